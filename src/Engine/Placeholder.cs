@@ -1,0 +1,3 @@
+namespace Dronefall.Engine;
+
+internal static class Placeholder;

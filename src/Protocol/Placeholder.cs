@@ -1,0 +1,3 @@
+namespace Dronefall.Protocol;
+
+internal static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Dronefall.Widgets;
+
+internal static class Placeholder;
