@@ -1,0 +1,200 @@
+namespace Dronefall.Client;
+
+public static partial class zorGameDefines
+{
+    /// <summary>The screen and game states of the screen router.</summary>
+    public enum GameState
+    {
+        None = 0,
+        CI = 1,
+        IntroMovie = 2,
+        ReCI = 3,
+        Patch = 4,
+        Title = 5,
+        Lobby = 6,
+        Loading = 7,
+        LoadingGame = 8,
+        CharacterSelect = 9,
+        PreviewCostume = 10,
+        PreviewSkill = 11,
+        Costume = 12,
+        Shop = 13,
+        ShopSpecial = 14,
+        EquipMain = 15,
+        EquipLevelUp = 16,
+        EquipRankUp = 17,
+        EquipTranscend = 18,
+        EquipSocket = 19,
+        EquipAwaken = 20,
+        Skill = 21,
+        Mail = 22,
+        Chat = 23,
+        Mission = 24,
+        Drone = 25,
+        DroneLab = 26,
+        Inventory = 27,
+        Friend = 28,
+        BattleZone = 29,
+        PvpZone = 30,
+        EpisodeMain = 31,
+        EpisodeZone = 32,
+        EpisodeSuperNova_Ready = 33,
+        BookEquip = 34,
+        DroneShop = 35,
+        TotalRank = 36,
+        SingleDroneDetail = 37,
+        Laboratory = 38,
+        LaboratoryEquipment = 39,
+        LottoShop = 40,
+        RoomMain = 41,
+        OtherUserMain = 42,
+        ClanMain = 43,
+        ClanPVPDrone_Main = 44,
+        ClanPVPDrone_List = 45,
+        ClanPVPDrone_Ready = 46,
+        ClanPVPDrone_Ingame = 47,
+        ClanPVPDrone_IngameResult = 48,
+        ClanRaid_Main = 49,
+        ClanRaid_List = 50,
+        ClanRaid_InfoPopup = 51,
+        ClanRaid_Ingame = 52,
+        ClanRaid_IngameResult = 53,
+        Single_Ready = 54,
+        Single_Ingame = 55,
+        Single_IngameResult = 56,
+        Single_Dead = 57,
+        Outpost_Ready = 58,
+        Outpost_Ingame = 59,
+        Outpost_IngameResult = 60,
+        Training_Ready = 61,
+        Training_Ingame = 62,
+        Training_IngameResult = 63,
+        Scenario_Main = 64,
+        Scenario_Achievements = 65,
+        Scenario_Ingame = 66,
+        Scenario_IngameResult = 67,
+        Supply_Ready = 68,
+        Supply_Ingame = 69,
+        Supply_IngameResult = 70,
+        PVPDrone_Info = 71,
+        PVPDrone_Main = 72,
+        PVPDrone_Ready = 73,
+        PVPDrone_Ingame = 74,
+        PVPDrone_IngameResult = 75,
+        RaidReal_Main = 76,
+        RaidReal_Popup = 77,
+        RaidReal_UserRoom = 78,
+        RaidReal_LoadingGame = 79,
+        RaidReal_Ingame = 80,
+        RaidReal_IngameResult = 81,
+        PVPRealVS_Main = 82,
+        PVPRealVS_Match = 83,
+        PVPRealVS_Ingame = 84,
+        PVPRealVS_IngameResult = 85,
+        AUnitReal_Main = 86,
+        AUnitReal_Ready = 87,
+        AUnitReal_Ingame = 88,
+        AUnitReal_IngameResult = 89,
+        Navy_Main = 90,
+        Navy_Management = 91,
+        Navy_Shop = 92,
+        Navy_Ready = 93,
+        Navy_Ingame = 94,
+        Navy_Result = 95,
+        Dungeon_Drone_Ingame = 96,
+        Dungeon_Drone_IngameResult = 97,
+    }
+
+    /// <summary>How the player reached character selection.</summary>
+    public enum EnterCharacterType
+    {
+        None = 0,
+        New_Login = 1,
+        Login = 2,
+        Lobby = 3,
+    }
+
+    /// <summary>The phases of the loading chain after login.</summary>
+    public enum GameLoadingType
+    {
+        None = 0,
+        CreateCharacter = 1,
+        CharacterInfo = 2,
+        OtherCharacterInfo = 3,
+        ClanInfo = 4,
+        ResearchInfo = 5,
+        EquipmentListInfo = 6,
+        CostumeInfo = 7,
+        ShopInfo = 8,
+        StageInfo = 9,
+        SkillInfo = 10,
+        InventoryInfo = 11,
+        DroneInfo = 12,
+        ShipInfo = 13,
+        MissionInfo = 14,
+        PackageInfo = 15,
+        FriendInfo = 16,
+        OtherInfo = 17,
+    }
+
+    /// <summary>Where a table, view template, texture, effect or sound comes from.</summary>
+    public enum DownLoadType
+    {
+        Assetbundle = 1,
+        Include = 2,
+    }
+
+    /// <summary>The resource sets of the lobby 3D scene that zorLobbyMain loads for each lobby screen.</summary>
+    public enum LobbyCommonRes
+    {
+        None = 0,
+        ShowRoom = 101,
+        Lobby = 102,
+        Drone = 103,
+        PVPVS1 = 104,
+        PVPDrone = 105,
+        PVPDroneInfo = 106,
+        EpisodeReady = 107,
+        RaidReady = 108,
+        Equip = 109,
+        Costume = 110,
+        OthreUser = 111,
+        Raid = 112,
+        CharacterSelsct = 113,
+        BookEquip = 114,
+        DroneShop = 115,
+        ShipManagement = 116,
+        TatalRank = 117,
+        ClanPvp = 118,
+        SingleDroneDetail = 119,
+        AunitMain = 120,
+    }
+
+    /// <summary>Label colour presets.</summary>
+    public enum ColorType
+    {
+        None = 0,
+        Gray = 1,
+        Green = 2,
+        Red = 3,
+        Yellow = 4,
+        Blue = 5,
+        Default = 6,
+        Active = 7,
+        Gold = 8,
+        UserName = 9,
+    }
+
+    /// <summary>Which animation set a character loads, by use.</summary>
+    public enum AnimationType
+    {
+        None = 0,
+        ActorView = 1,
+        SingleIngame = 2,
+        SinglePVP = 3,
+        Raid = 4,
+        Aunit = 5,
+        Talk = 6,
+        Tuto = 7,
+    }
+}
