@@ -1,3 +1,0 @@
-namespace Dronefall.Protocol;
-
-internal static class Placeholder;

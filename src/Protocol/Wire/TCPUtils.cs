@@ -1,0 +1,55 @@
+using System.Net;
+using System.Runtime.InteropServices;
+using zo;
+
+namespace Dronefall.Protocol;
+
+/// <summary>The frame of the chat and raid connections: a big-endian length that counts itself, then an envelope.</summary>
+public static class TCPUtils
+{
+    public const int PACKET_HEADER_SIZE = 4;
+
+    /// <summary>The only encoding there is: frames are neither compressed nor enciphered.</summary>
+    public const int kPacketEncodingPlane = 0;
+
+    public const int MaxBodySize = 1 << 20;
+
+    /// <summary>The first four bytes of a frame, in network order.</summary>
+    public struct PacketHeader
+    {
+        public int size;
+    }
+
+    public static int convertEndian(int value) => IPAddress.HostToNetworkOrder(value);
+
+    public static byte[] structureToByte<T>(T structure)
+        where T : unmanaged => MemoryMarshal.AsBytes([structure]).ToArray();
+
+    /// <summary>The whole frame that carries a record under the given envelope id.</summary>
+    public static byte[] EncodeFrame(this zo_serializer serializer, object record, MID id)
+    {
+        var body = serializer.Encode(new TMessage { msgID = id, data = serializer.Encode(record) });
+        var header = new PacketHeader { size = convertEndian(body.Length + PACKET_HEADER_SIZE) };
+        return [.. structureToByte(header), .. body];
+    }
+
+    /// <summary>Waits for the next frame and gives its body. Headers of 0 or below are passed over.</summary>
+    /// <exception cref="EndOfStreamException">The peer closed the connection.</exception>
+    /// <exception cref="InvalidDataException">The header announces no body, or one above the limit.</exception>
+    public static async Task<byte[]> ReadFrameBody(Stream stream, CancellationToken cancel = default)
+    {
+        var header = new byte[PACKET_HEADER_SIZE];
+        int length;
+        do
+        {
+            await stream.ReadExactlyAsync(header, cancel).ConfigureAwait(false);
+            length = convertEndian(MemoryMarshal.Read<PacketHeader>(header).size);
+        } while (length <= 0);
+
+        if (length - PACKET_HEADER_SIZE is <= 0 or > MaxBodySize)
+            throw new InvalidDataException($"A frame of {length} bytes is not acceptable.");
+        var body = new byte[length - PACKET_HEADER_SIZE];
+        await stream.ReadExactlyAsync(body, cancel).ConfigureAwait(false);
+        return body;
+    }
+}
