@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Dronefall.Protocol;
+
+/// <summary>Writes and reads the JSON bodies of requests and answers.</summary>
+public static class HttpJson
+{
+    const string ClientMemberPrefix = "m_";
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Converters = { new TextConverter(), new WideNumberConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropClientMembers } },
+    };
+
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    /// <summary>The record in <paramref name="json"/>; null for an empty text or a JSON null.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or a value has the wrong type.</exception>
+    public static object? Read(string json, Type type) =>
+        string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize(json, type, Options);
+
+    /// <inheritdoc cref="Read(string, Type)"/>
+    public static T? Read<T>(string json)
+        where T : class => (T?)Read(json, typeof(T));
+
+    /// <summary>A deep copy of a row as another kind of row, with the members that travel in both.</summary>
+    public static T CopyAs<T>(object row)
+        where T : class => Read<T>(Write(row))!;
+
+    static void DropClientMembers(JsonTypeInfo type)
+    {
+        for (int i = type.Properties.Count - 1; i >= 0; i--)
+            if (type.Properties[i].Name.StartsWith(ClientMemberPrefix, StringComparison.Ordinal))
+                type.Properties.RemoveAt(i);
+    }
+
+    /// <summary>Writes texts in plain ASCII, with the escapes that the server expects.</summary>
+    sealed class TextConverter : JsonConverter<string>
+    {
+        public override string? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options)
+        {
+            var text = new StringBuilder("\"");
+            foreach (char letter in value)
+                text.Append(Escape(letter));
+            writer.WriteRawValue(text.Append('"').ToString(), skipInputValidation: true);
+        }
+
+        static string Escape(char letter) =>
+            letter switch
+            {
+                '"' => "\\\"",
+                '\\' => @"\\",
+                '\b' => @"\b",
+                '\f' => @"\f",
+                '\n' => @"\n",
+                '\r' => @"\r",
+                '\t' => @"\t",
+                < ' ' or '<' or > '~' => $@"\u{(int)letter:X4}",
+                _ => letter.ToString(),
+            };
+    }
+
+    /// <summary>Writes a 64-bit number as text when a reader that holds numbers as doubles would change it.</summary>
+    sealed class WideNumberConverter : JsonConverter<ulong>
+    {
+        public override ulong Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.String)
+                return reader.GetUInt64();
+            return ulong.TryParse(reader.GetString(), out ulong value) ? value : throw new JsonException();
+        }
+
+        public override void Write(Utf8JsonWriter writer, ulong value, JsonSerializerOptions options)
+        {
+            if ((UInt128)(double)value == value)
+                writer.WriteNumberValue(value);
+            else
+                writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+}
