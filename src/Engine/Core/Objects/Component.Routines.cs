@@ -1,0 +1,73 @@
+namespace Dronefall.Engine;
+
+public abstract partial class Component
+{
+    List<Routine>? _routines;
+
+    /// <summary>
+    /// Runs a routine up to its first wait. It belongs to this component and ends when the component is destroyed or
+    /// its node deactivated. On an inactive node nothing runs.
+    /// </summary>
+    public void Start(Routine routine)
+    {
+        if (IsDestroyed || Node is not { ActiveInTree: true })
+        {
+            routine.Stop();
+            return;
+        }
+        _routines ??= [];
+        _routines.RemoveAll(static known => known.IsDone);
+        _routines.Add(routine);
+        routine.Begin();
+    }
+
+    /// <summary>Starts a routine and gives it back, to be awaited or stopped. Stopping the waiter does not stop it.</summary>
+    public T Run<T>(T routine)
+        where T : Routine
+    {
+        Start(routine);
+        return routine;
+    }
+
+    /// <summary>Stops every routine of this method name that was started on this component.</summary>
+    public void StopRoutines(string name) => StopWhere(routine => !routine.IsTimedCall && routine.Name == name);
+
+    public void StopAllRoutines() => StopWhere(static routine => !routine.IsTimedCall);
+
+    public bool HasRoutine(string name) =>
+        _routines?.Exists(routine => !routine.IsDone && routine.Name == name) ?? false;
+
+    /// <summary>Calls a method after scaled seconds, and then every <paramref name="repeatEvery"/> seconds if given.</summary>
+    public void CallAfter(float delay, Action method, float? repeatEvery = null)
+    {
+        var routine = CallLater(delay, method, repeatEvery);
+        (routine.Name, routine.IsTimedCall) = (method.Method.Name, true);
+        Start(routine);
+    }
+
+    /// <summary>Cancels the delayed and repeating calls of one method name, or all of them.</summary>
+    public void CancelCalls(string? name = null) =>
+        StopWhere(routine => routine.IsTimedCall && (name is null || routine.Name == name));
+
+    internal void StopAllRoutinesAndCalls() => StopWhere(static _ => true);
+
+    static async Routine CallLater(float delay, Action method, float? repeatEvery)
+    {
+        await Wait.Seconds(delay);
+        method();
+        while (repeatEvery is { } interval)
+        {
+            await Wait.Seconds(interval);
+            method();
+        }
+    }
+
+    void StopWhere(Predicate<Routine> matches)
+    {
+        if (_routines is null)
+            return;
+        foreach (var routine in _routines)
+            if (matches(routine))
+                routine.Stop();
+    }
+}

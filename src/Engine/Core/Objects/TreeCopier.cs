@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Dronefall.Engine;
+
+/// <summary>Marks run-time state that a copy starts afresh. On an auto-property write <c>[field: NotCopied]</c>.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotCopiedAttribute : Attribute;
+
+/// <summary>Marks a class, or one field, whose objects copies point at instead of duplicating them.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field)]
+public sealed class SharedByCopiesAttribute : Attribute;
+
+/// <summary>
+/// Copies a tree with all its components' fields. Records, arrays, lists, sets and dictionaries are duplicated;
+/// references into the tree are remapped; assets are shared; handlers and routines are left out.
+/// </summary>
+sealed class TreeCopier
+{
+    const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<Type, Treatment> Treatments = new();
+    static readonly ConcurrentDictionary<Type, (FieldInfo Field, Treatment Treatment)[]> Plans = new();
+    static readonly Func<object, object> ShallowClone = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), OwnFields)!
+        .CreateDelegate<Func<object, object>>();
+
+    readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    readonly List<(Component Source, Component Copy)> _components = [];
+
+    enum Treatment
+    {
+        Assign,
+        Duplicate,
+        Skip,
+    }
+
+    public static Node Copy(Node source)
+    {
+        var copier = new TreeCopier();
+        var root = copier.CopyNode(source, Node.NewTemplate(source.Name));
+        foreach (var (component, copy) in copier._components)
+            copier.CopyFields(component, copy);
+        return root;
+    }
+
+    static Treatment TreatmentOf(Type type) => Treatments.GetOrAdd(type, Classify);
+
+    static Treatment Classify(Type type)
+    {
+        if (
+            type.IsPrimitive
+            || type.IsEnum
+            || type == typeof(string)
+            || type.IsDefined(typeof(SharedByCopiesAttribute))
+        )
+            return Treatment.Assign;
+        if (type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(Routine)))
+            return Treatment.Skip;
+        if (type.IsValueType)
+            return HoldsReferences(type) && !IsImmutableArray(type) ? Treatment.Duplicate : Treatment.Assign;
+        if (type.IsArray || IsCollection(type))
+        {
+            Type[] elements = type.IsArray ? [type.GetElementType()!] : type.GenericTypeArguments;
+            return elements.Any(element => TreatmentOf(element) == Treatment.Skip)
+                ? Treatment.Skip
+                : Treatment.Duplicate;
+        }
+        var isForeign = !type.IsInterface && type != typeof(object) && !type.Assembly.FullName!.StartsWith("Dronefall");
+        return isForeign ? Treatment.Skip : Treatment.Duplicate;
+    }
+
+    static bool HoldsReferences(Type type) =>
+        (bool)
+            typeof(RuntimeHelpers)
+                .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!
+                .MakeGenericMethod(type)
+                .Invoke(null, null)!;
+
+    static bool IsImmutableArray(Type type) => Is(type, typeof(System.Collections.Immutable.ImmutableArray<>));
+
+    static bool IsCollection(Type type) =>
+        Is(type, typeof(List<>)) || Is(type, typeof(Dictionary<,>)) || Is(type, typeof(HashSet<>));
+
+    static bool Is(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
+    static (FieldInfo, Treatment)[] PlanFields(Type type)
+    {
+        List<(FieldInfo, Treatment)> plan = [];
+        for (var level = type; level is not null && level != typeof(Component); level = level.BaseType)
+            plan.AddRange(level.GetFields(OwnFields).Select(field => (field, TreatmentOf(field))));
+        return [.. plan];
+    }
+
+    static Treatment TreatmentOf(FieldInfo field) =>
+        field.IsDefined(typeof(NotCopiedAttribute)) ? Treatment.Skip
+        : field.IsDefined(typeof(SharedByCopiesAttribute)) ? Treatment.Assign
+        : TreatmentOf(field.FieldType);
+
+    Node CopyNode(Node source, Node copy)
+    {
+        _copies[source] = copy;
+        (copy.Tag, copy.Layer) = (source.Tag, source.Layer);
+        copy.SetActive(source.Active);
+        copy.SetLocalPose(source.LocalPosition, source.LocalRotation, source.LocalScale);
+        foreach (var component in source.Components)
+        {
+            var twin = copy.Add(component.GetType());
+            twin.Enabled = component.Enabled;
+            _copies[component] = twin;
+            _components.Add((component, twin));
+        }
+        foreach (var child in source.Children)
+            CopyNode(child, copy.AddChild(child.Name));
+        return copy;
+    }
+
+    void CopyFields(object source, object copy)
+    {
+        foreach (var (field, treatment) in Plans.GetOrAdd(source.GetType(), PlanFields))
+        {
+            if (treatment == Treatment.Duplicate)
+                field.SetValue(copy, Duplicate(field.GetValue(source)));
+            else if (treatment == Treatment.Assign && source is Component)
+                field.SetValue(copy, field.GetValue(source));
+        }
+    }
+
+    object? Duplicate(object? value)
+    {
+        if (value is null)
+            return null;
+        if (_copies.TryGetValue(value, out var known))
+            return known;
+        var type = value.GetType();
+        if (value is Entity || TreatmentOf(type) != Treatment.Duplicate)
+            return value;
+        if (value is Array array)
+            return _copies[value] = DuplicateArray(array);
+        if (IsCollection(type))
+            return _copies[value] = DuplicateCollection((IEnumerable)value);
+
+        var copy = _copies[value] = ShallowClone(value);
+        CopyFields(value, copy);
+        return copy;
+    }
+
+    Array DuplicateArray(Array array)
+    {
+        var copy = (Array)array.Clone();
+        if (array.Rank == 1 && TreatmentOf(array.GetType().GetElementType()!) == Treatment.Duplicate)
+            for (var i = 0; i < array.Length; i++)
+                copy.SetValue(Duplicate(array.GetValue(i)), i);
+        return copy;
+    }
+
+    object DuplicateCollection(IEnumerable source)
+    {
+        var type = source.GetType();
+        var copy = Activator.CreateInstance(type)!;
+        if (copy is IList list)
+            foreach (var item in source)
+                list.Add(Duplicate(item));
+        else if (copy is IDictionary map)
+            foreach (DictionaryEntry entry in (IDictionary)source)
+                map.Add(Duplicate(entry.Key)!, Duplicate(entry.Value));
+        else
+            foreach (var item in source)
+                type.GetMethod(nameof(HashSet<>.Add))!.Invoke(copy, [Duplicate(item)]);
+        return copy;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Dronefall.Engine;
-
-internal static class Placeholder;
