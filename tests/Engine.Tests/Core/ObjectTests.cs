@@ -1,0 +1,179 @@
+namespace Dronefall.Engine.Tests;
+
+public sealed class ObjectTests : WorldTest
+{
+    static readonly List<string> Calls = [];
+
+    public ObjectTests() => Calls.Clear();
+
+    [Fact]
+    public void Hooks_run_in_order_and_destruction_is_told_at_the_frames_end()
+    {
+        var node = new Node("a");
+        node.SetActive(false);
+        node.Add<Probe>();
+        Expect("");
+        node.SetActive(true);
+        Expect("a.created a.enabled");
+        Frames();
+        Expect("a.first a.fixed a.update a.late");
+        node.Destroy();
+        Expect("");
+        Frames();
+        Expect("a.disabled a.destroyed");
+    }
+
+    [Fact]
+    public void A_disabled_component_is_created_but_gets_no_frames()
+    {
+        new Node("a").Add(new Probe { Enabled = false });
+        Frames();
+        Expect("a.created");
+    }
+
+    [Fact]
+    public void A_destroyed_node_is_absent_at_once_and_harmless_to_use()
+    {
+        var root = new Node("root");
+        var probe = root.AddChild("child").Add<Probe>();
+        var orphan = new Node("orphan");
+        probe.Node.Destroy();
+        orphan.SetParent(probe.Node);
+        probe.Node.SetActive(false);
+        probe.Node.Position = Vector3.One;
+
+        Assert.Empty(root.Children);
+        Assert.Null(World.Find<Probe>());
+        Assert.Null(probe.OrNull());
+        Assert.True(orphan.IsGone());
+        Assert.True(probe.Node.Add<Probe>().IsGone());
+        Assert.True(root.Copy(probe.Node).IsGone());
+        Assert.Equal("child", probe.Node.Name);
+    }
+
+    [Fact]
+    public void A_second_delay_does_not_postpone_destruction()
+    {
+        var node = new Node("a");
+        node.Destroy(1);
+        Frames(59);
+        node.Destroy(1);
+        Assert.True(node.IsAlive());
+        Frames();
+        Assert.True(node.IsGone());
+    }
+
+    [Fact]
+    public void A_fault_ends_only_its_own_call()
+    {
+        new Node("a").Add<Faulty>();
+        new Node("b").Add<Probe>();
+        Frames();
+        Assert.Contains("b.update", Calls);
+        Assert.Contains("Faulty on a", Assert.Single(TakeProblems()));
+    }
+
+    [Fact]
+    public void A_copy_is_deep_remaps_its_references_and_is_whole_before_its_hooks()
+    {
+        var outside = new Node("outside");
+        var template = Node.NewTemplate("t");
+        var holder = template.Add<Holder>();
+        var hidden = template.AddChild("hidden");
+        hidden.SetActive(false);
+        holder.Slots = [new() { Target = hidden.Add<Probe>() }, new() { Target = outside }];
+        Assert.Null(World.Find<Holder>());
+
+        var copy = template.Copy().Get<Holder>()!;
+
+        Assert.NotEqual("t", copy.Node.Name);
+        Assert.Equal(1, copy.ChildrenSeenWhenCreated);
+        Assert.Same(copy.Node.Find("hidden")!.Get<Probe>(), copy.Slots[0].Target);
+        Assert.Same(outside, copy.Slots[1].Target);
+        Assert.NotSame(holder.Slots[1], copy.Slots[1]);
+        Expect("");
+    }
+
+    [Fact]
+    public void A_new_scene_replaces_all_but_the_kept_trees()
+    {
+        var kept = new Node("kept").AddChild("child");
+        kept.KeepAcrossScenes();
+        new Node("old").Add<Probe>();
+        Calls.Clear();
+        var scene = Node.NewTemplate("scene");
+        scene.AddChild("a").Add<Probe>();
+
+        World.ReplaceScene("next", scene);
+
+        Expect("old.disabled old.destroyed a.created a.enabled");
+        Assert.Equal(["kept", "a"], World.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_or_the_local_pose()
+    {
+        var parent = new Node("parent")
+        {
+            Position = new(1, 0, 0),
+            Angles = new(0, 90, 0),
+            LocalScale = new(2),
+        };
+        var world = new Node("world") { Position = new(5, 0, 0) };
+        var local = new Node("local") { Position = new(0, 0, 1) };
+        world.SetParent(parent);
+        local.SetParent(parent, keepWorldPose: false);
+
+        MathsTests.Near(new(5, 0, 0), world.Position);
+        MathsTests.Near(new(0, 0, 2), world.LocalPosition);
+        MathsTests.Near(Vector3.One, world.WorldScale);
+        MathsTests.Near(new(3, 0, 0), local.Position);
+        parent.Position = Vector3.Zero;
+        MathsTests.Near(new(2, 0, 0), local.Position);
+    }
+
+    static void Expect(string calls)
+    {
+        Assert.Equal(calls, string.Join(' ', Calls));
+        Calls.Clear();
+    }
+
+    sealed class Probe : Component
+    {
+        protected override void OnCreated() => Note("created");
+
+        protected override void OnEnabled() => Note("enabled");
+
+        protected override void OnDisabled() => Note("disabled");
+
+        protected override void OnFirstFrame() => Note("first");
+
+        protected override void OnFixedStep() => Note("fixed");
+
+        protected override void OnUpdate() => Note("update");
+
+        protected override void OnLateUpdate() => Note("late");
+
+        protected override void OnDestroyed() => Note("destroyed");
+
+        void Note(string hook) => Calls.Add($"{Node.Name}.{hook}");
+    }
+
+    sealed class Faulty : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    sealed class Slot
+    {
+        public Entity? Target;
+    }
+
+    sealed class Holder : Component
+    {
+        public List<Slot> Slots = [];
+        public int ChildrenSeenWhenCreated;
+
+        protected override void OnCreated() => ChildrenSeenWhenCreated = Node.Children.Length;
+    }
+}
