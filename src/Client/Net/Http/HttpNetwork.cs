@@ -1,0 +1,130 @@
+namespace Dronefall.Client;
+
+/// <summary>
+/// The way to the game server: a <c>Send_…</c> operation for each command, and one handler for each command's answers.
+/// </summary>
+public sealed partial class HttpNetwork : Component
+{
+    public const string HTTPSendLog = "\t <color=#fdd540>Send HTTP {0}</color> {1}";
+    public const string HTTPRecvLog = "\t <color=#EF00A3>Recv HTTP {0}</color> {1}";
+
+    /// <summary>Gets every answer, a refusal too: testing the result code is up to the handler.</summary>
+    public delegate void OnResponseEvent(
+        HttpNetwork sender,
+        HttpRequest.CommandType command,
+        HttpResponse.Response response
+    );
+
+    /// <summary>The session token, which the server renews with each answer.</summary>
+    public static int ms_Token;
+
+    static HttpNetwork? ms_pInstance;
+
+    public HttpProtobuf m_Http = null!;
+    public string m_URL = HttpProtobuf.DevelopmentUrl;
+
+    readonly Dictionary<string, OnResponseEvent?> m_OnResponseMap = [];
+
+    public static HttpNetwork Instance
+    {
+        get
+        {
+            ms_pInstance = ms_pInstance.OrNull() ?? World.Find<HttpNetwork>();
+            if (ms_pInstance.IsGone())
+                Log.Error("Failed to get HttpNetwork Instance");
+            return ms_pInstance!;
+        }
+    }
+
+    /// <summary>Ends the service with all that it has queued.</summary>
+    public static void Free()
+    {
+        ms_pInstance.OrNull()?.Node.Destroy();
+        ms_pInstance = null;
+    }
+
+    public void SetURL(string url) => m_Http.m_URL = m_URL = url;
+
+    /// <summary>Replaces the path's handler, also for the answers that are still to come.</summary>
+    public void AddOnResponseEvent(string path, OnResponseEvent? onResponse) => m_OnResponseMap[path] = onResponse;
+
+    public void MessageProcess(HttpProtobuf sender, string path, string text)
+    {
+        if (
+            CommandInfo.At(path) is not { } command
+            || HttpJson.Read(text, command.Response) is not HttpResponse.Response response
+        )
+        {
+            Log.Error("알수없는 패킷.");
+            zorMainSystem.Instance.HideLock(0);
+            return;
+        }
+
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info(string.Format(HTTPRecvLog, command.Type, $"\t result_code: {response.result_code}"));
+        response.Print();
+
+        if (response.token != 0)
+            ms_Token = response.token;
+        else
+            Log.Error("Token is 0!     >>");
+        m_OnResponseMap.GetValueOrDefault(path)?.Invoke(this, command.Type, response);
+    }
+
+    public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
+    {
+        if (request != null)
+            Start(
+                zorMainSystem.Instance.ShowOKCancelPopup(
+                    CallBack_RequestError,
+                    zorGlobalData.Str(Texts.Notice),
+                    zorGlobalData.Str(Texts.ConnectionLost),
+                    zorGlobalData.Str(Texts.ConnectionQuit),
+                    zorGlobalData.Str(Texts.ConnectionRetry)
+                )
+            );
+        zorMainSystem.Instance.HideLock(0);
+    }
+
+    public void CallBack_RequestError(object sender, ref bool visible, bool ok)
+    {
+        visible = false;
+        if (ok)
+            m_Http.ReSend();
+        else
+            zorMainSystem.ms_ShutDown = true;
+    }
+
+    protected override void OnCreated()
+    {
+        if (ms_pInstance.IsAlive() && ms_pInstance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        ms_pInstance = this;
+        Node.KeepAcrossScenes();
+        m_Http = Node.Get<HttpProtobuf>() ?? Node.Add<HttpProtobuf>();
+        m_Http.OnRequestError = OnRequestErrorEvent;
+        m_Http.OnResponse = MessageProcess;
+    }
+
+    protected override void OnFirstFrame() => m_Http.m_URL = m_URL;
+
+    protected override void OnQuit() => ms_pInstance = null;
+
+    /// <param name="detail">A note on the arguments, for the debug log.</param>
+    void Post(HttpRequest.Request request, OnResponseEvent? onResponse, string detail = "")
+    {
+        if (request is HttpRequest.AccountRequest signed)
+            (signed.token, signed.user_idx) = (ms_Token, zorGlobalData.ms_UserIdx);
+        string body = request is HttpRequest.InternalItemCharge charge
+            ? ChargeQuery.Write(charge)
+            : HttpJson.Write(request);
+
+        AddOnResponseEvent(request.command, onResponse);
+        m_Http.Send(body, request.command);
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
+    }
+}

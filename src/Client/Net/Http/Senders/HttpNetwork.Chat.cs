@@ -1,0 +1,14 @@
+namespace Dronefall.Client;
+
+public sealed partial class HttpNetwork
+{
+    public void Send_ChatInfoEquipment(ulong targetUserIdx, string equipIdx, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.ChatInfoEquipment(targetUserIdx, equipIdx), onResponse);
+
+    public void Send_ChatInfoDrone(
+        ulong targetUserIdx,
+        int targetCharacterType,
+        int droneId,
+        OnResponseEvent? onResponse
+    ) => Post(new HttpRequest.ChatInfoDrone(targetUserIdx, targetCharacterType, droneId), onResponse);
+}

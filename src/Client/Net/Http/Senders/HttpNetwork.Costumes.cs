@@ -1,0 +1,13 @@
+namespace Dronefall.Client;
+
+public sealed partial class HttpNetwork
+{
+    public void Send_CostumeList(int characterType, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.CostumeList(characterType), onResponse);
+
+    public void Send_CostumeBuy(int characterType, int costumeId, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.CostumeBuy(characterType, costumeId), onResponse);
+
+    public void Send_CostumeEquip(int characterType, int costumeId, int isEquip, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.CostumeEquip(characterType, costumeId, isEquip), onResponse);
+}

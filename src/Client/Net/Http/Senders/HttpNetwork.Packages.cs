@@ -1,0 +1,16 @@
+namespace Dronefall.Client;
+
+public sealed partial class HttpNetwork
+{
+    public void Send_ShopPackageList(int packageType, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.ShopPackageList(packageType), onResponse, $"\t Package_type : {packageType}");
+
+    public void Send_ShopPackagePurchased(OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.ShopPackagePurchased(), onResponse);
+
+    public void Send_ShopPackageView(OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.ShopPackageView(), onResponse);
+
+    public void Send_ShopPackageMonthly(OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.ShopPackageMonthly(), onResponse);
+}

@@ -1,0 +1,23 @@
+namespace Dronefall.Client;
+
+public sealed partial class HttpNetwork
+{
+    public void Send_UserNickname(string nickname, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.UserNickname(nickname), onResponse);
+
+    public void Send_UserNickname_change(string nickname, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.UserNickname_change(nickname), onResponse);
+
+    public void Send_UserInfo(OnResponseEvent? onResponse) => Post(new HttpRequest.UserInfo(), onResponse);
+
+    public void Send_TicketList(int characterType, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.TicketList(characterType), onResponse);
+
+    public void Send_TicketBattle(OnResponseEvent? onResponse) => Post(new HttpRequest.TicketBattle(), onResponse);
+
+    public void Send_TutorialList(int characterType, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.TutorialList(characterType), onResponse);
+
+    public void Send_TutorialDone(int characterType, int tutorialIdx, OnResponseEvent? onResponse) =>
+        Post(new HttpRequest.TutorialDone(tutorialIdx, characterType), onResponse, $"tutorial_idx{tutorialIdx}");
+}
