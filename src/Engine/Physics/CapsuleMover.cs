@@ -1,0 +1,48 @@
+namespace Dronefall.Engine;
+
+/// <summary>A walker's capsule: it slides along what is solid and knows no gravity.</summary>
+public sealed class CapsuleMover : CapsuleCollider
+{
+    const int MaxSlides = 4;
+
+    /// <summary>A surface whose normal rises more than this is ground to walk up; any other is a wall.</summary>
+    const float GroundNormalY = 0.7f;
+
+    /// <summary>
+    /// Moves the node, and keeps it on the navigation mesh if it has an agent. A mover that is switched off
+    /// stays where it is. One that already overlaps something can move out of it but not further in.
+    /// </summary>
+    public void Move(Vector3 motion)
+    {
+        if (this.IsGone() || !Enabled || !Node.ActiveInTree || !float.IsFinite(motion.LengthSquared()))
+            return;
+        var start = Node.Position;
+        var end = start + Slide(motion);
+        Node.Position = Node.Get<NavigationAgent>() is { Enabled: true } agent ? agent.Walk(start, end) : end;
+    }
+
+    Vector3 Slide(Vector3 wanted)
+    {
+        var shape = ShapeInWorld();
+        Vector3 moved = default, rest = wanted;
+        for (int i = 0; i < MaxSlides && Vector3.Dot(rest, wanted) > 1e-10f; i++)
+        {
+            if (!Physics.FindBlocker(this, shape.Moved(moved), rest, out var hit))
+                return moved + rest;
+            var free = Vector3.Normalize(rest) * hit.Distance;
+            moved += free;
+            rest = Deflect(rest - free, hit);
+        }
+        return moved;
+    }
+
+    static Vector3 Deflect(Vector3 motion, Hit hit)
+    {
+        var normal = hit.Normal;
+        var level = normal with { Y = 0 };
+        bool isWall = hit.Collider is CapsuleMover || normal.Y < GroundNormalY;
+        if (isWall && level.LengthSquared() > 1e-6f)
+            (normal, motion.Y) = (Vector3.Normalize(level), 0);
+        return motion - normal * Vector3.Dot(motion, normal);
+    }
+}

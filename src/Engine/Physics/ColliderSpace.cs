@@ -1,0 +1,106 @@
+namespace Dronefall.Engine;
+
+/// <summary>The broad phase: every collider that is switched on, sorted into a grid on the ground plane.</summary>
+sealed class ColliderSpace
+{
+    /// <summary>The grid repeats after this many cells, so that it needs neither bounds nor upkeep.</summary>
+    const int GridSize = 64;
+
+    readonly List<PlacedCollider>?[] cells = new List<PlacedCollider>?[GridSize * GridSize];
+    readonly List<PlacedCollider> wide = [];
+    readonly List<PlacedCollider> moved = [];
+    readonly List<PlacedCollider> found = [];
+    long added;
+    int query;
+
+    public List<PlacedCollider> All { get; } = [];
+
+    public PlacedCollider Add(Collider collider)
+    {
+        var placed = new PlacedCollider(collider, this, added++) { Index = All.Count };
+        All.Add(placed);
+        collider.Node.Moved += placed.MarkMoved;
+        MarkMoved(placed);
+        return placed;
+    }
+
+    public void Remove(PlacedCollider placed)
+    {
+        placed.IsRemoved = true;
+        placed.Node.Moved -= placed.MarkMoved;
+        File(placed, CellRange.Empty);
+        All[^1].Index = placed.Index;
+        All[placed.Index] = All[^1];
+        All.RemoveAt(All.Count - 1);
+    }
+
+    public void MarkMoved(PlacedCollider placed)
+    {
+        if (!placed.HasMoved)
+            moved.Add(placed);
+        placed.HasMoved = true;
+    }
+
+    /// <summary>Measures whatever has moved since the last time.</summary>
+    public void Refresh()
+    {
+        foreach (var placed in moved)
+        {
+            placed.HasMoved = false;
+            if (placed.IsRemoved)
+                continue;
+            placed.Shape = placed.Collider.ShapeInWorld();
+            var reach = placed.Shape.Reach + new Vector3(Geometry.Touching);
+            (placed.Min, placed.Max) = (placed.Shape.Center - reach, placed.Shape.Center + reach);
+            File(placed, CellRange.Around(placed.Min, placed.Max));
+        }
+        moved.Clear();
+    }
+
+    /// <summary>The colliders that a shape may touch on its way. The next call reuses the list.</summary>
+    public List<PlacedCollider> Near(in Shape shape, Vector3 motion, int mask)
+    {
+        Refresh();
+        found.Clear();
+        query++;
+        Vector3 reach = shape.Reach, end = shape.Center + motion;
+        Vector3 min = Vector3.Min(shape.Center, end) - reach, max = Vector3.Max(shape.Center, end) + reach;
+        var range = CellRange.Around(min, max);
+        Collect(range == CellRange.Wide ? All : wide, min, max, mask);
+        for (int x = range.FirstX; x <= range.LastX; x++)
+        for (int z = range.FirstZ; z <= range.LastZ; z++)
+            Collect(Cell(x, z), min, max, mask);
+        return found;
+    }
+
+    void Collect(List<PlacedCollider> candidates, Vector3 min, Vector3 max, int mask)
+    {
+        foreach (var placed in candidates)
+        {
+            if (placed.LastQuery != query && placed.Reaches(min, max) && placed.IsIn(mask) && placed.IsPresent)
+                found.Add(placed);
+            placed.LastQuery = query;
+        }
+    }
+
+    void File(PlacedCollider placed, CellRange range)
+    {
+        if (range == placed.Cells)
+            return;
+        ForEachList(placed, static (list, item) => list.Remove(item));
+        placed.Cells = range;
+        ForEachList(placed, static (list, item) => list.Add(item));
+    }
+
+    void ForEachList(PlacedCollider placed, Action<List<PlacedCollider>, PlacedCollider> change)
+    {
+        var range = placed.Cells;
+        if (range == CellRange.Wide)
+            change(wide, placed);
+        for (int x = range.FirstX; x <= range.LastX; x++)
+        for (int z = range.FirstZ; z <= range.LastZ; z++)
+            change(Cell(x, z), placed);
+    }
+
+    List<PlacedCollider> Cell(int x, int z) => cells[(x & (GridSize - 1)) * GridSize + (z & (GridSize - 1))] ??= [];
+}
