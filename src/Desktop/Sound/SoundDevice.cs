@@ -9,22 +9,22 @@ public sealed unsafe class SoundDevice : IDisposable
 {
     const uint FloatBits = 32;
 
-    readonly AudioStream? stream;
+    readonly AudioStream? _stream;
 
     public SoundDevice()
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
-        stream = Raylib.LoadAudioStream(Mixer.SampleRate, FloatBits, Mixer.Channels);
-        Raylib.SetAudioStreamCallback(stream.Value, &Fill);
-        Raylib.PlayAudioStream(stream.Value);
+        _stream = Raylib.LoadAudioStream(Mixer.SampleRate, FloatBits, Mixer.Channels);
+        Raylib.SetAudioStreamCallback(_stream.Value, &Fill);
+        Raylib.PlayAudioStream(_stream.Value);
         Mixer.HasDevice = true;
     }
 
     public void Dispose()
     {
-        if (stream is not { } open)
+        if (_stream is not { } open)
             return;
         Mixer.HasDevice = false;
         Raylib.UnloadAudioStream(open);

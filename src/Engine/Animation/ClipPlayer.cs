@@ -3,22 +3,20 @@ namespace Dronefall.Engine;
 /// <summary>Plays named clips on its node and those below, seen or unseen. Switching it off stops them all.</summary>
 public sealed class ClipPlayer : Component
 {
-    static readonly List<ClipPlayer> running = [];
-    static readonly List<ClipPlayer> stepping = [];
-    static readonly List<ClipState> advanced = [];
+    static readonly List<ClipState> Advanced = [];
 
-    [NonSerialized]
-    readonly List<ClipState> states = [];
+    [NotCopied]
+    readonly List<ClipState> _states = [];
 
     /// <summary>The states that play or still fade, highest layer first.</summary>
-    [NonSerialized]
-    readonly List<ClipState> blended = [];
+    [NotCopied]
+    readonly List<ClipState> _blended = [];
 
-    [NonSerialized]
-    readonly Dictionary<(Node, TrackKind, string), Channel?> channels = [];
+    [NotCopied]
+    readonly Dictionary<(Node, TrackKind, string), Channel?> _channels = [];
 
-    [NonSerialized]
-    int clipsWithState;
+    [NotCopied]
+    int _clipsWithState;
 
     public List<Clip> Clips { get; set; } = [];
 
@@ -33,13 +31,15 @@ public sealed class ClipPlayer : Component
     {
         get
         {
-            for (; clipsWithState < Clips.Count; clipsWithState++)
-                states.Add(new ClipState(Clips[clipsWithState].Name, Clips[clipsWithState], Clips[clipsWithState].Wrap));
-            return states;
+            for (; _clipsWithState < Clips.Count; _clipsWithState++)
+                _states.Add(
+                    new ClipState(Clips[_clipsWithState].Name, Clips[_clipsWithState], Clips[_clipsWithState].Wrap)
+                );
+            return _states;
         }
     }
 
-    public bool IsPlayingAny => blended.Exists(static state => state.IsPlaying);
+    public bool IsPlayingAny => _blended.Exists(static state => state.IsPlaying);
 
     /// <summary>The state of the clip of this name, or none.</summary>
     public ClipState? this[string? name]
@@ -47,8 +47,8 @@ public sealed class ClipPlayer : Component
         get
         {
             for (int i = States.Count - 1; i >= 0; i--)
-                if (states[i].Name == name)
-                    return states[i];
+                if (_states[i].Name == name)
+                    return _states[i];
             return null;
         }
     }
@@ -60,17 +60,19 @@ public sealed class ClipPlayer : Component
         if (this[name] is { } replaced)
         {
             replaced.Stop();
-            Clips.RemoveAt(states.IndexOf(replaced));
-            states.Remove(replaced);
-            clipsWithState--;
+            Clips.RemoveAt(_states.IndexOf(replaced));
+            _states.Remove(replaced);
+            _clipsWithState--;
         }
-        Clips.Add(name == clip.Name ? clip : new Clip(name, clip.Length, clip.Tracks, clip.Events) { Wrap = clip.Wrap });
+        Clips.Add(
+            name == clip.Name ? clip : new Clip(name, clip.Length, clip.Tracks, clip.Events) { Wrap = clip.Wrap }
+        );
         return States[^1];
     }
 
     public bool IsPlaying(string? name)
     {
-        foreach (var state in blended)
+        foreach (var state in _blended)
             if (state.IsPlaying && state.Name == name)
                 return true;
         return false;
@@ -83,7 +85,7 @@ public sealed class ClipPlayer : Component
     {
         if (Begin(name, 0) is not { } started)
             return false;
-        foreach (var state in blended)
+        foreach (var state in _blended)
             if (state != started)
                 state.Stop();
         return true;
@@ -94,13 +96,13 @@ public sealed class ClipPlayer : Component
     {
         if (Begin(name, seconds) is not { } started)
             return;
-        foreach (var state in blended)
+        foreach (var state in _blended)
             if (state != started && state.Layer == started.Layer && state.IsBlended)
                 state.FadeOut(seconds);
     }
 
     /// <summary>Stops and rewinds every clip. The pose stays as it is.</summary>
-    public void Stop() => blended.ForEach(static state => state.Stop());
+    public void Stop() => _blended.ForEach(static state => state.Stop());
 
     public void Stop(string name) => this[name]?.Stop();
 
@@ -117,47 +119,41 @@ public sealed class ClipPlayer : Component
     /// <summary>Finds the clips' targets anew, after nodes below were added or exchanged.</summary>
     public void Rebind()
     {
-        channels.Clear();
-        states.ForEach(state => state.Channels = []);
-        blended.ForEach(Bind);
+        _channels.Clear();
+        _states.ForEach(state => state.Channels = []);
+        _blended.ForEach(Bind);
     }
 
     protected override void OnEnabled()
     {
-        running.Add(this);
+        ClipPlayers.Running.Add(this);
         if (PlaysOnEnable && !IsPlayingAny)
             Play();
     }
 
     protected override void OnDisabled()
     {
-        running.Remove(this);
+        ClipPlayers.Running.Remove(this);
         Stop();
     }
 
-    internal static void StepAll()
+    internal void Step()
     {
-        stepping.AddRange(running);
-        foreach (var player in stepping)
-            if (player.blended.Count > 0 && player.IsAlive() && player.Enabled && player.Node.ActiveInTree)
-                player.Step(player.IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta);
-        stepping.Clear();
-    }
-
-    void Step(float seconds)
-    {
-        blended.RemoveAll(static state => !state.IsBlended);
-        blended.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
-        advanced.Clear();
-        advanced.AddRange(blended);
-        foreach (var state in advanced)
+        if (_blended.Count == 0)
+            return;
+        float seconds = IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta;
+        _blended.RemoveAll(static state => !state.IsBlended);
+        _blended.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
+        Advanced.Clear();
+        Advanced.AddRange(_blended);
+        foreach (var state in Advanced)
         {
             state.Advance(seconds);
             state.Blend();
         }
-        foreach (var state in advanced)
+        foreach (var state in Advanced)
             Apply(state);
-        foreach (var state in advanced)
+        foreach (var state in Advanced)
             if (this.IsAlive())
                 state.RaiseEvents(Node);
     }
@@ -174,8 +170,8 @@ public sealed class ClipPlayer : Component
             return null;
         Bind(state);
         state.FadeIn(fadeSeconds);
-        if (!blended.Contains(state))
-            blended.Add(state);
+        if (!_blended.Contains(state))
+            _blended.Add(state);
         return state;
     }
 
@@ -183,7 +179,7 @@ public sealed class ClipPlayer : Component
     {
         var state = this[name];
         if (state is null)
-            Missing.Report("clip", $"{name} on {Node.Name}");
+            Missing.Report("clip", name, Node);
         return state;
     }
 
@@ -197,10 +193,10 @@ public sealed class ClipPlayer : Component
     {
         if (TrackTargets.FindNode(Node, track.Path) is not { } node)
             return null;
-        if (!channels.TryGetValue((node, track.Kind, track.Member), out var channel))
+        if (!_channels.TryGetValue((node, track.Kind, track.Member), out var channel))
         {
             channel = TrackTargets.FindWriter(node, track) is { } write ? new Channel(node, track.Kind, write) : null;
-            channels[(node, track.Kind, track.Member)] = channel;
+            _channels[(node, track.Kind, track.Member)] = channel;
         }
         return channel;
     }

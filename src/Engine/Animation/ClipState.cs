@@ -3,16 +3,16 @@ namespace Dronefall.Engine;
 /// <summary>How one clip plays on one clip player.</summary>
 public sealed class ClipState
 {
-    double time;
+    double _time;
 
     /// <summary>Where the events that have not been raised yet begin.</summary>
-    double eventsFrom;
+    double _eventsFrom;
 
     /// <summary>An event right at the start of a stretch counts only after the time was set.</summary>
-    bool timeWasSet = true;
-    float targetWeight;
-    float fadeRate;
-    int[] lastKeys = [];
+    bool _timeWasSet = true;
+    float _targetWeight;
+    float _fadeRate;
+    int[] _lastKeys = [];
 
     internal ClipState(string name, Clip clip, ClipWrap wrap) => (Name, Clip, Wrap) = (name, clip, wrap);
 
@@ -30,8 +30,8 @@ public sealed class ClipState
     /// <summary>Seconds played, counting on over the laps. Setting it raises none of the events in between.</summary>
     public float Time
     {
-        get => (float)time;
-        set => (time, eventsFrom, timeWasSet) = (value, value, true);
+        get => (float)_time;
+        set => (_time, _eventsFrom, _timeWasSet) = (value, value, true);
     }
 
     /// <summary>The time in lengths of the clip.</summary>
@@ -45,7 +45,7 @@ public sealed class ClipState
     internal Channel?[] Channels
     {
         get;
-        set => (field, lastKeys) = (value, new int[value.Length]);
+        set => (field, _lastKeys) = (value, new int[value.Length]);
     } = [];
 
     /// <summary>A clip that ends while fading out no longer plays, but its last pose fades on.</summary>
@@ -72,46 +72,55 @@ public sealed class ClipState
 
     internal void Advance(float seconds)
     {
-        float most = fadeRate * seconds;
-        Weight = MathF.Abs(targetWeight - Weight) <= most ? targetWeight : Weight + MathF.CopySign(most, targetWeight - Weight);
-        if (IsPlaying && Weight == 0 && targetWeight == 0)
+        float most = _fadeRate * seconds;
+        Weight =
+            MathF.Abs(_targetWeight - Weight) <= most
+                ? _targetWeight
+                : Weight + MathF.CopySign(most, _targetWeight - Weight);
+        if (IsPlaying && Weight == 0 && _targetWeight == 0)
             Stop();
         if (!IsPlaying)
             return;
-        time += seconds * Speed;
+        _time += seconds * Speed;
         if (EndsByItself)
-            time = Math.Clamp(time, 0, Length);
+            _time = Math.Clamp(_time, 0, Length);
     }
 
-    internal void Blend() => Blend(IsPlaying ? TimeInClip() : Speed < 0 ? 0 : Length, Weight);
+    internal void Blend() =>
+        Blend(
+            IsPlaying ? TimeInClip()
+                : Speed < 0 ? 0
+                : Length,
+            Weight
+        );
 
     internal void Blend(float at, float weight)
     {
         var (tracks, channels) = (Clip.Tracks, Channels);
         for (int i = 0; i < channels.Length && weight > 0; i++)
-            channels[i]?.Add(tracks[i].Sample(at, ref lastKeys[i]), weight, Layer);
+            channels[i]?.Add(tracks[i].Sample(at, ref _lastKeys[i]), weight, Layer);
     }
 
     /// <summary>Raises the events passed since the last call, then ends the clip if that was all of it.</summary>
     internal void RaiseEvents(Node node)
     {
-        if (!IsPlaying || (time == eventsFrom && Length > 0 && Speed == 0))
+        if (!IsPlaying || (_time == _eventsFrom && Length > 0 && Speed == 0))
             return;
-        var (from, includeStart) = (eventsFrom, timeWasSet);
-        (eventsFrom, timeWasSet) = (time, false);
+        var (from, includeStart) = (_eventsFrom, _timeWasSet);
+        (_eventsFrom, _timeWasSet) = (_time, false);
         if (Clip.Events.Length > 0)
             RaiseEventsSince(from, includeStart, node);
 
-        if (timeWasSet || !EndsByItself || (Speed < 0 ? time > 0 : time < Length))
+        if (_timeWasSet || !EndsByItself || (Speed < 0 ? _time > 0 : _time < Length))
             return;
-        float fading = targetWeight == 0 ? Weight : 0;
+        float fading = _targetWeight == 0 ? Weight : 0;
         Stop();
         Weight = fading;
     }
 
     void RaiseEventsSince(double from, bool includeStart, Node node)
     {
-        double to = time;
+        double to = _time;
         int direction = to < from ? -1 : 1;
         var events = Clip.Events;
         // An event on a lap's border belongs to both laps, so the search begins and ends one lap out.
@@ -126,11 +135,14 @@ public sealed class ClipState
                 if (returning && (next.Time == 0 || next.Time == Length))
                     continue;
                 double at = lap * (double)Length + (returning ? Length - next.Time : next.Time);
-                bool passed = at == from ? includeStart && IsStartOf(lap, direction, from) : (at - from) * direction > 0 && (to - at) * direction >= 0;
+                bool passed =
+                    at == from
+                        ? includeStart && IsStartOf(lap, direction, from)
+                        : (at - from) * direction > 0 && (to - at) * direction >= 0;
                 if (!passed)
                     continue;
                 ClipEvents.Raise(node, next);
-                if (timeWasSet || node.IsGone())
+                if (_timeWasSet || node.IsGone())
                     return;
             }
         }
@@ -144,8 +156,8 @@ public sealed class ClipState
     {
         if (!Repeats)
             return Math.Clamp(Time, 0, Length);
-        double lap = Math.Floor(time / Length);
-        float within = (float)(time - lap * Length);
+        double lap = Math.Floor(_time / Length);
+        float within = (float)(_time - lap * Length);
         return EffectiveWrap == ClipWrap.PingPong && lap % 2 != 0 ? Length - within : within;
     }
 
@@ -153,7 +165,10 @@ public sealed class ClipState
     {
         // Asking for the same fade every frame must not slow it down.
         float rate = seconds > 0 ? MathF.Abs(weight - Weight) / seconds : 0;
-        (fadeRate, targetWeight) = (weight == targetWeight && Weight > 0 ? MathF.Max(rate, fadeRate) : rate, weight);
+        (_fadeRate, _targetWeight) = (
+            weight == _targetWeight && Weight > 0 ? MathF.Max(rate, _fadeRate) : rate,
+            weight
+        );
         if (seconds <= 0)
             Weight = weight;
     }

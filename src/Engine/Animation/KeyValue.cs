@@ -18,11 +18,11 @@ static class KeyValue
 
     public static Vector4 From(bool flag) => From(flag ? 1 : 0);
 
-    public static Vector4 From(Color color) => new(color.R, color.G, color.B, color.A);
+    public static Vector4 From(Color color) => color.Vector;
 
     public static bool ToFlag(Vector4 key) => key.X >= 0.5f;
 
-    public static Color ToColor(Vector4 key) => new(key.X, key.Y, key.Z, key.W);
+    public static Color ToColor(Vector4 key) => new(key);
 
     /// <summary>A function from a key to this type, or none if it cannot be keyed.</summary>
     public static Delegate? ReaderOf(Type type) => readers.GetValueOrDefault(type);

@@ -37,7 +37,10 @@ public sealed record Track(string Path, TrackKind Kind, string Member, float[] T
         Of(path, TrackKind.Scale, "", keys, value => value.AsVector4());
 
     public static Track Active(string path, params (float Time, bool Value)[] keys) =>
-        Of(path, TrackKind.Active, "", keys, KeyValue.From) with { IsStepped = true };
+        Of(path, TrackKind.Active, "", keys, KeyValue.From) with
+        {
+            IsStepped = true,
+        };
 
     public static Track Field(string path, string member, params (float Time, float Value)[] keys) =>
         Of(path, TrackKind.Field, member, keys, KeyValue.From);
@@ -49,7 +52,10 @@ public sealed record Track(string Path, TrackKind Kind, string Member, float[] T
         Of(path, TrackKind.Field, member, keys, KeyValue.From);
 
     public static Track Field(string path, string member, params (float Time, bool Value)[] keys) =>
-        Of(path, TrackKind.Field, member, keys, KeyValue.From) with { IsStepped = true };
+        Of(path, TrackKind.Field, member, keys, KeyValue.From) with
+        {
+            IsStepped = true,
+        };
 
     public static Track Material(string path, string property, params (float Time, float Value)[] keys) =>
         Of(path, TrackKind.MaterialNumber, property, keys, KeyValue.From);
@@ -67,12 +73,18 @@ public sealed record Track(string Path, TrackKind Kind, string Member, float[] T
         if (IsStepped || key + 1 == Times.Length || time <= Times[key])
             return Values[key];
 
-        Vector4 from = Values[key], to = Values[key + 1];
+        Vector4 from = Values[key],
+            to = Values[key + 1];
         if (Kind == TrackKind.Rotation && Vector4.Dot(from, to) < 0)
             to = -to;
         return Vector4.Lerp(from, to, (time - Times[key]) / (Times[key + 1] - Times[key]));
     }
 
-    static Track Of<T>(string path, TrackKind kind, string member, (float Time, T Value)[] keys, Func<T, Vector4> pack) =>
-        new(path, kind, member, [.. keys.Select(key => key.Time)], [.. keys.Select(key => pack(key.Value))]);
+    static Track Of<T>(
+        string path,
+        TrackKind kind,
+        string member,
+        (float Time, T Value)[] keys,
+        Func<T, Vector4> pack
+    ) => new(path, kind, member, [.. keys.Select(key => key.Time)], [.. keys.Select(key => pack(key.Value))]);
 }

@@ -7,14 +7,18 @@ namespace Dronefall.Engine;
 /// <summary>Finds what a track drives.</summary>
 public static class TrackTargets
 {
-    static readonly ConcurrentDictionary<(Type, string), Action<Component, Vector4>?> setters = new();
+    static readonly ConcurrentDictionary<(Type, string), Action<Component, Vector4>?> Setters = new();
 
     /// <summary>Whether the track finds its node, and its member there, under a clip player's node.</summary>
-    public static bool Exists(Node root, Track track) => FindNode(root, track.Path) is { } node && FindWriter(node, track) is not null;
+    public static bool Exists(Node root, Track track) =>
+        FindNode(root, track.Path) is { } node && FindWriter(node, track) is not null;
 
     internal static Node? FindNode(Node root, string path) =>
         path.Split('/', StringSplitOptions.RemoveEmptyEntries)
-            .Aggregate((Node?)root, (node, name) => node?.Children.FirstOrDefault(child => child.Name == name) ?? node?.Find(name));
+            .Aggregate(
+                (Node?)root,
+                (node, name) => node?.Children.FirstOrDefault(child => child.Name == name) ?? node?.Find(name)
+            );
 
     internal static Action<Vector4>? FindWriter(Node node, Track track) =>
         track.Kind switch
@@ -32,19 +36,23 @@ public static class TrackTargets
         if (member.Split('.') is not [var typeName, var name])
             return null;
         var component = node.Components.FirstOrDefault(candidate => IsNamed(candidate.GetType(), typeName));
-        if (component is null || setters.GetOrAdd((component.GetType(), name), CompileSetter) is not { } set)
+        if (component is null || Setters.GetOrAdd((component.GetType(), name), CompileSetter) is not { } set)
             return null;
         return key => set(component, key);
     }
 
-    static bool IsNamed(Type? type, string name) => type is not null && (type.Name == name || IsNamed(type.BaseType, name));
+    static bool IsNamed(Type? type, string name) =>
+        type is not null && (type.Name == name || IsNamed(type.BaseType, name));
 
     static Action<Component, Vector4>? CompileSetter((Type Type, string Name) target)
     {
-        var member = target.Type.GetMember(target.Name).FirstOrDefault(found => found is FieldInfo or PropertyInfo { CanWrite: true });
+        var member = target
+            .Type.GetMember(target.Name)
+            .FirstOrDefault(found => found is FieldInfo or PropertyInfo { CanWrite: true });
         if (member is null)
             return null;
-        ParameterExpression component = Expression.Parameter(typeof(Component)), key = Expression.Parameter(typeof(Vector4));
+        ParameterExpression component = Expression.Parameter(typeof(Component)),
+            key = Expression.Parameter(typeof(Vector4));
         var access = Expression.MakeMemberAccess(Expression.Convert(component, target.Type), member);
         if (KeyValue.ReaderOf(access.Type) is not { } read)
             return null;

@@ -5,21 +5,22 @@ namespace Dronefall.Engine;
 /// <summary>The timed lines of a SubRip file.</summary>
 public sealed partial class Subtitles
 {
-    readonly List<(float Start, float End, string Text)> cues;
+    readonly List<(float Start, float End, string Text)> _cues;
 
     /// <summary>Takes the file's text. Blocks that cannot be read are left out.</summary>
     public Subtitles(string subRip) =>
-        cues =
-        [
+        _cues = [
             .. Cue()
                 .Matches(subRip.ReplaceLineEndings("\n"))
-                .Select(cue => (Seconds(cue, 0), Seconds(cue, 1), Markup().Replace(cue.Groups["text"].Value, "").Trim())),
+                .Select(cue =>
+                    (Seconds(cue, 0), Seconds(cue, 1), Markup().Replace(cue.Groups["text"].Value, "").Trim())
+                ),
         ];
 
     /// <summary>What is shown at this time; empty between the lines.</summary>
     public string At(float time)
     {
-        foreach (var cue in cues)
+        foreach (var cue in _cues)
             if (cue.Start <= time && time < cue.End)
                 return cue.Text;
         return "";

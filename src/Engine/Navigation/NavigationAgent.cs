@@ -9,8 +9,8 @@ public sealed class NavigationAgent : Component
     const float Stride = 0.25f;
     const int MostStrides = 256;
 
-    [NonSerialized]
-    Vector3? held;
+    [NotCopied]
+    Vector3? _held;
 
     /// <summary>How high above the ground the node is held.</summary>
     public float Lift { get; set; }
@@ -31,18 +31,18 @@ public sealed class NavigationAgent : Component
         return from;
     }
 
-    protected override void OnEnabled() => held = null;
+    protected override void OnEnabled() => _held = null;
 
     protected override void OnLateUpdate()
     {
-        if (Node.Position != held)
+        if (Node.Position != _held)
             Warp(Node.Position);
     }
 
     Vector3 Hold(Vector3 position)
     {
         var lift = Vector3.UnitY * Lift;
-        held = Navigation.Mesh?.LocateFeet(position - lift, HoldingReach)?.Point + lift;
-        return held ?? position;
+        _held = Navigation.Mesh?.LocateFeet(position - lift, HoldingReach)?.Point + lift;
+        return _held ?? position;
     }
 }

@@ -10,18 +10,18 @@ public sealed class NavigationMesh : Asset
     const float Margin = 1;
     const float Tolerance = 1e-3f;
 
-    readonly List<NavigationPolygon> polygons;
-    readonly Dictionary<(int X, int Z), List<NavigationPolygon>> cells = [];
+    readonly List<NavigationPolygon> _polygons;
+    readonly Dictionary<(int X, int Z), List<NavigationPolygon>> _cells = [];
 
     /// <param name="outlines">Flat, convex polygons whose corners run anticlockwise, seen from above.</param>
     public NavigationMesh(IReadOnlyList<Vector3[]> outlines)
     {
         Outlines = outlines;
-        polygons = [.. outlines.Select(outline => new NavigationPolygon(outline))];
-        foreach (var polygon in polygons)
+        _polygons = [.. outlines.Select(outline => new NavigationPolygon(outline))];
+        foreach (var polygon in _polygons)
         {
             AddToCells(polygon);
-            foreach (var other in polygons)
+            foreach (var other in _polygons)
                 if (other != polygon)
                     polygon.Connect(other);
         }
@@ -55,14 +55,14 @@ public sealed class NavigationMesh : Asset
 
     Foothold? Locate(Vector3 point, float reach)
     {
-        if (cells.TryGetValue(CellOf(point), out var near))
+        if (_cells.TryGetValue(CellOf(point), out var near))
         {
             if (HighestBelow(near, point, reach) is { } below)
                 return below;
             if (Nearest(near, point, reach) is { } beside && Flat.Distance(beside.Point, point) <= Margin)
                 return beside;
         }
-        return Nearest(polygons, point, reach);
+        return Nearest(_polygons, point, reach);
     }
 
     static Foothold? HighestBelow(List<NavigationPolygon> candidates, Vector3 point, float reach)
@@ -101,11 +101,12 @@ public sealed class NavigationMesh : Asset
         for (int x = first.X; x <= last.X; x++)
         for (int z = first.Z; z <= last.Z; z++)
         {
-            if (!cells.TryGetValue((x, z), out var cell))
-                cells[(x, z)] = cell = [];
+            if (!_cells.TryGetValue((x, z), out var cell))
+                _cells[(x, z)] = cell = [];
             cell.Add(polygon);
         }
     }
 
-    static (int X, int Z) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
+    static (int X, int Z) CellOf(Vector3 point) =>
+        ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
 }

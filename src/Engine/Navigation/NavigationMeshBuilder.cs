@@ -10,8 +10,8 @@ public sealed class NavigationMeshBuilder
     /// <summary>Floors and obstacles further apart in height than this are on different storeys.</summary>
     const float Headroom = 2;
 
-    readonly List<Vector3[]> floors = [];
-    readonly List<Vector3[]> obstacles = [];
+    readonly List<Vector3[]> _floors = [];
+    readonly List<Vector3[]> _obstacles = [];
 
     /// <summary>How far walkers stay from the obstacles that are given as boxes and circles.</summary>
     public float Clearance { get; init; } = 0.5f;
@@ -20,7 +20,7 @@ public sealed class NavigationMeshBuilder
     public NavigationMeshBuilder Floor(params Vector3[] outline)
     {
         foreach (var part in ConvexParts(outline))
-            floors.AddRange(Subtract([part], floors));
+            _floors.AddRange(Subtract([part], _floors));
         return this;
     }
 
@@ -33,7 +33,7 @@ public sealed class NavigationMeshBuilder
     /// <summary>Cuts exactly this outline out of the floors at its height.</summary>
     public NavigationMeshBuilder Obstacle(params Vector3[] outline)
     {
-        obstacles.AddRange(ConvexParts(outline));
+        _obstacles.AddRange(ConvexParts(outline));
         return this;
     }
 
@@ -43,7 +43,7 @@ public sealed class NavigationMeshBuilder
     public NavigationMeshBuilder ObstacleCircle(Vector3 foot, float radius) =>
         Obstacle(Circle(foot, (radius + Clearance) / MathF.Cos(MathF.PI / CircleCorners), CircleCorners));
 
-    public NavigationMesh Build() => new(Subtract(floors, obstacles));
+    public NavigationMesh Build() => new(Subtract(_floors, _obstacles));
 
     static List<Vector3[]> Subtract(List<Vector3[]> pieces, List<Vector3[]> holes) =>
         holes.Aggregate(pieces, (rest, hole) => [.. rest.SelectMany(piece => Subtract(piece, hole))]);
@@ -58,7 +58,9 @@ public sealed class NavigationMeshBuilder
             inside = LeftPart(inside, from, to);
         }
         var holePlane = new NavigationPolygon(hole);
-        bool cuts = Flat.Area(inside) > Sliver && inside.Any(corner => MathF.Abs(holePlane.Level(corner).Y - corner.Y) < Headroom);
+        bool cuts =
+            Flat.Area(inside) > Sliver
+            && inside.Any(corner => MathF.Abs(holePlane.Level(corner).Y - corner.Y) < Headroom);
         return cuts ? outside.FindAll(part => Flat.Area(part) > Sliver) : [piece];
     }
 
@@ -67,7 +69,8 @@ public sealed class NavigationMeshBuilder
         var kept = new List<Vector3>();
         foreach (var (from, to) in Flat.Edges(outline))
         {
-            float before = Flat.Offset(lineFrom, lineTo, from), after = Flat.Offset(lineFrom, lineTo, to);
+            float before = Flat.Offset(lineFrom, lineTo, from),
+                after = Flat.Offset(lineFrom, lineTo, to);
             if (before >= 0)
                 Keep(from);
             if (before < 0 != after < 0)
@@ -119,11 +122,16 @@ public sealed class NavigationMeshBuilder
 
     static Vector3[] Rectangle(Vector3 center, float x, float z, float yaw)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yaw));
+        var turn = Rotations.Yaw(yaw);
         Vector3[] corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
-        return [.. corners.Select(corner => center + Vector3.Transform(corner, turn))];
+        return [.. corners.Select(corner => center + turn * corner)];
     }
 
     static Vector3[] Circle(Vector3 center, float radius, int corners) =>
-        [.. Enumerable.Range(0, corners).Select(i => MathF.SinCos(MathF.Tau * i / corners)).Select(at => center + new Vector3(at.Cos, 0, at.Sin) * radius)];
+        [
+            .. Enumerable
+                .Range(0, corners)
+                .Select(i => MathF.SinCos(MathF.Tau * i / corners))
+                .Select(at => center + new Vector3(at.Cos, 0, at.Sin) * radius),
+        ];
 }

@@ -9,16 +9,16 @@ sealed class NavigationPolygon
     const float Seam = 2e-3f;
     const float MaxStep = 0.5f;
 
-    readonly Vector3[] corners;
-    readonly Vector3 normal;
+    readonly Vector3[] _corners;
+    readonly Vector3 _normal;
 
     public NavigationPolygon(Vector3[] corners)
     {
-        this.corners = corners;
-        Min = corners.Aggregate(Vector3.Min) - new Vector3(Seam);
-        Max = corners.Aggregate(Vector3.Max) + new Vector3(Seam);
-        for (int i = 2; i < corners.Length; i++)
-            normal += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
+        _corners = corners;
+        Min = _corners.Aggregate(Vector3.Min) - new Vector3(Seam);
+        Max = _corners.Aggregate(Vector3.Max) + new Vector3(Seam);
+        for (int i = 2; i < _corners.Length; i++)
+            _normal += Vector3.Cross(_corners[i - 1] - _corners[0], _corners[i] - _corners[0]);
     }
 
     public Vector3 Min { get; }
@@ -27,8 +27,8 @@ sealed class NavigationPolygon
 
     public bool Covers(Vector3 point)
     {
-        for (int i = 0, before = corners.Length - 1; i < corners.Length; before = i++)
-            if (Flat.Side(corners[before], corners[i], point) < 0)
+        for (int i = 0, before = _corners.Length - 1; i < _corners.Length; before = i++)
+            if (Flat.Side(_corners[before], _corners[i], point) < 0)
                 return false;
         return true;
     }
@@ -36,8 +36,8 @@ sealed class NavigationPolygon
     /// <summary>The point moved straight up or down into the polygon's plane.</summary>
     public Vector3 Level(Vector3 point)
     {
-        var offset = point - corners[0];
-        return point with { Y = corners[0].Y - (normal.X * offset.X + normal.Z * offset.Z) / normal.Y };
+        var offset = point - _corners[0];
+        return point with { Y = _corners[0].Y - (_normal.X * offset.X + _normal.Z * offset.Z) / _normal.Y };
     }
 
     /// <summary>The polygon's point that is nearest when seen from above.</summary>
@@ -46,9 +46,9 @@ sealed class NavigationPolygon
         if (Covers(point))
             return Level(point);
         var (nearest, least) = (point, float.MaxValue);
-        for (int i = 0, before = corners.Length - 1; i < corners.Length; before = i++)
+        for (int i = 0, before = _corners.Length - 1; i < _corners.Length; before = i++)
         {
-            var candidate = Flat.NearestOnEdge(corners[before], corners[i], point);
+            var candidate = Flat.NearestOnEdge(_corners[before], _corners[i], point);
             float distance = Flat.Distance(candidate, point);
             if (distance < least)
                 (nearest, least) = (candidate, distance);
@@ -61,14 +61,15 @@ sealed class NavigationPolygon
     {
         if (other.Min.X > Max.X || other.Max.X < Min.X || other.Min.Z > Max.Z || other.Max.Z < Min.Z)
             return;
-        foreach (var (from, to) in Flat.Edges(corners))
-        foreach (var (otherFrom, otherTo) in Flat.Edges(other.corners))
+        foreach (var (from, to) in Flat.Edges(_corners))
+        foreach (var (otherFrom, otherTo) in Flat.Edges(other._corners))
         {
             float start = MathF.Max(0, Flat.Along(from, to, otherTo));
             float end = MathF.Min(1, Flat.Along(from, to, otherFrom));
             if ((end - start) * Flat.Distance(from, to) < Seam)
                 continue;
-            Vector3 right = Vector3.Lerp(from, to, start), left = Vector3.Lerp(from, to, end);
+            Vector3 right = Vector3.Lerp(from, to, start),
+                left = Vector3.Lerp(from, to, end);
             if (Meets(right) && Meets(left))
                 Portals.Add(new Portal(other, left, right));
 

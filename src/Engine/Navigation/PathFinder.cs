@@ -7,10 +7,10 @@ sealed class PathFinder
 
     readonly record struct Visit(NavigationPolygon? From, Portal Through, Vector3 Entry, float Cost);
 
-    readonly Dictionary<NavigationPolygon, Visit> visits = [];
-    readonly HashSet<NavigationPolygon> settled = [];
-    readonly PriorityQueue<NavigationPolygon, float> frontier = new();
-    readonly List<Portal> portals = [];
+    readonly Dictionary<NavigationPolygon, Visit> _visits = [];
+    readonly HashSet<NavigationPolygon> _settled = [];
+    readonly PriorityQueue<NavigationPolygon, float> _frontier = new();
+    readonly List<Portal> _portals = [];
 
     [field: ThreadStatic]
     public static PathFinder Shared => field ??= new PathFinder();
@@ -20,14 +20,14 @@ sealed class PathFinder
         var last = Search(start, goal);
         var end = last == goal.Polygon ? goal.Point : last.Nearest(goal.Point);
 
-        portals.Clear();
-        portals.Add(new Portal(last, end, end));
-        for (var visit = visits[last]; visit.From is not null; visit = visits[visit.From])
-            portals.Add(visit.Through);
-        portals.Reverse();
+        _portals.Clear();
+        _portals.Add(new Portal(last, end, end));
+        for (var visit = _visits[last]; visit.From is not null; visit = _visits[visit.From])
+            _portals.Add(visit.Through);
+        _portals.Reverse();
 
         corners.Add(start.Point);
-        for (int next = 0; next < portals.Count; )
+        for (int next = 0; next < _portals.Count; )
         {
             var corner = NextCorner(corners[^1], ref next);
             if (Flat.Distance(corner, corners[^1]) > SamePoint)
@@ -38,38 +38,42 @@ sealed class PathFinder
     /// <summary>Returns the goal's polygon, or the reachable one that comes nearest to the goal.</summary>
     NavigationPolygon Search(Foothold start, Foothold goal)
     {
-        visits.Clear();
-        settled.Clear();
-        frontier.Clear();
-        visits[start.Polygon] = new Visit(null, default, start.Point, 0);
-        frontier.Enqueue(start.Polygon, 0);
+        _visits.Clear();
+        _settled.Clear();
+        _frontier.Clear();
+        _visits[start.Polygon] = new Visit(null, default, start.Point, 0);
+        _frontier.Enqueue(start.Polygon, 0);
 
-        while (frontier.TryDequeue(out var polygon, out _))
+        while (_frontier.TryDequeue(out var polygon, out _))
         {
             if (polygon == goal.Polygon)
                 return polygon;
-            if (settled.Add(polygon))
+            if (_settled.Add(polygon))
                 VisitNeighbours(polygon, goal.Point);
         }
         return NearestSettled(goal.Point);
     }
 
-    NavigationPolygon NearestSettled(Vector3 goal) => settled.MinBy(polygon => Vector3.Distance(polygon.Nearest(goal), goal))!;
+    NavigationPolygon NearestSettled(Vector3 goal) =>
+        _settled.MinBy(polygon => Vector3.Distance(polygon.Nearest(goal), goal))!;
 
     void VisitNeighbours(NavigationPolygon polygon, Vector3 goal)
     {
-        var here = visits[polygon];
+        var here = _visits[polygon];
         foreach (var portal in polygon.Portals)
         {
-            if (settled.Contains(portal.Beyond))
+            if (_settled.Contains(portal.Beyond))
                 continue;
             var entry = BestCrossing(portal, here.Entry, goal);
             float cost = here.Cost + Vector3.Distance(here.Entry, entry);
             float estimate = cost + Vector3.Distance(entry, goal);
-            if (visits.TryGetValue(portal.Beyond, out var known) && known.Cost + Vector3.Distance(known.Entry, goal) <= estimate)
+            if (
+                _visits.TryGetValue(portal.Beyond, out var known)
+                && known.Cost + Vector3.Distance(known.Entry, goal) <= estimate
+            )
                 continue;
-            visits[portal.Beyond] = new Visit(polygon, portal, entry, cost);
-            frontier.Enqueue(portal.Beyond, estimate);
+            _visits[portal.Beyond] = new Visit(polygon, portal, entry, cost);
+            _frontier.Enqueue(portal.Beyond, estimate);
         }
     }
 
@@ -85,28 +89,29 @@ sealed class PathFinder
     /// <summary>Narrows the view from the apex portal by portal, until one of its sides crosses the other.</summary>
     Vector3 NextCorner(Vector3 apex, ref int next)
     {
-        while (next < portals.Count - 1 && StandsIn(portals[next], apex))
+        while (next < _portals.Count - 1 && StandsIn(_portals[next], apex))
             next++;
-        int left = next, right = next;
-        for (int i = next + 1; i < portals.Count; i++)
+        int left = next,
+            right = next;
+        for (int i = next + 1; i < _portals.Count; i++)
         {
-            if (Flat.Side(apex, portals[left].Left, portals[i].Right) > 0)
+            if (Flat.Side(apex, _portals[left].Left, _portals[i].Right) > 0)
             {
                 next = left + 1;
-                return portals[left].Left;
+                return _portals[left].Left;
             }
-            if (Flat.Side(apex, portals[right].Right, portals[i].Left) < 0)
+            if (Flat.Side(apex, _portals[right].Right, _portals[i].Left) < 0)
             {
                 next = right + 1;
-                return portals[right].Right;
+                return _portals[right].Right;
             }
-            if (Flat.Side(apex, portals[left].Left, portals[i].Left) <= 0)
+            if (Flat.Side(apex, _portals[left].Left, _portals[i].Left) <= 0)
                 left = i;
-            if (Flat.Side(apex, portals[right].Right, portals[i].Right) >= 0)
+            if (Flat.Side(apex, _portals[right].Right, _portals[i].Right) >= 0)
                 right = i;
         }
-        next = portals.Count;
-        return portals[^1].Left;
+        next = _portals.Count;
+        return _portals[^1].Left;
     }
 
     static bool StandsIn(Portal portal, Vector3 point) =>

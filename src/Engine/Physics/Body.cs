@@ -9,11 +9,11 @@ public sealed class Body : Component
     const float RestingSpeed = 1;
     const float LeastRollRadius = 0.25f;
 
-    [NonSerialized]
-    Vector3 force;
+    [NotCopied]
+    Vector3 _force;
 
-    [NonSerialized]
-    Collider? restingOn;
+    [NotCopied]
+    Collider? _restingOn;
 
     public float Mass { get; set; } = 1;
 
@@ -29,7 +29,7 @@ public sealed class Body : Component
     public Vector3 Spin { get; set; }
 
     /// <summary>Pushes the body for the length of the next fixed step.</summary>
-    public void AddForce(Vector3 push) => force += push;
+    public void AddForce(Vector3 push) => _force += push;
 
     protected override void OnEnabled() => Physics.Bodies.Add(this);
 
@@ -37,13 +37,13 @@ public sealed class Body : Component
 
     internal void Step(float seconds)
     {
-        var acceleration = force / Mass + (Falls ? Physics.Gravity : Vector3.Zero);
-        force = Vector3.Zero;
+        var acceleration = _force / Mass + (Falls ? Physics.Gravity : Vector3.Zero);
+        _force = Vector3.Zero;
         if (IsKinematic)
             return;
         Velocity = (Velocity + acceleration * seconds) * MathF.Max(0, 1 - Drag * seconds);
         if (Spin.Length() is > 1e-3f and var degrees)
-            Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Spin / degrees, float.DegreesToRadians(degrees) * seconds) * Node.Rotation);
+            Node.Rotation = Rotations.Around(Spin / degrees, degrees * seconds) * Node.Rotation;
 
         if (Node.Get<Collider>() is { Enabled: true, IsTrigger: false } collider)
             MoveAmongSolids(collider, seconds);
@@ -53,8 +53,8 @@ public sealed class Body : Component
 
     void MoveAmongSolids(Collider collider, float seconds)
     {
-        var before = restingOn;
-        restingOn = null;
+        var before = _restingOn;
+        _restingOn = null;
         for (int i = 0; i < MaxImpactsPerStep && this.IsAlive() && Velocity.Length() * seconds > 1e-6f; i++)
         {
             var shape = collider.ShapeInWorld();
@@ -68,9 +68,9 @@ public sealed class Body : Component
             Node.Position += Velocity * flown + hit.Normal * sunk;
             seconds -= flown;
             Rebound(hit.Normal, collider.Surface ?? PhysicsSurface.Ordinary, shape.InnerRadius);
-            if (hit.Collider != before && hit.Collider != restingOn)
+            if (hit.Collider != before && hit.Collider != _restingOn)
                 Report(collider, hit);
-            restingOn = hit.Collider;
+            _restingOn = hit.Collider;
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class Body : Component
     {
         float impact = -Vector3.Dot(Velocity, normal);
         var slide = Velocity + normal * impact;
-        slide = slide.Normalized() * MathF.Max(0, slide.Length() - surface.Friction * impact);
+        slide = slide.Normalized * MathF.Max(0, slide.Length() - surface.Friction * impact);
         Velocity = slide + normal * (impact > RestingSpeed ? impact * surface.Bounce : 0);
         Spin = Vector3.RadiansToDegrees(Vector3.Cross(normal, slide) / MathF.Max(radius, LeastRollRadius));
     }

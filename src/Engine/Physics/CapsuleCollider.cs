@@ -19,7 +19,7 @@ public class CapsuleCollider : Collider
     private protected override Shape ShapeAt(Vector3 center, Quaternion rotation, Vector3 scale)
     {
         float radius = Radius * MathF.Max(scale.X, scale.Z);
-        var half = Vector3.Transform(Vector3.UnitY, rotation) * MathF.Max(0, Height * scale.Y / 2 - radius);
+        var half = rotation * Vector3.Up * MathF.Max(0, Height * scale.Y / 2 - radius);
         return Shape.Capsule(center - half, center + half, radius);
     }
 }

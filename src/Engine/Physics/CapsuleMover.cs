@@ -14,7 +14,7 @@ public sealed class CapsuleMover : CapsuleCollider
     /// </summary>
     public void Move(Vector3 motion)
     {
-        if (this.IsGone() || !Enabled || !Node.ActiveInTree || !float.IsFinite(motion.LengthSquared()))
+        if (!IsRunning || !float.IsFinite(motion.LengthSquared()))
             return;
         var start = Node.Position;
         var end = start + Slide(motion);
@@ -24,7 +24,8 @@ public sealed class CapsuleMover : CapsuleCollider
     Vector3 Slide(Vector3 wanted)
     {
         var shape = ShapeInWorld();
-        Vector3 moved = default, rest = wanted;
+        Vector3 moved = default,
+            rest = wanted;
         for (int i = 0; i < MaxSlides && Vector3.Dot(rest, wanted) > 1e-10f; i++)
         {
             if (!Physics.FindBlocker(this, shape.Moved(moved), rest, out var hit))
@@ -39,10 +40,10 @@ public sealed class CapsuleMover : CapsuleCollider
     static Vector3 Deflect(Vector3 motion, Hit hit)
     {
         var normal = hit.Normal;
-        var level = normal with { Y = 0 };
+        var level = normal.Flat;
         bool isWall = hit.Collider is CapsuleMover || normal.Y < GroundNormalY;
         if (isWall && level.LengthSquared() > 1e-6f)
             (normal, motion.Y) = (Vector3.Normalize(level), 0);
-        return motion - normal * Vector3.Dot(motion, normal);
+        return motion.Across(normal);
     }
 }

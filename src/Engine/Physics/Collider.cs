@@ -3,8 +3,8 @@ namespace Dronefall.Engine;
 /// <summary>Gives a node a volume that rays hit and that either blocks or, as a trigger, reports overlaps.</summary>
 public abstract class Collider : Component
 {
-    [NonSerialized]
-    PlacedCollider? placed;
+    [NotCopied]
+    PlacedCollider? _placed;
 
     /// <summary>In the node's own space.</summary>
     public Vector3 Center
@@ -36,22 +36,22 @@ public abstract class Collider : Component
         return hits;
     }
 
-    internal Shape ShapeInWorld() => ShapeAt(Node.TransformPoint(Center), Node.Rotation, Vector3.Abs(Node.WorldScale));
+    internal Shape ShapeInWorld() => ShapeAt(Node.ToWorldPoint(Center), Node.Rotation, Vector3.Abs(Node.WorldScale));
 
     private protected abstract Shape ShapeAt(Vector3 center, Quaternion rotation, Vector3 scale);
 
     private protected void Reshape<T>(ref T measure, T value)
     {
         measure = value;
-        placed?.MarkMoved();
+        _placed?.MarkMoved();
     }
 
-    protected override void OnEnabled() => placed = Physics.Space.Add(this);
+    protected override void OnEnabled() => _placed = Physics.Space.Add(this);
 
     protected override void OnDisabled()
     {
-        if (placed is not null)
-            Physics.Space.Remove(placed);
-        placed = null;
+        if (_placed is not null)
+            Physics.Space.Remove(_placed);
+        _placed = null;
     }
 }

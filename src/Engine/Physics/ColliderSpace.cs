@@ -6,18 +6,18 @@ sealed class ColliderSpace
     /// <summary>The grid repeats after this many cells, so that it needs neither bounds nor upkeep.</summary>
     const int GridSize = 64;
 
-    readonly List<PlacedCollider>?[] cells = new List<PlacedCollider>?[GridSize * GridSize];
-    readonly List<PlacedCollider> wide = [];
-    readonly List<PlacedCollider> moved = [];
-    readonly List<PlacedCollider> found = [];
-    long added;
-    int query;
+    readonly List<PlacedCollider>?[] _cells = new List<PlacedCollider>?[GridSize * GridSize];
+    readonly List<PlacedCollider> _wide = [];
+    readonly List<PlacedCollider> _moved = [];
+    readonly List<PlacedCollider> _found = [];
+    long _added;
+    int _query;
 
     public List<PlacedCollider> All { get; } = [];
 
     public PlacedCollider Add(Collider collider)
     {
-        var placed = new PlacedCollider(collider, this, added++) { Index = All.Count };
+        var placed = new PlacedCollider(collider, this, _added++) { Index = All.Count };
         All.Add(placed);
         collider.Node.Moved += placed.MarkMoved;
         MarkMoved(placed);
@@ -37,14 +37,14 @@ sealed class ColliderSpace
     public void MarkMoved(PlacedCollider placed)
     {
         if (!placed.HasMoved)
-            moved.Add(placed);
+            _moved.Add(placed);
         placed.HasMoved = true;
     }
 
     /// <summary>Measures whatever has moved since the last time.</summary>
     public void Refresh()
     {
-        foreach (var placed in moved)
+        foreach (var placed in _moved)
         {
             placed.HasMoved = false;
             if (placed.IsRemoved)
@@ -54,32 +54,34 @@ sealed class ColliderSpace
             (placed.Min, placed.Max) = (placed.Shape.Center - reach, placed.Shape.Center + reach);
             File(placed, CellRange.Around(placed.Min, placed.Max));
         }
-        moved.Clear();
+        _moved.Clear();
     }
 
     /// <summary>The colliders that a shape may touch on its way. The next call reuses the list.</summary>
     public List<PlacedCollider> Near(in Shape shape, Vector3 motion, int mask)
     {
         Refresh();
-        found.Clear();
-        query++;
-        Vector3 reach = shape.Reach, end = shape.Center + motion;
-        Vector3 min = Vector3.Min(shape.Center, end) - reach, max = Vector3.Max(shape.Center, end) + reach;
+        _found.Clear();
+        _query++;
+        Vector3 reach = shape.Reach,
+            end = shape.Center + motion;
+        Vector3 min = Vector3.Min(shape.Center, end) - reach,
+            max = Vector3.Max(shape.Center, end) + reach;
         var range = CellRange.Around(min, max);
-        Collect(range == CellRange.Wide ? All : wide, min, max, mask);
+        Collect(range == CellRange.Wide ? All : _wide, min, max, mask);
         for (int x = range.FirstX; x <= range.LastX; x++)
         for (int z = range.FirstZ; z <= range.LastZ; z++)
             Collect(Cell(x, z), min, max, mask);
-        return found;
+        return _found;
     }
 
     void Collect(List<PlacedCollider> candidates, Vector3 min, Vector3 max, int mask)
     {
         foreach (var placed in candidates)
         {
-            if (placed.LastQuery != query && placed.Reaches(min, max) && placed.IsIn(mask) && placed.IsPresent)
-                found.Add(placed);
-            placed.LastQuery = query;
+            if (placed.LastQuery != _query && placed.Reaches(min, max) && placed.IsIn(mask) && placed.IsPresent)
+                _found.Add(placed);
+            placed.LastQuery = _query;
         }
     }
 
@@ -96,11 +98,11 @@ sealed class ColliderSpace
     {
         var range = placed.Cells;
         if (range == CellRange.Wide)
-            change(wide, placed);
+            change(_wide, placed);
         for (int x = range.FirstX; x <= range.LastX; x++)
         for (int z = range.FirstZ; z <= range.LastZ; z++)
             change(Cell(x, z), placed);
     }
 
-    List<PlacedCollider> Cell(int x, int z) => cells[(x & (GridSize - 1)) * GridSize + (z & (GridSize - 1))] ??= [];
+    List<PlacedCollider> Cell(int x, int z) => _cells[(x & (GridSize - 1)) * GridSize + (z & (GridSize - 1))] ??= [];
 }

@@ -20,7 +20,14 @@ static class Geometry
     }
 
     /// <summary>How far a shape travels along a unit direction until it touches another; 0 if it already does.</summary>
-    public static bool Sweep(in Shape moving, Vector3 direction, float limit, in Shape other, out float travel, out Gap gap)
+    public static bool Sweep(
+        in Shape moving,
+        Vector3 direction,
+        float limit,
+        in Shape other,
+        out float travel,
+        out Gap gap
+    )
     {
         // Both are convex, so advancing to the plane that separates them never passes the contact.
         travel = 0;
@@ -41,12 +48,21 @@ static class Geometry
     }
 
     /// <summary>Like <see cref="Sweep"/> for a point, but exact for boxes, which may be tiny and flat.</summary>
-    public static bool Cast(Vector3 origin, Vector3 direction, float limit, in Shape other, out float travel, out Gap gap)
+    public static bool Cast(
+        Vector3 origin,
+        Vector3 direction,
+        float limit,
+        in Shape other,
+        out float travel,
+        out Gap gap
+    )
     {
         if (!other.IsBox)
             return Sweep(Shape.Capsule(origin, origin, 0), direction, limit, other, out travel, out gap);
 
-        Vector3 start = other.ToLocal(origin - other.Center), along = other.ToLocal(direction), normal = -direction;
+        Vector3 start = other.ToLocal(origin - other.Center),
+            along = other.ToLocal(direction),
+            normal = -direction;
         (travel, gap) = (0, default);
         for (int axis = 0; axis < 3; axis++)
         {
@@ -69,8 +85,11 @@ static class Geometry
     static Gap CapsuleToCapsule(in Shape a, in Shape b)
     {
         var apart = a.Center - b.Center;
-        float lengthA = a.Half.LengthSquared(), lengthB = b.Half.LengthSquared(), shared = Vector3.Dot(a.Half, b.Half);
-        float alongA = Vector3.Dot(a.Half, apart), alongB = Vector3.Dot(b.Half, apart);
+        float lengthA = a.Half.LengthSquared(),
+            lengthB = b.Half.LengthSquared(),
+            shared = Vector3.Dot(a.Half, b.Half);
+        float alongA = Vector3.Dot(a.Half, apart),
+            alongB = Vector3.Dot(b.Half, apart);
 
         float s = Within(shared * alongB - alongA * lengthB, lengthA * lengthB - shared * shared);
         float t = Within(shared * s + alongB, lengthB);
@@ -87,10 +106,12 @@ static class Geometry
 
     static Gap CapsuleToBox(in Shape capsule, in Shape box)
     {
-        Vector3 center = box.ToLocal(capsule.Center - box.Center), half = box.ToLocal(capsule.Half);
+        Vector3 center = box.ToLocal(capsule.Center - box.Center),
+            half = box.ToLocal(capsule.Half);
 
         // The distance to a box is convex along a segment: halve towards the side on which it falls.
-        float low = -1, high = 1;
+        float low = -1,
+            high = 1;
         for (int i = 0; i < SegmentHalvings && half != Vector3.Zero; i++)
         {
             float middle = (low + high) / 2;
@@ -120,7 +141,10 @@ static class Geometry
             return distance;
         }
         var depth = Vector3.Abs(point) - half;
-        int axis = depth.X >= depth.Y && depth.X >= depth.Z ? 0 : depth.Y >= depth.Z ? 1 : 2;
+        int axis =
+            depth.X >= depth.Y && depth.X >= depth.Z ? 0
+            : depth.Y >= depth.Z ? 1
+            : 2;
         normal = Vector3.Zero.WithElement(axis, point[axis] < 0 ? -1 : 1);
         return depth[axis];
     }

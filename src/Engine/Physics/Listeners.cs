@@ -24,7 +24,7 @@ static class Listeners
 {
     public static bool AnyOn<TListener>(Node node)
     {
-        for (int i = 0; i < node.Components.Count; i++)
+        for (int i = 0; i < node.Components.Length; i++)
             if (node.Components[i] is TListener)
                 return true;
         return false;
@@ -32,7 +32,7 @@ static class Listeners
 
     public static void Tell<TListener, T>(Node node, T news, Action<TListener, T> message)
     {
-        for (int i = 0; i < node.Components.Count; i++)
+        for (int i = 0; i < node.Components.Length; i++)
         {
             if (node.Components[i] is not TListener listener || node.Components[i].IsGone())
                 continue;
@@ -42,7 +42,7 @@ static class Listeners
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                Log.Fault(exception, node);
             }
         }
     }

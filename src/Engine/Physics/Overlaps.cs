@@ -13,27 +13,32 @@ sealed class Overlaps(ColliderSpace space)
         public bool IsPresent => First.IsPresent && Second.IsPresent;
     }
 
-    List<(Pair Pair, float When)> current = [];
-    List<(Pair Pair, float When)> previous = [];
-    HashSet<Pair> currentPairs = [];
-    HashSet<Pair> previousPairs = [];
+    List<(Pair Pair, float When)> _current = [];
+    List<(Pair Pair, float When)> _previous = [];
+    HashSet<Pair> _currentPairs = [];
+    HashSet<Pair> _previousPairs = [];
 
     public void Step()
     {
-        (current, previous, currentPairs, previousPairs) = (previous, current, previousPairs, currentPairs);
-        current.Clear();
-        currentPairs.Clear();
+        (_current, _previous, _currentPairs, _previousPairs) = (_previous, _current, _previousPairs, _currentPairs);
+        _current.Clear();
+        _currentPairs.Clear();
         Find();
 
-        foreach (var (pair, _) in previous)
-            if (!currentPairs.Contains(pair))
+        foreach (var (pair, _) in _previous)
+            if (!_currentPairs.Contains(pair))
                 Tell(pair, static (listener, other) => listener.OnOverlapEnded(other));
 
         // In order of arrival, so that a bullet meets the wall before whoever stands behind it.
-        current.Sort(static (a, b) => (a.When, a.Pair.First.Order, a.Pair.Second.Order).CompareTo((b.When, b.Pair.First.Order, b.Pair.Second.Order)));
-        foreach (var (pair, _) in current)
+        _current.Sort(
+            static (a, b) =>
+                (a.When, a.Pair.First.Order, a.Pair.Second.Order).CompareTo(
+                    (b.When, b.Pair.First.Order, b.Pair.Second.Order)
+                )
+        );
+        foreach (var (pair, _) in _current)
         {
-            if (previousPairs.Contains(pair))
+            if (_previousPairs.Contains(pair))
                 Tell(pair, static (listener, other) => listener.OnOverlapLasts(other));
             else
                 Tell(pair, static (listener, other) => listener.OnOverlapBegan(other));
@@ -62,7 +67,7 @@ sealed class Overlaps(ColliderSpace space)
             if (other.Node == placed.Node || !(placed.Collider.IsTrigger || other.Collider.IsTrigger))
                 continue;
             var pair = Pair.Of(placed, other);
-            if (flight != Vector3.Zero && !previousPairs.Contains(pair))
+            if (flight != Vector3.Zero && !_previousPairs.Contains(pair))
             {
                 float length = flight.Length();
                 if (Geometry.Sweep(start, flight / length, length, other.Shape, out float travel, out _))
@@ -78,13 +83,15 @@ sealed class Overlaps(ColliderSpace space)
     {
         var flight = placed.Shape.Center - (placed.LastCenter ?? placed.Shape.Center);
         float length = flight.Length();
-        return placed.Collider.IsTrigger && length > placed.Shape.InnerRadius && length <= LongestFlight ? flight : Vector3.Zero;
+        return placed.Collider.IsTrigger && length > placed.Shape.InnerRadius && length <= LongestFlight
+            ? flight
+            : Vector3.Zero;
     }
 
     void Add(Pair pair, float when)
     {
-        if (currentPairs.Add(pair))
-            current.Add((pair, when));
+        if (_currentPairs.Add(pair))
+            _current.Add((pair, when));
     }
 
     static void Tell(Pair pair, Action<ITriggerListener, Collider> message)

@@ -3,19 +3,22 @@ namespace Dronefall.Engine;
 /// <summary>Rays and sweeps against the scene's colliders, and which layers meet each other.</summary>
 public static class Physics
 {
-    public const int AllLayers = ~0;
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
-    const int LayerCount = 32;
     const float LongestRay = 1e6f;
 
     /// <summary>For each layer, the mask of those that it passes through.</summary>
-    static readonly int[] ignored = new int[LayerCount];
-    static readonly List<Hit> scratchHits = [];
-    static readonly List<Body> stepping = [];
-    static Overlaps overlaps;
+    static readonly int[] Ignored = new int[Layers.Count];
+    static readonly List<Hit> ScratchHits = [];
+    static readonly List<Body> Stepping = [];
+    static Overlaps _overlaps;
 
-    static Physics() => overlaps = new Overlaps(Space = new ColliderSpace());
+    static Physics()
+    {
+        _overlaps = new Overlaps(Space = new ColliderSpace());
+        World.On(FramePhase.Physics, Step);
+        World.Resetting += Reset;
+    }
 
     internal static ColliderSpace Space { get; private set; }
     internal static List<Body> Bodies { get; } = [];
@@ -28,20 +31,25 @@ public static class Physics
     {
         if (first < 0 || second < 0)
             return;
-        ignored[first] = meet ? ignored[first] & ~(1 << second) : ignored[first] | 1 << second;
-        ignored[second] = meet ? ignored[second] & ~(1 << first) : ignored[second] | 1 << first;
+        Ignored[first] = meet ? Ignored[first] & ~(1 << second) : Ignored[first] | 1 << second;
+        Ignored[second] = meet ? Ignored[second] & ~(1 << first) : Ignored[second] | 1 << first;
     }
 
     /// <summary>The nearest collider on the ray, triggers included.</summary>
-    public static bool CastRay(Ray ray, out Hit hit, float distance = float.PositiveInfinity, int mask = AllLayers)
+    public static bool CastRay(Ray ray, out Hit hit, float distance = float.PositiveInfinity, int mask = Layers.All)
     {
-        CastRayAll(ray, scratchHits, distance, mask);
-        hit = scratchHits.Count > 0 ? scratchHits[0] : default;
-        return scratchHits.Count > 0;
+        CastRayAll(ray, ScratchHits, distance, mask);
+        hit = ScratchHits.Count > 0 ? ScratchHits[0] : default;
+        return ScratchHits.Count > 0;
     }
 
     /// <summary>Fills the list with every collider on the ray, nearest first.</summary>
-    public static void CastRayAll(Ray ray, List<Hit> hits, float distance = float.PositiveInfinity, int mask = AllLayers)
+    public static void CastRayAll(
+        Ray ray,
+        List<Hit> hits,
+        float distance = float.PositiveInfinity,
+        int mask = Layers.All
+    )
     {
         hits.Clear();
         distance = MathF.Min(distance, LongestRay);
@@ -54,17 +62,25 @@ public static class Physics
     /// Fills the list with every collider that a capsule meets on its way, nearest first, beginning with those
     /// that it overlaps from the start. The two points are the centres of its ends.
     /// </summary>
-    public static void SweepCapsule(Vector3 bottom, Vector3 top, float radius, Vector3 direction, float distance, List<Hit> hits, int mask = AllLayers)
+    public static void SweepCapsule(
+        Vector3 bottom,
+        Vector3 top,
+        float radius,
+        Vector3 direction,
+        float distance,
+        List<Hit> hits,
+        int mask = Layers.All
+    )
     {
         hits.Clear();
         var capsule = Shape.Capsule(bottom, top, radius);
-        direction = direction.Normalized();
+        direction = direction.Normalized;
         foreach (var placed in Space.Near(capsule, direction * MathF.Min(distance, LongestRay), mask))
             if (Geometry.Sweep(capsule, direction, distance, placed.Shape, out float travel, out var gap))
                 Insert(hits, new Hit(placed.Collider, travel, gap.Point, gap.Normal));
     }
 
-    internal static int MaskOf(int layer) => ~ignored[layer & (LayerCount - 1)];
+    internal static int MaskOf(int layer) => ~Ignored[layer & (Layers.Count - 1)];
 
     /// <summary>The first solid collider that a moving one runs into. Its own node and those below never block it.</summary>
     internal static bool FindBlocker(Collider mover, in Shape shape, Vector3 motion, out Hit hit)
@@ -74,29 +90,32 @@ public static class Physics
         var direction = motion / limit;
         foreach (var other in Space.Near(shape, motion, MaskOf(mover.Node.Layer)))
         {
-            if (other.Collider.IsTrigger || other.Node.IsWithin(mover.Node))
+            if (other.Collider.IsTrigger || other.Node.IsAtOrBelow(mover.Node))
                 continue;
-            if (Geometry.Sweep(shape, direction, limit, other.Shape, out float travel, out var gap) && Vector3.Dot(direction, gap.Normal) < -1e-4f)
+            if (
+                Geometry.Sweep(shape, direction, limit, other.Shape, out float travel, out var gap)
+                && Vector3.Dot(direction, gap.Normal) < -1e-4f
+            )
                 (hit, limit) = (new Hit(other.Collider, travel, gap.Point, gap.Normal), travel);
         }
         return hit != default;
     }
 
-    internal static void Step(float seconds)
+    static void Step()
     {
-        stepping.AddRange(Bodies);
-        foreach (var body in stepping)
+        Stepping.AddRange(Bodies);
+        foreach (var body in Stepping)
             if (body.IsAlive())
-                body.Step(seconds);
-        stepping.Clear();
-        overlaps.Step();
+                body.Step(Clock.FixedDelta);
+        Stepping.Clear();
+        _overlaps.Step();
     }
 
-    internal static void Reset()
+    static void Reset()
     {
-        Array.Clear(ignored);
+        Array.Clear(Ignored);
         Bodies.Clear();
-        overlaps = new Overlaps(Space = new ColliderSpace());
+        _overlaps = new Overlaps(Space = new ColliderSpace());
     }
 
     static void Insert(List<Hit> hits, Hit hit)

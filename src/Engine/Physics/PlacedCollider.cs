@@ -26,9 +26,10 @@ sealed class PlacedCollider(Collider collider, ColliderSpace space, long order)
 
     public void MarkMoved() => space.MarkMoved(this);
 
-    public bool IsIn(int mask) => (mask >> Node.Layer & 1) != 0;
+    public bool IsIn(int mask) => Layers.Holds(mask, Node.Layer);
 
-    public bool Reaches(Vector3 min, Vector3 max) => Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
+    public bool Reaches(Vector3 min, Vector3 max) =>
+        Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
 }
 
 /// <summary>A block of cells of the ground-plane grid, both ends included.</summary>
@@ -44,7 +45,8 @@ readonly record struct CellRange(int FirstX, int FirstZ, int LastX, int LastZ)
 
     public static CellRange Around(Vector3 min, Vector3 max)
     {
-        Vector3 first = Vector3.Round(min / CellSize), last = Vector3.Round(max / CellSize);
+        Vector3 first = Vector3.Round(min / CellSize),
+            last = Vector3.Round(max / CellSize);
         bool isSmall = (last.X - first.X + 1) * (last.Z - first.Z + 1) <= MostCells && first.LengthSquared() < 1e12f;
         return isSmall ? new CellRange((int)first.X, (int)first.Z, (int)last.X, (int)last.Z) : Wide;
     }

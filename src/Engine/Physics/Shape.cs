@@ -15,10 +15,21 @@ struct Shape
     public float Radius;
 
     public static Shape Box(Vector3 center, Vector3 halfSize, Quaternion rotation) =>
-        new() { IsBox = true, Center = center, Half = halfSize, Rotation = rotation };
+        new()
+        {
+            IsBox = true,
+            Center = center,
+            Half = halfSize,
+            Rotation = rotation,
+        };
 
     public static Shape Capsule(Vector3 from, Vector3 to, float radius) =>
-        new() { Center = (from + to) / 2, Half = (to - from) / 2, Radius = radius };
+        new()
+        {
+            Center = (from + to) / 2,
+            Half = (to - from) / 2,
+            Radius = radius,
+        };
 
     /// <summary>Half the size of the axis-aligned box around the shape.</summary>
     public readonly Vector3 Reach =>

@@ -3,8 +3,8 @@ namespace Dronefall.Engine;
 /// <summary>Ties the body of a soft bone to the place under its parent where it started.</summary>
 public sealed class Spring : Component
 {
-    [NonSerialized]
-    Vector3 rest;
+    [NotCopied]
+    Vector3 _rest;
 
     /// <summary>The force for each unit of stretch.</summary>
     public float Stiffness { get; set; } = 400;
@@ -13,13 +13,13 @@ public sealed class Spring : Component
     public float Damping { get; set; } = 6;
     public float MaxStretch { get; set; } = 0.1f;
 
-    protected override void OnCreated() => rest = Node.LocalPosition;
+    protected override void OnCreated() => _rest = Node.LocalPosition;
 
     protected override void OnFixedStep()
     {
         if (Node.Get<Body>() is not { IsKinematic: false } body)
             return;
-        var anchor = Node.Parent?.TransformPoint(rest) ?? rest;
+        var anchor = Node.Parent?.ToWorldPoint(_rest) ?? _rest;
         var stretch = Node.Position - anchor;
         if (stretch.Length() > MaxStretch)
         {

@@ -9,7 +9,7 @@ public static class Mixer
     /// <summary>Above this level the sum is bent towards 1, so that many sounds at once do not crackle.</summary>
     const float Knee = 0.8f;
 
-    static readonly List<Voice> voices = [];
+    static readonly List<Voice> Voices = [];
 
     /// <summary>Set by the device. Without one nothing is mixed, and sources only keep time.</summary>
     public static bool HasDevice { get; set; }
@@ -18,11 +18,11 @@ public static class Mixer
     public static void Mix(Span<float> output)
     {
         output.Clear();
-        lock (voices)
+        lock (Voices)
         {
-            for (int i = voices.Count - 1; i >= 0; i--)
-                if (!voices[i].AddTo(output))
-                    voices.RemoveAt(i);
+            for (int i = Voices.Count - 1; i >= 0; i--)
+                if (!Voices[i].AddTo(output))
+                    Voices.RemoveAt(i);
         }
         foreach (ref float level in output)
             if (MathF.Abs(level) > Knee)
@@ -31,7 +31,7 @@ public static class Mixer
 
     internal static void Add(Voice voice)
     {
-        lock (voices)
-            voices.Add(voice);
+        lock (Voices)
+            Voices.Add(voice);
     }
 }

@@ -3,12 +3,12 @@ namespace Dronefall.Engine;
 /// <summary>The ears of the scene. With none switched on, every sound is heard as if it were 2D.</summary>
 public sealed class SoundListener : Component
 {
-    static readonly List<SoundListener> listeners = [];
+    static readonly List<SoundListener> Listeners = [];
 
     /// <summary>The listener that was switched on last.</summary>
-    public static SoundListener? Current => listeners is [.., var last] ? last : null;
+    public static SoundListener? Current => Listeners is [.., var last] ? last : null;
 
-    protected override void OnEnabled() => listeners.Add(this);
+    protected override void OnEnabled() => Listeners.Add(this);
 
-    protected override void OnDisabled() => listeners.Remove(this);
+    protected override void OnDisabled() => Listeners.Remove(this);
 }

@@ -6,14 +6,14 @@ public sealed class SoundSource : Component
     /// <summary>How much of a sound from one side the other ear misses.</summary>
     const float Panning = 0.6f;
 
-    [NonSerialized]
-    Voice? voice;
+    [NotCopied]
+    Voice? _voice;
 
-    [NonSerialized]
-    float time;
+    [NotCopied]
+    float _time;
 
-    [NonSerialized]
-    bool isPlaying;
+    [NotCopied]
+    bool _isPlaying;
 
     /// <summary>Changing it stops what is playing.</summary>
     public Sound? Sound
@@ -42,22 +42,22 @@ public sealed class SoundSource : Component
     /// <summary>From this distance on a 3D sound is silent.</summary>
     public float MaxDistance { get; set; } = 500;
 
-    public bool IsPlaying => isPlaying;
+    public bool IsPlaying => _isPlaying;
 
     /// <summary>Seconds into the sound.</summary>
-    public float Time => time;
+    public float Time => _time;
 
     /// <summary>Plays the sound from its start.</summary>
     public void Play()
     {
         Stop();
-        isPlaying = Sound is not null && this.IsAlive() && Enabled && Node.ActiveInTree;
+        _isPlaying = Sound is not null && IsRunning;
     }
 
     public void Stop()
     {
-        voice?.IsStopped = true;
-        (voice, isPlaying, time) = (null, false, 0);
+        _voice?.IsStopped = true;
+        (_voice, _isPlaying, _time) = (null, false, 0);
     }
 
     protected override void OnEnabled()
@@ -71,15 +71,15 @@ public sealed class SoundSource : Component
     // The voice starts here and not in Play, so that it has the settings made later in the same frame.
     protected override void OnLateUpdate()
     {
-        if (!isPlaying || Sound is not { } sound)
+        if (!_isPlaying || Sound is not { } sound)
             return;
         if (Mixer.HasDevice)
             UpdateVoice(sound);
-        time += Clock.UnscaledDelta * MathF.Max(0, Pitch);
-        if (time < sound.Length)
+        _time += Clock.UnscaledDelta * MathF.Max(0, Pitch);
+        if (_time < sound.Length)
             return;
         if (Loop && sound.Length > 0)
-            time %= sound.Length;
+            _time %= sound.Length;
         else
             Stop();
     }
@@ -87,9 +87,9 @@ public sealed class SoundSource : Component
     void UpdateVoice(Sound sound)
     {
         var gain = Gain();
-        if (voice is null)
-            Mixer.Add(voice = new Voice(sound, time, gain) { Pitch = Pitch, Loop = Loop });
-        (voice.Gain, voice.Pitch, voice.Loop) = (gain, Pitch, Loop);
+        if (_voice is null)
+            Mixer.Add(_voice = new Voice(sound, _time, gain) { Pitch = Pitch, Loop = Loop });
+        (_voice.Gain, _voice.Pitch, _voice.Loop) = (gain, Pitch, Loop);
     }
 
     Vector2 Gain()
@@ -99,8 +99,11 @@ public sealed class SoundSource : Component
             return new Vector2(volume);
         var offset = Node.Position - listener.Node.Position;
         float distance = offset.Length();
-        float falloff = distance <= MinDistance ? 1 : distance >= MaxDistance ? 0 : MinDistance / distance * (MaxDistance - distance) / (MaxDistance - MinDistance);
-        float right = Vector3.Dot(offset.Normalized(), listener.Node.Right) * Panning;
+        float falloff =
+            distance <= MinDistance ? 1
+            : distance >= MaxDistance ? 0
+            : MinDistance / distance * (MaxDistance - distance) / (MaxDistance - MinDistance);
+        float right = Vector3.Dot(offset.Normalized, listener.Node.Right) * Panning;
         var placed = new Vector2(1 - MathF.Max(0, right), 1 + MathF.Min(0, right)) * falloff;
         return Vector2.Lerp(Vector2.One, placed, MathF.Min(SpatialBlend, 1)) * volume;
     }

@@ -6,8 +6,8 @@ sealed class Voice(Sound sound, float startTime, Vector2 startGain)
     /// <summary>Gain changes by at most this much a frame, since a jump would click.</summary>
     static readonly Vector2 MaxGainStep = new(1f / 256);
 
-    double position = startTime * sound.SampleRate;
-    Vector2 heardGain = startGain;
+    double _position = startTime * sound.SampleRate;
+    Vector2 _heardGain = startGain;
 
     /// <summary>Left and right.</summary>
     public Vector2 Gain { get; set; } = startGain;
@@ -21,24 +21,28 @@ sealed class Voice(Sound sound, float startTime, Vector2 startGain)
         int frames = sound.FrameCount;
         double step = Math.Max(0, Pitch) * sound.SampleRate / Mixer.SampleRate;
         var gain = IsStopped ? Vector2.Zero : Gain;
-        for (int i = 0; i < output.Length; i += Mixer.Channels, position += step)
+        for (int i = 0; i < output.Length; i += Mixer.Channels, _position += step)
         {
-            if (position >= frames)
+            if (_position >= frames)
             {
                 if (!Loop || frames == 0)
                     return false;
-                position %= frames;
+                _position %= frames;
             }
-            int frame = (int)position;
-            int next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
-            heardGain += Vector2.Clamp(gain - heardGain, -MaxGainStep, MaxGainStep);
-            var level = Vector2.Lerp(Read(frame), Read(next), (float)(position - frame)) * heardGain;
+            int frame = (int)_position;
+            int next =
+                frame + 1 < frames ? frame + 1
+                : Loop ? 0
+                : frame;
+            _heardGain += Vector2.Clamp(gain - _heardGain, -MaxGainStep, MaxGainStep);
+            var level = Vector2.Lerp(Read(frame), Read(next), (float)(_position - frame)) * _heardGain;
             output[i] += level.X;
             output[i + 1] += level.Y;
         }
-        return !IsStopped || heardGain != Vector2.Zero;
+        return !IsStopped || _heardGain != Vector2.Zero;
     }
 
     Vector2 Read(int frame) =>
-        new Vector2(sound.Samples[frame * sound.Channels], sound.Samples[(frame + 1) * sound.Channels - 1]) / short.MaxValue;
+        new Vector2(sound.Samples[frame * sound.Channels], sound.Samples[(frame + 1) * sound.Channels - 1])
+        / short.MaxValue;
 }

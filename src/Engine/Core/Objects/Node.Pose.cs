@@ -10,6 +10,9 @@ public sealed partial class Node
     int _poseVersion;
     bool _poseIsStale = true;
 
+    /// <summary>Raised when the world pose changes for the first time since it was last read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -142,6 +145,7 @@ public sealed partial class Node
         if (_poseIsStale)
             return;
         _poseIsStale = true;
+        Moved?.Invoke();
         foreach (var child in Children)
             child.InvalidatePose();
     }
