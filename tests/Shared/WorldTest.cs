@@ -15,6 +15,7 @@ public abstract class WorldTest : IDisposable
     protected WorldTest()
     {
         World.Reset();
+        App.Reset();
         Dice.Game.Seed = 1;
         Log.Written += NoteFault;
         Missing.Reported += _problems.Add;

@@ -39,6 +39,7 @@ public static partial class World
     /// <summary>Runs one frame that took the given real time.</summary>
     public static void Step(float seconds = Clock.FrameSeconds)
     {
+        InFlight.HoldSimulatedClock();
         Clock.Advance(seconds);
         Run(FramePhase.Input);
         while (Clock.BeginFixedStep())

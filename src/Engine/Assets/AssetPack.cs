@@ -1,0 +1,107 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Dronefall.Engine;
+
+/// <summary>
+/// Named assets in a zip file: a bundle, or the built-in resources. An asset is a template (<see cref="Node"/>) or an
+/// <see cref="Asset"/>. A pack needs no other pack, no scene and no particular thread. Names ignore letter case.
+/// </summary>
+public sealed class AssetPack
+{
+    const string IndexEntry = "index.txt";
+
+    static readonly DateTimeOffset EntryDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    Dictionary<string, string> ids;
+    AssetStore store;
+
+    AssetPack(IEnumerable<KeyValuePair<string, string>> index, AssetStore store)
+    {
+        ids = new(index, StringComparer.OrdinalIgnoreCase);
+        this.store = store;
+    }
+
+    public IReadOnlyCollection<string> Names => ids.Keys;
+
+    internal IReadOnlyDictionary<string, string> Index => ids;
+
+    internal AssetStore Store => store;
+
+    public static AssetPack Open(string file) => Open(File.ReadAllBytes(file));
+
+    /// <summary>Throws <see cref="InvalidDataException"/> if the bytes are no pack.</summary>
+    public static AssetPack Open(byte[] bytes)
+    {
+        var zip = new ZipArchive(new MemoryStream(bytes));
+        var index = Encoding
+            .UTF8.GetString(ReadEntry(zip, IndexEntry))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ', 2))
+            .Select(words => KeyValuePair.Create(words[^1], words[0]));
+        return new AssetPack(index, new AssetStore(id => ReadEntry(zip, id)));
+    }
+
+    /// <summary>A pack made in memory, for a test.</summary>
+    public static AssetPack Of(params (string Name, object Asset)[] assets)
+    {
+        var store = new AssetStore();
+        return Open(Write(assets.ToDictionary(entry => entry.Name, entry => store.Add(entry.Asset)), store));
+    }
+
+    public bool Contains(string name) => ids.ContainsKey(name);
+
+    /// <summary>The same object every time. Null if there is none of that name and type.</summary>
+    public T? Load<T>(string name)
+        where T : class => ids.TryGetValue(name, out var id) && store.Holds<T>(id) ? (T)store.Load(id) : null;
+
+    public AssetLoad<T> LoadAsync<T>(string name)
+        where T : class => new(() => Load<T>(name));
+
+    /// <summary>Lets go of everything in the pack. It is empty afterwards.</summary>
+    public void Unload()
+    {
+        Scenes.RemoveSource(this);
+        (ids, store) = ([], new AssetStore());
+    }
+
+    internal void Verify() => store.Verify(ids.Values);
+
+    /// <summary>The same assets always give the same bytes.</summary>
+    internal static byte[] Write(IReadOnlyDictionary<string, string> index, AssetStore store)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            WriteEntry(zip, IndexEntry, Encoding.UTF8.GetBytes(IndexText(index)), CompressionLevel.Fastest);
+            foreach (var id in store.WithAllTheyNeed(index.Values))
+                WriteEntry(zip, id, store.BytesOf(id), CompressionLevel.NoCompression);
+        }
+        return bytes.ToArray();
+    }
+
+    static string IndexText(IReadOnlyDictionary<string, string> index) =>
+        string.Concat(
+            index.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Value} {entry.Key}\n")
+        );
+
+    static void WriteEntry(ZipArchive zip, string name, byte[] bytes, CompressionLevel compression)
+    {
+        var entry = zip.CreateEntry(name, compression);
+        entry.LastWriteTime = EntryDate;
+        using var stream = entry.Open();
+        stream.Write(bytes);
+    }
+
+    static byte[] ReadEntry(ZipArchive zip, string name)
+    {
+        lock (zip)
+        {
+            var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The pack lacks its entry {name}.");
+            var bytes = new byte[entry.Length];
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+}

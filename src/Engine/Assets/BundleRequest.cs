@@ -1,0 +1,61 @@
+namespace Dronefall.Engine;
+
+/// <summary>One bundle on its way from the cache or the network. Disposing it abandons the download.</summary>
+public sealed class BundleRequest : IDisposable
+{
+    readonly IDisposable inFlight = InFlight.Begin();
+    readonly CancellationTokenSource cancellation = new();
+    volatile HttpExchange? download;
+    volatile bool done;
+
+    internal BundleRequest(string url, string cacheFile) => Task.Run(() => Fetch(url, cacheFile));
+
+    public bool IsDone => done;
+
+    /// <summary>Null after a success.</summary>
+    public string? Error { get; private set; }
+
+    public AssetPack? Bundle { get; private set; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => done ? 1 : download?.Progress ?? 0;
+
+    public long ReceivedBytes => download?.ReceivedBytes ?? 0;
+
+    public Wait GetAwaiter() => Wait.Until(() => done);
+
+    public void Dispose() => cancellation.Cancel();
+
+    async Task Fetch(string url, string cacheFile)
+    {
+        try
+        {
+            Bundle = BundleCache.Read(cacheFile) is { } cached
+                ? AssetPack.Open(cached)
+                : await Download(url, cacheFile);
+            Scenes.AddSource(Bundle);
+        }
+        catch (Exception error)
+        {
+            Error = error.Message;
+        }
+        done = true;
+        inFlight.Dispose();
+    }
+
+    async Task<AssetPack> Download(string url, string cacheFile)
+    {
+        using var exchange = download = Http.Get(url);
+        // One request counts once, so that a test which holds the answer back lets the clock run.
+        exchange.LeaveUncounted();
+        using (cancellation.Token.Register(exchange.Dispose))
+            await exchange.Completion;
+        if (exchange.Error is { } error)
+            throw new IOException(error);
+
+        var bundle = AssetPack.Open(exchange.Bytes);
+        bundle.Verify();
+        BundleCache.Write(cacheFile, exchange.Bytes);
+        return bundle;
+    }
+}

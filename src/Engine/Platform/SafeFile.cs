@@ -1,0 +1,28 @@
+namespace Dronefall.Engine;
+
+/// <summary>Writes a file beside its place and moves it in, so that a crash never leaves it half-written.</summary>
+public static class SafeFile
+{
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool durable = true)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        try
+        {
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: durable);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+}
