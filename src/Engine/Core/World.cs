@@ -34,6 +34,9 @@ public static partial class World
     /// <summary>Has a system run in every frame from now on, also after a <see cref="Reset"/>.</summary>
     public static void On(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 
+    /// <summary>As <see cref="On"/>, but ahead of the phase's other systems.</summary>
+    public static void OnFirst(FramePhase phase, Action system) => Systems[(int)phase].Insert(0, system);
+
     public static void Off(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
 
     /// <summary>Runs one frame that took the given real time.</summary>

@@ -1,0 +1,32 @@
+namespace Dronefall.Engine;
+
+/// <summary>What draws. The desktop program supplies one; tests may supply one that records.</summary>
+public interface IGpu
+{
+    void Render(Camera camera);
+
+    void Filter(Texture source, RenderTarget destination, Material? material, int pass);
+}
+
+/// <summary>Drawing on demand. Without a window it does nothing.</summary>
+public static class Gpu
+{
+    public static IGpu? Device { get; set; }
+
+    /// <summary>Covers the destination with a pass of a material, whose "_MainTex" is the source; without one, copies.</summary>
+    public static void Filter(Texture source, RenderTarget destination, Material? material = null, int pass = 0) =>
+        Device?.Filter(source, destination, material, pass);
+}
+
+/// <summary>On a camera's node: turns the picture that the camera drew into the one that is shown.</summary>
+public interface IImageFilter
+{
+    /// <summary>False when it drew nothing: the picture then goes on unchanged.</summary>
+    bool FilterImage(RenderTarget source, RenderTarget destination);
+}
+
+/// <summary>On a camera's node: called before it draws. On a renderer's node: before each camera that sees it draws.</summary>
+public interface IBeforeDraw
+{
+    void BeforeDraw(Camera camera);
+}

@@ -1,0 +1,50 @@
+namespace Dronefall.Engine;
+
+/// <summary>The surface that the game is shown on, in pixels. Without a window it keeps its default size.</summary>
+public static class Screen
+{
+    const int DefaultWidth = 1280;
+    const int DefaultHeight = 720;
+
+    static Screen() =>
+        World.Resetting += () =>
+        {
+            Resize(DefaultWidth, DefaultHeight);
+            RenderScale = 1;
+        };
+
+    public static int Width { get; private set; } = DefaultWidth;
+    public static int Height { get; private set; } = DefaultHeight;
+    public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>The resolution setting: the share of the screen's width and height at which 3D cameras draw.</summary>
+    public static float RenderScale
+    {
+        get;
+        set => field = Maths.Clamp(value, 0.25f, 1f);
+    } = 1;
+
+    /// <summary>Recorded for the settings; a desktop's screen saver is left alone.</summary>
+    public static bool StaysAwake { get; set; }
+
+    /// <summary>For the window and for tests.</summary>
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+}
+
+/// <summary>How the edges of 3D surfaces are smoothed.</summary>
+public enum AntiAliasing { Off, Filtered, Multisampled }
+
+/// <summary>Settings that trade looks for speed.</summary>
+public static class Quality
+{
+    public const int MaxPointLights = 4;
+
+    public static int FrameRate { get; set; } = 60;
+
+    /// <summary>The window picks what suits the device when it opens.</summary>
+    public static AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Multisampled;
+
+    /// <summary>How many point lights may light one surface.</summary>
+    public static int PointLights { get; set; } = MaxPointLights;
+}
