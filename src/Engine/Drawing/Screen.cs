@@ -33,7 +33,12 @@ public static class Screen
 }
 
 /// <summary>How the edges of 3D surfaces are smoothed.</summary>
-public enum AntiAliasing { Off, Filtered, Multisampled }
+public enum AntiAliasing
+{
+    Off,
+    Filtered,
+    Multisampled,
+}
 
 /// <summary>Settings that trade looks for speed.</summary>
 public static class Quality

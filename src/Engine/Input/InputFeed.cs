@@ -6,7 +6,16 @@ namespace Dronefall.Engine;
 /// </summary>
 public static class InputFeed
 {
-    enum Kind { Move, Pointer, Wheel, Key, Repeat, Pad, Text }
+    enum Kind
+    {
+        Move,
+        Pointer,
+        Wheel,
+        Key,
+        Repeat,
+        Pad,
+        Text,
+    }
 
     readonly record struct Entry(Kind Kind, int Code = 0, bool Down = false, Vector2 Value = default, string Text = "");
 

@@ -41,7 +41,10 @@ public class MeshBuilder
 
     public MeshBuilder Box(Vector3 center, Vector3 size)
     {
-        foreach (var normal in (Vector3[])[Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back])
+        foreach (
+            var normal in (Vector3[])
+                [Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back]
+        )
         {
             var up = normal.Y == 0 ? Vector3.Up : Vector3.Forward;
             var right = Vector3.Cross(normal, up);
@@ -62,7 +65,12 @@ public class MeshBuilder
 
         for (var i = 1; i < outline.Length; i++)
         for (var side = 0; side < sides; side++)
-            Face(At(outline[i - 1], side + 1), At(outline[i], side + 1), At(outline[i], side), At(outline[i - 1], side));
+            Face(
+                At(outline[i - 1], side + 1),
+                At(outline[i], side + 1),
+                At(outline[i], side),
+                At(outline[i - 1], side)
+            );
         return this;
     }
 
@@ -70,7 +78,11 @@ public class MeshBuilder
     {
         var rings = Math.Max(2, sides / 2);
         var angles = Enumerable.Range(0, rings + 1).Select(ring => MathF.PI * ring / rings);
-        return Lathe(center, sides, [.. angles.Select(angle => radius * new Vector2(MathF.Sin(angle), -MathF.Cos(angle)))]);
+        return Lathe(
+            center,
+            sides,
+            [.. angles.Select(angle => radius * new Vector2(MathF.Sin(angle), -MathF.Cos(angle)))]
+        );
     }
 
     /// <summary>Faces added from here on are drawn with the next material.</summary>

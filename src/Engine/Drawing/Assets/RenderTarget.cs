@@ -1,7 +1,11 @@
 namespace Dronefall.Engine;
 
 /// <summary>How a render target stores a pixel.</summary>
-public enum TargetFormat { Standard, HighRange }
+public enum TargetFormat
+{
+    Standard,
+    HighRange,
+}
 
 /// <summary>A texture that is drawn into. Its picture exists on the device only.</summary>
 public sealed class RenderTarget(int width, int height, int depthBits = 24, TargetFormat format = TargetFormat.Standard)

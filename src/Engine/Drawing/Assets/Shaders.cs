@@ -1,7 +1,13 @@
 namespace Dronefall.Engine;
 
 /// <summary>How a surface's colour meets what is already drawn.</summary>
-public enum Blending { Opaque, Alpha, Additive, Multiply }
+public enum Blending
+{
+    Opaque,
+    Alpha,
+    Additive,
+    Multiply,
+}
 
 /// <summary>The usual places in the drawing order. Above <see cref="LastOpaque"/> things are drawn far to near.</summary>
 public static class Queues

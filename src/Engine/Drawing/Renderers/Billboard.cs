@@ -31,7 +31,10 @@ public sealed class Billboard : QuadRenderer
         {
             Facing.Flat => (Node.Right * scale.X, Node.Forward * scale.Z),
             Facing.Stretched => (Node.Forward * scale.Z, viewpoint.Across(Node.Position, Node.Forward) * scale.X),
-            _ => ((viewpoint.Right * cos + viewpoint.Up * sin) * scale.X, (viewpoint.Up * cos - viewpoint.Right * sin) * scale.Y),
+            _ => (
+                (viewpoint.Right * cos + viewpoint.Up * sin) * scale.X,
+                (viewpoint.Up * cos - viewpoint.Right * sin) * scale.Y
+            ),
         };
         quads.Add(Node.Position, right * (Size.X / 2), up * (Size.Y / 2), WholeTexture, Tint);
     }

@@ -4,7 +4,16 @@ namespace Dronefall.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    record struct Particle(Vector3 Origin, Vector3 Velocity, float Birth, float Lifetime, float Size, float Roll, float Spin, Color Color);
+    record struct Particle(
+        Vector3 Origin,
+        Vector3 Velocity,
+        float Birth,
+        float Lifetime,
+        float Size,
+        float Roll,
+        float Spin,
+        Color Color
+    );
 
     public override Bounds Bounds
     {
@@ -27,7 +36,8 @@ public sealed partial class ParticleEmitter
     public override void AddQuads(in Viewpoint viewpoint, Quads quads)
     {
         var scale = Scale;
-        var (planeRight, planeUp) = Facing == Facing.Flat ? (Node.Right, Node.Forward) : (viewpoint.Right, viewpoint.Up);
+        var (planeRight, planeUp) =
+            Facing == Facing.Flat ? (Node.Right, Node.Forward) : (viewpoint.Right, viewpoint.Up);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var (position, velocity) = Fly(particle, scale);
@@ -35,7 +45,10 @@ public sealed partial class ParticleEmitter
             var (sin, cos) = MathF.SinCos((particle.Roll + particle.Spin * (_now - particle.Birth)) * Maths.ToRadians);
             var (right, up) =
                 Facing == Facing.Stretched && velocity != Vector3.Zero
-                    ? (Vector3.Normalize(velocity) * half + velocity * (Stretch / 2), viewpoint.Across(position, velocity) * half)
+                    ? (
+                        Vector3.Normalize(velocity) * half + velocity * (Stretch / 2),
+                        viewpoint.Across(position, velocity) * half
+                    )
                     : ((planeRight * cos + planeUp * sin) * half, (planeUp * cos - planeRight * sin) * half);
             quads.Add(position, right, up, FrameAt(LifeOf(particle)), ColorOf(particle));
         }
@@ -65,7 +78,10 @@ public sealed partial class ParticleEmitter
                 var outwards = Rotations.Yaw(dice.Range(0f, 360f)) * Vector3.Forward;
                 return (outwards * Radius, outwards);
             case EmitterShape.Box:
-                return ((new Vector3(dice.Fraction(), dice.Fraction(), dice.Fraction()) - new Vector3(0.5f)) * Box, Vector3.Forward);
+                return (
+                    (new Vector3(dice.Fraction(), dice.Fraction(), dice.Fraction()) - new Vector3(0.5f)) * Box,
+                    Vector3.Forward
+                );
             default:
                 var direction = dice.OnSphere();
                 return (direction * Radius * MathF.Cbrt(dice.Fraction()), direction);
@@ -86,7 +102,8 @@ public sealed partial class ParticleEmitter
 
     float LifeOf(in Particle particle) => Maths.Progress(0, particle.Lifetime, _now - particle.Birth);
 
-    float SizeOf(in Particle particle) => particle.Size * (SizeOverLife.Keys.Count > 0 ? SizeOverLife.At(LifeOf(particle)) : 1);
+    float SizeOf(in Particle particle) =>
+        particle.Size * (SizeOverLife.Keys.Count > 0 ? SizeOverLife.At(LifeOf(particle)) : 1);
 
     Color ColorOf(in Particle particle)
     {

@@ -75,7 +75,9 @@ public sealed partial class ParticleEmitter : QuadRenderer
     readonly List<Particle> _particles = [];
 
     [NotCopied, NonSerialized]
-    float _now, _lapTime, _owed;
+    float _now,
+        _lapTime,
+        _owed;
 
     [NotCopied, NonSerialized]
     bool _burstDue;

@@ -20,7 +20,9 @@ public sealed class StaticGeometry : Rostered<StaticGeometry>
             .ToList();
         List<Vertex> vertices = [];
         List<int> indices = [];
-        var parts = renderers.ConvertAll(renderer => Append(renderer.Mesh!, renderer.Node.WorldMatrix, vertices, indices));
+        var parts = renderers.ConvertAll(renderer =>
+            Append(renderer.Mesh!, renderer.Node.WorldMatrix, vertices, indices)
+        );
         _merged = new([.. vertices], [.. indices]) { Name = Node.Name };
         for (var i = 0; i < renderers.Count; i++)
             renderers[i].Merged = (_merged, parts[i], renderers[i].Bounds);
@@ -33,11 +35,13 @@ public sealed class StaticGeometry : Rostered<StaticGeometry>
         var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
         var normalPose = Matrix4x4.Transpose(Projections.Inverse(pose));
         foreach (var vertex in mesh.Vertices)
-            vertices.Add(vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, pose),
-                Normal = Vector3.TransformNormal(vertex.Normal, normalPose).Normalized,
-            });
+            vertices.Add(
+                vertex with
+                {
+                    Position = Vector3.Transform(vertex.Position, pose),
+                    Normal = Vector3.TransformNormal(vertex.Normal, normalPose).Normalized,
+                }
+            );
         indices.AddRange(mesh.Indices.Select(index => firstVertex + index));
         if (pose.GetDeterminant() < 0)
             for (var triangle = firstIndex; triangle < indices.Count; triangle += 3)

@@ -1,7 +1,13 @@
 namespace Dronefall.Engine;
 
 /// <summary>What a camera wipes before it draws.</summary>
-public enum ClearMode { Sky, Color, Depth, Nothing }
+public enum ClearMode
+{
+    Sky,
+    Color,
+    Depth,
+    Nothing,
+}
 
 /// <summary>Draws the layers of its mask, as seen along its node's forward axis, to the screen or into a texture.</summary>
 public sealed class Camera : Rostered<Camera>
@@ -79,7 +85,11 @@ public sealed class Camera : Rostered<Camera>
 
     public Matrix4x4 Projection =>
         CustomProjection
-        ?? (Orthographic ? Projections.Orthographic(HalfHeight, Aspect, Near, Far) : Projections.Perspective(FieldOfView, Aspect, Near, Far));
+        ?? (
+            Orthographic
+                ? Projections.Orthographic(HalfHeight, Aspect, Near, Far)
+                : Projections.Perspective(FieldOfView, Aspect, Near, Far)
+        );
 
     /// <summary>The first enabled camera that draws a layer.</summary>
     public static Camera? Showing(int layer)
@@ -107,7 +117,10 @@ public sealed class Camera : Rostered<Camera>
     {
         var projection = Projection;
         var spread = (point.XY * 2 - Vector2.One) / new Vector2(projection.M11, projection.M22);
-        return Vector3.Transform(new Vector3(Orthographic ? spread : spread * point.Z, point.Z), Projections.Inverse(View));
+        return Vector3.Transform(
+            new Vector3(Orthographic ? spread : spread * point.Z, point.Z),
+            Projections.Inverse(View)
+        );
     }
 
     /// <summary>X and Y in pixels from the bottom left; Z is the distance in front of the camera.</summary>

@@ -1,7 +1,11 @@
 namespace Dronefall.Engine;
 
 /// <summary>A light shines along its node's forward axis from far away, or from its node in all directions.</summary>
-public enum LightKind { Directional, Point }
+public enum LightKind
+{
+    Directional,
+    Point,
+}
 
 /// <summary>Lights the layers of its mask. A surface takes the two strongest directional lights and the nearest point lights.</summary>
 public sealed class Light : Rostered<Light>
@@ -34,5 +38,9 @@ public sealed class ShadowProjector : Rostered<ShadowProjector>
     /// <summary>From the world to the clip space of the source's picture; size and clip planes are the source's.</summary>
     public Matrix4x4 WorldToClip(Camera source) =>
         Projections.ViewFrom(Node)
-        * (source.Orthographic ? source.Projection : Projections.Perspective(FieldOfView, source.Aspect, source.Near, source.Far));
+        * (
+            source.Orthographic
+                ? source.Projection
+                : Projections.Perspective(FieldOfView, source.Aspect, source.Near, source.Far)
+        );
 }

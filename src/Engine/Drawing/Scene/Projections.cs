@@ -29,7 +29,10 @@ public static class Projections
     /// <summary>Replaces the near plane by a plane in view space; what is on its negative side is cut away.</summary>
     public static Matrix4x4 ClippedBy(Matrix4x4 projection, Vector4 plane)
     {
-        var farCorner = Vector4.Transform(new Vector4(MathF.Sign(plane.X), MathF.Sign(plane.Y), 1, 1), Inverse(projection));
+        var farCorner = Vector4.Transform(
+            new Vector4(MathF.Sign(plane.X), MathF.Sign(plane.Y), 1, 1),
+            Inverse(projection)
+        );
         var scaled = plane * (2 / Vector4.Dot(plane, farCorner));
         for (var row = 0; row < 4; row++)
             projection[row, 2] = scaled[row] - projection[row, 3];
@@ -56,7 +59,11 @@ public readonly struct Frustum(Matrix4x4 worldToClip)
         bool Inside(Vector4 plane) => Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), reach) >= 0;
 
         var w = _columns.W;
-        return Inside(w + _columns.X) && Inside(w - _columns.X) && Inside(w + _columns.Y) && Inside(w - _columns.Y)
-            && Inside(w + _columns.Z) && Inside(w - _columns.Z);
+        return Inside(w + _columns.X)
+            && Inside(w - _columns.X)
+            && Inside(w + _columns.Y)
+            && Inside(w - _columns.Y)
+            && Inside(w + _columns.Z)
+            && Inside(w - _columns.Z);
     }
 }
