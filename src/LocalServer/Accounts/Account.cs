@@ -1,0 +1,26 @@
+namespace Dronefall.LocalServer;
+
+/// <summary>
+/// All that a player owns, kept as one document by user index. A feature adds its fields in its own folder; a field
+/// that older documents lack starts at its initial value.
+/// </summary>
+public sealed partial class Account
+{
+    public ulong UserIdx;
+
+    /// <summary>Empty until the player has chosen one.</summary>
+    public string Nickname = "";
+
+    public DateTime CreatedAt;
+    public DateTime LastLogin;
+
+    /// <summary>The wallet, the current character and the clan, as the client gets them.</summary>
+    public HttpResponse.UserInfo.Result Info = new();
+
+    public List<Character> Characters = [];
+
+    /// <summary>The character that other players see in lists.</summary>
+    public Character? Shown => FindCharacter(Info.selected_character);
+
+    public Character? FindCharacter(int type) => Characters.Find(character => character.Type == type);
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>Turns a request's body into its answer: reads it, checks the token, and runs the handler in a transaction.</summary>
+sealed class Dispatcher(Backend backend)
+{
+    /// <param name="refusal">Refuses a sound request with this code instead of running it.</param>
+    public string Answer(CommandInfo command, string body, string host, Code? refusal = null) =>
+        backend.Transact(call =>
+        {
+            call.Host = host;
+            var request = Read(body, command.Request) as HttpRequest.Request;
+            if (!typeof(HttpRequest.AccountRequest).IsAssignableFrom(command.Request))
+                return HttpJson.Write(Run(call, request, refusal));
+            return Read(body, typeof(Signature)) is Signature signature
+                ? AnswerSigned(call, signature, Session.Fingerprint(command.Path, body), request, refusal)
+                : Refused(Code.ERROR_PARAMETER);
+        });
+
+    public string Answer(HttpRequest.Request request, Code? refusal) =>
+        backend.Transact(call => HttpJson.Write(Run(call, request, refusal)));
+
+    public static string Refused(Code code) => HttpJson.Write(Bare(code));
+
+    static string AnswerSigned(
+        Call call,
+        Signature signature,
+        string fingerprint,
+        HttpRequest.Request? request,
+        Code? refusal
+    )
+    {
+        var session = call.Documents.Find<Session>(signature.user_idx);
+        if (session?.LastRequest == fingerprint)
+            return session.LastAnswer;
+        if (session?.Token != signature.token)
+            return Refused(Code.INVALID_TOKEN);
+
+        var answer = Run(call.ActFor(call.FindAccount(signature.user_idx)!), request, refusal);
+
+        // A refusal has undone the transaction, and with it the session fetched above.
+        session = call.Documents.Find<Session>(signature.user_idx)!;
+        answer.token = session.Renew(call.Now);
+        session.LastRequest = fingerprint;
+        return session.LastAnswer = HttpJson.Write(answer);
+    }
+
+    static HttpResponse.Response Run(Call call, HttpRequest.Request? request, Code? refusal)
+    {
+        if (refusal is { } planned)
+            return Bare(planned);
+        if (request == null || !IsComplete(request))
+            return Bare(Code.ERROR_PARAMETER);
+        try
+        {
+            return Handlers.Run(call, request);
+        }
+        catch (Exception error)
+        {
+            call.Documents.Undo();
+            if (error is Refusal refused)
+                return Bare(refused.Code);
+            Log.Fault(error, request.command);
+            return Bare(Code.FAIL);
+        }
+    }
+
+    static HttpResponse.Response Bare(Code code) => new() { result_code = (int)code };
+
+    static object? Read(string body, Type type)
+    {
+        try
+        {
+            return HttpJson.Read(body, type);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Handlers may rely on every text and list being there.</summary>
+    static bool IsComplete(HttpRequest.Request request) =>
+        request.GetType().GetProperties().All(member => member.GetValue(request) != null);
+
+    /// <summary>The part of a body that says who sends it.</summary>
+    sealed record Signature(int token, ulong user_idx);
+}

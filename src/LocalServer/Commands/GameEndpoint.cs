@@ -1,0 +1,65 @@
+using System.Net;
+using Microsoft.AspNetCore.Http;
+using HttpRequest = Dronefall.Protocol.HttpRequest;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>The game server's HTTP side. A refusal is an ordinary answer with a result code.</summary>
+sealed class GameEndpoint(Backend backend)
+{
+    readonly Dispatcher dispatcher = new(backend);
+
+    public async Task Serve(HttpContext http, string path, Fault? fault)
+    {
+        if (await Answer(http, path, (fault as Fault.Refuse)?.Code) is not { } answer)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (fault is Fault.Delay delay)
+            await Faults.Hold(delay.Until, http);
+        if (fault is Fault.Drop)
+        {
+            http.Abort();
+            return;
+        }
+        http.Response.ContentType = "application/json";
+        await http.Response.WriteAsync(answer);
+    }
+
+    async Task<string?> Answer(HttpContext http, string path, Code? refusal)
+    {
+        if (path == ChargeQuery.Path)
+            return MayCharge(http)
+                ? dispatcher.Answer(ReadCharge(http.Request.Query), refusal)
+                : Dispatcher.Refused(Code.FAIL);
+        if (!HttpMethods.IsPost(http.Request.Method) || CommandInfo.At(path) is not { } command)
+            return null;
+
+        using var reader = new StreamReader(http.Request.Body);
+        return dispatcher.Answer(command, await reader.ReadToEndAsync(), http.Request.Host.Host, refusal);
+    }
+
+    bool MayCharge(HttpContext http) =>
+        backend.Options.DevelopmentMode
+        && http.Connection.RemoteIpAddress is { } caller
+        && IPAddress.IsLoopback(caller);
+
+    static HttpRequest.InternalItemCharge ReadCharge(IQueryCollection query)
+    {
+        string Text(string name) => query[name].ToString();
+        int Number(string name) => int.TryParse(Text(name), out int number) ? number : 0;
+
+        return new(
+            Text("username"),
+            Number("count"),
+            Number("serverid"),
+            Text("orderid"),
+            Number("platform"),
+            Text("productid"),
+            Number("store"),
+            Number("time"),
+            Text("sign")
+        );
+    }
+}

@@ -1,0 +1,131 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>Everything that the game talks to, running in this process until it is disposed.</summary>
+public sealed class LocalServers : IDisposable
+{
+    const string ContentPrefix = "/content";
+    const string GamePrefix = "/game";
+    const int LargestBody = 256 * 1024;
+
+    readonly WebApplication web;
+    readonly GameEndpoint game;
+    readonly ContentEndpoint content;
+
+    /// <summary>The TCP servers, stopped with the rest.</summary>
+    readonly List<IDisposable> listeners = [];
+
+    LocalServers(ServerOptions options)
+    {
+        Backend = new Backend(options);
+        game = new GameEndpoint(Backend);
+        content = new ContentEndpoint(options, Content);
+        web = BuildHost(options.EndPoint());
+        web.Run(Route);
+    }
+
+    public Backend Backend { get; }
+
+    /// <summary>What a test wants to go wrong with the next requests.</summary>
+    public Faults Faults { get; } = new();
+
+    public ContentSwitches Content { get; } = new();
+
+    /// <summary>The address, such as "http://127.0.0.1:47820".</summary>
+    public string Url { get; private set; } = "";
+
+    public string GameUrl => Url + GamePrefix;
+
+    /// <summary>The content root of the servers at an address.</summary>
+    public static string ContentUrlOf(string url) => url.TrimEnd('/') + ContentPrefix;
+
+    /// <exception cref="ServerStartException">A port is taken, or the database cannot be opened.</exception>
+    public static LocalServers Start(ServerOptions options)
+    {
+        var servers = new LocalServers(options);
+        try
+        {
+            servers.Listen();
+            return servers;
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            servers.Dispose();
+            throw new ServerStartException(
+                $"The local server cannot listen on {options.EndPoint()} and the two ports above it: "
+                    + $"{error.GetBaseException().Message}. If a Dronefall server is running there, join it with "
+                    + $"--server http://{options.EndPoint()}; otherwise choose another port with --port.",
+                error
+            );
+        }
+    }
+
+    public void Dispose()
+    {
+        listeners.ForEach(listener => listener.Dispose());
+        Task.Run(async () =>
+            {
+                await web.StopAsync(new CancellationToken(canceled: true));
+                await web.DisposeAsync();
+            })
+            .Wait();
+        Backend.Dispose();
+    }
+
+    void Listen()
+    {
+        Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+        Url = web.Urls.Single().Replace($"{IPAddress.Any}", $"{IPAddress.Loopback}");
+    }
+
+    static WebApplication BuildHost(IPEndPoint endPoint)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(endPoint);
+                kestrel.Limits.MaxRequestBodySize = LargestBody;
+            });
+        return builder.Build();
+    }
+
+    async Task Route(HttpContext http)
+    {
+        var path = http.Request.Path;
+        var fault = Faults.Take(path.Value ?? "");
+        try
+        {
+            if (fault is Fault.Fail failure)
+                http.Response.StatusCode = failure.Status;
+            else if (path.StartsWithSegments(GamePrefix, out var command))
+                await game.Serve(http, command.Value!, fault);
+            else if (path.StartsWithSegments(ContentPrefix, out var file))
+                await content.Serve(http, file.Value!, fault);
+            else
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+        catch (Exception error) when (error is not (OperationCanceledException or IOException))
+        {
+            Log.Fault(error, path);
+            throw;
+        }
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that the servers run in.</summary>
+    sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>How the local servers are set up.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 47820;
+
+    /// <summary>Where the database is kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>What the content server hands out. The game server reads its tables from there too.</summary>
+    public required string ContentFolder { get; init; }
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>
+    /// The HTTP port, or 0 for any free one. Keep it the same from start to start: the game caches its downloads by
+    /// address.
+    /// </summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Lets callers on this machine use the test charge.</summary>
+    public bool DevelopmentMode { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Rolls the drops and options. Tokens never come from it.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>Where a further listener belongs: that many ports above the HTTP port, or on any if that is 0.</summary>
+    public IPEndPoint EndPoint(int portOffset = 0) => new(Address, Port == 0 ? 0 : Port + portOffset);
+}

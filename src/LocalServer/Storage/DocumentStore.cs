@@ -1,0 +1,141 @@
+using Microsoft.Data.Sqlite;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>
+/// Keeps objects as JSON documents in SQLite, by type and key. Documents stay in memory between transactions, so one
+/// database serves one process.
+/// </summary>
+sealed class DocumentStore : IDisposable
+{
+    readonly Lock gate = new();
+    readonly SqliteConnection connection;
+    readonly Dictionary<DocumentId, Document> cache = [];
+    bool inTransaction;
+
+    public DocumentStore(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Pooling = false,
+                DefaultTimeout = 1,
+            }.ToString()
+        );
+        try
+        {
+            connection.Open();
+            Execute(
+                """
+                PRAGMA locking_mode = EXCLUSIVE;
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json BLOB NOT NULL, PRIMARY KEY (kind, key));
+                """
+            );
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new ServerStartException(
+                $"The server's database {file} is in use by another server, or damaged. {error.Message}",
+                error
+            );
+        }
+    }
+
+    public T Transact<T>(Func<Documents, T> work)
+    {
+        lock (gate)
+        {
+            if (inTransaction)
+                throw new InvalidOperationException("Transactions do not nest: pass the call on.");
+            var documents = new Documents(this);
+            inTransaction = true;
+            try
+            {
+                T result = work(documents);
+                Commit(documents.Touched);
+                return result;
+            }
+            catch
+            {
+                documents.Undo();
+                throw;
+            }
+            finally
+            {
+                inTransaction = false;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    internal Document Load(DocumentId id)
+    {
+        if (cache.TryGetValue(id, out var cached))
+            return cached;
+        using var query = Command("SELECT json FROM documents WHERE kind = $1 AND key = $2", id.Type.Name, id.Key);
+        return cache[id] = new Document(id, (byte[]?)query.ExecuteScalar());
+    }
+
+    internal void Forget(Document document) => cache.Remove(document.Id);
+
+    internal List<string> KeysOf(Type type)
+    {
+        using var query = Command("SELECT key FROM documents WHERE kind = $1 ORDER BY rowid", type.Name);
+        using var rows = query.ExecuteReader();
+        List<string> keys = [];
+        while (rows.Read())
+            keys.Add(rows.GetString(0));
+        return keys;
+    }
+
+    void Commit(IEnumerable<Document> touched)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var document in touched)
+        {
+            if (document.TakeChange())
+                Write(document.Id, document.Stored);
+            if (document.Value == null)
+                Forget(document);
+        }
+        transaction.Commit();
+    }
+
+    void Write(DocumentId id, byte[]? json)
+    {
+        if (json == null)
+            Execute("DELETE FROM documents WHERE kind = $1 AND key = $2", id.Type.Name, id.Key);
+        else
+            Execute(
+                "INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3",
+                id.Type.Name,
+                id.Key,
+                json
+            );
+    }
+
+    void Execute(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    SqliteCommand Command(string sql, params object[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command;
+    }
+}
