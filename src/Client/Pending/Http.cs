@@ -24,21 +24,18 @@ public partial class zorMainSystem : Component
 
     public static zorMainSystem Instance => World.Find<zorMainSystem>()!;
 
-    public void HideLock(float delay) => Pending.Feature("waiting lock", silent: true);
+    public static void HideLock(float delay = 0) => Pending.Feature("waiting lock", silent: true);
 
-    public async Routine ShowOKCancelPopup(
-        zorGUILogic_PopupOKCancel.OnPopupOKCancelClickEvent onClick,
-        string caption,
+    public static void ShowOKCancelPopup(
+        OnPopupClickEvent? answer,
+        string title,
         string message,
-        string cancelText,
-        string okText
+        string cancelCaption,
+        string okCaption
     ) => Pending.Feature("popups");
 }
 
-public partial class zorGUILogic_PopupOKCancel
-{
-    public delegate void OnPopupOKCancelClickEvent(zorGUILogic_PopupOKCancel sender, ref bool visible, bool ok);
-}
+public delegate void OnPopupClickEvent(bool ok);
 
 public partial class zorTableTip
 {

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Dronefall.LocalServer;
 
-/// <summary>The content server: the files of one folder, the same under every edition's server path.</summary>
+/// <summary>The content server: the files of one folder, the same under every server path and version.</summary>
 sealed class ContentEndpoint(ServerOptions options, ContentSwitches switches)
 {
     const string VersionFile = "info.xml";
@@ -42,16 +42,14 @@ sealed class ContentEndpoint(ServerOptions options, ContentSwitches switches)
     {
         if (path.Split('/') is not ["", _, .. var names] || !names.All(IsPlainName))
             return null;
-        if (switches.Version != null && names is [DataFolder, _, _, ..])
-            names[1] = BuiltVersion();
+        if (names is [DataFolder, _, .. var belowVersion])
+            names = belowVersion;
         string file = Path.Combine([options.ContentFolder, .. names]);
         return File.Exists(file) ? file : null;
     }
 
     static bool IsPlainName(string name) =>
         name is [not '.', ..] && name.All(letter => char.IsLetterOrDigit(letter) || "._-#@ ".Contains(letter));
-
-    string BuiltVersion() => XElement.Load(Path.Combine(options.ContentFolder, VersionFile)).Element("version")!.Value;
 
     byte[] ReadXml(string file, HttpContext http)
     {

@@ -11,7 +11,7 @@ public sealed class ContentSwitches
     /// <summary>Shown before the login. The picture is a file in <c>NoticeBanner/</c>.</summary>
     public (string Title, string Text, string Picture)? Notice { get; set; }
 
-    /// <summary>Announced in place of the built version. Every version's data folder then holds the built files.</summary>
+    /// <summary>Announced in place of the built version.</summary>
     public string? Version { get; set; }
 
     // The game applies the elements in order, so one that is added overrides the built one.

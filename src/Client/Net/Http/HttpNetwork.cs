@@ -56,7 +56,7 @@ public sealed partial class HttpNetwork : Component
         )
         {
             Log.Error("알수없는 패킷.");
-            zorMainSystem.Instance.HideLock(0);
+            zorMainSystem.HideLock();
             return;
         }
 
@@ -74,21 +74,18 @@ public sealed partial class HttpNetwork : Component
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
     {
         if (request != null)
-            Start(
-                zorMainSystem.Instance.ShowOKCancelPopup(
-                    CallBack_RequestError,
-                    zorGlobalData.Str(Texts.Notice),
-                    zorGlobalData.Str(Texts.ConnectionLost),
-                    zorGlobalData.Str(Texts.ConnectionQuit),
-                    zorGlobalData.Str(Texts.ConnectionRetry)
-                )
+            zorMainSystem.ShowOKCancelPopup(
+                CallBack_RequestError,
+                zorGlobalData.Str(Texts.Notice),
+                zorGlobalData.Str(Texts.ConnectionLost),
+                zorGlobalData.Str(Texts.ConnectionQuit),
+                zorGlobalData.Str(Texts.ConnectionRetry)
             );
-        zorMainSystem.Instance.HideLock(0);
+        zorMainSystem.HideLock();
     }
 
-    public void CallBack_RequestError(object sender, ref bool visible, bool ok)
+    public void CallBack_RequestError(bool ok)
     {
-        visible = false;
         if (ok)
             m_Http.ReSend();
         else

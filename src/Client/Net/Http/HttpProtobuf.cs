@@ -35,7 +35,7 @@ public sealed class HttpProtobuf : Component
     RequestData? m_SendRequestData;
     bool m_SendRequestError;
     DateTime m_SendBeginTime;
-    IDisposable? m_Exchange;
+    HttpExchange? m_Exchange;
 
     public void Send(string json, string path) =>
         m_RequestList.Enqueue(
@@ -119,8 +119,21 @@ public sealed class HttpProtobuf : Component
 
     async Routine Send_RequestWWW(RequestData request)
     {
-        await Wait.Frame;
-        Pending.Feature($"posting to {request.m_HttpCommand} with {JsonHeaders.Count} headers");
+        var exchange = m_Exchange =
+            request.m_HttpCommand == ChargeQuery.Path
+                ? Http.Get(zorGlobalData.ms_server_URL + request.m_Data)
+                : Http.Post(m_URL + request.m_HttpCommand, request.m_Data, JsonHeaders);
+        do await Wait.Frame;
+        while (!exchange.IsDone);
+
+        if (exchange.Error is { } error)
+        {
+            Log.Error(error);
+            DoRequestError();
+            return;
+        }
+        m_RecvList.Enqueue(new ResponseData(request.m_HttpCommand, exchange.Text));
+        m_SendRequestData = null;
     }
 
     void StopExchange()
