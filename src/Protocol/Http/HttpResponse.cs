@@ -18,6 +18,13 @@ public static partial class HttpResponse
         [JsonPropertyOrder(-1)]
         public int token;
 
-        public ResultCodeType GetResultCode() => (ResultCodeType)result_code;
+        /// <summary>The command that this answers, for a handler that serves several. The client sets it.</summary>
+        [JsonIgnore]
+        public HttpRequest.CommandType Command;
+
+        [JsonIgnore]
+        public ResultCodeType Code => (ResultCodeType)result_code;
+
+        public ResultCodeType GetResultCode() => Code;
     }
 }

@@ -9,11 +9,8 @@ public sealed partial class HttpNetwork : Component
     public const string HTTPRecvLog = "\t <color=#EF00A3>Recv HTTP {0}</color> {1}";
 
     /// <summary>Gets every answer, a refusal too: testing the result code is up to the handler.</summary>
-    public delegate void OnResponseEvent(
-        HttpNetwork sender,
-        HttpRequest.CommandType command,
-        HttpResponse.Response response
-    );
+    public delegate void OnResponseEvent<in T>(T response)
+        where T : HttpResponse.Response;
 
     /// <summary>The session token, which the server renews with each answer.</summary>
     public static int ms_Token;
@@ -23,7 +20,7 @@ public sealed partial class HttpNetwork : Component
     public HttpProtobuf m_Http = null!;
     public string m_URL = HttpProtobuf.DevelopmentUrl;
 
-    readonly Dictionary<string, OnResponseEvent?> m_OnResponseMap = [];
+    readonly Dictionary<string, OnResponseEvent<HttpResponse.Response>> m_OnResponseMap = [];
 
     public static HttpNetwork Instance
     {
@@ -46,7 +43,8 @@ public sealed partial class HttpNetwork : Component
     public void SetURL(string url) => m_Http.m_URL = m_URL = url;
 
     /// <summary>Replaces the path's handler, also for the answers that are still to come.</summary>
-    public void AddOnResponseEvent(string path, OnResponseEvent? onResponse) => m_OnResponseMap[path] = onResponse;
+    public void AddOnResponseEvent<T>(string path, OnResponseEvent<T>? onResponse)
+        where T : HttpResponse.Response => m_OnResponseMap[path] = response => onResponse?.Invoke((T)response);
 
     public void MessageProcess(HttpProtobuf sender, string path, string text)
     {
@@ -60,6 +58,7 @@ public sealed partial class HttpNetwork : Component
             return;
         }
 
+        response.Command = command.Type;
         if (zorGlobalData.ms_WriteLog)
             Log.Info(string.Format(HTTPRecvLog, command.Type, $"\t result_code: {response.result_code}"));
         response.Print();
@@ -68,7 +67,7 @@ public sealed partial class HttpNetwork : Component
             ms_Token = response.token;
         else
             Log.Error("Token is 0!     >>");
-        m_OnResponseMap.GetValueOrDefault(path)?.Invoke(this, command.Type, response);
+        m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
     }
 
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
@@ -111,7 +110,8 @@ public sealed partial class HttpNetwork : Component
     protected override void OnQuit() => ms_pInstance = null;
 
     /// <param name="detail">A note on the arguments, for the debug log.</param>
-    void Post(HttpRequest.Request request, OnResponseEvent? onResponse, string detail = "")
+    void Post<T>(HttpRequest.Request request, OnResponseEvent<T>? onResponse, string detail = "")
+        where T : HttpResponse.Response
     {
         if (request is HttpRequest.AccountRequest signed)
             (signed.token, signed.user_idx) = (ms_Token, zorGlobalData.ms_UserIdx);
