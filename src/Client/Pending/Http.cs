@@ -17,12 +17,10 @@ public partial class zorGlobalData
     }
 }
 
-public partial class zorMainSystem : Component
+public partial class zorMainSystem : Service<zorMainSystem>
 {
     public static bool ms_ShutDown;
     public GameState m_GameState;
-
-    public static zorMainSystem Instance => World.Find<zorMainSystem>()!;
 
     public static void HideLock(float delay = 0) => Pending.Feature("waiting lock", silent: true);
 
@@ -36,18 +34,3 @@ public partial class zorMainSystem : Component
 }
 
 public delegate void OnPopupClickEvent(bool ok);
-
-public partial class zorTableTip
-{
-    public float m_SendHttpCheckTime = 20;
-
-    public static zorTableTip Instance { get; } = new();
-}
-
-public partial class zorTableCommon
-{
-    public int m_ShipGatherMovingTime;
-    public int m_ShipArrangeTime;
-
-    public static zorTableCommon Instance { get; } = new();
-}

@@ -1,0 +1,64 @@
+namespace Dronefall.Client;
+
+/// <summary>
+/// <summary>The one way to load an asset: from the built-in resources by folder and name, or from a content bundle by bare name.</summary>
+/// <summary>An asset of another type is absent, as is everything of an unknown source.</summary>
+/// </summary>
+/// <example>A row caches its art, and tries again after a miss: <c>m_Icon = m_Icon.OrNull() ?? address.Load&lt;Texture&gt;()</c>.</example>
+public readonly record struct AssetAddress(DownLoadType Source, string Folder, string Bundle, string Name)
+{
+    public const string ManagerBundlePrefix = "resmanager";
+
+    bool IgnoresMissingBundle { get; init; }
+
+    /// <summary>Whether the asset may be missing without that being reported.</summary>
+    public bool IsOptional { get; init; }
+
+    /// <summary>The same address, without the error line for a bundle that is not loaded.</summary>
+    public AssetAddress Quietly => this with { IgnoresMissingBundle = true };
+
+    string Key => Source == DownLoadType.Include ? $"{Folder}/{Name}" : Name;
+
+    /// <summary>One of the registries that a content patch replaces: of tables, of views, or of texts.</summary>
+    public static AssetAddress OfManager(string name, string version = AssetSource.DefaultVersion) =>
+        new(
+            AssetSource.ForPlatform(
+                zorGlobalData.ms_DownLoadType_Manager_Aos,
+                zorGlobalData.ms_DownLoadType_Manager_Ios
+            ),
+            $"Manager/{version}",
+            $"{ManagerBundlePrefix}_{version}",
+            name
+        );
+
+    public T? Load<T>()
+        where T : class => FindPack() is { } pack ? Checked(pack.Load<T>(Key)) : null;
+
+    public async Routine<T?> LoadAsync<T>()
+        where T : class => FindPack() is { } pack ? Checked(await pack.LoadAsync<T>(Key)) : null;
+
+    AssetPack? FindPack()
+    {
+        if (Source != DownLoadType.Assetbundle)
+            return Source == DownLoadType.Include ? BuiltIn.Pack : null;
+        var bundle = zorAssetbundleLoader.Existing?.GetAssetbundle(Bundle)?.m_AssetBundle;
+        if (bundle is null && !IgnoresMissingBundle)
+            Log.Error("load failed assetbundle name: " + Bundle);
+        return bundle;
+    }
+
+    T? Checked<T>(T? asset)
+        where T : class
+    {
+        if (asset is null && Name != "" && !IsOptional)
+            Missing.Report(typeof(T).Name, Name, Source == DownLoadType.Include ? Folder : Bundle);
+        return asset;
+    }
+}
+
+/// <summary>A released asset counts as absent, as a destroyed node does.</summary>
+public static class AssetLiveness
+{
+    public static T? OrNull<T>(this T? asset)
+        where T : Asset => asset is { IsReleased: false } ? asset : null;
+}

@@ -1,0 +1,20 @@
+namespace Dronefall.Client;
+
+/// <summary>A sound placed in a scene or view, played once after a delay.</summary>
+public sealed class zorSoundObject : Component
+{
+    public zorMotionDB.SoundData m_Sound = new();
+    public float m_SoundPlayDelayTime;
+    public zorSoundControl.SoundPlayType m_SoundPlayType;
+    public ActorPlayerType m_ActorPlayerType;
+    public PCType m_PCType;
+
+    public async Routine Play(float delay)
+    {
+        await Wait.Seconds(delay);
+        if (zorSoundSystem.Existing is { } sounds)
+            await sounds.PlaySound(null, m_Sound, m_SoundPlayType, m_ActorPlayerType, m_PCType);
+    }
+
+    protected override void OnFirstFrame() => Start(Play(m_SoundPlayDelayTime));
+}

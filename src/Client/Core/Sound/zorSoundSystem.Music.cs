@@ -1,0 +1,73 @@
+using SoundPlayType = Dronefall.Client.zorSoundControl.SoundPlayType;
+
+namespace Dronefall.Client;
+
+public sealed partial class zorSoundSystem
+{
+    public List<SoundData> m_SoundData = [];
+    public zorSoundControl? m_BGMSoundControl;
+
+    int _musicChanges;
+
+    /// <summary>Fades the music and starts that of a state, from its beginning even if it is the one playing.</summary>
+    public async Routine PlayBGSound(SoundGameState state)
+    {
+        StopBGSound();
+        int change = _musicChanges;
+        await LoadEntries(
+            state,
+            (entry, sound) =>
+            {
+                if (change == _musicChanges)
+                    m_BGMSoundControl = PlayEntry(entry, sound, SoundPlayType.BGSound);
+            }
+        );
+    }
+
+    /// <summary>Fades the music out, and drops a request whose track is still loading.</summary>
+    public void StopBGSound()
+    {
+        _musicChanges++;
+        m_BGMSoundControl.OrNull()?.DoStop();
+        m_BGMSoundControl = null;
+    }
+
+    /// <summary>Runs on the main system, so that the sound outlives the window that asked for it.</summary>
+    public void PlayUISoundEffect(SoundGameState state)
+    {
+        if (zorMainSystem.Existing is { m_GameState: not (GameState.CI or GameState.ReCI or GameState.Patch) } main)
+            main.Start(PlayUISoundEffectCT(state));
+    }
+
+    public async Routine PlayUISoundEffectCT(SoundGameState state) =>
+        await LoadEntries(state, (entry, sound) => PlayEntry(entry, sound, SoundPlayType.EffectSound));
+
+    zorSoundControl? PlayEntry(SoundData entry, Sound? sound, SoundPlayType playType) =>
+        Play(null, sound, entry.m_Loop, entry.m_Volume, pitch: 1, playType, PlaySoundType.Sound_2D);
+
+    async Routine LoadEntries(SoundGameState state, Action<SoundData, Sound?> onLoaded)
+    {
+        foreach (var entry in m_SoundData.FindAll(entry => entry.m_SoundGameState == state && entry.m_BGMClip != ""))
+        {
+            if (zorTableCommonRes.Existing is not { } resources)
+                continue;
+            if (resources.GetCommonResDataByString(entry.m_BGMClip) is not { } resource)
+            {
+                Log.Error("CommonRes is Null! : " + entry.m_BGMClip);
+                return;
+            }
+            await resource.Load();
+            onLoaded(entry, resource.GetCommonResAudio());
+        }
+    }
+
+    /// <summary>The common resource that a state plays, as music or as an interface sound.</summary>
+    public sealed class SoundData
+    {
+        public string m_BGMClip = "";
+        public SoundGameState m_SoundGameState;
+        public float m_Volume = 1;
+        public bool m_Loop = true;
+        public string m_BGMClip_Jpn = "";
+    }
+}

@@ -1,0 +1,167 @@
+using SoundPlayType = Dronefall.Client.zorSoundControl.SoundPlayType;
+
+namespace Dronefall.Client;
+
+/// <summary>Plays music, interface sounds and motion sounds, each on a short-lived player, and follows the listening point.</summary>
+public sealed partial class zorSoundSystem : Service<zorSoundSystem>
+{
+    public const string MusicVolumeKey = "BGSoundOnOff";
+    public const string EffectVolumeKey = "EffectSoundOnOff";
+    const string RootName = "SoundRoot";
+
+    /// <summary>The value is the player's spatial blend.</summary>
+    public enum PlaySoundType
+    {
+        Sound_2D,
+        Sound_3D,
+    }
+
+    public delegate void OnSoundControlEvent(zorSoundControl player);
+
+    public float m_EffectSoundVolume = 1;
+    public float m_BGSoundVolume = 1;
+    public float m_BGMaxDistance = 500;
+    public float m_EffectMaxDistance = 20;
+    public float m_EffecMinDistance = 10;
+
+    Node? m_SoundRootNode;
+
+    /// <summary>The service, or null; the game can be without sound, so there is no warning.</summary>
+    public static new zorSoundSystem Instance => Existing!;
+
+    /// <summary>The parent of sounds that belong to no object. Each scene has its own, and its sounds end with it.</summary>
+    public Node GetRoot()
+    {
+        if (m_SoundRootNode.IsGone() || !m_SoundRootNode.ActiveInTree)
+            m_SoundRootNode = World.FindNamed(RootName) ?? new Node(RootName);
+        return m_SoundRootNode;
+    }
+
+    public void Play(
+        Node? parent,
+        zorMotionDB.SoundData? record,
+        SoundPlayType playType,
+        ActorPlayerType actor,
+        PCType character,
+        OnSoundControlEvent? onPlaying = null
+    ) => Start(PlaySound(parent, record, playType, actor, character, onPlaying));
+
+    public async Routine PlaySound(
+        Node? parent,
+        zorMotionDB.SoundData? record,
+        SoundPlayType playType,
+        ActorPlayerType actor,
+        PCType character,
+        OnSoundControlEvent? onPlaying = null
+    )
+    {
+        if (record is null)
+            return;
+        await record.LoadSound(actor, character);
+        float volume = playType == SoundPlayType.None ? 0 : record.m_Volume;
+        if (
+            Play(
+                parent,
+                record.m_ResSound,
+                record.m_Loop,
+                volume,
+                record.GetPitch(),
+                playType,
+                record.m_PlaySoundType
+            ) is
+            { } player
+        )
+            onPlaying?.Invoke(player);
+    }
+
+    /// <summary>Music gets its player even at volume 0, so that switching it on is heard. Effects that are off get none.</summary>
+    public zorSoundControl? Play(
+        Node? parent,
+        Sound? sound,
+        bool loop,
+        float volume,
+        float pitch,
+        SoundPlayType playType,
+        PlaySoundType space
+    )
+    {
+        if (sound is null || (playType == SoundPlayType.EffectSound && m_EffectSoundVolume == 0))
+            return null;
+        var (setting, reach) = playType switch
+        {
+            SoundPlayType.EffectSound => (m_EffectSoundVolume, m_EffectMaxDistance),
+            SoundPlayType.BGSound => (m_BGSoundVolume, m_BGMaxDistance),
+            _ => (1, 0),
+        };
+        var node = new Node("SoundPlayer", parent.OrNull() ?? GetRoot());
+        var source = node.Add(
+            new SoundSource
+            {
+                Sound = sound,
+                Loop = loop,
+                Volume = volume * setting,
+                Pitch = pitch,
+                SpatialBlend = (float)space,
+                MinDistance = m_EffecMinDistance,
+                MaxDistance = reach,
+                PlaysOnEnable = false,
+            }
+        );
+        var player = node.Add(
+            new zorSoundControl
+            {
+                m_Loop = loop,
+                m_AudioSource = source,
+                m_SoundPlayType = playType,
+            }
+        );
+        source.Play();
+        if (!loop)
+            player.DoPlay(sound.Length);
+        return player;
+    }
+
+    public void UpdateBGSoundVolume()
+    {
+        foreach (var source in SourcesOf(SoundPlayType.BGSound))
+            source.Volume = m_BGSoundVolume <= 0 ? 0 : FixedVolumeOf(source.Sound) ?? m_BGSoundVolume;
+    }
+
+    public void UpdateEffectSoundVolume()
+    {
+        foreach (var source in SourcesOf(SoundPlayType.EffectSound))
+            source.Volume = m_EffectSoundVolume;
+    }
+
+    protected override void OnCreated()
+    {
+        Node.KeepAcrossScenes();
+        m_EffectSoundVolume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
+        m_BGSoundVolume = App.Settings.GetFloat(MusicVolumeKey, m_BGSoundVolume);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (
+            !zorMainSystem.IsInGame()
+            || zorGameSystem.GetCurrentStageType() is StageType.PVP_Drone or StageType.ClanDronePvp
+        )
+            Node.Position = Vector3.Zero;
+        else if (zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player)
+            Node.Position = player.Node.Position;
+    }
+
+    static IEnumerable<SoundSource> SourcesOf(SoundPlayType playType) =>
+        World
+            .FindAll<zorSoundControl>()
+            .Where(player => player.m_SoundPlayType == playType)
+            .Select(player => player.m_AudioSource);
+
+    static float? FixedVolumeOf(Sound? music) =>
+        music?.Name switch
+        {
+            "BGM_Title" or "BGM_Battle" => 0.7f,
+            "BGM_Lobby" => 0.3f,
+            _ => null,
+        };
+}

@@ -1,0 +1,63 @@
+namespace Dronefall.Client;
+
+// A list is one text of the settings, each member preceded by "|". Saving the store is left to the caller.
+public static partial class zorUtils
+{
+    const char MemberMark = '|';
+
+    public static void Prefs_List_Int_Get(string key, List<int> members) => members.AddRange(IntMembers(key));
+
+    public static bool Prefs_List_Int_IsValue(string key) => IntMembers(key).Any();
+
+    public static void Prefs_List_Int_Add(string key, int value)
+    {
+        if (!IntMembers(key).Contains(value))
+            AppendMember(key, value.ToString());
+    }
+
+    public static void Prefs_List_Int_Delete(string key, int value) => Prefs_List_Int_Delete(key, [value]);
+
+    public static void Prefs_List_Int_Delete(string key, IEnumerable<int> values) =>
+        RemoveMembers(key, values, (part, value) => value != 0 && StrToInt(part) == value);
+
+    public static void Prefs_List_Int_ClearAll(string key) => App.Settings.Delete(key);
+
+    public static void Prefs_List_String_Get(string key, List<string> members) => members.AddRange(Members(key));
+
+    public static bool Prefs_List_String_IsValue(string key) => Members(key).Count > 0;
+
+    public static bool Prefs_List_String_IsValue(string key, string value) =>
+        value == "" || Members(key).Contains(value);
+
+    public static void Prefs_List_String_Add(string key, string value)
+    {
+        if (!Prefs_List_String_IsValue(key, value))
+            AppendMember(key, value);
+    }
+
+    public static void Prefs_List_String_Delete(string key, string value) => Prefs_List_String_Delete(key, [value]);
+
+    public static void Prefs_List_String_Delete(string key, IEnumerable<string> values) =>
+        RemoveMembers(key, values, (part, value) => part == value);
+
+    public static void Prefs_List_String_ClearAll(string key) => App.Settings.Delete(key);
+
+    static List<string> Members(string key) =>
+        [.. App.Settings.GetText(key).Split(MemberMark, StringSplitOptions.RemoveEmptyEntries)];
+
+    static IEnumerable<int> IntMembers(string key) => Members(key).Select(StrToInt).Where(member => member != 0);
+
+    static void AppendMember(string key, string member) =>
+        App.Settings.SetText(key, App.Settings.GetText(key) + MemberMark + member);
+
+    static void RemoveMembers<T>(string key, IEnumerable<T> values, Func<string, T, bool> matches)
+    {
+        var members = Members(key);
+        foreach (var value in values)
+        {
+            if (members.FindIndex(part => matches(part, value)) is >= 0 and var position)
+                members.RemoveAt(position);
+        }
+        App.Settings.SetText(key, string.Concat(members.Select(member => MemberMark + member)));
+    }
+}

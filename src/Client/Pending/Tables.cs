@@ -1,0 +1,152 @@
+namespace Dronefall.Client;
+
+public partial class zorGlobalData : Service<zorGlobalData>
+{
+    public enum GlobalTableType
+    {
+        None,
+        korea,
+        usa,
+        jpn,
+        jpn_qtr,
+    }
+
+    public enum GearScoreType
+    {
+        All,
+        Attack,
+        Defense,
+    }
+
+    public GlobalTableType m_GlobalTableType;
+    public static LanguageType ms_Languagetype;
+    public static QualityLevel ms_QualityLevel;
+    public static Quality_Special_Effects ms_Quality_Special_Effects;
+    public static int ms_LastSelect_CharacterID;
+    public static List<int> ms_CostumeDisableIDList = [];
+    public static DownLoadType ms_DownLoadType_Manager_Aos = DownLoadType.Assetbundle;
+    public static DownLoadType ms_DownLoadType_Manager_Ios = DownLoadType.Assetbundle;
+
+    public static void LoadLanguage() => Pending.Feature("account", silent: true);
+
+    public static string GetModelquality() => Pending.Feature("account", "Lobby");
+
+    public static bool GetMannerMode(MannerModeOption option) => Pending.Feature("account", answer: false);
+
+    public static float GetValueGearScoreByOptionType(GearScoreType scoreType, OptionType option, float value) =>
+        Pending.Feature("account", 0f);
+
+    public static HttpResponse.CharacterList.Result? GetCharacterByType(int type) =>
+        Pending.Feature<HttpResponse.CharacterList.Result?>("account", null);
+}
+
+public partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
+{
+    public List<AssetbundleData> m_DataList = [];
+
+    public AssetbundleData? GetAssetbundle(string name) =>
+        m_DataList.Find(entry => entry.m_AssetbundleName.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    public partial class AssetbundleData
+    {
+        public string m_AssetbundleName = "";
+        public AssetPack? m_AssetBundle;
+    }
+}
+
+public partial class zorGUIResManager : Service<zorGUIResManager>
+{
+    public string m_AssetbundleResourceName = "";
+    public Dictionary<string, AssetSource> m_FrmMap = [];
+    public List<UIResData> m_UIResDataList = [];
+    public UITextureData m_UITextureData = new();
+
+    public partial class UIResData : AssetSource
+    {
+        public string m_UIResName = "";
+    }
+
+    public partial class UITexData : AssetSource
+    {
+        public string m_UITexName = "";
+    }
+
+    public partial class UITextureData
+    {
+        public List<UITexData> m_UICharacterSelTexture = [];
+        public List<UITexData> m_UIEtcUITexture = [];
+        public List<UITexData> m_UIEpisodeBossTexture = [];
+        public List<UITexData> m_UITrainingTexture = [];
+    }
+}
+
+public partial class zorGameSystem : Service<zorGameSystem>
+{
+    public static StageType GetCurrentStageType() => StageType.None;
+
+    public zorActor? m_CenterPC;
+
+    public static void BuildMaterialSwitchingController(Node root) => Pending.Feature("battle", silent: true);
+}
+
+public partial class zorActor : Component
+{
+    public MonsterType m_MonsterType;
+    public GameTeamType m_GameTeamType;
+
+    public partial class EquipParam
+    {
+        public Dictionary<CustomizingType, EquipParamData> m_HairAndFace = [];
+        public Dictionary<EquipKindType, EquipParamData> m_Equip = [];
+
+        public partial class EquipParamData
+        {
+            public Node? Bone;
+            public int EquipID;
+            public List<Node> ModelList = [];
+            public List<Node> EffectList = [];
+            public bool IsExist;
+            public Color m_HairColor;
+            public Color m_HairColor_2;
+            public Color m_HairColor_3;
+        }
+    }
+}
+
+public partial class zorActorAttribute
+{
+    public Dictionary<OptionType, float> m_Att = [];
+
+    public void AddValue(OptionType option, float value) => Pending.Feature("combat", silent: true);
+}
+
+public partial class zorAUnitPlayer : Component
+{
+    public enum SkillType
+    {
+        None = 0,
+        Skill_1 = 1,
+        Normal = 100,
+    }
+}
+
+public partial class zorMainSystem
+{
+    public static bool IsInGame() => false;
+}
+
+public partial class zorMotionDB
+{
+    public partial class SoundData
+    {
+        public float m_Volume = 1;
+        public bool m_Loop;
+        public Sound? m_ResSound;
+        public zorSoundSystem.PlaySoundType m_PlaySoundType;
+
+        public float GetPitch() => 1;
+
+        public async Routine LoadSound(ActorPlayerType actor, PCType character) =>
+            Pending.Feature("motion sounds", silent: true);
+    }
+}

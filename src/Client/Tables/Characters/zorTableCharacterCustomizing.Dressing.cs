@@ -1,0 +1,89 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorTableCharacterCustomizing
+{
+    const string NoSkeleton = "SetEquipModel aItemInfo Bone NULL";
+
+    /// <summary>Builds, still hidden, the hair and face of a set. The actor dyes the hair with the colours left in its entry.</summary>
+    public async Routine LoadCustomizingModel(zorActor.EquipParam? set)
+    {
+        foreach (var entry in set?.m_HairAndFace.Values.ToList() ?? [])
+        {
+            if (entry.Bone.IsGone())
+            {
+                Log.Error(NoSkeleton);
+                continue;
+            }
+            if (entry.IsExist)
+                continue;
+            if (
+                await Dress(entry.EquipID, new Fitting(entry.Bone) { StartsHidden = true }, entry.ModelList)
+                is not { } row
+            )
+                return;
+            if (DyeOf(row) is { } dye)
+                (entry.m_HairColor, entry.m_HairColor_2, entry.m_HairColor_3) = (
+                    dye.m_Color,
+                    dye.m_Color_2,
+                    dye.m_Color_3
+                );
+        }
+    }
+
+    /// <summary>Builds one face, or one hair in its dye.</summary>
+    public async Routine SetEquipModel(ItemInfo? request)
+    {
+        if (request is null || request.Bone.IsGone())
+        {
+            Log.Error(request is null ? "SetEquipModel aItemInfo NULL" : NoSkeleton);
+            return;
+        }
+        if (await Dress(request.EquipID, new Fitting(request.Bone), request.OutEquipModelList) is not { } row)
+            return;
+        request.m_OutKind = row.m_Customizing_type;
+        if (DyeOf(row) is not { } dye)
+            return;
+        foreach (var material in request.OutEquipModelList.SelectMany(part => part.Get<SkinRenderer>()!.Materials))
+            material.Set("_Color", dye.m_Color).Set("_SubColor1", dye.m_Color_2).Set("_SubColor2", dye.m_Color_3);
+    }
+
+    public async Routine SetEquipModelByIDList(Node skeleton, IEnumerable<int> ids, Node parent)
+    {
+        foreach (int id in ids)
+        {
+            var request = new ItemInfo { Bone = skeleton, EquipID = id };
+            await Run(SetEquipModel(request));
+            request.OutEquipModelList.ForEach(part => part.SetParent(parent));
+        }
+        await Wait.Frame;
+    }
+
+    DyeColor? DyeOf(CharacterCustomizing row) =>
+        row.m_Customizing_type == CustomizingType.Hair ? GetColorByIndex(row.m_Color_index) : null;
+
+    /// <summary>Gives the row, or null when it or its model is missing.</summary>
+    async Routine<CharacterCustomizing?> Dress(int id, Fitting fitting, List<Node> parts)
+    {
+        if (GetCharacterCustomizingByIndex(id) is not { } row)
+            return null;
+        await Run(row.Load());
+        if (row.GetModel() is not { } model)
+        {
+            Log.Error("not find ModelRes id: " + id);
+            return null;
+        }
+        parts.Clear();
+        if (row.m_Customizing_type is CustomizingType.Hair or CustomizingType.Face)
+            (fitting with { ItemId = id, SwitchesMaterials = true }).AttachSkins(model, parts);
+        return row;
+    }
+
+    /// <summary>The request to build one hair or face on a skeleton, and the objects that were made for it.</summary>
+    public sealed class ItemInfo
+    {
+        public Node? Bone;
+        public int EquipID;
+        public List<Node> OutEquipModelList = [];
+        public CustomizingType m_OutKind;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorTableCostume
+{
+    /// <summary>Builds, still hidden, the costume of a set, unless the actor shows it already.</summary>
+    public async Routine LoadCostumeModel(zorActor.EquipParam set)
+    {
+        if (set.m_Equip.GetValueOrDefault(EquipKindType.Costume) is not { IsExist: false } entry || entry.Bone.IsGone())
+            return;
+        await Dress(entry.EquipID, new Fitting(entry.Bone) { StartsHidden = true }, entry.ModelList);
+    }
+
+    public async Routine SetCostumeModel(ItemInfo request)
+    {
+        var parent = request.Bone.Find(Fitting.AnimatedNode) ?? request.Bone.Find(Fitting.RootBone);
+        await Dress(request.CostumeID, new Fitting(request.Bone) { Parent = parent }, request.OutCostumeModelList);
+    }
+
+    async Routine Dress(int id, Fitting fitting, List<Node> parts)
+    {
+        if (GetCostumeByID(id) is not { } costume)
+            return;
+        await Run(costume.LoadModel());
+        if (costume.GetModel() is not { } model)
+        {
+            Log.Error("not find ModelRes id: " + id);
+            return;
+        }
+        parts.Clear();
+        (fitting with { Bones = fitting.Parent }).AttachSkins(model, parts);
+    }
+
+    /// <summary>The request to build one costume on a skeleton, and the objects that were made for it.</summary>
+    public sealed class ItemInfo
+    {
+        public Node Bone = null!;
+        public int CostumeID;
+        public List<Node> OutCostumeModelList = [];
+    }
+}

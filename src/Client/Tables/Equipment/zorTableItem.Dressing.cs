@@ -1,0 +1,120 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorTableItem
+{
+    /// <summary>Attaches one item at once. Its effects follow when they have loaded.</summary>
+    public void SetEquipModel(ItemInfo request)
+    {
+        if (RowWithModel(request.EquipID) is not { } item)
+            return;
+        item.Load();
+        if (item.GetModel() is not { } model)
+        {
+            item.ReportMissingModel();
+            return;
+        }
+        request.m_OutKind = item.m_Kind;
+        item.Attach(
+            model,
+            new Fitting(request.Bone) { Bones = request.Bone.Find(Fitting.AnimatedNode) },
+            request.OutEquipModelList
+        );
+        Start(item.LoadEffect(request.Bone, request.m_EquipEffectList));
+    }
+
+    public async Routine SetEquipModelCT(ItemInfo request)
+    {
+        if (RowWithModel(request.EquipID) is not { } item || await LoadModelOf(item) is not { } model)
+            return;
+        request.m_OutKind = item.m_Kind;
+        item.Attach(model, new Fitting(request.Bone) { SwitchesMaterials = true }, request.OutEquipModelList);
+        await Run(item.LoadEffect(request.Bone, request.m_EquipEffectList));
+    }
+
+    /// <summary>Attaches several items and gathers their parts under a parent. Weapons stay on their bones.</summary>
+    public async Routine SetEquipModelCTByIDList(Node skeleton, IEnumerable<int> ids, Node parent)
+    {
+        foreach (int id in ids)
+        {
+            var request = new ItemInfo { Bone = skeleton, EquipID = id };
+            await Run(SetEquipModelCT(request));
+            if (GetEquipItemByID(id)?.m_Skin_Type != Item_Resources_SkinType.Link)
+                request.OutEquipModelList.ForEach(part => part.SetParent(parent));
+        }
+    }
+
+    /// <summary>Builds, still hidden, the weapon and armour of a set that the actor does not show yet.</summary>
+    public async Routine LoadEquipModel(zorActor.EquipParam set)
+    {
+        foreach (var (kind, entry) in set.m_Equip.ToList())
+        {
+            if (entry.EquipID == 0 || entry.IsExist || !HasParts(kind) || entry.Bone.IsGone())
+                continue;
+            if (RowWithModel(entry.EquipID) is not { } item || await LoadModelOf(item) is not { } model)
+                continue;
+            item.Attach(
+                model,
+                new Fitting(entry.Bone) { SwitchesMaterials = true, StartsHidden = true },
+                entry.ModelList
+            );
+            await Run(item.LoadEffect(entry.Bone, entry.EffectList));
+        }
+    }
+
+    static bool HasParts(EquipKindType kind) => kind is >= EquipKindType.Weapon and <= EquipKindType.Gloves;
+
+    Item? RowWithModel(int id) => GetEquipItemByID(id) is { m_Item_resources: not "" } item ? item : null;
+
+    async Routine<Node?> LoadModelOf(Item item)
+    {
+        await Run(item.LoadCT());
+        if (item.GetModel() is null && item.m_Kind != EquipKindType.Helmet)
+            item.ReportMissingModel();
+        return item.GetModel();
+    }
+
+    /// <summary>The request to attach one item to a skeleton, and the objects that were made for it.</summary>
+    public sealed class ItemInfo
+    {
+        public Node Bone = null!;
+        public int EquipID;
+        public List<Node> OutEquipModelList = [];
+        public List<Node> m_EquipEffectList = [];
+        public EquipKindType m_OutKind;
+    }
+
+    public sealed partial class Item
+    {
+        /// <summary>Makes the item's effects on their bones and appends them to a list.</summary>
+        public async Routine LoadEffect(Node skeleton, List<Node> effects)
+        {
+            foreach (var effect in m_ItemEffectList)
+            {
+                string name = effect.m_EffectFileName;
+                if (
+                    await Art(this, $"{ModelQuality.Family(name)}/Weapon_Effect", name).LoadAsync<Node>()
+                    is not { } template
+                )
+                    Log.Error("error res");
+                else if (skeleton.Find(effect.m_BoneName) is { } bone)
+                    effects.Add(template.Copy(bone, copy => copy.WorldScale = template.WorldScale));
+            }
+        }
+
+        internal void Attach(Node model, Fitting fitting, List<Node> parts)
+        {
+            parts.Clear();
+            if (!HasParts(m_Kind))
+                return;
+            fitting = fitting with { ItemId = m_Id };
+            if (m_Skin_Type == Item_Resources_SkinType.Link)
+                fitting.AttachProps(model, parts);
+            else if (m_Skin_Type == Item_Resources_SkinType.Skin)
+                fitting.AttachSkins(model, parts);
+            else
+                Log.Error("Skin 타입이 설정되지 않았음. id: " + m_Id);
+        }
+
+        internal void ReportMissingModel() => Log.Error($"not find ModelRes id: {m_Id} name: {GetName()}");
+    }
+}

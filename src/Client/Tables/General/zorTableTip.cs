@@ -1,0 +1,31 @@
+namespace Dronefall.Client;
+
+/// <summary>The tips of the loading screen, and the time-outs of loading, requests and the waiting lock.</summary>
+[TableAsset("Table_Tip")]
+public sealed class zorTableTip : Table<zorTableTip>
+{
+    public const int LoadingTip = 1;
+    public const int TalkLine = 2;
+
+    public float m_LoadingCloseTime = 25;
+    public float m_SendHttpCheckTime = 20;
+    public float m_HideLockTime = 3;
+    public List<Tip> m_Tip = [];
+
+    public string GetRandomTip() => RandomOfType(LoadingTip);
+
+    public string GetRandomTalk() => RandomOfType(TalkLine);
+
+    string RandomOfType(int type) => m_Tip.FindAll(row => row.m_Tip_type == type).Draw()?.GetTip() ?? "";
+
+    /// <summary>One tip or talk line.</summary>
+    public sealed class Tip
+    {
+        public int m_Index;
+        public int m_Tip_type;
+        public string m_Tip = "";
+        public int m_Tip_string;
+
+        public string GetTip() => zorGlobalData.Str(m_Tip_string);
+    }
+}
