@@ -1,0 +1,113 @@
+using zo;
+using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>Relays channel and clan chat, and measures how long each user is online.</summary>
+public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : MessageServer(accounts, time)
+{
+    /// <summary>A client never draws the highest channel, so everyone meets on channel 1 and may move to 2.</summary>
+    public const int ChannelLimit = 2;
+
+    readonly Dictionary<Peer, Chatter> chatters = [];
+
+    sealed class Chatter
+    {
+        public int Channel;
+        public long CountedUntil;
+    }
+
+    /// <summary>Sends a notice to everyone who is logged in.</summary>
+    public void Broadcast(WireMessage notice)
+    {
+        lock (Gate)
+            SendWhere(_ => true, notice);
+    }
+
+    /// <summary>Who is logged in under this nickname.</summary>
+    public Peer? Find(string? nickname)
+    {
+        lock (Gate)
+            return FindByNickname(chatters.Keys, nickname);
+    }
+
+    protected override void OnMessage(Peer peer, WireMessage message)
+    {
+        if (message is CLoginReq)
+            LogIn(peer);
+        if (!chatters.TryGetValue(peer, out var chatter))
+            return;
+        switch (message)
+        {
+            case CChannelChoiceReq request:
+                ChooseChannel(peer, chatter, request.channel);
+                break;
+            case CChatNormalReq request:
+                SayInChannel(peer, chatter.Channel, request.msg);
+                break;
+            case CChatClanReq request:
+                SayInClan(peer, request.msg);
+                break;
+            case CMissionConnectionRefresh:
+                CountAccessTime(peer, chatter);
+                peer.Send(new CMissionConnectionRefreshRes());
+                break;
+        }
+    }
+
+    protected override void OnGone(Peer peer)
+    {
+        if (chatters.Remove(peer, out var chatter))
+            CountAccessTime(peer, chatter);
+    }
+
+    void LogIn(Peer peer)
+    {
+        chatters.TryAdd(peer, new Chatter { CountedUntil = Now });
+        peer.Send(new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = ChannelLimit });
+    }
+
+    static void ChooseChannel(Peer peer, Chatter chatter, int channel)
+    {
+        var exists = channel is >= 1 and <= ChannelLimit;
+        if (exists)
+            chatter.Channel = channel;
+        peer.Send(new CChannelChoiceRes { result = exists ? CHAT_CAHNNEL_CHOICE_SUCCESS : CHAT_CAHNNEL_CHOICE_FAILED_NONE });
+    }
+
+    // Speakers get their own lines too: a client shows a line only when it comes back.
+    void SayInChannel(Peer speaker, int channel, string? text)
+    {
+        if (channel == 0 || IdentityOf(speaker) is not { } identity)
+            return;
+        var line = new CChatNormalMsg { user_idx = speaker.UserIdx, nickname = identity.Nickname, msg = Clip(text) };
+        SendWhere(peer => chatters[peer].Channel == channel, line);
+    }
+
+    void SayInClan(Peer speaker, string? text)
+    {
+        if (IdentityOf(speaker) is not { ClanIdx: not 0 and var clan })
+            return;
+        SendWhere(peer => IdentityOf(peer)?.ClanIdx == clan, new CChatClanMsg { user_idx = speaker.UserIdx, msg = Clip(text) });
+    }
+
+    /// <summary>Keeps a relayed line from outgrowing the frame limit, which would cut off everyone who hears it.</summary>
+    internal static string Clip(string? text)
+    {
+        const int longestLine = 4096;
+        return text?[..Math.Min(text.Length, longestLine)] ?? "";
+    }
+
+    void CountAccessTime(Peer peer, Chatter chatter)
+    {
+        var online = Since(chatter.CountedUntil);
+        chatter.CountedUntil = Now;
+        accounts.AddAccessTime(peer.UserIdx, online);
+    }
+
+    void SendWhere(Func<Peer, bool> hears, WireMessage message)
+    {
+        foreach (var peer in chatters.Keys.Where(hears))
+            peer.Send(message);
+    }
+}

@@ -1,0 +1,22 @@
+using zo;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>What the raid server needs of the game server's accounts and tables.</summary>
+public interface IRaidAccounts : IPlayerDirectory
+{
+    bool IsRaidStage(int stageId);
+
+    /// <summary>A new record of the user's selected character, with its raid gear and drones.</summary>
+    RaidUserInfo Describe(ulong userIdx);
+
+    bool HasTicket(ulong userIdx);
+
+    void SpendTicket(ulong userIdx);
+
+    /// <summary>Replaces the whole raid formation; false when the user cannot field these drones.</summary>
+    bool TrySetDrones(ulong userIdx, IReadOnlyList<RaidDroneSetting> formation);
+
+    /// <summary>Books a member's points and items for a cleared raid, and writes them into the result.</summary>
+    void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime);
+}

@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using zo;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>One client's connection to a message server. Sending never waits for the client.</summary>
+public sealed class Peer
+{
+    const int MostUnsentFrames = 16384;
+
+    static readonly zo_serializer Serializer = new();
+
+    readonly Socket socket;
+    readonly NetworkStream stream;
+    readonly LoopbackLink? link;
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentFrames);
+
+    internal Peer(Socket socket)
+    {
+        this.socket = socket;
+        socket.NoDelay = true;
+        stream = new NetworkStream(socket, ownsSocket: true);
+        LocalEndPoint = (IPEndPoint)socket.LocalEndPoint!;
+        link = LoopbackLink.Between(((IPEndPoint)socket.RemoteEndPoint!).Port, LocalEndPoint.Port);
+        _ = WriteFrames();
+    }
+
+    /// <summary>0 until the connection is authenticated.</summary>
+    public ulong UserIdx { get; internal set; }
+
+    /// <summary>The server's address as this client reaches it.</summary>
+    public IPEndPoint LocalEndPoint { get; }
+
+    internal long LastHeard { get; set; }
+
+    internal long LastProbed { get; set; }
+
+    /// <summary>The client has closed its end, though the reader may not have noticed yet.</summary>
+    internal bool HasHungUp
+    {
+        get
+        {
+            try
+            {
+                return socket.Poll(TimeSpan.Zero, SelectMode.SelectRead) && socket.Available == 0;
+            }
+            catch (Exception error) when (IsConnectionError(error))
+            {
+                return true;
+            }
+        }
+    }
+
+    /// <summary>Sends the message under the id of its class.</summary>
+    public void Send(WireMessage message)
+    {
+        message.msgID = WireSchema.IdOf(message.GetType());
+        var frame = Serializer.EncodeFrame(message, message.msgID);
+        link?.Sent();
+        if (!outbox.Writer.TryWrite(frame) && outbox.Reader.Count == MostUnsentFrames)
+            Abort();
+    }
+
+    /// <summary>Closes the connection once what was sent has left.</summary>
+    internal void Close()
+    {
+        if (outbox.Writer.TryComplete())
+            link?.Close();
+    }
+
+    internal void Abort() => stream.Dispose();
+
+    /// <summary>Hands on each message, until the connection ends or carries something that is no message.</summary>
+    internal async Task ReadMessages(Action<WireMessage> receive)
+    {
+        try
+        {
+            while (true)
+            {
+                var envelope = Serializer.Decode<TMessage>(await TCPUtils.ReadFrameBody(stream));
+                var type = WireSchema.ClassOf(envelope.msgID) ?? throw new InvalidDataException("No message id.");
+                receive((WireMessage)Serializer.Decode(type, envelope.data ?? []));
+                link?.Handled();
+            }
+        }
+        catch (Exception error) when (error is InvalidDataException || IsConnectionError(error)) { }
+    }
+
+    async Task WriteFrames()
+    {
+        try
+        {
+            await foreach (var frame in outbox.Reader.ReadAllAsync())
+                await stream.WriteAsync(frame);
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception error) when (IsConnectionError(error)) { }
+        Abort();
+    }
+
+    static bool IsConnectionError(Exception error) => error is IOException or SocketException or ObjectDisposedException;
+}
