@@ -64,7 +64,9 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     void LogIn(Peer peer)
     {
         chatters.TryAdd(peer, new Chatter { CountedUntil = Now });
-        peer.Send(new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = ChannelLimit });
+        peer.Send(
+            new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = ChannelLimit }
+        );
     }
 
     static void ChooseChannel(Peer peer, Chatter chatter, int channel)
@@ -72,7 +74,9 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
         var exists = channel is >= 1 and <= ChannelLimit;
         if (exists)
             chatter.Channel = channel;
-        peer.Send(new CChannelChoiceRes { result = exists ? CHAT_CAHNNEL_CHOICE_SUCCESS : CHAT_CAHNNEL_CHOICE_FAILED_NONE });
+        peer.Send(
+            new CChannelChoiceRes { result = exists ? CHAT_CAHNNEL_CHOICE_SUCCESS : CHAT_CAHNNEL_CHOICE_FAILED_NONE }
+        );
     }
 
     // Speakers get their own lines too: a client shows a line only when it comes back.
@@ -80,7 +84,12 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     {
         if (channel == 0 || IdentityOf(speaker) is not { } identity)
             return;
-        var line = new CChatNormalMsg { user_idx = speaker.UserIdx, nickname = identity.Nickname, msg = Clip(text) };
+        var line = new CChatNormalMsg
+        {
+            user_idx = speaker.UserIdx,
+            nickname = identity.Nickname,
+            msg = Clip(text),
+        };
         SendWhere(peer => chatters[peer].Channel == channel, line);
     }
 
@@ -88,7 +97,10 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     {
         if (IdentityOf(speaker) is not { ClanIdx: not 0 and var clan })
             return;
-        SendWhere(peer => IdentityOf(peer)?.ClanIdx == clan, new CChatClanMsg { user_idx = speaker.UserIdx, msg = Clip(text) });
+        SendWhere(
+            peer => IdentityOf(peer)?.ClanIdx == clan,
+            new CChatClanMsg { user_idx = speaker.UserIdx, msg = Clip(text) }
+        );
     }
 
     /// <summary>Keeps a relayed line from outgrowing the frame limit, which would cut off everyone who hears it.</summary>

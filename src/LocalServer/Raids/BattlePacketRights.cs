@@ -30,7 +30,16 @@ static class BattlePacketRights
         {
             PacketId.LC_GAMELOADING or PacketId.LC_PLAYERSPWAN or PacketId.LB_LOADINGINFO =>
                 BinaryPrimitives.TryReadUInt64LittleEndian(packet[sizeof(int)..], out var named) && named == sender,
-            PacketId.LS_GAMELOADING or PacketId.LS_SPWAN_PLAYER or PacketId.LS_PLAYSTART or PacketId.LS_LEVEL or PacketId.LB_CREATEMONSTER or PacketId.LB_MOVE or PacketId.LB_SKILL or PacketId.LB_ACTION or PacketId.LB_HP or PacketId.LB_CONTRIBUTION => isMaster,
+            PacketId.LS_GAMELOADING
+            or PacketId.LS_SPWAN_PLAYER
+            or PacketId.LS_PLAYSTART
+            or PacketId.LS_LEVEL
+            or PacketId.LB_CREATEMONSTER
+            or PacketId.LB_MOVE
+            or PacketId.LB_SKILL
+            or PacketId.LB_ACTION
+            or PacketId.LB_HP
+            or PacketId.LB_CONTRIBUTION => isMaster,
             _ => true,
         };
     }

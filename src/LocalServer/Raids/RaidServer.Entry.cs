@@ -29,13 +29,25 @@ public sealed partial class RaidServer
     void JoinStage(Raider raider, int stageId)
     {
         if (!TryJoin(raider, room => room.IsOpen && room.StageId == stageId))
-            raider.Send(new RJoinRes { result = HasTicket(raider) ? R_JOIN_RES_RESULT_FAILED_NONE : R_JOIN_RES_RESULT_FAILED_TICKET });
+            raider.Send(
+                new RJoinRes
+                {
+                    result = HasTicket(raider) ? R_JOIN_RES_RESULT_FAILED_NONE : R_JOIN_RES_RESULT_FAILED_TICKET,
+                }
+            );
     }
 
     void JoinAnyStage(Raider raider, List<int> stageIds)
     {
         if (!TryJoin(raider, room => room.IsOpen && stageIds.Contains(room.StageId)))
-            raider.Send(new RJoinQuickRes { result = HasTicket(raider) ? R_JOIN_QUICK_RES_RESULT_FAILED_NONE : R_JOIN_QUICK_RES_RESULT_FAILED_TICKET });
+            raider.Send(
+                new RJoinQuickRes
+                {
+                    result = HasTicket(raider)
+                        ? R_JOIN_QUICK_RES_RESULT_FAILED_NONE
+                        : R_JOIN_QUICK_RES_RESULT_FAILED_TICKET,
+                }
+            );
     }
 
     void JoinByRoomIndex(Raider raider, uint index)
@@ -48,7 +60,12 @@ public sealed partial class RaidServer
     {
         var invitedTo = FindRaider(hostName)?.Room;
         if (!TryJoin(guest, room => room == invitedTo))
-            guest.Send(new RRoomInviteApplyRes { result = RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE });
+            guest.Send(
+                new RRoomInviteApplyRes
+                {
+                    result = RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE,
+                }
+            );
     }
 
     void RefuseInvitation(Raider guest, string? hostName)
@@ -75,12 +92,23 @@ public sealed partial class RaidServer
             return R_ROOM_INVITE_RES_FAILED_TICKET;
 
         room.Invited.Add(guest.UserIdx);
-        guest.Send(guest == here ? new RRoomInviteNoti { nickname = NicknameOf(host), stage_id = room.StageId } : ChatInvitation(host, room, guest));
+        guest.Send(
+            guest == here
+                ? new RRoomInviteNoti { nickname = NicknameOf(host), stage_id = room.StageId }
+                : ChatInvitation(host, room, guest)
+        );
         return R_ROOM_INVITE_RES_FAILED_NONE;
     }
 
     CRaidInviteNoti ChatInvitation(Raider host, RaidRoom room, Peer guest) =>
-        new() { nickname = NicknameOf(host), stage_id = room.StageId, ip = guest.LocalEndPoint.Address.ToString(), port = Port, room_index = room.Index };
+        new()
+        {
+            nickname = NicknameOf(host),
+            stage_id = room.StageId,
+            ip = guest.LocalEndPoint.Address.ToString(),
+            port = Port,
+            room_index = room.Index,
+        };
 
     bool TryJoin(Raider joiner, Predicate<RaidRoom> isWanted)
     {
@@ -89,7 +117,12 @@ public sealed partial class RaidServer
             return false;
 
         // The list leaves out its recipient, whom the client shows from its own account.
-        var description = new RRoomInfoNoti { stage_id = room.StageId, open = room.IsOpen, user_idx = room.Leader.UserIdx };
+        var description = new RRoomInfoNoti
+        {
+            stage_id = room.StageId,
+            open = room.IsOpen,
+            user_idx = room.Leader.UserIdx,
+        };
         description.user_info_list.AddRange(room.Members.Select(Describe));
         Seat(joiner, room);
         joiner.Send(description);

@@ -42,7 +42,10 @@ public sealed partial class RaidServer
 
     static void Relay(Raider sender, RPlayData packet)
     {
-        if (sender.Room is { Phase: RaidPhase.Playing } room && BattlePacketRights.Allow(packet.data, sender.UserIdx, sender.Leads))
+        if (
+            sender.Room is { Phase: RaidPhase.Playing } room
+            && BattlePacketRights.Allow(packet.data, sender.UserIdx, sender.Leads)
+        )
             room.Send(packet, except: sender);
     }
 
@@ -66,7 +69,12 @@ public sealed partial class RaidServer
     static RaidPlayEndNoti ResultOf(Raider member, RPlayEndReq report)
     {
         var reported = report.end_info.Find(entry => entry.user_idx == member.UserIdx);
-        return new() { user_idx = member.UserIdx, damage = reported?.damage ?? 0, rate = reported?.rate ?? 0 };
+        return new()
+        {
+            user_idx = member.UserIdx,
+            damage = reported?.damage ?? 0,
+            rate = reported?.rate ?? 0,
+        };
     }
 
     void Finish(RaidRoom room, WireMessage verdict)

@@ -18,15 +18,28 @@ public sealed partial class RaidServer
 
     // No echo: the speaker's client has shown the line already.
     static void Say(Raider speaker, string? message) =>
-        speaker.Room?.Send(new RRoomChatNoti { user_idx = speaker.UserIdx, message = ChatServer.Clip(message) }, except: speaker);
+        speaker.Room?.Send(
+            new RRoomChatNoti { user_idx = speaker.UserIdx, message = ChatServer.Clip(message) },
+            except: speaker
+        );
 
     void ChangeDrones(Raider raider, List<RaidDroneSetting> changes)
     {
         // The request may carry only some slots, while the notice replaces them all.
-        var current = Describe(raider).drone_slot.Select(slot => new RaidDroneSetting { slot = slot.slot, drone_id = slot.drone_id });
-        List<RaidDroneSetting> formation = [.. changes.Concat(current).DistinctBy(drone => drone.slot).OrderBy(drone => drone.slot)];
-        var accepted = raider.Room?.Phase is null or RaidPhase.Waiting && accounts.TrySetDrones(raider.UserIdx, formation);
-        raider.Send(new RRoomChangeSettingRes { result = accepted ? R_ROOM_CHANGE_SETTING_SUCCESS : R_ROOM_CHANGE_SETTING_FAILED_DRONE });
+        var current = Describe(raider)
+            .drone_slot.Select(slot => new RaidDroneSetting { slot = slot.slot, drone_id = slot.drone_id });
+        List<RaidDroneSetting> formation =
+        [
+            .. changes.Concat(current).DistinctBy(drone => drone.slot).OrderBy(drone => drone.slot),
+        ];
+        var accepted =
+            raider.Room?.Phase is null or RaidPhase.Waiting && accounts.TrySetDrones(raider.UserIdx, formation);
+        raider.Send(
+            new RRoomChangeSettingRes
+            {
+                result = accepted ? R_ROOM_CHANGE_SETTING_SUCCESS : R_ROOM_CHANGE_SETTING_FAILED_DRONE,
+            }
+        );
         if (!accepted || raider.Room is not { } room)
             return;
 
@@ -52,7 +65,9 @@ public sealed partial class RaidServer
     void CancelReady(Raider member)
     {
         var inTime = member.Room?.Phase == RaidPhase.Waiting;
-        member.Send(new RRoomReadyCancelRes { result = inTime ? R_ROOM_READY_CANCEL_SUCCESS : R_ROOM_READY_CANCEL_FAILED });
+        member.Send(
+            new RRoomReadyCancelRes { result = inTime ? R_ROOM_READY_CANCEL_SUCCESS : R_ROOM_READY_CANCEL_FAILED }
+        );
         if (!inTime)
             return;
         BeginWaiting(member);
@@ -106,12 +121,20 @@ public sealed partial class RaidServer
         }
 
         var playing = room.Phase == RaidPhase.Playing;
-        room.Send(playing ? new RPlayLeaveNoti { user_idx = leaver.UserIdx } : new RRoomLeaveNoti { user_idx = leaver.UserIdx });
+        room.Send(
+            playing
+                ? new RPlayLeaveNoti { user_idx = leaver.UserIdx }
+                : new RRoomLeaveNoti { user_idx = leaver.UserIdx }
+        );
         if (led)
         {
             var heir = room.Leader;
             BeginWaiting(heir);
-            room.Send(playing ? new RPlayMasterChangeNoti { user_idx = heir.UserIdx } : new RRoomMasterChangeNoti { user_idx = heir.UserIdx });
+            room.Send(
+                playing
+                    ? new RPlayMasterChangeNoti { user_idx = heir.UserIdx }
+                    : new RRoomMasterChangeNoti { user_idx = heir.UserIdx }
+            );
         }
         PlayWhenAllConfirmed(room);
     }

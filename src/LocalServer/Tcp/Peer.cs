@@ -100,5 +100,6 @@ public sealed class Peer
         Abort();
     }
 
-    static bool IsConnectionError(Exception error) => error is IOException or SocketException or ObjectDisposedException;
+    static bool IsConnectionError(Exception error) =>
+        error is IOException or SocketException or ObjectDisposedException;
 }

@@ -1,0 +1,17 @@
+namespace Dronefall.Client;
+
+/// <summary>The labels that drones and ships share. Other values have none.</summary>
+public static class MakerLabels
+{
+    public static string Company(int company) =>
+        zorGlobalData.Str(RowLookups.Column(company, Texts.FirstMaker, Texts.SecondMaker, Texts.ThirdMaker));
+
+    public static string Rarity(int birthGrade) =>
+        (DroneGrade)birthGrade switch
+        {
+            DroneGrade.D => zorGlobalData.Str(Texts.BirthCommon),
+            DroneGrade.C => zorGlobalData.Str(Texts.BirthRare),
+            DroneGrade.B => zorGlobalData.Str(Texts.BirthEpic),
+            _ => "",
+        };
+}

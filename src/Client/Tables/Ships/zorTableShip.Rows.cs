@@ -1,0 +1,119 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorTableShip
+{
+    /// <summary>One ship.</summary>
+    public sealed class Ship : AssetSource
+    {
+        public int m_Id;
+
+        /// <summary>None 0, E 1, D 2, C 3, B 4, A 5, S 6.</summary>
+        public ShipGrade m_Grade;
+        public int m_Company;
+        public int m_Birth;
+        public string m_Name = "";
+        public int m_Name_string;
+        public string m_Prefab_name = "";
+        public string m_Icon_name = "";
+        public string m_Effect_name = "";
+
+        /// <summary>Name stem of the ship material.</summary>
+        public string m_Material_name = "";
+
+        /// <summary>None 0, Attack 1, Defense 2, Collection 3.</summary>
+        public ShipType m_Type;
+        public string m_Type_name = "";
+        public int m_Type_name_string;
+
+        /// <summary>What it gathers: Mineral 1, Gold 2, Energy 3, DronePiece 4, Material 5.</summary>
+        public ShipGatherType m_Gather_type;
+        public int m_Gather_id;
+        public int m_Gather_time;
+        public int m_Evolution_id;
+        public int m_Att;
+        public int m_Att_add;
+        public int m_Hp;
+        public int m_Hp_add;
+        public int m_Def;
+        public int m_Def_add;
+
+        /// <summary>Ship-passive ID of the ship's normal attack skill.</summary>
+        public int m_Att_type;
+        public int m_Action_type;
+        public int m_Att_ability;
+        public int m_Passive_1;
+
+        [NotCopied]
+        public Node? m_CacheShipEffect;
+
+        [NotCopied]
+        public Material? m_CacheShipMaterial;
+
+        [NotCopied]
+        public Node? m_CacheShipModel;
+
+        [NotCopied]
+        public Texture? m_CacheIcon;
+
+        public string GetShipName() => zorGlobalData.Str(m_Name_string);
+
+        public string GetShipType() => zorGlobalData.Str(m_Type_name_string);
+
+        public string GetCompanyString() => MakerLabels.Company(m_Company);
+
+        public string GetStringByShipRare() => MakerLabels.Rarity(m_Birth);
+
+        public string GetStringByShipType() =>
+            m_Type switch
+            {
+                ShipType.Attack => zorGlobalData.Str(Texts.ShipTypeAttack),
+                ShipType.Defense => zorGlobalData.Str(Texts.ShipTypeDefense),
+                ShipType.Collection => zorGlobalData.Str(Texts.ShipTypeGathering),
+                _ => "",
+            };
+
+        public string GetShipTypeSpriteName() =>
+            m_Type switch
+            {
+                ShipType.Attack => "Icon_Ship_Type_Att",
+                ShipType.Defense => "Icon_Ship_Type_Def",
+                ShipType.Collection => "Icon_Ship_Type_Support",
+                _ => "",
+            };
+
+        public string GetStringByGatherType() =>
+            m_Gather_type switch
+            {
+                ShipGatherType.Mineral => zorGlobalData.Str(Texts.Mineral),
+                ShipGatherType.Gold => zorGlobalData.Str(Texts.Gold),
+                ShipGatherType.Energy => zorGlobalData.Str(Texts.Energy),
+                ShipGatherType.DronePiece => zorGlobalData.Str(Texts.DronePiece),
+                ShipGatherType.Material => zorGlobalData.Str(Texts.Material),
+                _ => "",
+            };
+
+        public List<int> GetShipPassiveID() => [m_Att_type];
+
+        public Texture? GetIconImage() =>
+            m_CacheIcon = m_CacheIcon.OrNull() ?? Art("/IconTex_ShipIcon", m_Icon_name).Load<Texture>();
+
+        /// <summary>Loads the model, then the effect and the material where the ship has them.</summary>
+        public async Routine LoadShipModel()
+        {
+            if (m_CacheShipModel.IsAlive())
+                return;
+            var quality = zorGlobalData.GetModelquality();
+            m_CacheShipModel = await Art($"/{quality}", $"{m_Prefab_name}_{quality}").LoadAsync<Node>();
+            if (m_Effect_name != "")
+                m_CacheShipEffect = await Art("/Effect", m_Effect_name).Quietly.LoadAsync<Node>();
+            if (m_Material_name != "")
+                m_CacheShipMaterial = await Art($"/{quality}", $"{m_Material_name}_{quality}")
+                    .Quietly.LoadAsync<Material>();
+        }
+
+        public Node? GetShipModel() => m_CacheShipModel;
+
+        AssetAddress Art(string folder, string name) =>
+            Address($"Arts/Ship/{m_Version}{folder}", Instance.m_AssetbundleResourceName, name);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Dronefall.Client;
+
+/// <summary>The VIP ranks that purchase points earn, in any order.</summary>
+[TableAsset("Table_Shop_Viprank")]
+public sealed class zorTableShopViprank : Table<zorTableShopViprank>
+{
+    /// <summary>One rank.</summary>
+    public sealed class ShopViprank
+    {
+        public int m_Index;
+        public int m_Name_string;
+
+        /// <summary>Purchase points needed for the rank.</summary>
+        public int m_Point;
+
+        /// <summary>Mileage rate of the rank in units of 1/10000 of the price.</summary>
+        public int m_Bonus;
+
+        public string GetName() => zorGlobalData.Str(m_Name_string);
+    }
+
+    const int BonusScale = 10000;
+
+    public List<ShopViprank> m_ShopViprank = [];
+
+    public ShopViprank? GetShopViprankByIndex(int index) => m_ShopViprank.Find(row => row.m_Index == index);
+
+    public ShopViprank? GetShopViprankByPoint(int points) =>
+        m_ShopViprank.Where(row => row.m_Point <= points).MaxBy(row => row.m_Point);
+
+    public bool IsMaxRank(int rank) =>
+        GetShopViprankByIndex(rank) is { } found && m_ShopViprank.TrueForAll(row => row.m_Point <= found.m_Point);
+
+    public int GetNextViprankPointByPoint(int points) =>
+        m_ShopViprank.Where(row => row.m_Point > points).MinBy(row => row.m_Point)?.m_Point ?? 0;
+
+    public int GetMileagePointByGradeAndPrice(int rank, int price) =>
+        price * (GetShopViprankByIndex(rank)?.m_Bonus ?? 0) / BonusScale;
+}
