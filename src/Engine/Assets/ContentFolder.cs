@@ -8,6 +8,9 @@ public sealed record ContentFolder(string Root)
 
     public string BuiltInFile => Path.Combine(Root, "built-in.zip");
 
+    /// <summary>What is read as a plain file, such as a movie.</summary>
+    public string Files => Path.Combine(Root, "files");
+
     /// <summary>What the content server serves.</summary>
     public string Server => Path.Combine(Root, "server");
 

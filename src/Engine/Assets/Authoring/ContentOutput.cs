@@ -19,7 +19,7 @@ public sealed class ContentOutput(ContentCatalog built)
     /// <summary>A <see cref="FileAsset"/> here becomes a file in the content server's folder.</summary>
     public Shelf Server => new(this, Shelf.Server);
 
-    /// <summary>A <see cref="FileAsset"/> here becomes a file beside the built-in resources, such as a movie.</summary>
+    /// <summary>A <see cref="FileAsset"/> here becomes a file in <see cref="ContentFolder.Files"/>.</summary>
     public Shelf Files => new(this, Shelf.Files);
 
     public IEnumerable<ContentEntry> Entries =>

@@ -1,0 +1,37 @@
+using System.Reflection;
+
+namespace Dronefall.Builder;
+
+/// <summary>The working copy that this program was built in, and the code that content can name.</summary>
+public static class Repository
+{
+    public static string Root { get; } = FindRoot();
+
+    public static string Content => Path.Combine(Root, "content");
+
+    public static Assembly Engine { get; } = typeof(Node).Assembly;
+
+    public static Assembly Client { get; } = typeof(zorGameDefines).Assembly;
+
+    public static Assembly Art { get; } = Assembly.Load("Dronefall.Art");
+
+    public static Assembly Builder { get; } = typeof(Repository).Assembly;
+
+    public static Assembly[] Assemblies { get; } = [Client, Assembly.Load("Dronefall.Widgets"), Engine, Art, Builder];
+
+    public static string Relative(string file) => Path.IsPathRooted(file) ? Path.GetRelativePath(Root, file) : file;
+
+    /// <summary>The files at and below a folder, in a fixed order.</summary>
+    public static IEnumerable<string> FilesIn(string folder, string pattern = "*") =>
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
+
+    static string FindRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Dronefall.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("This program runs only in its repository.");
+        return folder.FullName;
+    }
+}
