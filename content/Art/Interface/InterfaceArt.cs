@@ -1,0 +1,31 @@
+namespace Dronefall.Art;
+
+/// <summary>Packs all sprite sets into their atlases, and makes the click of a button.</summary>
+public sealed class InterfaceArt : IRecipe
+{
+    public void Build(ContentOutput output)
+    {
+        var index = new SpriteIndex();
+        foreach (var sets in Discovery.OneOfEach<ISpriteSet>(GetType().Assembly).GroupBy(set => set.Atlas))
+        {
+            var sheet = new SpriteSheet();
+            foreach (var set in sets)
+                set.Draw(sheet);
+            var atlas = sheet.Pack(sets.Key);
+            if (atlas.Sprites.Keys.FirstOrDefault(name => index.AtlasOf(name) is not null) is { } repeated)
+                throw new ArgumentException($"The sprite \"{repeated}\" is in two atlases.");
+            index.Atlases.Add(atlas);
+            output.BuiltIn.Add(Atlas.Folder + sets.Key, atlas);
+        }
+        output.BuiltIn.Add(SpriteIndex.Path, index);
+        output.BuiltIn.Add("Interface/Click", Click());
+    }
+
+    /// <summary>Two short, bright blips, the second higher.</summary>
+    static Sound Click()
+    {
+        static float Blip(float time, float pitch) => time < 0 ? 0 : MathF.Sin(MathF.Tau * pitch * time) * MathF.Exp(-70 * time);
+        var times = Enumerable.Range(0, Mixer.SampleRate / 9).Select(sample => (float)sample / Mixer.SampleRate);
+        return Sound.FromLevels(times.Select(time => 0.22f * Blip(time, 1320) + 0.18f * Blip(time - 0.025f, 1980)));
+    }
+}

@@ -1,0 +1,14 @@
+namespace Dronefall.Widgets;
+
+/// <summary>A named part of an atlas, in pixels from its bottom left corner. The slice is the border that never stretches.</summary>
+public record struct AtlasSprite(Rect Area, float Slice);
+
+/// <summary>Many sprites on one texture.</summary>
+public sealed class Atlas : Asset
+{
+    /// <summary>The built-in folder that holds the atlases.</summary>
+    public const string Folder = "Arts/UI/1.1.1/Atlas/";
+
+    public Texture Texture { get; set; } = null!;
+    public Dictionary<string, AtlasSprite> Sprites { get; set; } = [];
+}

@@ -1,0 +1,64 @@
+namespace Dronefall.Widgets;
+
+/// <summary>Lays the children of its node out in cells: on <see cref="Arrange"/>, and once in its first frame.</summary>
+public sealed class Grid : Component
+{
+    bool _isDue = true;
+
+    public Vector2 CellSize { get; set; } = new(200, 200);
+
+    /// <summary>Fills downwards first instead of to the right.</summary>
+    public bool IsVertical { get; set; }
+
+    /// <summary>Cells in a line before the next begins; 0 for one line.</summary>
+    public int PerLine { get; set; }
+
+    /// <summary>The point of the box around the cells' centres that lies on the node.</summary>
+    public Pivot Pivot { get; set; } = Pivot.TopLeft;
+
+    /// <summary>Gives inactive children a cell too.</summary>
+    public bool KeepsGaps { get; set; }
+    public bool SortsByName { get; set; }
+
+    /// <summary>The caller's order; children that it finds equal keep theirs.</summary>
+    public Comparison<Node>? Order { get; set; }
+
+    /// <summary>The children that get a cell, in the order of the cells.</summary>
+    public List<Node> Items
+    {
+        get
+        {
+            var items = Node.Children.Where(child => KeepsGaps || child.Active);
+            if (Order is not null)
+                return [.. items.Order(Comparer<Node>.Create(Order))];
+            return [.. SortsByName ? items.OrderBy(child => child.Name, StringComparer.Ordinal) : items];
+        }
+    }
+
+    public void Arrange()
+    {
+        var items = Items;
+        var perLine = PerLine > 0 ? Math.Min(PerLine, items.Count) : items.Count;
+        if (perLine == 0)
+            return;
+        _isDue = Node.IsTemplate;
+        var extent = Cell(perLine - 1, (items.Count - 1) / perLine);
+        var origin = -extent * new Vector2(Pivot.Share().X, 1 - Pivot.Share().Y);
+        for (var i = 0; i < items.Count; i++)
+            items[i].LocalPosition = (origin + Cell(i % perLine, i / perLine)).WithZ(items[i].LocalPosition.Z);
+    }
+
+    /// <summary>Arranges later in this frame, or when the grid is next shown.</summary>
+    public void ArrangeSoon() => _isDue = true;
+
+    internal void ArrangeIfDue()
+    {
+        if (_isDue)
+            Arrange();
+        _isDue = false;
+    }
+
+    protected override void OnLateUpdate() => ArrangeIfDue();
+
+    Vector2 Cell(int place, int line) => CellSize * (IsVertical ? new Vector2(line, -place) : new Vector2(place, -line));
+}

@@ -1,3 +1,0 @@
-namespace Dronefall.Widgets;
-
-internal static class Placeholder;

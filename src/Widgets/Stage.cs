@@ -1,0 +1,71 @@
+namespace Dronefall.Widgets;
+
+/// <summary>Joins the widgets to the frame: routes the pointer, and turns the panels into batches for the cameras.</summary>
+public static class Stage
+{
+    static readonly List<Panel> Panels = [];
+    static readonly Stacking Drawn = new(forPointer: false);
+    static readonly Stacking Touched = new(forPointer: true);
+    static readonly Batcher Batcher = new();
+
+    static Stage()
+    {
+        World.On(FramePhase.Input, Pointer.Route);
+        World.Resetting += Pointer.Reset;
+    }
+
+    /// <summary>Makes the batches for the frame as it stands. Only whoever draws the frame needs to call it.</summary>
+    public static void Draw()
+    {
+        Batcher.BeginFrame();
+        foreach (var root in Roster<UiRoot>.All)
+            root.Camera.Batches.Clear();
+        foreach (var panel in Panels)
+        {
+            if (!panel.IsRunning || HasPanelAbove(panel.Node))
+                continue;
+            var root = panel.Node.Get<UiRoot>();
+            root?.FitCamera();
+            Batcher.Draw(Drawn.Collect(panel.Node), panel, root?.Camera);
+        }
+    }
+
+    /// <summary>The part of a node's rectangle that the panels above it leave in view, in the world's X and Y.</summary>
+    public static Rect VisiblePart(Node node, Rect box)
+    {
+        var visible = node.Convert(box, to: null).Intersect(Rect.Around(UiRoot.ToWorld(Screen.Size / 2).XY, UiRoot.Size));
+        for (var above = node; above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true, Clips: true } panel)
+                visible = visible.Intersect(above.Convert(panel.Clip, to: null));
+        return visible;
+    }
+
+    internal static void Add(Panel panel) => Panels.Add(panel);
+
+    internal static void Remove(Panel panel) => Panels.Remove(panel);
+
+    internal static (Node Node, Vector3 Point)? Hit(Vector2 pixel)
+    {
+        var roots = Roster<UiRoot>.All;
+        var point = UiRoot.ToWorld(pixel);
+        for (var root = roots.Length - 1; root >= 0; root--)
+        {
+            var areas = roots[root].IsRunning ? Touched.Collect(roots[root].Node) : [];
+            for (var i = areas.Length - 1; i >= 0; i--)
+                if (areas[i].Look.Clip?.Area.Contains(point.XY) != false && Covers((HitArea)areas[i].Item, point))
+                    return (areas[i].Item.Node, point with { Z = areas[i].Item.Node.Position.Z });
+        }
+        return null;
+    }
+
+    static bool Covers(HitArea area, Vector3 point) =>
+        area.Node.WorldScale is { X: not 0, Y: not 0 } && area.Box.Contains(area.Node.ToLocalPoint(point).XY);
+
+    static bool HasPanelAbove(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true })
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Dronefall.Widgets;
+
+/// <summary>A character in the typeface that has it. Its advance is a share of the font size.</summary>
+sealed class Character(SKTypeface face, ushort glyph, float advance)
+{
+    public SKTypeface Face => face;
+    public ushort Glyph => glyph;
+    public float Advance => advance;
+}
+
+/// <summary>Finds characters in the system's fonts, falling back from face to face.</summary>
+static class Fonts
+{
+    const float MeasuringSize = 256;
+
+    static readonly string[] Families =
+    [
+        "Noto Sans", "Segoe UI", "Helvetica Neue",
+        "Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo", "Yu Gothic UI", "Hiragino Sans",
+        "DejaVu Sans",
+    ];
+
+    static readonly Lock Gate = new();
+    static readonly Dictionary<(int Code, bool Bold), Character> Known = [];
+    static readonly Dictionary<(string Family, bool Bold), SKTypeface?> Faces = [];
+
+    public static Character Find(int code, bool bold)
+    {
+        lock (Gate)
+        {
+            if (!Known.TryGetValue((code, bold), out var character))
+                Known[(code, bold)] = character = Measure(code, bold);
+            return character;
+        }
+    }
+
+    public static SKFont Open(SKTypeface face, float size) =>
+        new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+
+    static Character Measure(int code, bool bold)
+    {
+        var face = Families.Select(family => Face(family, bold)).FirstOrDefault(face => Has(face, code))
+            ?? SKFontManager.Default.MatchCharacter(code)
+            ?? SKTypeface.Default;
+        using var font = Open(face, MeasuringSize);
+        var glyph = font.GetGlyph(code);
+        return new Character(face, glyph, font.MeasureText([glyph]) / MeasuringSize);
+    }
+
+    static bool Has(SKTypeface? face, int code)
+    {
+        if (face is null)
+            return false;
+        using var font = Open(face, MeasuringSize);
+        return font.ContainsGlyph(code);
+    }
+
+    static SKTypeface? Face(string family, bool bold)
+    {
+        if (Faces.TryGetValue((family, bold), out var face))
+            return face;
+        face = SKFontManager.Default.MatchFamily(family, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
+        return Faces[(family, bold)] = face?.FamilyName == family ? face : null;
+    }
+}

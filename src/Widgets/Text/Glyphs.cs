@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Dronefall.Widgets;
+
+/// <summary>A character's picture. Its box is in pixels from the pen, y up.</summary>
+readonly record struct Glyph(Texture Page, Rect Uv, Rect Box);
+
+/// <summary>Draws characters at the size at which they appear on the screen, and keeps them on texture pages.</summary>
+static class Glyphs
+{
+    /// <summary>A character is drawn at this many positions within a pixel, which keeps small text evenly spaced.</summary>
+    public const int Shifts = 3;
+
+    const int PageSize = 1024;
+    const int MostPages = 8;
+    const int Margin = 1;
+    const float LargestSize = 400;
+
+    static readonly Dictionary<(Character, int Size, int Outline, int Shift), Glyph> Known = [];
+    static readonly List<Texture> Pages = [];
+    static int _x;
+    static int _row;
+    static int _shelfHeight;
+
+    public static Glyph Find(Character character, float size, float outline, int shift)
+    {
+        var key = (character, Size: Maths.Round(MathF.Min(size, LargestSize) * 4), Outline: Maths.Round(outline * 4), shift);
+        if (!Known.TryGetValue(key, out var glyph))
+            Known[key] = glyph = Draw(character, key.Size / 4f, key.Outline / 4f, (float)shift / Shifts);
+        return glyph;
+    }
+
+    /// <summary>Starts afresh once too many pages have piled up, as they do while a window is being resized.</summary>
+    public static void Trim()
+    {
+        if (Pages.Count <= MostPages)
+            return;
+        Pages.ForEach(page => page.Release());
+        Pages.Clear();
+        Known.Clear();
+    }
+
+    static Glyph Draw(Character character, float size, float outline, float shift)
+    {
+        using var font = Fonts.Open(character.Face, size);
+        using var path = font.GetGlyphPath(character.Glyph) ?? new SKPath();
+        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + Margin + shift, outline + Margin), outwards: true);
+        using var mask = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(mask);
+        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = outline * 2, StrokeJoin = SKStrokeJoin.Round };
+        paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        canvas.Clear();
+        canvas.Translate(shift - bounds.Left, -bounds.Top);
+        canvas.DrawPath(path, paint);
+
+        var (page, uv) = Store(mask);
+        return new Glyph(page, uv, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height));
+    }
+
+    static (Texture Page, Rect Uv) Store(SKBitmap mask)
+    {
+        MakeRoom(mask.Width, mask.Height);
+        var page = Pages[^1];
+        var coverage = mask.GetPixelSpan();
+        for (var row = 0; row < mask.Height; row++)
+        for (var x = 0; x < mask.Width; x++)
+            page[_x + x, _row + row].A = Embolden(coverage[row * mask.RowBytes + x]);
+        page.MarkChanged();
+
+        var corner = new Vector2(_x, PageSize - _row - mask.Height);
+        _x += mask.Width;
+        _shelfHeight = Math.Max(_shelfHeight, mask.Height);
+        return (page, Rect.FromCorners(corner / PageSize, (corner + new Vector2(mask.Width, mask.Height)) / PageSize));
+    }
+
+    /// <summary>Light text on a dark ground looks too thin when blended without gamma.</summary>
+    static byte Embolden(byte coverage) => (byte)(255 * MathF.Pow(coverage / 255f, 0.75f));
+
+    static void MakeRoom(int width, int height)
+    {
+        if (_x + width > PageSize)
+            (_x, _row, _shelfHeight) = (0, _row + _shelfHeight, 0);
+        if (Pages.Count > 0 && _row + height <= PageSize)
+            return;
+        (_x, _row, _shelfHeight) = (0, 0, 0);
+        Pages.Add(new Texture(PageSize, PageSize) { Name = "Glyphs" });
+        Array.Fill(Pages[^1].Pixels, Rgba.White with { A = 0 });
+    }
+}

@@ -1,0 +1,137 @@
+using System.Text;
+
+namespace Dronefall.Widgets;
+
+/// <summary>Breaks a text into lines and finds the font size at which it fits.</summary>
+sealed class TextLayout
+{
+    /// <summary>All that a layout depends on. A box of infinite width or height does not limit it.</summary>
+    public readonly record struct Request(string Text, bool UseMarkup, bool Bold, float FontSize, float Spacing, float LineHeight, int MaxLines, Vector2 Box, Overflow Overflow);
+
+    /// <summary>The letters from Start up to End; the width is a share of the font size.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+
+    const float SmallestSize = 10;
+    const float Tolerance = 0.01f;
+
+    /// <summary>Down to this share of its size a text shrinks rather than split a word.</summary>
+    const float WholeWordShare = 0.6f;
+
+    Request _request;
+
+    public List<Letter> Letters { get; } = [];
+    public List<Line> Lines { get; } = [];
+    public float FontSize { get; private set; }
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Counts the layouts made, so that what is derived from one can tell when it is stale.</summary>
+    public int Version { get; private set; }
+
+    public float LineStep => FontSize * _request.LineHeight;
+
+    public float Advance(int letter) => Letters[letter].Character.Advance + _request.Spacing;
+
+    public void Update(in Request wanted)
+    {
+        if (wanted == _request)
+            return;
+        _request = wanted;
+        Version++;
+        Letter.Parse(_request.Text, _request.UseMarkup, _request.Bold, Letters);
+        FontSize = _request.FontSize;
+        while (!BreakLines() && _request.Overflow == Overflow.Shrink && FontSize > SmallestSize)
+            FontSize--;
+        if (_request.Overflow != Overflow.Grow && Lines.Count > LinesAllowed)
+            CutShort();
+
+        var width = 0f;
+        foreach (var line in Lines)
+            width = MathF.Max(width, line.Width);
+        Size = new Vector2(width * FontSize, Lines.Count * LineStep);
+    }
+
+    /// <summary>The text, tags and all, with a line break wherever it was wrapped.</summary>
+    public string WrappedText()
+    {
+        var text = new StringBuilder(_request.Text);
+        for (var line = Lines.Count - 1; line > 0; line--)
+        {
+            var start = Lines[line].Start;
+            var before = Letters[start - 1];
+            if (before.IsSpace)
+                text[before.Index] = '\n';
+            else if (!before.IsBreak)
+                text.Insert(Letters[start].Index, '\n');
+        }
+        return text.ToString();
+    }
+
+    int LinesAllowed
+    {
+        get
+        {
+            var fitting = MathF.Floor((_request.Box.Y - FontSize) / LineStep + Tolerance) + 1;
+            return (int)Math.Clamp(fitting, 1, _request.MaxLines > 0 ? _request.MaxLines : short.MaxValue);
+        }
+    }
+
+    /// <summary>Breaks the text at the current size and tells whether it fits.</summary>
+    bool BreakLines()
+    {
+        Lines.Clear();
+        var limit = _request.Box.X / FontSize + Tolerance;
+        var splitWord = false;
+        var start = 0;
+        while (start <= Letters.Count)
+        {
+            var end = LineEnd(start, limit, ref splitWord);
+            AddLine(start, end);
+            start = end == Letters.Count || Letters[end].IsBreak || Letters[end].IsSpace ? end + 1 : end;
+        }
+        return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
+    }
+
+    int LineEnd(int start, float limit, ref bool splitWord)
+    {
+        var width = 0f;
+        var lastGap = start;
+        for (var index = start; index < Letters.Count; index++)
+        {
+            var letter = Letters[index];
+            if (letter.IsBreak)
+                return index;
+            if (letter.IsSpace || letter.IsIdeograph)
+                lastGap = index;
+            width += Advance(index);
+            if (width <= limit || index == start || (letter.IsSpace && index == Letters.Count - 1))
+                continue;
+            splitWord |= lastGap == start;
+            return lastGap > start ? lastGap : index;
+        }
+        return Letters.Count;
+    }
+
+    void AddLine(int start, int end)
+    {
+        var width = 0f;
+        for (var index = start; index < end; index++)
+            width += Advance(index);
+        Lines.Add(new Line(start, end, width));
+    }
+
+    /// <summary>Drops the lines that do not fit and ends the last one with an ellipsis.</summary>
+    void CutShort()
+    {
+        var kept = LinesAllowed - 1;
+        var start = Lines[kept].Start;
+        Lines.RemoveRange(kept, Lines.Count - kept);
+
+        var ellipsis = Fonts.Find('…', _request.Bold);
+        var room = _request.Box.X / FontSize - ellipsis.Advance;
+        var end = start;
+        while (end < Letters.Count - 1 && !Letters[end].IsBreak && (room -= Advance(end)) >= 0)
+            end++;
+        Letters[end] = Letters[end] with { Character = ellipsis, Code = '…' };
+        AddLine(start, end + 1);
+    }
+}
