@@ -1,7 +1,18 @@
 namespace Dronefall.Widgets;
 
 /// <summary>One of the nine points of a box.</summary>
-public enum Pivot { Center, Left, Right, Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight }
+public enum Pivot
+{
+    Center,
+    Left,
+    Right,
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}
 
 public static class Pivots
 {

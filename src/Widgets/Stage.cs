@@ -33,7 +33,8 @@ public static class Stage
     /// <summary>The part of a node's rectangle that the panels above it leave in view, in the world's X and Y.</summary>
     public static Rect VisiblePart(Node node, Rect box)
     {
-        var visible = node.Convert(box, to: null).Intersect(Rect.Around(UiRoot.ToWorld(Screen.Size / 2).XY, UiRoot.Size));
+        var visible = node.Convert(box, to: null)
+            .Intersect(Rect.Around(UiRoot.ToWorld(Screen.Size / 2).XY, UiRoot.Size));
         for (var above = node; above is not null; above = above.Parent)
             if (above.Get<Panel>() is { Enabled: true, Clips: true } panel)
                 visible = visible.Intersect(above.Convert(panel.Clip, to: null));

@@ -40,15 +40,23 @@ public sealed class UiRoot : Rostered<UiRoot>
 
     public static Vector2 ToScreen(Vector3 world) => (world - Origin).XY / UnitsPerPixel + Screen.Size / 2;
 
-    public static Ray RayThrough(Vector2 pixel) => new(ToWorld(pixel) + Vectors.Back * CameraDistance, Vectors.Forward);
+    public static Ray RayThrough(Vector2 pixel) => new(ToWorld(pixel) + Vector3.Back * CameraDistance, Vector3.Forward);
 
     static Vector3 Origin => Current?.Node.Position ?? default;
 
     protected override void OnCreated()
     {
         Node.GetOrAdd<Panel>();
-        Camera ??= Node.AddChild("Camera").Add(new Camera { Depth = CameraDepth, Mask = 1 << Layer | 1 << PopupLayer, Clear = ClearMode.Depth });
-        Camera.Node.LocalPosition = Vectors.Back * CameraDistance;
+        Camera ??= Node.AddChild("Camera")
+            .Add(
+                new Camera
+                {
+                    Depth = CameraDepth,
+                    Mask = 1 << Layer | 1 << PopupLayer,
+                    Clear = ClearMode.Depth,
+                }
+            );
+        Camera.Node.LocalPosition = Vector3.Back * CameraDistance;
         (Camera.Orthographic, Camera.IsOverlay, Camera.Far) = (true, true, 2 * CameraDistance);
         FitCamera();
     }

@@ -51,7 +51,14 @@ public class Widget : Component
         if (this is T same)
             return same;
         Destroy();
-        return Node.Add(new T { Size = Size, Pivot = Pivot, Depth = Depth });
+        return Node.Add(
+            new T
+            {
+                Size = Size,
+                Pivot = Pivot,
+                Depth = Depth,
+            }
+        );
     }
 
     internal virtual void Draw(Painter painter) { }

@@ -5,11 +5,14 @@ public static class WidgetTrees
 {
     /// <summary>Adds a copy of a template at the parent's origin, unscaled and on the parent's layer.</summary>
     public static Node AddCopy(this Node parent, Node template) =>
-        template.Copy(parent, copy =>
-        {
-            copy.ResetLocalPose();
-            copy.SetLayerBelow(parent.Layer);
-        });
+        template.Copy(
+            parent,
+            copy =>
+            {
+                copy.ResetLocalPose();
+                copy.SetLayerBelow(parent.Layer);
+            }
+        );
 
     /// <summary>
     /// The bounds of the widgets at and below a node, in the space of another node or its own. It needs no activation.
@@ -25,7 +28,8 @@ public static class WidgetTrees
     /// <summary>The bounds of a rectangle of one node in the space of another, or of the world.</summary>
     public static Rect Convert(this Node from, Rect box, Node? to)
     {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
         foreach (var corner in (ReadOnlySpan<Vector2>)[box.Min, box.Max, new(box.X, box.Max.Y), new(box.Max.X, box.Y)])
         {
             var point = from.Convert(corner.WithZ(), to).XY;

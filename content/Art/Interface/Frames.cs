@@ -26,15 +26,23 @@ public sealed class Frames : ISpriteSet
     static void DrawPanels(SpriteSheet sheet)
     {
         var window = CutBox(0, 0, 256, 256, 32);
-        sheet.Add("window", 256, 256, slice: 72)
+        sheet
+            .Add("window", 256, 256, slice: 72)
             .Fill(window, Navy.Mix(Steel, 0.55f).Fade(0.98f), Navy.Fade(0.98f), Navy.Darker(0.3f).Fade(0.98f))
             .Rim(window, 2, Edge.Lighter(0.1f), Edge)
             .Fill("M0 0h64l-4 4H4v24l-4 4z", Cyan)
             .Fill("M256 204v20l-32 32h-20l4-4h14.3L252 222.3V208z", Cyan);
-        Sliced(sheet, "panel").Fill(Plate, Navy.Mix(Steel, 0.3f).Fade(0.9f), Navy.Fade(0.9f)).Rim(Plate, EdgeWidth, Edge);
-        Sliced(sheet, "card").Fill(Plate, Steel.Mix(Edge, 0.2f).Fade(0.95f), Steel.Darker(0.2f).Fade(0.95f)).Rim(Plate, EdgeWidth, Edge.Lighter(0.08f), Edge);
+        Sliced(sheet, "panel")
+            .Fill(Plate, Navy.Mix(Steel, 0.3f).Fade(0.9f), Navy.Fade(0.9f))
+            .Rim(Plate, EdgeWidth, Edge);
+        Sliced(sheet, "card")
+            .Fill(Plate, Steel.Mix(Edge, 0.2f).Fade(0.95f), Steel.Darker(0.2f).Fade(0.95f))
+            .Rim(Plate, EdgeWidth, Edge.Lighter(0.08f), Edge);
         Sliced(sheet, "inset").Fill(Plate, Night.Fade(0.62f)).Rim(Plate, EdgeWidth, Edge.Fade(0.25f), Edge.Fade(0.6f));
-        Sliced(sheet, "selected").Fill(Plate, Cyan.Fade(0.05f), Cyan.Fade(0.18f)).Inside(Plate, s => s.Glow(Plate.Stroked(8), 5, Cyan.Fade(0.7f))).Rim(Plate, 3, Cyan);
+        Sliced(sheet, "selected")
+            .Fill(Plate, Cyan.Fade(0.05f), Cyan.Fade(0.18f))
+            .Inside(Plate, s => s.Glow(Plate.Stroked(8), 5, Cyan.Fade(0.7f)))
+            .Rim(Plate, 3, Cyan);
         Sliced(sheet, "outline").Rim(Plate, 2.5f);
         Sliced(sheet, "plate").Fill(Plate);
         Sliced(sheet, "shade").Fill(Plate, Night.Fade(0.72f));
@@ -47,9 +55,18 @@ public sealed class Frames : ISpriteSet
         var strip = sheet.Add("header", 256, 48, slice: 12);
         strip.FillAcross(strip.Area, Cyan.Fade(0.24f), Cyan.Fade(0.06f), Cyan.Fade(0)).Fill(Box(0, 0, 4, 48), Cyan);
         var title = sheet.Add("titlebar", 256, 64, slice: 8);
-        title.FillAcross(title.Area, Blue.Fade(0.26f), Blue.Fade(0.08f), Blue.Fade(0.02f)).FillAcross(Box(0, 62, 256, 2), Cyan.Fade(0.9f), Edge, Edge.Fade(0.5f));
+        title
+            .FillAcross(title.Area, Blue.Fade(0.26f), Blue.Fade(0.08f), Blue.Fade(0.02f))
+            .FillAcross(Box(0, 62, 256, 2), Cyan.Fade(0.9f), Edge, Edge.Fade(0.5f));
         var band = sheet.Add("band", 256, 64, slice: 8);
-        band.FillAcross(band.Area, Night.Fade(0), Night.Fade(0.88f), Night.Fade(0.88f), Night.Fade(0.88f), Night.Fade(0))
+        band.FillAcross(
+                band.Area,
+                Night.Fade(0),
+                Night.Fade(0.88f),
+                Night.Fade(0.88f),
+                Night.Fade(0.88f),
+                Night.Fade(0)
+            )
             .FillAcross("M0 0h256v2H0zM0 62h256v2H0z", Cyan.Fade(0), Cyan, Cyan.Fade(0));
     }
 
@@ -62,13 +79,17 @@ public sealed class Frames : ISpriteSet
         Sliced(sheet, "button_ghost").Fill(Key, Navy.Fade(0.6f)).Rim(Key, EdgeWidth, Edge);
 
         var disc = Circle(96, 96, 94);
-        sheet.Add("button_round", 192, 192)
+        sheet
+            .Add("button_round", 192, 192)
             .FillRadial(disc, 96, 96, 94, Navy.Fade(0.7f), Navy.Fade(0.75f), Edge.Fade(0.85f))
             .Rim(disc, 4, Cyan.Fade(0.9f), Cyan.Mix(Edge, 0.6f));
 
         var tab = CutBox(0, 0, Side, Side, 0, topCut: 14);
         Sliced(sheet, "tab").Fill(tab, Steel.Fade(0.75f), Navy.Fade(0.8f)).Rim(tab, EdgeWidth, Edge.Fade(0.7f));
-        Sliced(sheet, "tab_on").Fill(tab, Steel.Mix(Blue, 0.15f), Steel.Mix(Cyan, 0.45f)).Rim(tab, EdgeWidth, Cyan.Fade(0.5f), Cyan).Fill(Box(0, Side - 5, Side, 5), Cyan);
+        Sliced(sheet, "tab_on")
+            .Fill(tab, Steel.Mix(Blue, 0.15f), Steel.Mix(Cyan, 0.45f))
+            .Rim(tab, EdgeWidth, Cyan.Fade(0.5f), Cyan)
+            .Fill(Box(0, Side - 5, Side, 5), Cyan);
     }
 
     static void Button(SpriteSheet sheet, string name, SKColor top, SKColor bottom, SKColor edge) =>
@@ -80,22 +101,39 @@ public sealed class Frames : ISpriteSet
 
     static void DrawControls(SpriteSheet sheet)
     {
-        Sliced(sheet, "field").Fill(Plate, Night.Fade(0.9f)).Rim(Plate, EdgeWidth, Edge).Fill(Plate & Box(0, Side - 2.5f, Side, 3), Cyan.Fade(0.7f));
+        Sliced(sheet, "field")
+            .Fill(Plate, Night.Fade(0.9f))
+            .Rim(Plate, EdgeWidth, Edge)
+            .Fill(Plate & Box(0, Side - 2.5f, Side, 3), Cyan.Fade(0.7f));
 
         var bar = Box(0, 0, 32, 32, 2);
         sheet.Add("track", 32, 32, slice: 3).Fill(bar, Night.Fade(0.88f)).Rim(bar, 1.2f, Edge);
         sheet.Add("fill", 32, 32, slice: 3).Fill(bar, White, Rgb(0xE4E4E4), Rgb(0xA8A8A8));
-        sheet.Add("thumb", 64, 64)
+        sheet
+            .Add("thumb", 64, 64)
             .Glow(Polygon(32, 32, 24, 6), 3.5f, Cyan.Fade(0.9f))
             .Fill(Polygon(32, 32, 24, 6), White, Cyan.Lighter(0.5f))
             .Fill(Polygon(32, 32, 10, 6), Blue.Darker(0.3f));
 
         var box = CutBox(2, 2, 60, 60, 12);
         sheet.Add("checkbox", 64, 64).Fill(box, Night.Fade(0.85f)).Rim(box, 3, Edge.Lighter(0.15f));
-        sheet.Add("checkbox_on", 64, 64).Fill(box, Cyan, Cyan.Mix(Blue, 0.6f)).Stamp(Icons.All["check"], 31, 31, 44, Night);
-        sheet.Add("radio", 64, 64).Fill(Circle(32, 32, 29), Night.Fade(0.85f)).Rim(Circle(32, 32, 29), 3, Edge.Lighter(0.15f));
-        sheet.Add("radio_on", 64, 64).Rim(Circle(32, 32, 29), 3, Cyan).Fill(Circle(32, 32, 16), Cyan.Lighter(0.3f), Cyan);
-        sheet.Add("dot", 48, 48).Glow(Circle(24, 24, 16), 3, Red).Fill(Circle(24, 24, 15), Red.Lighter(0.3f), Red).Rim(Circle(24, 24, 15), 2, White.Fade(0.85f));
+        sheet
+            .Add("checkbox_on", 64, 64)
+            .Fill(box, Cyan, Cyan.Mix(Blue, 0.6f))
+            .Stamp(Icons.All["check"], 31, 31, 44, Night);
+        sheet
+            .Add("radio", 64, 64)
+            .Fill(Circle(32, 32, 29), Night.Fade(0.85f))
+            .Rim(Circle(32, 32, 29), 3, Edge.Lighter(0.15f));
+        sheet
+            .Add("radio_on", 64, 64)
+            .Rim(Circle(32, 32, 29), 3, Cyan)
+            .Fill(Circle(32, 32, 16), Cyan.Lighter(0.3f), Cyan);
+        sheet
+            .Add("dot", 48, 48)
+            .Glow(Circle(24, 24, 16), 3, Red)
+            .Fill(Circle(24, 24, 15), Red.Lighter(0.3f), Red)
+            .Rim(Circle(24, 24, 15), 2, White.Fade(0.85f));
         sheet.Add("tag", 48, 32, slice: 12).Fill("M8 0h40l-8 32H0z");
     }
 
@@ -107,13 +145,17 @@ public sealed class Frames : ISpriteSet
         sheet.Add("ring", 192, 192).Rim(Circle(96, 96, 94), 9);
         sheet.Add("hexagon", 192, 192).Fill(Polygon(96, 96, 94, 6));
         sheet.Add("triangle", 48, 48).Fill("M24 8l22 32H2z");
-        sheet.Add("spinner", 192, 192).FillAcross(Circle(96, 96, 84).Stroked(12) & Box(0, 0, 192, 96), White.Fade(0), White);
+        sheet
+            .Add("spinner", 192, 192)
+            .FillAcross(Circle(96, 96, 84).Stroked(12) & Box(0, 0, 192, 96), White.Fade(0), White);
         sheet.Add("halo", 128, 128, slice: 56).Glow(Box(28, 28, 72, 72), 10, White);
 
         var glow = sheet.Add("glow", 128, 128);
         glow.FillRadial(glow.Area, 64, 64, 63, White, White.Fade(0.5f), White.Fade(0.16f), White.Fade(0));
         var rays = Enumerable.Range(0, 12).Select(ray => ((Shape)"M128 128L113 0h30z").Turned(ray * 30, 128, 128));
-        sheet.Add("rays", 256, 256).FillRadial(rays.Aggregate((a, b) => a + b), 128, 128, 126, White, White.Fade(0.4f), White.Fade(0));
+        sheet
+            .Add("rays", 256, 256)
+            .FillRadial(rays.Aggregate((a, b) => a + b), 128, 128, 126, White, White.Fade(0.4f), White.Fade(0));
 
         sheet.Add("line", 128, 8).FillAcross(Box(0, 0, 128, 8), White.Fade(0), White, White, White, White.Fade(0));
         sheet.Add("fade_up", 8, 128).Fill(Box(0, 0, 8, 128), White.Fade(0), White);
@@ -125,7 +167,8 @@ public sealed class Frames : ISpriteSet
     /// <summary>What lies behind a full-screen menu: a lit wall of hexagons.</summary>
     static void DrawBackdrop(SpriteSheet sheet)
     {
-        const int Width = 1280, Height = 720;
+        const int Width = 1280,
+            Height = 720;
         const float Cell = 46;
         var wall = sheet.Add("backdrop", Width, Height);
         wall.Fill(wall.Area, Rgb(0x0B1730), Rgb(0x081022), Night)

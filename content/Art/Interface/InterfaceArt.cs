@@ -24,7 +24,8 @@ public sealed class InterfaceArt : IRecipe
     /// <summary>Two short, bright blips, the second higher.</summary>
     static Sound Click()
     {
-        static float Blip(float time, float pitch) => time < 0 ? 0 : MathF.Sin(MathF.Tau * pitch * time) * MathF.Exp(-70 * time);
+        static float Blip(float time, float pitch) =>
+            time < 0 ? 0 : MathF.Sin(MathF.Tau * pitch * time) * MathF.Exp(-70 * time);
         var times = Enumerable.Range(0, Mixer.SampleRate / 9).Select(sample => (float)sample / Mixer.SampleRate);
         return Sound.FromLevels(times.Select(time => 0.22f * Blip(time, 1320) + 0.18f * Blip(time - 0.025f, 1980)));
     }

@@ -35,8 +35,14 @@ public static class Palette
     /// <summary>The grades from lowest to highest.</summary>
     public static IReadOnlyList<(string Name, SKColor Color)> Grades { get; } =
     [
-        ("E", GradeE), ("D", GradeD), ("C", GradeC), ("B", GradeB),
-        ("A", GradeA), ("S", GradeS), ("SS", GradeSS), ("SR", GradeSR),
+        ("E", GradeE),
+        ("D", GradeD),
+        ("C", GradeC),
+        ("B", GradeB),
+        ("A", GradeA),
+        ("S", GradeS),
+        ("SS", GradeSS),
+        ("SR", GradeSR),
     ];
 
     public static SKColor Rgb(uint rgb) => new(0xFF000000 | rgb);

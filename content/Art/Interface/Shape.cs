@@ -25,7 +25,8 @@ public sealed class Shape(SKPath path)
     public static Shape Box(float x, float y, float width, float height, float radius = 0)
     {
         string Corner(int dx, int dy) => radius > 0 ? $"a{radius} {radius} 0 0 1 {dx * radius} {dy * radius}" : "";
-        float across = width - 2 * radius, down = height - 2 * radius;
+        float across = width - 2 * radius,
+            down = height - 2 * radius;
         return $"M{x + radius} {y}h{across}{Corner(1, 1)}v{down}{Corner(-1, 1)}h{-across}{Corner(-1, -1)}v{-down}{Corner(1, -1)}z";
     }
 
@@ -67,7 +68,12 @@ public sealed class Shape(SKPath path)
     /// <summary>The area that a pen of this width covers along the outline.</summary>
     public Shape Stroked(float width = 2)
     {
-        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Miter };
+        using var pen = new SKPaint
+        {
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeJoin = SKStrokeJoin.Miter,
+        };
         const float Precision = 16;
         return new Shape(pen.GetFillPath(Path, Precision));
     }

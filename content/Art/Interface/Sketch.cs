@@ -43,7 +43,10 @@ public sealed class Sketch
 
     /// <summary>Fills with colours from a point outwards.</summary>
     public Sketch FillRadial(Shape shape, float x, float y, float radius, params SKColor[] colors) =>
-        Paint(shape, new SKPaint { Shader = SKShader.CreateRadialGradient(new(x, y), radius, colors, SKShaderTileMode.Clamp) });
+        Paint(
+            shape,
+            new SKPaint { Shader = SKShader.CreateRadialGradient(new(x, y), radius, colors, SKShaderTileMode.Clamp) }
+        );
 
     /// <summary>The fainter second tone of a white icon.</summary>
     public Sketch Tone(Shape shape) => Fill(shape, Palette.White.Fade(0.42f));
@@ -77,7 +80,10 @@ public sealed class Sketch
     /// <summary>Draws another drawing, such as an icon, into a square of this one, in one colour if given.</summary>
     public Sketch Stamp(Action<Sketch> icon, float x, float y, float size, SKColor? color = null)
     {
-        using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(color ?? Palette.White, SKBlendMode.Modulate) };
+        using var tint = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateBlendMode(color ?? Palette.White, SKBlendMode.Modulate),
+        };
         Canvas.SaveLayer(tint);
         Canvas.Translate(x - size / 2, y - size / 2);
         Canvas.Scale(size / IconGrid);
@@ -103,7 +109,9 @@ public sealed class Sketch
         var front = new Queue<int>(Enumerable.Range(0, pixels.Length).Where(index => isColored[index]));
         while (front.TryDequeue(out var index))
         {
-            foreach (var next in (ReadOnlySpan<int>)[index - 1, index + 1, index - texture.Width, index + texture.Width])
+            foreach (
+                var next in (ReadOnlySpan<int>)[index - 1, index + 1, index - texture.Width, index + texture.Width]
+            )
             {
                 if (next < 0 || next >= pixels.Length || isColored[next])
                     continue;

@@ -21,7 +21,9 @@ public sealed class SpriteSheet
     public Sketch AddIcon(string name, int pixels = 96) => Add(name, Sketch.Icon(pixels), slice: 0);
 
     public Sketch Add(string name, Sketch sketch, int slice = 0) =>
-        _sprites.TryAdd(name, (sketch, slice)) ? sketch : throw new ArgumentException($"The sprite \"{name}\" is drawn twice.");
+        _sprites.TryAdd(name, (sketch, slice))
+            ? sketch
+            : throw new ArgumentException($"The sprite \"{name}\" is drawn twice.");
 
     /// <summary>Packs the drawings on shelves, the tallest first.</summary>
     public Atlas Pack(string name)
@@ -29,7 +31,9 @@ public sealed class SpriteSheet
         const int Gutter = 4;
         const int Width = 2048;
         List<(string Name, int X, int Row)> places = [];
-        int x = 0, row = 0, bottom = 0;
+        int x = 0,
+            row = 0,
+            bottom = 0;
         foreach (var (sprite, (sketch, _)) in _sprites.OrderByDescending(entry => entry.Value.Sketch.Bitmap.Height))
         {
             if (x + sketch.Bitmap.Width + 2 * Gutter > Width)
@@ -39,7 +43,11 @@ public sealed class SpriteSheet
             bottom = Math.Max(bottom, row + sketch.Bitmap.Height + 2 * Gutter);
         }
 
-        var atlas = new Atlas { Name = name, Texture = new Texture(Width, bottom) { Name = name, Mipmaps = true } };
+        var atlas = new Atlas
+        {
+            Name = name,
+            Texture = new Texture(Width, bottom) { Name = name, Mipmaps = true },
+        };
         foreach (var place in places)
         {
             var (sketch, slice) = _sprites[place.Name];
@@ -47,7 +55,10 @@ public sealed class SpriteSheet
             // The gutter repeats the edge, so that filtering takes in no neighbour.
             for (var down = -Gutter; down < picture.Height + Gutter; down++)
             for (var across = -Gutter; across < picture.Width + Gutter; across++)
-                atlas.Texture[place.X + across, place.Row + down] = picture[Math.Clamp(across, 0, picture.Width - 1), Math.Clamp(down, 0, picture.Height - 1)];
+                atlas.Texture[place.X + across, place.Row + down] = picture[
+                    Math.Clamp(across, 0, picture.Width - 1),
+                    Math.Clamp(down, 0, picture.Height - 1)
+                ];
             var area = new Rect(place.X, bottom - place.Row - picture.Height, picture.Width, picture.Height);
             atlas.Sprites[place.Name] = new AtlasSprite(area, slice);
         }

@@ -67,7 +67,9 @@ public class Slider : Component, IPressListener, IDragListener
         ShowOn(Bar);
         var (start, end) = Track(Bar);
         if (Thumb?.Parent is { } parent)
-            Thumb.LocalPosition = Bar.Node.Convert(Rect.Around(Vector2.Lerp(start, end, Value), Vector2.Zero), parent).Min.WithZ();
+            Thumb.LocalPosition = Bar
+                .Node.Convert(Rect.Around(Vector2.Lerp(start, end, Value), Vector2.Zero), parent)
+                .Min.WithZ();
     }
 
     void FollowPointer()

@@ -133,7 +133,9 @@ public sealed class TextInput : Component, IPressListener
 
     string Allowed(string text, int taken = 0)
     {
-        text = string.Concat(text.Where(c => DigitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c) || (IsMultiline && c == '\n')));
+        text = string.Concat(
+            text.Where(c => DigitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c) || (IsMultiline && c == '\n'))
+        );
         var room = MaxLength > 0 ? Math.Max(MaxLength - taken, 0) : int.MaxValue;
         if (text.Length <= room)
             return text;
@@ -162,7 +164,10 @@ public sealed class TextInput : Component, IPressListener
     void Show()
     {
         var showsPlaceholder = _value == "" && !HasFocus;
-        Label.Text = _shown = showsPlaceholder ? _placeholder : IsMasked ? new string('•', _value.Length) : _value;
+        Label.Text = _shown =
+            showsPlaceholder ? _placeholder
+            : IsMasked ? new string('•', _value.Length)
+            : _value;
         Label.UsesMarkup = showsPlaceholder;
         Label.Alpha = showsPlaceholder ? PlaceholderAlpha : 1;
         Label.Caret = HasFocus ? _caret : null;

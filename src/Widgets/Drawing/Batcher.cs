@@ -67,7 +67,8 @@ sealed class Batcher
         var widget = (Widget)_current.Item;
         var bounds = BoundsOf(corners);
         var callback = widget.Material is null ? null : widget.Drawing ?? _current.Look.Panel?.Drawing;
-        var layer = FindLayer(texture, widget.Material, callback, bounds) ?? NewLayer(texture, widget.Material, callback);
+        var layer =
+            FindLayer(texture, widget.Material, callback, bounds) ?? NewLayer(texture, widget.Material, callback);
         layer.Batch.Quads.Add(corners);
         layer.Bounds = layer.Parts.Count == 0 ? bounds : layer.Bounds.Union(bounds);
         layer.Parts.Add(bounds);
@@ -78,7 +79,12 @@ sealed class Batcher
         for (var i = _used - 1; i >= Math.Max(_floor, _used - Reach); i--)
         {
             var batch = _pool[i].Batch;
-            if (batch.Texture == texture && batch.Material == material && batch.BeforeDraw == callback && batch.Clip == _current.Look.Clip)
+            if (
+                batch.Texture == texture
+                && batch.Material == material
+                && batch.BeforeDraw == callback
+                && batch.Clip == _current.Look.Clip
+            )
                 return _pool[i];
             if (_camera is null || _pool[i].Overlaps(bounds))
                 break;
@@ -97,7 +103,12 @@ sealed class Batcher
         var batch = layer.Batch;
         layer.Parts.Clear();
         batch.Quads.Clear();
-        (batch.Texture, batch.Material, batch.BeforeDraw, batch.Clip) = (texture, material, callback, _current.Look.Clip);
+        (batch.Texture, batch.Material, batch.BeforeDraw, batch.Clip) = (
+            texture,
+            material,
+            callback,
+            _current.Look.Clip
+        );
         (batch.Layer, batch.Center) = (_root.Node.Layer, _root.Node.Position);
         batch.Order = ++_order + (_camera is null ? _current.Place.PanelDepth * Reach : 0);
         (_camera?.Batches ?? QuadBatch.InWorld).Add(batch);
@@ -106,7 +117,8 @@ sealed class Batcher
 
     static Rect BoundsOf(ReadOnlySpan<QuadVertex> corners)
     {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
         foreach (ref readonly var corner in corners)
             (min, max) = (Vector2.MinNative(min, corner.Position.XY), Vector2.MaxNative(max, corner.Position.XY));
         return Rect.FromCorners(min, max);
@@ -129,6 +141,7 @@ sealed class Batcher
             return false;
         }
 
-        static bool Meet(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+        static bool Meet(Rect a, Rect b) =>
+            a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
     }
 }

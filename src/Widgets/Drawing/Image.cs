@@ -1,7 +1,15 @@
 namespace Dronefall.Widgets;
 
 /// <summary>The way in which a partly filled image grows. The radial ones start at the top.</summary>
-public enum FillDirection { Right, Left, Up, Down, Clockwise, Anticlockwise }
+public enum FillDirection
+{
+    Right,
+    Left,
+    Up,
+    Down,
+    Clockwise,
+    Anticlockwise,
+}
 
 /// <summary>A widget that shows part of a texture: what sprites and pictures have in common.</summary>
 public abstract class Image : Widget
@@ -32,7 +40,9 @@ public abstract class Image : Widget
         set
         {
             if (value != IsDimmed)
-                (Color, _colorBeforeDimming) = value ? (Color.Grey.WithAlpha(Alpha), Color) : (_colorBeforeDimming!.Value, (Color?)null);
+                (Color, _colorBeforeDimming) = value
+                    ? (Color.Grey.WithAlpha(Alpha), Color)
+                    : (_colorBeforeDimming!.Value, (Color?)null);
         }
     }
 
@@ -49,9 +59,14 @@ public abstract class Image : Widget
     {
         if (Fill <= 0 || FindSource() is not var (texture, (area, slice)))
             return;
-        var box = KeepsShape ? Rect.Around(Box.Center, area.Size * MathF.Min(Width / area.Width, Height / area.Height)) : Box;
+        var box = KeepsShape
+            ? Rect.Around(Box.Center, area.Size * MathF.Min(Width / area.Width, Height / area.Height))
+            : Box;
         var (low, high) = (area.Min / texture.Size, area.Max / texture.Size);
-        var uv = Rect.FromCorners(new(FlipX ? high.X : low.X, FlipY ? high.Y : low.Y), new(FlipX ? low.X : high.X, FlipY ? low.Y : high.Y));
+        var uv = Rect.FromCorners(
+            new(FlipX ? high.X : low.X, FlipY ? high.Y : low.Y),
+            new(FlipX ? low.X : high.X, FlipY ? low.Y : high.Y)
+        );
 
         painter.Use(texture);
         if (Fill < 1 && FillDirection >= FillDirection.Clockwise)
@@ -91,7 +106,12 @@ public abstract class Image : Widget
         if (shown.IsEmpty)
             return;
         var scale = uv.Size / box.Size;
-        painter.Quad(shown, Rect.FromCorners(uv.Min + (shown.Min - box.Min) * scale, uv.Min + (shown.Max - box.Min) * scale), Color, Color);
+        painter.Quad(
+            shown,
+            Rect.FromCorners(uv.Min + (shown.Min - box.Min) * scale, uv.Min + (shown.Max - box.Min) * scale),
+            Color,
+            Color
+        );
     }
 
     void DrawFan(Painter painter, Rect box, Rect uv)

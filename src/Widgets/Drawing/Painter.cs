@@ -26,7 +26,10 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
         _pixelsPerUnit = isOnScreen ? scale / UiRoot.UnitsPerPixel : WorldPixelsPerUnit;
         if (look.Zoom != 1)
             _matrix *= Matrix4x4.CreateScale(look.Zoom, look.ZoomCenter);
-        _origin = isOnScreen && Maths.Near(_matrix.M11, 1) && Maths.Near(_matrix.M22, 1) ? UiRoot.ToScreen(_matrix.Translation) : null;
+        _origin =
+            isOnScreen && Maths.Near(_matrix.M11, 1) && Maths.Near(_matrix.M22, 1)
+                ? UiRoot.ToScreen(_matrix.Translation)
+                : null;
         _tint = new Vector4(new Vector3(look.Brightness), look.Alpha);
         _grey = look.IsGrey || widget.IsGrey ? 1 : 0;
     }
@@ -46,10 +49,15 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
     }
 
     public Rect Snap(Rect box) =>
-        Rect.FromCorners(Snap(box.Min), _origin is null ? box.Max : Vector2.Max(Snap(box.Max), Snap(box.Min) + new Vector2(1 / _pixelsPerUnit)));
+        Rect.FromCorners(
+            Snap(box.Min),
+            _origin is null ? box.Max : Vector2.Max(Snap(box.Max), Snap(box.Min) + new Vector2(1 / _pixelsPerUnit))
+        );
 
     public void Corner(Vector2 point, Vector2 uv, Color color) =>
-        _quads.Add(new QuadVertex(Vector3.Transform(point.WithZ(), _matrix), uv, new Color(color.Vector * _tint), _grey));
+        _quads.Add(
+            new QuadVertex(Vector3.Transform(point.WithZ(), _matrix), uv, new Color(color.Vector * _tint), _grey)
+        );
 
     /// <param name="lean">How far the bottom and the top edge are pushed to the right.</param>
     public void Quad(Rect box, Rect uv, Color top, Color bottom, (float Bottom, float Top) lean = default)
@@ -68,7 +76,15 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
     }
 
     /// <param name="pen">The left end of the letter's baseline.</param>
-    public void Letter(Character character, Vector2 pen, float size, float outline, float slant, Color top, Color bottom)
+    public void Letter(
+        Character character,
+        Vector2 pen,
+        float size,
+        float outline,
+        float slant,
+        Color top,
+        Color bottom
+    )
     {
         var shift = 0;
         if (_origin is { } origin)
@@ -83,5 +99,6 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
         Quad(Rect.FromCorners(pen + min, pen + max), glyph.Uv, top, bottom, (min.Y * slant, max.Y * slant));
     }
 
-    Vector2 Snap(Vector2 point) => _origin is { } origin ? (Vector2.Round(origin + point * _pixelsPerUnit) - origin) / _pixelsPerUnit : point;
+    Vector2 Snap(Vector2 point) =>
+        _origin is { } origin ? (Vector2.Round(origin + point * _pixelsPerUnit) - origin) / _pixelsPerUnit : point;
 }

@@ -12,7 +12,12 @@ public sealed class Picture : Image
     {
         if (Texture is not { IsReleased: false } texture)
             return null;
-        var area = new Rect(Uv.X * texture.Width, Uv.Y * texture.Height, Uv.Width * texture.Width, Uv.Height * texture.Height);
+        var area = new Rect(
+            Uv.X * texture.Width,
+            Uv.Y * texture.Height,
+            Uv.Width * texture.Width,
+            Uv.Height * texture.Height
+        );
         return (texture, new AtlasSprite(area, Slice: 0));
     }
 }

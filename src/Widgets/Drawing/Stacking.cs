@@ -3,13 +3,22 @@ using System.Runtime.InteropServices;
 namespace Dronefall.Widgets;
 
 /// <summary>What a widget takes over from the nodes above it.</summary>
-readonly record struct Look(float Alpha, float Brightness, bool IsGrey, float Zoom, Vector3 ZoomCenter, ClipArea? Clip, Panel? Panel)
+readonly record struct Look(
+    float Alpha,
+    float Brightness,
+    bool IsGrey,
+    float Zoom,
+    Vector3 ZoomCenter,
+    ClipArea? Clip,
+    Panel? Panel
+)
 {
     public static Look Plain => new(1, 1, false, 1, default, null, null);
 }
 
 /// <summary>A widget, hit area or renderer at its place in the order of drawing.</summary>
-readonly record struct Stacked(Component Item, Look Look, (int PanelDepth, int Panel, int Depth, int Index) Place) : IComparable<Stacked>
+readonly record struct Stacked(Component Item, Look Look, (int PanelDepth, int Panel, int Depth, int Index) Place)
+    : IComparable<Stacked>
 {
     public int CompareTo(Stacked other) => Place.CompareTo(other.Place);
 }

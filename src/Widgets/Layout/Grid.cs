@@ -60,5 +60,6 @@ public sealed class Grid : Component
 
     protected override void OnLateUpdate() => ArrangeIfDue();
 
-    Vector2 Cell(int place, int line) => CellSize * (IsVertical ? new Vector2(line, -place) : new Vector2(place, -line));
+    Vector2 Cell(int place, int line) =>
+        CellSize * (IsVertical ? new Vector2(line, -place) : new Vector2(place, -line));
 }

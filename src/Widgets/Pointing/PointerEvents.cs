@@ -12,7 +12,14 @@ public static class PointerEvents
     public static void Press(Node node, bool pressed)
     {
         // A release always arrives, or a button disabled while it is held would stay held.
-        if (Tell<IPressListener, bool>(node, pressed, static (listener, value) => listener.OnPress(value), force: !pressed))
+        if (
+            Tell<IPressListener, bool>(
+                node,
+                pressed,
+                static (listener, value) => listener.OnPress(value),
+                force: !pressed
+            )
+        )
             node.Get<PointerHandlers>()?.Press?.Invoke(node, pressed);
     }
 

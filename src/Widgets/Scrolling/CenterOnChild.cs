@@ -17,7 +17,10 @@ public sealed class CenterOnChild : Component
     {
         if (List is not { } list)
             return;
-        if (Node.Children.Where(child => child.Active).MinBy(child => (WayToMiddle(list, child) - lead).Length()) is { } nearest)
+        if (
+            Node.Children.Where(child => child.Active).MinBy(child => (WayToMiddle(list, child) - lead).Length()) is
+            { } nearest
+        )
             CenterOn(nearest);
     }
 
@@ -27,11 +30,12 @@ public sealed class CenterOnChild : Component
             return;
         list.Stop();
         Centered = child;
-        PanelSpring.Begin(list.Node, list.Node.LocalPosition + WayToMiddle(list, child).WithZ(), Strength).Finished = () =>
-        {
-            Finished?.Invoke();
-            list.ReportStopped();
-        };
+        PanelSpring.Begin(list.Node, list.Node.LocalPosition + WayToMiddle(list, child).WithZ(), Strength).Finished =
+            () =>
+            {
+                Finished?.Invoke();
+                list.ReportStopped();
+            };
         Chosen?.Invoke(child);
     }
 

@@ -1,7 +1,13 @@
 namespace Dronefall.Widgets;
 
 /// <summary>The directions in which a list scrolls.</summary>
-public enum Movement { Vertical, Horizontal, Free, Custom }
+public enum Movement
+{
+    Vertical,
+    Horizontal,
+    Free,
+    Custom,
+}
 
 /// <summary>Lets the player scroll the clipping panel of its node. Disabled, it can still be moved from code.</summary>
 public sealed partial class ScrollView : Component
@@ -50,7 +56,11 @@ public sealed partial class ScrollView : Component
         get
         {
             var content = ContentBounds;
-            return Vector2.Clamp(Scrolled(content) / Vector2.Max(Room(content), Vector2.One), Vector2.Zero, Vector2.One);
+            return Vector2.Clamp(
+                Scrolled(content) / Vector2.Max(Room(content), Vector2.One),
+                Vector2.Zero,
+                Vector2.One
+            );
         }
         set
         {
@@ -82,7 +92,8 @@ public sealed partial class ScrollView : Component
     Vector2 Room(Rect content) => Vector2.Max(content.Size - Panel.ClearClip.Size, Vector2.Zero) * Vector2.Abs(Axes);
 
     /// <summary>How far the view lies to the right of, and below, the content's top left corner.</summary>
-    Vector2 Scrolled(Rect content) => (Panel.ClearClip.At(Pivot.TopLeft) - content.At(Pivot.TopLeft)) * new Vector2(1, -1);
+    Vector2 Scrolled(Rect content) =>
+        (Panel.ClearClip.At(Pivot.TopLeft) - content.At(Pivot.TopLeft)) * new Vector2(1, -1);
 
     Vector2 ToMove(Vector2 scrolling) => scrolling * new Vector2(-1, 1) * Vector2.Abs(Axes);
 

@@ -33,7 +33,8 @@ public abstract class Spring : Component
 /// <summary>A spring that moves any node.</summary>
 public sealed class PositionSpring : Spring
 {
-    public static PositionSpring Begin(Node node, Vector3 target, float strength) => Begin<PositionSpring>(node, target, strength);
+    public static PositionSpring Begin(Node node, Vector3 target, float strength) =>
+        Begin<PositionSpring>(node, target, strength);
 
     protected override void MoveTo(Vector3 position) => Node.LocalPosition = position;
 }
@@ -41,7 +42,8 @@ public sealed class PositionSpring : Spring
 /// <summary>A spring that scrolls a panel: the node moves and the clip region stays in place.</summary>
 public sealed class PanelSpring : Spring
 {
-    public static PanelSpring Begin(Node node, Vector3 target, float strength) => Begin<PanelSpring>(node, target, strength);
+    public static PanelSpring Begin(Node node, Vector3 target, float strength) =>
+        Begin<PanelSpring>(node, target, strength);
 
     protected override void MoveTo(Vector3 position) => Node.Get<Panel>()?.Scroll((position - Node.LocalPosition).XY);
 }

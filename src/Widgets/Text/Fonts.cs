@@ -17,8 +17,14 @@ static class Fonts
 
     static readonly string[] Families =
     [
-        "Noto Sans", "Segoe UI", "Helvetica Neue",
-        "Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo", "Yu Gothic UI", "Hiragino Sans",
+        "Noto Sans",
+        "Segoe UI",
+        "Helvetica Neue",
+        "Noto Sans CJK KR",
+        "Malgun Gothic",
+        "Apple SD Gothic Neo",
+        "Yu Gothic UI",
+        "Hiragino Sans",
         "DejaVu Sans",
     ];
 
@@ -37,11 +43,17 @@ static class Fonts
     }
 
     public static SKFont Open(SKTypeface face, float size) =>
-        new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        new(face, size)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
 
     static Character Measure(int code, bool bold)
     {
-        var face = Families.Select(family => Face(family, bold)).FirstOrDefault(face => Has(face, code))
+        var face =
+            Families.Select(family => Face(family, bold)).FirstOrDefault(face => Has(face, code))
             ?? SKFontManager.Default.MatchCharacter(code)
             ?? SKTypeface.Default;
         using var font = Open(face, MeasuringSize);

@@ -24,7 +24,12 @@ static class Glyphs
 
     public static Glyph Find(Character character, float size, float outline, int shift)
     {
-        var key = (character, Size: Maths.Round(MathF.Min(size, LargestSize) * 4), Outline: Maths.Round(outline * 4), shift);
+        var key = (
+            character,
+            Size: Maths.Round(MathF.Min(size, LargestSize) * 4),
+            Outline: Maths.Round(outline * 4),
+            shift
+        );
         if (!Known.TryGetValue(key, out var glyph))
             Known[key] = glyph = Draw(character, key.Size / 4f, key.Outline / 4f, (float)shift / Shifts);
         return glyph;
@@ -44,10 +49,18 @@ static class Glyphs
     {
         using var font = Fonts.Open(character.Face, size);
         using var path = font.GetGlyphPath(character.Glyph) ?? new SKPath();
-        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + Margin + shift, outline + Margin), outwards: true);
+        var bounds = SKRectI.Ceiling(
+            SKRect.Inflate(path.Bounds, outline + Margin + shift, outline + Margin),
+            outwards: true
+        );
         using var mask = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(mask);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = outline * 2, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = outline * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         canvas.Clear();
         canvas.Translate(shift - bounds.Left, -bounds.Top);

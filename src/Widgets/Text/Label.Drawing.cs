@@ -36,7 +36,10 @@ public sealed partial class Label
                 if (!letter.IsSpace && top.A > 0)
                     painter.Letter(letter.Character, pen, layout.FontSize, outline, slant, top, bottom);
                 if (letter.Style.Underline && outline == 0)
-                    painter.Solid(new Rect(pen.X, pen.Y - 3 * RuleWidth * layout.FontSize, advance, RuleWidth * layout.FontSize), bottom);
+                    painter.Solid(
+                        new Rect(pen.X, pen.Y - 3 * RuleWidth * layout.FontSize, advance, RuleWidth * layout.FontSize),
+                        bottom
+                    );
                 pen.X += advance;
             }
         }
@@ -55,7 +58,11 @@ public sealed partial class Label
         while (line > 0 && layout.Letters[layout.Lines[line].Start - 1].Index >= caret)
             line--;
         var pen = LineStart(layout, line);
-        for (var index = layout.Lines[line].Start; index < layout.Lines[line].End && layout.Letters[index].Index < caret; index++)
+        for (
+            var index = layout.Lines[line].Start;
+            index < layout.Lines[line].End && layout.Letters[index].Index < caret;
+            index++
+        )
             pen.X += layout.Advance(index) * layout.FontSize;
         painter.Solid(Rect.Around(pen, new Vector2(RuleWidth, 1.1f) * layout.FontSize), Color);
     }

@@ -69,12 +69,13 @@ public sealed partial class Label : Widget
 
     public override Vector2 Size
     {
-        get => Overflow switch
-        {
-            Overflow.Grow => TextSize,
-            Overflow.GrowDown => base.Size with { Y = TextSize.Y },
-            _ => base.Size,
-        };
+        get =>
+            Overflow switch
+            {
+                Overflow.Grow => TextSize,
+                Overflow.GrowDown => base.Size with { Y = TextSize.Y },
+                _ => base.Size,
+            };
         set => base.Size = value;
     }
 
@@ -119,7 +120,12 @@ public sealed partial class Label : Widget
             var pen = LineStart(layout, line);
             for (var letter = layout.Lines[line].Start; letter < layout.Lines[line].End; letter++)
             {
-                var cell = new Rect(pen.X, pen.Y - layout.LineStep / 2, layout.Advance(letter) * layout.FontSize, layout.LineStep);
+                var cell = new Rect(
+                    pen.X,
+                    pen.Y - layout.LineStep / 2,
+                    layout.Advance(letter) * layout.FontSize,
+                    layout.LineStep
+                );
                 if (cell.Contains(point))
                     return layout.Letters[letter].Style.Link;
                 pen.X += cell.Width;
@@ -133,6 +139,9 @@ public sealed partial class Label : Widget
     {
         var (anchor, share) = (Box.At(Align), Align.Share());
         var top = anchor.Y + layout.Size.Y * (1 - share.Y);
-        return new Vector2(anchor.X - layout.Lines[line].Width * layout.FontSize * share.X, top - (line + 0.5f) * layout.LineStep);
+        return new Vector2(
+            anchor.X - layout.Lines[line].Width * layout.FontSize * share.X,
+            top - (line + 0.5f) * layout.LineStep
+        );
     }
 }

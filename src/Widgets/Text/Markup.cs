@@ -6,10 +6,25 @@ namespace Dronefall.Widgets;
 /// <summary>The tags that a label understands. Any other bracket is plain text.</summary>
 public static class Markup
 {
-    internal enum Kind { Color, Alpha, EndColor, Italic, Bold, Underline, Link }
+    internal enum Kind
+    {
+        Color,
+        Alpha,
+        EndColor,
+        Italic,
+        Bold,
+        Underline,
+        Link,
+    }
 
     /// <summary>A tag in a text; <c>Opens</c> is false for the closing form.</summary>
-    internal readonly record struct Tag(Kind Kind, int Length, bool Opens = true, Color Color = default, string? Link = null);
+    internal readonly record struct Tag(
+        Kind Kind,
+        int Length,
+        bool Opens = true,
+        Color Color = default,
+        string? Link = null
+    );
 
     const string LinkPrefix = "url=";
 
@@ -50,14 +65,21 @@ public static class Markup
             "b" or "/b" => new Tag(Kind.Bold, length, body[0] != '/'),
             "u" or "/u" => new Tag(Kind.Underline, length, body[0] != '/'),
             "/url" => new Tag(Kind.Link, length, Opens: false),
-            _ when body.StartsWith(LinkPrefix) => new Tag(Kind.Link, length, Link: body[LinkPrefix.Length..].ToString()),
+            _ when body.StartsWith(LinkPrefix) => new Tag(
+                Kind.Link,
+                length,
+                Link: body[LinkPrefix.Length..].ToString()
+            ),
             _ => ReadColor(body, length),
         };
     }
 
     static Tag? ReadColor(ReadOnlySpan<char> digits, int length)
     {
-        if (digits.Length is not (2 or 6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var rgba))
+        if (
+            digits.Length is not (2 or 6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var rgba)
+        )
             return null;
         if (digits.Length == 6)
             rgba = rgba << 8 | 0xFF;

@@ -6,7 +6,17 @@ namespace Dronefall.Widgets;
 sealed class TextLayout
 {
     /// <summary>All that a layout depends on. A box of infinite width or height does not limit it.</summary>
-    public readonly record struct Request(string Text, bool UseMarkup, bool Bold, float FontSize, float Spacing, float LineHeight, int MaxLines, Vector2 Box, Overflow Overflow);
+    public readonly record struct Request(
+        string Text,
+        bool UseMarkup,
+        bool Bold,
+        float FontSize,
+        float Spacing,
+        float LineHeight,
+        int MaxLines,
+        Vector2 Box,
+        Overflow Overflow
+    );
 
     /// <summary>The letters from Start up to End; the width is a share of the font size.</summary>
     public readonly record struct Line(int Start, int End, float Width);

@@ -1,8 +1,21 @@
 namespace Dronefall.Widgets;
 
-public enum Easing { Linear, In, Out, InOut, Overshoot, Bounce }
+public enum Easing
+{
+    Linear,
+    In,
+    Out,
+    InOut,
+    Overshoot,
+    Bounce,
+}
 
-public enum Repetition { Once, Loop, PingPong }
+public enum Repetition
+{
+    Once,
+    Loop,
+    PingPong,
+}
 
 /// <summary>Moves something from one state to another in real time. It plays while it is enabled, and disables itself at its end.</summary>
 public abstract class Tween : Component

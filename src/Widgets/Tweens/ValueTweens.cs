@@ -48,7 +48,8 @@ public sealed class PositionTween : VectorTween
         set => Node.LocalPosition = value;
     }
 
-    public static PositionTween Begin(Node node, float duration, Vector3 to) => Begin<PositionTween>(node, duration, to);
+    public static PositionTween Begin(Node node, float duration, Vector3 to) =>
+        Begin<PositionTween>(node, duration, to);
 }
 
 /// <summary>Scales its node.</summary>
@@ -74,7 +75,8 @@ public sealed class RotationTween : VectorTween
         set => Node.LocalAngles = value;
     }
 
-    public static RotationTween Begin(Node node, float duration, Vector3 to) => Begin<RotationTween>(node, duration, to);
+    public static RotationTween Begin(Node node, float duration, Vector3 to) =>
+        Begin<RotationTween>(node, duration, to);
 }
 
 /// <summary>Tints the widget of its node.</summary>

@@ -1,4 +1,4 @@
-namespace Dronefall.Widgets;
+namespace Dronefall.Engine;
 
 /// <summary>Knows the atlas of every sprite, so that a name is enough to show one.</summary>
 public sealed class SpriteIndex : Asset

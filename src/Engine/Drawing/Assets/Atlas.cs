@@ -1,4 +1,4 @@
-namespace Dronefall.Widgets;
+namespace Dronefall.Engine;
 
 /// <summary>A named part of an atlas, in pixels from its bottom left corner. The slice is the border that never stretches.</summary>
 public record struct AtlasSprite(Rect Area, float Slice);
