@@ -1,0 +1,83 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class SoundSystemTests : TableTest
+{
+    readonly zorSoundSystem _sounds;
+
+    public SoundSystemTests()
+    {
+        LoadBundle("res_1.1.1", Track("BGM_Lobby"), Track("BGM_Battle"));
+        Install(new zorTableCommonRes { m_AssetbundleResourceName = "res", m_CommonResList = [new() { m_CommonResPrefebName = "BGM_Lobby" }, new() { m_CommonResPrefebName = "BGM_Battle" }] });
+        _sounds = new Node("Sound").Add(new zorSoundSystem
+        {
+            m_SoundData =
+            [
+                new() { m_SoundGameState = SoundGameState.Lobby, m_BGMClip = "BGM_Lobby" },
+                new() { m_SoundGameState = SoundGameState.Raid_Ingame, m_BGMClip = "BGM_Battle" },
+                new() { m_SoundGameState = SoundGameState.Popup, m_BGMClip = "BGM_Battle", m_Loop = false },
+            ],
+        });
+    }
+
+    static IEnumerable<string> Playing => World.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Sound!.Name);
+
+    [Fact]
+    public void NewMusicOverlapsTheOldOnesFade()
+    {
+        Finish(_sounds.PlayBGSound(SoundGameState.Lobby));
+        Finish(_sounds.PlayBGSound(SoundGameState.Raid_Ingame));
+        Seconds(0.3f);
+        Assert.Equal(["BGM_Lobby", "BGM_Battle"], Playing);
+        Seconds(0.3f);
+        Assert.Equal(["BGM_Battle"], Playing);
+    }
+
+    [Fact]
+    public void ARequestOvertakenWhileLoadingPlaysNothing()
+    {
+        _sounds.Start(_sounds.PlayBGSound(SoundGameState.Lobby));
+        _sounds.Start(_sounds.PlayBGSound(SoundGameState.Raid_Ingame));
+        Frames(5);
+        Assert.Equal(["BGM_Battle"], Playing);
+    }
+
+    [Fact]
+    public void MutedMusicCanBeSwitchedOnButMutedEffectsAreNeverMade()
+    {
+        _sounds.m_BGSoundVolume = _sounds.m_EffectSoundVolume = 0;
+        Finish(_sounds.PlayBGSound(SoundGameState.Lobby));
+        Finish(_sounds.PlayUISoundEffectCT(SoundGameState.Popup));
+        var source = Assert.Single(World.FindAll<SoundSource>());
+        Assert.Equal(0, source.Volume);
+
+        _sounds.m_BGSoundVolume = 1;
+        _sounds.UpdateBGSoundVolume();
+        Assert.Equal(0.3f, source.Volume);
+    }
+
+    [Fact]
+    public void APlayerEndsWithItsSoundOrItsParentAndSaysSo()
+    {
+        var parent = new Node("Actor");
+        var once = Play(null, loop: false);
+        var looping = Play(parent, loop: true);
+        List<zorSoundControl> freed = [];
+        once.OnSoundFree = looping.OnSoundFree = freed.Add;
+
+        Seconds(0.9f);
+        Assert.Empty(freed);
+        Seconds(0.2f);
+        Assert.Equal([once], freed);
+        parent.SetActive(false);
+        Frames();
+        Assert.Equal([once, looping], freed);
+
+        zorSoundControl Play(Node? on, bool loop) => _sounds.Play(on, OneSecond("Shot"), loop, 1, 1, zorSoundControl.SoundPlayType.EffectSound, zorSoundSystem.PlaySoundType.Sound_3D)!;
+    }
+
+    static Sound OneSecond(string name) => new(new short[Mixer.SampleRate]) { Name = name };
+
+    static (string, object) Track(string name) => (name, Template(name, new SoundSource { Sound = OneSecond(name) }));
+}

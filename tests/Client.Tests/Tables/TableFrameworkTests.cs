@@ -1,0 +1,93 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class TableFrameworkTests : TableTest
+{
+    readonly zorTableManager.TableData _entry = new() { m_AssetBundleName = "Table_Tip" };
+    readonly zorTableManager _manager;
+
+    public TableFrameworkTests() => _manager = new Node("Tables").Add(new zorTableManager { m_AssetbundleResourceName = "res", m_TableList = [_entry] });
+
+    static Node Tips(float lockTime) => Template("Table_Tip", new zorTableTip { m_HideLockTime = lockTime });
+
+    [Fact]
+    public void APatchedVersionIsLoadedOnlyAfterTheTablesAreDropped()
+    {
+        LoadBundle("resNone_1.1.1", ("Table_Tip", Tips(1)));
+        LoadBundle("resNone_2.0.0", ("Table_Tip", Tips(2)));
+        var newer = new zorTableManager { m_TableList = [new() { m_AssetBundleName = "Table_Tip", m_Version = "2.0.0" }] };
+        LoadBundle("resmanager_1.1.1", ("TableManager", Template("TableManager", newer)));
+        var first = zorTableTip.Instance;
+
+        _manager.GetTableManager()!.UpdateTableManagerVersion();
+        World.ReplaceScene("Next", Node.NewTemplate("Next"));
+        Assert.Same(first, zorTableTip.Instance);
+        Assert.Equal(1, first.m_HideLockTime);
+
+        _manager.ClearRes();
+        Assert.True(first.IsGone());
+        Assert.Equal(2, zorTableTip.Instance.m_HideLockTime);
+    }
+
+    [Fact]
+    public void EachPlatformTakesItsOwnSource()
+    {
+        _entry.m_DownLoadType_Ios = DownLoadType.Include;
+        BuiltIn.Pack = AssetPack.Of(("Table/None/1.1.1/Table_Tip", Tips(7)));
+        Assert.Null(zorTableTip.Existing);
+        Assert.Contains("resNone_1.1.1", Assert.Single(Errors));
+
+        App.Platform = PlatformKind.Ios;
+        Assert.Equal(7, zorTableTip.Instance.m_HideLockTime);
+    }
+
+    [Fact]
+    public void ATableThatCannotBeLoadedIsGoneAndEmpty()
+    {
+        _entry.m_DownLoadType_Aos = 0;
+        Assert.True(zorTableTip.Instance.IsGone());
+        Assert.Equal("", zorTableTip.Instance.GetRandomTip());
+        Assert.Null(zorTableSkillBase.GetSkillDataByIDAndLevel(1, 1));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public async Task AnotherThreadReadsItsOwnCopyWithoutAScene()
+    {
+        var bundle = AssetPack.Of(("Table_Item", Template("Table_Item", new zorTableItem { m_Item = [new() { m_Id = 5, m_Next_id = 6 }] })));
+        var item = await Task.Run(() => TableSet.From(bundle).Get<zorTableItem>().GetEquipItemByID(5));
+        Assert.Equal(6, item?.m_Next_id);
+    }
+
+    [Fact]
+    public void RowArtIsTriedAgainUntilItIsThere()
+    {
+        var monster = new zorTableMonster.Monster { m_Icon = "Icon_Wasp" };
+        Install(new zorTableMonster { m_AssetbundleResourceName = "resmonster", m_Monster = [monster] });
+        Assert.Null(monster.GetIconImage());
+        Assert.Equal(["load failed assetbundle name: resmonster_1.1.1"], Errors);
+
+        LoadBundle("ResMonster_1.1.1", ("Icon_Wasp", new Texture(1, 1)), ("Icon_Model", Node.NewTemplate("Model")));
+        Assert.NotNull(monster.GetIconImage());
+        Assert.Null(new zorTableMonster.Monster { m_Icon = "Icon_Model" }.GetIconImage());
+        Assert.Single(TakeProblems());
+    }
+
+    [Fact]
+    public void LowQualityReplacesTheKeyOfWornModelsAndFollowsThatOfFigures()
+    {
+        zorGlobalData.ms_QualityLevel = QualityLevel.Low;
+        string key = zorGlobalData.GetModelquality() + "_Low";
+        BuiltIn.Pack = AssetPack.Of(
+            ("Arts/Actor/Item/1.1.1/Ghost/Low/Ghost_Suit_Low", Node.NewTemplate("Suit")),
+            ($"Arts/Monster/1.1.1/{key}/Wasp_{key}", Node.NewTemplate("Wasp")));
+        var suit = new zorTableItem.Item { m_Item_resources = "Ghost_Suit", m_DownLoadType_Aos = DownLoadType.Include };
+        var wasp = new zorTableMonster.Monster { m_PrefabName = "Wasp", m_DownLoadType_Aos = DownLoadType.Include };
+
+        suit.Load();
+        Finish(wasp.LoadMonsterModel());
+
+        Assert.Equal(("Suit", "Wasp"), (suit.GetModel()?.Name, wasp.GetMonsterModel()?.Name));
+    }
+}

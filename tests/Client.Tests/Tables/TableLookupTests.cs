@@ -1,0 +1,116 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class TableLookupTests : TableTest
+{
+    [Fact]
+    public void ARepeatedItemIdEndsTheMapButARepeatedMonsterIdDoesNot()
+    {
+        var items = new zorTableItem { m_Item = [new() { m_Id = 1 }, new() { m_Id = 1 }, new() { m_Id = 2 }] };
+        var monsters = new zorTableMonster { m_Monster = [new() { m_ID = 1 }, new() { m_ID = 1 }, new() { m_ID = 2 }] };
+
+        Assert.Same(items.m_Item[0], items.GetEquipItemByID(1));
+        Assert.Null(items.GetEquipItemByID(2));
+        Assert.Single(Errors);
+        Assert.Same(monsters.m_Monster[0], monsters.GetMonsterByID(1));
+        Assert.NotNull(monsters.GetMonsterByID(2));
+    }
+
+    [Fact]
+    public void DefaultEquipmentIsSoughtThroughAllOfACharactersEntries()
+    {
+        var items = new zorTableItem
+        {
+            m_Item = [new() { m_Id = 1, m_Kind = EquipKindType.Suit }, new() { m_Id = 2, m_Kind = EquipKindType.Weapon }],
+            m_DefaultEquip = [new() { m_CharacterType = PCType.Rory, DefaultEquipList = [99, 1] }, new() { m_CharacterType = PCType.Rory, DefaultEquipList = [2] }],
+        };
+        Assert.Equal(2, items.GetDefaultEquipLList(PCType.Rory, EquipKindType.Weapon));
+        Assert.Equal(0, items.GetDefaultEquipLList(PCType.Ghost, EquipKindType.Weapon));
+    }
+
+    [Fact]
+    public void OptionsAddUpAndAnAwakeningShareSeesTheBonusesBeforeIt()
+    {
+        Install(new zorTableItemBaseOption { m_ItemBaseOption = [new() { m_Index = 1, m_Option_type = OptionType.Attack, m_Grade8_value = 100, m_Grade8_add_value = 12 }] });
+        var item = new zorTableItem.Item { m_Grade = EquipGrade.SR, m_Base_option_1 = 1, m_Base_option_3 = 1 };
+        Assert.Equal(208, item.GetAddOptionValue(OptionType.Attack, 10));
+
+        var attribute = new zorActorAttribute();
+        item.SetupOption(attribute, 10);
+        new zorTableItemAwaken.ItemAwaken
+        {
+            m_Option_type_1 = OptionType.Attack, m_Sign_type_1 = SignType.Flat, m_Value_1 = 584,
+            m_Option_type_2 = OptionType.Attack, m_Sign_type_2 = SignType.Share, m_Value_2 = 500,
+            m_Option_type_3 = OptionType.HP, m_Sign_type_3 = SignType.Share, m_Value_3 = 500,
+        }.Setup(attribute);
+        Assert.Equal(new() { [OptionType.Attack] = 1050 }, attribute.m_Att);
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(99_999, "character")]
+    [InlineData(100_000, "monster")]
+    [InlineData(999_999, "monster")]
+    [InlineData(1_000_000, "drone")]
+    public void ASkillsIdSelectsItsTable(int id, string? table)
+    {
+        Install(new zorTableSkillCharacter { m_SkillList = Skill("character") });
+        Install(new zorTableSkillMonster { m_SkillList = Skill("monster") });
+        Install(new zorTableSkillDrone { m_SkillList = Skill("drone") });
+
+        Assert.Equal(table, zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1)?.m_Memo);
+        Assert.Null(zorTableSkillBase.GetSkillDataByIDAndLevel(id, 2));
+
+        List<zorTableSkillBase.Skill> Skill(string memo) => [new() { m_ID = id, m_SkillLevel = 1, m_Memo = memo }];
+    }
+
+    [Fact]
+    public void TheFirstDescriptionToNameASkillWinsAndTabsCollapseByRun()
+    {
+        int[] tabs = [0, 1, 1, 2, 1];
+        var table = new zorTableSkillDes { m_SkillDes = [.. tabs.Select(tab => new zorTableSkillDes.SkillDes { m_Job_type = tab })] };
+        table.m_SkillDes[1].m_Link_skill = [7];
+        table.m_SkillDes[2].m_Skill_id = 7;
+
+        Assert.Same(table.m_SkillDes[1], table.GetSkillDesBySkillID(7));
+        Assert.Null(table.GetSkillDesBySkillID(0));
+        Assert.Equal([1, 2, 1], table.GetJobTypeList(0));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 10)]
+    [InlineData(4, 30)]
+    [InlineData(9, 30)]
+    public void ALadderGivesItsLastStepInListOrderThatIsNotAbove(int count, int price)
+    {
+        var common = new zorTableCommon { m_RaidTicketPrice = [new() { m_Count = 1, m_Price = 10 }, new() { m_Count = 5, m_Price = 50 }, new() { m_Count = 3, m_Price = 30 }] };
+        Assert.Equal(price, common.GetRaidTicketPriceByCount(count));
+    }
+
+    [Fact]
+    public void EveryTipOfItsTypeCanBeDrawn()
+    {
+        zorGlobalData.ms_Languagetype = LanguageType.English;
+        new Node("Language").Add(new zorLanguage { m_Language = [.. Enumerable.Range(1, 3).Select(n => new zorLanguage.Language { m_Index = n, m_English = $"tip {n}" })] });
+        var tips = new zorTableTip { m_Tip = [new() { m_Tip_type = 1, m_Tip_string = 1 }, new() { m_Tip_type = 2, m_Tip_string = 2 }, new() { m_Tip_type = 1, m_Tip_string = 3 }] };
+
+        Assert.Equal(["tip 1", "tip 3"], Enumerable.Range(0, 40).Select(_ => tips.GetRandomTip()).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("so bad", "bad", false)]
+    [InlineData("BAD", "", false)]
+    [InlineData("adm", "", true)]
+    [InlineData("superadmin2", "", true)]
+    [InlineData("Admin", "", false)]
+    public void TheWordFilterSkipsEmptyCells(string text, string masked, bool refusedAsName)
+    {
+        var filter = new zorTableFilteringWord { m_FilteringWord = [new() { m_Nickname = "admin" }, new() { m_ChattingFilter = "bad" }] };
+
+        Assert.Equal(masked != "", filter.ChattingFilter(text, out string word));
+        Assert.Equal(masked, word);
+        Assert.Equal(refusedAsName, filter.NicknameFilter(text));
+    }
+}
