@@ -4,7 +4,9 @@ namespace Dronefall.Client.Tests;
 
 public sealed class LanguageTests : TableTest
 {
-    readonly zorLanguage _language = new Node("Language").Add(new zorLanguage
+    readonly zorLanguage _language;
+
+public LanguageTests() => _language = new Node("Language").Add(new zorLanguage
     {
         m_Language = [new() { m_Index = 1, m_English = "Gold", m_Korea = "골드" }, new() { m_Index = 1, m_English = "Repeated" }],
     });

@@ -9,12 +9,13 @@ public sealed class DressingTests : TableTest
     const int Helmet = 3;
     const int Hair = 4;
 
-    readonly Node _figure = new("Figure");
+    readonly Node _figure;
     readonly zorTableItem _items;
 
     public DressingTests()
     {
-        var root = _figure.AddChild("Ani").AddChild("Bip001");
+        _figure = new("Figure");
+var root = _figure.AddChild("Ani").AddChild("Bip001");
         foreach (string bone in new[] { "Spine", "Head", "Bip001 Prop1", "Bip001 Prop2", "Bip001 Prop3" })
             root.AddChild(bone);
 

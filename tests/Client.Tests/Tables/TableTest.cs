@@ -35,7 +35,8 @@ public abstract class TableTest : WorldTest
     protected static void LoadBundle(string name, params (string Name, object Asset)[] assets)
     {
         var loader = zorAssetbundleLoader.Existing ?? new Node("Bundles").Add<zorAssetbundleLoader>();
-        loader.m_DataList.Add(new() { m_AssetbundleName = name, m_AssetBundle = AssetPack.Of(assets) });
+        loader.Node.KeepAcrossScenes();
+loader.m_DataList.Add(new() { m_AssetbundleName = name, m_AssetBundle = AssetPack.Of(assets) });
     }
 
     protected static Node Template(string name, Component component)
