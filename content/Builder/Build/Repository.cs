@@ -1,10 +1,13 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Dronefall.Builder;
 
 /// <summary>The working copy that this program was built in, and the code that content can name.</summary>
 public static class Repository
 {
+    static readonly Lazy<Dictionary<string, SourcePlace>> Declarations = new(FindDeclarations);
+
     public static string Root { get; } = FindRoot();
 
     public static string Content => Path.Combine(Root, "content");
@@ -26,6 +29,22 @@ public static class Repository
         Directory.Exists(folder)
             ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             : [];
+
+    /// <summary>Where a class of this program is declared, for faults in what it made.</summary>
+    public static SourcePlace DeclarationOf(Type type) =>
+        Declarations.Value.GetValueOrDefault(type.Name, new("content", 0));
+
+    static Dictionary<string, SourcePlace> FindDeclarations()
+    {
+        var places = new Dictionary<string, SourcePlace>();
+        foreach (var file in FilesIn(Path.Combine(Content, "Builder"), "*.cs"))
+        foreach (var (index, line) in File.ReadLines(file).Index())
+        {
+            if (Regex.Match(line, @"class (\w+) :") is { Success: true } match)
+                places.TryAdd(match.Groups[1].Value, new(file, index + 1));
+        }
+        return places;
+    }
 
     static string FindRoot()
     {

@@ -6,10 +6,22 @@ public sealed class LanguageTests : TableTest
 {
     readonly zorLanguage _language;
 
-public LanguageTests() => _language = new Node("Language").Add(new zorLanguage
-    {
-        m_Language = [new() { m_Index = 1, m_English = "Gold", m_Korea = "골드" }, new() { m_Index = 1, m_English = "Repeated" }],
-    });
+    public LanguageTests() =>
+        _language = new Node("Language").Add(
+            new zorLanguage
+            {
+                m_Language =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_English = "Gold",
+                        m_Korea = "골드",
+                    },
+                    new() { m_Index = 1, m_English = "Repeated" },
+                ],
+            }
+        );
 
     [Theory]
     [InlineData(LanguageType.English, "Gold")]
@@ -27,7 +39,19 @@ public LanguageTests() => _language = new Node("Language").Add(new zorLanguage
     public void APatchReplacesEveryRow()
     {
         zorGlobalData.ms_Languagetype = LanguageType.English;
-        LoadBundle("resmanager_1.1.1", ("Language", Template("Language", new zorLanguage { m_Language = [new() { m_Index = 20005, m_English = "New" }, new() { m_Index = 30000 }] })));
+        LoadBundle(
+            "resmanager_1.1.1",
+            (
+                "Language",
+                Template(
+                    "Language",
+                    new zorLanguage
+                    {
+                        m_Language = [new() { m_Index = 20005, m_English = "New" }, new() { m_Index = 30000 }],
+                    }
+                )
+            )
+        );
 
         _language.GetTableLanguage()!.UpdateTableLanguage();
 

@@ -9,19 +9,37 @@ public sealed class SoundSystemTests : TableTest
     public SoundSystemTests()
     {
         LoadBundle("res_1.1.1", Track("BGM_Lobby"), Track("BGM_Battle"));
-        Install(new zorTableCommonRes { m_AssetbundleResourceName = "res", m_CommonResList = [new() { m_CommonResPrefebName = "BGM_Lobby" }, new() { m_CommonResPrefebName = "BGM_Battle" }] });
-        _sounds = new Node("Sound").Add(new zorSoundSystem
-        {
-            m_SoundData =
-            [
-                new() { m_SoundGameState = SoundGameState.Lobby, m_BGMClip = "BGM_Lobby" },
-                new() { m_SoundGameState = SoundGameState.Raid_Ingame, m_BGMClip = "BGM_Battle" },
-                new() { m_SoundGameState = SoundGameState.Popup, m_BGMClip = "BGM_Battle", m_Loop = false },
-            ],
-        });
+        Install(
+            new zorTableCommonRes
+            {
+                m_AssetbundleResourceName = "res",
+                m_CommonResList =
+                [
+                    new() { m_CommonResPrefebName = "BGM_Lobby" },
+                    new() { m_CommonResPrefebName = "BGM_Battle" },
+                ],
+            }
+        );
+        _sounds = new Node("Sound").Add(
+            new zorSoundSystem
+            {
+                m_SoundData =
+                [
+                    new() { m_SoundGameState = SoundGameState.Lobby, m_BGMClip = "BGM_Lobby" },
+                    new() { m_SoundGameState = SoundGameState.Raid_Ingame, m_BGMClip = "BGM_Battle" },
+                    new()
+                    {
+                        m_SoundGameState = SoundGameState.Popup,
+                        m_BGMClip = "BGM_Battle",
+                        m_Loop = false,
+                    },
+                ],
+            }
+        );
     }
 
-    static IEnumerable<string> Playing => World.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Sound!.Name);
+    static IEnumerable<string> Playing =>
+        World.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Sound!.Name);
 
     [Fact]
     public void NewMusicOverlapsTheOldOnesFade()
@@ -74,7 +92,16 @@ public sealed class SoundSystemTests : TableTest
         Frames();
         Assert.Equal([once, looping], freed);
 
-        zorSoundControl Play(Node? on, bool loop) => _sounds.Play(on, OneSecond("Shot"), loop, 1, 1, zorSoundControl.SoundPlayType.EffectSound, zorSoundSystem.PlaySoundType.Sound_3D)!;
+        zorSoundControl Play(Node? on, bool loop) =>
+            _sounds.Play(
+                on,
+                OneSecond("Shot"),
+                loop,
+                1,
+                1,
+                zorSoundControl.SoundPlayType.EffectSound,
+                zorSoundSystem.PlaySoundType.Sound_3D
+            )!;
     }
 
     static Sound OneSecond(string name) => new(new short[Mixer.SampleRate]) { Name = name };

@@ -60,7 +60,10 @@ public sealed class UtilityTests : TableTest
     {
         var written = new zorCSVFile();
         written.LoadFromStrings(["id,a,b\r", "1,\"x,y\"", ",dropped", @"2,one\ntwo"]);
-        Assert.Equal((2, "y", "one\ntwo", ""), (written.Count, written.GetString("b", 0), written.GetString("a", 1), written.GetString("b", 1)));
+        Assert.Equal(
+            (2, "y", "one\ntwo", ""),
+            (written.Count, written.GetString("b", 0), written.GetString("a", 1), written.GetString("b", 1))
+        );
 
         string file = Path.Combine(App.DataFolder, "tables.csv");
         zorCSVFile.Export(file, "name|version", ["Table\n_Tip|3"]);

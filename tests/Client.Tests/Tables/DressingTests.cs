@@ -15,7 +15,7 @@ public sealed class DressingTests : TableTest
     public DressingTests()
     {
         _figure = new("Figure");
-var root = _figure.AddChild("Ani").AddChild("Bip001");
+        var root = _figure.AddChild("Ani").AddChild("Bip001");
         foreach (string bone in new[] { "Spine", "Head", "Bip001 Prop1", "Bip001 Prop2", "Bip001 Prop3" })
             root.AddChild(bone);
 
@@ -23,17 +23,43 @@ var root = _figure.AddChild("Ani").AddChild("Bip001");
         blades.AddChild("Weapon_1");
         blades.AddChild("Weapon_3").LocalPosition = Vector3.One;
         string key = ModelQuality.WornKey;
-        LoadBundle("resitem_1.1.1", ($"Suit_{key}", Skinned("Suit", "Spine", "Tail", "Head")), ($"Hair_{key}", Skinned("Hair", "Head")), ($"Blades_{key}", blades), ("Glow", Node.NewTemplate("Glow")));
-        _items = Install(new zorTableItem
-        {
-            m_AssetbundleResourceName = "resitem",
-            m_Item =
-            [
-                new() { m_Id = Suit, m_Kind = EquipKindType.Suit, m_Item_resources = "Suit", m_Skin_Type = Item_Resources_SkinType.Skin },
-                new() { m_Id = Helmet, m_Kind = EquipKindType.Helmet, m_Item_resources = "NoModel" },
-                new() { m_Id = Blades, m_Kind = EquipKindType.Weapon, m_Item_resources = "Blades", m_Skin_Type = Item_Resources_SkinType.Link, m_ItemEffectList = [new() { m_BoneName = "Head", m_EffectFileName = "Glow" }] },
-            ],
-        });
+        LoadBundle(
+            "resitem_1.1.1",
+            ($"Suit_{key}", Skinned("Suit", "Spine", "Tail", "Head")),
+            ($"Hair_{key}", Skinned("Hair", "Head")),
+            ($"Blades_{key}", blades),
+            ("Glow", Node.NewTemplate("Glow"))
+        );
+        _items = Install(
+            new zorTableItem
+            {
+                m_AssetbundleResourceName = "resitem",
+                m_Item =
+                [
+                    new()
+                    {
+                        m_Id = Suit,
+                        m_Kind = EquipKindType.Suit,
+                        m_Item_resources = "Suit",
+                        m_Skin_Type = Item_Resources_SkinType.Skin,
+                    },
+                    new()
+                    {
+                        m_Id = Helmet,
+                        m_Kind = EquipKindType.Helmet,
+                        m_Item_resources = "NoModel",
+                    },
+                    new()
+                    {
+                        m_Id = Blades,
+                        m_Kind = EquipKindType.Weapon,
+                        m_Item_resources = "Blades",
+                        m_Skin_Type = Item_Resources_SkinType.Link,
+                        m_ItemEffectList = [new() { m_BoneName = "Head", m_EffectFileName = "Glow" }],
+                    },
+                ],
+            }
+        );
     }
 
     [Fact]
@@ -44,7 +70,10 @@ var root = _figure.AddChild("Ani").AddChild("Bip001");
 
         var part = Assert.Single(request.OutEquipModelList);
         Assert.Equal(("Figure/Ani/Suit 1(Clone)", Layers.Named(LAYER_PLAYER)), (part.Path, part.Layer));
-        Assert.Equal([_figure.Find("Spine")!, _figure.Find("Bip001")!, _figure.Find("Head")!], part.Get<SkinRenderer>()!.Bones);
+        Assert.Equal(
+            [_figure.Find("Spine")!, _figure.Find("Bip001")!, _figure.Find("Head")!],
+            part.Get<SkinRenderer>()!.Bones
+        );
         Assert.Equal(["Not Find Bone name: Tail,   smr.gameObject.name: Mesh"], Errors);
     }
 
@@ -53,12 +82,20 @@ var root = _figure.AddChild("Ani").AddChild("Bip001");
     {
         var set = new zorActor.EquipParam();
         set.m_Equip[EquipKindType.Helmet] = new() { Bone = _figure, EquipID = Helmet };
-        set.m_Equip[EquipKindType.Suit] = new() { Bone = _figure, EquipID = Suit, IsExist = true };
+        set.m_Equip[EquipKindType.Suit] = new()
+        {
+            Bone = _figure,
+            EquipID = Suit,
+            IsExist = true,
+        };
         var weapon = set.m_Equip[EquipKindType.Weapon] = new() { Bone = _figure, EquipID = Blades };
 
         Finish(_items.LoadEquipModel(set));
 
-        Assert.Equal([("Bip001 Prop1", Vector3.Zero, false), ("Bip001 Prop3", Vector3.One, false)], weapon.ModelList.Select(part => (part.Parent!.Name, part.LocalPosition, part.Active)));
+        Assert.Equal(
+            [("Bip001 Prop1", Vector3.Zero, false), ("Bip001 Prop3", Vector3.One, false)],
+            weapon.ModelList.Select(part => (part.Parent!.Name, part.LocalPosition, part.Active))
+        );
         Assert.Equal("Head", Assert.Single(weapon.EffectList).Parent?.Name);
         Assert.Empty(set.m_Equip[EquipKindType.Suit].ModelList);
         Assert.Empty(Errors);
@@ -67,8 +104,21 @@ var root = _figure.AddChild("Ani").AddChild("Bip001");
     [Fact]
     public void HairIsDyedOnItsOwnMaterials()
     {
-        var hair = new zorTableCharacterCustomizing.CharacterCustomizing { m_Index = Hair, m_Customizing_type = CustomizingType.Hair, m_Prefab_name = "Hair", m_Version = "1.1.1", m_Color_index = 9 };
-        var looks = Install(new zorTableCharacterCustomizing { m_CharacterCustomizing = [hair], m_DyeColorList = [new() { m_Index = 9, m_Color_2 = Color.Red }] });
+        var hair = new zorTableCharacterCustomizing.CharacterCustomizing
+        {
+            m_Index = Hair,
+            m_Customizing_type = CustomizingType.Hair,
+            m_Prefab_name = "Hair",
+            m_Version = "1.1.1",
+            m_Color_index = 9,
+        };
+        var looks = Install(
+            new zorTableCharacterCustomizing
+            {
+                m_CharacterCustomizing = [hair],
+                m_DyeColorList = [new() { m_Index = 9, m_Color_2 = Color.Red }],
+            }
+        );
         var holder = new Node("Holder");
 
         Finish(looks.SetEquipModelByIDList(_figure, [77, Hair], holder));
@@ -80,7 +130,15 @@ var root = _figure.AddChild("Ani").AddChild("Bip001");
     static Node Skinned(string name, params string[] bones)
     {
         var model = Node.NewTemplate(name);
-        model.AddChild("Mesh").Add(new SkinRenderer { Bones = [.. bones.Select(model.AddChild)], Materials = [new Material(Shaders.Actor)] });
+        model
+            .AddChild("Mesh")
+            .Add(
+                new SkinRenderer
+                {
+                    Bones = [.. bones.Select(model.AddChild)],
+                    Materials = [new Material(Shaders.Actor)],
+                }
+            );
         return model;
     }
 }

@@ -6,16 +6,46 @@ public sealed class ExperienceTests
 {
     const EquipGroupType Weapon = EquipGroupType.Weapon;
 
-    static readonly zorTableItemOffer Offers = new() { m_ItemOffer = [new() { m_Item_group = Weapon, m_Item_grade = EquipGrade.C, m_Max_level = 4 }] };
+    static readonly zorTableItemOffer Offers = new()
+    {
+        m_ItemOffer =
+        [
+            new()
+            {
+                m_Item_group = Weapon,
+                m_Item_grade = EquipGrade.C,
+                m_Max_level = 4,
+            },
+        ],
+    };
 
     static readonly zorTableItemLevel ItemLevels = new()
     {
-        m_ItemLevel = [.. Enumerable.Range(0, 6).Select(i => new zorTableItemLevel.ItemLevel { m_Item_level = i + 1, m_Grade3 = 100 * i, m_Beyond_option1 = 50 * i })],
+        m_ItemLevel =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .Select(i => new zorTableItemLevel.ItemLevel
+                {
+                    m_Item_level = i + 1,
+                    m_Grade3 = 100 * i,
+                    m_Beyond_option1 = 50 * i,
+                }),
+        ],
     };
 
     static readonly zorTableCharacterExp CharacterLevels = new()
     {
-        m_CharacterExp = [.. Enumerable.Range(1, 50).Select(level => new zorTableCharacterExp.CharacterExp { m_Level = level, m_Need_exp = level == 1 ? 0 : 100 })],
+        m_CharacterExp =
+        [
+            .. Enumerable
+                .Range(1, 50)
+                .Select(level => new zorTableCharacterExp.CharacterExp
+                {
+                    m_Level = level,
+                    m_Need_exp = level == 1 ? 0 : 100,
+                }),
+        ],
     };
 
     [Theory]
@@ -72,7 +102,16 @@ public sealed class ExperienceTests
     [InlineData(new[] { 0, 0 }, 6)]
     public void TheLaboratorysPointLimitComesBeforeItsFirstBonus(int[] bonuses, int limit)
     {
-        var table = new zorTableLapPoint { m_LapPoint = [.. bonuses.Zip([3, 5, 9], (bonus, points) => new zorTableLapPoint.LapPoint { m_Bouns_rate = bonus, m_Point = points })] };
+        var table = new zorTableLapPoint
+        {
+            m_LapPoint =
+            [
+                .. bonuses.Zip(
+                    [3, 5, 9],
+                    (bonus, points) => new zorTableLapPoint.LapPoint { m_Bouns_rate = bonus, m_Point = points }
+                ),
+            ],
+        };
         Assert.Equal(limit, table.GetLimitPointByGroup(LabGroupType.None));
     }
 }

@@ -7,7 +7,10 @@ public sealed class TableFrameworkTests : TableTest
     readonly zorTableManager.TableData _entry = new() { m_AssetBundleName = "Table_Tip" };
     readonly zorTableManager _manager;
 
-    public TableFrameworkTests() => _manager = new Node("Tables").Add(new zorTableManager { m_AssetbundleResourceName = "res", m_TableList = [_entry] });
+    public TableFrameworkTests() =>
+        _manager = new Node("Tables").Add(
+            new zorTableManager { m_AssetbundleResourceName = "res", m_TableList = [_entry] }
+        );
 
     static Node Tips(float lockTime) => Template("Table_Tip", new zorTableTip { m_HideLockTime = lockTime });
 
@@ -16,7 +19,10 @@ public sealed class TableFrameworkTests : TableTest
     {
         LoadBundle("resNone_1.1.1", ("Table_Tip", Tips(1)));
         LoadBundle("resNone_2.0.0", ("Table_Tip", Tips(2)));
-        var newer = new zorTableManager { m_TableList = [new() { m_AssetBundleName = "Table_Tip", m_Version = "2.0.0" }] };
+        var newer = new zorTableManager
+        {
+            m_TableList = [new() { m_AssetBundleName = "Table_Tip", m_Version = "2.0.0" }],
+        };
         LoadBundle("resmanager_1.1.1", ("TableManager", Template("TableManager", newer)));
         var first = zorTableTip.Instance;
 
@@ -55,7 +61,9 @@ public sealed class TableFrameworkTests : TableTest
     [Fact]
     public async Task AnotherThreadReadsItsOwnCopyWithoutAScene()
     {
-        var bundle = AssetPack.Of(("Table_Item", Template("Table_Item", new zorTableItem { m_Item = [new() { m_Id = 5, m_Next_id = 6 }] })));
+        var bundle = AssetPack.Of(
+            ("Table_Item", Template("Table_Item", new zorTableItem { m_Item = [new() { m_Id = 5, m_Next_id = 6 }] }))
+        );
         var item = await Task.Run(() => TableSet.From(bundle).Get<zorTableItem>().GetEquipItemByID(5));
         Assert.Equal(6, item?.m_Next_id);
     }
@@ -81,7 +89,8 @@ public sealed class TableFrameworkTests : TableTest
         string key = zorGlobalData.GetModelquality() + "_Low";
         BuiltIn.Pack = AssetPack.Of(
             ("Arts/Actor/Item/1.1.1/Ghost/Low/Ghost_Suit_Low", Node.NewTemplate("Suit")),
-            ($"Arts/Monster/1.1.1/{key}/Wasp_{key}", Node.NewTemplate("Wasp")));
+            ($"Arts/Monster/1.1.1/{key}/Wasp_{key}", Node.NewTemplate("Wasp"))
+        );
         var suit = new zorTableItem.Item { m_Item_resources = "Ghost_Suit", m_DownLoadType_Aos = DownLoadType.Include };
         var wasp = new zorTableMonster.Monster { m_PrefabName = "Wasp", m_DownLoadType_Aos = DownLoadType.Include };
 

@@ -22,8 +22,16 @@ public sealed class TableLookupTests : TableTest
     {
         var items = new zorTableItem
         {
-            m_Item = [new() { m_Id = 1, m_Kind = EquipKindType.Suit }, new() { m_Id = 2, m_Kind = EquipKindType.Weapon }],
-            m_DefaultEquip = [new() { m_CharacterType = PCType.Rory, DefaultEquipList = [99, 1] }, new() { m_CharacterType = PCType.Rory, DefaultEquipList = [2] }],
+            m_Item =
+            [
+                new() { m_Id = 1, m_Kind = EquipKindType.Suit },
+                new() { m_Id = 2, m_Kind = EquipKindType.Weapon },
+            ],
+            m_DefaultEquip =
+            [
+                new() { m_CharacterType = PCType.Rory, DefaultEquipList = [99, 1] },
+                new() { m_CharacterType = PCType.Rory, DefaultEquipList = [2] },
+            ],
         };
         Assert.Equal(2, items.GetDefaultEquipLList(PCType.Rory, EquipKindType.Weapon));
         Assert.Equal(0, items.GetDefaultEquipLList(PCType.Ghost, EquipKindType.Weapon));
@@ -32,17 +40,42 @@ public sealed class TableLookupTests : TableTest
     [Fact]
     public void OptionsAddUpAndAnAwakeningShareSeesTheBonusesBeforeIt()
     {
-        Install(new zorTableItemBaseOption { m_ItemBaseOption = [new() { m_Index = 1, m_Option_type = OptionType.Attack, m_Grade8_value = 100, m_Grade8_add_value = 12 }] });
-        var item = new zorTableItem.Item { m_Grade = EquipGrade.SR, m_Base_option_1 = 1, m_Base_option_3 = 1 };
+        Install(
+            new zorTableItemBaseOption
+            {
+                m_ItemBaseOption =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Option_type = OptionType.Attack,
+                        m_Grade8_value = 100,
+                        m_Grade8_add_value = 12,
+                    },
+                ],
+            }
+        );
+        var item = new zorTableItem.Item
+        {
+            m_Grade = EquipGrade.SR,
+            m_Base_option_1 = 1,
+            m_Base_option_3 = 1,
+        };
         Assert.Equal(208, item.GetAddOptionValue(OptionType.Attack, 10));
 
         var attribute = new zorActorAttribute();
         item.SetupOption(attribute, 10);
         new zorTableItemAwaken.ItemAwaken
         {
-            m_Option_type_1 = OptionType.Attack, m_Sign_type_1 = SignType.Flat, m_Value_1 = 584,
-            m_Option_type_2 = OptionType.Attack, m_Sign_type_2 = SignType.Share, m_Value_2 = 500,
-            m_Option_type_3 = OptionType.HP, m_Sign_type_3 = SignType.Share, m_Value_3 = 500,
+            m_Option_type_1 = OptionType.Attack,
+            m_Sign_type_1 = SignType.Flat,
+            m_Value_1 = 584,
+            m_Option_type_2 = OptionType.Attack,
+            m_Sign_type_2 = SignType.Share,
+            m_Value_2 = 500,
+            m_Option_type_3 = OptionType.HP,
+            m_Sign_type_3 = SignType.Share,
+            m_Value_3 = 500,
         }.Setup(attribute);
         Assert.Equal(new() { [OptionType.Attack] = 1050 }, attribute.m_Att);
     }
@@ -62,14 +95,25 @@ public sealed class TableLookupTests : TableTest
         Assert.Equal(table, zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1)?.m_Memo);
         Assert.Null(zorTableSkillBase.GetSkillDataByIDAndLevel(id, 2));
 
-        List<zorTableSkillBase.Skill> Skill(string memo) => [new() { m_ID = id, m_SkillLevel = 1, m_Memo = memo }];
+        List<zorTableSkillBase.Skill> Skill(string memo) =>
+            [
+                new()
+                {
+                    m_ID = id,
+                    m_SkillLevel = 1,
+                    m_Memo = memo,
+                },
+            ];
     }
 
     [Fact]
     public void TheFirstDescriptionToNameASkillWinsAndTabsCollapseByRun()
     {
         int[] tabs = [0, 1, 1, 2, 1];
-        var table = new zorTableSkillDes { m_SkillDes = [.. tabs.Select(tab => new zorTableSkillDes.SkillDes { m_Job_type = tab })] };
+        var table = new zorTableSkillDes
+        {
+            m_SkillDes = [.. tabs.Select(tab => new zorTableSkillDes.SkillDes { m_Job_type = tab })],
+        };
         table.m_SkillDes[1].m_Link_skill = [7];
         table.m_SkillDes[2].m_Skill_id = 7;
 
@@ -85,7 +129,15 @@ public sealed class TableLookupTests : TableTest
     [InlineData(9, 30)]
     public void ALadderGivesItsLastStepInListOrderThatIsNotAbove(int count, int price)
     {
-        var common = new zorTableCommon { m_RaidTicketPrice = [new() { m_Count = 1, m_Price = 10 }, new() { m_Count = 5, m_Price = 50 }, new() { m_Count = 3, m_Price = 30 }] };
+        var common = new zorTableCommon
+        {
+            m_RaidTicketPrice =
+            [
+                new() { m_Count = 1, m_Price = 10 },
+                new() { m_Count = 5, m_Price = 50 },
+                new() { m_Count = 3, m_Price = 30 },
+            ],
+        };
         Assert.Equal(price, common.GetRaidTicketPriceByCount(count));
     }
 
@@ -93,8 +145,26 @@ public sealed class TableLookupTests : TableTest
     public void EveryTipOfItsTypeCanBeDrawn()
     {
         zorGlobalData.ms_Languagetype = LanguageType.English;
-        new Node("Language").Add(new zorLanguage { m_Language = [.. Enumerable.Range(1, 3).Select(n => new zorLanguage.Language { m_Index = n, m_English = $"tip {n}" })] });
-        var tips = new zorTableTip { m_Tip = [new() { m_Tip_type = 1, m_Tip_string = 1 }, new() { m_Tip_type = 2, m_Tip_string = 2 }, new() { m_Tip_type = 1, m_Tip_string = 3 }] };
+        new Node("Language").Add(
+            new zorLanguage
+            {
+                m_Language =
+                [
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(n => new zorLanguage.Language { m_Index = n, m_English = $"tip {n}" }),
+                ],
+            }
+        );
+        var tips = new zorTableTip
+        {
+            m_Tip =
+            [
+                new() { m_Tip_type = 1, m_Tip_string = 1 },
+                new() { m_Tip_type = 2, m_Tip_string = 2 },
+                new() { m_Tip_type = 1, m_Tip_string = 3 },
+            ],
+        };
 
         Assert.Equal(["tip 1", "tip 3"], Enumerable.Range(0, 40).Select(_ => tips.GetRandomTip()).Distinct().Order());
     }
@@ -107,7 +177,10 @@ public sealed class TableLookupTests : TableTest
     [InlineData("Admin", "", false)]
     public void TheWordFilterSkipsEmptyCells(string text, string masked, bool refusedAsName)
     {
-        var filter = new zorTableFilteringWord { m_FilteringWord = [new() { m_Nickname = "admin" }, new() { m_ChattingFilter = "bad" }] };
+        var filter = new zorTableFilteringWord
+        {
+            m_FilteringWord = [new() { m_Nickname = "admin" }, new() { m_ChattingFilter = "bad" }],
+        };
 
         Assert.Equal(masked != "", filter.ChattingFilter(text, out string word));
         Assert.Equal(masked, word);

@@ -2,7 +2,6 @@ using Dronefall.Tests;
 
 namespace Dronefall.Client.Tests;
 
-
 /// <summary>The base of tests that give the game small tables and bundles of their own.</summary>
 public abstract class TableTest : WorldTest
 {
@@ -22,7 +21,6 @@ public abstract class TableTest : WorldTest
         base.Dispose();
     }
 
-
     /// <summary>Makes a table the one that its <c>Instance</c> gives.</summary>
     protected static T Install<T>(T table)
         where T : Table<T>, new()
@@ -36,7 +34,7 @@ public abstract class TableTest : WorldTest
     {
         var loader = zorAssetbundleLoader.Existing ?? new Node("Bundles").Add<zorAssetbundleLoader>();
         loader.Node.KeepAcrossScenes();
-loader.m_DataList.Add(new() { m_AssetbundleName = name, m_AssetBundle = AssetPack.Of(assets) });
+        loader.m_DataList.Add(new() { m_AssetbundleName = name, m_AssetBundle = AssetPack.Of(assets) });
     }
 
     protected static Node Template(string name, Component component)

@@ -1,21 +1,36 @@
 namespace Dronefall.Builder;
 
-
 /// <summary>Follows what characters, their looks, costumes, monsters and the common resources refer to.</summary>
 public sealed class FigureCheck : TableCheck
 {
     protected override void Check()
     {
-        EachUnique((zorTableCharacter table) => table.m_CharacterList, row => row.m_Index, (row, it) =>
-            it.HasModel(row, Get<zorTableCharacter>().m_AssetbundleResourceName, row.m_Prefab_name, FigureKeys));
+        EachUnique(
+            (zorTableCharacter table) => table.m_CharacterList,
+            row => row.m_Index,
+            (row, it) =>
+                it.HasModel(row, Get<zorTableCharacter>().m_AssetbundleResourceName, row.m_Prefab_name, FigureKeys)
+        );
         Each((zorTableCharacter table) => table.m_TutorialPCList, row => row.m_PCType, CheckTutorialCharacter);
         EachUnique((zorTableCharacter table) => table.m_EpisodeStoryPCList, row => row.m_ID, CheckStoryCharacter);
-        Each((zorTableCharacterExp table) => table.m_CharacterExp.Index(), row => row.Item.m_Level, (row, it) => it.Holds(row.Item.m_Level == row.Index + 1, "is out of order"));
-        EachUnique((zorTableCharacterCustomizing table) => table.m_CharacterCustomizing, row => row.m_Index, CheckHairOrFace);
+        Each(
+            (zorTableCharacterExp table) => table.m_CharacterExp.Index(),
+            row => row.Item.m_Level,
+            (row, it) => it.Holds(row.Item.m_Level == row.Index + 1, "is out of order")
+        );
+        EachUnique(
+            (zorTableCharacterCustomizing table) => table.m_CharacterCustomizing,
+            row => row.m_Index,
+            CheckHairOrFace
+        );
         EachUnique((zorTableCostume table) => table.m_CostumeList, row => row.m_Id, CheckCostume);
         EachUnique((zorTableMonster table) => table.m_Monster, row => row.m_ID, CheckMonster);
-        EachUnique((zorTableCommonRes table) => table.m_CommonResList, row => row.m_CommonResPrefebName, (row, it) =>
-            it.HasArt<Node>(row, Get<zorTableCommonRes>().m_AssetbundleResourceName, row.m_CommonResPrefebName));
+        EachUnique(
+            (zorTableCommonRes table) => table.m_CommonResList,
+            row => row.m_CommonResPrefebName,
+            (row, it) =>
+                it.HasArt<Node>(row, Get<zorTableCommonRes>().m_AssetbundleResourceName, row.m_CommonResPrefebName)
+        );
     }
 
     static void Wears(RowCheck it, params IEnumerable<int> items)
@@ -36,7 +51,10 @@ public sealed class FigureCheck : TableCheck
         it.RefersTo<zorTableCharacter>(row.m_Level, (table, level) => table.GetDataByCharType(row.m_PCType, level));
         it.RefersTo<zorTableCostume>(row.m_Costume, (table, id) => table.GetCostumeByID(id));
         foreach (int hairOrFace in (int[])[row.m_Hair, row.m_Face])
-            it.RefersTo<zorTableCharacterCustomizing>(hairOrFace, (table, id) => table.GetCharacterCustomizingByIndex(id));
+            it.RefersTo<zorTableCharacterCustomizing>(
+                hairOrFace,
+                (table, id) => table.GetCharacterCustomizingByIndex(id)
+            );
     }
 
     void CheckHairOrFace(zorTableCharacterCustomizing.CharacterCustomizing row, RowCheck it)

@@ -3,9 +3,7 @@ using static Dronefall.Client.zorGameDefines;
 namespace Dronefall.Builder;
 
 /// <summary>
-
 /// <summary>Registers every table class: in the template that the start scene holds, and in the registry that a patch brings.</summary>
-
 /// <summary>A table that has no recipe yet is built empty and listed as pending.</summary>
 /// </summary>
 public sealed class TableRegistry : IRecipe
@@ -14,7 +12,10 @@ public sealed class TableRegistry : IRecipe
 
     public void Build(ContentOutput output)
     {
-        var tables = Discovery.TypesOf<zorTableObject>(Repository.Client).Select(type => FindOrMakeEmpty(type, output)).ToList();
+        var tables = Discovery
+            .TypesOf<zorTableObject>(Repository.Client)
+            .Select(type => FindOrMakeEmpty(type, output))
+            .ToList();
         var builtIn = output.Built.On(Shelf.BuiltIn).Select(entry => entry.BareName).ToHashSet();
 
         output.Library.Add(zorTableManager.AssetName, Registry(tables, builtIn));
@@ -42,7 +43,15 @@ public sealed class TableRegistry : IRecipe
         {
             string name = TableAssetAttribute.NameOf(table.GetType());
             var source = builtIn.Contains(name) ? DownLoadType.Include : DownLoadType.Assetbundle;
-            registry.m_TableList.Add(new() { m_AssetBundleName = name, m_Version = table.m_Version, m_DownLoadType_Aos = source, m_DownLoadType_Ios = source });
+            registry.m_TableList.Add(
+                new()
+                {
+                    m_AssetBundleName = name,
+                    m_Version = table.m_Version,
+                    m_DownLoadType_Aos = source,
+                    m_DownLoadType_Ios = source,
+                }
+            );
         }
         return TableShelves.Holding(zorTableManager.AssetName, registry);
     }

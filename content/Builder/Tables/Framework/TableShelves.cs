@@ -1,13 +1,14 @@
 namespace Dronefall.Builder;
 
-
 /// <summary>Where built tables and their registries go.</summary>
 public static class TableShelves
 {
     public const string ManagerBundle = $"{AssetAddress.ManagerBundlePrefix}_{AssetSource.DefaultVersion}";
 
-    static readonly zorGlobalData.GlobalTableType[] Sets = [.. Enum.GetValues<zorGlobalData.GlobalTableType>().Where(set => set != zorGlobalData.GlobalTableType.None)];
-
+    static readonly zorGlobalData.GlobalTableType[] Sets =
+    [
+        .. Enum.GetValues<zorGlobalData.GlobalTableType>().Where(set => set != zorGlobalData.GlobalTableType.None),
+    ];
 
     /// <summary>Puts a table in the library and in the bundle of every table set.</summary>
     public static void Add(ContentOutput output, zorTableObject table, bool builtIn, SourcePlace place)

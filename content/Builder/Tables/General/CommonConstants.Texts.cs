@@ -6,16 +6,32 @@ namespace Dronefall.Builder;
 public sealed partial class CommonConstants
 {
     List<LoadingData> LoadingScreens() =>
-    [
-        LoadingScreen("Loading_Dronefall", "The Dronefall", "In one night the sky's machines came down, and they did not come in peace."),
-        LoadingScreen("Loading_Drones", "Loyal Wings", "Not every drone turned. Those that stayed fight at your side."),
-        LoadingScreen("Loading_Armoury", "The Armoury", "Enhance, rank up and awaken your gear before the next drop."),
-    ];
+        [
+            LoadingScreen(
+                "Loading_Dronefall",
+                "The Dronefall",
+                "In one night the sky's machines came down, and they did not come in peace."
+            ),
+            LoadingScreen(
+                "Loading_Drones",
+                "Loyal Wings",
+                "Not every drone turned. Those that stayed fight at your side."
+            ),
+            LoadingScreen(
+                "Loading_Armoury",
+                "The Armoury",
+                "Enhance, rank up and awaken your gear before the next drop."
+            ),
+        ];
 
-    LoadingData LoadingScreen(string picture, string title, string subtitle) => new()
-    {
-        m_LoadingType = LoadingType.TextImage, m_LoadingTex = PendingArt<Texture>(picture), m_Title_StringIndex = Text(title), m_SubTitle_StringIndex = Text(subtitle),
-    };
+    LoadingData LoadingScreen(string picture, string title, string subtitle) =>
+        new()
+        {
+            m_LoadingType = LoadingType.TextImage,
+            m_LoadingTex = PendingArt<Texture>(picture),
+            m_Title_StringIndex = Text(title),
+            m_SubTitle_StringIndex = Text(subtitle),
+        };
 
     static IngamePauseMenuTip PauseTips(StageType mode)
     {
@@ -23,7 +39,8 @@ public sealed partial class CommonConstants
         [
             mode switch
             {
-                StageType.PVP_Drone or StageType.ClanDronePvp => "Put your defenders in front, so that your attackers last longer.",
+                StageType.PVP_Drone or StageType.ClanDronePvp =>
+                    "Put your defenders in front, so that your attackers last longer.",
                 StageType.PVP_Single_1VS => "Save your dash for your opponent's strongest skill.",
                 StageType.Raid_Real => "Spread out, so that one blow cannot hit the whole team.",
                 StageType.Navy => "A ship's level counts for as much as its grade.",
@@ -32,8 +49,24 @@ public sealed partial class CommonConstants
             "Losing often? Enhance your equipment and level up your skills.",
             "A higher gear score makes every battle easier.",
         ];
-        return new() { m_StageType = mode, m_TipInfo = tips, m_TipInfo_StringIndex = tips.ConvertAll(tip => Text(tip)) };
+        return new()
+        {
+            m_StageType = mode,
+            m_TipInfo = tips,
+            m_TipInfo_StringIndex = tips.ConvertAll(tip => Text(tip)),
+        };
     }
 
-    static List<RaidFixedTextData> QuickChat(params string[] lines) => [.. lines.Select((line, index) => new RaidFixedTextData { m_Index = index + 1, m_Text = line, m_StringId = Text(line) })];
+    static List<RaidFixedTextData> QuickChat(params string[] lines) =>
+        [
+            .. lines.Select(
+                (line, index) =>
+                    new RaidFixedTextData
+                    {
+                        m_Index = index + 1,
+                        m_Text = line,
+                        m_StringId = Text(line),
+                    }
+            ),
+        ];
 }

@@ -1,6 +1,5 @@
 namespace Dronefall.Builder;
 
-
 /// <summary>The loading tips, and the time-outs that the game needs from its first request on.</summary>
 public sealed class Tips : TableRecipe<zorTableTip>
 {
@@ -27,11 +26,18 @@ public sealed class Tips : TableRecipe<zorTableTip>
 
     protected override bool IsBuiltIn => true;
 
-    protected override zorTableTip Make() => new()
-    {
-        m_Tip = [.. Rows(zorTableTip.LoadingTip, LoadingTips), .. Rows(zorTableTip.TalkLine, TalkLines)],
-    };
+    protected override zorTableTip Make() =>
+        new() { m_Tip = [.. Rows(zorTableTip.LoadingTip, LoadingTips), .. Rows(zorTableTip.TalkLine, TalkLines)] };
 
     static IEnumerable<zorTableTip.Tip> Rows(int type, string[] texts) =>
-        texts.Select((text, position) => new zorTableTip.Tip { m_Index = type * 100 + position, m_Tip_type = type, m_Tip = text, m_Tip_string = Text(text) });
+        texts.Select(
+            (text, position) =>
+                new zorTableTip.Tip
+                {
+                    m_Index = type * 100 + position,
+                    m_Tip_type = type,
+                    m_Tip = text,
+                    m_Tip_string = Text(text),
+                }
+        );
 }

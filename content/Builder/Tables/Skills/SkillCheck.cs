@@ -1,10 +1,8 @@
 namespace Dronefall.Builder;
 
-
 /// <summary>Follows what skills, their descriptions and the research skills refer to.</summary>
 public sealed class SkillCheck : TableCheck
 {
-
     /// <summary>A skill id other than 0 must be in the table that its range selects.</summary>
     public static void Knows(RowCheck it, int skill)
     {
@@ -21,9 +19,17 @@ public sealed class SkillCheck : TableCheck
         CheckSkills<zorTableSkillCharacter>();
         CheckSkills<zorTableSkillMonster>();
         CheckSkills<zorTableSkillDrone>();
-        Each((zorTableSkillCharacter table) => table.m_SpecialSkillList, ladder => ladder.m_PCType, (ladder, it) => ladder.m_ComboData.ForEach(step => Knows(it, step.m_SkillID)));
+        Each(
+            (zorTableSkillCharacter table) => table.m_SpecialSkillList,
+            ladder => ladder.m_PCType,
+            (ladder, it) => ladder.m_ComboData.ForEach(step => Knows(it, step.m_SkillID))
+        );
         Each((zorTableSkillDes table) => table.m_SkillDes, row => row.m_Skill_id, CheckDescription);
-        Each((zorTableSkillDes table) => table.m_SkillDefaultAttackIcon, row => row.m_PCType, (row, it) => it.HasArt<Texture>(row, IconBundle, row.m_AttackIconImage));
+        Each(
+            (zorTableSkillDes table) => table.m_SkillDefaultAttackIcon,
+            row => row.m_PCType,
+            (row, it) => it.HasArt<Texture>(row, IconBundle, row.m_AttackIconImage)
+        );
         EachUnique((zorTableLapDes table) => table.m_LapDes, row => row.m_Skill_id, CheckResearch);
     }
 
@@ -33,19 +39,30 @@ public sealed class SkillCheck : TableCheck
         where T : SkillTable<T>, new() => table.m_SkillList.Find(row => row.m_ID == id);
 
     void CheckSkills<T>()
-        where T : SkillTable<T>, new() => EachUnique((T table) => table.m_SkillList, skill => (skill.m_ID, skill.m_SkillLevel), (skill, it) =>
-    {
-        foreach (int id in (int[])[skill.m_ID, skill.m_Next_self_buff, skill.m_Next_Buff, skill.m_Next_Active, skill.m_Link_buff])
-            Knows(it, id);
-        it.HasArt<Node>(skill, zorTableSkillBase.Skill.BundlePrefix, skill.m_ActionPrefeb);
-        it.HasArt<Node>(skill, zorTableSkillBase.Skill.BundlePrefix, skill.m_Buff_eff_image);
-    });
+        where T : SkillTable<T>, new() =>
+        EachUnique(
+            (T table) => table.m_SkillList,
+            skill => (skill.m_ID, skill.m_SkillLevel),
+            (skill, it) =>
+            {
+                foreach (
+                    int id in (int[])
+                        [skill.m_ID, skill.m_Next_self_buff, skill.m_Next_Buff, skill.m_Next_Active, skill.m_Link_buff]
+                )
+                    Knows(it, id);
+                it.HasArt<Node>(skill, zorTableSkillBase.Skill.BundlePrefix, skill.m_ActionPrefeb);
+                it.HasArt<Node>(skill, zorTableSkillBase.Skill.BundlePrefix, skill.m_Buff_eff_image);
+            }
+        );
 
     void CheckDescription(zorTableSkillDes.SkillDes row, RowCheck it)
     {
         foreach (int skill in row.m_Link_skill.Prepend(row.m_Skill_id))
             Knows(it, skill);
-        it.RefersTo<zorTableSkillLevel>(row.m_Level_type, (table, curve) => table.GetSkillLevelData(curve, row.m_Max_level));
+        it.RefersTo<zorTableSkillLevel>(
+            row.m_Level_type,
+            (table, curve) => table.GetSkillLevelData(curve, row.m_Max_level)
+        );
         if (row.m_Skill_icon == "")
             return;
         it.HasArt<Texture>(row, IconBundle, row.m_Skill_icon);

@@ -1,0 +1,85 @@
+using Dronefall.Builder;
+using Dronefall.Tests;
+
+namespace Dronefall.Content.Tests;
+
+public sealed class TableContentTests : WorldTest
+{
+    [Fact]
+    public void EveryTableLoadsFromBuiltContentAndAgainAfterItIsDropped()
+    {
+        new Node("Account").Add(new zorGlobalData { m_GlobalTableType = zorGlobalData.GlobalTableType.usa });
+        var bundles = new Node("Bundles").Add<zorAssetbundleLoader>();
+        bundles.m_DataList.Add(
+            new()
+            {
+                m_AssetbundleName = TableSet.DefaultBundle,
+                m_AssetBundle = ContentFolder.Default.OpenBundle(TableSet.DefaultBundle),
+            }
+        );
+        var manager = ContentFolder
+            .Default.OpenBundle(TableShelves.ManagerBundle)
+            .Load<Node>(zorTableManager.AssetName)!
+            .Copy()
+            .Get<zorTableManager>()!;
+
+        foreach (var type in Discovery.TypesOf<zorTableObject>(Repository.Client))
+        {
+            var first = manager.GetTableObject(TableAssetAttribute.NameOf(type));
+            manager.ClearRes();
+            var second = manager.GetTableObject(TableAssetAttribute.NameOf(type));
+
+            Assert.IsType(type, first);
+            Assert.True(first.IsGone() && second.IsAlive(), type.Name);
+        }
+        Assert.NotEqual(0, zorTableCommon.Instance.GetGearScoreValue(zorGameDefines.OptionType.Attack));
+    }
+
+    [Fact]
+    public void TheChecksNameABrokenReferenceToARowATextOrArt()
+    {
+        var content = new ContentCatalog();
+        Make(
+            content,
+            output =>
+            {
+                var wasp = new zorTableMonster.Monster
+                {
+                    m_ID = 7,
+                    m_SkillList = [100_001, 100_002, 5],
+                    m_NameStringID = 99_999,
+                    m_Icon = "Icon_Wasp",
+                };
+                zorTableObject[] tables =
+                [
+                    new zorTableMonster { m_AssetbundleResourceName = "res", m_Monster = [wasp] },
+                    new zorTableSkillMonster { m_SkillList = [new() { m_ID = 100_001 }] },
+                    new zorTableUI(),
+                ];
+                Array.ForEach(tables, table => TableShelves.Add(output, table, builtIn: false, new("Monsters.cs", 1)));
+            }
+        );
+        Make(content, new TableRegistry().Build);
+
+        var problems = new Problems();
+        new FigureCheck().Check(content, problems);
+        new TableTextCheck().Check(content, problems);
+
+        Assert.Equal(
+            [
+                "Monsters.cs(1): error: Table_Monster: Monster 7 has skill 100002, which is not in Table_Skill_Monster",
+                "Monsters.cs(1): error: Table_Monster: Monster 7 needs the Texture \"Icon_Wasp\" in res_1.1.1",
+                "Monsters.cs(1): error: Table_Monster: m_NameStringID is 99999, which is no text",
+            ],
+            problems.Lines
+        );
+    }
+
+    static void Make(ContentCatalog content, Action<ContentOutput> recipe)
+    {
+        var output = new ContentOutput(content);
+        recipe(output);
+        foreach (var entry in output.Entries)
+            content.Add(entry);
+    }
+}
