@@ -3,8 +3,8 @@ namespace Dronefall.Engine;
 /// <summary>The surface that the game is shown on, in pixels. Without a window it keeps its default size.</summary>
 public static class Screen
 {
-    const int DefaultWidth = 1280;
-    const int DefaultHeight = 720;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
 
     static Screen() =>
         World.Resetting += () =>

@@ -1,0 +1,57 @@
+# What ./play and ./test share. Sourced from the repository's root.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+configuration=${CONFIGURATION:-Release}
+
+game_packages=(
+  libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
+  libfontconfig1 fonts-noto-core fonts-noto-cjk ffmpeg
+)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+need_dotnet() {
+  dotnet --list-sdks 2>/dev/null | grep -Eq '^[1-9][0-9]\.' ||
+    fail "Dronefall needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+}
+
+# Installs those of the given Debian packages that are not there yet.
+need_packages() {
+  if ! command -v apt-get >/dev/null; then
+    command -v ffmpeg >/dev/null ||
+      echo "Please install OpenGL 3.3 drivers, ffmpeg, and fonts with Korean and Japanese (Noto Sans CJK)." >&2
+    return 0
+  fi
+
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qx "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing system packages: ${missing[*]}"
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  { "${as_root[@]}" apt-get update -qq || true; } &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+      apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+    fail "They could not be installed. As root, run: apt-get install ${missing[*]}"
+}
+
+# Builds a project or the solution, and says nothing unless that fails.
+build() {
+  local output
+  output=$(dotnet build "$1" --configuration "$configuration" --verbosity quiet -nodeReuse:false 2>&1) ||
+    fail "$output"
+}
+
+program() {
+  echo "$PWD/artifacts/bin/$1/$(tr A-Z a-z <<<"$configuration")/Dronefall.$1.dll"
+}
+
+build_content() {
+  dotnet "$(program Builder)"
+}

@@ -1,0 +1,74 @@
+using Dronefall.LocalServer;
+
+namespace Dronefall.Desktop;
+
+/// <summary>All that surrounds the game but the window: its data folder, log, content and local servers.</summary>
+public sealed class GameHost : IDisposable
+{
+    readonly LaunchOptions options;
+    LocalServers? servers;
+
+    /// <exception cref="LaunchException">The data folder cannot be written, or the content is not built.</exception>
+    public GameHost(LaunchOptions options)
+    {
+        this.options = options;
+        OpenDataFolder();
+        if (!ContentFolder.Default.IsBuilt)
+            throw new LaunchException("The content is not built. Run ./play, or: dotnet run --project content/Builder");
+        BuiltIn.Pack = AssetPack.Open(ContentFolder.Default.BuiltInFile);
+        ServerOptions = new()
+        {
+            DataFolder = Path.Combine(App.DataFolder, "server"),
+            ContentFolder = ContentFolder.Default.Server,
+            Port = options.Port,
+        };
+    }
+
+    /// <summary>Can be changed until the servers are first used.</summary>
+    public ServerOptions ServerOptions { get; set; }
+
+    /// <summary>The servers in this process, started on first use.</summary>
+    public LocalServers Servers => servers ??= LocalServers.Start(ServerOptions);
+
+    /// <summary>Loads a start scene and points the game at its server. The first frame sets it going.</summary>
+    public void StartGame(string scene)
+    {
+        if (!Scenes.Exists(scene))
+            throw new LaunchException($"There is no scene named {scene}.");
+        var contentUrl = LocalServers.ContentUrlOf(options.Server ?? Servers.Url);
+        Log.Info($"Content server: {contentUrl}");
+        Scenes.Load(scene);
+    }
+
+    public void Dispose()
+    {
+        World.ReportQuit();
+        World.Reset();
+        App.SaveStores();
+        servers?.Dispose();
+    }
+
+    void OpenDataFolder()
+    {
+        try
+        {
+            App.UseDataFolder(options.DataFolder);
+            Log.Output = options.PrintsLog ? Console.Out : OpenLogFile();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {options.DataFolder} cannot be written: {error.Message}");
+        }
+    }
+
+    static StreamWriter OpenLogFile()
+    {
+        var file = new FileStream(
+            Path.Combine(App.DataFolder, "log.txt"),
+            FileMode.Create,
+            FileAccess.Write,
+            FileShare.ReadWrite
+        );
+        return new StreamWriter(file) { AutoFlush = true };
+    }
+}

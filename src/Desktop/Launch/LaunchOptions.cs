@@ -1,0 +1,92 @@
+using Dronefall.LocalServer;
+
+namespace Dronefall.Desktop;
+
+/// <summary>The regional builds of the game. Each has a start scene of its own, which names its tables and its login.</summary>
+public enum Edition
+{
+    English,
+    Korean,
+    Japanese,
+    JapaneseStore,
+}
+
+/// <summary>Why the game cannot start, in one line for the player.</summary>
+public sealed class LaunchException(string message) : Exception(message);
+
+/// <summary>What the command line asks for.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: ./play [options]
+          --data DIR       where settings, downloads and the local server's accounts are kept
+          --server URL     play on that server instead of starting one here
+          --port N         the local server's port; it also uses the two above it
+          --edition NAME   english (the default), korean, japanese or japanese-store
+          --scene NAME     open that scene instead of the edition's start scene
+          --log            print the log, which otherwise goes to log.txt in the data folder
+          --help           show this
+        """;
+
+    const int HighestPort = 65533;
+
+    public string DataFolder { get; init; } = App.DefaultDataFolder;
+    public string? Server { get; init; }
+    public int Port { get; init; } = ServerOptions.DefaultPort;
+    public Edition Edition { get; init; }
+    public string? Scene { get; init; }
+    public bool PrintsLog { get; init; }
+    public bool WantsHelp { get; init; }
+
+    public string StartScene =>
+        Scene
+        ?? Edition switch
+        {
+            Edition.Korean => "1.CI",
+            Edition.Japanese => "1.CI_Jpn",
+            Edition.JapaneseStore => "1.CI_Qtr",
+            _ => "0.Login",
+        };
+
+    /// <exception cref="LaunchException">An option is unknown, or its value is missing or wrong.</exception>
+    public static LaunchOptions Parse(IEnumerable<string> arguments)
+    {
+        var options = new LaunchOptions();
+        var words = new Queue<string>(arguments);
+        while (words.TryDequeue(out var option))
+        {
+            options = option switch
+            {
+                "--data" => options with { DataFolder = Value() },
+                "--server" => options with { Server = ParseServer(Value()) },
+                "--port" => options with { Port = ParsePort(Value()) },
+                "--edition" => options with { Edition = ParseEdition(Value()) },
+                "--scene" => options with { Scene = Value() },
+                "--log" => options with { PrintsLog = true },
+                "--help" or "-h" => options with { WantsHelp = true },
+                _ => throw new LaunchException($"Unknown option {option}. See --help."),
+            };
+
+            string Value() =>
+                words.TryDequeue(out var value) && value != "" && !value.StartsWith("--")
+                    ? value
+                    : throw new LaunchException($"{option} needs a value. See --help.");
+        }
+        return options;
+    }
+
+    static string ParseServer(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? url
+            : throw new LaunchException($"--server needs an address such as http://host:{ServerOptions.DefaultPort}.");
+
+    static int ParsePort(string text) =>
+        int.TryParse(text, out var port) && port is >= 0 and <= HighestPort
+            ? port
+            : throw new LaunchException($"--port needs a number up to {HighestPort}.");
+
+    static Edition ParseEdition(string name) =>
+        Enum.TryParse<Edition>(name.Replace("-", ""), ignoreCase: true, out var edition) && Enum.IsDefined(edition)
+            ? edition
+            : throw new LaunchException($"Unknown edition {name}. See --help.");
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Dronefall.Benchmarks;
+
+/// <summary>Marks a public static method that takes a <see cref="Bench"/>. It starts from an empty world.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class BenchmarkAttribute : Attribute;
+
+/// <summary>The cost of one repetition: the median time, and what it allocates on average on its own thread.</summary>
+public readonly record struct Measurement(double Milliseconds, long Bytes);
+
+/// <summary>Measures and prints. Times are only shown; what does not depend on the machine can be required.</summary>
+public sealed class Bench
+{
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+
+    bool failed;
+
+    public static bool Run(string name, Action<Bench> benchmark)
+    {
+        Console.WriteLine(name);
+        World.Reset();
+        App.Reset();
+        Dice.Game.Seed = 1;
+        var bench = new Bench();
+        Log.Written += bench.NoteFault;
+        Log.Guard(() => benchmark(bench));
+        Log.Written -= bench.NoteFault;
+        return !bench.failed;
+    }
+
+    public Measurement Measure(string what, Action work, int repetitions = 300)
+    {
+        var watch = Stopwatch.StartNew();
+        do work();
+        while (watch.Elapsed < WarmUp);
+
+        var times = new double[repetitions];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < repetitions; i++)
+        {
+            watch.Restart();
+            work();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / repetitions;
+
+        Array.Sort(times);
+        var result = new Measurement(times[repetitions / 2], bytes);
+        Report(what, $"{result.Milliseconds:0.000} ms (worst {times[^1]:0.000}), {bytes:N0} bytes");
+        return result;
+    }
+
+    public void Report(string what, object figure) => Console.WriteLine($"  {what}: {figure}");
+
+    public void Require(bool holds, string what)
+    {
+        failed |= !holds;
+        if (!holds)
+            Report("FAILED", what);
+    }
+
+    void NoteFault(LogLevel level, string message) => Require(level != LogLevel.Fault, message);
+}

@@ -1,0 +1,29 @@
+namespace Dronefall.Journeys;
+
+/// <summary>What every start of the game goes through, whatever it then shows.</summary>
+public sealed class LaunchJourneys(Journey journey)
+{
+    [Journey]
+    public void StartSceneComesFromBuiltContent()
+    {
+        journey.StartGame();
+        Assert.NotEmpty(World.Roots);
+        journey.Frames(2);
+    }
+
+    [Journey(Starts = 2)]
+    public void SettingsLastToTheNextStart()
+    {
+        Assert.Equal(journey.Start - 1, App.Settings.GetInt("starts"));
+        App.Settings.SetInt("starts", journey.Start);
+    }
+
+    [Journey]
+    public void AnExchangeTakesNoGameTime()
+    {
+        var exchange = Http.Get(LocalServer.LocalServers.ContentUrlOf(journey.Servers.Url) + "/usa/info.xml");
+        journey.Frames();
+        Assert.True(exchange.IsDone);
+        Assert.Null(exchange.Error);
+    }
+}

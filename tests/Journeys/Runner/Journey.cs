@@ -1,0 +1,144 @@
+using System.Runtime.CompilerServices;
+using Dronefall.Desktop;
+using Dronefall.LocalServer;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// One run of the game on a simulated clock, with or without a window. A logged error, a caught exception or a missing
+/// asset fails it in the frame in which it happens, unless it was expected.
+/// </summary>
+public sealed class Journey : IDisposable
+{
+    static readonly DateTimeOffset FirstDay = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+    static readonly TimeSpan BetweenStarts = TimeSpan.FromHours(1);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly GameHost host;
+    readonly GameWindow? window;
+    readonly List<string> problems = [];
+    readonly Dictionary<string, bool> expected = [];
+
+    public Journey(string dataFolder, JourneyAttribute settings, int start = 1, bool withWindow = false)
+    {
+        Start = start;
+        Log.Written += NoteError;
+        Missing.Reported += NoteProblem;
+        InFlight.Patience = Patience;
+        Dice.Game.Seed = start;
+        Clock.Wall = Time = new SimulatedClock(FirstDay + BetweenStarts * (start - 1));
+
+        host = new GameHost(new LaunchOptions { DataFolder = dataFolder, PrintsLog = true });
+        // Downloads are cached by address, so a later start needs the port of the first.
+        var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : 0;
+        host.ServerOptions = host.ServerOptions with { Port = port, Clock = Time, Random = new Random(start) };
+        Screen.Resize(settings.Width, settings.Height);
+        window = withWindow ? new GameWindow(settings.Width, settings.Height) : null;
+    }
+
+    /// <summary>Which of the journey's starts this is, from 1.</summary>
+    public int Start { get; }
+
+    public SimulatedClock Time { get; }
+
+    public GameWindow? Window => window;
+
+    /// <summary>Can be changed until the servers are first used.</summary>
+    public ServerOptions ServerOptions
+    {
+        get => host.ServerOptions;
+        set => host.ServerOptions = value;
+    }
+
+    public LocalServers Servers => host.Servers;
+
+    public static string ShotsFolder => Path.GetFullPath(Path.Combine(ContentFolder.Default.Root, "..", "shots"));
+
+    static string PortFile => Path.Combine(App.DataFolder, "port.txt");
+
+    /// <summary>Starts the game as ./play does. A journey may instead load a scene or build nodes of its own.</summary>
+    public void StartGame(Edition edition = Edition.English)
+    {
+        host.StartGame(new LaunchOptions { Edition = edition }.StartScene);
+        File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            World.Step();
+            Time.Skip(TimeSpan.FromSeconds(Clock.FrameSeconds));
+            FailOnProblems();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames(Maths.Round(seconds / Clock.FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds, and fails if that takes longer than so many game seconds.</summary>
+    public void Until(
+        Func<bool> condition,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var left = Maths.Round(seconds / Clock.FrameSeconds); !condition(); left--)
+        {
+            if (left <= 0)
+                Assert.Fail($"Waited {seconds} s in vain for {what}");
+            Frames();
+        }
+    }
+
+    /// <summary>Draws the present frame into artifacts/shots, if there is a window.</summary>
+    public void Shot(string name) =>
+        window?.SaveShot(Path.Combine(Directory.CreateDirectory(ShotsFolder).FullName, name + ".png"));
+
+    /// <summary>Lets errors and missing assets pass whose message holds this text. One must then occur.</summary>
+    public void Expect(string partOfMessage)
+    {
+        lock (problems)
+            expected[partOfMessage] = false;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        window?.Dispose();
+        Log.Written -= NoteError;
+        Missing.Reported -= NoteProblem;
+    }
+
+    internal void Finish()
+    {
+        FailOnProblems();
+        if (expected.FirstOrDefault(each => !each.Value).Key is { } absent)
+            Assert.Fail($"The expected error never came: {absent}");
+    }
+
+    void FailOnProblems()
+    {
+        lock (problems)
+        {
+            if (problems.Count > 0)
+                Assert.Fail(string.Join('\n', problems));
+        }
+    }
+
+    void NoteError(LogLevel level, string message)
+    {
+        if (level >= LogLevel.Error)
+            NoteProblem(message);
+    }
+
+    void NoteProblem(string message)
+    {
+        lock (problems)
+        {
+            if (expected.Keys.FirstOrDefault(message.Contains) is { } part)
+                expected[part] = true;
+            else
+                problems.Add(message);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Dronefall.Desktop;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Runs journeys side by side, each in its own process and data folder, and reports on them.</summary>
+sealed class JourneyRunner(bool takesShots, bool printsLogs)
+{
+    const int LogLinesShown = 20;
+
+    static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(10);
+
+    int failed;
+
+    public async Task<bool> Run(List<string> filters)
+    {
+        var chosen = JourneyCase
+            .All.Where(each => takesShots || !each.Settings.NeedsWindow)
+            .Where(each =>
+                filters.Count == 0 || filters.Any(part => each.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+            )
+            .ToList();
+        if (chosen.Count == 0 || (takesShots && !GameWindow.HasDisplay))
+        {
+            Console.Error.WriteLine(chosen.Count == 0 ? "No journey has such a name." : "Shots need a display.");
+            return false;
+        }
+
+        await Parallel.ForEachAsync(chosen, async (journey, _) => await RunOne(journey));
+        Console.WriteLine($"Journeys: {chosen.Count - failed} passed, {failed} failed");
+        return failed == 0;
+    }
+
+    async Task RunOne(JourneyCase journey)
+    {
+        var watch = Stopwatch.StartNew();
+        var data = Directory.CreateTempSubdirectory("dronefall-journey-");
+        var (passed, details) = (true, "");
+        for (var start = 1; passed && start <= journey.Settings.Starts; start++)
+        {
+            (passed, var output) = await RunStart(journey, data.FullName, start);
+            details += output;
+        }
+        data.Delete(recursive: true);
+
+        if (!passed)
+            Interlocked.Increment(ref failed);
+        Console.Write($"{(passed ? "ok  " : "FAIL")} {journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{details}");
+    }
+
+    async Task<(bool Passed, string Output)> RunStart(JourneyCase journey, string dataFolder, int start)
+    {
+        var command = new ProcessStartInfo(
+            "dotnet",
+            [typeof(Journey).Assembly.Location, JourneyProcess.Option, journey.Name, dataFolder, $"{start}"]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (takesShots)
+            command.ArgumentList.Add("--shots");
+
+        using var process = Process.Start(command)!;
+        using var deadline = new CancellationTokenSource(LongestStart);
+        using var ending = deadline.Token.Register(() => process.Kill(entireProcessTree: true));
+        var streams = await Task.WhenAll(
+            process.StandardOutput.ReadToEndAsync(),
+            process.StandardError.ReadToEndAsync()
+        );
+        await process.WaitForExitAsync();
+
+        var (log, failure) = (streams[0], streams[1]);
+        if (process.ExitCode == 0)
+            return (true, printsLogs ? log : "");
+        var shown = printsLogs ? log : string.Join('\n', log.Split('\n').TakeLast(LogLinesShown));
+        var why = deadline.IsCancellationRequested ? $"Ended after {LongestStart}." : $"Exit code {process.ExitCode}.";
+        return (false, $"{shown}{failure}{why}\n\n");
+    }
+}
