@@ -1,0 +1,119 @@
+namespace Dronefall.Engine.Tests;
+
+public sealed class AssetPackTests : WorldTest
+{
+    [Fact]
+    public void ATreeComesBackAsItWas()
+    {
+        var loaded = AssetPack.Of(("Thing", MakeThing())).Load<Node>("thing")!;
+
+        var (specimen, child) = (loaded.Get<Specimen>()!, loaded.Children[0]);
+        Assert.True(loaded.IsTemplate);
+        Assert.Equal(
+            ("Arm", "Limb", 5, false, Vector3.UnitX),
+            (child.Name, child.Tag, child.Layer, child.Active, child.LocalPosition)
+        );
+        Assert.Equal(
+            (0, "default", 1.5f, 4f, false),
+            (specimen.Number, specimen.Word, specimen.Optional, specimen.Doubled, specimen.Enabled)
+        );
+        Assert.Equal(12, Assert.IsType<Specimen.Wheel>(specimen.Parts[0]).Spokes);
+        Assert.Same(specimen.Parts[0], specimen.ByName["front"]);
+        Assert.Same(child, specimen.Parts[0].Holder);
+        Assert.Same(child.Get<Specimen>(), specimen.Partner);
+        Assert.Equal(
+            new[,]
+            {
+                { 1, 2, 3 },
+                { 4, 5, 6 },
+            },
+            specimen.Grid
+        );
+        Assert.Equal(0.5f, specimen.Curve!.At(0.5f));
+        Assert.Equal((null, 0), (specimen.Handler, specimen.Scratch));
+    }
+
+    [Fact]
+    public void AssetsAndOtherTemplatesTravelAlongAndAreShared()
+    {
+        var (thing, user) = (MakeThing(), Node.NewTemplate("User"));
+        user.Add(new Specimen { File = FileAsset.Of("notes"), Partner = thing.Children[0].Get<Specimen>() });
+        var pack = AssetPack.Of(("User", user), ("Thing", thing));
+
+        var (loadedUser, loadedThing) = (pack.Load<Node>("User")!.Get<Specimen>()!, pack.Load<Node>("Thing")!);
+        Assert.Equal("notes", loadedUser.File!.Text);
+        Assert.Same(loadedThing.Get<Specimen>()!.File, loadedUser.File);
+        Assert.Same(loadedThing.Children[0], loadedUser.Partner!.Node);
+    }
+
+    [Fact]
+    public void WhatIsMissingOfAnotherTypeOrUnloadedIsAbsent()
+    {
+        var pack = AssetPack.Of(("Notes", FileAsset.Of("notes")));
+        Assert.NotNull(pack.Load<Asset>("Notes"));
+        Assert.Null(pack.Load<Node>("Notes"));
+        Assert.Null(pack.Load<FileAsset>("Other"));
+        pack.Unload();
+        Assert.Null(pack.Load<FileAsset>("Notes"));
+    }
+
+    [Fact]
+    public void TheSameAssetsGiveTheSameBytes() => Assert.Equal(BundleOf(MakeThing()), BundleOf(MakeThing()));
+
+    [Fact]
+    public void ASceneIsDoneOnlyOnceItsObjectsAreCreated()
+    {
+        var scene = Node.NewTemplate("Scene");
+        scene.AddChild("First").Add<Specimen>().Partner = scene.AddChild("Second").Add<Specimen>();
+        BuiltIn.Pack = AssetPack.Of(("Scenes/Yard", scene));
+        var old = new Node("Old");
+
+        var load = Scenes.LoadAsync("Yard");
+        Assert.False(load.IsDone || old.IsGone());
+        Frames();
+        Assert.True(load.IsDone && old.IsGone());
+        Assert.True(World.FindNamed("First")!.Get<Specimen>()!.SawPartner);
+
+        var missing = Scenes.LoadAsync("Nowhere");
+        Frames();
+        Assert.Equal((true, "Yard"), (missing.IsDone, Scenes.CurrentName));
+        Assert.Single(TakeProblems());
+    }
+
+    internal static byte[] BundleOf(object asset)
+    {
+        var catalog = new ContentCatalog();
+        return catalog.Pack([new ContentOutput(catalog).Bundle("bundle").Add("Thing", asset)]);
+    }
+
+    static Node MakeThing()
+    {
+        var root = Node.NewTemplate("Thing");
+        var arm = root.AddChild("Arm");
+        (arm.Tag, arm.Layer, arm.LocalPosition) = ("Limb", 5, Vector3.UnitX);
+        arm.SetActive(false);
+        var wheel = new Specimen.Wheel { Spokes = 12, Holder = arm };
+        root.Add(
+            new Specimen
+            {
+                Enabled = false,
+                Number = 0,
+                Optional = 1.5f,
+                Doubled = 2,
+                Parts = [wheel],
+                ByName = { ["front"] = wheel },
+                Grid = new[,]
+                {
+                    { 1, 2, 3 },
+                    { 4, 5, 6 },
+                },
+                Curve = Curve.Linear((0, 0), (1, 1)),
+                Partner = arm.Add<Specimen>(),
+                File = FileAsset.Of("notes"),
+                Handler = () => { },
+                Scratch = 1,
+            }
+        );
+        return root;
+    }
+}

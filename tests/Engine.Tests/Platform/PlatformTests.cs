@@ -1,0 +1,111 @@
+namespace Dronefall.Engine.Tests;
+
+public sealed class PlatformTests : WorldTest
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public override void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void SettingsKeepTheirKindsAcrossStarts()
+    {
+        App.UseDataFolder(folder);
+        App.Settings.SetInt("level", 0);
+        App.Settings.SetFloat("volume", 0.7f);
+        App.Settings.SetText("name", "유령");
+        App.Settings.SetInt("gone", 1);
+        App.Settings.Delete("gone");
+        App.SaveStores();
+
+        App.UseDataFolder(folder);
+        Assert.Equal(
+            (0, 0.7f, "유령"),
+            (App.Settings.GetInt("level", 9), App.Settings.GetFloat("volume"), App.Settings.GetText("name"))
+        );
+        Assert.Equal(9, App.Settings.GetInt("volume", 9));
+        Assert.False(App.Settings.Has("gone"));
+        Assert.Equal(["settings.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void DamagedSettingsAreSetAside()
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), "{ \"level\": { \"In");
+        App.UseDataFolder(folder);
+        Assert.False(App.Settings.Has("level"));
+        Assert.True(File.Exists(Path.Combine(folder, "settings.json.damaged")));
+    }
+
+    [Fact]
+    public void OnlyTheOwnerCanReadSecrets()
+    {
+        App.UseDataFolder(folder);
+        App.Secrets.SetText("key", "secret");
+        App.SaveStores();
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, "secrets.json"))
+            );
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a?b=c", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/id", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData(null, false)]
+    public void TheBrowserOpensOnlyWebAddresses(string? url, bool opens)
+    {
+        var launched = false;
+        Browser.Launcher = _ => launched = true;
+        Assert.Equal((opens, opens), (Browser.Open(url), launched));
+    }
+
+    [Fact]
+    public void ASlowExchangeTakesOneFrame()
+    {
+        var web = new FakeWeb { BeforeAnswer = cancellation => Task.Delay(50, cancellation) };
+        web.Files["http://host/a"] = "answer"u8.ToArray();
+        var exchange = Http.Post("http://host/a", "{}", [new("Content-Type", "application/json")]);
+        Frames();
+        Assert.Equal((true, "answer", null, 1f), (exchange.IsDone, exchange.Text, exchange.Error, exchange.Progress));
+        Assert.Equal(["POST http://host/a application/json {}"], web.Requests);
+    }
+
+    [Theory]
+    [InlineData("http://host/none", "(404) Not Found")]
+    [InlineData("file:///etc/passwd", "Not a web address: file:///etc/passwd")]
+    public void AFailedExchangeSaysWhy(string url, string error)
+    {
+        _ = new FakeWeb();
+        var exchange = Http.Get(url);
+        Frames();
+        Assert.Equal(error, exchange.Error);
+    }
+
+    [Fact]
+    public void TheClockRunsWhileAnAnswerIsHeldBack()
+    {
+        _ = new FakeWeb
+        {
+            BeforeAnswer = async cancellation =>
+            {
+                using var held = InFlight.Excuse();
+                await Task.Delay(Timeout.Infinite, cancellation);
+            },
+        };
+        var request = BundleCache.Fetch("http://host/stalls", 1);
+        Seconds(30);
+        Assert.False(request.IsDone);
+
+        request.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.NotNull(request.Error);
+    }
+}
