@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Dronefall.Client;
 using Dronefall.Desktop;
 using Dronefall.LocalServer;
 
@@ -19,12 +21,26 @@ catch (Exception error) when (error is LaunchException or ServerStartException)
 static void Play(LaunchOptions options)
 {
     using var host = new GameHost(options);
-    if (!GameWindow.HasDisplay)
+    if (!Display.IsAvailable)
         throw new LaunchException("There is no display to open the game's window on.");
 
     App.RunsInRealTime = true;
     Browser.Launcher = Browser.LaunchSystemBrowser;
+    zorGlobalData.ms_WriteLog |= options.PrintsLog;
+    using var interrupt = QuitOn(PosixSignal.SIGINT);
+    using var termination = QuitOn(PosixSignal.SIGTERM);
     using var window = new GameWindow(Screen.DefaultWidth, Screen.DefaultHeight);
     host.StartGame(options.StartScene);
     window.Run();
 }
+
+// The first signal ends the game in good order, with its settings saved. A second one ends it at once.
+static PosixSignalRegistration QuitOn(PosixSignal signal) =>
+    PosixSignalRegistration.Create(
+        signal,
+        context =>
+        {
+            context.Cancel = !App.IsQuitting;
+            App.Quit();
+        }
+    );

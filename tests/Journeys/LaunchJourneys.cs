@@ -1,3 +1,5 @@
+using Dronefall.Desktop;
+
 namespace Dronefall.Journeys;
 
 /// <summary>What every start of the game goes through, whatever it then shows.</summary>
@@ -9,6 +11,27 @@ public sealed class LaunchJourneys(Journey journey)
         journey.StartGame();
         Assert.NotEmpty(World.Roots);
         journey.Frames(2);
+    }
+
+    [Journey]
+    public static void ABadStartIsRefusedInOneLine()
+    {
+        var underAFile = Path.Combine(App.DataFolder, "file", "data");
+        File.WriteAllText(Path.GetDirectoryName(underAFile)!, "");
+        string[][] commands =
+        [
+            ["--colour"],
+            ["--data"],
+            ["--edition", "9"],
+            ["--server", "host"],
+            ["--data", underAFile],
+        ];
+
+        foreach (var command in commands)
+        {
+            var refusal = Assert.Throws<LaunchException>(() => new GameHost(LaunchOptions.Parse(command)));
+            Assert.DoesNotContain('\n', refusal.Message);
+        }
     }
 
     [Journey(Starts = 2)]

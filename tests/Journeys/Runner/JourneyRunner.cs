@@ -20,7 +20,7 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
                 filters.Count == 0 || filters.Any(part => each.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
             )
             .ToList();
-        if (chosen.Count == 0 || (takesShots && !GameWindow.HasDisplay))
+        if (chosen.Count == 0 || (takesShots && !Display.IsAvailable))
         {
             Console.Error.WriteLine(chosen.Count == 0 ? "No journey has such a name." : "Shots need a display.");
             return false;
