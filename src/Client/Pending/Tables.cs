@@ -134,19 +134,3 @@ public partial class zorMainSystem
 {
     public static bool IsInGame() => false;
 }
-
-public partial class zorMotionDB
-{
-    public partial class SoundData
-    {
-        public float m_Volume = 1;
-        public bool m_Loop;
-        public Sound? m_ResSound;
-        public zorSoundSystem.PlaySoundType m_PlaySoundType;
-
-        public float GetPitch() => 1;
-
-        public async Routine LoadSound(ActorPlayerType actor, PCType character) =>
-            Pending.Feature("motion sounds", silent: true);
-    }
-}

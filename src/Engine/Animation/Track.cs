@@ -11,11 +11,8 @@ public enum TrackKind
     /// <summary>A field or property of a component, named "Type.Member".</summary>
     Field,
 
-    /// <summary>A number in the renderer's own material.</summary>
-    MaterialNumber,
-
-    /// <summary>A colour in the renderer's own material.</summary>
-    MaterialColor,
+    /// <summary>A number or a colour in the renderer's own copy of its first material.</summary>
+    Material,
 }
 
 /// <summary>
@@ -58,10 +55,10 @@ public sealed record Track(string Path, TrackKind Kind, string Member, float[] T
         };
 
     public static Track Material(string path, string property, params (float Time, float Value)[] keys) =>
-        Of(path, TrackKind.MaterialNumber, property, keys, KeyValue.From);
+        Of(path, TrackKind.Material, property, keys, KeyValue.From);
 
     public static Track Material(string path, string property, params (float Time, Color Value)[] keys) =>
-        Of(path, TrackKind.MaterialColor, property, keys, KeyValue.From);
+        Of(path, TrackKind.Material, property, keys, KeyValue.From);
 
     /// <param name="key">The key found last time, which is nearly always the right one or the one before it.</param>
     internal Vector4 Sample(float time, ref int key)

@@ -28,8 +28,11 @@ public static class TrackTargets
             TrackKind.Scale => key => node.LocalScale = key.AsVector3(),
             TrackKind.Active => key => node.SetActive(KeyValue.ToFlag(key)),
             TrackKind.Field => FindFieldWriter(node, track.Member),
-            _ => null,
+            _ => FindMaterialWriter(node, track.Member),
         };
+
+    static Action<Vector4>? FindMaterialWriter(Node node, string property) =>
+        node.Get<Renderer>() is { } renderer ? key => renderer.OwnMaterial?.Set(property, key) : null;
 
     static Action<Vector4>? FindFieldWriter(Node node, string member)
     {

@@ -6,6 +6,9 @@ public interface IGpu
     void Render(Camera camera);
 
     void Filter(Texture source, RenderTarget destination, Material? material, int pass);
+
+    /// <summary>The whole screen as this frame shows it; none from a device that cannot tell.</summary>
+    Texture? Photograph() => null;
 }
 
 /// <summary>Drawing on demand. Without a window it does nothing.</summary>

@@ -168,7 +168,7 @@ public sealed class PhysicsTests : WorldTest
     {
         var bone = new Node("bone", new Node("chest")) { LocalPosition = Vector3.Up };
         bone.Add(new Body { Falls = false, Velocity = Vector3.Right });
-        bone.Add<Spring>();
+        bone.Add<BodySpring>();
         Frames(4);
         Assert.True(bone.LocalPosition.X > 0.02f);
         Seconds(3);

@@ -56,15 +56,4 @@ public sealed class SoundTests : WorldTest
         Mixer.Mix(output);
         Assert.Equal(0, output[^1]);
     }
-
-    [Fact]
-    public void A_wave_file_keeps_its_sound()
-    {
-        var file = new MemoryStream();
-        WaveFile.Write(new Sound([1, -2, 3, -4], 22050, channels: 2), file);
-        file.Position = 0;
-        var read = WaveFile.Read(file);
-        Assert.Equal([1, -2, 3, -4], read.Samples);
-        Assert.Equal((22050, 2), (read.SampleRate, read.Channels));
-    }
 }

@@ -1,7 +1,7 @@
 namespace Dronefall.Engine;
 
 /// <summary>Ties the body of a soft bone to the place under its parent where it started.</summary>
-public sealed class Spring : Component
+public sealed class BodySpring : Component
 {
     [NotCopied]
     Vector3 _rest;

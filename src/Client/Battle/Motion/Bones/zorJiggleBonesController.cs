@@ -1,0 +1,51 @@
+namespace Dronefall.Client;
+
+/// <summary>Swings, squashes and stretches one bone on a spring of its own, which takes one step a frame.</summary>
+public sealed class zorJiggleBonesController : Component
+{
+    const float GravityScale = 0.1f;
+
+    /// <summary>For an editor that shows the spring; the game draws nothing for it.</summary>
+    public bool debugMode = true;
+
+    /// <summary>Where the bone points, in its own axes. It stretches along each axis that is not 0 here.</summary>
+    public Vector3 boneAxis = Vector3.Forward;
+    public float targetDistance = 2;
+    public float bStiffness = 0.1f;
+    public float bMass = 0.9f;
+    public float bDamping = 0.75f;
+    public float bGravity = 0.75f;
+    public bool SquashAndStretch = true;
+    public float sideStretch = 0.15f;
+    public float frontStretch = 0.2f;
+
+    /// <summary>The swinging point that the bone looks at.</summary>
+    public Vector3 dynamicPos;
+    public Vector3 force;
+    public Vector3 acc;
+    public Vector3 vel;
+    public Vector3 targetPos;
+
+    protected override void OnCreated() => dynamicPos = Node.Position + Node.ToWorldDirection(boneAxis * targetDistance);
+
+    protected override void OnLateUpdate()
+    {
+        Node.Rotation = Quaternion.Identity;
+        var rest = Node.Position + boneAxis * targetDistance;
+        force = (rest - dynamicPos) * bStiffness + Vector3.Down * (bGravity * GravityScale);
+        acc = force / bMass;
+        vel += acc * (1 - bDamping);
+        dynamicPos += vel + force;
+        Node.LookAt(dynamicPos, Vector3.Up);
+
+        if (SquashAndStretch)
+            Stretch(Vector3.Distance(dynamicPos, rest));
+    }
+
+    void Stretch(float swing)
+    {
+        Node.LocalScale = new Vector3(ScaleAlong(boneAxis.X), ScaleAlong(boneAxis.Y), ScaleAlong(boneAxis.Z));
+
+        float ScaleAlong(float axis) => 1 + swing * (axis != 0 ? frontStretch : -sideStretch);
+    }
+}

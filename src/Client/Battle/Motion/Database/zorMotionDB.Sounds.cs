@@ -1,0 +1,61 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorMotionDB
+{
+    /// <summary>A sound that takes its clips in turn, in shuffled order.</summary>
+    public sealed class SoundData
+    {
+        public float m_Volume = 1;
+        public bool m_Loop;
+
+        /// <summary>The clip loaded for the latest play.</summary>
+        public Sound? m_ResSound;
+        public bool m_RandomPitch;
+        public float m_RandomPitchStart = 1;
+        public float m_RandomPitchEnd = 1;
+
+        /// <summary>Any value but 0 wins over the random pitch.</summary>
+        public float m_ForcePitch;
+        public zorSoundSystem.PlaySoundType m_PlaySoundType = zorSoundSystem.PlaySoundType.Sound_3D;
+
+        /// <summary>The clips not yet used in this pass.</summary>
+        public List<int> m_SoundRandomIndexList = [];
+
+        /// <summary>The clips to choose from, in every edition.</summary>
+        public List<SoundCountry> m_KorSoundList = [];
+        public List<SoundCountry> m_JpnSoundList = [];
+
+        public static SoundData Of(params IEnumerable<string> soundNames) =>
+            new() { m_KorSoundList = [.. soundNames.Select(name => new SoundCountry { m_SoundName = name })] };
+
+        public float GetPitch() =>
+            m_ForcePitch != 0 ? m_ForcePitch
+            : m_RandomPitch ? Dice.Looks.Range(m_RandomPitchStart, m_RandomPitchEnd)
+            : 1;
+
+        public string SelectSound(List<SoundCountry> sounds)
+        {
+            if (sounds.Count == 0)
+                return "";
+            if (m_SoundRandomIndexList.Count == 0)
+                m_SoundRandomIndexList.AddRange(Enumerable.Range(0, sounds.Count));
+            int index = Dice.Looks.Pick(m_SoundRandomIndexList);
+            m_SoundRandomIndexList.Remove(index);
+            return sounds[index].m_SoundName;
+        }
+
+        /// <summary>Chooses the clip for one play and loads it into <see cref="m_ResSound"/>.</summary>
+        public async Routine LoadSound(ActorPlayerType playerType, PCType pcType)
+        {
+            var loaded = new zorMotionDBSoundLoader.OutData();
+            await zorMotionDBSoundLoader.Instance.LoadSound(SelectSound(m_KorSoundList), playerType, pcType, loaded);
+            m_ResSound = loaded.m_Sound;
+        }
+    }
+
+    /// <summary>The name of one clip.</summary>
+    public sealed class SoundCountry
+    {
+        public string m_SoundName = "";
+    }
+}

@@ -1,0 +1,82 @@
+namespace Dronefall.Engine.Tests;
+
+public sealed class MovieTests : WorldTest
+{
+    const string SubRip = "1\r\n00:00:00,000 --> 00:00:00,400\r\n<i>First</i>\r\nline\r\n\r\nbroken\r\n\r\n2\r\n00:00:00,600 --> 00:01:00,000\r\nSecond";
+
+    readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+
+    /// <summary>A screen that is red for half a second, then blue.</summary>
+    sealed class FakeScreen : IGpu
+    {
+        public void Render(Camera camera) { }
+
+        public void Filter(Texture source, RenderTarget destination, Material? material, int pass) { }
+
+        public Texture Photograph() => Texture.Paint(Screen.Width, Screen.Height, _ => Clock.Time < 0.5f ? Color.Red : Color.Blue);
+    }
+
+    public override void Dispose()
+    {
+        (Gpu.Device, Ffmpeg.Program) = (null, "ffmpeg");
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_recording_plays_back_in_time_with_its_subtitles()
+    {
+        var recorder = RecordOneSecond();
+        Assert.True(recorder.Stop());
+        Assert.InRange(recorder.FramesRecorded, 30, 31);
+        var subtitles = Path.Combine(_folder, "lines.srt");
+        File.WriteAllText(subtitles, SubRip);
+
+        var player = new Node("player").Add(new MoviePlayer { Width = 32, Height = 18 });
+        player.Play(recorder.FilePath, subtitles);
+        Seconds(0.25f);
+        Assert.Equal((true, "First\nline"), (player.Picture[16, 9].R > 200, player.Subtitle));
+        Seconds(0.25f);
+        Assert.Equal("", player.Subtitle);
+        Seconds(0.25f);
+        Assert.Equal((true, "Second"), (player.Picture[16, 9].B > 200, player.Subtitle));
+        Seconds(0.4f);
+        Assert.Equal((false, true), (player.IsPlaying, player.IsFinished));
+    }
+
+    [Fact]
+    public void A_cancelled_recording_leaves_no_file()
+    {
+        RecordOneSecond().Cancel();
+        Assert.Empty(Directory.GetFiles(_folder));
+    }
+
+    [Theory]
+    [InlineData("ffmpeg", false)]
+    [InlineData("no-such-program", true)]
+    public void A_full_screen_movie_ends_at_a_key_or_at_once_without_ffmpeg(string program, bool endsAtOnce)
+    {
+        var recorder = RecordOneSecond();
+        recorder.Stop();
+        Ffmpeg.Program = program;
+        var showing = FullScreenMovie.Play(recorder.FilePath);
+        World.Start(showing);
+        Frames(2);
+        Assert.Equal(endsAtOnce, showing.IsDone);
+
+        InputFeed.Press(Key.Escape);
+        Frames(2);
+        Assert.True(showing.IsDone);
+        Assert.Null(World.Find<Camera>());
+    }
+
+    MovieRecorder RecordOneSecond()
+    {
+        Screen.Resize(64, 36);
+        Gpu.Device = new FakeScreen();
+        var recorder = new Node("recorder").Add<MovieRecorder>();
+        recorder.Record(Path.Combine(_folder, "-take 1.mp4"));
+        Seconds(1);
+        return recorder;
+    }
+}
