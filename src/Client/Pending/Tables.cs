@@ -80,8 +80,7 @@ public partial class zorGUIResManager : Service<zorGUIResManager>
     }
 }
 
-public partial class zorGameSystem : Service<zorGameSystem>
-{
+public partial class zorGameSystem {
     public static StageType GetCurrentStageType() => StageType.None;
 
     public zorActor? m_CenterPC;
@@ -89,8 +88,7 @@ public partial class zorGameSystem : Service<zorGameSystem>
     public static void BuildMaterialSwitchingController(Node root) => Pending.Feature("battle", silent: true);
 }
 
-public partial class zorActor : Component
-{
+public partial class zorActor {
     public MonsterType m_MonsterType;
     public GameTeamType m_GameTeamType;
 

@@ -64,7 +64,7 @@ public sealed class MovieTests : WorldTest
         Frames(2);
         Assert.Equal(endsAtOnce, showing.IsDone);
 
-        InputFeed.Press(Key.Escape);
+        InputFeed.Tap(Key.Escape);
         Frames(2);
         Assert.True(showing.IsDone);
         Assert.Null(World.Find<Camera>());
