@@ -11,8 +11,7 @@ public sealed class StoredFormTests : WorldTest
         template.Add(new NavigationSurface { Mesh = new NavigationMeshBuilder().FloorBox(default, 20, 20).ObstacleBox(default, 2, 2).Build() });
         template.Add(new ClipPlayer { DefaultClip = "glow" }).Add(new Clip("glow", 1, [Track.Material("", "_Color", (0, Color.Black), (1, Color.Red))]));
 
-        var store = new AssetStore();
-        var map = ((Node)store.Read(store.Add(template))).Copy();
+        var map = AssetPack.Open(AssetPackTests.BundleOf(template)).Load<Node>("Thing")!.Copy();
         Seconds(1.5f);
 
         List<Vector3> path = [];

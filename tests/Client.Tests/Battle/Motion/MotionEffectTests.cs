@@ -6,12 +6,16 @@ public sealed class MotionEffectTests : MotionTest
 {
     readonly Node _slash = Node.NewTemplate("Slash");
 
-    public MotionEffectTests() =>
+    public MotionEffectTests()
+    {
+        _slash.AddChild("Volume").Add<zorSkillDamage>().Node.SetActive(false);
+        _slash.AddChild("Sparks").Add<ParticleEmitter>();
         BuiltIn.Pack = AssetPack.Of(
             ("Arts/Effect/1.1.1/Monster/Crab/Slash_High", _slash),
             ("Arts/Effect/1.1.1/Buff/Aura_High", _slash),
             ("Arts/Sound/1.1.1/Kor/Drone_Monster/Roar", new Sound(new short[8000], 8000))
         );
+    }
 
     [Theory]
     [InlineData("Skill_1#0", true)]
@@ -54,10 +58,6 @@ public sealed class MotionEffectTests : MotionTest
     public void A_motions_effect_is_armed_and_its_particles_end_with_the_next_motion()
     {
         var actor = BindActor();
-        var volume = _slash.AddChild("Volume");
-        volume.SetActive(false);
-        volume.Add<zorSkillDamage>();
-        _slash.AddChild("Sparks").Add<ParticleEmitter>();
         AddMotion("Idle");
         AddMotion("Spin").m_EffectList.Add(new() { m_EffectModelName = "Slash", m_LoopControl = true });
 
@@ -80,7 +80,8 @@ public sealed class MotionEffectTests : MotionTest
         Controller.Start(zorMotionDBEffectLoader.Instance.LoadBulletEffect("Aura", first));
         Frames(2);
         Controller.Start(zorMotionDBEffectLoader.Instance.LoadBulletEffect("Aura", second));
-        Assert.Equal((_slash, _slash), (first.m_Model, second.m_Model));
+        Assert.Equal("Slash", first.m_Model!.Name);
+        Assert.Same(first.m_Model, second.m_Model);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Client.Tests;
 
 /// <summary>A monster's model with a motion controller, whose effects and sounds are built in.</summary>
-public abstract class MotionTest : WorldTest
+public abstract class MotionTest : TableTest
 {
     protected readonly Node Model = new("Model");
     protected readonly zorMotionDB Database;
@@ -11,7 +13,6 @@ public abstract class MotionTest : WorldTest
     protected MotionTest()
     {
         TakeAssetsFrom(DownLoadType.Include);
-        zorGlobalData.ms_QualityLevel = QualityLevel.High;
         Database = Model.Add(new zorMotionDB { m_PlayerType = ActorPlayerType.Monster, m_FolderName = "Crab/" });
         Clips = Model.Add<ClipPlayer>();
         Controller = Model.Add<zorMotionContorller>();
@@ -20,7 +21,6 @@ public abstract class MotionTest : WorldTest
     public override void Dispose()
     {
         TakeAssetsFrom(DownLoadType.Assetbundle);
-        BuiltIn.Pack = AssetPack.Of();
         base.Dispose();
     }
 
