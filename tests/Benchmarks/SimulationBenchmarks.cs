@@ -10,7 +10,10 @@ public static class SimulationBenchmarks
     public static void WalkingFigures(Bench bench)
     {
         var (few, many) = (MeasureCrowd(bench, 50), MeasureCrowd(bench, 200));
-        bench.Report("200 against 50 (aim: under 5, and 50 under 0.5 ms)", $"{many.Milliseconds / few.Milliseconds:0.0} times");
+        bench.Report(
+            "200 against 50 (aim: under 5, and 50 under 0.5 ms)",
+            $"{many.Milliseconds / few.Milliseconds:0.0} times"
+        );
         bench.Require(many.Bytes == 0, "the frame allocates nothing");
     }
 
@@ -51,7 +54,12 @@ public static class SimulationBenchmarks
         for (var i = 0; i < Bones; i++)
         {
             bone = (i % 4 == 0 ? figure : bone).AddChild($"Bone {i}");
-            tracks.Add(Track.Rotation(bone.Name, [.. Enumerable.Range(0, Keys + 1).Select(key => ((float)key / Keys, Rotations.Yaw(key * i)))]));
+            tracks.Add(
+                Track.Rotation(
+                    bone.Name,
+                    [.. Enumerable.Range(0, Keys + 1).Select(key => ((float)key / Keys, Rotations.Yaw(key * i)))]
+                )
+            );
         }
         figure.Add(new ClipPlayer { DefaultClip = "Run" }).Add(new Clip("Run", 1, tracks) { Wrap = ClipWrap.Loop });
         figure.Add<CapsuleMover>();

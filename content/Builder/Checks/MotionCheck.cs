@@ -28,7 +28,12 @@ public sealed class MotionCheck : IContentCheck
             foreach (var motion in database.m_MotionList)
             {
                 string clip = motion.m_AnimationClipName;
-                if (clip != "" && !player.Clips.Exists(held => held.Name == clip) && !content.Has<Clip>(clip) && !content.IsPending(clip))
+                if (
+                    clip != ""
+                    && !player.Clips.Exists(held => held.Name == clip)
+                    && !content.Has<Clip>(clip)
+                    && !content.IsPending(clip)
+                )
                     yield return $"the motion {motion.m_MotionName} needs the clip \"{clip}\"";
                 if (motion.m_NextMotionKey != "" && database.GetMotion(motion.m_NextMotionKey) is null)
                     yield return $"the motion {motion.m_MotionName} leads to {motion.m_NextMotionKey}, which is no motion";
@@ -39,7 +44,13 @@ public sealed class MotionCheck : IContentCheck
             EffectsOf(database)
                 .Where(name => !IsExcused(name) && !Qualities.All(quality => names.Contains($"{name}_{quality}")))
                 .Select(name => $"needs the effect \"{name}\" at every quality level")
-                .Concat(SoundsOf(database).Where(name => !IsExcused(name) && !names.Contains(name) && !names.Contains(name.Replace("_Usa", ""))).Select(name => $"needs the sound \"{name}\""));
+                .Concat(
+                    SoundsOf(database)
+                        .Where(name =>
+                            !IsExcused(name) && !names.Contains(name) && !names.Contains(name.Replace("_Usa", ""))
+                        )
+                        .Select(name => $"needs the sound \"{name}\"")
+                );
 
         bool IsExcused(string name) => name == "" || content.IsPending(name);
     }
@@ -49,11 +60,20 @@ public sealed class MotionCheck : IContentCheck
             .m_MotionList.SelectMany(motion => motion.m_EffectList.Concat(motion.m_CallBackData.m_EffectCallBackList))
             .Concat(database.m_HitRandomEffect)
             .Select(effect => effect.m_EffectModelName)
-            .Concat(database.m_MotionList.SelectMany(motion => motion.m_CallBackData.m_SkillObjectCallBackList).SelectMany(volley => volley.m_SkillFireList).Select(shot => shot.m_FireObjectName));
+            .Concat(
+                database
+                    .m_MotionList.SelectMany(motion => motion.m_CallBackData.m_SkillObjectCallBackList)
+                    .SelectMany(volley => volley.m_SkillFireList)
+                    .Select(shot => shot.m_FireObjectName)
+            );
 
     static IEnumerable<string> SoundsOf(zorMotionDB database) =>
         database
-            .m_MotionList.SelectMany(motion => motion.m_CallBackData.m_SoundCallBackList.Concat(motion.m_ShipHitList.Select(hit => hit.m_HitSound)).Append(motion.m_SoundData))
+            .m_MotionList.SelectMany(motion =>
+                motion
+                    .m_CallBackData.m_SoundCallBackList.Concat(motion.m_ShipHitList.Select(hit => hit.m_HitSound))
+                    .Append(motion.m_SoundData)
+            )
             .Append(database.m_HitSound)
             .SelectMany(sound => sound.m_KorSoundList)
             .Select(clip => clip.m_SoundName);

@@ -12,7 +12,12 @@ public partial class zorGlobalData
 
 public partial class zorActor : Component
 {
-    public enum HitType { hitC, hitL, hitR }
+    public enum HitType
+    {
+        hitC,
+        hitL,
+        hitR,
+    }
 
     public ActorPlayerType m_ActorPlayerType;
     public PCType m_PCType;
@@ -28,22 +33,53 @@ public partial class zorActor : Component
     public bool m_Boss_Page_Condition_Start;
 
     public Node GetModelRoot() => m_ModelRoot;
+
     public void Motion(string motionKey, bool forceStart) => Pending.Feature("actors", silent: true);
+
     public void ShowShadow() => Pending.Feature("actors", silent: true);
+
     public void HideShadow() => Pending.Feature("actors", silent: true);
+
     public void SetVisibleRenderer(bool visible) => Pending.Feature("actors", silent: true);
-    public void OnFinish_Bosspage_LoopTime(string motionKey, zorMotionDB.Motion motion) => Pending.Feature("actors", silent: true);
+
+    public void OnFinish_Bosspage_LoopTime(string motionKey, zorMotionDB.Motion motion) =>
+        Pending.Feature("actors", silent: true);
+
     public void OnCallBack_Next_MotionKey(zorMotionDB.Motion motion) => Pending.Feature("actors", silent: true);
-    public void DoCallBack_MoveControl(string motionKey, zorMotionDB.MoveControlData step) => Pending.Feature("actors", silent: true);
+
+    public void DoCallBack_MoveControl(string motionKey, zorMotionDB.MoveControlData step) =>
+        Pending.Feature("actors", silent: true);
+
     public void DoCallBackFireSkill(Node? model, string targetBone) => Pending.Feature("actors", silent: true);
+
     public void DoCallBack_TargetBuffBullet(Node? model, string targetBone) => Pending.Feature("actors", silent: true);
-    public void AddBuff(int skillID, Node? attacker, Vector3 gatherPos, Vector3 dir) => Pending.Feature("actors", silent: true);
-    public async Routine DoDamage(int damage, zorTableSkillBase.Skill skill, Node? attacker, Dictionary<OptionType, float>? attackerAtt, Vector3 dir, Vector3 gatherPos, HitType hitType, zorMotionDB.MoveControlData? pushData, string forceDeadMotionKey, DamageType damageType) => Pending.Feature("actors", silent: true);
+
+    public void AddBuff(int skillID, Node? attacker, Vector3 gatherPos, Vector3 dir) =>
+        Pending.Feature("actors", silent: true);
+
+    public async Routine DoDamage(
+        int damage,
+        zorTableSkillBase.Skill skill,
+        Node? attacker,
+        Dictionary<OptionType, float>? attackerAtt,
+        Vector3 dir,
+        Vector3 gatherPos,
+        HitType hitType,
+        zorMotionDB.MoveControlData? pushData,
+        string forceDeadMotionKey,
+        DamageType damageType
+    ) => Pending.Feature("actors", silent: true);
+
     public void DoFireFlesh(string name) => Pending.Feature("actors", silent: true);
+
     public void DoBreakPart(int id) => Pending.Feature("actors", silent: true);
+
     public void DoAllBreakParts() => Pending.Feature("actors", silent: true);
+
     public void DoNextAction() => Pending.Feature("actors", silent: true);
+
     public void DieBuffCheck() => Pending.Feature("actors", silent: true);
+
     public void DoDelete() => Pending.Feature("actors", silent: true);
 
     public partial class Order
@@ -76,7 +112,10 @@ public partial class zorLobbyMain : Component
 
 public partial class zorGameSystem : Service<zorGameSystem>
 {
-    public enum GameState { CenterSpwan = 9 }
+    public enum GameState
+    {
+        CenterSpwan = 9,
+    }
 
     public GameState m_GameState;
     public HitData m_MonsterHit = new();
@@ -88,19 +127,36 @@ public partial class zorGameSystem : Service<zorGameSystem>
     public List<zorActor> m_BossList = [];
 
     public Node GetEffectRoot() => Pending.Feature("battle", Node);
+
     public void GetAllActorList(List<zorActor> actors, bool dieCheck) => Pending.Feature("battle", silent: true);
-    public void GetEnemyBySkill(zorActor self, zorTableSkillBase.Skill skill, List<zorActor> targets) => Pending.Feature("battle", silent: true);
+
+    public void GetEnemyBySkill(zorActor self, zorTableSkillBase.Skill skill, List<zorActor> targets) =>
+        Pending.Feature("battle", silent: true);
+
     public void DoReflectionSystemBegin() => Pending.Feature("battle", silent: true);
+
     public void InGameCameraOn() => Pending.Feature("battle", silent: true);
+
     public void InGameCameraOff() => Pending.Feature("battle", silent: true);
+
     public void BlendInGameCamera_Normal(float speed, float blendTime) => Pending.Feature("battle", silent: true);
+
     public void StartDarkness() => Pending.Feature("battle", silent: true);
+
     public void EndDarkness() => Pending.Feature("battle", silent: true);
-    public void CheckBeginStory(zorActor self, string camera, string cameraTarget) => Pending.Feature("battle", silent: true);
-    public void DoBeginStory(zorActor self, string camera, string cameraTarget) => Pending.Feature("battle", silent: true);
+
+    public void CheckBeginStory(zorActor self, string camera, string cameraTarget) =>
+        Pending.Feature("battle", silent: true);
+
+    public void DoBeginStory(zorActor self, string camera, string cameraTarget) =>
+        Pending.Feature("battle", silent: true);
+
     public void AllIdleStart(zorActor? self) => Pending.Feature("battle", silent: true);
+
     public void AllIdleEnd(zorActor? self) => Pending.Feature("battle", silent: true);
+
     public void CenterPlayerLockStart(zorActor self) => Pending.Feature("battle", silent: true);
+
     public void CenterPlayerLockEnd() => Pending.Feature("battle", silent: true);
 
     public partial class HitData
@@ -164,7 +220,9 @@ public partial class zorLookAtCamera : Component
 public partial class zorCameraShakeSystem : Service<zorCameraShakeSystem>
 {
     public void PlayCameraShake(string clipName) => Pending.Feature("cameras", silent: true);
+
     public void PlayCameraShakeRaidBoss(string clipName) => Pending.Feature("cameras", silent: true);
+
     public void Stop() => Pending.Feature("cameras", silent: true);
 }
 
@@ -174,19 +232,9 @@ public partial class zorSmoothParticleController : Component
     public bool m_AutoDestroy;
 }
 
-public partial class zorGUILogic_Ingame
+public partial class zorMainSystem
 {
-    public void HideSummonsDrone_SkillEffect() => Pending.Feature("battle HUD", silent: true);
-    public void ShowBossTitle(int bossID) => Pending.Feature("battle HUD", silent: true);
-    public async Routine SetMonsterAlarmMsg(string message) => Pending.Feature("battle HUD", silent: true);
-}
+    public static void SetTimeScale(float scale) => Pending.Feature("flow", silent: true);
 
-public partial class zorGUILogic_TrainingIngame
-{
-    public void ShowBossTitle(int bossID) => Pending.Feature("battle HUD", silent: true);
-}
-
-public partial class zorGUILogic_RaidIngame
-{
-    public async Routine SetRaidAlarmMsg(string message) => Pending.Feature("raid HUD", silent: true);
+    public static void ResetTimeScale() => Pending.Feature("flow", silent: true);
 }

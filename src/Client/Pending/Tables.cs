@@ -80,7 +80,8 @@ public partial class zorGUIResManager : Service<zorGUIResManager>
     }
 }
 
-public partial class zorGameSystem {
+public partial class zorGameSystem
+{
     public static StageType GetCurrentStageType() => StageType.None;
 
     public zorActor? m_CenterPC;
@@ -88,7 +89,8 @@ public partial class zorGameSystem {
     public static void BuildMaterialSwitchingController(Node root) => Pending.Feature("battle", silent: true);
 }
 
-public partial class zorActor {
+public partial class zorActor
+{
     public MonsterType m_MonsterType;
     public GameTeamType m_GameTeamType;
 

@@ -29,7 +29,18 @@ public static class FullScreenMovie
         protected override void OnCreated()
         {
             _batch.Texture = Player.Picture;
-            Node.Add(new Camera { Depth = TopDepth, Clear = ClearMode.Color, Mask = 0, Orthographic = true, HalfHeight = 1, IsOverlay = true }).Batches.Add(_batch);
+            Node.Add(
+                    new Camera
+                    {
+                        Depth = TopDepth,
+                        Clear = ClearMode.Color,
+                        Mask = 0,
+                        Orthographic = true,
+                        HalfHeight = 1,
+                        IsOverlay = true,
+                    }
+                )
+                .Batches.Add(_batch);
             FitToScreen();
         }
 
@@ -45,7 +56,13 @@ public static class FullScreenMovie
             float aspect = (float)Player.Width / Player.Height;
             float halfHeight = MathF.Min(1, Screen.Aspect / aspect);
             _batch.Quads.Clear();
-            _batch.Quads.Add(Vector3.Forward, Vector3.Right * halfHeight * aspect, Vector3.Up * halfHeight, new Rect(0, 0, 1, 1), Rgba.White);
+            _batch.Quads.Add(
+                Vector3.Forward,
+                Vector3.Right * halfHeight * aspect,
+                Vector3.Up * halfHeight,
+                new Rect(0, 0, 1, 1),
+                Rgba.White
+            );
         }
     }
 }

@@ -46,8 +46,11 @@ public sealed class MoviePlayer : Component
         Stop();
         (Time, _framesShown) = (0, 0);
         _subtitles = File.Exists(subtitleFile) ? new Subtitles(File.ReadAllText(subtitleFile)) : null;
-        string fit = $"fps={FrameRate},scale={Width}:{Height}:force_original_aspect_ratio=decrease,pad={Width}:{Height}:-1:-1";
-        _decoder = File.Exists(movieFile) ? Decode(movieFile, "-an", "-vf", fit, "-pix_fmt", "rgba", "-f", "rawvideo") : null;
+        string fit =
+            $"fps={FrameRate},scale={Width}:{Height}:force_original_aspect_ratio=decrease,pad={Width}:{Height}:-1:-1";
+        _decoder = File.Exists(movieFile)
+            ? Decode(movieFile, "-an", "-vf", fit, "-pix_fmt", "rgba", "-f", "rawvideo")
+            : null;
         ShowDueFrames();
         if (IsFinished)
             Log.Warning($"Could not play the movie {movieFile}");
@@ -76,7 +79,10 @@ public sealed class MoviePlayer : Component
     {
         for (; _framesShown <= Time * FrameRate; _framesShown++)
         {
-            if (_decoder?.Output.ReadAtLeast(Picture.Bytes, Picture.Bytes.Length, throwOnEndOfStream: false) != Picture.Bytes.Length)
+            if (
+                _decoder?.Output.ReadAtLeast(Picture.Bytes, Picture.Bytes.Length, throwOnEndOfStream: false)
+                != Picture.Bytes.Length
+            )
             {
                 Stop();
                 IsFinished = true;
@@ -89,7 +95,18 @@ public sealed class MoviePlayer : Component
     static Sound DecodeSound(string movieFile)
     {
         var bytes = new MemoryStream();
-        using (var decoder = Decode(movieFile, "-vn", "-ar", $"{Mixer.SampleRate}", "-ac", $"{Mixer.Channels}", "-f", "s16le"))
+        using (
+            var decoder = Decode(
+                movieFile,
+                "-vn",
+                "-ar",
+                $"{Mixer.SampleRate}",
+                "-ac",
+                $"{Mixer.Channels}",
+                "-f",
+                "s16le"
+            )
+        )
             decoder?.Output.CopyTo(bytes);
         return new Sound(MemoryMarshal.Cast<byte, short>(bytes.ToArray()).ToArray(), Mixer.SampleRate, Mixer.Channels);
     }

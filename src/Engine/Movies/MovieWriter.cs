@@ -12,7 +12,19 @@ public sealed class MovieWriter : IDisposable
         (_file, Size) = (Path.GetFullPath(file), new Vector2(width, height));
         Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
         string evenSides = $"scale={width / shrink & ~1}:{height / shrink & ~1}";
-        string[] input = ["-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{width}x{height}", "-r", $"{frameRate}", "-i", "-"];
+        string[] input =
+        [
+            "-f",
+            "rawvideo",
+            "-pix_fmt",
+            "rgba",
+            "-s",
+            $"{width}x{height}",
+            "-r",
+            $"{frameRate}",
+            "-i",
+            "-",
+        ];
         _encoder = Ffmpeg.Start([.. input, "-vf", evenSides, "-pix_fmt", "yuv420p", "-y", Ffmpeg.FileArgument(_file)]);
     }
 

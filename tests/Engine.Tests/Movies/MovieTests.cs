@@ -2,7 +2,8 @@ namespace Dronefall.Engine.Tests;
 
 public sealed class MovieTests : WorldTest
 {
-    const string SubRip = "1\r\n00:00:00,000 --> 00:00:00,400\r\n<i>First</i>\r\nline\r\n\r\nbroken\r\n\r\n2\r\n00:00:00,600 --> 00:01:00,000\r\nSecond";
+    const string SubRip =
+        "1\r\n00:00:00,000 --> 00:00:00,400\r\n<i>First</i>\r\nline\r\n\r\nbroken\r\n\r\n2\r\n00:00:00,600 --> 00:01:00,000\r\nSecond";
 
     readonly string _folder = Directory.CreateTempSubdirectory().FullName;
 
@@ -13,7 +14,8 @@ public sealed class MovieTests : WorldTest
 
         public void Filter(Texture source, RenderTarget destination, Material? material, int pass) { }
 
-        public Texture Photograph() => Texture.Paint(Screen.Width, Screen.Height, _ => Clock.Time < 0.5f ? Color.Red : Color.Blue);
+        public Texture Photograph() =>
+            Texture.Paint(Screen.Width, Screen.Height, _ => Clock.Time < 0.5f ? Color.Red : Color.Blue);
     }
 
     public override void Dispose()

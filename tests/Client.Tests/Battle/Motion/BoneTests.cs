@@ -10,13 +10,18 @@ public sealed class BoneTests : WorldTest
     {
         var model = new Node("model");
         string[] chain = ["Spine1", "Spine2", "Spine3", "Neck", "Head"];
-        var head = chain.Aggregate(model, (parent, name) => new Node($"Bip001 {name}", parent) { LocalPosition = Vector3.Up * 0.3f });
+        var head = chain.Aggregate(
+            model,
+            (parent, name) => new Node($"Bip001 {name}", parent) { LocalPosition = Vector3.Up * 0.3f }
+        );
         var chest = model.Find("Bip001 Spine3")!;
         var arm = new Node("arm", chest.AddChild("Bip001 R Clavicle")) { LocalPosition = Vector3.Right };
         var look = model.Add(new zorHeadLookController { overrideAnimation = true });
         look.SetDefault();
         look.DoSetup();
-        look.SetTarget(new Node("camera") { Position = head.Position + Rotations.Yaw(targetYaw) * Vector3.Forward * 5 });
+        look.SetTarget(
+            new Node("camera") { Position = head.Position + Rotations.Yaw(targetYaw) * Vector3.Forward * 5 }
+        );
 
         for (var frame = 0; frame < 300; frame++)
         {
@@ -50,7 +55,16 @@ public sealed class BoneTests : WorldTest
             InputFeed.SetPointer(true);
             InputFeed.SetPointer(false);
             Frames(4);
-            Assert.Equal(taps switch { < 10 => 50, < 20 => 100, < 30 => 150, _ => 200 }, bone.m_Power);
+            Assert.Equal(
+                taps switch
+                {
+                    < 10 => 50,
+                    < 20 => 100,
+                    < 30 => 150,
+                    _ => 200,
+                },
+                bone.m_Power
+            );
         }
         Seconds(1.1f);
         Assert.Equal((0, false), (bone.m_Power, bone.thisRigidbody.IsKinematic));

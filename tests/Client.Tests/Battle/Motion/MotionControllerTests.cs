@@ -87,7 +87,12 @@ public sealed class MotionControllerTests : MotionTest
     public void A_dissolve_swaps_only_actor_materials_and_stretches_its_curve()
     {
         var actor = BindActor();
-        var body = Model.Add(new MeshRenderer { Materials = [new Material(Shaders.Actor).Set("_RimPower", 7), new Material(Shaders.Unlit)] });
+        var body = Model.Add(
+            new MeshRenderer
+            {
+                Materials = [new Material(Shaders.Actor).Set("_RimPower", 7), new Material(Shaders.Unlit)],
+            }
+        );
         var glow = Model.Add(new MeshRenderer { Material = new Material(Shaders.Additive) });
         actor.m_RenderList.AddRange([body, glow]);
         Database.m_DeadDissolve.m_DeadDissolveMaterial = new Material(Shaders.ActorDissolve);
@@ -95,7 +100,10 @@ public sealed class MotionControllerTests : MotionTest
 
         Controller.CallBack_DeadDissolveBegin();
         var dissolving = Assert.Single(body.Materials);
-        Assert.Equal((Shaders.ActorDissolve, 7, 1.1f), (dissolving.Shader, dissolving.GetFloat("_RimPower"), dissolving.GetFloat("_DissolveValue")));
+        Assert.Equal(
+            (Shaders.ActorDissolve, 7, 1.1f),
+            (dissolving.Shader, dissolving.GetFloat("_RimPower"), dissolving.GetFloat("_DissolveValue"))
+        );
         Assert.Equal(Shaders.Additive, glow.Material!.Shader);
         Seconds(0.25f);
         Assert.Equal(0.5f, dissolving.GetFloat("_DissolveValue"), 0.01f);
@@ -107,7 +115,15 @@ public sealed class MotionControllerTests : MotionTest
     public void A_flash_and_a_light_up_end_with_the_materials_own_values()
     {
         var material = new Material(Shaders.Actor);
-        BindActor().m_MaterialList.Add(new() { m_Mat = material, m_OrRimPower = 2, m_OrLightPower = 0.8f });
+        BindActor()
+            .m_MaterialList.Add(
+                new()
+                {
+                    m_Mat = material,
+                    m_OrRimPower = 2,
+                    m_OrLightPower = 0.8f,
+                }
+            );
         Controller.m_HitData = new() { m_TotalTime = 0.5f, m_RimPowerCurve = Curve.Linear((0, 8), (1, 0)) };
         Controller.DoHitMaterialLight();
         Seconds(0.25f);

@@ -42,7 +42,15 @@ public sealed class MotionEffectTests : MotionTest
     [InlineData(AttachType.Local, AttachDirType.EffectModelDir, "Claw", "Claw", 0, 4, 2)]
     [InlineData(AttachType.Local, AttachDirType.EffectModelDir, "", "Model", 0, 1, 2)]
     [InlineData(AttachType.Local, AttachDirType.ActorDir, "Tail", "EFFECTROOT", 2, 1, 0)]
-    public void An_effect_is_placed_by_its_attachment_and_direction(AttachType attach, AttachDirType direction, string bone, string parent, float x, float y, float z)
+    public void An_effect_is_placed_by_its_attachment_and_direction(
+        AttachType attach,
+        AttachDirType direction,
+        string bone,
+        string parent,
+        float x,
+        float y,
+        float z
+    )
     {
         var actor = BindActor();
         (actor.Node.Position, actor.Node.Rotation) = (Vector3.Right * 10, Rotations.Yaw(90));
@@ -76,7 +84,8 @@ public sealed class MotionEffectTests : MotionTest
     [Fact]
     public void A_bullet_effect_is_found_in_the_last_folder_and_then_costs_no_frame()
     {
-        zorMotionDBEffectLoader.OutData first = new(), second = new();
+        zorMotionDBEffectLoader.OutData first = new(),
+            second = new();
         Controller.Start(zorMotionDBEffectLoader.Instance.LoadBulletEffect("Aura", first));
         Frames(2);
         Controller.Start(zorMotionDBEffectLoader.Instance.LoadBulletEffect("Aura", second));
@@ -104,6 +113,9 @@ public sealed class MotionEffectTests : MotionTest
     {
         var sound = SoundData.Of("a", "b", "c");
         for (var pass = 0; pass < 5; pass++)
-            Assert.Equal(["a", "b", "c"], Enumerable.Range(0, 3).Select(_ => sound.SelectSound(sound.m_KorSoundList)).Order());
+            Assert.Equal(
+                ["a", "b", "c"],
+                Enumerable.Range(0, 3).Select(_ => sound.SelectSound(sound.m_KorSoundList)).Order()
+            );
     }
 }

@@ -30,7 +30,8 @@ public sealed class BendingSegment
     public Quaternion[] origRotations = [];
 
     /// <summary>False when the model lacks one of the bones.</summary>
-    internal bool IsComplete => firstTransform.IsAlive() && lastTransform.IsAlive() && firstTransform.Parent is not null;
+    internal bool IsComplete =>
+        firstTransform.IsAlive() && lastTransform.IsAlive() && firstTransform.Parent is not null;
 
     Quaternion Space => firstTransform.Parent!.Rotation;
 
@@ -60,11 +61,14 @@ public sealed class BendingSegment
         FollowAngles(space.Inverted * (target - lastTransform.Position).Normalized);
 
         var right = Vector3.Cross(referenceUpDir, referenceLookDir);
-        var look = (Rotations.Around(referenceUpDir, angleH) * Rotations.Around(right, angleV) * referenceLookDir).Normalized;
+        var look = (
+            Rotations.Around(referenceUpDir, angleH) * Rotations.Around(right, angleV) * referenceLookDir
+        ).Normalized;
         var up = referenceUpDir.Across(look).Normalized;
         dirUp = Maths.Slerp(dirUp, up, Clock.Delta * UpResponsiveness).Across(look).Normalized;
 
-        var turn = space * Rotations.Look(look, dirUp) * (space * Rotations.Look(referenceLookDir, referenceUpDir)).Inverted;
+        var turn =
+            space * Rotations.Look(look, dirUp) * (space * Rotations.Look(referenceLookDir, referenceUpDir)).Inverted;
         var share = Maths.Slerp(Quaternion.Identity, turn, weight / chainLength);
         var bone = lastTransform;
         for (int i = 0; i < chainLength && bone is not null; i++, bone = bone.Parent)
@@ -74,7 +78,11 @@ public sealed class BendingSegment
     void FollowAngles(Vector3 goal)
     {
         float horizontal = zorHeadLookController.AngleAroundAxis(referenceLookDir, goal, referenceUpDir);
-        float vertical = zorHeadLookController.AngleAroundAxis(goal.Across(referenceUpDir), goal, Vector3.Cross(referenceUpDir, goal));
+        float vertical = zorHeadLookController.AngleAroundAxis(
+            goal.Across(referenceUpDir),
+            goal,
+            Vector3.Cross(referenceUpDir, goal)
+        );
         angleH = Maths.Lerp(angleH, BendFor(horizontal, hori_bendingMultiplier), Clock.Delta * responsiveness);
         angleV = Maths.Lerp(angleV, BendFor(vertical, vert_bendingMultiplier), Clock.Delta * responsiveness);
     }

@@ -10,7 +10,8 @@ public sealed class NonAffectedJoints
 
     Vector3 _animatedDirection;
 
-    Vector3 Direction => joint.OrNull() is { Children: [var child, ..] } bone ? child.Position - bone.Position : Vector3.Zero;
+    Vector3 Direction =>
+        joint.OrNull() is { Children: [var child, ..] } bone ? child.Position - bone.Position : Vector3.Zero;
 
     internal void NoteDirection() => _animatedDirection = Direction;
 
@@ -18,6 +19,7 @@ public sealed class NonAffectedJoints
     {
         var turned = Direction;
         if (joint.IsAlive() && turned != Vector3.Zero)
-            joint.Rotation = Rotations.Between(turned, Maths.Slerp(turned, _animatedDirection, effect)) * joint.Rotation;
+            joint.Rotation =
+                Rotations.Between(turned, Maths.Slerp(turned, _animatedDirection, effect)) * joint.Rotation;
     }
 }

@@ -44,9 +44,18 @@ public sealed class zorHeadLookController : Component
                 maxBendingAngle = 40,
                 responsiveness = 2.5f,
             },
-            new() { firstTransform = Bone("Bip001 Neck"), lastTransform = Bone("Bip001 Head"), responsiveness = 4 },
+            new()
+            {
+                firstTransform = Bone("Bip001 Neck"),
+                lastTransform = Bone("Bip001 Head"),
+                responsiveness = 4,
+            },
         ];
-        nonAffectedJoints = [new() { joint = Bone("Bip001 L Clavicle"), effect = 1 }, new() { joint = Bone("Bip001 R Clavicle"), effect = 1 }];
+        nonAffectedJoints =
+        [
+            new() { joint = Bone("Bip001 L Clavicle"), effect = 1 },
+            new() { joint = Bone("Bip001 R Clavicle"), effect = 1 },
+        ];
 
         Node Bone(string name) => GetTransformByName(Node, name)!;
     }
@@ -54,7 +63,8 @@ public sealed class zorHeadLookController : Component
     public Node? GetTransformByName(Node? root, string name) => zorUtils.GetTransformByName(root, name);
 
     /// <summary>The signed angle from one direction to another, seen along the axis.</summary>
-    public static float AngleAroundAxis(Vector3 from, Vector3 to, Vector3 axis) => Maths.SignedAngle(from.Across(axis), to.Across(axis), axis);
+    public static float AngleAroundAxis(Vector3 from, Vector3 to, Vector3 axis) =>
+        Maths.SignedAngle(from.Across(axis), to.Across(axis), axis);
 
     protected override void OnLateUpdate()
     {

@@ -26,7 +26,8 @@ public sealed class zorJiggleBonesController : Component
     public Vector3 vel;
     public Vector3 targetPos;
 
-    protected override void OnCreated() => dynamicPos = Node.Position + Node.ToWorldDirection(boneAxis * targetDistance);
+    protected override void OnCreated() =>
+        dynamicPos = Node.Position + Node.ToWorldDirection(boneAxis * targetDistance);
 
     protected override void OnLateUpdate()
     {

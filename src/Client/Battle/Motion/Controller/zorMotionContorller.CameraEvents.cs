@@ -46,12 +46,18 @@ public sealed partial class zorMotionContorller
     /// <summary>"Key#Camera#Target#speed#time": the play cameras take over from a camera of the model.</summary>
     public void CallBack_CameraBlend(string value)
     {
-        if (SplitIfPlaying(value, 5) is not [_, var cameraName, var targetName, var speedText, var timeText] || Director is not { } director)
+        if (
+            SplitIfPlaying(value, 5) is not [_, var cameraName, var targetName, var speedText, var timeText]
+            || Director is not { } director
+        )
             return;
         if (ParseNumber(speedText) is not { } speed || ParseNumber(timeText) is not { } time)
             return;
         var actorRoot = m_ActorRoot.OrNull();
-        if (actorRoot?.Find(cameraName)?.Get<Camera>() is not { } camera || actorRoot.Find(targetName) is not { } target)
+        if (
+            actorRoot?.Find(cameraName)?.Get<Camera>() is not { } camera
+            || actorRoot.Find(targetName) is not { } target
+        )
         {
             Missing.Report("camera and target", value, Node);
             return;
@@ -104,7 +110,11 @@ public sealed partial class zorMotionContorller
     {
         // A rig that has never been switched on has not fetched its camera yet.
         var camera = rig.m_Camera.OrNull() ?? rig.Node.Get<Camera>()!;
-        (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (source.Node.Position, source.Node.Rotation, source.FieldOfView);
+        (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (
+            source.Node.Position,
+            source.Node.Rotation,
+            source.FieldOfView
+        );
         rig.m_CurrentLookAt = target.Position;
     }
 }

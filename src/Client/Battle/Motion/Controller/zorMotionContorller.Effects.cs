@@ -28,9 +28,20 @@ public sealed partial class zorMotionContorller
         await Wait.Seconds(effect.m_StartDelayTime);
         var loaded = new zorMotionDBEffectLoader.OutData();
         var playerType = m_MotionDB.OrNull()?.m_PlayerType ?? ActorPlayerType.None;
-        await zorMotionDBEffectLoader.Instance.LoadSkillEffect(GetMotionEffectFolderName(), effect.m_EffectModelName, playerType, Identity.PCType, loaded);
+        await zorMotionDBEffectLoader.Instance.LoadSkillEffect(
+            GetMotionEffectFolderName(),
+            effect.m_EffectModelName,
+            playerType,
+            Identity.PCType,
+            loaded
+        );
 
-        var placement = new Placement(effect.m_AttachType, effect.m_EffectDirType, effect.m_TargetBone, effect.m_OffsetPosition);
+        var placement = new Placement(
+            effect.m_AttachType,
+            effect.m_EffectDirType,
+            effect.m_TargetBone,
+            effect.m_OffsetPosition
+        );
         var wearer = m_SelfActorLobby.IsAlive() ? Wearer.Of(m_SelfActorLobby) : Wearer.Of(m_SelfActor);
         if (Place(loaded.m_Model, placement, wearer, attacker, skill) is not { } placed)
             return;
@@ -50,23 +61,51 @@ public sealed partial class zorMotionContorller
         if (effect.m_EffectModelName != "" && (model = await LoadBullet(effect.m_EffectModelName)) is null)
             Log.Error("EffectModel is Null!! :" + effect.m_EffectModelName);
         if (model is not null)
-            effect.m_RunEffectObject = PlayEffect(model, effect.m_AttachType, effect.m_AttachDirType, effect.m_TargetBone, skill, attacker, m_SelfActor, effect.m_OffsetPosition);
+            effect.m_RunEffectObject = PlayEffect(
+                model,
+                effect.m_AttachType,
+                effect.m_AttachDirType,
+                effect.m_TargetBone,
+                skill,
+                attacker,
+                m_SelfActor,
+                effect.m_OffsetPosition
+            );
     }
 
     /// <summary>Places one effect now, and arms its damage volumes if there is an attacker.</summary>
-    public Node? PlayEffect(Node? model, AttachType attachType, AttachDirType dirType, string targetBone, Skill? skill, zorActor? attacker, zorActor? selfActor, Vector3 offset) =>
-        Place(model, new Placement(attachType, dirType, targetBone, offset), Wearer.Of(selfActor), attacker, skill);
+    public Node? PlayEffect(
+        Node? model,
+        AttachType attachType,
+        AttachDirType dirType,
+        string targetBone,
+        Skill? skill,
+        zorActor? attacker,
+        zorActor? selfActor,
+        Vector3 offset
+    ) => Place(model, new Placement(attachType, dirType, targetBone, offset), Wearer.Of(selfActor), attacker, skill);
 
     /// <summary>Places one effect now, on a lobby actor.</summary>
-    public Node? PlayEffect(Node? model, AttachType attachType, AttachDirType dirType, string targetBone, Skill? skill, zorActor? attacker, zorActorLobby selfActor, Vector3 offset) =>
-        Place(model, new Placement(attachType, dirType, targetBone, offset), Wearer.Of(selfActor), attacker, skill);
+    public Node? PlayEffect(
+        Node? model,
+        AttachType attachType,
+        AttachDirType dirType,
+        string targetBone,
+        Skill? skill,
+        zorActor? attacker,
+        zorActorLobby selfActor,
+        Vector3 offset
+    ) => Place(model, new Placement(attachType, dirType, targetBone, offset), Wearer.Of(selfActor), attacker, skill);
 
     /// <summary>Shows one hit of a ship's attack on the battle actor.</summary>
     public void PlayEffect(ShipHitData? hit)
     {
         if (hit is null || hit.m_EffectModel.IsGone())
             return;
-        hit.m_EffectModel.Copy(Actor?.GetModelRoot(), copy => copy.SetLocalPose(Vector3.Zero, Quaternion.Identity, copy.LocalScale));
+        hit.m_EffectModel.Copy(
+            Actor?.GetModelRoot(),
+            copy => copy.SetLocalPose(Vector3.Zero, Quaternion.Identity, copy.LocalScale)
+        );
         PlayOwnSound(hit.m_HitSound);
     }
 
@@ -91,15 +130,21 @@ public sealed partial class zorMotionContorller
 
     Node? Place(Node? model, Placement placement, Wearer? wearer, zorActor? attacker, Skill? skill)
     {
-        var root = Director?.GetEffectRoot() ?? World.FindNamed(EffectRootName) ?? new Node(EffectRootName, Node) { Position = Vector3.Zero, Rotation = Quaternion.Identity };
+        var root =
+            Director?.GetEffectRoot()
+            ?? World.FindNamed(EffectRootName)
+            ?? new Node(EffectRootName, Node) { Position = Vector3.Zero, Rotation = Quaternion.Identity };
         if (model.IsGone())
             return null;
         var (parent, position, rotation) = placement.Resolve(model, wearer);
-        var effect = model.Copy(parent ?? root, copy =>
-        {
-            (copy.LocalPosition, copy.LocalRotation, copy.WorldScale) = (position, rotation, model.LocalScale);
-            copy.SetActive(true);
-        });
+        var effect = model.Copy(
+            parent ?? root,
+            copy =>
+            {
+                (copy.LocalPosition, copy.LocalRotation, copy.WorldScale) = (position, rotation, model.LocalScale);
+                copy.SetActive(true);
+            }
+        );
         Remember(m_CallBackEffectObjectList, effect);
         if (attacker.IsAlive())
             Arm(effect, attacker, skill);
@@ -111,7 +156,11 @@ public sealed partial class zorMotionContorller
     static void Arm(Node effect, zorActor attacker, Skill? skill)
     {
         foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
-            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (attacker, attacker.m_Attribute.m_Att, skill);
+            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
+                attacker,
+                attacker.m_Attribute.m_Att,
+                skill
+            );
     }
 
     static void RemoveDistortion(Node effect)
@@ -138,9 +187,11 @@ public sealed partial class zorMotionContorller
     /// <summary>The actor, of a battle or of the lobby, that an effect is placed on.</summary>
     readonly record struct Wearer(Node Node, Node? ModelRoot)
     {
-        public static Wearer? Of(zorActor? actor) => actor.IsAlive() ? new Wearer(actor.Node, actor.GetModelRoot()) : null;
+        public static Wearer? Of(zorActor? actor) =>
+            actor.IsAlive() ? new Wearer(actor.Node, actor.GetModelRoot()) : null;
 
-        public static Wearer? Of(zorActorLobby? actor) => actor.IsAlive() ? new Wearer(actor.Node, actor.GetModelRoot()) : null;
+        public static Wearer? Of(zorActorLobby? actor) =>
+            actor.IsAlive() ? new Wearer(actor.Node, actor.GetModelRoot()) : null;
     }
 
     readonly record struct Placement(AttachType Attach, AttachDirType Direction, string Bone, Vector3 Offset)
@@ -154,7 +205,8 @@ public sealed partial class zorMotionContorller
                 AttachDirType.EffectModelDir => model.LocalRotation,
                 AttachDirType.ActorDir => facing,
                 AttachDirType.EffectModelDirAndActorDir => model.LocalRotation * facing,
-                AttachDirType.Random => model.LocalRotation * Rotations.Look(Dice.Game.OnSphere(), Dice.Game.OnSphere()),
+                AttachDirType.Random => model.LocalRotation
+                    * Rotations.Look(Dice.Game.OnSphere(), Dice.Game.OnSphere()),
                 _ => Quaternion.Identity,
             };
             var position = model.LocalPosition + rotation * Offset;

@@ -20,10 +20,18 @@ public sealed partial class zorMotionContorller
 
     /// <summary>Splits an event's text whose first piece is a motion key, if that motion's clip is playing.</summary>
     string[]? SplitIfPlaying(string value, int count, [CallerMemberName] string callback = "") =>
-        Split(value, count, callback) is { } pieces && PlayingStateOf(ExpectMotion(pieces[0])) is not null ? pieces : null;
+        Split(value, count, callback) is { } pieces && PlayingStateOf(ExpectMotion(pieces[0])) is not null
+            ? pieces
+            : null;
 
     /// <summary>The entry that "Key#index" names in one of that motion's lists.</summary>
-    bool TryGetEntry<T>(string value, Func<zorMotionDB.CallBackData, List<T>> listOf, [NotNullWhen(true)] out T? entry, bool mustBePlaying = true, [CallerMemberName] string callback = "")
+    bool TryGetEntry<T>(
+        string value,
+        Func<zorMotionDB.CallBackData, List<T>> listOf,
+        [NotNullWhen(true)] out T? entry,
+        bool mustBePlaying = true,
+        [CallerMemberName] string callback = ""
+    )
         where T : class
     {
         entry = null;
@@ -45,7 +53,8 @@ public sealed partial class zorMotionContorller
         return null;
     }
 
-    static float? ParseNumber(string piece) => float.TryParse(piece, out float number) && float.IsFinite(number) ? number : null;
+    static float? ParseNumber(string piece) =>
+        float.TryParse(piece, out float number) && float.IsFinite(number) ? number : null;
 
     zorMotionDB.Motion? ExpectMotion(string motionKey)
     {
@@ -69,8 +78,14 @@ public sealed partial class zorMotionContorller
         Log.Error(
             callback switch
             {
-                nameof(CallBack_PlaySound) or nameof(CallBack_MoveControl) or nameof(CallBack_GlobalTimeScale) or nameof(CallBack_LocalAniTimeScale) => $"{name} {message}",
-                nameof(CallBack_PlayEffect) or nameof(CallBack_LobbyEvent) or nameof(CallBack_Flesh) or nameof(CallBack_BreakPartByID) => $"{message} name: {name}",
+                nameof(CallBack_PlaySound)
+                or nameof(CallBack_MoveControl)
+                or nameof(CallBack_GlobalTimeScale)
+                or nameof(CallBack_LocalAniTimeScale) => $"{name} {message}",
+                nameof(CallBack_PlayEffect)
+                or nameof(CallBack_LobbyEvent)
+                or nameof(CallBack_Flesh)
+                or nameof(CallBack_BreakPartByID) => $"{message} name: {name}",
                 _ => message,
             }
         );
@@ -79,15 +94,20 @@ public sealed partial class zorMotionContorller
     static string UsageOf(string callback) =>
         callback switch
         {
-            nameof(CallBack_PlayEffect) or nameof(CallBack_PlaySound) or nameof(CallBack_Target_EffectAttack) => "(예시 Run#0[모션키#값])",
+            nameof(CallBack_PlayEffect) or nameof(CallBack_PlaySound) or nameof(CallBack_Target_EffectAttack) =>
+                "(예시 Run#0[모션키#값])",
             nameof(CallBack_MoveControl) => "(예시 Skill1#1    [MotionKey][MotionDB MoveControlCallBackList Index])",
             nameof(CallBack_GlobalTimeScale) => "(0이하값이 나오면 안됨. 예시 0.21 )",
             nameof(CallBack_LocalAniTimeScale) => " ( 예시 Skill_1#1.652 [모션키#스피드배율] )",
-            nameof(CallBack_CheckStory) or nameof(CallBack_BeginStory) => "(예시 Spawn_1#SpawnCamera_RZVT#SpawnCamera_Target_RZVT [MotionKey#Camera#CameraTarget])",
+            nameof(CallBack_CheckStory) or nameof(CallBack_BeginStory) =>
+                "(예시 Spawn_1#SpawnCamera_RZVT#SpawnCamera_Target_RZVT [MotionKey#Camera#CameraTarget])",
             nameof(CallBack_Zoom) => "(예시 12#-4[속도#거리])",
-            nameof(CallBack_CameraShakeOn) or nameof(CallBack_CameraShakeOnlyRaidBoss) => "(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름])",
-            nameof(CallBack_CameraBlend) => "(예시 Spawn_1#SpawnCamera_RZVT#SpawnCamera_Target_RZVT#0.5#2 [MotionKey#Camera#CameraTarget#속도#블렌딩초])",
-            nameof(CallBack_FireSkillObject) or nameof(CallBack_TargetBuff_Bullet) => "(예시 Skill_1#0 [모션키#인덱스])",
+            nameof(CallBack_CameraShakeOn) or nameof(CallBack_CameraShakeOnlyRaidBoss) =>
+                "(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름])",
+            nameof(CallBack_CameraBlend) =>
+                "(예시 Spawn_1#SpawnCamera_RZVT#SpawnCamera_Target_RZVT#0.5#2 [MotionKey#Camera#CameraTarget#속도#블렌딩초])",
+            nameof(CallBack_FireSkillObject) or nameof(CallBack_TargetBuff_Bullet) =>
+                "(예시 Skill_1#0 [모션키#인덱스])",
             nameof(CallBack_LobbyEvent) => "(예시 CS#ani_CharacterSelect_Light_Start[명령#값])",
             nameof(CallBack_Flesh) => "(예시 Run#head[모션키#부위])",
             nameof(CallBack_BreakPartByID) => "(예시 Run#0[모션키#아이디])",

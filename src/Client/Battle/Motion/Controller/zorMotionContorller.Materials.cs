@@ -11,11 +11,31 @@ public sealed partial class zorMotionContorller
     const float FlashRimSize = 0.7f;
     const float Undissolved = 1.1f;
 
-    static readonly string[] TexturesKeptInDissolve = ["_MainTex", "_BumpMap", "_MetallicGlossMap", "_DetailAlbedoMap", "_DissolveMap"];
+    static readonly string[] TexturesKeptInDissolve =
+    [
+        "_MainTex",
+        "_BumpMap",
+        "_MetallicGlossMap",
+        "_DetailAlbedoMap",
+        "_DissolveMap",
+    ];
     static readonly string[] ValuesKeptInDissolve =
     [
-        "_BumpScale", "_GlossMapScale", "_EmissionPower", "_Metallic", RimSize, RimPower, LightPower, "_MatCapPower", "_LineWidth",
-        "_EmissionColor", RimColor, "_LineColor", "_Color", "_SubColor1", "_SubColor2",
+        "_BumpScale",
+        "_GlossMapScale",
+        "_EmissionPower",
+        "_Metallic",
+        RimSize,
+        RimPower,
+        LightPower,
+        "_MatCapPower",
+        "_LineWidth",
+        "_EmissionColor",
+        RimColor,
+        "_LineColor",
+        "_Color",
+        "_SubColor1",
+        "_SubColor2",
     ];
 
     public zorMotionDB.DeadDissolve? m_DeadDissolveData;
@@ -53,7 +73,9 @@ public sealed partial class zorMotionContorller
         actor.m_MaterialList.Clear();
         foreach (var renderer in actor.m_RenderList.Where(renderer => renderer.IsAlive()))
         {
-            var copies = renderer.Materials.FindAll(material => material.Shader.Contains(ActorShaderMark)).ConvertAll(material => DissolvingCopy(material, dissolve));
+            var copies = renderer
+                .Materials.FindAll(material => material.Shader.Contains(ActorShaderMark))
+                .ConvertAll(material => DissolvingCopy(material, dissolve));
             actor.m_MaterialList.AddRange(copies.Select(copy => new zorActor.MaterialData { m_Mat = copy }));
             if (copies.Count > 0)
                 renderer.Materials = copies;
@@ -106,7 +128,9 @@ public sealed partial class zorMotionContorller
         foreach (var data in materials)
         {
             if (isOver)
-                data.m_Mat.Set(RimColor, data.m_OrRimColor).Set(RimPower, data.m_OrRimPower).Set(RimSize, data.m_OrRimSize);
+                data.m_Mat.Set(RimColor, data.m_OrRimColor)
+                    .Set(RimPower, data.m_OrRimPower)
+                    .Set(RimSize, data.m_OrRimSize);
             else
                 data.m_Mat.Set(RimPower, value);
         }

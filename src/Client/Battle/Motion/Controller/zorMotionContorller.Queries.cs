@@ -19,16 +19,22 @@ public sealed partial class zorMotionContorller
 
     /// <summary>The clip's length whatever its speed; 0 if the motion cannot be played now.</summary>
     public float GetMotionPlayTime(string motionKey) =>
-        CanPlay && FindMotion(motionKey) is { } motion ? m_Animation.OrNull()?[motion.m_AnimationClipName]?.Length ?? 0 : 0;
+        CanPlay && FindMotion(motionKey) is { } motion
+            ? m_Animation.OrNull()?[motion.m_AnimationClipName]?.Length ?? 0
+            : 0;
 
     public float GetAnimationLengthByMotionKey(string motionKey) => ExpectStateOf(motionKey)?.Length ?? 0;
 
-    public float GetAnimationnormalizedTimeByMotionKey(string motionKey) => ExpectStateOf(motionKey)?.NormalizedTime ?? 0;
+    public float GetAnimationnormalizedTimeByMotionKey(string motionKey) =>
+        ExpectStateOf(motionKey)?.NormalizedTime ?? 0;
 
     /// <summary>The motion of the playing clip on the highest layer; within a layer, of the one that shows most.</summary>
     public zorMotionDB.Motion? GetCurrentMotionData()
     {
-        var top = m_Animation.OrNull()?.States.Where(state => state.IsPlaying).MaxBy(state => (state.Layer, state.Weight));
+        var top = m_Animation
+            .OrNull()
+            ?.States.Where(state => state.IsPlaying)
+            .MaxBy(state => (state.Layer, state.Weight));
         return m_MotionDB.OrNull()?.GetMotionByClipName(top?.Name ?? "");
     }
 
@@ -36,7 +42,8 @@ public sealed partial class zorMotionContorller
 
     zorMotionDB.Motion? FindMotion(string motionKey) => m_MotionDB.OrNull()?.GetMotion(motionKey);
 
-    ClipState? PlayingState(string? clipName) => m_Animation.IsAlive() && m_Animation.IsPlaying(clipName) ? m_Animation[clipName] : null;
+    ClipState? PlayingState(string? clipName) =>
+        m_Animation.IsAlive() && m_Animation.IsPlaying(clipName) ? m_Animation[clipName] : null;
 
     ClipState? PlayingStateOf(zorMotionDB.Motion? motion) => PlayingState(motion?.m_AnimationClipName);
 

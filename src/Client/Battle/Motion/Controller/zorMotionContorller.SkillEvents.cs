@@ -20,7 +20,10 @@ public sealed partial class zorMotionContorller
     /// <summary>"Key#index": places the effect on each of the skill's first targets.</summary>
     public void CallBack_Target_EffectAttack(string value)
     {
-        if (!TryGetEntry(value, static data => data.m_EffectCallBackList, out var effect) || ExpectActiveSkill() is not { } skill)
+        if (
+            !TryGetEntry(value, static data => data.m_EffectCallBackList, out var effect)
+            || ExpectActiveSkill() is not { } skill
+        )
             return;
         foreach (var target in TargetsOf(skill).Take(skill.m_Param2))
             if (target.m_MotionContorller.IsAlive())
@@ -30,7 +33,10 @@ public sealed partial class zorMotionContorller
     /// <summary>"Key#index"</summary>
     public void CallBack_FireSkillObject(string value)
     {
-        if (Actor is not { } actor || !TryGetEntry(value, static data => data.m_SkillObjectCallBackList, out var volley))
+        if (
+            Actor is not { } actor
+            || !TryGetEntry(value, static data => data.m_SkillObjectCallBackList, out var volley)
+        )
             return;
         foreach (var shot in volley.m_SkillFireList)
         {
@@ -50,7 +56,10 @@ public sealed partial class zorMotionContorller
     /// <summary>"Key#index"</summary>
     public void CallBack_TargetBuff_Bullet(string value)
     {
-        if (Actor is not { } actor || !TryGetEntry(value, static data => data.m_SkillObjectCallBackList, out var volley))
+        if (
+            Actor is not { } actor
+            || !TryGetEntry(value, static data => data.m_SkillObjectCallBackList, out var volley)
+        )
             return;
         foreach (var shot in volley.m_SkillFireList)
         {
@@ -90,7 +99,20 @@ public sealed partial class zorMotionContorller
         Director?.GetAllActorList(enemies, true);
         enemies.RemoveAll(other => !other.Node.ActiveInTree || other.m_GameTeamType == actor.m_GameTeamType);
         foreach (var enemy in enemies)
-            enemy.Start(enemy.DoDamage(debuff.m_Param1 / enemies.Count, debuff, actor.Node, actor.m_Attribute.m_Att, Vector3.Forward, Vector3.Forward, zorActor.HitType.hitC, null, "", DamageType.Finish));
+            enemy.Start(
+                enemy.DoDamage(
+                    debuff.m_Param1 / enemies.Count,
+                    debuff,
+                    actor.Node,
+                    actor.m_Attribute.m_Att,
+                    Vector3.Forward,
+                    Vector3.Forward,
+                    zorActor.HitType.hitC,
+                    null,
+                    "",
+                    DamageType.Finish
+                )
+            );
     }
 
     /// <summary>"Key#part"</summary>

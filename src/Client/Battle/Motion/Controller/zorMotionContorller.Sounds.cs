@@ -22,7 +22,12 @@ public sealed partial class zorMotionContorller
             _ => false,
         };
 
-    public void PlayEffectSound(Node? parent, zorMotionDB.SoundData? sound, zorSoundControl.SoundPlayType playType, zorSoundSystem.OnSoundControlEvent? onPlaying = null)
+    public void PlayEffectSound(
+        Node? parent,
+        zorMotionDB.SoundData? sound,
+        zorSoundControl.SoundPlayType playType,
+        zorSoundSystem.OnSoundControlEvent? onPlaying = null
+    )
     {
         if (sound is { m_KorSoundList.Count: > 0 } && (!IsRaid || IsHeardInRaid))
             zorSoundSystem.Existing?.Play(parent, sound, playType, Identity.PlayerType, Identity.PCType, onPlaying);

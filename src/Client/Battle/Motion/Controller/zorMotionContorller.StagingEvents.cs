@@ -76,7 +76,10 @@ public sealed partial class zorMotionContorller
     /// <summary>"CS#clip": plays a clip on the lights of the character selection.</summary>
     public void CallBack_LobbyEvent(string value)
     {
-        if (Split(value, 2) is not [CharacterSelectCommand, var clipName] || World.Find<zorLobbyMain>()?.m_CharacterSelectLight.OrNull() is not { } lights)
+        if (
+            Split(value, 2) is not [CharacterSelectCommand, var clipName]
+            || World.Find<zorLobbyMain>()?.m_CharacterSelectLight.OrNull() is not { } lights
+        )
             return;
         lights.SetActive(true);
         lights.Get<ClipPlayer>()?.Play(clipName);

@@ -89,7 +89,8 @@ public sealed partial class zorMotionContorller : Component
             m_Animation.Stop(state.Name);
     }
 
-    public void MotionChanageWrapMode(string motionKey, ClipWrap wrapMode) => PlayingStateOf(FindMotion(motionKey))?.Wrap = wrapMode;
+    public void MotionChanageWrapMode(string motionKey, ClipWrap wrapMode) =>
+        PlayingStateOf(FindMotion(motionKey))?.Wrap = wrapMode;
 
     /// <summary>The playing clips take this speed alone; their motions' own speeds return with the next start.</summary>
     public void SetGlobalSpeed(float speed)
@@ -149,7 +150,14 @@ public sealed partial class zorMotionContorller : Component
         CheckCurrentData();
 
         motion = MannerVariantOf(motionKey) ?? FindMotion(motionKey);
-        if (motion is null || (!forceStart && m_CurrentDataMap.GetValueOrDefault(motion.m_AnimationLayer)?.m_CurrentMotionKey == motion.m_MotionName))
+        if (
+            motion is null
+            || (
+                !forceStart
+                && m_CurrentDataMap.GetValueOrDefault(motion.m_AnimationLayer)?.m_CurrentMotionKey
+                    == motion.m_MotionName
+            )
+        )
             return false;
         ClearEffectCtrlSmooth(LoopEffectLingerTime);
         return true;
@@ -186,7 +194,9 @@ public sealed partial class zorMotionContorller : Component
     {
         if (m_Animation[motion.m_AnimationClipName] is not { } state)
         {
-            Log.Error($"{motion.m_AnimationClipName} - animation Clip이 존재하지 않습니다. Motion Name: {motion.m_MotionName}");
+            Log.Error(
+                $"{motion.m_AnimationClipName} - animation Clip이 존재하지 않습니다. Motion Name: {motion.m_MotionName}"
+            );
             Missing.Report("clip", motion.m_AnimationClipName, Node);
             return;
         }

@@ -3,10 +3,20 @@ namespace Dronefall.Client;
 public sealed partial class zorMotionDB
 {
     /// <summary>Whether an effect stays where it was placed or follows the actor.</summary>
-    public enum AttachType { World, Local }
+    public enum AttachType
+    {
+        World,
+        Local,
+    }
 
     /// <summary>What gives an effect its rotation below its parent.</summary>
-    public enum AttachDirType { EffectModelDir, ActorDir, EffectModelDirAndActorDir, Random }
+    public enum AttachDirType
+    {
+        EffectModelDir,
+        ActorDir,
+        EffectModelDirAndActorDir,
+        Random,
+    }
 
     /// <summary>An effect started by a motion, a clip event or a hit.</summary>
     public sealed class EffectData
@@ -43,7 +53,8 @@ public sealed partial class zorMotionDB
         public Curve m_Curve = new();
         public float m_StartTime = 20;
 
-        public static HitMaterialLight Clone(HitMaterialLight data) => new() { m_TotalTime = data.m_TotalTime, m_Curve = data.m_Curve };
+        public static HitMaterialLight Clone(HitMaterialLight data) =>
+            new() { m_TotalTime = data.m_TotalTime, m_Curve = data.m_Curve };
     }
 
     /// <summary>How a dead model dissolves.</summary>

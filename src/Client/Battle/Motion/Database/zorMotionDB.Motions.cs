@@ -40,7 +40,13 @@ public sealed partial class zorMotionDB
     /// <summary>A short movement of an actor, started by a clip event or by a hit that pushes.</summary>
     public sealed class MoveControlData
     {
-        public enum MoveControlTargetCollType { UserAndMonster, User, Monster, Free }
+        public enum MoveControlTargetCollType
+        {
+            UserAndMonster,
+            User,
+            Monster,
+            Free,
+        }
 
         public float m_Distance;
         public float m_Speed;

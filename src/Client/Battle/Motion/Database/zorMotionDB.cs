@@ -37,8 +37,10 @@ public sealed partial class zorMotionDB : Component
         return null;
     }
 
-    public Motion? GetMotionByClipName(string clipName) => m_MotionList.Find(motion => motion.m_AnimationClipName == clipName);
+    public Motion? GetMotionByClipName(string clipName) =>
+        m_MotionList.Find(motion => motion.m_AnimationClipName == clipName);
 
     /// <summary>The pause before a monster's next action skill.</summary>
-    public float GetNextActiveSkillDelayTime() => Dice.Game.Range(m_NextActiveSkillDelayTimeMin, m_NextActiveSkillDelayTimeMax);
+    public float GetNextActiveSkillDelayTime() =>
+        Dice.Game.Range(m_NextActiveSkillDelayTimeMin, m_NextActiveSkillDelayTimeMax);
 }

@@ -16,7 +16,12 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
     protected AssetAddress AddressOf(string path)
     {
         int slash = path.LastIndexOf('/');
-        return new AssetAddress(Source, path[..Math.Max(slash, 0)], $"{m_AssetbundleResourceName}_{Version}", path[(slash + 1)..]);
+        return new AssetAddress(
+            Source,
+            path[..Math.Max(slash, 0)],
+            $"{m_AssetbundleResourceName}_{Version}",
+            path[(slash + 1)..]
+        );
     }
 
     /// <summary>Tries the paths in order. All but the last are tried at once, so that a fallback costs no frame.</summary>
@@ -24,7 +29,7 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
         where T : class
     {
         foreach (string path in paths.SkipLast(1))
-            if (AddressOf(path).Optional.Quietly.Load<T>() is { } asset)
+            if ((AddressOf(path) with { IsOptional = true }).Quietly.Load<T>() is { } asset)
                 return asset;
         return await AddressOf(paths[^1]).LoadAsync<T>();
     }

@@ -18,7 +18,10 @@ public sealed class zorAnimationLoader() : MotionAssetLoader<zorAnimationLoader>
     public Dictionary<string, Data> m_AniMap = [];
 
     protected override DownLoadType Source =>
-        AssetSource.ForPlatform(zorGlobalData.ms_DownLoadType_Animation_Aos, zorGlobalData.ms_DownLoadType_Animation_Ios);
+        AssetSource.ForPlatform(
+            zorGlobalData.ms_DownLoadType_Animation_Aos,
+            zorGlobalData.ms_DownLoadType_Animation_Ios
+        );
 
     public async Routine LoadAnimation(string animationName, OutData result)
     {

@@ -24,10 +24,21 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
     protected override DownLoadType Source =>
         AssetSource.ForPlatform(zorGlobalData.ms_DownLoadType_Effect_Aos, zorGlobalData.ms_DownLoadType_Effect_Ios);
 
-    public Routine LoadSkillEffect(string folderName, string modelName, ActorPlayerType playerType, PCType pcType, OutData result) =>
+    public Routine LoadSkillEffect(
+        string folderName,
+        string modelName,
+        ActorPlayerType playerType,
+        PCType pcType,
+        OutData result
+    ) =>
         TakeCached(m_ModelMap, modelName, result)
             ? Routine.Done
-            : Load(m_ModelMap, modelName, result, [GetSkillEffectPath(folderName, modelName, playerType, pcType, Source)]);
+            : Load(
+                m_ModelMap,
+                modelName,
+                result,
+                [GetSkillEffectPath(folderName, modelName, playerType, pcType, Source)]
+            );
 
     /// <summary>Bullets, hit effects and buff effects share one set of names.</summary>
     public Routine LoadBulletEffect(string modelName, OutData result) =>
@@ -36,11 +47,20 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
             : Load(m_BulletMap, modelName, result, PathsIn(["Bullet/", "BulletEffect/", "Buff/"], modelName));
 
     public Routine LoadBloodEffect(string modelName, OutData result) =>
-        TakeCached(m_BloodMap, modelName, result) ? Routine.Done : Load(m_BloodMap, modelName, result, PathsIn(["Blood/"], modelName));
+        TakeCached(m_BloodMap, modelName, result)
+            ? Routine.Done
+            : Load(m_BloodMap, modelName, result, PathsIn(["Blood/"], modelName));
 
     /// <summary>In a bundle an effect has no folder.</summary>
-    public string GetSkillEffectPath(string folderName, string modelName, ActorPlayerType playerType, PCType pcType, DownLoadType source) =>
-        (source == DownLoadType.Include ? Root + SkillFolder(folderName, playerType, pcType) : "") + WithQuality(modelName);
+    public string GetSkillEffectPath(
+        string folderName,
+        string modelName,
+        ActorPlayerType playerType,
+        PCType pcType,
+        DownLoadType source
+    ) =>
+        (source == DownLoadType.Include ? Root + SkillFolder(folderName, playerType, pcType) : "")
+        + WithQuality(modelName);
 
     public void ClearCaches()
     {
@@ -55,20 +75,25 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
         {
             ActorPlayerType.PC => CharacterFolders.Of(pcType) is { } character ? $"PC/{character}/" : null,
             ActorPlayerType.Monster => $"Monster/{folderName}",
-            ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone => $"Drone/{folderName}",
+            ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone =>
+                $"Drone/{folderName}",
             ActorPlayerType.AUnit => $"Aunit/{folderName}",
             ActorPlayerType.Ship => $"BattleShip/{folderName}",
             _ => null,
         };
         if (folder is null)
-            Log.Info($"Not Setting Type: {(playerType == ActorPlayerType.PC ? pcType.ToString() : playerType.ToString())}");
+            Log.Info(
+                $"Not Setting Type: {(playerType == ActorPlayerType.PC ? pcType.ToString() : playerType.ToString())}"
+            );
         return folder ?? folderName;
     }
 
     static string WithQuality(string modelName) => $"{modelName}_{zorGlobalData.ms_QualityLevel}";
 
     string[] PathsIn(string[] folders, string modelName) =>
-        Source == DownLoadType.Include ? [.. folders.Select(folder => Root + folder + WithQuality(modelName))] : [WithQuality(modelName)];
+        Source == DownLoadType.Include
+            ? [.. folders.Select(folder => Root + folder + WithQuality(modelName))]
+            : [WithQuality(modelName)];
 
     static bool TakeCached(Dictionary<string, Data> cache, string modelName, OutData result)
     {

@@ -22,7 +22,8 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
     {
         if (string.IsNullOrEmpty(soundName))
             return;
-        string path = Source == DownLoadType.Include ? GetSoundPath_Include(Language, soundName, playerType, pcType) : soundName;
+        string path =
+            Source == DownLoadType.Include ? GetSoundPath_Include(Language, soundName, playerType, pcType) : soundName;
         result.m_Sound = await LoadFirst<Sound>(path, InFallbackLanguage(path));
         if (result.m_Sound is null)
             Log.Error("Sound Res is Null   >>  " + InFallbackLanguage(soundName));
@@ -33,16 +34,24 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
         string? folder = playerType switch
         {
             ActorPlayerType.PC => CharacterFolders.Of(pcType) is { } character ? $"{country}/{character}" : null,
-            ActorPlayerType.Monster or ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone => $"{country}/Drone_Monster",
+            ActorPlayerType.Monster
+            or ActorPlayerType.SingleDrone
+            or ActorPlayerType.PVPDrone
+            or ActorPlayerType.TalkDrone => $"{country}/Drone_Monster",
             ActorPlayerType.AUnit => "Common/Aunit",
             ActorPlayerType.Ship => "Common/BattleShip",
             ActorPlayerType.Scenario => "Common/Scenario",
             _ => null,
         };
         if (folder is null)
-            Log.Info(playerType == ActorPlayerType.PC ? $"Not Setting PCType   >>  {pcType}" : $"Not Setting ActorPlayerType  >>  {playerType}");
+            Log.Info(
+                playerType == ActorPlayerType.PC
+                    ? $"Not Setting PCType   >>  {pcType}"
+                    : $"Not Setting ActorPlayerType  >>  {playerType}"
+            );
         return $"Arts/Sound/{Version}/{folder ?? country}/{soundName}";
     }
 
-    static string InFallbackLanguage(string path) => path.Replace($"/{Language}/", $"/{FallbackLanguage}/").Replace($"_{Language}", "");
+    static string InFallbackLanguage(string path) =>
+        path.Replace($"/{Language}/", $"/{FallbackLanguage}/").Replace($"_{Language}", "");
 }
