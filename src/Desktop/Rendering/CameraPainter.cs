@@ -1,0 +1,182 @@
+using static Dronefall.Desktop.SceneView;
+
+namespace Dronefall.Desktop;
+
+/// <summary>Draws one camera's list onto a canvas.</summary>
+sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
+{
+    const string SilhouetteShader = "Silhouette";
+    const int RowsPerBone = 3;
+
+    readonly SceneView _view = new();
+    readonly QuadStream _stream = new();
+    readonly Quads _quads = new();
+    readonly Vector4[] _boneRows = new Vector4[RowsPerBone * Mesh.MaxBones];
+    RenderTarget? _behind;
+
+    public int DrawCalls { get; set; }
+
+    public void Paint(Camera camera, Canvas canvas, Span<DrawItem> items)
+    {
+        _view.Begin(camera, canvas);
+        canvas.Bind(camera.Viewport);
+        if (camera.Clear != ClearMode.Nothing)
+            canvas.Clear(camera.Viewport, camera.Clear == ClearMode.Depth ? null : BackgroundOf(camera));
+
+        var solids = 0;
+        while (solids < items.Length && items[solids].Queue <= Queues.LastOpaque)
+            solids++;
+        Draw(items[..solids]);
+        if (camera.Silhouettes)
+            return;
+        if (camera.Clear == ClearMode.Sky && (camera.Sky ?? Lighting.Current.Sky) is { } sky)
+            DrawSky(sky);
+        Draw(items[solids..]);
+        _behind?.GiveBack();
+        _behind = null;
+    }
+
+    static Color BackgroundOf(Camera camera) => camera.Silhouettes ? Color.Clear : camera.Background;
+
+    static bool LookAlike(in DrawItem a, in DrawItem b) =>
+        a.Material == b.Material
+        && a.Mesh == b.Mesh
+        && (a.Renderer, b.Renderer) is ({ } first, { } second)
+        && first.GetType() == second.GetType()
+        && first.Node.Layer == second.Node.Layer
+        && first.Clip == second.Clip;
+
+    void Draw(Span<DrawItem> items)
+    {
+        while (!items.IsEmpty)
+        {
+            var drawn = items[0].Batch is { } batch ? DrawBatch(items[0], batch) : items[0].Mesh is null ? DrawQuads(items) : DrawMesh(items);
+            items = items[drawn..];
+            DrawCalls++;
+        }
+    }
+
+    void DrawSky(Material sky)
+    {
+        var program = shaders.Get(sky.Shader, When(sky.MainTexture is not null, Features.Textured) | When(_view.HasFog, Features.Fog));
+        program.Use();
+        program.SetMaterial(sky, sky.MainTexture);
+        _view.Send(program, Layers.Default, null);
+        (DrawState.FullScreen with { TestsDepth = true }).Apply();
+        fullScreen.Cover();
+    }
+
+    int DrawBatch(in DrawItem item, QuadBatch batch)
+    {
+        if (batch.Material is not null)
+            batch.BeforeDraw?.Invoke(batch.Material);
+        Prepare(item, Features.None, batch.Transform, Color.White);
+        _stream.Draw(batch.Quads);
+        return 1;
+    }
+
+    /// <summary>Draws the first renderer's quads with those of the look-alikes that follow it, and counts them.</summary>
+    int DrawQuads(Span<DrawItem> items)
+    {
+        var count = 0;
+        _quads.Clear();
+        do ((QuadRenderer)items[count++].Renderer!).AddQuads(_view.Viewpoint, _quads);
+        while (count < items.Length && LookAlike(items[0], items[count]));
+
+        var shape = items[0].Renderer is StripRenderer ? Features.SoftBand : Features.SoftDot;
+        Prepare(items[0], When(items[0].Material.MainTexture is null, shape), Matrix4x4.Identity, Color.White);
+        _stream.Draw(_quads);
+        return count;
+    }
+
+    /// <summary>Draws the first part with the merged parts that carry it on, and counts them.</summary>
+    int DrawMesh(Span<DrawItem> items)
+    {
+        var (renderer, part, count) = ((MeshRenderer)items[0].Renderer!, items[0].Part, 1);
+        var mesh = DeviceMesh.Of(items[0].Mesh!);
+        bool CarriesOn(in DrawItem next) =>
+            next.Part.Start == part.Start + part.Count
+            && next.Renderer is MeshRenderer { Merged: not null } other
+            && (other.Tint, other.Lightmap) == (renderer.Tint, renderer.Lightmap);
+        while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
+            part.Count += items[count++].Part.Count;
+
+        if (renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin)
+        {
+            var features = Features.Skinned | When(mesh.BlendsBones, Features.BlendedBones);
+            SendBones(Prepare(items[0], features, skin.BoneMatrix(0), skin.Tint), skin);
+        }
+        else
+            Prepare(items[0], Features.None, renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity, renderer.Tint);
+        mesh.Draw(part);
+        return count;
+    }
+
+    void SendBones(ShaderProgram program, SkinRenderer skin)
+    {
+        var count = Math.Min(skin.Mesh!.BindPoses.Length, Mesh.MaxBones);
+        for (var bone = 0; bone < count; bone++)
+        {
+            var rows = Matrix4x4.Transpose(skin.BoneMatrix(bone));
+            var at = RowsPerBone * bone;
+            (_boneRows[at], _boneRows[at + 1], _boneRows[at + 2]) = (rows.X, rows.Y, rows.Z);
+        }
+        program.Set(Uniform.Bones, _boneRows.AsSpan(0, RowsPerBone * count));
+    }
+
+    ShaderProgram Prepare(in DrawItem item, Features features, in Matrix4x4 model, Color tint)
+    {
+        var material = item.Material;
+        var layer = item.Batch?.Layer ?? item.Renderer!.Node.Layer;
+        var texture = item.Batch?.Texture ?? material.MainTexture;
+        var clip = item.Batch?.Clip ?? item.Renderer?.Clip;
+        var blending = material.Blending == Blending.Opaque && tint.A < 1 ? Blending.Alpha : material.Blending;
+        features |=
+            When(texture is not null, Features.Textured)
+            | When(clip is not null, Features.Clipped)
+            | When(_view.HasFog && item.Batch is null, Features.Fog)
+            | When(blending == Blending.Opaque, Features.Opaque)
+            | When(blending == Blending.Additive, Features.Additive);
+
+        var program = ProgramFor(item, features, layer);
+        program.Use();
+        if (program.Wants(Uniform.Behind))
+            program.Set(Uniform.Behind, _behind ??= _view.Canvas.Snapshot());
+        program.SetMaterial(material, texture);
+        _view.Send(program, layer, item.Renderer);
+        program.Set(Uniform.Model, model);
+        program.Set(Uniform.Tint, tint.Vector);
+        if (clip is { } area)
+            SendClip(program, area);
+
+        var testsDepth = item.Batch?.TestsDepth ?? material.TestsDepth;
+        new DrawState(blending, testsDepth, material.WritesDepth, material.TwoSided, _view.Mirrored != model.GetDeterminant() < 0).Apply();
+        return program;
+    }
+
+    static void SendClip(ShaderProgram program, ClipArea clip)
+    {
+        const float hardEdge = 1e-6f;
+        var (min, max) = (clip.Area.Min, clip.Area.Max);
+        program.Set(Uniform.ClipRect, new Vector4(min, max.X, max.Y));
+        program.Set(Uniform.ClipSharpness, new Vector4(Vector2.One / Vector2.Max(clip.Softness, new(hardEdge)), 0, 0));
+    }
+
+    ShaderProgram ProgramFor(in DrawItem item, Features features, int layer)
+    {
+        var material = item.Material;
+        if (_view.Camera.Silhouettes)
+            return shaders.Get(SilhouetteShader, features & (Features.Skinned | Features.BlendedBones));
+        Features? lit = material.Shader switch
+        {
+            Shaders.Actor or Shaders.ActorDissolve => _view.ActorFeatures(material),
+            Shaders.Map or Shaders.Mirror or Shaders.Flow => _view.MapFeatures(material, item.Renderer),
+            _ => null,
+        };
+        if (lit is null)
+            return shaders.Get(material.Shader, features, keywords: material.Values.Keywords);
+        var lights = _view.LightsOn(layer);
+        features |= lit.Value | When(lights.Suns > 1, Features.SecondSun);
+        return shaders.Get(material.Shader, features, lights.Points, keywords: material.Values.Keywords);
+    }
+}

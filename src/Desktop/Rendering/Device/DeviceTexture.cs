@@ -1,0 +1,109 @@
+using System.Buffers;
+
+namespace Dronefall.Desktop;
+
+/// <summary>A texture on the device. There its colours are multiplied by their alpha, so that edges filter cleanly.</summary>
+sealed unsafe class DeviceTexture : DeviceResource
+{
+    /// <summary>No shader reads from this unit, so textures can be made in the middle of binding others.</summary>
+    const int WorkUnit = 15;
+
+    readonly int _color = Gl.New(Gl.GenTextures);
+    int _depth;
+    int _framebuffer;
+    int _version = -1;
+    (bool Smooth, bool Repeat, bool Mipmaps)? _sampling;
+
+    public int Framebuffer => _framebuffer;
+
+    public static DeviceTexture Of(Texture texture)
+    {
+        var device = For<DeviceTexture>(texture);
+        device.Update(texture);
+        return device;
+    }
+
+    public void Bind(int unit) => Bind(unit, _color);
+
+    public void BindDepth(int unit) => Bind(unit, _depth);
+
+    protected override void Free()
+    {
+        Gl.Delete(Gl.DeleteTextures, _color);
+        Gl.Delete(Gl.DeleteTextures, _depth);
+        Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);
+    }
+
+    static void Bind(int unit, int name)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        Gl.BindTexture(Gl.Texture2D, name);
+    }
+
+    static void SetSampling(bool smooth, bool repeat, bool mipmaps)
+    {
+        var filter = smooth ? Gl.Linear : Gl.Nearest;
+        var mipmapFilter = GraphicsCard.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
+        Gl.TexParameteri(Gl.Texture2D, Gl.MagnifyFilter, filter);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinifyFilter, mipmaps ? mipmapFilter : filter);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, repeat ? Gl.Repeat : Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, repeat ? Gl.Repeat : Gl.ClampToEdge);
+    }
+
+    static void Upload(Texture texture)
+    {
+        var flipped = ArrayPool<Rgba>.Shared.Rent(texture.Pixels.Length);
+        for (var row = 0; row < texture.Height; row++)
+            Premultiply(texture.Pixels.AsSpan(row * texture.Width, texture.Width), flipped.AsSpan((texture.Height - 1 - row) * texture.Width));
+        fixed (Rgba* pixels = flipped)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        ArrayPool<Rgba>.Shared.Return(flipped);
+        if (texture.Mipmaps)
+            Gl.GenerateMipmap(Gl.Texture2D);
+    }
+
+    static void Premultiply(Span<Rgba> source, Span<Rgba> destination)
+    {
+        fixed (Rgba* from = source, to = destination)
+            for (var i = 0; i < source.Length; i++)
+            {
+                var pixel = ((uint*)from)[i];
+                var factor = (pixel >> 24) + 1;
+                var redAndBlue = ((pixel & 0xFF00FF) * factor >> 8) & 0xFF00FF;
+                var green = ((pixel & 0xFF00) * factor >> 8) & 0xFF00;
+                ((uint*)to)[i] = (pixel & 0xFF000000) | redAndBlue | green;
+            }
+    }
+
+    void Update(Texture texture)
+    {
+        var sampling = (texture.Smooth, texture.Repeat, Mipmaps: texture.Mipmaps && texture is not RenderTarget);
+        if (_version == texture.Version && _sampling == sampling)
+            return;
+        Bind(WorkUnit);
+        SetSampling(sampling.Smooth, sampling.Repeat, sampling.Mipmaps);
+        if (texture is not RenderTarget target)
+            Upload(texture);
+        else if (_framebuffer == 0)
+            Allocate(target);
+        (_version, _sampling) = (texture.Version, sampling);
+    }
+
+    void Allocate(RenderTarget target)
+    {
+        var format = target.Format == TargetFormat.HighRange && !GraphicsCard.IsSoftware ? Gl.Rgba16F : Gl.Rgba8;
+        Gl.TexImage2D(Gl.Texture2D, 0, format, target.Width, target.Height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        _framebuffer = Gl.New(Gl.GenFramebuffers);
+        Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, _color, 0);
+        if (target.DepthBits > 0)
+        {
+            Bind(WorkUnit, _depth = Gl.New(Gl.GenTextures));
+            SetSampling(smooth: false, repeat: false, mipmaps: false);
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth24Stencil8, target.Width, target.Height, 0, Gl.DepthStencil, Gl.UnsignedInt24And8, null);
+            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthStencilAttachment, Gl.Texture2D, _depth, 0);
+        }
+        Canvas.ClearBound(Color.Clear);
+        Canvas.Rebind();
+    }
+}

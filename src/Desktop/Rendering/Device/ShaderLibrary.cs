@@ -1,0 +1,92 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Dronefall.Desktop;
+
+/// <summary>What a draw needs of its shader. Each is a macro there: <see cref="BlendedBones"/> is BLENDED_BONES.</summary>
+[Flags]
+enum Features
+{
+    None = 0,
+    Skinned = 1 << 0,
+    BlendedBones = 1 << 1,
+    Textured = 1 << 2,
+    Fog = 1 << 3,
+    Clipped = 1 << 4,
+    Opaque = 1 << 5,
+    Additive = 1 << 6,
+    SoftDot = 1 << 7,
+    SoftBand = 1 << 8,
+    Lightmap = 1 << 9,
+    NearLightmap = 1 << 10,
+    Shadow = 1 << 11,
+    Probes = 1 << 12,
+    Reflection = 1 << 13,
+    SecondSun = 1 << 14,
+    Dissolving = 1 << 15,
+}
+
+/// <summary>
+/// The GLSL files, compiled on demand. A file's "// shader:" lines name the shaders it serves; a variant gets a macro
+/// for its name ("Map/Flow" is MAP_FLOW), its features and its keywords, and the numbers PASS and POINT_LIGHTS.
+/// </summary>
+sealed partial class ShaderLibrary
+{
+    readonly Dictionary<string, string> _sources = [];
+    readonly Dictionary<(string Shader, Features Features, int Lights, int Pass, int Keywords), ShaderProgram> _variants = [];
+
+    public ShaderLibrary()
+    {
+        foreach (var file in typeof(ShaderLibrary).Assembly.GetManifestResourceNames().Where(name => name.EndsWith(".glsl")))
+        {
+            var source = Read(file);
+            foreach (Match match in ShaderLine().Matches(source))
+                _sources[match.Groups[1].Value] = source;
+        }
+    }
+
+    public ShaderProgram Get(string shader, Features features = default, int pointLights = 0, int pass = 0, IReadOnlyList<string>? keywords = null)
+    {
+        keywords ??= [];
+        var keywordHash = 0;
+        for (var i = 0; i < keywords.Count; i++)
+            keywordHash ^= keywords[i].GetHashCode();
+        var key = (shader, features, pointLights, pass, keywordHash);
+        if (!_variants.TryGetValue(key, out var program))
+            _variants[key] = program = new(shader, Define(shader, features, pointLights, pass, keywords), SourceOf(shader));
+        return program;
+    }
+
+    static string Define(string shader, Features features, int pointLights, int pass, IEnumerable<string> keywords)
+    {
+        var text = new StringBuilder($"#define PASS {pass}\n#define POINT_LIGHTS {pointLights}\n");
+        foreach (var name in features.ToString().Split(", ").Append(shader))
+            text.Append($"#define {WordBreak().Replace(name, "_").ToUpperInvariant()}\n");
+        foreach (var keyword in keywords)
+            text.Append($"#define {keyword}\n");
+        return text.ToString();
+    }
+
+    static string Read(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderLibrary).Assembly.GetManifestResourceStream(file)!);
+        return IncludeLine().Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
+    }
+
+    [GeneratedRegex(@"^// shader: (.*\S)", RegexOptions.Multiline)]
+    private static partial Regex ShaderLine();
+
+    [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
+    private static partial Regex IncludeLine();
+
+    [GeneratedRegex("(?<=[a-z])(?=[A-Z])|[^A-Za-z0-9]+")]
+    private static partial Regex WordBreak();
+
+    string SourceOf(string shader)
+    {
+        if (_sources.TryGetValue(shader, out var source))
+            return source;
+        Missing.Report("shader", shader);
+        return _sources[Shaders.Unlit];
+    }
+}

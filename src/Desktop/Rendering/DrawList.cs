@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+
+namespace Dronefall.Desktop;
+
+/// <summary>One thing to draw with one material: a part of a mesh, a renderer's quads or a batch.</summary>
+struct DrawItem : IComparable<DrawItem>
+{
+    public Material Material;
+    public Renderer? Renderer;
+    public QuadBatch? Batch;
+    public Mesh? Mesh;
+    public MeshPart Part;
+    public int Queue;
+    public int Order;
+
+    /// <summary>Rises in the order of drawing, within a queue and an order.</summary>
+    public float Rank;
+    public int Sequence;
+
+    public readonly int CompareTo(DrawItem other) =>
+        Queue != other.Queue ? Queue.CompareTo(other.Queue)
+        : Order != other.Order ? Order.CompareTo(other.Order)
+        : Rank != other.Rank ? Rank.CompareTo(other.Rank)
+        : Sequence.CompareTo(other.Sequence);
+}
+
+/// <summary>What one camera sees, in the order to draw it.</summary>
+sealed class DrawList
+{
+    static readonly Material PlainWidget = new(Shaders.Widget);
+    static readonly Material PlainMesh = new(Shaders.Actor);
+    static readonly Material PlainQuads = new(Shaders.Additive);
+
+    readonly List<DrawItem> _items = [];
+    readonly List<Renderer> _seen = [];
+    Viewpoint _viewpoint;
+
+    public Span<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Calls the running <see cref="IBeforeDraw"/> components of a node.</summary>
+    public static void Announce(Node node, Camera camera)
+    {
+        foreach (var component in node.Components)
+            if (component is IBeforeDraw listener && component.IsRunning)
+                listener.BeforeDraw(camera);
+    }
+
+    public void Fill(Camera camera)
+    {
+        _items.Clear();
+        _viewpoint = Viewpoint.Of(camera);
+        FindSeen(camera);
+        foreach (var renderer in _seen)
+        {
+            Announce(renderer.Node, camera);
+            Add(renderer);
+        }
+        _seen.Clear();
+        foreach (var batch in camera.Batches)
+            Add(batch, 0);
+        foreach (var batch in QuadBatch.InWorld)
+            if (Layers.Holds(camera.Mask, batch.Layer))
+                Add(batch, -DistanceTo(batch.Center));
+        Items.Sort();
+    }
+
+    public void Clear() => _items.Clear();
+
+    void FindSeen(Camera camera)
+    {
+        var frustum = new Frustum(camera.View * camera.Projection);
+        foreach (var renderer in Roster<Renderer>.All)
+        {
+            if (!renderer.IsRunning || !Layers.Holds(camera.Mask, renderer.Node.Layer) || renderer is ParticleEmitter { Count: 0 })
+                continue;
+            var coversView = renderer is SkinRenderer { DrawnOffScreen: true } || renderer.Material?.Shader == Shaders.ScreenTint;
+            if (coversView || frustum.Touches(renderer.Bounds))
+                _seen.Add(renderer);
+        }
+    }
+
+    float DistanceTo(Vector3 point) => Vector3.Dot(point - _viewpoint.Position, _viewpoint.Forward);
+
+    void Add(Renderer renderer)
+    {
+        if (renderer is QuadRenderer)
+            Add(renderer, renderer.Material ?? PlainQuads, null, default);
+        if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer)
+            return;
+        var parts = meshRenderer.Merged?.Parts ?? mesh.Parts;
+        var materials = renderer.Materials;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var material = materials.Count == 0 ? PlainMesh : materials[Math.Min(i, materials.Count - 1)];
+            Add(renderer, material, meshRenderer.Merged?.Mesh ?? mesh, parts[i]);
+        }
+    }
+
+    void Add(Renderer renderer, Material material, Mesh? mesh, MeshPart part)
+    {
+        if (material.Shader == Shaders.ScreenTint && material.GetColor("_TintColor").A <= 0)
+            return;
+        var queue = renderer.Queue ?? material.Queue;
+        var merged = (renderer as MeshRenderer)?.Merged;
+        var distance = DistanceTo(merged?.Bounds.Center ?? renderer.Node.Position);
+        // Solid things go near to far, which spares hidden pixels; merged ones last, in their mesh's order, to join up.
+        var isMergedSolid = merged is not null && queue <= Queues.LastOpaque;
+        _items.Add(new()
+        {
+            Renderer = renderer,
+            Material = material,
+            Mesh = mesh,
+            Part = part,
+            Queue = queue,
+            Order = renderer.Order,
+            Rank = isMergedSolid ? float.MaxValue : queue > Queues.LastOpaque ? -distance : distance,
+            Sequence = isMergedSolid ? part.Start : _items.Count,
+        });
+    }
+
+    void Add(QuadBatch batch, float rank)
+    {
+        if (batch.Quads.Count > 0)
+            _items.Add(new()
+            {
+                Batch = batch,
+                Material = batch.Material ?? PlainWidget,
+                Queue = batch.Queue,
+                Order = batch.Order,
+                Rank = rank,
+                Sequence = _items.Count,
+            });
+    }
+}

@@ -1,0 +1,162 @@
+namespace Dronefall.Desktop;
+
+/// <summary>Draws a frame: the cameras in order, their image filters, the render scale and the smoothing of edges.</summary>
+sealed unsafe class FrameRenderer : IGpu
+{
+    static readonly Rect Whole = new(0, 0, 1, 1);
+
+    readonly FullScreenPass _fullScreen;
+    readonly CameraPainter _painter;
+    readonly CanvasPool _multisampled = new();
+    readonly Stack<DrawList> _spareLists = [];
+    readonly List<Camera> _cameras = [];
+    (Vector2 Size, float Scale) _lastShape;
+
+    public FrameRenderer()
+    {
+        var shaders = new ShaderLibrary();
+        _fullScreen = new(shaders);
+        _painter = new(shaders, _fullScreen);
+    }
+
+    public int DrawCalls => _painter.DrawCalls;
+
+    public void DrawFrame(Canvas output)
+    {
+        BeginFrame(output);
+        var next = 0;
+        while (next < _cameras.Count && _cameras[next].Target is not null)
+            Render(_cameras[next++]);
+
+        var screen = Quality.AntiAliasing == AntiAliasing.Multisampled ? _multisampled.Borrow(output.Width, output.Height) : output;
+        var hasScene = next < _cameras.Count && !_cameras[next].IsOverlay;
+        if (hasScene && (Screen.RenderScale < 1 || Quality.AntiAliasing == AntiAliasing.Filtered))
+            next = DrawScene(next, screen);
+        else
+            ClearUnlessCovered(screen, next);
+        for (; next < _cameras.Count; next++)
+            Draw(_cameras[next], screen);
+        if (screen != output)
+            Resolve(screen, output);
+        _cameras.Clear();
+    }
+
+    public void Render(Camera camera)
+    {
+        if (camera.Target is not { } target)
+            return;
+        var repaints = camera.Clear is ClearMode.Sky or ClearMode.Color && camera.Viewport == Whole;
+        var isSeenAsItIs = !camera.Silhouettes && camera.CustomView is null;
+        if (Quality.AntiAliasing == AntiAliasing.Off || !repaints || !isSeenAsItIs || target.Format != TargetFormat.Standard)
+        {
+            Draw(camera, Canvas.Of(target));
+            return;
+        }
+        var canvas = _multisampled.Borrow(target.Width, target.Height);
+        Draw(camera, canvas);
+        Resolve(canvas, Canvas.Of(target));
+    }
+
+    public void Filter(Texture source, RenderTarget destination, Material? material, int pass)
+    {
+        if (material is null)
+            _fullScreen.Copy(source, Canvas.Of(destination));
+        else
+            _fullScreen.Draw(source, Canvas.Of(destination), material, pass);
+    }
+
+    void BeginFrame(Canvas output)
+    {
+        if (_lastShape != (output.Size, Screen.RenderScale))
+        {
+            _lastShape = (output.Size, Screen.RenderScale);
+            RenderTarget.ReleaseSpares();
+            _multisampled.Clear();
+        }
+        DeviceResource.FreeAbandoned();
+        DrawState.Forget();
+        _painter.DrawCalls = 0;
+        foreach (var geometry in Roster<StaticGeometry>.All)
+            geometry.Merge();
+        _cameras.Clear();
+        foreach (var camera in Camera.All)
+            if (camera.IsRunning)
+                _cameras.Add(camera);
+        _cameras.Sort((a, b) => (a.Target is null, a.Depth, a.IsOverlay).CompareTo((b.Target is null, b.Depth, b.IsOverlay)));
+    }
+
+    void ClearUnlessCovered(Canvas canvas, int firstCamera)
+    {
+        var first = firstCamera < _cameras.Count ? _cameras[firstCamera] : null;
+        if (first is not { Clear: ClearMode.Sky or ClearMode.Color } || first.Viewport != Whole)
+            canvas.Clear(Whole, Color.Black);
+    }
+
+    /// <summary>Draws the cameras below the interface on a canvas of their own, shows that, and returns the next camera.</summary>
+    int DrawScene(int next, Canvas screen)
+    {
+        var size = screen.Size * Screen.RenderScale;
+        var picture = RenderTarget.Borrow(Maths.Round(size.X), Maths.Round(size.Y), depthBits: 24);
+        var canvas = screen.Multisampled ? _multisampled.Borrow(picture.Width, picture.Height) : Canvas.Of(picture);
+        ClearUnlessCovered(canvas, next);
+        while (next < _cameras.Count && !_cameras[next].IsOverlay)
+            Draw(_cameras[next++], canvas);
+        if (canvas.Multisampled)
+            Resolve(canvas, Canvas.Of(picture));
+        screen.Clear(Whole, null);
+        _fullScreen.Copy(picture, screen, smoothEdges: Quality.AntiAliasing == AntiAliasing.Filtered);
+        picture.GiveBack();
+        return next;
+    }
+
+    void Resolve(Canvas borrowed, Canvas destination)
+    {
+        borrowed.CopyTo(destination);
+        _multisampled.GiveBack(borrowed);
+    }
+
+    /// <summary>A hook may draw another camera meanwhile, as a mirror does; painting starts when all hooks are done.</summary>
+    void Draw(Camera camera, Canvas canvas)
+    {
+        var outer = Camera.Current;
+        var list = _spareLists.TryPop(out var spare) ? spare : new();
+        Camera.Current = camera;
+        try
+        {
+            DrawList.Announce(camera.Node, camera);
+            list.Fill(camera);
+            _painter.Paint(camera, canvas, list.Items);
+            ApplyFilters(camera, canvas);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception, camera);
+        }
+        list.Clear();
+        _spareLists.Push(list);
+        Camera.Current = outer;
+    }
+
+    void ApplyFilters(Camera camera, Canvas canvas)
+    {
+        RenderTarget? original = null, picture = null;
+        foreach (var component in camera.Node.Components)
+        {
+            if (component is not IImageFilter filter || !component.IsRunning)
+                continue;
+            picture ??= original = canvas.Snapshot(camera.KeepsDepth);
+            ShaderProgram.ShareDepth(camera.KeepsDepth ? original : null);
+            var spent = RenderTarget.Borrow(canvas.Width, canvas.Height);
+            if (filter.FilterImage(picture, spent))
+                (picture, spent) = (spent, picture);
+            if (spent != original)
+                spent.GiveBack();
+        }
+        if (picture is not null && picture != original)
+        {
+            _fullScreen.Copy(picture, canvas);
+            picture.GiveBack();
+        }
+        original?.GiveBack();
+    }
+}

@@ -1,0 +1,6 @@
+// shader: Copy
+#include "screen.glsl"
+
+#ifdef FRAGMENT
+void main() { result = source(uv); }
+#endif

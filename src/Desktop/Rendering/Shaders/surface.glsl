@@ -1,0 +1,104 @@
+// Placing, fogging and clipping, for everything that has vertices.
+#include "common.glsl"
+
+uniform vec4 uEye; // w is 0 for an orthographic camera
+uniform vec4 uEyeForward;
+uniform vec4 uFogColor;
+uniform vec4 uTint;
+
+between vec2 uv;
+#ifdef FOG
+between float fogDepth;
+#endif
+#ifdef CLIPPED
+between vec2 clipPlace;
+#endif
+
+vec3 towardsEye(vec3 world) { return uEye.w > 0.0 ? normalize(uEye.xyz - world) : -uEyeForward.xyz; }
+
+#ifdef VERTEX
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec2 aUv;
+layout(location = 3) in vec4 aColor;
+layout(location = 4) in vec4 aFinish;
+layout(location = 5) in vec4 aBones;
+layout(location = 6) in vec4 aWeights;
+layout(location = 7) in float aGrey;
+
+uniform mat4 uModel;
+uniform mat4 uViewProjection;
+uniform vec4 uUvTransform;
+uniform vec4 uFogRange; // start, 1 / length
+
+#ifdef SKINNED
+uniform vec4 uBones[192];
+
+mat3x4 bone(float index) {
+    int row = int(index) * 3;
+    return mat3x4(uBones[row], uBones[row + 1], uBones[row + 2]);
+}
+#endif
+
+void place(out vec3 world, out vec3 normal) {
+#ifdef SKINNED
+    mat3x4 pose = bone(aBones.x);
+#ifdef BLENDED_BONES
+    pose = pose * aWeights.x + bone(aBones.y) * aWeights.y + bone(aBones.z) * aWeights.z + bone(aBones.w) * aWeights.w;
+#endif
+    world = vec4(aPosition, 1) * pose;
+    normal = normalize(vec4(aNormal, 0) * pose);
+#else
+    world = (uModel * vec4(aPosition, 1)).xyz;
+    mat3 axes = mat3(uModel);
+    vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
+    normal = normalize(axes * (aNormal / max(squaredScale, 1e-12)));
+#endif
+    gl_Position = uViewProjection * vec4(world, 1);
+    uv = aUv * uUvTransform.xy + uUvTransform.zw;
+#ifdef FOG
+    fogDepth = (dot(world - uEye.xyz, uEyeForward.xyz) - uFogRange.x) * uFogRange.y;
+#endif
+#ifdef CLIPPED
+    clipPlace = world.xy;
+#endif
+}
+
+void place() {
+    vec3 world, normal;
+    place(world, normal);
+}
+
+vec4 premultiplied(vec4 color) { return vec4(color.rgb, 1) * saturate(color.a); }
+#else
+uniform vec4 uClipRect;
+uniform vec4 uClipSharpness;
+
+vec4 mainTexture() {
+#ifdef TEXTURED
+    return texture(_MainTex, uv);
+#else
+    return vec4(1);
+#endif
+}
+
+void finish(vec4 color) {
+#ifdef ADDITIVE
+    color.a = 0.0;
+#elif defined(OPAQUE)
+    color.a = 1.0;
+#endif
+#ifdef FOG
+    color.rgb = mix(color.rgb, uFogColor.rgb * color.a, saturate(fogDepth));
+#endif
+#ifdef CLIPPED
+    vec2 inside = min(clipPlace - uClipRect.xy, uClipRect.zw - clipPlace) * uClipSharpness.xy;
+    float shown = saturate(min(inside.x, inside.y));
+    if (shown <= 0.0) discard;
+#ifndef OPAQUE
+    color *= shown;
+#endif
+#endif
+    result = color;
+}
+#endif

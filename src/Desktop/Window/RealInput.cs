@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace Dronefall.Desktop;
+
+/// <summary>Passes the real mouse, keyboard and pad on to <see cref="InputFeed"/>. Every poll keeps its edges.</summary>
+sealed class RealInput
+{
+    const int Pad = 0;
+    const float StickThreshold = 0.4f;
+
+    static readonly (KeyboardKey Real, Key Key)[] Keys =
+    [
+        .. from key in Enum.GetValues<Key>()
+            where Enum.IsDefined(typeof(KeyboardKey), key.ToString())
+            select (Enum.Parse<KeyboardKey>(key.ToString()), key),
+        .. Enumerable.Range(0, 10).Select(digit => (KeyboardKey.Zero + digit, Key.Digit0 + digit)),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftSuper, Key.Control),
+        (KeyboardKey.LeftAlt, Key.Alt),
+        (KeyboardKey.RightAlt, Key.Alt),
+    ];
+
+    static readonly (GamepadButton Real, PadButton Button)[] Buttons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X),
+        (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftBumper),
+        (GamepadButton.RightTrigger1, PadButton.RightBumper),
+        (GamepadButton.MiddleLeft, PadButton.Back),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
+        (GamepadButton.RightThumb, PadButton.RightStick),
+    ];
+
+    readonly bool[] _keysDown = new bool[Keys.Length];
+    readonly bool[] _buttonsDown = new bool[Buttons.Length];
+    readonly bool[] _stickKeysDown = new bool[4];
+    Vector2 _pointer;
+    bool _pointerDown;
+
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        PollPointer();
+        PollKeys();
+        PollPad();
+    }
+
+    static bool Changed(ref bool known, bool now) => known != (known = now);
+
+    void PollPointer()
+    {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var fromTop = Raylib.GetMousePosition() / Vector2.Max(window, Vector2.One);
+        var pointer = new Vector2(fromTop.X, 1 - fromTop.Y) * Screen.Size;
+        if (pointer != _pointer)
+            InputFeed.MovePointer(_pointer = pointer);
+        if (Changed(ref _pointerDown, Raylib.IsMouseButtonDown(MouseButton.Left)))
+            InputFeed.SetPointer(_pointerDown);
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            InputFeed.TurnWheel(notches);
+    }
+
+    void PollKeys()
+    {
+        // The queue also holds the keys that went down and up again since the last poll.
+        while (Raylib.GetKeyPressed() is not 0 and var code)
+            for (var i = 0; i < Keys.Length; i++)
+                if (Keys[i].Real == (KeyboardKey)code)
+                    SetKey(ref _keysDown[i], Keys[i].Key, true);
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            SetKey(ref _keysDown[i], Keys[i].Key, Raylib.IsKeyDown(Keys[i].Real));
+            if (_keysDown[i] && Raylib.IsKeyPressedRepeat(Keys[i].Real))
+                InputFeed.RepeatKey(Keys[i].Key);
+        }
+        while (Raylib.GetCharPressed() is not 0 and var character)
+            InputFeed.Type(char.ConvertFromUtf32(character));
+    }
+
+    void PollPad()
+    {
+        bool connected = Raylib.IsGamepadAvailable(Pad);
+        for (var i = 0; i < Buttons.Length; i++)
+            if (Changed(ref _buttonsDown[i], connected && Raylib.IsGamepadButtonDown(Pad, Buttons[i].Real)))
+                InputFeed.SetPad(Buttons[i].Button, _buttonsDown[i]);
+
+        var right = connected ? Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX) : 0;
+        var down = connected ? Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY) : 0;
+        SetKey(ref _stickKeysDown[0], Key.W, down < -StickThreshold);
+        SetKey(ref _stickKeysDown[1], Key.A, right < -StickThreshold);
+        SetKey(ref _stickKeysDown[2], Key.S, down > StickThreshold);
+        SetKey(ref _stickKeysDown[3], Key.D, right > StickThreshold);
+    }
+
+    static void SetKey(ref bool known, Key key, bool down)
+    {
+        if (Changed(ref known, down))
+            InputFeed.SetKey(key, down);
+    }
+}
