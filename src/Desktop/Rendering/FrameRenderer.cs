@@ -23,6 +23,7 @@ sealed unsafe class FrameRenderer : IGpu
 
     public void DrawFrame(Canvas output)
     {
+        Widgets.Stage.Draw();
         BeginFrame(output);
         var next = 0;
         while (next < _cameras.Count && _cameras[next].Target is not null)
@@ -39,6 +40,16 @@ sealed unsafe class FrameRenderer : IGpu
         if (screen != output)
             Resolve(screen, output);
         _cameras.Clear();
+    }
+
+    public Texture Photograph()
+    {
+        var target = new RenderTarget(Screen.Width, Screen.Height);
+        var canvas = Canvas.Of(target);
+        DrawFrame(canvas);
+        var picture = canvas.Read();
+        target.Release();
+        return picture;
     }
 
     public void Render(Camera camera)

@@ -1,34 +1,102 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Dronefall.Desktop;
 
-/// <summary>The window, and the loop that plays in real time.</summary>
+/// <summary>The window, and the loop that plays in real time. A caller that steps the world itself can still take shots.</summary>
 public sealed class GameWindow : IDisposable
 {
+    const int SmallestWidth = 640;
+    const int SmallestHeight = 360;
+
+    readonly FrameRenderer _renderer;
+    readonly RealInput _input = new();
+    bool _focused = true;
+    bool _closed;
+
     public GameWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Dronefall");
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Quality.FrameRate);
+        Screen.Resize(width, height);
+        Gpu.Device = _renderer = new();
+        Device.Graphics = Device.Graphics with { Name = GraphicsCard.Name };
+        Quality.AntiAliasing = GraphicsCard.IsSoftware ? AntiAliasing.Filtered : AntiAliasing.Multisampled;
     }
 
-    public static bool HasDisplay =>
-        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>Opening a window without a display would crash, so ask first.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || XDisplay.CanConnect();
 
+    /// <summary>Of the frame drawn last.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
-        while (!Raylib.WindowShouldClose() && !App.IsQuitting)
+        using var sound = new SoundDevice();
+        Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
+        World.On(FramePhase.Draw, Show);
+        var sinceLastFrame = Stopwatch.StartNew();
+        while (!_closed && !App.IsQuitting)
         {
-            World.Step(Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
+            WaitForFrame(sinceLastFrame);
+            var seconds = (float)sinceLastFrame.Elapsed.TotalSeconds;
+            sinceLastFrame.Restart();
+            FollowWindow();
+            World.Step(seconds);
         }
+        World.Off(FramePhase.Draw, Show);
     }
 
-    public void SaveShot(string path) => Raylib.ExportImage(Raylib.LoadImageFromScreen(), path);
+    /// <summary>Draws the world as it stands into the window.</summary>
+    public void Show()
+    {
+        if (Raylib.IsWindowMinimized())
+            return;
+        _renderer.DrawFrame(new(Framebuffer: 0, Screen.Width, Screen.Height));
+        Raylib.SwapScreenBuffer();
+    }
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Draws the world as it stands, at the size of <see cref="Screen"/>, and returns the picture.</summary>
+    public Texture TakeShot()
+    {
+        var usual = Quality.AntiAliasing;
+        if (usual == AntiAliasing.Filtered)
+            Quality.AntiAliasing = AntiAliasing.Multisampled;
+        var picture = _renderer.Photograph();
+        Quality.AntiAliasing = usual;
+        return picture;
+    }
+
+    public void SaveShot(string path) => File.WriteAllBytes(path, TakeShot().ToPng());
+
+    public void Dispose()
+    {
+        Gpu.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Polls all the while: a click that began and ended between two polls would be lost.</summary>
+    void WaitForFrame(Stopwatch sinceLastFrame)
+    {
+        const double shortestSleep = 0.0015;
+        var frameSeconds = 1.0 / Math.Max(Quality.FrameRate, 1);
+        do
+        {
+            _input.Poll();
+            _closed |= Raylib.WindowShouldClose();
+            Thread.Sleep(frameSeconds - sinceLastFrame.Elapsed.TotalSeconds > shortestSleep ? 1 : 0);
+        } while (sinceLastFrame.Elapsed.TotalSeconds < frameSeconds);
+    }
+
+    void FollowWindow()
+    {
+        if (!Raylib.IsWindowMinimized())
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (_focused != Raylib.IsWindowFocused())
+            World.ReportFocus(_focused = !_focused);
+    }
 }

@@ -15,14 +15,6 @@ public record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3,
     public static BoneWeights Blend(int first, int second, float shareOfSecond) =>
         new((byte)first, (byte)second, 0, 0, new(1 - shareOfSecond, shareOfSecond, 0, 0));
 
-    public readonly int BoneAt(int slot) =>
-        slot switch
-        {
-            0 => Bone0,
-            1 => Bone1,
-            2 => Bone2,
-            _ => Bone3,
-        };
 }
 
 /// <summary>A run of a mesh's indices that one material draws.</summary>

@@ -1,0 +1,72 @@
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Mesh = Dronefall.Engine.Mesh;
+
+namespace Dronefall.Benchmarks;
+
+/// <summary>The yardstick: the meshes that a camera sees, drawn unlit and unskinned by the library alone.</summary>
+static class BareDrawing
+{
+    static readonly Matrix4x4 ToRightHanded = Matrix4x4.CreateScale(1, 1, -1);
+
+    public static Measurement Measure(Bench bench, Camera camera, bool fullScreenPass, int frames)
+    {
+        var things = Collect(camera);
+        var material = Raylib.LoadMaterialDefault();
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        Vector3 Mirrored(Vector3 point) => Vector3.Transform(point, ToRightHanded);
+        var eye = camera.Node;
+        var view = new Camera3D(Mirrored(eye.Position), Mirrored(eye.Position + eye.Forward), Vector3.Up, camera.FieldOfView, CameraProjection.Perspective);
+
+        void Draw()
+        {
+            Raylib.BeginDrawing();
+            if (fullScreenPass)
+                Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginMode3D(view);
+            foreach (var (mesh, pose) in things)
+                Raylib.DrawMesh(mesh, material, pose);
+            Raylib.EndMode3D();
+            if (fullScreenPass)
+            {
+                Raylib.EndTextureMode();
+                Raylib.DrawTexture(target.Texture, 0, 0, Color.White);
+            }
+            Raylib.EndDrawing();
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+        var triangles = things.Sum(thing => thing.Mesh.TriangleCount);
+        return bench.Measure($"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}", Draw, frames);
+    }
+
+    static List<(Raylib_cs.Mesh Mesh, Matrix4x4 Pose)> Collect(Camera camera)
+    {
+        var frustum = new Frustum(camera.View * camera.Projection);
+        var uploaded = new Dictionary<Mesh, Raylib_cs.Mesh>();
+        return
+        [
+            .. from renderer in World.FindAll<MeshRenderer>()
+                where renderer is { Enabled: true, Mesh: not null } && frustum.Touches(renderer.Bounds)
+                let mesh = uploaded.TryGetValue(renderer.Mesh!, out var known) ? known : uploaded[renderer.Mesh!] = Upload(renderer.Mesh!)
+                select (mesh, Matrix4x4.Transpose(renderer.Node.WorldMatrix * ToRightHanded)),
+        ];
+    }
+
+    static Raylib_cs.Mesh Upload(Mesh source)
+    {
+        var mesh = new Raylib_cs.Mesh(source.Vertices.Length, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocIndices();
+        for (var i = 0; i < source.Vertices.Length; i++)
+            mesh.VerticesAs<Vector3>()[i] = source.Vertices[i].Position;
+        for (var i = 0; i < source.Indices.Length; i++)
+            mesh.IndicesAs<ushort>()[i] = (ushort)source.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Dronefall.Journeys;
+
+/// <summary>Questions about what a shot shows.</summary>
+static class Pictures
+{
+    public static Color At(this Texture picture, Vector2 pixel) =>
+        picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y].ToColor();
+
+    /// <summary>The share of pixels that visibly differ.</summary>
+    public static float Difference(Texture first, Texture second)
+    {
+        const int visibleStep = 12;
+        static bool Differ((Rgba A, Rgba B) pair) =>
+            Math.Abs(pair.A.R - pair.B.R) + Math.Abs(pair.A.G - pair.B.G) + Math.Abs(pair.A.B - pair.B.B) > visibleStep;
+        return (float)first.Pixels.Zip(second.Pixels).Count(Differ) / first.Pixels.Length;
+    }
+
+    /// <summary>Saves a shot as <see cref="Journey.Shot"/> does, and returns it.</summary>
+    public static Texture Picture(this Journey journey, string name)
+    {
+        var picture = journey.Window!.TakeShot();
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Journey.ShotsFolder).FullName, name + ".png"), picture.ToPng());
+        return picture;
+    }
+}
