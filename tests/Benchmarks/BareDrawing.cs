@@ -16,7 +16,13 @@ static class BareDrawing
         var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Vector3 Mirrored(Vector3 point) => Vector3.Transform(point, ToRightHanded);
         var eye = camera.Node;
-        var view = new Camera3D(Mirrored(eye.Position), Mirrored(eye.Position + eye.Forward), Vector3.Up, camera.FieldOfView, CameraProjection.Perspective);
+        var view = new Camera3D(
+            Mirrored(eye.Position),
+            Mirrored(eye.Position + eye.Forward),
+            Vector3.Up,
+            camera.FieldOfView,
+            CameraProjection.Perspective
+        );
 
         void Draw()
         {
@@ -41,7 +47,11 @@ static class BareDrawing
         Rlgl.EnableColorBlend();
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
         var triangles = things.Sum(thing => thing.Mesh.TriangleCount);
-        return bench.Measure($"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}", Draw, frames);
+        return bench.Measure(
+            $"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}",
+            Draw,
+            frames
+        );
     }
 
     static List<(Raylib_cs.Mesh Mesh, Matrix4x4 Pose)> Collect(Camera camera)
@@ -51,9 +61,11 @@ static class BareDrawing
         return
         [
             .. from renderer in World.FindAll<MeshRenderer>()
-                where renderer is { Enabled: true, Mesh: not null } && frustum.Touches(renderer.Bounds)
-                let mesh = uploaded.TryGetValue(renderer.Mesh!, out var known) ? known : uploaded[renderer.Mesh!] = Upload(renderer.Mesh!)
-                select (mesh, Matrix4x4.Transpose(renderer.Node.WorldMatrix * ToRightHanded)),
+            where renderer is { Enabled: true, Mesh: not null } && frustum.Touches(renderer.Bounds)
+            let mesh = uploaded.TryGetValue(renderer.Mesh!, out var known)
+                ? known
+                : uploaded[renderer.Mesh!] = Upload(renderer.Mesh!)
+            select (mesh, Matrix4x4.Transpose(renderer.Node.WorldMatrix * ToRightHanded)),
         ];
     }
 

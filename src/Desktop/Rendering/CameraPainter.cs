@@ -50,7 +50,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     {
         while (!items.IsEmpty)
         {
-            var drawn = items[0].Batch is { } batch ? DrawBatch(items[0], batch) : items[0].Mesh is null ? DrawQuads(items) : DrawMesh(items);
+            var drawn =
+                items[0].Batch is { } batch ? DrawBatch(items[0], batch)
+                : items[0].Mesh is null ? DrawQuads(items)
+                : DrawMesh(items);
             items = items[drawn..];
             DrawCalls++;
         }
@@ -58,7 +61,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
 
     void DrawSky(Material sky)
     {
-        var program = shaders.Get(sky.Shader, When(sky.MainTexture is not null, Features.Textured) | When(_view.HasFog, Features.Fog));
+        var program = shaders.Get(
+            sky.Shader,
+            When(sky.MainTexture is not null, Features.Textured) | When(_view.HasFog, Features.Fog)
+        );
         program.Use();
         program.SetMaterial(sky, sky.MainTexture);
         _view.Send(program, Layers.Default, null);
@@ -107,7 +113,12 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             SendBones(Prepare(items[0], features, skin.BoneMatrix(0), skin.Tint), skin);
         }
         else
-            Prepare(items[0], Features.None, renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity, renderer.Tint);
+            Prepare(
+                items[0],
+                Features.None,
+                renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity,
+                renderer.Tint
+            );
         mesh.Draw(part);
         return count;
     }
@@ -150,7 +161,13 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             SendClip(program, area);
 
         var testsDepth = item.Batch?.TestsDepth ?? material.TestsDepth;
-        new DrawState(blending, testsDepth, material.WritesDepth, material.TwoSided, _view.Mirrored != model.GetDeterminant() < 0).Apply();
+        new DrawState(
+            blending,
+            testsDepth,
+            material.WritesDepth,
+            material.TwoSided,
+            _view.Mirrored != model.GetDeterminant() < 0
+        ).Apply();
         return program;
     }
 

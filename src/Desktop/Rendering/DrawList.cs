@@ -71,9 +71,14 @@ sealed class DrawList
         var frustum = new Frustum(camera.View * camera.Projection);
         foreach (var renderer in Roster<Renderer>.All)
         {
-            if (!renderer.IsRunning || !Layers.Holds(camera.Mask, renderer.Node.Layer) || renderer is ParticleEmitter { Count: 0 })
+            if (
+                !renderer.IsRunning
+                || !Layers.Holds(camera.Mask, renderer.Node.Layer)
+                || renderer is ParticleEmitter { Count: 0 }
+            )
                 continue;
-            var coversView = renderer is SkinRenderer { DrawnOffScreen: true } || renderer.Material?.Shader == Shaders.ScreenTint;
+            var coversView =
+                renderer is SkinRenderer { DrawnOffScreen: true } || renderer.Material?.Shader == Shaders.ScreenTint;
             if (coversView || frustum.Touches(renderer.Bounds))
                 _seen.Add(renderer);
         }
@@ -105,30 +110,37 @@ sealed class DrawList
         var distance = DistanceTo(merged?.Bounds.Center ?? renderer.Node.Position);
         // Solid things go near to far, which spares hidden pixels; merged ones last, in their mesh's order, to join up.
         var isMergedSolid = merged is not null && queue <= Queues.LastOpaque;
-        _items.Add(new()
-        {
-            Renderer = renderer,
-            Material = material,
-            Mesh = mesh,
-            Part = part,
-            Queue = queue,
-            Order = renderer.Order,
-            Rank = isMergedSolid ? float.MaxValue : queue > Queues.LastOpaque ? -distance : distance,
-            Sequence = isMergedSolid ? part.Start : _items.Count,
-        });
+        _items.Add(
+            new()
+            {
+                Renderer = renderer,
+                Material = material,
+                Mesh = mesh,
+                Part = part,
+                Queue = queue,
+                Order = renderer.Order,
+                Rank =
+                    isMergedSolid ? float.MaxValue
+                    : queue > Queues.LastOpaque ? -distance
+                    : distance,
+                Sequence = isMergedSolid ? part.Start : _items.Count,
+            }
+        );
     }
 
     void Add(QuadBatch batch, float rank)
     {
         if (batch.Quads.Count > 0)
-            _items.Add(new()
-            {
-                Batch = batch,
-                Material = batch.Material ?? PlainWidget,
-                Queue = batch.Queue,
-                Order = batch.Order,
-                Rank = rank,
-                Sequence = _items.Count,
-            });
+            _items.Add(
+                new()
+                {
+                    Batch = batch,
+                    Material = batch.Material ?? PlainWidget,
+                    Queue = batch.Queue,
+                    Order = batch.Order,
+                    Rank = rank,
+                    Sequence = _items.Count,
+                }
+            );
     }
 }

@@ -29,7 +29,10 @@ sealed unsafe class FrameRenderer : IGpu
         while (next < _cameras.Count && _cameras[next].Target is not null)
             Render(_cameras[next++]);
 
-        var screen = Quality.AntiAliasing == AntiAliasing.Multisampled ? _multisampled.Borrow(output.Width, output.Height) : output;
+        var screen =
+            Quality.AntiAliasing == AntiAliasing.Multisampled
+                ? _multisampled.Borrow(output.Width, output.Height)
+                : output;
         var hasScene = next < _cameras.Count && !_cameras[next].IsOverlay;
         if (hasScene && (Screen.RenderScale < 1 || Quality.AntiAliasing == AntiAliasing.Filtered))
             next = DrawScene(next, screen);
@@ -58,7 +61,12 @@ sealed unsafe class FrameRenderer : IGpu
             return;
         var repaints = camera.Clear is ClearMode.Sky or ClearMode.Color && camera.Viewport == Whole;
         var isSeenAsItIs = !camera.Silhouettes && camera.CustomView is null;
-        if (Quality.AntiAliasing == AntiAliasing.Off || !repaints || !isSeenAsItIs || target.Format != TargetFormat.Standard)
+        if (
+            Quality.AntiAliasing == AntiAliasing.Off
+            || !repaints
+            || !isSeenAsItIs
+            || target.Format != TargetFormat.Standard
+        )
         {
             Draw(camera, Canvas.Of(target));
             return;
@@ -93,7 +101,9 @@ sealed unsafe class FrameRenderer : IGpu
         foreach (var camera in Camera.All)
             if (camera.IsRunning)
                 _cameras.Add(camera);
-        _cameras.Sort((a, b) => (a.Target is null, a.Depth, a.IsOverlay).CompareTo((b.Target is null, b.Depth, b.IsOverlay)));
+        _cameras.Sort(
+            (a, b) => (a.Target is null, a.Depth, a.IsOverlay).CompareTo((b.Target is null, b.Depth, b.IsOverlay))
+        );
     }
 
     void ClearUnlessCovered(Canvas canvas, int firstCamera)
@@ -150,7 +160,8 @@ sealed unsafe class FrameRenderer : IGpu
 
     void ApplyFilters(Camera camera, Canvas canvas)
     {
-        RenderTarget? original = null, picture = null;
+        RenderTarget? original = null,
+            picture = null;
         foreach (var component in camera.Node.Components)
         {
             if (component is not IImageFilter filter || !component.IsRunning)

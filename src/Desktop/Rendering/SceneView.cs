@@ -27,7 +27,9 @@ sealed class SceneView
         Mirrored = camera.View.GetDeterminant() < 0;
         _stamp = _lastStamp += Layers.Count;
         _reflection = First<ReflectionProbe>() is { Surroundings: not null, Intensity: > 0 } probe ? probe : null;
-        _projector = First<ShadowProjector>() is { Source: { IsRunning: true, Target: not null } } projector ? projector : null;
+        _projector = First<ShadowProjector>() is { Source: { IsRunning: true, Target: not null } } projector
+            ? projector
+            : null;
     }
 
     public LayerLights LightsOn(int layer)
@@ -81,17 +83,25 @@ sealed class SceneView
     }
 
     Lightmap LightmapOf(Renderer? renderer) =>
-        renderer is MeshRenderer { Lightmap: >= 0 and var index } && index < _lighting.Lightmaps.Count ? _lighting.Lightmaps[index] : default;
+        renderer is MeshRenderer { Lightmap: >= 0 and var index } && index < _lighting.Lightmaps.Count
+            ? _lighting.Lightmaps[index]
+            : default;
 
     void SendConstants(ShaderProgram program)
     {
         var area = _lighting.LightmapArea;
         var fogDepth = MathF.Max(_lighting.FogEnd - _lighting.FogStart, 0.01f);
         program.Set(Uniform.ViewProjection, _viewProjection);
-        program.Set(Uniform.ClipToWorld, Projections.Inverse(Camera.View with { Translation = default } * SkyProjection));
+        program.Set(
+            Uniform.ClipToWorld,
+            Projections.Inverse(Camera.View with { Translation = default } * SkyProjection)
+        );
         program.Set(Uniform.Eye, new Vector4(Viewpoint.Position, Camera.Orthographic ? 0 : 1));
         program.Set(Uniform.EyeForward, new Vector4(Viewpoint.Forward, 0));
-        program.Set(Uniform.Time, new Vector4((float)(Clock.ExactTime % TimeLap), (float)(Clock.ExactUnscaledTime % TimeLap), 0, 0));
+        program.Set(
+            Uniform.Time,
+            new Vector4((float)(Clock.ExactTime % TimeLap), (float)(Clock.ExactUnscaledTime % TimeLap), 0, 0)
+        );
         program.Set(Uniform.Texel, new Vector4(1f / Canvas.Width, 1f / Canvas.Height, Canvas.Width, Canvas.Height));
         program.Set(Uniform.Ambient, _lighting.Ambient.Vector);
         program.Set(Uniform.FogColor, _lighting.FogColor.Vector);
@@ -101,7 +111,10 @@ sealed class SceneView
         if (_projector is not { Source: { } source })
             return;
         program.Set(Uniform.ShadowMatrix, _projector.WorldToClip(source));
-        program.Set(Uniform.ShadowDirection, new Vector4(_projector.Node.Forward, _projector.Material.GetFloat("_LightMapPower")));
+        program.Set(
+            Uniform.ShadowDirection,
+            new Vector4(_projector.Node.Forward, _projector.Material.GetFloat("_LightMapPower"))
+        );
     }
 
     Matrix4x4 SkyProjection => Projections.Perspective(Camera.FieldOfView, Camera.Aspect, 1, 2);

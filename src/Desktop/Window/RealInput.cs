@@ -11,8 +11,8 @@ sealed class RealInput
     static readonly (KeyboardKey Real, Key Key)[] Keys =
     [
         .. from key in Enum.GetValues<Key>()
-            where Enum.IsDefined(typeof(KeyboardKey), key.ToString())
-            select (Enum.Parse<KeyboardKey>(key.ToString()), key),
+        where Enum.IsDefined(typeof(KeyboardKey), key.ToString())
+        select (Enum.Parse<KeyboardKey>(key.ToString()), key),
         .. Enumerable.Range(0, 10).Select(digit => (KeyboardKey.Zero + digit, Key.Digit0 + digit)),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.LeftShift, Key.Shift),

@@ -12,7 +12,15 @@ static class DrawingJourneys
         AddFountain(new(2.2f, 0, 1));
         AddMonitor(new(-4.2f, 2.6f, 5));
         var comet = new Node("Comet");
-        comet.Add(new Trail { StartWidth = 0.25f, EndWidth = 0, Seconds = 0.5f, StartColor = Color.Cyan });
+        comet.Add(
+            new Trail
+            {
+                StartWidth = 0.25f,
+                EndWidth = 0,
+                Seconds = 0.5f,
+                StartColor = Color.Cyan,
+            }
+        );
         comet.Add(new Billboard { Size = new(0.6f), Tint = Color.Cyan });
         for (var frame = 0; frame < 65; frame++)
         {
@@ -38,22 +46,36 @@ static class DrawingJourneys
         foreach (var scale in (float[])[1, 0.5f])
         {
             (Quality.AntiAliasing, Screen.RenderScale) = (smoothing, scale);
-            var picture = Gpu.Device!.Photograph();
+            var picture = Gpu.Device!.Photograph()!;
             Color Seen(float x, float y) => picture.At(camera.WorldToScreen(new(x, y, 6)).XY);
-            Assert.Equal([Color.Blue, Color.Magenta, Color.Cyan, Color.Black], [Seen(1.5f, 0.5f), Seen(2.5f, 0.5f), Seen(1.5f, 1.5f), Seen(-2, 1)]);
+            Assert.Equal(
+                [Color.Blue, Color.Magenta, Color.Cyan, Color.Black],
+                [Seen(1.5f, 0.5f), Seen(2.5f, 0.5f), Seen(1.5f, 1.5f), Seen(-2, 1)]
+            );
         }
     }
 
     [Journey(NeedsWindow = true)]
     static void ModelsAreSortedAndClippedAmongBatches(Journey journey)
     {
-        var camera = new Node("Camera") { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, IsOverlay = true, Clear = ClearMode.Color });
+        var camera = new Node("Camera") { Position = new(0, 0, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                IsOverlay = true,
+                Clear = ClearMode.Color,
+            }
+        );
         foreach (var (order, x, color) in ((int, float, Color)[])[(0, 0, Color.Red), (2, 4, Color.Blue)])
         {
             camera.Batches.Add(new() { Order = order });
             camera.Batches[^1].Quads.Add(new(x, 0, 0), Vector3.Right * 3, Vector3.Up * 3, default, color);
         }
-        var model = Showroom.Show(new("Model"), new MeshBuilder { Color = Color.Green }.Box(default, new(4)), new(Shaders.Unlit));
+        var model = Showroom.Show(
+            new("Model"),
+            new MeshBuilder { Color = Color.Green }.Box(default, new(4)),
+            new(Shaders.Unlit)
+        );
         (model.Queue, model.Order, model.Clip) = (Queues.Transparent, 1, new(new(-1, -9, 9, 18)));
 
         var picture = journey.Window!.TakeShot();
@@ -64,19 +86,44 @@ static class DrawingJourneys
     static void AddFountain(Vector3 position)
     {
         var amber = Color.Hex(0xFFB23E);
-        new Node("Lamp") { Position = position + Vector3.Up * 0.6f }.Add(new Light { Kind = LightKind.Point, Color = amber, Range = 3.5f, Intensity = 2 });
-        new Node("Sparks") { Position = position, Angles = new(-90, 0, 0) }.Add(new ParticleEmitter
-        {
-            Loop = true, Rate = 160, Shape = EmitterShape.Cone, Spread = 18, Speed = new(3, 6), Size = new(0.04f, 0.1f),
-            Acceleration = Vector3.Down * 8, StartColor = amber, EndTint = Color.Red, Facing = Facing.Stretched,
-        });
+        new Node("Lamp") { Position = position + Vector3.Up * 0.6f }.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = amber,
+                Range = 3.5f,
+                Intensity = 2,
+            }
+        );
+        new Node("Sparks") { Position = position, Angles = new(-90, 0, 0) }.Add(
+            new ParticleEmitter
+            {
+                Loop = true,
+                Rate = 160,
+                Shape = EmitterShape.Cone,
+                Spread = 18,
+                Speed = new(3, 6),
+                Size = new(0.04f, 0.1f),
+                Acceleration = Vector3.Down * 8,
+                StartColor = amber,
+                EndTint = Color.Red,
+                Facing = Facing.Stretched,
+            }
+        );
     }
 
     static void AddMonitor(Vector3 position)
     {
         var lens = new Node("Second camera") { Position = new(-0.5f, 1.5f, -1.7f) };
         lens.LookAt(new(0, 1.35f, 0));
-        var camera = lens.Add(new Camera { Target = new(384, 256), FieldOfView = 45, Mask = 1 << Showroom.FigureLayer });
+        var camera = lens.Add(
+            new Camera
+            {
+                Target = new(384, 256),
+                FieldOfView = 45,
+                Mask = 1 << Showroom.FigureLayer,
+            }
+        );
         var screen = new MeshBuilder().Rectangle(position, Vector3.Right * 1.5f, Vector3.Up);
         Showroom.Show(new("Monitor"), screen, new(Shaders.Unlit) { MainTexture = camera.Target });
     }

@@ -19,7 +19,10 @@ static class Pictures
     public static Texture Picture(this Journey journey, string name)
     {
         var picture = journey.Window!.TakeShot();
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Journey.ShotsFolder).FullName, name + ".png"), picture.ToPng());
+        File.WriteAllBytes(
+            Path.Combine(Directory.CreateDirectory(Journey.ShotsFolder).FullName, name + ".png"),
+            picture.ToPng()
+        );
         return picture;
     }
 }

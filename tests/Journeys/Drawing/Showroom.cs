@@ -16,7 +16,16 @@ public sealed class Showroom
 
     public Showroom()
     {
-        Lighting = new Node("Lighting").Add(new Lighting { Sky = new(Shaders.Sky), Fog = true, FogColor = Color.Hex(0x3A5F8A), FogStart = 8, FogEnd = 48 });
+        Lighting = new Node("Lighting").Add(
+            new Lighting
+            {
+                Sky = new(Shaders.Sky),
+                Fog = true,
+                FogColor = Color.Hex(0x3A5F8A),
+                FogStart = 8,
+                FogEnd = 48,
+            }
+        );
         var sun = new Node("Sun") { Angles = new(48, 35, 0) };
         sun.Add(new Light { Color = Color.Hex(0xFFF0DC), Intensity = 0.85f });
         var eye = new Node("Camera") { Position = new(1.2f, 2.3f, -5.2f), Tag = Camera.MainTag };
@@ -54,7 +63,17 @@ public sealed class Showroom
     {
         var node = new Node("Shadows") { Angles = new(55, 35, 0) };
         node.Position = -node.Forward * 15;
-        var camera = node.Add(new Camera { Orthographic = true, HalfHeight = 6, Far = 40, Mask = 1 << FigureLayer, Silhouettes = true, Target = new(512, 512) });
+        var camera = node.Add(
+            new Camera
+            {
+                Orthographic = true,
+                HalfHeight = 6,
+                Far = 40,
+                Mask = 1 << FigureLayer,
+                Silhouettes = true,
+                Target = new(512, 512),
+            }
+        );
         return node.Add(new ShadowProjector { Source = camera });
     }
 
@@ -79,7 +98,15 @@ public sealed class Showroom
             bones.Add(bone);
             var (low, high) = (MathF.Min(0, length), MathF.Max(0, length));
             shape.Ball(joint, radius * 0.85f, 6);
-            shape.Lathe(joint, 6, new(0, low), new(radius * 0.7f, low), new(radius, low + 0.7f * (high - low)), new(radius * 0.7f, high), new(0, high));
+            shape.Lathe(
+                joint,
+                6,
+                new(0, low),
+                new(radius * 0.7f, low),
+                new(radius, low + 0.7f * (high - low)),
+                new(radius * 0.7f, high),
+                new(0, high)
+            );
             return bone;
         }
 
@@ -95,7 +122,15 @@ public sealed class Showroom
             Limb(side + "Shin", thigh, new(0.13f * x, 0.49f, 0), -0.49f, 0.1f, 0xE8752A);
         }
         var material = new Material(Shaders.Actor);
-        root.AddChild("Skin").Add(new SkinRenderer { Mesh = shape.Build("Figure", bones), Bones = bones, Material = material });
+        root.AddChild("Skin")
+            .Add(
+                new SkinRenderer
+                {
+                    Mesh = shape.Build("Figure", bones),
+                    Bones = bones,
+                    Material = material,
+                }
+            );
         var gun = new MeshBuilder { Color = Steel }.Box(new(0, -0.5f, 0.06f), new(0.08f, 0.6f, 0.13f));
         (gun.Color, gun.Finish) = (Color.Hex(0xFFB23E), Glowing);
         Show(root.Find("RightForearm")!, gun.Box(new(0, -0.6f, 0.06f), new(0.1f, 0.45f, 0.04f)), material);
@@ -107,13 +142,23 @@ public sealed class Showroom
     static Clip Walk()
     {
         static Track Swing(string path, float from, float to) =>
-            Track.Rotation(path, (0, Rotations.FromAngles(from, 0, 0)), (0.5f, Rotations.FromAngles(to, 0, 0)), (1, Rotations.FromAngles(from, 0, 0)));
+            Track.Rotation(
+                path,
+                (0, Rotations.FromAngles(from, 0, 0)),
+                (0.5f, Rotations.FromAngles(to, 0, 0)),
+                (1, Rotations.FromAngles(from, 0, 0))
+            );
 
         Track[] tracks =
         [
-            Swing("LeftThigh", -30, 20), Swing("LeftThigh/LeftShin", 15, 35), Swing("RightThigh", 20, -30), Swing("RightThigh/RightShin", 35, 15),
-            Swing("Chest/LeftArm", 25, -25), Swing("Chest/LeftArm/LeftForearm", -30, -50),
-            Swing("Chest/RightArm", -35, -45), Swing("Chest/RightArm/RightForearm", -55, -50),
+            Swing("LeftThigh", -30, 20),
+            Swing("LeftThigh/LeftShin", 15, 35),
+            Swing("RightThigh", 20, -30),
+            Swing("RightThigh/RightShin", 35, 15),
+            Swing("Chest/LeftArm", 25, -25),
+            Swing("Chest/LeftArm/LeftForearm", -30, -50),
+            Swing("Chest/RightArm", -35, -45),
+            Swing("Chest/RightArm/RightForearm", -55, -50),
         ];
         return new("Walk", 1, tracks) { Wrap = ClipWrap.Loop };
     }

@@ -9,7 +9,8 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
 
     public Vector2 Size => new(Width, Height);
 
-    public static Canvas Of(RenderTarget target) => new(DeviceTexture.Of(target).Framebuffer, target.Width, target.Height);
+    public static Canvas Of(RenderTarget target) =>
+        new(DeviceTexture.Of(target).Framebuffer, target.Width, target.Height);
 
     /// <summary>Goes back to the canvas in use, after another framebuffer had to be bound.</summary>
     public static void Rebind() => Gl.BindFramebuffer(Gl.Framebuffer, _bound);
@@ -49,7 +50,18 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, other.Framebuffer);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, Gl.ColorBit | (withDepth ? Gl.DepthBit : 0), Gl.Nearest);
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            Width,
+            Height,
+            Gl.ColorBit | (withDepth ? Gl.DepthBit : 0),
+            Gl.Nearest
+        );
         Rebind();
     }
 
@@ -78,7 +90,12 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
     }
 
     (int X, int Y, int Width, int Height) PixelsOf(Rect viewport) =>
-        (Maths.Round(viewport.X * Width), Maths.Round(viewport.Y * Height), Maths.Round(viewport.Width * Width), Maths.Round(viewport.Height * Height));
+        (
+            Maths.Round(viewport.X * Width),
+            Maths.Round(viewport.Y * Height),
+            Maths.Round(viewport.Width * Width),
+            Maths.Round(viewport.Height * Height)
+        );
 }
 
 /// <summary>Multisampled canvases, lent out for the time of a drawing.</summary>

@@ -1,7 +1,17 @@
 namespace Dronefall.Desktop;
 
 /// <summary>The vertex inputs, as common.glsl numbers them.</summary>
-enum VertexInput { Position, Normal, Uv, Color, Finish, Bones, Weights, Grey }
+enum VertexInput
+{
+    Position,
+    Normal,
+    Uv,
+    Color,
+    Finish,
+    Bones,
+    Weights,
+    Grey,
+}
 
 /// <summary>Describes a buffer's vertices to the device, one field after another.</summary>
 unsafe struct VertexLayout(int stride)
@@ -10,7 +20,8 @@ unsafe struct VertexLayout(int stride)
 
     public VertexLayout Floats(VertexInput input, int count) => Field(input, count, Gl.Float, sizeof(float), false);
 
-    public VertexLayout Bytes(VertexInput input, bool asFractions = true) => Field(input, 4, Gl.UnsignedByte, 1, asFractions);
+    public VertexLayout Bytes(VertexInput input, bool asFractions = true) =>
+        Field(input, 4, Gl.UnsignedByte, 1, asFractions);
 
     VertexLayout Field(VertexInput input, int count, int type, int size, bool asFractions)
     {
@@ -62,14 +73,20 @@ sealed unsafe class DeviceMesh : DeviceResource
         Gl.Upload<int>(Gl.IndexBuffer, mesh.Indices, Gl.StaticDraw);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.Upload<Vertex>(Gl.ArrayBuffer, mesh.Vertices, Gl.StaticDraw);
-        new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3).Floats(VertexInput.Normal, 3).Floats(VertexInput.Uv, 2)
-            .Bytes(VertexInput.Color).Bytes(VertexInput.Finish);
+        new VertexLayout(sizeof(Vertex))
+            .Floats(VertexInput.Position, 3)
+            .Floats(VertexInput.Normal, 3)
+            .Floats(VertexInput.Uv, 2)
+            .Bytes(VertexInput.Color)
+            .Bytes(VertexInput.Finish);
         if (mesh.Weights.Length == 0)
             return;
         BlendsBones = Array.Exists(mesh.Weights, weights => weights.Weights.X < 1);
         Gl.BindBuffer(Gl.ArrayBuffer, _weights);
         Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
-        new VertexLayout(sizeof(BoneWeights)).Bytes(VertexInput.Bones, asFractions: false).Floats(VertexInput.Weights, 4);
+        new VertexLayout(sizeof(BoneWeights))
+            .Bytes(VertexInput.Bones, asFractions: false)
+            .Floats(VertexInput.Weights, 4);
     }
 }
 
@@ -87,8 +104,11 @@ sealed unsafe class QuadStream
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.IndexBuffer, Gl.New(Gl.GenBuffers));
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        new VertexLayout(sizeof(QuadVertex)).Floats(VertexInput.Position, 3).Floats(VertexInput.Uv, 2)
-            .Bytes(VertexInput.Color).Floats(VertexInput.Grey, 1);
+        new VertexLayout(sizeof(QuadVertex))
+            .Floats(VertexInput.Position, 3)
+            .Floats(VertexInput.Uv, 2)
+            .Bytes(VertexInput.Color)
+            .Floats(VertexInput.Grey, 1);
         Gl.VertexAttrib4f((int)VertexInput.Normal, 0, 1, 0, 0);
         Gl.VertexAttrib4f((int)VertexInput.Finish, 0, 0, 0, 0);
     }

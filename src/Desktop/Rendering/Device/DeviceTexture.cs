@@ -54,9 +54,22 @@ sealed unsafe class DeviceTexture : DeviceResource
     {
         var flipped = ArrayPool<Rgba>.Shared.Rent(texture.Pixels.Length);
         for (var row = 0; row < texture.Height; row++)
-            Premultiply(texture.Pixels.AsSpan(row * texture.Width, texture.Width), flipped.AsSpan((texture.Height - 1 - row) * texture.Width));
+            Premultiply(
+                texture.Pixels.AsSpan(row * texture.Width, texture.Width),
+                flipped.AsSpan((texture.Height - 1 - row) * texture.Width)
+            );
         fixed (Rgba* pixels = flipped)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+            Gl.TexImage2D(
+                Gl.Texture2D,
+                0,
+                Gl.Rgba8,
+                texture.Width,
+                texture.Height,
+                0,
+                Gl.Rgba,
+                Gl.UnsignedByte,
+                pixels
+            );
         ArrayPool<Rgba>.Shared.Return(flipped);
         if (texture.Mipmaps)
             Gl.GenerateMipmap(Gl.Texture2D);
@@ -64,7 +77,10 @@ sealed unsafe class DeviceTexture : DeviceResource
 
     static void Premultiply(Span<Rgba> source, Span<Rgba> destination)
     {
-        fixed (Rgba* from = source, to = destination)
+        fixed (
+            Rgba* from = source,
+                to = destination
+        )
             for (var i = 0; i < source.Length; i++)
             {
                 var pixel = ((uint*)from)[i];
@@ -100,7 +116,17 @@ sealed unsafe class DeviceTexture : DeviceResource
         {
             Bind(WorkUnit, _depth = Gl.New(Gl.GenTextures));
             SetSampling(smooth: false, repeat: false, mipmaps: false);
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth24Stencil8, target.Width, target.Height, 0, Gl.DepthStencil, Gl.UnsignedInt24And8, null);
+            Gl.TexImage2D(
+                Gl.Texture2D,
+                0,
+                Gl.Depth24Stencil8,
+                target.Width,
+                target.Height,
+                0,
+                Gl.DepthStencil,
+                Gl.UnsignedInt24And8,
+                null
+            );
             Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthStencilAttachment, Gl.Texture2D, _depth, 0);
         }
         Canvas.ClearBound(Color.Clear);

@@ -1,7 +1,13 @@
 namespace Dronefall.Desktop;
 
 /// <summary>The device's switches for one draw. Shaders give premultiplied colours; an additive one has no alpha.</summary>
-readonly unsafe record struct DrawState(Blending Blending, bool TestsDepth, bool WritesDepth, bool TwoSided, bool Mirrored = false)
+readonly unsafe record struct DrawState(
+    Blending Blending,
+    bool TestsDepth,
+    bool WritesDepth,
+    bool TwoSided,
+    bool Mirrored = false
+)
 {
     static DrawState? _current;
 

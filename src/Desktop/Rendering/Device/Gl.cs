@@ -67,130 +67,227 @@ static unsafe class Gl
     static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1");
+        : "libGL.so.1"
+    );
 
-    public static readonly delegate* unmanaged<int, void> Enable =
-        (delegate* unmanaged<int, void>)Find(nameof(Enable));
-    public static readonly delegate* unmanaged<int, void> Disable =
-        (delegate* unmanaged<int, void>)Find(nameof(Disable));
-    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport =
-        (delegate* unmanaged<int, int, int, int, void>)Find(nameof(Viewport));
-    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
-        (delegate* unmanaged<int, int, int, int, void>)Find(nameof(Scissor));
-    public static readonly delegate* unmanaged<int, void> Clear =
-        (delegate* unmanaged<int, void>)Find(nameof(Clear));
-    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
-        (delegate* unmanaged<float, float, float, float, void>)Find(nameof(ClearColor));
-    public static readonly delegate* unmanaged<int, void> DepthMask =
-        (delegate* unmanaged<int, void>)Find(nameof(DepthMask));
-    public static readonly delegate* unmanaged<int, void> DepthFunc =
-        (delegate* unmanaged<int, void>)Find(nameof(DepthFunc));
-    public static readonly delegate* unmanaged<int, void> FrontFace =
-        (delegate* unmanaged<int, void>)Find(nameof(FrontFace));
-    public static readonly delegate* unmanaged<int, int, void> BlendFunc =
-        (delegate* unmanaged<int, int, void>)Find(nameof(BlendFunc));
-    public static readonly delegate* unmanaged<void> Finish =
-        (delegate* unmanaged<void>)Find(nameof(Finish));
-    public static readonly delegate* unmanaged<int, byte*> GetString =
-        (delegate* unmanaged<int, byte*>)Find(nameof(GetString));
+    public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find(nameof(Enable));
+    public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find(
+        nameof(Disable)
+    );
+    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find(nameof(Viewport));
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find(nameof(Scissor));
+    public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find(nameof(Clear));
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<
+        float,
+        float,
+        float,
+        float,
+        void>)Find(nameof(ClearColor));
+    public static readonly delegate* unmanaged<int, void> DepthMask = (delegate* unmanaged<int, void>)Find(
+        nameof(DepthMask)
+    );
+    public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)Find(
+        nameof(DepthFunc)
+    );
+    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find(
+        nameof(FrontFace)
+    );
+    public static readonly delegate* unmanaged<int, int, void> BlendFunc = (delegate* unmanaged<int, int, void>)Find(
+        nameof(BlendFunc)
+    );
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find(nameof(Finish));
+    public static readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find(
+        nameof(GetString)
+    );
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find(nameof(ReadPixels));
 
-    public static readonly delegate* unmanaged<int, int*, void> GenTextures =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(GenTextures));
-    public static readonly delegate* unmanaged<int, int*, void> DeleteTextures =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(DeleteTextures));
-    public static readonly delegate* unmanaged<int, void> ActiveTexture =
-        (delegate* unmanaged<int, void>)Find(nameof(ActiveTexture));
-    public static readonly delegate* unmanaged<int, int, void> BindTexture =
-        (delegate* unmanaged<int, int, void>)Find(nameof(BindTexture));
+    public static readonly delegate* unmanaged<int, int*, void> GenTextures = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(GenTextures));
+    public static readonly delegate* unmanaged<int, int*, void> DeleteTextures = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(DeleteTextures));
+    public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)Find(
+        nameof(ActiveTexture)
+    );
+    public static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Find(
+        nameof(BindTexture)
+    );
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find(nameof(TexImage2D));
-    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri =
-        (delegate* unmanaged<int, int, int, void>)Find(nameof(TexParameteri));
-    public static readonly delegate* unmanaged<int, void> GenerateMipmap =
-        (delegate* unmanaged<int, void>)Find(nameof(GenerateMipmap));
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)Find(nameof(TexParameteri));
+    public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find(
+        nameof(GenerateMipmap)
+    );
 
-    public static readonly delegate* unmanaged<int, int*, void> GenFramebuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(GenFramebuffers));
-    public static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(DeleteFramebuffers));
-    public static readonly delegate* unmanaged<int, int, void> BindFramebuffer =
-        (delegate* unmanaged<int, int, void>)Find(nameof(BindFramebuffer));
+    public static readonly delegate* unmanaged<int, int*, void> GenFramebuffers = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(GenFramebuffers));
+    public static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(DeleteFramebuffers));
+    public static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<
+        int,
+        int,
+        void>)Find(nameof(BindFramebuffer));
     public static readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D =
         (delegate* unmanaged<int, int, int, int, int, void>)Find(nameof(FramebufferTexture2D));
-    public static readonly delegate* unmanaged<int, int, int, int, void> FramebufferRenderbuffer =
-        (delegate* unmanaged<int, int, int, int, void>)Find(nameof(FramebufferRenderbuffer));
+    public static readonly delegate* unmanaged<int, int, int, int, void> FramebufferRenderbuffer = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find(nameof(FramebufferRenderbuffer));
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find(nameof(BlitFramebuffer));
-    public static readonly delegate* unmanaged<int, int*, void> GenRenderbuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(GenRenderbuffers));
-    public static readonly delegate* unmanaged<int, int*, void> DeleteRenderbuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(DeleteRenderbuffers));
-    public static readonly delegate* unmanaged<int, int, void> BindRenderbuffer =
-        (delegate* unmanaged<int, int, void>)Find(nameof(BindRenderbuffer));
+    public static readonly delegate* unmanaged<int, int*, void> GenRenderbuffers = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(GenRenderbuffers));
+    public static readonly delegate* unmanaged<int, int*, void> DeleteRenderbuffers = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(DeleteRenderbuffers));
+    public static readonly delegate* unmanaged<int, int, void> BindRenderbuffer = (delegate* unmanaged<
+        int,
+        int,
+        void>)Find(nameof(BindRenderbuffer));
     public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
         (delegate* unmanaged<int, int, int, int, int, void>)Find(nameof(RenderbufferStorageMultisample));
 
-    public static readonly delegate* unmanaged<int, int*, void> GenBuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(GenBuffers));
-    public static readonly delegate* unmanaged<int, int*, void> DeleteBuffers =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(DeleteBuffers));
-    public static readonly delegate* unmanaged<int, int, void> BindBuffer =
-        (delegate* unmanaged<int, int, void>)Find(nameof(BindBuffer));
-    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
-        (delegate* unmanaged<int, nint, void*, int, void>)Find(nameof(BufferData));
-    public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(GenVertexArrays));
-    public static readonly delegate* unmanaged<int, int*, void> DeleteVertexArrays =
-        (delegate* unmanaged<int, int*, void>)Find(nameof(DeleteVertexArrays));
-    public static readonly delegate* unmanaged<int, void> BindVertexArray =
-        (delegate* unmanaged<int, void>)Find(nameof(BindVertexArray));
-    public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
-        (delegate* unmanaged<int, void>)Find(nameof(EnableVertexAttribArray));
+    public static readonly delegate* unmanaged<int, int*, void> GenBuffers = (delegate* unmanaged<int, int*, void>)Find(
+        nameof(GenBuffers)
+    );
+    public static readonly delegate* unmanaged<int, int*, void> DeleteBuffers = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(DeleteBuffers));
+    public static readonly delegate* unmanaged<int, int, void> BindBuffer = (delegate* unmanaged<int, int, void>)Find(
+        nameof(BindBuffer)
+    );
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<
+        int,
+        nint,
+        void*,
+        int,
+        void>)Find(nameof(BufferData));
+    public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(GenVertexArrays));
+    public static readonly delegate* unmanaged<int, int*, void> DeleteVertexArrays = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find(nameof(DeleteVertexArrays));
+    public static readonly delegate* unmanaged<int, void> BindVertexArray = (delegate* unmanaged<int, void>)Find(
+        nameof(BindVertexArray)
+    );
+    public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<
+        int,
+        void>)Find(nameof(EnableVertexAttribArray));
     public static readonly delegate* unmanaged<int, int, int, int, int, nint, void> VertexAttribPointer =
         (delegate* unmanaged<int, int, int, int, int, nint, void>)Find(nameof(VertexAttribPointer));
     public static readonly delegate* unmanaged<int, float, float, float, float, void> VertexAttrib4f =
         (delegate* unmanaged<int, float, float, float, float, void>)Find(nameof(VertexAttrib4f));
-    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
-        (delegate* unmanaged<int, int, int, nint, void>)Find(nameof(DrawElements));
-    public static readonly delegate* unmanaged<int, int, int, void> DrawArrays =
-        (delegate* unmanaged<int, int, int, void>)Find(nameof(DrawArrays));
+    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        nint,
+        void>)Find(nameof(DrawElements));
+    public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)Find(nameof(DrawArrays));
 
-    public static readonly delegate* unmanaged<int, int> CreateShader =
-        (delegate* unmanaged<int, int>)Find(nameof(CreateShader));
-    public static readonly delegate* unmanaged<int, void> DeleteShader =
-        (delegate* unmanaged<int, void>)Find(nameof(DeleteShader));
-    public static readonly delegate* unmanaged<int, int, byte**, int*, void> ShaderSource =
-        (delegate* unmanaged<int, int, byte**, int*, void>)Find(nameof(ShaderSource));
-    public static readonly delegate* unmanaged<int, void> CompileShader =
-        (delegate* unmanaged<int, void>)Find(nameof(CompileShader));
-    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetShaderInfoLog =
-        (delegate* unmanaged<int, int, int*, byte*, void>)Find(nameof(GetShaderInfoLog));
-    public static readonly delegate* unmanaged<int> CreateProgram =
-        (delegate* unmanaged<int>)Find(nameof(CreateProgram));
-    public static readonly delegate* unmanaged<int, int, void> AttachShader =
-        (delegate* unmanaged<int, int, void>)Find(nameof(AttachShader));
-    public static readonly delegate* unmanaged<int, void> LinkProgram =
-        (delegate* unmanaged<int, void>)Find(nameof(LinkProgram));
-    public static readonly delegate* unmanaged<int, void> UseProgram =
-        (delegate* unmanaged<int, void>)Find(nameof(UseProgram));
-    public static readonly delegate* unmanaged<int, int, int*, void> GetProgramiv =
-        (delegate* unmanaged<int, int, int*, void>)Find(nameof(GetProgramiv));
-    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetProgramInfoLog =
-        (delegate* unmanaged<int, int, int*, byte*, void>)Find(nameof(GetProgramInfoLog));
+    public static readonly delegate* unmanaged<int, int> CreateShader = (delegate* unmanaged<int, int>)Find(
+        nameof(CreateShader)
+    );
+    public static readonly delegate* unmanaged<int, void> DeleteShader = (delegate* unmanaged<int, void>)Find(
+        nameof(DeleteShader)
+    );
+    public static readonly delegate* unmanaged<int, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<
+        int,
+        int,
+        byte**,
+        int*,
+        void>)Find(nameof(ShaderSource));
+    public static readonly delegate* unmanaged<int, void> CompileShader = (delegate* unmanaged<int, void>)Find(
+        nameof(CompileShader)
+    );
+    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetShaderInfoLog = (delegate* unmanaged<
+        int,
+        int,
+        int*,
+        byte*,
+        void>)Find(nameof(GetShaderInfoLog));
+    public static readonly delegate* unmanaged<int> CreateProgram = (delegate* unmanaged<int>)Find(
+        nameof(CreateProgram)
+    );
+    public static readonly delegate* unmanaged<int, int, void> AttachShader = (delegate* unmanaged<int, int, void>)Find(
+        nameof(AttachShader)
+    );
+    public static readonly delegate* unmanaged<int, void> LinkProgram = (delegate* unmanaged<int, void>)Find(
+        nameof(LinkProgram)
+    );
+    public static readonly delegate* unmanaged<int, void> UseProgram = (delegate* unmanaged<int, void>)Find(
+        nameof(UseProgram)
+    );
+    public static readonly delegate* unmanaged<int, int, int*, void> GetProgramiv = (delegate* unmanaged<
+        int,
+        int,
+        int*,
+        void>)Find(nameof(GetProgramiv));
+    public static readonly delegate* unmanaged<int, int, int*, byte*, void> GetProgramInfoLog = (delegate* unmanaged<
+        int,
+        int,
+        int*,
+        byte*,
+        void>)Find(nameof(GetProgramInfoLog));
     public static readonly delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void> GetActiveUniform =
         (delegate* unmanaged<int, int, int, int*, int*, int*, byte*, void>)Find(nameof(GetActiveUniform));
-    public static readonly delegate* unmanaged<int, byte*, int> GetUniformLocation =
-        (delegate* unmanaged<int, byte*, int>)Find(nameof(GetUniformLocation));
-    public static readonly delegate* unmanaged<int, int, void> Uniform1i =
-        (delegate* unmanaged<int, int, void>)Find(nameof(Uniform1i));
-    public static readonly delegate* unmanaged<int, float, void> Uniform1f =
-        (delegate* unmanaged<int, float, void>)Find(nameof(Uniform1f));
-    public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv =
-        (delegate* unmanaged<int, int, void*, void>)Find(nameof(Uniform4fv));
-    public static readonly delegate* unmanaged<int, int, int, void*, void> UniformMatrix4fv =
-        (delegate* unmanaged<int, int, int, void*, void>)Find(nameof(UniformMatrix4fv));
+    public static readonly delegate* unmanaged<int, byte*, int> GetUniformLocation = (delegate* unmanaged<
+        int,
+        byte*,
+        int>)Find(nameof(GetUniformLocation));
+    public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find(
+        nameof(Uniform1i)
+    );
+    public static readonly delegate* unmanaged<int, float, void> Uniform1f = (delegate* unmanaged<
+        int,
+        float,
+        void>)Find(nameof(Uniform1f));
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv = (delegate* unmanaged<
+        int,
+        int,
+        void*,
+        void>)Find(nameof(Uniform4fv));
+    public static readonly delegate* unmanaged<int, int, int, void*, void> UniformMatrix4fv = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void*,
+        void>)Find(nameof(UniformMatrix4fv));
 
     // Keeps the runtime from looking the calls up before the first use.
     static Gl() { }
@@ -218,7 +315,10 @@ static unsafe class Gl
         var name = "gl" + call;
         if (NativeLibrary.TryGetExport(Library, name, out var address))
             return address;
-        var lookUp = NativeLibrary.GetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        var lookUp = NativeLibrary.GetExport(
+            Library,
+            OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB"
+        );
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
             return ((delegate* unmanaged<byte*, nint>)lookUp)(text);
     }

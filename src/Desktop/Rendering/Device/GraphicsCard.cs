@@ -11,5 +11,7 @@ static unsafe class GraphicsCard
 
     /// <summary>The processor does the drawing, so every pixel counts.</summary>
     public static bool IsSoftware { get; } =
-        Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software", StringComparison.OrdinalIgnoreCase);
+        Name.Contains("llvmpipe")
+        || Name.Contains("softpipe")
+        || Name.Contains("Software", StringComparison.OrdinalIgnoreCase);
 }

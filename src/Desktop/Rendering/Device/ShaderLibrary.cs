@@ -33,11 +33,16 @@ enum Features
 sealed partial class ShaderLibrary
 {
     readonly Dictionary<string, string> _sources = [];
-    readonly Dictionary<(string Shader, Features Features, int Lights, int Pass, int Keywords), ShaderProgram> _variants = [];
+    readonly Dictionary<
+        (string Shader, Features Features, int Lights, int Pass, int Keywords),
+        ShaderProgram
+    > _variants = [];
 
     public ShaderLibrary()
     {
-        foreach (var file in typeof(ShaderLibrary).Assembly.GetManifestResourceNames().Where(name => name.EndsWith(".glsl")))
+        foreach (
+            var file in typeof(ShaderLibrary).Assembly.GetManifestResourceNames().Where(name => name.EndsWith(".glsl"))
+        )
         {
             var source = Read(file);
             foreach (Match match in ShaderLine().Matches(source))
@@ -45,7 +50,13 @@ sealed partial class ShaderLibrary
         }
     }
 
-    public ShaderProgram Get(string shader, Features features = default, int pointLights = 0, int pass = 0, IReadOnlyList<string>? keywords = null)
+    public ShaderProgram Get(
+        string shader,
+        Features features = default,
+        int pointLights = 0,
+        int pass = 0,
+        IReadOnlyList<string>? keywords = null
+    )
     {
         keywords ??= [];
         var keywordHash = 0;
@@ -53,7 +64,11 @@ sealed partial class ShaderLibrary
             keywordHash ^= keywords[i].GetHashCode();
         var key = (shader, features, pointLights, pass, keywordHash);
         if (!_variants.TryGetValue(key, out var program))
-            _variants[key] = program = new(shader, Define(shader, features, pointLights, pass, keywords), SourceOf(shader));
+            _variants[key] = program = new(
+                shader,
+                Define(shader, features, pointLights, pass, keywords),
+                SourceOf(shader)
+            );
         return program;
     }
 

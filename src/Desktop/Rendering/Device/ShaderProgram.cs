@@ -5,10 +5,36 @@ namespace Dronefall.Desktop;
 /// <summary>The values that the renderer supplies; a shader declares one as "u" and its name.</summary>
 enum Uniform
 {
-    Model, Bones, Tint, UvTransform, ClipRect, ClipSharpness, Probe,
-    ViewProjection, ClipToWorld, Eye, EyeForward, Time, FogColor, FogRange, Ambient, SunDirections, SunColors, PointPlaces, PointColors,
-    LightmapArea, ShadowMatrix, ShadowDirection, Reflection, Texel, DepthRange,
-    LightmapFar, LightmapNear, ShadowMap, Surroundings, Behind,
+    Model,
+    Bones,
+    Tint,
+    UvTransform,
+    ClipRect,
+    ClipSharpness,
+    Probe,
+    ViewProjection,
+    ClipToWorld,
+    Eye,
+    EyeForward,
+    Time,
+    FogColor,
+    FogRange,
+    Ambient,
+    SunDirections,
+    SunColors,
+    PointPlaces,
+    PointColors,
+    LightmapArea,
+    ShadowMatrix,
+    ShadowDirection,
+    Reflection,
+    Texel,
+    DepthRange,
+    LightmapFar,
+    LightmapNear,
+    ShadowMap,
+    Surroundings,
+    Behind,
 }
 
 /// <summary>One compiled variant of a shader. Uniforms that begin with "_" come from the material.</summary>
@@ -24,10 +50,14 @@ sealed unsafe class ShaderProgram
 
     public ShaderProgram(string name, string definitions, string source)
     {
-        var log = Compile(Gl.VertexShader, "VERTEX", definitions, source) + Compile(Gl.FragmentShader, "FRAGMENT", definitions, source);
+        var log =
+            Compile(Gl.VertexShader, "VERTEX", definitions, source)
+            + Compile(Gl.FragmentShader, "FRAGMENT", definitions, source);
         Gl.LinkProgram(_program);
         if (Query(Gl.LinkStatus) == 0)
-            throw new InvalidOperationException($"The shader {name} does not compile: {log}{ReadLog(Gl.GetProgramInfoLog, _program)}");
+            throw new InvalidOperationException(
+                $"The shader {name} does not compile: {log}{ReadLog(Gl.GetProgramInfoLog, _program)}"
+            );
         Use();
         ListUniforms();
     }
@@ -72,14 +102,20 @@ sealed unsafe class ShaderProgram
         }
         foreach (var (name, unit) in _textures)
         {
-            var texture = name == Material.MainTextureName ? mainTexture : material.GetTexture(name) ?? global.Textures.GetValueOrDefault(name);
+            var texture =
+                name == Material.MainTextureName
+                    ? mainTexture
+                    : material.GetTexture(name) ?? global.Textures.GetValueOrDefault(name);
             var device = DeviceTexture.Of(texture ?? Texture.White);
             if (name == DepthTextureName)
                 device.BindDepth(unit);
             else
                 device.Bind(unit);
         }
-        Set(Uniform.UvTransform, new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        Set(
+            Uniform.UvTransform,
+            new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
+        );
     }
 
     public static void ShareDepth(RenderTarget? target) => ShaderValues.Global.Textures[DepthTextureName] = target;
@@ -119,7 +155,9 @@ sealed unsafe class ShaderProgram
         var units = 0;
         for (var i = Query(Gl.ActiveUniforms) - 1; i >= 0; i--)
         {
-            int length, size, type;
+            int length,
+                size,
+                type;
             Gl.GetActiveUniform(_program, i, TextLimit, &length, &size, &type, text);
             var name = Encoding.UTF8.GetString(text, length).Replace("[0]", "");
             var location = Gl.GetUniformLocation(_program, text);

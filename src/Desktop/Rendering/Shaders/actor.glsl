@@ -42,7 +42,7 @@ void main() {
     vec3 color = base * mix(light * _LightPower, vec3(1.25 * _EmissionPower), aFinish.a);
 
     float edge = 1.0 - saturate(dot(normal, toEye));
-    float rim = smoothstep(0.85 - _RimSize, 1.1, edge) * min(_RimSize * 10.0, 1.0) * (0.75 + 0.25 * normal.y);
+    float rim = smoothstep(0.7 - _RimSize, 0.95, edge) * min(_RimSize * 10.0, 1.0) * (0.75 + 0.25 * normal.y);
     float glint = saturate(dot(normal, normalize(toEye + uSunDirections[0].xyz)));
     glint = glint / (24.0 - 23.0 * glint);
     vec3 shine = uSunColors[0].rgb * glint;

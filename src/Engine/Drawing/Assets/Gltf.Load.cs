@@ -29,7 +29,12 @@ public static partial class Gltf
             var renderer = node.Add(source.Skin is { } skin ? ReadSkin(skin, nodes) : new MeshRenderer());
             if (!meshes.TryGetValue((source.Mesh, source.Skin), out renderer.Mesh))
                 meshes[(source.Mesh, source.Skin)] = renderer.Mesh = ReadMesh(source.Mesh, source.Skin);
-            renderer.Materials = [.. source.Mesh.Primitives.Select(part => part.Material is null ? new(shader) : materials[part.Material.LogicalIndex])];
+            renderer.Materials =
+            [
+                .. source.Mesh.Primitives.Select(part =>
+                    part.Material is null ? new(shader) : materials[part.Material.LogicalIndex]
+                ),
+            ];
         }
         return root;
     }
@@ -50,7 +55,11 @@ public static partial class Gltf
     }
 
     static SkinRenderer ReadSkin(Skin skin, Dictionary<FileNode, Node> nodes) =>
-        new() { Bones = [.. skin.Joints.Select(joint => nodes[joint])], RootBone = nodes[skin.Skeleton ?? skin.Joints[0]] };
+        new()
+        {
+            Bones = [.. skin.Joints.Select(joint => nodes[joint])],
+            RootBone = nodes[skin.Skeleton ?? skin.Joints[0]],
+        };
 
     static Material ReadMaterial(FileMaterial source, string shader)
     {
@@ -88,7 +97,12 @@ public static partial class Gltf
         {
             Name = source.Name ?? "",
             Weights = [.. weights],
-            BindPoses = [.. Enumerable.Range(0, skin?.JointsCount ?? 0).Select(joint => Mirror(skin!.GetJoint(joint).InverseBindMatrix))],
+            BindPoses =
+            [
+                .. Enumerable
+                    .Range(0, skin?.JointsCount ?? 0)
+                    .Select(joint => Mirror(skin!.GetJoint(joint).InverseBindMatrix)),
+            ],
         };
     }
 
@@ -98,15 +112,27 @@ public static partial class Gltf
         var uvs = part.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
         var colors = part.GetVertexAccessor("COLOR_0")?.AsColorArray();
         var finishes = part.GetVertexAccessor(FinishAttribute)?.AsVector4Array();
-        return part.GetVertexAccessor("POSITION").AsVector3Array().Select((position, i) =>
-            new Vertex(position * Flip, (normals?[i] ?? Vector3.Up) * Flip, FlipV(uvs?[i] ?? default), new Color(colors?[i] ?? Vector4.One))
-            {
-                Finish = new Color(finishes?[i] ?? default),
-            });
+        return part.GetVertexAccessor("POSITION")
+            .AsVector3Array()
+            .Select(
+                (position, i) =>
+                    new Vertex(
+                        position * Flip,
+                        (normals?[i] ?? Vector3.Up) * Flip,
+                        FlipV(uvs?[i] ?? default),
+                        new Color(colors?[i] ?? Vector4.One)
+                    )
+                    {
+                        Finish = new Color(finishes?[i] ?? default),
+                    }
+            );
     }
 
     static IEnumerable<BoneWeights> ReadWeights(MeshPrimitive part) =>
-        part.GetVertexAccessor("JOINTS_0").AsVector4Array().Zip(
-            part.GetVertexAccessor("WEIGHTS_0").AsVector4Array(),
-            (bones, weights) => new BoneWeights((byte)bones.X, (byte)bones.Y, (byte)bones.Z, (byte)bones.W, weights));
+        part.GetVertexAccessor("JOINTS_0")
+            .AsVector4Array()
+            .Zip(
+                part.GetVertexAccessor("WEIGHTS_0").AsVector4Array(),
+                (bones, weights) => new BoneWeights((byte)bones.X, (byte)bones.Y, (byte)bones.Z, (byte)bones.W, weights)
+            );
 }

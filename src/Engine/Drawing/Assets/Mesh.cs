@@ -14,7 +14,6 @@ public record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3,
 
     public static BoneWeights Blend(int first, int second, float shareOfSecond) =>
         new((byte)first, (byte)second, 0, 0, new(1 - shareOfSecond, shareOfSecond, 0, 0));
-
 }
 
 /// <summary>A run of a mesh's indices that one material draws.</summary>
