@@ -1,0 +1,137 @@
+namespace Dronefall.Client;
+
+// Balances and the inventory, and the gains and spends that the server has confirmed.
+public partial class zorGlobalData
+{
+    public static List<RewardData> ms_RewardDataList = [];
+    public static HttpResponse.UserInfo.Result ms_Userinfo = null!;
+    public static List<HttpResponse.InventoryList.Result> ms_InventoryList = [];
+
+    public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType type, int id) => AssetRules.FindStack(ms_InventoryList, type, id);
+
+    public static int GetRealMaterialCount(int materialId) => GetInventoryInfo(UserAssetType.Material, materialId)?.amount ?? 0;
+
+    public static bool GetInventoryNewMark() =>
+        ms_InventoryList.Exists(row => row.m_UserAssetType is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket);
+
+    /// <summary>Applies a confirmed gain. Equipment comes through <see cref="AddEquipment"/> instead.</summary>
+    public static void AddUserAsset(UserAssetType type, int id, int amount, bool isGroupIndex)
+    {
+        if (isGroupIndex)
+            id = AssetRules.GainedId(zorTableItemGroup.Instance, ms_LastSelect_CharacterID, type, id, isGroupIndex);
+        if (type is UserAssetType.Drone or UserAssetType.DronePiece)
+            Trace($"DroneID : {id}");
+        switch (type)
+        {
+            case UserAssetType.Mineral:
+                ChangeBalance(type, amount);
+                Publisher?.Orvelle_PlayerInfo();
+                break;
+            case UserAssetType.Gold:
+                SetMissionDoingValueByViewType(MissionType.Gold_Obtain, 0, amount);
+                ChangeGold(ms_LastSelect_CharacterID, amount);
+                break;
+            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket: AddTickets(type, amount); break;
+            case UserAssetType.JobPoint:
+                ms_SkillPoint_Episode += amount;
+                ms_SkillPoint_Pvp += amount;
+                ms_SkillPoint_Raid += amount;
+                break;
+            case UserAssetType.Drone: AddDrone(id); break;
+            case UserAssetType.Costume: ms_CostumeList.Add(new() { costume_id = id }); break;
+            case UserAssetType.Event_MissionPoint: ms_EventMissionPoint += amount; break;
+            case UserAssetType.ResearchPoint: Log.Error("ResearchPoint not setting!"); break;
+            case UserAssetType.Ship: break;
+            case var _ when AssetRules.IsStackable(type): AssetRules.AddToStack(ms_InventoryList, type, id, amount); break;
+            default: ChangeBalance(type, amount); break;
+        }
+    }
+
+    /// <summary>Applies a confirmed spend. For gold the id names the character, for research points the group.</summary>
+    public static void SpendUserAsset(UserAssetType type, int id, int amount, bool isGroupIndex)
+    {
+        SetMissionDoingValueByViewType(MissionType.Use_Asset, (int)type, amount);
+        switch (type)
+        {
+            case UserAssetType.Mineral:
+                ChangeBalance(type, -amount);
+                if (id == 0)
+                    Publisher?.Orvelle_PlayerInfo();
+                break;
+            case UserAssetType.Gold: ChangeGold(id != 0 ? id : ms_LastSelect_CharacterID, -amount); break;
+            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket: SpendTickets(type, amount); break;
+            case UserAssetType.DronePiece:
+                id = AssetRules.SpentPieceId(zorTableItemGroup.Instance, zorTableDrone.Instance, ms_LastSelect_CharacterID, id, isGroupIndex);
+                Trace($"DroneID : {id}");
+                AssetRules.TakeFromStack(ms_InventoryList, type, id, amount);
+                break;
+            case UserAssetType.ResearchPoint:
+                if (GetResearchGroupByGroupID(id).OrLog("연구소 포인트가 없음. Group : ", (LabGroupType)id) is { } group)
+                    group.point -= amount;
+                break;
+            case UserAssetType.Ship: Log.Error("Not Setting     >>      "); break;
+            case var _ when AssetRules.IsStackable(type): AssetRules.TakeFromStack(ms_InventoryList, type, id, amount); break;
+            default: ChangeBalance(type, -amount); break;
+        }
+    }
+
+    static void ChangeBalance(UserAssetType type, int change)
+    {
+        if (type == UserAssetType.ShipPiece)
+            ms_ShipListIndex.ship_piece += change;
+        else if (!AssetRules.ChangeBalance(ms_Userinfo, type, change))
+            Log.Error(type == UserAssetType.Clan_DonatePoint ? "클랜가입X   >>  " : $"UserAssetType is None!! AssetType: {type}");
+        else if (type == UserAssetType.Mineral)
+            TopMenu?.SetUserMoneyInfo();
+    }
+
+    static void ChangeGold(int characterType, int change)
+    {
+        if (GetCharacterByType(characterType) is not { } character)
+            return;
+        character.gold += change;
+        TopMenu?.SetUserMoneyInfo();
+    }
+
+    /// <summary>Shows the popup of a code that says a holding is at its maximum. False for any other code.</summary>
+    public static bool CheckLackAsset_ByResultcode(HttpResponse.ResultCodeType code)
+    {
+        Log.Error($"recv Error: {code}");
+        if (MaximumReachedText(code) is not { } message)
+            return false;
+        ShowNotice(Texts._10003, message);
+        return true;
+    }
+
+    static int? MaximumReachedText(HttpResponse.ResultCodeType code) => code switch
+    {
+        HttpResponse.ResultCodeType.MAXIMUM_CASH => Texts._10512,
+        HttpResponse.ResultCodeType.MAXIMUM_GOLD => Texts._10513,
+        HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT => Texts._10062,
+        HttpResponse.ResultCodeType.MAXIMUM_BATTERY => Texts._10514,
+        HttpResponse.ResultCodeType.MAXIMUM_SOCIALPOINT => Texts._11296,
+        HttpResponse.ResultCodeType.MAXIMUM_INVENTORY => Texts._10515,
+        HttpResponse.ResultCodeType.MAXIMUM_SKILLPOINT => Texts._10622,
+        HttpResponse.ResultCodeType.MAXIMUM_CLANPOINT => Texts._10507,
+        HttpResponse.ResultCodeType.MAXIMUM_SHIP => Texts._10969,
+        HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET => Texts._10970,
+        HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET => Texts._10971,
+        HttpResponse.ResultCodeType.MAXIMUM_EPISODECLEARPOINT => Texts._11297,
+        _ => null,
+    };
+
+    static void ClearAssets()
+    {
+        ms_RewardDataList = [];
+        ms_Userinfo = null!;
+        ms_InventoryList.Clear();
+    }
+
+/// <summary>One line of a reward list.</summary>
+public sealed class RewardData
+{
+public int item_type { get; set; }
+public int item_id { get; set; }
+public int amount { get; set; }
+}
+}

@@ -1,0 +1,53 @@
+namespace Dronefall.Client;
+
+/// <summary>What someone's laboratory skills add to the values of one equipment group.</summary>
+public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, int Level)> skills)
+{
+    public static ResearchRaises OfAccount(EquipGroupType group) =>
+        new(group, zorGlobalData.GetResearchSkill((LabGroupType)group)?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level)) ?? []);
+
+    /// <summary>The raise alone, without the value.</summary>
+    public float OfBaseOption(OptionType option, float value) => Raise(Kinds.BaseOption, option, value);
+
+    public float OfAddedOption(OptionType option, float value) => Raise(Kinds.AddedOption, option, value);
+
+    /// <summary>In ten-thousandths. Unlike an option, a socket takes only the first skill that names it.</summary>
+    public int SocketRate(int socket, bool learnedOnly)
+    {
+        var kind = Kinds.Socket;
+        if (kind == LabSkillType.None)
+            return 0;
+        return skills
+            .Where(skill => !learnedOnly || skill.Level >= 1)
+            .Select(RowOf)
+            .FirstOrDefault(row => row?.m_Type == kind && row.m_Value1 is [var first, ..] && first == socket)?.m_Value2 ?? 0;
+    }
+
+    /// <summary>A rune's value as scores count it, with its raise not truncated.</summary>
+    public float ScoredRuneValue(int socket, Bonus rune, bool learnedOnly) => rune.Value * SocketRate(socket, learnedOnly) / Bonus.RateUnit + rune.Value;
+
+    (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) Kinds => group switch
+    {
+        EquipGroupType.Weapon => (LabSkillType.Weapon_BaseAttribute, LabSkillType.Weapon_AddOption, LabSkillType.Weapon_Socket),
+        EquipGroupType.Armor => (LabSkillType.Armor_BaseAttribute, LabSkillType.Armor_AddOption, LabSkillType.Armor_Socket),
+        EquipGroupType.Accessory => (LabSkillType.Accessory_BaseAttribute, LabSkillType.None, LabSkillType.None),
+        _ => default,
+    };
+
+    float Raise(LabSkillType kind, OptionType option, float value)
+    {
+        var raise = 0f;
+        if (kind == LabSkillType.None)
+            return raise;
+        foreach (var skill in skills.Where(skill => skill.Level >= 1))
+        {
+            if (RowOf(skill) is not { } row)
+                Log.Error($"LapSkillTable is Null!  >>  id : {skill.Id}, level : {skill.Level}");
+            else if (row.m_Type == kind && row.m_Value1.Contains((int)option))
+                raise += row.m_Value2 / Bonus.RateUnit * value;
+        }
+        return raise;
+    }
+
+    static zorTableLapSkill.LapSkill? RowOf((int Id, int Level) skill) => zorTableLapSkill.Instance.GetLapSkillBySkillID(skill.Id, skill.Level);
+}

@@ -1,0 +1,22 @@
+using System.Xml;
+
+namespace Dronefall.Client;
+
+// The store's application descriptor, gadget.xml.
+public partial class zorGlobalData
+{
+    public static string ms_PaymentServer = "";
+
+public delegate void OnDownloadGadget_MorvaneCompleteEvent(bool reachable);
+
+    /// <summary>Reports false only without a network: the game goes on without this file.</summary>
+    public async Routine DownloadGadget_Morvane(string url, OnDownloadGadget_MorvaneCompleteEvent? done)
+    {
+        var lines = new ContentFile.LogLines("Download Gadget File: ", "Download Gadget file:\n", "error Gadget file ");
+        var outcome = await ContentFile.Download(url, lines, LoadGadget_Morvane);
+        done?.Invoke(outcome != ContentFile.Outcome.NoNetwork);
+    }
+
+    public static void LoadGadget_Morvane(XmlNode root) =>
+        ms_PaymentServer = root.Children("ModulePrefs").SelectMany(prefs => prefs.Children("Link")).LastOrDefault()?.Text("href") ?? "";
+}

@@ -1,0 +1,82 @@
+namespace Dronefall.Client;
+
+// The local notifications that invite the player back.
+public partial class zorGlobalData
+{
+    public static string ms_EventAlram = "true";
+
+    public int m_PushID;
+
+    public void DeleteLocalPush() => Notifications.CancelAll();
+
+    /// <summary>Rebuilds the schedule. Its delays are measured on the device's clock.</summary>
+    public void SaveLocalPush()
+    {
+        DeleteLocalPush();
+        m_PushID = 0;
+        App.Settings.SetInt("_PUSHID", m_PushID);
+        if (ms_EventAlram == "false")
+            return;
+
+        var now = Clock.Now;
+        if (IsSwitchedOn("_FREEBONUS"))
+        {
+            foreach (var action in FreeShopActions().Where(FreeItemRules.IsDraw))
+if (GetShopFreeDataByShopID(action.m_ID) is { } taken && FreeItemRules.NextDraw(action, taken) is { } next)
+                    Remind(next - now, Texts._11062, Texts._11063);
+        }
+        if (IsSwitchedOn("_BATTERY"))
+            Remind(ms_BatteryFullChargeTime - now, Texts._11064, Texts._11065);
+        if (IsSwitchedOn("_BATTLETICKET"))
+        {
+            Remind(ms_PvpDroneFullChargeTime - now, Texts._11066, Texts._11067);
+            Remind(ms_PvpVsFullChargeTime - now, Texts._11068, Texts._11069);
+        }
+        if (IsSwitchedOn("_SHIPGATHER"))
+            Remind(TimeSpan.FromSeconds(SecondsUntilShipsAreFull()), Texts._11070, Texts._11071);
+        App.Settings.Save();
+    }
+
+    /// <summary>Schedules one notification from texts. The platform's facility has no text colours or ids.</summary>
+    public void SendLocalPush(string show, string seconds, string title, string titleColor, string message, string messageColor, string id)
+    {
+        Trace("Call SendLocalPush");
+        if (int.TryParse(seconds, out var delay))
+            Remind(TimeSpan.FromSeconds(delay), title, message);
+        else
+            Log.Warning($"Not a delay: {seconds}");
+    }
+
+    static void Remind(TimeSpan delay, int title, int message) => Remind(delay, Str(title), Str(message));
+
+    static void Remind(TimeSpan delay, string title, string message)
+    {
+        if (delay > TimeSpan.Zero)
+            Notifications.Schedule(new Notification(delay, title, message, "heart", new Color(0, 0.6f, 1, 1)));
+    }
+
+    /// <summary>Each ship's fill time replaces the total so far, so the last gathering ship decides.</summary>
+    static int SecondsUntilShipsAreFull()
+    {
+        var total = 0;
+        foreach (var place in GetShipListPositionListByPositionType((int)ShipPositionType.Gather))
+        {
+            if (GetShipListDetailByIndex(place.ship_idx) is not { } detail)
+                continue;
+            if (zorTableShip.Instance.GetShipDataByID(detail.ship_id) is { } ship)
+            {
+                int toNextUnit = 0, gathered = 0;
+                detail.GetGatherInfo(ship.m_Gather_time, ref toNextUnit, ref gathered);
+                if (zorTableShipOffer.Instance.GetShipOfferByGradeAndType(ship.m_Grade, ship.m_Type) is { } offer)
+                    total = toNextUnit + ship.m_Gather_time * (offer.m_Gather_slot - gathered);
+            }
+            total += detail.m_RemainTime;
+        }
+        return total;
+    }
+
+    static void ClearNotifications()
+    {
+        ms_EventAlram = "true";
+    }
+}

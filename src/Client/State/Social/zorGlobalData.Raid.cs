@@ -1,0 +1,74 @@
+namespace Dronefall.Client;
+
+// The raid room, its members and the invitation to one.
+public partial class zorGlobalData
+{
+    public static bool ms_HideRaidInvite;
+    public static InviteNoti? ms_RaidInviteNoti;
+    public static RaidServerEnterType ms_RaidServerEnterType;
+    public static HttpResponse.RaidInfo.Result ms_RaidInfo = new();
+    public static bool ms_IsKickMe;
+    public static ulong ms_Raid_LeaderIdx;
+    public static List<zo.RaidUserInfo> ms_RaidUserInfoList = [];
+    public static bool ms_Raid_AutoReady;
+    public static bool ms_Raid_OpenRoom;
+    public static RaidState ms_Raid_State;
+    public static float ms_Raid_NotReadyTime;
+    public static List<zo.RaidPlayEndReq> ms_Raid_PlayEndReq = [];
+    public static zo.RPlayEndNoti? ms_Raid_EndNoti;
+    public static int ms_RaidDungeonType;
+    public static bool ms_IsGetRaidDroneInfo;
+    public static List<HttpResponse.RaidDroneInfo.Result> ms_RaidDroneList = [];
+
+    static void ClearRaid()
+    {
+        ms_HideRaidInvite = false;
+        ms_RaidInviteNoti = null;
+        ms_RaidServerEnterType = default;
+        ms_RaidInfo = new();
+        ms_Raid_LeaderIdx = 0;
+        ms_RaidUserInfoList.Clear();
+        ms_Raid_AutoReady = false;
+        ms_Raid_OpenRoom = false;
+        ms_Raid_State = default;
+        ms_Raid_NotReadyTime = 0;
+        ms_Raid_PlayEndReq.Clear();
+        ms_Raid_EndNoti = null;
+        ms_RaidDungeonType = 0;
+        ms_IsGetRaidDroneInfo = false;
+        ms_RaidDroneList.Clear();
+    }
+
+public enum RaidServerEnterType
+{
+None,
+Common,
+Quick,
+Invite,
+}
+
+public enum RaidState
+{
+None,
+Room_NotReady,
+Room_Ready,
+}
+
+/// <summary>An invitation to a raid room.</summary>
+public sealed class InviteNoti
+{
+public InviteType m_InviteType;
+public int m_StageID;
+public string m_Nickname = "";
+public string m_IP = "";
+public int m_Port;
+public int m_Room_Index;
+
+public enum InviteType
+{
+None,
+Chat,
+Raid,
+}
+}
+}
