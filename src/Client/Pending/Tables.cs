@@ -1,45 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGlobalData : Service<zorGlobalData>
-{
-    public enum GlobalTableType
-    {
-        None,
-        korea,
-        usa,
-        jpn,
-        jpn_qtr,
-    }
-
-    public enum GearScoreType
-    {
-        All,
-        Attack,
-        Defense,
-    }
-
-    public GlobalTableType m_GlobalTableType;
-    public static LanguageType ms_Languagetype;
-    public static QualityLevel ms_QualityLevel;
-    public static Quality_Special_Effects ms_Quality_Special_Effects;
-    public static int ms_LastSelect_CharacterID;
-    public static List<int> ms_CostumeDisableIDList = [];
-    public static DownLoadType ms_DownLoadType_Manager_Aos = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Manager_Ios = DownLoadType.Assetbundle;
-
-    public static void LoadLanguage() => Pending.Feature("account", silent: true);
-
-    public static string GetModelquality() => Pending.Feature("account", "Lobby");
-
-    public static bool GetMannerMode(MannerModeOption option) => Pending.Feature("account", answer: false);
-
-    public static float GetValueGearScoreByOptionType(GearScoreType scoreType, OptionType option, float value) =>
-        Pending.Feature("account", 0f);
-
-    public static HttpResponse.CharacterList.Result? GetCharacterByType(int type) =>
-        Pending.Feature<HttpResponse.CharacterList.Result?>("account", null);
-}
-
 public partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
 {
     public List<AssetbundleData> m_DataList = [];

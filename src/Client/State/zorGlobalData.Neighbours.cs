@@ -1,46 +1,37 @@
 namespace Dronefall.Client;
 
-// How the mirror reaches the screen flow, the windows, the server and the log.
+// How the mirror reaches the screen flow, the windows, the server, the log and the settings store.
 public partial class zorGlobalData
 {
-    static zorMainSystem? Main => zorMainSystem.Instance.OrNull();
     static HttpNetwork Server => HttpNetwork.Instance;
-    static GameState ScreenState => Main?.m_GameState ?? GameState.None;
+    static GameState ScreenState => zorMainSystem.Existing?.m_GameState ?? GameState.None;
     static bool IsInLobby => ScreenState == GameState.Lobby;
     static bool IsPastTitle => ScreenState > GameState.Title;
-    static zorGUILogic_TopMenu? TopMenu => Window<zorGUILogic_TopMenu>("GUILogic_TopMenu");
-    static zorGUILogic_Lobby? OpenLobby => IsInLobby ? Window<zorGUILogic_Lobby>("GUILogic_Lobby") : null;
+    static zorGUILogic_TopMenu? TopMenu => zorGUISystem.Get<zorGUILogic_TopMenu>();
+    static zorGUILogic_Lobby? OpenLobby => IsInLobby ? zorGUISystem.Get<zorGUILogic_Lobby>() : null;
+    static zorMoblieOrvelle? Publisher => Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;
 
-    static zorMoblieOrvelle? Publisher =>
-        Instance.OrNull() is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Instance.OrNull() : null;
+    static bool Succeeded(HttpResponse.Response answer) => answer.Code == HttpResponse.ResultCodeType.SUCCESS;
 
-    static T? Window<T>(string logicName)
-        where T : Component => zorGUISystem.Instance.OrNull()?.GetGUILogic<T>(logicName).OrNull();
+    static void ShowNotice(int title, int message) => zorMainSystem.ShowOKOnlyPopup(null, Str(title), Str(message));
 
-    static void ShowLock() => Main?.ShowLock();
-
-    static void HideLock() => Main?.HideLock(0);
-
-    static void ShowNotice(int button, int message) => Main?.ShowOKOnlyPopup(null, Str(button), Str(message));
-
-    static void ShowRefusal(HttpRequest.CommandType command, HttpResponse.Response response) =>
-        Main?.ShowPopupByErrorCode(command, response.Code);
+    static void ShowRefusal(HttpResponse.Response answer) => zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
 
     /// <summary>For a result code that has a message of its own.</summary>
-    static void ShowRefusal(HttpRequest.CommandType command, HttpResponse.Response response, int button, int message)
+    static void ShowRefusal(HttpResponse.Response answer, int title, int message)
     {
-        Log.Error($"{command} recv Error: {response.result_code}");
-        ShowNotice(button, message);
+        Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+        ShowNotice(title, message);
     }
 
     /// <summary>Ends a background check whose request was refused. False for a success.</summary>
-    static bool EndsCheck(HttpRequest.CommandType command, HttpResponse.Response response, Action finish)
+    static bool EndsCheck(HttpResponse.Response answer, Action finish)
     {
-        if (response.Succeeded)
+        if (Succeeded(answer))
             return false;
-        ShowRefusal(command, response);
+        ShowRefusal(answer);
         finish();
-        HideLock();
+        zorMainSystem.HideLock();
         return true;
     }
 
@@ -48,6 +39,13 @@ public partial class zorGlobalData
     {
         if (ms_WriteLog)
             Log.Info(line);
+    }
+
+    /// <summary>Logs why there is no text, and gives the empty one.</summary>
+    static string NoText(string line)
+    {
+        Log.Error(line);
+        return "";
     }
 
     static void SaveSetting(string key, int value)

@@ -120,6 +120,9 @@ public partial class zorGlobalData
         _ => null,
     };
 
+    /// <summary>The item that an item group holds for the character in play, or 0.</summary>
+    static int ItemOfGroup(int groupIndex) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, groupIndex);
+
     static void ClearAssets()
     {
         ms_RewardDataList = [];

@@ -42,4 +42,52 @@ m_ShowPopup = m_SupplyBase = false;
 m_GearScore_Before = m_GearScore_After = 0;
 }
 }
+
+    public static void CheckNew_Alarm() => TopMenu?.LoadAlarmList();
+
+    public static void CheckNew_Alarm_RedDot() => TopMenu?.CheckAlarmList();
+
+    /// <summary>Appends the current notices; the top menu empties the list first.</summary>
+    public static void SetAlarmList()
+    {
+        AddEquipmentAlarm(EquipmentPlayType.Episode, AlarmSort.EpisodeEquipment, Texts._10829, AlarmQuickLinkType.EquipMain_Episode);
+        if (IsContentOpen(OpenContentsType.Raid_Real))
+            AddEquipmentAlarm(EquipmentPlayType.Raid, AlarmSort.RaidEquipment, Texts._10831, AlarmQuickLinkType.EquipMain_Raid);
+        if (IsContentOpen(OpenContentsType.PVP_Single_1VS))
+            AddEquipmentAlarm(EquipmentPlayType.Battle, AlarmSort.PvpEquipment, Texts._10832, AlarmQuickLinkType.EquipMain_Pvp);
+
+        foreach (var id in ms_MissionListCompleteUnrewarded)
+            if (MissionRow(id).OrLog("MissionTable is Null! : ", id) is { } mission && RewardAlarmSort(mission) is { } sort)
+                AddMissionAlarm(mission, sort);
+
+        var worn = GetEquipCostumeID();
+        if (worn != 0 && MissionsInProgress().FirstOrDefault(mission => mission.m_Costume_id == worn) is { } costumeMission)
+            AddMissionAlarm(costumeMission, AlarmSort.Mission);
+    }
+
+    static bool IsContentOpen(OpenContentsType content)
+    {
+        zorTableStage.Instance.GetStageLimitByDungeon(content, out var openingStage);
+        return GetEpisode(openingStage) is not null;
+    }
+
+    static void AddEquipmentAlarm(EquipmentPlayType playType, AlarmSort sort, int title, AlarmQuickLinkType link)
+    {
+        if (Loadout(playType).Exists(slot => slot.IsEmpty() && !EquipmentRecords.IsDroneSlot(slot.slot_id) && GetEquipEmptySlotByEquip(slot.slot_id, playType)))
+            ms_AlarmList.Add(new() { m_Sort = (int)sort, m_Title = Str(title), m_Des = Str(Texts._10830), m_QuickLinkType = link, m_IconName = ICON_ALARM_EQUIP });
+    }
+
+    static AlarmSort? RewardAlarmSort(zorTableMission.Mission mission) => mission.m_View_type switch
+    {
+        MissionViewType.Daily or MissionViewType.Weekly or MissionViewType.Monthly or MissionViewType.Continuous => AlarmSort.Mission,
+        MissionViewType.Event when !BelongsToEndedEvent(mission) => AlarmSort.EventMission,
+        MissionViewType.Costume => AlarmSort.CostumeMission,
+        _ => null,
+    };
+
+    static void AddMissionAlarm(zorTableMission.Mission mission, AlarmSort sort) =>
+        ms_AlarmList.Add(new() { m_Sort = (int)sort, m_Title = mission.Get_View_name(), m_Des = mission.Get_View_des(), m_MissionID = mission.m_Id, m_MissionViewType = mission.m_View_type, m_IconName = ICON_ALARM_MISSION });
+
+    /// <summary>The display groups of <see cref="Alarm.m_Sort"/>.</summary>
+    public enum AlarmSort { EpisodeEquipment = 1, RaidEquipment = 2, PvpEquipment = 3, Mission = 6, EventMission = 7, CostumeMission = 8 }
 }

@@ -6,6 +6,54 @@ public partial class zorGlobalData
     public static NewCheckState m_NewCheckState_Mission;
     public static NewCheckState m_NewCheckState_Event;
 
+    /// <summary>Asks for the account's list and then the character's. Leaving the lobby abandons the check.</summary>
+    public static void CheckNew_Mission()
+    {
+        SetMissionCheckState(NewCheckState.NewCheck_Lobby);
+        Trace("Send_MissionListCompleteUnrewared : CheckNew_Mission >>  ");
+        Server.Send_MissionListCompleteUnrewared(0, OnResponseEvent_CheckNew_Mission);
+    }
+
+    public static void OnResponseEvent_CheckNew_Mission(HttpResponse.MissionListCompleteUnrewared answer)
+    {
+        if (!MissionCheckGoesOn(answer))
+            return;
+        Trace("Send_MissionListCompleteUnrewared : OnResponseEvent_CheckNew_Mission >>  ");
+        ms_MissionListCompleteUnrewarded = answer.result;
+        Server.Send_MissionListCompleteUnrewared(ms_LastSelect_CharacterID, OnResponseEvent_CheckNew_MissionUnrewarded);
+    }
+
+    public static void OnResponseEvent_CheckNew_MissionUnrewarded(HttpResponse.MissionListCompleteUnrewared answer)
+    {
+        if (!MissionCheckGoesOn(answer))
+            return;
+        Trace("Send_MissionListCompleteUnreware : OnResponseEvent_CheckNew_MissionUnrewarded >>  ");
+        ms_MissionListCompleteUnrewarded.AddRange(answer.result);
+        OnCheckNew_MissionFinish();
+    }
+
+    public static void OnCheckNew_MissionFinish()
+    {
+        Trace("OnCheckNew_MissionFinish >>  ");
+        SetMissionCheckState(NewCheckState.None);
+        if (OpenLobby is not { } lobby)
+            return;
+        lobby.SetMissionNewMark();
+        lobby.CheckCostumeNewMark();
+        lobby.SetInventoryNewMark();
+    }
+
+    static bool MissionCheckGoesOn(HttpResponse.Response answer)
+    {
+        if (EndsCheck(answer, OnCheckNew_MissionFinish))
+            return false;
+        if (!IsInLobby)
+            SetMissionCheckState(NewCheckState.None);
+        return IsInLobby;
+    }
+
+    static void SetMissionCheckState(NewCheckState state) => m_NewCheckState_Mission = m_NewCheckState_Event = state;
+
     static void ClearMissionCheck()
     {
         m_NewCheckState_Mission = default;

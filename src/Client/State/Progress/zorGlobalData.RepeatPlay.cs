@@ -9,6 +9,17 @@ public partial class zorGlobalData
     public static EpisodePlayRepeat? ms_EpisodePlaySequential;
     public static EpisodePlayRepeatType ms_AutoReplay;
 
+    public static void LoadEpisodePlayRepeat() => ms_EpisodePlayRepeat ??= LoadRepeatOptions(EpisodePlayRepeatType.Repeat);
+
+    public static void LoadEpisodePlaySequential() => ms_EpisodePlaySequential ??= LoadRepeatOptions(EpisodePlayRepeatType.Sequential);
+
+    static EpisodePlayRepeat LoadRepeatOptions(EpisodePlayRepeatType type)
+    {
+        var options = new EpisodePlayRepeat();
+        options.LoadData(type);
+        return options;
+    }
+
     static void ClearRepeatPlay()
     {
         ms_AutoReplayCancel = default;

@@ -59,4 +59,10 @@ public List<int> m_DroneIDList = [];
 public List<HttpResponse.ShipEnemyDrone.Result> m_DroneInfoList = [];
 public int m_PositionSlot;
 }
+
+    const string ShipSpeedKey = "_ShipIngameSpeed";
+
+    public static void SaveShipIngameSpeed() => SaveSetting(ShipSpeedKey, ms_ShipIngameSpeed);
+
+    public static void LoadShipIngameSpeed() => ms_ShipIngameSpeed = App.Settings.GetFloat(ShipSpeedKey, ms_ShipIngameSpeed);
 }

@@ -16,4 +16,78 @@ public string m_ShipIndex = "";
 public int m_ShipPositionSlot;
 public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
 }
+
+    public static void ReleaseShip(string shipIdx, Callback_DeleteShip? done)
+    {
+        if (string.IsNullOrEmpty(shipIdx))
+        {
+            ShowNotice(Texts._10003, Texts._11019);
+        }
+        else if ((ShipState?)GetShipListDetailByIndex(shipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering)
+        {
+            ShowNotice(Texts._10003, Texts._11120);
+        }
+        else if (GetShipListPositionByIndex(shipIdx) is { } place)
+        {
+            var type = (ShipPositionType)place.position_type;
+            var aboard = GetShipPropertyDroneList(type)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
+            ms_Callback_DeleteShip = done;
+            m_DeleteShipData = new() { m_ShipIndex = shipIdx, m_ShipPositionType = type, m_ShipPositionSlot = place.position_slot, m_DroneIDList = aboard.ConvertAll(drone => drone.drone_id) };
+            DeleteDrone();
+        }
+    }
+
+    /// <summary>Sends the next request of the release.</summary>
+    public static void DeleteDrone()
+    {
+        if (m_DeleteShipData is not { } ship)
+            return;
+        zorMainSystem.ShowLock();
+        if (ship.m_DroneIDList is [var droneId, ..])
+            Server.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneId, OnResponseEvent_ShipDelete);
+        else
+            Server.Send_ShipPlaceRelease(ms_LastSelect_CharacterID, (int)ship.m_ShipPositionType, ship.m_ShipPositionSlot, OnResponseEvent_ShipDelete);
+    }
+
+    public static void OnResponseEvent_ShipDelete(HttpResponse.Response answer)
+    {
+        if (!Succeeded(answer))
+        {
+            ShowReleaseRefusal(answer);
+        }
+        else if (answer is HttpResponse.ShipPropertyDroneRelease && m_DeleteShipData is { m_DroneIDList: [_, ..] } carrier)
+        {
+            TakeOffFirstDrone(carrier);
+            DeleteDrone();
+            return;
+        }
+        else if (m_DeleteShipData is { } ship)
+        {
+            ms_ShipListPosition.RemoveFirst(place => place.ship_idx == ship.m_ShipIndex);
+            ms_Callback_DeleteShip?.Invoke();
+            m_DeleteShipData = null;
+        }
+        zorMainSystem.HideLock();
+    }
+
+    static void TakeOffFirstDrone(SendShipData ship)
+    {
+        var aboard = GetShipPropertyDroneList(ship.m_ShipPositionType)?.m_ShipPropertyDroneList ?? [];
+        if (aboard.FindLast(drone => drone.drone_id == ship.m_DroneIDList[0]) is { } released)
+        {
+            aboard.Remove(released);
+            ListAsUnplaced(released);
+        }
+        ship.m_DroneIDList.RemoveAt(0);
+    }
+
+    static void ShowReleaseRefusal(HttpResponse.Response answer)
+    {
+        if (answer is HttpResponse.ShipPropertyDroneRelease { Code: HttpResponse.ResultCodeType.DISABLE_MANIPULATION_DRONE })
+            ShowRefusal(answer, Texts._10002, Texts._10941);
+        else if (answer is HttpResponse.ShipPlaceRelease { Code: HttpResponse.ResultCodeType.DISABLE_RELEASESTATE })
+            ShowRefusal(answer, Texts._10002, Texts._10928);
+        else
+            ShowRefusal(answer);
+    }
 }

@@ -18,6 +18,84 @@ public partial class zorGlobalData
     public static List<HttpResponse.LottoShopList.Result> ms_LottoShopList = [];
     public static List<HttpResponse.LottoShopPurchased.Result> ms_LottoShopPurchasedList = [];
 
+    const int LottoContentType = 9;
+
+    public static bool GetLottoPrevValue(int number) => ms_LottoHistoryPrevValueList.Contains(number);
+
+    public static int GetLottoMoneyByOrder(int order) => ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == order)?.money ?? 0;
+
+    public static int GetLottoHonorMoneyByOrder(int order) => ms_LottoHistoryHonorMoneyList.Find(prize => prize.order == order)?.money ?? 0;
+
+    public static HttpResponse.LottoShopPurchased.Result? GetLottoShopPurchasedByShopID(int shopId) => ms_LottoShopPurchasedList.Find(bought => bought.shop_idx == shopId);
+
+    public static int GetLottoPurchasedCountByShopID(int shopId) => GetLottoShopPurchasedByShopID(shopId)?.count ?? 0;
+
+    /// <summary>Asks in turn whether the lotto is open, which season runs and whether a prize waits.</summary>
+    public static void CheckNew_Lotto()
+    {
+        Trace("Send_LottoRewardList : CheckNew_Lotto >>  ");
+        Server.Send_ServerDungeon(LottoContentType, OnResponseEvent_CheckNew_Lotto);
+    }
+
+    public static void OnResponseEvent_CheckNew_Lotto(HttpResponse.Response answer)
+    {
+        if (answer is HttpResponse.LottoInfo { Code: HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO } between)
+        {
+            Trace($"로또 이번({between.season_idx})회차는 진행중이지 않음.   >>  ");
+            AskForLottoPrizes(between.season_idx, season: null);
+        }
+        else if (!Succeeded(answer))
+        {
+            OnCheckNew_LottoFinish(false);
+            if (answer is not HttpResponse.ServerDungeon { Code: HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO })
+                ShowRefusal(answer);
+            zorMainSystem.HideLock();
+        }
+        else if (IsInLobby)
+        {
+            ContinueLottoCheck(answer);
+        }
+        else
+        {
+            Log.Error($"GameState is Not Lobby! : {ScreenState}");
+            zorMainSystem.HideLock();
+        }
+    }
+
+    public static void OnCheckNew_LottoFinish(bool isOpen)
+    {
+        Trace("OnCheckNew_LottoFinish >>  ");
+        OpenLobby?.SetLottoOpen(isOpen);
+        if (isOpen && ms_LottoRewardList is [var season, ..])
+            OpenLobby?.SetLottoReward(season);
+    }
+
+    static void ContinueLottoCheck(HttpResponse.Response answer)
+    {
+        Trace($"Send_{answer.Command} : OnResponseEvent_CheckNew_Lotto >>  ");
+        switch (answer)
+        {
+            case HttpResponse.ServerDungeon:
+                ms_LottoInfo = null;
+                Server.Send_LottoInfo(OnResponseEvent_CheckNew_Lotto);
+                break;
+            case HttpResponse.LottoInfo info:
+                AskForLottoPrizes(info.season_idx, info.result);
+                break;
+            case HttpResponse.LottoRewardList prizes:
+                ms_LottoRewardList.Clear();
+                ms_LottoRewardList.AddRange(prizes.result);
+                OnCheckNew_LottoFinish(true);
+                break;
+        }
+    }
+
+    static void AskForLottoPrizes(int seasonId, HttpResponse.LottoInfo.Result? season)
+    {
+        (ms_LottoSeasonID, ms_LottoInfo) = (seasonId, season);
+        Server.Send_LottoRewardList(OnResponseEvent_CheckNew_Lotto);
+    }
+
     static void ClearLotto()
     {
         ms_LottoSeasonID = 0;

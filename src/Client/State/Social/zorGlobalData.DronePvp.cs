@@ -21,6 +21,35 @@ public partial class zorGlobalData
     public static InGameWinType ms_PvpIsWin;
     public static PVPEndInfo ms_PvpEnd = new();
 
+    const int LastAttackPosition = 3;
+    const int AttackFormation = 0;
+    const int DefenceFormation = 1;
+
+    public static HttpResponse.PvpInfoEnemy.Result? GetDronePvpInfoEnemyByUserIdx(ulong userIdx) => ms_DronePvpInfoEnemyList.Find(enemy => enemy.user_idx == userIdx);
+
+    public static bool GetDronePvpInfoEnemyBoolByUserIdx(ulong userIdx) => GetDronePvpInfoEnemyByUserIdx(userIdx) is not null;
+
+    public static DronePVPUserInfoData? GetDronePVPUserInfoByIdx(ulong userIdx) => (ms_IsRevenge ? ms_DronePVPHistory : ms_DronePVPUserInfoList).Find(player => player.m_UserIdx == userIdx);
+
+    public static DronePVPUserInfoData? GetDronePVPRankUserInfoByIdx(ulong userIdx) => ms_DronePvpRankList.Find(player => player.m_UserIdx == userIdx);
+
+    public static HttpResponse.PvpPositionInfo.Result? GetDronePvpPositionInfoByPosition(int position) => ms_DronePvp_PositionInfo.FirstOrDefault(entry => entry?.position == position);
+
+    /// <summary>Formation 0 is the attack, 1 the defence, where a drone of the same duplicate class counts as the drone.</summary>
+    public static HttpResponse.PvpPositionInfo.Result? GetDronePvpPositionInfoByDroneID(int droneId, int formation)
+    {
+        if (droneId == 0)
+            return null;
+        var entries = ms_DronePvp_PositionInfo.OfType<HttpResponse.PvpPositionInfo.Result>().Where(entry => formation == (entry.position <= LastAttackPosition ? AttackFormation : DefenceFormation));
+        if (entries.FirstOrDefault(entry => entry.drone_id == droneId) is { } placed)
+            return placed;
+        return formation == DefenceFormation && DuplicateClass(droneId) is { } wanted ? entries.FirstOrDefault(entry => DuplicateClass(entry.drone_id) == wanted) : null;
+
+        static int? DuplicateClass(int id) => zorTableDrone.Instance.GetDroneDataByID(id)?.m_Equip_dup;
+    }
+
+    public static void SaveDronePVPIngameSpeed() => SaveSetting("_DronePVPIngameSpeed", ms_DronePVPIngameSpeed);
+
     static void ClearDronePvp()
     {
         ms_PvpInfo = new();

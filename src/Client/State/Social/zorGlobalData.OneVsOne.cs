@@ -18,6 +18,22 @@ public partial class zorGlobalData
     public static Vs1Result ms_Vs1Result = new();
     public static HttpResponse.Vs1Start.Result? ms_PVPVS1OtherInfo;
 
+    public static int GetBettingMoneyByIndex(int lastSlot)
+    {
+        var payout = PvpRules.BettingPayout(zorTableVS1Betting.Instance, ms_DicSelectSlot, ms_Vs1BettingMoney, lastSlot);
+        if (payout is null)
+            Trace($"pvpbetting is null!!{lastSlot}");
+        return payout ?? 0;
+    }
+
+    public static string GetBettingMoneySpriteName(UserAssetType type) => type switch
+    {
+        UserAssetType.Mineral => ICON_MONEY_CASH,
+        UserAssetType.Gold => ICON_MONEY_GOLD,
+        UserAssetType.Battery => ICON_MONEY_EMERGY,
+        _ => "",
+    };
+
     static void ClearOneVsOne()
     {
         ms_PVPVSMatching = false;

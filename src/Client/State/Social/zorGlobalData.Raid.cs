@@ -20,6 +20,33 @@ public partial class zorGlobalData
     public static bool ms_IsGetRaidDroneInfo;
     public static List<HttpResponse.RaidDroneInfo.Result> ms_RaidDroneList = [];
 
+    public static void SetRaid_LeaderIdx(ulong userIdx) => ms_Raid_LeaderIdx = userIdx;
+
+    public static zo.RaidUserInfo? GetRaidUserInfo(ulong userIdx) => ms_RaidUserInfoList.Find(member => member.user_idx == userIdx);
+
+    /// <summary>Lists the member, with an empty entry for each slot that the record leaves out.</summary>
+    public static void DoAddRaidUser(zo.RaidUserInfo member)
+    {
+        foreach (var kind in Enum.GetValues<EquipKindType>().Except([EquipKindType.None, EquipKindType.Panel_L, EquipKindType.Panel_R, EquipKindType.Costume]))
+            if (!member.equipment_list.Exists(worn => worn.slot_id == (int)kind))
+                member.equipment_list.Add(new() { slot_id = (int)kind });
+        ms_RaidUserInfoList.Add(member);
+    }
+
+    /// <summary>Gives the place that the member had in the list; 0 also if there was no such member.</summary>
+    public static int DoRemoveRaidUser(ulong userIdx)
+    {
+        var place = ms_RaidUserInfoList.FindIndex(member => member.user_idx == userIdx);
+        if (place < 0)
+            return 0;
+        ms_RaidUserInfoList.RemoveAt(place);
+        return place;
+    }
+
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoByDroneID(int droneId, int raidSkillIdx = 0) => ms_RaidDroneList.Find(drone => drone.drone_id == droneId);
+
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int slot) => ms_RaidDroneList.Find(drone => drone.slot == slot);
+
     static void ClearRaid()
     {
         ms_HideRaidInvite = false;

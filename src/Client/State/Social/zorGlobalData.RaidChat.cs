@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Dronefall.Client;
 
 // Chat inside a raid room, which travels as JSON text.
@@ -16,4 +18,41 @@ public string m_UserNickname = "";
 public string m_Message = "";
 public int m_RaidChattingTextTypeIdx;
 }
+
+    static readonly JsonSerializerOptions RaidChatJson = new() { IncludeFields = true, RespectNullableAnnotations = true };
+
+    /// <param name="sent">Null if the raid connection did not take the message.</param>
+    public static void Send_RaidChatting(RaidChattingType type, RaidChaatingTextType textType, string message, int index, out RaidChattingData? sent)
+    {
+        var data = new RaidChattingData { m_RaidChattingType = (int)type, m_RaidChattingTextType = (int)textType, m_UserIdx = ms_UserIdx, m_UserNickname = ms_Nickname, m_Message = message, m_RaidChattingTextTypeIdx = index };
+        sent = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(JsonSerializer.Serialize(data, RaidChatJson)) ? data : null;
+    }
+
+    /// <summary>Shows a member's message on the open raid screen. It is kept in no log.</summary>
+    public static void ParseRaidChattingData(zo.RRoomChatNoti notice)
+    {
+        if (ReadRaidChat(notice) is not { m_RaidChattingType: (int)RaidChattingType.Normal } data)
+            return;
+        switch (ScreenState)
+        {
+            case GameState.RaidReal_Ingame: zorGUISystem.Get<zorGUILogic_RaidIngame>()?.ShowChatBG(data); break;
+            case GameState.RaidReal_LoadingGame: zorGUISystem.Get<zorGUILogic_RaidIngameLoading>()?.ShowChatBG(data); break;
+            case GameState.RaidReal_UserRoom: zorGUISystem.Get<zorGUILogic_RaidUserRoom>()?.ShowRaidChatting(data); break;
+        }
+    }
+
+    /// <summary>Null for a text that is no such record. The sender is who the server says, not who the text claims.</summary>
+    public static RaidChattingData? ReadRaidChat(zo.RRoomChatNoti notice)
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<RaidChattingData>(notice.message ?? "", RaidChatJson);
+            data?.m_UserIdx = notice.user_idx;
+            return data;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }
