@@ -1,8 +1,3 @@
 namespace Dronefall.Client;
 
-public partial class zorGlobalData
-{
-    public static List<zorTableStageRewardWeekly.StageRewardWeekly> ms_TrainingRewardList = [];
-}
-
 public partial class zorActorOffsetDB : Component;

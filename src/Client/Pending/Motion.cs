@@ -1,15 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGlobalData
-{
-    public static DownLoadType ms_DownLoadType_Animation_Aos = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Animation_Ios = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Effect_Ios = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Sound_Aos = DownLoadType.Assetbundle;
-    public static DownLoadType ms_DownLoadType_Sound_Ios = DownLoadType.Assetbundle;
-}
-
 public partial class zorActor : Component
 {
     public enum HitType

@@ -73,13 +73,6 @@ public partial class zorActor
     }
 }
 
-public partial class zorActorAttribute
-{
-    public Dictionary<OptionType, float> m_Att = [];
-
-    public void AddValue(OptionType option, float value) => Pending.Feature("combat", silent: true);
-}
-
 public partial class zorAUnitPlayer : Component
 {
     public enum SkillType

@@ -28,7 +28,7 @@ public partial class zorGlobalData
             Log.Error("Raid server ip가 없음.");
             return;
         }
-        var server = ms_ServerListRaid[Dice.Range(0, ms_ServerListRaid.Count)];
+        var server = ms_ServerListRaid[Dice.Game.Range(0, ms_ServerListRaid.Count)];
         ip = server.ip;
         port = int.TryParse(server.port, out var number) ? number : 0;
     }

@@ -1,31 +1,11 @@
 namespace Dronefall.Client;
 
 /// <summary>The in-memory mirror of the account and of this device's settings; a partial file holds each concern.</summary>
-public partial class zorGlobalData : Component
+/// <remarks>Only the build settings need the component. Everything else is static and works without it.</remarks>
+public partial class zorGlobalData : Service<zorGlobalData>
 {
-    public static zorGlobalData? ms_pInstance;
-
-    /// <summary>Only the build settings need the component; everything else is static and works without it.</summary>
-    public static zorGlobalData? Instance
-    {
-        get
-        {
-            if (ms_pInstance.IsGone())
-                ms_pInstance = World.Find<zorGlobalData>();
-            if (ms_pInstance.IsGone() && ms_WriteLog)
-                Log.Warning("Failed to get zorGlobalData Instance");
-            return ms_pInstance;
-        }
-    }
-
-    public static void Free()
-    {
-        ms_pInstance.OrNull()?.Node.Destroy();
-        ms_pInstance = null;
-    }
-
     /// <summary>The text with that number in the current language.</summary>
-    public static string Str(int number) => number == 0 ? "" : zorLanguage.Instance.OrNull()?.GetString(number) ?? "Error";
+    public static string Str(int number) => number == 0 ? "" : zorLanguage.Existing?.GetString(number) ?? "Error";
 
     /// <summary>The text with that number, its placeholders filled.</summary>
     public static string Str(int number, params object?[] values) => string.Format(Str(number), values);
@@ -38,7 +18,7 @@ public partial class zorGlobalData : Component
         Node.KeepAcrossScenes();
     }
 
-    protected override void OnAppPaused(bool paused)
+    protected override void OnPauseChanged(bool paused)
     {
         if (!paused)
             DeleteLocalPush();
@@ -46,16 +26,15 @@ public partial class zorGlobalData : Component
             SaveLocalPush();
     }
 
-    protected override void OnAppFocused(bool focused)
+    protected override void OnFocusChanged(bool focused)
     {
         if (focused)
             RefreshTicketsAfterAbsence();
     }
 
-    protected override void OnAppQuit()
+    protected override void OnQuit()
     {
-        ms_pInstance = null;
-        if (IsPastTitle)
+if (IsPastTitle)
             SaveLocalPush();
     }
 

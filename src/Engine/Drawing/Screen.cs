@@ -45,6 +45,13 @@ public static class Quality
 {
     public const int MaxPointLights = 4;
 
+    /// <summary>From 0 (low) to 3 (best). Each level allows one more point light.</summary>
+    public static int Level
+    {
+        get;
+        set => (field, PointLights) = (value, Math.Clamp(value + 1, 1, MaxPointLights));
+    } = 3;
+
     public static int FrameRate { get; set; } = 60;
 
     /// <summary>The window picks what suits the device when it opens.</summary>

@@ -67,7 +67,10 @@ public sealed partial class HttpNetwork : Component
             ms_Token = response.token;
         else
             Log.Error("Token is 0!     >>");
-        m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
+        if (m_Http.Current?.OwnHandler is { } ownHandler)
+ownHandler(response);
+else
+m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
     }
 
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
@@ -109,9 +112,24 @@ public sealed partial class HttpNetwork : Component
 
     protected override void OnQuit() => ms_pInstance = null;
 
+    /// <summary>For a background request that shares its path with other callers: neither gets the other's answers.</summary>
+    public HttpProtobuf.RequestData PostForOwnHandler<T>(HttpRequest.Request request, OnResponseEvent<T> onResponse)
+        where T : HttpResponse.Response
+    {
+        var queued = Queue(request, "");
+        queued.OwnHandler = response => onResponse((T)response);
+        return queued;
+    }
+
     /// <param name="detail">A note on the arguments, for the debug log.</param>
     void Post<T>(HttpRequest.Request request, OnResponseEvent<T>? onResponse, string detail = "")
         where T : HttpResponse.Response
+    {
+        AddOnResponseEvent(request.command, onResponse);
+        Queue(request, detail);
+    }
+
+    HttpProtobuf.RequestData Queue(HttpRequest.Request request, string detail)
     {
         if (request is HttpRequest.AccountRequest signed)
             (signed.token, signed.user_idx) = (ms_Token, zorGlobalData.ms_UserIdx);
@@ -119,9 +137,7 @@ public sealed partial class HttpNetwork : Component
             ? ChargeQuery.Write(charge)
             : HttpJson.Write(request);
 
-        AddOnResponseEvent(request.command, onResponse);
-        m_Http.Send(body, request.command);
-        if (zorGlobalData.ms_WriteLog)
-            Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
+        if (zorGlobalData.ms_WriteLog) Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
+return m_Http.Send(body, request.command);
     }
 }

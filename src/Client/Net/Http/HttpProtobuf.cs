@@ -18,6 +18,9 @@ public sealed class HttpProtobuf : Component
         public string m_Token = "";
         public string m_HttpCommand = "";
         public string m_Data = "";
+
+        /// <summary>Takes the answer in place of the path's handler.</summary>
+        public Action<HttpResponse.Response>? OwnHandler;
     }
 
     /// <summary>An answer that waits to be dispatched.</summary>
@@ -37,15 +40,17 @@ public sealed class HttpProtobuf : Component
     DateTime m_SendBeginTime;
     HttpExchange? m_Exchange;
 
-    public void Send(string json, string path) =>
-        m_RequestList.Enqueue(
-            new RequestData
-            {
-                m_Token = HttpNetwork.ms_Token.ToString(),
-                m_HttpCommand = path,
-                m_Data = json,
-            }
-        );
+    /// <summary>The request in flight, until its answer has been dispatched.</summary>
+    public RequestData? Current { get; private set; }
+
+    public RequestData Send(string json, string path)
+    {
+        var request = new RequestData { m_Token = HttpNetwork.ms_Token.ToString(), m_HttpCommand = path, m_Data = json };
+        m_RequestList.Enqueue(request);
+        return request;
+    }
+
+    public bool IsUnanswered(RequestData request) => request == Current || m_RequestList.Contains(request);
 
     /// <summary>Sends the failed request again, with the token it had: that is how the server knows a repeat.</summary>
     public void ReSend()
@@ -85,7 +90,7 @@ public sealed class HttpProtobuf : Component
         m_SendLock = true;
         // Quotes inside texts are escaped, so only the member itself can match.
         request.m_Data = request.m_Data.Replace(TokenMember(request.m_Token), TokenMember(HttpNetwork.ms_Token));
-        m_SendRequestData = request;
+        Current = m_SendRequestData = request;
         ReSend();
     }
 
@@ -112,8 +117,9 @@ public sealed class HttpProtobuf : Component
             DoRequestError();
         }
         finally
-        {
-            m_SendLock = false;
+{
+m_SendLock = false;
+Current = null;
         }
     }
 

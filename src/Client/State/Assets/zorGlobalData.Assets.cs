@@ -99,24 +99,24 @@ public partial class zorGlobalData
         Log.Error($"recv Error: {code}");
         if (MaximumReachedText(code) is not { } message)
             return false;
-        ShowNotice(Texts._10003, message);
+        ShowNotice(Texts.Notice, message);
         return true;
     }
 
     static int? MaximumReachedText(HttpResponse.ResultCodeType code) => code switch
     {
-        HttpResponse.ResultCodeType.MAXIMUM_CASH => Texts._10512,
-        HttpResponse.ResultCodeType.MAXIMUM_GOLD => Texts._10513,
-        HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT => Texts._10062,
-        HttpResponse.ResultCodeType.MAXIMUM_BATTERY => Texts._10514,
-        HttpResponse.ResultCodeType.MAXIMUM_SOCIALPOINT => Texts._11296,
-        HttpResponse.ResultCodeType.MAXIMUM_INVENTORY => Texts._10515,
-        HttpResponse.ResultCodeType.MAXIMUM_SKILLPOINT => Texts._10622,
-        HttpResponse.ResultCodeType.MAXIMUM_CLANPOINT => Texts._10507,
-        HttpResponse.ResultCodeType.MAXIMUM_SHIP => Texts._10969,
-        HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET => Texts._10970,
-        HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET => Texts._10971,
-        HttpResponse.ResultCodeType.MAXIMUM_EPISODECLEARPOINT => Texts._11297,
+        HttpResponse.ResultCodeType.MAXIMUM_CASH => Texts.TooManyMinerals,
+        HttpResponse.ResultCodeType.MAXIMUM_GOLD => Texts.TooMuchGold,
+        HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT => Texts.EquipmentStorageFull,
+        HttpResponse.ResultCodeType.MAXIMUM_BATTERY => Texts.TooMuchEnergy,
+        HttpResponse.ResultCodeType.MAXIMUM_SOCIALPOINT => Texts.TooManyFriendPoints,
+        HttpResponse.ResultCodeType.MAXIMUM_INVENTORY => Texts.InventoryFull,
+        HttpResponse.ResultCodeType.MAXIMUM_SKILLPOINT => Texts.TooManySkillPoints,
+        HttpResponse.ResultCodeType.MAXIMUM_CLANPOINT => Texts.TooManyClanPoints,
+        HttpResponse.ResultCodeType.MAXIMUM_SHIP => Texts.HangarFull,
+        HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET => Texts.TooManyDroneTickets,
+        HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET => Texts.TooManyDuelTickets,
+        HttpResponse.ResultCodeType.MAXIMUM_EPISODECLEARPOINT => Texts.TooManyClearPoints,
         _ => null,
     };
 

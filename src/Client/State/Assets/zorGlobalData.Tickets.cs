@@ -67,16 +67,14 @@ public partial class zorGlobalData
             Server.Send_TicketList(ms_LastSelect_CharacterID, OnResponseEvent_TicketList);
     }
 
-    public void OnResponseEvent_TicketList(HANDLER)
-    {
-        if (command != HttpRequest.CommandType.TicketList)
-            return;
-        if (!response.Succeeded)
+    public void OnResponseEvent_TicketList(HttpResponse.TicketList answer)
+{
+        if (!Succeeded(answer))
         {
-            ShowRefusal(command, response);
+            ShowRefusal(answer);
             return;
         }
-        ms_TicketList = ((HttpResponse.TicketList)response).result;
+        ms_TicketList = answer.result;
         if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
             ms_BatteryNextChargeTime = Clock.Now.AddSeconds(battery.charge_time);
         TopMenu?.SetTicket();

@@ -10,35 +10,33 @@ public partial class zorGlobalData
         if (ms_SendTolvarEquipInfo is not [{ m_SendTolvarEquipState: not SendTolvarEquipState.Sending } next, ..])
             return;
         next.m_SendTolvarEquipState = SendTolvarEquipState.Sending;
-        ShowLock();
+        zorMainSystem.ShowLock();
         Server.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, OnResponseEvent_TolvarEquipmentLock);
     }
 
     /// <summary>A refused piece stays unlocked, and the queue goes on.</summary>
-    public static void OnResponseEvent_TolvarEquipmentLock(HANDLER)
-    {
-        if (command != HttpRequest.CommandType.EquipmentLock)
-            return;
-        if (!response.Succeeded)
-            ShowLockRefusal(command, response);
+    public static void OnResponseEvent_TolvarEquipmentLock(HttpResponse.EquipmentLock answer)
+{
+        if (!Succeeded(answer))
+            ShowLockRefusal(answer);
         if (ms_SendTolvarEquipInfo is [var answered, ..])
         {
-            if (response.Succeeded && GetEquipInfoByIdx(answered.m_EquipIdx) is { } equipment)
+            if (Succeeded(answer) && GetEquipInfoByIdx(answered.m_EquipIdx) is { } equipment)
                 equipment.locked = 1;
             ms_SendTolvarEquipInfo.RemoveAt(0);
             SendTolvarEquipLock();
         }
-        HideLock();
+        zorMainSystem.HideLock();
     }
 
-    static void ShowLockRefusal(HttpRequest.CommandType command, HttpResponse.Response response)
+    static void ShowLockRefusal(HttpResponse.Response answer)
     {
-        if (response.Code == HttpResponse.ResultCodeType.NOT_EQUIP_EXPEQUIPMENT)
-            ShowRefusal(command, response, Texts._10003, Texts._11097);
-        else if (response.Code == HttpResponse.ResultCodeType.NONE_EQUIPMENT)
-            ShowRefusal(command, response, Texts._10002, Texts._10578);
+        if (answer.Code == HttpResponse.ResultCodeType.NOT_EQUIP_EXPEQUIPMENT)
+            ShowRefusal(answer, Texts.Notice, Texts.ExpEquipmentNotUsable);
+        else if (answer.Code == HttpResponse.ResultCodeType.NONE_EQUIPMENT)
+            ShowRefusal(answer, Texts.Error, Texts.EquipmentNotFound);
         else
-            ShowRefusal(command, response);
+            ShowRefusal(answer);
     }
 
     static void ClearAutoLock()

@@ -43,7 +43,7 @@ public partial class zorGlobalData
     {
         if (m_ObtainBestEquipList.Count == 0)
             return false;
-        Main?.Start(Main.ShowSimpleEquipPopup());
+        zorMainSystem.ShowSimpleEquipPopup();
         return true;
     }
 

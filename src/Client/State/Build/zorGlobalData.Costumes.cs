@@ -60,7 +60,7 @@ public partial class zorGlobalData
         zorTableMission.Instance.GetCostumeMissionListByCostumeID(costumeId).Sum(mission => ms_MissionListCompleteRewarded.Count(id => id == mission.m_Id));
 
     /// <summary>One of an owned costume's touch motions at random, or the empty text.</summary>
-    public static string GetMisionCompleteMotion(int costumeId) => GetCostumeInfo(costumeId) is null ? "" : zorTableCostume.Instance.GetCostumeByID(costumeId)?.RANDOMMOTION() ?? "";
+    public static string GetMisionCompleteMotion(int costumeId) => GetCostumeInfo(costumeId) is null ? "" : zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
 
     static void ClearCostumes()
     {

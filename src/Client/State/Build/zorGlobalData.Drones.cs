@@ -35,7 +35,7 @@ public partial class zorGlobalData
         if (GetDroneInfo(droneId) is null)
         {
             ms_DroneList.Add(DroneRules.NewDrone(row));
-            ListAsUnplaced(new() { drone_id = droneId, action_time = ServerDate.Format(Clock.Now) });
+            ListAsUnplaced(new() { drone_id = droneId, action_time = ServerDate.Write(Clock.Now) });
             Trace($"드론 미보유!!! : {droneId}, 갯수 : {ms_DroneList.Count}");
             return;
         }

@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 
 namespace Dronefall.Client;
 
@@ -20,7 +21,7 @@ static class ContentFile
     /// <summary>The lines that one file's download writes to the log.</summary>
     public sealed record LogLines(string Start, string Content, string Failure);
 
-    public static async Routine<Outcome> Download(string url, LogLines lines, Action<XmlNode> read)
+    public static async Routine<Outcome> Download(string url, LogLines lines, Action<XElement> read)
     {
         if (zorGlobalData.ms_WriteLog)
             Log.Info(lines.Start + url);
@@ -39,7 +40,7 @@ static class ContentFile
             Log.Info(lines.Content + request.Text);
         try
         {
-            read(Parse(request.Text));
+            read(XElement.Parse(request.Text));
             return Outcome.Read;
         }
         catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)
@@ -49,22 +50,12 @@ static class ContentFile
         }
     }
 
-    public static XmlNode Parse(string text)
-    {
-        var document = new XmlDocument();
-        using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        document.Load(reader);
-        return document.DocumentElement!;
-    }
+    /// <summary>Every child node: a comment counts as an element without attributes.</summary>
+    public static IEnumerable<XElement> Children(this XElement element) => element.Nodes().Where(node => node is not XText text || text.Value.Trim().Length > 0).Select(node => node as XElement ?? new XElement("comment"));
 
-    /// <summary>Every child node, comments too.</summary>
-    public static IEnumerable<XmlNode> Children(this XmlNode node) => node.ChildNodes.Cast<XmlNode>();
+    public static string Text(this XElement element, string attribute) => zorXMLUtils.ReadString(element, attribute);
 
-    public static IEnumerable<XmlNode> Children(this XmlNode node, string name) => node.Children().Where(child => child.Name == name);
+    public static int Int(this XElement element, string attribute) => zorXMLUtils.ReadInt(element, attribute);
 
-    public static string Text(this XmlNode node, string attribute) => node.Attributes?[attribute]?.Value ?? "";
-
-    public static int Int(this XmlNode node, string attribute) => node.Attributes?[attribute] is { } found ? int.Parse(found.Value) : 0;
-
-    public static bool Bool(this XmlNode node, string attribute) => node.Attributes?[attribute] is { } found && bool.Parse(found.Value);
+    public static bool Bool(this XElement element, string attribute) => zorXMLUtils.ReadBool(element, attribute);
 }

@@ -1,4 +1,4 @@
-using System.Xml;
+using System.Xml.Linq;
 
 namespace Dronefall.Client;
 
@@ -87,21 +87,21 @@ public string m_URL = "";
         done?.Invoke(outcome != ContentFile.Outcome.NoNetwork);
     }
 
-    public static void LoadConfigInfo(XmlNode root)
+    public static void LoadConfigInfo(XElement root)
     {
         ms_PackageDateList.Clear();
         ms_EventDateList.Clear();
         ms_ShopPackageLinkList.Clear();
         ms_LobbyBannerList.Clear();
         ms_CostumeDisableIDList.Clear();
-        foreach (var element in root.Children())
+        foreach (var element in root.Elements())
             ReadConfigElement(element);
         StartConfigDownloads();
     }
 
-    static void ReadConfigElement(XmlNode element)
+    static void ReadConfigElement(XElement element)
     {
-        switch (element.Name)
+        switch (element.Name.LocalName)
         {
             case "Package":
                 foreach (var child in element.Children())
@@ -116,7 +116,7 @@ public string m_URL = "";
             case "ShopGirl_IOS": ReadShopGirl(element, "IOS", out ms_ShopGrilApply_IOS, ref ms_ShopGrilShow_IOS); break;
             case "Manner_IOS": ms_MannerMode_IOS = element.Bool("mannermode"); break;
             case "ShopPackage": ms_ShopPackageLinkList.AddRange(element.Children().Select(ReadPackageLink)); break;
-            case "LobbyBanner": ms_LobbyBannerList.AddRange(element.Children().Where(IsBannerGroup).Select(ReadBannerGroup)); break;
+            case "LobbyBanner": ms_LobbyBannerList.AddRange(element.Elements().Where(IsBannerGroup).Select(ReadBannerGroup)); break;
             case "Costume": ms_CostumeDisableIDList.AddRange(ReadIds(element, "CostumeData")); break;
             case "ShowRoom": ms_ShowRoomOpen = element.Bool("show"); break;
             case "GameGuide": ms_GameGuideURL = element.Text("url"); break;
@@ -125,16 +125,16 @@ public string m_URL = "";
         }
     }
 
-    static IEnumerable<int> ReadIds(XmlNode element, string childName) => element.Children(childName).Select(child => child.Int("id"));
+    static IEnumerable<int> ReadIds(XElement element, string childName) => element.Elements(childName).Select(child => child.Int("id"));
 
-    static void ReadShopGirl(XmlNode element, string store, out bool apply, ref bool show)
+    static void ReadShopGirl(XElement element, string store, out bool apply, ref bool show)
     {
         apply = element.Bool("apply");
-        foreach (var child in element.Children($"ShopGirlShow_{store}"))
+        foreach (var child in element.Elements($"ShopGirlShow_{store}"))
             show = child.Bool("show");
     }
 
-    static ShopPackageLink ReadPackageLink(XmlNode element) => new()
+    static ShopPackageLink ReadPackageLink(XElement element) => new()
     {
         m_Order = element.Int("orderid"),
         m_Show = element.Bool("show"),
@@ -142,22 +142,22 @@ public string m_URL = "";
         m_PackageIDList = [.. ReadIds(element, "ShopPackageData")],
     };
 
-    static bool IsBannerGroup(XmlNode element) => element.Name is "Alliance" or "Event" or "ClientNote" or "MissionCollection";
+    static bool IsBannerGroup(XElement element) => element.Name.LocalName is "Alliance" or "Event" or "ClientNote" or "MissionCollection";
 
-    static LobbyBanner ReadBannerGroup(XmlNode group) => new()
+    static LobbyBanner ReadBannerGroup(XElement group) => new()
     {
         m_OrderID = group.Int("orderid"),
         m_Show = group.Bool("show"),
         m_StringId = group.Int("stringid"),
         m_MoveType = group.Int("movetype"),
-        m_BannerDataList = [.. group.Children($"{group.Name}Data").Select(ReadBanner)],
+        m_BannerDataList = [.. group.Elements($"{group.Name}Data").Select(ReadBanner)],
     };
 
-    static BannerData ReadBanner(XmlNode image) => new() { m_ID = image.Int("id"), m_MoveType = image.Int("movetype"), m_ImgPath = image.Text("img"), m_URL = image.Text("url") };
+    static BannerData ReadBanner(XElement image) => new() { m_ID = image.Int("id"), m_MoveType = image.Int("movetype"), m_ImgPath = image.Text("img"), m_URL = image.Text("url") };
 
     static void StartConfigDownloads()
     {
-        if (Main is not { } main)
+        if (zorMainSystem.Existing is not { } main)
             return;
         foreach (var banner in ms_LobbyBannerList.SelectMany(group => group.m_BannerDataList))
         {

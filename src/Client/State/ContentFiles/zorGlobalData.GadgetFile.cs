@@ -1,4 +1,4 @@
-using System.Xml;
+using System.Xml.Linq;
 
 namespace Dronefall.Client;
 
@@ -17,6 +17,6 @@ public delegate void OnDownloadGadget_MorvaneCompleteEvent(bool reachable);
         done?.Invoke(outcome != ContentFile.Outcome.NoNetwork);
     }
 
-    public static void LoadGadget_Morvane(XmlNode root) =>
-        ms_PaymentServer = root.Children("ModulePrefs").SelectMany(prefs => prefs.Children("Link")).LastOrDefault()?.Text("href") ?? "";
+    public static void LoadGadget_Morvane(XElement root) =>
+        ms_PaymentServer = root.Elements("ModulePrefs").SelectMany(prefs => prefs.Elements("Link")).LastOrDefault()?.Text("href") ?? "";
 }

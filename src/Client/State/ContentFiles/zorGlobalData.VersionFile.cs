@@ -1,4 +1,4 @@
-using System.Xml;
+using System.Xml.Linq;
 
 namespace Dronefall.Client;
 
@@ -58,7 +58,7 @@ public string m_Text = "";
 
     const long BytesPerMebibyte = 1 << 20;
 
-    static string ContentFolder => Instance.OrNull()?.ContentRoot ?? "";
+    static string ContentFolder => Existing?.ContentRoot ?? "";
 
     public static ServerURL? GetServerURLByVersion(string version) => ms_ServerURLList.Find(server => server.m_Version == version);
 
@@ -135,43 +135,43 @@ public string m_Text = "";
         ms_server_version = GetClientVersion();
     }
 
-    public static void LoadGameInfo(XmlNode root)
+    public static void LoadGameInfo(XElement root)
     {
         ms_ServerURLList.Clear();
         ms_Internal = 0;
         ms_server_version = ms_server_URL = ms_server_Orvelle_URL = ms_market_URL = ms_clientpatch_URL = "";
         ms_cafe_URL = ms_terms_URL = ms_agreement_URL = ms_csmail = "";
-        foreach (var element in root.Children())
+        foreach (var element in root.Elements())
             ReadVersionElement(element);
     }
 
-    static void ReadVersionElement(XmlNode element)
+    static void ReadVersionElement(XElement element)
     {
-        switch (element.Name)
+        switch (element.Name.LocalName)
         {
-            case "version": ms_server_version = element.InnerText; break;
-            case "server-url": ms_server_URL = element.InnerText; break;
-            case "market-url": ms_market_URL = element.InnerText; break;
-            case "csmail": ms_csmail = element.InnerText; break;
-            case "terms-url": ms_terms_URL = element.InnerText; break;
-            case "clientpatch-url": ms_clientpatch_URL = element.InnerText; break;
-            case "agreement-url": ms_agreement_URL = element.InnerText; break;
-            case "cafe-url": ms_cafe_URL = element.InnerText; break;
+            case "version": ms_server_version = element.Value; break;
+            case "server-url": ms_server_URL = element.Value; break;
+            case "market-url": ms_market_URL = element.Value; break;
+            case "csmail": ms_csmail = element.Value; break;
+            case "terms-url": ms_terms_URL = element.Value; break;
+            case "clientpatch-url": ms_clientpatch_URL = element.Value; break;
+            case "agreement-url": ms_agreement_URL = element.Value; break;
+            case "cafe-url": ms_cafe_URL = element.Value; break;
             case "internal": ms_Internal = element.Int("number"); break;
-            case "serverurl": ms_ServerURLList.AddRange(element.Children("serverurldata").Select(ReadServerUrl)); break;
+            case "serverurl": ms_ServerURLList.AddRange(element.Elements("serverurldata").Select(ReadServerUrl)); break;
             case "caching": BundleCache.SizeLimit = element.Int("sizeM") * BytesPerMebibyte; break;
             case "checkdata": (ms_GameChecking, ms_GameCheckingMsg) = (element.Bool("check"), element.Text("msg")); break;
             case "notice":
                 ms_GameNoticeList.Clear();
                 (ms_GameNotice, ms_GameNoticeTitleMsg) = (element.Bool("is_notice"), element.Text("title_msg"));
-                ms_GameNoticeList.AddRange(element.Children("noticedate").Select(ReadNotice).OrderBy(notice => notice.m_Order));
+                ms_GameNoticeList.AddRange(element.Elements("noticedate").Select(ReadNotice).OrderBy(notice => notice.m_Order));
                 break;
         }
     }
 
-    static ServerURL ReadServerUrl(XmlNode element) => new() { m_Version = element.Text("version"), m_SzName = element.Text("name"), m_Url = element.InnerText };
+    static ServerURL ReadServerUrl(XElement element) => new() { m_Version = element.Text("version"), m_SzName = element.Text("name"), m_Url = element.Value };
 
-    static GameNotice ReadNotice(XmlNode element) => new()
+    static GameNotice ReadNotice(XElement element) => new()
     {
         m_Order = element.Int("order"),
         m_Mark = element.Int("mark"),

@@ -50,11 +50,11 @@ m_GearScore_Before = m_GearScore_After = 0;
     /// <summary>Appends the current notices; the top menu empties the list first.</summary>
     public static void SetAlarmList()
     {
-        AddEquipmentAlarm(EquipmentPlayType.Episode, AlarmSort.EpisodeEquipment, Texts._10829, AlarmQuickLinkType.EquipMain_Episode);
+        AddEquipmentAlarm(EquipmentPlayType.Episode, AlarmSort.EpisodeEquipment, Texts.AlarmEpisodeGear, AlarmQuickLinkType.EquipMain_Episode);
         if (IsContentOpen(OpenContentsType.Raid_Real))
-            AddEquipmentAlarm(EquipmentPlayType.Raid, AlarmSort.RaidEquipment, Texts._10831, AlarmQuickLinkType.EquipMain_Raid);
+            AddEquipmentAlarm(EquipmentPlayType.Raid, AlarmSort.RaidEquipment, Texts.AlarmRaidGear, AlarmQuickLinkType.EquipMain_Raid);
         if (IsContentOpen(OpenContentsType.PVP_Single_1VS))
-            AddEquipmentAlarm(EquipmentPlayType.Battle, AlarmSort.PvpEquipment, Texts._10832, AlarmQuickLinkType.EquipMain_Pvp);
+            AddEquipmentAlarm(EquipmentPlayType.Battle, AlarmSort.PvpEquipment, Texts.AlarmPvpGear, AlarmQuickLinkType.EquipMain_Pvp);
 
         foreach (var id in ms_MissionListCompleteUnrewarded)
             if (MissionRow(id).OrLog("MissionTable is Null! : ", id) is { } mission && RewardAlarmSort(mission) is { } sort)
@@ -74,7 +74,7 @@ m_GearScore_Before = m_GearScore_After = 0;
     static void AddEquipmentAlarm(EquipmentPlayType playType, AlarmSort sort, int title, AlarmQuickLinkType link)
     {
         if (Loadout(playType).Exists(slot => slot.IsEmpty() && !EquipmentRecords.IsDroneSlot(slot.slot_id) && GetEquipEmptySlotByEquip(slot.slot_id, playType)))
-            ms_AlarmList.Add(new() { m_Sort = (int)sort, m_Title = Str(title), m_Des = Str(Texts._10830), m_QuickLinkType = link, m_IconName = ICON_ALARM_EQUIP });
+            ms_AlarmList.Add(new() { m_Sort = (int)sort, m_Title = Str(title), m_Des = Str(Texts.AlarmEmptySlot), m_QuickLinkType = link, m_IconName = ICON_ALARM_EQUIP });
     }
 
     static AlarmSort? RewardAlarmSort(zorTableMission.Mission mission) => mission.m_View_type switch

@@ -7,7 +7,7 @@ public partial class zorGlobalData
 
     /// <summary>The first entry of the type decides: null if it has ended.</summary>
     public static HttpResponse.EventHottimeList.Result? GetEventHotTimeByType(EventHotTime type) =>
-        ms_EventHottimeList.Find(hotTime => hotTime.type == (int)type) is { } first && IsRunning(first) ? first : null;
+        ms_EventHottimeList.Find(hotTime => hotTime.type == (int)type) is { } first && IsHotTimeRunning(first) ? first : null;
 
     public static string GetEventHotTimeStringByType(EventHotTime type) => type switch
     {
@@ -26,13 +26,13 @@ public partial class zorGlobalData
 
     static string? HotTimeLine(HttpResponse.EventHottimeList.Result hotTime, int stageGrade) => ((EventHotTime)hotTime.type, stageGrade) switch
     {
-        (EventHotTime.Episode_GlodUp, _) => Str(Texts._11072, hotTime.rate),
-        (EventHotTime.Episode_ExpUp, _) => Str(Texts._11073, hotTime.rate),
-        (EventHotTime.Episode_EquipUp, _) => Str(Texts._11074, hotTime.rate),
-        (EventHotTime.Episode_BatteryDown_Easy, 1) => Str(Texts._11075, Str(Texts._10131), hotTime.rate),
-        (EventHotTime.Episode_BatteryDown_Normal, 2) => Str(Texts._11075, Str(Texts._10132), hotTime.rate),
-        (EventHotTime.Episode_BatteryDown_Hard, 3) => Str(Texts._11075, Str(Texts._10133), hotTime.rate),
-        (EventHotTime.Episode_BatteryDown_Hell, 4) => Str(Texts._11075, Str(Texts._11249), hotTime.rate),
+        (EventHotTime.Episode_GlodUp, _) => Str(Texts.HotTimeGold, hotTime.rate),
+        (EventHotTime.Episode_ExpUp, _) => Str(Texts.HotTimeExp, hotTime.rate),
+        (EventHotTime.Episode_EquipUp, _) => Str(Texts.HotTimeEquipment, hotTime.rate),
+        (EventHotTime.Episode_BatteryDown_Easy, 1) => Str(Texts.HotTimeEnergy, Str(Texts.DifficultyEasy), hotTime.rate),
+        (EventHotTime.Episode_BatteryDown_Normal, 2) => Str(Texts.HotTimeEnergy, Str(Texts.DifficultyNormal), hotTime.rate),
+        (EventHotTime.Episode_BatteryDown_Hard, 3) => Str(Texts.HotTimeEnergy, Str(Texts.DifficultyHard), hotTime.rate),
+        (EventHotTime.Episode_BatteryDown_Hell, 4) => Str(Texts.HotTimeEnergy, Str(Texts.DifficultyHell), hotTime.rate),
         _ => null,
     };
 

@@ -73,9 +73,9 @@ public partial class zorGlobalData
     static void ShowReportRefusal(HttpResponse.Response answer)
     {
         if (answer.Code == HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE)
-            ShowRefusal(answer, Texts._10002, Texts._10415);
+            ShowRefusal(answer, Texts.Error, Texts.WrongCharacter);
         else if (answer.Code == HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION)
-            ShowRefusal(answer, Texts._10003, Texts._10495);
+            ShowRefusal(answer, Texts.Notice, Texts.MissionNotInProgress);
         else
             ShowRefusal(answer);
         zorMainSystem.HideLock();

@@ -35,7 +35,7 @@ public partial class zorGlobalData
         SaveForceTutorial(state);
         ms_SendForceTuto = TutorialGroupState.None;
         if (state == ForceTutorialState.OtherCharSkip)
-            ShowLock();
+            zorMainSystem.ShowLock();
         SendAllForceTutorial();
     }
 
@@ -48,13 +48,13 @@ public partial class zorGlobalData
         {
             ms_SendForceTuto = next;
             if (skippedByPlayer)
-                ShowLock();
-            Main?.Send_TutorialDone((int)next, SendAllForceTutorial);
+                zorMainSystem.ShowLock();
+            zorMainSystem.Send_TutorialDone(next, SendAllForceTutorial);
             return;
         }
         if (skippedByPlayer)
-            ANALYTICS.tutorial_skip();
-        HideLock();
+            zorTracking.tutorial_skip();
+        zorMainSystem.HideLock();
         m_CallBackSendAllForceTuto?.Invoke();
     }
 

@@ -11,7 +11,7 @@ public static class FreeItemRules
 
     /// <summary>Null once the draws are used up.</summary>
     public static DateTime? NextDraw(ShopAction action, HttpResponse.ShopFreeList.Result taken) =>
-        taken.shop_count < MostDraws ? ServerDate.Parse(taken.last_time).AddMinutes(action.m_FreeMin) : null;
+        taken.shop_count < MostDraws ? ServerDate.Read(taken.last_time).AddMinutes(action.m_FreeMin) : null;
 
     /// <summary>An item that was never taken has no record.</summary>
     public static bool IsAvailable(ShopAction action, HttpResponse.ShopFreeList.Result? taken, DateTime serverNow)
@@ -20,6 +20,6 @@ public static class FreeItemRules
             return true;
         if (IsDraw(action))
             return NextDraw(action, taken) < serverNow;
-        return action.m_ActionType == ShopAction.ActionType.Free_Energy && ServerDate.Parse(taken.last_time).Day != serverNow.Day;
+        return action.m_ActionType == ShopAction.ActionType.Free_Energy && ServerDate.Read(taken.last_time).Day != serverNow.Day;
     }
 }

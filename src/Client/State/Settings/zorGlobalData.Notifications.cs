@@ -23,17 +23,17 @@ public partial class zorGlobalData
         {
             foreach (var action in FreeShopActions().Where(FreeItemRules.IsDraw))
 if (GetShopFreeDataByShopID(action.m_ID) is { } taken && FreeItemRules.NextDraw(action, taken) is { } next)
-                    Remind(next - now, Texts._11062, Texts._11063);
+                    Remind(next - now, Texts.ReminderFreeItemTitle, Texts.ReminderFreeItem);
         }
         if (IsSwitchedOn("_BATTERY"))
-            Remind(ms_BatteryFullChargeTime - now, Texts._11064, Texts._11065);
+            Remind(ms_BatteryFullChargeTime - now, Texts.ReminderEnergyTitle, Texts.ReminderEnergy);
         if (IsSwitchedOn("_BATTLETICKET"))
         {
-            Remind(ms_PvpDroneFullChargeTime - now, Texts._11066, Texts._11067);
-            Remind(ms_PvpVsFullChargeTime - now, Texts._11068, Texts._11069);
+            Remind(ms_PvpDroneFullChargeTime - now, Texts.ReminderDroneTicketsTitle, Texts.ReminderDroneTickets);
+            Remind(ms_PvpVsFullChargeTime - now, Texts.ReminderDuelTicketsTitle, Texts.ReminderDuelTickets);
         }
         if (IsSwitchedOn("_SHIPGATHER"))
-            Remind(TimeSpan.FromSeconds(SecondsUntilShipsAreFull()), Texts._11070, Texts._11071);
+            Remind(TimeSpan.FromSeconds(SecondsUntilShipsAreFull()), Texts.ReminderShipsTitle, Texts.ReminderShips);
         App.Settings.Save();
     }
 

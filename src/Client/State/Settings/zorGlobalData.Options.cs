@@ -41,7 +41,7 @@ public partial class zorGlobalData
     public static void LoadOption()
     {
         Trace("LoadOption>>   ");
-        Publisher?.PUSHSTATUS();
+        Publisher?.Orvelle_GetPushStatus();
         LoadSetting("_FINISH", ref ms_Vibrate);
         LoadSetting("_Auto", ref ms_AutoScreen);
         LoadSetting("_EQUIPTABCHANGE", ref ms_EquipTabChange);

@@ -21,7 +21,8 @@ public partial class zorGlobalData
     const string ShadowKey = "Quality_Shadow";
     const string ResolutionKey = "Quality_Resolution";
     const string PlaybackSpeedKey = "Quality_ScreenPlaybackSpeed";
-    const int WidestScreen = 1920;
+    const string RenderScaleKey = "RenderScale";
+const int WidestScreen = 1920;
 
     /// <summary>The suffix that model resources are loaded with.</summary>
     public static string GetModelquality() => (ms_QaulityModel, ms_QualityOption) switch
@@ -58,7 +59,7 @@ public partial class zorGlobalData
     /// <summary>The device tables count their levels from 1.</summary>
     static QualityLevel PhoneQualityLevel()
     {
-        if (zorTableDeviceInfo.Instance.OrNull() is not { } devices)
+        if (zorTableDeviceInfo.Existing is not { } devices)
             return QualityLevel.Low;
         var graphics = Device.Graphics;
         if (devices.GetDeviceInfoByGraphicsDevice(graphics.Name) is { } device)
@@ -76,9 +77,9 @@ public partial class zorGlobalData
     public static void SetQualityLevel(QualityLevel level, bool useDefaults)
     {
         if (level is >= QualityLevel.Low and <= QualityLevel.Best)
-            Screen.QualityLevel = (int)level;
+            Quality.Level = (int)level;
         Trace($"QualityLevel>>   {ms_QualityLevel}");
-        if (zorLanguage.Instance.OrNull() is not { } language)
+        if (zorLanguage.Existing is not { } language)
             return;
 
         LoadQualityLevel();
@@ -108,14 +109,14 @@ public partial class zorGlobalData
     {
         ms_Quality_Special_Effects = effects;
         ms_Quality_Shadow = shadow;
-        zorProjectorManager.Instance.OrNull()?.TurnProjector(shadow == Quality_Shadow.On);
+        zorProjectorManager.Existing?.TurnProjector(shadow == Quality_Shadow.On);
         ms_Quality_ScreenPlaybackSpeed = speed;
         if (App.IsMobile)
-            Screen.TargetFrameRate = PhoneFrameRate(speed);
+            Quality.FrameRate = PhoneFrameRate(speed);
         if (resolution != ms_Quality_Resolution)
             ApplyResolution(resolution);
         ms_Quality_Resolution = resolution;
-        zorBloomManager.Instance.OrNull()?.OnOffBloom(effects);
+        zorBloomManager.Existing?.OnOffBloom(effects);
 
         App.Settings.SetInt(EffectsKey, (int)effects);
         App.Settings.SetInt(ShadowKey, (int)shadow);
@@ -144,13 +145,15 @@ public partial class zorGlobalData
         if (parts == 0)
             return;
         var (width, height) = (ms_ResolutionW / of * parts, ms_ResolutionH / of * parts);
-        Screen.SetResolution(width, height);
+        Screen.RenderScale = (float)width / Screen.Width;
+App.Settings.SetFloat(RenderScaleKey, Screen.RenderScale);
         Trace($"Setting ResolutionW : {width}\t ResolutionH : {height}");
     }
 
-    /// <summary>Records the size that the resolution steps start from.</summary>
+    /// <summary>Records the size that the resolution steps start from, and restores the scale that the last step chose.</summary>
     public static void InitResolution()
     {
+Screen.RenderScale = App.Settings.GetFloat(RenderScaleKey, 1);
         var (width, height) = (Screen.Width, Screen.Height);
         ms_ResolutionW = Math.Min(width, WidestScreen);
         ms_ResolutionH = width > WidestScreen ? (int)(height * ((float)WidestScreen / width)) : height;

@@ -21,11 +21,11 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
     {
         if (string.IsNullOrEmpty(shipIdx))
         {
-            ShowNotice(Texts._10003, Texts._11019);
+            ShowNotice(Texts.Notice, Texts.NoShipChosen);
         }
         else if ((ShipState?)GetShipListDetailByIndex(shipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering)
         {
-            ShowNotice(Texts._10003, Texts._11120);
+            ShowNotice(Texts.Notice, Texts.ShipIsGathering);
         }
         else if (GetShipListPositionByIndex(shipIdx) is { } place)
         {
@@ -84,9 +84,9 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
     static void ShowReleaseRefusal(HttpResponse.Response answer)
     {
         if (answer is HttpResponse.ShipPropertyDroneRelease { Code: HttpResponse.ResultCodeType.DISABLE_MANIPULATION_DRONE })
-            ShowRefusal(answer, Texts._10002, Texts._10941);
+            ShowRefusal(answer, Texts.Error, Texts.DroneIsBusy);
         else if (answer is HttpResponse.ShipPlaceRelease { Code: HttpResponse.ResultCodeType.DISABLE_RELEASESTATE })
-            ShowRefusal(answer, Texts._10002, Texts._10928);
+            ShowRefusal(answer, Texts.Error, Texts.ShipCannotBeReleased);
         else
             ShowRefusal(answer);
     }

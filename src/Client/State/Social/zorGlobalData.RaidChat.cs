@@ -48,6 +48,7 @@ public int m_RaidChattingTextTypeIdx;
         {
             var data = JsonSerializer.Deserialize<RaidChattingData>(notice.message ?? "", RaidChatJson);
             data?.m_UserIdx = notice.user_idx;
+data?.m_UserNickname = GetRaidUserInfo(notice.user_idx)?.nickname ?? "";
             return data;
         }
         catch (JsonException)
