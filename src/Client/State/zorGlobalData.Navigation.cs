@@ -38,52 +38,52 @@ public partial class zorGlobalData
         m_DelayButton = false;
     }
 
-public enum RankUpType
-{
-None,
-Random,
-Lock,
-LimitBreak,
-}
+    public enum RankUpType
+    {
+        None,
+        Random,
+        Lock,
+        LimitBreak,
+    }
 
-public enum OtherUserType
-{
-None,
-TargetMember,
-}
+    public enum OtherUserType
+    {
+        None,
+        TargetMember,
+    }
 
-public enum OtherUserDroneTabType
-{
-None,
-One,
-Two,
-}
+    public enum OtherUserDroneTabType
+    {
+        None,
+        One,
+        Two,
+    }
 
-/// <summary>Where the drone detail window was opened from.</summary>
-public enum DronePvpUIType
-{
-None,
-Pvp,
-Rank,
-TotalRank,
-}
+    /// <summary>Where the drone detail window was opened from.</summary>
+    public enum DronePvpUIType
+    {
+        None,
+        Pvp,
+        Rank,
+        TotalRank,
+    }
 
-public enum DroneUITabType
-{
-None,
-DroneInfo,
-DroneLevel,
-PartsEnhance,
-GradeUp,
-SkillEnhace,
-}
+    public enum DroneUITabType
+    {
+        None,
+        DroneInfo,
+        DroneLevel,
+        PartsEnhance,
+        GradeUp,
+        SkillEnhace,
+    }
 
-public enum MissionUITabType
-{
-None,
-DailyMission,
-WeeklyMission,
-MonthlyMission,
-ConsecutivelyMission,
-}
+    public enum MissionUITabType
+    {
+        None,
+        DailyMission,
+        WeeklyMission,
+        MonthlyMission,
+        ConsecutivelyMission,
+    }
 }

@@ -9,13 +9,15 @@ public partial class zorGlobalData
     static bool IsPastTitle => ScreenState > GameState.Title;
     static zorGUILogic_TopMenu? TopMenu => zorGUISystem.Get<zorGUILogic_TopMenu>();
     static zorGUILogic_Lobby? OpenLobby => IsInLobby ? zorGUISystem.Get<zorGUILogic_Lobby>() : null;
-    static zorMoblieOrvelle? Publisher => Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;
+    static zorMoblieOrvelle? Publisher =>
+        Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;
 
     static bool Succeeded(HttpResponse.Response answer) => answer.Code == HttpResponse.ResultCodeType.SUCCESS;
 
     static void ShowNotice(int title, int message) => zorMainSystem.ShowOKOnlyPopup(null, Str(title), Str(message));
 
-    static void ShowRefusal(HttpResponse.Response answer) => zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
+    static void ShowRefusal(HttpResponse.Response answer) =>
+        zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
 
     /// <summary>For a result code that has a message of its own.</summary>
     static void ShowRefusal(HttpResponse.Response answer, int title, int message)

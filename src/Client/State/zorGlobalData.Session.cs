@@ -18,7 +18,8 @@ public partial class zorGlobalData
     public static bool ms_IsEnterSelectCharacter;
 
     /// <summary>Until the login has measured the gap, this is the device's time.</summary>
-    public static DateTime GetServerNowTime() => ms_ServerTimeGap == TimeSpan.MinValue ? Clock.Now : Clock.Now + ms_ServerTimeGap;
+    public static DateTime GetServerNowTime() =>
+        ms_ServerTimeGap == TimeSpan.MinValue ? Clock.Now : Clock.Now + ms_ServerTimeGap;
 
     /// <summary>Picks a raid server at random. With none listed, both arguments keep their values.</summary>
     public static void GetRaidServerURL(ref string ip, ref int port)

@@ -12,7 +12,6 @@ public partial class zorGlobalData : Service<zorGlobalData>
 
     protected override void OnCreated()
     {
-        TCPProtobuf.ms_WriteLog = ms_WriteLog;
         Log.Enabled = ms_WriteLog;
         DeleteLocalPush();
         Node.KeepAcrossScenes();
@@ -34,7 +33,7 @@ public partial class zorGlobalData : Service<zorGlobalData>
 
     protected override void OnQuit()
     {
-if (IsPastTitle)
+        if (IsPastTitle)
             SaveLocalPush();
     }
 

@@ -8,7 +8,10 @@ public static partial class ClinetProtocal
         /// <summary>Gives this object a drone's passive, if that is one for the whole team.</summary>
         protected void AddTeamPassive(int droneId, string receiver)
         {
-            if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("not find Drone id: ", droneId) is not { m_Passive: var passive })
+            if (
+                zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("not find Drone id: ", droneId)
+                is not { m_Passive: var passive }
+            )
                 return;
             if (zorTableSkillBase.GetSkillDataByIDAndLevel(passive, 1)?.m_Type != SkillType.Passive_TeamBuff)
                 return;
@@ -30,7 +33,10 @@ public static partial class ClinetProtocal
             if (drone is null)
                 return;
             (m_Drone_id, m_RankLevel, m_Level) = (drone.drone_id, drone.rank_level, drone.level);
-            if (zorTableDrone.Instance.GetDroneDataByID(m_Drone_id).OrLog("not find drone id: ", m_Drone_id) is not { } row)
+            if (
+                zorTableDrone.Instance.GetDroneDataByID(m_Drone_id).OrLog("not find drone id: ", m_Drone_id)
+                is not { } row
+            )
                 return;
             m_PartLevel.Clear();
             foreach (var (id, level) in DroneRules.PartsOf(row, drone))
@@ -68,11 +74,21 @@ public static partial class ClinetProtocal
         {
             switch (kind)
             {
-                case EquipKindType.Weapon: m_Weapon = itemId; break;
-                case EquipKindType.Helmet: m_Helmet = itemId; break;
-                case EquipKindType.Suit: m_Suit = itemId; break;
-                case EquipKindType.Pants: m_Pants = itemId; break;
-                case EquipKindType.Gloves: m_Gloves = itemId; break;
+                case EquipKindType.Weapon:
+                    m_Weapon = itemId;
+                    break;
+                case EquipKindType.Helmet:
+                    m_Helmet = itemId;
+                    break;
+                case EquipKindType.Suit:
+                    m_Suit = itemId;
+                    break;
+                case EquipKindType.Pants:
+                    m_Pants = itemId;
+                    break;
+                case EquipKindType.Gloves:
+                    m_Gloves = itemId;
+                    break;
             }
         }
     }

@@ -68,9 +68,9 @@ public sealed partial class HttpNetwork : Component
         else
             Log.Error("Token is 0!     >>");
         if (m_Http.Current?.OwnHandler is { } ownHandler)
-ownHandler(response);
-else
-m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
+            ownHandler(response);
+        else
+            m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
     }
 
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
@@ -137,7 +137,8 @@ m_OnResponseMap.GetValueOrDefault(path)?.Invoke(response);
             ? ChargeQuery.Write(charge)
             : HttpJson.Write(request);
 
-        if (zorGlobalData.ms_WriteLog) Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
-return m_Http.Send(body, request.command);
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
+        return m_Http.Send(body, request.command);
     }
 }

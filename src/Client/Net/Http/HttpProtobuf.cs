@@ -45,7 +45,12 @@ public sealed class HttpProtobuf : Component
 
     public RequestData Send(string json, string path)
     {
-        var request = new RequestData { m_Token = HttpNetwork.ms_Token.ToString(), m_HttpCommand = path, m_Data = json };
+        var request = new RequestData
+        {
+            m_Token = HttpNetwork.ms_Token.ToString(),
+            m_HttpCommand = path,
+            m_Data = json,
+        };
         m_RequestList.Enqueue(request);
         return request;
     }
@@ -117,9 +122,9 @@ public sealed class HttpProtobuf : Component
             DoRequestError();
         }
         finally
-{
-m_SendLock = false;
-Current = null;
+        {
+            m_SendLock = false;
+            Current = null;
         }
     }
 

@@ -7,12 +7,19 @@ public partial class zorGlobalData
     public static HttpResponse.UserInfo.Result ms_Userinfo = null!;
     public static List<HttpResponse.InventoryList.Result> ms_InventoryList = [];
 
-    public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType type, int id) => AssetRules.FindStack(ms_InventoryList, type, id);
+    public static HttpResponse.InventoryList.Result? GetInventoryInfo(UserAssetType type, int id) =>
+        AssetRules.FindStack(ms_InventoryList, type, id);
 
-    public static int GetRealMaterialCount(int materialId) => GetInventoryInfo(UserAssetType.Material, materialId)?.amount ?? 0;
+    public static int GetRealMaterialCount(int materialId) =>
+        GetInventoryInfo(UserAssetType.Material, materialId)?.amount ?? 0;
 
     public static bool GetInventoryNewMark() =>
-        ms_InventoryList.Exists(row => row.m_UserAssetType is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket);
+        ms_InventoryList.Exists(row =>
+            row.m_UserAssetType
+                is UserAssetType.GachaTicket
+                    or UserAssetType.GachaTicket_10
+                    or UserAssetType.SelectGachaTicket
+        );
 
     /// <summary>Applies a confirmed gain. Equipment comes through <see cref="AddEquipment"/> instead.</summary>
     public static void AddUserAsset(UserAssetType type, int id, int amount, bool isGroupIndex)
@@ -31,19 +38,34 @@ public partial class zorGlobalData
                 SetMissionDoingValueByViewType(MissionType.Gold_Obtain, 0, amount);
                 ChangeGold(ms_LastSelect_CharacterID, amount);
                 break;
-            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket: AddTickets(type, amount); break;
+            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket:
+                AddTickets(type, amount);
+                break;
             case UserAssetType.JobPoint:
                 ms_SkillPoint_Episode += amount;
                 ms_SkillPoint_Pvp += amount;
                 ms_SkillPoint_Raid += amount;
                 break;
-            case UserAssetType.Drone: AddDrone(id); break;
-            case UserAssetType.Costume: ms_CostumeList.Add(new() { costume_id = id }); break;
-            case UserAssetType.Event_MissionPoint: ms_EventMissionPoint += amount; break;
-            case UserAssetType.ResearchPoint: Log.Error("ResearchPoint not setting!"); break;
-            case UserAssetType.Ship: break;
-            case var _ when AssetRules.IsStackable(type): AssetRules.AddToStack(ms_InventoryList, type, id, amount); break;
-            default: ChangeBalance(type, amount); break;
+            case UserAssetType.Drone:
+                AddDrone(id);
+                break;
+            case UserAssetType.Costume:
+                ms_CostumeList.Add(new() { costume_id = id });
+                break;
+            case UserAssetType.Event_MissionPoint:
+                ms_EventMissionPoint += amount;
+                break;
+            case UserAssetType.ResearchPoint:
+                Log.Error("ResearchPoint not setting!");
+                break;
+            case UserAssetType.Ship:
+                break;
+            case var _ when AssetRules.IsStackable(type):
+                AssetRules.AddToStack(ms_InventoryList, type, id, amount);
+                break;
+            default:
+                ChangeBalance(type, amount);
+                break;
         }
     }
 
@@ -58,20 +80,38 @@ public partial class zorGlobalData
                 if (id == 0)
                     Publisher?.Orvelle_PlayerInfo();
                 break;
-            case UserAssetType.Gold: ChangeGold(id != 0 ? id : ms_LastSelect_CharacterID, -amount); break;
-            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket: SpendTickets(type, amount); break;
+            case UserAssetType.Gold:
+                ChangeGold(id != 0 ? id : ms_LastSelect_CharacterID, -amount);
+                break;
+            case UserAssetType.Battery or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket:
+                SpendTickets(type, amount);
+                break;
             case UserAssetType.DronePiece:
-                id = AssetRules.SpentPieceId(zorTableItemGroup.Instance, zorTableDrone.Instance, ms_LastSelect_CharacterID, id, isGroupIndex);
+                id = AssetRules.SpentPieceId(
+                    zorTableItemGroup.Instance,
+                    zorTableDrone.Instance,
+                    ms_LastSelect_CharacterID,
+                    id,
+                    isGroupIndex
+                );
                 Trace($"DroneID : {id}");
                 AssetRules.TakeFromStack(ms_InventoryList, type, id, amount);
                 break;
             case UserAssetType.ResearchPoint:
-                if (GetResearchGroupByGroupID(id).OrLog("연구소 포인트가 없음. Group : ", (LabGroupType)id) is { } group)
+                if (
+                    GetResearchGroupByGroupID(id).OrLog("연구소 포인트가 없음. Group : ", (LabGroupType)id) is { } group
+                )
                     group.point -= amount;
                 break;
-            case UserAssetType.Ship: Log.Error("Not Setting     >>      "); break;
-            case var _ when AssetRules.IsStackable(type): AssetRules.TakeFromStack(ms_InventoryList, type, id, amount); break;
-            default: ChangeBalance(type, -amount); break;
+            case UserAssetType.Ship:
+                Log.Error("Not Setting     >>      ");
+                break;
+            case var _ when AssetRules.IsStackable(type):
+                AssetRules.TakeFromStack(ms_InventoryList, type, id, amount);
+                break;
+            default:
+                ChangeBalance(type, -amount);
+                break;
         }
     }
 
@@ -80,7 +120,11 @@ public partial class zorGlobalData
         if (type == UserAssetType.ShipPiece)
             ms_ShipListIndex.ship_piece += change;
         else if (!AssetRules.ChangeBalance(ms_Userinfo, type, change))
-            Log.Error(type == UserAssetType.Clan_DonatePoint ? "클랜가입X   >>  " : $"UserAssetType is None!! AssetType: {type}");
+            Log.Error(
+                type == UserAssetType.Clan_DonatePoint
+                    ? "클랜가입X   >>  "
+                    : $"UserAssetType is None!! AssetType: {type}"
+            );
         else if (type == UserAssetType.Mineral)
             TopMenu?.SetUserMoneyInfo();
     }
@@ -103,25 +147,27 @@ public partial class zorGlobalData
         return true;
     }
 
-    static int? MaximumReachedText(HttpResponse.ResultCodeType code) => code switch
-    {
-        HttpResponse.ResultCodeType.MAXIMUM_CASH => Texts.TooManyMinerals,
-        HttpResponse.ResultCodeType.MAXIMUM_GOLD => Texts.TooMuchGold,
-        HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT => Texts.EquipmentStorageFull,
-        HttpResponse.ResultCodeType.MAXIMUM_BATTERY => Texts.TooMuchEnergy,
-        HttpResponse.ResultCodeType.MAXIMUM_SOCIALPOINT => Texts.TooManyFriendPoints,
-        HttpResponse.ResultCodeType.MAXIMUM_INVENTORY => Texts.InventoryFull,
-        HttpResponse.ResultCodeType.MAXIMUM_SKILLPOINT => Texts.TooManySkillPoints,
-        HttpResponse.ResultCodeType.MAXIMUM_CLANPOINT => Texts.TooManyClanPoints,
-        HttpResponse.ResultCodeType.MAXIMUM_SHIP => Texts.HangarFull,
-        HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET => Texts.TooManyDroneTickets,
-        HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET => Texts.TooManyDuelTickets,
-        HttpResponse.ResultCodeType.MAXIMUM_EPISODECLEARPOINT => Texts.TooManyClearPoints,
-        _ => null,
-    };
+    static int? MaximumReachedText(HttpResponse.ResultCodeType code) =>
+        code switch
+        {
+            HttpResponse.ResultCodeType.MAXIMUM_CASH => Texts.TooManyMinerals,
+            HttpResponse.ResultCodeType.MAXIMUM_GOLD => Texts.TooMuchGold,
+            HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT => Texts.EquipmentStorageFull,
+            HttpResponse.ResultCodeType.MAXIMUM_BATTERY => Texts.TooMuchEnergy,
+            HttpResponse.ResultCodeType.MAXIMUM_SOCIALPOINT => Texts.TooManyFriendPoints,
+            HttpResponse.ResultCodeType.MAXIMUM_INVENTORY => Texts.InventoryFull,
+            HttpResponse.ResultCodeType.MAXIMUM_SKILLPOINT => Texts.TooManySkillPoints,
+            HttpResponse.ResultCodeType.MAXIMUM_CLANPOINT => Texts.TooManyClanPoints,
+            HttpResponse.ResultCodeType.MAXIMUM_SHIP => Texts.HangarFull,
+            HttpResponse.ResultCodeType.MAXIMUM_DRONEPVPTICKET => Texts.TooManyDroneTickets,
+            HttpResponse.ResultCodeType.MAXIMUM_SINGLEPVPTICKET => Texts.TooManyDuelTickets,
+            HttpResponse.ResultCodeType.MAXIMUM_EPISODECLEARPOINT => Texts.TooManyClearPoints,
+            _ => null,
+        };
 
     /// <summary>The item that an item group holds for the character in play, or 0.</summary>
-    static int ItemOfGroup(int groupIndex) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, groupIndex);
+    static int ItemOfGroup(int groupIndex) =>
+        zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, groupIndex);
 
     static void ClearAssets()
     {
@@ -130,11 +176,11 @@ public partial class zorGlobalData
         ms_InventoryList.Clear();
     }
 
-/// <summary>One line of a reward list.</summary>
-public sealed class RewardData
-{
-public int item_type { get; set; }
-public int item_id { get; set; }
-public int amount { get; set; }
-}
+    /// <summary>One line of a reward list.</summary>
+    public sealed class RewardData
+    {
+        public int item_type { get; set; }
+        public int item_id { get; set; }
+        public int amount { get; set; }
+    }
 }

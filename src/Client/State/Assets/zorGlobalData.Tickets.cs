@@ -15,11 +15,13 @@ public partial class zorGlobalData
     public static int ms_UseBattery;
     public static int ms_ShipSummonsTicket;
 
-    public static HttpResponse.TicketList.Result? GetTicketByType(int type) => ms_TicketList.Find(ticket => ticket.type == type);
+    public static HttpResponse.TicketList.Result? GetTicketByType(int type) =>
+        ms_TicketList.Find(ticket => ticket.type == type);
 
     public static HttpResponse.TicketList.Result? GetTicketByType(TicketType type) => GetTicketByType((int)type);
 
-    public static HttpResponse.TicketBattle.Result? GetTicketBattleByType(TicketType type) => ms_TicketBattle.Find(ticket => ticket.type == (int)type);
+    public static HttpResponse.TicketBattle.Result? GetTicketBattleByType(TicketType type) =>
+        ms_TicketBattle.Find(ticket => ticket.type == (int)type);
 
     static void AddTickets(UserAssetType asset, int amount)
     {
@@ -68,7 +70,7 @@ public partial class zorGlobalData
     }
 
     public void OnResponseEvent_TicketList(HttpResponse.TicketList answer)
-{
+    {
         if (!Succeeded(answer))
         {
             ShowRefusal(answer);

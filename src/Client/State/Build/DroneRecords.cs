@@ -5,9 +5,54 @@ namespace Dronefall.Client;
 /// <summary>Turns other players' drones into the record of the account's own, so that one set of sums serves all.</summary>
 public static class DroneRecords
 {
-    public static OwnedDrone ToDroneRecord(this zorGlobalData.DroneInfoOtherUser drone) => new() { drone_id = drone.drone_id, level = drone.level, rank_level = drone.rank_level, part1 = drone.part1, part2 = drone.part2, part3 = drone.part3, skill1 = drone.skill1, skill2 = drone.skill2, skill3 = drone.skill3, skill4 = drone.skill4, skill5 = drone.skill5, skill6 = drone.skill6 };
+    public static OwnedDrone ToDroneRecord(this zorGlobalData.DroneInfoOtherUser drone) =>
+        new()
+        {
+            drone_id = drone.drone_id,
+            level = drone.level,
+            rank_level = drone.rank_level,
+            part1 = drone.part1,
+            part2 = drone.part2,
+            part3 = drone.part3,
+            skill1 = drone.skill1,
+            skill2 = drone.skill2,
+            skill3 = drone.skill3,
+            skill4 = drone.skill4,
+            skill5 = drone.skill5,
+            skill6 = drone.skill6,
+        };
 
-    public static OwnedDrone ToDroneRecord(this zo.RaidDroneDetail drone) => new() { drone_id = drone.drone_id, level = drone.level, rank_level = drone.rank_level, part1 = drone.part1, part2 = drone.part2, part3 = drone.part3, skill1 = drone.skill1, skill2 = drone.skill2, skill3 = drone.skill3, skill4 = drone.skill4, skill5 = drone.skill5, skill6 = drone.skill6 };
+    public static OwnedDrone ToDroneRecord(this zo.RaidDroneDetail drone) =>
+        new()
+        {
+            drone_id = drone.drone_id,
+            level = drone.level,
+            rank_level = drone.rank_level,
+            part1 = drone.part1,
+            part2 = drone.part2,
+            part3 = drone.part3,
+            skill1 = drone.skill1,
+            skill2 = drone.skill2,
+            skill3 = drone.skill3,
+            skill4 = drone.skill4,
+            skill5 = drone.skill5,
+            skill6 = drone.skill6,
+        };
 
-    public static OwnedDrone ToDroneRecord(this zorGlobalData.DronePvpEnemy drone) => new() { drone_id = drone.m_Drone_id, level = drone.m_Level, rank_level = drone.m_RankLevel, part1 = drone.m_Part1, part2 = drone.m_Part2, part3 = drone.m_Part3, skill1 = drone.m_Skill1, skill2 = drone.m_Skill2, skill3 = drone.m_Skill3, skill4 = drone.m_Skill4, skill5 = drone.m_Skill5, skill6 = drone.m_Skill6 };
+    public static OwnedDrone ToDroneRecord(this zorGlobalData.DronePvpEnemy drone) =>
+        new()
+        {
+            drone_id = drone.m_Drone_id,
+            level = drone.m_Level,
+            rank_level = drone.m_RankLevel,
+            part1 = drone.m_Part1,
+            part2 = drone.m_Part2,
+            part3 = drone.m_Part3,
+            skill1 = drone.m_Skill1,
+            skill2 = drone.m_Skill2,
+            skill3 = drone.m_Skill3,
+            skill4 = drone.m_Skill4,
+            skill5 = drone.m_Skill5,
+            skill6 = drone.m_Skill6,
+        };
 }

@@ -8,16 +8,21 @@ public static class EquipmentRecords
     /// <summary>The index of an empty slot.</summary>
     public const string NoPiece = "0";
 
-    public static bool IsEmpty(this HttpResponse.EquipmentListSlots.Result slot) => slot.equip_idx is null or "" or NoPiece or "null";
+    public static bool IsEmpty(this HttpResponse.EquipmentListSlots.Result slot) =>
+        slot.equip_idx is null or "" or NoPiece or "null";
 
     /// <summary>These two slots hold a drone's id in place of an equipment index.</summary>
-    public static bool IsDroneSlot(int slotId) => (EquipKindType)slotId is EquipKindType.Panel_L or EquipKindType.Panel_R;
+    public static bool IsDroneSlot(int slotId) =>
+        (EquipKindType)slotId is EquipKindType.Panel_L or EquipKindType.Panel_R;
 
     /// <summary>The item that a slot of the character in play shows; an empty one shows the default gear.</summary>
     public static int GetEquipID(this HttpResponse.EquipmentListSlots.Result slot, PCType characterType) =>
-        slot.IsEmpty() ? zorTableItem.Instance.GetDefaultEquipLList(characterType, (EquipKindType)slot.slot_id) : GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0;
+        slot.IsEmpty()
+            ? zorTableItem.Instance.GetDefaultEquipLList(characterType, (EquipKindType)slot.slot_id)
+            : GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0;
 
-    public static zorTableItem.Item? ItemRow(this HttpResponse.EquipmentListEquipments.Result equipment) => zorTableItem.Instance.GetEquipItemByID(equipment.equip_id);
+    public static zorTableItem.Item? ItemRow(this HttpResponse.EquipmentListEquipments.Result equipment) =>
+        zorTableItem.Instance.GetEquipItemByID(equipment.equip_id);
 
     /// <summary>Stores the piece's scores. Run it after any change to the piece, its side records or the research.</summary>
     public static void SetGearScore(this HttpResponse.EquipmentListEquipments.Result equipment)
@@ -29,13 +34,15 @@ public static class EquipmentRecords
             GetEquipOptionsByIdx(index) ?? ms_SubCharList.FirstFound(other => other.GetEquipOptionsByIdx(index)),
             GetEquipmentSockets(index) ?? ms_SubCharList.FirstFound(other => other.GetEquipmentSockets(index)),
             GetEquipmentAwakenByIdx(index) ?? ms_SubCharList.FirstFound(other => other.GetEquipmentAwaken(index)),
-            GetEquipmentBeyond(index) ?? ms_SubCharList.FirstFound(other => other.GetEquipmentBeyond(index)));
+            GetEquipmentBeyond(index) ?? ms_SubCharList.FirstFound(other => other.GetEquipmentBeyond(index))
+        );
         var values = ScoredValues(piece).ToList();
         equipment.m_GearScoreAttack = Worth(GearScoreType.Attack);
         equipment.m_GearScoreDefense = Worth(GearScoreType.Defense);
         equipment.m_GearScoreAll = equipment.m_GearScoreDefense + equipment.m_GearScoreAttack;
 
-        float Worth(GearScoreType side) => values.SumInOrder(option => GetValueGearScoreByOptionType(side, option.Type, option.Value));
+        float Worth(GearScoreType side) =>
+            values.SumInOrder(option => GetValueGearScoreByOptionType(side, option.Type, option.Value));
     }
 
     static IEnumerable<(OptionType Type, float Value)> ScoredValues(GearPiece piece)
@@ -45,7 +52,10 @@ public static class EquipmentRecords
             yield return (bonus.Type, bonus.Value);
         if (piece.Item.m_Kind != EquipKindType.Exp)
             foreach (var (graded, growth) in piece.BaseOptions())
-                yield return (graded.Type, (int)GetEquipmentBaseOptionAddResearchSkill(group, graded.Type, graded.Value + growth));
+                yield return (
+                    graded.Type,
+                    (int)GetEquipmentBaseOptionAddResearchSkill(group, graded.Type, graded.Value + growth)
+                );
         foreach (var option in piece.AddedOptions())
             yield return (option.Type, (int)GetEquipmentAddOptionAddResearchSkill(group, option.Type, option.Value));
         foreach (var (socket, rune) in piece.Runes())

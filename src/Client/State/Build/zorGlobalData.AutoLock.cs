@@ -16,7 +16,7 @@ public partial class zorGlobalData
 
     /// <summary>A refused piece stays unlocked, and the queue goes on.</summary>
     public static void OnResponseEvent_TolvarEquipmentLock(HttpResponse.EquipmentLock answer)
-{
+    {
         if (!Succeeded(answer))
             ShowLockRefusal(answer);
         if (ms_SendTolvarEquipInfo is [var answered, ..])
@@ -44,18 +44,18 @@ public partial class zorGlobalData
         ms_SendTolvarEquipInfo.Clear();
     }
 
-public enum SendTolvarEquipState
-{
-None,
-Regist,
-Sending,
-Finish,
-}
+    public enum SendTolvarEquipState
+    {
+        None,
+        Regist,
+        Sending,
+        Finish,
+    }
 
-/// <summary>A piece in the lock queue.</summary>
-public sealed class SendTolvarEquipInfo
-{
-public string m_EquipIdx = "";
-public SendTolvarEquipState m_SendTolvarEquipState;
-}
+    /// <summary>A piece in the lock queue.</summary>
+    public sealed class SendTolvarEquipInfo
+    {
+        public string m_EquipIdx = "";
+        public SendTolvarEquipState m_SendTolvarEquipState;
+    }
 }

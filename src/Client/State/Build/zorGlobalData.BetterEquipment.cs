@@ -7,7 +7,19 @@ public partial class zorGlobalData
     public static bool ms_ChangeObtainBestEquip;
 
     /// <summary>The slots that the positions of <see cref="GetHightEquipByCurrentEquip"/> stand for.</summary>
-    public static readonly IReadOnlyList<EquipKindType> GearSlots = [EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Suit, EquipKindType.Pants, EquipKindType.Gloves, EquipKindType.Necklace, EquipKindType.EarringL, EquipKindType.EarringR, EquipKindType.RingL, EquipKindType.RingR];
+    public static readonly IReadOnlyList<EquipKindType> GearSlots =
+    [
+        EquipKindType.Weapon,
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+        EquipKindType.Necklace,
+        EquipKindType.EarringL,
+        EquipKindType.EarringR,
+        EquipKindType.RingL,
+        EquipKindType.RingR,
+    ];
 
     /// <summary>For each gear slot an unworn piece that beats the worn one, or null. Leaves the owned list sorted, best first.</summary>
     public static string?[] GetHightEquipByCurrentEquip(EquipmentPlayType playType)
@@ -21,7 +33,12 @@ public partial class zorGlobalData
     }
 
     /// <summary>Keeps one offer for each slot. An earring or a ring challenges the weaker of its pair, the left on a tie.</summary>
-    static void OfferIfBetter(List<ObtainBestEquip> offers, HttpResponse.EquipmentListEquipments.Result equipment, EquipKindType kind, EquipmentPlayType playType)
+    static void OfferIfBetter(
+        List<ObtainBestEquip> offers,
+        HttpResponse.EquipmentListEquipments.Result equipment,
+        EquipKindType kind,
+        EquipmentPlayType playType
+    )
     {
         var slot = (int)kind;
         if (kind is EquipKindType.EarringL or EquipKindType.RingL && ScoreToBeat(slot + 1) < ScoreToBeat(slot))
@@ -35,7 +52,8 @@ public partial class zorGlobalData
 
         ObtainBestEquip? OfferFor(int slotId) => offers.Find(other => other.m_EquipSlot == slotId);
 
-        int ScoreToBeat(int slotId) => OfferFor(slotId)?.m_GearScore ?? (int)(WornIn(slotId, playType)?.m_GearScoreAll ?? 0);
+        int ScoreToBeat(int slotId) =>
+            OfferFor(slotId)?.m_GearScore ?? (int)(WornIn(slotId, playType)?.m_GearScoreAll ?? 0);
     }
 
     /// <summary>Opens the popup that offers the first waiting piece. False if none waits.</summary>
@@ -47,7 +65,8 @@ public partial class zorGlobalData
         return true;
     }
 
-    public static void RemoveObtainBestEquip(string equipIdx) => m_ObtainBestEquipList.RemoveFirst(offer => offer.m_EquipIdx == equipIdx);
+    public static void RemoveObtainBestEquip(string equipIdx) =>
+        m_ObtainBestEquipList.RemoveFirst(offer => offer.m_EquipIdx == equipIdx);
 
     static void ClearBetterEquipment()
     {
@@ -55,12 +74,12 @@ public partial class zorGlobalData
         ms_ChangeObtainBestEquip = false;
     }
 
-/// <summary>A new piece and the slot that it would improve.</summary>
-public sealed class ObtainBestEquip
-{
-public string m_EquipIdx = "";
-public int m_EquipID;
-public int m_EquipSlot;
-public int m_GearScore;
-}
+    /// <summary>A new piece and the slot that it would improve.</summary>
+    public sealed class ObtainBestEquip
+    {
+        public string m_EquipIdx = "";
+        public int m_EquipID;
+        public int m_EquipSlot;
+        public int m_GearScore;
+    }
 }

@@ -7,7 +7,12 @@ public partial class zorGlobalData
     public static void SetupCenterPlayerInfo(ClinetProtocal.PlayerInfo player)
     {
         DescribeIdentity(player);
-        var stageType = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex).OrLog("not find stage: ", ms_PlayStageIndex)?.m_Type ?? StageType.None;
+        var stageType =
+            zorTableStage
+                .Instance.GetStageByIndex(ms_PlayStageIndex)
+                .OrLog("not find stage: ", ms_PlayStageIndex)
+                ?.m_Type
+            ?? StageType.None;
         var bonuses = new BattleBonuses(player);
         if (zorGameSystem.IsTutorialStage())
         {
@@ -48,7 +53,10 @@ public partial class zorGlobalData
 
     static void DressForTutorial(ClinetProtocal.PlayerInfo player, BattleBonuses bonuses)
     {
-        if (zorTableCharacter.Instance.GetTutorialPC(player.m_PCType).OrLog("not find tutorial pc", "") is not { } tutorial)
+        if (
+            zorTableCharacter.Instance.GetTutorialPC(player.m_PCType).OrLog("not find tutorial pc", "")
+            is not { } tutorial
+        )
             return;
         player.m_PlayerLevel = tutorial.m_Level;
         foreach (var lent in tutorial.m_EquipList)
@@ -57,7 +65,13 @@ public partial class zorGlobalData
                 continue;
             player.Wear(lent.m_EquipKindType, item.m_Id);
             item.SetupOption(player.m_EquipAddAttribute, lent.m_Level, player.m_ClientID);
-            bonuses.AddAwakening(zorTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, lent.m_Awaken.Awaken_Type, lent.m_Awaken.Awaken_Grade));
+            bonuses.AddAwakening(
+                zorTableItemAwaken.Instance.GetItemAwakenDataByID(
+                    item.m_Awaken_id,
+                    lent.m_Awaken.Awaken_Type,
+                    lent.m_Awaken.Awaken_Grade
+                )
+            );
         }
         foreach (var skill in tutorial.m_SkillList)
             player.AddSkill(skill.m_SkillID, skill.m_Level);
@@ -65,12 +79,14 @@ public partial class zorGlobalData
 
     static void DressFromLoadout(ClinetProtocal.PlayerInfo player, BattleBonuses bonuses, StageType stageType)
     {
-        var build = CurrentBuild(stageType switch
-        {
-            StageType.PVP_Single_1VS => EquipmentPlayType.Battle,
-            StageType.Raid_Real => EquipmentPlayType.Raid,
-            _ => EquipmentPlayType.Episode,
-        });
+        var build = CurrentBuild(
+            stageType switch
+            {
+                StageType.PVP_Single_1VS => EquipmentPlayType.Battle,
+                StageType.Raid_Real => EquipmentPlayType.Raid,
+                _ => EquipmentPlayType.Episode,
+            }
+        );
         foreach (var slot in build.m_EquipmentListSlots)
         {
             var kind = (EquipKindType)slot.slot_id;
@@ -88,25 +104,35 @@ public partial class zorGlobalData
     {
         if (equipId == 0)
             equipId = zorTableItem.Instance.GetDefaultEquipLList((PCType)ms_LastSelect_CharacterID, kind);
-        return equipId == 0 ? null : zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("not find item id: ", equipId);
+        return equipId == 0
+            ? null
+            : zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("not find item id: ", equipId);
     }
 
     static IEnumerable<(ClinetProtocal.DroneInfo Side, int DroneId)> EpisodeEscorts(ClinetProtocal.PlayerInfo player)
     {
         foreach (var slot in ms_EquipmentListSlots_Episode)
-            if (EquipmentRecords.IsDroneSlot(slot.slot_id) && int.TryParse(slot.equip_idx, out var droneId) && droneId != 0)
+            if (
+                EquipmentRecords.IsDroneSlot(slot.slot_id)
+                && int.TryParse(slot.equip_idx, out var droneId)
+                && droneId != 0
+            )
                 yield return (slot.slot_id == (int)EquipKindType.Panel_L ? player.m_DroneL : player.m_DroneR, droneId);
     }
 
-    static (ClinetProtocal.DroneInfo Side, int DroneId)[] SupplyEscorts(ClinetProtocal.PlayerInfo player) => ms_SupplyInfo.drone switch
-    {
-        [var only] => [(player.m_DroneL, only.drone_id)],
-        [var left, var right] => [(player.m_DroneL, left.drone_id), (player.m_DroneR, right.drone_id)],
-        _ => [],
-    };
+    static (ClinetProtocal.DroneInfo Side, int DroneId)[] SupplyEscorts(ClinetProtocal.PlayerInfo player) =>
+        ms_SupplyInfo.drone switch
+        {
+            [var only] => [(player.m_DroneL, only.drone_id)],
+            [var left, var right] => [(player.m_DroneL, left.drone_id), (player.m_DroneR, right.drone_id)],
+            _ => [],
+        };
 
     /// <summary>The team passives come second, because setting a drone up clears its skills.</summary>
-    static void AddEscorts(ClinetProtocal.PlayerInfo player, IEnumerable<(ClinetProtocal.DroneInfo Side, int DroneId)> escorts)
+    static void AddEscorts(
+        ClinetProtocal.PlayerInfo player,
+        IEnumerable<(ClinetProtocal.DroneInfo Side, int DroneId)> escorts
+    )
     {
         foreach (var (side, droneId) in escorts)
         {
@@ -114,17 +140,20 @@ public partial class zorGlobalData
             player.AddDronePassiveSkill(GetDroneInfo(droneId));
         }
         foreach (var (side, _) in escorts)
-            foreach (var (_, droneId) in escorts)
-                side.AddDronePassiveSkill(droneId);
+        foreach (var (_, droneId) in escorts)
+            side.AddDronePassiveSkill(droneId);
     }
 
     static void AddCollections(ClinetProtocal.PlayerInfo player, BattleBonuses bonuses)
     {
         foreach (var costume in ms_CostumeList)
-            bonuses.AddCostume(costume.costume_id, GetCostumeMissionInfo(costume.costume_id)?.m_RewardedMissionCount ?? 0);
+            bonuses.AddCostume(
+                costume.costume_id,
+                GetCostumeMissionInfo(costume.costume_id)?.m_RewardedMissionCount ?? 0
+            );
         ms_DroneList.ForEach(bonuses.AddDroneParts);
         SetupActorAttribute(player.m_EquipAddAttribute, player.m_ClientID);
         if (ms_MyClanInfo is { } clan && zorTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol) is { } mark)
-            player.m_EquipAddAttribute.AddValue(mark.m_Option_type1, mark.m_Value1);
+            player.m_EquipAddAttribute.AddValue((OptionType)mark.m_Option_type1, mark.m_Value1);
     }
 }

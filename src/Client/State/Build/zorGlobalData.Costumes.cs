@@ -33,7 +33,8 @@ public partial class zorGlobalData
 
     public static int GetEquipCostumeID() => ms_CostumeList.Find(costume => costume.is_equip == 1)?.costume_id ?? 0;
 
-    public static HttpResponse.CostumeList.Result? GetCostumeInfo(int costumeId) => ms_CostumeList.Find(costume => costume.costume_id == costumeId);
+    public static HttpResponse.CostumeList.Result? GetCostumeInfo(int costumeId) =>
+        ms_CostumeList.Find(costume => costume.costume_id == costumeId);
 
     public static void SetCostumeEquip(int costumeId)
     {
@@ -41,26 +42,39 @@ public partial class zorGlobalData
             costume.is_equip = costume.costume_id == costumeId ? 1 : 0;
     }
 
-    public static CostumeMissionInfo? GetCostumeMissionInfo(int costumeId) => ms_CostumeMissionInfoList.Find(info => info.m_CostumeID == costumeId);
+    public static CostumeMissionInfo? GetCostumeMissionInfo(int costumeId) =>
+        ms_CostumeMissionInfoList.Find(info => info.m_CostumeID == costumeId);
 
     public static void UpdateCostumeMissionCount()
     {
         ms_CostumeMissionInfoList.Clear();
         foreach (var costume in ms_CostumeList)
-            ms_CostumeMissionInfoList.Add(new() { m_CostumeID = costume.costume_id, m_RewardedMissionCount = RewardedMissionsOf(costume.costume_id) });
+            ms_CostumeMissionInfoList.Add(
+                new()
+                {
+                    m_CostumeID = costume.costume_id,
+                    m_RewardedMissionCount = RewardedMissionsOf(costume.costume_id),
+                }
+            );
     }
 
     public static void SetCheckCostumeMission()
     {
         var worn = GetEquipCostumeID();
-        ms_CostumeMissionLevel = worn != 0 && zorTableCostume.Instance.GetCostumeByID(worn) is not null ? RewardedMissionsOf(worn) : 0;
+        ms_CostumeMissionLevel =
+            worn != 0 && zorTableCostume.Instance.GetCostumeByID(worn) is not null ? RewardedMissionsOf(worn) : 0;
     }
 
     static int RewardedMissionsOf(int costumeId) =>
-        zorTableMission.Instance.GetCostumeMissionListByCostumeID(costumeId).Sum(mission => ms_MissionListCompleteRewarded.Count(id => id == mission.m_Id));
+        zorTableMission
+            .Instance.GetCostumeMissionListByCostumeID(costumeId)
+            .Sum(mission => ms_MissionListCompleteRewarded.Count(id => id == mission.m_Id));
 
     /// <summary>One of an owned costume's touch motions at random, or the empty text.</summary>
-    public static string GetMisionCompleteMotion(int costumeId) => GetCostumeInfo(costumeId) is null ? "" : zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
+    public static string GetMisionCompleteMotion(int costumeId) =>
+        GetCostumeInfo(costumeId) is null
+            ? ""
+            : zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
 
     static void ClearCostumes()
     {
@@ -68,10 +82,10 @@ public partial class zorGlobalData
         ms_CostumeList.Clear();
     }
 
-/// <summary>An owned costume and its level, which is the number of its rewarded missions.</summary>
-public sealed class CostumeMissionInfo
-{
-public int m_CostumeID;
-public int m_RewardedMissionCount;
-}
+    /// <summary>An owned costume and its level, which is the number of its rewarded missions.</summary>
+    public sealed class CostumeMissionInfo
+    {
+        public int m_CostumeID;
+        public int m_RewardedMissionCount;
+    }
 }

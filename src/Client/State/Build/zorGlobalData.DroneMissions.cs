@@ -10,14 +10,27 @@ public partial class zorGlobalData
     public static bool GetDroneMissionCompleteByID(int missionId) => ms_DroneMissionList.Contains(missionId);
 
     public static int GetDroneMissionValue(zorTableDroneMission.DroneMission mission) =>
-        DroneMissionRules.Progress(zorTableDrone.Instance, zorTableItemGroup.Instance, ms_LastSelect_CharacterID, ms_DroneList, mission);
+        DroneMissionRules.Progress(
+            zorTableDrone.Instance,
+            zorTableItemGroup.Instance,
+            ms_LastSelect_CharacterID,
+            ms_DroneList,
+            mission
+        );
 
     /// <summary>Marks the reached goals of those kinds as complete, and then calls back whether or not there were any.</summary>
     public static void SetDroneMissionValueByViewType(List<DroneMissionViewType> viewTypes, CallBack_DroneMission? done)
     {
         ms_CallBack_DroneMission = done;
         var missions = viewTypes.SelectMany(zorTableDroneMission.Instance.GetDroneListByViewType);
-        var reached = DroneMissionRules.NewlyReached(zorTableDrone.Instance, zorTableItemGroup.Instance, ms_LastSelect_CharacterID, ms_DroneList, missions, ms_DroneMissionList);
+        var reached = DroneMissionRules.NewlyReached(
+            zorTableDrone.Instance,
+            zorTableItemGroup.Instance,
+            ms_LastSelect_CharacterID,
+            ms_DroneList,
+            missions,
+            ms_DroneMissionList
+        );
         ms_DroneMissionList.AddRange(reached);
         ms_NewCompleteDroneMissionList.AddRange(reached);
         ms_CallBack_DroneMission?.Invoke();
@@ -36,5 +49,5 @@ public partial class zorGlobalData
         ms_NewCompleteDroneMissionList.Clear();
     }
 
-public delegate void CallBack_DroneMission();
+    public delegate void CallBack_DroneMission();
 }

@@ -10,13 +10,21 @@ public partial class zorGlobalData
     /// <summary>The order in which the terms of a drone's score are added.</summary>
     static readonly OptionType[] DroneScoreOrder =
     [
-        .. new[] { OptionType.Attack, OptionType.Defense, OptionType.HP, OptionType.Hit_Rate, OptionType.Add_Hit_Rate }
-            .Union(Enum.GetValues<OptionType>().Where(option => CountsFor(GearScoreType.All, option))),
+        .. new[]
+        {
+            OptionType.Attack,
+            OptionType.Defense,
+            OptionType.HP,
+            OptionType.Hit_Rate,
+            OptionType.Add_Hit_Rate,
+        }.Union(Enum.GetValues<OptionType>().Where(option => CountsFor(GearScoreType.All, option))),
     ];
 
-    public static List<DroneOptionType> GetDroneAbility(int droneId) => GetDroneAbility(droneId, GetDroneInfoInAllDroneByID(droneId));
+    public static List<DroneOptionType> GetDroneAbility(int droneId) =>
+        GetDroneAbility(droneId, GetDroneInfoInAllDroneByID(droneId));
 
-    public static List<DroneOptionType> GetDroneAbilityOtherUser(int droneId, DroneInfoOtherUser? drone) => GetDroneAbility(droneId, drone?.ToDroneRecord());
+    public static List<DroneOptionType> GetDroneAbilityOtherUser(int droneId, DroneInfoOtherUser? drone) =>
+        GetDroneAbility(droneId, drone?.ToDroneRecord());
 
     /// <summary>The options of the parts, then those of the passive skills. A drone that is not owned has none.</summary>
     public static List<DroneOptionType> GetDroneAbility(int droneId, HttpResponse.DroneList.Result? drone)
@@ -33,16 +41,22 @@ public partial class zorGlobalData
     }
 
     public static int GetDroneAbilityByOptionType(OptionType option, int droneId, int level, int rankLevel) =>
-        zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is { } row ? DroneTotal(row, GetDroneAbility(droneId), option, level, rankLevel) : 0;
+        zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is { } row
+            ? DroneTotal(row, GetDroneAbility(droneId), option, level, rankLevel)
+            : 0;
 
-    public static int GetDroneGearScoreByActiveSkill(int droneId) => ActiveSkillScore(droneId, GetDroneInfoInAllDroneByID(droneId));
+    public static int GetDroneGearScoreByActiveSkill(int droneId) =>
+        ActiveSkillScore(droneId, GetDroneInfoInAllDroneByID(droneId));
 
-    public static int GetDroneGearScoreOtherUserByActiveSkill(int droneId, DroneInfoOtherUser? drone) => ActiveSkillScore(droneId, drone?.ToDroneRecord());
+    public static int GetDroneGearScoreOtherUserByActiveSkill(int droneId, DroneInfoOtherUser? drone) =>
+        ActiveSkillScore(droneId, drone?.ToDroneRecord());
 
     /// <summary>The level and the rank level change only the base stats; parts and skills are those of the owned drone.</summary>
-    public static int GetDroneGearScore(int droneId, int level, int rankLevel) => DroneScore(droneId, level, rankLevel, GetDroneInfoInAllDroneByID(droneId));
+    public static int GetDroneGearScore(int droneId, int level, int rankLevel) =>
+        DroneScore(droneId, level, rankLevel, GetDroneInfoInAllDroneByID(droneId));
 
-    public static int GetDroneGearScoreOtherUser(int droneId, int level, int rankLevel, DroneInfoOtherUser? drone) => DroneScore(droneId, level, rankLevel, drone?.ToDroneRecord());
+    public static int GetDroneGearScoreOtherUser(int droneId, int level, int rankLevel, DroneInfoOtherUser? drone) =>
+        DroneScore(droneId, level, rankLevel, drone?.ToDroneRecord());
 
     /// <summary>Null, with the score left as it is, unless a drone reaches 10000. Of equals the later one wins.</summary>
     public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(ref int gearScore)
@@ -62,11 +76,19 @@ public partial class zorGlobalData
         var abilities = GetDroneAbility(droneId, drone);
         foreach (var unknown in abilities.Where(ability => !DroneScoreOrder.Contains(ability.m_TypeIndex)))
             Log.Error($"Not Setting! : {unknown.m_TypeIndex}");
-        var stats = DroneScoreOrder.SumInOrder(option => DroneTotal(row, abilities, option, level, rankLevel) * zorTableCommon.Instance.GetGearScoreValue(option));
+        var stats = DroneScoreOrder.SumInOrder(option =>
+            DroneTotal(row, abilities, option, level, rankLevel) * zorTableCommon.Instance.GetGearScoreValue(option)
+        );
         return (int)(stats + ActiveSkillScore(droneId, drone));
     }
 
-    static int DroneTotal(zorTableDrone.Drone row, List<DroneOptionType> abilities, OptionType option, int level, int rankLevel)
+    static int DroneTotal(
+        zorTableDrone.Drone row,
+        List<DroneOptionType> abilities,
+        OptionType option,
+        int level,
+        int rankLevel
+    )
     {
         var baseValue = option switch
         {
@@ -80,23 +102,43 @@ public partial class zorGlobalData
     }
 
     static int ActiveSkillScore(int droneId, HttpResponse.DroneList.Result? drone) =>
-        DroneRow(droneId) is { } row && IsOwned(droneId, drone) ? LearnedDroneSkills(row, drone).Where(skill => skill.m_Type != SkillType.Passive_Status).Sum(ActiveSkillScore) : 0;
+        DroneRow(droneId) is { } row && IsOwned(droneId, drone)
+            ? LearnedDroneSkills(row, drone)
+                .Where(skill => skill.m_Type != SkillType.Passive_Status)
+                .Sum(ActiveSkillScore)
+            : 0;
 
     static int ActiveSkillScore(zorTableSkillBase.Skill skill)
     {
-        if (zorTableSkillDes.Instance.GetSkillDesBySkillID(skill.m_ID).OrLog("SkillDesTable is Null! : ", skill.m_ID) is not { } description)
+        if (
+            zorTableSkillDes.Instance.GetSkillDesBySkillID(skill.m_ID).OrLog("SkillDesTable is Null! : ", skill.m_ID)
+            is not { } description
+        )
             return 0;
         var (curve, level) = (description.m_Level_type, skill.m_SkillLevel);
-        return zorTableSkillLevel.Instance.GetSkillLevelData(curve, level).OrLog("SkillLevelTable is Null! : ", $"{curve}, {level}")?.m_Gear_score ?? 0;
+        return zorTableSkillLevel
+                .Instance.GetSkillLevelData(curve, level)
+                .OrLog("SkillLevelTable is Null! : ", $"{curve}, {level}")
+                ?.m_Gear_score
+            ?? 0;
     }
 
-    static IEnumerable<zorTableSkillBase.Skill> LearnedDroneSkills(zorTableDrone.Drone row, HttpResponse.DroneList.Result drone) =>
-        DroneRules.SkillsOf(row, drone)
+    static IEnumerable<zorTableSkillBase.Skill> LearnedDroneSkills(
+        zorTableDrone.Drone row,
+        HttpResponse.DroneList.Result drone
+    ) =>
+        DroneRules
+            .SkillsOf(row, drone)
             .Where(skill => skill.Id != 0 && skill.Level >= 1)
-            .Select(skill => zorTableSkillBase.GetSkillDataByIDAndLevel(skill.Id, skill.Level).OrLog("DroneSkill is Null! : ", skill.Id))
+            .Select(skill =>
+                zorTableSkillBase
+                    .GetSkillDataByIDAndLevel(skill.Id, skill.Level)
+                    .OrLog("DroneSkill is Null! : ", skill.Id)
+            )
             .OfType<zorTableSkillBase.Skill>();
 
-    static zorTableDrone.Drone? DroneRow(int droneId) => zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("Drone is Null! : ", droneId);
+    static zorTableDrone.Drone? DroneRow(int droneId) =>
+        zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("Drone is Null! : ", droneId);
 
     static bool IsOwned(int droneId, [NotNullWhen(true)] HttpResponse.DroneList.Result? drone)
     {

@@ -7,9 +7,11 @@ public partial class zorGlobalData
     public static List<HttpResponse.DroneList.Result> ms_Dungeon_DroneList = [];
     public static List<DroneMedic> ms_DroneMedicList = [];
 
-    public static HttpResponse.DroneList.Result? GetDroneInfo(int droneId) => ms_DroneList.Find(drone => drone.drone_id == droneId);
+    public static HttpResponse.DroneList.Result? GetDroneInfo(int droneId) =>
+        ms_DroneList.Find(drone => drone.drone_id == droneId);
 
-    public static HttpResponse.DroneList.Result? GetDroneInfoInAllDroneByID(int droneId) => GetDroneInfo(droneId) ?? ms_SubCharList.FirstFound(other => other.GetDroneInfo(droneId));
+    public static HttpResponse.DroneList.Result? GetDroneInfoInAllDroneByID(int droneId) =>
+        GetDroneInfo(droneId) ?? ms_SubCharList.FirstFound(other => other.GetDroneInfo(droneId));
 
     /// <summary>An owned drone without a row ends the search.</summary>
     public static HttpResponse.DroneList.Result? GetDroneByGroupID(int groupId)
@@ -24,9 +26,11 @@ public partial class zorGlobalData
         return null;
     }
 
-    public static HttpResponse.InventoryList.Result? GetDronePieceInfo(int groupId) => GetInventoryInfo(UserAssetType.DronePiece, groupId);
+    public static HttpResponse.InventoryList.Result? GetDronePieceInfo(int groupId) =>
+        GetInventoryInfo(UserAssetType.DronePiece, groupId);
 
-    public static DroneMedic? GetDroneMedicByID(int materialId) => ms_DroneMedicList.Find(medic => medic.id == materialId);
+    public static DroneMedic? GetDroneMedicByID(int materialId) =>
+        ms_DroneMedicList.Find(medic => medic.id == materialId);
 
     static void AddDrone(int droneId)
     {
@@ -54,15 +58,25 @@ public partial class zorGlobalData
 
     public static bool GetDronePartsNew(int partGrade, int partLevel)
     {
-        var step = zorTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(partGrade, partLevel).OrLog("DronePartLevelTable is Null! : ", $"{partGrade}, {partLevel}");
-        return step is not null && DroneRules.PartMaterials(zorTableItemMaterial.Instance, step).All(need => GetRealMaterialCount(need.Id) >= need.Amount);
+        var step = zorTableDronePartLevel
+            .Instance.GetDronePartLevelByGradeNlevel(partGrade, partLevel)
+            .OrLog("DronePartLevelTable is Null! : ", $"{partGrade}, {partLevel}");
+        return step is not null
+            && DroneRules
+                .PartMaterials(zorTableItemMaterial.Instance, step)
+                .All(need => GetRealMaterialCount(need.Id) >= need.Amount);
     }
 
-    static bool CanUpgradePart(int partId, int level) => zorTableDronePart.Instance.GetDronePartByIndex(partId) is { } part && GetDronePartsNew(part.m_Grade, level);
+    static bool CanUpgradePart(int partId, int level) =>
+        zorTableDronePart.Instance.GetDronePartByIndex(partId) is { } part && GetDronePartsNew(part.m_Grade, level);
 
     static bool HasPiecesForNextRank(zorTableDrone.Drone row, int rankLevel)
     {
-        if (GetDronePieceInfo(row.m_Group) is not { } pieces || row.m_Grade == DroneGrade.S || zorTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade) is not { } offer)
+        if (
+            GetDronePieceInfo(row.m_Group) is not { } pieces
+            || row.m_Grade == DroneGrade.S
+            || zorTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade) is not { } offer
+        )
             return false;
         var price = DroneRules.RankUpPrice(offer, rankLevel);
         if (price is null)
@@ -75,34 +89,34 @@ public partial class zorGlobalData
         ms_DroneList.Clear();
     }
 
-/// <summary>An experience material chosen for a drone.</summary>
-public sealed class DroneMedic
-{
-public int id;
-public int amount;
-}
+    /// <summary>An experience material chosen for a drone.</summary>
+    public sealed class DroneMedic
+    {
+        public int id;
+        public int amount;
+    }
 
-/// <summary>One ability of a drone.</summary>
-public sealed class DroneOptionType
-{
-public OptionType m_TypeIndex;
-public int m_Value;
-}
+    /// <summary>One ability of a drone.</summary>
+    public sealed class DroneOptionType
+    {
+        public OptionType m_TypeIndex;
+        public int m_Value;
+    }
 
-/// <summary>Another player's drone.</summary>
-public sealed class DroneInfoOtherUser
-{
-public int drone_id;
-public int level;
-public int rank_level;
-public int part1;
-public int part2;
-public int part3;
-public int skill1;
-public int skill2;
-public int skill3;
-public int skill4;
-public int skill5;
-public int skill6;
-}
+    /// <summary>Another player's drone.</summary>
+    public sealed class DroneInfoOtherUser
+    {
+        public int drone_id;
+        public int level;
+        public int rank_level;
+        public int part1;
+        public int part2;
+        public int part3;
+        public int skill1;
+        public int skill2;
+        public int skill3;
+        public int skill4;
+        public int skill5;
+        public int skill6;
+    }
 }

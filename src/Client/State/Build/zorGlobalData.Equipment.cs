@@ -12,29 +12,52 @@ public partial class zorGlobalData
     public static int ms_SelectTranscendNumber;
     public static List<HttpResponse.EquipmentBeyondList.Result> ms_EquipmentBeyondList = [];
 
-    public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(string equipIdx) => ms_EquipmentList.Find(equipment => equipment.equipment_idx == equipIdx);
+    public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(string equipIdx) =>
+        ms_EquipmentList.Find(equipment => equipment.equipment_idx == equipIdx);
 
     /// <summary>Searches the other characters only.</summary>
-    public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(string equipIdx, PCType characterType) => SubCharacters(characterType).FirstFound(other => other.GetEquipInfoByIdx(equipIdx));
+    public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(
+        string equipIdx,
+        PCType characterType
+    ) => SubCharacters(characterType).FirstFound(other => other.GetEquipInfoByIdx(equipIdx));
 
-    public static HttpResponse.EquipmentListAwaken.Result? GetEquipmentAwakenByIdx(string equipIdx) => ms_EquipmentListAwaken.Find(awaken => awaken.equipment_idx == equipIdx);
+    public static HttpResponse.EquipmentListAwaken.Result? GetEquipmentAwakenByIdx(string equipIdx) =>
+        ms_EquipmentListAwaken.Find(awaken => awaken.equipment_idx == equipIdx);
 
-    public static HttpResponse.EquipmentListOptions.Result? GetEquipOptionsByIdx(string equipIdx) => ms_EquipmentListOptions.Find(options => options.equip_idx == equipIdx);
+    public static HttpResponse.EquipmentListOptions.Result? GetEquipOptionsByIdx(string equipIdx) =>
+        ms_EquipmentListOptions.Find(options => options.equip_idx == equipIdx);
 
-    public static HttpResponse.EquipmentListSockets.Result? GetEquipmentSockets(string equipIdx) => ms_EquipmentListSockets.Find(sockets => sockets.equip_idx == equipIdx);
+    public static HttpResponse.EquipmentListSockets.Result? GetEquipmentSockets(string equipIdx) =>
+        ms_EquipmentListSockets.Find(sockets => sockets.equip_idx == equipIdx);
 
-    public static HttpResponse.EquipmentBeyondList.Result? GetEquipmentBeyond(string equipIdx) => ms_EquipmentBeyondList.Find(beyond => beyond.equip_idx == equipIdx);
+    public static HttpResponse.EquipmentBeyondList.Result? GetEquipmentBeyond(string equipIdx) =>
+        ms_EquipmentBeyondList.Find(beyond => beyond.equip_idx == equipIdx);
 
-    public static HttpResponse.EquipmentListOptions.Option? GetOptionByOptionPosition(string equipIdx, int position) => GetEquipOptionsByIdx(equipIdx)?.option?.Find(option => option.position == position);
+    public static HttpResponse.EquipmentListOptions.Option? GetOptionByOptionPosition(string equipIdx, int position) =>
+        GetEquipOptionsByIdx(equipIdx)?.option?.Find(option => option.position == position);
 
-    public static HttpResponse.EquipmentListSockets.Socket? GetEquipmentSocketBySocketIdx(string equipIdx, int socketIdx) => GetEquipmentSockets(equipIdx)?.socket?.Find(socket => socket.socket_idx == socketIdx);
+    public static HttpResponse.EquipmentListSockets.Socket? GetEquipmentSocketBySocketIdx(
+        string equipIdx,
+        int socketIdx
+    ) => GetEquipmentSockets(equipIdx)?.socket?.Find(socket => socket.socket_idx == socketIdx);
 
     public static void UpdateAllEquipGearScore() => ms_EquipmentList.ForEach(equipment => equipment.SetGearScore());
 
     /// <summary>Registers a newly obtained piece. One without an awakening comes with an empty awaken record, or none.</summary>
-    public static void AddEquipment(string equipIdx, int equipId, List<HttpResponse.EquipmentListOptions.Option>? options, List<HttpResponse.EquipmentListSockets.Socket>? sockets, HttpResponse.EquipmentListAwaken.Result? awaken)
+    public static void AddEquipment(
+        string equipIdx,
+        int equipId,
+        List<HttpResponse.EquipmentListOptions.Option>? options,
+        List<HttpResponse.EquipmentListSockets.Socket>? sockets,
+        HttpResponse.EquipmentListAwaken.Result? awaken
+    )
     {
-        var equipment = new HttpResponse.EquipmentListEquipments.Result { equipment_idx = equipIdx, equip_id = equipId, level = 1 };
+        var equipment = new HttpResponse.EquipmentListEquipments.Result
+        {
+            equipment_idx = equipIdx,
+            equip_id = equipId,
+            level = 1,
+        };
         ms_EquipmentList.Add(equipment);
         if (options is { Count: > 0 })
             ms_EquipmentListOptions.Add(new() { equip_idx = equipIdx, option = options });
@@ -45,7 +68,9 @@ public partial class zorGlobalData
             return;
 
         if (item.m_Grade_type == EquipGradeType.Rare)
-            ms_SendTolvarEquipInfo.Add(new() { m_EquipIdx = equipIdx, m_SendTolvarEquipState = SendTolvarEquipState.Regist });
+            ms_SendTolvarEquipInfo.Add(
+                new() { m_EquipIdx = equipIdx, m_SendTolvarEquipState = SendTolvarEquipState.Regist }
+            );
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, (int)item.m_Grade, 1);
         if (GetEquipState(equipIdx, EquipmentPlayType.Episode))
@@ -56,7 +81,8 @@ public partial class zorGlobalData
     }
 
     /// <summary>Removes the piece's own record only.</summary>
-    public static void DeleteEquipInfoByIdx(string equipIdx) => ms_EquipmentList.RemoveFirst(equipment => equipment.equipment_idx == equipIdx);
+    public static void DeleteEquipInfoByIdx(string equipIdx) =>
+        ms_EquipmentList.RemoveFirst(equipment => equipment.equipment_idx == equipIdx);
 
     /// <summary>Removes pieces that were sold or used up. Their awaken and beyond records stay.</summary>
     public static void RemoveEquipmentList(List<string> equipIdxList)
@@ -71,10 +97,20 @@ public partial class zorGlobalData
         }
     }
 
-    public static void SetupEquipOptionsByIdx(string equipIdx, int level, zorActorAttribute attribute, zorTableItem.Item item, int clientId)
+    public static void SetupEquipOptionsByIdx(
+        string equipIdx,
+        int level,
+        zorActorAttribute attribute,
+        zorTableItem.Item item,
+        int clientId
+    )
     {
         if (equipIdx != EquipmentRecords.NoPiece)
-            BattleBonuses.AddAddedOptions(attribute, CurrentBuild().PieceOf(equipIdx, item), ResearchRaises.OfAccount(item.m_Group));
+            BattleBonuses.AddAddedOptions(
+                attribute,
+                CurrentBuild().PieceOf(equipIdx, item),
+                ResearchRaises.OfAccount(item.m_Group)
+            );
     }
 
     static void ClearEquipment()

@@ -8,29 +8,42 @@ public partial class zorGlobalData
     public static List<HttpResponse.EquipmentListSlots.Result> ms_EquipmentListSlots_Raid = [];
 
     /// <summary>The mirror's own list; any other play type has an empty one.</summary>
-    public static List<HttpResponse.EquipmentListSlots.Result> Loadout(EquipmentPlayType playType) => playType switch
-    {
-        EquipmentPlayType.Episode => ms_EquipmentListSlots_Episode,
-        EquipmentPlayType.Battle => ms_EquipmentListSlots_Battle,
-        EquipmentPlayType.Raid => ms_EquipmentListSlots_Raid,
-        _ => [],
-    };
+    public static List<HttpResponse.EquipmentListSlots.Result> Loadout(EquipmentPlayType playType) =>
+        playType switch
+        {
+            EquipmentPlayType.Episode => ms_EquipmentListSlots_Episode,
+            EquipmentPlayType.Battle => ms_EquipmentListSlots_Battle,
+            EquipmentPlayType.Raid => ms_EquipmentListSlots_Raid,
+            _ => [],
+        };
 
-    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlot(string equipIdx, EquipmentPlayType playType) => Loadout(playType).Find(slot => slot.equip_idx == equipIdx);
+    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlot(
+        string equipIdx,
+        EquipmentPlayType playType
+    ) => Loadout(playType).Find(slot => slot.equip_idx == equipIdx);
 
-    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(int slotId, EquipmentPlayType playType) => Loadout(playType).Find(slot => slot.slot_id == slotId);
+    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(
+        int slotId,
+        EquipmentPlayType playType
+    ) => Loadout(playType).Find(slot => slot.slot_id == slotId);
 
     /// <summary>Searches the other characters only.</summary>
-    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(int slotId, PCType characterType) => SubCharacters(characterType).FirstFound(other => other.GetEquipmentListSlotBySlotID(slotId));
+    public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(
+        int slotId,
+        PCType characterType
+    ) => SubCharacters(characterType).FirstFound(other => other.GetEquipmentListSlotBySlotID(slotId));
 
     /// <summary>Whether the piece is worn in that loadout; None asks about all three.</summary>
     public static bool GetEquipState(string equipIdx, EquipmentPlayType playType) =>
         playType == EquipmentPlayType.None
-            ? GetEquipState(equipIdx, EquipmentPlayType.Episode) || GetEquipState(equipIdx, EquipmentPlayType.Battle) || GetEquipState(equipIdx, EquipmentPlayType.Raid)
+            ? GetEquipState(equipIdx, EquipmentPlayType.Episode)
+                || GetEquipState(equipIdx, EquipmentPlayType.Battle)
+                || GetEquipState(equipIdx, EquipmentPlayType.Raid)
             : GetEquipmentListSlot(equipIdx, playType) is not null;
 
     /// <summary>Whether a piece of the slot's kind is owned and not worn in that loadout.</summary>
-    public static bool GetEquipEmptySlotByEquip(int slotId, EquipmentPlayType playType) => UnwornEquipment(playType).Any(equipment => (int?)equipment.ItemRow()?.m_Kind == slotId);
+    public static bool GetEquipEmptySlotByEquip(int slotId, EquipmentPlayType playType) =>
+        UnwornEquipment(playType).Any(equipment => (int?)equipment.ItemRow()?.m_Kind == slotId);
 
     static IEnumerable<HttpResponse.EquipmentListEquipments.Result> UnwornEquipment(EquipmentPlayType playType) =>
         ms_EquipmentList.Where(equipment => GetEquipmentListSlot(equipment.equipment_idx, playType) is null);
@@ -43,9 +56,13 @@ public partial class zorGlobalData
     {
         if (WornIn(slotId, EquipmentPlayType.Episode) is not { } equipment || equipment.ItemRow() is not { } item)
             return 0;
-        return CurrentBuild().PieceOf(equipment.equipment_idx, item).BaseOptions()
+        return CurrentBuild()
+            .PieceOf(equipment.equipment_idx, item)
+            .BaseOptions()
             .Where(value => value.Graded.Type == option)
-            .Select(value => (int)GetEquipmentBaseOptionAddResearchSkill(item.m_Group, option, value.Graded.Value + value.Growth))
+            .Select(value =>
+                (int)GetEquipmentBaseOptionAddResearchSkill(item.m_Group, option, value.Graded.Value + value.Growth)
+            )
             .FirstOrDefault();
     }
 

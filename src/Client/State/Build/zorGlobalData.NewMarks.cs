@@ -26,7 +26,8 @@ public partial class zorGlobalData
 
     public static bool Equip_IsNewAsset(string equipIdx) => zorUtils.Prefs_List_String_IsValue(NewMarksKey, equipIdx);
 
-    public static void Equip_DeleteNewAsset(string equipIdx) => ChangeNewMarks(key => zorUtils.Prefs_List_String_Delete(key, equipIdx));
+    public static void Equip_DeleteNewAsset(string equipIdx) =>
+        ChangeNewMarks(key => zorUtils.Prefs_List_String_Delete(key, equipIdx));
 
     public static void Equip_DeleteNewAsset(List<string> equipIdxList)
     {

@@ -8,11 +8,22 @@ public partial class zorGlobalData
     {
         if (GetRaidUserInfo(userIdx) is not { } member)
             return 0;
-        var costumes = member.costume_id_list.ConvertAll(id => new CostumeMissionInfo { m_CostumeID = id, m_RewardedMissionCount = CollectionBonuses.CostumeLevelOfOtherPlayer(id, member.costume_mission_list) });
-        return (int)(GetCharacterGS((PCType)member.character_type, member.level, member.drone_mission_list, GearScoreType.All) + GetRaidOtherUserSkillGS(member) + GetRaidOtherUserEquipmentGS(member) + GetCostumeGS(costumes, GearScoreType.All) + GetRaidOtherUserDroneGS(member));
+        var costumes = member.costume_id_list.ConvertAll(id => new CostumeMissionInfo
+        {
+            m_CostumeID = id,
+            m_RewardedMissionCount = CollectionBonuses.CostumeLevelOfOtherPlayer(id, member.costume_mission_list),
+        });
+        return (int)(
+            GetCharacterGS((PCType)member.character_type, member.level, member.drone_mission_list, GearScoreType.All)
+            + GetRaidOtherUserSkillGS(member)
+            + GetRaidOtherUserEquipmentGS(member)
+            + GetCostumeGS(costumes, GearScoreType.All)
+            + GetRaidOtherUserDroneGS(member)
+        );
     }
 
-    public static float GetRaidOtherUserSkillGS(zo.RaidUserInfo member) => member.every_skill_list.SumInOrder(skill => SkillWorth(GearScoreType.All, skill.skill_id, skill.skill_level));
+    public static float GetRaidOtherUserSkillGS(zo.RaidUserInfo member) =>
+        member.every_skill_list.SumInOrder(skill => SkillWorth(GearScoreType.All, skill.skill_id, skill.skill_level));
 
     public static float GetRaidOtherUserDroneGS(zo.RaidUserInfo member)
     {
@@ -26,9 +37,16 @@ public partial class zorGlobalData
         var pool = new OptionPool();
         var sets = new SetCounter();
         var research = member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level));
-        foreach (var worn in member.equipment_list.Where(worn => worn.equip_id != 0 && !EquipmentRecords.IsDroneSlot(worn.slot_id)))
+        foreach (
+            var worn in member.equipment_list.Where(worn =>
+                worn.equip_id != 0 && !EquipmentRecords.IsDroneSlot(worn.slot_id)
+            )
+        )
         {
-            if (zorTableItem.Instance.GetEquipItemByID(worn.equip_id).OrLog("EquipTable is Null! : ", worn.equip_id) is not { } item)
+            if (
+                zorTableItem.Instance.GetEquipItemByID(worn.equip_id).OrLog("EquipTable is Null! : ", worn.equip_id)
+                is not { } item
+            )
                 continue;
             var piece = GearPiece.From(item, worn);
             pool.Add(piece, new ResearchRaises(item.m_Group, research));
@@ -45,7 +63,8 @@ public partial class zorGlobalData
 
         readonly OrderedDictionary<OptionType, float> values = [];
 
-        public float Worth() => values.SumInOrder(option => GetValueGearScoreByOptionType(GearScoreType.All, option.Key, option.Value));
+        public float Worth() =>
+            values.SumInOrder(option => GetValueGearScoreByOptionType(GearScoreType.All, option.Key, option.Value));
 
         /// <summary>Here a raise is truncated by itself, and a percentage option is in ten-thousandths of the base option.</summary>
         public void Add(GearPiece piece, ResearchRaises research)
@@ -57,7 +76,9 @@ public partial class zorGlobalData
             }
             foreach (var option in piece.AddedOptions("ItemOption is Null! : "))
             {
-                var value = option.IsPercent ? option.Value * piece.Item.GetAddOptionValue(option.Type, piece.Level) * TenThousandth : option.Value;
+                var value = option.IsPercent
+                    ? option.Value * piece.Item.GetAddOptionValue(option.Type, piece.Level) * TenThousandth
+                    : option.Value;
                 Add(option.Type, value + (int)research.OfAddedOption(option.Type, value));
             }
             foreach (var (socket, rune) in piece.Runes())

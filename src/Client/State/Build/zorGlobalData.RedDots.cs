@@ -4,7 +4,9 @@ namespace Dronefall.Client;
 public partial class zorGlobalData
 {
     public static bool IsRedDot_EquipLevelUp(string equipIdx) =>
-        GetEquipInfoByIdx(equipIdx) is { } equipment && equipment.ItemRow() is { } item && equipment.level < LevelCap(equipment, item)
+        GetEquipInfoByIdx(equipIdx) is { } equipment
+        && equipment.ItemRow() is { } item
+        && equipment.level < LevelCap(equipment, item)
         && SpareEquipment(equipIdx).Any(spare => spare.ItemRow()?.m_Group == item.m_Group);
 
     public static bool IsRedDot_EquipRankUp(string equipIdx)
@@ -16,7 +18,10 @@ public partial class zorGlobalData
             return false;
         if (SpareEquipment(equipIdx).Any(spare => spare.level >= cap && IsOf(spare, item.m_Group, item.m_Grade)))
             return true;
-        var material = zorTableItemMaterial.Instance.GetItemMaterialByTypeAndSlotType(MaterialType.Equip_RankUp, (int)item.m_Group);
+        var material = zorTableItemMaterial.Instance.GetItemMaterialByTypeAndSlotType(
+            MaterialType.Equip_RankUp,
+            (int)item.m_Group
+        );
         return material is not null && GetRealMaterialCount(material.m_Id) > 0;
     }
 
@@ -40,25 +45,38 @@ public partial class zorGlobalData
         EquipSocketMat_PartType? fitting = kind switch
         {
             EquipKindType.Weapon => EquipSocketMat_PartType.WeaponMat,
-            EquipKindType.Helmet or EquipKindType.Suit or EquipKindType.Pants or EquipKindType.Gloves => EquipSocketMat_PartType.ArmorMat,
+            EquipKindType.Helmet or EquipKindType.Suit or EquipKindType.Pants or EquipKindType.Gloves =>
+                EquipSocketMat_PartType.ArmorMat,
             _ => null,
         };
         var emptySockets = GetEquipmentSockets(equipIdx)?.socket?.FindAll(socket => socket.chip_id == 0) ?? [];
         return ms_InventoryList
             .Where(row => row.m_UserAssetType == UserAssetType.Material)
             .Select(row => zorTableItemMaterial.Instance.GetItemMaterialByID(row.id))
-            .Any(rune => rune?.m_Type == MaterialType.EquipSocketMat && rune.m_Part_type == fitting && emptySockets.Exists(socket => socket.socket_type == rune.m_Slot_type));
+            .Any(rune =>
+                rune?.m_Type == MaterialType.EquipSocketMat
+                && rune.m_Part_type == fitting
+                && emptySockets.Exists(socket => socket.socket_type == rune.m_Slot_type)
+            );
     }
 
     static bool CanAwaken(zorTableItem.Item item, AwakenType element, int level) =>
         zorTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, element, level) is { } step
-        && EquipmentRules.AwakenMaterials(step).All(need => GetInventoryInfo(UserAssetType.Material, need.Id)?.amount >= need.Amount);
+        && EquipmentRules
+            .AwakenMaterials(step)
+            .All(need => GetInventoryInfo(UserAssetType.Material, need.Id)?.amount >= need.Amount);
 
-    static int LevelCap(HttpResponse.EquipmentListEquipments.Result equipment, zorTableItem.Item item) => EquipmentRules.LevelCap(zorTableItemOffer.Instance, item, equipment.limit_level);
+    static int LevelCap(HttpResponse.EquipmentListEquipments.Result equipment, zorTableItem.Item item) =>
+        EquipmentRules.LevelCap(zorTableItemOffer.Instance, item, equipment.limit_level);
 
     /// <summary>The other pieces that are neither locked nor worn anywhere.</summary>
     static IEnumerable<HttpResponse.EquipmentListEquipments.Result> SpareEquipment(string exceptIdx) =>
-        ms_EquipmentList.Where(spare => spare.equipment_idx != exceptIdx && spare.locked != 1 && !GetEquipState(spare.equipment_idx, EquipmentPlayType.None));
+        ms_EquipmentList.Where(spare =>
+            spare.equipment_idx != exceptIdx
+            && spare.locked != 1
+            && !GetEquipState(spare.equipment_idx, EquipmentPlayType.None)
+        );
 
-    static bool IsOf(HttpResponse.EquipmentListEquipments.Result equipment, EquipGroupType group, EquipGrade grade) => equipment.ItemRow() is { } item && item.m_Group == group && item.m_Grade == grade;
+    static bool IsOf(HttpResponse.EquipmentListEquipments.Result equipment, EquipGroupType group, EquipGrade grade) =>
+        equipment.ItemRow() is { } item && item.m_Group == group && item.m_Grade == grade;
 }

@@ -9,16 +9,18 @@ public partial class zorGlobalData
     public static LabGroupType ms_MoveLabGroupType;
     public static List<ResearchSkill> ms_ResearchSkill = [];
 
-/// <summary>The learned skills of one laboratory group.</summary>
-public sealed class ResearchSkill
-{
-public LabGroupType m_LabGroupType;
-public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
-}
+    /// <summary>The learned skills of one laboratory group.</summary>
+    public sealed class ResearchSkill
+    {
+        public LabGroupType m_LabGroupType;
+        public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
+    }
 
-    public static HttpResponse.ResearchGroupList.Result? GetResearchGroupByGroupID(int groupId) => ms_ResearchGroupList.Find(group => group.group_id == groupId);
+    public static HttpResponse.ResearchGroupList.Result? GetResearchGroupByGroupID(int groupId) =>
+        ms_ResearchGroupList.Find(group => group.group_id == groupId);
 
-    public static ResearchSkill? GetResearchSkill(LabGroupType group) => ms_ResearchSkill.Find(set => set.m_LabGroupType == group);
+    public static ResearchSkill? GetResearchSkill(LabGroupType group) =>
+        ms_ResearchSkill.Find(set => set.m_LabGroupType == group);
 
     public static HttpResponse.ResearchSkillList.Result? GetResearchSkillData(LabGroupType group, int skillId) =>
         GetResearchSkill(group)?.m_ResearchSkillList.Find(skill => skill.skill_id == skillId);
@@ -33,7 +35,9 @@ public List<HttpResponse.ResearchSkillList.Result> m_ResearchSkillList = [];
             ms_ResearchSkill.Add(new ResearchSkill { m_LabGroupType = group, m_ResearchSkillList = [skill] });
     }
 
-    public static float GetEquipmentBaseOptionAddResearchSkill(EquipGroupType group, OptionType option, float value) => ResearchRaises.OfAccount(group).OfBaseOption(option, value) + value;
+    public static float GetEquipmentBaseOptionAddResearchSkill(EquipGroupType group, OptionType option, float value) =>
+        ResearchRaises.OfAccount(group).OfBaseOption(option, value) + value;
 
-    public static float GetEquipmentAddOptionAddResearchSkill(EquipGroupType group, OptionType option, float value) => ResearchRaises.OfAccount(group).OfAddedOption(option, value) + value;
+    public static float GetEquipmentAddOptionAddResearchSkill(EquipGroupType group, OptionType option, float value) =>
+        ResearchRaises.OfAccount(group).OfAddedOption(option, value) + value;
 }

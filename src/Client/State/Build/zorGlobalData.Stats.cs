@@ -8,7 +8,10 @@ public partial class zorGlobalData
 
     public static void GetStat(ref int[] stats, int characterType)
     {
-        if (GetCharacterByType(characterType) is not { } character || zorTableCharacter.Instance.GetDataByCharType((PCType)characterType, character.level) is not { } row)
+        if (
+            GetCharacterByType(characterType) is not { } character
+            || zorTableCharacter.Instance.GetDataByCharType((PCType)characterType, character.level) is not { } row
+        )
             return;
         var sum = new HeadlineStats(row);
         if (characterType == ms_LastSelect_CharacterID)

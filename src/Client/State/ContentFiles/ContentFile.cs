@@ -51,7 +51,11 @@ static class ContentFile
     }
 
     /// <summary>Every child node: a comment counts as an element without attributes.</summary>
-    public static IEnumerable<XElement> Children(this XElement element) => element.Nodes().Where(node => node is not XText text || text.Value.Trim().Length > 0).Select(node => node as XElement ?? new XElement("comment"));
+    public static IEnumerable<XElement> Children(this XElement element) =>
+        element
+            .Nodes()
+            .Where(node => node is not XText text || text.Value.Trim().Length > 0)
+            .Select(node => node as XElement ?? new XElement("comment"));
 
     public static string Text(this XElement element, string attribute) => zorXMLUtils.ReadString(element, attribute);
 

@@ -7,7 +7,7 @@ public partial class zorGlobalData
 {
     public static string ms_PaymentServer = "";
 
-public delegate void OnDownloadGadget_MorvaneCompleteEvent(bool reachable);
+    public delegate void OnDownloadGadget_MorvaneCompleteEvent(bool reachable);
 
     /// <summary>Reports false only without a network: the game goes on without this file.</summary>
     public async Routine DownloadGadget_Morvane(string url, OnDownloadGadget_MorvaneCompleteEvent? done)
@@ -18,5 +18,7 @@ public delegate void OnDownloadGadget_MorvaneCompleteEvent(bool reachable);
     }
 
     public static void LoadGadget_Morvane(XElement root) =>
-        ms_PaymentServer = root.Elements("ModulePrefs").SelectMany(prefs => prefs.Elements("Link")).LastOrDefault()?.Text("href") ?? "";
+        ms_PaymentServer =
+            root.Elements("ModulePrefs").SelectMany(prefs => prefs.Elements("Link")).LastOrDefault()?.Text("href")
+            ?? "";
 }

@@ -24,53 +24,64 @@ public partial class zorGlobalData
     public static List<GameNotice> ms_GameNoticeList = [];
     public static List<ServerURL> ms_ServerURLList = [];
 
-public enum DownloadVersionFileResult
-{
-None,
-NotFindNetwork,
-ForceUpdate,
-ChoiceUpdate,
-ChoicePatch,
-Accpet,
-ErrorVersionFile,
-FailDownload,
-GameChecking,
-}
+    public enum DownloadVersionFileResult
+    {
+        None,
+        NotFindNetwork,
+        ForceUpdate,
+        ChoiceUpdate,
+        ChoicePatch,
+        Accpet,
+        ErrorVersionFile,
+        FailDownload,
+        GameChecking,
+    }
 
-public delegate void OnDownloadVersionFileCompleteEvent(DownloadVersionFileResult result);
+    public delegate void OnDownloadVersionFileCompleteEvent(DownloadVersionFileResult result);
 
-/// <summary>The game server that serves one client version.</summary>
-public sealed class ServerURL
-{
-public string m_Version = "";
-public string m_SzName = "";
-public string m_Url = "";
-}
+    /// <summary>The game server that serves one client version.</summary>
+    public sealed class ServerURL
+    {
+        public string m_Version = "";
+        public string m_SzName = "";
+        public string m_Url = "";
+    }
 
-/// <summary>A notice shown before login.</summary>
-public sealed class GameNotice
-{
-public int m_Order;
-public zorMainSystem.Training_Event_ImageData m_Image = new();
-public int m_Mark;
-public string m_Text = "";
-}
+    /// <summary>A notice shown before login.</summary>
+    public sealed class GameNotice
+    {
+        public int m_Order;
+        public zorMainSystem.Training_Event_ImageData m_Image = new();
+        public int m_Mark;
+        public string m_Text = "";
+    }
 
     const long BytesPerMebibyte = 1 << 20;
 
     static string ContentFolder => Existing?.ContentRoot ?? "";
 
-    public static ServerURL? GetServerURLByVersion(string version) => ms_ServerURLList.Find(server => server.m_Version == version);
+    public static ServerURL? GetServerURLByVersion(string version) =>
+        ms_ServerURLList.Find(server => server.m_Version == version);
 
     /// <summary>Fetches the file and decides between maintenance, a forced or an optional update, and going on.</summary>
-    public Routine DownloadVersionFile_USA(string url, OnDownloadVersionFileCompleteEvent? done) => DownloadVersionFile(url, CheckVersionForRelease, done);
+    public Routine DownloadVersionFile_USA(string url, OnDownloadVersionFileCompleteEvent? done) =>
+        DownloadVersionFile(url, CheckVersionForRelease, done);
 
     /// <summary>For the developer tools: any well-formed version will do.</summary>
-    public Routine DownloadVersionFile_Kor(string url, OnDownloadVersionFileCompleteEvent? done) => DownloadVersionFile(url, CheckVersionForTools, done);
+    public Routine DownloadVersionFile_Kor(string url, OnDownloadVersionFileCompleteEvent? done) =>
+        DownloadVersionFile(url, CheckVersionForTools, done);
 
-    static async Routine DownloadVersionFile(string url, Func<DownloadVersionFileResult> check, OnDownloadVersionFileCompleteEvent? done)
+    static async Routine DownloadVersionFile(
+        string url,
+        Func<DownloadVersionFileResult> check,
+        OnDownloadVersionFileCompleteEvent? done
+    )
     {
-        var lines = new ContentFile.LogLines("Download Info File: ", "DownloadVersionFile file:\n", "error version file ");
+        var lines = new ContentFile.LogLines(
+            "Download Info File: ",
+            "DownloadVersionFile file:\n",
+            "error version file "
+        );
         var result = await ContentFile.Download(url, lines, LoadGameInfo) switch
         {
             ContentFile.Outcome.Read => check(),
@@ -149,33 +160,66 @@ public string m_Text = "";
     {
         switch (element.Name.LocalName)
         {
-            case "version": ms_server_version = element.Value; break;
-            case "server-url": ms_server_URL = element.Value; break;
-            case "market-url": ms_market_URL = element.Value; break;
-            case "csmail": ms_csmail = element.Value; break;
-            case "terms-url": ms_terms_URL = element.Value; break;
-            case "clientpatch-url": ms_clientpatch_URL = element.Value; break;
-            case "agreement-url": ms_agreement_URL = element.Value; break;
-            case "cafe-url": ms_cafe_URL = element.Value; break;
-            case "internal": ms_Internal = element.Int("number"); break;
-            case "serverurl": ms_ServerURLList.AddRange(element.Elements("serverurldata").Select(ReadServerUrl)); break;
-            case "caching": BundleCache.SizeLimit = element.Int("sizeM") * BytesPerMebibyte; break;
-            case "checkdata": (ms_GameChecking, ms_GameCheckingMsg) = (element.Bool("check"), element.Text("msg")); break;
+            case "version":
+                ms_server_version = element.Value;
+                break;
+            case "server-url":
+                ms_server_URL = element.Value;
+                break;
+            case "market-url":
+                ms_market_URL = element.Value;
+                break;
+            case "csmail":
+                ms_csmail = element.Value;
+                break;
+            case "terms-url":
+                ms_terms_URL = element.Value;
+                break;
+            case "clientpatch-url":
+                ms_clientpatch_URL = element.Value;
+                break;
+            case "agreement-url":
+                ms_agreement_URL = element.Value;
+                break;
+            case "cafe-url":
+                ms_cafe_URL = element.Value;
+                break;
+            case "internal":
+                ms_Internal = element.Int("number");
+                break;
+            case "serverurl":
+                ms_ServerURLList.AddRange(element.Elements("serverurldata").Select(ReadServerUrl));
+                break;
+            case "caching":
+                BundleCache.SizeLimit = element.Int("sizeM") * BytesPerMebibyte;
+                break;
+            case "checkdata":
+                (ms_GameChecking, ms_GameCheckingMsg) = (element.Bool("check"), element.Text("msg"));
+                break;
             case "notice":
                 ms_GameNoticeList.Clear();
                 (ms_GameNotice, ms_GameNoticeTitleMsg) = (element.Bool("is_notice"), element.Text("title_msg"));
-                ms_GameNoticeList.AddRange(element.Elements("noticedate").Select(ReadNotice).OrderBy(notice => notice.m_Order));
+                ms_GameNoticeList.AddRange(
+                    element.Elements("noticedate").Select(ReadNotice).OrderBy(notice => notice.m_Order)
+                );
                 break;
         }
     }
 
-    static ServerURL ReadServerUrl(XElement element) => new() { m_Version = element.Text("version"), m_SzName = element.Text("name"), m_Url = element.Value };
+    static ServerURL ReadServerUrl(XElement element) =>
+        new()
+        {
+            m_Version = element.Text("version"),
+            m_SzName = element.Text("name"),
+            m_Url = element.Value,
+        };
 
-    static GameNotice ReadNotice(XElement element) => new()
-    {
-        m_Order = element.Int("order"),
-        m_Mark = element.Int("mark"),
-        m_Text = element.Text("text"),
-        m_Image = { m_DownLoadURL = $"{ContentFolder}/NoticeBanner/{element.Text("image")}" },
-    };
+    static GameNotice ReadNotice(XElement element) =>
+        new()
+        {
+            m_Order = element.Int("order"),
+            m_Mark = element.Int("mark"),
+            m_Text = element.Text("text"),
+            m_Image = { m_DownLoadURL = $"{ContentFolder}/NoticeBanner/{element.Text("image")}" },
+        };
 }

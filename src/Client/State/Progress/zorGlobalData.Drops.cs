@@ -25,7 +25,8 @@ public partial class zorGlobalData
     {
         if (GoldDrop is not { m_Amount: > 0 } gold)
             return 0;
-        var coins = (int)MathF.Floor(Dice.Game.Range(0f, (float)totalCoins / Math.Max(monsterCount, 1) * RichestMonsterShare));
+        var coins = (int)
+            MathF.Floor(Dice.Game.Range(0f, (float)totalCoins / Math.Max(monsterCount, 1) * RichestMonsterShare));
         gold.m_Amount -= coins;
         return coins;
     }
@@ -33,7 +34,8 @@ public partial class zorGlobalData
     public static int GetDropBossCoin() => GoldDrop is { } gold ? TakeAll(gold) : 0;
 
     /// <summary>Takes all the drops of a class.</summary>
-    public static int GetDropCount(Drop_Res_Type dropClass) => ms_IngameStartDrop.Where(drop => ClassOf(drop) == dropClass).Sum(TakeAll);
+    public static int GetDropCount(Drop_Res_Type dropClass) =>
+        ms_IngameStartDrop.Where(drop => ClassOf(drop) == dropClass).Sum(TakeAll);
 
     static int TakeAll(IngameResultDrop drop)
     {
@@ -42,22 +44,24 @@ public partial class zorGlobalData
         return amount;
     }
 
-    static Drop_Res_Type? ClassOf(IngameResultDrop drop) => drop.m_UserAssetType switch
-    {
-        UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(drop.m_ID)?.m_Grade switch
+    static Drop_Res_Type? ClassOf(IngameResultDrop drop) =>
+        drop.m_UserAssetType switch
         {
-            EquipGrade.E or EquipGrade.D => Drop_Res_Type.ItemN,
-            >= EquipGrade.C and <= EquipGrade.SR => Drop_Res_Type.ItemR,
+            UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(drop.m_ID)?.m_Grade switch
+            {
+                EquipGrade.E or EquipGrade.D => Drop_Res_Type.ItemN,
+                >= EquipGrade.C and <= EquipGrade.SR => Drop_Res_Type.ItemR,
+                _ => null,
+            },
+            UserAssetType.Material => (EquipGrade?)
+                zorTableItemMaterial.Instance.GetItemMaterialByID(drop.m_ID)?.m_Grade switch
+            {
+                EquipGrade.E or EquipGrade.D => Drop_Res_Type.MatN,
+                >= EquipGrade.C and <= EquipGrade.S => Drop_Res_Type.MatR,
+                _ => null,
+            },
             _ => null,
-        },
-        UserAssetType.Material => (EquipGrade?)zorTableItemMaterial.Instance.GetItemMaterialByID(drop.m_ID)?.m_Grade switch
-        {
-            EquipGrade.E or EquipGrade.D => Drop_Res_Type.MatN,
-            >= EquipGrade.C and <= EquipGrade.S => Drop_Res_Type.MatR,
-            _ => null,
-        },
-        _ => null,
-    };
+        };
 
     static void ClearDrops()
     {
@@ -70,29 +74,29 @@ public partial class zorGlobalData
         ms_EpisodePassDropList.Clear();
     }
 
-/// <summary>One drop line of a stage.</summary>
-public sealed class IngameResultDrop
-{
-public UserAssetType m_UserAssetType;
-public int m_ID;
-public string m_ItemIdx = "";
-public int m_Amount;
-public EpisodeDropType m_EpisodeDropType;
-public bool m_Multiple;
-public bool m_IsBooster;
-}
+    /// <summary>One drop line of a stage.</summary>
+    public sealed class IngameResultDrop
+    {
+        public UserAssetType m_UserAssetType;
+        public int m_ID;
+        public string m_ItemIdx = "";
+        public int m_Amount;
+        public EpisodeDropType m_EpisodeDropType;
+        public bool m_Multiple;
+        public bool m_IsBooster;
+    }
 
-/// <summary>The gold and experience of a cleared stage.</summary>
-public sealed class StageClearResult
-{
-public int m_Gold;
-public int m_Exp;
-}
+    /// <summary>The gold and experience of a cleared stage.</summary>
+    public sealed class StageClearResult
+    {
+        public int m_Gold;
+        public int m_Exp;
+    }
 
-/// <summary>The result of one pass of a sweep.</summary>
-public sealed class EpisodePassDrop
-{
-public List<IngameResultDrop> m_DropList = [];
-public StageClearResult m_ClearResult = new();
-}
+    /// <summary>The result of one pass of a sweep.</summary>
+    public sealed class EpisodePassDrop
+    {
+        public List<IngameResultDrop> m_DropList = [];
+        public StageClearResult m_ClearResult = new();
+    }
 }

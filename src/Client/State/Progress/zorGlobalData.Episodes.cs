@@ -26,19 +26,27 @@ public partial class zorGlobalData
     public static List<HttpResponse.PlayEpisodeStarList.Result> ms_PlayEpisodeStarList = [];
 
     /// <summary>Null for a stage that has not been played.</summary>
-    public static HttpResponse.PlayEpisodeList.Result? GetEpisode(int stageIndex) => ms_PlayEpisodeList.Find(played => played.episode_idx == stageIndex);
+    public static HttpResponse.PlayEpisodeList.Result? GetEpisode(int stageIndex) =>
+        ms_PlayEpisodeList.Find(played => played.episode_idx == stageIndex);
 
-    public static int GetEpisodeStarTotal(int firstStage, int lastStage) => ms_PlayEpisodeList.Where(played => played.episode_idx >= firstStage && played.episode_idx <= lastStage).Sum(played => played.star);
+    public static int GetEpisodeStarTotal(int firstStage, int lastStage) =>
+        ms_PlayEpisodeList
+            .Where(played => played.episode_idx >= firstStage && played.episode_idx <= lastStage)
+            .Sum(played => played.star);
 
-    public static List<HttpResponse.PlayEpisodeList.Result> GetClearStageListByStageList(List<zorTableStage.Stage> stages) =>
-        [.. stages.SelectMany(stage => ms_PlayEpisodeList.Where(played => played.episode_idx == stage.m_Index))];
+    public static List<HttpResponse.PlayEpisodeList.Result> GetClearStageListByStageList(
+        List<zorTableStage.Stage> stages
+    ) => [.. stages.SelectMany(stage => ms_PlayEpisodeList.Where(played => played.episode_idx == stage.m_Index))];
 
-    public static HttpResponse.PlayEpisodeNova.Result? GetNovaByStageIdx(int stageIndex) => ms_PlayEpisodeNovaList.Find(nova => nova.episode_idx == stageIndex);
+    public static HttpResponse.PlayEpisodeNova.Result? GetNovaByStageIdx(int stageIndex) =>
+        ms_PlayEpisodeNovaList.Find(nova => nova.episode_idx == stageIndex);
 
-    public static HttpResponse.PlayEpisodePointList.Result? GetPlayEpisodePoint(int type) => ms_PlayEpisodePointList.Find(points => points.type == type);
+    public static HttpResponse.PlayEpisodePointList.Result? GetPlayEpisodePoint(int type) =>
+        ms_PlayEpisodePointList.Find(points => points.type == type);
 
     /// <summary>The star grades of an act whose rewards were taken.</summary>
-    public static List<int> GetEpiStarList(int act) => [.. ms_PlayEpisodeStarList.Where(taken => taken.act_id == act).Select(taken => taken.star)];
+    public static List<int> GetEpiStarList(int act) =>
+        [.. ms_PlayEpisodeStarList.Where(taken => taken.act_id == act).Select(taken => taken.star)];
 
     static void ClearEpisodes()
     {

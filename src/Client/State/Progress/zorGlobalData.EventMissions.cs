@@ -21,9 +21,11 @@ public partial class zorGlobalData
 
     static string ShownEventAlarmsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
 
-    public static bool GetEventMissionContianByGroupID(int groupId) => ms_EventMissionList.Exists(running => running.group_id == groupId);
+    public static bool GetEventMissionContianByGroupID(int groupId) =>
+        ms_EventMissionList.Exists(running => running.group_id == groupId);
 
-    public static HttpResponse.MissionListDoing.Result? GetEventMissionDoingInfo(int missionId) => ms_EventMissionDoingList.Find(progress => progress.id == missionId);
+    public static HttpResponse.MissionListDoing.Result? GetEventMissionDoingInfo(int missionId) =>
+        ms_EventMissionDoingList.Find(progress => progress.id == missionId);
 
     public static bool GetEventMissionUnrewared(int missionId) => ms_EventMissionUnrewaredList.Contains(missionId);
 
@@ -31,11 +33,13 @@ public partial class zorGlobalData
 
     /// <summary>Whether the material that an exchange mission asks for is in stock.</summary>
     public static bool GetEventMissionUnrewared_ChangeEvent(int missionId) =>
-        GetEventMissionDoingInfo(missionId) is not null && MissionRow(missionId) is { } mission
+        GetEventMissionDoingInfo(missionId) is not null
+        && MissionRow(missionId) is { } mission
         && GetInventoryInfo(UserAssetType.Material, mission.m_Mission_sub_type)?.amount >= mission.m_Mission_value;
 
     static bool BelongsToEndedEvent(zorTableMission.Mission mission) =>
-        zorTableMissionEvent.Instance.GetMissionEventByMissionID(mission.m_Id) is { } row && !GetEventMissionContianByGroupID(row.m_Group_id);
+        zorTableMissionEvent.Instance.GetMissionEventByMissionID(mission.m_Id) is { } row
+        && !GetEventMissionContianByGroupID(row.m_Group_id);
 
     /// <summary>Finds out whether an action has completed an event mission. The callback runs once in every case.</summary>
     /// <returns>Whether a clear was found at once or the server is being asked.</returns>
@@ -44,7 +48,8 @@ public partial class zorGlobalData
         ms_ShowCheckEventMission = showAlarm;
         ms_CheckEventCallBack = done;
         ms_CheckEventMissionClearIDList.Clear();
-        var candidates = zorTableMission.Instance.GetEventMissionLinkAndCashPaymentMissionByMissionType()
+        var candidates = zorTableMission
+            .Instance.GetEventMissionLinkAndCashPaymentMissionByMissionType()
             .Where(mission => !BelongsToEndedEvent(mission) && GetEventMissionDoingInfo(mission.m_Id) is not null)
             .OrderBy(mission => mission.m_Id);
         foreach (var mission in candidates)
@@ -84,7 +89,8 @@ public partial class zorGlobalData
         zorMainSystem.HideLock();
     }
 
-    public static void EventMission_GetNewAssetList(List<int> into) => zorUtils.Prefs_List_Int_Get(ShownEventAlarmsKey, into);
+    public static void EventMission_GetNewAssetList(List<int> into) =>
+        zorUtils.Prefs_List_Int_Get(ShownEventAlarmsKey, into);
 
     public static void EventMission_AddNewAsset(int missionId)
     {
@@ -102,9 +108,14 @@ public partial class zorGlobalData
         ShowEventClearAlarm(missionId);
     }
 
-    static void ShowEventClearAlarm(int missionId) => zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm, missionId);
+    static void ShowEventClearAlarm(int missionId) =>
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+            missionId
+        );
 
-    public static void RemoveAccumulateID(int missionId) => ms_AccumulateList.RemoveFirst(progress => progress.id == missionId);
+    public static void RemoveAccumulateID(int missionId) =>
+        ms_AccumulateList.RemoveFirst(progress => progress.id == missionId);
 
     /// <summary>The milliseconds since the last call, less whole days.</summary>
     public static int SetAccumulateTime()
@@ -148,12 +159,12 @@ public partial class zorGlobalData
         ms_AccumulateFirstdt = default;
     }
 
-public enum CheckEventMission
-{
-None,
-Checking,
-Checking_Move,
-}
+    public enum CheckEventMission
+    {
+        None,
+        Checking,
+        Checking_Move,
+    }
 
-public delegate void CheckEventCallBack(bool show);
+    public delegate void CheckEventCallBack(bool show);
 }

@@ -60,12 +60,12 @@ public partial class zorGlobalData
         m_NewCheckState_Event = default;
     }
 
-/// <summary>The state of one of the checks behind the red dots.</summary>
-public enum NewCheckState
-{
-None,
-NewCheck_Lobby,
-NewCheck_Click,
-NewCheck_Click_Finish,
-}
+    /// <summary>The state of one of the checks behind the red dots.</summary>
+    public enum NewCheckState
+    {
+        None,
+        NewCheck_Lobby,
+        NewCheck_Click,
+        NewCheck_Click_Finish,
+    }
 }

@@ -8,19 +8,31 @@ public partial class zorGlobalData
     static (SendMissionUpdateData Report, HttpProtobuf.RequestData Request)? lastSentReport;
 
     /// <summary>The transport is asked, so an answer that could not be read does not block the buffer for good.</summary>
-    static SendMissionUpdateData? ReportInFlight => lastSentReport is var (report, request) && Server.m_Http.IsUnanswered(request) ? report : null;
+    static SendMissionUpdateData? ReportInFlight =>
+        lastSentReport is var (report, request) && Server.m_Http.IsUnanswered(request) ? report : null;
 
     /// <summary>Buffers an amount; nothing is sent. One that comes while its report is in flight starts a new report.</summary>
     public static void Save_MissionUpdateData(MissionType type, int subType, int amount)
     {
         Trace($"MissionType : {type}\t Count : {amount}");
-        if (ms_SaveMissionUpdateDataList.Find(report => IsWaiting(report, type) && report.m_SubType == subType) is { } waiting)
+        if (
+            ms_SaveMissionUpdateDataList.Find(report => IsWaiting(report, type) && report.m_SubType == subType) is
+            { } waiting
+        )
             waiting.m_Count += amount;
         else
-            ms_SaveMissionUpdateDataList.Add(new() { m_MissionType = type, m_SubType = subType, m_Count = amount });
+            ms_SaveMissionUpdateDataList.Add(
+                new()
+                {
+                    m_MissionType = type,
+                    m_SubType = subType,
+                    m_Count = amount,
+                }
+            );
     }
 
-    public static void Remove_MissionUpdateData(MissionType type) => ms_SaveMissionUpdateDataList.RemoveFirst(report => IsWaiting(report, type));
+    public static void Remove_MissionUpdateData(MissionType type) =>
+        ms_SaveMissionUpdateDataList.RemoveFirst(report => IsWaiting(report, type));
 
     /// <summary>Sends the oldest report that is of use, and drops those before it. Its answer sends the next.</summary>
     public static void Send_MissionUpdateData()
@@ -34,8 +46,15 @@ public partial class zorGlobalData
             }
             report.m_MissionID = mission.m_Id;
             Trace("##############           Send_MissionUpdate");
-            var update = new HttpRequest.MissionUpdate(MissionRules.OwnerOf(mission, ms_LastSelect_CharacterID), mission.m_Id, report.m_Count);
-            lastSentReport = (report, Server.PostForOwnHandler<HttpResponse.MissionUpdate>(update, OnResponseEvent_MissionUpdate));
+            var update = new HttpRequest.MissionUpdate(
+                MissionRules.OwnerOf(mission, ms_LastSelect_CharacterID),
+                mission.m_Id,
+                report.m_Count
+            );
+            lastSentReport = (
+                report,
+                Server.PostForOwnHandler<HttpResponse.MissionUpdate>(update, OnResponseEvent_MissionUpdate)
+            );
             return;
         }
     }
@@ -58,13 +77,20 @@ public partial class zorGlobalData
         Send_MissionUpdateData();
     }
 
-    static bool IsWaiting(SendMissionUpdateData report, MissionType type) => report.m_MissionType == type && report != ReportInFlight;
+    static bool IsWaiting(SendMissionUpdateData report, MissionType type) =>
+        report.m_MissionType == type && report != ReportInFlight;
 
     static zorTableMission.Mission? MatchReport(SendMissionUpdateData report)
     {
-        var match = MissionsInProgress().FirstOrDefault(mission =>
-            mission.m_Mission_type == report.m_MissionType && mission.m_Mission_sub_type == report.m_SubType
-            && (mission.m_Complete_type != EventMissionCompleteType.Costume || mission.m_Costume_id == GetEquipCostumeID()));
+        var match = MissionsInProgress()
+            .FirstOrDefault(mission =>
+                mission.m_Mission_type == report.m_MissionType
+                && mission.m_Mission_sub_type == report.m_SubType
+                && (
+                    mission.m_Complete_type != EventMissionCompleteType.Costume
+                    || mission.m_Costume_id == GetEquipCostumeID()
+                )
+            );
         if (match is null)
             return report.m_MissionID == 0 ? null : MissionRow(report.m_MissionID);
         return MissionRules.IsSingleFeat(report.m_MissionType) && report.m_Count < match.m_Mission_value ? null : match;
@@ -86,12 +112,12 @@ public partial class zorGlobalData
         ms_SaveMissionUpdateDataList.Clear();
     }
 
-/// <summary>One buffered report; its mission is 0 until it has been matched.</summary>
-public sealed class SendMissionUpdateData
-{
-public MissionType m_MissionType;
-public int m_SubType;
-public int m_Count;
-public int m_MissionID;
-}
+    /// <summary>One buffered report; its mission is 0 until it has been matched.</summary>
+    public sealed class SendMissionUpdateData
+    {
+        public MissionType m_MissionType;
+        public int m_SubType;
+        public int m_Count;
+        public int m_MissionID;
+    }
 }

@@ -11,16 +11,25 @@ public partial class zorGlobalData
     public static List<int> ms_MissionNotAlarmList = [];
     public static int ms_MonsterMissionCount;
 
-    public static HttpResponse.MissionListDoing.Result? GetMissionInfo(int missionId) => ms_MissionListDoing.Find(progress => progress.id == missionId);
+    public static HttpResponse.MissionListDoing.Result? GetMissionInfo(int missionId) =>
+        ms_MissionListDoing.Find(progress => progress.id == missionId);
 
     static zorTableMission.Mission? MissionRow(int missionId) => zorTableMission.Instance.GetMissionByID(missionId);
 
-    static IEnumerable<zorTableMission.Mission> MissionsInProgress() => ms_MissionListDoing.Select(progress => MissionRow(progress.id)).OfType<zorTableMission.Mission>();
+    static IEnumerable<zorTableMission.Mission> MissionsInProgress() =>
+        ms_MissionListDoing.Select(progress => MissionRow(progress.id)).OfType<zorTableMission.Mission>();
 
     /// <summary>Counts an event into the missions in progress and announces those that it completes.</summary>
     public static void SetMissionDoingValueByViewType(MissionType type, int subType, int amount)
     {
-        var completed = MissionRules.Count(zorTableMission.Instance, ms_MissionListDoing, GetEquipCostumeID(), type, subType, amount);
+        var completed = MissionRules.Count(
+            zorTableMission.Instance,
+            ms_MissionListDoing,
+            GetEquipCostumeID(),
+            type,
+            subType,
+            amount
+        );
         foreach (var mission in completed)
         {
             if (mission.m_View_type == MissionViewType.Costume)
@@ -37,7 +46,8 @@ public partial class zorGlobalData
             ms_QuestCompleteAlarmList.Add(mission);
     }
 
-    public static void RemoveQusetComplete(int missionId) => ms_QuestCompleteAlarmList.RemoveFirst(mission => mission.m_Id == missionId);
+    public static void RemoveQusetComplete(int missionId) =>
+        ms_QuestCompleteAlarmList.RemoveFirst(mission => mission.m_Id == missionId);
 
     public static void DeleteMissionNotAlarm(int missionId) => ms_MissionNotAlarmList.RemoveLast(id => id == missionId);
 
@@ -49,7 +59,8 @@ public partial class zorGlobalData
         complete = total - missions.Sum(mission => ms_MissionListDoing.Count(progress => progress.id == mission.m_Id));
     }
 
-    public static List<zorTableMission.Mission> GetMonsterMissionIDList() => zorTableMission.Instance.GetMissionMonsterList().FindAll(mission => GetMissionInfo(mission.m_Id) is not null);
+    public static List<zorTableMission.Mission> GetMonsterMissionIDList() =>
+        zorTableMission.Instance.GetMissionMonsterList().FindAll(mission => GetMissionInfo(mission.m_Id) is not null);
 
     static void ClearMissions()
     {

@@ -12,16 +12,20 @@ public partial class zorGlobalData
     public static List<HttpResponse.PlayChapterList.Result> ms_ChapterSearchList = [];
     public static List<HttpResponse.PlayChapterDrone.Result> ms_ChapterDroneCompleteList = [];
 
-    public static HttpResponse.PlayChapterOpen.Result? GetChapterOpenByDivision(int division) => ms_ChapterOpenList.Find(chapter => chapter.division == division);
+    public static HttpResponse.PlayChapterOpen.Result? GetChapterOpenByDivision(int division) =>
+        ms_ChapterOpenList.Find(chapter => chapter.division == division);
 
     /// <summary>The id itself if the stage is cleared, else 0.</summary>
     public static int GetScenarioClearList(int stageId) => ms_ScenarioClearList.Contains(stageId) ? stageId : 0;
 
-    public static HttpResponse.PlayChapterList.Result? GetSearchingDroneByDivision(int division) => ms_ChapterSearchList.Find(search => search.division == division);
+    public static HttpResponse.PlayChapterList.Result? GetSearchingDroneByDivision(int division) =>
+        ms_ChapterSearchList.Find(search => search.division == division);
 
-    public static HttpResponse.PlayChapterList.Result? GetSearchingDroneByDroneID(int droneId) => ms_ChapterSearchList.Find(search => search.drone_id == droneId);
+    public static HttpResponse.PlayChapterList.Result? GetSearchingDroneByDroneID(int droneId) =>
+        ms_ChapterSearchList.Find(search => search.drone_id == droneId);
 
-    public static HttpResponse.PlayChapterDrone.Result? GetRestingDroneByGroupID(int groupId) => ms_ChapterDroneCompleteList.Find(resting => resting.drone_group_id == groupId);
+    public static HttpResponse.PlayChapterDrone.Result? GetRestingDroneByGroupID(int groupId) =>
+        ms_ChapterDroneCompleteList.Find(resting => resting.drone_group_id == groupId);
 
     static void ClearScenario()
     {

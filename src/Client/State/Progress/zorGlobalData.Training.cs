@@ -11,22 +11,29 @@ public partial class zorGlobalData
     public static List<zorTableStageRewardWeekly.StageRewardWeekly> ms_TrainingRewardList = [];
     public static IngameRankGradeType ms_TrainingRankGrade;
 
-    public static HttpResponse.PlayTrainingDivision.Result? GetPlayTrainingByDivision(int division) => ms_PlayTrainingDivisionList.Find(entry => entry.division == division);
+    public static HttpResponse.PlayTrainingDivision.Result? GetPlayTrainingByDivision(int division) =>
+        ms_PlayTrainingDivisionList.Find(entry => entry.division == division);
 
-    public static HttpResponse.PlayTrainingEvent.Result? GetPlayTrainingEventByDivision(int division) => ms_PlayTrainingEventList.Find(entry => entry.division == division);
+    public static HttpResponse.PlayTrainingEvent.Result? GetPlayTrainingEventByDivision(int division) =>
+        ms_PlayTrainingEventList.Find(entry => entry.division == division);
 
-    public static HttpResponse.PlayTrainingList.Result? GetClearPlayTraining(int division) => TrainingRecords(division).FirstOrDefault();
+    public static HttpResponse.PlayTrainingList.Result? GetClearPlayTraining(int division) =>
+        TrainingRecords(division).FirstOrDefault();
 
-    public static HttpResponse.PlayTrainingList.List? GetTrainingStageInfoByDivisionID(int division, int stageId) => TrainedStages(division).FirstOrDefault(stage => stage.stage_idx == stageId);
+    public static HttpResponse.PlayTrainingList.List? GetTrainingStageInfoByDivisionID(int division, int stageId) =>
+        TrainedStages(division).FirstOrDefault(stage => stage.stage_idx == stageId);
 
     public static int GetTrainingPlayCount(int division) => TrainingRecords(division).Sum(record => record.count);
 
     /// <summary>The highest stage played in the division, or 0.</summary>
-    public static int GetTrainingStageIdxByDivision(int division) => TrainedStages(division).Max(stage => (int?)stage.stage_idx) ?? 0;
+    public static int GetTrainingStageIdxByDivision(int division) =>
+        TrainedStages(division).Max(stage => (int?)stage.stage_idx) ?? 0;
 
-    static IEnumerable<HttpResponse.PlayTrainingList.Result> TrainingRecords(int division) => ms_PlayTrainingList.Where(record => record.division == division);
+    static IEnumerable<HttpResponse.PlayTrainingList.Result> TrainingRecords(int division) =>
+        ms_PlayTrainingList.Where(record => record.division == division);
 
-    static IEnumerable<HttpResponse.PlayTrainingList.List> TrainedStages(int division) => TrainingRecords(division).SelectMany(record => record.list);
+    static IEnumerable<HttpResponse.PlayTrainingList.List> TrainedStages(int division) =>
+        TrainingRecords(division).SelectMany(record => record.list);
 
     static void ClearTraining()
     {

@@ -26,7 +26,8 @@ public partial class zorGlobalData
         SaveSetting(ForceTutorialKey, (int)state);
     }
 
-    public static void LoadForceTutorial() => ms_ForceTutorialState = (ForceTutorialState)App.Settings.GetInt(ForceTutorialKey);
+    public static void LoadForceTutorial() =>
+        ms_ForceTutorialState = (ForceTutorialState)App.Settings.GetInt(ForceTutorialKey);
 
     /// <summary>Reports every unfinished first-time guide as done, one request after another.</summary>
     public static void SkipAllForceTutorial(ForceTutorialState state, CallBackSendAllForceTuto? done)
@@ -43,7 +44,9 @@ public partial class zorGlobalData
     {
         var skippedByPlayer = ms_ForceTutorialState == ForceTutorialState.Skip;
         var next = Enum.GetValues<TutorialGroupState>()
-            .FirstOrDefault(group => group > ms_SendForceTuto && group <= TutorialGroupState.TU_F_SuperNova && !IsDoneTutorial(group));
+            .FirstOrDefault(group =>
+                group > ms_SendForceTuto && group <= TutorialGroupState.TU_F_SuperNova && !IsDoneTutorial(group)
+            );
         if (next != TutorialGroupState.None)
         {
             ms_SendForceTuto = next;
@@ -70,5 +73,5 @@ public partial class zorGlobalData
         ms_ForceTutorialState = default;
     }
 
-public delegate void CallBackSendAllForceTuto();
+    public delegate void CallBackSendAllForceTuto();
 }

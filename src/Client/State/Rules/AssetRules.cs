@@ -7,15 +7,33 @@ public static class AssetRules
 {
     /// <summary>Whether the kind is kept as inventory rows, one for each id.</summary>
     public static bool IsStackable(UserAssetType type) =>
-        type is UserAssetType.Material or UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket or UserAssetType.DronePiece;
+        type
+            is UserAssetType.Material
+                or UserAssetType.GachaTicket
+                or UserAssetType.GachaTicket_10
+                or UserAssetType.SelectGachaTicket
+                or UserAssetType.DronePiece;
 
     /// <summary>The id that a gain is credited under. Only drones, their pieces and costumes come as item groups.</summary>
-    public static int GainedId(zorTableItemGroup groups, int characterType, UserAssetType type, int id, bool isGroupIndex) =>
-        isGroupIndex && type is UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Costume ? groups.GetItemByIndex(characterType, id) : id;
+    public static int GainedId(
+        zorTableItemGroup groups,
+        int characterType,
+        UserAssetType type,
+        int id,
+        bool isGroupIndex
+    ) =>
+        isGroupIndex && type is UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Costume
+            ? groups.GetItemByIndex(characterType, id)
+            : id;
 
     /// <summary>The drone group whose pieces a spend takes; the id is an item group, a drone or the drone group itself.</summary>
-    public static int SpentPieceId(zorTableItemGroup groups, zorTableDrone drones, int characterType, int id, bool isGroupIndex) =>
-        isGroupIndex ? groups.GetItemByIndex(characterType, id) : drones.GetDroneDataByID(id)?.m_Group ?? id;
+    public static int SpentPieceId(
+        zorTableItemGroup groups,
+        zorTableDrone drones,
+        int characterType,
+        int id,
+        bool isGroupIndex
+    ) => isGroupIndex ? groups.GetItemByIndex(characterType, id) : drones.GetDroneDataByID(id)?.m_Group ?? id;
 
     public static InventoryRow? FindStack(List<InventoryRow> inventory, UserAssetType type, int id) =>
         inventory.Find(row => row.m_UserAssetType == type && row.id == id);
@@ -25,7 +43,14 @@ public static class AssetRules
         if (FindStack(inventory, type, id) is { } row)
             row.amount += amount;
         else
-            inventory.Add(new InventoryRow { m_UserAssetType = type, id = id, amount = amount });
+            inventory.Add(
+                new InventoryRow
+                {
+                    m_UserAssetType = type,
+                    id = id,
+                    amount = amount,
+                }
+            );
     }
 
     /// <summary>A stack that runs out leaves the inventory.</summary>
@@ -43,12 +68,23 @@ public static class AssetRules
     {
         switch (type)
         {
-            case UserAssetType.Mineral: user.cash += change; return true;
-            case UserAssetType.SocialPoint: user.sns_point += change; return true;
-            case UserAssetType.Drone_PvpPoint: user.pvp_point += change; return true;
-            case UserAssetType.Single_PvpPoint: user.vs1_point += change; return true;
-            case UserAssetType.Clan_DonatePoint when user.clan_idx != 0: user.clan_point += change; return true;
-            default: return false;
+            case UserAssetType.Mineral:
+                user.cash += change;
+                return true;
+            case UserAssetType.SocialPoint:
+                user.sns_point += change;
+                return true;
+            case UserAssetType.Drone_PvpPoint:
+                user.pvp_point += change;
+                return true;
+            case UserAssetType.Single_PvpPoint:
+                user.vs1_point += change;
+                return true;
+            case UserAssetType.Clan_DonatePoint when user.clan_idx != 0:
+                user.clan_point += change;
+                return true;
+            default:
+                return false;
         }
     }
 }

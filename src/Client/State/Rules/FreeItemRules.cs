@@ -7,7 +7,8 @@ public static class FreeItemRules
 {
     public const int MostDraws = 5;
 
-    public static bool IsDraw(ShopAction action) => action.m_ActionType is ShopAction.ActionType.Free_EquipItem or ShopAction.ActionType.Free_RareEquipItem;
+    public static bool IsDraw(ShopAction action) =>
+        action.m_ActionType is ShopAction.ActionType.Free_EquipItem or ShopAction.ActionType.Free_RareEquipItem;
 
     /// <summary>Null once the draws are used up.</summary>
     public static DateTime? NextDraw(ShopAction action, HttpResponse.ShopFreeList.Result taken) =>
@@ -20,6 +21,7 @@ public static class FreeItemRules
             return true;
         if (IsDraw(action))
             return NextDraw(action, taken) < serverNow;
-        return action.m_ActionType == ShopAction.ActionType.Free_Energy && ServerDate.Read(taken.last_time).Day != serverNow.Day;
+        return action.m_ActionType == ShopAction.ActionType.Free_Energy
+            && ServerDate.Read(taken.last_time).Day != serverNow.Day;
     }
 }

@@ -10,13 +10,21 @@ public static class MissionRules
     const int AccountDivision = 2;
 
     /// <summary>The character type that a mission's progress is kept under; 0 stands for the account.</summary>
-    public static int OwnerOf(Mission mission, int characterType) => mission.m_Division == AccountDivision ? 0 : characterType;
+    public static int OwnerOf(Mission mission, int characterType) =>
+        mission.m_Division == AccountDivision ? 0 : characterType;
 
     /// <summary>Whether one battle must reach the goal by itself, so that a smaller amount is not worth reporting.</summary>
     public static bool IsSingleFeat(MissionType type) => type is Episode_Achievement_Combo or Supernova_Monster_Kills;
 
     /// <summary>Counts an event into <paramref name="doing"/>, takes out the missions it completes and returns them.</summary>
-    public static List<Mission> Count(zorTableMission table, List<MissionProgress> doing, int wornCostumeId, MissionType type, int subType, int amount)
+    public static List<Mission> Count(
+        zorTableMission table,
+        List<MissionProgress> doing,
+        int wornCostumeId,
+        MissionType type,
+        int subType,
+        int amount
+    )
     {
         List<Mission> completed = [];
         foreach (var progress in doing)
@@ -54,7 +62,49 @@ public static class MissionRules
         }
     }
 
-    static bool AddsAnySubType(MissionType type) => type is Equipment_Enhance or Equipment_Obtain or Equipment_RankUp or Equipment_Awaken or Gold_Obtain or LobbyCharacter_Touch or Ingame_Reflection_Invoke or Ship_Obtain_ItemByGather or Ship_Plunder or Costume_Possess or Cash_Payment or Character_Achieve_Level_Belong or Drone_PartsEnhance or Drone_SkillEnhance or Drone_RankUp or Drone_TotalCount or SocialPoint_Present or Mission_AllClear or ShowRoom_Enter or BlackMarket_Purchase or Core_Compose or Core_Equip or SuperNovaKey_Obtain or Skill_Equip_LinkSkill or Clan_CreateOrJoin or Batting_Stage_Clear;
+    static bool AddsAnySubType(MissionType type) =>
+        type
+            is Equipment_Enhance
+                or Equipment_Obtain
+                or Equipment_RankUp
+                or Equipment_Awaken
+                or Gold_Obtain
+                or LobbyCharacter_Touch
+                or Ingame_Reflection_Invoke
+                or Ship_Obtain_ItemByGather
+                or Ship_Plunder
+                or Costume_Possess
+                or Cash_Payment
+                or Character_Achieve_Level_Belong
+                or Drone_PartsEnhance
+                or Drone_SkillEnhance
+                or Drone_RankUp
+                or Drone_TotalCount
+                or SocialPoint_Present
+                or Mission_AllClear
+                or ShowRoom_Enter
+                or BlackMarket_Purchase
+                or Core_Compose
+                or Core_Equip
+                or SuperNovaKey_Obtain
+                or Skill_Equip_LinkSkill
+                or Clan_CreateOrJoin
+                or Batting_Stage_Clear;
 
-    static bool AddsOwnSubType(MissionType type) => type is Stage_Clear or Stage_Particular_Clear or Stage_Enter or Stage_Particular_Enter or Kill_Monsters or Equipment_Obtain_CertainClasses or Equipment_Enhance_Particular or Equipment_RankUp_CertainClasses or Shop_Purchase or Ingame_SpecialSkill_Invoke or Training_SelfHit or OutPost_Sweep or Core_Compose_Particular or Use_Asset;
+    static bool AddsOwnSubType(MissionType type) =>
+        type
+            is Stage_Clear
+                or Stage_Particular_Clear
+                or Stage_Enter
+                or Stage_Particular_Enter
+                or Kill_Monsters
+                or Equipment_Obtain_CertainClasses
+                or Equipment_Enhance_Particular
+                or Equipment_RankUp_CertainClasses
+                or Shop_Purchase
+                or Ingame_SpecialSkill_Invoke
+                or Training_SelfHit
+                or OutPost_Sweep
+                or Core_Compose_Particular
+                or Use_Asset;
 }

@@ -4,18 +4,24 @@ namespace Dronefall.Client;
 public static class PvpRules
 {
     /// <summary>What beating a member of that position earns in a clan battle.</summary>
-    public static int ClanBattleScore(ClanPositionType beaten) => beaten switch
-    {
-        ClanPositionType.Boss => 10,
-        ClanPositionType.Manager => 8,
-        ClanPositionType.Elite => 5,
-        ClanPositionType.Normal => 3,
-        _ => 0,
-    };
+    public static int ClanBattleScore(ClanPositionType beaten) =>
+        beaten switch
+        {
+            ClanPositionType.Boss => 10,
+            ClanPositionType.Manager => 8,
+            ClanPositionType.Elite => 5,
+            ClanPositionType.Normal => 3,
+            _ => 0,
+        };
 
     /// <summary>The payout of the betting slots 1 to <paramref name="lastSlot"/>; null if one of them has no row.</summary>
     /// <param name="betOnWin">The chosen slots: true for a bet on a win.</param>
-    public static int? BettingPayout(zorTableVS1Betting table, IReadOnlyDictionary<int, bool> betOnWin, int stake, int lastSlot)
+    public static int? BettingPayout(
+        zorTableVS1Betting table,
+        IReadOnlyDictionary<int, bool> betOnWin,
+        int stake,
+        int lastSlot
+    )
     {
         var payout = 0f;
         for (var slot = 1; slot <= lastSlot; slot++)

@@ -22,7 +22,10 @@ public partial class zorGlobalData
         if (IsSwitchedOn("_FREEBONUS"))
         {
             foreach (var action in FreeShopActions().Where(FreeItemRules.IsDraw))
-if (GetShopFreeDataByShopID(action.m_ID) is { } taken && FreeItemRules.NextDraw(action, taken) is { } next)
+                if (
+                    GetShopFreeDataByShopID(action.m_ID) is { } taken
+                    && FreeItemRules.NextDraw(action, taken) is { } next
+                )
                     Remind(next - now, Texts.ReminderFreeItemTitle, Texts.ReminderFreeItem);
         }
         if (IsSwitchedOn("_BATTERY"))
@@ -38,7 +41,15 @@ if (GetShopFreeDataByShopID(action.m_ID) is { } taken && FreeItemRules.NextDraw(
     }
 
     /// <summary>Schedules one notification from texts. The platform's facility has no text colours or ids.</summary>
-    public void SendLocalPush(string show, string seconds, string title, string titleColor, string message, string messageColor, string id)
+    public void SendLocalPush(
+        string show,
+        string seconds,
+        string title,
+        string titleColor,
+        string message,
+        string messageColor,
+        string id
+    )
     {
         Trace("Call SendLocalPush");
         if (int.TryParse(seconds, out var delay))
@@ -65,7 +76,8 @@ if (GetShopFreeDataByShopID(action.m_ID) is { } taken && FreeItemRules.NextDraw(
                 continue;
             if (zorTableShip.Instance.GetShipDataByID(detail.ship_id) is { } ship)
             {
-                int toNextUnit = 0, gathered = 0;
+                int toNextUnit = 0,
+                    gathered = 0;
                 detail.GetGatherInfo(ship.m_Gather_time, ref toNextUnit, ref gathered);
                 if (zorTableShipOffer.Instance.GetShipOfferByGradeAndType(ship.m_Grade, ship.m_Type) is { } offer)
                     total = toNextUnit + ship.m_Gather_time * (offer.m_Gather_slot - gathered);

@@ -99,5 +99,5 @@ public partial class zorGlobalData
         ms_IsDroneOpen = 0;
     }
 
-public delegate void OnChnageMannerModeEvent();
+    public delegate void OnChnageMannerModeEvent();
 }

@@ -22,16 +22,17 @@ public partial class zorGlobalData
     const string ResolutionKey = "Quality_Resolution";
     const string PlaybackSpeedKey = "Quality_ScreenPlaybackSpeed";
     const string RenderScaleKey = "RenderScale";
-const int WidestScreen = 1920;
+    const int WidestScreen = 1920;
 
     /// <summary>The suffix that model resources are loaded with.</summary>
-    public static string GetModelquality() => (ms_QaulityModel, ms_QualityOption) switch
-    {
-        (QaulityModel.Lobby, QualityOption.HD) => "Lobby",
-        (QaulityModel.Ingame, QualityOption.HD) => "HD",
-        (QaulityModel.Lobby or QaulityModel.Ingame, QualityOption.Low) => "Low",
-        _ => "error",
-    };
+    public static string GetModelquality() =>
+        (ms_QaulityModel, ms_QualityOption) switch
+        {
+            (QaulityModel.Lobby, QualityOption.HD) => "Lobby",
+            (QaulityModel.Ingame, QualityOption.HD) => "HD",
+            (QaulityModel.Lobby or QaulityModel.Ingame, QualityOption.Low) => "Low",
+            _ => "error",
+        };
 
     public static void FirstQualityLevel()
     {
@@ -67,7 +68,9 @@ const int WidestScreen = 1920;
             Trace($"Find QualityLevel:  {FromTable((int)device.m_Level)}");
             return FromTable((int)device.m_Level);
         }
-        var level = FromTable((int)devices.GetAndroidDeviceGPUByGraphicsDeviceVersion(graphics.Name, graphics.MemoryMegabytes));
+        var level = FromTable(
+            (int)devices.GetAndroidDeviceGPUByGraphicsDeviceVersion(graphics.Name, graphics.MemoryMegabytes)
+        );
         return level == QualityLevel.None ? QualityLevel.Low : level;
 
         static QualityLevel FromTable(int level) => (QualityLevel)Math.Max(level - 1, 0);
@@ -90,7 +93,8 @@ const int WidestScreen = 1920;
             Choose(EffectsKey, ms_Quality_Special_Effects, defaults.m_Quality_Special_Effects),
             Choose(ShadowKey, ms_Quality_Shadow, defaults.m_Quality_Shadow),
             Choose(ResolutionKey, ms_Quality_Resolution, defaults.m_Quality_Resolution),
-            Choose(PlaybackSpeedKey, ms_Quality_ScreenPlaybackSpeed, defaults.m_Quality_ScreenPlaybackSpeed));
+            Choose(PlaybackSpeedKey, ms_Quality_ScreenPlaybackSpeed, defaults.m_Quality_ScreenPlaybackSpeed)
+        );
 
         T Choose<T>(string key, T saved, T fallback) => useDefaults || !App.Settings.Has(key) ? fallback : saved;
     }
@@ -105,7 +109,12 @@ const int WidestScreen = 1920;
     }
 
     /// <summary>Applies and saves the four details.</summary>
-    public static void InitQualityLevel(Quality_Special_Effects effects, Quality_Shadow shadow, Quality_Resolution resolution, Quality_ScreenPlaybackSpeed speed)
+    public static void InitQualityLevel(
+        Quality_Special_Effects effects,
+        Quality_Shadow shadow,
+        Quality_Resolution resolution,
+        Quality_ScreenPlaybackSpeed speed
+    )
     {
         ms_Quality_Special_Effects = effects;
         ms_Quality_Shadow = shadow;
@@ -125,12 +134,13 @@ const int WidestScreen = 1920;
         SaveSetting(QualityLevelKey, (int)ms_QualityLevel);
     }
 
-    static int PhoneFrameRate(Quality_ScreenPlaybackSpeed speed) => (App.Platform, speed) switch
-    {
-        (PlatformKind.Android, Quality_ScreenPlaybackSpeed.Low) => 20,
-        (PlatformKind.Android, Quality_ScreenPlaybackSpeed.High) => 40,
-        _ => 30,
-    };
+    static int PhoneFrameRate(Quality_ScreenPlaybackSpeed speed) =>
+        (App.Platform, speed) switch
+        {
+            (PlatformKind.Android, Quality_ScreenPlaybackSpeed.Low) => 20,
+            (PlatformKind.Android, Quality_ScreenPlaybackSpeed.High) => 40,
+            _ => 30,
+        };
 
     static void ApplyResolution(Quality_Resolution step)
     {
@@ -146,14 +156,14 @@ const int WidestScreen = 1920;
             return;
         var (width, height) = (ms_ResolutionW / of * parts, ms_ResolutionH / of * parts);
         Screen.RenderScale = (float)width / Screen.Width;
-App.Settings.SetFloat(RenderScaleKey, Screen.RenderScale);
+        App.Settings.SetFloat(RenderScaleKey, Screen.RenderScale);
         Trace($"Setting ResolutionW : {width}\t ResolutionH : {height}");
     }
 
     /// <summary>Records the size that the resolution steps start from, and restores the scale that the last step chose.</summary>
     public static void InitResolution()
     {
-Screen.RenderScale = App.Settings.GetFloat(RenderScaleKey, 1);
+        Screen.RenderScale = App.Settings.GetFloat(RenderScaleKey, 1);
         var (width, height) = (Screen.Width, Screen.Height);
         ms_ResolutionW = Math.Min(width, WidestScreen);
         ms_ResolutionH = width > WidestScreen ? (int)(height * ((float)WidestScreen / width)) : height;

@@ -6,16 +6,16 @@ public partial class zorGlobalData
     public static SendShipData? m_DeleteShipData;
     public static Callback_DeleteShip? ms_Callback_DeleteShip;
 
-public delegate void Callback_DeleteShip();
+    public delegate void Callback_DeleteShip();
 
-/// <summary>The ship being released and the drones still to take off it.</summary>
-public sealed class SendShipData
-{
-public List<int> m_DroneIDList = [];
-public string m_ShipIndex = "";
-public int m_ShipPositionSlot;
-public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
-}
+    /// <summary>The ship being released and the drones still to take off it.</summary>
+    public sealed class SendShipData
+    {
+        public List<int> m_DroneIDList = [];
+        public string m_ShipIndex = "";
+        public int m_ShipPositionSlot;
+        public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
+    }
 
     public static void ReleaseShip(string shipIdx, Callback_DeleteShip? done)
     {
@@ -23,16 +23,25 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
         {
             ShowNotice(Texts.Notice, Texts.NoShipChosen);
         }
-        else if ((ShipState?)GetShipListDetailByIndex(shipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering)
+        else if (
+            (ShipState?)GetShipListDetailByIndex(shipIdx)?.ship_state is ShipState.GatherMoving or ShipState.Gathering
+        )
         {
             ShowNotice(Texts.Notice, Texts.ShipIsGathering);
         }
         else if (GetShipListPositionByIndex(shipIdx) is { } place)
         {
             var type = (ShipPositionType)place.position_type;
-            var aboard = GetShipPropertyDroneList(type)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
+            var aboard =
+                GetShipPropertyDroneList(type)?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [];
             ms_Callback_DeleteShip = done;
-            m_DeleteShipData = new() { m_ShipIndex = shipIdx, m_ShipPositionType = type, m_ShipPositionSlot = place.position_slot, m_DroneIDList = aboard.ConvertAll(drone => drone.drone_id) };
+            m_DeleteShipData = new()
+            {
+                m_ShipIndex = shipIdx,
+                m_ShipPositionType = type,
+                m_ShipPositionSlot = place.position_slot,
+                m_DroneIDList = aboard.ConvertAll(drone => drone.drone_id),
+            };
             DeleteDrone();
         }
     }
@@ -46,7 +55,12 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
         if (ship.m_DroneIDList is [var droneId, ..])
             Server.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneId, OnResponseEvent_ShipDelete);
         else
-            Server.Send_ShipPlaceRelease(ms_LastSelect_CharacterID, (int)ship.m_ShipPositionType, ship.m_ShipPositionSlot, OnResponseEvent_ShipDelete);
+            Server.Send_ShipPlaceRelease(
+                ms_LastSelect_CharacterID,
+                (int)ship.m_ShipPositionType,
+                ship.m_ShipPositionSlot,
+                OnResponseEvent_ShipDelete
+            );
     }
 
     public static void OnResponseEvent_ShipDelete(HttpResponse.Response answer)
@@ -55,7 +69,10 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
         {
             ShowReleaseRefusal(answer);
         }
-        else if (answer is HttpResponse.ShipPropertyDroneRelease && m_DeleteShipData is { m_DroneIDList: [_, ..] } carrier)
+        else if (
+            answer is HttpResponse.ShipPropertyDroneRelease
+            && m_DeleteShipData is { m_DroneIDList: [_, ..] } carrier
+        )
         {
             TakeOffFirstDrone(carrier);
             DeleteDrone();
@@ -83,7 +100,12 @@ public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
 
     static void ShowReleaseRefusal(HttpResponse.Response answer)
     {
-        if (answer is HttpResponse.ShipPropertyDroneRelease { Code: HttpResponse.ResultCodeType.DISABLE_MANIPULATION_DRONE })
+        if (
+            answer is HttpResponse.ShipPropertyDroneRelease
+            {
+                Code: HttpResponse.ResultCodeType.DISABLE_MANIPULATION_DRONE
+            }
+        )
             ShowRefusal(answer, Texts.Error, Texts.DroneIsBusy);
         else if (answer is HttpResponse.ShipPlaceRelease { Code: HttpResponse.ResultCodeType.DISABLE_RELEASESTATE })
             ShowRefusal(answer, Texts.Error, Texts.ShipCannotBeReleased);

@@ -9,35 +9,54 @@ public partial class zorGlobalData
     public static List<HttpResponse.ShipGatheringRefresh.Result> ms_ShipGatheringRefresh = [];
     public static List<ShipPropertyDroneListData> ms_ShipPropertyDroneListDataList = [];
 
-/// <summary>The drones of one position type; UnEquip holds those on no ship.</summary>
-public sealed class ShipPropertyDroneListData
-{
-public ShipPositionType m_PositionType = ShipPositionType.UnEquip;
-public List<HttpResponse.ShipPropertyDroneList.Result> m_ShipPropertyDroneList = [];
+    /// <summary>The drones of one position type; UnEquip holds those on no ship.</summary>
+    public sealed class ShipPropertyDroneListData
+    {
+        public ShipPositionType m_PositionType = ShipPositionType.UnEquip;
+        public List<HttpResponse.ShipPropertyDroneList.Result> m_ShipPropertyDroneList = [];
 
-public List<HttpResponse.ShipPropertyDroneList.Result> GetShipPropertyDroneListByPositionSlot(int positionSlot) => m_ShipPropertyDroneList.FindAll(drone => drone.position_slot == positionSlot);
-}
+        public List<HttpResponse.ShipPropertyDroneList.Result> GetShipPropertyDroneListByPositionSlot(
+            int positionSlot
+        ) => m_ShipPropertyDroneList.FindAll(drone => drone.position_slot == positionSlot);
+    }
 
     const int HighestShipLevel = 10;
 
-    public static HttpResponse.ShipListDetail.Result? GetShipListDetailByIndex(string shipIdx) => ms_ShipListDetail.Find(ship => ship.m_Index == shipIdx);
+    public static HttpResponse.ShipListDetail.Result? GetShipListDetailByIndex(string shipIdx) =>
+        ms_ShipListDetail.Find(ship => ship.m_Index == shipIdx);
 
-    public static HttpResponse.ShipListPosition.Result? GetShipListPositionByIndex(string shipIdx) => ms_ShipListPosition.Find(place => place.ship_idx == shipIdx);
+    public static HttpResponse.ShipListPosition.Result? GetShipListPositionByIndex(string shipIdx) =>
+        ms_ShipListPosition.Find(place => place.ship_idx == shipIdx);
 
-    public static List<HttpResponse.ShipListPosition.Result> GetShipListPositionListByPositionType(int positionType) => ms_ShipListPosition.FindAll(place => place.position_type == positionType);
+    public static List<HttpResponse.ShipListPosition.Result> GetShipListPositionListByPositionType(int positionType) =>
+        ms_ShipListPosition.FindAll(place => place.position_type == positionType);
 
-    public static HttpResponse.ShipListPosition.Result? GetShipListPositionByTypeAndSlot(ShipPositionType type, int slot) => ms_ShipListPosition.Find(place => place.position_type == (int)type && place.position_slot == slot);
+    public static HttpResponse.ShipListPosition.Result? GetShipListPositionByTypeAndSlot(
+        ShipPositionType type,
+        int slot
+    ) => ms_ShipListPosition.Find(place => place.position_type == (int)type && place.position_slot == slot);
 
-    public static ShipPropertyDroneListData? GetShipPropertyDroneList(ShipPositionType type) => ms_ShipPropertyDroneListDataList.Find(holder => holder.m_PositionType == type);
+    public static ShipPropertyDroneListData? GetShipPropertyDroneList(ShipPositionType type) =>
+        ms_ShipPropertyDroneListDataList.Find(holder => holder.m_PositionType == type);
 
-    public static HttpResponse.ShipPropertyDroneList.Result? GetShipPropertyDroneInfoByDroneID(int droneId) => FindShipDrone(ms_ShipPropertyDroneListDataList, droneId);
+    public static HttpResponse.ShipPropertyDroneList.Result? GetShipPropertyDroneInfoByDroneID(int droneId) =>
+        FindShipDrone(ms_ShipPropertyDroneListDataList, droneId);
 
     public static string GetStringShipLevel(int level) => level == HighestShipLevel ? "Max" : level.ToString();
 
     public static void AddShip(string shipIdx, int shipId, List<HttpResponse.ShipListDetail.Skill> skills)
     {
         ms_ShipListIndex.result.Add(shipIdx);
-        ms_ShipListDetail.Add(new() { m_Index = shipIdx, ship_id = shipId, level = 1, action_time = ServerDate.Write(Clock.Now), skill = skills });
+        ms_ShipListDetail.Add(
+            new()
+            {
+                m_Index = shipIdx,
+                ship_id = shipId,
+                level = 1,
+                action_time = ServerDate.Write(Clock.Now),
+                skill = skills,
+            }
+        );
     }
 
     public static void RemoveShip(string shipIdx)
@@ -46,18 +65,27 @@ public List<HttpResponse.ShipPropertyDroneList.Result> GetShipPropertyDroneListB
         ms_ShipListDetail.RemoveFirst(ship => ship.m_Index == shipIdx);
     }
 
-    public static int GetShipGearScore(string shipIdx) => GetShipListDetailByIndex(shipIdx) is { } ship ? GetShipGearScore(ship.ship_id, ship.level) : 0;
+    public static int GetShipGearScore(string shipIdx) =>
+        GetShipListDetailByIndex(shipIdx) is { } ship ? GetShipGearScore(ship.ship_id, ship.level) : 0;
 
     public static int GetShipGearScore(int shipId, int level)
     {
         if (zorTableShip.Instance.GetShipDataByID(shipId) is not { } ship)
             return 0;
         var steps = level - 1;
-        Bonus[] stats = [new(OptionType.Attack, ship.m_Att + ship.m_Att_add * steps), new(OptionType.Defense, ship.m_Def + ship.m_Def_add * steps), new(OptionType.HP, ship.m_Hp + ship.m_Hp_add * steps)];
+        Bonus[] stats =
+        [
+            new(OptionType.Attack, ship.m_Att + ship.m_Att_add * steps),
+            new(OptionType.Defense, ship.m_Def + ship.m_Def_add * steps),
+            new(OptionType.HP, ship.m_Hp + ship.m_Hp_add * steps),
+        ];
         return (int)Worth(GearScoreType.All, stats);
     }
 
-    static HttpResponse.ShipPropertyDroneList.Result? FindShipDrone(List<ShipPropertyDroneListData> holders, int droneId) =>
+    static HttpResponse.ShipPropertyDroneList.Result? FindShipDrone(
+        List<ShipPropertyDroneListData> holders,
+        int droneId
+    ) =>
         holders.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(drone => drone.drone_id == droneId);
 
     static void ListAsUnplaced(HttpResponse.ShipPropertyDroneList.Result drone)

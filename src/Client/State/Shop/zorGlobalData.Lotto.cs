@@ -22,11 +22,14 @@ public partial class zorGlobalData
 
     public static bool GetLottoPrevValue(int number) => ms_LottoHistoryPrevValueList.Contains(number);
 
-    public static int GetLottoMoneyByOrder(int order) => ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == order)?.money ?? 0;
+    public static int GetLottoMoneyByOrder(int order) =>
+        ms_LottoHistoryPrevMoneyList.Find(prize => prize.order == order)?.money ?? 0;
 
-    public static int GetLottoHonorMoneyByOrder(int order) => ms_LottoHistoryHonorMoneyList.Find(prize => prize.order == order)?.money ?? 0;
+    public static int GetLottoHonorMoneyByOrder(int order) =>
+        ms_LottoHistoryHonorMoneyList.Find(prize => prize.order == order)?.money ?? 0;
 
-    public static HttpResponse.LottoShopPurchased.Result? GetLottoShopPurchasedByShopID(int shopId) => ms_LottoShopPurchasedList.Find(bought => bought.shop_idx == shopId);
+    public static HttpResponse.LottoShopPurchased.Result? GetLottoShopPurchasedByShopID(int shopId) =>
+        ms_LottoShopPurchasedList.Find(bought => bought.shop_idx == shopId);
 
     public static int GetLottoPurchasedCountByShopID(int shopId) => GetLottoShopPurchasedByShopID(shopId)?.count ?? 0;
 

@@ -14,15 +14,19 @@ public partial class zorGlobalData
     public static bool ms_LackMineral_InRandomBox;
     public static List<HttpResponse.ShopPackageView.Result> ms_PackageViewList = [];
 
-    public static Texture? GetPackageTextureByID(int packageId) => ms_PackageTextureList.Find(image => image.m_ID == packageId)?.m_Tex;
+    public static Texture? GetPackageTextureByID(int packageId) =>
+        ms_PackageTextureList.Find(image => image.m_ID == packageId)?.m_Tex;
 
-    public static HttpResponse.ShopPackageList.Result? GetPackageByID(int packageId) => ms_PackageList.Find(package => package.package_id == packageId);
+    public static HttpResponse.ShopPackageList.Result? GetPackageByID(int packageId) =>
+        ms_PackageList.Find(package => package.package_id == packageId);
 
-    public static HttpResponse.ShopPackagePurchased.Result? GetPackagePurchasedByID(int packageId) => ms_PackagePurchasedList.Find(bought => bought.package_id == packageId);
+    public static HttpResponse.ShopPackagePurchased.Result? GetPackagePurchasedByID(int packageId) =>
+        ms_PackagePurchasedList.Find(bought => bought.package_id == packageId);
 
     /// <summary>Whether the monthly package may be bought now.</summary>
     public static bool GetShopPackageMontlyLimit(int shopId) =>
-        ms_ShopPackageMonthly.Find(running => running.shop_idx == shopId) is not { } monthly || ServerDate.Read(monthly.end_time) <= GetServerNowTime();
+        ms_ShopPackageMonthly.Find(running => running.shop_idx == shopId) is not { } monthly
+        || ServerDate.Read(monthly.end_time) <= GetServerNowTime();
 
     /// <summary>The whole days left or, on the last day, the hours; less than an hour shows as one.</summary>
     public static void GetShopPackageMontlyRemainDay(int shopId, out int days, out int hours)
@@ -40,7 +44,9 @@ public partial class zorGlobalData
 
     /// <summary>A level package is bought once the account knows one of its missions.</summary>
     public static bool GetLevelPackagePurchased(int missionId) =>
-        ms_MissionListCompleteRewarded.Contains(missionId) || ms_MissionListCompleteUnrewarded.Contains(missionId) || GetMissionInfo(missionId) is not null;
+        ms_MissionListCompleteRewarded.Contains(missionId)
+        || ms_MissionListCompleteUnrewarded.Contains(missionId)
+        || GetMissionInfo(missionId) is not null;
 
     /// <summary>Lets every package view show again; the first connection of a day does this.</summary>
     public static void InitWebViewPackage()
@@ -55,7 +61,12 @@ public partial class zorGlobalData
     /// <summary>Opens the first offer for this moment that can still be bought. False if there is none.</summary>
     public static bool ShowPackageViewByViewType(PackageViewType moment)
     {
-        var offer = ms_PackageViewList.Find(view => view.view_type == (int)moment && view.m_IsPackageWebView != 1 && view.package_idx != 0 && CanBuyOffer(view.package_idx));
+        var offer = ms_PackageViewList.Find(view =>
+            view.view_type == (int)moment
+            && view.m_IsPackageWebView != 1
+            && view.package_idx != 0
+            && CanBuyOffer(view.package_idx)
+        );
         if (offer is null)
             Trace("조건에 맞는 패키지 웹뷰 없음     >>  ");
         else
@@ -69,30 +80,47 @@ public partial class zorGlobalData
         {
             case null:
                 return false;
-            case (UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit) and { } kind:
-                return GetPackageByID(id).OrLog("Not PackageList! : ", id) is { } package && CanBuyPackage(package, kind);
+            case (UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit)
+            and { } kind:
+                return GetPackageByID(id).OrLog("Not PackageList! : ", id) is { } package
+                    && CanBuyPackage(package, kind);
             case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
-                return GetShopNormalByID(id).OrLog("ShopNormalList is Null! : ", id) is { } item && IsBelowLimit(GetShopNormalPurchasedById(id)?.count, item.buy_count);
+                return GetShopNormalByID(id).OrLog("ShopNormalList is Null! : ", id) is { } item
+                    && IsBelowLimit(GetShopNormalPurchasedById(id)?.count, item.buy_count);
             case var kind:
                 Log.Error($"ShopPaid ItemType is Error : {kind}");
                 return false;
         }
     }
 
-    static bool CanBuyPackage(HttpResponse.ShopPackageList.Result package, UserAssetType kind) => (PackageGroup)package.package_group switch
-    {
-        PackageGroup.Growth when kind == UserAssetType.Package_Level => !zorTableMissionEvent.Instance.GetMissionIDByGroupID(package.package_id).Exists(GetLevelPackagePurchased),
-        PackageGroup.Monthly => GetShopPackageMontlyLimit(package.package_id),
-        PackageGroup.Limited when package.m_PackageType == PackageType.Step => package.detail_list.Exists(step => GetPackagePurchasedByID(step.package_id) is null),
-        PackageGroup.Limited or PackageGroup.Growth => IsBelowLimit(GetPackagePurchasedByID(package.package_id)?.count, package.buy_count),
-        _ => false,
-    };
+    static bool CanBuyPackage(HttpResponse.ShopPackageList.Result package, UserAssetType kind) =>
+        (PackageGroup)package.package_group switch
+        {
+            PackageGroup.Growth when kind == UserAssetType.Package_Level => !zorTableMissionEvent
+                .Instance.GetMissionIDByGroupID(package.package_id)
+                .Exists(GetLevelPackagePurchased),
+            PackageGroup.Monthly => GetShopPackageMontlyLimit(package.package_id),
+            PackageGroup.Limited when package.m_PackageType == PackageType.Step => package.detail_list?.Exists(step =>
+                GetPackagePurchasedByID(step.package_id) is null
+            )
+                ?? false,
+            PackageGroup.Limited or PackageGroup.Growth => IsBelowLimit(
+                GetPackagePurchasedByID(package.package_id)?.count,
+                package.buy_count
+            ),
+            _ => false,
+        };
 
     /// <summary>What was never bought is on offer, even with a limit of 0.</summary>
     static bool IsBelowLimit(int? bought, int limit) => bought is null || bought < limit;
 
     /// <summary>The server's <c>package_group</c>.</summary>
-    public enum PackageGroup { Limited = 1, Monthly = 2, Growth = 3 }
+    public enum PackageGroup
+    {
+        Limited = 1,
+        Monthly = 2,
+        Growth = 3,
+    }
 
     static void ClearPackages()
     {
@@ -103,10 +131,10 @@ public partial class zorGlobalData
         ms_PackageViewList.Clear();
     }
 
-/// <summary>A downloaded package image.</summary>
-public sealed class PackageTexture
-{
-public int m_ID;
-public Texture? m_Tex;
-}
+    /// <summary>A downloaded package image.</summary>
+    public sealed class PackageTexture
+    {
+        public int m_ID;
+        public Texture? m_Tex;
+    }
 }

@@ -26,7 +26,12 @@ public partial class zorGlobalData
     public static void BuildShopNormalIndexMap()
     {
         ms_ShopNormalIndexMap.Clear();
-        foreach (var tab in ms_ShopNormalIndexList.Select(ShopRow).OfType<zorTableShopPaid.ShopPaid>().GroupBy(row => (ShopTabType)row.m_Shop_tap))
+        foreach (
+            var tab in ms_ShopNormalIndexList
+                .Select(ShopRow)
+                .OfType<zorTableShopPaid.ShopPaid>()
+                .GroupBy(row => (ShopTabType)row.m_Shop_tap)
+        )
             ms_ShopNormalIndexMap[tab.Key] = [.. tab.Select(row => new ShopServerData { m_Index = row.m_Shop_id })];
     }
 
@@ -38,25 +43,33 @@ public partial class zorGlobalData
     }
 
     /// <summary>True if the tab has all its data; otherwise <paramref name="missing"/> names the next items to ask for.</summary>
-    public static bool CheckCompleteShopNormalIndexByType(ShopTabType tab, List<int> missing) => IsComplete(ms_ShopNormalIndexMap.GetValueOrDefault(tab) ?? [], missing);
+    public static bool CheckCompleteShopNormalIndexByType(ShopTabType tab, List<int> missing) =>
+        IsComplete(ms_ShopNormalIndexMap.GetValueOrDefault(tab) ?? [], missing);
 
     public static bool CheckCompleteShopNormalIndex(List<int> missing) => IsComplete(ShopSlots, missing);
 
-    public static ShopTabType GetEmptyShopNormalIndexType() => ms_ShopNormalIndexMap.FirstOrDefault(tab => tab.Value.Exists(slot => slot.m_Data is null)).Key;
+    public static ShopTabType GetEmptyShopNormalIndexType() =>
+        ms_ShopNormalIndexMap.FirstOrDefault(tab => tab.Value.Exists(slot => slot.m_Data is null)).Key;
 
     public static HttpResponse.ShopNormalList.Result? GetShopNormalByID(int shopId) => ShopSlot(shopId)?.m_Data;
 
-    public static HttpResponse.ShopNormalPurchased.Result? GetShopNormalPurchasedById(int shopId) => ms_ShopNormalPurchased.Find(bought => bought.shop_idx == shopId);
+    public static HttpResponse.ShopNormalPurchased.Result? GetShopNormalPurchasedById(int shopId) =>
+        ms_ShopNormalPurchased.Find(bought => bought.shop_idx == shopId);
 
-    public static HttpResponse.TolvarShow.Result? GetTolvarShowByShopID(int shopId) => ms_TolvarShowList.Find(box => box.shop_idx == shopId);
+    public static HttpResponse.TolvarShow.Result? GetTolvarShowByShopID(int shopId) =>
+        ms_TolvarShowList.Find(box => box.shop_idx == shopId);
 
-    public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int shopId) => ms_ShopNormalDiscount.Find(discount => discount.shop_idx == shopId);
+    public static HttpResponse.ShopNormalDiscount.Result? GetShopDiscountByID(int shopId) =>
+        ms_ShopNormalDiscount.Find(discount => discount.shop_idx == shopId);
 
     /// <summary>Appends the package tab's items that the server marked for the main view.</summary>
     public static void GetShopNormalByPackage(List<zorTableShopPaid.ShopPaid> into)
     {
         foreach (var slot in ShopSlots.Where(slot => slot.m_Data is { main_view: not 0 }))
-            if (ShopRow(slot.m_Index).OrLog("ShopPaidTable is Null! ", slot.m_Index) is { m_Shop_tap: (int)ShopTabType.Package } row)
+            if (
+                ShopRow(slot.m_Index).OrLog("ShopPaidTable is Null! ", slot.m_Index) is
+                { m_Shop_tap: (int)ShopTabType.Package } row
+            )
                 into.Add(row);
     }
 
@@ -67,7 +80,9 @@ public partial class zorGlobalData
     static bool IsComplete(IEnumerable<ShopServerData> slots, List<int> missing)
     {
         missing.Clear();
-        missing.AddRange(slots.Where(slot => slot.m_Data is null).Take(ShopItemsPerRequest).Select(slot => slot.m_Index));
+        missing.AddRange(
+            slots.Where(slot => slot.m_Data is null).Take(ShopItemsPerRequest).Select(slot => slot.m_Index)
+        );
         return missing.Count == 0;
     }
 
@@ -77,10 +92,10 @@ public partial class zorGlobalData
         ms_ShopNormalIndexTime = default;
     }
 
-/// <summary>An offered item; its data is null until the server has sent it.</summary>
-public sealed class ShopServerData
-{
-public int m_Index;
-public HttpResponse.ShopNormalList.Result? m_Data;
-}
+    /// <summary>An offered item; its data is null until the server has sent it.</summary>
+    public sealed class ShopServerData
+    {
+        public int m_Index;
+        public HttpResponse.ShopNormalList.Result? m_Data;
+    }
 }

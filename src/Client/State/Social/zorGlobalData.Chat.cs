@@ -31,7 +31,12 @@ public partial class zorGlobalData
     /// <summary>A status line of this device, for every log.</summary>
     public static ChattingData AddNormalLocal(string message)
     {
-        var line = new ChattingData { m_ChattingType = ChattingType.All, m_ChattingTextType = ChattingTextType.Normal, m_Message = message };
+        var line = new ChattingData
+        {
+            m_ChattingType = ChattingType.All,
+            m_ChattingTextType = ChattingTextType.Normal,
+            m_Message = message,
+        };
         AppendChatLine(line, ms_Chat_AllTextList, ms_Chat_SystemTextList, ms_Chat_NormalTextList, ms_Chat_ClanTextList);
         return line;
     }
@@ -59,14 +64,26 @@ public partial class zorGlobalData
         return line;
     }
 
-    public static ChattingData AddNormalChatData(string nickname, string message) => AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, nickname, message);
+    public static ChattingData AddNormalChatData(string nickname, string message) =>
+        AddSpokenLine(ChattingType.All, ms_Chat_NormalTextList, nickname, message);
 
     public static ChattingData AddClanChatData(ulong userIdx, string message) =>
-        AddSpokenLine(ChattingType.Clan, ms_Chat_ClanTextList, ms_ClanMemberList.FindLast(member => member.user_idx == userIdx)?.nickname ?? "", message);
+        AddSpokenLine(
+            ChattingType.Clan,
+            ms_Chat_ClanTextList,
+            ms_ClanMemberList.FindLast(member => member.user_idx == userIdx)?.nickname ?? "",
+            message
+        );
 
     static ChattingData AddSpokenLine(ChattingType channel, List<ChattingData> log, string nickname, string message)
     {
-        var line = new ChattingData { m_ChattingType = channel, m_ChattingTextType = ChattingTextType.Normal, m_UserNickname = nickname, m_Message = $"{nickname} : {message}" };
+        var line = new ChattingData
+        {
+            m_ChattingType = channel,
+            m_ChattingTextType = ChattingTextType.Normal,
+            m_UserNickname = nickname,
+            m_Message = $"{nickname} : {message}",
+        };
         AppendChatLine(line, ms_Chat_AllTextList, log);
         ShowInTicker(line);
         return line;
@@ -86,11 +103,19 @@ public partial class zorGlobalData
     {
         switch (ScreenState)
         {
-            case GameState.Lobby: OpenLobby?.SetChatBG(line); break;
-            case GameState.BattleZone: zorGUISystem.Get<zorGUILogic_BattleZone>()?.SetChatBG(line); break;
-            case GameState.Single_Ingame when zorGameSystem.GetCurrentStageType() == StageType.Super_Nova: zorGUISystem.Get<zorGUILogic_AunitIngame>()?.SetChatBG(line); break;
+            case GameState.Lobby:
+                OpenLobby?.SetChatBG(line);
+                break;
+            case GameState.BattleZone:
+                zorGUISystem.Get<zorGUILogic_BattleZone>()?.SetChatBG(line);
+                break;
+            case GameState.Single_Ingame when zorGameSystem.GetCurrentStageType() == StageType.Super_Nova:
+                zorGUISystem.Get<zorGUILogic_AunitIngame>()?.SetChatBG(line);
+                break;
             case GameState.Single_Ingame when zorGameSystem.GetCurrentStageType() == StageType.Dungeon_Episode:
-            case GameState.Outpost_Ingame or GameState.Supply_Ingame: zorGUISystem.Get<zorGUILogic_Ingame>()?.SetChatBG(line); break;
+            case GameState.Outpost_Ingame or GameState.Supply_Ingame:
+                zorGUISystem.Get<zorGUILogic_Ingame>()?.SetChatBG(line);
+                break;
         }
     }
 
@@ -101,18 +126,18 @@ public partial class zorGlobalData
         ms_ChattingType = ChattingType.All;
     }
 
-/// <summary>One chat line, shared by every log that holds it.</summary>
-public sealed class ChattingData
-{
-public ChattingType m_ChattingType;
-public ChattingTextType m_ChattingTextType;
-public ulong m_UserIdx;
-public int m_CharacterType;
-public string m_UserNickname = "";
-public string m_Message = "";
-public int m_PathType;
-public int m_ItemType;
-public int m_ItemID;
-public string m_Value1 = "";
-}
+    /// <summary>One chat line, shared by every log that holds it.</summary>
+    public sealed class ChattingData
+    {
+        public ChattingType m_ChattingType;
+        public ChattingTextType m_ChattingTextType;
+        public ulong m_UserIdx;
+        public int m_CharacterType;
+        public string m_UserNickname = "";
+        public string m_Message = "";
+        public int m_PathType;
+        public int m_ItemType;
+        public int m_ItemID;
+        public string m_Value1 = "";
+    }
 }

@@ -18,16 +18,20 @@ public partial class zorGlobalData
     public static int ms_ClanDonateCount;
     public static List<int> ms_ClanDonateRewardList = [];
 
-    public static HttpResponse.ClanSearchList.Result? GetClanByID(int clanIdx) => ms_ClanJoinList.Find(clan => clan.clan_idx == clanIdx);
+    public static HttpResponse.ClanSearchList.Result? GetClanByID(int clanIdx) =>
+        ms_ClanJoinList.Find(clan => clan.clan_idx == clanIdx);
 
-    public static HttpResponse.ClanSearchList.Result? GetClanSearchByID(int clanIdx) => ms_ClanSearchList.Find(clan => clan.clan_idx == clanIdx);
+    public static HttpResponse.ClanSearchList.Result? GetClanSearchByID(int clanIdx) =>
+        ms_ClanSearchList.Find(clan => clan.clan_idx == clanIdx);
 
-    public static HttpResponse.ClanBasic.Result? GetClanBasicByID(int clanIdx) => ms_ClanRankList.Find(clan => clan.clan_idx == clanIdx);
+    public static HttpResponse.ClanBasic.Result? GetClanBasicByID(int clanIdx) =>
+        ms_ClanRankList.Find(clan => clan.clan_idx == clanIdx);
 
     /// <summary>Whether the player has applied to that clan.</summary>
     public static bool GetClanRegisterByClanIdx(int clanIdx) => ms_ClanRegisterList.Contains(clanIdx);
 
-    public static HttpResponse.ClanMembers.Result? GetClanMemberByUserIdx(ulong userIdx) => ms_ClanMemberList.Find(member => member.user_idx == userIdx);
+    public static HttpResponse.ClanMembers.Result? GetClanMemberByUserIdx(ulong userIdx) =>
+        ms_ClanMemberList.Find(member => member.user_idx == userIdx);
 
     static void ClearClan()
     {

@@ -27,17 +27,22 @@ public partial class zorGlobalData
     public static List<int> ms_ClanRaidClearList = [];
     public static List<HttpResponse.ClanRaidDroneList.Result> ms_ClanRaidDroneList = [];
 
-    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByPosition(int slot) => ms_ClanPvpAtkList.Find(drone => drone.slot == slot);
+    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByPosition(int slot) =>
+        ms_ClanPvpAtkList.Find(drone => drone.slot == slot);
 
-    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByDroneID(int droneId) => ms_ClanPvpAtkList.Find(drone => drone.drone_id == droneId);
+    public static HttpResponse.ClanBattleAtkInfo.Result? GetClanPvpAtkDroneByDroneID(int droneId) =>
+        ms_ClanPvpAtkList.Find(drone => drone.drone_id == droneId);
 
     public static int GetClanPvpAtkDroneSlotByDroneID(int droneId) => GetClanPvpAtkDroneByDroneID(droneId)?.slot ?? 0;
 
-    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByPosition(int position) => ms_ClanRaidDroneList.Find(drone => drone.position == position);
+    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByPosition(int position) =>
+        ms_ClanRaidDroneList.Find(drone => drone.position == position);
 
-    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByDroneID(int droneId) => ms_ClanRaidDroneList.Find(drone => drone.drone_id == droneId);
+    public static HttpResponse.ClanRaidDroneList.Result? GetClanRaidDroneInfoByDroneID(int droneId) =>
+        ms_ClanRaidDroneList.Find(drone => drone.drone_id == droneId);
 
-    public static bool CheckClanBattleMemberByUserIdx(ulong userIdx) => ms_ClanBattleMemberList.Exists(member => member.user_idx == userIdx);
+    public static bool CheckClanBattleMemberByUserIdx(ulong userIdx) =>
+        ms_ClanBattleMemberList.Exists(member => member.user_idx == userIdx);
 
     public static void AddClanBattleMember(HttpResponse.ClanBattleMembers.Result member)
     {

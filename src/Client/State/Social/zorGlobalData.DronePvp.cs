@@ -10,7 +10,8 @@ public partial class zorGlobalData
     public static int ms_DronePvpEnemyType;
     public static string ms_DronePvpBlueNick = "";
     public static List<HttpResponse.PvpInfoEnemy.Result> ms_DronePvpInfoEnemyList = [];
-    public static HttpResponse.PvpPositionInfo.Result?[] ms_DronePvp_PositionInfo = new HttpResponse.PvpPositionInfo.Result?[6];
+    public static HttpResponse.PvpPositionInfo.Result?[] ms_DronePvp_PositionInfo =
+        new HttpResponse.PvpPositionInfo.Result?[6];
     public static float ms_DronePVPIngameSpeed = 1f;
     public static List<DronePVPUserInfoData> ms_DronePVPUserInfoList = [];
     public static List<DronePVPUserInfoData> ms_DronePVPHistory = [];
@@ -25,25 +26,34 @@ public partial class zorGlobalData
     const int AttackFormation = 0;
     const int DefenceFormation = 1;
 
-    public static HttpResponse.PvpInfoEnemy.Result? GetDronePvpInfoEnemyByUserIdx(ulong userIdx) => ms_DronePvpInfoEnemyList.Find(enemy => enemy.user_idx == userIdx);
+    public static HttpResponse.PvpInfoEnemy.Result? GetDronePvpInfoEnemyByUserIdx(ulong userIdx) =>
+        ms_DronePvpInfoEnemyList.Find(enemy => enemy.user_idx == userIdx);
 
-    public static bool GetDronePvpInfoEnemyBoolByUserIdx(ulong userIdx) => GetDronePvpInfoEnemyByUserIdx(userIdx) is not null;
+    public static bool GetDronePvpInfoEnemyBoolByUserIdx(ulong userIdx) =>
+        GetDronePvpInfoEnemyByUserIdx(userIdx) is not null;
 
-    public static DronePVPUserInfoData? GetDronePVPUserInfoByIdx(ulong userIdx) => (ms_IsRevenge ? ms_DronePVPHistory : ms_DronePVPUserInfoList).Find(player => player.m_UserIdx == userIdx);
+    public static DronePVPUserInfoData? GetDronePVPUserInfoByIdx(ulong userIdx) =>
+        (ms_IsRevenge ? ms_DronePVPHistory : ms_DronePVPUserInfoList).Find(player => player.m_UserIdx == userIdx);
 
-    public static DronePVPUserInfoData? GetDronePVPRankUserInfoByIdx(ulong userIdx) => ms_DronePvpRankList.Find(player => player.m_UserIdx == userIdx);
+    public static DronePVPUserInfoData? GetDronePVPRankUserInfoByIdx(ulong userIdx) =>
+        ms_DronePvpRankList.Find(player => player.m_UserIdx == userIdx);
 
-    public static HttpResponse.PvpPositionInfo.Result? GetDronePvpPositionInfoByPosition(int position) => ms_DronePvp_PositionInfo.FirstOrDefault(entry => entry?.position == position);
+    public static HttpResponse.PvpPositionInfo.Result? GetDronePvpPositionInfoByPosition(int position) =>
+        ms_DronePvp_PositionInfo.FirstOrDefault(entry => entry?.position == position);
 
     /// <summary>Formation 0 is the attack, 1 the defence, where a drone of the same duplicate class counts as the drone.</summary>
     public static HttpResponse.PvpPositionInfo.Result? GetDronePvpPositionInfoByDroneID(int droneId, int formation)
     {
         if (droneId == 0)
             return null;
-        var entries = ms_DronePvp_PositionInfo.OfType<HttpResponse.PvpPositionInfo.Result>().Where(entry => formation == (entry.position <= LastAttackPosition ? AttackFormation : DefenceFormation));
+        var entries = ms_DronePvp_PositionInfo
+            .OfType<HttpResponse.PvpPositionInfo.Result>()
+            .Where(entry => formation == (entry.position <= LastAttackPosition ? AttackFormation : DefenceFormation));
         if (entries.FirstOrDefault(entry => entry.drone_id == droneId) is { } placed)
             return placed;
-        return formation == DefenceFormation && DuplicateClass(droneId) is { } wanted ? entries.FirstOrDefault(entry => DuplicateClass(entry.drone_id) == wanted) : null;
+        return formation == DefenceFormation && DuplicateClass(droneId) is { } wanted
+            ? entries.FirstOrDefault(entry => DuplicateClass(entry.drone_id) == wanted)
+            : null;
 
         static int? DuplicateClass(int id) => zorTableDrone.Instance.GetDroneDataByID(id)?.m_Equip_dup;
     }
@@ -66,46 +76,46 @@ public partial class zorGlobalData
         ms_PvpEnd = new();
     }
 
-/// <summary>The summary of a finished fight.</summary>
-public sealed class PVPEndInfo
-{
-public int score;
-public int point;
-public int rank_league;
-public int rank_league_percent;
-}
+    /// <summary>The summary of a finished fight.</summary>
+    public sealed class PVPEndInfo
+    {
+        public int score;
+        public int point;
+        public int rank_league;
+        public int rank_league_percent;
+    }
 
-/// <summary>One drone of an arena or clan-battle opponent.</summary>
-public sealed class DronePvpEnemy
-{
-public int m_Position;
-public int m_Drone_id;
-public int m_Level;
-public int m_RankLevel;
-public int m_Part1;
-public int m_Part2;
-public int m_Part3;
-public int m_Skill1;
-public int m_Skill2;
-public int m_Skill3;
-public int m_Skill4;
-public int m_Skill5;
-public int m_Skill6;
-}
+    /// <summary>One drone of an arena or clan-battle opponent.</summary>
+    public sealed class DronePvpEnemy
+    {
+        public int m_Position;
+        public int m_Drone_id;
+        public int m_Level;
+        public int m_RankLevel;
+        public int m_Part1;
+        public int m_Part2;
+        public int m_Part3;
+        public int m_Skill1;
+        public int m_Skill2;
+        public int m_Skill3;
+        public int m_Skill4;
+        public int m_Skill5;
+        public int m_Skill6;
+    }
 
-/// <summary>A player in the opponent list, the history or the ranking.</summary>
-public sealed class DronePVPUserInfoData
-{
-public ulong m_UserIdx;
-public int m_CharacterType;
-public string m_Nickname = "";
-public int m_Level;
-public int m_Score;
-public bool m_IsEquipCustome;
-public int m_Win;
-public int m_History_id;
-public int m_Defence;
-public int m_Revenge;
-public string reg_date = "";
-}
+    /// <summary>A player in the opponent list, the history or the ranking.</summary>
+    public sealed class DronePVPUserInfoData
+    {
+        public ulong m_UserIdx;
+        public int m_CharacterType;
+        public string m_Nickname = "";
+        public int m_Level;
+        public int m_Score;
+        public bool m_IsEquipCustome;
+        public int m_Win;
+        public int m_History_id;
+        public int m_Defence;
+        public int m_Revenge;
+        public string reg_date = "";
+    }
 }

@@ -13,13 +13,17 @@ public partial class zorGlobalData
     public static List<HttpResponse.FriendListResponse.Result> ms_FriendResponseList = [];
     public static List<HttpResponse.FriendSearch.Result> ms_FriendSearchList = [];
 
-    public static HttpResponse.FriendListNormal.Result? GetFriendNormalByUserIdx(ulong userIdx) => ms_FriendNormalList.Find(friend => friend.user_idx == userIdx);
+    public static HttpResponse.FriendListNormal.Result? GetFriendNormalByUserIdx(ulong userIdx) =>
+        ms_FriendNormalList.Find(friend => friend.user_idx == userIdx);
 
-    public static HttpResponse.FriendListRecommend.Result? GetFriendRecommendByUserIdx(ulong userIdx) => ms_FriendRecommendList.Find(player => player.user_idx == userIdx);
+    public static HttpResponse.FriendListRecommend.Result? GetFriendRecommendByUserIdx(ulong userIdx) =>
+        ms_FriendRecommendList.Find(player => player.user_idx == userIdx);
 
-    public static HttpResponse.FriendListRequest.Result? GetFriendRequestByUserIdx(ulong userIdx) => ms_FriendRequestList.Find(asked => asked.user_idx == userIdx);
+    public static HttpResponse.FriendListRequest.Result? GetFriendRequestByUserIdx(ulong userIdx) =>
+        ms_FriendRequestList.Find(asked => asked.user_idx == userIdx);
 
-    public static HttpResponse.FriendListResponse.Result? GetFriendResponseByUserIdx(ulong userIdx) => ms_FriendResponseList.Find(asking => asking.user_idx == userIdx);
+    public static HttpResponse.FriendListResponse.Result? GetFriendResponseByUserIdx(ulong userIdx) =>
+        ms_FriendResponseList.Find(asking => asking.user_idx == userIdx);
 
     public static void CheckNew_Friend()
     {

@@ -20,19 +20,25 @@ public partial class zorGlobalData
 
     public static int GetBettingMoneyByIndex(int lastSlot)
     {
-        var payout = PvpRules.BettingPayout(zorTableVS1Betting.Instance, ms_DicSelectSlot, ms_Vs1BettingMoney, lastSlot);
+        var payout = PvpRules.BettingPayout(
+            zorTableVS1Betting.Instance,
+            ms_DicSelectSlot,
+            ms_Vs1BettingMoney,
+            lastSlot
+        );
         if (payout is null)
             Trace($"pvpbetting is null!!{lastSlot}");
         return payout ?? 0;
     }
 
-    public static string GetBettingMoneySpriteName(UserAssetType type) => type switch
-    {
-        UserAssetType.Mineral => ICON_MONEY_CASH,
-        UserAssetType.Gold => ICON_MONEY_GOLD,
-        UserAssetType.Battery => ICON_MONEY_EMERGY,
-        _ => "",
-    };
+    public static string GetBettingMoneySpriteName(UserAssetType type) =>
+        type switch
+        {
+            UserAssetType.Mineral => ICON_MONEY_CASH,
+            UserAssetType.Gold => ICON_MONEY_GOLD,
+            UserAssetType.Battery => ICON_MONEY_EMERGY,
+            _ => "",
+        };
 
     static void ClearOneVsOne()
     {
@@ -44,15 +50,15 @@ public partial class zorGlobalData
         ms_PVPVS1OtherInfo = null;
     }
 
-/// <summary>The outcome of the last match.</summary>
-public sealed class Vs1Result
-{
-public InGameWinType m_Vs1IsWin;
-public int m_AddScore;
-public int m_StreakPoint;
-public int m_Vs1PvpHonorPoint;
-public bool m_SeasoneEnd;
-public int m_Rank;
-public float m_RankPercent;
-}
+    /// <summary>The outcome of the last match.</summary>
+    public sealed class Vs1Result
+    {
+        public InGameWinType m_Vs1IsWin;
+        public int m_AddScore;
+        public int m_StreakPoint;
+        public int m_Vs1PvpHonorPoint;
+        public bool m_SeasoneEnd;
+        public int m_Rank;
+        public float m_RankPercent;
+    }
 }

@@ -23,13 +23,17 @@ public partial class zorGlobalData
     public static HttpResponse.HonorLikeMe.Result? ms_HonorLikeMe;
     public static zorGUILogic_TotalRank.UserItemData? ms_SendUserDroneInfoData;
 
-    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotByIdx(string equipIdx) => ms_TargetEquipmentList.Find(worn => worn.equip_idx == equipIdx);
+    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotByIdx(string equipIdx) =>
+        ms_TargetEquipmentList.Find(worn => worn.equip_idx == equipIdx);
 
-    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotBySlotID(int slotId) => ms_TargetEquipmentList.Find(worn => worn.slot_id == slotId);
+    public static HttpResponse.TargetEquipmentList.Result? GetTargetEquipSlotBySlotID(int slotId) =>
+        ms_TargetEquipmentList.Find(worn => worn.slot_id == slotId);
 
-    public static HttpResponse.TargetEquipmentInfo.Result? GetTargetEquipInfoById(int equipId) => ms_TargetEquipmentInfoList.Find(piece => piece?.equip_id == equipId);
+    public static HttpResponse.TargetEquipmentInfo.Result? GetTargetEquipInfoById(int equipId) =>
+        ms_TargetEquipmentInfoList.Find(piece => piece?.equip_id == equipId);
 
-    public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int droneId) => ms_TargetDroneInfoList.Find(drone => drone.drone_id == droneId);
+    public static HttpResponse.TargetDroneInfo.Result? GetTargetDroneByDroneID(int droneId) =>
+        ms_TargetDroneInfoList.Find(drone => drone.drone_id == droneId);
 
     static void ClearOtherPlayers()
     {

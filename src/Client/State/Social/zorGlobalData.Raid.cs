@@ -22,12 +22,16 @@ public partial class zorGlobalData
 
     public static void SetRaid_LeaderIdx(ulong userIdx) => ms_Raid_LeaderIdx = userIdx;
 
-    public static zo.RaidUserInfo? GetRaidUserInfo(ulong userIdx) => ms_RaidUserInfoList.Find(member => member.user_idx == userIdx);
+    public static zo.RaidUserInfo? GetRaidUserInfo(ulong userIdx) =>
+        ms_RaidUserInfoList.Find(member => member.user_idx == userIdx);
 
     /// <summary>Lists the member, with an empty entry for each slot that the record leaves out.</summary>
     public static void DoAddRaidUser(zo.RaidUserInfo member)
     {
-        foreach (var kind in Enum.GetValues<EquipKindType>().Except([EquipKindType.None, EquipKindType.Panel_L, EquipKindType.Panel_R, EquipKindType.Costume]))
+        foreach (
+            var kind in Enum.GetValues<EquipKindType>()
+                .Except([EquipKindType.None, EquipKindType.Panel_L, EquipKindType.Panel_R, EquipKindType.Costume])
+        )
             if (!member.equipment_list.Exists(worn => worn.slot_id == (int)kind))
                 member.equipment_list.Add(new() { slot_id = (int)kind });
         ms_RaidUserInfoList.Add(member);
@@ -43,9 +47,11 @@ public partial class zorGlobalData
         return place;
     }
 
-    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoByDroneID(int droneId, int raidSkillIdx = 0) => ms_RaidDroneList.Find(drone => drone.drone_id == droneId);
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoByDroneID(int droneId, int raidSkillIdx = 0) =>
+        ms_RaidDroneList.Find(drone => drone.drone_id == droneId);
 
-    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int slot) => ms_RaidDroneList.Find(drone => drone.slot == slot);
+    public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int slot) =>
+        ms_RaidDroneList.Find(drone => drone.slot == slot);
 
     static void ClearRaid()
     {
@@ -66,36 +72,36 @@ public partial class zorGlobalData
         ms_RaidDroneList.Clear();
     }
 
-public enum RaidServerEnterType
-{
-None,
-Common,
-Quick,
-Invite,
-}
+    public enum RaidServerEnterType
+    {
+        None,
+        Common,
+        Quick,
+        Invite,
+    }
 
-public enum RaidState
-{
-None,
-Room_NotReady,
-Room_Ready,
-}
+    public enum RaidState
+    {
+        None,
+        Room_NotReady,
+        Room_Ready,
+    }
 
-/// <summary>An invitation to a raid room.</summary>
-public sealed class InviteNoti
-{
-public InviteType m_InviteType;
-public int m_StageID;
-public string m_Nickname = "";
-public string m_IP = "";
-public int m_Port;
-public int m_Room_Index;
+    /// <summary>An invitation to a raid room.</summary>
+    public sealed class InviteNoti
+    {
+        public InviteType m_InviteType;
+        public int m_StageID;
+        public string m_Nickname = "";
+        public string m_IP = "";
+        public int m_Port;
+        public int m_Room_Index;
 
-public enum InviteType
-{
-None,
-Chat,
-Raid,
-}
-}
+        public enum InviteType
+        {
+            None,
+            Chat,
+            Raid,
+        }
+    }
 }

@@ -7,25 +7,45 @@ public partial class zorGlobalData
 {
     public static List<RaidChattingData> ms_RaidChattingData = [];
 
-/// <summary>One raid room message. The field names are the JSON keys that every member reads.</summary>
-public sealed class RaidChattingData
-{
-public int m_RaidChattingType;
-public int m_RaidChattingTextType;
-public ulong m_UserIdx;
-public int m_CharacterType;
-public string m_UserNickname = "";
-public string m_Message = "";
-public int m_RaidChattingTextTypeIdx;
-}
+    /// <summary>One raid room message. The field names are the JSON keys that every member reads.</summary>
+    public sealed class RaidChattingData
+    {
+        public int m_RaidChattingType;
+        public int m_RaidChattingTextType;
+        public ulong m_UserIdx;
+        public int m_CharacterType;
+        public string m_UserNickname = "";
+        public string m_Message = "";
+        public int m_RaidChattingTextTypeIdx;
+    }
 
-    static readonly JsonSerializerOptions RaidChatJson = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    static readonly JsonSerializerOptions RaidChatJson = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+    };
 
     /// <param name="sent">Null if the raid connection did not take the message.</param>
-    public static void Send_RaidChatting(RaidChattingType type, RaidChaatingTextType textType, string message, int index, out RaidChattingData? sent)
+    public static void Send_RaidChatting(
+        RaidChattingType type,
+        RaidChaatingTextType textType,
+        string message,
+        int index,
+        out RaidChattingData? sent
+    )
     {
-        var data = new RaidChattingData { m_RaidChattingType = (int)type, m_RaidChattingTextType = (int)textType, m_UserIdx = ms_UserIdx, m_UserNickname = ms_Nickname, m_Message = message, m_RaidChattingTextTypeIdx = index };
-        sent = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(JsonSerializer.Serialize(data, RaidChatJson)) ? data : null;
+        var data = new RaidChattingData
+        {
+            m_RaidChattingType = (int)type,
+            m_RaidChattingTextType = (int)textType,
+            m_UserIdx = ms_UserIdx,
+            m_UserNickname = ms_Nickname,
+            m_Message = message,
+            m_RaidChattingTextTypeIdx = index,
+        };
+        sent = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(JsonSerializer.Serialize(data, RaidChatJson))
+            ? data
+            : null;
     }
 
     /// <summary>Shows a member's message on the open raid screen. It is kept in no log.</summary>
@@ -35,9 +55,15 @@ public int m_RaidChattingTextTypeIdx;
             return;
         switch (ScreenState)
         {
-            case GameState.RaidReal_Ingame: zorGUISystem.Get<zorGUILogic_RaidIngame>()?.ShowChatBG(data); break;
-            case GameState.RaidReal_LoadingGame: zorGUISystem.Get<zorGUILogic_RaidIngameLoading>()?.ShowChatBG(data); break;
-            case GameState.RaidReal_UserRoom: zorGUISystem.Get<zorGUILogic_RaidUserRoom>()?.ShowRaidChatting(data); break;
+            case GameState.RaidReal_Ingame:
+                zorGUISystem.Get<zorGUILogic_RaidIngame>()?.ShowChatBG(data);
+                break;
+            case GameState.RaidReal_LoadingGame:
+                zorGUISystem.Get<zorGUILogic_RaidIngameLoading>()?.ShowChatBG(data);
+                break;
+            case GameState.RaidReal_UserRoom:
+                zorGUISystem.Get<zorGUILogic_RaidUserRoom>()?.ShowRaidChatting(data);
+                break;
         }
     }
 
@@ -48,7 +74,7 @@ public int m_RaidChattingTextTypeIdx;
         {
             var data = JsonSerializer.Deserialize<RaidChattingData>(notice.message ?? "", RaidChatJson);
             data?.m_UserIdx = notice.user_idx;
-data?.m_UserNickname = GetRaidUserInfo(notice.user_idx)?.nickname ?? "";
+            data?.m_UserNickname = GetRaidUserInfo(notice.user_idx)?.nickname ?? "";
             return data;
         }
         catch (JsonException)

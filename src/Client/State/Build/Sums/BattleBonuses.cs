@@ -19,7 +19,10 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
             AddAwakening(piece.AwakenRow.OrLog("not find ItemAwaken type: ", $"{type} grade: {level}"));
         sets.Count(piece.Item, piece.AwakenRow);
         foreach (var (socket, rune) in piece.Runes())
-            Totals.AddValue(rune.Type, rune.Value + (float)rune.Value * research.SocketRate(socket, learnedOnly: false) / Bonus.RateUnit);
+            Totals.AddValue(
+                rune.Type,
+                rune.Value + (float)rune.Value * research.SocketRate(socket, learnedOnly: false) / Bonus.RateUnit
+            );
     }
 
     public static void AddAddedOptions(zorActorAttribute totals, GearPiece piece, ResearchRaises research)
@@ -61,7 +64,10 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
 
     public void AddDroneParts(HttpResponse.DroneList.Result drone)
     {
-        if (zorTableDrone.Instance.GetDroneDataByID(drone.drone_id).OrLog("not find drone id: ", drone.drone_id) is not { } row)
+        if (
+            zorTableDrone.Instance.GetDroneDataByID(drone.drone_id).OrLog("not find drone id: ", drone.drone_id)
+            is not { } row
+        )
             return;
         foreach (var (id, level) in DroneRules.PartsOf(row, drone))
             zorTableDronePart.Instance.GetDronePartValue(Totals, id, level, player.m_ClientID);

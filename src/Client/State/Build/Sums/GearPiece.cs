@@ -16,7 +16,10 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
     public bool IsAwakened => Awaken is { Level: not 0 };
 
     /// <summary>The row of the awaken record, even of one at level 0.</summary>
-    public zorTableItemAwaken.ItemAwaken? AwakenRow => Awaken is var (type, level) ? zorTableItemAwaken.Instance.GetItemAwakenDataByID(Item.m_Awaken_id, type, level) : null;
+    public zorTableItemAwaken.ItemAwaken? AwakenRow =>
+        Awaken is var (type, level)
+            ? zorTableItemAwaken.Instance.GetItemAwakenDataByID(Item.m_Awaken_id, type, level)
+            : null;
 
     public zorTableItemAwaken.ItemAwaken? Awakening => IsAwakened ? AwakenRow : null;
 
@@ -29,16 +32,24 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             if (zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is not { } row)
                 continue;
             var beyondLevel = Beyond.FirstOrDefault(step => step.Slot == position + 1).Level;
-            var growth = Math.Max(LimitLevel, 0) * row.GetLimitBreakValue() + Math.Max(beyondLevel, 0) * row.GetBeyondValue();
-            yield return (new Bonus(row.m_Option_type, row.GetTotalGradeValue(Item.m_Grade, Level), row.m_Sign_type), growth);
+            var growth =
+                Math.Max(LimitLevel, 0) * row.GetLimitBreakValue() + Math.Max(beyondLevel, 0) * row.GetBeyondValue();
+            yield return (
+                new Bonus(row.m_Option_type, row.GetTotalGradeValue(Item.m_Grade, Level), row.m_Sign_type),
+                growth
+            );
         }
     }
 
     /// <summary>The random options as stats and scores count them: one without a row is passed over.</summary>
-    public IEnumerable<Bonus> AddedOptions(string missingRowLine = "ItemOption Index is None: ") => ReadOptions(int.MaxValue, missingRowLine).OfType<Bonus>();
+    public IEnumerable<Bonus> AddedOptions(string missingRowLine = "ItemOption Index is None: ") =>
+        ReadOptions(int.MaxValue, missingRowLine).OfType<Bonus>();
 
     /// <summary>The random options as a battle counts them: the first one without a row ends them.</summary>
-    public IEnumerable<Bonus> AddedOptionsInBattle() => ReadOptions(LastAddedPosition, "ItemOption Index is None: ").TakeWhile(option => option is not null).OfType<Bonus>();
+    public IEnumerable<Bonus> AddedOptionsInBattle() =>
+        ReadOptions(LastAddedPosition, "ItemOption Index is None: ")
+            .TakeWhile(option => option is not null)
+            .OfType<Bonus>();
 
     IEnumerable<Bonus?> ReadOptions(int lastPosition, string missingRowLine)
     {
@@ -56,30 +67,49 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
     public IEnumerable<(int Socket, Bonus Rune)> Runes()
     {
         foreach (var (number, chipId) in Sockets.Where(socket => socket.ChipId != 0))
-            if (zorTableItemMaterial.Instance.GetItemMaterialByID(chipId).OrLog("RuneData: ItemMaterialTable is Null!      >>  ", chipId) is { } rune)
+            if (
+                zorTableItemMaterial
+                    .Instance.GetItemMaterialByID(chipId)
+                    .OrLog("RuneData: ItemMaterialTable is Null!      >>  ", chipId) is
+                { } rune
+            )
                 yield return (number, new Bonus(rune.m_Option_type_1, rune.m_Value_1));
     }
 
     /// <summary>As stats and scores count them: flat, and with the extra option that a battle leaves out.</summary>
-    public Bonus[] AwakeningBonuses() => Awakening is { } row
-        ? [new(row.m_Option_type_add, row.m_value_add), new(row.m_Option_type_1, row.m_Value_1), new(row.m_Option_type_2, row.m_Value_2), new(row.m_Option_type_3, row.m_Value_3)]
-        : [];
+    public Bonus[] AwakeningBonuses() =>
+        Awakening is { } row
+            ?
+            [
+                new(row.m_Option_type_add, row.m_value_add),
+                new(row.m_Option_type_1, row.m_Value_1),
+                new(row.m_Option_type_2, row.m_Value_2),
+                new(row.m_Option_type_3, row.m_Value_3),
+            ]
+            : [];
 
     /// <summary>From the account's own records, any of which may be missing.</summary>
-    public GearPiece With(HttpResponse.EquipmentListOptions.Result? options, HttpResponse.EquipmentListSockets.Result? sockets, HttpResponse.EquipmentListAwaken.Result? awaken, HttpResponse.EquipmentBeyondList.Result? beyond) => this with
-    {
-        Options = options?.option?.Select(option => (option.position, option.index, option.value)) ?? [],
-        Sockets = sockets?.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
-        Beyond = beyond?.beyond?.Select(step => (step.slot, step.level)) ?? [],
-        Awaken = awaken is null ? null : ((AwakenType)awaken.awaken_type, awaken.awaken_level),
-    };
+    public GearPiece With(
+        HttpResponse.EquipmentListOptions.Result? options,
+        HttpResponse.EquipmentListSockets.Result? sockets,
+        HttpResponse.EquipmentListAwaken.Result? awaken,
+        HttpResponse.EquipmentBeyondList.Result? beyond
+    ) =>
+        this with
+        {
+            Options = options?.option?.Select(option => (option.position, option.index, option.value)) ?? [],
+            Sockets = sockets?.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
+            Beyond = beyond?.beyond?.Select(step => (step.slot, step.level)) ?? [],
+            Awaken = awaken is null ? null : ((AwakenType)awaken.awaken_type, awaken.awaken_level),
+        };
 
     /// <summary>From a raid member's record.</summary>
-    public static GearPiece From(zorTableItem.Item item, zo.RaidEquipmentInfo worn) => new(item, worn.level, worn.limit_level)
-    {
-        Options = worn.options.Select(option => (option.position, option.index, option.value)),
-        Sockets = worn.sockets.Select(socket => (socket.socket, socket.chip_id)),
-        Beyond = worn.beyond.Select(step => (step.slot, step.level)),
-        Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
-    };
+    public static GearPiece From(zorTableItem.Item item, zo.RaidEquipmentInfo worn) =>
+        new(item, worn.level, worn.limit_level)
+        {
+            Options = worn.options.Select(option => (option.position, option.index, option.value)),
+            Sockets = worn.sockets.Select(socket => (socket.socket, socket.chip_id)),
+            Beyond = worn.beyond.Select(step => (step.slot, step.level)),
+            Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
+        };
 }

@@ -22,7 +22,9 @@ sealed class HeadlineStats(zorTableCharacter.CharacterData character)
         AddFlat(CollectionBonuses.OfCostumesWithoutLevels(build.m_CostumeList));
         AddFlat(CollectionBonuses.OfDrones(build.m_DroneList));
 
-        var skills = build.m_SkillList_Episode.Select(skill => CollectionBonuses.OfSkill(skill.id, skill.level)).OfType<Bonus>();
+        var skills = build
+            .m_SkillList_Episode.Select(skill => CollectionBonuses.OfSkill(skill.id, skill.level))
+            .OfType<Bonus>();
         if (skillsMayBePercent)
             AddBySign(skills);
         else
@@ -30,16 +32,22 @@ sealed class HeadlineStats(zorTableCharacter.CharacterData character)
     }
 
     /// <summary>A percentage is one of the character's base value, never of the running total.</summary>
-    public void AddBySign(IEnumerable<Bonus> bonuses) => AddFlat(bonuses.Select(bonus => new Bonus(bonus.Type, Amount(bonus))));
+    public void AddBySign(IEnumerable<Bonus> bonuses) =>
+        AddFlat(bonuses.Select(bonus => new Bonus(bonus.Type, Amount(bonus))));
 
     void AddPiece(GearPiece piece)
     {
         var group = piece.Item.m_Group;
         foreach (var (graded, growth) in piece.BaseOptions())
-            Add(graded.Type, (int)zorGlobalData.GetEquipmentBaseOptionAddResearchSkill(group, graded.Type, Amount(graded) + growth));
+            Add(
+                graded.Type,
+                (int)zorGlobalData.GetEquipmentBaseOptionAddResearchSkill(group, graded.Type, Amount(graded) + growth)
+            );
         foreach (var option in piece.AddedOptions())
         {
-            var amount = option.IsPercent ? PercentOf(piece.Item.GetAddOptionValue(option.Type, piece.Level), option.Value) : option.Value;
+            var amount = option.IsPercent
+                ? PercentOf(piece.Item.GetAddOptionValue(option.Type, piece.Level), option.Value)
+                : option.Value;
             Add(option.Type, (int)zorGlobalData.GetEquipmentAddOptionAddResearchSkill(group, option.Type, amount));
         }
         foreach (var (socket, rune) in piece.Runes())
@@ -50,7 +58,10 @@ sealed class HeadlineStats(zorTableCharacter.CharacterData character)
         AddFlat(piece.AwakeningBonuses());
     }
 
-    int Amount(Bonus bonus) => bonus.IsPercent ? PercentOf(baseValues.ElementAtOrDefault(Order.IndexOf(bonus.Type)), bonus.Value) : bonus.Value;
+    int Amount(Bonus bonus) =>
+        bonus.IsPercent
+            ? PercentOf(baseValues.ElementAtOrDefault(Order.IndexOf(bonus.Type)), bonus.Value)
+            : bonus.Value;
 
     static int PercentOf(int whole, int percent) => (int)(percent * whole / 100f);
 

@@ -4,7 +4,13 @@ namespace Dronefall.Client;
 public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, int Level)> skills)
 {
     public static ResearchRaises OfAccount(EquipGroupType group) =>
-        new(group, zorGlobalData.GetResearchSkill((LabGroupType)group)?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level)) ?? []);
+        new(
+            group,
+            zorGlobalData
+                .GetResearchSkill((LabGroupType)group)
+                ?.m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level))
+                ?? []
+        );
 
     /// <summary>The raise alone, without the value.</summary>
     public float OfBaseOption(OptionType option, float value) => Raise(Kinds.BaseOption, option, value);
@@ -18,21 +24,33 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
         if (kind == LabSkillType.None)
             return 0;
         return skills
-            .Where(skill => !learnedOnly || skill.Level >= 1)
-            .Select(RowOf)
-            .FirstOrDefault(row => row?.m_Type == kind && row.m_Value1 is [var first, ..] && first == socket)?.m_Value2 ?? 0;
+                .Where(skill => !learnedOnly || skill.Level >= 1)
+                .Select(RowOf)
+                .FirstOrDefault(row => row?.m_Type == kind && row.m_Value1 is [var first, ..] && first == socket)
+                ?.m_Value2
+            ?? 0;
     }
 
     /// <summary>A rune's value as scores count it, with its raise not truncated.</summary>
-    public float ScoredRuneValue(int socket, Bonus rune, bool learnedOnly) => rune.Value * SocketRate(socket, learnedOnly) / Bonus.RateUnit + rune.Value;
+    public float ScoredRuneValue(int socket, Bonus rune, bool learnedOnly) =>
+        rune.Value * SocketRate(socket, learnedOnly) / Bonus.RateUnit + rune.Value;
 
-    (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) Kinds => group switch
-    {
-        EquipGroupType.Weapon => (LabSkillType.Weapon_BaseAttribute, LabSkillType.Weapon_AddOption, LabSkillType.Weapon_Socket),
-        EquipGroupType.Armor => (LabSkillType.Armor_BaseAttribute, LabSkillType.Armor_AddOption, LabSkillType.Armor_Socket),
-        EquipGroupType.Accessory => (LabSkillType.Accessory_BaseAttribute, LabSkillType.None, LabSkillType.None),
-        _ => default,
-    };
+    (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) Kinds =>
+        group switch
+        {
+            EquipGroupType.Weapon => (
+                LabSkillType.Weapon_BaseAttribute,
+                LabSkillType.Weapon_AddOption,
+                LabSkillType.Weapon_Socket
+            ),
+            EquipGroupType.Armor => (
+                LabSkillType.Armor_BaseAttribute,
+                LabSkillType.Armor_AddOption,
+                LabSkillType.Armor_Socket
+            ),
+            EquipGroupType.Accessory => (LabSkillType.Accessory_BaseAttribute, LabSkillType.None, LabSkillType.None),
+            _ => default,
+        };
 
     float Raise(LabSkillType kind, OptionType option, float value)
     {
@@ -49,5 +67,6 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
         return raise;
     }
 
-    static zorTableLapSkill.LapSkill? RowOf((int Id, int Level) skill) => zorTableLapSkill.Instance.GetLapSkillBySkillID(skill.Id, skill.Level);
+    static zorTableLapSkill.LapSkill? RowOf((int Id, int Level) skill) =>
+        zorTableLapSkill.Instance.GetLapSkillBySkillID(skill.Id, skill.Level);
 }

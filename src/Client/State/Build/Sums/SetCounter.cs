@@ -16,7 +16,8 @@ public sealed class SetCounter
             Count(armourSets, awakening.m_Set_id);
     }
 
-    public IEnumerable<Bonus> Bonuses() => Bonuses(armourSets, fewest: 2, most: 4).Concat(Bonuses(accessorySets, fewest: 3, most: 5));
+    public IEnumerable<Bonus> Bonuses() =>
+        Bonuses(armourSets, fewest: 2, most: 4).Concat(Bonuses(accessorySets, fewest: 3, most: 5));
 
     static void Count(List<EquipSetOption> sets, int setId)
     {
@@ -34,11 +35,12 @@ public sealed class SetCounter
                     yield return PieceBonus(row, pieces);
     }
 
-    static Bonus PieceBonus(zorTableItemSetOption.ItemSetOption set, int pieces) => pieces switch
-    {
-        2 => new(set.m_Piece_option_type2, set.m_Piece_value2),
-        3 => new(set.m_Piece_option_type3, set.m_Piece_value3),
-        4 => new(set.m_Piece_option_type4, set.m_Piece_value4),
-        _ => new(set.m_Piece_option_type5, set.m_Piece_value5),
-    };
+    static Bonus PieceBonus(zorTableItemSetOption.ItemSetOption set, int pieces) =>
+        pieces switch
+        {
+            2 => new(set.m_Piece_option_type2, set.m_Piece_value2),
+            3 => new(set.m_Piece_option_type3, set.m_Piece_value3),
+            4 => new(set.m_Piece_option_type4, set.m_Piece_value4),
+            _ => new(set.m_Piece_option_type5, set.m_Piece_value5),
+        };
 }

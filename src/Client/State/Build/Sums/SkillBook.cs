@@ -2,7 +2,13 @@ namespace Dronefall.Client;
 
 /// <summary>Someone's skill loadout, and the battle skills that follow from it.</summary>
 /// <param name="LastEntryWins">Which level counts for a skill listed twice: the account's first, another player's last.</param>
-sealed record SkillBook(int CharacterType, IEnumerable<int> Slotted, IEnumerable<(int Id, int Level)> Learned, IEnumerable<(int Tab, int Variant)> Choices, bool LastEntryWins)
+sealed record SkillBook(
+    int CharacterType,
+    IEnumerable<int> Slotted,
+    IEnumerable<(int Id, int Level)> Learned,
+    IEnumerable<(int Tab, int Variant)> Choices,
+    bool LastEntryWins
+)
 {
     const string NotFoundLine = "TableSkillDes not fount skillid : ";
     const int NotLearned = -1;
@@ -20,22 +26,27 @@ sealed record SkillBook(int CharacterType, IEnumerable<int> Slotted, IEnumerable
             zorGlobalData.SkillSlots(playType).Select(slot => slot?.skill_id ?? 0),
             zorGlobalData.LearnedSkills(playType).Select(skill => (skill.id, skill.level)),
             zorGlobalData.SkillTabs(playType).Select(choice => (choice.skill_tab, choice.slot_id)),
-            LastEntryWins: false);
+            LastEntryWins: false
+        );
     }
 
-    public static SkillBook Of(HttpResponse.Vs1Start.Result opponent) => new(
-        opponent.vs1_character,
-        opponent.skill_list?.Select(slot => slot?.skill_id ?? 0) ?? [],
-        opponent.every_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [],
-        opponent.every_skill_tab_list?.Select(choice => (choice.skill_tab, choice.slot_id)) ?? [],
-        LastEntryWins: true);
+    public static SkillBook Of(HttpResponse.Vs1Start.Result opponent) =>
+        new(
+            opponent.vs1_character,
+            opponent.skill_list?.Select(slot => slot?.skill_id ?? 0) ?? [],
+            opponent.every_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [],
+            opponent.every_skill_tab_list?.Select(choice => (choice.skill_tab, choice.slot_id)) ?? [],
+            LastEntryWins: true
+        );
 
-    public static SkillBook Of(zo.RaidUserInfo member) => new(
-        member.character_type,
-        member.skill_list.Select(slot => slot.skill_id),
-        member.every_skill_list.Select(skill => (skill.skill_id, skill.skill_level)),
-        member.every_skill_tab_list.Select(choice => (choice.skill_tab, choice.slot_id)),
-        LastEntryWins: true);
+    public static SkillBook Of(zo.RaidUserInfo member) =>
+        new(
+            member.character_type,
+            member.skill_list.Select(slot => slot.skill_id),
+            member.every_skill_list.Select(skill => (skill.skill_id, skill.skill_level)),
+            member.every_skill_tab_list.Select(choice => (choice.skill_tab, choice.slot_id)),
+            LastEntryWins: true
+        );
 
     /// <summary>The slotted skills, then the passives that need no slot.</summary>
     public void AddTo(ClinetProtocal.PlayerInfo player)
@@ -59,9 +70,11 @@ sealed record SkillBook(int CharacterType, IEnumerable<int> Slotted, IEnumerable
         var descriptions = zorTableSkillDes.Instance;
         if (descriptions.GetSkillDesBySkillID(skillId).OrLog(NotFoundLine, skillId) is not { m_Job_type: var tab })
             return null;
-        return Choices.Where(choice => choice.Tab == tab)
+        return Choices
+            .Where(choice => choice.Tab == tab)
             .Select(choice => descriptions.GetSkillDesByTabAndSlotIDAndPCType(tab, choice.Variant, CharacterType))
-            .FirstOrDefault()?.m_Skill_id;
+            .FirstOrDefault()
+            ?.m_Skill_id;
     }
 
     int? LevelOf(int skillId)
@@ -70,5 +83,8 @@ sealed record SkillBook(int CharacterType, IEnumerable<int> Slotted, IEnumerable
         return LastEntryWins ? levels.LastOrDefault() : levels.FirstOrDefault();
     }
 
-    static bool NeedsNoSlot((int Id, int Level) skill) => zorTableSkillBase.GetSkillDataByIDAndLevel(skill.Id, skill.Level)?.m_Type is SkillType.Skill_Upgrade or SkillType.Passive_Status;
+    static bool NeedsNoSlot((int Id, int Level) skill) =>
+        zorTableSkillBase.GetSkillDataByIDAndLevel(skill.Id, skill.Level)?.m_Type
+            is SkillType.Skill_Upgrade
+                or SkillType.Passive_Status;
 }
