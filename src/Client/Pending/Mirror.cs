@@ -181,5 +181,5 @@ public partial class TCPObject : Service<TCPObject>
 
 public partial class TCPNetwork
 {
-    public bool Send_R_ROOM_CHAT_REQ(string message) => Pending.Feature("raid connection", false);
+    public bool Send_R_ROOM_CHAT_REQ(string message) => Pending.Feature<bool>("raid connection", false);
 }
