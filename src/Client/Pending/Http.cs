@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public partial class zorMainSystem : Service<zorMainSystem>
+public partial class zorMainSystem
 {
     public static bool ms_ShutDown;
     public GameState m_GameState;

@@ -173,13 +173,3 @@ public partial class zorLocalRealGameServer
 
     public static int CreateClientID() => Pending.Feature("battle authority", 10000);
 }
-
-public partial class TCPObject : Service<TCPObject>
-{
-    public TCPNetwork m_TCPGame = null!;
-}
-
-public partial class TCPNetwork
-{
-    public bool Send_R_ROOM_CHAT_REQ(string message) => Pending.Feature<bool>("raid connection", false);
-}

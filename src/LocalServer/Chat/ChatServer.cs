@@ -3,19 +3,16 @@ using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 
 namespace Dronefall.LocalServer;
 
-/// <summary>Relays channel and clan chat, and measures how long each user is online.</summary>
+/// <summary>Relays channel and clan chat, and has the time that users spend online counted.</summary>
 public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : MessageServer(accounts, time)
 {
     /// <summary>A client never draws the highest channel, so everyone meets on channel 1 and may move to 2.</summary>
     public const int ChannelLimit = 2;
 
-    readonly Dictionary<Peer, Chatter> chatters = [];
+    const int NoChannel = 0;
 
-    sealed class Chatter
-    {
-        public int Channel;
-        public long CountedUntil;
-    }
+    /// <summary>The channel of everyone who is logged in.</summary>
+    readonly Dictionary<Peer, int> chatters = [];
 
     /// <summary>Sends a notice to everyone who is logged in.</summary>
     public void Broadcast(WireMessage notice)
@@ -35,21 +32,21 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     {
         if (message is CLoginReq)
             LogIn(peer);
-        if (!chatters.TryGetValue(peer, out var chatter))
+        if (!chatters.TryGetValue(peer, out var channel))
             return;
         switch (message)
         {
             case CChannelChoiceReq request:
-                ChooseChannel(peer, chatter, request.channel);
+                ChooseChannel(peer, request.channel);
                 break;
             case CChatNormalReq request:
-                SayInChannel(peer, chatter.Channel, request.msg);
+                SayInChannel(peer, channel, request.msg);
                 break;
             case CChatClanReq request:
                 SayInClan(peer, request.msg);
                 break;
             case CMissionConnectionRefresh:
-                CountAccessTime(peer, chatter);
+                accounts.CountAccessTime(peer.UserIdx);
                 peer.Send(new CMissionConnectionRefreshRes());
                 break;
         }
@@ -57,23 +54,23 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
 
     protected override void OnGone(Peer peer)
     {
-        if (chatters.Remove(peer, out var chatter))
-            CountAccessTime(peer, chatter);
+        if (chatters.Remove(peer))
+            accounts.CountAccessTime(peer.UserIdx);
     }
 
     void LogIn(Peer peer)
     {
-        chatters.TryAdd(peer, new Chatter { CountedUntil = Now });
+        chatters.TryAdd(peer, NoChannel);
         peer.Send(
             new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = ChannelLimit }
         );
     }
 
-    static void ChooseChannel(Peer peer, Chatter chatter, int channel)
+    void ChooseChannel(Peer peer, int channel)
     {
         var exists = channel is >= 1 and <= ChannelLimit;
         if (exists)
-            chatter.Channel = channel;
+            chatters[peer] = channel;
         peer.Send(
             new CChannelChoiceRes { result = exists ? CHAT_CAHNNEL_CHOICE_SUCCESS : CHAT_CAHNNEL_CHOICE_FAILED_NONE }
         );
@@ -82,7 +79,7 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     // Speakers get their own lines too: a client shows a line only when it comes back.
     void SayInChannel(Peer speaker, int channel, string? text)
     {
-        if (channel == 0 || IdentityOf(speaker) is not { } identity)
+        if (channel == NoChannel || IdentityOf(speaker) is not { } identity)
             return;
         var line = new CChatNormalMsg
         {
@@ -90,7 +87,7 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
             nickname = identity.Nickname,
             msg = Clip(text),
         };
-        SendWhere(peer => chatters[peer].Channel == channel, line);
+        SendWhere(peer => chatters[peer] == channel, line);
     }
 
     void SayInClan(Peer speaker, string? text)
@@ -108,13 +105,6 @@ public sealed class ChatServer(IChatAccounts accounts, TimeProvider time) : Mess
     {
         const int longestLine = 4096;
         return text?[..Math.Min(text.Length, longestLine)] ?? "";
-    }
-
-    void CountAccessTime(Peer peer, Chatter chatter)
-    {
-        var online = Since(chatter.CountedUntil);
-        chatter.CountedUntil = Now;
-        accounts.AddAccessTime(peer.UserIdx, online);
     }
 
     void SendWhere(Func<Peer, bool> hears, WireMessage message)

@@ -3,6 +3,6 @@ namespace Dronefall.LocalServer;
 /// <summary>What the chat server needs of the game server's accounts.</summary>
 public interface IChatAccounts : IPlayerDirectory
 {
-    /// <summary>Counts time spent online toward the access-time missions.</summary>
-    void AddAccessTime(ulong userIdx, TimeSpan time);
+    /// <summary>Brings the user's access-time missions up to date.</summary>
+    void CountAccessTime(ulong userIdx);
 }

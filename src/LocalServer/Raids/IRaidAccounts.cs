@@ -12,7 +12,8 @@ public interface IRaidAccounts : IPlayerDirectory
 
     bool HasTicket(ulong userIdx);
 
-    void SpendTicket(ulong userIdx);
+    /// <summary>Spends the member's ticket and counts the entry for the missions.</summary>
+    void Enter(ulong userIdx, int stageId);
 
     /// <summary>Replaces the whole raid formation; false when the user cannot field these drones.</summary>
     bool TrySetDrones(ulong userIdx, IReadOnlyList<RaidDroneSetting> formation);

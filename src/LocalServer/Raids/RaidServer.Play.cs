@@ -36,7 +36,7 @@ public sealed partial class RaidServer
         if (room.Phase != RaidPhase.Starting || !room.Members.TrueForAll(member => member.HasLoaded))
             return;
         room.Phase = RaidPhase.Playing;
-        room.Members.ForEach(member => accounts.SpendTicket(member.UserIdx));
+        room.Members.ForEach(member => accounts.Enter(member.UserIdx, room.StageId));
         room.Send(new RPlayLoadingDoneNoti());
     }
 

@@ -12,7 +12,6 @@ public sealed partial class zorTableDrone
         public int m_Team;
         public int m_Equip_dup;
 
-        /// <summary>Basic 0, E 1, D 2, C 3, B 4, A 5, S 6.</summary>
         public DroneGrade m_Grade;
 
         /// <summary>The grade at which the drone is obtained.</summary>
@@ -21,7 +20,6 @@ public sealed partial class zorTableDrone
         /// <summary>0: any character may use the drone.</summary>
         public PCType m_Drone_limit_job;
 
-        /// <summary>None 0, Fire 1, Water 2, Tree 3.</summary>
         public ElementType m_Element;
         public int m_Name_string;
         public string m_Single_Des = "";
@@ -51,7 +49,6 @@ public sealed partial class zorTableDrone
         public List<int> m_SkillList = [];
         public int m_Att_type;
 
-        /// <summary>None 0, Defender 1, Attacker 2, Buffer 3.</summary>
         public JobType m_Job_type;
         public int m_Base_att;
         public int m_Base_hp;

@@ -13,12 +13,10 @@ public sealed class zorTableDroneMission : Table<zorTableDroneMission>
         public string m_View_des = "";
         public int m_View_des_string;
 
-        /// <summary>The tab and kind of condition: Level 1, Rank 2, Skill 3, Collection 4.</summary>
         public DroneMissionViewType m_View_type;
         public int m_Sort_id;
         public int m_Complete_type;
 
-        /// <summary>Level 1, Rank 2, Skill 3, Collection 4.</summary>
         public DroneMissionType m_Mission_type;
         public int m_Mission_sub_type1;
         public int m_Mission_sub_type2;

@@ -23,7 +23,6 @@ public sealed class zorTableDroneTechnology : Table<zorTableDroneTechnology>
         public int m_Point;
         public int m_Gold;
 
-        /// <summary>The drones it applies to: All 0, Defender 1, Attacker 2, Buffer 3.</summary>
         public DroneApplyType m_Apply_type;
         public OptionType m_Option_type;
         public int m_Sign_type;

@@ -12,7 +12,6 @@ public sealed class zorTablePvpClass : Table<zorTablePvpClass>
         public int m_Class_name_string;
         public string m_Class_icon = "";
 
-        /// <summary>The league of the class: None 0, Bronze 1, Silver 2, Gold 3, Platinum 4, Dia 5.</summary>
         public PvpLeagueType m_League_type;
         public string m_League_name = "";
         public int m_League_name_string;

@@ -7,7 +7,6 @@ public sealed partial class zorTableShip
     {
         public int m_Id;
 
-        /// <summary>None 0, E 1, D 2, C 3, B 4, A 5, S 6.</summary>
         public ShipGrade m_Grade;
         public int m_Company;
         public int m_Birth;
@@ -20,12 +19,10 @@ public sealed partial class zorTableShip
         /// <summary>Name stem of the ship material.</summary>
         public string m_Material_name = "";
 
-        /// <summary>None 0, Attack 1, Defense 2, Collection 3.</summary>
         public ShipType m_Type;
         public string m_Type_name = "";
         public int m_Type_name_string;
 
-        /// <summary>What it gathers: Mineral 1, Gold 2, Energy 3, DronePiece 4, Material 5.</summary>
         public ShipGatherType m_Gather_type;
         public int m_Gather_id;
         public int m_Gather_time;

@@ -10,7 +10,6 @@ public sealed class zorTableShipPassive : Table<zorTableShipPassive>
         public int m_Group_id;
         public int m_Id;
 
-        /// <summary>NormalSkill 1, SpecialSkill 2, ConditionPassive 3, Characteristic 4.</summary>
         public ShipPassiveCategory m_Category;
         public ShipPassiveType m_Type;
         public string m_Name = "";

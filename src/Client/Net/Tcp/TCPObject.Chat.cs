@@ -1,0 +1,167 @@
+using zo;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+public sealed partial class TCPObject
+{
+    const int ServerFullRetries = 3;
+
+    /// <summary>The chat channels are numbered from 1 to this.</summary>
+    public static int ms_Channel_Limit;
+
+    /// <summary>The current channel, or the one asked for while the answer is out.</summary>
+    public static int ms_Channel;
+
+    public int m_SendChatCount = ServerFullRetries;
+
+    public Action<TCPObject, ChattingData>? OnRecieveChat;
+    public Action<TCPObject, int>? OnRecieveChannelChange;
+    public Action? m_OnChattingConnectCompleteEvent;
+    public Action<TCPObject>? OnRecieveCMissionConnectionRefreshRes;
+    public Action<TCPObject>? OnRecieveCMissionConnectionResetNoti;
+    public Action<TCPObject, CRaidInviteNoti>? OnRecieveCRaidInviteNoti;
+
+    int? _acceptedChannel;
+
+    public static bool IsAliveChatting() => Existing?.m_TCPChatting.IsUp ?? false;
+
+    public static TCPNetwork GetTCPChatting() => Instance.m_TCPChatting;
+
+    /// <summary>Connects to one of the listed chat servers, drawn at random. False when none is listed.</summary>
+    public bool ConnectToAnyChattingServer()
+    {
+        if (ms_ServerListChat.Count == 0)
+        {
+            Log.Error("chatting server ip가 없음.");
+            return false;
+        }
+        var server = Dice.Game.Pick(ms_ServerListChat);
+        DoConnectChattingServer(server.ip, zorUtils.StrToInt(server.port));
+        return true;
+    }
+
+    /// <summary>The login and the choice of a channel follow by themselves, after every reconnect too.</summary>
+    public void DoConnectChattingServer(string ip, int port) => m_TCPChatting.DoConnect(ip, port);
+
+    public void AddLocalSystemChattingData(string message)
+    {
+        var line = AddNormalLocal($"[{Str(Texts.Notice)}] {message}");
+        line.m_ChattingTextType = ChattingTextType.Local;
+        Announce(line);
+    }
+
+    public void OnRecvEvent_CHANNEL_CHOICE_RES(CChannelChoiceRes answer)
+    {
+        if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS)
+        {
+            _acceptedChannel = ms_Channel;
+            AddLocalSystemChattingData(string.Format(Str(Texts.ChatChannelJoined), ms_Channel));
+            OnRecieveChannelChange?.Invoke(this, ms_Channel);
+            m_OnChattingConnectCompleteEvent?.Invoke();
+        }
+        else if (answer.result == CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_FAILED_NONE)
+        {
+            ms_Channel = _acceptedChannel ?? ms_Channel;
+            ShowRefusal(Texts.ChatChannelRefused);
+        }
+    }
+
+    void WireChat()
+    {
+        var chat = m_TCPChatting;
+        chat.DoInit();
+        chat.m_Tcp.OnConnect = OnChattingConnectEvent;
+        chat.OnRecv_ConnectCheck = OnRecvEvent_TCPChattingConnectCheck;
+        chat.OnRecvEvent_ChattingNoti = (nickname, text, speaker) =>
+            Announce(AddNormalChatData(nickname, text), speaker);
+        chat.OnRecvEvent_ClanNoti = (speaker, text) => Announce(AddClanChatData(speaker, text), speaker);
+        chat.OnRecv_C_CHAT_NORMAL_NOTIFY = notice => Announce(AddNormalLink(notice));
+        chat.OnRecv_C_CHAT_NORMAL_NOTICE = notice => Announce(AddNormalNotice(notice.msg ?? ""));
+        chat.OnRecv_KICK_BY_TOOL_CHAT = () => ShowNotice(Texts.KickedByOperator, Quit);
+        chat.OnRecv_C_MISSION_CONNECTION_REFRESH_RES = () => OnRecieveCMissionConnectionRefreshRes?.Invoke(this);
+        chat.OnRecv_C_MISSION_CONNECTION_RESET_NOTI = () => OnRecieveCMissionConnectionResetNoti?.Invoke(this);
+        chat.OnRecv_C_RAID_INVITE_NOTI = OnRecvEvent_C_RAID_INVITE_NOTI;
+    }
+
+    void OnChattingConnectEvent(TCPProtobuf sender, string ip, int port)
+    {
+        AddLocalSystemChattingData(Str(Texts.ChatConnected));
+        m_TCPChatting.Send_AUTH_REQ(
+            ms_UserIdx,
+            OnRecv_AUTH_RES,
+            OnRecv_AUTH_RES_FAILED,
+            OnRecv_AUTH_RES_FAILED_DUP,
+            OnRecv_AUTH_RES_FAILED_MAX
+        );
+    }
+
+    void OnRecv_AUTH_RES()
+    {
+        m_SendChatCount = ServerFullRetries;
+        m_TCPChatting.Send_C_LOGIN_REQ(OnRecvEvent_LOGIN_RES);
+    }
+
+    void OnRecv_AUTH_RES_FAILED()
+    {
+        AddLocalSystemChattingData(Str(Texts.ChatAuthFailed));
+        zorMainSystem.ShowOKOnlyPopup(Quit, Str(Texts.Error), Str(Texts.ChatAuthFailed));
+    }
+
+    void OnRecv_AUTH_RES_FAILED_DUP(AuthResFailedDup answer)
+    {
+        m_TCPChatting.DisConnect();
+        ShowNotice(Texts.DuplicateLogin, Quit);
+    }
+
+    void OnRecv_AUTH_RES_FAILED_MAX()
+    {
+        if (m_SendChatCount > 0 && ConnectToAnyChattingServer())
+            m_SendChatCount--;
+    }
+
+    void OnRecvEvent_LOGIN_RES(CLoginRes answer)
+    {
+        if (answer.result != CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS)
+        {
+            ShowRefusal(Texts.ServerLoginFailed);
+            return;
+        }
+        // The draw leaves out the highest channel, which only the player can choose.
+        ms_Channel_Limit = answer.channel_limit;
+        ms_Channel = Dice.Game.Range(1, ms_Channel_Limit);
+        m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(ms_Channel, OnRecvEvent_CHANNEL_CHOICE_RES);
+    }
+
+    void OnRecvEvent_TCPChattingConnectCheck(bool notConnected)
+    {
+        if (!Http.IsReachable($"http://{m_TCPChatting.m_IP}"))
+            ShowNotice(Texts.NetworkUnreachable);
+        else if (notConnected)
+            ReconnectChat();
+    }
+
+    void OnRecvEvent_C_RAID_INVITE_NOTI(CRaidInviteNoti invitation)
+    {
+        ms_RaidInviteNoti = new InviteNoti
+        {
+            m_InviteType = InviteNoti.InviteType.Chat,
+            m_StageID = invitation.stage_id,
+            m_Nickname = invitation.nickname ?? "",
+            m_IP = invitation.ip ?? "",
+            m_Port = invitation.port,
+            m_Room_Index = (int)invitation.room_index,
+        };
+        OnRecieveCRaidInviteNoti?.Invoke(this, invitation);
+    }
+
+    void ReconnectChat() => m_TCPChatting.DoConnect(m_TCPChatting.m_IP, m_TCPChatting.m_Port);
+
+    void Announce(ChattingData line, ulong? speaker = null)
+    {
+        line.m_UserIdx = speaker ?? line.m_UserIdx;
+        OnRecieveChat?.Invoke(this, line);
+    }
+
+    static void Quit(bool ok) => zorMainSystem.ms_ShutDown = true;
+}

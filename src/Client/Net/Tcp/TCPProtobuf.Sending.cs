@@ -1,0 +1,97 @@
+using zo;
+
+namespace Dronefall.Client;
+
+public sealed partial class TCPProtobuf
+{
+    const int AttemptsPerRequest = 4;
+
+    /// <summary>A queued request. It is encoded when it leaves, not when it is queued.</summary>
+    public sealed record RequestData(MID m_MID, WireMessage m_Data);
+
+    public delegate void OnRequestErrorEvent(TCPProtobuf sender, RequestData request, ref bool sendLock);
+
+    /// <summary>Raised when a request is given up, on the thread that saw its last failure.</summary>
+    public OnRequestErrorEvent? OnRequestError;
+
+    /// <summary>While it is set, requests stay queued.</summary>
+    public bool m_RequestLock;
+
+    [NotCopied]
+    readonly Queue<RequestData> m_RequestList = [];
+
+    int m_RequestErrorCount;
+
+    public bool Send(WireMessage request, MID id)
+    {
+        if (m_NetState is not (NetState.Connected or NetState.Emulate))
+            return false;
+        m_RequestList.Enqueue(new RequestData(id, request));
+        return true;
+    }
+
+    void Flush()
+    {
+        if (m_RequestList.Count == 0 || Interlocked.Exchange(ref m_RequestLock, true))
+            return;
+        while (m_RequestList.TryDequeue(out var request))
+        {
+            if (!send_request(request, m_TcpClientSocket))
+                Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
+        }
+        Volatile.Write(ref m_RequestLock, false);
+    }
+
+    bool send_request(RequestData request, SocketSession? socket)
+    {
+        if (m_NetState != NetState.Connected)
+            return false;
+        byte[] frame;
+        try
+        {
+            frame = serializer_.EncodeFrame(request.m_Data, request.m_MID);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error.ToString());
+            SendError(request, socket);
+            return false;
+        }
+
+        if (socket is not { IsConnected: true })
+        {
+            Report(socket, NetState.SendError);
+            return false;
+        }
+        _ = Transmit(request, socket, frame);
+        return true;
+    }
+
+    async Task Transmit(RequestData request, SocketSession socket, byte[] frame)
+    {
+        try
+        {
+            await socket.Send(frame).ConfigureAwait(false);
+            Volatile.Write(ref m_RequestErrorCount, 0);
+        }
+        catch (Exception error)
+        {
+            if (Report(socket, NetState.SendError, error))
+                SendError(request, socket);
+        }
+    }
+
+    void SendError(RequestData request, SocketSession? socket)
+    {
+        var failures = Interlocked.Increment(ref m_RequestErrorCount);
+        if (failures >= AttemptsPerRequest)
+        {
+            Volatile.Write(ref m_RequestErrorCount, 0);
+            OnRequestError?.Invoke(this, request, ref m_RequestLock);
+            return;
+        }
+        if (ms_WriteLog)
+            Log.Warning($"{failures} 번째 Send 시도");
+        send_request(request, socket);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Dronefall.Client;
+
+public partial class zorMainSystem
+{
+    public const string LobbyScene = "5.Lobby";
+
+    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message) =>
+        Pending.Feature("popups");
+
+    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "") =>
+        Pending.Feature("screens");
+
+    public static void LoadScene(string scene, string keepView, GameState state, bool clearTables) =>
+        Pending.Feature("screens");
+
+    public static void ShowRaidInviteTopPopup() => Pending.Feature("raid invitations");
+}
+
+public static partial class ViewNames
+{
+    public const string LoadingScreen = "FrmLoadingGamePopup";
+}
+
+public partial class zorGUILogic_RaidMainPopup
+{
+    public void OnClick_Select() => Pending.Feature("raids");
+}
+
+public partial class zorGUILogic_RaidPopup
+{
+    public void RaidCheck_Enter() => Pending.Feature("raids");
+}
+
+public static partial class zorTracking
+{
+    public static void EndStage(int stageIndex) => Pending.Feature("analytics", silent: true);
+}
+
+public partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
+{
+    public void OnRecvEvent_R_PLAY_DATA(zo.RPlayData packet) => Pending.Feature("battle packets", silent: true);
+
+    public void OnRecvEvent_VS1_PLAY_DATA(zo.VS1PlayData packet) => Pending.Feature("battle packets", silent: true);
+}
+
+static partial class PendingRaidPopup
+{
+    extension(zorGUILogic_RaidPopup popup)
+    {
+        public bool IsShown => false;
+    }
+}

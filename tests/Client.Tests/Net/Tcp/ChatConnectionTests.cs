@@ -1,0 +1,128 @@
+using Dronefall.Tests;
+using zo;
+using static Dronefall.Client.TCPProtobuf;
+using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The transport and the chat login.</summary>
+public class ChatConnectionTests : ConnectionTest
+{
+    TCPNetwork Chat => Owner.m_TCPChatting;
+
+    WireSocket Connect()
+    {
+        Owner.DoConnectChattingServer(Address, Port);
+        return Accept();
+    }
+
+    [Fact]
+    public void Split_and_glued_frames_are_dispatched_in_order_one_a_frame()
+    {
+        var server = Connect();
+        List<(string? Text, int Frame)> heard = [];
+        Chat.OnRecv_C_CHAT_NORMAL_NOTICE = notice => heard.Add((notice.msg, Clock.Frame));
+        string[] texts = [.. Enumerable.Range(0, 50).Select(number => $"{number}")];
+        byte[] bytes = [.. texts.SelectMany(text => WireSocket.Frame(new CChatNormalNotice { msg = text }))];
+
+        foreach (var piece in new[] { bytes[..2], bytes[2..7], bytes[7..] })
+        {
+            server.Send(piece);
+            Thread.Sleep(5);
+        }
+        Settle(server);
+
+        Assert.Equal(texts, heard.Select(line => line.Text));
+        Assert.Distinct(heard.Select(line => line.Frame));
+    }
+
+    [Fact]
+    public void A_message_that_does_not_decode_is_dropped_and_the_next_heartbeat_answered()
+    {
+        var server = Connect();
+        server.Send(
+            new zo_serializer().EncodeFrame(
+                new CChannelChoiceReq { msgID = MID.C_LOGIN_RES, channel = 9 },
+                MID.C_LOGIN_RES
+            )
+        );
+        Settle(server);
+        Assert.Contains(nameof(InvalidDataException), Assert.Single(TakeProblems()));
+    }
+
+    [Fact]
+    public void An_oversized_frame_is_a_receive_error_and_the_chat_connects_anew()
+    {
+        Connect().Send(Convert.FromHexString("7FFFFFFF"));
+        Accept();
+        Assert.IsType<InvalidDataException>(Chat.m_Tcp.getLastException());
+    }
+
+    [Fact]
+    public void The_login_takes_a_channel_and_a_refused_change_goes_back_to_it()
+    {
+        var server = Connect();
+        server.Send(new AuthRes());
+        Await<CLoginReq>(server);
+        server.Send(new CLoginRes { result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS, channel_limit = 2 });
+        Assert.Equal(1, Await<CChannelChoiceReq>(server).channel);
+        List<int> entered = [];
+        Owner.OnRecieveChannelChange = (_, channel) => entered.Add(channel);
+        server.Send(new CChannelChoiceRes { result = CHAT_CAHNNEL_CHOICE_SUCCESS });
+        Settle(server);
+
+        TCPObject.ms_Channel = 2;
+        server.Send(new CChannelChoiceRes { result = CHAT_CAHNNEL_CHOICE_FAILED_NONE });
+        Settle(server);
+
+        Assert.Equal([1], entered);
+        Assert.Equal(1, TCPObject.ms_Channel);
+    }
+
+    [Fact]
+    public void With_the_server_stopped_the_chat_tries_three_times_and_rests()
+    {
+        var server = Connect();
+        var attempts = 0;
+        Chat.m_Tcp.OnNetworkState += (_, state) => attempts += state == NetState.ConnectWait ? 1 : 0;
+        Listener.Stop();
+        server.Dispose();
+
+        RunUntil(() => Chat.m_Tcp.m_NetState == NetState.ConnectingError);
+        Frames(60);
+        Assert.Equal((3, NetState.ConnectingError), (attempts, Chat.m_Tcp.m_NetState));
+    }
+
+    [Fact]
+    public void A_pause_drops_the_chat_quietly_and_the_resume_connects_it_once()
+    {
+        var server = Connect();
+        World.ReportPause(true);
+        server.ExpectClose();
+        World.ReportPause(false);
+        Settle(Accept());
+        Assert.Null(Chat.m_Tcp.getLastException());
+        Assert.False(Listener.Pending());
+    }
+
+    [Fact]
+    public void A_disconnect_abandons_a_pending_connect()
+    {
+        Owner.DoConnectChattingServer(Address, Port);
+        Chat.DisConnect();
+        Thread.Sleep(50);
+        Frames(10);
+        Assert.Equal(NetState.Disconnected, Chat.m_Tcp.m_NetState);
+    }
+
+    [Fact]
+    public void A_request_that_cannot_be_encoded_is_given_up_without_blocking_the_next()
+    {
+        var server = Connect();
+        List<MID> givenUp = [];
+        Chat.m_Tcp.OnRequestError = (TCPProtobuf _, RequestData request, ref bool _) => givenUp.Add(request.m_MID);
+        Chat.m_Tcp.Send(new CLoginReq(), MID.C_LOGIN_REQ);
+        Settle(server);
+        Assert.Equal([MID.C_LOGIN_REQ], givenUp);
+    }
+}

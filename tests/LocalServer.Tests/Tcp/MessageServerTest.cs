@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Dronefall.Tests;
+using zo;
+
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>A chat and a raid server on loopback, over made-up accounts 1 to 9 and a clock that stands still.</summary>
+public abstract class MessageServerTest : IDisposable
+{
+    protected const int Stage = 60001;
+
+    readonly List<WireSocket> sockets = [];
+    readonly SteppedTime time = new();
+
+    protected MessageServerTest()
+    {
+        Chat = new ChatServer(Accounts, time) { Capacity = 3 };
+        Raid = new RaidServer(Accounts, Chat, time);
+        Chat.Start(IPAddress.Loopback);
+        Raid.Start(IPAddress.Loopback);
+    }
+
+    protected MadeUpAccounts Accounts { get; } = new();
+
+    protected ChatServer Chat { get; }
+
+    protected RaidServer Raid { get; }
+
+    public void Dispose()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        Raid.Dispose();
+        Chat.Dispose();
+    }
+
+    protected WireSocket Connect(MessageServer server)
+    {
+        sockets.Add(WireSocket.Connect(server.Port));
+        return sockets[^1];
+    }
+
+    protected WireSocket Chatter(ulong user, int channel = 1)
+    {
+        var socket = Connect(Chat);
+        socket.Ask<AuthRes>(new AuthReq { user_idx = user });
+        socket.Ask<CLoginRes>(new CLoginReq());
+        socket.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = channel });
+        return socket;
+    }
+
+    protected WireSocket Raider(ulong user)
+    {
+        var socket = Connect(Raid);
+        socket.Ask<AuthRes>(new AuthReq { user_idx = user });
+        socket.Ask<RLoginRes>(new RLoginReq());
+        return socket;
+    }
+
+    protected void Pass(TimeSpan span)
+    {
+        time.Elapsed += span;
+        Chat.Tick();
+        Raid.Tick();
+    }
+
+    sealed class SteppedTime : TimeProvider
+    {
+        public TimeSpan Elapsed;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Elapsed.Ticks;
+    }
+
+    /// <summary>Odd users share a clan; everyone but user 9 has one raid ticket.</summary>
+    protected sealed class MadeUpAccounts : IChatAccounts, IRaidAccounts
+    {
+        public ConcurrentQueue<ulong> Entered { get; } = [];
+
+        public ConcurrentQueue<ulong> Counted { get; } = [];
+
+        public PlayerIdentity? FindLoggedIn(ulong user) =>
+            user is > 0 and < 10 ? new(user, $"Pilot{user}", (int)user % 2) : null;
+
+        public void CountAccessTime(ulong user) => Counted.Enqueue(user);
+
+        public bool IsRaidStage(int stageId) => stageId == Stage;
+
+        public RaidUserInfo Describe(ulong user) =>
+            new()
+            {
+                user_idx = user,
+                drone_slot =
+                {
+                    new() { slot = 1, drone_id = 11 },
+                    new() { slot = 2, drone_id = 12 },
+                },
+            };
+
+        public bool HasTicket(ulong user) => user != 9 && !Entered.Contains(user);
+
+        public void Enter(ulong user, int stageId) => Entered.Enqueue(user);
+
+        public bool TrySetDrones(ulong user, IReadOnlyList<RaidDroneSetting> formation) =>
+            formation.All(drone => drone.drone_id >= 0);
+
+        public void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime) =>
+            result.bonus = damageRank;
+    }
+}

@@ -1,0 +1,232 @@
+using Dronefall.Tests;
+using zo;
+using static zo.RJoinRes.R_JOIN_RES_RESULT;
+using static zo.RRoomInviteRes.R_ROOM_INVITE_RES_RESULT;
+using static zo.RRoomStartResFailed.R_ROOM_START_RES_RESULT;
+
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>Raid rooms and battles, over real sockets.</summary>
+public class RaidServerTests : MessageServerTest
+{
+    const int Move = 30;
+    const int DroneSpawn = 34;
+    const int LoadingInfo = 36;
+
+    static RPlayData Packet(int id, ulong user = 0) =>
+        new() { data = [.. BitConverter.GetBytes(id), .. BitConverter.GetBytes(user)] };
+
+    static void AllExpect<T>(IEnumerable<WireSocket> members)
+        where T : WireMessage => Assert.All(members, member => member.Expect<T>());
+
+    /// <summary>Users 1 and up in one room, which user 1 leads.</summary>
+    WireSocket[] Room(int size, bool open = true)
+    {
+        WireSocket[] members = [.. Enumerable.Range(1, size).Select(user => Raider((ulong)user))];
+        members[0].Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Stage, open = open });
+        for (var joined = 1; joined < size; joined++)
+        {
+            var room = members[joined].Ask<RRoomInfoNoti>(new RJoinQuickReq { stage_list = { 5, Stage } });
+            Assert.Equal(Enumerable.Range(1, joined), room.user_info_list.Select(member => (int)member.user_idx));
+            AllExpect<RRoomJoinNoti>(members[..joined]);
+        }
+        return members;
+    }
+
+    WireSocket[] Started(int size)
+    {
+        var members = Room(size);
+        foreach (var guest in members[1..])
+        {
+            guest.Ask<RRoomReadyRes>(new RRoomReadyReq());
+            AllExpect<RRoomReadyNoti>(members);
+        }
+        members[0].Send(new RRoomStartReq());
+        AllExpect<RRoomStartNoti>(members);
+        return members;
+    }
+
+    WireSocket[] Playing(int size)
+    {
+        var members = Started(size);
+        foreach (var member in members.Concat(members))
+            member.Send(new RPlayLoadingDoneReq());
+        AllExpect<RPlayLoadingDoneNoti>(members);
+        return members;
+    }
+
+    [Fact]
+    public void A_raid_is_relayed_in_order_and_outlives_its_master()
+    {
+        var members = Playing(3);
+        var (master, heir, third) = (members[0], members[1], members[2]);
+        var steps = Enumerable.Range(0, 200).Select(step => Packet(Move, (ulong)step)).ToList();
+        steps.ForEach(master.Send);
+        Assert.All(
+            members[1..],
+            member => Assert.All(steps, step => Assert.Equal(step.data, member.Expect<RPlayData>().data))
+        );
+
+        master.Dispose();
+        AllExpect<RPlayLeaveNoti>(members[1..]);
+        Assert.All(members[1..], member => Assert.Equal(2UL, member.Expect<RPlayMasterChangeNoti>().user_idx));
+
+        third.Send(new RPlayEndReq { clear = false });
+        third.Send(Packet(DroneSpawn));
+        heir.Expect<RPlayData>();
+        heir.Send(
+            new RPlayEndReq
+            {
+                clear = true,
+                end_info =
+                {
+                    new() { user_idx = 3, damage = 900 },
+                },
+            }
+        );
+        Assert.All(
+            members[1..],
+            member =>
+                Assert.Equal(
+                    [(2UL, 0, 2), (3UL, 900, 1)],
+                    member.Expect<RPlayEndNoti>().end_info.Select(end => (end.user_idx, end.damage, end.bonus))
+                )
+        );
+        Assert.Equal([1UL, 2, 3], Accounts.Entered.ToArray());
+        Assert.Equal(R_ROOM_START_FAILED_READY, heir.Ask<RRoomStartResFailed>(new RRoomStartReq()).result);
+    }
+
+    [Fact]
+    public void Packets_of_the_master_or_of_another_user_are_dropped_from_a_guest()
+    {
+        var members = Playing(2);
+        int[] mastersOnly = [11, 12, 14, 15, 29, 30, 31, 32, 33, 35];
+        foreach (
+            var forged in mastersOnly
+                .Select(id => Packet(id, 2))
+                .Concat(new[] { 22, 23, LoadingInfo }.Select(id => Packet(id, 1)))
+        )
+            members[1].Send(forged);
+        members[1].Send(Packet(LoadingInfo, 2));
+
+        Assert.Equal(Packet(LoadingInfo, 2).data, members[0].Expect<RPlayData>().data);
+    }
+
+    [Fact]
+    public void The_start_goes_on_without_a_member_who_drops_and_a_raid_without_a_report_times_out()
+    {
+        var members = Started(2);
+        members[1].Send(new RPlayLoadingDoneReq());
+        members[0].Dispose();
+        members[1].Expect<RRoomLeaveNoti>();
+        members[1].Expect<RRoomMasterChangeNoti>();
+        members[1].Expect<RPlayLoadingDoneNoti>();
+
+        for (var minute = 0; minute < RaidServer.BattleLimit.TotalMinutes; minute++)
+        {
+            members[1].Ask<RJoinChatRes>(new RJoinChatReq());
+            Pass(TimeSpan.FromMinutes(1));
+            members[1].Expect<RPlayHeartBeat>();
+        }
+        members[1].Expect<RPlayEndNotiTimeout>();
+    }
+
+    [Fact]
+    public void Only_the_leader_opens_kicks_and_starts()
+    {
+        var members = Room(2);
+        members[1].Send(new RRoomOpenReq());
+        members[1].Send(new RRoomKickReq { user_idx = 1 });
+        members[1].Ask<RRoomStartResFailed>(new RRoomStartReq());
+
+        members[0].Send(new RRoomKickReq { user_idx = 2 });
+        AllExpect<RRoomKickNoti>(members);
+        members[0].Ask<RRoomOpenNoti>(new RRoomOpenReq());
+        members[1].Ask<RRoomLeaveRes>(new RRoomLeaveReq());
+    }
+
+    [Fact]
+    public void A_full_room_and_a_missing_ticket_refuse_a_join()
+    {
+        Room(4);
+        Assert.Equal(R_JOIN_RES_RESULT_FAILED_NONE, Raider(5).Ask<RJoinRes>(new RJoinReq { stage_id = Stage }).result);
+        Assert.Equal(
+            R_JOIN_RES_RESULT_FAILED_TICKET,
+            Raider(9).Ask<RJoinRes>(new RJoinReq { stage_id = Stage }).result
+        );
+    }
+
+    [Fact]
+    public void A_closed_room_takes_only_those_invited_by_either_server()
+    {
+        var host = Room(1, open: false)[0];
+        var (nearby, chatting) = (Raider(2), Chatter(3));
+        nearby.Ask<RJoinRes>(new RJoinReq { stage_id = Stage });
+        nearby.Ask<RRoomInviteApplyRes>(new RRoomInviteApplyReq { nickname = "Pilot1" });
+
+        Assert.Equal(
+            R_ROOM_INVITE_RES_FAILED_NONE,
+            host.Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot2" }).result
+        );
+        host.Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot3" });
+        var invitation = chatting.Expect<CRaidInviteNoti>();
+        Assert.Equal(("127.0.0.1", Raid.Port), (invitation.ip, invitation.port));
+
+        Raider(4).Ask<RJoinChatRes>(new RJoinChatReq { room_index = invitation.room_index });
+        nearby.Ask<RRoomInfoNoti>(new RRoomInviteApplyReq { nickname = nearby.Expect<RRoomInviteNoti>().nickname });
+        Assert.Equal(
+            2,
+            Raider(3).Ask<RRoomInfoNoti>(new RJoinChatReq { room_index = invitation.room_index }).user_info_list.Count
+        );
+    }
+
+    [Fact]
+    public void Chat_and_drone_changes_reach_only_the_others_and_a_change_is_merged()
+    {
+        var members = Room(2);
+        members[1].Send(new RRoomChatReq { message = "{}" });
+        members[1]
+            .Ask<RRoomChangeSettingRes>(
+                new RRoomChangeSettingReq
+                {
+                    drone_list =
+                    {
+                        new() { slot = 1, drone_id = -1 },
+                    },
+                }
+            );
+        members[1]
+            .Ask<RRoomChangeSettingRes>(
+                new RRoomChangeSettingReq
+                {
+                    drone_list =
+                    {
+                        new() { slot = 2, drone_id = 50 },
+                    },
+                }
+            );
+
+        Assert.Equal(2UL, members[0].Expect<RRoomChatNoti>().user_idx);
+        Assert.Equal([11, 50], members[0].Expect<RRoomChangeSettingNoti>().drone_list.Select(drone => drone.drone_id));
+    }
+
+    [Fact]
+    public void An_idler_is_sent_away_but_not_a_member_who_is_ready_or_active()
+    {
+        var members = Room(3);
+        var (idler, active, ready) = (members[0], members[1], members[2]);
+        Pass(RaidServer.IdleLimit / 2);
+        AllExpect<Heartbeat>(members);
+        active.Send(new RRoomRefreshReq());
+        active.Ask<RJoinChatRes>(new RJoinChatReq());
+        ready.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        AllExpect<RRoomReadyNoti>(members);
+
+        Pass(RaidServer.IdleLimit / 2);
+        AllExpect<Heartbeat>(members);
+        idler.Expect<RRoomLeaveTimeNoti>();
+        AllExpect<RRoomLeaveNoti>(members[1..]);
+        AllExpect<RRoomMasterChangeNoti>(members[1..]);
+        active.Ask<RRoomStartNoti>(new RRoomStartReq());
+    }
+}

@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Sockets;
+using Dronefall.Protocol;
+using zo;
+
+namespace Dronefall.Tests;
+
+/// <summary>One end of a chat or raid connection, worked by hand.</summary>
+public sealed class WireSocket(Socket socket) : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    static readonly zo_serializer Serializer = new();
+
+    readonly NetworkStream stream = new(socket, ownsSocket: true);
+
+    public static WireSocket Connect(int port)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(IPAddress.Loopback, port);
+        return new WireSocket(socket);
+    }
+
+    public bool HasData => socket.Available > 0;
+
+    public static byte[] Frame(WireMessage message)
+    {
+        message.msgID = WireSchema.IdOf(message.GetType());
+        return Serializer.EncodeFrame(message, message.msgID);
+    }
+
+    public void Send(WireMessage message) => Send(Frame(message));
+
+    public void Send(byte[] bytes) => stream.Write(bytes);
+
+    /// <summary>The very next message must be of this class, so nothing else can have been sent before it.</summary>
+    public T Expect<T>()
+        where T : WireMessage
+    {
+        var envelope = Serializer.Decode<TMessage>(NextBody());
+        Assert.Equal(WireSchema.IdOf(typeof(T)), envelope.msgID);
+        return Serializer.Decode<T>(envelope.data!);
+    }
+
+    public T Ask<T>(WireMessage request)
+        where T : WireMessage
+    {
+        Send(request);
+        return Expect<T>();
+    }
+
+    public void ExpectClose() => Assert.ThrowsAny<IOException>(NextBody);
+
+    public void Dispose() => stream.Dispose();
+
+    byte[] NextBody() => TCPUtils.ReadFrameBody(stream).WaitAsync(Patience).GetAwaiter().GetResult();
+}
