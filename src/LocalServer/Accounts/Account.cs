@@ -23,4 +23,12 @@ public sealed partial class Account
     public Character? Shown => FindCharacter(Info.selected_character);
 
     public Character? FindCharacter(int type) => Characters.Find(character => character.Type == type);
+
+    /// <summary>This player as a list shows them, with the given character or else the current one.</summary>
+    public T AsRow<T>(Character? character = null)
+        where T : Rows.PlayerRow, new()
+    {
+        character ??= Shown;
+        return new() { user_idx = UserIdx, nickname = Nickname, character_type = character?.Type ?? 0, level = character?.Level ?? 0 };
+    }
 }

@@ -19,6 +19,10 @@ public sealed class Call
     /// <summary>Server time, which stands still for the length of the call.</summary>
     public DateTime Now { get; }
 
+    public TableSet Tables => Backend.Tables;
+
+    public Schedule Schedule => Backend.Schedule;
+
     public Random Random => Backend.Options.Random;
 
     /// <summary>The name or address by which the caller reached this machine.</summary>
@@ -40,6 +44,8 @@ public sealed class Call
     /// <summary>The same transaction, acting for another account.</summary>
     public Call For(Account other) => new Call(Backend, Documents) { Host = Host }.ActFor(other);
 
+    public T Table<T>() where T : Table<T>, new() => Tables.Get<T>();
+
     public Account? FindAccount(ulong userIdx) => Documents.Find<Account>(userIdx);
 
     /// <summary>One of the account's characters. Any other type is refused.</summary>
@@ -52,4 +58,11 @@ public sealed class Call
     public bool Roll(int rate) => Random.Next(10_000) < rate;
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
+
+    /// <summary>One of the choices, each as likely as its share of the weights.</summary>
+    public T Pick<T>(IReadOnlyList<T> choices, Func<T, int> weight)
+    {
+        int roll = Random.Next(choices.Sum(weight));
+        return choices.FirstOrDefault(choice => (roll -= weight(choice)) < 0, choices[0]);
+    }
 }

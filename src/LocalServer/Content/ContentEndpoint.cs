@@ -44,7 +44,7 @@ sealed class ContentEndpoint(ServerOptions options, ContentSwitches switches)
             return null;
         if (names is [DataFolder, _, .. var belowVersion])
             names = belowVersion;
-        string file = Path.Combine([options.ContentFolder, .. names]);
+        string file = Path.Combine([options.Content.Server, .. names]);
         return File.Exists(file) ? file : null;
     }
 

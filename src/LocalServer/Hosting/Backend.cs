@@ -7,14 +7,18 @@ public sealed class Backend(ServerOptions options) : IDisposable
 
     readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName));
 
+    readonly Lazy<TableSet> tables = new(() => options.Tables ?? TableSet.From(options.Content.OpenBundle(TableSet.DefaultBundle)));
+
     public ServerOptions Options => options;
 
     public int ChatPort { get; set; }
 
     public int RaidPort { get; set; }
 
-    /// <summary>Content areas that an operator has closed.</summary>
-    public HashSet<ServerDungeon> ClosedAreas { get; } = [];
+    public Schedule Schedule { get; } = new();
+
+    /// <summary>The server's own copy of the tables, each read when it is first needed.</summary>
+    public TableSet Tables => tables.Value;
 
     /// <summary>
     /// Runs one piece of work at a time, from any thread. What it changed is committed when it returns and undone

@@ -1,4 +1,5 @@
 using System.Net;
+using Dronefall.Engine;
 
 namespace Dronefall.LocalServer;
 
@@ -10,8 +11,11 @@ public sealed record ServerOptions
     /// <summary>Where the database is kept.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>What the content server hands out. The game server reads its tables from there too.</summary>
-    public required string ContentFolder { get; init; }
+    /// <summary>The built content: what the content server hands out, and the game server's tables.</summary>
+    public ContentFolder Content { get; init; } = ContentFolder.Default;
+
+    /// <summary>Stands in for the content's tables, in a test.</summary>
+    public TableSet? Tables { get; init; }
 
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 

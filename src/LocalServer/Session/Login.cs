@@ -3,6 +3,8 @@ namespace Dronefall.LocalServer;
 /// <summary>Leads from a login identity, which is the document's key, to its account.</summary>
 public sealed class Login
 {
+    const int StartingMinerals = 200;
+
     public ulong UserIdx;
     public required HashedSecret Key;
 
@@ -10,6 +12,7 @@ public sealed class Login
     public static Login Register(Call call, string authId, string key)
     {
         var account = new Account { UserIdx = (ulong)call.Documents.NextNumber(nameof(Account)), CreatedAt = call.Now };
+        account.Info.cash = StartingMinerals;
         call.Documents.Put(account.UserIdx, account);
         return call.Documents.Put(authId, new Login { UserIdx = account.UserIdx, Key = HashedSecret.Of(key) });
     }

@@ -15,7 +15,7 @@ static class SessionHandlers
         login ??= Login.Register(call, request.auth_id, request.private_key);
 
         var account = call.FindAccount(login.UserIdx)!;
-        account.LastLogin = call.Now;
+        account.LastLogin = account.AccessCountedAt = call.Now;
         return new()
         {
             result_code = (int)(account.Nickname == "" ? Code.EMPTY_NICKNAME : Code.SUCCESS),
@@ -40,7 +40,7 @@ static class SessionHandlers
     static void CheckOpen(Call call, HttpRequest.ServerDungeon request)
     {
         var area = request.dungeon_type.AsMember<ServerDungeon>(Code.ERROR_PARAMETER);
-        Refuse.If(call.Backend.ClosedAreas.Contains(area), ClosedCode(area));
+        Refuse.If(call.Schedule.ClosedAreas.Contains(area), ClosedCode(area));
     }
 
     static Code ClosedCode(ServerDungeon area) =>

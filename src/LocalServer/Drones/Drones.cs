@@ -1,0 +1,38 @@
+namespace Dronefall.LocalServer;
+
+public sealed partial class Character
+{
+    public List<HttpResponse.DroneList.Result> Drones = [];
+
+    /// <summary>One of this character's drones. Any other id is refused.</summary>
+    public HttpResponse.DroneList.Result Drone(int id) => Drones.Find(drone => drone.drone_id == id).OrRefuse(Code.NONE_DRONEINFO);
+}
+
+/// <summary>Gaining and listing drones.</summary>
+public static class Drones
+{
+    /// <summary>Adds a drone, or the pieces that a second one is worth.</summary>
+    public static void GiveDrone(this Call call, Character character, int id)
+    {
+        var row = call.Table<zorTableDrone>().GetDroneDataByID(id).OrRefuse(Code.NONE_DRONEINFO);
+        if (!character.Drones.Exists(drone => drone.drone_id == id))
+            character.Drones.Add(DroneRules.NewDrone(row));
+        else if (call.Table<zorTableDroneOffer>().GetDroneOfferByGrade(row.m_Grade) is { } offer)
+            call.Give(character, UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece);
+    }
+
+    /// <summary>Drones only grow, so a goal once reached stays reached and need not be stored.</summary>
+    public static List<int> CompletedDroneMissions(this Call call, Character character) =>
+        [
+            .. call.Table<zorTableDroneMission>()
+                .m_DroneMission.Where(mission => DroneRules.MissionValue(call.Tables, mission, character.Type, character.Drones) >= mission.m_Mission_value)
+                .Select(mission => mission.m_Id),
+        ];
+
+    [Handler]
+    static HttpResponse.DroneList List(Call call, HttpRequest.DroneList request) => new() { result = call.Character(request.character_type).Drones };
+
+    [Handler]
+    static HttpResponse.DroneMissionList ListMissions(Call call, HttpRequest.DroneMissionList request) =>
+        new() { result = call.CompletedDroneMissions(call.Character(request.character_type)) };
+}

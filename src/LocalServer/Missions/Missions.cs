@@ -1,0 +1,53 @@
+using Mission = Dronefall.Client.zorTableMission.Mission;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>Counting what happens into the missions, by the client's own rules.</summary>
+public static class Missions
+{
+    const int AccountDivision = 2;
+
+    /// <summary>The client looks for these under character type 0, whatever their division says.</summary>
+    public static bool IsAccountWide(Mission mission) =>
+        mission.m_Division == AccountDivision || mission.m_View_type is MissionViewType.Event or MissionViewType.Attendance or MissionViewType.Accumulate;
+
+    extension(Call call)
+    {
+        public MissionBook AccountMissions() => MissionPeriods.Renew(call, call.Account.Missions, ofAccount: true);
+
+        public MissionBook CharacterMissions(Character character) => MissionPeriods.Renew(call, character.Missions, ofAccount: false);
+
+        /// <summary>The book that a mission belongs in.</summary>
+        public MissionBook MissionsOf(Character character, Mission mission) =>
+            IsAccountWide(mission) ? call.AccountMissions() : call.CharacterMissions(character);
+
+        /// <summary>Counts an event into all the account's and the character's missions that wait for it.</summary>
+        public void CountMission(Character character, MissionType type, int subType = 0, int amount = 1)
+        {
+            foreach (var mission in call.Table<zorTableMission>().m_Mission)
+                if (mission.m_Mission_type == type)
+                    call.CountInto(character, mission, subType, amount);
+        }
+
+        /// <summary>Counts an event into one mission, if it is in progress.</summary>
+        public void CountInto(Character character, Mission mission, int subType, int amount)
+        {
+            var book = call.MissionsOf(character, mission);
+            if (book.Progress(mission.m_Id) is not { } progress || !MissionRules.Count(mission, ref progress.value, subType, amount, character.WornCostume))
+                return;
+            book.Complete(mission.m_Id);
+            if (mission.m_View_type == MissionViewType.Daily)
+                call.CountMission(character, MissionType.Mission_AllClear);
+        }
+
+        /// <summary>Adds today's time since the login or the last count. These missions stay in progress until claimed.</summary>
+        public void CountAccessTime()
+        {
+            var since = call.Account.AccessCountedAt > call.Now.Date ? call.Account.AccessCountedAt : call.Now.Date;
+            int milliseconds = (int)Math.Max(0, (call.Now - since).TotalMilliseconds);
+            call.Account.AccessCountedAt = call.Now;
+            foreach (var mission in call.Table<zorTableMission>().GetMissionAccumulateList())
+                call.AccountMissions().Progress(mission.m_Id)?.value += milliseconds;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Dronefall.LocalServer;
+
+/// <summary>A character's skills in one play type.</summary>
+public sealed class SkillBook
+{
+    public const int SlotCount = 3;
+
+    public static readonly SkillPlayType[] PlayTypes = [SkillPlayType.Episode, SkillPlayType.Pvp, SkillPlayType.Raid];
+
+    public int Points;
+
+    /// <summary>By skill id. A skill that was never raised or slotted has no entry.</summary>
+    public Dictionary<int, int> Levels = [];
+
+    /// <summary>The skill in each filled slot, counted from 1.</summary>
+    public Dictionary<int, int> Slots = [];
+
+    /// <summary>The slot id of the sub skill chosen in each tab.</summary>
+    public Dictionary<int, int> Tabs = [];
+
+    /// <summary>A book with the character's first three main skills slotted.</summary>
+    public static SkillBook Starting(Call call, PCType character, int points)
+    {
+        var book = new SkillBook { Points = points };
+        var skills = call.Table<zorTableSkillDes>();
+        var mainSkills = skills.GetJobTypeList((int)character).Select(tab => skills.GetActiveSkillDesByJobType((int)character, tab));
+        foreach (var (index, skill) in mainSkills.OfType<zorTableSkillDes.SkillDes>().Take(SlotCount).Index())
+        {
+            book.Slots[index + 1] = skill.m_Skill_id;
+            book.Levels[skill.m_Skill_id] = 1;
+        }
+        return book;
+    }
+}
+
+public sealed partial class Character
+{
+    public Dictionary<SkillPlayType, SkillBook> Skills = [];
+
+    public SkillBook SkillBook(int playType) => Skills[playType.AsMember<SkillPlayType>(Code.ERROR_SKILLPLAYTYPE)];
+}
