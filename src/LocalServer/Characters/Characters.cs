@@ -17,8 +17,8 @@ public static class Characters
             call.Restyle(character, hair, face);
             character.Gold = StartingGold + GuidedDronePrice(call, character);
             character.Battery.Amount = call.BatteryCap(character);
-            foreach (var playType in SkillBook.PlayTypes)
-                character.Skills[playType] = SkillBook.Starting(call, type, StartingSkillPoints);
+            foreach (var playType in SkillSet.PlayTypes)
+                character.Skills[playType] = SkillSet.Starting(call, type, StartingSkillPoints);
             call.Account.Characters.Add(character);
             return character;
         }

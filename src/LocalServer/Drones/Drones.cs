@@ -17,17 +17,13 @@ public static class Drones
         var row = call.Table<zorTableDrone>().GetDroneDataByID(id).OrRefuse(Code.NONE_DRONEINFO);
         if (!character.Drones.Exists(drone => drone.drone_id == id))
             character.Drones.Add(DroneRules.NewDrone(row));
-        else if (call.Table<zorTableDroneOffer>().GetDroneOfferByGrade(row.m_Grade) is { } offer)
-            call.Give(character, UserAssetType.DronePiece, row.m_Group, offer.m_Return_piece);
+        else if (DroneRules.PiecesForDuplicate(call.Table<zorTableDroneOffer>(), row) is { } pieces)
+            call.Give(character, UserAssetType.DronePiece, row.m_Group, pieces);
     }
 
     /// <summary>Drones only grow, so a goal once reached stays reached and need not be stored.</summary>
     public static List<int> CompletedDroneMissions(this Call call, Character character) =>
-        [
-            .. call.Table<zorTableDroneMission>()
-                .m_DroneMission.Where(mission => DroneRules.MissionValue(call.Tables, mission, character.Type, character.Drones) >= mission.m_Mission_value)
-                .Select(mission => mission.m_Id),
-        ];
+        DroneMissionRules.NewlyReached(call.Table<zorTableDrone>(), call.Table<zorTableItemGroup>(), character.Type, character.Drones, call.Table<zorTableDroneMission>().m_DroneMission, completed: []);
 
     [Handler]
     static HttpResponse.DroneList List(Call call, HttpRequest.DroneList request) => new() { result = call.Character(request.character_type).Drones };

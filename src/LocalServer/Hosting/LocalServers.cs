@@ -13,11 +13,13 @@ public sealed class LocalServers : IDisposable
 {
     const string ContentPrefix = "/content";
     const string GamePrefix = "/game";
+    const string StorePrefix = "/store";
     const int LargestBody = 256 * 1024;
 
     readonly WebApplication web;
     readonly GameEndpoint game;
     readonly ContentEndpoint content;
+    readonly StoreEndpoint store;
 
     /// <summary>The TCP servers, stopped with the rest.</summary>
     readonly List<IDisposable> listeners = [];
@@ -27,6 +29,7 @@ public sealed class LocalServers : IDisposable
         Backend = new Backend(options);
         game = new GameEndpoint(Backend);
         content = new ContentEndpoint(options, Content);
+        store = new StoreEndpoint(Backend);
         web = BuildHost(options.EndPoint());
         web.Run(Route);
     }
@@ -45,6 +48,9 @@ public sealed class LocalServers : IDisposable
 
     /// <summary>The content root of the servers at an address.</summary>
     public static string ContentUrlOf(string url) => url.TrimEnd('/') + ContentPrefix;
+
+    /// <summary>The store platform of the servers at an address.</summary>
+    public static string StoreUrlOf(string url) => url.TrimEnd('/') + StorePrefix;
 
     /// <exception cref="ServerStartException">A port is taken, or the database cannot be opened.</exception>
     public static LocalServers Start(ServerOptions options)
@@ -111,6 +117,8 @@ public sealed class LocalServers : IDisposable
                 await game.Serve(http, command.Value!, fault);
             else if (path.StartsWithSegments(ContentPrefix, out var file))
                 await content.Serve(http, file.Value!, fault);
+            else if (path.StartsWithSegments(StorePrefix, out var operation))
+                await store.Serve(http, operation.Value!);
             else
                 http.Response.StatusCode = StatusCodes.Status404NotFound;
         }

@@ -28,6 +28,9 @@ public sealed record ServerOptions
     /// <summary>Lets callers on this machine use the test charge.</summary>
     public bool DevelopmentMode { get; init; }
 
+    /// <summary>What the game signs its payments with. Without it the store takes no payments.</summary>
+    public StoreConsumer? StoreConsumer { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Rolls the drops and options. Tokens never come from it.</summary>

@@ -7,7 +7,7 @@ public sealed partial class Character
 
     public Dictionary<int, int> InventoryTab(UserAssetType type, Code otherwise)
     {
-        Refuse.Unless(type is UserAssetType.Material or UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket or UserAssetType.DronePiece, otherwise);
+        Refuse.Unless(AssetRules.IsStackable(type), otherwise);
         return Inventory.At(type);
     }
 }

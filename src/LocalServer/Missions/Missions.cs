@@ -5,11 +5,9 @@ namespace Dronefall.LocalServer;
 /// <summary>Counting what happens into the missions, by the client's own rules.</summary>
 public static class Missions
 {
-    const int AccountDivision = 2;
-
     /// <summary>The client looks for these under character type 0, whatever their division says.</summary>
     public static bool IsAccountWide(Mission mission) =>
-        mission.m_Division == AccountDivision || mission.m_View_type is MissionViewType.Event or MissionViewType.Attendance or MissionViewType.Accumulate;
+        MissionRules.OwnerOf(mission, (int)PCType.Marine) == 0 || mission.m_View_type is MissionViewType.Event or MissionViewType.Attendance or MissionViewType.Accumulate;
 
     extension(Call call)
     {
@@ -32,8 +30,10 @@ public static class Missions
         /// <summary>Counts an event into one mission, if it is in progress.</summary>
         public void CountInto(Character character, Mission mission, int subType, int amount)
         {
+            if (mission.m_View_type == MissionViewType.Costume && mission.m_Costume_id != character.WornCostume)
+                return;
             var book = call.MissionsOf(character, mission);
-            if (book.Progress(mission.m_Id) is not { } progress || !MissionRules.Count(mission, ref progress.value, subType, amount, character.WornCostume))
+            if (book.Progress(mission.m_Id) is not { } progress || !MissionRules.Advance(mission, progress, subType, amount))
                 return;
             book.Complete(mission.m_Id);
             if (mission.m_View_type == MissionViewType.Daily)

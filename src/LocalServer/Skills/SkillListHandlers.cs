@@ -6,21 +6,21 @@ static class SkillListHandlers
     [Handler]
     static HttpResponse.SkillList Levels(Call call, HttpRequest.SkillList request)
     {
-        var book = call.Character(request.character_type).SkillBook(request.play_type);
-        return new() { skill_point = book.Points, result = book.Levels.ToRows((id, level) => new HttpResponse.SkillList.Result { id = id, level = level }) };
+        var set = call.Character(request.character_type).SkillSet(request.play_type);
+        return new() { skill_point = set.Points, result = set.Levels.ToRows((id, level) => new HttpResponse.SkillList.Result { id = id, level = level }) };
     }
 
     [Handler]
     static HttpResponse.SkillSlotList Slots(Call call, HttpRequest.SkillSlotList request)
     {
-        var book = call.Character(request.character_type).SkillBook(request.play_type);
-        return new() { result = book.Slots.ToRows((slot, id) => new HttpResponse.SkillSlotList.Result { slot = slot, skill_id = id }) };
+        var set = call.Character(request.character_type).SkillSet(request.play_type);
+        return new() { result = set.Slots.ToRows((slot, id) => new HttpResponse.SkillSlotList.Result { slot = slot, skill_id = id }) };
     }
 
     [Handler]
     static HttpResponse.SkillTabList Tabs(Call call, HttpRequest.SkillTabList request)
     {
-        var book = call.Character(request.character_type).SkillBook(request.play_type);
-        return new() { result = book.Tabs.ToRows((tab, slot) => new HttpResponse.SkillTabList.Result { skill_tab = tab, slot_id = slot }) };
+        var set = call.Character(request.character_type).SkillSet(request.play_type);
+        return new() { result = set.Tabs.ToRows((tab, slot) => new HttpResponse.SkillTabList.Result { skill_tab = tab, slot_id = slot }) };
     }
 }

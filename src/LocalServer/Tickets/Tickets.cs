@@ -7,12 +7,11 @@ public sealed class TicketStock
     public DateTime NextAt;
 
     /// <summary>Adds what has come back by now. A full stock keeps its clock wound, so that a spend starts it.</summary>
-    public TicketStock Refill(DateTime now, int cap, TimeSpan interval)
+    public TicketStock Refill(DateTime now, int cap, TicketType type)
     {
-        for (; Amount < cap && NextAt <= now; NextAt += interval)
-            Amount++;
+        (Amount, NextAt) = TicketRules.Recharge(type, Amount, cap, NextAt, now);
         if (Amount >= cap)
-            NextAt = now + interval;
+            NextAt = now + TicketRules.Interval(type);
         return this;
     }
 }
@@ -31,20 +30,17 @@ public sealed partial class Character
 /// <summary>The battery and the PVP tickets, brought up to date whenever they are fetched.</summary>
 public static class Tickets
 {
-    const int PvpCap = 10;
-    static readonly TimeSpan BatteryInterval = TimeSpan.FromMinutes(10);
-    static readonly TimeSpan DronePvpInterval = TimeSpan.FromMinutes(30);
-    static readonly TimeSpan Vs1Interval = TimeSpan.FromHours(1);
+    const int PvpCap = TicketRules.FullPvpStack;
 
     extension(Call call)
     {
         public int BatteryCap(Character character) => call.Table<zorTableCharacterExp>().GetCharacterExpDataByLevel(character.Level)?.m_Max_battery ?? 0;
 
-        public TicketStock Battery(Character character) => character.Battery.Refill(call.Now, call.BatteryCap(character), BatteryInterval);
+        public TicketStock Battery(Character character) => character.Battery.Refill(call.Now, call.BatteryCap(character), TicketType.Battery);
 
-        public TicketStock DronePvpTickets() => call.Account.DronePvpTickets.Refill(call.Now, PvpCap, DronePvpInterval);
+        public TicketStock DronePvpTickets() => call.Account.DronePvpTickets.Refill(call.Now, PvpCap, TicketType.Pvp);
 
-        public TicketStock Vs1Tickets() => call.Account.Vs1Tickets.Refill(call.Now, PvpCap, Vs1Interval);
+        public TicketStock Vs1Tickets() => call.Account.Vs1Tickets.Refill(call.Now, PvpCap, TicketType.PvpVS);
     }
 
     [Handler]

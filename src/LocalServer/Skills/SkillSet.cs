@@ -1,7 +1,7 @@
 namespace Dronefall.LocalServer;
 
 /// <summary>A character's skills in one play type.</summary>
-public sealed class SkillBook
+public sealed class SkillSet
 {
     public const int SlotCount = 3;
 
@@ -18,24 +18,24 @@ public sealed class SkillBook
     /// <summary>The slot id of the sub skill chosen in each tab.</summary>
     public Dictionary<int, int> Tabs = [];
 
-    /// <summary>A book with the character's first three main skills slotted.</summary>
-    public static SkillBook Starting(Call call, PCType character, int points)
+    /// <summary>A set with the character's first three main skills slotted.</summary>
+    public static SkillSet Starting(Call call, PCType character, int points)
     {
-        var book = new SkillBook { Points = points };
+        var set = new SkillSet { Points = points };
         var skills = call.Table<zorTableSkillDes>();
         var mainSkills = skills.GetJobTypeList((int)character).Select(tab => skills.GetActiveSkillDesByJobType((int)character, tab));
         foreach (var (index, skill) in mainSkills.OfType<zorTableSkillDes.SkillDes>().Take(SlotCount).Index())
         {
-            book.Slots[index + 1] = skill.m_Skill_id;
-            book.Levels[skill.m_Skill_id] = 1;
+            set.Slots[index + 1] = skill.m_Skill_id;
+            set.Levels[skill.m_Skill_id] = 1;
         }
-        return book;
+        return set;
     }
 }
 
 public sealed partial class Character
 {
-    public Dictionary<SkillPlayType, SkillBook> Skills = [];
+    public Dictionary<SkillPlayType, SkillSet> Skills = [];
 
-    public SkillBook SkillBook(int playType) => Skills[playType.AsMember<SkillPlayType>(Code.ERROR_SKILLPLAYTYPE)];
+    public SkillSet SkillSet(int playType) => Skills[playType.AsMember<SkillPlayType>(Code.ERROR_SKILLPLAYTYPE)];
 }

@@ -1,0 +1,105 @@
+using System.Text.Json;
+
+namespace Dronefall.Protocol.Tests;
+
+/// <summary>Both ends share the records, so only literal JSON can show a misspelt key.</summary>
+public class HttpJsonTests
+{
+    [Theory]
+    [InlineData(12345UL, "12345")]
+    [InlineData(9007199254740992UL, "9007199254740992")]
+    [InlineData(9007199254740993UL, "\"9007199254740993\"")]
+    [InlineData(ulong.MaxValue, "\"18446744073709551615\"")]
+    public void A_wide_number_is_text_only_where_a_double_would_change_it(ulong index, string written)
+    {
+        string json = HttpJson.Write(new HttpRequest.UserInfo { token = -7, user_idx = index });
+
+        Assert.Equal($$"""{"token":-7,"user_idx":{{written}}}""", json);
+        Assert.Equal(index, HttpJson.Read<HttpRequest.UserInfo>(json)!.user_idx);
+    }
+
+    [Fact]
+    public void Texts_are_escaped_to_plain_ASCII_and_a_missing_one_is_null()
+    {
+        var login = new HttpRequest.AuthLogin("a\"\\\b\f\n\r\t\u0001</>&'\u007f한", null!, 2);
+
+        string json = HttpJson.Write(login);
+
+        Assert.Equal("""{"auth_id":"a\"\\\b\f\n\r\t\u0001\u003C/>&'\u007F\uD55C","private_key":null,"platform":2}""", json);
+        Assert.Equal(login, HttpJson.Read<HttpRequest.AuthLogin>(json));
+    }
+
+    [Fact]
+    public void An_answer_fills_its_rows_and_leaves_what_it_lacks_at_null()
+    {
+        var answer = HttpJson.Read<HttpResponse.PlayEpisodeRepeatEnd>(
+            """
+            {"result_code":90102,"token":5,"unknown":{"a":[1]},"result":{"nova":[],"nova_rate":250,"clear":{"gold":30,"exp":7},
+             "drop":[{"item_type":8,"item_id":11,"amount":1,"item_idx":"x1","awaken_type":2,"awaken_level":3,
+                      "option":[{"position":4,"index":9,"value":60}],"socket":[{"socket_idx":1,"socket_type":2,"chip_id":3}]}]}}
+            """
+        )!;
+
+        Assert.Equal((HttpResponse.ResultCodeType.MAXIMUM_GOLD, 5), (answer.Code, answer.token));
+        Assert.Equal((250, 30, 7), (answer.result.nova_rate, answer.result.clear.gold, answer.result.clear.exp));
+        Assert.Empty(answer.result.nova!);
+        Assert.Null(answer.result.nova_fail);
+        var drop = Assert.Single(answer.result.drop);
+        Assert.Equal((8, 11, 1, "x1", 2, 3), (drop.item_type, drop.item_id, drop.amount, drop.item_idx, drop.awaken_type, drop.awaken_level));
+        Assert.Equal((4, 9, 60), (drop.option![0].position, drop.option[0].index, drop.option[0].value));
+        Assert.Equal((1, 2, 3), (drop.socket![0].socket_idx, drop.socket[0].socket_type, drop.socket[0].chip_id));
+    }
+
+    [Fact]
+    public void The_clients_own_members_never_travel()
+    {
+        var ship = HttpJson.Read<HttpResponse.ShipListDetail>("""{"result":{"m_GatherCount":9,"skill":[{"slot":2,"id":77}]}}""")!;
+
+        Assert.Equal((0, "", 77, 0), (ship.result.m_GatherCount, ship.result.m_Index, ship.result.GetSkillID(2), ship.result.GetSkillID(1)));
+        Assert.DoesNotContain("\"m_", HttpJson.Write(ship));
+        Assert.DoesNotContain("before_", HttpJson.Write(new HttpResponse.DroneList.Result()));
+        Assert.Equal("""{"result_code":0,"token":0}""", HttpJson.Write(new HttpResponse.CostumeEquip()));
+    }
+
+    [Theory]
+    [InlineData("""{"result":[{"user_idx":"many"}]}""")]
+    [InlineData("""{"result":[{"user_idx":-1}]}""")]
+    [InlineData("""{"result":[{"nickname":5}]}""")]
+    [InlineData("""{"result":{}}""")]
+    [InlineData("""{"result":[""")]
+    public void A_wrong_answer_fails_in_one_known_way(string json) =>
+        Assert.ThrowsAny<JsonException>(() => HttpJson.Read<HttpResponse.PvpList>(json));
+
+    [Theory]
+    [InlineData("/auth/login", 4)]
+    [InlineData("/mission/list/complete/unrewarded", 81)]
+    [InlineData("/inventory/select", 314)]
+    [InlineData("/AUTH/LOGIN", 0)]
+    [InlineData("/auth/login/", 0)]
+    [InlineData("/raid/skill/info", 0)]
+    [InlineData("", 0)]
+    public void Only_an_exact_path_names_a_command(string path, int command) => Assert.Equal(command, (int)HttpRequest.GetCommandByString(path));
+
+    [Fact]
+    public void The_dump_has_a_line_for_each_row_and_no_token()
+    {
+        var answer = HttpJson.Read<HttpResponse.LottoHistoryPrev>("""{"token":987654,"result":[{"auto":1,"values":[3,4]}],"value_list":[4]}""")!;
+
+        Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1\t values : [3, 4, ]"], RecordDump.Lines(answer));
+    }
+
+    [Fact]
+    public void A_free_takes_time_is_read_once_and_an_unreadable_one_is_the_earliest()
+    {
+        var row = new HttpResponse.ShopFreeList.Result { last_time = "soon" };
+        Assert.Equal(DateTime.MinValue, row.GetLastTime());
+
+        row.last_time = "2030-01-02 03:04:05";
+        Assert.Equal(new DateTime(2030, 1, 2, 3, 4, 5), row.GetLastTime());
+
+        row.last_time = new DateTime(2031, 5, 6).ToString();
+        Assert.Equal(2030, row.GetLastTime().Year);
+        row.SetLastTime();
+        Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
+    }
+}
