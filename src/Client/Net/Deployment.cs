@@ -1,0 +1,11 @@
+namespace Dronefall.Client;
+
+/// <summary>The servers that the launcher has chosen for this run.</summary>
+public static class Deployment
+{
+    /// <summary>The content root, for a build whose start scene names none.</summary>
+    public static string ContentUrl { get; set; } = "";
+
+    /// <summary>The base of the store platform's login and payment calls.</summary>
+    public static string StoreUrl { get; set; } = "";
+}

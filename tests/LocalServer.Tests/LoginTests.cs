@@ -1,0 +1,112 @@
+namespace Dronefall.LocalServer.Tests;
+
+public class LoginTests() : ServerTest(SmallTables.Make())
+{
+    [Fact]
+    public void A_new_account_is_named_makes_a_character_and_passes_the_chain()
+    {
+        Backend.SeedBeginner("Taken");
+        var client = NewClient();
+
+        Assert.Equal(Code.EMPTY_NICKNAME, client.LogIn("me", "secret").Code);
+        Assert.Equal(Code.DUPLICATE_NICKNAME, client.Send(new HttpRequest.UserNickname("tAKEN")).Code);
+        client.Do(new HttpRequest.UserNickname("별빛"));
+        Assert.Equal(0, client.Ask<HttpResponse.UserInfo>(new HttpRequest.UserInfo()).result.selected_character);
+        client.Do(new HttpRequest.CharacterInit(1, hair_idx: 1, face_idx: 2));
+        client.Do(new HttpRequest.CharacterVs1Set(1));
+        client.Do(new HttpRequest.CharacterChoice(1));
+        new LoginChain(client).Run();
+
+        Restart();
+        Assert.Equal("별빛", client.LogIn("me", "secret").result.nickname);
+        new LoginChain(client).Run();
+        Assert.Equal([1, 2], client.Ask<HttpResponse.CharacterCustomInfo>(new HttpRequest.CharacterCustomInfo(1)).result.Select(part => part.custom_idx));
+    }
+
+    [Fact]
+    public void A_veteran_with_a_clan_friends_and_a_gathering_ship_passes_the_chain()
+    {
+        var friend = Backend.SeedBeginner();
+        var veteran = Backend.Edit(Backend.SeedVeteran(), call =>
+        {
+            call.Account.Friends[friend.UserIdx] = call.Now;
+            call.Account.Info.clan_idx = 1;
+            call.Documents.Put(1, new Clan { Record = new() { clan_idx = 1, name = "Kites" }, Members = [new() { UserIdx = call.Account.UserIdx }] });
+            call.GiveShip(call.Current, SmallTables.Ship).Detail.ship_state = (int)ShipState.GatherMoving;
+        });
+        Time.Skip(TimeSpan.FromSeconds(60 + 250));
+        var chain = new LoginChain(LogIn(veteran));
+
+        chain.Run();
+
+        Assert.Equal(120, chain.Pieces.DistinctBy(piece => piece.equipment_idx).Count());
+        Assert.Equal(3, chain.Paths.Count(path => path == "/equipment/list/equipindex"));
+        Assert.Contains("/clan/members", chain.Paths);
+        Assert.Equal(2, Backend.Read(veteran, call => call.Current.Ships[0].Loads.Count));
+    }
+
+    [Fact]
+    public void The_answers_use_the_keys_and_forms_that_the_game_reads()
+    {
+        var client = LogIn(Backend.SeedBeginner());
+
+        string Answer(HttpRequest.Request request)
+        {
+            string text = client.PostText(request.command, client.Sign(request));
+            client.Token = HttpJson.Read<HttpResponse.Response>(text)!.token;
+            return text.Replace($"\"token\":{client.Token}", "T");
+        }
+
+        Assert.Equal("""{"result_code":0,T,"result":"2026-03-04 12:00:00"}""", Answer(new HttpRequest.ServerTime()));
+        Assert.Equal("""{"result_code":0,T,"cont":1,"result":[]}""", Answer(new HttpRequest.EquipmentListEquipindex(1, 1)));
+        Assert.Equal("""{"result_code":0,T,"result":[{"type":1,"amount":20,"charge_time":0}]}""", Answer(new HttpRequest.TicketList(1)));
+        Assert.Equal("""{"result_code":31,T}""", Answer(new HttpRequest.TicketList(2)));
+        string slots = string.Join(',', new[] { 1, 2, 3, 4, 5, 6, 7, 11, 12, 13, 14, 15 }.Select(slot => $$"""{"slot_id":{{slot}},"equip_idx":"0"}"""));
+        Assert.Equal($$"""{"result_code":0,T,"result":[{{slots}}]}""", Answer(new HttpRequest.EquipmentListSlots(1, 2)));
+    }
+
+    [Fact]
+    public void A_wrong_key_or_token_gets_no_token_and_leaves_the_owner_logged_in()
+    {
+        var (owner, thief) = (Backend.SeedBeginner("Owner"), Backend.SeedBeginner("Thief"));
+        var (ownersGame, thiefsGame) = (LogIn(owner), LogIn(thief));
+        string before = Snapshot(owner);
+
+        var wrongKey = NewClient().LogIn(owner.AuthId, "guess");
+        thiefsGame.UserIdx = owner.UserIdx;
+        var foreignToken = thiefsGame.Send(new HttpRequest.UserNickname_change("Stolen"));
+
+        Assert.Equal((Code.FAIL_PUBLISHER_ACCOUNT_CHECK, 0), (wrongKey.Code, wrongKey.token));
+        Assert.Equal((Code.INVALID_TOKEN, 0), (foreignToken.Code, foreignToken.token));
+        Assert.Equal(before, Snapshot(owner));
+        ownersGame.Do(new HttpRequest.UserInfo());
+    }
+
+    [Fact]
+    public void The_key_is_not_stored_in_the_clear()
+    {
+        NewClient().LogIn("me", "a-very-private-key");
+        Restart(Options with { DataFolder = Path.Combine(Folder, "elsewhere") });
+
+        Assert.Equal(-1, File.ReadAllBytes(Path.Combine(Folder, "server.db")).AsSpan().IndexOf("a-very-private-key"u8));
+    }
+
+    [Fact]
+    public void A_taken_port_or_database_is_reported_in_plain_words()
+    {
+        var samePort = Options with { DataFolder = Path.Combine(Folder, "second"), Port = new Uri(Servers.Url).Port };
+
+        Assert.Contains("--port", Assert.Throws<ServerStartException>(() => LocalServers.Start(samePort)).Message);
+        Assert.Contains("in use", Assert.Throws<ServerStartException>(() => LocalServers.Start(Options)).Message);
+    }
+}
+
+public class BuiltContentTests : ServerTest
+{
+    [Fact]
+    public void Both_seeds_pass_the_chain_on_the_games_own_tables()
+    {
+        new LoginChain(LogIn(Backend.SeedBeginner())).Run();
+        new LoginChain(LogIn(Backend.SeedVeteran())).Run();
+    }
+}
