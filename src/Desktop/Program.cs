@@ -8,6 +8,8 @@ try
     var options = LaunchOptions.Parse(args);
     if (options.WantsHelp)
         Console.WriteLine(LaunchOptions.Usage);
+    else if (options.IsServerOnly)
+        ServerOnly.Run(options);
     else
         Play(options);
     return 0;

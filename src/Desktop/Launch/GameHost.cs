@@ -19,7 +19,8 @@ public sealed class GameHost : IDisposable
         ServerOptions = new()
         {
             DataFolder = Path.Combine(App.DataFolder, "server"),
-            ContentFolder = ContentFolder.Default.Server,
+            Address = options.ListenAddress,
+            DevelopmentMode = options.IsDevelopment,
             Port = options.Port,
         };
     }
@@ -35,8 +36,10 @@ public sealed class GameHost : IDisposable
     {
         if (!Scenes.Exists(scene))
             throw new LaunchException($"There is no scene named {scene}.");
-        var contentUrl = LocalServers.ContentUrlOf(options.Server ?? Servers.Url);
-        Log.Info($"Content server: {contentUrl}");
+        var server = options.Server ?? Servers.Url;
+        Deployment.ContentUrl = LocalServers.ContentUrlOf(server);
+        Deployment.StoreUrl = LocalServers.StoreUrlOf(server);
+        Log.Info($"Content server: {Deployment.ContentUrl}");
         Scenes.Load(scene);
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Dronefall.LocalServer;
 
 namespace Dronefall.Desktop;
@@ -18,10 +19,13 @@ public sealed class LaunchException(string message) : Exception(message);
 public sealed record LaunchOptions
 {
     public const string Usage = """
-        Usage: ./play [options]
+        Usage: ./play [server] [options]
+          server           run only the servers, for games to join with --server
           --data DIR       where settings, downloads and the local server's accounts are kept
           --server URL     play on that server instead of starting one here
           --port N         the local server's port; it also uses the two above it
+          --listen IP      the local server's address: 127.0.0.1 by default, 0.0.0.0 to let other machines in
+          --develop        let the local server grant store products without payment
           --edition NAME   english (the default), korean, japanese or japanese-store
           --scene NAME     open that scene instead of the edition's start scene
           --log            print the log, which otherwise goes to log.txt in the data folder
@@ -33,6 +37,9 @@ public sealed record LaunchOptions
     public string DataFolder { get; init; } = App.DefaultDataFolder;
     public string? Server { get; init; }
     public int Port { get; init; } = ServerOptions.DefaultPort;
+    public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;
+    public bool IsServerOnly { get; init; }
+    public bool IsDevelopment { get; init; }
     public Edition Edition { get; init; }
     public string? Scene { get; init; }
     public bool PrintsLog { get; init; }
@@ -60,6 +67,9 @@ public sealed record LaunchOptions
                 "--data" => options with { DataFolder = Value() },
                 "--server" => options with { Server = ParseServer(Value()) },
                 "--port" => options with { Port = ParsePort(Value()) },
+                "server" => options with { IsServerOnly = true },
+                "--listen" => options with { ListenAddress = ParseAddress(Value()) },
+                "--develop" => options with { IsDevelopment = true },
                 "--edition" => options with { Edition = ParseEdition(Value()) },
                 "--scene" => options with { Scene = Value() },
                 "--log" => options with { PrintsLog = true },
@@ -79,6 +89,9 @@ public sealed record LaunchOptions
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
             ? url
             : throw new LaunchException($"--server needs an address such as http://host:{ServerOptions.DefaultPort}.");
+
+    static IPAddress ParseAddress(string text) =>
+        IPAddress.TryParse(text, out var address) ? address : throw new LaunchException("--listen needs an IP address.");
 
     static int ParsePort(string text) =>
         int.TryParse(text, out var port) && port is >= 0 and <= HighestPort
