@@ -1,3 +1,4 @@
+using Dronefall.Client;
 using Dronefall.LocalServer;
 
 namespace Dronefall.Desktop;

@@ -100,7 +100,7 @@ public sealed class LoginChain(TestClient client)
 
     void EnterLobby(int type)
     {
-        Send(new HonorRefreshCharacter(type, 1234), new ServerDungeon(3), new PlayTrainingEvent(), new ShopNormalDiscount());
+        Send(new HonorRefreshCharacter(type, 1234), new HttpRequest.ServerDungeon(3), new PlayTrainingEvent(), new ShopNormalDiscount());
         Send(Ask<HttpResponse.PlayTrainingDivision>(new PlayTrainingDivision()).result.Select(row => new PlayTrainingList(type, row.division)));
         Send(Enumerable.Range(0, 5).Select(owner => new MailList(owner)));
         Send(new FriendListResponse(Paging.First));
