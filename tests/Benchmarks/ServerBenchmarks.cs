@@ -14,8 +14,16 @@ public static class ServerBenchmarks
         using (var client = new TestClient(servers.GameUrl).LogIn(servers.Backend.SeedVeteran()))
         {
             var score = 0;
-            bench.Measure("a command that reads (the aim is under 5 ms)", () => client.Do(new HttpRequest.DroneList(1)), 300);
-            bench.Measure("a command that writes", () => client.Do(new HttpRequest.HonorRefreshCharacter(1, ++score)), 300);
+            bench.Measure(
+                "a command that reads (the aim is under 5 ms)",
+                () => client.Do(new HttpRequest.DroneList(1)),
+                300
+            );
+            bench.Measure(
+                "a command that writes",
+                () => client.Do(new HttpRequest.HonorRefreshCharacter(1, ++score)),
+                300
+            );
             bench.Measure("the whole login chain", () => new LoginChain(client).Run(), 5);
         }
         data.Delete(recursive: true);

@@ -21,7 +21,10 @@ public sealed class ServerJourneys
                     CreateAccount(client);
                 // The report that was under way may have been kept too.
                 client.LogIn("me", "key");
-                var kept = client.Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, 1, 1)).result[0].score;
+                var kept = client
+                    .Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, 1, 1))
+                    .result[0]
+                    .score;
                 Assert.InRange(kept, answered, answered + 1);
 
                 Task.Delay(200).ContinueWith(_ => server.Kill());
@@ -38,7 +41,15 @@ public sealed class ServerJourneys
 
     static Process StartServer(TestClient client)
     {
-        string[] arguments = [typeof(GameHost).Assembly.Location, "server", "--port", "0", "--data", Path.Combine(App.DataFolder, "alone")];
+        string[] arguments =
+        [
+            typeof(GameHost).Assembly.Location,
+            "server",
+            "--port",
+            "0",
+            "--data",
+            Path.Combine(App.DataFolder, "alone"),
+        ];
         var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         client.GameUrl = server.StandardOutput.ReadLine()!.Split(' ')[^1] + "/game";
         return server;

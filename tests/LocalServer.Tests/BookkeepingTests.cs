@@ -9,12 +9,15 @@ public class BookkeepingTests() : ServerTest(Make())
     {
         var account = Backend.SeedBeginner();
         Time.Skip(TimeSpan.FromHours(5));
-        Backend.Edit(account, call =>
-        {
-            call.Spend(call.Current, UserAssetType.Battery, 10);
-            call.Spend(call.Current, UserAssetType.Drone_PvpTicket, 1);
-            call.Spend(call.Current, UserAssetType.Single_PvpTicket, 2);
-        });
+        Backend.Edit(
+            account,
+            call =>
+            {
+                call.Spend(call.Current, UserAssetType.Battery, 10);
+                call.Spend(call.Current, UserAssetType.Drone_PvpTicket, 1);
+                call.Spend(call.Current, UserAssetType.Single_PvpTicket, 2);
+            }
+        );
         var client = LogIn(account);
 
         Time.Skip(TimeSpan.FromMinutes(65));
@@ -27,23 +30,29 @@ public class BookkeepingTests() : ServerTest(Make())
 
     [Fact]
     public void Gains_are_booked_as_the_client_books_them() =>
-        Backend.Edit(Backend.SeedBeginner(), call =>
-        {
-            var character = call.Current;
-            call.Give(character, UserAssetType.Drone, Drone, 1);
-            call.Give(character, UserAssetType.Drone, Drone, 1);
-            call.GiveExp(character, 35);
-            var rifles = call.Give(character, UserAssetType.Equipment, Rifle, 2);
+        Backend.Edit(
+            Backend.SeedBeginner(),
+            call =>
+            {
+                var character = call.Current;
+                call.Give(character, UserAssetType.Drone, Drone, 1);
+                call.Give(character, UserAssetType.Drone, Drone, 1);
+                call.GiveExp(character, 35);
+                var rifles = call.Give(character, UserAssetType.Equipment, Rifle, 2);
 
-            Assert.Equal((1, 7), (character.Drones.Count, call.Balance(character, UserAssetType.DronePiece, 500)));
-            Assert.Equal((3, 5), (character.Level, character.Exp));
-            Assert.Equal([5, 5, 5], character.Skills.Values.Select(skills => skills.Points));
-            Assert.NotEqual(rifles[0].item_idx, rifles[1].item_idx);
-            Assert.Equal(4, Assert.Single(rifles[0].option!).position);
-            Assert.Equal([1, 2, 3, 4, 5], rifles[0].socket!.Select(socket => socket.socket_idx));
-            Assert.InRange(rifles[0].awaken_type, 1, 3);
-            Assert.Equal(Code.MAXIMUM_GOLD, Assert.Throws<Refusal>(() => call.Give(character, UserAssetType.Gold, int.MaxValue)).Code);
-        });
+                Assert.Equal((1, 7), (character.Drones.Count, call.Balance(character, UserAssetType.DronePiece, 500)));
+                Assert.Equal((3, 5), (character.Level, character.Exp));
+                Assert.Equal([5, 5, 5], character.Skills.Values.Select(skills => skills.Points));
+                Assert.NotEqual(rifles[0].item_idx, rifles[1].item_idx);
+                Assert.Equal(4, Assert.Single(rifles[0].option!).position);
+                Assert.Equal([1, 2, 3, 4, 5], rifles[0].socket!.Select(socket => socket.socket_idx));
+                Assert.InRange(rifles[0].awaken_type, 1, 3);
+                Assert.Equal(
+                    Code.MAXIMUM_GOLD,
+                    Assert.Throws<Refusal>(() => call.Give(character, UserAssetType.Gold, int.MaxValue)).Code
+                );
+            }
+        );
 
     [Fact]
     public void A_further_character_is_paid_by_the_current_one_and_has_its_own_guides()
@@ -63,7 +72,11 @@ public class BookkeepingTests() : ServerTest(Make())
     {
         var account = Backend.Edit(Backend.SeedBeginner(), call => call.Spend(call.Current, UserAssetType.Gold, 600));
         var client = LogIn(account);
-        IEnumerable<(int, int)> Doing() => client.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(1)).result.Select(row => (row.id, row.value)).Order();
+        IEnumerable<(int, int)> Doing() =>
+            client
+                .Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(1))
+                .result.Select(row => (row.id, row.value))
+                .Order();
 
         client.Do(new HttpRequest.MissionUpdate(1, KillWeekly, 6));
         client.Do(new HttpRequest.MissionUpdate(1, KillEver, 6));
@@ -83,11 +96,14 @@ public class BookkeepingTests() : ServerTest(Make())
         foreach (int day in (int[])[FirstAttendance, FirstAttendance + 1, FirstAttendance])
         {
             Assert.Equal([day], Unrewarded(LogIn(account), 0));
-            Backend.Edit(account, call =>
-            {
-                call.Account.Missions.Forget(day);
-                call.Account.Missions.Rewarded.Add(day);
-            });
+            Backend.Edit(
+                account,
+                call =>
+                {
+                    call.Account.Missions.Forget(day);
+                    call.Account.Missions.Rewarded.Add(day);
+                }
+            );
             Assert.Empty(Unrewarded(LogIn(account), 0));
             Time.Skip(TimeSpan.FromDays(1));
         }
@@ -98,13 +114,19 @@ public class BookkeepingTests() : ServerTest(Make())
     {
         var client = LogIn(Backend.SeedBeginner());
 
-        Assert.Equal(Code.NOT_FIRSTMISSION_BYGROUP, client.Send(new HttpRequest.MissionEventInit(Event, Event + 1)).Code);
+        Assert.Equal(
+            Code.NOT_FIRSTMISSION_BYGROUP,
+            client.Send(new HttpRequest.MissionEventInit(Event, Event + 1)).Code
+        );
         client.Do(new HttpRequest.MissionEventInit(Event, Event));
         Assert.Equal(Code.ALREADY_REGISTER_MISSION, client.Send(new HttpRequest.MissionEventInit(Event, Event)).Code);
         client.Do(new HttpRequest.MissionUpdate(0, Event, 3));
 
         Assert.Contains(Event, Unrewarded(client, 0));
-        Assert.Equal(3, Assert.Single(client.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(0)).result).value);
+        Assert.Equal(
+            3,
+            Assert.Single(client.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(0)).result).value
+        );
     }
 
     [Fact]
@@ -113,7 +135,10 @@ public class BookkeepingTests() : ServerTest(Make())
         LogIn(Backend.SeedBeginner("Low")).Do(new HttpRequest.HonorRefreshCharacter(1, 10));
         var client = LogIn(Backend.SeedBeginner("High"));
         client.Do(new HttpRequest.HonorRefreshCharacter(1, 20));
-        IEnumerable<(int, string)> Places(int begin, int end) => client.Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, begin, end)).result.Select(row => (row.rank, row.nickname));
+        IEnumerable<(int, string)> Places(int begin, int end) =>
+            client
+                .Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, begin, end))
+                .result.Select(row => (row.rank, row.nickname));
 
         Assert.Equal([(1, "High"), (2, "Low")], Places(1, 2));
         Assert.Equal([(2, "Low")], Places(2, 10));
@@ -121,5 +146,7 @@ public class BookkeepingTests() : ServerTest(Make())
     }
 
     static List<int> Unrewarded(TestClient client, int owner) =>
-        client.Ask<HttpResponse.MissionListCompleteUnrewared>(new HttpRequest.MissionListCompleteUnrewared(owner)).result;
+        client
+            .Ask<HttpResponse.MissionListCompleteUnrewared>(new HttpRequest.MissionListCompleteUnrewared(owner))
+            .result;
 }

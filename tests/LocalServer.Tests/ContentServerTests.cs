@@ -14,7 +14,10 @@ public class ContentServerTests : ServerTest
     {
         var content = new ContentFolder(Path.Combine(Folder, "content"));
         Directory.CreateDirectory(Path.Combine(content.Server, "bundles"));
-        File.WriteAllText(Path.Combine(content.Server, "info.xml"), "<info><version>3.9.0.1</version><server-url>{server}/game</server-url></info>");
+        File.WriteAllText(
+            Path.Combine(content.Server, "info.xml"),
+            "<info><version>3.9.0.1</version><server-url>{server}/game</server-url></info>"
+        );
         File.WriteAllText(content.BundleFile("art_1.1.1"), "0123456789");
         File.WriteAllText(Path.Combine(content.Root, "secret.txt"), "secret");
         Restart(Options with { Content = content, Clock = TimeProvider.System });
@@ -49,7 +52,9 @@ public class ContentServerTests : ServerTest
         Assert.Equal("0123456789", await http.GetStringAsync(bundle));
         await using var stalled = await http.GetStreamAsync(bundle);
         await stalled.ReadExactlyAsync(new byte[4]);
-        await Assert.ThrowsAsync<TimeoutException>(() => stalled.ReadAsync(new byte[1], 0, 1).WaitAsync(TimeSpan.FromMilliseconds(100)));
+        await Assert.ThrowsAsync<TimeoutException>(() =>
+            stalled.ReadAsync(new byte[1], 0, 1).WaitAsync(TimeSpan.FromMilliseconds(100))
+        );
     }
 
     [Theory]
@@ -64,7 +69,9 @@ public class ContentServerTests : ServerTest
     public void No_address_reaches_outside_the_folder(string path)
     {
         using var socket = new TcpClient("127.0.0.1", new Uri(Servers.Url).Port);
-        socket.GetStream().Write(Encoding.ASCII.GetBytes($"GET {path.Replace("ROOT", Options.Content.Root)} HTTP/1.0\r\n\r\n"));
+        socket
+            .GetStream()
+            .Write(Encoding.ASCII.GetBytes($"GET {path.Replace("ROOT", Options.Content.Root)} HTTP/1.0\r\n\r\n"));
 
         Assert.StartsWith("HTTP/1.1 404", new StreamReader(socket.GetStream()).ReadToEnd());
     }

@@ -20,20 +20,35 @@ public class LoginTests() : ServerTest(SmallTables.Make())
         Restart();
         Assert.Equal("별빛", client.LogIn("me", "secret").result.nickname);
         new LoginChain(client).Run();
-        Assert.Equal([1, 2], client.Ask<HttpResponse.CharacterCustomInfo>(new HttpRequest.CharacterCustomInfo(1)).result.Select(part => part.custom_idx));
+        Assert.Equal(
+            [1, 2],
+            client
+                .Ask<HttpResponse.CharacterCustomInfo>(new HttpRequest.CharacterCustomInfo(1))
+                .result.Select(part => part.custom_idx)
+        );
     }
 
     [Fact]
     public void A_veteran_with_a_clan_friends_and_a_gathering_ship_passes_the_chain()
     {
         var friend = Backend.SeedBeginner();
-        var veteran = Backend.Edit(Backend.SeedVeteran(), call =>
-        {
-            call.Account.Friends[friend.UserIdx] = call.Now;
-            call.Account.Info.clan_idx = 1;
-            call.Documents.Put(1, new Clan { Record = new() { clan_idx = 1, name = "Kites" }, Members = [new() { UserIdx = call.Account.UserIdx }] });
-            call.GiveShip(call.Current, SmallTables.Ship).Detail.ship_state = (int)ShipState.GatherMoving;
-        });
+        var veteran = Backend.Edit(
+            Backend.SeedVeteran(),
+            call =>
+            {
+                call.Account.Friends[friend.UserIdx] = call.Now;
+                call.Account.Info.clan_idx = 1;
+                call.Documents.Put(
+                    1,
+                    new Clan
+                    {
+                        Record = new() { clan_idx = 1, name = "Kites" },
+                        Members = [new() { UserIdx = call.Account.UserIdx }],
+                    }
+                );
+                call.GiveShip(call.Current, SmallTables.Ship).Detail.ship_state = (int)ShipState.GatherMoving;
+            }
+        );
         Time.Skip(TimeSpan.FromSeconds(60 + 250));
         var chain = new LoginChain(LogIn(veteran));
 
@@ -58,11 +73,25 @@ public class LoginTests() : ServerTest(SmallTables.Make())
         }
 
         Assert.Equal("""{"result_code":0,T,"result":"2026-03-04 12:00:00"}""", Answer(new HttpRequest.ServerTime()));
-        Assert.Equal("""{"result_code":0,T,"cont":1,"result":[]}""", Answer(new HttpRequest.EquipmentListEquipindex(1, 1)));
-        Assert.Equal("""{"result_code":0,T,"result":[{"type":1,"amount":20,"charge_time":0}]}""", Answer(new HttpRequest.TicketList(1)));
+        Assert.Equal(
+            """{"result_code":0,T,"cont":1,"result":[]}""",
+            Answer(new HttpRequest.EquipmentListEquipindex(1, 1))
+        );
+        Assert.Equal(
+            """{"result_code":0,T,"result":[{"type":1,"amount":20,"charge_time":0}]}""",
+            Answer(new HttpRequest.TicketList(1))
+        );
         Assert.Equal("""{"result_code":31,T}""", Answer(new HttpRequest.TicketList(2)));
-        string slots = string.Join(',', new[] { 1, 2, 3, 4, 5, 6, 7, 11, 12, 13, 14, 15 }.Select(slot => $$"""{"slot_id":{{slot}},"equip_idx":"0"}"""));
-        Assert.Equal($$"""{"result_code":0,T,"result":[{{slots}}]}""", Answer(new HttpRequest.EquipmentListSlots(1, 2)));
+        string slots = string.Join(
+            ',',
+            new[] { 1, 2, 3, 4, 5, 6, 7, 11, 12, 13, 14, 15 }.Select(slot =>
+                $$"""{"slot_id":{{slot}},"equip_idx":"0"}"""
+            )
+        );
+        Assert.Equal(
+            $$"""{"result_code":0,T,"result":[{{slots}}]}""",
+            Answer(new HttpRequest.EquipmentListSlots(1, 2))
+        );
     }
 
     [Fact]

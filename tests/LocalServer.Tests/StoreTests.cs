@@ -11,7 +11,9 @@ public class StoreTests() : ServerTest(SmallTables.Make())
     const string Create = "/social_client/rest/payment/@me/@self/@app";
     const string Basket = """{"message":"","paymentItems":[{"itemId":"pack & more","unitPrice":6000,"quantity":1}]}""";
 
-    readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false, AutomaticDecompression = DecompressionMethods.GZip });
+    readonly HttpClient http = new(
+        new SocketsHttpHandler { UseProxy = false, AutomaticDecompression = DecompressionMethods.GZip }
+    );
 
     string StoreUrl => LocalServers.StoreUrlOf(Servers.Url);
 
@@ -44,8 +46,14 @@ public class StoreTests() : ServerTest(SmallTables.Make())
         var user = await StoreLogin("pw");
 
         await Assert.ThrowsAsync<HttpRequestException>(() => StoreLogin("other"));
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Signed(user with { tokenSecret = "00" }, HttpMethod.Post, Create, Basket)).StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Signed(user, HttpMethod.Post, Create, Basket.Replace("6000", "1"))).StatusCode);
+        Assert.Equal(
+            HttpStatusCode.Unauthorized,
+            (await Signed(user with { tokenSecret = "00" }, HttpMethod.Post, Create, Basket)).StatusCode
+        );
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (await Signed(user, HttpMethod.Post, Create, Basket.Replace("6000", "1"))).StatusCode
+        );
     }
 
     [Theory]
@@ -56,7 +64,8 @@ public class StoreTests() : ServerTest(SmallTables.Make())
         Restart(Options with { DevelopmentMode = development });
         var account = Backend.SeedBeginner();
         var client = LogIn(account);
-        string charge = Servers.GameUrl + ChargeQuery.Write(new(account.AuthId, 1, 1, "order1", 1, "pack & more", 1, 0, "-"));
+        string charge =
+            Servers.GameUrl + ChargeQuery.Write(new(account.AuthId, 1, 1, "order1", 1, "pack & more", 1, 0, "-"));
 
         await http.GetStringAsync(charge);
         await http.GetStringAsync(charge);
@@ -70,9 +79,11 @@ public class StoreTests() : ServerTest(SmallTables.Make())
         return (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<StoreAccess>())!;
     }
 
-    async Task<string> Order(StoreAccess user) => (string)(await Entry(await Signed(user, HttpMethod.Post, Create, Basket)))["paymentId"]!;
+    async Task<string> Order(StoreAccess user) =>
+        (string)(await Entry(await Signed(user, HttpMethod.Post, Create, Basket)))["paymentId"]!;
 
-    static async Task<JsonNode> Entry(HttpResponseMessage reply) => JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!["entry"]!;
+    static async Task<JsonNode> Entry(HttpResponseMessage reply) =>
+        JsonNode.Parse(await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!["entry"]!;
 
     Task<HttpResponseMessage> Signed(StoreAccess user, HttpMethod method, string path, string body = "")
     {
@@ -81,11 +92,17 @@ public class StoreTests() : ServerTest(SmallTables.Make())
             + $"&oauth_timestamp={Time.GetUtcNow().ToUnixTimeSeconds()}&oauth_token={user.token}&oauth_version=1.0"
             + $"&xoauth_requestor_id={user.userId}";
         string baseString = $"{method}&{Uri.EscapeDataString(StoreUrl + path)}&{Uri.EscapeDataString(parameters)}";
-        byte[] signature = HMACSHA1.HashData(Encoding.ASCII.GetBytes($"s3cret&{user.tokenSecret}"), Encoding.ASCII.GetBytes(baseString));
+        byte[] signature = HMACSHA1.HashData(
+            Encoding.ASCII.GetBytes($"s3cret&{user.tokenSecret}"),
+            Encoding.ASCII.GetBytes(baseString)
+        );
         string header = $"{parameters}&oauth_signature={Uri.EscapeDataString(Convert.ToBase64String(signature))}";
 
         var request = new HttpRequestMessage(method, StoreUrl + path) { Content = new StringContent(body) };
-        request.Headers.TryAddWithoutValidation("Authorization", $"OAuth {header.Replace("=", "=\"").Replace("&", "\",")}\"");
+        request.Headers.TryAddWithoutValidation(
+            "Authorization",
+            $"OAuth {header.Replace("=", "=\"").Replace("&", "\",")}\""
+        );
         return http.SendAsync(request);
     }
 

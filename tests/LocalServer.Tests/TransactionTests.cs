@@ -56,8 +56,16 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
     [InlineData("/mission/update", "{SIGNED,\"mission_id\":1,\"count\":500}", Code.ERROR_PARAMETER)]
     [InlineData("/mission/update", "{SIGNED,\"mission_id\":999,\"count\":1}", Code.NOT_PROGRESS_MISSION)]
     [InlineData("/inventory/list", "{SIGNED,\"character_type\":1,\"item_tab\":8}", Code.ERROR_INVENTORYTAB)]
-    [InlineData("/equipment/lock", "{SIGNED,\"character_type\":1,\"equip_idx\":\"FOREIGN\",\"locked\":1}", Code.NONE_EQUIPMENT)]
-    [InlineData("/equipment/list/options", "{SIGNED,\"character_type\":1,\"equip_idx_list\":[\"FOREIGN\"]}", Code.NONE_EQUIPMENT)]
+    [InlineData(
+        "/equipment/lock",
+        "{SIGNED,\"character_type\":1,\"equip_idx\":\"FOREIGN\",\"locked\":1}",
+        Code.NONE_EQUIPMENT
+    )]
+    [InlineData(
+        "/equipment/list/options",
+        "{SIGNED,\"character_type\":1,\"equip_idx_list\":[\"FOREIGN\"]}",
+        Code.NONE_EQUIPMENT
+    )]
     [InlineData("/auth/login", "{\"auth_id\":\"\",\"private_key\":\"\"}", Code.FAIL)]
     [InlineData("/clan/battle/check/flag", "{SIGNED}", Code.FAIL)]
     public void A_bad_request_is_refused_and_changes_nothing(string path, string body, Code refusal)
@@ -67,7 +75,11 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
         var client = LogIn(account);
         var before = (Snapshot(account), Snapshot(other));
 
-        var answer = client.Post(path, body.Replace("SIGNED", $"\"token\":{client.Token},\"user_idx\":{client.UserIdx}").Replace("FOREIGN", foreign));
+        var answer = client.Post(
+            path,
+            body.Replace("SIGNED", $"\"token\":{client.Token},\"user_idx\":{client.UserIdx}")
+                .Replace("FOREIGN", foreign)
+        );
 
         Assert.Equal(refusal, answer.Code);
         Assert.Equal(before, (Snapshot(account), Snapshot(other)));

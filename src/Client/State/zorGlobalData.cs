@@ -13,6 +13,8 @@ public partial class zorGlobalData : Service<zorGlobalData>
     protected override void OnCreated()
     {
         Log.Enabled = ms_WriteLog;
+        if (m_PatchUrl == "")
+            m_PatchUrl = Deployment.ContentUrl;
         DeleteLocalPush();
         Node.KeepAcrossScenes();
     }

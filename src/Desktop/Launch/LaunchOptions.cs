@@ -91,7 +91,9 @@ public sealed record LaunchOptions
             : throw new LaunchException($"--server needs an address such as http://host:{ServerOptions.DefaultPort}.");
 
     static IPAddress ParseAddress(string text) =>
-        IPAddress.TryParse(text, out var address) ? address : throw new LaunchException("--listen needs an IP address.");
+        IPAddress.TryParse(text, out var address)
+            ? address
+            : throw new LaunchException("--listen needs an IP address.");
 
     static int ParsePort(string text) =>
         int.TryParse(text, out var port) && port is >= 0 and <= HighestPort

@@ -29,6 +29,12 @@ public sealed partial class Account
         where T : Rows.PlayerRow, new()
     {
         character ??= Shown;
-        return new() { user_idx = UserIdx, nickname = Nickname, character_type = character?.Type ?? 0, level = character?.Level ?? 0 };
+        return new()
+        {
+            user_idx = UserIdx,
+            nickname = Nickname,
+            character_type = character?.Type ?? 0,
+            level = character?.Level ?? 0,
+        };
     }
 }

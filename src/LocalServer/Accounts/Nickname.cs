@@ -24,5 +24,6 @@ public sealed record Nickname(ulong UserIdx)
     static string KeyOf(string name) => name.ToUpperInvariant();
 
     // Other players' labels would read brackets as markup.
-    static bool IsBarred(char letter) => char.IsWhiteSpace(letter) || char.IsControl(letter) || "[]<>{}".Contains(letter);
+    static bool IsBarred(char letter) =>
+        char.IsWhiteSpace(letter) || char.IsControl(letter) || "[]<>{}".Contains(letter);
 }

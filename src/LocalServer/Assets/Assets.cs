@@ -17,7 +17,12 @@ public static class Assets
                 case UserAssetType.Equipment:
                     return [.. Enumerable.Range(0, amount).Select(_ => call.GivePiece(character, id).ToDrop())];
                 case UserAssetType.Ship:
-                    return [.. Enumerable.Range(0, amount).Select(_ => Row(type, id, 1, call.GiveShip(character, id).Index))];
+                    return
+                    [
+                        .. Enumerable
+                            .Range(0, amount)
+                            .Select(_ => Row(type, id, 1, call.GiveShip(character, id).Index)),
+                    ];
                 case UserAssetType.Drone:
                     call.GiveDrone(character, id);
                     break;
@@ -65,7 +70,8 @@ public static class Assets
             call.CountMission(character, MissionType.Use_Asset, (int)type, amount);
         }
 
-        public void Spend(Character character, UserAssetType type, int amount) => call.Spend(character, type, 0, amount);
+        public void Spend(Character character, UserAssetType type, int amount) =>
+            call.Spend(character, type, 0, amount);
 
         /// <summary>Where a countable asset is kept. Changing it directly counts no mission.</summary>
         public ref int Balance(Character character, UserAssetType type, int id = 0)
@@ -106,7 +112,15 @@ public static class Assets
     }
 
     static Rows.Drop Row(UserAssetType type, int id, int amount, string index = "") =>
-        new() { item_type = (int)type, item_id = id, amount = amount, item_idx = index, option = [], socket = [] };
+        new()
+        {
+            item_type = (int)type,
+            item_id = id,
+            amount = amount,
+            item_idx = index,
+            option = [],
+            socket = [],
+        };
 
     static (Code Lack, Code Full) Limits(UserAssetType type) =>
         type switch

@@ -27,19 +27,39 @@ static class BattleZoneListHandlers
     static HttpResponse.PlayOutpostList Outpost(Call call, HttpRequest.PlayOutpostList request)
     {
         var character = call.Character(request.character_type);
-        return new() { result = new() { stage_idx = character.OutpostStage, sweep = character.OutpostSweeps.On(call.Now) } };
+        return new()
+        {
+            result = new() { stage_idx = character.OutpostStage, sweep = character.OutpostSweeps.On(call.Now) },
+        };
     }
 
     [Handler]
     static HttpResponse.PlayTrainingEvent TrainingEvents(Call call, HttpRequest.PlayTrainingEvent _) =>
-        new() { result = call.Schedule.TrainingEvents.FindAll(row => Schedule.IsRunning(row.start_time, row.end_time, call.Now)) };
+        new()
+        {
+            result = call.Schedule.TrainingEvents.FindAll(row =>
+                Schedule.IsRunning(row.start_time, row.end_time, call.Now)
+            ),
+        };
 
     [Handler]
     static HttpResponse.PlayTrainingDivision TrainingDivisions(Call call, HttpRequest.PlayTrainingDivision _)
     {
         int plays = call.Table<zorTableCommon>().m_Training_Max_FreeTicket;
-        var standing = TrainingStages(call).Select(stage => stage.m_Division).Except(call.Schedule.TrainingEvents.Select(row => row.division));
-        return new() { result = [.. standing.Select(division => new HttpResponse.PlayTrainingDivision.Result { division = division, coin_max = plays })] };
+        var standing = TrainingStages(call)
+            .Select(stage => stage.m_Division)
+            .Except(call.Schedule.TrainingEvents.Select(row => row.division));
+        return new()
+        {
+            result =
+            [
+                .. standing.Select(division => new HttpResponse.PlayTrainingDivision.Result
+                {
+                    division = division,
+                    coin_max = plays,
+                }),
+            ],
+        };
     }
 
     [Handler]
@@ -48,7 +68,9 @@ static class BattleZoneListHandlers
         var character = call.Character(request.character_type);
         var stages = TrainingStages(call).FindAll(stage => stage.m_Division == request.division);
         Refuse.If(stages.Count == 0, Code.NONE_EXIST_TRAINING);
-        var played = character.TrainingRatings.ToRows((stage, rating) => new HttpResponse.PlayTrainingList.List { stage_idx = stage, rating = rating });
+        var played = character.TrainingRatings.ToRows(
+            (stage, rating) => new HttpResponse.PlayTrainingList.List { stage_idx = stage, rating = rating }
+        );
         return new()
         {
             result = new()

@@ -19,7 +19,9 @@ static class CharacterHandlers
     {
         var type = request.character_type.AsMember<PCType>(Code.ERROR_CHARACTERTYPE);
         Refuse.If(call.Account.FindCharacter(request.character_type) != null, Code.ALREADY_CREATE_CHARACTER);
-        var price = call.Table<zorTableCommon>().GetCharCreatePrice(call.Account.Characters.Count + 1).OrRefuse(Code.NONE_NEWADD_CHARACTER);
+        var price = call.Table<zorTableCommon>()
+            .GetCharCreatePrice(call.Account.Characters.Count + 1)
+            .OrRefuse(Code.NONE_NEWADD_CHARACTER);
         call.Spend(call.Current, price.m_AssetType, price.m_Amount);
         call.CreateCharacter(type, request.hair_idx, request.face_idx);
     }

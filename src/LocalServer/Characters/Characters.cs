@@ -60,7 +60,9 @@ public static class Characters
         var type = (PCType)character.Type;
         if (chosen == 0)
             return worn != 0 ? worn : call.Table<zorTableItem>().GetDefaultFaceAndHair(type, part);
-        var row = call.Table<zorTableCharacterCustomizing>().GetCharacterCustomizingByIndex(chosen).OrRefuse(Code.NONE_COSTOMIZINGINFO);
+        var row = call.Table<zorTableCharacterCustomizing>()
+            .GetCharacterCustomizingByIndex(chosen)
+            .OrRefuse(Code.NONE_COSTOMIZINGINFO);
         Refuse.Unless(row.m_Type == type && row.m_Customizing_type == part, Code.ERROR_COSTOMIZINGTYPE);
         return chosen;
     }

@@ -36,14 +36,22 @@ public static class Clans
         var clan = call.FindClan(request.clan_idx).OrRefuse(Code.NONE_CLAN_INFO);
         var record = HttpJson.CopyAs<HttpResponse.ClanBasic.Result>(clan.Record);
         record.member_count = clan.Members.Count;
-        record.master_nickname = clan.Members.Find(member => member.Position == ClanPositionType.Boss) is { } boss ? call.FindAccount(boss.UserIdx)!.Nickname : "";
-        record.rank = 1 + call.Documents.All<Clan>().Count(other => other.Record.contribution_week > record.contribution_week);
+        record.master_nickname = clan.Members.Find(member => member.Position == ClanPositionType.Boss) is { } boss
+            ? call.FindAccount(boss.UserIdx)!.Nickname
+            : "";
+        record.rank =
+            1 + call.Documents.All<Clan>().Count(other => other.Record.contribution_week > record.contribution_week);
         return new() { result = record };
     }
 
     [Handler]
     static HttpResponse.ClanMembers Members(Call call, HttpRequest.ClanMembers request) =>
-        new() { result = call.FindClan(request.clan_idx).OrRefuse(Code.NONE_CLAN_INFO).Members.ConvertAll(member => Row(call, member)) };
+        new()
+        {
+            result = call.FindClan(request.clan_idx)
+                .OrRefuse(Code.NONE_CLAN_INFO)
+                .Members.ConvertAll(member => Row(call, member)),
+        };
 
     static HttpResponse.ClanMembers.Result Row(Call call, ClanMember member)
     {

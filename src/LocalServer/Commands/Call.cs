@@ -44,7 +44,8 @@ public sealed class Call
     /// <summary>The same transaction, acting for another account.</summary>
     public Call For(Account other) => new Call(Backend, Documents) { Host = Host }.ActFor(other);
 
-    public T Table<T>() where T : Table<T>, new() => Tables.Get<T>();
+    public T Table<T>()
+        where T : Table<T>, new() => Tables.Get<T>();
 
     public Account? FindAccount(ulong userIdx) => Documents.Find<Account>(userIdx);
 

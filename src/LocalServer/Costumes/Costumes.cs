@@ -27,6 +27,13 @@ public static class Costumes
     static HttpResponse.CostumeList List(Call call, HttpRequest.CostumeList request)
     {
         var character = call.Character(request.character_type);
-        return new() { result = character.Costumes.ConvertAll(id => new HttpResponse.CostumeList.Result { costume_id = id, is_equip = id == character.WornCostume ? 1 : 0 }) };
+        return new()
+        {
+            result = character.Costumes.ConvertAll(id => new HttpResponse.CostumeList.Result
+            {
+                costume_id = id,
+                is_equip = id == character.WornCostume ? 1 : 0,
+            }),
+        };
     }
 }

@@ -5,7 +5,8 @@ public sealed partial class Character
     public List<HttpResponse.DroneList.Result> Drones = [];
 
     /// <summary>One of this character's drones. Any other id is refused.</summary>
-    public HttpResponse.DroneList.Result Drone(int id) => Drones.Find(drone => drone.drone_id == id).OrRefuse(Code.NONE_DRONEINFO);
+    public HttpResponse.DroneList.Result Drone(int id) =>
+        Drones.Find(drone => drone.drone_id == id).OrRefuse(Code.NONE_DRONEINFO);
 }
 
 /// <summary>Gaining and listing drones.</summary>
@@ -23,10 +24,18 @@ public static class Drones
 
     /// <summary>Drones only grow, so a goal once reached stays reached and need not be stored.</summary>
     public static List<int> CompletedDroneMissions(this Call call, Character character) =>
-        DroneMissionRules.NewlyReached(call.Table<zorTableDrone>(), call.Table<zorTableItemGroup>(), character.Type, character.Drones, call.Table<zorTableDroneMission>().m_DroneMission, completed: []);
+        DroneMissionRules.NewlyReached(
+            call.Table<zorTableDrone>(),
+            call.Table<zorTableItemGroup>(),
+            character.Type,
+            character.Drones,
+            call.Table<zorTableDroneMission>().m_DroneMission,
+            completed: []
+        );
 
     [Handler]
-    static HttpResponse.DroneList List(Call call, HttpRequest.DroneList request) => new() { result = call.Character(request.character_type).Drones };
+    static HttpResponse.DroneList List(Call call, HttpRequest.DroneList request) =>
+        new() { result = call.Character(request.character_type).Drones };
 
     [Handler]
     static HttpResponse.DroneMissionList ListMissions(Call call, HttpRequest.DroneMissionList request) =>

@@ -19,7 +19,13 @@ static class EpisodeListHandlers
     /// <summary>In story order, as the client expects.</summary>
     [Handler]
     static HttpResponse.PlayEpisodeList Cleared(Call call, HttpRequest.PlayEpisodeList request) =>
-        new() { result = call.Character(request.character_type).Stars.ToRows((stage, stars) => new HttpResponse.PlayEpisodeList.Result { episode_idx = stage, star = stars }) };
+        new()
+        {
+            result = call.Character(request.character_type)
+                .Stars.ToRows(
+                    (stage, stars) => new HttpResponse.PlayEpisodeList.Result { episode_idx = stage, star = stars }
+                ),
+        };
 
     [Handler]
     static HttpResponse.PlayEpisodeStarList StarRewards(Call call, HttpRequest.PlayEpisodeStarList request) =>
@@ -27,7 +33,14 @@ static class EpisodeListHandlers
 
     [Handler]
     static HttpResponse.PlayEpisodePointList ClearPoints(Call call, HttpRequest.PlayEpisodePointList request) =>
-        new() { result = call.Character(request.character_type).ClearPoints.ToRows((grade, points) => new HttpResponse.PlayEpisodePointList.Result { type = grade, clear_point = points }) };
+        new()
+        {
+            result = call.Character(request.character_type)
+                .ClearPoints.ToRows(
+                    (grade, points) =>
+                        new HttpResponse.PlayEpisodePointList.Result { type = grade, clear_point = points }
+                ),
+        };
 
     [Handler]
     static HttpResponse.PlayEpisodeNova Nova(Call call, HttpRequest.PlayEpisodeNova request) =>
@@ -36,7 +49,10 @@ static class EpisodeListHandlers
     /// <summary>The groups of the nova reward table take turns by the day.</summary>
     public static int NovaGroup(this Call call)
     {
-        int[] groups = [.. call.Table<zorTableStageNovaReward>().m_StageNovaReward.Select(row => row.m_Group).Distinct()];
+        int[] groups =
+        [
+            .. call.Table<zorTableStageNovaReward>().m_StageNovaReward.Select(row => row.m_Group).Distinct(),
+        ];
         return groups.Length == 0 ? 0 : groups[DateOnly.FromDateTime(call.Now).DayNumber % groups.Length];
     }
 }

@@ -9,7 +9,13 @@ static class EquipmentListHandlers
     [Handler]
     static HttpResponse.EquipmentListEquipindex Indexes(Call call, HttpRequest.EquipmentListEquipindex request)
     {
-        var (page, cont) = Pages.Turn(call, request, request.cont, call.Character(request.character_type).Equipment, PageSize);
+        var (page, cont) = Pages.Turn(
+            call,
+            request,
+            request.cont,
+            call.Character(request.character_type).Equipment,
+            PageSize
+        );
         return new() { cont = cont, result = page.ConvertAll(piece => piece.Index) };
     }
 
@@ -17,15 +23,16 @@ static class EquipmentListHandlers
     static HttpResponse.EquipmentListEquipments Details(Call call, HttpRequest.EquipmentListEquipments request) =>
         new()
         {
-            result = Asked(call, request.character_type, request.equip_idx_list).ConvertAll(piece => new HttpResponse.EquipmentListEquipments.Result
-            {
-                equipment_idx = piece.Index,
-                equip_id = piece.ItemId,
-                level = piece.Level,
-                exp = piece.Exp,
-                locked = piece.Locked ? 1 : 0,
-                limit_level = piece.LimitLevel,
-            }),
+            result = Asked(call, request.character_type, request.equip_idx_list)
+                .ConvertAll(piece => new HttpResponse.EquipmentListEquipments.Result
+                {
+                    equipment_idx = piece.Index,
+                    equip_id = piece.ItemId,
+                    level = piece.Level,
+                    exp = piece.Exp,
+                    locked = piece.Locked ? 1 : 0,
+                    limit_level = piece.LimitLevel,
+                }),
         };
 
     /// <summary>Every piece gets a record, awakened or not: the bulk sale passes over one that has none.</summary>
@@ -33,12 +40,13 @@ static class EquipmentListHandlers
     static HttpResponse.EquipmentListAwaken Awakenings(Call call, HttpRequest.EquipmentListAwaken request) =>
         new()
         {
-            result = Asked(call, request.character_type, request.equip_idx_list).ConvertAll(piece => new HttpResponse.EquipmentListAwaken.Result
-            {
-                equipment_idx = piece.Index,
-                awaken_type = (int)piece.AwakenType,
-                awaken_level = piece.AwakenLevel,
-            }),
+            result = Asked(call, request.character_type, request.equip_idx_list)
+                .ConvertAll(piece => new HttpResponse.EquipmentListAwaken.Result
+                {
+                    equipment_idx = piece.Index,
+                    awaken_type = (int)piece.AwakenType,
+                    awaken_level = piece.AwakenLevel,
+                }),
         };
 
     [Handler]
@@ -47,7 +55,11 @@ static class EquipmentListHandlers
         {
             result = Asked(call, request.character_type, request.equip_idx_list)
                 .FindAll(piece => piece.Options.Count > 0)
-                .ConvertAll(piece => new HttpResponse.EquipmentListOptions.Result { equip_idx = piece.Index, option = piece.Options }),
+                .ConvertAll(piece => new HttpResponse.EquipmentListOptions.Result
+                {
+                    equip_idx = piece.Index,
+                    option = piece.Options,
+                }),
         };
 
     [Handler]
@@ -55,7 +67,11 @@ static class EquipmentListHandlers
         new()
         {
             result = Asked(call, request.character_type, request.equip_idx_list)
-                .ConvertAll(piece => new HttpResponse.EquipmentListSockets.Result { equip_idx = piece.Index, socket = piece.Sockets }),
+                .ConvertAll(piece => new HttpResponse.EquipmentListSockets.Result
+                {
+                    equip_idx = piece.Index,
+                    socket = piece.Sockets,
+                }),
         };
 
     [Handler]
@@ -64,7 +80,11 @@ static class EquipmentListHandlers
         {
             result = Asked(call, request.character_type, request.equip_idx_list)
                 .FindAll(piece => piece.Beyond != null)
-                .ConvertAll(piece => new HttpResponse.EquipmentBeyondList.Result { equip_idx = piece.Index, beyond = piece.Beyond! }),
+                .ConvertAll(piece => new HttpResponse.EquipmentBeyondList.Result
+                {
+                    equip_idx = piece.Index,
+                    beyond = piece.Beyond!,
+                }),
         };
 
     /// <summary>Empty slots are listed too: the client puts default gear only into slots that it is told of.</summary>
@@ -74,7 +94,14 @@ static class EquipmentListHandlers
         var loadout = call.Character(request.character_type).Loadout(request.play_type);
         return new()
         {
-            result = [.. Pieces.Slots.Select(slot => new HttpResponse.EquipmentListSlots.Result { slot_id = (int)slot, equip_idx = loadout.GetValueOrDefault(slot, EmptySlot) })],
+            result =
+            [
+                .. Pieces.Slots.Select(slot => new HttpResponse.EquipmentListSlots.Result
+                {
+                    slot_id = (int)slot,
+                    equip_idx = loadout.GetValueOrDefault(slot, EmptySlot),
+                }),
+            ],
         };
     }
 

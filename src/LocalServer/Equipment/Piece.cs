@@ -50,7 +50,8 @@ public sealed partial class Character
     /// <summary>One of this character's pieces. Any other index is refused.</summary>
     public Piece Piece(string? index) => FindPiece(index).OrRefuse(Code.NONE_EQUIPMENT);
 
-    public Dictionary<EquipKindType, string> Loadout(int playType) => Loadouts.At(playType.AsMember<EquipmentPlayType>(Code.EQUIPMENT_PLAYTYPE));
+    public Dictionary<EquipKindType, string> Loadout(int playType) =>
+        Loadouts.At(playType.AsMember<EquipmentPlayType>(Code.EQUIPMENT_PLAYTYPE));
 
     public bool IsWorn(Piece piece) => Loadouts.Values.Any(loadout => loadout.ContainsValue(piece.Index));
 }

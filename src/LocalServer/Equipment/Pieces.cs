@@ -11,7 +11,14 @@ public static class Pieces
 
     /// <summary>The slots of a loadout.</summary>
     public static IReadOnlyList<EquipKindType> Slots { get; } =
-        [.. Enum.GetValues<EquipKindType>().Where(kind => kind is (>= EquipKindType.Weapon and <= EquipKindType.Panel_R) or (>= EquipKindType.Necklace and <= EquipKindType.RingR))];
+    [
+        .. Enum.GetValues<EquipKindType>()
+            .Where(kind =>
+                kind
+                    is (>= EquipKindType.Weapon and <= EquipKindType.Panel_R)
+                        or (>= EquipKindType.Necklace and <= EquipKindType.RingR)
+            ),
+    ];
 
     extension(Call call)
     {
@@ -33,7 +40,8 @@ public static class Pieces
             return piece;
         }
 
-        public zorTableItem.Item Item(int itemId) => call.Table<zorTableItem>().GetEquipItemByID(itemId).OrRefuse(Code.NONE_EQUIPMENT);
+        public zorTableItem.Item Item(int itemId) =>
+            call.Table<zorTableItem>().GetEquipItemByID(itemId).OrRefuse(Code.NONE_EQUIPMENT);
 
         /// <summary>One option from each option group that the item names.</summary>
         public List<Rows.Option> RollOptions(zorTableItem.Item item)
@@ -46,7 +54,14 @@ public static class Pieces
                 if (group == 0 || choices.Count == 0)
                     continue;
                 var row = call.Pick(choices);
-                options.Add(new() { position = FirstAddedOption + slot, index = row.m_Index, value = call.Random.Next(row.m_Min_value, row.m_Max_value + 1) });
+                options.Add(
+                    new()
+                    {
+                        position = FirstAddedOption + slot,
+                        index = row.m_Index,
+                        value = call.Random.Next(row.m_Min_value, row.m_Max_value + 1),
+                    }
+                );
             }
             return options;
         }
@@ -55,7 +70,11 @@ public static class Pieces
             [
                 .. Enumerable
                     .Range(1, Math.Max(0, item.m_Grade - LastGradeWithoutSocket))
-                    .Select(number => new Rows.Socket { socket_idx = number, socket_type = call.Random.Next(SocketKinds) + 1 }),
+                    .Select(number => new Rows.Socket
+                    {
+                        socket_idx = number,
+                        socket_type = call.Random.Next(SocketKinds) + 1,
+                    }),
             ];
     }
 }

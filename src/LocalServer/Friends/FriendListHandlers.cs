@@ -17,7 +17,12 @@ static class FriendListHandlers
     [Handler]
     static HttpResponse.FriendListNormal Friends(Call call, HttpRequest.FriendListNormal request)
     {
-        var (rows, cont) = Page<HttpResponse.FriendListNormal.Result>(call, request, request.cont, [.. call.Account.Friends.Keys]);
+        var (rows, cont) = Page<HttpResponse.FriendListNormal.Result>(
+            call,
+            request,
+            request.cont,
+            [.. call.Account.Friends.Keys]
+        );
         foreach (var row in rows)
             row.gift_time = call.Account.Friends[row.user_idx] is { } sent ? ServerDate.Write(sent) : null;
         return new() { result = rows, cont = cont };
@@ -26,14 +31,24 @@ static class FriendListHandlers
     [Handler]
     static HttpResponse.FriendListRequest Sent(Call call, HttpRequest.FriendListRequest request)
     {
-        var (rows, cont) = Page<HttpResponse.FriendListRequest.Result>(call, request, request.cont, call.Account.SentFriendRequests);
+        var (rows, cont) = Page<HttpResponse.FriendListRequest.Result>(
+            call,
+            request,
+            request.cont,
+            call.Account.SentFriendRequests
+        );
         return new() { result = rows, cont = cont };
     }
 
     [Handler]
     static HttpResponse.FriendListResponse Received(Call call, HttpRequest.FriendListResponse request)
     {
-        var (rows, cont) = Page<HttpResponse.FriendListResponse.Result>(call, request, request.cont, call.Account.ReceivedFriendRequests);
+        var (rows, cont) = Page<HttpResponse.FriendListResponse.Result>(
+            call,
+            request,
+            request.cont,
+            call.Account.ReceivedFriendRequests
+        );
         return new() { result = rows, cont = cont };
     }
 

@@ -35,19 +35,38 @@ static class HonorHandlers
             where best != null
             orderby best.HonorScore descending
             select (Player: player, Character: best);
-        return new() { result = [.. ranking.Places(request.begin, request.end).Select(place => Row(call, place.Rank, place.Entry.Player, place.Entry.Character))] };
+        return new()
+        {
+            result =
+            [
+                .. ranking
+                    .Places(request.begin, request.end)
+                    .Select(place => Row(call, place.Rank, place.Entry.Player, place.Entry.Character)),
+            ],
+        };
     }
 
     [Handler]
     static HttpResponse.HonorFirstCharacter Look(Call call, HttpRequest.HonorFirstCharacter request)
     {
-        var character = call.FindAccount(request.other_idx).OrRefuse(Code.ERROR_USER_IDX).FindCharacter(request.other_type).OrRefuse(Code.ERROR_CHARACTERTYPE);
+        var character = call.FindAccount(request.other_idx)
+            .OrRefuse(Code.ERROR_USER_IDX)
+            .FindCharacter(request.other_type)
+            .OrRefuse(Code.ERROR_CHARACTERTYPE);
         var worn =
             from slot in character.Loadout(request.play_type)
             let piece = character.FindPiece(slot.Value)
             where piece != null
             select new Rows.EquipList { slot_id = (int)slot.Key, item_id = piece.ItemId };
-        return new() { result = new() { equip_list = [.. worn], custom = character.Customs<Rows.Custom>(), costume_id = character.WornCostume } };
+        return new()
+        {
+            result = new()
+            {
+                equip_list = [.. worn],
+                custom = character.Customs<Rows.Custom>(),
+                costume_id = character.WornCostume,
+            },
+        };
     }
 
     static int Score(int reported)

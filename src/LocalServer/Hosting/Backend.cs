@@ -7,7 +7,9 @@ public sealed class Backend(ServerOptions options) : IDisposable
 
     readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName));
 
-    readonly Lazy<TableSet> tables = new(() => options.Tables ?? TableSet.From(options.Content.OpenBundle(TableSet.DefaultBundle)));
+    readonly Lazy<TableSet> tables = new(() =>
+        options.Tables ?? TableSet.From(options.Content.OpenBundle(TableSet.DefaultBundle))
+    );
 
     public ServerOptions Options => options;
 

@@ -8,5 +8,6 @@ public sealed class Schedule
     public List<HttpResponse.ShopNormalDiscount.Result> Sales { get; } = [];
     public List<HttpResponse.PlayTrainingEvent.Result> TrainingEvents { get; } = [];
 
-    public static bool IsRunning(string start, string end, DateTime now) => ServerDate.Read(start) <= now && now < ServerDate.Read(end);
+    public static bool IsRunning(string start, string end, DateTime now) =>
+        ServerDate.Read(start) <= now && now < ServerDate.Read(end);
 }

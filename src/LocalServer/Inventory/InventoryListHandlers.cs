@@ -18,7 +18,8 @@ static class InventoryListHandlers
     [Handler]
     static HttpResponse.InventoryList List(Call call, HttpRequest.InventoryList request)
     {
-        var tab = call.Character(request.character_type).InventoryTab((UserAssetType)request.item_tab, Code.ERROR_INVENTORYTAB);
+        var tab = call.Character(request.character_type)
+            .InventoryTab((UserAssetType)request.item_tab, Code.ERROR_INVENTORYTAB);
         var rows = tab.ToRows((id, amount) => new HttpResponse.InventoryList.Result { id = id, amount = amount });
         return new() { result = rows.FindAll(row => row.amount > 0) };
     }

@@ -27,7 +27,13 @@ static class ResearchListHandlers
     [Handler]
     static HttpResponse.ResearchSkillList Skills(Call call, HttpRequest.ResearchSkillList request)
     {
-        var levels = call.Character(request.character_type).ResearchSkills.At(request.group.AsMember<LabGroupType>(Code.ERROR_GROUPTYPE));
-        return new() { result = levels.ToRows((id, level) => new HttpResponse.ResearchSkillList.Result { skill_id = id, level = level }) };
+        var levels = call.Character(request.character_type)
+            .ResearchSkills.At(request.group.AsMember<LabGroupType>(Code.ERROR_GROUPTYPE));
+        return new()
+        {
+            result = levels.ToRows(
+                (id, level) => new HttpResponse.ResearchSkillList.Result { skill_id = id, level = level }
+            ),
+        };
     }
 }

@@ -14,16 +14,19 @@ public static class Mailbox
     public static void SendMail(this Call call, int owner, int title, UserAssetType type, int id, int amount)
     {
         ArgumentOutOfRangeException.ThrowIfEqual((int)type, (int)UserAssetType.Equipment);
-        call.Account.Mail.At(owner).Add(new()
-        {
-            mail_idx = call.NewIndex(),
-            item_type = (int)type,
-            item_id = id,
-            amount = amount,
-            str_idx = title,
-            nickname = "",
-            reg_time = ServerDate.Write(call.Now),
-        });
+        call.Account.Mail.At(owner)
+            .Add(
+                new()
+                {
+                    mail_idx = call.NewIndex(),
+                    item_type = (int)type,
+                    item_id = id,
+                    amount = amount,
+                    str_idx = title,
+                    nickname = "",
+                    reg_time = ServerDate.Write(call.Now),
+                }
+            );
     }
 
     /// <summary>The client asks for every character type, owned or not.</summary>

@@ -22,20 +22,29 @@ static class MissionListHandlers
         new() { result = Book(call, request.character_type).Doing };
 
     [Handler]
-    static HttpResponse.MissionListCompleteUnrewared Unrewarded(Call call, HttpRequest.MissionListCompleteUnrewared request) =>
-        new() { result = Book(call, request.character_type).Unrewarded };
+    static HttpResponse.MissionListCompleteUnrewared Unrewarded(
+        Call call,
+        HttpRequest.MissionListCompleteUnrewared request
+    ) => new() { result = Book(call, request.character_type).Unrewarded };
 
     [Handler]
-    static HttpResponse.MissionListCompleteRewarded Rewarded(Call call, HttpRequest.MissionListCompleteRewarded request) =>
-        new() { result = Book(call, request.character_type).Rewarded };
+    static HttpResponse.MissionListCompleteRewarded Rewarded(
+        Call call,
+        HttpRequest.MissionListCompleteRewarded request
+    ) => new() { result = Book(call, request.character_type).Rewarded };
 
     /// <summary>Kills are reported for each mission apart. Any other report stands for all missions of its kind.</summary>
     [Handler]
     static void Report(Call call, HttpRequest.MissionUpdate request)
     {
         var character = request.character_type == 0 ? call.Current : call.Character(request.character_type);
-        var mission = call.Table<zorTableMission>().GetMissionByID(request.mission_id).OrRefuse(Code.NOT_PROGRESS_MISSION);
-        Refuse.Unless(Reported.Contains(mission.m_Mission_type) && request.count is >= 0 and <= LargestReport, Code.ERROR_PARAMETER);
+        var mission = call.Table<zorTableMission>()
+            .GetMissionByID(request.mission_id)
+            .OrRefuse(Code.NOT_PROGRESS_MISSION);
+        Refuse.Unless(
+            Reported.Contains(mission.m_Mission_type) && request.count is >= 0 and <= LargestReport,
+            Code.ERROR_PARAMETER
+        );
         call.MissionsOf(character, mission).Progress(mission.m_Id).OrRefuse(Code.NOT_PROGRESS_MISSION);
 
         if (mission.m_Mission_type == MissionType.Kill_Monsters)

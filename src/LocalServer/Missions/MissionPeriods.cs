@@ -11,7 +11,8 @@ static class MissionPeriods
         if (book.RenewedOn >= today)
             return book;
 
-        var missions = call.Table<zorTableMission>().m_Mission.FindAll(mission => Missions.IsAccountWide(mission) == ofAccount);
+        var missions = call.Table<zorTableMission>()
+            .m_Mission.FindAll(mission => Missions.IsAccountWide(mission) == ofAccount);
         foreach (var mission in missions)
         {
             bool expired = book.Holds(mission.m_Id) && PeriodStart(mission, today) > book.RenewedOn;
@@ -26,7 +27,13 @@ static class MissionPeriods
     }
 
     static bool StartsByItself(Mission mission) =>
-        mission.m_View_type is not (MissionViewType.Event or MissionViewType.Costume or MissionViewType.Attendance or MissionViewType.ReturnUserReward);
+        mission.m_View_type
+            is not (
+                MissionViewType.Event
+                or MissionViewType.Costume
+                or MissionViewType.Attendance
+                or MissionViewType.ReturnUserReward
+            );
 
     static DateTime PeriodStart(Mission mission, DateTime today) =>
         mission switch
@@ -34,8 +41,10 @@ static class MissionPeriods
             { m_View_type: MissionViewType.Daily or MissionViewType.Accumulate }
             or { m_Complete_type: EventMissionCompleteType.DailyRotation or EventMissionCompleteType.EventDaily }
             or { m_Mission_type: MissionType.Mission_AllClear } => today,
-            { m_View_type: MissionViewType.Weekly } or { m_Complete_type: EventMissionCompleteType.WeeklyRotaion } => today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
-            { m_View_type: MissionViewType.Monthly } or { m_Complete_type: EventMissionCompleteType.MonthlyRotaion } => today.AddDays(1 - today.Day),
+            { m_View_type: MissionViewType.Weekly } or { m_Complete_type: EventMissionCompleteType.WeeklyRotaion } =>
+                today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)),
+            { m_View_type: MissionViewType.Monthly } or { m_Complete_type: EventMissionCompleteType.MonthlyRotaion } =>
+                today.AddDays(1 - today.Day),
             _ => DateTime.MinValue,
         };
 

@@ -7,13 +7,15 @@ public static class Missions
 {
     /// <summary>The client looks for these under character type 0, whatever their division says.</summary>
     public static bool IsAccountWide(Mission mission) =>
-        MissionRules.OwnerOf(mission, (int)PCType.Marine) == 0 || mission.m_View_type is MissionViewType.Event or MissionViewType.Attendance or MissionViewType.Accumulate;
+        MissionRules.OwnerOf(mission, (int)PCType.Marine) == 0
+        || mission.m_View_type is MissionViewType.Event or MissionViewType.Attendance or MissionViewType.Accumulate;
 
     extension(Call call)
     {
         public MissionBook AccountMissions() => MissionPeriods.Renew(call, call.Account.Missions, ofAccount: true);
 
-        public MissionBook CharacterMissions(Character character) => MissionPeriods.Renew(call, character.Missions, ofAccount: false);
+        public MissionBook CharacterMissions(Character character) =>
+            MissionPeriods.Renew(call, character.Missions, ofAccount: false);
 
         /// <summary>The book that a mission belongs in.</summary>
         public MissionBook MissionsOf(Character character, Mission mission) =>
@@ -33,7 +35,10 @@ public static class Missions
             if (mission.m_View_type == MissionViewType.Costume && mission.m_Costume_id != character.WornCostume)
                 return;
             var book = call.MissionsOf(character, mission);
-            if (book.Progress(mission.m_Id) is not { } progress || !MissionRules.Advance(mission, progress, subType, amount))
+            if (
+                book.Progress(mission.m_Id) is not { } progress
+                || !MissionRules.Advance(mission, progress, subType, amount)
+            )
                 return;
             book.Complete(mission.m_Id);
             if (mission.m_View_type == MissionViewType.Daily)

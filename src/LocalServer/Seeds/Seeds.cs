@@ -22,32 +22,42 @@ public static class Seeds
         }
 
         /// <summary>A named account with one fresh character. With its guides done, it starts in a free lobby.</summary>
-        public SeededAccount SeedBeginner(string name = "Rookie", PCType type = PCType.Marine, bool guidesDone = true) =>
-            backend.Edit(backend.SeedNew(name), call =>
-            {
-                Nickname.Take(call, name);
-                var character = call.CreateCharacter(type, hair: 0, face: 0);
-                call.Account.Info.selected_character = call.Account.Info.vs1_character = character.Type;
-                call.Account.LastLogin = call.Now;
-                if (guidesDone)
-                    FinishGuides(character);
-            });
+        public SeededAccount SeedBeginner(
+            string name = "Rookie",
+            PCType type = PCType.Marine,
+            bool guidesDone = true
+        ) =>
+            backend.Edit(
+                backend.SeedNew(name),
+                call =>
+                {
+                    Nickname.Take(call, name);
+                    var character = call.CreateCharacter(type, hair: 0, face: 0);
+                    call.Account.Info.selected_character = call.Account.Info.vs1_character = character.Type;
+                    call.Account.LastLogin = call.Now;
+                    if (guidesDone)
+                        FinishGuides(character);
+                }
+            );
 
         /// <summary>
         /// A Marine and a Ghost at level 30, each dressed, with a dozen stages cleared, 120 pieces, four drones, a
         /// costume that is not worn and every material; rich, and with all guides done.
         /// </summary>
         public SeededAccount SeedVeteran(string name = "Veteran") =>
-            backend.Edit(backend.SeedBeginner(name), call =>
-            {
-                FinishGuides(call.CreateCharacter(PCType.Ghost, hair: 0, face: 0));
-                call.Account.Info.cash = 5000;
-                foreach (var character in call.Account.Characters)
-                    Season(call, character);
-                // The stock above was handed out, not earned.
-                call.Account.Missions = new();
-                call.Account.Characters.ForEach(character => RestartMissions(call, character));
-            });
+            backend.Edit(
+                backend.SeedBeginner(name),
+                call =>
+                {
+                    FinishGuides(call.CreateCharacter(PCType.Ghost, hair: 0, face: 0));
+                    call.Account.Info.cash = 5000;
+                    foreach (var character in call.Account.Characters)
+                        Season(call, character);
+                    // The stock above was handed out, not earned.
+                    call.Account.Missions = new();
+                    call.Account.Characters.ForEach(character => RestartMissions(call, character));
+                }
+            );
 
         /// <summary>Changes a seeded account in one transaction.</summary>
         public SeededAccount Edit(SeededAccount seeded, Action<Call> change)
@@ -57,25 +67,37 @@ public static class Seeds
         }
 
         /// <summary>Looks at a seeded account as the server holds it now.</summary>
-        public T Read<T>(SeededAccount seeded, Func<Call, T> look) => backend.Transact(call => look(call.ActFor(call.FindAccount(seeded.UserIdx)!)));
+        public T Read<T>(SeededAccount seeded, Func<Call, T> look) =>
+            backend.Transact(call => look(call.ActFor(call.FindAccount(seeded.UserIdx)!)));
     }
 
     static void FinishGuides(Character character) =>
-        character.FinishedGuides = [.. Enum.GetValues<TutorialGroupState>().Where(guide => guide != TutorialGroupState.None)];
+        character.FinishedGuides = [
+            .. Enum.GetValues<TutorialGroupState>().Where(guide => guide != TutorialGroupState.None),
+        ];
 
     static void Season(Call call, Character character)
     {
-        call.GiveExp(character, call.Table<zorTableCharacterExp>().m_CharacterExp.Take(VeteranLevel).Sum(row => row.m_Need_exp));
+        call.GiveExp(
+            character,
+            call.Table<zorTableCharacterExp>().m_CharacterExp.Take(VeteranLevel).Sum(row => row.m_Need_exp)
+        );
         character.Gold = 500_000;
         character.Battery.Amount = call.BatteryCap(character);
-        foreach (var stage in call.Table<zorTableStage>().m_Stage.Where(stage => stage is { m_Type: StageType.Dungeon_Episode, m_Index: <= VeteranStages }))
+        foreach (
+            var stage in call.Table<zorTableStage>()
+                .m_Stage.Where(stage => stage is { m_Type: StageType.Dungeon_Episode, m_Index: <= VeteranStages })
+        )
         {
             character.Stars[stage.m_Index] = stage.m_Index < VeteranStages ? 3 : 2;
             character.ClearPoints.At(stage.m_Stage_grade) += 2;
         }
         foreach (var material in call.Table<zorTableItemMaterial>().m_ItemMaterial)
             call.Give(character, UserAssetType.Material, material.m_Id, 30);
-        if (call.Table<zorTableCostume>().m_CostumeList.FindAll(costume => (int)costume.m_Limit_job == character.Type) is [_, .., var last])
+        if (
+            call.Table<zorTableCostume>().m_CostumeList.FindAll(costume => (int)costume.m_Limit_job == character.Type)
+            is [_, .., var last]
+        )
             call.GiveCostume(character, last.m_Id);
         Equip(call, character);
         AddDrones(call, character);
@@ -84,20 +106,30 @@ public static class Seeds
     /// <summary>Goes round the items that the character can use, and wears a middling piece of each kind.</summary>
     static void Equip(Call call, Character character)
     {
-        var items = call.Table<zorTableItem>().m_Item.FindAll(item => item.m_Grade != EquipGrade.Basic && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type));
+        var items = call.Table<zorTableItem>()
+            .m_Item.FindAll(item =>
+                item.m_Grade != EquipGrade.Basic
+                && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type)
+            );
         character.EquipmentRoom = VeteranRoom;
         for (int i = 0; i < VeteranPieces && items.Count > 0; i++)
-            call.GivePiece(character, items[i * Math.Max(items.Count, VeteranPieces) / VeteranPieces % items.Count].m_Id);
+            call.GivePiece(
+                character,
+                items[i * Math.Max(items.Count, VeteranPieces) / VeteranPieces % items.Count].m_Id
+            );
 
         foreach (var slot in Pieces.Slots)
         {
             var kind = slot is EquipKindType.EarringR or EquipKindType.RingR ? slot - 1 : slot;
-            var piece = character.Equipment
-                .Where(piece => call.Item(piece.ItemId).m_Kind == kind && !character.IsWorn(piece))
+            var piece = character
+                .Equipment.Where(piece => call.Item(piece.ItemId).m_Kind == kind && !character.IsWorn(piece))
                 .MinBy(piece => Math.Abs(call.Item(piece.ItemId).m_Grade - EquipGrade.A));
             if (piece == null)
                 continue;
-            foreach (var playType in (EquipmentPlayType[])[EquipmentPlayType.Episode, EquipmentPlayType.Battle, EquipmentPlayType.Raid])
+            foreach (
+                var playType in (EquipmentPlayType[])
+                    [EquipmentPlayType.Episode, EquipmentPlayType.Battle, EquipmentPlayType.Raid]
+            )
                 character.Loadouts.At(playType)[slot] = piece.Index;
         }
     }
@@ -120,7 +152,11 @@ public static class Seeds
     static void RestartMissions(Call call, Character character)
     {
         character.Missions = new();
-        foreach (var first in character.Costumes.Select(call.Table<zorTableMission>().GetMissionByCostumeID).OfType<zorTableMission.Mission>())
+        foreach (
+            var first in character
+                .Costumes.Select(call.Table<zorTableMission>().GetMissionByCostumeID)
+                .OfType<zorTableMission.Mission>()
+        )
             call.MissionsOf(character, first).Start(first);
     }
 }

@@ -11,19 +11,33 @@ public static class Ships
             var ship = new Ship
             {
                 Index = call.NewIndex(),
-                Detail = new() { ship_id = shipId, level = 1, action_time = ServerDate.Write(call.Now), skill = [] },
+                Detail = new()
+                {
+                    ship_id = shipId,
+                    level = 1,
+                    action_time = ServerDate.Write(call.Now),
+                    skill = [],
+                },
             };
             character.Ships.Add(ship);
             return ship;
         }
 
-        public zorTableShip.Ship ShipRow(int shipId) => call.Table<zorTableShip>().GetShipDataByID(shipId).OrRefuse(Code.EMPTY_SHIPINFO);
+        public zorTableShip.Ship ShipRow(int shipId) =>
+            call.Table<zorTableShip>().GetShipDataByID(shipId).OrRefuse(Code.EMPTY_SHIPINFO);
 
         /// <summary>One of a character's ships, with its timed state brought up to date.</summary>
         public Ship Ship(int characterType, string index)
         {
-            var ship = call.Character(characterType).Ships.Find(owned => owned.Index == index).OrRefuse(Code.EMPTY_SHIPINFO);
-            ShipStateRules.Advance(call.Table<zorTableCommon>(), call.Now, ref ship.Detail.ship_state, ref ship.Detail.action_time);
+            var ship = call.Character(characterType)
+                .Ships.Find(owned => owned.Index == index)
+                .OrRefuse(Code.EMPTY_SHIPINFO);
+            ShipStateRules.Advance(
+                call.Table<zorTableCommon>(),
+                call.Now,
+                ref ship.Detail.ship_state,
+                ref ship.Detail.action_time
+            );
             return ship;
         }
     }
@@ -46,9 +60,16 @@ public static class Ships
         var position = request.position_type.AsMember<ShipPositionType>(Code.WRONG_POSITIONTYPE);
         var rows =
             from drone in character.Drones
-            let berth = character.Berths.GetValueOrDefault(drone.drone_id) ?? new() { Since = ServerDate.Write(call.Now) }
+            let berth = character.Berths.GetValueOrDefault(drone.drone_id)
+                ?? new() { Since = ServerDate.Write(call.Now) }
             where berth.Position == position
-            select new HttpResponse.ShipPropertyDroneList.Result { drone_id = drone.drone_id, position_slot = berth.Slot, drone_state = berth.State, action_time = berth.Since };
+            select new HttpResponse.ShipPropertyDroneList.Result
+            {
+                drone_id = drone.drone_id,
+                position_slot = berth.Slot,
+                drone_state = berth.State,
+                action_time = berth.Since,
+            };
         return new() { result = [.. rows] };
     }
 
@@ -65,7 +86,8 @@ public static class Ships
     static void Gather(Call call, Ship ship)
     {
         var row = call.ShipRow(ship.Detail.ship_id);
-        int hold = call.Table<zorTableShipOffer>().GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)?.m_Gather_slot ?? 0;
+        int hold =
+            call.Table<zorTableShipOffer>().GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)?.m_Gather_slot ?? 0;
         var finds = call.Table<zorTableShipGather>().m_ShipGather.FindAll(find => find.m_Gather_id == row.m_Gather_id);
         var due = ship.Detail.m_ActionTime.AddSeconds(row.m_Gather_time);
         for (; finds.Count > 0 && ship.Loads.Count < hold && due <= call.Now; due = due.AddSeconds(row.m_Gather_time))
@@ -74,7 +96,15 @@ public static class Ships
             int growth = ship.Detail.level - 1;
             int least = find.m_Value_min + growth * find.m_Value_min_add;
             int most = Math.Max(least, find.m_Value_max + growth * find.m_Value_max_add);
-            ship.Loads.Add(new() { order = ship.Loads.Count + 1, item_type = find.m_Reward_type, item_id = find.m_Reward_id, item_amount = call.Random.Next(least, most + 1) });
+            ship.Loads.Add(
+                new()
+                {
+                    order = ship.Loads.Count + 1,
+                    item_type = find.m_Reward_type,
+                    item_id = find.m_Reward_id,
+                    item_amount = call.Random.Next(least, most + 1),
+                }
+            );
             ship.Detail.action_time = ServerDate.Write(due);
         }
     }

@@ -12,7 +12,9 @@ public static class Purchases
         public zorTableShopPaid.ShopPaid Product(string productId)
         {
             Refuse.If(productId is "" or "0", Code.NONE_GOODSINFO);
-            return call.Table<zorTableShopPaid>().m_ShopPaid.Find(offer => offer.m_Inapp_name == productId).OrRefuse(Code.NONE_GOODSINFO);
+            return call.Table<zorTableShopPaid>()
+                .m_ShopPaid.Find(offer => offer.m_Inapp_name == productId)
+                .OrRefuse(Code.NONE_GOODSINFO);
         }
 
         /// <summary>Credits an offer that has been paid for, or a package's contents, and counts the purchase.</summary>
@@ -22,12 +24,22 @@ public static class Purchases
             List<Rows.Drop> goods =
                 contents.Count == 0
                     ? call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount)
-                    : [.. contents.SelectMany(line => call.GiveByGroup(character, line.m_Item_type, line.m_Item_type_id, line.m_Amount))];
+                    :
+                    [
+                        .. contents.SelectMany(line =>
+                            call.GiveByGroup(character, line.m_Item_type, line.m_Item_type_id, line.m_Amount)
+                        ),
+                    ];
 
             character.Purchases.At(offer.m_Shop_id)++;
             if (contents.Count > 0)
                 call.Account.PackagePurchases.At(offer.m_Shop_id)++;
-            call.CountMission(character, MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
+            call.CountMission(
+                character,
+                MissionType.Shop_Purchase,
+                offer.m_Mission_sub_type,
+                offer.m_Mission_sub_count
+            );
             return goods;
         }
 

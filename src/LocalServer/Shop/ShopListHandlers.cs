@@ -31,7 +31,17 @@ static class ShopListHandlers
     static HttpResponse.ShopNormalList Details(Call call, HttpRequest.ShopNormalList request) =>
         new()
         {
-            result = [.. request.shop_idx_list.Distinct().Select(id => new HttpResponse.ShopNormalList.Result { shop_idx = call.Offer(id).m_Shop_id, image_path = "", image_name = "" })],
+            result =
+            [
+                .. request
+                    .shop_idx_list.Distinct()
+                    .Select(id => new HttpResponse.ShopNormalList.Result
+                    {
+                        shop_idx = call.Offer(id).m_Shop_id,
+                        image_path = "",
+                        image_name = "",
+                    }),
+            ],
         };
 
     [Handler]
@@ -40,25 +50,49 @@ static class ShopListHandlers
 
     [Handler]
     static HttpResponse.ShopNormalPurchased Purchased(Call call, HttpRequest.ShopNormalPurchased request) =>
-        new() { result = call.Character(request.character_type).Purchases.ToRows((id, count) => new HttpResponse.ShopNormalPurchased.Result { shop_idx = id, count = count }) };
+        new()
+        {
+            result = call.Character(request.character_type)
+                .Purchases.ToRows(
+                    (id, count) => new HttpResponse.ShopNormalPurchased.Result { shop_idx = id, count = count }
+                ),
+        };
 
     [Handler]
-    static HttpResponse.ShopFreeList FreeTakes(Call call, HttpRequest.ShopFreeList _) => new() { result = call.Account.FreeTakes.On(call.Now) };
+    static HttpResponse.ShopFreeList FreeTakes(Call call, HttpRequest.ShopFreeList _) =>
+        new() { result = call.Account.FreeTakes.On(call.Now) };
 
     [Handler]
     static HttpResponse.TolvarShow DrawCounters(Call call, HttpRequest.TolvarShow request) =>
-        new() { result = call.Character(request.character_type).DrawsLeft.ToRows((id, left) => new HttpResponse.TolvarShow.Result { shop_idx = id, remain_count = left }) };
+        new()
+        {
+            result = call.Character(request.character_type)
+                .DrawsLeft.ToRows(
+                    (id, left) => new HttpResponse.TolvarShow.Result { shop_idx = id, remain_count = left }
+                ),
+        };
 
     [Handler]
     static HttpResponse.ShopPackageList Packages(Call call, HttpRequest.ShopPackageList request)
     {
         var type = request.package_type.AsMember<PackageType>(Code.ERROR_PARAMETER);
-        return new() { result = [.. Offers(call).Where(offer => PackageTypeOf(offer) == type).Select(offer => PackageRow(call, offer))] };
+        return new()
+        {
+            result =
+            [
+                .. Offers(call).Where(offer => PackageTypeOf(offer) == type).Select(offer => PackageRow(call, offer)),
+            ],
+        };
     }
 
     [Handler]
     static HttpResponse.ShopPackagePurchased PurchasedPackages(Call call, HttpRequest.ShopPackagePurchased _) =>
-        new() { result = call.Account.PackagePurchases.ToRows((id, count) => new HttpResponse.ShopPackagePurchased.Result { package_id = id, count = count }) };
+        new()
+        {
+            result = call.Account.PackagePurchases.ToRows(
+                (id, count) => new HttpResponse.ShopPackagePurchased.Result { package_id = id, count = count }
+            ),
+        };
 
     /// <summary>A view opens the package window unasked, and this server pushes no offers.</summary>
     [Handler]
@@ -66,7 +100,12 @@ static class ShopListHandlers
 
     [Handler]
     static HttpResponse.ShopPackageMonthly Monthly(Call call, HttpRequest.ShopPackageMonthly _) =>
-        new() { result = call.Account.MonthlyPackages.FindAll(package => Schedule.IsRunning(package.start_time, package.end_time, call.Now)) };
+        new()
+        {
+            result = call.Account.MonthlyPackages.FindAll(package =>
+                Schedule.IsRunning(package.start_time, package.end_time, call.Now)
+            ),
+        };
 
     static List<zorTableShopPaid.ShopPaid> Offers(Call call) => call.Table<zorTableShopPaid>().m_ShopPaid;
 

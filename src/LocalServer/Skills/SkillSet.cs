@@ -23,7 +23,9 @@ public sealed class SkillSet
     {
         var set = new SkillSet { Points = points };
         var skills = call.Table<zorTableSkillDes>();
-        var mainSkills = skills.GetJobTypeList((int)character).Select(tab => skills.GetActiveSkillDesByJobType((int)character, tab));
+        var mainSkills = skills
+            .GetJobTypeList((int)character)
+            .Select(tab => skills.GetActiveSkillDesByJobType((int)character, tab));
         foreach (var (index, skill) in mainSkills.OfType<zorTableSkillDes.SkillDes>().Take(SlotCount).Index())
         {
             set.Slots[index + 1] = skill.m_Skill_id;

@@ -27,13 +27,12 @@ sealed class DocumentStore : IDisposable
         try
         {
             connection.Open();
+            // One at a time: after a statement that gives rows, a batch would swallow the errors.
+            Execute("PRAGMA locking_mode = EXCLUSIVE");
+            Execute("PRAGMA journal_mode = WAL");
+            Execute("PRAGMA synchronous = NORMAL");
             Execute(
-                """
-                PRAGMA locking_mode = EXCLUSIVE;
-                PRAGMA journal_mode = WAL;
-                PRAGMA synchronous = NORMAL;
-                CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json BLOB NOT NULL, PRIMARY KEY (kind, key));
-                """
+                "CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json BLOB NOT NULL, PRIMARY KEY (kind, key))"
             );
         }
         catch (SqliteException error)

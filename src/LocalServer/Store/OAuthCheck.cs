@@ -8,7 +8,8 @@ namespace Dronefall.LocalServer;
 public sealed record StoreConsumer(string Key, string Secret)
 {
     /// <summary>Derived from the token, so that it need not be stored.</summary>
-    public string SecretOf(string token) => Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(Secret), Encoding.UTF8.GetBytes(token)));
+    public string SecretOf(string token) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(Secret), Encoding.UTF8.GetBytes(token)));
 }
 
 /// <summary>Checks the OAuth 1.0 signature of a payment request.</summary>
@@ -29,7 +30,10 @@ sealed partial class OAuthCheck(StoreConsumer consumer, TimeProvider clock)
 
         string userId = Value("xoauth_requestor_id");
         string token = Value("oauth_token");
-        string signed = string.Join('&', parameters.Where(pair => pair.Key != Signature).Select(pair => $"{pair.Key}={pair.Value}"));
+        string signed = string.Join(
+            '&',
+            parameters.Where(pair => pair.Key != Signature).Select(pair => $"{pair.Key}={pair.Value}")
+        );
         byte[] expected = Sign($"{method}&{Uri.EscapeDataString(url)}&{Uri.EscapeDataString(signed)}", token);
 
         bool sound =
@@ -44,7 +48,9 @@ sealed partial class OAuthCheck(StoreConsumer consumer, TimeProvider clock)
     byte[] Sign(string baseString, string token)
     {
         byte[] key = Encoding.ASCII.GetBytes($"{Uri.EscapeDataString(consumer.Secret)}&{consumer.SecretOf(token)}");
-        return Encoding.ASCII.GetBytes(Convert.ToBase64String(HMACSHA1.HashData(key, Encoding.ASCII.GetBytes(baseString))));
+        return Encoding.ASCII.GetBytes(
+            Convert.ToBase64String(HMACSHA1.HashData(key, Encoding.ASCII.GetBytes(baseString)))
+        );
     }
 
     bool IsFresh(string timestamp, string nonce)
@@ -52,7 +58,10 @@ sealed partial class OAuthCheck(StoreConsumer consumer, TimeProvider clock)
         long now = clock.GetUtcNow().ToUnixTimeSeconds();
         foreach (var (old, _) in usedNonces.Where(used => used.Value < now - LongestSkewSeconds).ToList())
             usedNonces.Remove(old);
-        return long.TryParse(timestamp, out long sent) && sent >= now - LongestSkewSeconds && sent <= now + LongestSkewSeconds && usedNonces.TryAdd(nonce, sent);
+        return long.TryParse(timestamp, out long sent)
+            && sent >= now - LongestSkewSeconds
+            && sent <= now + LongestSkewSeconds
+            && usedNonces.TryAdd(nonce, sent);
     }
 
     [GeneratedRegex("(x?oauth_\\w+)=\"([^\"]*)\"")]

@@ -18,7 +18,17 @@ public sealed class Payment
     {
         Refuse.Unless(quantity == 1 && price == (int)call.Product(productId).m_Price_us, Code.ERROR_PARAMETER);
         string id = call.Documents.NextNumber(nameof(Payment)).ToString();
-        return call.Documents.Put(id, new Payment { Id = id, UserId = userId, ProductId = productId, Price = price, OrderedAt = call.Now });
+        return call.Documents.Put(
+            id,
+            new Payment
+            {
+                Id = id,
+                UserId = userId,
+                ProductId = productId,
+                Price = price,
+                OrderedAt = call.Now,
+            }
+        );
     }
 
     /// <summary>Takes the coins and hands the goods to the game account, once.</summary>
@@ -30,6 +40,7 @@ public sealed class Payment
         Refuse.If(user.Coins < Price, Code.LACK_CASH);
         user.Coins -= Price;
         Status = Paid;
-        call.ActFor(call.FindAccount(call.Documents.Find<Login>(UserId)!.UserIdx)!).DeliverProduct(call.Product(ProductId));
+        call.ActFor(call.FindAccount(call.Documents.Find<Login>(UserId)!.UserIdx)!)
+            .DeliverProduct(call.Product(ProductId));
     }
 }

@@ -10,7 +10,9 @@ sealed class StoreEndpoint(Backend backend)
 {
     const string Payments = "/social_client/rest/payment/";
 
-    readonly OAuthCheck? oauth = backend.Options.StoreConsumer is { } consumer ? new(consumer, backend.Options.Clock) : null;
+    readonly OAuthCheck? oauth = backend.Options.StoreConsumer is { } consumer
+        ? new(consumer, backend.Options.Clock)
+        : null;
 
     public async Task Serve(HttpContext http, string path)
     {
@@ -18,7 +20,9 @@ sealed class StoreEndpoint(Backend backend)
         string body = await reader.ReadToEndAsync();
         try
         {
-            var (status, answer) = backend.Transact(call => path == "/login" ? LogIn(call, body) : Pay(call, http, path, body));
+            var (status, answer) = backend.Transact(call =>
+                path == "/login" ? LogIn(call, body) : Pay(call, http, path, body)
+            );
             http.Response.StatusCode = status;
             if (answer != null)
                 await Send(http, answer);
@@ -37,7 +41,15 @@ sealed class StoreEndpoint(Backend backend)
             return (StatusCodes.Status400BadRequest, null);
         if (StoreUser.LogIn(call, email, password) is not var (userId, token))
             return (StatusCodes.Status401Unauthorized, null);
-        return (StatusCodes.Status200OK, new { userId, token, tokenSecret = backend.Options.StoreConsumer?.SecretOf(token) ?? "" });
+        return (
+            StatusCodes.Status200OK,
+            new
+            {
+                userId,
+                token,
+                tokenSecret = backend.Options.StoreConsumer?.SecretOf(token) ?? "",
+            }
+        );
     }
 
     (int Status, object? Answer) Pay(Call call, HttpContext http, string path, string body)
@@ -62,7 +74,14 @@ sealed class StoreEndpoint(Backend backend)
             payment.Confirm(call);
 
         int pointBalance = call.Documents.Find<StoreUser>(userId)!.Coins;
-        var entry = new { paymentId = payment.Id, status = payment.Status, orderedTime = ServerDate.Write(payment.OrderedAt), pointBalance, amount = payment.Price };
+        var entry = new
+        {
+            paymentId = payment.Id,
+            status = payment.Status,
+            orderedTime = ServerDate.Write(payment.OrderedAt),
+            pointBalance,
+            amount = payment.Price,
+        };
         return (StatusCodes.Status200OK, new { entry });
     }
 

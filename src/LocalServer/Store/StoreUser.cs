@@ -15,7 +15,11 @@ public sealed class StoreUser
     /// <summary>An address's first login registers it. Each login issues a new access token, which is the game's login key.</summary>
     public static (string UserId, string Token)? LogIn(Call call, string email, string password)
     {
-        string userId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(email.ToUpperInvariant())), 0, 12);
+        string userId = Convert.ToHexStringLower(
+            SHA256.HashData(Encoding.UTF8.GetBytes(email.ToUpperInvariant())),
+            0,
+            12
+        );
         if (call.Documents.Find<StoreUser>(userId) is not { } user)
             call.Documents.Put(userId, new StoreUser { Password = HashedSecret.Of(password) });
         else if (!user.Password.Matches(password))

@@ -34,9 +34,11 @@ public static class Tickets
 
     extension(Call call)
     {
-        public int BatteryCap(Character character) => call.Table<zorTableCharacterExp>().GetCharacterExpDataByLevel(character.Level)?.m_Max_battery ?? 0;
+        public int BatteryCap(Character character) =>
+            call.Table<zorTableCharacterExp>().GetCharacterExpDataByLevel(character.Level)?.m_Max_battery ?? 0;
 
-        public TicketStock Battery(Character character) => character.Battery.Refill(call.Now, call.BatteryCap(character), TicketType.Battery);
+        public TicketStock Battery(Character character) =>
+            character.Battery.Refill(call.Now, call.BatteryCap(character), TicketType.Battery);
 
         public TicketStock DronePvpTickets() => call.Account.DronePvpTickets.Refill(call.Now, PvpCap, TicketType.Pvp);
 
@@ -47,7 +49,18 @@ public static class Tickets
     static HttpResponse.TicketList ListBattery(Call call, HttpRequest.TicketList request)
     {
         var character = call.Character(request.character_type);
-        return new() { result = [Row<HttpResponse.TicketList.Result>(call, TicketType.Battery, call.Battery(character), call.BatteryCap(character))] };
+        return new()
+        {
+            result =
+            [
+                Row<HttpResponse.TicketList.Result>(
+                    call,
+                    TicketType.Battery,
+                    call.Battery(character),
+                    call.BatteryCap(character)
+                ),
+            ],
+        };
     }
 
     [Handler]

@@ -35,7 +35,9 @@ static class TutorialHandlers
         Refuse.If(character.FinishedGuides.Contains(guide), Code.ALREADY_COMPLETE_TUTO);
         character.FinishedGuides.Add(guide);
 
-        var drops = Rewards.Where(reward => reward.Guide == guide).SelectMany(reward => call.Give(character, reward.Type, reward.Id, reward.Amount));
+        var drops = Rewards
+            .Where(reward => reward.Guide == guide)
+            .SelectMany(reward => call.Give(character, reward.Type, reward.Id, reward.Amount));
         return new() { result = [.. drops.Select(HttpJson.CopyAs<HttpResponse.TutorialDone.Result>)] };
     }
 }

@@ -13,20 +13,92 @@ public sealed class AnswerRowTests : TableTest
         Clock.Wall = new StoppedClock();
         zorGlobalData.ms_ServerTimeGap = TimeSpan.FromHours(9);
         zorGlobalData.ms_TargetEvery = new();
-        Install(new zorTableCommon { m_ShipGatherMovingTime = 60, m_ShipArrangeTime = 30, m_GearScore = [new() { m_Type = OptionType.Attack, m_Value = 1 }, new() { m_Type = OptionType.HP, m_Value = 0.5f }] });
-        Install(new zorTableItem { m_Item = [Item(Rifle, EquipGroupType.Weapon), Item(Ring, EquipGroupType.Accessory)] });
-        Install(new zorTableItemBaseOption { m_ItemBaseOption = [new() { m_Index = 1, m_Option_type = OptionType.Attack, m_Grade1_value = 100, m_Grade1_add_value = 10, m_Limit_break_add = 15, m_Beyond_slot_add = 10 }] });
+        Install(
+            new zorTableCommon
+            {
+                m_ShipGatherMovingTime = 60,
+                m_ShipArrangeTime = 30,
+                m_GearScore =
+                [
+                    new() { m_Type = OptionType.Attack, m_Value = 1 },
+                    new() { m_Type = OptionType.HP, m_Value = 0.5f },
+                ],
+            }
+        );
+        Install(
+            new zorTableItem { m_Item = [Item(Rifle, EquipGroupType.Weapon), Item(Ring, EquipGroupType.Accessory)] }
+        );
+        Install(
+            new zorTableItemBaseOption
+            {
+                m_ItemBaseOption =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Option_type = OptionType.Attack,
+                        m_Grade1_value = 100,
+                        m_Grade1_add_value = 10,
+                        m_Limit_break_add = 15,
+                        m_Beyond_slot_add = 10,
+                    },
+                ],
+            }
+        );
         Install(new zorTableItemOption { m_ItemOption = [new() { m_Index = 1, m_Option_type = OptionType.HP }] });
-        Install(new zorTableItemMaterial { m_ItemMaterial = [new() { m_Id = 9, m_Option_type_1 = OptionType.Attack, m_Value_1 = 25 }] });
-        Install(new zorTableItemAwaken { m_ItemAwaken = [new() { m_Awaken_type = AwakenType.Ice, m_Grade = 1, m_Option_type_1 = OptionType.Attack, m_Value_1 = 1000 }] });
-        Install(new zorTableLapSkill
-        {
-            m_LapSkill =
-            [
-                new() { m_Skill_id = 1, m_Skill_level = 1, m_Type = LabSkillType.Weapon_BaseAttribute, m_Value1 = [(int)OptionType.Attack], m_Value2 = 1000 },
-                new() { m_Skill_id = 2, m_Skill_level = 0, m_Type = LabSkillType.Weapon_Socket, m_Value1 = [1], m_Value2 = 500 },
-            ],
-        });
+        Install(
+            new zorTableItemMaterial
+            {
+                m_ItemMaterial =
+                [
+                    new()
+                    {
+                        m_Id = 9,
+                        m_Option_type_1 = OptionType.Attack,
+                        m_Value_1 = 25,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemAwaken
+            {
+                m_ItemAwaken =
+                [
+                    new()
+                    {
+                        m_Awaken_type = AwakenType.Ice,
+                        m_Grade = 1,
+                        m_Option_type_1 = OptionType.Attack,
+                        m_Value_1 = 1000,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableLapSkill
+            {
+                m_LapSkill =
+                [
+                    new()
+                    {
+                        m_Skill_id = 1,
+                        m_Skill_level = 1,
+                        m_Type = LabSkillType.Weapon_BaseAttribute,
+                        m_Value1 = [(int)OptionType.Attack],
+                        m_Value2 = 1000,
+                    },
+                    new()
+                    {
+                        m_Skill_id = 2,
+                        m_Skill_level = 0,
+                        m_Type = LabSkillType.Weapon_Socket,
+                        m_Value1 = [1],
+                        m_Value2 = 500,
+                    },
+                ],
+            }
+        );
     }
 
     public override void Dispose()
@@ -51,7 +123,11 @@ public sealed class AnswerRowTests : TableTest
         };
         Assert.Equal(155 + 20.5f + 25, piece.GetGearScore(AwakenType.Ice, 0, zorGlobalData.GearScoreType.All));
 
-        zorGlobalData.ms_TargetEvery.research_skill_list = [new() { skill_id = 1, level = 1 }, new() { skill_id = 2, level = 0 }];
+        zorGlobalData.ms_TargetEvery.research_skill_list =
+        [
+            new() { skill_id = 1, level = 1 },
+            new() { skill_id = 2, level = 0 },
+        ];
 
         Assert.Equal(1000 + 170 + 26.25f, piece.GetGearScore(AwakenType.Ice, 1, zorGlobalData.GearScoreType.Attack));
         Assert.Equal(20.5f, piece.GetGearScore(AwakenType.Ice, 1, zorGlobalData.GearScoreType.Defense));
@@ -63,7 +139,15 @@ public sealed class AnswerRowTests : TableTest
     [InlineData(77, 0)]
     public void A_linked_piece_counts_only_plain_options(int item, int score)
     {
-        var piece = new HttpResponse.ChatInfoEquipment.Result { equip_id = item, level = 2, awaken_type = 2, awaken_level = 1, option = Options(), socket = [new() { chip_id = 9 }] };
+        var piece = new HttpResponse.ChatInfoEquipment.Result
+        {
+            equip_id = item,
+            level = 2,
+            awaken_type = 2,
+            awaken_level = 1,
+            option = Options(),
+            socket = [new() { chip_id = 9 }],
+        };
 
         Assert.Equal(score, piece.GetGearScore(zorGlobalData.GearScoreType.All));
     }
@@ -74,9 +158,21 @@ public sealed class AnswerRowTests : TableTest
     [InlineData(ShipState.Rearrange, -5, 35, ShipState.Rearrange, -5, 2)]
     [InlineData(ShipState.Rearrange, 30, 0, ShipState.StandBy, 0, 2)]
     [InlineData(ShipState.Gathering, 500, 0, ShipState.Gathering, 500, 2)]
-    public void A_timed_state_ends_when_it_was_due(ShipState state, int age, int remaining, ShipState then, int ageThen, int loads)
+    public void A_timed_state_ends_when_it_was_due(
+        ShipState state,
+        int age,
+        int remaining,
+        ShipState then,
+        int ageThen,
+        int loads
+    )
     {
-        var ship = new HttpResponse.ShipListDetail.Result { ship_state = (int)state, action_time = Ago(age), m_GatherCount = 2 };
+        var ship = new HttpResponse.ShipListDetail.Result
+        {
+            ship_state = (int)state,
+            action_time = Ago(age),
+            m_GatherCount = 2,
+        };
 
         Assert.Equal(remaining, ship.m_RemainTime);
         Assert.Equal(((int)then, Ago(ageThen), loads), (ship.ship_state, ship.action_time, ship.m_GatherCount));
@@ -85,7 +181,11 @@ public sealed class AnswerRowTests : TableTest
     [Fact]
     public void A_state_with_an_unreadable_time_is_over()
     {
-        var drone = new HttpResponse.ShipPropertyDroneList.Result { drone_state = (int)ShipState.Rearrange, action_time = "?" };
+        var drone = new HttpResponse.ShipPropertyDroneList.Result
+        {
+            drone_state = (int)ShipState.Rearrange,
+            action_time = "?",
+        };
 
         Assert.Equal((0, (int)ShipState.StandBy), (drone.m_RemainTime, drone.drone_state));
     }
@@ -97,7 +197,12 @@ public sealed class AnswerRowTests : TableTest
     [InlineData(250, 0, -1, -1)]
     public void A_trip_counts_its_loads(int age, int gatherTime, int nextIn, int loads)
     {
-        var ship = new HttpResponse.ShipListDetail.Result { ship_state = (int)ShipState.Gathering, action_time = Ago(age), m_GatherCount = 2 };
+        var ship = new HttpResponse.ShipListDetail.Result
+        {
+            ship_state = (int)ShipState.Gathering,
+            action_time = Ago(age),
+            m_GatherCount = 2,
+        };
         var (next, count) = (-1, -1);
 
         ship.GetGatherInfo(gatherTime, ref next, ref count);
@@ -107,10 +212,36 @@ public sealed class AnswerRowTests : TableTest
 
     static string Ago(int seconds) => ServerDate.Write(zorGlobalData.GetServerNowTime().AddSeconds(-seconds));
 
-    static zorTableItem.Item Item(int id, EquipGroupType group) => new() { m_Id = id, m_Group = group, m_Grade = EquipGrade.E, m_Base_option_1 = 1 };
+    static zorTableItem.Item Item(int id, EquipGroupType group) =>
+        new()
+        {
+            m_Id = id,
+            m_Group = group,
+            m_Grade = EquipGrade.E,
+            m_Base_option_1 = 1,
+        };
 
     static List<HttpResponse.Response.Option> Options() =>
-        [new() { position = 3, index = 1, value = 500 }, new() { position = 4, index = 1, value = 41 }, new() { position = 5, index = 404, value = 9 }];
+        [
+            new()
+            {
+                position = 3,
+                index = 1,
+                value = 500,
+            },
+            new()
+            {
+                position = 4,
+                index = 1,
+                value = 41,
+            },
+            new()
+            {
+                position = 5,
+                index = 404,
+                value = 9,
+            },
+        ];
 
     sealed class StoppedClock : TimeProvider
     {

@@ -68,8 +68,15 @@ public sealed class HttpClientTests : TableTest
             var body = JsonNode.Parse(request.Body)!.AsObject();
             foreach (var parameter in parameters)
             {
-                var member = body.Single(pair => pair.Key.Replace("_c_", "_").Replace("_", "").Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
-                Assert.Equal(SampleFor(parameter) is Array ? "[]" : $"{SampleFor(parameter)}", member.Value!.ToString());
+                var member = body.Single(pair =>
+                    pair.Key.Replace("_c_", "_")
+                        .Replace("_", "")
+                        .Equals(parameter.Name, StringComparison.OrdinalIgnoreCase)
+                );
+                Assert.Equal(
+                    SampleFor(parameter) is Array ? "[]" : $"{SampleFor(parameter)}",
+                    member.Value!.ToString()
+                );
             }
         }
     }
@@ -101,7 +108,10 @@ public sealed class HttpClientTests : TableTest
             received.Select(request => request.Body)
         );
         Assert.Equal(
-            ("GET", "/internal/item/charge?username=a%26b%3Dc&count=1&serverid=1&orderid=o&platform=1&productid=pack%201&store=1&time=-5&sign=s"),
+            (
+                "GET",
+                "/internal/item/charge?username=a%26b%3Dc&count=1&serverid=1&orderid=o&platform=1&productid=pack%201&store=1&time=-5&sign=s"
+            ),
             (received.Last().Method, received.Last().Address)
         );
         Assert.Equal(108, HttpNetwork.ms_Token);
@@ -130,7 +140,10 @@ public sealed class HttpClientTests : TableTest
     [Theory]
     [InlineData(zorGameDefines.GameState.Title, 0)]
     [InlineData(zorGameDefines.GameState.Lobby, 1)]
-    public void From_the_lobby_on_a_silent_server_times_out_once_even_after_a_bad_answer(zorGameDefines.GameState state, int timeOuts)
+    public void From_the_lobby_on_a_silent_server_times_out_once_even_after_a_bad_answer(
+        zorGameDefines.GameState state,
+        int timeOuts
+    )
     {
         main.m_GameState = state;
         plannedAnswers.Enqueue(response => Answer(response, "<html>"));
@@ -200,7 +213,9 @@ public sealed class HttpClientTests : TableTest
         {
             var exchange = await listener.GetContextAsync();
             var request = exchange.Request;
-            received.Enqueue((request.HttpMethod, request.RawUrl!, await new StreamReader(request.InputStream).ReadToEndAsync()));
+            received.Enqueue(
+                (request.HttpMethod, request.RawUrl!, await new StreamReader(request.InputStream).ReadToEndAsync())
+            );
             if (plannedAnswers.TryDequeue(out var planned))
                 planned(exchange.Response);
             else

@@ -36,7 +36,9 @@ public sealed class LoginChain(TestClient client)
         TurnPages(cont =>
         {
             var page = Ask<HttpResponse.EquipmentListEquipindex>(new EquipmentListEquipindex(type, cont));
-            Pieces.AddRange(Ask<HttpResponse.EquipmentListEquipments>(new EquipmentListEquipments(type, page.result)).result);
+            Pieces.AddRange(
+                Ask<HttpResponse.EquipmentListEquipments>(new EquipmentListEquipments(type, page.result)).result
+            );
             return page.cont;
         });
         LoadDetails(type, Pieces);
@@ -47,14 +49,28 @@ public sealed class LoginChain(TestClient client)
     void LoadDetails(int type, List<HttpResponse.EquipmentListEquipments.Result> pieces)
     {
         foreach (var batch in pieces.Select(piece => piece.equipment_idx).Chunk(5))
-            Send(new EquipmentListAwaken(type, batch), new EquipmentListOptions(type, batch), new EquipmentListSockets(type, batch), new EquipmentBeyondList(type, [.. batch, null]));
+            Send(
+                new EquipmentListAwaken(type, batch),
+                new EquipmentListOptions(type, batch),
+                new EquipmentListSockets(type, batch),
+                new EquipmentBeyondList(type, [.. batch, null])
+            );
     }
 
     void LoadShopsAndStages(int type)
     {
         Send(new TolvarShow(type), new ShopNormalPurchased(type));
-        Send(Ask<HttpResponse.ShopNormalIndex>(new ShopNormalIndex()).result.Chunk(4).Select(ids => new ShopNormalList(ids)));
-        Send(new ShopFreeList(), new PlayEpisodeList(type), new PlayEpisodeStarList(type), new PlayEpisodePointList(type));
+        Send(
+            Ask<HttpResponse.ShopNormalIndex>(new ShopNormalIndex())
+                .result.Chunk(4)
+                .Select(ids => new ShopNormalList(ids))
+        );
+        Send(
+            new ShopFreeList(),
+            new PlayEpisodeList(type),
+            new PlayEpisodeStarList(type),
+            new PlayEpisodePointList(type)
+        );
         Send(new PlayEpisodeNova(type), new PlaySupplyList(type), new PlayOutpostList(type));
     }
 
@@ -75,9 +91,15 @@ public sealed class LoginChain(TestClient client)
         List<int> known = [];
         foreach (int owner in (int[])[0, type])
         {
-            known.AddRange(Ask<HttpResponse.MissionListCompleteRewarded>(new MissionListCompleteRewarded(owner)).result);
-            known.AddRange(Ask<HttpResponse.MissionListCompleteUnrewared>(new MissionListCompleteUnrewared(owner)).result);
-            known.AddRange(Ask<HttpResponse.MissionListDoing>(new MissionListDoing(owner)).result.Select(row => row.id));
+            known.AddRange(
+                Ask<HttpResponse.MissionListCompleteRewarded>(new MissionListCompleteRewarded(owner)).result
+            );
+            known.AddRange(
+                Ask<HttpResponse.MissionListCompleteUnrewared>(new MissionListCompleteUnrewared(owner)).result
+            );
+            known.AddRange(
+                Ask<HttpResponse.MissionListDoing>(new MissionListDoing(owner)).result.Select(row => row.id)
+            );
         }
         if (known.Distinct().Count() != known.Count)
             throw new InvalidOperationException("A mission is listed twice.");
@@ -100,8 +122,16 @@ public sealed class LoginChain(TestClient client)
 
     void EnterLobby(int type)
     {
-        Send(new HonorRefreshCharacter(type, 1234), new HttpRequest.ServerDungeon(3), new PlayTrainingEvent(), new ShopNormalDiscount());
-        Send(Ask<HttpResponse.PlayTrainingDivision>(new PlayTrainingDivision()).result.Select(row => new PlayTrainingList(type, row.division)));
+        Send(
+            new HonorRefreshCharacter(type, 1234),
+            new HttpRequest.ServerDungeon(3),
+            new PlayTrainingEvent(),
+            new ShopNormalDiscount()
+        );
+        Send(
+            Ask<HttpResponse.PlayTrainingDivision>(new PlayTrainingDivision())
+                .result.Select(row => new PlayTrainingList(type, row.division))
+        );
         Send(Enumerable.Range(0, 5).Select(owner => new MailList(owner)));
         Send(new FriendListResponse(Paging.First));
         var first = Ask<HttpResponse.HonorRankCharacter>(new HonorRankCharacter(0, 1, 7)).result[0];

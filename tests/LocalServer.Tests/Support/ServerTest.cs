@@ -14,7 +14,14 @@ public abstract class ServerTest : IDisposable
     protected ServerTest(TableSet? tables = null)
     {
         Log.Written += NoteFault;
-        Options = new() { DataFolder = Folder, Port = 0, Clock = Time, Random = new Random(1), Tables = tables };
+        Options = new()
+        {
+            DataFolder = Folder,
+            Port = 0,
+            Clock = Time,
+            Random = new Random(1),
+            Tables = tables,
+        };
         Servers = LocalServers.Start(Options);
     }
 

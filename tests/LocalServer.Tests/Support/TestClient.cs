@@ -29,7 +29,9 @@ public sealed class TestClient(string gameUrl) : IDisposable
         where T : Response
     {
         var answer = Send(request);
-        return answer.Code == ResultCodeType.SUCCESS ? (T)answer : throw new InvalidOperationException($"{request.command}: {answer.Code}");
+        return answer.Code == ResultCodeType.SUCCESS
+            ? (T)answer
+            : throw new InvalidOperationException($"{request.command}: {answer.Code}");
     }
 
     public void Do(HttpRequest.Request request) => Ask<Response>(request);

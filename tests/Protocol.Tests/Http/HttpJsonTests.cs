@@ -25,7 +25,10 @@ public class HttpJsonTests
 
         string json = HttpJson.Write(login);
 
-        Assert.Equal("""{"auth_id":"a\"\\\b\f\n\r\t\u0001\u003C/>&'\u007F\uD55C","private_key":null,"platform":2}""", json);
+        Assert.Equal(
+            """{"auth_id":"a\"\\\b\f\n\r\t\u0001\u003C/>&'\u007F\uD55C","private_key":null,"platform":2}""",
+            json
+        );
         Assert.Equal(login, HttpJson.Read<HttpRequest.AuthLogin>(json));
     }
 
@@ -45,7 +48,10 @@ public class HttpJsonTests
         Assert.Empty(answer.result.nova!);
         Assert.Null(answer.result.nova_fail);
         var drop = Assert.Single(answer.result.drop);
-        Assert.Equal((8, 11, 1, "x1", 2, 3), (drop.item_type, drop.item_id, drop.amount, drop.item_idx, drop.awaken_type, drop.awaken_level));
+        Assert.Equal(
+            (8, 11, 1, "x1", 2, 3),
+            (drop.item_type, drop.item_id, drop.amount, drop.item_idx, drop.awaken_type, drop.awaken_level)
+        );
         Assert.Equal((4, 9, 60), (drop.option![0].position, drop.option[0].index, drop.option[0].value));
         Assert.Equal((1, 2, 3), (drop.socket![0].socket_idx, drop.socket[0].socket_type, drop.socket[0].chip_id));
     }
@@ -53,9 +59,14 @@ public class HttpJsonTests
     [Fact]
     public void The_clients_own_members_never_travel()
     {
-        var ship = HttpJson.Read<HttpResponse.ShipListDetail>("""{"result":{"m_GatherCount":9,"skill":[{"slot":2,"id":77}]}}""")!;
+        var ship = HttpJson.Read<HttpResponse.ShipListDetail>(
+            """{"result":{"m_GatherCount":9,"skill":[{"slot":2,"id":77}]}}"""
+        )!;
 
-        Assert.Equal((0, "", 77, 0), (ship.result.m_GatherCount, ship.result.m_Index, ship.result.GetSkillID(2), ship.result.GetSkillID(1)));
+        Assert.Equal(
+            (0, "", 77, 0),
+            (ship.result.m_GatherCount, ship.result.m_Index, ship.result.GetSkillID(2), ship.result.GetSkillID(1))
+        );
         Assert.DoesNotContain("\"m_", HttpJson.Write(ship));
         Assert.DoesNotContain("before_", HttpJson.Write(new HttpResponse.DroneList.Result()));
         Assert.Equal("""{"result_code":0,"token":0}""", HttpJson.Write(new HttpResponse.CostumeEquip()));
@@ -78,12 +89,15 @@ public class HttpJsonTests
     [InlineData("/auth/login/", 0)]
     [InlineData("/raid/skill/info", 0)]
     [InlineData("", 0)]
-    public void Only_an_exact_path_names_a_command(string path, int command) => Assert.Equal(command, (int)HttpRequest.GetCommandByString(path));
+    public void Only_an_exact_path_names_a_command(string path, int command) =>
+        Assert.Equal(command, (int)HttpRequest.GetCommandByString(path));
 
     [Fact]
     public void The_dump_has_a_line_for_each_row_and_no_token()
     {
-        var answer = HttpJson.Read<HttpResponse.LottoHistoryPrev>("""{"token":987654,"result":[{"auto":1,"values":[3,4]}],"value_list":[4]}""")!;
+        var answer = HttpJson.Read<HttpResponse.LottoHistoryPrev>(
+            """{"token":987654,"result":[{"auto":1,"values":[3,4]}],"value_list":[4]}"""
+        )!;
 
         Assert.Equal(["\t\t value_list : [4, ]", "\t\t auto : 1\t values : [3, 4, ]"], RecordDump.Lines(answer));
     }

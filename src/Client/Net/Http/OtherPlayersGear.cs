@@ -6,9 +6,17 @@ namespace Dronefall.Client;
 public static class OtherPlayersGear
 {
     /// <summary>A piece in a profile, raised by the research of the player whose snapshot is held.</summary>
-    public static float GetGearScore(this HttpResponse.TargetEquipmentInfo.Result detail, AwakenType awakenType, int awakenLevel, GearScoreType side)
+    public static float GetGearScore(
+        this HttpResponse.TargetEquipmentInfo.Result detail,
+        AwakenType awakenType,
+        int awakenLevel,
+        GearScoreType side
+    )
     {
-        if (zorTableItem.Instance.GetEquipItemByID(detail.equip_id).OrLog("Equipdata is None: ", detail.equip_id) is not { } item)
+        if (
+            zorTableItem.Instance.GetEquipItemByID(detail.equip_id).OrLog("Equipdata is None: ", detail.equip_id)
+            is not { } item
+        )
             return 0;
         var piece = new GearPiece(item, detail.level, detail.limit_level).With(
             new() { option = detail.option },
@@ -36,7 +44,10 @@ public static class OtherPlayersGear
         foreach (var bonus in piece.AwakeningBonuses())
             yield return (bonus.Type, bonus.Value);
         foreach (var (graded, growth) in piece.BaseOptions())
-            yield return (graded.Type, graded.Value + growth + (int)raises.OfBaseOption(graded.Type, graded.Value + growth));
+            yield return (
+                graded.Type,
+                graded.Value + growth + (int)raises.OfBaseOption(graded.Type, graded.Value + growth)
+            );
         foreach (var option in piece.AddedOptions())
             yield return (option.Type, option.Value + (int)raises.OfAddedOption(option.Type, option.Value));
         foreach (var (socket, rune) in piece.Runes())
