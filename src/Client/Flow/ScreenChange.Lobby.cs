@@ -1,0 +1,75 @@
+namespace Dronefall.Client;
+
+sealed partial class ScreenChange
+{
+    const float SecondsBeforeLobbyChecks = 0.5f;
+
+    static void ClearOtherScreensModels()
+    {
+        LobbyMain.m_CharacterSelectActor.OrNull()?.Node.Destroy();
+        Dismiss([.. LobbyMain.m_PVPDrone_R, .. LobbyMain.m_PVPDrone_L, .. LobbyMain.m_RaidPlayerActor]);
+        Dismiss(LobbyMain.m_EquipMainActor, LobbyMain.m_OtherUserMainActor);
+    }
+
+    static void CheckForNews()
+    {
+        if (zorGlobalData.ms_CheckEventMission != CheckEventMissionState.Checking_Move)
+        {
+            if (zorGlobalData.m_NewCheckState_Mission == NewCheckState.None)
+                zorGlobalData.CheckNew_Mission();
+            if (zorGlobalData.m_NewCheckState_Mail == NewCheckState.None)
+                zorGlobalData.CheckNew_Mail();
+            if (zorGlobalData.m_NewCheckState_Friend == NewCheckState.None)
+                zorGlobalData.CheckNew_Friend();
+        }
+        zorGlobalData.CheckNew_Alarm();
+    }
+
+    async Routine EnterLobby()
+    {
+        main.m_LobbyAlramSchedule.Reset();
+        Clock.Scale = 1;
+        if (!zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            StartFirstBattle();
+            return;
+        }
+        await SetLobbyStage();
+        await ShowLobbyWindows();
+        zorGlobalData.SetCheckCostumeMission();
+        await Wait.Seconds(SecondsBeforeLobbyChecks);
+        CheckForNews();
+    }
+
+    void StartFirstBattle()
+    {
+        var stage = zorGlobalData.ms_SelectStageIndex = zorTableStage.Instance.m_Tutorial_StageID;
+        HttpNetwork.Instance.Send_PlayEpisodeStart(zorGlobalData.ms_LastSelect_CharacterID, stage, [], 0, main.OnResponseEvent_PlayTutorialEpisodeStart);
+    }
+
+    async Routine SetLobbyStage()
+    {
+        main.Training_Event_Clear();
+        MoveProjector(projector => projector.m_LobbyPos);
+        zorGlobalData.ms_QaulityModel = QaulityModel.Lobby;
+        await main.UpdateLobbyCharacter();
+        main.Start(LobbyMain.MakePC_LobbyEquipDrone());
+        main.Start(LobbyMain.SetLobbyLookAtCamera((PCType)zorGlobalData.ms_LastSelect_CharacterID));
+        await Wait.EndOfFrame;
+        ClearOtherScreensModels();
+    }
+
+    async Routine ShowLobbyWindows()
+    {
+        var topMenu = await Open<zorGUILogic_TopMenu>();
+        var lobby = await Open<zorGUILogic_Lobby>();
+        await Do(Step.HideOthers);
+        await zorMainSystem.HideLoading(0);
+        await Do(Step.HideLoadingScreen);
+        await Wait.EndOfFrame;
+        lobby.OrNull()?.DoShow();
+        topMenu?.DoShow();
+        topMenu?.ShowState(main.m_GameState);
+        topMenu?.ShowUserInfo();
+    }
+}

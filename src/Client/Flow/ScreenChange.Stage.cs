@@ -1,0 +1,136 @@
+namespace Dronefall.Client;
+
+sealed partial class ScreenChange
+{
+    /// <summary>What a state does to the lobby scene before its windows open.</summary>
+    void SetStage()
+    {
+        MoveProjector(projector =>
+            state switch
+            {
+                GameState.EquipMain or GameState.OtherUserMain => projector.m_EquipMainPos,
+                GameState.Drone => projector.m_DronePos,
+                GameState.EpisodeSuperNova_Ready or GameState.Single_Ready => projector.m_EpisodePos,
+                GameState.BookEquip => projector.m_BookEquipPos,
+                GameState.DroneShop => projector.m_DroneShopPos,
+                GameState.SingleDroneDetail => projector.m_SingleDetailPos,
+                GameState.ClanPVPDrone_Ready or GameState.PVPDrone_Ready => projector.m_PvpDrone_ReadyPos,
+                GameState.PVPDrone_Info => projector.m_PvpDrone_InfoPos,
+                GameState.RaidReal_Popup => projector.m_RaidPos,
+                GameState.PVPRealVS_Match => projector.m_PvpPos,
+                _ => null,
+            }
+        );
+        if (state is GameState.OtherUserMain or GameState.ClanMain or GameState.PVPDrone_Info)
+            Dismiss(LobbyMain.m_OtherUserMainActor);
+        if (state is GameState.RoomMain)
+            zorMainSystem.PlayMusic(SoundGameState.ShowRoom);
+    }
+
+    /// <summary>What a state does once its windows are up.</summary>
+    void FinishStage()
+    {
+        switch (state)
+        {
+            case >= GameState.EquipLevelUp and <= GameState.EquipAwaken:
+                LobbyMain.m_EquipMainActor.OrNull()?.Node.SetActive(false);
+                break;
+            case GameState.EpisodeMain:
+                zorGlobalData.CheckNew_Alarm_RedDot();
+                break;
+            case GameState.RoomMain when zorGlobalData.ms_VRModeType == VRModeType.Mode1:
+                main.Start(LobbyMain.MakePC_ShowRoom_Mode1());
+                break;
+            case GameState.RoomMain when zorGlobalData.ms_VRModeType == VRModeType.Mode2:
+                main.Start(LobbyMain.MakePC_ShowRoom_Mode2());
+                break;
+            case GameState.OtherUserMain or GameState.PVPDrone_Info:
+                LobbyMain.m_OtherUserMainRotateY = 0;
+                break;
+            case GameState.Scenario_IngameResult:
+                Log.Error("Scenario_IngameResult  >>  not Setting!! ");
+                break;
+            case GameState.PVPRealVS_Main:
+                zorMainSystem.HideLoadingGameTip();
+                break;
+        }
+    }
+
+    async Routine EnterPatch()
+    {
+        World.Find<zorPatchMain>()?.DoInit();
+        (await Open<zorGUILogic_Patch>())?.DoShow(zorGUILogic_Patch.UIState.Patch);
+        await Open<zorGUILogic_ServerSelectPopup>();
+        await Do(Step.HideOthers);
+    }
+
+    async Routine EnterCharacterSelect()
+    {
+        var window = await Open<zorGUILogic_CharacterSelect>();
+        await Do(Step.HideOthers);
+        await LoadSet(LobbyCommonRes.CharacterSelsct);
+        if (window is null)
+            return;
+        await window.SetData(zorGlobalData.ms_EnterCharacter);
+        window.DoShow();
+    }
+
+    async Routine EnterCostumes()
+    {
+        await Do(Step.LayOutTopMenu);
+        var window = await Open<zorGUILogic_Costume>();
+        await Do(Step.HideOthers);
+        await LoadSet(LobbyCommonRes.Costume);
+        await LobbyMain.Make_CostumePC(zorGlobalData.GetEquipCostumeID());
+        window?.DoShow();
+    }
+
+    Routine EnterEquipment()
+    {
+        // The comparison popups keep their previews in the mirror under these two names.
+        foreach (var preview in new[] { "Panel_R", "Panel_L" })
+        {
+            zorGlobalData.DeleteEquipInfoByIdx(preview);
+            zorGlobalData.DeleteEquipSlotInfoByIdx(preview);
+        }
+        zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
+        if (zorGlobalData.ms_EquipMainUIPlayType == EquipmentPlayType.None)
+            zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        return Screen<zorGUILogic_EquipMain>(ShowEquipment, Step.KeepTopMenu, Step.Bind, Step.HideOthers, LobbyCommonRes.Equip, Step.Show, Step.HideLoadingScreen);
+    }
+
+    void ShowEquipment(zorGUILogic_EquipMain window)
+    {
+        main.Start(LobbyMain.MakePC_EquipMainActor(zorGlobalData.ms_EquipMainUIPlayType));
+        window.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+    }
+
+    /// <summary>A growth window, with the equipment list beside it as its material picker.</summary>
+    async Routine EnterGrowth<T>(zorGUILogic_EquipMain.LabState picking, Action<T> show)
+        where T : WindowLogic, new()
+    {
+        await Do(Step.KeepTopMenu);
+        var list = await Open<zorGUILogic_EquipMain>();
+        var growth = await Open<T>();
+        await Do(Step.HideOthers);
+        list?.DoEquipEnchantShow(picking, zorGlobalData.ms_UpgradeIdx);
+        if (growth is not null)
+            show(growth);
+    }
+
+    async Routine EnterRankUp()
+    {
+        await Do(Step.KeepTopMenu);
+        zorGUISystem.Get<zorGUILogic_EquipRankupPopup>()?.m_MatEquipIdx = "";
+        var picking = zorGlobalData.ms_RankUpType == zorGlobalData.RankUpType.LimitBreak ? zorGUILogic_EquipMain.LabState.LimitBreak : zorGUILogic_EquipMain.LabState.RankUp;
+        (await Open<zorGUILogic_EquipMain>())?.DoShow(picking, zorGlobalData.ms_UpgradeIdx);
+        (await Open<zorGUILogic_EquipRankupPopup>())?.DoShow(zorGlobalData.ms_UpgradeIdx);
+        await Do(Step.HideOthers);
+    }
+
+    void ShowRaidRoom(zorGUILogic_RaidUserRoom room)
+    {
+        main.Start(LobbyMain.MakePC_RaidPlayer());
+        room.DoShow();
+    }
+}

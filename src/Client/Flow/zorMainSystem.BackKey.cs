@@ -1,0 +1,58 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    /// <summary>The story stages after which the supernova guide must be done before the back key works again.</summary>
+    const int StagesBeforeSuperNovaGuide = 5;
+
+    static bool FirstGuidesAreDone =>
+        IsDone(TutorialGroupState.TU_F_Event_Mission)
+        && (zorGlobalData.ms_PlayEpisodeList.Count < StagesBeforeSuperNovaGuide || IsDone(TutorialGroupState.TU_F_SuperNova));
+
+    /// <summary>What the back key and the back buttons do: close the top popup, or else go back a screen.</summary>
+    public void UpdateEscape()
+    {
+        if (m_GameState.IgnoresBackKey())
+            return;
+        if (m_GameState == GameState.Lobby)
+            AskToQuit();
+        else if (m_GameState == GameState.RaidReal_UserRoom)
+            LeaveRaidRoom();
+        else
+            ClosePopupOrGoBack();
+    }
+
+    static void OnClick_Escape_Lobby(bool ok) => ms_ShutDown |= ok;
+
+    static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.QuitTitle), Str(Texts.QuitQuestion));
+
+    static void LeaveRaidRoom()
+    {
+        if (!TCPObject.IsAliveRaid())
+            return;
+        if (zorGlobalData.ms_Raid_State == Raid_State.Room_Ready)
+            ShowNotice(Str(Texts.RaidCannotLeaveWhenReady));
+        else if (zorGUISystem.Get<zorGUILogic_RaidUserRoom>() is { } room)
+            TCPObject.GetTCPRaid()?.Send_R_ROOM_LEAVE_REQ(room.OnRecvEvent_R_ROOM_LEAVE_RES);
+    }
+
+    void OnBackKey()
+    {
+        Log.Info(Str(Texts.QuitTitle));
+        if (m_GameState == GameState.Title)
+            AskToQuit();
+        else if (FirstGuidesAreDone)
+            UpdateEscape();
+    }
+
+    void ClosePopupOrGoBack()
+    {
+        if (m_GameState == GameState.RoomMain)
+            PlayMusic(SoundGameState.Lobby);
+        var popup = zorGUIWindow.TopPopup();
+        if (popup?.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide)
+            popup.DoHide();
+        else if (popup?.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide)
+            GoBackState();
+    }
+}

@@ -1,0 +1,150 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    Action? m_CallBack_TutorialDoneEvent;
+
+    /// <summary>Plays a guide, if the current screen is one that it belongs to.</summary>
+    /// <param name="onPlayed">Called when the player has come to the guide's end.</param>
+    /// <param name="interval">Seconds for which input is blocked before the first step.</param>
+    public static void TutorialCheck(TutorialGroupState group, Action? onPlayed, float interval = 0)
+    {
+        if (GuideScreens.Accepts(CurrentState, group))
+        {
+            Launch(ShowTutorial(group, onPlayed, interval));
+            return;
+        }
+        Log.Error($" 잘못된 튜토리얼 진입. {group} GameState: {CurrentState}");
+        HideLock();
+    }
+
+    public static async Routine ShowTutorial(TutorialGroupState group, Action? onPlayed, float interval)
+    {
+        if (await Prepare<zorGUILogic_Tutorial>() is { } guide)
+            await guide.DoShow(group, onPlayed, interval);
+        HideLock();
+    }
+
+    /// <summary>The help button: plays the guide that explains the current screen.</summary>
+    public static void ShowHelpTutorial()
+    {
+        var group = GuideScreens.HelpFor(CurrentState);
+        if (group == None)
+        {
+            HideLock();
+            return;
+        }
+        if (group == TU_Equipment)
+        {
+            zorGUISystem.Shown<zorGUILogic_EquipPopup>()?.DoHide();
+            zorGUISystem.Shown<zorGUILogic_EquipPopupSub>()?.DoHide();
+        }
+        TutorialCheck(group, AfterHelp(group));
+    }
+
+    /// <summary>For a step with pages, what each page does to the window underneath.</summary>
+    public static List<Action> ConnectTutorialPageEvent(TutorialGroupState group, zorTableTutorial.TutorialItem step)
+    {
+        if (!step.m_TutorialTalkList.Exists(talk => talk.m_TutorialType == TutorialOut_ViewType.Page))
+            return [];
+        return group switch
+        {
+            TU_F_Skill or TU_Skill => Pages<zorGUILogic_Skill>(skills => [skills.TutorialPageEvent_Tab1, skills.TutorialPageEvent_Tab2, skills.TutorialPageEvent_Tab3]),
+            TU_F_EquipmentDrone_LobbyFirst or TU_Drone => Pages<zorGUILogic_Drone>(drones => [drones.TutorialPageEvent_Tab1, drones.TutorialPageEvent_Tab2, drones.TutorialPageEvent_Tab3, drones.TutorialPageEvent_Tab4]),
+            TU_Episode => Pages<zorGUILogic_EpisodeMain>(map => [map.TutorialPageEvent_Tab1]),
+            TU_PVPVS1 => Pages<zorGUILogic_ArenaVSMain>(arena => [arena.TutorialPageEvent_Tab1]),
+            TU_PVPDrone => Pages<zorGUILogic_ArenaMain>(arena => [arena.TutorialPageEvent_Tab1]),
+            TU_Ship => Pages<zorGUILogic_ShipMain>(ships => [ships.TutorialPageEvent_Tab1]),
+            TU_Shop => Pages<zorGUILogic_Shop>(shop => [shop.TutorialPageEvent_Tab1]),
+            _ => [],
+        };
+    }
+
+    public static void ShowTutorialAlarmPopup(StageType stageType) => Open<zorGUILogic_TutorialAlarmPopup>(popup => popup.DoShow(stageType));
+
+    public static void ShowTutorialIngame(int groupId) => Open<zorGUILogic_TutorialIngame>(talk => talk.DoShow(groupId));
+
+    public static void HideTutorialIngame() => Open<zorGUILogic_TutorialIngame>(talk => talk.DoHide());
+
+    /// <summary>Reports a finished guide under the lock, books its rewards and then calls back. One at a time.</summary>
+    public static void Send_TutorialDone(TutorialGroupState group, Action? onDone)
+    {
+        Instance.m_CallBack_TutorialDoneEvent = onDone;
+        zorGlobalData.ms_SendTutorialGroupID = (int)group;
+        if (zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip)
+            ShowLock();
+        HttpNetwork.Instance.Send_TutorialDone(zorGlobalData.ms_LastSelect_CharacterID, (int)group, Instance.OnResponseEvent_TutorialDone);
+    }
+
+    static bool IsDone(TutorialGroupState group) => zorGlobalData.IsDoneTutorial(group);
+
+    static List<Action> Pages<T>(Func<T, List<Action>> pages)
+        where T : WindowLogic, new() => zorGUISystem.Get<T>() is { } window ? pages(window) : [];
+
+    static Action? AfterHelp(TutorialGroupState group) =>
+        group switch
+        {
+            TU_PVPDrone => () => zorGUISystem.Get<zorGUILogic_ArenaMain>()?.OnTutoCompleteEvent_Help_TU_PVPDrone(),
+            TU_PVPVS1 => () => zorGUISystem.Get<zorGUILogic_ArenaVSMain>()?.OnTutoCompleteEvent_Help_TU_PVPVS(),
+            TU_Ship => () => zorGUISystem.Get<zorGUILogic_ShipMain>()?.OnTutoCompleteEvent_Help_TU_Ship(),
+            _ => null,
+        };
+
+    static void BookGuideRewards(List<HttpResponse.TutorialDone.Result> rewards)
+    {
+        // A skip reports every guide in turn and shows all their rewards together.
+        if (zorGlobalData.ms_ForceTutorialState is ForceTutorialState.None or ForceTutorialState.Ongoing)
+        {
+            zorGlobalData.ms_RewardDataList.Clear();
+            SendTracking_Tutorial();
+        }
+        foreach (var reward in rewards)
+        {
+            var type = (UserAssetType)reward.item_type;
+            zorGlobalData.ms_RewardDataList.Add(new() { item_type = type, item_id = reward.item_id, amount = reward.amount });
+            if (type == UserAssetType.Equipment)
+                zorGlobalData.AddEquipment(reward);
+            else
+                zorGlobalData.AddUserAsset(type, reward.item_id, reward.amount, type is not (UserAssetType.Drone or UserAssetType.DronePiece));
+        }
+    }
+
+    static void SendTracking_Tutorial()
+    {
+        Action? track = (TutorialGroupState)zorGlobalData.ms_SendTutorialGroupID switch
+        {
+            TU_F_Episode => zorTracking.tutorial_complete1,
+            TU_F_Episode_EpisodePlay => zorTracking.tutorial_complete2,
+            TU_F_Skill => zorTracking.tutorial_complete3,
+            TU_F_Skill_LevelUp => zorTracking.tutorial_complete4,
+            TU_F_Skill_Equip => zorTracking.tutorial_complete5,
+            TU_F_Skill_Lobby => zorTracking.tutorial_complete6,
+            TU_F_Skill_EpisodePlay => zorTracking.tutorial_complete7,
+            TU_F_EquipmentDrone => zorTracking.tutorial_complete8,
+            TU_F_EquipmentDrone_Equip => zorTracking.tutorial_complete10,
+            TU_F_Mission_Lobby => zorTracking.tutorial_complete13,
+            _ => null,
+        };
+        track?.Invoke();
+    }
+
+    void OnResponseEvent_TutorialDone(HttpResponse.TutorialDone answer)
+    {
+        var wasDoneAlready = answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO;
+        if (wasDoneAlready)
+            Log.Error($"ALREADY_COMPLETE_TUTO : {answer.Command} recv Error: {answer.result_code}");
+        else if (Refused(answer))
+            return;
+        else
+            BookGuideRewards(answer.result ?? []);
+
+        zorGlobalData.ms_TutorialGroupID.Add(zorGlobalData.ms_SendTutorialGroupID);
+        zorGlobalData.ms_SendTutorialGroupID = 0;
+        zorGlobalData.ms_TutorialMainIdx = 1;
+        m_CallBack_TutorialDoneEvent?.Invoke();
+        if (wasDoneAlready || zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip)
+            HideLock();
+    }
+}

@@ -1,0 +1,105 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    /// <summary>Fetches a window's logic and binds its view. Null if it is unknown, or was released meanwhile.</summary>
+    public static async Routine<T?> Prepare<T>()
+        where T : WindowLogic, new()
+    {
+        if (zorGUISystem.Get<T>() is not { } window)
+            return null;
+        await window.InitWindow();
+        return window.IsAlive() && (window.IsBound || window is PendingWindow) ? window : null;
+    }
+
+    /// <summary>What every opener does, for a caller that waits for it.</summary>
+    public static async Routine WithWindow<T>(Action<T> use)
+        where T : WindowLogic, new()
+    {
+        if (await Prepare<T>() is { } window)
+            use(window);
+    }
+
+    /// <summary>What every opener does: now if the window is bound, else as soon as it is.</summary>
+    public static void Open<T>(Action<T> show)
+        where T : WindowLogic, new() => Launch(WithWindow(show));
+
+    public static bool IsShowPopup() => zorGUIResManager.Existing?.m_GUIPopupRoot.ActiveInTree ?? false;
+
+    public static void ShowOKOnlyPopup(OnPopupClickEvent? answer, string title, string message) =>
+        Launch(ShowOKOnlyPopupCT(answer, title, message));
+
+    public static Routine ShowOKOnlyPopupCT(OnPopupClickEvent? answer, string title, string message) =>
+        WithWindow<zorGUILogic_Popup>(popup => popup.DoShow(answer, title, message));
+
+    /// <summary>The OK popup under the usual title, "Notice".</summary>
+    public static void ShowNotice(string message, OnPopupClickEvent? answer = null) =>
+        ShowOKOnlyPopup(answer, Str(Texts.Notice), message);
+
+    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message) =>
+        Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message));
+
+    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message, UserAssetType currency, int price) =>
+        Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message, currency, price));
+
+    public static void ShowOKCancelPopup(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption) =>
+        Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow(answer, title, message, cancelCaption, okCaption));
+
+    public static void ShowOKCancelClosePopup(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption) =>
+        Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow_ThreeButton(answer, title, message, cancelCaption, okCaption));
+
+    public static void ShowNoticePopup(OnPopupClickEvent? answer) => Open<zorGUILogic_NoticePopup>(popup => popup.DoShow(answer));
+
+    public static void ShowWithdrawalPopup(OnPopupClickEvent? answer, string title, string message) =>
+        Open<zorGUILogic_WithdrawalPopup>(popup => popup.DoShow(answer, title, message));
+
+    public static void ShowPopupAsset(string equipIdx, int droneId, zorGUILogic_PopupAsset.OpenType openType) =>
+        Open<zorGUILogic_PopupAsset>(popup => popup.DoShow(equipIdx, droneId, openType));
+
+    /// <summary>A notice that goes away by itself, with an asset's icon if one is named.</summary>
+    public static void ShowAlarmPopup(string message, float keepTime = 3, UserAssetType asset = UserAssetType.None, int assetId = 0, int amount = 0) =>
+        Open<zorGUILogic_ItemGetAlarm>(toast => toast.DoShow(message, keepTime, asset, assetId, amount));
+
+    public static void ShowAlarmTitlePopup(string title, string message, float keepTime = 3) =>
+        Open<zorGUILogic_AlarmTitlePopup>(toast => toast.DoShow(title, message, keepTime));
+
+    /// <summary>Shows the account's pending reward list.</summary>
+    public static void ShowRewardPopup(Action? onClosed, zorGUILogic_RewardAlarmPopup.RewardState state, string title, string message, bool isGroupId) =>
+        Open<zorGUILogic_RewardAlarmPopup>(popup => popup.DoShow(onClosed, state, title, message, isGroupId));
+
+    /// <summary>The answer for a popup after which the program must end.</summary>
+    public static void OnPopupClickEvent_Duplication(bool ok) => ms_ShutDown = true;
+
+    /// <summary>Tells the player of a refusal and lifts the lock. The maximum-reached codes leave the lock as it is.</summary>
+    public static void ShowPopupByErrorCode(HttpRequest.CommandType command, HttpResponse.ResultCodeType code)
+    {
+        if (zorGlobalData.CheckLackAsset_ByResultcode(code))
+            return;
+        ShowOKOnlyPopup(null, Str(Texts.Error), Str(Texts.RequestRefused));
+        Log.Error($"{command} recv Error: {code}");
+        HideLock();
+    }
+
+    /// <summary>How most handlers begin: for a refusal it shows the code's popup, lifts the lock and gives true.</summary>
+    public static bool Refused(HttpResponse.Response answer)
+    {
+        if (answer.result_code == 0)
+            return false;
+        ShowPopupByErrorCode(answer.Command, answer.Code);
+        HideLock();
+        return true;
+    }
+
+    /// <summary>
+    /// Sends a request and waits for its answer, so that a chain of them reads from top to bottom. Run the chain with
+    /// <see cref="Launch"/>: the answers must be booked even if their window is closed meanwhile.
+    /// </summary>
+    public static async Routine<T> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : HttpResponse.Response
+    {
+        T? answer = null;
+        send(received => answer = received);
+        await Wait.Until(() => answer is not null);
+        return answer!;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    const int ClanLevelForBattles = 3;
+
+    /// <summary>Takes the player to where a mission's goal can be reached.</summary>
+    public static void ShortCutByQuickLink(zorTableQuickLink.QuickLink link)
+    {
+        Action follow = link.m_Type switch
+        {
+            QuickLinkType.Episode => () => GoToStageMap(link.m_Stage_index),
+            QuickLinkType.Training => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterTraining(),
+            QuickLinkType.Supply => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_Supply(),
+            QuickLinkType.OutPost => () => zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterOutPost(),
+            QuickLinkType.Arena_Drone => () => zorGUISystem.Get<zorGUILogic_PvpZone>()?.MovePVPDrone(),
+            QuickLinkType.Arena_Pvp => () => zorGUISystem.Get<zorGUILogic_PvpZone>()?.MovePVPVS(),
+            QuickLinkType.Raid_Real => GoToRaids,
+            QuickLinkType.ClanPvp => GoToClanBattles,
+            QuickLinkType.Shop_Package => () => GoToShop(ShopTabType.Package),
+            QuickLinkType.Shop_Mineral => () => GoToShop(ShopTabType.Mineral),
+            QuickLinkType.Shop_Gold => () => GoToShop(ShopTabType.Gold),
+            QuickLinkType.Shop_Equip => () => GoToShop(ShopTabType.Equipment),
+            QuickLinkType.Shop_SingleHonor => () => GoToShop(ShopTabType.Pvp_Honor),
+            QuickLinkType.Shop_DroneHonor => () => GoToShop(ShopTabType.DronePvp_Honor),
+            QuickLinkType.Shop_Energy => () => GoToShop(ShopTabType.Energy),
+            QuickLinkType.Shop_Clan => () => GoToShop(ShopTabType.Clan),
+            QuickLinkType.Shop_Drone => () => GoTo(GameState.DroneShop),
+            QuickLinkType.Shop_Costume => () => GoTo(GameState.Costume),
+            QuickLinkType.Shop_Special => () => zorGUISystem.Get<zorGUILogic_Lobby>()?.Enter_BlackShop(),
+            QuickLinkType.EquipMain => GoToEquipment,
+            QuickLinkType.Friend => ShowFriend,
+            QuickLinkType.Inventory => () => GoTo(GameState.Inventory),
+            QuickLinkType.MainLobby => () => GoTo(GameState.Lobby),
+            QuickLinkType.Character_Skill => () => GoTo(GameState.Skill),
+            QuickLinkType.Laboratory => () => SetGameState(GameState.Laboratory),
+            QuickLinkType.ClanMain => GoToClan,
+            QuickLinkType.Drone_PartsUp => () => GoToDrones(DroneUITabType.PartsEnhance),
+            QuickLinkType.Drone_GradeUp => () => GoToDrones(DroneUITabType.GradeUp),
+            QuickLinkType.Drone_SkillUp => () => GoToDrones(DroneUITabType.SkillEnhace),
+            QuickLinkType.Ship_Main => () => GoToShips(GameState.Navy_Main),
+            QuickLinkType.Ship_Shop => () => GoToShips(GameState.Navy_Shop),
+            QuickLinkType.Aunit_Real or QuickLinkType.ClanRaid_Desert or QuickLinkType.ClanRaid_Lava or QuickLinkType.ClanRaid_City or QuickLinkType.Scenario_Mode => () => Log.Error($"Not Setting! : {link.m_Type}"),
+            _ => () => Log.Error($"QuickLink is not Connect! : {link.m_Type}"),
+        };
+        follow();
+    }
+
+    /// <summary>Changes to a menu screen under the lock, as a button does.</summary>
+    public static void GoTo(GameState screen)
+    {
+        // The router ignores a change to the screen that is up, so nobody would lift a caller's lock.
+        if (screen == CurrentState)
+            HideLock();
+        else
+            SetGameState(screen, showLoading: true);
+    }
+
+    public static void GoToShop(ShopTabType tab)
+    {
+        zorGlobalData.ms_ShopUI_TabType = tab;
+        GoTo(GameState.Shop);
+    }
+
+    /// <summary>Whether the stage that opens a mode has been played. If not, it says which stage and lifts the lock.</summary>
+    public static bool RequireOpen(OpenContentsType mode)
+    {
+        var stage = zorTableStage.Instance.GetStageByOpenStage(mode);
+        if (stage is null)
+            HideLock();
+        else if (stage.m_Index != 0 && zorGlobalData.GetEpisode(stage.m_Index) is not null)
+            return true;
+        else
+            TurnAway(Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id));
+        return false;
+    }
+
+    /// <summary>Says briefly why the player cannot go on, and lifts the lock.</summary>
+    public static void TurnAway(string reason)
+    {
+        ShowAlarmPopup(reason);
+        HideLock();
+    }
+
+    static void GoToEquipment()
+    {
+        zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
+        zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        GoTo(GameState.EquipMain);
+    }
+
+    static void GoToDrones(DroneUITabType tab)
+    {
+        zorGlobalData.ms_DroneUICurTabType = tab;
+        GoTo(GameState.Drone);
+    }
+
+    static void GoToRaids()
+    {
+        if (RequireOpen(OpenContentsType.Raid_Real))
+            zorGUISystem.Get<zorGUILogic_BattleZone>()?.QuickLink_EnterRaid();
+    }
+
+    static void GoToShips(GameState screen)
+    {
+        if (RequireOpen(OpenContentsType.Navy))
+            GoTo(screen);
+    }
+
+    static bool RequireClan()
+    {
+        if (zorGlobalData.ms_Userinfo.clan_idx == 0)
+            TurnAway(Str(Texts.JoinClanFirst));
+        return zorGlobalData.ms_Userinfo.clan_idx != 0;
+    }
+
+    static void GoToClan()
+    {
+        if (RequireClan())
+            SetGameState(GameState.ClanMain);
+    }
+
+    static void GoToClanBattles()
+    {
+        if (!RequireClan())
+            return;
+        if (zorGlobalData.ms_MyClanInfo is not { } clan)
+        {
+            Log.Error("ClanInfo is Null!");
+            HideLock();
+        }
+        else if (clan.level < ClanLevelForBattles)
+            TurnAway(Str(Texts.ClanLevelNeeded, ClanLevelForBattles));
+        else
+            GoTo(GameState.ClanPVPDrone_Main);
+    }
+
+    static void GoToStageMap(int stageIndex)
+    {
+        if (stageIndex != 0)
+        {
+            if (zorTableStage.Instance.GetStageByIndex(stageIndex) is not { } stage)
+            {
+                Log.Error($"StageTable is Null! : {stageIndex}");
+                return;
+            }
+            TurnMapTo(stage);
+        }
+        GoTo(GameState.EpisodeMain);
+    }
+
+    static void TurnMapTo(zorTableStage.Stage stage)
+    {
+        var chapters = zorTableStageChapter.Instance;
+        zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
+        zorGlobalData.ms_ShowEpisodeAct = stage.m_Division;
+        chapters.GetStageStartEndIDByStageIndex(stage.m_Index, out var start, out var end);
+        if (start == 0 && end == 0 && chapters.GetChapter(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter)
+            (start, end) = (chapter.m_Start_id, chapter.m_End_stage);
+        (zorGlobalData.ms_EpisodeStartID, zorGlobalData.ms_EpisodeEndID) = (start, end);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    /// <summary>The screens to go back to; the last is the next.</summary>
+    public readonly List<GameState> m_PrevGameStateList = [];
+
+    GameState? PreviousState => m_PrevGameStateList.Count > 0 ? m_PrevGameStateList[^1] : null;
+
+    /// <summary>Changes the screen, over the next few frames.</summary>
+    /// <param name="showLoading">Puts the lock up. Every screen but the lobby must lift it itself.</param>
+    /// <param name="keepView">A view that stays when the others are hidden.</param>
+    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "") =>
+        Existing?.Start(Existing.SetGameStateCT(state, showLoading, keepView));
+
+    /// <summary>The routine of <see cref="SetGameState"/>, for a caller that waits until the screen is up.</summary>
+    public async Routine SetGameStateCT(GameState state, bool showLoading = false, string keepView = "")
+    {
+        if (state == m_GameState)
+            return;
+        m_GameStateLock = true;
+        var change = new ScreenChange(this, state, keepView);
+        if (showLoading && state >= GameState.Lobby)
+            await change.ShowLock();
+
+        RecordLeaving(state);
+        change.TopMenu?.SetTicket();
+        if (!state.KeepsRaidConnection() && TCPObject.IsAliveRaid())
+            TCPObject.Instance.m_TCPGame.DisConnect();
+        AdjustBackStack(state);
+        zorLobbyMain.Existing?.DeActiveLobbyModel();
+        m_GameState = state;
+        if (state == GameState.Lobby && !InGame())
+            zorTableManager.Instance.ClearRes();
+
+        await change.Run();
+        m_GameStateLock = false;
+        if (change.MetPendingWindow)
+            Retreat();
+        await Wait.Frame;
+    }
+
+    public void GoBackState()
+    {
+        var hadHistory = m_PrevGameStateList.Count > 0;
+        var target = BackTarget(skipping: m_GameState);
+        if (hadHistory && target != GameState.Lobby && m_GameState == GameState.Costume)
+            Start(UpdateLobbyCharacter());
+        SetGameState(target);
+    }
+
+    public void GoBackState_TwoBack(GameState skipped) => SetGameState(BackTarget(skipped));
+
+    public void AddPrevGameStateList(GameState state)
+    {
+        if (state.IsRecorded())
+            m_PrevGameStateList.Add(state);
+    }
+
+    public void RemovePrevGameState(GameState state) => m_PrevGameStateList.RemoveAll(entry => entry == state);
+
+    /// <summary>Leaves the lobby as the only way back.</summary>
+    public void RemovePrevGameStateAll()
+    {
+        m_PrevGameStateList.Clear();
+        m_PrevGameStateList.Add(GameState.Lobby);
+    }
+
+    public void GoLobby()
+    {
+        if (m_GameState.IsInMapScene())
+            GoLobbyScene();
+        else
+            SetGameState(GameState.Lobby);
+    }
+
+    public async Routine UpdateLobbyCharacter()
+    {
+        await zorLobbyMain.Instance.CommonRes_RootLoad(LobbyCommonRes.Lobby);
+        await zorLobbyMain.Instance.MakePC_Lobby_CenterPlayer();
+    }
+
+    GameState BackTarget(GameState skipping)
+    {
+        if (PreviousState != skipping)
+            return PreviousState ?? GameState.Lobby;
+        DropPreviousState();
+        return PreviousState ?? skipping;
+    }
+
+    void RecordLeaving(GameState next)
+    {
+        if (m_GameState == GameState.None)
+            return;
+        if (PreviousState == next)
+            DropPreviousState();
+        else if (PreviousState != m_GameState)
+            AddPrevGameStateList(m_GameState);
+    }
+
+    /// <summary>Back from a ready screen always leads to its map, and back from a map never to a ready screen.</summary>
+    void AdjustBackStack(GameState next)
+    {
+        switch (next, PreviousState)
+        {
+            case (GameState.EpisodeMain, GameState.Single_Ready or GameState.EpisodeSuperNova_Ready):
+            case (GameState.Navy_Main, GameState.Navy_Ready):
+                DropPreviousState();
+                break;
+            case (GameState.Single_Ready or GameState.EpisodeSuperNova_Ready, not (null or GameState.EpisodeMain)):
+                AddPrevGameStateList(GameState.EpisodeMain);
+                break;
+        }
+    }
+
+    void DropPreviousState() => m_PrevGameStateList.RemoveAt(m_PrevGameStateList.Count - 1);
+}

@@ -1,0 +1,10 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_CharacterSelect : PendingWindow
+{
+    protected override string ViewName => "FrmCharacterSelect";
+
+    public void DoShow() => Pending.Feature("character select");
+
+    public Routine SetData(zorGlobalData.EnterCharacterType entry) => InitWindow();
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_ArenaDroneDetail : PendingWindow
+{
+    protected override string ViewName => "FrmArenaDroneDetail";
+
+    public void DoShow() => Pending.Feature("arena drone detail");
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_EpisodePopup : PendingWindow
+{
+    protected override string ViewName => "FrmEpisodeInfo";
+
+    public void DoShow() => Pending.Feature("episode popup");
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_EquipAwaken : PendingWindow
+{
+    protected override string ViewName => "FrmEquipAwaken";
+
+    public void DoShow(string equipIdx, AWAKEN awakenType) => Pending.Feature("equip awaken");
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_EquipSocket : PendingWindow
+{
+    protected override string ViewName => "FrmEquipSocket";
+
+    public void DoShow(string equipIdx) => Pending.Feature("equip socket");
+}

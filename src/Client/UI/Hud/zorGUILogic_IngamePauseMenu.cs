@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_IngamePauseMenu : PendingWindow
+{
+    protected override string ViewName => "FrmIngamePauseMenuPopup";
+
+    public void DoShow() => Pending.Feature("ingame pause menu");
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_Inventory : PendingWindow
+{
+    protected override string ViewName => "FrmInventory";
+
+    public void DoShow() => Pending.Feature("inventory");
+}

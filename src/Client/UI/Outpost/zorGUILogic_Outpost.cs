@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_Outpost : PendingWindow
+{
+    protected override string ViewName => "FrmOutpost";
+
+    public void DoShow() => Pending.Feature("outpost");
+}

@@ -1,0 +1,14 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_RandomBox : PendingWindow
+{
+    public enum ShowType { Equip_1=1, Equip_10, Drone_1, Drone_10, Material_10=6 }
+
+    protected override string ViewName => "FrmRandomBoxPopup";
+
+    public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, zorTableShopPaid.ShopPaid shopPaid) => Pending.Feature("random box");
+
+    public Routine InitWindow(ShowType showType) => InitWindow();
+
+    public sealed partial class ItemInfo;
+}

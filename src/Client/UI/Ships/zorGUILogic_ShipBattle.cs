@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_ShipBattle : PendingWindow
+{
+    protected override string ViewName => "FrmShipBattle";
+
+    public void DoShow() => Pending.Feature("ship battle");
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_TrainingMain : PendingWindow
+{
+    protected override string ViewName => "FrmTrainingMain";
+
+    public void DoShow() => Pending.Feature("training main");
+}
