@@ -49,7 +49,7 @@ sealed partial class ScreenChange
 
     async Routine SetLobbyStage()
     {
-        main.Training_Event_Clear();
+        zorMainSystem.Training_Event_Clear();
         MoveProjector(projector => projector.m_LobbyPos);
         zorGlobalData.ms_QaulityModel = QaulityModel.Lobby;
         await main.UpdateLobbyCharacter();

@@ -1,0 +1,42 @@
+namespace Dronefall.Client;
+
+/// <summary>
+/// The logic half of a window. It loads its view once, binds the widgets by name, and is destroyed with the view when
+/// that is hidden in a menu. A subclass adds a <c>DoShow</c> that fills the view and ends with <see cref="ShowView"/>.
+/// </summary>
+public abstract class WindowLogic : ViewBinder
+{
+    /// <summary>The view; null until <see cref="InitWindow"/> has run.</summary>
+    public zorGUIWindow m_Window = null!;
+
+    /// <summary>The name under which the logic is registered.</summary>
+    public virtual string LogicName => ViewNames.LogicOf(ViewName);
+
+    public bool IsBound => m_Init && m_Window.IsAlive();
+
+    public bool IsShown => IsBound && m_Window.Node.ActiveInTree;
+
+    protected abstract string ViewName { get; }
+
+    protected sealed override Node View => m_Window.Node;
+
+    /// <summary>Loads and binds the view, unless that is done.</summary>
+    public virtual async Routine InitWindow()
+    {
+        if (IsBound)
+            return;
+        await zorGUIResManager.Instance.LoadGUI(ViewName);
+        if (IsBound || IsDestroyed || zorGUIResManager.Instance.GetGUIWindowGUISystem(ViewName) is not { } window)
+            return;
+        m_Window = window;
+        window.OnHide += _ => OnHidden();
+        BindNow();
+    }
+
+    public virtual void DoHide() => m_Window.OrNull()?.DoHide();
+
+    protected void ShowView() => m_Window.OrNull()?.DoShow();
+
+    /// <summary>The view is being hidden, by whomever: also by the back key and the router, which skip <see cref="DoHide"/>.</summary>
+    protected virtual void OnHidden() { }
+}
