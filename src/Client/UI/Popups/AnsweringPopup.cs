@@ -1,0 +1,32 @@
+namespace Dronefall.Client;
+
+/// <summary>How a popup tells its opener which button was pressed.</summary>
+public delegate void OnPopupClickEvent(bool ok);
+
+/// <summary>A popup with a title that reports a click to whoever opened it last.</summary>
+public abstract class AnsweringPopup : WindowLogic
+{
+    protected OnPopupClickEvent? m_OnPopupClick;
+    protected Label m_lb_Title = null!;
+
+    int _showings;
+
+    protected override void Bind() => m_lb_Title = Find<Label>("Title_Label");
+
+    protected void Show(OnPopupClickEvent? answer, string title)
+    {
+        _showings++;
+        m_OnPopupClick = answer;
+        m_lb_Title.Text = title;
+        ShowView();
+    }
+
+    /// <summary>Calls the opener back and hides the popup, unless the answer has asked something new with it.</summary>
+    protected void Report(bool ok)
+    {
+        var showing = _showings;
+        m_OnPopupClick?.Invoke(ok);
+        if (showing == _showings)
+            DoHide();
+    }
+}

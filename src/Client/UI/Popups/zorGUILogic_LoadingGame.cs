@@ -1,0 +1,104 @@
+namespace Dronefall.Client;
+
+/// <summary>The loading screen: changing pictures and tips while the account, a map or the lobby loads.</summary>
+public sealed class zorGUILogic_LoadingGame : LoadingOverlay
+{
+    const int LoadingTips = 1;
+
+    Picture m_TextureBG = null!;
+    Label m_TipLabel = null!;
+    Label m_TitleLabel = null!;
+    Label m_SubTitle = null!;
+    Node m_TitleBG = null!;
+    Node m_TipBG = null!;
+    Node m_EquipListBG = null!;
+    List<Node> m_EquipPosList = [];
+
+    protected override string ViewName => ViewNames.LoadingScreen;
+
+    protected override bool ShowsProgress => zorMainSystem.CurrentState == GameState.Title;
+
+    public override void DoShow()
+    {
+        Setdata();
+        base.DoShow();
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_TextureBG = Find<Picture>("Background_Texture");
+        m_TipLabel = Find<Label>("Tip_Label");
+        m_TitleLabel = Find<Label>("TitleLabel");
+        m_SubTitle = Find<Label>("SubTitleLabel");
+        m_TitleBG = Find("TitleBG");
+        m_TipBG = Find("TipBG");
+        m_EquipListBG = Find("EquipGradeBG");
+        m_EquipPosList = FindNumbered("EquipPos{0}");
+    }
+
+    protected override void OnHidden() => StopRoutines(nameof(RandomLoading));
+
+    static zorMainSystem.Training_Event_ImageData? TrainingEventPicture()
+    {
+        if (zorMainSystem.CurrentState != GameState.LoadingGame || zorTableStage.Instance.GetStageByIndex(zorGlobalData.ms_PlayStageIndex)?.m_Type != StageType.Dungeon_Training)
+            return null;
+        return zorMainSystem.GetTraining_EventDataByStageDivisionID(zorGlobalData.ms_PlayTrainingDivisionID)
+            ?.GetTraining_Event_Texture(zorMainSystem.Training_EventData_ImageType.Loading)
+            ?.m_TextureList.FirstOrDefault();
+    }
+
+    void Setdata()
+    {
+        StopRoutines(nameof(RandomLoading));
+        if (TrainingEventPicture() is not { } picture)
+        {
+            Start(RandomLoading());
+            return;
+        }
+        m_EquipListBG.SetActive(false);
+        m_TipBG.SetActive(false);
+        m_TitleBG.SetActive(false);
+        picture.Load(m_TextureBG);
+    }
+
+    async Routine RandomLoading()
+    {
+        while (IsBound)
+        {
+            m_TitleLabel.Text = m_SubTitle.Text = "";
+            m_EquipListBG.SetActive(false);
+            m_TipLabel.Text = zorTableTip.Instance.GetRandomTip(LoadingTips);
+            if (zorTableCommon.Instance.GetLoadingDataList() is { Count: > 0 } pages)
+                ShowPage(Dice.Looks.Pick(pages));
+            else
+                Log.Error("error LoadingDataList");
+            await Wait.Seconds(zorTableCommon.Instance.m_LoadingCycleTime);
+        }
+    }
+
+    void ShowPage(zorTableCommon.LoadingData page)
+    {
+        m_TextureBG.Texture = page.GetGUITex();
+        m_TextureBG.SetShown(true);
+        if (page.m_LoadingType == LoadingType.None)
+            return;
+        m_TitleLabel.Text = Str(page.m_Title_StringIndex);
+        m_SubTitle.Text = Str(page.m_SubTitle_StringIndex);
+        m_TipBG.SetActive(true);
+        m_TitleBG.SetActive(page.m_LoadingType != LoadingType.OnlyImage);
+        if (page.m_LoadingType == LoadingType.Equipment)
+            ShowEquipment(page.m_IDList);
+    }
+
+    void ShowEquipment(List<int> equipIds)
+    {
+        m_EquipPosList.ForEach(slot => slot.SetActive(false));
+        foreach (var (slot, equipId) in m_EquipPosList.Zip(equipIds))
+        {
+            slot.SetActive(true);
+            Pending.Feature("equipment icons on the loading screen", silent: true);
+        }
+        m_EquipListBG.SetActive(true);
+    }
+}

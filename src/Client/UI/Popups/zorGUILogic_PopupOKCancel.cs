@@ -1,0 +1,46 @@
+namespace Dronefall.Client;
+
+/// <summary>A choice between two buttons that the opener names, with or without a way to leave it unanswered.</summary>
+public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
+{
+    Label m_Msg = null!;
+    Label m_Btn_1_Label = null!;
+    Label m_Btn_2_Label = null!;
+    Button m_Close = null!;
+
+    protected override string ViewName => "FrmPopupOKCancel";
+
+    public void DoShow(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption)
+    {
+        m_Close.SetShown(false);
+        (m_Msg.Text, m_Btn_1_Label.Text, m_Btn_2_Label.Text) = (message, cancelCaption, okCaption);
+        Show(answer, title);
+    }
+
+    public void DoShow_ThreeButton(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption)
+    {
+        DoShow(answer, title, message, cancelCaption, okCaption);
+        m_Close.SetShown(true);
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_Msg = Find<Label>("Main_Label");
+        m_Btn_1_Label = Find<Label>("Cancel_Label");
+        m_Btn_2_Label = Find<Label>("Okay_Label");
+        m_Close = OnClick("Close_Btn", DoHide);
+        OnClick("Cancel_Btn", OnClick_m_Btn_1);
+        OnClick("Okay_Btn", OnClick_m_Btn_2);
+    }
+
+    void OnClick_m_Btn_1() => Report(ok: false);
+
+    void OnClick_m_Btn_2()
+    {
+        // With a request held up, OK means "send it again", and the player waits for it as before.
+        if (m_OnPopupClick is not null && HttpNetwork.Existing is { m_Http.m_SendLock: true })
+            zorMainSystem.ShowLock();
+        Report(ok: true);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Dronefall.Client;
+
+/// <summary>A question, plain or with a price.</summary>
+public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
+{
+    Label m_Normal_Msg = null!;
+    Label m_Asset_Msg = null!;
+    Node m_Asset = null!;
+    Sprite m_AssetIcon = null!;
+    Label m_AssetValue = null!;
+
+    protected override string ViewName => "FrmPopupYesNo";
+
+    public void DoShow(OnPopupClickEvent? answer, string title, string message)
+    {
+        SetQuestion(message, priced: false);
+        Show(answer, title);
+    }
+
+    public void DoShow(OnPopupClickEvent? answer, string title, string message, UserAssetType currency, int price)
+    {
+        SetQuestion(message, priced: true);
+        m_AssetValue.Text = $"{price}";
+        if (IconOf(currency) is { } icon)
+            m_AssetIcon.SpriteName = icon;
+        else if (currency != UserAssetType.None)
+            Log.Error($"UserAssetType is Not Setting! : {currency}");
+        Show(answer, title);
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_Normal_Msg = Find<Label>("Normal_Main_Label");
+        m_Asset_Msg = Find<Label>("Asset_Main_Label");
+        m_Asset = Find("Asset");
+        m_AssetIcon = Find<Sprite>("AssetIcon");
+        m_AssetValue = Find<Label>("AssetValue");
+        OnClick("Close_Btn", OnClick_Close_Btn);
+        OnClick("Okay_Btn", OnClick_Okay_Btn);
+    }
+
+    static string? IconOf(UserAssetType currency) =>
+        currency switch
+        {
+            UserAssetType.Mineral => "Icon_Money_Cash",
+            UserAssetType.Gold => "Icon_Money_Gold",
+            UserAssetType.Battery => "Icon_Money_Energy",
+            _ => null,
+        };
+
+    void SetQuestion(string message, bool priced)
+    {
+        m_Asset.SetActive(priced);
+        m_Asset_Msg.SetShown(priced);
+        m_Normal_Msg.SetShown(!priced);
+        (priced ? m_Asset_Msg : m_Normal_Msg).Text = message;
+    }
+
+    void OnClick_Close_Btn() => Report(ok: false);
+
+    void OnClick_Okay_Btn() => Report(ok: true);
+}

@@ -1,0 +1,30 @@
+namespace Dronefall.Client;
+
+/// <summary>The notice of the right of withdrawal, shown before a purchase with real money.</summary>
+public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
+{
+    Label m_Mainlb = null!;
+
+    protected override string ViewName => "FrmWithdrawalPopup";
+
+    public void DoShow(OnPopupClickEvent? answer, string title, string message)
+    {
+        m_Mainlb.Text = message;
+        Show(answer, title);
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_Mainlb = Find<Label>("Main_Label");
+        OnClick("Detail_Btn", OnClick_Detail);
+        OnClick("Okay_Btn", () => Report(ok: true));
+        OnClick("Close_Btn", () => Report(ok: false));
+    }
+
+    static void OnClick_Detail()
+    {
+        if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
+            zorMoblieOrvelle.Existing?.Orvelle_OpenWithdrawal();
+    }
+}
