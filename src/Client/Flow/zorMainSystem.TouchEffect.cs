@@ -19,8 +19,8 @@ public sealed partial class zorMainSystem
         // Switching it off and on again restarts it.
         effect.SetActive(false);
         effect.LocalScale = Vector3.One;
-        effect.SetLayerBelow(Layers.Named(IsShowPopup() ? "ZO_UIPopup" : "UI"));
-        effect.LocalPosition = views.ScreenToWorld(screenPoint);
+        effect.SetLayerBelow(IsShowPopup() ? GameLayers.UIPopup : GameLayers.UI);
+        effect.LocalPosition = UiRoot.ToWorld(screenPoint);
         effect.SetActive(true);
     }
 }

@@ -6,8 +6,6 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class zorMainSystem : Service<zorMainSystem>
 {
-    const int FramesBetweenMemoryHints = 60;
-
     public static StartType ms_StartType;
 
     /// <summary>Set to quit at the start of the next frame.</summary>
@@ -41,6 +39,12 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
 
     /// <summary>Starts a routine that must outlive the window or scene that asked for it.</summary>
     public static void Launch(Routine routine) => Existing?.Start(routine);
+
+    public static void PlayMusic(SoundGameState music)
+    {
+        if (zorSoundSystem.Existing is { } sound)
+            Launch(sound.PlayBGSound(music));
+    }
 
     public bool InGame() =>
         ms_StartType is StartType.ToolActorView or StartType.ToolReal or StartType.ToolAUnit || m_GameState.IsInGame();
@@ -83,8 +87,6 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
         if (!m_GameStateLock && m_GameState == GameState.Lobby && IsDone(TutorialGroupState.TU_F_Event_Mission))
             KeepLobbyFresh();
         RefreshMissionsOnANewDay();
-        if (!InGame() && Clock.Frame % FramesBetweenMemoryHints == 0)
-            App.HintReclaimMemory();
     }
 
     void KeepLobbyFresh()

@@ -15,5 +15,3 @@ public partial class zorMainSystem
         string okCaption
     ) => Pending.Feature("popups");
 }
-
-public delegate void OnPopupClickEvent(bool ok);

@@ -87,10 +87,6 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
 
     public void UpdatePopupRoot() => m_GUIPopupRoot.SetActive(m_GUIPopupRoot.Children.Any(view => view.Active));
 
-    /// <summary>Where a pixel of the screen lies among the views.</summary>
-    public Vector3 ScreenToWorld(Vector2 pixel) =>
-        (Camera.Showing(m_GUIRoot.Layer)?.ScreenToWorld(pixel.WithZ()) ?? Vector3.Zero) with { Z = m_GUIRoot.Position.Z };
-
     protected override void OnCreated()
     {
         Node.KeepAcrossScenes();

@@ -2,7 +2,9 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_CI : PendingWindow
 {
-    protected override string ViewName => "FrmCI";
+    public override string LogicName => "GUILogic_CI";
+
+    protected override string ViewName => "FrmOrvelleCI";
 
     public void DoShow() => Pending.Feature("ci");
 }
