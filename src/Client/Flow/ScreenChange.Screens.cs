@@ -27,7 +27,7 @@ sealed partial class ScreenChange
             GameState.Single_Ready => Screen<zorGUILogic_EpisodePopup>(w => w.DoShow(), KeepTopMenu, Bind, HideOthers, LobbyCommonRes.EpisodeReady, Show, HideLoadingScreen),
             GameState.EquipSocket => Screen<zorGUILogic_EquipSocket>(w => w.DoShow(zorGlobalData.ms_UpgradeIdx), KeepTopMenu, Bind, HideOthers, Show),
             GameState.EquipAwaken => Screen<zorGUILogic_EquipAwaken>(w => w.DoShow(zorGlobalData.ms_UpgradeIdx, zorGlobalData.ms_EquipAwakenType), KeepTopMenu, Bind, HideOthers, Show),
-            GameState.BookEquip => Screen<zorGUILogic_BookEquip>(w => w.DoShow(BookEquipMainTabType.None), Bind, LobbyCommonRes.BookEquip, Show, HideOthers, LayOutTopMenu),
+            GameState.BookEquip => Screen<zorGUILogic_BookEquip>(w => w.DoShow(zorGUILogic_BookEquip.BookEquipMainTabType.None), Bind, LobbyCommonRes.BookEquip, Show, HideOthers, LayOutTopMenu),
             GameState.DroneShop => Screen<zorGUILogic_DroneShop>(w => w.DoShow(), Bind, LobbyCommonRes.DroneShop, Show, HideOthers, LayOutTopMenu, HideLoadingScreen),
             GameState.TotalRank => Screen<zorGUILogic_TotalRank>(w => w.DoShow(), Bind, LobbyCommonRes.TatalRank, Show, HideOthers, LayOutTopMenu),
             GameState.SingleDroneDetail => Screen<zorGUILogic_SingleDroneDetail>(w => w.DoShow(), Bind, LobbyCommonRes.SingleDroneDetail, Show, HideOthers, LayOutTopMenu, ShowTopMenu),

@@ -55,7 +55,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
 
     static Routine LoadSet(LobbyCommonRes set) => LobbyMain.CommonRes_RootLoad(set);
 
-    static void Dismiss(params IEnumerable<zorLobbyActor?> actors)
+    static void Dismiss(params IEnumerable<zorActorLobby?> actors)
     {
         foreach (var actor in actors)
             actor.OrNull()?.m_AutoDestroy = true;

@@ -155,7 +155,7 @@ public sealed partial class zorMainSystem
         zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
         zorGlobalData.ms_ShowEpisodeAct = stage.m_Division;
         chapters.GetStageStartEndIDByStageIndex(stage.m_Index, out var start, out var end);
-        if (start == 0 && end == 0 && chapters.GetChapter(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter)
+        if (start == 0 && end == 0 && chapters.GetStageChapterByIndex(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter)
             (start, end) = (chapter.m_Start_id, chapter.m_End_stage);
         (zorGlobalData.ms_EpisodeStartID, zorGlobalData.ms_EpisodeEndID) = (start, end);
     }

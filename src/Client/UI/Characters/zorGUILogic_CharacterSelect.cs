@@ -6,5 +6,5 @@ public sealed partial class zorGUILogic_CharacterSelect : PendingWindow
 
     public void DoShow() => Pending.Feature("character select");
 
-    public Routine SetData(zorGlobalData.EnterCharacterType entry) => InitWindow();
+    public Routine SetData(EnterCharacterType entry) => InitWindow();
 }
