@@ -13,13 +13,13 @@ sealed partial class ScreenChange
 
     static void CheckForNews()
     {
-        if (zorGlobalData.ms_CheckEventMission != CheckEventMissionState.Checking_Move)
+        if (zorGlobalData.ms_CheckEventMission != zorGlobalData.CheckEventMission.Checking_Move)
         {
-            if (zorGlobalData.m_NewCheckState_Mission == NewCheckState.None)
+            if (zorGlobalData.m_NewCheckState_Mission == zorGlobalData.NewCheckState.None)
                 zorGlobalData.CheckNew_Mission();
-            if (zorGlobalData.m_NewCheckState_Mail == NewCheckState.None)
+            if (zorGlobalData.m_NewCheckState_Mail == zorGlobalData.NewCheckState.None)
                 zorGlobalData.CheckNew_Mail();
-            if (zorGlobalData.m_NewCheckState_Friend == NewCheckState.None)
+            if (zorGlobalData.m_NewCheckState_Friend == zorGlobalData.NewCheckState.None)
                 zorGlobalData.CheckNew_Friend();
         }
         zorGlobalData.CheckNew_Alarm();

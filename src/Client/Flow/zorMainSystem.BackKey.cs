@@ -30,7 +30,7 @@ public sealed partial class zorMainSystem
     {
         if (!TCPObject.IsAliveRaid())
             return;
-        if (zorGlobalData.ms_Raid_State == Raid_State.Room_Ready)
+        if (zorGlobalData.ms_Raid_State == zorGlobalData.RaidState.Room_Ready)
             ShowNotice(Str(Texts.RaidCannotLeaveWhenReady));
         else if (zorGUISystem.Get<zorGUILogic_RaidUserRoom>() is { } room)
             TCPObject.GetTCPRaid()?.Send_R_ROOM_LEAVE_REQ(room.OnRecvEvent_R_ROOM_LEAVE_RES);

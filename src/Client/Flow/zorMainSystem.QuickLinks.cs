@@ -35,9 +35,9 @@ public sealed partial class zorMainSystem
             QuickLinkType.Character_Skill => () => GoTo(GameState.Skill),
             QuickLinkType.Laboratory => () => SetGameState(GameState.Laboratory),
             QuickLinkType.ClanMain => GoToClan,
-            QuickLinkType.Drone_PartsUp => () => GoToDrones(DroneUITabType.PartsEnhance),
-            QuickLinkType.Drone_GradeUp => () => GoToDrones(DroneUITabType.GradeUp),
-            QuickLinkType.Drone_SkillUp => () => GoToDrones(DroneUITabType.SkillEnhace),
+            QuickLinkType.Drone_PartsUp => () => GoToDrones(zorGlobalData.DroneUITabType.PartsEnhance),
+            QuickLinkType.Drone_GradeUp => () => GoToDrones(zorGlobalData.DroneUITabType.GradeUp),
+            QuickLinkType.Drone_SkillUp => () => GoToDrones(zorGlobalData.DroneUITabType.SkillEnhace),
             QuickLinkType.Ship_Main => () => GoToShips(GameState.Navy_Main),
             QuickLinkType.Ship_Shop => () => GoToShips(GameState.Navy_Shop),
             QuickLinkType.Aunit_Real or QuickLinkType.ClanRaid_Desert or QuickLinkType.ClanRaid_Lava or QuickLinkType.ClanRaid_City or QuickLinkType.Scenario_Mode => () => Log.Error($"Not Setting! : {link.m_Type}"),
@@ -89,7 +89,7 @@ public sealed partial class zorMainSystem
         GoTo(GameState.EquipMain);
     }
 
-    static void GoToDrones(DroneUITabType tab)
+    static void GoToDrones(zorGlobalData.DroneUITabType tab)
     {
         zorGlobalData.ms_DroneUICurTabType = tab;
         GoTo(GameState.Drone);

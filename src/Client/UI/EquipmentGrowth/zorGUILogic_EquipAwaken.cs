@@ -4,5 +4,5 @@ public sealed partial class zorGUILogic_EquipAwaken : PendingWindow
 {
     protected override string ViewName => "FrmEquipAwaken";
 
-    public void DoShow(string equipIdx, AwakenType awakenType) => Pending.Feature("equip awaken");
+    public void DoShow(string equipIdx, int awakenType) => Pending.Feature("equip awaken");
 }
