@@ -15,7 +15,8 @@ public sealed class WindowRegistries : IRecipe
 
     /// <summary>One of each window logic.</summary>
     public static IEnumerable<WindowLogic> Logics() =>
-        typeof(WindowLogic).Assembly.GetTypes()
+        typeof(WindowLogic)
+            .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(WindowLogic)))
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => (WindowLogic)Activator.CreateInstance(type)!);
@@ -46,7 +47,14 @@ public sealed class WindowRegistries : IRecipe
             if (entry.Name.StartsWith("Frm"))
                 views.m_FrmList.Add(Ship(output, entry, "", new zorGUIResManager.FrmData { m_FrmName = entry.Name }));
             else if (entry.Name.StartsWith("PF_"))
-                views.m_UIResDataList.Add(Ship(output, entry, zorGUIResManager.TemplateFolder, new zorGUIResManager.UIResData { m_UIResName = entry.Name }));
+                views.m_UIResDataList.Add(
+                    Ship(
+                        output,
+                        entry,
+                        zorGUIResManager.TemplateFolder,
+                        new zorGUIResManager.UIResData { m_UIResName = entry.Name }
+                    )
+                );
         }
         if (views.m_UIResDataList.Find(entry => entry.m_UIResName == "PF_TouchEffect") is { } touchEffect)
             views.m_UITouchEffect = touchEffect;
@@ -56,12 +64,17 @@ public sealed class WindowRegistries : IRecipe
     static void ListPictures(ContentOutput output, zorGUIResManager views)
     {
         foreach (var (entries, folder, _) in views.m_UITextureData.Groups)
-            foreach (var picture in Library(output, folder + "/"))
-                entries.Add(Ship(output, picture, folder, new zorGUIResManager.UITexData { m_UITexName = picture.BareName }));
+        foreach (var picture in Library(output, folder + "/"))
+            entries.Add(
+                Ship(output, picture, folder, new zorGUIResManager.UITexData { m_UITexName = picture.BareName })
+            );
     }
 
     static IEnumerable<ContentEntry> Library(ContentOutput output, string prefix) =>
-        output.Built.On(Shelf.Library).Where(entry => entry.Name.StartsWith(prefix)).OrderBy(entry => entry.Name, StringComparer.Ordinal);
+        output
+            .Built.On(Shelf.Library)
+            .Where(entry => entry.Name.StartsWith(prefix))
+            .OrderBy(entry => entry.Name, StringComparer.Ordinal);
 
     static T Ship<T>(ContentOutput output, ContentEntry entry, string folder, T source)
         where T : AssetSource
@@ -85,6 +98,11 @@ public sealed class WindowRegistries : IRecipe
             output.BuiltIn.Add(path, authored);
         else
             output.BuiltIn.Add(path, Node.NewTemplate(name).Add(logic).Node);
-        return new() { m_ItemName = name, m_DownLoadType_Aos = DownLoadType.Include, m_DownLoadType_Ios = DownLoadType.Include };
+        return new()
+        {
+            m_ItemName = name,
+            m_DownLoadType_Aos = DownLoadType.Include,
+            m_DownLoadType_Ios = DownLoadType.Include,
+        };
     }
 }

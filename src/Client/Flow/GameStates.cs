@@ -17,7 +17,8 @@ public static class GameStates
     public static bool IsBattleUnderWay(this GameState state) =>
         state.IsInMapScene() || state is LoadingGame or RaidReal_LoadingGame or PVPRealVS_Match;
 
-    public static bool IgnoresBackKey(this GameState state) => state.IsBattleUnderWay() || state is Dungeon_Drone_Ingame;
+    public static bool IgnoresBackKey(this GameState state) =>
+        state.IsBattleUnderWay() || state is Dungeon_Drone_Ingame;
 
     /// <summary>Whether going back may return to it.</summary>
     public static bool IsRecorded(this GameState state) =>
@@ -26,7 +27,8 @@ public static class GameStates
         && state is not (ClanPVPDrone_Ready or PVPDrone_Ready or RaidReal_Popup or RaidReal_UserRoom);
 
     public static bool HoldsBackRaidInvitations(this GameState state) =>
-        state is Single_Dead or RaidReal_UserRoom || (state.IsBattleUnderWay() && state is not (Navy_Ingame or Navy_Result));
+        state is Single_Dead or RaidReal_UserRoom
+        || (state.IsBattleUnderWay() && state is not (Navy_Ingame or Navy_Result));
 
     public static bool KeepsRaidConnection(this GameState state) =>
         state is LoadingGame or (>= RaidReal_Popup and <= RaidReal_IngameResult);
@@ -41,8 +43,32 @@ public static class GameStates
         );
 
     static bool IsFight(this GameState state) =>
-        state is ClanPVPDrone_Ingame or ClanRaid_Ingame or Single_Ingame or Outpost_Ingame or Training_Ingame or Scenario_Ingame or Supply_Ingame or PVPDrone_Ingame or RaidReal_Ingame or PVPRealVS_Ingame or AUnitReal_Ingame or Navy_Ingame;
+        state
+            is ClanPVPDrone_Ingame
+                or ClanRaid_Ingame
+                or Single_Ingame
+                or Outpost_Ingame
+                or Training_Ingame
+                or Scenario_Ingame
+                or Supply_Ingame
+                or PVPDrone_Ingame
+                or RaidReal_Ingame
+                or PVPRealVS_Ingame
+                or AUnitReal_Ingame
+                or Navy_Ingame;
 
     static bool IsResult(this GameState state) =>
-        state is ClanPVPDrone_IngameResult or ClanRaid_IngameResult or Single_IngameResult or Outpost_IngameResult or Training_IngameResult or Scenario_IngameResult or Supply_IngameResult or PVPDrone_IngameResult or RaidReal_IngameResult or PVPRealVS_IngameResult or AUnitReal_IngameResult or Navy_Result;
+        state
+            is ClanPVPDrone_IngameResult
+                or ClanRaid_IngameResult
+                or Single_IngameResult
+                or Outpost_IngameResult
+                or Training_IngameResult
+                or Scenario_IngameResult
+                or Supply_IngameResult
+                or PVPDrone_IngameResult
+                or RaidReal_IngameResult
+                or PVPRealVS_IngameResult
+                or AUnitReal_IngameResult
+                or Navy_Result;
 }

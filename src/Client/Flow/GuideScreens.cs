@@ -40,12 +40,18 @@ public static class GuideScreens
 
     /// <summary>The lobby accepts every guide, and each screen its own help and the guides that pass through it.</summary>
     public static bool Accepts(GameState screen, TutorialGroupState group) =>
-        screen == Lobby || (group != TutorialGroupState.None && group == HelpFor(screen)) || PassesThrough(group, screen);
+        screen == Lobby
+        || (group != TutorialGroupState.None && group == HelpFor(screen))
+        || PassesThrough(group, screen);
 
     static bool PassesThrough(TutorialGroupState group, GameState screen) =>
         group switch
         {
-            TU_F_Episode or TU_F_EquipmentDrone_LobbySecond or TU_F_EquipmentDrone_Equip or TU_Episode or TU_EpisodePlay => screen is EpisodeMain or Single_Ready,
+            TU_F_Episode
+            or TU_F_EquipmentDrone_LobbySecond
+            or TU_F_EquipmentDrone_Equip
+            or TU_Episode
+            or TU_EpisodePlay => screen is EpisodeMain or Single_Ready,
             TU_F_Episode_EpisodePlay or TU_F_EquipmentDrone_EpisodePlay => screen is Single_IngameResult,
             TU_F_Skill or TU_F_Skill_LevelUp or TU_F_Skill_Equip => screen is GameState.Skill,
             TU_F_Skill_Lobby => screen is GameState.Skill or EpisodeMain or Single_Ready,

@@ -44,7 +44,13 @@ sealed partial class ScreenChange
     void StartFirstBattle()
     {
         var stage = zorGlobalData.ms_SelectStageIndex = zorTableStage.Instance.m_Tutorial_StageID;
-        HttpNetwork.Instance.Send_PlayEpisodeStart(zorGlobalData.ms_LastSelect_CharacterID, stage, [], 0, main.OnResponseEvent_PlayTutorialEpisodeStart);
+        HttpNetwork.Instance.Send_PlayEpisodeStart(
+            zorGlobalData.ms_LastSelect_CharacterID,
+            stage,
+            [],
+            0,
+            main.OnResponseEvent_PlayTutorialEpisodeStart
+        );
     }
 
     async Routine SetLobbyStage()

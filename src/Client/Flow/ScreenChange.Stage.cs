@@ -96,7 +96,15 @@ sealed partial class ScreenChange
         zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
         if (zorGlobalData.ms_EquipMainUIPlayType == EquipmentPlayType.None)
             zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        return Screen<zorGUILogic_EquipMain>(ShowEquipment, Step.KeepTopMenu, Step.Bind, Step.HideOthers, LobbyCommonRes.Equip, Step.Show, Step.HideLoadingScreen);
+        return Screen<zorGUILogic_EquipMain>(
+            ShowEquipment,
+            Step.KeepTopMenu,
+            Step.Bind,
+            Step.HideOthers,
+            LobbyCommonRes.Equip,
+            Step.Show,
+            Step.HideLoadingScreen
+        );
     }
 
     void ShowEquipment(zorGUILogic_EquipMain window)
@@ -122,7 +130,10 @@ sealed partial class ScreenChange
     {
         await Do(Step.KeepTopMenu);
         zorGUISystem.Get<zorGUILogic_EquipRankupPopup>()?.m_MatEquipIdx = "";
-        var picking = zorGlobalData.ms_RankUpType == zorGlobalData.RankUpType.LimitBreak ? zorGUILogic_EquipMain.LabState.LimitBreak : zorGUILogic_EquipMain.LabState.RankUp;
+        var picking =
+            zorGlobalData.ms_RankUpType == zorGlobalData.RankUpType.LimitBreak
+                ? zorGUILogic_EquipMain.LabState.LimitBreak
+                : zorGUILogic_EquipMain.LabState.RankUp;
         (await Open<zorGUILogic_EquipMain>())?.DoShow(picking, zorGlobalData.ms_UpgradeIdx);
         (await Open<zorGUILogic_EquipRankupPopup>())?.DoShow(zorGlobalData.ms_UpgradeIdx);
         await Do(Step.HideOthers);

@@ -7,7 +7,10 @@ public sealed partial class zorMainSystem
 
     static bool FirstGuidesAreDone =>
         IsDone(TutorialGroupState.TU_F_Event_Mission)
-        && (zorGlobalData.ms_PlayEpisodeList.Count < StagesBeforeSuperNovaGuide || IsDone(TutorialGroupState.TU_F_SuperNova));
+        && (
+            zorGlobalData.ms_PlayEpisodeList.Count < StagesBeforeSuperNovaGuide
+            || IsDone(TutorialGroupState.TU_F_SuperNova)
+        );
 
     /// <summary>What the back key and the back buttons do: close the top popup, or else go back a screen.</summary>
     public void UpdateEscape()

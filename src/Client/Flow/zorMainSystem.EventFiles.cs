@@ -47,12 +47,20 @@ public sealed partial class zorMainSystem
     /// <param name="onDone">Called whether or not the file could be read.</param>
     public static async Routine Training_Event_LoadXML(Action? onDone)
     {
-        await ReadFile($"{GetTraining_Event_URL_Root()}/Training_Event_Info.xml", "Training_EventLoadXML>>", ReadTrainingEvents);
+        await ReadFile(
+            $"{GetTraining_Event_URL_Root()}/Training_Event_Info.xml",
+            "Training_EventLoadXML>>",
+            ReadTrainingEvents
+        );
         onDone?.Invoke();
     }
 
     public static Routine CollectMissionLoadXML() =>
-        ReadFile($"{GetCollectMission_URL_Root()}/Mission_Collection_Info.xml", "Mission_Collection_Info Xml >>", ReadCollections);
+        ReadFile(
+            $"{GetCollectMission_URL_Root()}/Mission_Collection_Info.xml",
+            "Mission_Collection_Info Xml >>",
+            ReadCollections
+        );
 
     public static async Routine Load_LobbyBannerImage(string url, zorGlobalData.BannerData banner)
     {
@@ -63,7 +71,8 @@ public sealed partial class zorMainSystem
     /// <summary>Null, with an error line, if the download fails or is no picture.</summary>
     public static async Routine<Texture?> DownloadPicture(string url, string name)
     {
-        using var exchange = await Http.Get(url);
+        using var exchange = Http.Get(url);
+        await exchange;
         var picture = exchange.Error is null ? Texture.Decode(exchange.Bytes) : null;
         if (picture is null)
             Log.Error($"Failed Load {url}");
@@ -73,14 +82,15 @@ public sealed partial class zorMainSystem
 
     static string ContentRoot(string folder)
     {
-        var url = $"{zorGlobalData.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}/{folder}";
+        var url = $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}/{folder}";
         Log.Info($"szURL    >>      {url}");
         return url;
     }
 
     static async Routine ReadFile(string url, string logPrefix, Action<XElement> read)
     {
-        using var exchange = await Http.Get(url);
+        using var exchange = Http.Get(url);
+        await exchange;
         try
         {
             if (exchange.Error is null)
@@ -101,7 +111,12 @@ public sealed partial class zorMainSystem
             return;
         ms_Training_EventDataList.Clear();
         foreach (var entry in file.Elements())
-            ms_Training_EventDataList.Add(new(ReadInt(entry, "StageDivisionID"), [.. entry.Elements().Select(ReadPictures).OfType<Training_Event_ImageRoot>()]));
+            ms_Training_EventDataList.Add(
+                new(
+                    ReadInt(entry, "StageDivisionID"),
+                    [.. entry.Elements().Select(ReadPictures).OfType<Training_Event_ImageRoot>()]
+                )
+            );
     }
 
     static Training_Event_ImageRoot? ReadPictures(XElement group)
@@ -114,7 +129,12 @@ public sealed partial class zorMainSystem
             _ => null,
         };
         var root = GetTraining_Event_URL_Root();
-        return kind is null ? null : new(kind.Value, [.. group.Elements("img").Select(image => new Training_Event_ImageData($"{root}/{image.Value}"))]);
+        return kind is null
+            ? null
+            : new(
+                kind.Value,
+                [.. group.Elements("img").Select(image => new Training_Event_ImageData($"{root}/{image.Value}"))]
+            );
     }
 
     static void ReadCollections(XElement file)
@@ -150,11 +170,21 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>An event's pictures for one purpose.</summary>
-    public sealed record Training_Event_ImageRoot(Training_EventData_ImageType m_Type, List<Training_Event_ImageData> m_TextureList)
+    public sealed record Training_Event_ImageRoot(
+        Training_EventData_ImageType m_Type,
+        List<Training_Event_ImageData> m_TextureList
+    )
     {
         public void ResClear() => m_TextureList.ForEach(picture => picture.ResClear());
     }
 
     /// <summary>The pictures of a collection mission, and the file names of its movie and subtitles.</summary>
-    public sealed record Mission_Collection_Data(int m_MissionID, CollectMissionRewardType m_RewardType, Training_Event_ImageData m_ButtonImage, Training_Event_ImageData m_RewardImage, string m_RewardURL, string m_SubTitleURL);
+    public sealed record Mission_Collection_Data(
+        int m_MissionID,
+        CollectMissionRewardType m_RewardType,
+        Training_Event_ImageData m_ButtonImage,
+        Training_Event_ImageData m_RewardImage,
+        string m_RewardURL,
+        string m_SubTitleURL
+    );
 }

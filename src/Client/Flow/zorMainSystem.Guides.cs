@@ -51,8 +51,17 @@ public sealed partial class zorMainSystem
             return [];
         return group switch
         {
-            TU_F_Skill or TU_Skill => Pages<zorGUILogic_Skill>(skills => [skills.TutorialPageEvent_Tab1, skills.TutorialPageEvent_Tab2, skills.TutorialPageEvent_Tab3]),
-            TU_F_EquipmentDrone_LobbyFirst or TU_Drone => Pages<zorGUILogic_Drone>(drones => [drones.TutorialPageEvent_Tab1, drones.TutorialPageEvent_Tab2, drones.TutorialPageEvent_Tab3, drones.TutorialPageEvent_Tab4]),
+            TU_F_Skill or TU_Skill => Pages<zorGUILogic_Skill>(skills =>
+                [skills.TutorialPageEvent_Tab1, skills.TutorialPageEvent_Tab2, skills.TutorialPageEvent_Tab3]
+            ),
+            TU_F_EquipmentDrone_LobbyFirst or TU_Drone => Pages<zorGUILogic_Drone>(drones =>
+                [
+                    drones.TutorialPageEvent_Tab1,
+                    drones.TutorialPageEvent_Tab2,
+                    drones.TutorialPageEvent_Tab3,
+                    drones.TutorialPageEvent_Tab4,
+                ]
+            ),
             TU_Episode => Pages<zorGUILogic_EpisodeMain>(map => [map.TutorialPageEvent_Tab1]),
             TU_PVPVS1 => Pages<zorGUILogic_ArenaVSMain>(arena => [arena.TutorialPageEvent_Tab1]),
             TU_PVPDrone => Pages<zorGUILogic_ArenaMain>(arena => [arena.TutorialPageEvent_Tab1]),
@@ -62,9 +71,11 @@ public sealed partial class zorMainSystem
         };
     }
 
-    public static void ShowTutorialAlarmPopup(StageType stageType) => Open<zorGUILogic_TutorialAlarmPopup>(popup => popup.DoShow(stageType));
+    public static void ShowTutorialAlarmPopup(StageType stageType) =>
+        Open<zorGUILogic_TutorialAlarmPopup>(popup => popup.DoShow(stageType));
 
-    public static void ShowTutorialIngame(int groupId) => Open<zorGUILogic_TutorialIngame>(talk => talk.DoShow(groupId));
+    public static void ShowTutorialIngame(int groupId) =>
+        Open<zorGUILogic_TutorialIngame>(talk => talk.DoShow(groupId));
 
     public static void HideTutorialIngame() => Open<zorGUILogic_TutorialIngame>(talk => talk.DoHide());
 
@@ -75,7 +86,11 @@ public sealed partial class zorMainSystem
         zorGlobalData.ms_SendTutorialGroupID = (int)group;
         if (zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip)
             ShowLock();
-        HttpNetwork.Instance.Send_TutorialDone(zorGlobalData.ms_LastSelect_CharacterID, (int)group, Instance.OnResponseEvent_TutorialDone);
+        HttpNetwork.Instance.Send_TutorialDone(
+            zorGlobalData.ms_LastSelect_CharacterID,
+            (int)group,
+            Instance.OnResponseEvent_TutorialDone
+        );
     }
 
     static bool IsDone(TutorialGroupState group) => zorGlobalData.IsDoneTutorial(group);
@@ -103,11 +118,23 @@ public sealed partial class zorMainSystem
         foreach (var reward in rewards)
         {
             var type = (UserAssetType)reward.item_type;
-            zorGlobalData.ms_RewardDataList.Add(new() { item_type = type, item_id = reward.item_id, amount = reward.amount });
+            zorGlobalData.ms_RewardDataList.Add(
+                new()
+                {
+                    item_type = reward.item_type,
+                    item_id = reward.item_id,
+                    amount = reward.amount,
+                }
+            );
             if (type == UserAssetType.Equipment)
                 zorGlobalData.AddEquipment(reward);
             else
-                zorGlobalData.AddUserAsset(type, reward.item_id, reward.amount, type is not (UserAssetType.Drone or UserAssetType.DronePiece));
+                zorGlobalData.AddUserAsset(
+                    type,
+                    reward.item_id,
+                    reward.amount,
+                    type is not (UserAssetType.Drone or UserAssetType.DronePiece)
+                );
         }
     }
 

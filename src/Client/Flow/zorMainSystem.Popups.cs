@@ -39,16 +39,35 @@ public sealed partial class zorMainSystem
     public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message) =>
         Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message));
 
-    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message, UserAssetType currency, int price) =>
-        Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message, currency, price));
+    public static void ShowYesNoPopup(
+        OnPopupClickEvent? answer,
+        string title,
+        string message,
+        UserAssetType currency,
+        int price
+    ) => Open<zorGUILogic_PopupYesNo>(popup => popup.DoShow(answer, title, message, currency, price));
 
-    public static void ShowOKCancelPopup(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption) =>
-        Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow(answer, title, message, cancelCaption, okCaption));
+    public static void ShowOKCancelPopup(
+        OnPopupClickEvent? answer,
+        string title,
+        string message,
+        string cancelCaption,
+        string okCaption
+    ) => Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow(answer, title, message, cancelCaption, okCaption));
 
-    public static void ShowOKCancelClosePopup(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption) =>
-        Open<zorGUILogic_PopupOKCancel>(popup => popup.DoShow_ThreeButton(answer, title, message, cancelCaption, okCaption));
+    public static void ShowOKCancelClosePopup(
+        OnPopupClickEvent? answer,
+        string title,
+        string message,
+        string cancelCaption,
+        string okCaption
+    ) =>
+        Open<zorGUILogic_PopupOKCancel>(popup =>
+            popup.DoShow_ThreeButton(answer, title, message, cancelCaption, okCaption)
+        );
 
-    public static void ShowNoticePopup(OnPopupClickEvent? answer) => Open<zorGUILogic_NoticePopup>(popup => popup.DoShow(answer));
+    public static void ShowNoticePopup(OnPopupClickEvent? answer) =>
+        Open<zorGUILogic_NoticePopup>(popup => popup.DoShow(answer));
 
     public static void ShowWithdrawalPopup(OnPopupClickEvent? answer, string title, string message) =>
         Open<zorGUILogic_WithdrawalPopup>(popup => popup.DoShow(answer, title, message));
@@ -57,15 +76,25 @@ public sealed partial class zorMainSystem
         Open<zorGUILogic_PopupAsset>(popup => popup.DoShow(equipIdx, droneId, openType));
 
     /// <summary>A notice that goes away by itself, with an asset's icon if one is named.</summary>
-    public static void ShowAlarmPopup(string message, float keepTime = 3, UserAssetType asset = UserAssetType.None, int assetId = 0, int amount = 0) =>
-        Open<zorGUILogic_ItemGetAlarm>(toast => toast.DoShow(message, keepTime, asset, assetId, amount));
+    public static void ShowAlarmPopup(
+        string message,
+        float keepTime = 3,
+        UserAssetType asset = UserAssetType.None,
+        int assetId = 0,
+        int amount = 0
+    ) => Open<zorGUILogic_ItemGetAlarm>(toast => toast.DoShow(message, keepTime, asset, assetId, amount));
 
     public static void ShowAlarmTitlePopup(string title, string message, float keepTime = 3) =>
         Open<zorGUILogic_AlarmTitlePopup>(toast => toast.DoShow(title, message, keepTime));
 
     /// <summary>Shows the account's pending reward list.</summary>
-    public static void ShowRewardPopup(Action? onClosed, zorGUILogic_RewardAlarmPopup.RewardState state, string title, string message, bool isGroupId) =>
-        Open<zorGUILogic_RewardAlarmPopup>(popup => popup.DoShow(onClosed, state, title, message, isGroupId));
+    public static void ShowRewardPopup(
+        Action? onClosed,
+        zorGUILogic_RewardAlarmPopup.RewardState state,
+        string title,
+        string message,
+        bool isGroupId
+    ) => Open<zorGUILogic_RewardAlarmPopup>(popup => popup.DoShow(onClosed, state, title, message, isGroupId));
 
     /// <summary>The answer for a popup after which the program must end.</summary>
     public static void OnPopupClickEvent_Duplication(bool ok) => ms_ShutDown = true;

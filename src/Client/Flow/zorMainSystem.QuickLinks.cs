@@ -40,7 +40,11 @@ public sealed partial class zorMainSystem
             QuickLinkType.Drone_SkillUp => () => GoToDrones(zorGlobalData.DroneUITabType.SkillEnhace),
             QuickLinkType.Ship_Main => () => GoToShips(GameState.Navy_Main),
             QuickLinkType.Ship_Shop => () => GoToShips(GameState.Navy_Shop),
-            QuickLinkType.Aunit_Real or QuickLinkType.ClanRaid_Desert or QuickLinkType.ClanRaid_Lava or QuickLinkType.ClanRaid_City or QuickLinkType.Scenario_Mode => () => Log.Error($"Not Setting! : {link.m_Type}"),
+            QuickLinkType.Aunit_Real
+            or QuickLinkType.ClanRaid_Desert
+            or QuickLinkType.ClanRaid_Lava
+            or QuickLinkType.ClanRaid_City
+            or QuickLinkType.Scenario_Mode => () => Log.Error($"Not Setting! : {link.m_Type}"),
             _ => () => Log.Error($"QuickLink is not Connect! : {link.m_Type}"),
         };
         follow();
@@ -155,7 +159,11 @@ public sealed partial class zorMainSystem
         zorGlobalData.ms_ShowEpisodeGrade = stage.m_Stage_grade;
         zorGlobalData.ms_ShowEpisodeAct = stage.m_Division;
         chapters.GetStageStartEndIDByStageIndex(stage.m_Index, out var start, out var end);
-        if (start == 0 && end == 0 && chapters.GetStageChapterByIndex(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter)
+        if (
+            start == 0
+            && end == 0
+            && chapters.GetStageChapterByIndex(chapters.GetStageEpisodeSeasonByActID(stage.m_Division)) is { } chapter
+        )
             (start, end) = (chapter.m_Start_id, chapter.m_End_stage);
         (zorGlobalData.ms_EpisodeStartID, zorGlobalData.ms_EpisodeEndID) = (start, end);
     }

@@ -34,7 +34,8 @@ public sealed partial class zorMainSystem
         LoadScene(LobbyScene, ViewNames.LoadingScreen, state, clearTables: true);
     }
 
-    public static void GoInitCharcterSelect() => LoadScene(LobbyScene, ViewNames.Lock, GameState.CharacterSelect, clearTables: true);
+    public static void GoInitCharcterSelect() =>
+        LoadScene(LobbyScene, ViewNames.Lock, GameState.CharacterSelect, clearTables: true);
 
     public static void DoState_Login()
     {

@@ -51,7 +51,8 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
 
     public void ShutDown() => App.Quit();
 
-    public void OnLobbyBattleZoneNewMark(bool isNew) => zorGUISystem.Get<zorGUILogic_Lobby>()?.SetBattleZoneNewMark(isNew);
+    public void OnLobbyBattleZoneNewMark(bool isNew) =>
+        zorGUISystem.Get<zorGUILogic_Lobby>()?.SetBattleZoneNewMark(isNew);
 
     protected override void OnCreated()
     {

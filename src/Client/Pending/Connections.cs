@@ -1,26 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorMainSystem
-{
-    public const string LobbyScene = "5.Lobby";
-
-    public static void ShowYesNoPopup(OnPopupClickEvent? answer, string title, string message) =>
-        Pending.Feature("popups");
-
-    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "") =>
-        Pending.Feature("screens");
-
-    public static void LoadScene(string scene, string keepView, GameState state, bool clearTables) =>
-        Pending.Feature("screens");
-
-    public static void ShowRaidInviteTopPopup() => Pending.Feature("raid invitations");
-}
-
-public static partial class ViewNames
-{
-    public const string LoadingScreen = "FrmLoadingGamePopup";
-}
-
 public partial class zorGUILogic_RaidMainPopup
 {
     public void OnClick_Select() => Pending.Feature("raids");

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public partial class zorLobbyMain : Service<zorLobbyMain>
+public partial class zorLobbyMain
 {
     public zorActorLobby? m_CharacterSelectActor;
     public zorActorLobby? m_EquipMainActor;
@@ -9,19 +9,29 @@ public partial class zorLobbyMain : Service<zorLobbyMain>
     public List<zorActorLobby?> m_PVPDrone_L = [];
     public List<zorActorLobby?> m_RaidPlayerActor = [];
     public float m_OtherUserMainRotateY;
+
     public void DeActiveLobbyModel() => Pending.Feature("lobby stage", silent: true);
+
     public Routine CommonRes_RootLoad(LobbyCommonRes set) => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_Lobby_CenterPlayer() => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_LobbyEquipDrone() => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine SetLobbyLookAtCamera(PCType type) => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine Make_CostumePC(int costumeId) => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_EquipMainActor(EquipmentPlayType playType) => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_ShowRoom_Mode1() => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_ShowRoom_Mode2() => Pending.Feature("lobby stage", Routine.Done);
+
     public Routine MakePC_RaidPlayer() => Pending.Feature("lobby stage", Routine.Done);
 }
 
-public partial class zorActorLobby : Component
+public partial class zorActorLobby
 {
     public bool m_AutoDestroy;
 }
@@ -29,41 +39,44 @@ public partial class zorActorLobby : Component
 public partial class zorLobbyAlramSchedule
 {
     public void Reset() => Pending.Feature("lobby refresh", silent: true);
+
     public void Update() { }
 }
 
-public partial class zorProjectorManager : Service<zorProjectorManager>
+public partial class zorProjectorManager
 {
-    public ProjectorPos? m_LobbyPos, m_EquipMainPos, m_DronePos, m_EpisodePos, m_BookEquipPos, m_DroneShopPos, m_SingleDetailPos, m_PvpDrone_ReadyPos, m_PvpDrone_InfoPos, m_RaidPos, m_PvpPos;
+    public ProjectorPos? m_LobbyPos,
+        m_EquipMainPos,
+        m_DronePos,
+        m_EpisodePos,
+        m_BookEquipPos,
+        m_DroneShopPos,
+        m_SingleDetailPos,
+        m_PvpDrone_ReadyPos,
+        m_PvpDrone_InfoPos,
+        m_RaidPos,
+        m_PvpPos;
+
     public void SetProjectorPos(ProjectorPos place) => Pending.Feature("shadows", silent: true);
+
     public partial class ProjectorPos;
 }
 
-public partial class zorGameSystem : Service<zorGameSystem>
+public partial class zorGameSystem
 {
-    public enum GameState { PlayResult = 15 }
     public void SetGameState(GameState state) => Pending.Feature("battle", silent: true);
 }
 
 public partial class zorPatchMain : Component
 {
     public void DoInit() => Pending.Feature("patching", silent: true);
+
     public void DoState_Patch() => Pending.Feature("patching", silent: true);
 }
 
-public partial class zorMoblieOrvelle : Service<zorMoblieOrvelle>
+public partial class zorMoblieOrvelle
 {
     public void Orvelle_OpenWithdrawal() => Pending.Feature("publisher pages");
-}
-
-public partial class zorMotionDBEffectLoader : Service<zorMotionDBEffectLoader>
-{
-    public Dictionary<string, Node> m_ModelMap = [], m_BulletMap = [], m_BloodMap = [];
-}
-
-public partial class zorAnimationLoader : Service<zorAnimationLoader>
-{
-    public Dictionary<string, Clip> m_AniMap = [];
 }
 
 public static partial class AnalyticsBootstrap
@@ -74,34 +87,37 @@ public static partial class AnalyticsBootstrap
 public static partial class zorTracking
 {
     public static void tutorial_complete1() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete2() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete3() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete4() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete5() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete6() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete7() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete8() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete10() => Pending.Feature("analytics", silent: true);
+
     public static void tutorial_complete13() => Pending.Feature("analytics", silent: true);
-}
-
-public partial class TCPObject : Service<TCPObject>
-{
-    public TCPNetwork m_TCPGame = null!;
-    public static bool IsAliveRaid() => false;
-    public static TCPNetwork? GetTCPRaid() => null;
-}
-
-public partial class TCPNetwork : Component
-{
-    public void DisConnect() => Pending.Feature("raids", silent: true);
-    public bool Send_R_ROOM_LEAVE_REQ(Action<zo.RRoomLeaveRes>? onAnswer) => Pending.Feature("raids", false);
 }
 
 public sealed partial class zorMainSystem
 {
-    public void OnResponseEvent_PlayTutorialEpisodeStart(HttpResponse.PlayEpisodeStart answer) => Pending.Feature("the first battle");
+    public void OnResponseEvent_PlayTutorialEpisodeStart(HttpResponse.PlayEpisodeStart answer) =>
+        Pending.Feature("the first battle");
 
     // Connects the seven raid and mission notices of TCPObject to their handlers.
     void SubscribeToNotices() => Pending.Feature("raid notices", silent: true);
+}
+
+public partial class zorGlobalData
+{
+    public static void SetIconSpriteName(Node icon, UserAssetType type, int id, bool isGroupIndex) =>
+        Pending.Feature("icons", silent: true);
 }

@@ -95,7 +95,7 @@ public partial class zorActorLobby : Component
     public Node? GetModelRoot() => Pending.Feature("lobby actors", Node);
 }
 
-public partial class zorLobbyMain : Component
+public partial class zorLobbyMain : Service<zorLobbyMain>
 {
     public Node? m_CharacterSelectLight;
 }
@@ -105,6 +105,7 @@ public partial class zorGameSystem : Service<zorGameSystem>
     public enum GameState
     {
         CenterSpwan = 9,
+        PlayResult = 15,
     }
 
     public GameState m_GameState;
@@ -220,11 +221,4 @@ public partial class zorSmoothParticleController : Component
 {
     public float m_DestroyTime = 1;
     public bool m_AutoDestroy;
-}
-
-public partial class zorMainSystem
-{
-    public static void SetTimeScale(float scale) => Pending.Feature("flow", silent: true);
-
-    public static void ResetTimeScale() => Pending.Feature("flow", silent: true);
 }

@@ -14,32 +14,6 @@ public partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
     }
 }
 
-public partial class zorGUIResManager : Service<zorGUIResManager>
-{
-    public string m_AssetbundleResourceName = "";
-    public Dictionary<string, AssetSource> m_FrmMap = [];
-    public List<UIResData> m_UIResDataList = [];
-    public UITextureData m_UITextureData = new();
-
-    public partial class UIResData : AssetSource
-    {
-        public string m_UIResName = "";
-    }
-
-    public partial class UITexData : AssetSource
-    {
-        public string m_UITexName = "";
-    }
-
-    public partial class UITextureData
-    {
-        public List<UITexData> m_UICharacterSelTexture = [];
-        public List<UITexData> m_UIEtcUITexture = [];
-        public List<UITexData> m_UIEpisodeBossTexture = [];
-        public List<UITexData> m_UITrainingTexture = [];
-    }
-}
-
 public partial class zorGameSystem
 {
     public static StageType GetCurrentStageType() => StageType.None;
@@ -81,9 +55,4 @@ public partial class zorAUnitPlayer : Component
         Skill_1 = 1,
         Normal = 100,
     }
-}
-
-public partial class zorMainSystem
-{
-    public static bool IsInGame() => false;
 }

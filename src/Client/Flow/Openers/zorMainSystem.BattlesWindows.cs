@@ -6,13 +6,17 @@ public sealed partial class zorMainSystem
 
     public static void ShowSupplyBaseDigPopup() => Open<zorGUILogic_SupplyBaseDigPopup>(window => window.DoShow());
 
-    public static void ShowSupplyBaseRewardPopup() => Open<zorGUILogic_SupplyBaseRewardPopup>(window => window.DoShow());
+    public static void ShowSupplyBaseRewardPopup() =>
+        Open<zorGUILogic_SupplyBaseRewardPopup>(window => window.DoShow());
 
-    public static void ShowSupplyBaseFormationDronePopup() => Open<zorGUILogic_SupplyBaseFormationDronePopup>(window => window.DoShow());
+    public static void ShowSupplyBaseFormationDronePopup() =>
+        Open<zorGUILogic_SupplyBaseFormationDronePopup>(window => window.DoShow());
 
-    public static void ShowScenarioExplore_Popup(int division) => Open<zorGUILogic_ScenarioExplore_Popup>(window => window.DoShow(division));
+    public static void ShowScenarioExplore_Popup(int division) =>
+        Open<zorGUILogic_ScenarioExplore_Popup>(window => window.DoShow(division));
 
-    public static void ShowScenarioExploreResult_Popup(string title) => Open<zorGUILogic_ScenarioExploreResult_Popup>(window => window.DoShow(title));
+    public static void ShowScenarioExploreResult_Popup(string title) =>
+        Open<zorGUILogic_ScenarioExploreResult_Popup>(window => window.DoShow(title));
 
     public static void ShowScenarioResult() => Open<zorGUILogic_ScenarioResult>(window => window.DoShow());
 
@@ -26,7 +30,9 @@ public sealed partial class zorMainSystem
 
     public static void ShowArenaVSBetting() => Open<zorGUILogic_ArenaVSBetting>(window => window.DoShow());
 
-    public static void ShowBettingAlramPopup(OnPopupClickEvent? onPopupClick) => Open<zorGUILogic_BettingAlarmPopup>(window => window.DoShow(onPopupClick));
+    public static void ShowBettingAlramPopup(OnPopupClickEvent? onPopupClick) =>
+        Open<zorGUILogic_BettingAlarmPopup>(window => window.DoShow(onPopupClick));
 
-    public static void ShowBettingSuccessPopup(Vs1BettingResultState state) => Open<zorGUILogic_ArenaVSBettingtSuccessPopup>(window => window.DoShow(state));
+    public static void ShowBettingSuccessPopup(Vs1BettingResultState state) =>
+        Open<zorGUILogic_ArenaVSBettingtSuccessPopup>(window => window.DoShow(state));
 }

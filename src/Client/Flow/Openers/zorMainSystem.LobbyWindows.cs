@@ -4,7 +4,8 @@ public sealed partial class zorMainSystem
 {
     public static void ShowServerSelectPopup() => Open<zorGUILogic_ServerSelectPopup>(window => window.DoShow());
 
-    public static void ShowNicknamePopup(zorGUILogic_Nickname.NicknameType nicknameType) => Open<zorGUILogic_Nickname>(window => window.DoShow(nicknameType));
+    public static void ShowNicknamePopup(zorGUILogic_Nickname.NicknameType nicknameType) =>
+        Open<zorGUILogic_Nickname>(window => window.DoShow(nicknameType));
 
     public static void ShowGameSetupPopup() => Open<zorGUILogic_GameSetup>(window => window.DoShow());
 
@@ -12,7 +13,8 @@ public sealed partial class zorMainSystem
 
     public static void ShowLobbyMenuPopup() => Open<zorGUILogic_LobbyMenuPopup>(window => window.DoShow());
 
-    public static void ShowQuickLinkPopup(UserAssetType userAssetType, int id) => Open<zorGUILogic_QuickLinkPopup>(window => window.DoShow(userAssetType, id));
+    public static void ShowQuickLinkPopup(UserAssetType userAssetType, int id) =>
+        Open<zorGUILogic_QuickLinkPopup>(window => window.DoShow(userAssetType, id));
 
     public static void ShowVROKPopup() => Open<zorGUILogic_VROKPopup>(window => window.DoShow());
 

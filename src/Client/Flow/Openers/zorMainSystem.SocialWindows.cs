@@ -6,7 +6,8 @@ public sealed partial class zorMainSystem
 
     public static void ShowChatChannelPopup() => Open<zorGUILogic_ChatChannelPopup>(window => window.DoShow());
 
-    public static void ShowChatEquipInfo(HttpResponse.ChatInfoEquipment.Result result) => Open<zorGUILogic_ChatEquipInfo>(window => window.DoShow(result));
+    public static void ShowChatEquipInfo(HttpResponse.ChatInfoEquipment.Result result) =>
+        Open<zorGUILogic_ChatEquipInfo>(window => window.DoShow(result));
 
     public static void ShowMail() => Open<zorGUILogic_Mail>(window => window.DoShow());
 

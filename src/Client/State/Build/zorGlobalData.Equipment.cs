@@ -44,6 +44,18 @@ public partial class zorGlobalData
     public static void UpdateAllEquipGearScore() => ms_EquipmentList.ForEach(equipment => equipment.SetGearScore());
 
     /// <summary>Registers a newly obtained piece. One without an awakening comes with an empty awaken record, or none.</summary>
+    public static void AddEquipment(HttpResponse.Response.Drop piece)
+    {
+        var awaken = new HttpResponse.EquipmentListAwaken.Result();
+        if (piece.awaken_type != 0)
+            (awaken.equipment_idx, awaken.awaken_type, awaken.awaken_level) = (
+                piece.item_idx,
+                piece.awaken_type,
+                piece.awaken_level
+            );
+        AddEquipment(piece.item_idx, piece.item_id, [.. piece.option ?? []], [.. piece.socket ?? []], awaken);
+    }
+
     public static void AddEquipment(
         string equipIdx,
         int equipId,

@@ -200,8 +200,8 @@ public partial class zorGlobalData
         {
             var url = ContentFolder + banner.m_ImgPath;
             Trace($"szURL    >>      {url}");
-            main.Start(main.Load_LobbyBannerImage(url, banner));
+            main.Start(zorMainSystem.Load_LobbyBannerImage(url, banner));
         }
-        main.Start(main.CollectMissionLoadXML());
+        main.Start(zorMainSystem.CollectMissionLoadXML());
     }
 }

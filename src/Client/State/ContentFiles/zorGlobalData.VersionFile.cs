@@ -51,7 +51,7 @@ public partial class zorGlobalData
     public sealed class GameNotice
     {
         public int m_Order;
-        public zorMainSystem.Training_Event_ImageData m_Image = new();
+        public zorMainSystem.Training_Event_ImageData m_Image = new("");
         public int m_Mark;
         public string m_Text = "";
     }
@@ -220,6 +220,6 @@ public partial class zorGlobalData
             m_Order = element.Int("order"),
             m_Mark = element.Int("mark"),
             m_Text = element.Text("text"),
-            m_Image = { m_DownLoadURL = $"{ContentFolder}/NoticeBanner/{element.Text("image")}" },
+            m_Image = new($"{ContentFolder}/NoticeBanner/{element.Text("image")}"),
         };
 }

@@ -2,7 +2,14 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_CommonDronePopup : PendingWindow
 {
-    public enum PopupState { None, Clan, OtherInfo, Book, DroneShop }
+    public enum PopupState
+    {
+        None,
+        Clan,
+        OtherInfo,
+        Book,
+        DroneShop,
+    }
 
     protected override string ViewName => "FrmCommonDronePopup";
 

@@ -2,7 +2,11 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_DronePopup : PendingWindow
 {
-    public enum PopupState { EquipMain, ChatDroneInfo }
+    public enum PopupState
+    {
+        EquipMain,
+        ChatDroneInfo,
+    }
 
     protected override string ViewName => "FrmDronePopup";
 

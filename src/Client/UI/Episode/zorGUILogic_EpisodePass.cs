@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_EpisodePass : PendingWindow
 {
-    public enum EpisodePassType { None, Reward_1, Reward_5 }
+    public enum EpisodePassType
+    {
+        None,
+        Reward_1,
+        Reward_5,
+    }
 
     protected override string ViewName => "FrmEpisodePassPopup";
 

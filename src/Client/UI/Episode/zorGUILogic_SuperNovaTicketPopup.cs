@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_SuperNovaTicketPopup : PendingWindow
 {
-    public enum ShowType { None, IngameResult, EpisodeMain }
+    public enum ShowType
+    {
+        None,
+        IngameResult,
+        EpisodeMain,
+    }
 
     protected override string ViewName => "FrmSuperNovaTicketPopup";
 

@@ -2,7 +2,14 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_BookEquip : PendingWindow
 {
-    public enum BookEquipMainTabType { None, Ghost, Rory, Samurai, Common }
+    public enum BookEquipMainTabType
+    {
+        None,
+        Ghost,
+        Rory,
+        Samurai,
+        Common,
+    }
 
     protected override string ViewName => "FrmBookEquip";
 

@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_CommonEquipPopup : PendingWindow
 {
-    public enum PopupState { None, OtherInfo, SelectGachaPopup }
+    public enum PopupState
+    {
+        None,
+        OtherInfo,
+        SelectGachaPopup,
+    }
 
     protected override string ViewName => "FrmCommonEquipPopup";
 

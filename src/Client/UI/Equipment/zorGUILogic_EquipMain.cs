@@ -2,7 +2,14 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_EquipMain : PendingWindow
 {
-    public enum LabState { Common, Enhance, RankUp, LimitBreak, Transcend }
+    public enum LabState
+    {
+        Common,
+        Enhance,
+        RankUp,
+        LimitBreak,
+        Transcend,
+    }
 
     protected override string ViewName => "FrmEquipMain";
 

@@ -2,7 +2,11 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_EquipPopupSub : PendingWindow
 {
-    public enum PopupState { None, EquipMain }
+    public enum PopupState
+    {
+        None,
+        EquipMain,
+    }
 
     protected override string ViewName => "FrmEquipPopupSub";
 

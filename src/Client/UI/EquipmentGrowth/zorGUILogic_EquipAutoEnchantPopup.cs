@@ -2,7 +2,13 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_EquipAutoEnchantPopup : PendingWindow
 {
-    public enum EnterType { None, Equipment, Laboratory, Transcend }
+    public enum EnterType
+    {
+        None,
+        Equipment,
+        Laboratory,
+        Transcend,
+    }
 
     protected override string ViewName => "FrmEquipAutoEnchantPopup";
 

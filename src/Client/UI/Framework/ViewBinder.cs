@@ -23,7 +23,8 @@ public abstract class ViewBinder : Component
         where T : Component => (below ?? View).Require<T>(name);
 
     /// <summary>The nodes named by a format such as "Slot{0}", counted from <paramref name="first"/> for as long as they exist.</summary>
-    protected List<Node> FindNumbered(string format, Node? below = null, int first = 1) => (below ?? View).RequireNumbered(format, first);
+    protected List<Node> FindNumbered(string format, Node? below = null, int first = 1) =>
+        (below ?? View).RequireNumbered(format, first);
 
     /// <summary>Connects a button's click, replacing any earlier handler.</summary>
     protected Button OnClick(string name, Action handler, Node? below = null)

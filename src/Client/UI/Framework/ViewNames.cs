@@ -10,7 +10,8 @@ public static class ViewNames
     public const string TotalRank = "FrmTotalRank";
 
     /// <summary>Whether a view stays loaded when it is hidden.</summary>
-    public static bool IsKept(string view) => view is Lock or LoadingScreen or RaidLoadingScreen or TopMenu or TotalRank;
+    public static bool IsKept(string view) =>
+        view is Lock or LoadingScreen or RaidLoadingScreen or TopMenu or TotalRank;
 
     public static string LogicOf(string view) => view.Replace("Frm", "GUILogic_");
 

@@ -10,7 +10,8 @@ public static class ViewTrees
 
         /// <summary>A component that the node of this name must have.</summary>
         public T Require<T>(string name)
-            where T : Component => root.Find(name)?.Get<T>() ?? (T)Substitute(root, typeof(T).Name, name).Add(ConcreteKind<T>());
+            where T : Component =>
+            root.Find(name)?.Get<T>() ?? (T)Substitute(root, typeof(T).Name, name).Add(ConcreteKind<T>());
 
         public List<Node> RequireNumbered(string format, int first = 1)
         {
@@ -46,5 +47,7 @@ public static class ViewTrees
     }
 
     static Type ConcreteKind<T>() =>
-        typeof(T).IsAbstract ? typeof(T).Assembly.GetTypes().First(type => !type.IsAbstract && type.IsAssignableTo(typeof(T))) : typeof(T);
+        typeof(T).IsAbstract
+            ? typeof(T).Assembly.GetTypes().First(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
+            : typeof(T);
 }

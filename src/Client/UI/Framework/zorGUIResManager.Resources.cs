@@ -10,7 +10,8 @@ public sealed partial class zorGUIResManager
     public UITextureData m_UITextureData = new();
 
     /// <summary>The template of a list row or an icon, "PF_…", to be copied.</summary>
-    public Node? GetUIRes(string name) => Registered(m_UIResDataList.Find(entry => entry.m_UIResName == name), name)?.GetGUIRes(this);
+    public Node? GetUIRes(string name) =>
+        Registered(m_UIResDataList.Find(entry => entry.m_UIResName == name), name)?.GetGUIRes(this);
 
     public Node? GetUITouchEffect() => m_UITouchEffect.GetGUIRes(this);
 
@@ -74,7 +75,8 @@ public sealed partial class zorGUIResManager
     }
 
     T? Load<T>(AssetSource source, string folder, string name)
-        where T : class => source.Address(FolderOf(source.m_Version, folder), m_AssetbundleResourceName, name).Quietly.Load<T>();
+        where T : class =>
+        source.Address(FolderOf(source.m_Version, folder), m_AssetbundleResourceName, name).Quietly.Load<T>();
 
     /// <summary>One registered template.</summary>
     public sealed class UIResData : AssetSource

@@ -29,7 +29,9 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
         }
         if (entry.Window is not null)
             return;
-        var template = await entry.Address(FolderOf(entry.m_Version), m_AssetbundleResourceName, viewName).Quietly.LoadAsync<Node>();
+        var template = await entry
+            .Address(FolderOf(entry.m_Version), m_AssetbundleResourceName, viewName)
+            .Quietly.LoadAsync<Node>();
         // Of two loads that overlap, the first to end makes the view.
         if (template is not null && entry.Window is null)
             Adopt(entry, template.Copy(prepare: copy => copy.SetActive(false)));

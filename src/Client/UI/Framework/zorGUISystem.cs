@@ -17,7 +17,8 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     readonly Dictionary<string, Item> m_FrmMap = [];
 
     /// <summary>Where the scene has none, an empty registry that knows no window.</summary>
-    public static new zorGUISystem Instance => Existing ?? (World.FindNamed(HolderName) ?? new Node(HolderName)).Add<zorGUISystem>();
+    public static new zorGUISystem Instance =>
+        Existing ?? (World.FindNamed(HolderName) ?? new Node(HolderName)).Add<zorGUISystem>();
 
     /// <summary>A window's logic, made now if need be. Its view may not be bound: see <see cref="Bound{T}"/>.</summary>
     public static T? Get<T>()
@@ -26,7 +27,9 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     /// <summary>A window's logic, if it exists and has its view. This makes nothing.</summary>
     public static T? Bound<T>()
         where T : WindowLogic, new() =>
-        Existing?.m_FrmMap.GetValueOrDefault(NameOf<T>.Logic)?.Logic?.Get<T>() is { IsBound: true } window ? window : null;
+        Existing?.m_FrmMap.GetValueOrDefault(NameOf<T>.Logic)?.Logic?.Get<T>() is { IsBound: true } window
+            ? window
+            : null;
 
     /// <summary>A window's logic, if its view is on the screen.</summary>
     public static T? Shown<T>()
@@ -44,10 +47,13 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     }
 
     /// <summary>Destroys all logics but those of the two loading screens, which cover a scene change.</summary>
-    public void Clear() => DestroyWhere(name => ViewNames.ViewOf(name) is not (ViewNames.LoadingScreen or ViewNames.RaidLoadingScreen));
+    public void Clear() =>
+        DestroyWhere(name => ViewNames.ViewOf(name) is not (ViewNames.LoadingScreen or ViewNames.RaidLoadingScreen));
 
     public void ClearOutGame(string keepLogic) =>
-        DestroyWhere(name => !ViewNames.IsKept(ViewNames.ViewOf(name)) && name != keepLogic && !m_IgnoreGUIList.Contains(name));
+        DestroyWhere(name =>
+            !ViewNames.IsKept(ViewNames.ViewOf(name)) && name != keepLogic && !m_IgnoreGUIList.Contains(name)
+        );
 
     public void DeleteUI(string logicName) => DestroyWhere(name => name == logicName);
 
@@ -104,8 +110,14 @@ public sealed class zorGUISystem : Service<zorGUISystem>
         {
             if (Logic is { } logic)
                 return logic;
-            if (Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Load<Node>() is { } template)
-                return m_GUIItem = template.Copy(registry.m_Root.OrNull() ?? registry.Node, copy => copy.Name = m_ItemName);
+            if (
+                Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Load<Node>() is
+                { } template
+            )
+                return m_GUIItem = template.Copy(
+                    registry.m_Root.OrNull() ?? registry.Node,
+                    copy => copy.Name = m_ItemName
+                );
             Log.Error($"not find GUI System name: {m_ItemName}");
             return null;
         }

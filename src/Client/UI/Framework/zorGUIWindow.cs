@@ -37,7 +37,10 @@ public sealed class zorGUIWindow : Component
 
     /// <summary>The shown popup of the greatest depth.</summary>
     public static zorGUIWindow? TopPopup() =>
-        World.FindAll<zorGUIWindow>().Where(window => window.m_WindowType == WindowType.Popup).MaxBy(window => window.m_Depth);
+        World
+            .FindAll<zorGUIWindow>()
+            .Where(window => window.m_WindowType == WindowType.Popup)
+            .MaxBy(window => window.m_Depth);
 
     public void DoShow()
     {
@@ -47,7 +50,9 @@ public sealed class zorGUIWindow : Component
         Node.LocalPosition = Vector3.Zero;
         SetShown(true);
         if (m_PopupSoundType != PopupSoundType.None)
-            zorSoundSystem.Existing?.PlayUISoundEffect(m_PopupSoundType == PopupSoundType.PopupSound ? SoundGameState.Popup : SoundGameState.PopupError);
+            zorSoundSystem.Existing?.PlayUISoundEffect(
+                m_PopupSoundType == PopupSoundType.PopupSound ? SoundGameState.Popup : SoundGameState.PopupError
+            );
     }
 
     /// <summary>From the lobby on, outside battle, this also destroys the view and its logic.</summary>
@@ -58,7 +63,12 @@ public sealed class zorGUIWindow : Component
             return;
         OnHide?.Invoke(this);
         SetShown(false);
-        if (!IsDestroyed && !ViewNames.IsKept(Node.Name) && zorMainSystem.CurrentState >= GameState.Lobby && !zorMainSystem.IsInGame())
+        if (
+            !IsDestroyed
+            && !ViewNames.IsKept(Node.Name)
+            && zorMainSystem.CurrentState >= GameState.Lobby
+            && !zorMainSystem.IsInGame()
+        )
             zorGUIResManager.Existing?.DeleteUI(Node.Name);
     }
 

@@ -4,5 +4,6 @@ public sealed partial class zorGUILogic_Tutorial : PendingWindow
 {
     protected override string ViewName => "FrmTutorialPopup";
 
-    public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval) => Pending.Feature("tutorial");
+    public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval) =>
+        Pending.Feature("tutorial");
 }

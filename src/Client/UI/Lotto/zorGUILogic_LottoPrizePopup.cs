@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_LottoPrizePopup : PendingWindow
 {
-    public enum LottoOpen { None, Lobby, LottoPopup }
+    public enum LottoOpen
+    {
+        None,
+        Lobby,
+        LottoPopup,
+    }
 
     protected override string ViewName => "FrmLottoPrizePopup";
 

@@ -2,7 +2,13 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_EventMissionClearAlarmPopup : PendingWindow
 {
-    public enum PopupType { None, MissionAlarm, OpenStage, DroneMissionAlarm }
+    public enum PopupType
+    {
+        None,
+        MissionAlarm,
+        OpenStage,
+        DroneMissionAlarm,
+    }
 
     protected override string ViewName => "FrmEventMissionClearAlarmPopup";
 

@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_PackageSeminal : PendingWindow
 {
-    public enum InType { None, Normal, Shop }
+    public enum InType
+    {
+        None,
+        Normal,
+        Shop,
+    }
 
     protected override string ViewName => "FrmPackageSeminalPopup";
 

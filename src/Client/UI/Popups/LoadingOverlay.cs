@@ -28,7 +28,11 @@ public abstract class LoadingOverlay : WindowLogic
         if (!IsBound || !ShowsProgress)
             return;
         m_LoadingBar.SetActive(true);
-        m_LoadingSlider.Value = Maths.Progress(0, MathF.Max(zorGlobalData.ms_GameLoadingMax, 0), zorGlobalData.ms_GameLoadingCount);
+        m_LoadingSlider.Value = Maths.Progress(
+            0,
+            MathF.Max(zorGlobalData.ms_GameLoadingMax, 0),
+            zorGlobalData.ms_GameLoadingCount
+        );
         m_Loadinglb.Text = zorGlobalData.GetLoadingStringByGameLoadingType(zorGlobalData.ms_GameLoadingType);
     }
 }

@@ -6,5 +6,6 @@ public sealed class zorGUILogic_Loading : LoadingOverlay
     protected override string ViewName => ViewNames.Lock;
 
     protected override bool ShowsProgress =>
-        zorMainSystem.CurrentState == GameState.CharacterSelect && zorGlobalData.ms_GameLoadingType != GameLoadingType.None;
+        zorMainSystem.CurrentState == GameState.CharacterSelect
+        && zorGlobalData.ms_GameLoadingType != GameLoadingType.None;
 }

@@ -3,8 +3,6 @@ namespace Dronefall.Client;
 /// <summary>The loading screen: changing pictures and tips while the account, a map or the lobby loads.</summary>
 public sealed class zorGUILogic_LoadingGame : LoadingOverlay
 {
-    const int LoadingTips = 1;
-
     Picture m_TextureBG = null!;
     Label m_TipLabel = null!;
     Label m_TitleLabel = null!;
@@ -41,9 +39,14 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay
 
     static zorMainSystem.Training_Event_ImageData? TrainingEventPicture()
     {
-        if (zorMainSystem.CurrentState != GameState.LoadingGame || zorTableStage.Instance.GetStageByIndex(zorGlobalData.ms_PlayStageIndex)?.m_Type != StageType.Dungeon_Training)
+        if (
+            zorMainSystem.CurrentState != GameState.LoadingGame
+            || zorTableStage.Instance.GetStageByIndex(zorGlobalData.ms_PlayStageIndex)?.m_Type
+                != StageType.Dungeon_Training
+        )
             return null;
-        return zorMainSystem.GetTraining_EventDataByStageDivisionID(zorGlobalData.ms_PlayTrainingDivisionID)
+        return zorMainSystem
+            .GetTraining_EventDataByStageDivisionID(zorGlobalData.ms_PlayTrainingDivisionID)
             ?.GetTraining_Event_Texture(zorMainSystem.Training_EventData_ImageType.Loading)
             ?.m_TextureList.FirstOrDefault();
     }
@@ -68,7 +71,7 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay
         {
             m_TitleLabel.Text = m_SubTitle.Text = "";
             m_EquipListBG.SetActive(false);
-            m_TipLabel.Text = zorTableTip.Instance.GetRandomTip(LoadingTips);
+            m_TipLabel.Text = zorTableTip.Instance.GetRandomTip();
             if (zorTableCommon.Instance.GetLoadingDataList() is { Count: > 0 } pages)
                 ShowPage(Dice.Looks.Pick(pages));
             else
@@ -81,13 +84,13 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay
     {
         m_TextureBG.Texture = page.GetGUITex();
         m_TextureBG.SetShown(true);
-        if (page.m_LoadingType == LoadingType.None)
+        if (page.m_LoadingType == zorTableCommon.LoadingType.None)
             return;
         m_TitleLabel.Text = Str(page.m_Title_StringIndex);
         m_SubTitle.Text = Str(page.m_SubTitle_StringIndex);
         m_TipBG.SetActive(true);
-        m_TitleBG.SetActive(page.m_LoadingType != LoadingType.OnlyImage);
-        if (page.m_LoadingType == LoadingType.Equipment)
+        m_TitleBG.SetActive(page.m_LoadingType != zorTableCommon.LoadingType.OnlyImage);
+        if (page.m_LoadingType == zorTableCommon.LoadingType.Equipment)
             ShowEquipment(page.m_IDList);
     }
 

@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_PopupAsset : PendingWindow
 {
-    public enum OpenType { None, Equip_Sell, Drone_Synthesize }
+    public enum OpenType
+    {
+        None,
+        Equip_Sell,
+        Drone_Synthesize,
+    }
 
     protected override string ViewName => "FrmPopupAsset";
 

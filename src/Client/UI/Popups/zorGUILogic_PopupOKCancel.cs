@@ -17,7 +17,13 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
         Show(answer, title);
     }
 
-    public void DoShow_ThreeButton(OnPopupClickEvent? answer, string title, string message, string cancelCaption, string okCaption)
+    public void DoShow_ThreeButton(
+        OnPopupClickEvent? answer,
+        string title,
+        string message,
+        string cancelCaption,
+        string okCaption
+    )
     {
         DoShow(answer, title, message, cancelCaption, okCaption);
         m_Close.SetShown(true);
@@ -39,7 +45,7 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
     void OnClick_m_Btn_2()
     {
         // With a request held up, OK means "send it again", and the player waits for it as before.
-        if (m_OnPopupClick is not null && HttpNetwork.Existing is { m_Http.m_SendLock: true })
+        if (m_OnPopupClick is not null && HttpNetwork.Instance is { m_Http.m_SendLock: true })
             zorMainSystem.ShowLock();
         Report(ok: true);
     }

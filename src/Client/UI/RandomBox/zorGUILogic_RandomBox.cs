@@ -2,11 +2,19 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_RandomBox : PendingWindow
 {
-    public enum ShowType { Equip_1=1, Equip_10, Drone_1, Drone_10, Material_10=6 }
+    public enum ShowType
+    {
+        Equip_1 = 1,
+        Equip_10,
+        Drone_1,
+        Drone_10,
+        Material_10 = 6,
+    }
 
     protected override string ViewName => "FrmRandomBoxPopup";
 
-    public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, zorTableShopPaid.ShopPaid shopPaid) => Pending.Feature("random box");
+    public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, zorTableShopPaid.ShopPaid shopPaid) =>
+        Pending.Feature("random box");
 
     public Routine InitWindow(ShowType showType) => InitWindow();
 

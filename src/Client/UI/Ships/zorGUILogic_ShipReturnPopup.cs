@@ -4,5 +4,6 @@ public sealed partial class zorGUILogic_ShipReturnPopup : PendingWindow
 {
     protected override string ViewName => "FrmShipReturnPopup";
 
-    public void DoShow(List<zorGUILogic_ShipMain.SendShipData> sendShipDataList) => Pending.Feature("ship return popup");
+    public void DoShow(List<zorGUILogic_ShipMain.SendShipData> sendShipDataList) =>
+        Pending.Feature("ship return popup");
 }

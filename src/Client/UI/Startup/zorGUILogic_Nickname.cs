@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_Nickname : PendingWindow
 {
-    public enum NicknameType { None, Create, Change }
+    public enum NicknameType
+    {
+        None,
+        Create,
+        Change,
+    }
 
     protected override string ViewName => "FrmNicknameCreatePopup";
 

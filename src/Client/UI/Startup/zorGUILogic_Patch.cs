@@ -2,7 +2,12 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_Patch : PendingWindow
 {
-    public enum UIState { None, Patch, WorldView }
+    public enum UIState
+    {
+        None,
+        Patch,
+        WorldView,
+    }
 
     public override string LogicName => "GUILogic_Patch";
 
