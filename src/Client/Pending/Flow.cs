@@ -115,9 +115,3 @@ public sealed partial class zorMainSystem
     // Connects the seven raid and mission notices of TCPObject to their handlers.
     void SubscribeToNotices() => Pending.Feature("raid notices", silent: true);
 }
-
-public partial class zorGlobalData
-{
-    public static void SetIconSpriteName(Node icon, UserAssetType type, int id, bool isGroupIndex) =>
-        Pending.Feature("icons", silent: true);
-}

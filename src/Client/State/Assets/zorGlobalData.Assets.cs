@@ -14,18 +14,12 @@ public partial class zorGlobalData
         GetInventoryInfo(UserAssetType.Material, materialId)?.amount ?? 0;
 
     public static bool GetInventoryNewMark() =>
-        ms_InventoryList.Exists(row =>
-            row.m_UserAssetType
-                is UserAssetType.GachaTicket
-                    or UserAssetType.GachaTicket_10
-                    or UserAssetType.SelectGachaTicket
-        );
+        ms_InventoryList.Exists(row => AssetRules.IsDrawTicket(row.m_UserAssetType));
 
     /// <summary>Applies a confirmed gain. Equipment comes through <see cref="AddEquipment"/> instead.</summary>
     public static void AddUserAsset(UserAssetType type, int id, int amount, bool isGroupIndex)
     {
-        if (isGroupIndex)
-            id = AssetRules.GainedId(zorTableItemGroup.Instance, ms_LastSelect_CharacterID, type, id, isGroupIndex);
+        id = AssetRules.GainedId(zorTableItemGroup.Instance, ms_LastSelect_CharacterID, type, id, isGroupIndex);
         if (type is UserAssetType.Drone or UserAssetType.DronePiece)
             Trace($"DroneID : {id}");
         switch (type)

@@ -7,12 +7,10 @@ public static class AssetRules
 {
     /// <summary>Whether the kind is kept as inventory rows, one for each id.</summary>
     public static bool IsStackable(UserAssetType type) =>
-        type
-            is UserAssetType.Material
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.DronePiece;
+        type is UserAssetType.Material or UserAssetType.DronePiece || IsDrawTicket(type);
+
+    public static bool IsDrawTicket(UserAssetType type) =>
+        type is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket;
 
     /// <summary>The id that a gain is credited under. Only drones, their pieces and costumes come as item groups.</summary>
     public static int GainedId(
