@@ -44,6 +44,16 @@ public sealed class GameHost : IDisposable
         Scenes.Load(scene);
     }
 
+    /// <summary>Stops the servers until they are next used. They keep their address.</summary>
+    public void StopServers()
+    {
+        if (servers is null)
+            return;
+        ServerOptions = ServerOptions with { Port = new Uri(servers.Url).Port };
+        servers.Dispose();
+        servers = null;
+    }
+
     public void Dispose()
     {
         World.ReportQuit();

@@ -25,6 +25,9 @@ public sealed record ServerOptions
     /// </summary>
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>Puts the chat and raid servers on any free ports, for runs side by side that each have a fixed HTTP port.</summary>
+    public bool ListenersTakeAnyPort { get; init; }
+
     /// <summary>Lets callers on this machine use the test charge.</summary>
     public bool DevelopmentMode { get; init; }
 
@@ -37,5 +40,6 @@ public sealed record ServerOptions
     public Random Random { get; init; } = new();
 
     /// <summary>Where a further listener belongs: that many ports above the HTTP port, or on any if that is 0.</summary>
-    public IPEndPoint EndPoint(int portOffset = 0) => new(Address, Port == 0 ? 0 : Port + portOffset);
+    public IPEndPoint EndPoint(int portOffset = 0) =>
+        new(Address, Port == 0 || portOffset != 0 && ListenersTakeAnyPort ? 0 : Port + portOffset);
 }

@@ -1,7 +1,10 @@
 namespace Dronefall.LocalServer;
 
-/// <summary>An account that a test has made, with what it takes to log in.</summary>
-public sealed record SeededAccount(string AuthId, string Key, ulong UserIdx);
+/// <summary>
+/// An account that a test has made. It logs in directly with <c>AuthId</c> and <c>Key</c>, or through the store with
+/// <c>Email</c> and <c>Key</c> as the password, after which only the store knows its key.
+/// </summary>
+public sealed record SeededAccount(string Email, string AuthId, string Key, ulong UserIdx);
 
 /// <summary>Ready-made accounts for tests and journeys. To change one further, use <see cref="Edit"/>.</summary>
 public static class Seeds
@@ -15,11 +18,15 @@ public static class Seeds
     extension(Backend backend)
     {
         /// <summary>An account that has logged in once and has neither name nor character.</summary>
-        public SeededAccount SeedNew(string authId = "newcomer")
-        {
-            string key = $"{authId}-key";
-            return new(authId, key, backend.Transact(call => Login.Register(call, authId, key).UserIdx));
-        }
+        public SeededAccount SeedNew(string name = "newcomer") =>
+            backend.Transact(call =>
+            {
+                var (email, key) = ($"{name}@example.org", $"{name}-key");
+                string authId = StoreUser.IdOf(email);
+                var login = Login.Register(call, authId, key);
+                call.Documents.Put(authId, new StoreUser { Password = login.Key });
+                return new SeededAccount(email, authId, key, login.UserIdx);
+            });
 
         /// <summary>A named account with one fresh character. With its guides done, it starts in a free lobby.</summary>
         public SeededAccount SeedBeginner(

@@ -12,14 +12,13 @@ public sealed class StoreUser
     public required HashedSecret Password;
     public int Coins = StartingCoins;
 
+    public static string IdOf(string email) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(email.ToUpperInvariant())), 0, 12);
+
     /// <summary>An address's first login registers it. Each login issues a new access token, which is the game's login key.</summary>
     public static (string UserId, string Token)? LogIn(Call call, string email, string password)
     {
-        string userId = Convert.ToHexStringLower(
-            SHA256.HashData(Encoding.UTF8.GetBytes(email.ToUpperInvariant())),
-            0,
-            12
-        );
+        string userId = IdOf(email);
         if (call.Documents.Find<StoreUser>(userId) is not { } user)
             call.Documents.Put(userId, new StoreUser { Password = HashedSecret.Of(password) });
         else if (!user.Password.Matches(password))

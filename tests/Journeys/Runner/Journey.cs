@@ -31,7 +31,13 @@ public sealed class Journey : IDisposable
         host = new GameHost(new LaunchOptions { DataFolder = dataFolder, PrintsLog = true });
         // Downloads are cached by address, so a later start needs the port of the first.
         var port = File.Exists(PortFile) ? int.Parse(File.ReadAllText(PortFile)) : 0;
-        host.ServerOptions = host.ServerOptions with { Port = port, Clock = Time, Random = new Random(start) };
+        host.ServerOptions = host.ServerOptions with
+        {
+            Port = port,
+            ListenersTakeAnyPort = true,
+            Clock = Time,
+            Random = new Random(start),
+        };
         Screen.Resize(settings.Width, settings.Height);
         window = withWindow ? new GameWindow(settings.Width, settings.Height) : null;
     }
@@ -62,6 +68,9 @@ public sealed class Journey : IDisposable
         host.StartGame(new LaunchOptions { Edition = edition }.StartScene);
         File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
     }
+
+    /// <summary>Takes the servers down. The next use of <see cref="Servers"/> starts them again at the same address.</summary>
+    public void StopServers() => host.StopServers();
 
     public void Frames(int count = 1)
     {

@@ -3,7 +3,7 @@ namespace Dronefall.Client;
 /// <summary>
 /// The way to the game server: a <c>Send_…</c> operation for each command, and one handler for each command's answers.
 /// </summary>
-public sealed partial class HttpNetwork : Component
+public sealed partial class HttpNetwork : Service<HttpNetwork>
 {
     public const string HTTPSendLog = "\t <color=#fdd540>Send HTTP {0}</color> {1}";
     public const string HTTPRecvLog = "\t <color=#EF00A3>Recv HTTP {0}</color> {1}";
@@ -15,30 +15,10 @@ public sealed partial class HttpNetwork : Component
     /// <summary>The session token, which the server renews with each answer.</summary>
     public static int ms_Token;
 
-    static HttpNetwork? ms_pInstance;
-
     public HttpProtobuf m_Http = null!;
     public string m_URL = HttpProtobuf.DevelopmentUrl;
 
     readonly Dictionary<string, OnResponseEvent<HttpResponse.Response>> m_OnResponseMap = [];
-
-    public static HttpNetwork Instance
-    {
-        get
-        {
-            ms_pInstance = ms_pInstance.OrNull() ?? World.Find<HttpNetwork>();
-            if (ms_pInstance.IsGone())
-                Log.Error("Failed to get HttpNetwork Instance");
-            return ms_pInstance!;
-        }
-    }
-
-    /// <summary>Ends the service with all that it has queued.</summary>
-    public static void Free()
-    {
-        ms_pInstance.OrNull()?.Node.Destroy();
-        ms_pInstance = null;
-    }
 
     public void SetURL(string url) => m_Http.m_URL = m_URL = url;
 
@@ -96,12 +76,11 @@ public sealed partial class HttpNetwork : Component
 
     protected override void OnCreated()
     {
-        if (ms_pInstance.IsAlive() && ms_pInstance != this)
+        if (Existing != this)
         {
             Node.Destroy();
             return;
         }
-        ms_pInstance = this;
         Node.KeepAcrossScenes();
         m_Http = Node.Get<HttpProtobuf>() ?? Node.Add<HttpProtobuf>();
         m_Http.OnRequestError = OnRequestErrorEvent;
@@ -109,8 +88,6 @@ public sealed partial class HttpNetwork : Component
     }
 
     protected override void OnFirstFrame() => m_Http.m_URL = m_URL;
-
-    protected override void OnQuit() => ms_pInstance = null;
 
     /// <summary>For a background request that shares its path with other callers: neither gets the other's answers.</summary>
     public HttpProtobuf.RequestData PostForOwnHandler<T>(HttpRequest.Request request, OnResponseEvent<T> onResponse)
