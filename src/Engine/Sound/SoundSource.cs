@@ -80,8 +80,8 @@ public sealed class SoundSource : Component
             return;
         if (Loop && sound.Length > 0)
             _time %= sound.Length;
-        else
-            Stop();
+        else // The device is a little behind the game, so the voice is left to run out by itself.
+            (_voice, _isPlaying, _time) = (null, false, 0);
     }
 
     void UpdateVoice(Sound sound)
