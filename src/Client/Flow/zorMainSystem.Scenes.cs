@@ -17,12 +17,7 @@ public sealed partial class zorMainSystem
     public static void LoadScene(string scene, string keepView, GameState state, bool clearTables)
     {
         Log.Info("LoadScene>>  ");
-        if (zorMotionDBEffectLoader.Existing is { } effects)
-        {
-            effects.m_ModelMap.Clear();
-            effects.m_BulletMap.Clear();
-            effects.m_BloodMap.Clear();
-        }
+        zorMotionDBEffectLoader.Existing?.ClearCaches();
         zorAnimationLoader.Existing?.m_AniMap.Clear();
         Existing?.Start(Existing.LoadSceneCT(scene, keepView, state, clearTables));
     }

@@ -73,6 +73,30 @@ public sealed class MotionControllerTests : MotionTest
         Assert.Equal("Run", Controller.GetCurrentMotionData()!.m_MotionName);
     }
 
+    [Theory]
+    [InlineData("0.21", 0.21f)]
+    [InlineData("0", 0.5f)]
+    [InlineData("slow", 1)]
+    public void A_time_scale_event_never_stops_time(string argument, float scale)
+    {
+        (zorMainSystem.ms_StartTimeScale, Clock.Scale) = (1, 0.5f);
+        Controller.CallBack_GlobalTimeScale(argument);
+        Assert.Equal(scale, Clock.Scale);
+    }
+
+    [Theory]
+    [InlineData(true, "Touch")]
+    [InlineData(false, "Touch_IOS")]
+    public void A_motion_has_a_variant_while_costumes_are_off(bool costumes, string played)
+    {
+        zorGlobalData.ms_MannerModeOption[zorGameDefines.MannerModeOption.CostumeON] = costumes;
+        AddMotion("Touch");
+        AddMotion("Touch_IOS");
+        Controller.Motion("Touch");
+        zorGlobalData.ms_MannerModeOption.Clear();
+        Assert.Equal(played, Controller.m_CurrentDataMap[0].m_CurrentMotionKey);
+    }
+
     [Fact]
     public void MotionPlay_fetches_a_clip_that_the_model_lacks()
     {

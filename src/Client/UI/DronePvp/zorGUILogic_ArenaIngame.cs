@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_ArenaIngame : PendingWindow
+{
+    protected override string ViewName => "FrmArenaIngame";
+
+    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_TrainingIngame : PendingWindow
+{
+    protected override string ViewName => "FrmTrainingIngame";
+
+    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+}

@@ -1,0 +1,8 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow
+{
+    protected override string ViewName => "FrmArenaVSIngame";
+
+    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+}
