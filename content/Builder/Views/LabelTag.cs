@@ -1,0 +1,58 @@
+namespace Dronefall.Builder;
+
+/// <summary>A label. One with a fixed text is as wide as that in a row; one that the code fills takes the room there is.</summary>
+public sealed class LabelTag : ViewTag
+{
+    const float UnknownTextWidth = 160;
+
+    /// <summary>Room for translations and for other systems' fonts, as a multiple of the English width.</summary>
+    const float Slack = 1.06f;
+
+    public override IEnumerable<string> Names => ["Label"];
+
+    /// <summary>Takes the attributes that describe a label's letters.</summary>
+    public static Label Read(ViewElement view)
+    {
+        var label = new Label { FontSize = view.Take("font", 30f), Text = view.Take("value") ?? "" };
+        if (view.Take("gradient")?.Split(' ').Select(color => Color.Parse(Theme.ToDigits(color))).ToArray() is [var top, var bottom])
+            (label.HasGradient, label.GradientTop, label.GradientBottom) = (true, top, bottom);
+        return label;
+    }
+
+    protected override void Compose(ViewElement view)
+    {
+        var box = view.Box;
+        var label = view.AddWidget(Read(view));
+        var known = label.Text;
+        if (view.Take("text") is { } text)
+        {
+            label.Caption = view.Compiler.TextNumber(text, view.Xml);
+            known = SourceTexts.Catalog.Find(text)!.English;
+            ListCaption(label);
+        }
+        label.Pivot = label.Align = view.Take("align", SideOf(box));
+        (label.Bold, label.LetterSpacing) = (view.Take("bold", false), view.Take("letterSpacing", 0f));
+
+        var sample = new Label { Text = known, FontSize = label.FontSize, Bold = label.Bold, LetterSpacing = label.LetterSpacing, Overflow = Overflow.Grow };
+        var lines = view.Take("lines", sample.LineCount);
+        box.OwnSize = Vector2.Round(new(known == "" ? UnknownTextWidth : sample.Width * Slack + 2, lines * label.FontSize * label.LineHeight));
+        box.Stretches = Vector2.UnitX;
+        // A named label's literal is only a first value.
+        box.IsGreedy = known == "" || (label.Caption == 0 && !view.Node.Name.StartsWith('_')) || lines > sample.LineCount;
+    }
+
+    /// <summary>Text keeps to the side at which its label, or else the content of its parent, lies.</summary>
+    static Pivot SideOf(LayoutBox box)
+    {
+        var side = (box.Spot?.Point ?? box.Parent?.Align ?? Pivot.Center).Share().X;
+        return side == 1 ? Pivot.Right : side == 0 ? Pivot.Left : Pivot.Center;
+    }
+
+    static void ListCaption(Label label)
+    {
+        var captions = label.Node.Root.GetOrAdd<zorUILanguage>().m_LanguageLabelList;
+        if (captions.Find(entry => entry.m_LanguageIndex == label.Caption) is not { } entry)
+            captions.Add(entry = new() { m_LanguageIndex = label.Caption });
+        entry.m_UILabel.Add(label);
+    }
+}
