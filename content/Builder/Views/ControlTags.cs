@@ -95,7 +95,8 @@ public sealed class InputTag : ViewTag
         (view.Take("label") is { } name ? view.Node.AddChild(name) : view.Node).Add(label);
         label.Color = Color.Parse(Theme.ToDigits(view.Take("color")!));
         label.Align = view.Take("align", Pivot.Left);
-        label.Caption = view.Take("placeholder") is { } text ? view.Compiler.TextNumber(text, view.Xml) : 0;
+        if (view.Take("placeholder") is { } text)
+            LabelTag.SetCaption(label, text, view);
         view.Box.Sized += size => label.Size = size - 2 * Margin;
         view.Node.Add(new TextInput { Label = label });
     }

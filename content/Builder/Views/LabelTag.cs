@@ -19,17 +19,24 @@ public sealed class LabelTag : ViewTag
         return label;
     }
 
+    /// <summary>The English text stays in the label, to be measured, and to be shown while there is no language table.</summary>
+    public static void SetCaption(Label label, string text, ViewElement view)
+    {
+        var number = view.Compiler.TextNumber(text, view.Xml);
+        label.Text = SourceTexts.Catalog.Find(number)!.English;
+        label.Caption = number;
+    }
+
     protected override void Compose(ViewElement view)
     {
         var box = view.Box;
         var label = view.AddWidget(Read(view));
-        var known = label.Text;
         if (view.Take("text") is { } text)
         {
-            label.Caption = view.Compiler.TextNumber(text, view.Xml);
-            known = SourceTexts.Catalog.Find(text)!.English;
+            SetCaption(label, text, view);
             ListCaption(label);
         }
+        var known = label.Text;
         label.Pivot = label.Align = view.Take("align", SideOf(box));
         (label.Bold, label.LetterSpacing) = (view.Take("bold", false), view.Take("letterSpacing", 0f));
 

@@ -23,12 +23,12 @@ public sealed partial class Label : Widget
     TextLayout? _layout;
     string _text = "";
 
-    /// <summary>Turns the number of a caption into its text in the current language.</summary>
-    public static Func<int, string> Translate { get; set; } = number => $"#{number}";
+    /// <summary>Turns the number of a caption into its text in the current language; null while there is none.</summary>
+    public static Func<int, string?> Translate { get; set; } = _ => null;
 
     public string Text
     {
-        get => Caption == 0 ? _text : Translate(Caption);
+        get => Caption == 0 ? _text : Translate(Caption) ?? _text;
         set => (_text, Caption) = (value ?? "", 0);
     }
 

@@ -104,7 +104,7 @@ public sealed partial class Player(Journey journey)
     public void Sees(string text) => Sees(text, shown => shown.Contains(text));
 
     /// <summary>Waits for a text of the game; its placeholders match anything.</summary>
-    public void Sees(int text) => Sees(Label.Translate(text), PatternOf(text).IsMatch);
+    public void Sees(int text) => Sees(zorLanguage.Instance.GetString(text), PatternOf(text).IsMatch);
 
     public void DoesNotSee(string text) => Assert.DoesNotContain(Sight.Labels, label => label.PlainText.Contains(text));
 
@@ -120,7 +120,7 @@ public sealed partial class Player(Journey journey)
     static string ShownViews => string.Join(", ", World.FindAll<Panel>().Where(panel => panel.Depth != 0).Select(panel => panel.Node.Name));
 
     static Regex PatternOf(int text) =>
-        new(string.Join(".*", Placeholder().Split(Markup.Strip(Label.Translate(text))).Select(Regex.Escape)), RegexOptions.Singleline);
+        new(string.Join(".*", Placeholder().Split(Markup.Strip(zorLanguage.Instance.GetString(text))).Select(Regex.Escape)), RegexOptions.Singleline);
 
     [GeneratedRegex(@"\{\d[^}]*\}")]
     private static partial Regex Placeholder();

@@ -17,6 +17,8 @@ public sealed partial class zorLanguage : Service<zorLanguage>
     bool m_Init;
     Node? m_TableLangaugeObj;
 
+    static zorLanguage() => Label.Translate = number => Existing?.GetString(number);
+
     public string GetString(int number)
     {
         var row = m_Init

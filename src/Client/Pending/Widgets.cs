@@ -1,0 +1,33 @@
+namespace Dronefall.Client;
+
+public partial class zorGameSystem
+{
+    public zorUIJoyStick? m_UIJoyStick;
+
+    public static bool IsTutorialStage() => Pending.Feature("battle director", false);
+}
+
+public partial class zorGlobalData
+{
+    public static int ms_JoyStickMove;
+}
+
+public partial class zorGUILogic_Ingame
+{
+    public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("battle HUD", silent: true);
+}
+
+public partial class zorGUILogic_TrainingIngame
+{
+    public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("training HUD", silent: true);
+}
+
+public partial class zorGUILogic_AunitIngame
+{
+    public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("A-unit HUD", silent: true);
+}
+
+public partial class zorGUI_ChatListItem : Component
+{
+    public void OnClickEvent_Msg() => Pending.Feature("chat");
+}

@@ -1,0 +1,57 @@
+namespace Dronefall.Client;
+
+/// <summary>Tints a widget together with its material.</summary>
+public sealed class zorTweenColor : Tween
+{
+    const string ColorProperty = "_Color";
+
+    public Color Top_From = Color.White;
+    public Color Top_To = Color.White;
+
+    bool mCached;
+    Material? mMat;
+    Widget? mWidget;
+
+    public Color value
+    {
+        get => CachedWidget() is { } widget ? mMat?.GetColor(ColorProperty) ?? widget.Color : Color.Black;
+        set
+        {
+            CachedWidget()?.Color = value;
+            mMat?.Set(ColorProperty, value);
+        }
+    }
+
+    public Color color
+    {
+        get => value;
+        set => this.value = value;
+    }
+
+    /// <summary>Starts the plain colour tween, not this one.</summary>
+    public static ColorTween Begin(Node node, float duration, Color color) => ColorTween.Begin(node, duration, color);
+
+    public void Cache()
+    {
+        mCached = true;
+        mWidget = Node.Get<Widget>();
+        mMat = mWidget.OrNull()?.Material;
+    }
+
+    public override void SetStartToCurrentValue() => Top_From = value;
+
+    public override void SetEndToCurrentValue() => Top_To = value;
+
+    public void SetCurrentValueToStart() => value = Top_From;
+
+    public void SetCurrentValueToEnd() => value = Top_To;
+
+    protected override void Apply(float factor, bool finished) => value = Maths.Lerp(Top_From, Top_To, factor);
+
+    Widget? CachedWidget()
+    {
+        if (!mCached)
+            Cache();
+        return mWidget.OrNull();
+    }
+}

@@ -1,0 +1,165 @@
+namespace Dronefall.Client;
+
+/// <summary>One pooled row of a <see cref="CUIListView"/>, and the index of the item that it shows.</summary>
+public sealed class CListViewItem(int index, Node row)
+{
+    public int m_Index = index;
+    public Node m_GameObject = row;
+}
+
+/// <summary>A long list on a small pool of rows: those that scroll out on one side are refilled on the other.</summary>
+public sealed partial class CUIListView
+{
+    /// <summary>The node with the scroll view and the clipping panel. The rows become its children.</summary>
+    public Node? m_ItemList;
+
+    /// <summary>The row template.</summary>
+    public Node? m_Item;
+    public int m_AddRowORColumn = 2;
+    public Vector2 m_ItemPadding;
+
+    /// <summary>Only follows the list; dragging it moves nothing.</summary>
+    public ScrollBar? m_Scrollbar;
+    public Panel? m_Panel;
+    public ScrollView? m_ScrollView;
+    public readonly LinkedList<CListViewItem> m_listItem = [];
+    public Action<int, Node>? OnUpdateItem;
+    public Func<int>? OnGetItemCount;
+
+    Vector2 m_ItemSize;
+    Vector2 m_TotalItemSize;
+    Vector2 m_InitPosition;
+
+    /// <summary>The content's left or top edge.</summary>
+    float m_InitBound;
+    int m_rowCount;
+    int m_columnCount;
+    bool m_bHorizontal;
+
+    public int m_MaxItemCount => m_rowCount * m_columnCount;
+
+    int ItemCount => OnGetItemCount?.Invoke() ?? 0;
+
+    /// <summary>The items side by side across the direction of scrolling.</summary>
+    int ItemsPerLine => m_bHorizontal ? m_rowCount : m_columnCount;
+
+    /// <summary>A list on a node that has the scroll view, ready to use.</summary>
+    public static CUIListView Create(Node list, Node? row, Func<int> count, Action<int, Node> fill, Vector2 padding = default)
+    {
+        var view = new CUIListView { m_ItemList = list, m_Item = row, OnGetItemCount = count, OnUpdateItem = fill, m_ItemPadding = padding };
+        view.Init();
+        return view;
+    }
+
+    public void Init()
+    {
+        Clear();
+        if (m_ItemList.IsGone() || m_Item.IsGone())
+            return;
+        (m_ScrollView, m_Panel) = (m_ItemList.Get<ScrollView>(), m_ItemList.Get<Panel>());
+        if (m_ScrollView.IsGone() || m_Panel.IsGone())
+            return;
+        m_Panel.ClipMoved = OnMove;
+
+        m_Item.SetActive(false);
+        m_ItemSize = m_Item.WidgetBounds(includeInactive: true).Size;
+        m_TotalItemSize = m_ItemSize + m_ItemPadding;
+        PlanPool(m_Panel.BaseClip.Size, m_ScrollView);
+        for (var index = 0; index < m_MaxItemCount; index++)
+            m_listItem.AddLast(new CListViewItem(index, m_ItemList.AddCopy(m_Item)));
+        Reset();
+    }
+
+    public void Clear()
+    {
+        foreach (var item in m_listItem)
+            item.m_GameObject.Destroy();
+        m_listItem.Clear();
+    }
+
+    /// <summary>Shows the list from its first item, as after its data was replaced.</summary>
+    public void Reset()
+    {
+        if (m_ScrollView.IsGone() || m_Panel.IsGone())
+            return;
+        var index = 0;
+        foreach (var item in m_listItem)
+        {
+            var (line, place) = Math.DivRem(index, ItemsPerLine);
+            var cell = m_bHorizontal ? new Vector2(line, -place) : new Vector2(place, -line);
+            Bind(item, index++);
+            item.m_GameObject.LocalPosition = (m_InitPosition + cell * m_TotalItemSize + m_Panel.BaseClip.Center).WithZ();
+        }
+
+        m_ScrollView.Enabled = GetContentsSize() >= Length(m_Panel.Clip.Size);
+        m_ScrollView.ResetPosition();
+        UpdateScrollBars();
+    }
+
+    /// <summary>Refills the rows where they are, and springs to the end if the view is near it or beyond.</summary>
+    public void Refresh()
+    {
+        if (m_ScrollView.IsGone() || m_Panel.IsGone())
+            return;
+        foreach (var item in m_listItem)
+            Bind(item, item.m_Index);
+
+        var (content, view) = (GetContentsSize(), Length(m_Panel.Clip.Size));
+        var farLimit = content - view / 2;
+        if (ViewCentre(m_Panel) + view / 2 > farLimit)
+            SpringTo(m_Panel, MathF.Max(farLimit, view / 2));
+        m_ScrollView.Enabled = content >= view;
+        UpdateScrollBars();
+    }
+
+    /// <summary>Springs to where an item's line starts in the middle of the view, as far as the content allows.</summary>
+    public void SetFocus(int index)
+    {
+        if (index >= ItemCount || m_Panel.IsGone() || m_listItem.Count == 0)
+            return;
+        var half = Length(m_Panel.Clip.Size) / 2;
+        var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
+        SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), GetContentsSize() - half));
+    }
+
+    public Node? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_GameObject;
+
+    public LinkedList<CListViewItem> GetList() => m_listItem;
+
+    public float GetContentsSize()
+    {
+        var lines = MathF.Ceiling((float)ItemCount / Math.Max(ItemsPerLine, 1));
+        return lines * Length(m_TotalItemSize) - (m_bHorizontal ? 0 : m_ItemPadding.Y);
+    }
+
+    void PlanPool(Vector2 view, ScrollView list)
+    {
+        var cell = m_TotalItemSize;
+        m_columnCount = Maths.Round(view.X / MathF.Max(cell.X, 1));
+        m_rowCount = Maths.Round(view.Y / MathF.Max(cell.Y, 1));
+        if (list is { Movement: Movement.Horizontal } or { Movement: Movement.Custom, CustomMovement.X: 1 })
+        {
+            m_bHorizontal = true;
+            m_columnCount += m_AddRowORColumn;
+            m_InitPosition = new Vector2(cell.X - view.X, cell.Y * (m_rowCount - 1)) / 2;
+            m_InitBound = -(view.X + m_ItemPadding.X) / 2;
+        }
+        else if (list.Movement == Movement.Vertical)
+        {
+            m_bHorizontal = false;
+            m_rowCount += m_AddRowORColumn;
+            m_InitPosition = new Vector2(-cell.X * (m_columnCount - 1), view.Y - cell.Y) / 2;
+            m_InitBound = (view.Y - m_ItemPadding.Y) / 2;
+        }
+    }
+
+    void Bind(CListViewItem item, int index)
+    {
+        item.m_Index = index;
+        item.m_GameObject.Name = $"{index}";
+        var exists = index < ItemCount;
+        if (exists)
+            OnUpdateItem?.Invoke(index, item.m_GameObject);
+        item.m_GameObject.SetActive(exists);
+    }
+}
