@@ -64,6 +64,7 @@ public sealed class GalleryJourneys(Journey journey, Player player)
             cell.Find("Sprite")!.Get<Sprite>()!.SpriteName = name;
             cell.Find("Name")!.Get<Label>()!.Text = name.Replace("icon_", "");
         }
+        sheet.Find("Cells")!.Get<Grid>()!.Arrange();
         player.Shot("gallery-sprites");
     }
 

@@ -7,8 +7,8 @@ namespace Dronefall.Art;
 /// <summary>The theme's panels, buttons, bars and plain shapes. Most stretch as nine slices.</summary>
 public sealed class Frames : ISpriteSet
 {
-    const int Side = 96;
-    const int Slice = 28;
+    const int Side = 64;
+    const int Slice = 20;
     const float EdgeWidth = 1.6f;
 
     static readonly Shape Plate = CutBox(0, 0, Side, Side, 14);
@@ -50,7 +50,7 @@ public sealed class Frames : ISpriteSet
         Sliced(sheet, "slot")
             .Fill(Plate, Night.Fade(0.85f), Steel.Fade(0.85f))
             .Rim(Plate, EdgeWidth, Edge)
-            .Line("M7 17V7h10M79 7h10v10M7 79v10h10", 1.5f, Edge);
+            .Line("M7 17V7h10M47 7h10v10M7 47v10h10", 1.5f, Edge);
 
         var strip = sheet.Add("header", 256, 48, slice: 12);
         strip.FillAcross(strip.Area, Cyan.Fade(0.24f), Cyan.Fade(0.06f), Cyan.Fade(0)).Fill(Box(0, 0, 4, 48), Cyan);
@@ -97,7 +97,7 @@ public sealed class Frames : ISpriteSet
             .Fill(Key, top, bottom)
             .Fill(Key & Box(0, 0, Side, Side / 2), White.Fade(0.1f), White.Fade(0.03f))
             .Rim(Key, 2, edge, edge.Mix(bottom, 0.45f))
-            .Fill("M90 72v7.5L79.5 90H72z", edge.Fade(0.75f));
+            .Fill("M59 44.5v4L48.5 59h-4z", edge.Fade(0.75f));
 
     static void DrawControls(SpriteSheet sheet)
     {
@@ -171,7 +171,7 @@ public sealed class Frames : ISpriteSet
             Height = 720;
         const float Cell = 46;
         var wall = sheet.Add("backdrop", Width, Height);
-        wall.Fill(wall.Area, Rgb(0x0B1730), Rgb(0x081022), Night)
+        wall.Fill(wall.Area, Rgb(0x0E1E3E), Rgb(0x0B162E), Rgb(0x081020))
             .FillRadial(wall.Area, 240, -40, 800, Blue.Fade(0.3f), Blue.Fade(0.08f), Blue.Fade(0))
             .FillRadial(wall.Area, 1220, 780, 700, Cyan.Fade(0.2f), Cyan.Fade(0.04f), Cyan.Fade(0));
         for (var row = 0; row < 12; row++)
@@ -180,9 +180,9 @@ public sealed class Frames : ISpriteSet
             var centre = new Vector2((column + row % 2 * 0.5f) * Cell * MathF.Sqrt(3), row * Cell * 1.5f);
             var rim = MathF.Pow(((centre / new Vector2(Width, Height)) - new Vector2(0.5f)).Length() * 1.4f, 2);
             var cell = Polygon(centre.X, centre.Y, Cell - 2.5f, 6);
-            wall.Line(cell, 1, Cyan.Fade(0.09f * rim));
+            wall.Line(cell, 1, Cyan.Fade(0.14f * rim));
             if ((row * 7 + column * column * 3) % 11 < 2)
-                wall.Fill(cell, Cyan.Fade(0.06f * rim), Cyan.Fade(0));
+                wall.Fill(cell, Cyan.Fade(0.1f * rim), Cyan.Fade(0));
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class Sketch
 
     public Sketch(int width, int height, float pixelsPerUnit = 1)
     {
-        Bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Bitmap = new SKBitmap(width, height, SKColorType.RgbaF16, SKAlphaType.Premul);
         Canvas = new SKCanvas(Bitmap);
         Canvas.Clear();
         Canvas.Scale(pixelsPerUnit);

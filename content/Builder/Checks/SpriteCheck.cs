@@ -7,7 +7,9 @@ public sealed class SpriteCheck : IContentCheck
     {
         var index = content.Load<SpriteIndex>(SpriteIndex.Path);
         var shown = content.Components<Sprite>().Select(found => (found.Entry, Name: found.Component.SpriteName));
-        var frames = content.Components<SpriteAnimation>().SelectMany(found => found.Component.Frames, (found, frame) => (found.Entry, Name: frame));
+        var frames = content
+            .Components<SpriteAnimation>()
+            .SelectMany(found => found.Component.Frames, (found, frame) => (found.Entry, Name: frame));
         foreach (var (entry, name) in shown.Concat(frames).Distinct())
             if (name != "" && index.AtlasOf(name) is null && !content.IsPending(name))
                 problems.Add(entry, $"there is no sprite \"{name}\"");

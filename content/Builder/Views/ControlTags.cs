@@ -31,7 +31,14 @@ public sealed class ToggleTag : ViewTag
     {
         ButtonTag.MakePressable(view);
         var toggle = view.Node.Add(new Toggle { IsOn = view.Take("on", false), Group = GroupNumber(view) });
-        var mark = ViewElement.Part("Sprite", ("name", view.Take("mark") ?? "_Mark"), ("sprite", view.Take("onSprite")), ("at", "center"), ("size", "*"), ("active", toggle.IsOn));
+        var mark = ViewElement.Part(
+            "Sprite",
+            ("name", view.Take("mark") ?? "_Mark"),
+            ("sprite", view.Take("onSprite")),
+            ("at", "center"),
+            ("size", "*"),
+            ("active", toggle.IsOn)
+        );
         if (view.Take("boxSprite") is { } box)
             view.Add("Sprite", ("sprite", box), ("size", view.Take("boxSize"))).Add(mark);
         else
@@ -63,9 +70,23 @@ public sealed class SliderTag : ViewTag
         view.AddSurface();
         view.Box.Stretches = Vector2.One;
         var slider = view.Node.Add(view.Tag == "ScrollBar" ? new ScrollBar() : new Slider());
-        var bar = view.Add("Sprite", ("name", view.Take("bar") ?? "_Bar"), ("sprite", view.Take("barSprite")), ("color", view.Take("color")), ("fillDirection", view.Take("direction")), ("at", $"center {view.Take("inset")}"), ("size", "*"));
+        var bar = view.Add(
+            "Sprite",
+            ("name", view.Take("bar") ?? "_Bar"),
+            ("sprite", view.Take("barSprite")),
+            ("color", view.Take("color")),
+            ("fillDirection", view.Take("direction")),
+            ("at", $"center {view.Take("inset")}"),
+            ("size", "*")
+        );
         var thumb = view.Take("thumb") is { } sprite
-            ? view.Add("Sprite", ("sprite", sprite), ("size", view.Take("thumbSize")), ("color", view.Take("thumbColor")), ("at", "center"))
+            ? view.Add(
+                "Sprite",
+                ("sprite", sprite),
+                ("size", view.Take("thumbSize")),
+                ("color", view.Take("thumbColor")),
+                ("at", "center")
+            )
             : null;
         var value = view.Take("value", 1f);
         view.Compiler.WhenWhole(() =>

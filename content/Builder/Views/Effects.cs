@@ -1,7 +1,20 @@
 namespace Dronefall.Builder;
 
 /// <summary>The ready-made tweens of <c>effect="…"</c>. They play whenever their node is shown.</summary>
-public enum Effect { Fade, Pop, Stamp, FromLeft, FromRight, FromTop, FromBottom, Pulse, Throb, Spin, Bob }
+public enum Effect
+{
+    Fade,
+    Pop,
+    Stamp,
+    FromLeft,
+    FromRight,
+    FromTop,
+    FromBottom,
+    Pulse,
+    Throb,
+    Spin,
+    Bob,
+}
 
 static class Effects
 {
@@ -12,17 +25,32 @@ static class Effects
     {
         Tween tween = effect switch
         {
-            Effect.Fade => new AlphaTween { From = 0, Duration = 0.18f },
-            Effect.Pop => new ScaleTween { From = new(0.92f), Duration = 0.2f, Easing = Easing.Overshoot },
-            Effect.Stamp => new ScaleTween { From = new(2.2f), Duration = 0.25f, Easing = Easing.In },
+            Effect.Fade => Fade(view, fromShare: 0),
+            Effect.Pop => new ScaleTween
+            {
+                From = new(0.92f),
+                Duration = 0.2f,
+                Easing = Easing.Overshoot,
+            },
+            Effect.Stamp => new ScaleTween
+            {
+                From = new(2.2f),
+                Duration = 0.25f,
+                Easing = Easing.In,
+            },
             Effect.FromLeft => Slide(view, -Vector2.UnitX * SlideDistance),
             Effect.FromRight => Slide(view, Vector2.UnitX * SlideDistance),
             Effect.FromTop => Slide(view, Vector2.UnitY * SlideDistance),
             Effect.FromBottom => Slide(view, -Vector2.UnitY * SlideDistance),
-            Effect.Pulse => BackAndForth(new AlphaTween { To = 0.35f }),
+            Effect.Pulse => BackAndForth(Fade(view, fromShare: 0.35f)),
             Effect.Throb => BackAndForth(new ScaleTween { To = new(1.1f) }),
             Effect.Bob => BackAndForth(Slide(view, Vector2.UnitY * BobHeight)),
-            _ => new RotationTween { To = new(0, 0, -360), Duration = view.Take("period", 1f), Repetition = Repetition.Loop },
+            _ => new RotationTween
+            {
+                To = new(0, 0, -360),
+                Duration = view.Take("period", 1f),
+                Repetition = Repetition.Loop,
+            },
         };
         (tween.PlaysOnShow, tween.Delay) = (true, delay);
         view.Node.Add(tween);
@@ -34,13 +62,21 @@ static class Effects
         return tween;
     }
 
+    static AlphaTween Fade(ViewElement view, float fromShare)
+    {
+        var tween = new AlphaTween { Duration = 0.18f };
+        view.Built += () => (tween.From, tween.To) = (tween.Value * fromShare, tween.Value);
+        return tween;
+    }
+
     static PositionTween Slide(ViewElement view, Vector2 from)
     {
         var tween = new PositionTween { Duration = 0.25f, Easing = Easing.Out };
         var root = view.Box;
         while (root.Parent is not null)
             root = root.Parent;
-        root.Arranged += () => (tween.From, tween.To) = (view.Node.LocalPosition + from.WithZ(), view.Node.LocalPosition);
+        root.Arranged += () =>
+            (tween.From, tween.To) = (view.Node.LocalPosition + from.WithZ(), view.Node.LocalPosition);
         return tween;
     }
 }

@@ -14,7 +14,10 @@ public sealed class LabelTag : ViewTag
     public static Label Read(ViewElement view)
     {
         var label = new Label { FontSize = view.Take("font", 30f), Text = view.Take("value") ?? "" };
-        if (view.Take("gradient")?.Split(' ').Select(color => Color.Parse(Theme.ToDigits(color))).ToArray() is [var top, var bottom])
+        if (
+            view.Take("gradient")?.Split(' ').Select(color => Color.Parse(Theme.ToDigits(color))).ToArray()
+            is [var top, var bottom]
+        )
             (label.HasGradient, label.GradientTop, label.GradientBottom) = (true, top, bottom);
         return label;
     }
@@ -40,19 +43,31 @@ public sealed class LabelTag : ViewTag
         label.Pivot = label.Align = view.Take("align", SideOf(box));
         (label.Bold, label.LetterSpacing) = (view.Take("bold", false), view.Take("letterSpacing", 0f));
 
-        var sample = new Label { Text = known, FontSize = label.FontSize, Bold = label.Bold, LetterSpacing = label.LetterSpacing, Overflow = Overflow.Grow };
+        var sample = new Label
+        {
+            Text = known,
+            FontSize = label.FontSize,
+            Bold = label.Bold,
+            LetterSpacing = label.LetterSpacing,
+            Overflow = Overflow.Grow,
+        };
         var lines = view.Take("lines", sample.LineCount);
-        box.OwnSize = Vector2.Round(new(known == "" ? UnknownTextWidth : sample.Width * Slack + 2, lines * label.FontSize * label.LineHeight));
+        box.OwnSize = Vector2.Round(
+            new(known == "" ? UnknownTextWidth : sample.Width * Slack + 2, lines * label.FontSize * label.LineHeight)
+        );
         box.Stretches = Vector2.UnitX;
         // A named label's literal is only a first value.
-        box.IsGreedy = known == "" || (label.Caption == 0 && !view.Node.Name.StartsWith('_')) || lines > sample.LineCount;
+        box.IsGreedy =
+            known == "" || (label.Caption == 0 && !view.Node.Name.StartsWith('_')) || lines > sample.LineCount;
     }
 
     /// <summary>Text keeps to the side at which its label, or else the content of its parent, lies.</summary>
     static Pivot SideOf(LayoutBox box)
     {
         var side = (box.Spot?.Point ?? box.Parent?.Align ?? Pivot.Center).Share().X;
-        return side == 1 ? Pivot.Right : side == 0 ? Pivot.Left : Pivot.Center;
+        return side == 1 ? Pivot.Right
+            : side == 0 ? Pivot.Left
+            : Pivot.Center;
     }
 
     static void ListCaption(Label label)

@@ -1,7 +1,12 @@
 namespace Dronefall.Builder;
 
 /// <summary>How a box places its children: on top of each other, side by side, or one below the other.</summary>
-public enum Flow { None, Row, Column }
+public enum Flow
+{
+    None,
+    Row,
+    Column,
+}
 
 /// <summary>The room of one element of a view. The build resolves all boxes to plain sizes and positions.</summary>
 public sealed class LayoutBox(Node node, LayoutBox? parent)
@@ -100,7 +105,9 @@ public sealed class LayoutBox(Node node, LayoutBox? parent)
         var (main, cross) = (MainAxis, 1 - MainAxis);
         var children = InFlow.ToList();
         var shares = children.Sum(child => child.Share(main));
-        var taken = children.Where(child => child.Share(main) == 0).Sum(child => child.Natural(main) * child.Scale[main]);
+        var taken = children
+            .Where(child => child.Share(main) == 0)
+            .Sum(child => child.Natural(main) * child.Scale[main]);
         var left = room.Size[main] - taken - Gap * (children.Count - 1);
 
         // A column runs from the top, against its axis.
@@ -109,8 +116,12 @@ public sealed class LayoutBox(Node node, LayoutBox? parent)
         var start = room.Min[main] + (shares > 0 ? 0 : left * Align.Share()[main]);
         foreach (var child in children)
         {
-            Vector2 corner = default, size = default;
-            size[main] = child.Share(main) > 0 ? MathF.Max(left, 0) * child.Share(main) / shares : child.Natural(main) * child.Scale[main];
+            Vector2 corner = default,
+                size = default;
+            size[main] =
+                child.Share(main) > 0
+                    ? MathF.Max(left, 0) * child.Share(main) / shares
+                    : child.Natural(main) * child.Scale[main];
             size[cross] = child.Fit(cross, room.Size[cross]);
             corner[main] = start;
             corner[cross] = room.Min[cross] + (room.Size[cross] - size[cross]) * Align.Share()[cross];

@@ -38,7 +38,8 @@ public readonly record struct Padding(float Left, float Top, float Right, float 
 {
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
-    public Rect Inside(Rect box) => Rect.FromCorners(box.Min + new Vector2(Left, Bottom), box.Max - new Vector2(Right, Top));
+    public Rect Inside(Rect box) =>
+        Rect.FromCorners(box.Min + new Vector2(Left, Bottom), box.Max - new Vector2(Right, Top));
 
     public static Padding Parse(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray() switch

@@ -16,7 +16,13 @@ public sealed class ScrollTag : ViewTag
         var isAcross = view.Xml.Attribute("direction")?.Value == "horizontal";
         var children = view.Xml.Elements().ToList();
         view.Xml.RemoveNodes();
-        var content = view.Add("ScrollContent", ("name", view.Node.Name), ("active", view.Node.Active), ("at", $"center {view.Take("inset")}"), ("size", "*"));
+        var content = view.Add(
+            "ScrollContent",
+            ("name", view.Node.Name),
+            ("active", view.Node.Active),
+            ("at", $"center {view.Take("inset")}"),
+            ("size", "*")
+        );
         content.Add(children);
         foreach (var name in ContentAttributes)
             content.SetAttributeValue(name, view.Take(name));
@@ -26,9 +32,15 @@ public sealed class ScrollTag : ViewTag
         var barName = view.Take("bar");
         if (barName == "none")
             return;
-        var bar = view.Add("ScrollBar", ("name", barName), ("style", isAcross ? "horizontal" : null), ("at", isAcross ? "bottom -10" : "right -12"));
+        var bar = view.Add(
+            "ScrollBar",
+            ("name", barName),
+            ("style", isAcross ? "horizontal" : null),
+            ("at", isAcross ? "bottom -10" : "right -12")
+        );
         if (view.Tag == "Scroll")
-            view.Built += () => ViewElement.NodeOf(content).Get<ScrollView>()!.Bar = ViewElement.NodeOf(bar).Get<ScrollBar>();
+            view.Built += () =>
+                ViewElement.NodeOf(content).Get<ScrollView>()!.Bar = ViewElement.NodeOf(bar).Get<ScrollBar>();
     }
 }
 
@@ -45,7 +57,8 @@ public sealed class ScrollContentTag : ViewTag
         panel.Softness = list.Axes * view.Take("softness", 0f);
         view.Node.Add<HitArea>();
         view.Box.Sized += size => panel.BaseClip = Rect.Around(Vector2.Zero, size);
-        (view.Box.Flow, view.Box.Align) = movement == Movement.Horizontal ? (Flow.Row, Pivot.Left) : (Flow.Column, Pivot.Top);
+        (view.Box.Flow, view.Box.Align) =
+            movement == Movement.Horizontal ? (Flow.Row, Pivot.Left) : (Flow.Column, Pivot.Top);
         view.Box.Padding = new Padding(panel.Softness.X, panel.Softness.Y, panel.Softness.X, panel.Softness.Y);
     }
 }
@@ -61,17 +74,25 @@ public sealed class GridTag : ViewTag
         var (columns, rows) = (view.Take("columns", 0), view.Take("rows", 0));
         if (columns == 0 && rows == 0 && view.Node.Parent?.Get<ScrollView>()?.Movement == Movement.Horizontal)
             rows = 1;
-        var grid = view.Node.Add(new Grid
-        {
-            CellSize = view.Take("cell", new Vector2(128)),
-            Pivot = view.Take("align", Pivot.TopLeft),
-            IsVertical = rows > 1 || columns == 1,
-            PerLine = columns == 1 || rows == 1 ? 0 : Math.Max(columns, rows),
-        });
+        var grid = view.Node.Add(
+            new Grid
+            {
+                CellSize = view.Take("cell", new Vector2(128)),
+                Pivot = view.Take("align", Pivot.TopLeft),
+                IsVertical = rows > 1 || columns == 1,
+                PerLine = columns == 1 || rows == 1 ? 0 : Math.Max(columns, rows),
+            }
+        );
 
         var count = Math.Max(view.Xml.Elements().Count(IsTag), 1);
         var lines = MathF.Ceiling((float)count / Math.Max(columns + rows, 1));
-        box.OwnSize = grid.CellSize * (columns > 0 ? new Vector2(columns, lines) : rows > 0 ? new Vector2(lines, rows) : Vector2.One);
+        box.OwnSize =
+            grid.CellSize
+            * (
+                columns > 0 ? new Vector2(columns, lines)
+                : rows > 0 ? new Vector2(lines, rows)
+                : Vector2.One
+            );
         box.Stretches = new Vector2(columns == 0 ? 1 : 0, 0);
         box.Origin = area => area.Grown(-grid.CellSize / 2).At(grid.Pivot);
         if (columns == 0 && rows == 0)

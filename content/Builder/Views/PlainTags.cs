@@ -3,7 +3,8 @@ namespace Dronefall.Builder;
 /// <summary>Holds other elements, perhaps on a sprite and after a caption. The tags differ only in the theme.</summary>
 public sealed class ContainerTag : ViewTag
 {
-    public override IEnumerable<string> Names => ["Group", "Row", "Column", "Box", "Header", "Badge", "Amount", "Stat", "Socket", "Hit"];
+    public override IEnumerable<string> Names =>
+        ["Group", "Row", "Column", "Box", "Header", "Badge", "Amount", "Stat", "Socket", "Hit"];
 
     protected override void Compose(ViewElement view)
     {

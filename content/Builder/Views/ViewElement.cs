@@ -18,7 +18,10 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
 
     /// <summary>An element to use as a part, from pairs of attribute and value. One without a value is left out.</summary>
     public static XElement Part(string tag, params (string Name, object? Value)[] attributes) =>
-        new(tag, attributes.Where(pair => pair.Value is not null).Select(pair => new XAttribute(pair.Name, pair.Value!)));
+        new(
+            tag,
+            attributes.Where(pair => pair.Value is not null).Select(pair => new XAttribute(pair.Name, pair.Value!))
+        );
 
     public string? Take(string name) => MarkupFile.Take(xml, name);
 
@@ -60,11 +63,27 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
         var (ink, font, bold, iconSize) = (Take("ink"), Take("font"), Take("bold"), Take("iconSize"));
         var (text, value, name, align) = (Take("text"), Take("value"), Take("label"), Take("textAlign"));
         if (Take("icon") is { } icon)
-            Add("Icon", ("icon", icon), ("name", Take("iconName")), ("size", iconSize), ("color", Art.Icons.All.ContainsKey(icon) ? ink : null));
+            Add(
+                "Icon",
+                ("icon", icon),
+                ("name", Take("iconName")),
+                ("size", iconSize),
+                ("color", Art.Icons.All.ContainsKey(icon) ? ink : null)
+            );
         if (Take("caption") is { } caption)
             Add("Label", ("text", caption), ("color", "dim"), ("font", font), ("align", "left"));
         if ((text ?? value ?? name) is not null)
-            Add("Label", ("name", name), ("text", text), ("value", value), ("color", ink), ("font", font), ("bold", bold), ("align", align));
+            Add(
+                "Label",
+                ("name", name),
+                ("text", text),
+                ("value", value),
+                ("color", ink),
+                ("font", font),
+                ("bold", bold),
+                ("align", align),
+                ("width", align is null ? null : "*")
+            );
     }
 
     internal void BuildChildren()
@@ -76,11 +95,16 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
 
     internal void SetRemainingMembers()
     {
-        foreach (var attribute in xml.Attributes().Where(attribute => !TreeCompiler.NodeAttributes.Contains(attribute.Name.LocalName)))
+        foreach (
+            var attribute in xml.Attributes()
+                .Where(attribute => !TreeCompiler.NodeAttributes.Contains(attribute.Name.LocalName))
+        )
         {
             var name = attribute.Name.LocalName;
-            var component = Node.Components.LastOrDefault(component => component is not (HitArea or PressFeedback or Tween) && TreeCompiler.HasMember(component, name))
-                ?? compiler.Fail<Component>(xml, $"<{Tag}> has no attribute \"{name}\"");
+            var component =
+                Node.Components.LastOrDefault(component =>
+                    component is not (HitArea or PressFeedback or Tween) && TreeCompiler.HasMember(component, name)
+                ) ?? compiler.Fail<Component>(xml, $"<{Tag}> has no attribute \"{name}\"");
             var isColor = name.EndsWith("color", StringComparison.OrdinalIgnoreCase);
             compiler.Set(component, name, isColor ? Theme.ToDigits(attribute.Value) : attribute.Value, xml);
         }

@@ -5,7 +5,9 @@ namespace Dronefall.Builder;
 /// <summary>A tag that takes part in the layout of a view and gets its defaults from the theme.</summary>
 public abstract class ViewTag : NodeTag
 {
-    static readonly Lazy<HashSet<string>> AllNames = new(() => [.. Discovery.OneOfEach<ViewTag>(typeof(ViewTag).Assembly).SelectMany(tag => tag.Names)]);
+    static readonly Lazy<HashSet<string>> AllNames = new(() =>
+        [.. Discovery.OneOfEach<ViewTag>(typeof(ViewTag).Assembly).SelectMany(tag => tag.Names)]
+    );
 
     public sealed override Node Build(XElement element, Node? parent, TreeCompiler compiler)
     {

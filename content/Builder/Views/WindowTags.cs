@@ -29,7 +29,14 @@ public sealed class ScreenTag : ViewTag
     {
         MakeWindow(view);
         if (view.Take("backdrop") is { } backdrop and not "none")
-            view.Add("Sprite", ("name", "_Backdrop"), ("sprite", backdrop), ("at", "center"), ("size", "*"), ("hit", true));
+            view.Add(
+                "Sprite",
+                ("name", "_Backdrop"),
+                ("sprite", backdrop),
+                ("at", "center"),
+                ("size", "*"),
+                ("hit", true)
+            );
     }
 }
 
@@ -56,7 +63,16 @@ public sealed class PopupTag : ViewTag
         frame.SetAttributeValue("pad", $"{pad.Left} {top} {pad.Right} {pad.Bottom}");
 
         ScreenTag.MakeWindow(view);
-        view.Add("Sprite", ("name", view.Take("dim") ?? "_Dim"), ("sprite", "white"), ("color", view.Take("dimColor")), ("at", "center"), ("size", "*"), ("hit", true), ("effect", "fade"));
+        view.Add(
+            "Sprite",
+            ("name", view.Take("dim") ?? "_Dim"),
+            ("sprite", "white"),
+            ("color", view.Take("dimColor")),
+            ("at", "center"),
+            ("size", "*"),
+            ("hit", true),
+            ("effect", "fade")
+        );
         view.Xml.AddFirst(frame);
     }
 
@@ -69,17 +85,32 @@ public sealed class PopupTag : ViewTag
             frame.Add(child);
         }
 
-        static bool IsContent(XElement child) => child.Name == "Node" || (child.Name.LocalName is not ("Popup" or "Overlay") && IsTag(child));
+        static bool IsContent(XElement child) =>
+            child.Name == "Node" || (child.Name.LocalName is not ("Popup" or "Overlay") && IsTag(child));
     }
 
     static bool AddTitle(ViewElement view, XElement frame)
     {
         if (view.Take("title") is { } text)
             frame.AddFirst(ViewElement.Part("Label", ("style", "title"), ("text", text)));
-        if (frame.Elements("Label").FirstOrDefault(label => label.Attribute("style")?.Value == "title" && label.Attribute("at") is null) is not { } title)
+        if (
+            frame
+                .Elements("Label")
+                .FirstOrDefault(label => label.Attribute("style")?.Value == "title" && label.Attribute("at") is null)
+            is not { } title
+        )
             return false;
         title.Remove();
-        frame.AddFirst(ViewElement.Part("Row", ("sprite", "titlebar"), ("at", "topleft 2"), ("size", $"* {TitleHeight - 2}"), ("pad", "38 0 104 0"), ("align", "left")));
+        frame.AddFirst(
+            ViewElement.Part(
+                "Row",
+                ("sprite", "titlebar"),
+                ("at", "topleft 2"),
+                ("size", $"* {TitleHeight - 2}"),
+                ("pad", "38 0 104 0"),
+                ("align", "left")
+            )
+        );
         frame.Elements().First().Add(title);
         return true;
     }

@@ -3,13 +3,6 @@ namespace Dronefall.Client;
 public partial class zorGameSystem
 {
     public zorUIJoyStick? m_UIJoyStick;
-
-    public static bool IsTutorialStage() => Pending.Feature("battle director", false);
-}
-
-public partial class zorGlobalData
-{
-    public static int ms_JoyStickMove;
 }
 
 public partial class zorGUILogic_Ingame

@@ -26,7 +26,7 @@ readonly record struct Stacked(Component Item, Look Look, (int PanelDepth, int P
 /// <summary>Lists what is below a panel from bottom to top: by panel depth, widget depth, then order in the tree.</summary>
 sealed class Stacking(bool forPointer)
 {
-    const float DisabledBrightness = 0.72f;
+    const float DisabledBrightness = 0.6f;
 
     readonly List<Stacked> _items = [];
     int _panels;

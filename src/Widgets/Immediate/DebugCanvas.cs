@@ -29,7 +29,13 @@ sealed class DebugCanvas : Component
         picture.Node.Position = UiRoot.ToWorld(new(centre.X, Screen.Height - centre.Y));
         picture.Node.LocalScale = new Vector3(matrix.M11, matrix.M22, 1) * UiRoot.UnitsPerPixel;
         (picture.Size, picture.Color) = (box.Size, back);
-        (label.Size, label.Text, label.Color, label.Align, label.FontSize) = (box.Size - new Vector2(2 * Inset, 0), text, ink, align, DebugGui.FontSize);
+        (label.Size, label.Text, label.Color, label.Align, label.FontSize) = (
+            box.Size - new Vector2(2 * Inset, 0),
+            text,
+            ink,
+            align,
+            DebugGui.FontSize
+        );
         picture.Node.SetActive(true);
     }
 

@@ -56,7 +56,9 @@ public static partial class DebugGui
     static Rect Next(string text, float width, float height)
     {
         (Ruler.Text, Ruler.FontSize) = (text, FontSize);
-        return LastRect = Take(new(width > 0 ? width : Ruler.Width + TextMargin, height > 0 ? height : Ruler.Height + Gap));
+        return LastRect = Take(
+            new(width > 0 ? width : Ruler.Width + TextMargin, height > 0 ? height : Ruler.Height + Gap)
+        );
     }
 
     static Rect Take(Vector2 size)

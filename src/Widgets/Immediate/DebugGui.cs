@@ -31,7 +31,9 @@ public static partial class DebugGui
 
     /// <summary>The pointer in the space of the controls.</summary>
     public static Vector2 PointerPosition =>
-        Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(new(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y), inverse) : default;
+        Matrix3x2.Invert(Matrix, out var inverse)
+            ? Vector2.Transform(new(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y), inverse)
+            : default;
 
     public static void Box(Rect box, string text = "") => Draw(box, PanelColor, text, Pivot.Top);
 
@@ -46,7 +48,8 @@ public static partial class DebugGui
         return isHeld && Input.PointerReleased && box.Contains(PointerPosition);
     }
 
-    public static bool Button(string text, float width = 0, float height = 0) => Button(Next(text, width, height), text);
+    public static bool Button(string text, float width = 0, float height = 0) =>
+        Button(Next(text, width, height), text);
 
     public static bool Toggle(Rect box, bool isOn, string text) => isOn ^ Button(box, $"{(isOn ? '■' : '□')} {text}");
 
@@ -69,10 +72,23 @@ public static partial class DebugGui
         var last = MathF.Max(bottom - thumb, top);
         var length = Maths.Clamp(box.Height * thumb / MathF.Max(bottom - top, thumb), Width, box.Height);
         if (Track(box))
-            value = Maths.Lerp(top, last, Maths.Progress(box.Y + length / 2, box.Max.Y - length / 2, PointerPosition.Y));
+            value = Maths.Lerp(
+                top,
+                last,
+                Maths.Progress(box.Y + length / 2, box.Max.Y - length / 2, PointerPosition.Y)
+            );
         value = Maths.Clamp(value, top, last);
         Draw(box, FieldColor, "", Pivot.Center);
-        Draw(box with { Y = box.Y + (box.Height - length) * Maths.Progress(top, last, value), Height = length }, ControlColor, "", Pivot.Center);
+        Draw(
+            box with
+            {
+                Y = box.Y + (box.Height - length) * Maths.Progress(top, last, value),
+                Height = length,
+            },
+            ControlColor,
+            "",
+            Pivot.Center
+        );
         return value;
     }
 
@@ -97,7 +113,10 @@ public static partial class DebugGui
     static void EndFrame()
     {
         _canvas.OrNull()?.EndFrame();
-        if (_focused != 0 && (_count < _focused || (Input.PointerPressed && _held != _focused) || Input.WasStruck(Key.Enter)))
+        if (
+            _focused != 0
+            && (_count < _focused || (Input.PointerPressed && _held != _focused) || Input.WasStruck(Key.Enter))
+        )
             (_focused, Input.IsTyping) = (0, false);
         if (!Input.PointerHeld)
             (_held, Input.PointerCaptured) = (0, false);

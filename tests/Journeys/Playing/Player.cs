@@ -19,7 +19,17 @@ public sealed partial class Player(Journey journey)
 
     /// <summary>Clicks whatever holds a label with this text, such as a row of a list.</summary>
     public void ClickText(string text) =>
-        ClickAt(Reach($"\"{text}\"", () => [.. Sight.Labels.Where(label => label.PlainText.Contains(text)).Select(label => label.Node.GetAbove<HitArea>()?.Node ?? label.Node)]));
+        ClickAt(
+            Reach(
+                $"\"{text}\"",
+                () =>
+                    [
+                        .. Sight
+                            .Labels.Where(label => label.PlainText.Contains(text))
+                            .Select(label => label.Node.GetAbove<HitArea>()?.Node ?? label.Node),
+                    ]
+            )
+        );
 
     /// <summary>Clicks a pixel, whatever is there.</summary>
     public void ClickAt(Vector2 pixel)
@@ -98,7 +108,8 @@ public sealed partial class Player(Journey journey)
     public void WaitUntilGone(string name) => Await(() => !IsShown(name), () => $"{name} is still shown");
 
     /// <summary>What the label of this name, or the first one below it, says.</summary>
-    public string TextOf(string name) => WaitFor(name).GetBelow<Label>()?.PlainText ?? throw new InvalidOperationException($"{name} has no label");
+    public string TextOf(string name) =>
+        WaitFor(name).GetBelow<Label>()?.PlainText ?? throw new InvalidOperationException($"{name} has no label");
 
     /// <summary>Waits until some label on the screen holds this text.</summary>
     public void Sees(string text) => Sees(text, shown => shown.Contains(text));
@@ -108,7 +119,8 @@ public sealed partial class Player(Journey journey)
 
     public void DoesNotSee(string text) => Assert.DoesNotContain(Sight.Labels, label => label.PlainText.Contains(text));
 
-    public void DoesNotSee(int text) => Assert.DoesNotContain(Sight.Labels, label => PatternOf(text).IsMatch(label.PlainText));
+    public void DoesNotSee(int text) =>
+        Assert.DoesNotContain(Sight.Labels, label => PatternOf(text).IsMatch(label.PlainText));
 
     /// <summary>Lets the opening tweens end, then takes a picture.</summary>
     public void Shot(string name)
@@ -117,16 +129,27 @@ public sealed partial class Player(Journey journey)
         journey.Shot(name);
     }
 
-    static string ShownViews => string.Join(", ", World.FindAll<Panel>().Where(panel => panel.Depth != 0).Select(panel => panel.Node.Name));
+    static string ShownViews =>
+        string.Join(", ", World.FindAll<Panel>().Where(panel => panel.Depth != 0).Select(panel => panel.Node.Name));
 
     static Regex PatternOf(int text) =>
-        new(string.Join(".*", Placeholder().Split(Markup.Strip(zorLanguage.Instance.GetString(text))).Select(Regex.Escape)), RegexOptions.Singleline);
+        new(
+            string.Join(
+                ".*",
+                Placeholder().Split(Markup.Strip(zorLanguage.Instance.GetString(text))).Select(Regex.Escape)
+            ),
+            RegexOptions.Singleline
+        );
 
     [GeneratedRegex(@"\{\d[^}]*\}")]
     private static partial Regex Placeholder();
 
     void Sees(string wanted, Func<string, bool> matches) =>
-        Await(() => Sight.Labels.Any(label => matches(label.PlainText)), () => $"\"{wanted}\" is not on the screen, which says: {string.Join(" | ", Sight.Labels.Select(label => label.PlainText))}");
+        Await(
+            () => Sight.Labels.Any(label => matches(label.PlainText)),
+            () =>
+                $"\"{wanted}\" is not on the screen, which says: {string.Join(" | ", Sight.Labels.Select(label => label.PlainText))}"
+        );
 
     void PressAt(Vector2 pixel)
     {
@@ -140,7 +163,10 @@ public sealed partial class Player(Journey journey)
         if (WaitFor(name).Get<ScrollView>() is not { } list)
             return Reach(name, () => Sight.NodesAt(name));
         var middle = UiRoot.ToScreen(list.Node.ToWorldPoint(list.Panel.Clip.Center.WithZ()));
-        Await(() => Pointer.NodeAt(middle)?.IsAtOrBelow(list.Node) == true, () => $"{name} is covered by {Pointer.NodeAt(middle)}");
+        Await(
+            () => Pointer.NodeAt(middle)?.IsAtOrBelow(list.Node) == true,
+            () => $"{name} is covered by {Pointer.NodeAt(middle)}"
+        );
         return middle;
     }
 
@@ -155,7 +181,8 @@ public sealed partial class Player(Journey journey)
         bool IsWithinReach()
         {
             var nodes = find().OrderByDescending(node => node.ActiveInTree).ToList();
-            reason = nodes.Count == 0 ? "there is no such widget" : Sight.Obstacle(nodes[0], out _) ?? "it keeps moving";
+            reason =
+                nodes.Count == 0 ? "there is no such widget" : Sight.Obstacle(nodes[0], out _) ?? "it keeps moving";
             foreach (var node in nodes)
             {
                 if (Sight.Obstacle(node, out var pixel) is not null)
@@ -164,7 +191,10 @@ public sealed partial class Player(Journey journey)
                 last = pixel;
                 return isSteady;
             }
-            if (nodes is [{ ActiveInTree: true } first, ..] && first.Parent?.GetAbove<ScrollView>() is { CanScroll: true } list)
+            if (
+                nodes is [{ ActiveInTree: true } first, ..]
+                && first.Parent?.GetAbove<ScrollView>() is { CanScroll: true } list
+            )
                 list.Reveal(first);
             return false;
         }

@@ -86,7 +86,10 @@ public sealed class zorUIJoyStick : Component, IPressListener, IDragListener, IS
 
     protected override void OnCreated()
     {
-        var floats = zorGameSystem.GetCurrentStageType() != StageType.Super_Nova && zorGlobalData.ms_JoyStickMove == 1 && !zorGameSystem.IsTutorialStage();
+        var floats =
+            zorGameSystem.GetCurrentStageType() != StageType.Super_Nova
+            && zorGlobalData.ms_JoyStickMove == 1
+            && !zorGameSystem.IsTutorialStage();
         CenterObject = Node.Find(floats ? "Controller_2" : "Controller");
         if (floats)
             ClampRadius = FloatingRadius;

@@ -17,14 +17,33 @@ public sealed class zorUISlider
     public Curve? m_UserHPPowerCurve;
 
     /// <summary>The player's bar.</summary>
-    public void Init(Node view, string slider, string decreaseSlider, string background, float drainPower, Curve? drainCurve, string currentHp, string maxHp)
+    public void Init(
+        Node view,
+        string slider,
+        string decreaseSlider,
+        string background,
+        float drainPower,
+        Curve? drainCurve,
+        string currentHp,
+        string maxHp
+    )
     {
         Init(view, slider, background, currentHp, maxHp);
         BindDrain(view, decreaseSlider, drainPower, drainCurve);
     }
 
     /// <summary>A boss's bar.</summary>
-    public void Init(Node view, string frame, string slider, string decreaseSlider, string background, string hitEffect, string currentHp, float drainPower, Curve? drainCurve)
+    public void Init(
+        Node view,
+        string frame,
+        string slider,
+        string decreaseSlider,
+        string background,
+        string hitEffect,
+        string currentHp,
+        float drainPower,
+        Curve? drainCurve
+    )
     {
         m_SliderBG = view.Find(frame);
         m_HitEffect = view.Find(hitEffect)?.Get<ColorTween>();

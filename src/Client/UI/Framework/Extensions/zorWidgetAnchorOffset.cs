@@ -9,7 +9,12 @@ public sealed class zorWidgetAnchorOffset : Component
     public int m_AbsoluteLeft;
     public int m_AbsoluteRight;
 
-    public enum Direction { None, Left, Right }
+    public enum Direction
+    {
+        None,
+        Left,
+        Right,
+    }
 
     public void Chanage() { }
 }

@@ -27,7 +27,10 @@ public sealed class zorWidgetParticleClipping : Component
         var size = clip.Size / _virtualScreen;
         var corner = clip.Min / _virtualScreen + new Vector2(0.5f);
         _material.Set(_panelSizeXProperty, size.X).Set(_panelSizeYProperty, size.Y);
-        _material.Set(_panelOffsetAndSharpnessProperty, new Vector4(corner, Sharpness(clip.Width, softness.X), Sharpness(clip.Height, softness.Y)));
+        _material.Set(
+            _panelOffsetAndSharpnessProperty,
+            new Vector4(corner, Sharpness(clip.Width, softness.X), Sharpness(clip.Height, softness.Y))
+        );
     }
 
     static float Sharpness(float length, float softness) => softness > 0 ? length / softness : HardEdge;

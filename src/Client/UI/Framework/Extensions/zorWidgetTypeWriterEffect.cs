@@ -115,7 +115,8 @@ public sealed class zorWidgetTypeWriterEffect : Component
             mFade[i] = mFade[i] with { alpha = mFade[i].alpha + Clock.UnscaledDelta / fadeInTime };
         mFade.RemoveAll(entry => entry.alpha >= 1);
         var settled = mFullText[..(mFade.Count > 0 ? mFade[0].index : mCurrentOffset)];
-        mLabel.Text = settled + string.Concat(mFade.Select(entry => Markup.AlphaTag(entry.alpha) + entry.text)) + HiddenRest;
+        mLabel.Text =
+            settled + string.Concat(mFade.Select(entry => Markup.AlphaTag(entry.alpha) + entry.text)) + HiddenRest;
     }
 
     void ShowAll()

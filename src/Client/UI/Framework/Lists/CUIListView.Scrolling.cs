@@ -22,9 +22,12 @@ public sealed partial class CUIListView
         if (m_Panel.IsGone() || m_ScrollView.IsGone() || m_listItem.Count == 0)
             return;
         var centre = m_Panel.Clip.Center;
-        float Ahead(LinkedListNode<CListViewItem> row) => Vector2.Dot(row.Value.m_GameObject.LocalPosition.XY - centre, Onward);
+        float Ahead(LinkedListNode<CListViewItem> row) =>
+            Vector2.Dot(row.Value.m_GameObject.LocalPosition.XY - centre, Onward);
 
-        while (Ahead(m_listItem.First!) < -PoolLength / 2 && m_listItem.First!.Value.m_Index + m_MaxItemCount < ItemCount)
+        while (
+            Ahead(m_listItem.First!) < -PoolLength / 2 && m_listItem.First!.Value.m_Index + m_MaxItemCount < ItemCount
+        )
             for (var place = 0; place < ItemsPerLine; place++)
                 m_listItem.AddLast(Recycle(m_listItem.First!, laps: 1));
 
@@ -46,7 +49,14 @@ public sealed partial class CUIListView
 
     /// <param name="contentMin">The length of the content before the view.</param>
     /// <param name="contentMax">The length of the content after it.</param>
-    public static void UpdateScrollBars(Slider? slider, float contentMin, float contentMax, float contentSize, float viewSize, bool inverted)
+    public static void UpdateScrollBars(
+        Slider? slider,
+        float contentMin,
+        float contentMax,
+        float contentSize,
+        float viewSize,
+        bool inverted
+    )
     {
         const float Nothing = 0.001f;
         if (slider.IsGone())
@@ -57,7 +67,8 @@ public sealed partial class CUIListView
         slider.Value = inverted ? 1 - value : value;
         (slider as ScrollBar)?.ThumbSize = fits ? 1 : 1 - outside.X - outside.Y;
 
-        Vector2 Shares(Vector2 lengths) => Vector2.Clamp(lengths / MathF.Max(contentSize, 1), Vector2.Zero, Vector2.One);
+        Vector2 Shares(Vector2 lengths) =>
+            Vector2.Clamp(lengths / MathF.Max(contentSize, 1), Vector2.Zero, Vector2.One);
     }
 
     LinkedListNode<CListViewItem> Recycle(LinkedListNode<CListViewItem> row, int laps)
@@ -72,8 +83,13 @@ public sealed partial class CUIListView
     float Length(Vector2 size) => m_bHorizontal ? size.X : size.Y;
 
     /// <summary>How far into the content the middle of the view lies.</summary>
-    float ViewCentre(Panel panel) => m_bHorizontal ? panel.Clip.Center.X - m_InitBound : m_InitBound - panel.Clip.Center.Y;
+    float ViewCentre(Panel panel) =>
+        m_bHorizontal ? panel.Clip.Center.X - m_InitBound : m_InitBound - panel.Clip.Center.Y;
 
     void SpringTo(Panel panel, float viewCentre) =>
-        PanelSpring.Begin(panel.Node, panel.Node.LocalPosition - (Onward * (viewCentre - ViewCentre(panel))).WithZ(), SpringStrength);
+        PanelSpring.Begin(
+            panel.Node,
+            panel.Node.LocalPosition - (Onward * (viewCentre - ViewCentre(panel))).WithZ(),
+            SpringStrength
+        );
 }

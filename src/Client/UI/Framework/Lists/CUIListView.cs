@@ -44,9 +44,22 @@ public sealed partial class CUIListView
     int ItemsPerLine => m_bHorizontal ? m_rowCount : m_columnCount;
 
     /// <summary>A list on a node that has the scroll view, ready to use.</summary>
-    public static CUIListView Create(Node list, Node? row, Func<int> count, Action<int, Node> fill, Vector2 padding = default)
+    public static CUIListView Create(
+        Node list,
+        Node? row,
+        Func<int> count,
+        Action<int, Node> fill,
+        Vector2 padding = default
+    )
     {
-        var view = new CUIListView { m_ItemList = list, m_Item = row, OnGetItemCount = count, OnUpdateItem = fill, m_ItemPadding = padding };
+        var view = new CUIListView
+        {
+            m_ItemList = list,
+            m_Item = row,
+            OnGetItemCount = count,
+            OnUpdateItem = fill,
+            m_ItemPadding = padding,
+        };
         view.Init();
         return view;
     }
@@ -88,7 +101,9 @@ public sealed partial class CUIListView
             var (line, place) = Math.DivRem(index, ItemsPerLine);
             var cell = m_bHorizontal ? new Vector2(line, -place) : new Vector2(place, -line);
             Bind(item, index++);
-            item.m_GameObject.LocalPosition = (m_InitPosition + cell * m_TotalItemSize + m_Panel.BaseClip.Center).WithZ();
+            item.m_GameObject.LocalPosition = (
+                m_InitPosition + cell * m_TotalItemSize + m_Panel.BaseClip.Center
+            ).WithZ();
         }
 
         m_ScrollView.Enabled = GetContentsSize() >= Length(m_Panel.Clip.Size);
