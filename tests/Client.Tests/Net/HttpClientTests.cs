@@ -15,6 +15,7 @@ public sealed class HttpClientTests : TableTest
     readonly ConcurrentQueue<Action<HttpListenerResponse>> plannedAnswers = [];
     readonly SteppedClock time = new();
     readonly List<HttpProtobuf.RequestData?> errors = [];
+    readonly StringBuilder log = new();
     readonly zorMainSystem main;
     readonly HttpNetwork network;
 
@@ -37,12 +38,14 @@ public sealed class HttpClientTests : TableTest
         main.Enabled = false;
         network = new Node("Network").Add<HttpNetwork>();
         network.SetURL(zorGlobalData.ms_server_URL);
-        network.m_Http.OnRequestError = (_, request) => errors.Add(request);
+        network.m_Http.OnRequestError += (_, request) => errors.Add(request);
+        Log.Written += NoteLine;
     }
 
     public override void Dispose()
     {
         listener.Close();
+        Log.Written -= NoteLine;
         Clock.Wall = TimeProvider.System;
         zorGlobalData.ms_WriteLog = false;
         base.Dispose();
@@ -169,7 +172,7 @@ public sealed class HttpClientTests : TableTest
     [InlineData("""{"result_code":0,"tok""")]
     [InlineData("<html>")]
     [InlineData("""{"token":9,"result":[1]}""")]
-    public void An_unusable_answer_is_logged_and_the_queue_goes_on(string text)
+    public void An_unusable_answer_lifts_the_lock_and_the_queue_goes_on(string text)
     {
         plannedAnswers.Enqueue(response => Answer(response, text));
         List<string> handled = [];
@@ -181,24 +184,23 @@ public sealed class HttpClientTests : TableTest
         Assert.Equal(["time"], handled);
         Assert.Single(Errors);
         Assert.All(errors, Assert.Null);
+        Assert.Contains("HideLock.", log.ToString());
     }
 
     [Fact]
     public void The_debug_log_shows_an_exchange_but_not_its_token()
     {
         plannedAnswers.Enqueue(response => Answer(response, """{"token":987654,"result":{"cash":31}}"""));
-        var log = new StringBuilder();
-        void Note(LogLevel level, string line) => log.AppendLine(line);
-        Log.Written += Note;
         zorGlobalData.ms_WriteLog = true;
 
         network.Send_UserInfo(null);
         Frames(2);
 
-        Log.Written -= Note;
         Assert.Matches("(?s)Send HTTP UserInfo.*Recv HTTP UserInfo.*cash : 31", log.ToString());
         Assert.DoesNotContain("987654", log.ToString());
     }
+
+    void NoteLine(LogLevel level, string line) => log.AppendLine(line);
 
     static object SampleFor(ParameterInfo parameter) =>
         parameter.ParameterType switch
