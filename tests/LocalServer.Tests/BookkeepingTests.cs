@@ -25,7 +25,10 @@ public class BookkeepingTests() : ServerTest(Make())
         var battery = Assert.Single(client.Ask<HttpResponse.TicketList>(new HttpRequest.TicketList(1)).result);
         var battle = client.Ask<HttpResponse.TicketBattle>(new HttpRequest.TicketBattle()).result;
         Assert.Equal((16, 300), (battery.amount, battery.charge_time));
-        Assert.Equal([(3, 10, 0), (4, 9, 3300)], battle.Select(row => (row.type, row.amount, row.charge_time)));
+        Assert.Equal(
+            [(3, 10, 0), (4, 9, 3300), (2, 10, 0)],
+            battle.Select(row => (row.type, row.amount, row.charge_time))
+        );
     }
 
     [Fact]

@@ -21,11 +21,3 @@ public partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
 
     public void OnRecvEvent_VS1_PLAY_DATA(zo.VS1PlayData packet) => Pending.Feature("battle packets", silent: true);
 }
-
-static partial class PendingRaidPopup
-{
-    extension(zorGUILogic_RaidPopup popup)
-    {
-        public bool IsShown => false;
-    }
-}

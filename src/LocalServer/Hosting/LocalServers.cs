@@ -21,20 +21,23 @@ public sealed class LocalServers : IDisposable
     readonly ContentEndpoint content;
     readonly StoreEndpoint store;
 
-    /// <summary>The TCP servers, stopped with the rest.</summary>
-    readonly List<IDisposable> listeners = [];
-
     LocalServers(ServerOptions options)
     {
         Backend = new Backend(options);
         game = new GameEndpoint(Backend);
         content = new ContentEndpoint(options, Content);
         store = new StoreEndpoint(Backend);
+        Chat = new ChatServer(new StoredPlayers(Backend), options.Clock);
+        Raid = new RaidServer(new StoredRaiders(Backend), Chat, options.Clock);
         web = BuildHost(options.EndPoint());
         web.Run(Route);
     }
 
     public Backend Backend { get; }
+
+    public ChatServer Chat { get; }
+
+    public RaidServer Raid { get; }
 
     /// <summary>What a test wants to go wrong with the next requests.</summary>
     public Faults Faults { get; } = new();
@@ -75,7 +78,8 @@ public sealed class LocalServers : IDisposable
 
     public void Dispose()
     {
-        listeners.ForEach(listener => listener.Dispose());
+        Raid.Dispose();
+        Chat.Dispose();
         Task.Run(async () =>
             {
                 await web.StopAsync(new CancellationToken(canceled: true));
@@ -89,6 +93,8 @@ public sealed class LocalServers : IDisposable
     {
         Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
         Url = web.Urls.Single().Replace($"{IPAddress.Any}", $"{IPAddress.Loopback}");
+        Backend.ChatPort = Chat.Start(Backend.Options.EndPoint(1));
+        Backend.RaidPort = Raid.Start(Backend.Options.EndPoint(2));
     }
 
     static WebApplication BuildHost(IPEndPoint endPoint)

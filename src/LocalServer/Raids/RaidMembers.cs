@@ -15,7 +15,11 @@ public static class RaidMembers
             character_type = character.Type,
             level = character.Level,
             costume_id = character.WornCostume,
-            character_custom = { new() { custom_type = (int)CustomizingType.Hair, custom_idx = character.Hair }, new() { custom_type = (int)CustomizingType.Face, custom_idx = character.Face } },
+            character_custom =
+            {
+                new() { custom_type = (int)CustomizingType.Hair, custom_idx = character.Hair },
+                new() { custom_type = (int)CustomizingType.Face, custom_idx = character.Face },
+            },
         };
         AddGear(member, character);
         AddSkills(member, character);
@@ -23,7 +27,11 @@ public static class RaidMembers
         member.drone_mission_list.AddRange(call.CompletedDroneMissions(character));
         member.costume_id_list.AddRange(character.Costumes);
         var missions = call.Table<zorTableMission>();
-        member.costume_mission_list.AddRange(character.Missions.Rewarded.Concat(call.Account.Missions.Rewarded).Where(id => missions.GetMissionByID(id) is { m_Costume_id: not 0 }));
+        member.costume_mission_list.AddRange(
+            character
+                .Missions.Rewarded.Concat(call.Account.Missions.Rewarded)
+                .Where(id => missions.GetMissionByID(id) is { m_Costume_id: not 0 })
+        );
         return member;
     }
 
@@ -46,20 +54,47 @@ public static class RaidMembers
             limit_level = piece.LimitLevel,
             awaken = new() { awaken_type = (int)piece.AwakenType, awaken_level = piece.AwakenLevel },
         };
-        item.options.AddRange(piece.Options.Select(row => new RaidEquipmentOption { position = row.position, index = row.index, value = row.value }));
-        item.sockets.AddRange(piece.Sockets.Select(row => new RaidEquipmentSocket { socket = row.socket_idx, chip_id = row.chip_id }));
-        item.beyond.AddRange((piece.Beyond ?? []).Select(row => new RaidEquipmentBeyond { slot = row.slot, level = row.level }));
+        item.options.AddRange(
+            piece.Options.Select(row => new RaidEquipmentOption
+            {
+                position = row.position,
+                index = row.index,
+                value = row.value,
+            })
+        );
+        item.sockets.AddRange(
+            piece.Sockets.Select(row => new RaidEquipmentSocket { socket = row.socket_idx, chip_id = row.chip_id })
+        );
+        item.beyond.AddRange(
+            (piece.Beyond ?? []).Select(row => new RaidEquipmentBeyond { slot = row.slot, level = row.level })
+        );
         return item;
     }
 
     static void AddSkills(RaidUserInfo member, Character character)
     {
         var book = character.Skills[SkillPlayType.Raid];
-        member.skill_list.AddRange(book.Slots.ToRows((slot, id) => new RaidSkill { slot = slot, skill_id = id, skill_level = book.Levels.GetValueOrDefault(id) }));
-        member.every_skill_list.AddRange(book.Levels.ToRows((id, level) => new RaidEverySkill { skill_id = id, skill_level = level }));
-        member.every_skill_tab_list.AddRange(book.Tabs.ToRows((tab, slot) => new RaidSkillTab { skill_tab = tab, slot_id = slot }));
+        member.skill_list.AddRange(
+            book.Slots.ToRows(
+                (slot, id) =>
+                    new RaidSkill
+                    {
+                        slot = slot,
+                        skill_id = id,
+                        skill_level = book.Levels.GetValueOrDefault(id),
+                    }
+            )
+        );
+        member.every_skill_list.AddRange(
+            book.Levels.ToRows((id, level) => new RaidEverySkill { skill_id = id, skill_level = level })
+        );
+        member.every_skill_tab_list.AddRange(
+            book.Tabs.ToRows((tab, slot) => new RaidSkillTab { skill_tab = tab, slot_id = slot })
+        );
         foreach (var group in character.ResearchSkills.Values)
-            member.research_skill_list.AddRange(group.ToRows((id, level) => new RaidResearchSkill { skill_id = id, skill_level = level }));
+            member.research_skill_list.AddRange(
+                group.ToRows((id, level) => new RaidResearchSkill { skill_id = id, skill_level = level })
+            );
     }
 
     static void AddDrones(RaidUserInfo member, Character character)
@@ -74,5 +109,19 @@ public static class RaidMembers
     }
 
     static RaidDroneDetail Describe(Rows.DroneGrowth drone) =>
-        new() { drone_id = drone.drone_id, level = drone.level, rank_level = drone.rank_level, part1 = drone.part1, part2 = drone.part2, part3 = drone.part3, skill1 = drone.skill1, skill2 = drone.skill2, skill3 = drone.skill3, skill4 = drone.skill4, skill5 = drone.skill5, skill6 = drone.skill6 };
+        new()
+        {
+            drone_id = drone.drone_id,
+            level = drone.level,
+            rank_level = drone.rank_level,
+            part1 = drone.part1,
+            part2 = drone.part2,
+            part3 = drone.part3,
+            skill1 = drone.skill1,
+            skill2 = drone.skill2,
+            skill3 = drone.skill3,
+            skill4 = drone.skill4,
+            skill5 = drone.skill5,
+            skill6 = drone.skill6,
+        };
 }

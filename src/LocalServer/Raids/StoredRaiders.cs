@@ -8,29 +8,42 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
     /// <summary>A clear earns a tenth of the stage's points for each full minute that it stays under this.</summary>
     static readonly TimeSpan ParTime = TimeSpan.FromMinutes(5);
 
-    public bool IsRaidStage(int stageId) => Backend.Tables.Get<zorTableStage>().GetStageByIndex(stageId)?.m_Type == StageType.Raid_Real;
+    public bool IsRaidStage(int stageId) =>
+        Backend.Tables.Get<zorTableStage>().GetStageByIndex(stageId)?.m_Type == StageType.Raid_Real;
 
     public RaidUserInfo Describe(ulong userIdx) => Read(userIdx, call => call.AsRaidMember(call.Current));
 
     /// <summary>Nobody without a character can raid, whatever the account holds.</summary>
-    public bool HasTicket(ulong userIdx) => Read(userIdx, call => call.Account.Shown != null && call.RaidTickets().Amount > 0);
+    public bool HasTicket(ulong userIdx) =>
+        Read(userIdx, call => call.Account.Shown != null && call.RaidTickets().Amount > 0);
 
     public void Enter(ulong userIdx, int stageId) =>
-        Change(userIdx, call =>
-        {
-            call.RaidTickets().Amount--;
-            call.CountMission(call.Current, MissionType.Stage_Enter, (int)StageType.Raid_Real);
-            call.CountMission(call.Current, MissionType.Stage_Particular_Enter, stageId);
-        });
+        Change(
+            userIdx,
+            call =>
+            {
+                call.RaidTickets().Amount--;
+                call.CountMission(call.Current, MissionType.Stage_Enter, (int)StageType.Raid_Real);
+                call.CountMission(call.Current, MissionType.Stage_Particular_Enter, stageId);
+            }
+        );
 
     public bool TrySetDrones(ulong userIdx, IReadOnlyList<RaidDroneSetting> formation) =>
-        Change(userIdx, call =>
-        {
-            var filled = formation.Where(place => place.drone_id != 0).ToDictionary(place => place.slot, place => call.Current.Drone(place.drone_id).drone_id);
-            Refuse.If(formation.Any(place => place.slot is < 1 or > RaidStanding.FormationSlots), Code.ERROR_PARAMETER);
-            Refuse.If(filled.Values.Distinct().Count() < filled.Count, Code.ERROR_PARAMETER);
-            call.Current.RaidDrones = filled;
-        });
+        Change(
+            userIdx,
+            call =>
+            {
+                var filled = formation
+                    .Where(place => place.drone_id != 0)
+                    .ToDictionary(place => place.slot, place => call.Current.Drone(place.drone_id).drone_id);
+                Refuse.If(
+                    formation.Any(place => place.slot is < 1 or > RaidStanding.FormationSlots),
+                    Code.ERROR_PARAMETER
+                );
+                Refuse.If(filled.Values.Distinct().Count() < filled.Count, Code.ERROR_PARAMETER);
+                call.Current.RaidDrones = filled;
+            }
+        );
 
     public void Reward(RaidPlayEndNoti result, int stageId, int damageRank, TimeSpan clearTime)
     {
@@ -49,11 +62,21 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
     {
         if (bundle.Count == 0)
             return;
-        Change(result.user_idx, call =>
-        {
-            var line = call.Pick(bundle);
-            var drops = call.GiveByGroup(call.Current, line.reward_type, line.reward_id, line.amount);
-            result.item_list.AddRange(drops.Select(drop => new RaidPlayEndItemInfo { item_type = drop.item_type, item_id = drop.item_id, amount = drop.amount }));
-        });
+        Change(
+            result.user_idx,
+            call =>
+            {
+                var line = call.Pick(bundle);
+                var drops = call.GiveByGroup(call.Current, line.reward_type, line.reward_id, line.amount);
+                result.item_list.AddRange(
+                    drops.Select(drop => new RaidPlayEndItemInfo
+                    {
+                        item_type = drop.item_type,
+                        item_id = drop.item_id,
+                        amount = drop.amount,
+                    })
+                );
+            }
+        );
     }
 }

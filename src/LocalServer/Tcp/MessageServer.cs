@@ -12,8 +12,11 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 {
     public static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(20);
 
-    /// <summary>Long, because a client handles one message a frame and stalls while it loads a map.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    /// <summary>
+    /// Many, because a client handles one message a frame and stalls while it loads a map. Counting probes instead of
+    /// time keeps a jump of the clock from dropping everyone.
+    /// </summary>
+    public const int MostUnansweredProbes = 8;
 
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
@@ -30,15 +33,16 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 
     protected long Now => time.GetTimestamp();
 
-    /// <summary>Port 0 takes any free port.</summary>
-    public void Start(IPAddress address, int port = 0)
+    /// <summary>Gives the port, which is any free one if the end point's is 0.</summary>
+    public int Start(IPEndPoint endPoint)
     {
-        listener = new TcpListener(address, port);
+        listener = new TcpListener(endPoint);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         LoopbackLink.Listen(Port);
         timer = time.CreateTimer(_ => Log.Guard(Tick), null, TickInterval, TickInterval);
         _ = Task.Run(() => Accept(listener));
+        return Port;
     }
 
     /// <summary>Does what has become due. The server's timer calls it every second.</summary>
@@ -90,7 +94,7 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             try
             {
-                _ = Serve(new Peer(await from.AcceptSocketAsync()) { LastHeard = Now, LastProbed = Now });
+                _ = Serve(new Peer(await from.AcceptSocketAsync()) { LastProbed = Now });
             }
             catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
             {
@@ -122,7 +126,7 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     {
         if (!peers.Contains(peer))
             return;
-        peer.LastHeard = Now;
+        peer.UnansweredProbes = 0;
         if (peer.UserIdx != 0)
             OnMessage(peer, message);
         else if (message is AuthReq request)
@@ -151,13 +155,13 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 
     void Probe(Peer peer)
     {
-        if (Since(peer.LastHeard) >= Patience)
+        if (Since(peer.LastProbed) < HeartbeatInterval)
+            return;
+        peer.LastProbed = Now;
+        if (++peer.UnansweredProbes > MostUnansweredProbes)
             Dismiss(peer, new HeartbeatFail());
-        else if (Since(peer.LastProbed) >= HeartbeatInterval)
-        {
-            peer.LastProbed = Now;
+        else
             peer.Send(HeartbeatFor(peer));
-        }
     }
 
     void Dismiss(Peer peer, WireMessage reason)

@@ -33,7 +33,7 @@ public sealed class Peer
     /// <summary>The server's address as this client reaches it.</summary>
     public IPEndPoint LocalEndPoint { get; }
 
-    internal long LastHeard { get; set; }
+    internal int UnansweredProbes { get; set; }
 
     internal long LastProbed { get; set; }
 

@@ -6,11 +6,16 @@ class StoredPlayers(Backend backend) : IChatAccounts
     protected Backend Backend => backend;
 
     public PlayerIdentity? FindLoggedIn(ulong userIdx) =>
-        backend.Transact(call => Session.IsLoggedIn(call, userIdx) && call.FindAccount(userIdx) is { } account ? new PlayerIdentity(userIdx, account.Nickname, account.Info.clan_idx) : null);
+        backend.Transact(call =>
+            Session.IsLoggedIn(call, userIdx) && call.FindAccount(userIdx) is { } account
+                ? new PlayerIdentity(userIdx, account.Nickname, account.Info.clan_idx)
+                : null
+        );
 
     public void CountAccessTime(ulong userIdx) => Change(userIdx, call => call.CountAccessTime());
 
-    protected T Read<T>(ulong userIdx, Func<Call, T> question) => backend.Transact(call => question(ActingFor(call, userIdx)));
+    protected T Read<T>(ulong userIdx, Func<Call, T> question) =>
+        backend.Transact(call => question(ActingFor(call, userIdx)));
 
     /// <summary>False, with nothing changed, when the game server's rules refuse.</summary>
     protected bool Change(ulong userIdx, Action<Call> change)
@@ -26,5 +31,6 @@ class StoredPlayers(Backend backend) : IChatAccounts
         }
     }
 
-    static Call ActingFor(Call call, ulong userIdx) => call.ActFor(call.FindAccount(userIdx).OrRefuse(Code.ERROR_USER_IDX));
+    static Call ActingFor(Call call, ulong userIdx) =>
+        call.ActFor(call.FindAccount(userIdx).OrRefuse(Code.ERROR_USER_IDX));
 }

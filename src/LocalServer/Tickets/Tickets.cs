@@ -71,6 +71,12 @@ public static class Tickets
             [
                 Row<HttpResponse.TicketBattle.Result>(call, TicketType.Pvp, call.DronePvpTickets(), PvpCap),
                 Row<HttpResponse.TicketBattle.Result>(call, TicketType.PvpVS, call.Vs1Tickets(), PvpCap),
+                Row<HttpResponse.TicketBattle.Result>(
+                    call,
+                    TicketType.Raid,
+                    call.RaidTickets(),
+                    RaidStanding.DailyTickets
+                ),
             ],
         };
 

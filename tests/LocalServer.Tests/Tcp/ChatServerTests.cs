@@ -53,12 +53,15 @@ public class ChatServerTests : MessageServerTest
     public void A_silent_client_is_probed_and_in_the_end_dropped()
     {
         var (silent, awake) = (Chatter(1), Chatter(2));
-        Pass(MessageServer.HeartbeatInterval);
-        silent.Expect<Heartbeat>();
-        awake.Send(awake.Expect<Heartbeat>());
-        awake.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+        for (var probe = 0; probe < MessageServer.MostUnansweredProbes; probe++)
+        {
+            Pass(TimeSpan.FromDays(1));
+            silent.Expect<Heartbeat>();
+            awake.Send(awake.Expect<Heartbeat>());
+            awake.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+        }
 
-        Pass(MessageServer.Patience - MessageServer.HeartbeatInterval);
+        Pass(MessageServer.HeartbeatInterval);
         silent.Expect<HeartbeatFail>();
         silent.ExpectClose();
         awake.Expect<Heartbeat>();

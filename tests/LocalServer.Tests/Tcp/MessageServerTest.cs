@@ -17,8 +17,8 @@ public abstract class MessageServerTest : IDisposable
     {
         Chat = new ChatServer(Accounts, time) { Capacity = 3 };
         Raid = new RaidServer(Accounts, Chat, time);
-        Chat.Start(IPAddress.Loopback);
-        Raid.Start(IPAddress.Loopback);
+        Chat.Start(new IPEndPoint(IPAddress.Loopback, 0));
+        Raid.Start(new IPEndPoint(IPAddress.Loopback, 0));
     }
 
     protected MadeUpAccounts Accounts { get; } = new();

@@ -61,4 +61,61 @@ public class RaidConnectionTests : ConnectionTest
         Assert.Equal((1, false, RaidServerEnterType.Quick), (losses, Listener.Pending(), ms_RaidServerEnterType));
         Assert.Equal([ResultConnectRaidServer.Success], _outcomes);
     }
+
+    [Fact]
+    public void A_full_server_is_left_for_another_and_the_caller_hears_of_that_login()
+    {
+        ms_ServerListRaid = [new() { ip = Address, port = $"{Port}" }];
+        Connect();
+        Accept().Send(new AuthResFailedMax());
+        AnswerLogin();
+        Assert.Equal([ResultConnectRaidServer.Success], _outcomes);
+    }
+
+    [Fact]
+    public void Notices_keep_the_room_up_to_date()
+    {
+        Connect();
+        var server = AnswerLogin();
+        List<(bool, int, int)> kicks = [];
+        Owner.OnRecieveRRoomKickNoti = (_, isMe, position, countBefore) => kicks.Add((isMe, position, countBefore));
+        WireMessage[] notices =
+        [
+            new RRoomInfoNoti
+            {
+                user_idx = 1,
+                user_info_list =
+                {
+                    new() { user_idx = 1 },
+                    new() { user_idx = 2 },
+                },
+            },
+            new RRoomJoinNoti(),
+            new RRoomJoinNoti { user_info = new() { user_idx = 3 } },
+            new RRoomJoinNoti { user_info = new() { user_idx = 4 } },
+            new RRoomReadyNoti { user_idx = 2 },
+            new RRoomReadyNoti { user_idx = 4 },
+            new RRoomKickNoti { user_idx = 3 },
+            new RRoomLeaveNoti { user_idx = 1 },
+            new RRoomMasterChangeNoti { user_idx = 2 },
+            new RRoomChangeSettingNoti
+            {
+                user_idx = 4,
+                drone_list =
+                {
+                    new() { slot = 1, drone_id = 50 },
+                },
+            },
+            new RRoomKickNoti { user_idx = Me },
+        ];
+        Array.ForEach(notices, server.Send);
+        Settle(server);
+
+        Assert.Equal(
+            [(2UL, false, 0), (4UL, true, 1)],
+            ms_RaidUserInfoList.Select(member => (member.user_idx, member.ready, member.drone_slot.Count))
+        );
+        Assert.Equal([(false, 2, 4), (true, 0, 0)], kicks);
+        Assert.Equal(2UL, ms_Raid_LeaderIdx);
+    }
 }

@@ -1,0 +1,164 @@
+using Dronefall.Engine;
+using Dronefall.Tests;
+using zo;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>The game's own connections against the whole local server, with a second player worked by hand.</summary>
+public sealed class ConnectedGameTests : ServerTest, IDisposable
+{
+    const string Address = "127.0.0.1";
+    const int Stage = 60001;
+    const int Drone = SmallTables.Drone;
+
+    readonly SeededAccount player;
+    readonly SeededAccount friend;
+    readonly TCPObject game;
+
+    public ConnectedGameTests()
+        : base(Tables())
+    {
+        player = Backend.SeedVeteran("Player");
+        friend = Backend.SeedVeteran("Friend");
+        LogIn(player);
+        World.Reset();
+        InFlight.Patience = WireSocket.Patience;
+        ms_UserIdx = player.UserIdx;
+        game = TCPObject.NewTemplate().Copy().Get<TCPObject>()!;
+    }
+
+    void IDisposable.Dispose()
+    {
+        World.Reset();
+        InFlight.Patience = null;
+        Dispose();
+    }
+
+    [Fact]
+    public void The_chat_takes_a_channel_and_hears_another_player_who_is_logged_in()
+    {
+        game.DoConnectChattingServer(Address, Backend.ChatPort);
+        Exchange();
+        Assert.Equal((true, 1), (TCPObject.IsAliveChatting(), TCPObject.ms_Channel));
+
+        using var other = WireSocket.Connect(Backend.ChatPort);
+        other.Ask<AuthResFailed>(new AuthReq { user_idx = friend.UserIdx });
+        LogIn(friend);
+        other.Ask<AuthRes>(new AuthReq { user_idx = friend.UserIdx });
+        other.Ask<CLoginRes>(new CLoginReq());
+        other.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = 1 });
+        other.Ask<CChatNormalMsg>(new CChatNormalReq { msg = "Raid, anyone?" });
+        other.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+        Exchange();
+
+        Assert.Equal(
+            ("Friend : Raid, anyone?", friend.UserIdx),
+            (ms_Chat_AllTextList[^1].m_Message, ms_Chat_AllTextList[^1].m_UserIdx)
+        );
+    }
+
+    [Fact]
+    public void A_raid_shows_stored_characters_and_books_ticket_points_and_rewards()
+    {
+        using var leader = WireSocket.Connect(Backend.RaidPort);
+        leader.Ask<AuthRes>(new AuthReq { user_idx = LogIn(friend).UserIdx });
+        leader.Ask<RLoginRes>(new RLoginReq());
+        Assert.Equal(
+            [false, false, true],
+            new[] { [Drone + 1], [Drone, Drone], new[] { 0, Drone } }.Select(drones => TryToField(leader, drones))
+        );
+        leader.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Stage, open = true });
+        var raid = game.m_TCPGame;
+        zorMainSystem.DoConnectRaidServer(Address, Backend.RaidPort, (_, _, _) => raid.Send_R_JOIN_REQ(Stage, null));
+        Exchange();
+
+        var shown = Assert.Single(ms_RaidUserInfoList);
+        Assert.Equal(("Friend", Drone), (shown.nickname, Assert.Single(shown.drone_list).drone_id));
+        Assert.Equal([0, Drone, 0], shown.drone_slot.Select(slot => slot.drone_id));
+        Assert.NotNull(shown.equipment_list.Single(item => item.equip_id == SmallTables.Rifle).awaken);
+
+        var goldBefore = Backend.Read(player, call => call.Current.Gold);
+        game.OnRecieveRRoomStartNoti = _ => raid.Send_R_PLAY_LOADING_DONE_REQ();
+        raid.Send_R_ROOM_READY_REQ(null);
+        Exchange();
+        leader.Expect<RRoomJoinNoti>();
+        leader.Expect<RRoomReadyNoti>();
+        leader.Ask<RRoomStartNoti>(new RRoomStartReq());
+        leader.Ask<RJoinChatRes>(new RJoinChatReq());
+        Exchange();
+        leader.Ask<RPlayLoadingDoneNoti>(new RPlayLoadingDoneReq());
+        leader.Ask<RPlayEndNoti>(
+            new RPlayEndReq
+            {
+                clear = true,
+                end_info =
+                {
+                    new() { user_idx = player.UserIdx, damage = 50 },
+                },
+            }
+        );
+        leader.Ask<RRoomLeaveRes>(new RRoomLeaveReq());
+        Exchange();
+
+        var mine = ms_Raid_EndNoti!.end_info.Single(result => result.user_idx == player.UserIdx);
+        Assert.Equal((100, 30, 300), (mine.score, mine.bonus, Assert.Single(mine.item_list).amount));
+        Assert.Equal(
+            (9, 130 + mine.time_bonus, goldBefore + 300),
+            Backend.Read(player, call => (call.RaidTickets().Amount, call.Current.RaidPoints, call.Current.Gold))
+        );
+    }
+
+    /// <summary>A fixed few frames are enough, because each waits for whatever is under way on the game's sockets.</summary>
+    static void Exchange()
+    {
+        for (var frame = 0; frame < 10; frame++)
+            World.Step();
+    }
+
+    static bool TryToField(WireSocket raider, int[] drones)
+    {
+        var request = new RRoomChangeSettingReq();
+        request.drone_list.AddRange(drones.Select((id, at) => new RaidDroneSetting { slot = at + 1, drone_id = id }));
+        return raider.Ask<RRoomChangeSettingRes>(request).result
+            == RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_SUCCESS;
+    }
+
+    static TableSet Tables()
+    {
+        var tables = SmallTables.Make();
+        tables
+            .Get<zorTableStage>()
+            .m_Stage.Add(
+                new()
+                {
+                    m_Index = Stage,
+                    m_Type = StageType.Raid_Real,
+                    m_Reward_drop_1 = 5,
+                }
+            );
+        tables
+            .Get<zorTableStageReward>()
+            .m_StageReward.Add(
+                new()
+                {
+                    id = 5,
+                    reward_type = UserAssetType.Gold,
+                    amount = 300,
+                }
+            );
+        tables
+            .Get<zorTableRaidPoint>()
+            .m_RaidPoint.Add(
+                new()
+                {
+                    m_Stage_id = Stage,
+                    m_Raid_point = 100,
+                    m_Raid_rank = 1,
+                    m_Raid_rank_point = 30,
+                }
+            );
+        return tables;
+    }
+}
