@@ -12,7 +12,7 @@ public partial class zorGlobalData : Service<zorGlobalData>
 
     protected override void OnCreated()
     {
-        Log.Enabled = ms_WriteLog;
+        Log.Enabled = TCPProtobuf.ms_WriteLog = ms_WriteLog;
         if (m_PatchUrl == "")
             m_PatchUrl = Deployment.ContentUrl;
         DeleteLocalPush();

@@ -20,7 +20,6 @@ public sealed class zorTableDronePart : Table<zorTableDronePart>
         public int m_Level_value;
         public OptionType m_Bot_option_type;
 
-        /// <summary>1: the value is added unchanged.</summary>
         public int m_Bot_sign_type;
         public int m_Bot_value;
         public int m_Bot_level_value;

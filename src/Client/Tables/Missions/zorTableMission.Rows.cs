@@ -18,7 +18,7 @@ public sealed partial class zorTableMission
         public MissionViewType m_View_type;
         public int m_Sort_id;
 
-        /// <summary>1: progress counts per character.</summary>
+        /// <summary>1 counts per character, 2 for the whole account.</summary>
         public int m_Division;
 
         /// <summary>How an event mission completes and pays out.</summary>

@@ -10,7 +10,7 @@ public sealed class zorTableStageStory : Table<zorTableStageStory>
         public int m_ID;
         public int m_Stage_id;
 
-        /// <summary>The moment of the stage: StartPoint 1 plays at the start point, GameOver 4 at game over.</summary>
+        /// <summary>StartPoint or GameOver.</summary>
         public LevelDataType m_Stage_Level_Type;
         public int m_Tutorial_Group_Id;
     }
