@@ -4,7 +4,7 @@ namespace Dronefall.Client;
 public partial class zorGlobalData
 {
     static HttpNetwork Server => HttpNetwork.Instance;
-    static GameState ScreenState => zorMainSystem.Existing?.m_GameState ?? GameState.None;
+    static GameState ScreenState => zorMainSystem.CurrentState;
     static bool IsInLobby => ScreenState == GameState.Lobby;
     static bool IsPastTitle => ScreenState > GameState.Title;
     static zorGUILogic_TopMenu? TopMenu => zorGUISystem.Get<zorGUILogic_TopMenu>();
@@ -29,12 +29,10 @@ public partial class zorGlobalData
     /// <summary>Ends a background check whose request was refused. False for a success.</summary>
     static bool EndsCheck(HttpResponse.Response answer, Action finish)
     {
-        if (Succeeded(answer))
-            return false;
-        ShowRefusal(answer);
-        finish();
-        zorMainSystem.HideLock();
-        return true;
+        var refused = zorMainSystem.Refused(answer);
+if (refused)
+finish();
+return refused;
     }
 
     static void Trace(string line)

@@ -33,7 +33,7 @@ public partial class zorGlobalData
         ms_PlayTrainingList.Where(record => record.division == division);
 
     static IEnumerable<HttpResponse.PlayTrainingList.List> TrainedStages(int division) =>
-        TrainingRecords(division).SelectMany(record => record.list);
+        TrainingRecords(division).SelectMany(record => record.list ?? []);
 
     static void ClearTraining()
     {

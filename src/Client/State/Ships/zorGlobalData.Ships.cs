@@ -46,7 +46,7 @@ public partial class zorGlobalData
 
     public static void AddShip(string shipIdx, int shipId, List<HttpResponse.ShipListDetail.Skill> skills)
     {
-        ms_ShipListIndex.result.Add(shipIdx);
+        (ms_ShipListIndex.result ??= []).Add(shipIdx);
         ms_ShipListDetail.Add(
             new()
             {
@@ -61,7 +61,7 @@ public partial class zorGlobalData
 
     public static void RemoveShip(string shipIdx)
     {
-        ms_ShipListIndex.result.Remove(shipIdx);
+        ms_ShipListIndex.result?.Remove(shipIdx);
         ms_ShipListDetail.RemoveFirst(ship => ship.m_Index == shipIdx);
     }
 

@@ -25,7 +25,7 @@ public partial class zorGlobalData
             m_NewCheckState_Mail = NewCheckState.None;
             return;
         }
-        foreach (var mail in answer.result)
+        foreach (var mail in answer.result ?? [])
         {
             mail.m_CharacterType = m_Send_NewMailIndex;
             ms_MailList.Add(mail);

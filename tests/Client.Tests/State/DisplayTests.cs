@@ -1,0 +1,62 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>How rewards, option values and times are worded and pictured.</summary>
+public sealed class DisplayTests : MirrorTest
+{
+    [Theory]
+    [InlineData(12500, OptionType.Attack, 1, "+ 12,500")]
+    [InlineData(1250, OptionType.Attack, 2, "+ 12.5%")]
+    [InlineData(-500, OptionType.Attack, 3, "-500")]
+    [InlineData(300, OptionType.Critical_Rate, 3, "+ 3%")]
+    [InlineData(1250, OptionType.Critical_Rate, 2, "× 12.5%")]
+    [InlineData(1250, OptionType.Critical_Rate, 0, "")]
+    public void An_option_value_is_worded_by_its_sign_type(int value, OptionType option, int signType, string text) => Assert.Equal(text, GetSignString(value, option, signType));
+
+    [Fact]
+    public void A_span_leaves_out_empty_units_but_never_the_seconds()
+    {
+        UseTexts((Texts.TimeDays, "{0}d "), (Texts.TimeMinutes, "{0}m "), (Texts.TimeSeconds, "{0}s"));
+        var span = new TimeSpan(1, 0, 5, 0);
+
+        Assert.Equal(("1d 5m 0s", "1d", ""), (GetStringTime(span), GetStringTime_One(span), GetStringTime_One(TimeSpan.FromSeconds(-3))));
+    }
+
+    [Fact]
+    public void A_currency_puts_its_amount_first_and_a_piece_is_named_after_its_birth_drone()
+    {
+        UseTexts((Texts.Mineral, "Minerals"), (Texts.PieceSuffix, " Piece"), (Texts.AmountSuffix, "×"), (1, "Wasp"));
+        Install(new zorTableDrone { m_Drone = [new() { m_Group = 5, m_Grade = DroneGrade.D, m_Birth = 2, m_Name_string = 1 }] });
+        var label = new Node("Label").Add<Label>();
+
+        SetAssetTypeFormat(label, UserAssetType.Mineral, 0, 1234567);
+        Assert.Equal("1,234,567 Minerals", label.Text);
+        SetAssetTypeFormat(label, UserAssetType.DronePiece, 5, 3);
+        Assert.Equal("Wasp Piece 3×", label.Text);
+    }
+
+    [Fact]
+    public void An_icon_changes_its_kind_of_widget_and_keeps_its_place()
+    {
+        var icon = new Node("Icon").Add(new Sprite { Size = new(40, 30), Depth = 7 }).Node;
+
+        SetIconSpriteName(icon, UserAssetType.Equipment, 1, false);
+        Assert.Equal((40, 7, null), (icon.Get<Picture>()!.Width, icon.Get<Picture>()!.Depth, icon.Get<Sprite>()));
+        SetIconSpriteName(icon, UserAssetType.Gold, 0, false);
+        Assert.Equal(("Icon_Money_Gold_Big", null), (icon.Get<Sprite>()!.SpriteName, icon.Get<Picture>()));
+        TakeProblems();
+    }
+
+    [Theory]
+    [InlineData(200, "F9BA59", true)]
+    [InlineData(171, "1D7DAC", false)]
+    [InlineData(170, "838383", false)]
+    public void A_roll_is_coloured_by_its_place_in_the_range(int value, string color, bool gradient)
+    {
+        var label = new Node("Label").Add<Label>();
+        GetOptionMinMaxColor(label, value, maximum: 200, minimum: 100);
+        Assert.Equal((color, gradient), (label.Color.ToHex(), label.HasGradient));
+    }
+}

@@ -1,0 +1,113 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The short chains of requests that the mirror runs by itself.</summary>
+public sealed class RequestChainTests : MirrorTest
+{
+    public RequestChainTests() => Connect();
+
+    IEnumerable<string> Paths => Requests.Select(request => request.Path);
+
+    [Fact]
+    public void Rare_pieces_are_locked_in_turn_and_a_refusal_blocks_nothing()
+    {
+        Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade_type = EquipGradeType.Rare }, new() { m_Id = 2 }] });
+        PlanAnswers(Answer(code: 42));
+
+        foreach (var (index, item) in new[] { ("a", 1), ("b", 2), ("c", 1), ("d", 1) })
+            AddEquipment(index, item, [], [], new());
+        Frames(10);
+
+        Assert.Equal(["a", "c", "d"], Requests.Select(request => (string)request.Body!["equip_idx"]!));
+        Assert.Equal([0, 0, 1, 1], ms_EquipmentList.Select(equipment => equipment.locked));
+    }
+
+    [Fact]
+    public void The_mail_check_stops_at_the_first_mailbox_with_mail()
+    {
+        PlanAnswers(Answer(), Answer(), Answer(), Answer(members: "\"result\":[{}]"));
+
+        CheckNew_Mail();
+        Frames(20);
+
+        Assert.Equal((4, 3, NewCheckState.None), (Requests.Length, Assert.Single(ms_MailList).m_CharacterType, m_NewCheckState_Mail));
+    }
+
+    [Theory]
+    [InlineData(GameState.Lobby, new[] { 1, 1, 2 })]
+    [InlineData(GameState.Shop, new int[0])]
+    public void The_mission_check_joins_both_lists_but_only_in_the_lobby(GameState screen, int[] unrewarded)
+    {
+        PlanAnswers(Answer(members: "\"result\":[1]"), Answer(members: "\"result\":[1,2]"));
+
+        CheckNew_Mission();
+        zorMainSystem.Instance.m_GameState = screen;
+        Frames(10);
+
+        Assert.Equal(unrewarded, ms_MissionListCompleteUnrewarded);
+        Assert.Equal(NewCheckState.None, m_NewCheckState_Mission);
+    }
+
+    [Fact]
+    public void Between_seasons_the_lotto_check_still_asks_for_prizes()
+    {
+        PlanAnswers(Answer(), Answer(code: 705, "\"season_idx\":12"), Answer(members: "\"result\":[11]"));
+
+        CheckNew_Lotto();
+        Frames(10);
+
+        Assert.Equal((12, null, 11), (ms_LottoSeasonID, ms_LottoInfo, Assert.Single(ms_LottoRewardList)));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(435, false)]
+    public void A_ship_is_released_after_its_drones_and_they_stay_off_it(int placeCode, bool released)
+    {
+        ms_ShipListPosition.Add(new() { ship_idx = "ship", position_type = 1, position_slot = 2 });
+        ms_ShipPropertyDroneListDataList.Add(new()
+        {
+            m_PositionType = ShipPositionType.Attack1,
+            m_ShipPropertyDroneList = [new() { drone_id = 1, position_slot = 2 }, new() { drone_id = 2, position_slot = 1 }, new() { drone_id = 3, position_slot = 2 }],
+        });
+        PlanAnswers(Answer(), Answer(), Answer(placeCode));
+        var done = false;
+
+        ReleaseShip("ship", () => done = true);
+        Frames(15);
+
+        Assert.Equal([true, true, false], Paths.Select(path => path.Contains("drone")));
+        Assert.Equal([1, 3], GetShipPropertyDroneList(ShipPositionType.UnEquip)!.m_ShipPropertyDroneList.Select(drone => drone.drone_id));
+        Assert.Equal((released, released), (done, ms_ShipListPosition.Count == 0));
+    }
+
+    [Fact]
+    public void Regaining_focus_refreshes_the_battery_once_the_first_guides_are_done()
+    {
+        new Node("Mirror").Add<zorGlobalData>();
+        PlanAnswers(Answer(members: "\"result\":[{\"type\":1,\"amount\":4,\"charge_time\":90}]"));
+
+        World.ReportFocus(true);
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_Event_Mission);
+        World.ReportFocus(true);
+        Frames(10);
+
+        Assert.Equal(["/ticket/list"], Paths);
+        Assert.Equal(Noon.AddSeconds(90), ms_BatteryNextChargeTime);
+    }
+
+    [Fact]
+    public void Reminders_are_scheduled_on_pause_and_cancelled_on_return()
+    {
+        new Node("Mirror").Add<zorGlobalData>();
+        (ms_BatteryFullChargeTime, ms_PvpDroneFullChargeTime, ms_PvpVsFullChargeTime) = (Noon.AddHours(2), Noon, Noon.AddHours(3));
+        App.Settings.SetInt("_BATTERY", 0);
+
+        World.ReportPause(true);
+        Assert.Equal(TimeSpan.FromHours(3), Assert.Single(Notifications.Scheduled).Delay);
+        World.ReportPause(false);
+        Assert.Empty(Notifications.Scheduled);
+    }
+}

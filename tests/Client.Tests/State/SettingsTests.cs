@@ -1,0 +1,66 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>What the mirror keeps on the device.</summary>
+public sealed class SettingsTests : MirrorTest
+{
+    readonly string folder = Directory.CreateTempSubdirectory("settings-").FullName;
+
+    public SettingsTests() => Restart();
+
+    public override void Dispose()
+    {
+        Quality.Level = (int)QualityLevel.Best;
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_desktop_starts_at_the_best_quality_and_keeps_the_players_details()
+    {
+        Assert.Equal((QualityLevel.Best, 1f, LanguageType.English), (ms_QualityLevel, Screen.RenderScale, ms_Languagetype));
+
+        InitQualityLevel(Quality_Special_Effects.Low, Quality_Shadow.Off, Quality_Resolution.Low, Quality_ScreenPlaybackSpeed.High);
+        Restart();
+        Assert.Equal((QualityLevel.Best, Quality_Shadow.Off, 0.5f), (ms_QualityLevel, ms_Quality_Shadow, Screen.RenderScale));
+
+        SetQualityLevel(QualityLevel.Best, useDefaults: true);
+        Assert.Equal((Quality_Shadow.On, 1f), (ms_Quality_Shadow, Screen.RenderScale));
+    }
+
+    [Fact]
+    public void Switches_and_new_marks_survive_a_restart_and_marks_belong_to_one_character()
+    {
+        SetLanguage(LanguageType.Japanese);
+        SetMannerMode(MannerModeOption.BloodON, false);
+        LoadEpisodePlayRepeat();
+        ms_EpisodePlayRepeat!.SetEpisodePlayRepeatOptionByType(EpisodePlayRepeatOptionType.Finish_PopupMsg, false);
+        Equip_AddNewAsset("a");
+        Equip_AddNewAsset("b");
+        Equip_DeleteNewAsset("a");
+
+        Restart();
+
+        LoadEpisodePlayRepeat();
+        Assert.Equal([true, true, true, false], ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList.Select(option => option!.m_Value));
+        Assert.Equal((LanguageType.Japanese, false, true), (ms_Languagetype, GetMannerMode(MannerModeOption.BloodON), GetMannerMode(MannerModeOption.GachaON)));
+        Assert.Equal((false, true), (Equip_IsNewAsset("a"), Equip_IsNewAsset("b")));
+        ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        Assert.False(Equip_IsNewAsset());
+    }
+
+    /// <summary>Only what was saved to disk comes back.</summary>
+    void Restart()
+    {
+        World.Reset();
+        App.Reset();
+        App.UseDataFolder(folder);
+        Clear();
+        (ms_UserIdx, ms_LastSelect_CharacterID) = (7, (int)PCType.Marine);
+        UseTexts().m_QualityDefaultOptionList = [new() { m_KeyQualityLevel = QualityLevel.Best }];
+        ms_Languagetype = LanguageType.None;
+        LoadDeviceSettings();
+    }
+}
