@@ -30,9 +30,9 @@ public partial class zorGlobalData
     static bool EndsCheck(HttpResponse.Response answer, Action finish)
     {
         var refused = zorMainSystem.Refused(answer);
-if (refused)
-finish();
-return refused;
+        if (refused)
+            finish();
+        return refused;
     }
 
     static void Trace(string line)

@@ -7,31 +7,54 @@ namespace Dronefall.Client.Tests;
 /// <summary>Gains and spends, and the growth arithmetic that the server repeats.</summary>
 public sealed class AssetTests : MirrorTest
 {
-    const int GroupIndex = 900, DroneId = 53, NextDroneId = 54, DroneGroup = 5;
+    const int GroupIndex = 900,
+        DroneId = 53,
+        NextDroneId = 54,
+        DroneGroup = 5;
 
     public AssetTests()
     {
         Install(new zorTableItemGroup { m_ItemGroup = [new() { m_Index = GroupIndex, m_Marine_item = DroneId }] });
-        Install(new zorTableDrone { m_Drone = [new() { m_Index = DroneId, m_Group = DroneGroup, m_Grade = DroneGrade.C }, new() { m_Index = NextDroneId, m_Group = DroneGroup, m_Grade = DroneGrade.B }] });
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Index = DroneId,
+                        m_Group = DroneGroup,
+                        m_Grade = DroneGrade.C,
+                    },
+                    new()
+                    {
+                        m_Index = NextDroneId,
+                        m_Group = DroneGroup,
+                        m_Grade = DroneGrade.B,
+                    },
+                ],
+            }
+        );
         Install(new zorTableDroneOffer { m_DroneOffer = [new() { m_Grade = DroneGrade.C, m_Return_piece = 30 }] });
         ms_Userinfo.clan_idx = 1;
         ms_TicketList.Add(new() { type = (int)TicketType.Battery });
         ms_TicketBattle.AddRange([new() { type = (int)TicketType.Pvp }, new() { type = (int)TicketType.PvpVS }]);
     }
 
-    static Dictionary<UserAssetType, int> Balances() => new()
-    {
-        [Mineral] = ms_Userinfo.cash,
-        [Gold] = ms_CharacterList[0].gold,
-        [Battery] = ms_TicketList[0].amount,
-        [SocialPoint] = ms_Userinfo.sns_point,
-        [Drone_PvpTicket] = ms_TicketBattle[0].amount,
-        [Drone_PvpPoint] = ms_Userinfo.pvp_point,
-        [Clan_DonatePoint] = ms_Userinfo.clan_point,
-        [Single_PvpTicket] = ms_TicketBattle[1].amount,
-        [Single_PvpPoint] = ms_Userinfo.vs1_point,
-        [ShipPiece] = ms_ShipListIndex.ship_piece,
-    };
+    static Dictionary<UserAssetType, int> Balances() =>
+        new()
+        {
+            [Mineral] = ms_Userinfo.cash,
+            [Gold] = ms_CharacterList[0].gold,
+            [Battery] = ms_TicketList[0].amount,
+            [SocialPoint] = ms_Userinfo.sns_point,
+            [Drone_PvpTicket] = ms_TicketBattle[0].amount,
+            [Drone_PvpPoint] = ms_Userinfo.pvp_point,
+            [Clan_DonatePoint] = ms_Userinfo.clan_point,
+            [Single_PvpTicket] = ms_TicketBattle[1].amount,
+            [Single_PvpPoint] = ms_Userinfo.vs1_point,
+            [ShipPiece] = ms_ShipListIndex.ship_piece,
+        };
 
     [Fact]
     public void Each_kind_changes_its_own_balance_and_none_is_capped()
@@ -46,7 +69,10 @@ public sealed class AssetTests : MirrorTest
             Assert.Equal(expected, Balances());
         }
         Assert.Empty(ms_InventoryList);
-        Assert.All([ms_SkillPoint_Episode, ms_SkillPoint_Pvp, ms_SkillPoint_Raid, ms_EventMissionPoint], unspent => Assert.Equal(2_000_000, unspent));
+        Assert.All(
+            [ms_SkillPoint_Episode, ms_SkillPoint_Pvp, ms_SkillPoint_Raid, ms_EventMissionPoint],
+            unspent => Assert.Equal(2_000_000, unspent)
+        );
     }
 
     [Fact]
@@ -61,7 +87,10 @@ public sealed class AssetTests : MirrorTest
         SpendUserAsset(ResearchPoint, 2, 4, false);
         AddUserAsset(Clan_DonatePoint, 0, 5, false);
 
-        Assert.Equal((50, -20, 5, 0), (ms_CharacterList[0].gold, ms_CharacterList[1].gold, ms_ResearchGroupList[0].point, ms_Userinfo.clan_point));
+        Assert.Equal(
+            (50, -20, 5, 0),
+            (ms_CharacterList[0].gold, ms_CharacterList[1].gold, ms_ResearchGroupList[0].point, ms_Userinfo.clan_point)
+        );
     }
 
     [Theory]
@@ -94,7 +123,11 @@ public sealed class AssetTests : MirrorTest
     [InlineData(10, 30, 60)]
     [InlineData(9, 0, 0)]
     [InlineData(12, 0, 0)]
-    public void Only_a_full_stack_of_tickets_starts_its_clock_on_the_devices_time(int stack, int droneMinutes, int duelMinutes)
+    public void Only_a_full_stack_of_tickets_starts_its_clock_on_the_devices_time(
+        int stack,
+        int droneMinutes,
+        int duelMinutes
+    )
     {
         ms_ServerTimeGap = TimeSpan.FromHours(9);
         ms_PvpDroneNextChargeTime = ms_PvpRealVSNextChargeTime = Noon;
@@ -103,25 +136,55 @@ public sealed class AssetTests : MirrorTest
         SpendUserAsset(Drone_PvpTicket, 0, 1, false);
         SpendUserAsset(Single_PvpTicket, 0, 1, false);
 
-        Assert.Equal((Noon.AddMinutes(droneMinutes), Noon.AddMinutes(duelMinutes)), (ms_PvpDroneNextChargeTime, ms_PvpRealVSNextChargeTime));
+        Assert.Equal(
+            (Noon.AddMinutes(droneMinutes), Noon.AddMinutes(duelMinutes)),
+            (ms_PvpDroneNextChargeTime, ms_PvpRealVSNextChargeTime)
+        );
     }
 
     [Fact]
     public void Only_the_twelve_maximum_codes_have_a_popup_of_their_own() =>
-        Assert.Equal(Enumerable.Range(90101, 12), Enumerable.Range(90000, 200).Append(0).Where(code => CheckLackAsset_ByResultcode((HttpResponse.ResultCodeType)code)));
+        Assert.Equal(
+            Enumerable.Range(90101, 12),
+            Enumerable
+                .Range(90000, 200)
+                .Append(0)
+                .Where(code => CheckLackAsset_ByResultcode((HttpResponse.ResultCodeType)code))
+        );
 
     [Fact]
     public void The_last_rank_step_makes_the_next_drone_and_completes_its_collection()
     {
-        Install(new zorTableDroneMission
-        {
-            m_DroneMission =
-            [
-                new() { m_Id = 1, m_View_type = DroneMissionViewType.Rank, m_Mission_sub_type1 = (int)DroneGrade.B, m_Mission_value = 1 },
-                new() { m_Id = 2, m_View_type = DroneMissionViewType.Collection, m_Mission_sub_type1 = GroupIndex, m_Mission_value = 1 },
-                new() { m_Id = 3, m_View_type = DroneMissionViewType.Collection, m_Mission_sub_type1 = GroupIndex, m_Mission_sub_type2 = 1, m_Mission_value = 1 },
-            ],
-        });
+        Install(
+            new zorTableDroneMission
+            {
+                m_DroneMission =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_View_type = DroneMissionViewType.Rank,
+                        m_Mission_sub_type1 = (int)DroneGrade.B,
+                        m_Mission_value = 1,
+                    },
+                    new()
+                    {
+                        m_Id = 2,
+                        m_View_type = DroneMissionViewType.Collection,
+                        m_Mission_sub_type1 = GroupIndex,
+                        m_Mission_value = 1,
+                    },
+                    new()
+                    {
+                        m_Id = 3,
+                        m_View_type = DroneMissionViewType.Collection,
+                        m_Mission_sub_type1 = GroupIndex,
+                        m_Mission_sub_type2 = 1,
+                        m_Mission_value = 1,
+                    },
+                ],
+            }
+        );
         AddUserAsset(Drone, DroneId, 1, false);
         var (drones, drone) = (zorTableDrone.Instance, ms_DroneList[0]);
 
@@ -143,10 +206,36 @@ public sealed class AssetTests : MirrorTest
     public void An_enchant_stops_at_the_cap_that_limit_breaks_raise(int limitLevel, int gained, int level, int exp)
     {
         var tables = TableSet.Of(
-            new zorTableItemLevel { m_ItemLevel = [.. Enumerable.Range(1, 6).Select(row => new zorTableItemLevel.ItemLevel { m_Item_level = row, m_Grade1 = (row - 1) * 100 })] },
-            new zorTableItemOffer { m_ItemOffer = [new() { m_Item_grade = EquipGrade.E, m_Max_level = 3 }] });
+            new zorTableItemLevel
+            {
+                m_ItemLevel =
+                [
+                    .. Enumerable
+                        .Range(1, 6)
+                        .Select(row => new zorTableItemLevel.ItemLevel
+                        {
+                            m_Item_level = row,
+                            m_Grade1 = (row - 1) * 100,
+                        }),
+                ],
+            },
+            new zorTableItemOffer { m_ItemOffer = [new() { m_Item_grade = EquipGrade.E, m_Max_level = 3 }] }
+        );
 
-        Assert.Equal((level, exp), EquipmentRules.Enchanted(tables, new() { m_Grade = EquipGrade.E }, new() { level = 2, exp = 20, limit_level = limitLevel }, gained));
+        Assert.Equal(
+            (level, exp),
+            EquipmentRules.Enchanted(
+                tables,
+                new() { m_Grade = EquipGrade.E },
+                new()
+                {
+                    level = 2,
+                    exp = 20,
+                    limit_level = limitLevel,
+                },
+                gained
+            )
+        );
     }
 
     [Theory]
@@ -155,8 +244,21 @@ public sealed class AssetTests : MirrorTest
     public void A_beyond_slot_at_its_highest_level_stays_full(int gained, int level, int exp)
     {
         var tables = TableSet.Of(
-            new zorTableItemLevel { m_ItemLevel = [.. Enumerable.Range(1, 4).Select(row => new zorTableItemLevel.ItemLevel { m_Item_level = row, m_Beyond_option2 = (row - 1) * 50 })] },
-            new zorTableCommon { m_BeyondMaxLevel = 3 });
+            new zorTableItemLevel
+            {
+                m_ItemLevel =
+                [
+                    .. Enumerable
+                        .Range(1, 4)
+                        .Select(row => new zorTableItemLevel.ItemLevel
+                        {
+                            m_Item_level = row,
+                            m_Beyond_option2 = (row - 1) * 50,
+                        }),
+                ],
+            },
+            new zorTableCommon { m_BeyondMaxLevel = 3 }
+        );
 
         Assert.Equal((level, exp), EquipmentRules.RaisedBeyondSlot(tables, slot: 2, level: 1, exp: 10, gained));
     }

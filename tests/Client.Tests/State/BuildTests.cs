@@ -7,11 +7,30 @@ namespace Dronefall.Client.Tests;
 /// <summary>One small build, worked out by hand for each of the sums that differ on purpose.</summary>
 public sealed class BuildTests : MirrorTest
 {
-    const int Rifle = 1, Helmet = 2, Suit = 3, Earring = 4, PlainRifle = 5;
-    const int Rune = 50, Costume = 60, Drone = 70, TeamDrone = 71;
-    const int Shot = 10, HeavyShot = 11, Toughness = 12, FireSkill = 13, TeamSkill = 1000001, DroneShot = 1000002, DronePassive = 1000003;
+    const int Rifle = 1,
+        Helmet = 2,
+        Suit = 3,
+        Earring = 4,
+        PlainRifle = 5;
+    const int Rune = 50,
+        Costume = 60,
+        Drone = 70,
+        TeamDrone = 71;
+    const int Shot = 10,
+        HeavyShot = 11,
+        Toughness = 12,
+        FireSkill = 13,
+        TeamSkill = 1000001,
+        DroneShot = 1000002,
+        DronePassive = 1000003;
 
-    readonly zorTableStage.Stage stage = new() { m_Index = 1, m_Type = StageType.Dungeon_Episode, m_Gear_point_min = 1000, m_Gear_point_max = 2000 };
+    readonly zorTableStage.Stage stage = new()
+    {
+        m_Index = 1,
+        m_Type = StageType.Dungeon_Episode,
+        m_Gear_point_min = 1000,
+        m_Gear_point_max = 2000,
+    };
 
     public BuildTests()
     {
@@ -30,18 +49,53 @@ public sealed class BuildTests : MirrorTest
         // Base option: 5 + 6 + 8 = 19, or as 5 % of 777, 38 + 14 = 52. Research adds 10 %, and 15 % to the rune.
         // Added option: 200, or 200 % of the base option's 5.
         Assert.Equal([777 + 57 + 10, 300 + 103 + 15, 1234], Stats());
-        Assert.Equal((2 * (20 + 200), 103 + 15.45f), (ms_EquipmentList[0].m_GearScoreAttack, ms_EquipmentList[0].m_GearScoreDefense));
+        Assert.Equal(
+            (2 * (20 + 200), 103 + 15.45f),
+            (ms_EquipmentList[0].m_GearScoreAttack, ms_EquipmentList[0].m_GearScoreDefense)
+        );
         var battle = SetUp().m_EquipAddAttribute.m_Att;
         Assert.Equal(20.9f + 200, battle[Attack], 0.001f);
         Assert.Equal(118.45f, battle[Defense], 0.001f);
 
         var member = new zo.RaidUserInfo
         {
-            research_skill_list = { new() { skill_id = 1, skill_level = 1 }, new() { skill_id = 2, skill_level = 1 } },
+            research_skill_list =
+            {
+                new() { skill_id = 1, skill_level = 1 },
+                new() { skill_id = 2, skill_level = 1 },
+            },
             equipment_list =
             {
-                new() { slot_id = 1, equip_id = Rifle, level = 1, limit_level = 2, beyond = { new() { slot = 1, level = 4 } }, options = { new() { position = 4, index = 1, value = 200 } }, sockets = { new() { socket = 2, chip_id = Rune } } },
-                new() { slot_id = 6, equip_id = Rifle, level = 1 },
+                new()
+                {
+                    slot_id = 1,
+                    equip_id = Rifle,
+                    level = 1,
+                    limit_level = 2,
+                    beyond =
+                    {
+                        new() { slot = 1, level = 4 },
+                    },
+                    options =
+                    {
+                        new()
+                        {
+                            position = 4,
+                            index = 1,
+                            value = 200,
+                        },
+                    },
+                    sockets =
+                    {
+                        new() { socket = 2, chip_id = Rune },
+                    },
+                },
+                new()
+                {
+                    slot_id = 6,
+                    equip_id = Rifle,
+                    level = 1,
+                },
             },
         };
         Assert.Equal(2 * (20 + 0.1f) + 118.45f, GetRaidOtherUserEquipmentGS(member), 0.001f);
@@ -59,7 +113,10 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal(2 * (14 + 2550) + 40, GetEquipmentGS(EquipmentPlayType.Episode, GearScoreType.All));
         Assert.Equal(28, GetEquipmentGS(EquipmentPlayType.Episode, GearScoreType.Attack));
         var player = SetUp();
-        Assert.Equal(new Dictionary<OptionType, float> { [HP] = (100 * 1.5f + 100) * 1.5f, [Defense] = 40 }, player.m_EquipAddAttribute.m_Att);
+        Assert.Equal(
+            new Dictionary<OptionType, float> { [HP] = (100 * 1.5f + 100) * 1.5f, [Defense] = 40 },
+            player.m_EquipAddAttribute.m_Att
+        );
         Assert.Equal([FireSkill, FireSkill], player.m_Skill.Select(skill => skill.m_SkillID));
     }
 
@@ -72,7 +129,21 @@ public sealed class BuildTests : MirrorTest
         for (var i = 0; i < pieces; i++)
         {
             Wear(EquipKindType.Necklace + i, Own($"earring {i}", Earring));
-            ms_EquipmentListOptions.Add(new() { equip_idx = $"earring {i}", option = [new() { position = 4, index = 1, value = 900 }] });
+            ms_EquipmentListOptions.Add(
+                new()
+                {
+                    equip_idx = $"earring {i}",
+                    option =
+                    [
+                        new()
+                        {
+                            position = 4,
+                            index = 1,
+                            value = 900,
+                        },
+                    ],
+                }
+            );
         }
 
         Assert.Equal([777, 300 + defence, 1234], Stats());
@@ -84,23 +155,68 @@ public sealed class BuildTests : MirrorTest
         ms_CostumeList.Add(new() { costume_id = Costume });
         ms_MissionListCompleteRewarded.AddRange([1, 2]);
         UpdateCostumeMissionCount();
-        ms_DroneList.Add(new() { drone_id = Drone, part1 = 1, part2 = 2, part3 = 3 });
+        ms_DroneList.Add(
+            new()
+            {
+                drone_id = Drone,
+                part1 = 1,
+                part2 = 2,
+                part3 = 3,
+            }
+        );
         ms_DroneMissionList.Add(1);
         ms_SkillList_Episode.Add(new() { id = Toughness, level = 1 });
         ms_CharacterList.Add(new() { character_type = (int)PCType.Ghost, level = 1 });
-        var ghost = new SubCharList { m_CharacterType = (int)PCType.Ghost, m_CostumeList = ms_CostumeList, m_DroneList = ms_DroneList, m_DroneMissionList = ms_DroneMissionList, m_SkillList_Episode = ms_SkillList_Episode };
+        var ghost = new SubCharList
+        {
+            m_CharacterType = (int)PCType.Ghost,
+            m_CostumeList = ms_CostumeList,
+            m_DroneList = ms_DroneList,
+            m_DroneMissionList = ms_DroneMissionList,
+            m_SkillList_Episode = ms_SkillList_Episode,
+        };
         ms_SubCharList.Add(ghost);
 
         // Costume 20 attack (+1 +2 by level), parts 10 + 15 + 20 attack, mission 11 % HP, skill 10 % defence.
         Assert.Equal([777 + 20 + 45, 300 + 30, 1234 + 135], Stats());
         Assert.Equal([777 + 20 + 45, 300 + 10, 1234], Stats(PCType.Ghost));
         const float Character = 2 * 777 + 300 + 1234 * 0.5f + 11 * 0.5f;
-        Assert.Equal((int)(Character + 10 + 2 * 23 + 2 * 45), GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All));
+        Assert.Equal(
+            (int)(Character + 10 + 2 * 23 + 2 * 45),
+            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+        );
         Assert.Equal((int)(Character + 10 + 2 * 20 + 2 * 45), ghost.GetGearScore(GearScoreType.All));
         Assert.Equal(2 * (777 + 23 + 45), GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.Attack));
-        Assert.Equal(new Dictionary<OptionType, float> { [Attack] = 23 + 45, [HP] = 11 }, SetUp().m_EquipAddAttribute.m_Att);
+        Assert.Equal(
+            new Dictionary<OptionType, float> { [Attack] = 23 + 45, [HP] = 11 },
+            SetUp().m_EquipAddAttribute.m_Att
+        );
 
-        DoAddRaidUser(new() { user_idx = 9, character_type = (int)PCType.Ghost, level = 1, costume_id_list = { Costume }, costume_mission_list = { 3, 2 }, drone_mission_list = { 1 }, drone_list = { new() { drone_id = Drone, part1 = 1, part2 = 2, part3 = 3 } }, every_skill_list = { new() { skill_id = Toughness, skill_level = 1 } } });
+        DoAddRaidUser(
+            new()
+            {
+                user_idx = 9,
+                character_type = (int)PCType.Ghost,
+                level = 1,
+                costume_id_list = { Costume },
+                costume_mission_list = { 3, 2 },
+                drone_mission_list = { 1 },
+                drone_list =
+                {
+                    new()
+                    {
+                        drone_id = Drone,
+                        part1 = 1,
+                        part2 = 2,
+                        part3 = 3,
+                    },
+                },
+                every_skill_list =
+                {
+                    new() { skill_id = Toughness, skill_level = 1 },
+                },
+            }
+        );
         Assert.Equal((int)(Character + 10 + 2 * 23 + 2 * 45), GetRaidUserGearScore(9));
     }
 
@@ -141,13 +257,29 @@ public sealed class BuildTests : MirrorTest
         var player = SetUp();
 
         Assert.Equal((TeamDrone * times, Drone * times), (player.m_DroneL.m_Drone_id, player.m_DroneR.m_Drone_id));
-        Assert.All<ClinetProtocal.ObjectInfo>([player, player.m_DroneL, player.m_DroneR], fighter => Assert.Equal(times, fighter.m_Skill.Count(skill => skill.m_SkillID == TeamSkill)));
+        Assert.All<ClinetProtocal.ObjectInfo>(
+            [player, player.m_DroneL, player.m_DroneR],
+            fighter => Assert.Equal(times, fighter.m_Skill.Count(skill => skill.m_SkillID == TeamSkill))
+        );
     }
 
     [Fact]
     public void A_supply_buff_is_a_share_of_the_stat_for_each_purchase()
     {
-        Install(new zorTableRemainsShop { m_RemainsShop = [new() { m_Index = 1, m_Stat_type = Defense, m_Buff_value = 500 }] });
+        Install(
+            new zorTableRemainsShop
+            {
+                m_RemainsShop =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Stat_type = Defense,
+                        m_Buff_value = 500,
+                    },
+                ],
+            }
+        );
         stage.m_Type = StageType.Dungeon_Supply;
         ms_SupplyInfo.buff = [new() { index = 1, count = 3 }];
 
@@ -159,12 +291,26 @@ public sealed class BuildTests : MirrorTest
     {
         ms_SkillSlotList_Pvp[1] = new() { skill_id = Shot };
         ms_SkillTabList_Pvp.Add(new() { skill_tab = 1, slot_id = 2 });
-        ms_SkillList_Pvp.AddRange([new() { id = Toughness, level = 1 }, new() { id = Shot, level = 3 }, new() { id = Shot, level = 8 }]);
+        ms_SkillList_Pvp.AddRange([
+            new() { id = Toughness, level = 1 },
+            new() { id = Shot, level = 3 },
+            new() { id = Shot, level = 8 },
+        ]);
         var player = new ClinetProtocal.PlayerInfo();
         SetUpInGameSkillList(player, StageType.ClanDronePvp);
-        Assert.Equal([(HeavyShot, 3), (Toughness, 1)], player.m_Skill.Select(skill => (skill.m_SkillID, skill.m_SkillLevel)));
+        Assert.Equal(
+            [(HeavyShot, 3), (Toughness, 1)],
+            player.m_Skill.Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
+        );
 
-        var member = new zo.RaidUserInfo { every_skill_list = { new() { skill_id = Shot, skill_level = 3 }, new() { skill_id = Shot, skill_level = 8 } } };
+        var member = new zo.RaidUserInfo
+        {
+            every_skill_list =
+            {
+                new() { skill_id = Shot, skill_level = 3 },
+                new() { skill_id = Shot, skill_level = 8 },
+            },
+        };
         GetRaidOtherSkillAndLevel(member, Shot, out var id, out var level);
         Assert.Equal((Shot, 8), (id, level));
         GetRaidOtherSkillAndLevel(member, Toughness, out _, out level);
@@ -176,36 +322,84 @@ public sealed class BuildTests : MirrorTest
     {
         Assert.Equal(2 * (100 + 30), GetDroneGearScore(Drone, level: 3, rankLevel: 0));
 
-        ms_DroneList.Add(new() { drone_id = Drone, part1 = 2, skill1 = 1, skill2 = 1 });
+        ms_DroneList.Add(
+            new()
+            {
+                drone_id = Drone,
+                part1 = 2,
+                skill1 = 1,
+                skill2 = 1,
+            }
+        );
         const int Owned = 2 * (100 + 30 + 6) + 25 + 33;
         Assert.Equal(Owned, GetDroneGearScore(Drone, level: 3, rankLevel: 0));
-        Assert.Equal(Owned, GetDroneGearScoreOtherUser(Drone, 3, 0, new() { part1 = 2, skill1 = 1, skill2 = 1 }));
+        Assert.Equal(
+            Owned,
+            GetDroneGearScoreOtherUser(
+                Drone,
+                3,
+                0,
+                new()
+                {
+                    part1 = 2,
+                    skill1 = 1,
+                    skill2 = 1,
+                }
+            )
+        );
         Assert.Equal(25, GetDroneAbilityByOptionType(Defense, Drone, 3, 0));
     }
 
     [Fact]
     public void Auto_equip_gives_a_pair_its_best_candidate_in_the_weaker_slot()
     {
-        foreach (var (index, item, score) in new[] { ("left", Earring, 300), ("right", Earring, 200), ("fair", Earring, 250), ("good", Earring, 400), ("worn", Rifle, 500), ("equal", Rifle, 500) })
+        foreach (
+            var (index, item, score) in new[]
+            {
+                ("left", Earring, 300),
+                ("right", Earring, 200),
+                ("fair", Earring, 250),
+                ("good", Earring, 400),
+                ("worn", Rifle, 500),
+                ("equal", Rifle, 500),
+            }
+        )
             GetEquipInfoByIdx(Own(index, item))!.m_GearScoreAll = score;
         Wear(EquipKindType.EarringL, "left");
         Wear(EquipKindType.EarringR, "right");
         Wear(EquipKindType.Weapon, "worn");
 
-        Assert.Equal([null, null, null, null, null, null, null, "good", null, null], GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).AsEnumerable());
+        Assert.Equal(
+            [null, null, null, null, null, null, null, "good", null, null],
+            GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).AsEnumerable()
+        );
     }
 
     [Fact]
     public void A_new_piece_is_scored_with_its_awakening_and_offered_if_it_is_better()
     {
         AddEquipment("plain", Helmet, [], [], new());
-        AddEquipment("awakened", Helmet, [], [], new() { equipment_idx = "awakened", awaken_type = (int)AwakenType.Fire, awaken_level = 1 });
+        AddEquipment(
+            "awakened",
+            Helmet,
+            [],
+            [],
+            new()
+            {
+                equipment_idx = "awakened",
+                awaken_type = (int)AwakenType.Fire,
+                awaken_level = 1,
+            }
+        );
         AddEquipment("another", Helmet, [], [], new());
 
         var offer = Assert.Single(m_ObtainBestEquipList);
         Assert.Equal(("awakened", 14 + 2550), (offer.m_EquipIdx, offer.m_GearScore));
         RemoveEquipmentList(["awakened"]);
-        Assert.Equal((0, false, true), (m_ObtainBestEquipList.Count, Equip_IsNewAsset("awakened"), Equip_IsNewAsset("plain")));
+        Assert.Equal(
+            (0, false, true),
+            (m_ObtainBestEquipList.Count, Equip_IsNewAsset("awakened"), Equip_IsNewAsset("plain"))
+        );
     }
 
     [Fact]
@@ -243,21 +437,58 @@ public sealed class BuildTests : MirrorTest
 
     static string Own(string index, int itemId, int awakenLevel = 0)
     {
-        ms_EquipmentList.Add(new() { equipment_idx = index, equip_id = itemId, level = 1 });
-        ms_EquipmentListAwaken.Add(new() { equipment_idx = index, awaken_type = (int)AwakenType.Fire, awaken_level = awakenLevel });
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = index,
+                equip_id = itemId,
+                level = 1,
+            }
+        );
+        ms_EquipmentListAwaken.Add(
+            new()
+            {
+                equipment_idx = index,
+                awaken_type = (int)AwakenType.Fire,
+                awaken_level = awakenLevel,
+            }
+        );
         ms_EquipmentList[^1].SetGearScore();
         return index;
     }
 
-    static void Wear(EquipKindType slot, string index) => ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)slot, equip_idx = index });
+    static void Wear(EquipKindType slot, string index) =>
+        ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)slot, equip_idx = index });
 
     static void WearGrownRifle()
     {
         Wear(EquipKindType.Weapon, Own("rifle", Rifle));
         ms_EquipmentList[0].limit_level = 2;
         ms_EquipmentBeyondList.Add(new() { equip_idx = "rifle", beyond = [new() { slot = 1, level = 4 }] });
-        ms_EquipmentListOptions.Add(new() { equip_idx = "rifle", option = [new() { position = 3, index = 1, value = 999 }, new() { position = 4, index = 1, value = 200 }] });
-        ms_EquipmentListSockets.Add(new() { equip_idx = "rifle", socket = [new() { socket_idx = 1 }, new() { socket_idx = 2, chip_id = Rune }] });
+        ms_EquipmentListOptions.Add(
+            new()
+            {
+                equip_idx = "rifle",
+                option =
+                [
+                    new()
+                    {
+                        position = 3,
+                        index = 1,
+                        value = 999,
+                    },
+                    new()
+                    {
+                        position = 4,
+                        index = 1,
+                        value = 200,
+                    },
+                ],
+            }
+        );
+        ms_EquipmentListSockets.Add(
+            new() { equip_idx = "rifle", socket = [new() { socket_idx = 1 }, new() { socket_idx = 2, chip_id = Rune }] }
+        );
         foreach (var skill in new[] { 1, 2, 3 })
             SetResearchSkill(LabGroupType.Weapon, new() { skill_id = skill, level = 1 });
         UpdateAllEquipGearScore();
@@ -265,57 +496,343 @@ public sealed class BuildTests : MirrorTest
 
     static void InstallCharacter()
     {
-        Install(new zorTableCommon { m_GearScore = [new() { m_Type = Attack, m_Value = 2 }, new() { m_Type = Defense, m_Value = 1 }, new() { m_Type = HP, m_Value = 0.5f }] });
+        Install(
+            new zorTableCommon
+            {
+                m_GearScore =
+                [
+                    new() { m_Type = Attack, m_Value = 2 },
+                    new() { m_Type = Defense, m_Value = 1 },
+                    new() { m_Type = HP, m_Value = 0.5f },
+                ],
+            }
+        );
         Install(new zorTableCharacter { m_CharacterList = [Row(PCType.Marine), Row(PCType.Ghost)] });
-        Install(new zorTableSkillDes
-        {
-            m_SkillDes =
-            [
-                new() { m_Skill_id = Shot, m_Bot_type = 1, m_Job_type = 1, m_Slot_id = 1 },
-                new() { m_Skill_id = HeavyShot, m_Bot_type = 1, m_Job_type = 1, m_Slot_id = 2 },
-                new() { m_Skill_id = Toughness, m_Always = 1 },
-                new() { m_Skill_id = DroneShot, m_Level_type = 1 },
-            ],
-        });
-        Install(new zorTableSkillCharacter { m_SkillList = [new() { m_ID = Toughness, m_SkillLevel = 1, m_Type = SkillType.Passive_Status, m_Param1 = (int)Defense, m_Param2 = 2, m_Param3 = 10 }] });
+        Install(
+            new zorTableSkillDes
+            {
+                m_SkillDes =
+                [
+                    new()
+                    {
+                        m_Skill_id = Shot,
+                        m_Bot_type = 1,
+                        m_Job_type = 1,
+                        m_Slot_id = 1,
+                    },
+                    new()
+                    {
+                        m_Skill_id = HeavyShot,
+                        m_Bot_type = 1,
+                        m_Job_type = 1,
+                        m_Slot_id = 2,
+                    },
+                    new() { m_Skill_id = Toughness, m_Always = 1 },
+                    new() { m_Skill_id = DroneShot, m_Level_type = 1 },
+                ],
+            }
+        );
+        Install(
+            new zorTableSkillCharacter
+            {
+                m_SkillList =
+                [
+                    new()
+                    {
+                        m_ID = Toughness,
+                        m_SkillLevel = 1,
+                        m_Type = SkillType.Passive_Status,
+                        m_Param1 = (int)Defense,
+                        m_Param2 = 2,
+                        m_Param3 = 10,
+                    },
+                ],
+            }
+        );
 
-        static zorTableCharacter.CharacterData Row(PCType type) => new() { m_Type = type, m_Level = 1, m_AttackPower = 777, m_DefensivePower = 300, m_HP = 1234 };
+        static zorTableCharacter.CharacterData Row(PCType type) =>
+            new()
+            {
+                m_Type = type,
+                m_Level = 1,
+                m_AttackPower = 777,
+                m_DefensivePower = 300,
+                m_HP = 1234,
+            };
     }
 
     static void InstallEquipment()
     {
-        Install(new zorTableItem
-        {
-            m_Item =
-            [
-                Item(Rifle, EquipKindType.Weapon, EquipGroupType.Weapon, baseOption: 1),
-                Item(PlainRifle, EquipKindType.Weapon, EquipGroupType.Weapon, baseOption: 1),
-                Item(Helmet, EquipKindType.Helmet, EquipGroupType.Armor, baseOption: 2),
-                Item(Suit, EquipKindType.Suit, EquipGroupType.Armor, baseOption: 2),
-                Item(Earring, EquipKindType.EarringL, EquipGroupType.Accessory, baseOption: 0),
-            ],
-            m_DefaultEquip = [new() { m_CharacterType = PCType.Marine, DefaultEquipList = [PlainRifle] }],
-        });
-        Install(new zorTableItemBaseOption { m_ItemBaseOption = [new() { m_Index = 1, m_Option_type = Attack, m_Sign_type = 2, m_Grade1_value = 5, m_Limit_break_add = 3, m_Beyond_slot_add = 2 }, new() { m_Index = 2, m_Option_type = HP, m_Grade1_value = 100 }] });
-        Install(new zorTableItemOption { m_ItemOption = [new() { m_Index = 1, m_Option_type = Attack, m_Sign_type = 2 }] });
-        Install(new zorTableItemMaterial { m_ItemMaterial = [new() { m_Id = Rune, m_Option_type_1 = Defense, m_Value_1 = 103 }] });
-        Install(new zorTableItemAwaken { m_ItemAwaken = [new() { m_Id = 1, m_Awaken_type = AwakenType.Fire, m_Grade = 1, m_Set_id = 1, m_Option_type_1 = HP, m_Sign_type_1 = 2, m_Value_1 = 5000, m_Option_type_add = Attack, m_value_add = 7, m_Action_skill = FireSkill }] });
-        Install(new zorTableItemSetOption { m_ItemSetOption = [new() { m_Set_id = 1, m_Piece_option_type1 = Defense, m_Piece_value1 = 1, m_Piece_option_type2 = Defense, m_Piece_value2 = 40, m_Piece_option_type3 = Defense, m_Piece_value3 = 300, m_Piece_option_type4 = Defense, m_Piece_value4 = 4000, m_Piece_option_type5 = Defense, m_Piece_value5 = 50000 }] });
-        Install(new zorTableLapSkill { m_LapSkill = [Research(1, LabSkillType.Weapon_BaseAttribute, (int)Attack, 1000), Research(2, LabSkillType.Weapon_Socket, 2, 1500), Research(3, LabSkillType.Weapon_Socket, 2, 9000)] });
+        Install(
+            new zorTableItem
+            {
+                m_Item =
+                [
+                    Item(Rifle, EquipKindType.Weapon, EquipGroupType.Weapon, baseOption: 1),
+                    Item(PlainRifle, EquipKindType.Weapon, EquipGroupType.Weapon, baseOption: 1),
+                    Item(Helmet, EquipKindType.Helmet, EquipGroupType.Armor, baseOption: 2),
+                    Item(Suit, EquipKindType.Suit, EquipGroupType.Armor, baseOption: 2),
+                    Item(Earring, EquipKindType.EarringL, EquipGroupType.Accessory, baseOption: 0),
+                ],
+                m_DefaultEquip = [new() { m_CharacterType = PCType.Marine, DefaultEquipList = [PlainRifle] }],
+            }
+        );
+        Install(
+            new zorTableItemBaseOption
+            {
+                m_ItemBaseOption =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Option_type = Attack,
+                        m_Sign_type = 2,
+                        m_Grade1_value = 5,
+                        m_Limit_break_add = 3,
+                        m_Beyond_slot_add = 2,
+                    },
+                    new()
+                    {
+                        m_Index = 2,
+                        m_Option_type = HP,
+                        m_Grade1_value = 100,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemOption
+            {
+                m_ItemOption =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Option_type = Attack,
+                        m_Sign_type = 2,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemMaterial
+            {
+                m_ItemMaterial =
+                [
+                    new()
+                    {
+                        m_Id = Rune,
+                        m_Option_type_1 = Defense,
+                        m_Value_1 = 103,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemAwaken
+            {
+                m_ItemAwaken =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_Awaken_type = AwakenType.Fire,
+                        m_Grade = 1,
+                        m_Set_id = 1,
+                        m_Option_type_1 = HP,
+                        m_Sign_type_1 = 2,
+                        m_Value_1 = 5000,
+                        m_Option_type_add = Attack,
+                        m_value_add = 7,
+                        m_Action_skill = FireSkill,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableItemSetOption
+            {
+                m_ItemSetOption =
+                [
+                    new()
+                    {
+                        m_Set_id = 1,
+                        m_Piece_option_type1 = Defense,
+                        m_Piece_value1 = 1,
+                        m_Piece_option_type2 = Defense,
+                        m_Piece_value2 = 40,
+                        m_Piece_option_type3 = Defense,
+                        m_Piece_value3 = 300,
+                        m_Piece_option_type4 = Defense,
+                        m_Piece_value4 = 4000,
+                        m_Piece_option_type5 = Defense,
+                        m_Piece_value5 = 50000,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableLapSkill
+            {
+                m_LapSkill =
+                [
+                    Research(1, LabSkillType.Weapon_BaseAttribute, (int)Attack, 1000),
+                    Research(2, LabSkillType.Weapon_Socket, 2, 1500),
+                    Research(3, LabSkillType.Weapon_Socket, 2, 9000),
+                ],
+            }
+        );
 
-        static zorTableItem.Item Item(int id, EquipKindType kind, EquipGroupType group, int baseOption) => new() { m_Id = id, m_Kind = kind, m_Group = group, m_Grade = EquipGrade.E, m_Base_option_1 = baseOption, m_Awaken_id = 1, m_Item_set = 1 };
+        static zorTableItem.Item Item(int id, EquipKindType kind, EquipGroupType group, int baseOption) =>
+            new()
+            {
+                m_Id = id,
+                m_Kind = kind,
+                m_Group = group,
+                m_Grade = EquipGrade.E,
+                m_Base_option_1 = baseOption,
+                m_Awaken_id = 1,
+                m_Item_set = 1,
+            };
 
-        static zorTableLapSkill.LapSkill Research(int id, LabSkillType type, int target, int rate) => new() { m_Skill_id = id, m_Skill_level = 1, m_Type = type, m_Value1 = [target, target], m_Value2 = rate };
+        static zorTableLapSkill.LapSkill Research(int id, LabSkillType type, int target, int rate) =>
+            new()
+            {
+                m_Skill_id = id,
+                m_Skill_level = 1,
+                m_Type = type,
+                m_Value1 = [target, target],
+                m_Value2 = rate,
+            };
     }
 
     static void InstallCollections()
     {
-        Install(new zorTableCostume { m_CostumeList = [new() { m_Id = Costume, m_Option_type1 = Attack, m_Sign_type1 = 1, m_Value1 = 20, m_Value_lv1 = 1, m_Value_lv2 = 2, m_Value_lv3 = 4 }] });
-        Install(new zorTableMission { m_Mission = [.. Enumerable.Range(1, 3).Select(id => new zorTableMission.Mission { m_Id = id, m_Sort_id = id, m_Costume_id = Costume })] });
-        Install(new zorTableDrone { m_Drone = [new() { m_Index = Drone, m_Top_part = 1, m_Body_part = 1, m_Leg_part = 1, m_Base_att = 100, m_Default_att = 20, m_Att_percent = 50, m_Skill1 = DroneShot, m_Skill2 = DronePassive }, new() { m_Index = TeamDrone, m_Passive = TeamSkill }] });
-        Install(new zorTableDronePart { m_DronePart = [new() { m_Index = 1, m_Option_type = Attack, m_Value = 4, m_Level_value = 2, m_Bot_option_type = Attack, m_Bot_sign_type = 1, m_Bot_value = 10, m_Bot_level_value = 5 }] });
-        Install(new zorTableDroneMission { m_DroneMission = [new() { m_Id = 1, m_Option_type = HP, m_Sign_type = 2, m_Value = 11 }] });
-        Install(new zorTableSkillDrone { m_SkillList = [new() { m_ID = TeamSkill, m_SkillLevel = 1, m_Type = SkillType.Passive_TeamBuff }, new() { m_ID = DroneShot, m_SkillLevel = 1 }, new() { m_ID = DronePassive, m_SkillLevel = 1, m_Type = SkillType.Passive_Status, m_Param1 = (int)Defense, m_Param3 = 25 }] });
-        Install(new zorTableSkillLevel { m_SkillLevel = [new() { m_Level_type = 1, m_Skill_level = 1, m_Gear_score = 33 }] });
+        Install(
+            new zorTableCostume
+            {
+                m_CostumeList =
+                [
+                    new()
+                    {
+                        m_Id = Costume,
+                        m_Option_type1 = Attack,
+                        m_Sign_type1 = 1,
+                        m_Value1 = 20,
+                        m_Value_lv1 = 1,
+                        m_Value_lv2 = 2,
+                        m_Value_lv3 = 4,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableMission
+            {
+                m_Mission =
+                [
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(id => new zorTableMission.Mission
+                        {
+                            m_Id = id,
+                            m_Sort_id = id,
+                            m_Costume_id = Costume,
+                        }),
+                ],
+            }
+        );
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Index = Drone,
+                        m_Top_part = 1,
+                        m_Body_part = 1,
+                        m_Leg_part = 1,
+                        m_Base_att = 100,
+                        m_Default_att = 20,
+                        m_Att_percent = 50,
+                        m_Skill1 = DroneShot,
+                        m_Skill2 = DronePassive,
+                    },
+                    new() { m_Index = TeamDrone, m_Passive = TeamSkill },
+                ],
+            }
+        );
+        Install(
+            new zorTableDronePart
+            {
+                m_DronePart =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Option_type = Attack,
+                        m_Value = 4,
+                        m_Level_value = 2,
+                        m_Bot_option_type = Attack,
+                        m_Bot_sign_type = 1,
+                        m_Bot_value = 10,
+                        m_Bot_level_value = 5,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableDroneMission
+            {
+                m_DroneMission =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_Option_type = HP,
+                        m_Sign_type = 2,
+                        m_Value = 11,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableSkillDrone
+            {
+                m_SkillList =
+                [
+                    new()
+                    {
+                        m_ID = TeamSkill,
+                        m_SkillLevel = 1,
+                        m_Type = SkillType.Passive_TeamBuff,
+                    },
+                    new() { m_ID = DroneShot, m_SkillLevel = 1 },
+                    new()
+                    {
+                        m_ID = DronePassive,
+                        m_SkillLevel = 1,
+                        m_Type = SkillType.Passive_Status,
+                        m_Param1 = (int)Defense,
+                        m_Param3 = 25,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableSkillLevel
+            {
+                m_SkillLevel =
+                [
+                    new()
+                    {
+                        m_Level_type = 1,
+                        m_Skill_level = 1,
+                        m_Gear_score = 33,
+                    },
+                ],
+            }
+        );
     }
 }

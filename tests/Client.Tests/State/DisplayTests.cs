@@ -13,7 +13,8 @@ public sealed class DisplayTests : MirrorTest
     [InlineData(300, OptionType.Critical_Rate, 3, "+ 3%")]
     [InlineData(1250, OptionType.Critical_Rate, 2, "× 12.5%")]
     [InlineData(1250, OptionType.Critical_Rate, 0, "")]
-    public void An_option_value_is_worded_by_its_sign_type(int value, OptionType option, int signType, string text) => Assert.Equal(text, GetSignString(value, option, signType));
+    public void An_option_value_is_worded_by_its_sign_type(int value, OptionType option, int signType, string text) =>
+        Assert.Equal(text, GetSignString(value, option, signType));
 
     [Fact]
     public void A_span_leaves_out_empty_units_but_never_the_seconds()
@@ -21,14 +22,31 @@ public sealed class DisplayTests : MirrorTest
         UseTexts((Texts.TimeDays, "{0}d "), (Texts.TimeMinutes, "{0}m "), (Texts.TimeSeconds, "{0}s"));
         var span = new TimeSpan(1, 0, 5, 0);
 
-        Assert.Equal(("1d 5m 0s", "1d", ""), (GetStringTime(span), GetStringTime_One(span), GetStringTime_One(TimeSpan.FromSeconds(-3))));
+        Assert.Equal(
+            ("1d 5m 0s", "1d", ""),
+            (GetStringTime(span), GetStringTime_One(span), GetStringTime_One(TimeSpan.FromSeconds(-3)))
+        );
     }
 
     [Fact]
     public void A_currency_puts_its_amount_first_and_a_piece_is_named_after_its_birth_drone()
     {
         UseTexts((Texts.Mineral, "Minerals"), (Texts.PieceSuffix, " Piece"), (Texts.AmountSuffix, "×"), (1, "Wasp"));
-        Install(new zorTableDrone { m_Drone = [new() { m_Group = 5, m_Grade = DroneGrade.D, m_Birth = 2, m_Name_string = 1 }] });
+        Install(
+            new zorTableDrone
+            {
+                m_Drone =
+                [
+                    new()
+                    {
+                        m_Group = 5,
+                        m_Grade = DroneGrade.D,
+                        m_Birth = 2,
+                        m_Name_string = 1,
+                    },
+                ],
+            }
+        );
         var label = new Node("Label").Add<Label>();
 
         SetAssetTypeFormat(label, UserAssetType.Mineral, 0, 1234567);

@@ -34,6 +34,7 @@ public abstract class MirrorTest : TableTest
     {
         EmptyMirror();
         Clock.Wall = TimeProvider.System;
+        Log.Enabled = TCPProtobuf.ms_WriteLog = true;
         base.Dispose();
     }
 
@@ -44,7 +45,8 @@ public abstract class MirrorTest : TableTest
             server.Planned.Enqueue(body);
     }
 
-    protected static string Answer(int code = 0, string members = "") => $$"""{"result_code":{{code}},"token":1{{(members == "" ? "" : ",")}}{{members}}}""";
+    protected static string Answer(int code = 0, string members = "") =>
+        $$"""{"result_code":{{code}},"token":1{{(members == "" ? "" : ",")}}{{members}}}""";
 
     protected static void Connect(GameState screen = GameState.Lobby)
     {
@@ -58,7 +60,19 @@ public abstract class MirrorTest : TableTest
     protected static zorLanguage UseTexts(params (int Number, string English)[] texts)
     {
         ms_Languagetype = LanguageType.English;
-        return new Node("Language").Add(new zorLanguage { m_Language = [.. texts.Select(text => new zorLanguage.Language { m_Index = text.Number, m_English = text.English })] });
+        return new Node("Language").Add(
+            new zorLanguage
+            {
+                m_Language =
+                [
+                    .. texts.Select(text => new zorLanguage.Language
+                    {
+                        m_Index = text.Number,
+                        m_English = text.English,
+                    }),
+                ],
+            }
+        );
     }
 
     static void EmptyMirror()
@@ -84,7 +98,10 @@ public abstract class MirrorTest : TableTest
         public ConcurrentQueue<string?> Planned { get; } = [];
         public ConcurrentQueue<(string, JsonNode?)> Received { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
         {
             var sent = request.Content is null ? null : JsonNode.Parse(await request.Content.ReadAsStringAsync(cancel));
             Received.Enqueue((request.RequestUri!.AbsolutePath.Replace("/game/", "/"), sent));

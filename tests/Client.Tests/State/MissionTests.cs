@@ -11,7 +11,8 @@ public sealed class MissionTests : MirrorTest
 
     public MissionTests() => Install(new zorTableMission { m_Mission = rows });
 
-    IEnumerable<(int Mission, int Count)> Reports => Requests.Select(request => ((int)request.Body!["mission_id"]!, (int)request.Body["count"]!));
+    IEnumerable<(int Mission, int Count)> Reports =>
+        Requests.Select(request => ((int)request.Body!["mission_id"]!, (int)request.Body["count"]!));
 
     [Theory]
     [InlineData(Gold_Obtain, 9, 9, 9, false)]
@@ -24,7 +25,13 @@ public sealed class MissionTests : MirrorTest
     [InlineData(Supernova_Monster_Kills, 2, 9, 0, false)]
     [InlineData(Supernova_Monster_Kills, 2, 12, 12, true)]
     [InlineData(Ship_Obtain, 2, 10, 0, false)]
-    public void An_event_counts_by_the_rule_of_its_type(MissionType type, int subType, int amount, int value, bool completes)
+    public void An_event_counts_by_the_rule_of_its_type(
+        MissionType type,
+        int subType,
+        int amount,
+        int value,
+        bool completes
+    )
     {
         Begin(1, type, subType: 2);
         var progress = GetMissionInfo(1)!;
@@ -32,7 +39,14 @@ public sealed class MissionTests : MirrorTest
         SetMissionDoingValueByViewType(type, subType, amount);
 
         Assert.Equal(value, progress.value);
-        Assert.Equal((completes, completes, completes), (GetMissionInfo(1) is null, ms_MissionListCompleteUnrewarded.Contains(1), ms_QuestCompleteAlarmList.Count == 1));
+        Assert.Equal(
+            (completes, completes, completes),
+            (
+                GetMissionInfo(1) is null,
+                ms_MissionListCompleteUnrewarded.Contains(1),
+                ms_QuestCompleteAlarmList.Count == 1
+            )
+        );
     }
 
     [Fact]
@@ -132,7 +146,14 @@ public sealed class MissionTests : MirrorTest
         Connect();
         if (hasCandidate)
         {
-            rows.Add(new() { m_Id = 4, m_View_type = MissionViewType.Event, m_Complete_type = EventMissionCompleteType.Link });
+            rows.Add(
+                new()
+                {
+                    m_Id = 4,
+                    m_View_type = MissionViewType.Event,
+                    m_Complete_type = EventMissionCompleteType.Link,
+                }
+            );
             ms_EventMissionDoingList.Add(new() { id = 4 });
         }
         PlanAnswers(Answer(code, "\"result\":[3,4]"));
@@ -149,7 +170,15 @@ public sealed class MissionTests : MirrorTest
 
     zorTableMission.Mission Begin(int id, MissionType type, int subType = 0)
     {
-        rows.Add(new() { m_Id = id, m_Mission_type = type, m_Mission_sub_type = subType, m_Mission_value = 10 });
+        rows.Add(
+            new()
+            {
+                m_Id = id,
+                m_Mission_type = type,
+                m_Mission_sub_type = subType,
+                m_Mission_value = 10,
+            }
+        );
         ms_MissionListDoing.Add(new() { id = id });
         return rows[^1];
     }

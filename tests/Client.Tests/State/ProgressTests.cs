@@ -13,7 +13,21 @@ public sealed class ProgressTests : MirrorTest
     [Fact]
     public void Shop_items_are_fetched_in_fives_in_the_order_of_their_tabs()
     {
-        Install(new zorTableShopPaid { m_ShopPaid = [.. Enumerable.Range(1, 7).Select(id => new zorTableShopPaid.ShopPaid { m_Shop_id = id, m_Shop_tap = id % 2 == 0 ? 2 : 8 })] });
+        Install(
+            new zorTableShopPaid
+            {
+                m_ShopPaid =
+                [
+                    .. Enumerable
+                        .Range(1, 7)
+                        .Select(id => new zorTableShopPaid.ShopPaid
+                        {
+                            m_Shop_id = id,
+                            m_Shop_tap = id % 2 == 0 ? 2 : 8,
+                        }),
+                ],
+            }
+        );
         SetShopNormalIndex(new() { result = [2, 1] });
         SetShopNormalIndex(new() { result = [1, 2, 99, 3, 4, 5, 6, 7] });
         List<int> missing = [];
@@ -22,10 +36,18 @@ public sealed class ProgressTests : MirrorTest
         while (!CheckCompleteShopNormalIndex(missing))
         {
             batches.Add([.. missing]);
-            AddShopNormalIndexMap(new() { result = [.. missing.Select(id => new HttpResponse.ShopNormalList.Result { shop_idx = id })] });
+            AddShopNormalIndexMap(
+                new() { result = [.. missing.Select(id => new HttpResponse.ShopNormalList.Result { shop_idx = id })] }
+            );
         }
 
-        Assert.Equal([[1, 3, 5, 7, 2], [4, 6]], batches);
+        Assert.Equal(
+            [
+                [1, 3, 5, 7, 2],
+                [4, 6],
+            ],
+            batches
+        );
         Assert.Equal(ShopTabType.None, GetEmptyShopNormalIndexType());
     }
 
@@ -36,7 +58,9 @@ public sealed class ProgressTests : MirrorTest
     [InlineData(77 * 60, false, 3, 0)]
     public void A_monthly_package_runs_on_the_servers_clock(int minutesLeft, bool canBuy, int days, int hours)
     {
-        ms_ShopPackageMonthly.Add(new() { shop_idx = 1, end_time = ServerDate.Write(ServerNow.AddMinutes(minutesLeft)) });
+        ms_ShopPackageMonthly.Add(
+            new() { shop_idx = 1, end_time = ServerDate.Write(ServerNow.AddMinutes(minutesLeft)) }
+        );
 
         GetShopPackageMontlyRemainDay(1, out var daysLeft, out var hoursLeft);
 
@@ -46,12 +70,25 @@ public sealed class ProgressTests : MirrorTest
     [Fact]
     public void A_step_package_is_pushed_until_every_step_is_bought()
     {
-        Install(new zorTableShopPaid { m_ShopPaid = [new() { m_Shop_id = 1, m_Item_type = UserAssetType.Package_Limit }] });
-        ms_PackageList.Add(new() { package_id = 1, package_group = 1, m_PackageType = PackageType.Step, detail_list = [new() { package_id = 11 }, new() { package_id = 12 }] });
+        Install(
+            new zorTableShopPaid { m_ShopPaid = [new() { m_Shop_id = 1, m_Item_type = UserAssetType.Package_Limit }] }
+        );
+        ms_PackageList.Add(
+            new()
+            {
+                package_id = 1,
+                package_group = 1,
+                m_PackageType = PackageType.Step,
+                detail_list = [new() { package_id = 11 }, new() { package_id = 12 }],
+            }
+        );
         ms_PackageViewList.Add(new() { package_idx = 1, view_type = (int)PackageViewType.LevelUp });
 
         ms_PackagePurchasedList.Add(new() { package_id = 11 });
-        Assert.Equal((true, false), (ShowPackageViewByViewType(PackageViewType.LevelUp), ShowPackageViewByViewType(PackageViewType.In_Lobby)));
+        Assert.Equal(
+            (true, false),
+            (ShowPackageViewByViewType(PackageViewType.LevelUp), ShowPackageViewByViewType(PackageViewType.In_Lobby))
+        );
         ms_PackagePurchasedList.Add(new() { package_id = 12 });
         Assert.False(ShowPackageViewByViewType(PackageViewType.LevelUp));
     }
@@ -62,29 +99,60 @@ public sealed class ProgressTests : MirrorTest
     [InlineData(31, 5, false)]
     public void A_free_draw_comes_back_after_its_wait_five_times(int minutesAgo, int taken, bool available)
     {
-        var action = new zorTableShopPaid.ShopPaidAction { m_ActionType = zorTableShopPaid.ShopPaidAction.ActionType.Free_EquipItem, m_FreeMin = 30 };
+        var action = new zorTableShopPaid.ShopPaidAction
+        {
+            m_ActionType = zorTableShopPaid.ShopPaidAction.ActionType.Free_EquipItem,
+            m_FreeMin = 30,
+        };
 
-        Assert.Equal(available, FreeItemRules.IsAvailable(action, new() { shop_count = taken, last_time = ServerDate.Write(ServerNow.AddMinutes(-minutesAgo)) }, ServerNow));
+        Assert.Equal(
+            available,
+            FreeItemRules.IsAvailable(
+                action,
+                new() { shop_count = taken, last_time = ServerDate.Write(ServerNow.AddMinutes(-minutesAgo)) },
+                ServerNow
+            )
+        );
     }
 
     [Fact]
     public void The_coins_of_a_stage_add_up_to_its_gold_and_drops_fall_once()
     {
         Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade = EquipGrade.SR }] });
-        ms_IngameStartDrop.AddRange([new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1000 }, new() { m_UserAssetType = UserAssetType.Equipment, m_ID = 1, m_Amount = 2 }]);
+        ms_IngameStartDrop.AddRange([
+            new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1000 },
+            new()
+            {
+                m_UserAssetType = UserAssetType.Equipment,
+                m_ID = 1,
+                m_Amount = 2,
+            },
+        ]);
 
         var coins = Enumerable.Range(0, 20).Select(_ => GetDropNormalCoin(1000, 20)).ToList();
 
         Assert.All(coins, share => Assert.InRange(share, 0, 125));
         Assert.Equal((1000, 0), (coins.Sum() + GetDropBossCoin(), GetDropBossCoin()));
-        Assert.Equal((0, 2, 0), (GetDropCount(Drop_Res_Type.ItemN), GetDropCount(Drop_Res_Type.ItemR), GetDropCount(Drop_Res_Type.ItemR)));
+        Assert.Equal(
+            (0, 2, 0),
+            (GetDropCount(Drop_Res_Type.ItemN), GetDropCount(Drop_Res_Type.ItemR), GetDropCount(Drop_Res_Type.ItemR))
+        );
     }
 
     [Fact]
     public void Alarms_name_fillable_slots_of_open_contents_and_waiting_rewards()
     {
         Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Kind = EquipKindType.Suit }] });
-        Install(new zorTableMission { m_Mission = [new() { m_Id = 1, m_View_type = MissionViewType.Attendance }, new() { m_Id = 2, m_View_type = MissionViewType.Event }] });
+        Install(
+            new zorTableMission
+            {
+                m_Mission =
+                [
+                    new() { m_Id = 1, m_View_type = MissionViewType.Attendance },
+                    new() { m_Id = 2, m_View_type = MissionViewType.Event },
+                ],
+            }
+        );
         ms_EquipmentList.Add(new() { equipment_idx = "suit", equip_id = 1 });
         ms_EquipmentListSlots_Episode.Add(new() { slot_id = (int)EquipKindType.Suit, equip_idx = "0" });
         ms_EquipmentListSlots_Raid.AddRange(ms_EquipmentListSlots_Episode);
@@ -100,7 +168,14 @@ public sealed class ProgressTests : MirrorTest
     {
         UseTexts((Texts.HotTimeGold, "gold {0}"), (Texts.HotTimeEnergy, "{0} {1}"), (Texts.DifficultyHard, "hard"));
         foreach (var (type, secondsLeft) in new[] { (1, -1), (1, 0), (4, 9), (6, 9), (11, 9) })
-            ms_EventHottimeList.Add(new() { type = type, rate = 50, end = ServerDate.Write(ServerNow.AddSeconds(secondsLeft)) });
+            ms_EventHottimeList.Add(
+                new()
+                {
+                    type = type,
+                    rate = 50,
+                    end = ServerDate.Write(ServerNow.AddSeconds(secondsLeft)),
+                }
+            );
 
         Assert.Equal("gold 50\nhard 50", GetEventHotTimeInfo(3));
         Assert.Null(GetEventHotTimeByType(EventHotTime.Episode_GlodUp));
@@ -117,7 +192,15 @@ public sealed class ProgressTests : MirrorTest
         }
         AddNormalLink(new() { user_idx = 2 });
 
-        Assert.Equal((100, 60, 61, 1), (ms_Chat_AllTextList.Count, ms_Chat_NormalTextList.Count, ms_Chat_ClanTextList.Count, ms_Chat_SystemTextList.Count));
+        Assert.Equal(
+            (100, 60, 61, 1),
+            (
+                ms_Chat_AllTextList.Count,
+                ms_Chat_NormalTextList.Count,
+                ms_Chat_ClanTextList.Count,
+                ms_Chat_SystemTextList.Count
+            )
+        );
         Assert.Equal("Bo : 10", ms_Chat_AllTextList[0].m_Message);
     }
 
@@ -126,9 +209,14 @@ public sealed class ProgressTests : MirrorTest
     {
         DoAddRaidUser(new() { user_idx = 2, nickname = "Bo" });
 
-        var read = ReadRaidChat(new() { user_idx = 2, message = """{"m_UserIdx":1,"m_UserNickname":"Al","m_RaidChattingTextTypeIdx":4}""" })!;
+        var read = ReadRaidChat(
+            new() { user_idx = 2, message = """{"m_UserIdx":1,"m_UserNickname":"Al","m_RaidChattingTextTypeIdx":4}""" }
+        )!;
 
         Assert.Equal((2ul, "Bo", 4), (read.m_UserIdx, read.m_UserNickname, read.m_RaidChattingTextTypeIdx));
-        Assert.All(new[] { null, "hi", "null", "[]", """{"m_Message":null}""" }, text => Assert.Null(ReadRaidChat(new() { message = text })));
+        Assert.All(
+            new[] { null, "hi", "null", "[]", """{"m_Message":null}""" },
+            text => Assert.Null(ReadRaidChat(new() { message = text }))
+        );
     }
 }

@@ -13,7 +13,9 @@ public sealed class RequestChainTests : MirrorTest
     [Fact]
     public void Rare_pieces_are_locked_in_turn_and_a_refusal_blocks_nothing()
     {
-        Install(new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade_type = EquipGradeType.Rare }, new() { m_Id = 2 }] });
+        Install(
+            new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade_type = EquipGradeType.Rare }, new() { m_Id = 2 }] }
+        );
         PlanAnswers(Answer(code: 42));
 
         foreach (var (index, item) in new[] { ("a", 1), ("b", 2), ("c", 1), ("d", 1) })
@@ -32,7 +34,10 @@ public sealed class RequestChainTests : MirrorTest
         CheckNew_Mail();
         Frames(20);
 
-        Assert.Equal((4, 3, NewCheckState.None), (Requests.Length, Assert.Single(ms_MailList).m_CharacterType, m_NewCheckState_Mail));
+        Assert.Equal(
+            (4, 3, NewCheckState.None),
+            (Requests.Length, Assert.Single(ms_MailList).m_CharacterType, m_NewCheckState_Mail)
+        );
     }
 
     [Theory]
@@ -66,12 +71,26 @@ public sealed class RequestChainTests : MirrorTest
     [InlineData(435, false)]
     public void A_ship_is_released_after_its_drones_and_they_stay_off_it(int placeCode, bool released)
     {
-        ms_ShipListPosition.Add(new() { ship_idx = "ship", position_type = 1, position_slot = 2 });
-        ms_ShipPropertyDroneListDataList.Add(new()
-        {
-            m_PositionType = ShipPositionType.Attack1,
-            m_ShipPropertyDroneList = [new() { drone_id = 1, position_slot = 2 }, new() { drone_id = 2, position_slot = 1 }, new() { drone_id = 3, position_slot = 2 }],
-        });
+        ms_ShipListPosition.Add(
+            new()
+            {
+                ship_idx = "ship",
+                position_type = 1,
+                position_slot = 2,
+            }
+        );
+        ms_ShipPropertyDroneListDataList.Add(
+            new()
+            {
+                m_PositionType = ShipPositionType.Attack1,
+                m_ShipPropertyDroneList =
+                [
+                    new() { drone_id = 1, position_slot = 2 },
+                    new() { drone_id = 2, position_slot = 1 },
+                    new() { drone_id = 3, position_slot = 2 },
+                ],
+            }
+        );
         PlanAnswers(Answer(), Answer(), Answer(placeCode));
         var done = false;
 
@@ -79,7 +98,10 @@ public sealed class RequestChainTests : MirrorTest
         Frames(15);
 
         Assert.Equal([true, true, false], Paths.Select(path => path.Contains("drone")));
-        Assert.Equal([1, 3], GetShipPropertyDroneList(ShipPositionType.UnEquip)!.m_ShipPropertyDroneList.Select(drone => drone.drone_id));
+        Assert.Equal(
+            [1, 3],
+            GetShipPropertyDroneList(ShipPositionType.UnEquip)!.m_ShipPropertyDroneList.Select(drone => drone.drone_id)
+        );
         Assert.Equal((released, released), (done, ms_ShipListPosition.Count == 0));
     }
 
@@ -102,7 +124,11 @@ public sealed class RequestChainTests : MirrorTest
     public void Reminders_are_scheduled_on_pause_and_cancelled_on_return()
     {
         new Node("Mirror").Add<zorGlobalData>();
-        (ms_BatteryFullChargeTime, ms_PvpDroneFullChargeTime, ms_PvpVsFullChargeTime) = (Noon.AddHours(2), Noon, Noon.AddHours(3));
+        (ms_BatteryFullChargeTime, ms_PvpDroneFullChargeTime, ms_PvpVsFullChargeTime) = (
+            Noon.AddHours(2),
+            Noon,
+            Noon.AddHours(3)
+        );
         App.Settings.SetInt("_BATTERY", 0);
 
         World.ReportPause(true);

@@ -20,11 +20,22 @@ public sealed class SettingsTests : MirrorTest
     [Fact]
     public void A_desktop_starts_at_the_best_quality_and_keeps_the_players_details()
     {
-        Assert.Equal((QualityLevel.Best, 1f, LanguageType.English), (ms_QualityLevel, Screen.RenderScale, ms_Languagetype));
+        Assert.Equal(
+            (QualityLevel.Best, 1f, LanguageType.English),
+            (ms_QualityLevel, Screen.RenderScale, ms_Languagetype)
+        );
 
-        InitQualityLevel(Quality_Special_Effects.Low, Quality_Shadow.Off, Quality_Resolution.Low, Quality_ScreenPlaybackSpeed.High);
+        InitQualityLevel(
+            Quality_Special_Effects.Low,
+            Quality_Shadow.Off,
+            Quality_Resolution.Low,
+            Quality_ScreenPlaybackSpeed.High
+        );
         Restart();
-        Assert.Equal((QualityLevel.Best, Quality_Shadow.Off, 0.5f), (ms_QualityLevel, ms_Quality_Shadow, Screen.RenderScale));
+        Assert.Equal(
+            (QualityLevel.Best, Quality_Shadow.Off, 0.5f),
+            (ms_QualityLevel, ms_Quality_Shadow, Screen.RenderScale)
+        );
 
         SetQualityLevel(QualityLevel.Best, useDefaults: true);
         Assert.Equal((Quality_Shadow.On, 1f), (ms_Quality_Shadow, Screen.RenderScale));
@@ -44,8 +55,14 @@ public sealed class SettingsTests : MirrorTest
         Restart();
 
         LoadEpisodePlayRepeat();
-        Assert.Equal([true, true, true, false], ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList.Select(option => option!.m_Value));
-        Assert.Equal((LanguageType.Japanese, false, true), (ms_Languagetype, GetMannerMode(MannerModeOption.BloodON), GetMannerMode(MannerModeOption.GachaON)));
+        Assert.Equal(
+            [true, true, true, false],
+            ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList.Select(option => option!.m_Value)
+        );
+        Assert.Equal(
+            (LanguageType.Japanese, false, true),
+            (ms_Languagetype, GetMannerMode(MannerModeOption.BloodON), GetMannerMode(MannerModeOption.GachaON))
+        );
         Assert.Equal((false, true), (Equip_IsNewAsset("a"), Equip_IsNewAsset("b")));
         ms_LastSelect_CharacterID = (int)PCType.Ghost;
         Assert.False(Equip_IsNewAsset());

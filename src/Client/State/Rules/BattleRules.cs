@@ -4,5 +4,6 @@ namespace Dronefall.Client;
 public static class BattleRules
 {
     /// <summary>In minerals; each continue costs more than the one before.</summary>
-    public static int ContinuePrice(zorTableCommon common, int continuesSoFar) => common.m_FirstRevivePrice * (continuesSoFar + 1);
+    public static int ContinuePrice(zorTableCommon common, int continuesSoFar) =>
+        common.m_FirstRevivePrice * (continuesSoFar + 1);
 }

@@ -5,7 +5,7 @@ namespace Dronefall.Client;
 /// <summary>How drones are gained and what their growth takes.</summary>
 public static class DroneRules
 {
-public const int LastRankLevel = 4;
+    public const int LastRankLevel = 4;
 
     /// <summary>A new drone has one open skill for each step of its grade.</summary>
     public static OwnedDrone NewDrone(zorTableDrone.Drone row)
@@ -45,41 +45,56 @@ public const int LastRankLevel = 4;
         };
 
     /// <summary>Takes a rank step. The last one makes it the group's drone of the next grade, with a new id and one more skill.</summary>
-/// <returns>False, with nothing changed, if there is no such drone.</returns>
-public static bool RankUp(zorTableDrone drones, zorTableDrone.Drone row, OwnedDrone drone)
-{
-    if (drone.rank_level < LastRankLevel)
+    /// <returns>False, with nothing changed, if there is no such drone.</returns>
+    public static bool RankUp(zorTableDrone drones, zorTableDrone.Drone row, OwnedDrone drone)
     {
-        drone.rank_level++;
+        if (drone.rank_level < LastRankLevel)
+        {
+            drone.rank_level++;
+            return true;
+        }
+        if (drones.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1) is not { } next)
+            return false;
+        (drone.drone_id, drone.rank_level) = (next.m_Index, 0);
+        drone.SetSkillLevel((int)next.m_Grade, 1);
         return true;
     }
-    if (drones.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1) is not { } next)
-        return false;
-    (drone.drone_id, drone.rank_level) = (next.m_Index, 0);
-    drone.SetSkillLevel((int)next.m_Grade, 1);
-    return true;
-}
 
-/// <summary>The gold for raising a skill by some levels. A level without a row is free.</summary>
-public static int SkillPrice(zorTableSkillLevel prices, zorTableSkillDes.SkillDes skill, int level, int steps) =>
-    Enumerable.Range(level + 1, steps).Sum(reached => prices.GetSkillLevelData(skill.m_Level_type, reached)?.m_Gold ?? 0);
+    /// <summary>The gold for raising a skill by some levels. A level without a row is free.</summary>
+    public static int SkillPrice(zorTableSkillLevel prices, zorTableSkillDes.SkillDes skill, int level, int steps) =>
+        Enumerable
+            .Range(level + 1, steps)
+            .Sum(reached => prices.GetSkillLevelData(skill.m_Level_type, reached)?.m_Gold ?? 0);
 
-/// <summary>After experience materials. A drone does not outgrow its character: at that level the rest is lost.</summary>
-public static (int Level, int Exp) AfterExp(zorTableDroneExp curve, zorTableDrone.Drone row, OwnedDrone drone, int gainedExp, int characterLevel)
-{
-    curve.GetLevelAndExpByLevelUp(row.m_Birth, drone.level, drone.exp + gainedExp, out var level, out var exp);
-    return level >= characterLevel ? (characterLevel, 0) : (level, exp);
-}
+    /// <summary>After experience materials. A drone does not outgrow its character: at that level the rest is lost.</summary>
+    public static (int Level, int Exp) AfterExp(
+        zorTableDroneExp curve,
+        zorTableDrone.Drone row,
+        OwnedDrone drone,
+        int gainedExp,
+        int characterLevel
+    )
+    {
+        curve.GetLevelAndExpByLevelUp(row.m_Birth, drone.level, drone.exp + gainedExp, out var level, out var exp);
+        return level >= characterLevel ? (characterLevel, 0) : (level, exp);
+    }
 
-/// <summary>Slots count from 1.</summary>
-public static void SetSkillLevel(this OwnedDrone drone, int slot, int level)
-{
-    var levels = drone.SkillLevels();
-    levels[slot - 1] = level;
-    (drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6) = (levels[0], levels[1], levels[2], levels[3], levels[4], levels[5]);
-}
+    /// <summary>Slots count from 1.</summary>
+    public static void SetSkillLevel(this OwnedDrone drone, int slot, int level)
+    {
+        var levels = drone.SkillLevels();
+        levels[slot - 1] = level;
+        (drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6) = (
+            levels[0],
+            levels[1],
+            levels[2],
+            levels[3],
+            levels[4],
+            levels[5]
+        );
+    }
 
-/// <summary>What a part's upgrade takes besides gold. An id without a material row is not needed.</summary>
+    /// <summary>What a part's upgrade takes besides gold. An id without a material row is not needed.</summary>
     public static IEnumerable<(int Id, int Amount)> PartMaterials(
         zorTableItemMaterial materials,
         zorTableDronePartLevel.DronePartLevel step
