@@ -27,9 +27,6 @@ public sealed class GameWindow : IDisposable
         Quality.AntiAliasing = GraphicsCard.IsSoftware ? AntiAliasing.Filtered : AntiAliasing.Multisampled;
     }
 
-    /// <summary>Opening a window without a display would crash, so ask first.</summary>
-    public static bool HasDisplay => !OperatingSystem.IsLinux() || XDisplay.CanConnect();
-
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 

@@ -50,5 +50,6 @@ public sealed record GraphicsInfo
     public int LargestTexture { get; init; } = 4096;
     public bool HasComputeShaders { get; init; }
     public bool HasVolumeTextures { get; init; } = true;
+    public bool HasRenderTargets { get; init; } = true;
     public bool HasShadows { get; init; } = true;
 }

@@ -26,6 +26,10 @@ public static partial class zorUtils
 
     public static int StrToInt(string? text) => int.TryParse(text, out int value) ? value : 0;
 
+    /// <summary>Null for anything but a finite number.</summary>
+    public static float? ParseNumber(string? text) =>
+        float.TryParse(text, out float number) && float.IsFinite(number) ? number : null;
+
     public static float StrToFloat(string? text) => float.TryParse(text, out float value) ? value : 0;
 
     /// <summary>"RRGGBBAA".</summary>

@@ -23,7 +23,7 @@ public sealed partial class zorMotionContorller
     {
         if (!MayZoom || Split(value, 2) is not { } pieces)
             return;
-        var (damping, distance) = (ParseNumber(pieces[0]) ?? 0, ParseNumber(pieces[1]) ?? 0);
+        var (damping, distance) = (zorUtils.ParseNumber(pieces[0]) ?? 0, zorUtils.ParseNumber(pieces[1]) ?? 0);
         if (damping == 0 || distance == 0)
             Log.Error("error");
         Director?.m_PlayCamera_Normal.DoFocus(damping, distance);
@@ -51,7 +51,7 @@ public sealed partial class zorMotionContorller
             || Director is not { } director
         )
             return;
-        if (ParseNumber(speedText) is not { } speed || ParseNumber(timeText) is not { } time)
+        if (zorUtils.ParseNumber(speedText) is not { } speed || zorUtils.ParseNumber(timeText) is not { } time)
             return;
         var actorRoot = m_ActorRoot.OrNull();
         if (

@@ -53,9 +53,6 @@ public sealed partial class zorMotionContorller
         return null;
     }
 
-    static float? ParseNumber(string piece) =>
-        float.TryParse(piece, out float number) && float.IsFinite(number) ? number : null;
-
     zorMotionDB.Motion? ExpectMotion(string motionKey)
     {
         var motion = FindMotion(motionKey);

@@ -64,7 +64,7 @@ public sealed partial class zorMotionContorller
     /// <summary>"factor"</summary>
     public void CallBack_GlobalTimeScale(string value)
     {
-        float factor = ParseNumber(value) ?? 1;
+        float factor = zorUtils.ParseNumber(value) ?? 1;
         if (factor > 0)
             zorMainSystem.SetTimeScale(factor);
         else
@@ -77,7 +77,7 @@ public sealed partial class zorMotionContorller
     public void CallBack_LocalAniTimeScale(string value)
     {
         if (SplitIfPlaying(value, 2) is [_, var factor])
-            SetLocalMultipleSpeed(ParseNumber(factor) ?? m_LocalMultipleSpeed);
+            SetLocalMultipleSpeed(zorUtils.ParseNumber(factor) ?? m_LocalMultipleSpeed);
     }
 
     public void CallBack_ResetLocalAniTimeScale() => SetLocalMultipleSpeed(1);

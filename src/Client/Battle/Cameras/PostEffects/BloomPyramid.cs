@@ -1,0 +1,80 @@
+namespace Dronefall.Client;
+
+/// <summary>Makes bloom: keeps what is bright, halves it level by level, and adds the levels up again.</summary>
+public sealed class BloomPyramid
+{
+    public enum Pass
+    {
+        Prefilter, PrefilterSteady, FirstDownsample, FirstDownsampleSteady, Downsample, Upsample, UpsampleFine, Combine, CombineFine,
+
+        /// <summary>The bloom alone, tinted and scaled.</summary>
+        Isolate,
+    }
+
+    public const string Shader = "Hidden/Image Effects/Cinematic/Bloom";
+    public const int MaxLevels = 16;
+
+    /// <summary>At radius 0, the smallest level is about this many doublings high.</summary>
+    const int SmallestLevel = 8;
+
+    readonly RenderTarget?[] m_blurBuffer1 = new RenderTarget?[MaxLevels];
+    readonly RenderTarget?[] m_blurBuffer2 = new RenderTarget?[MaxLevels];
+
+    /// <summary>The threshold is in linear space; the knee is a share of it.</summary>
+    public record struct Look(float Threshold, float SoftKnee, float Radius, float Intensity, bool HighQuality, bool AntiFlicker);
+
+    public static float ToLinear(float gamma) => gamma <= 0.04045f ? gamma / 12.92f : MathF.Pow((gamma + 0.055f) / 1.055f, 2.4f);
+
+    /// <summary>Works at the source's size over a divisor, and draws the sum to the destination with the last pass.</summary>
+    public void Render(RenderTarget source, RenderTarget destination, Material material, Look look, int divisor, Pass lastPass)
+    {
+        var format = App.IsMobile ? TargetFormat.Standard : TargetFormat.HighRange;
+        RenderTarget Step(RenderTarget from, int width, int height, Pass pass)
+        {
+            var to = RenderTarget.Borrow(width, height, format: format);
+            Gpu.Filter(from, to, material, (int)pass);
+            return to;
+        }
+
+        var levels = Configure(material, look, source.Height / divisor);
+        var bright = Step(source, source.Width / divisor, source.Height / divisor, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
+        var last = bright;
+        for (var level = 0; level < levels; level++)
+        {
+            var pass = level > 0 ? Pass.Downsample : look.AntiFlicker ? Pass.FirstDownsampleSteady : Pass.FirstDownsample;
+            last = m_blurBuffer1[level] = Step(last, last.Width / 2, last.Height / 2, pass);
+        }
+        for (var level = levels - 2; level >= 0; level--)
+        {
+            var finer = m_blurBuffer1[level]!;
+            material.Set("_BaseTex", finer);
+            last = m_blurBuffer2[level] = Step(last, finer.Width, finer.Height, look.HighQuality ? Pass.UpsampleFine : Pass.Upsample);
+        }
+        Gpu.Filter(last, destination, material.Set("_BaseTex", source), (int)lastPass);
+
+        bright.GiveBack();
+        GiveBack(m_blurBuffer1);
+        GiveBack(m_blurBuffer2);
+    }
+
+    /// <summary>Returns the number of levels.</summary>
+    static int Configure(Material material, Look look, int height)
+    {
+        var levels = MathF.Log2(Math.Max(height, 1)) + look.Radius - SmallestLevel;
+        var knee = look.Threshold * look.SoftKnee + 0.00001f;
+        material
+            .Set("_Threshold", look.Threshold)
+            .Set("_Curve", new Vector4(look.Threshold - knee, 2 * knee, 0.25f / knee, 0))
+            .Set("_PrefilterOffs", !look.HighQuality && look.AntiFlicker ? -0.5f : 0)
+            .Set("_SampleScale", 0.5f + levels - (int)levels)
+            .Set("_Intensity", MathF.Max(0, look.Intensity));
+        return Maths.Clamp((int)levels, 1, MaxLevels);
+    }
+
+    static void GiveBack(RenderTarget?[] buffers)
+    {
+        foreach (var buffer in buffers)
+            buffer?.GiveBack();
+        Array.Clear(buffers);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorPostEffectSystem
+{
+    enum Pass { Composite = 0, ChromaticAberration = 2, PreciseCurvature = 3, FastCurvature = 4, ColorEffects = 5 }
+
+    const float BloomKnee = 0.3f;
+    const float TightestBloom = 3;
+    const float WidestBloom = 5;
+
+    static readonly Vector4[] GrainChannels = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
+    static readonly zorRenderTextureManager _pool = new();
+    static readonly DepthOfFieldRenderer _depthOfField = new(_pool);
+    static readonly BloomPyramid _bloom = new();
+    static readonly Material _bloomMaterial = new(BloomPyramid.Shader);
+
+    /// <summary>False when it drew nothing.</summary>
+    public bool DoRenderEffects(RenderTarget source, RenderTarget destination)
+    {
+        if (m_EffectCamera.IsGone() || !IsRunning)
+            return false;
+        if (m_DOFTarget.IsGone())
+        {
+            zorPostEffect.ms_CurrentPostEffect.OrNull()?.Enabled = false;
+            return false;
+        }
+        _pool.FitTo(source);
+        var drew = RunChain(source, destination);
+        _pool.ReleaseAllRenderTextures();
+        return drew;
+    }
+
+    public void UpdateFilmGrain()
+    {
+        if (!HasGrain)
+            return;
+        if (_filmGrainTextures.Count > 0)
+            Mat.Set("_FilmGrainTex", Dice.Looks.Pick(_filmGrainTextures));
+        Mat.Set("_FilmGrainChannel", Dice.Looks.Pick(GrainChannels));
+    }
+
+    public RenderTarget DownsampleTex(RenderTarget input, float downsampleBy) => _pool.Filtered(input, TapMat, divisor: downsampleBy);
+
+    public RenderTarget ApplyColorEffects(RenderTarget input) => Apply(Pass.ColorEffects, input);
+
+    public RenderTarget ApplyLensCurvature(RenderTarget input) => Apply(LensCurvaturePrecise ? Pass.PreciseCurvature : Pass.FastCurvature, input);
+
+    public RenderTarget? ApplyChromaticAberration(RenderTarget input) => ChromaticAberration ? Apply(Pass.ChromaticAberration, input) : null;
+
+    static RenderTarget Apply(Pass pass, RenderTarget input) => _pool.Filtered(input, Mat, (int)pass);
+
+    bool RunChain(RenderTarget source, RenderTarget destination)
+    {
+        UpdateFilmGrain();
+        var working = ColorEffectsEnabled ? ApplyColorEffects(source) : source;
+        if (LensCurvatureEnabled)
+            _pool.SafeAssign(ref working, ApplyLensCurvature(working));
+        var reduced = DownsampleTex(working, 2);
+        if (Quality == zorDoF.EffectsQualityType.Fastest)
+            _pool.SafeAssign(ref reduced, DownsampleTex(reduced, 2));
+
+        if (DOFEnabled && DOFParams.EffectCamera.IsGone())
+        {
+            Log.Error("null == DOFParams.camera");
+            return false;
+        }
+        if (DOFEnabled && VisualizeCOC)
+        {
+            _depthOfField.Draw(Confusion(reduced), destination, DepthOfFieldRenderer.Pass.ViewConfusion);
+            return true;
+        }
+        if (DOFEnabled)
+            _depthOfField.Supply(Mat, reduced, Confusion(reduced));
+        Mat.Set("_ChromAberrTex", ApplyChromaticAberration(ChromaticAberrationPrecise ? working : reduced));
+        var bloom = BloomEnabled ? Bloom(reduced) : null;
+        if (bloom is not null && VisualizeBloom)
+            Gpu.Filter(bloom, destination);
+        else
+            Gpu.Filter(working, destination, Mat.Set("_BloomTex", bloom), (int)Pass.Composite);
+        return true;
+    }
+
+    RenderTarget Confusion(RenderTarget reduced)
+    {
+        // The depth is that of the uncurved picture, so it is read through the same lens.
+        _depthOfField.Material.Set("_LensCurvatureBarrelPower", LensCurvatureEnabled ? LensCurvaturePower : 0);
+        _depthOfField.Material.Set("_LensCurvatureZoom", Mat.GetFloat("_LensCurvatureZoom"));
+        _depthOfField.Material.SetKeyword("PRECISE_LENS", LensCurvaturePrecise);
+        _depthOfField.UpdateFocus();
+        return _depthOfField.Confusion(reduced, BlurCOCTexture);
+    }
+
+    RenderTarget Bloom(RenderTarget reduced)
+    {
+        var radius = Maths.Lerp(TightestBloom, WidestBloom, BloomParams.Softness);
+        var look = new BloomPyramid.Look(BloomPyramid.ToLinear(BloomParams.Threshold), BloomKnee, radius, BloomParams.Intensity, !BloomParams.Quality.IsFast(), AntiFlicker: false);
+        var bloom = _pool.RequestLike(reduced);
+        _bloom.Render(reduced, bloom, _bloomMaterial.Set("_BloomTint", BloomParams.Tint), look, divisor: 1, BloomPyramid.Pass.Isolate);
+        return bloom;
+    }
+}

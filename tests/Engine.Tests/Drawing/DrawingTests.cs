@@ -1,0 +1,120 @@
+namespace Dronefall.Engine.Tests;
+
+public sealed class DrawingTests : WorldTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_and_world_points_convert_both_ways(bool orthographic)
+    {
+        var eye = new Node("Eye") { Position = new(1, 2, 3), Angles = new(20, 90, 0) };
+        var camera = eye.Add(new Camera { Orthographic = orthographic, Viewport = new(0.5f, 0, 0.5f, 1) });
+        var point = eye.ToWorldPoint(new(1, 2, 10));
+
+        var pixel = camera.WorldToScreen(point);
+        Assert.True(pixel.X > 960 && pixel.Y > 360);
+        Assert.Equal(10, pixel.Z, 0.001f);
+        AssertNear(point, camera.ScreenToWorld(pixel));
+        var ray = camera.RayThrough(pixel.XY);
+        AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));
+
+        var frustum = new Frustum(camera.View * camera.Projection);
+        Assert.True(frustum.Touches(new(point, Vector3.One)));
+        Assert.False(frustum.Touches(new(eye.ToWorldPoint(new(30, 0, 10)), Vector3.One)));
+        Assert.False(frustum.Touches(new(eye.ToWorldPoint(new(0, 0, -3)), Vector3.One)));
+    }
+
+    [Fact]
+    public void An_own_material_is_copied_once_and_not_shared_with_a_copy_of_the_node()
+    {
+        var shared = new Material(Shaders.Actor);
+        var first = new Node("First").Add(new MeshRenderer { Material = shared });
+        first.OwnMaterial!.Set("_RimPower", 3);
+        var second = first.Node.Copy().Get<MeshRenderer>()!;
+        second.OwnMaterial!.Set("_RimPower", 4);
+
+        Assert.Same(first.OwnMaterial, first.OwnMaterial);
+        Assert.Equal([0.6f, 3, 4], new[] { shared, first.Material!, second.Material! }.Select(each => each.GetFloat("_RimPower")));
+    }
+
+    [Fact]
+    public void A_skin_rebound_by_name_keeps_its_slots_when_a_bone_is_missing()
+    {
+        var skin = Arm().GetBelow<SkinRenderer>(includeInactive: true)!;
+        var skeleton = new Node("Other");
+        var hand = skeleton.AddChild("Hand");
+
+        Assert.Equal(["Shoulder"], skin.BindTo(skeleton));
+        Assert.Same(hand, skin.Bones[1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skinned_textured_model_survives_being_stored(bool asGltf)
+    {
+        var model = Arm();
+        var loaded = asGltf ? Gltf.Load(Gltf.Save(model), "Arm") : AssetPack.Of(("Arm", model)).Load<Node>("Arm")!;
+
+        var (before, after) = (model.GetBelow<SkinRenderer>(true)!, loaded.GetBelow<SkinRenderer>(true)!);
+        Assert.Equal(before.Mesh!.Vertices, after.Mesh!.Vertices);
+        Assert.Equal(before.Mesh.Indices, after.Mesh.Indices);
+        Assert.Equal(before.Mesh.Parts, after.Mesh.Parts);
+        Assert.Equal(before.Mesh.Weights, after.Mesh.Weights);
+        Assert.Equal(before.Materials[1].MainTexture!.Pixels, after.Materials[1].MainTexture!.Pixels);
+        Assert.Same(loaded.Find("Hand"), after.Bones[1]);
+        AssertNear(before.Bones[1].Position, after.Bones[1].Position);
+        AssertNear(Vector3.One, Vector3.Transform(Vector3.One, after.BoneMatrix(1)));
+    }
+
+    [Fact]
+    public void Particles_burst_each_lap_stay_where_they_were_born_and_run_out()
+    {
+        var emitter = new Node("Smoke").Add(new ParticleEmitter { Burst = 3, Loop = true, Duration = 0.5f, Speed = default, Lifetime = new(0.8f) });
+        Seconds(0.6f);
+        Assert.Equal(6, emitter.Count);
+
+        emitter.Node.Position = new(50, 0, 0);
+        var quads = new Quads();
+        emitter.AddQuads(default, quads);
+        Assert.All(quads.Vertices.ToArray(), corner => AssertNear(Vector3.Zero, corner.Position));
+
+        emitter.Stop();
+        Seconds(0.8f);
+        Assert.False(emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void Static_meshes_of_one_material_become_neighbours_in_world_space()
+    {
+        var root = new Node("Map");
+        var (box, stone, steel) = (new MeshBuilder().Box(default, Vector3.One).Build(), new Material(Shaders.Map), new Material(Shaders.Map));
+        var pieces = new[] { stone, steel, stone }.Select(material => root.AddChild("Piece").Add(new MeshRenderer { Mesh = box, Material = material })).ToList();
+        pieces[2].Node.Position = new(10, 0, 0);
+        root.Add<StaticGeometry>().Merge();
+
+        var (mesh, parts, _) = pieces[2].Merged!.Value;
+        Assert.Equal(box.Indices.Length, parts[0].Start);
+        Assert.Equal(10.5f, mesh.Vertices[mesh.Indices[parts[0].Start]].Position.X);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
+    static Node Arm()
+    {
+        var root = Node.NewTemplate("Arm");
+        var shoulder = root.AddChild("Shoulder");
+        shoulder.Angles = new(10, 30, 20);
+        var hand = shoulder.AddChild("Hand");
+        hand.LocalPosition = new(1, 2, 3);
+        var shape = new MeshBuilder { Color = Color.Red }.Box(Vector3.Right, Vector3.One).NextPart();
+        (shape.Bone, shape.Finish) = (1, Color.Green);
+        root.AddChild("Skin").Add(new SkinRenderer
+        {
+            Mesh = shape.Box(new(1, 2, 3), Vector3.One).Build("Arm", [shoulder, hand]),
+            Bones = [shoulder, hand],
+            Materials = [new(Shaders.Actor), new(Shaders.Actor) { MainTexture = Texture.Paint(2, 2, uv => new(uv.X, uv.Y, 0)) }],
+        });
+        return root;
+    }
+}
