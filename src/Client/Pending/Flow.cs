@@ -43,25 +43,6 @@ public partial class zorLobbyAlramSchedule
     public void Update() { }
 }
 
-public partial class zorProjectorManager
-{
-    public ProjectorPos? m_LobbyPos,
-        m_EquipMainPos,
-        m_DronePos,
-        m_EpisodePos,
-        m_BookEquipPos,
-        m_DroneShopPos,
-        m_SingleDetailPos,
-        m_PvpDrone_ReadyPos,
-        m_PvpDrone_InfoPos,
-        m_RaidPos,
-        m_PvpPos;
-
-    public void SetProjectorPos(ProjectorPos place) => Pending.Feature("shadows", silent: true);
-
-    public partial class ProjectorPos;
-}
-
 public partial class zorGameSystem
 {
     public void SetGameState(GameState state) => Pending.Feature("battle", silent: true);

@@ -62,16 +62,6 @@ public partial class zorTracking
     public static void tutorial_skip() => Pending.Feature("analytics", silent: true);
 }
 
-public partial class zorProjectorManager : Service<zorProjectorManager>
-{
-    public void TurnProjector(bool on) => Pending.Feature("blob shadows", silent: true);
-}
-
-public partial class zorBloomManager : Service<zorBloomManager>
-{
-    public void OnOffBloom(Quality_Special_Effects effects) => Pending.Feature("bloom", silent: true);
-}
-
 public partial class zorGameSystem
 {
     public static bool IsTutorialStage() => false;

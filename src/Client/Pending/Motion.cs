@@ -192,37 +192,6 @@ public partial class zorMap : Component
     public zorMapRender? m_MapRender;
 }
 
-public partial class zorMapRender : Component
-{
-    public Node? m_MapLightRoot;
-}
-
-public partial class zorLookAtCamera : Component
-{
-    public Camera m_Camera = null!;
-    public Vector3 m_CurrentLookAt;
-    public float m_Damping;
-    public bool m_UsedAutoZoom;
-    public bool m_FollowUsed;
-
-    public void DoFocus(float damping, float distance) => Pending.Feature("cameras", silent: true);
-}
-
-public partial class zorCameraShakeSystem : Service<zorCameraShakeSystem>
-{
-    public void PlayCameraShake(string clipName) => Pending.Feature("cameras", silent: true);
-
-    public void PlayCameraShakeRaidBoss(string clipName) => Pending.Feature("cameras", silent: true);
-
-    public void Stop() => Pending.Feature("cameras", silent: true);
-}
-
-public partial class zorSmoothParticleController : Component
-{
-    public float m_DestroyTime = 1;
-    public bool m_AutoDestroy;
-}
-
 public partial class zorGUILogic_Ingame
 {
     public void HideSummonsDrone_SkillEffect() => Pending.Feature("battle HUD", silent: true);

@@ -34,7 +34,10 @@ public sealed class DrawingTests : WorldTest
         second.OwnMaterial!.Set("_RimPower", 4);
 
         Assert.Same(first.OwnMaterial, first.OwnMaterial);
-        Assert.Equal([0.6f, 3, 4], new[] { shared, first.Material!, second.Material! }.Select(each => each.GetFloat("_RimPower")));
+        Assert.Equal(
+            [0.6f, 3, 4],
+            new[] { shared, first.Material!, second.Material! }.Select(each => each.GetFloat("_RimPower"))
+        );
     }
 
     [Fact]
@@ -70,7 +73,16 @@ public sealed class DrawingTests : WorldTest
     [Fact]
     public void Particles_burst_each_lap_stay_where_they_were_born_and_run_out()
     {
-        var emitter = new Node("Smoke").Add(new ParticleEmitter { Burst = 3, Loop = true, Duration = 0.5f, Speed = default, Lifetime = new(0.8f) });
+        var emitter = new Node("Smoke").Add(
+            new ParticleEmitter
+            {
+                Burst = 3,
+                Loop = true,
+                Duration = 0.5f,
+                Speed = default,
+                Lifetime = new(0.8f),
+            }
+        );
         Seconds(0.6f);
         Assert.Equal(6, emitter.Count);
 
@@ -88,8 +100,14 @@ public sealed class DrawingTests : WorldTest
     public void Static_meshes_of_one_material_become_neighbours_in_world_space()
     {
         var root = new Node("Map");
-        var (box, stone, steel) = (new MeshBuilder().Box(default, Vector3.One).Build(), new Material(Shaders.Map), new Material(Shaders.Map));
-        var pieces = new[] { stone, steel, stone }.Select(material => root.AddChild("Piece").Add(new MeshRenderer { Mesh = box, Material = material })).ToList();
+        var (box, stone, steel) = (
+            new MeshBuilder().Box(default, Vector3.One).Build(),
+            new Material(Shaders.Map),
+            new Material(Shaders.Map)
+        );
+        var pieces = new[] { stone, steel, stone }
+            .Select(material => root.AddChild("Piece").Add(new MeshRenderer { Mesh = box, Material = material }))
+            .ToList();
         pieces[2].Node.Position = new(10, 0, 0);
         root.Add<StaticGeometry>().Merge();
 
@@ -98,7 +116,8 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal(10.5f, mesh.Vertices[mesh.Indices[parts[0].Start]].Position.X);
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
     static Node Arm()
     {
@@ -107,14 +126,23 @@ public sealed class DrawingTests : WorldTest
         shoulder.Angles = new(10, 30, 20);
         var hand = shoulder.AddChild("Hand");
         hand.LocalPosition = new(1, 2, 3);
-        var shape = new MeshBuilder { Color = Color.Red }.Box(Vector3.Right, Vector3.One).NextPart();
+        var shape = new MeshBuilder { Color = Color.Red }
+            .Box(Vector3.Right, Vector3.One)
+            .NextPart();
         (shape.Bone, shape.Finish) = (1, Color.Green);
-        root.AddChild("Skin").Add(new SkinRenderer
-        {
-            Mesh = shape.Box(new(1, 2, 3), Vector3.One).Build("Arm", [shoulder, hand]),
-            Bones = [shoulder, hand],
-            Materials = [new(Shaders.Actor), new(Shaders.Actor) { MainTexture = Texture.Paint(2, 2, uv => new(uv.X, uv.Y, 0)) }],
-        });
+        root.AddChild("Skin")
+            .Add(
+                new SkinRenderer
+                {
+                    Mesh = shape.Box(new(1, 2, 3), Vector3.One).Build("Arm", [shoulder, hand]),
+                    Bones = [shoulder, hand],
+                    Materials =
+                    [
+                        new(Shaders.Actor),
+                        new(Shaders.Actor) { MainTexture = Texture.Paint(2, 2, uv => new(uv.X, uv.Y, 0)) },
+                    ],
+                }
+            );
         return root;
     }
 }

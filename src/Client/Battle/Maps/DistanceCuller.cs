@@ -3,7 +3,12 @@ namespace Dronefall.Client;
 /// <summary>Shows only those of its map pieces that are near a target, and all of them while it has none.</summary>
 public abstract class DistanceCuller : Component
 {
-    public enum DrawState { None, Show, Hide }
+    public enum DrawState
+    {
+        None,
+        Show,
+        Hide,
+    }
 
     const float UsualShowDistance = 60;
 

@@ -7,7 +7,11 @@ public sealed class zorMapRenderViewLightProbes : Component
     public int m_SHIndex;
 
     public void ClearColor() =>
-        World.Find<zorMapRender>()?.m_LightProbesList.ElementAtOrDefault(m_LPIndex)?.m_LightProbes.ElementAtOrDefault(m_SHIndex)?.ClearOneColor();
+        World
+            .Find<zorMapRender>()
+            ?.m_LightProbesList.ElementAtOrDefault(m_LPIndex)
+            ?.m_LightProbes.ElementAtOrDefault(m_SHIndex)
+            ?.ClearOneColor();
 }
 
 /// <summary>An authoring aid that shows the first three light-probe sets in turn.</summary>

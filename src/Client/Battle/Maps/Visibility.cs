@@ -52,7 +52,11 @@ public sealed class zorRandomVisibleController : Component
         for (var empty = candidates.Count; empty < m_RandomList.Count; empty++)
             Log.Error($"null {Node.Name}");
         var roll = Dice.Game.Range(0, Percent);
-        for (var left = m_RandomData.Find(row => roll < row.m_Value)?.m_Count ?? 0; left > 0 && candidates.Count > 0; left--)
+        for (
+            var left = m_RandomData.Find(row => roll < row.m_Value)?.m_Count ?? 0;
+            left > 0 && candidates.Count > 0;
+            left--
+        )
         {
             var picked = Dice.Game.Pick(candidates);
             candidates.Remove(picked);

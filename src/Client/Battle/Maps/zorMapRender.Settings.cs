@@ -12,7 +12,9 @@ public sealed partial class zorMapRender
         (zorGameSystem.ms_SingleInGameCameraType, zorGlobalData.ms_QualityLevel) switch
         {
             (SingleInGameCameraType.Normal, _) => 0,
-            (SingleInGameCameraType.Action, >= QualityLevel.Low and <= QualityLevel.Best and var level) => ViewSlots - 1 - (int)level,
+            (SingleInGameCameraType.Action, >= QualityLevel.Low and <= QualityLevel.Best and var level) => ViewSlots
+                - 1
+                - (int)level,
             _ => null,
         };
 
@@ -48,7 +50,11 @@ public sealed partial class zorMapRender
 
     public void SetUpReflectionIntensity(int index)
     {
-        if (SettingAt(index, whenOutside: null) is { m_ReflectionIntensityList: var list } && ViewSlot is { } slot && slot < list.Count)
+        if (
+            SettingAt(index, whenOutside: null) is { m_ReflectionIntensityList: var list }
+            && ViewSlot is { } slot
+            && slot < list.Count
+        )
             m_MapReflectionProbe.OrNull()?.Intensity = list[slot];
     }
 

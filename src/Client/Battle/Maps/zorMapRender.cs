@@ -66,8 +66,15 @@ public sealed partial class zorMapRender : Component
     public void BuildRenderMaterial()
     {
         DoPlayStart();
-        m_MaterialList = [.. Background.SelectMany(renderer => renderer.Materials).Distinct().Select(material => new MaterialData(material, "_EndColor"))];
-        if (Lighting.Current.Sky is { } sky)
+        m_MaterialList =
+        [
+            .. Background
+                .SelectMany(renderer => renderer.Materials)
+                .Distinct()
+                .Select(material => new MaterialData(material, "_EndColor")),
+        ];
+        // Searched for, since the scene's lighting may be created after this component.
+        if ((World.Find<Lighting>() ?? Lighting.Current).Sky is { } sky)
             m_MaterialList.Add(new(sky, "_Tint"));
     }
 
@@ -106,7 +113,9 @@ public sealed partial class zorMapRender : Component
     {
         var counterColor = zorGameSystem.Instance.m_ReflectionMapColor;
         foreach (var data in m_MaterialList)
-            (data.m_SourColor, data.m_DestColor) = toOwnColor ? (data.m_OrColor, counterColor) : (counterColor, data.m_OrColor);
+            (data.m_SourColor, data.m_DestColor) = toOwnColor
+                ? (data.m_OrColor, counterColor)
+                : (counterColor, data.m_OrColor);
         m_MapMaterialColorAniTime = 1;
     }
 

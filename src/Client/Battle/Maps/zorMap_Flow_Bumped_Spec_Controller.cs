@@ -22,7 +22,10 @@ public sealed class zorMap_Flow_Bumped_Spec_Controller : Component
         if (Node.Get<Renderer>()?.Material is not { } material)
             return;
         m_Offset = new(Advance(m_Offset.X), Advance(m_Offset.Y));
-        material.Set("_PhaseLength", m_HalfPhaseLength).Set("_FlowMapOffset", new Vector4(m_Offset, 0, 0)).Set("_AddViewDir", m_AddViewDir);
+        material
+            .Set("_PhaseLength", m_HalfPhaseLength)
+            .Set("_FlowMapOffset", new Vector4(m_Offset, 0, 0))
+            .Set("_AddViewDir", m_AddViewDir);
     }
 
     float Advance(float phase) => phase + m_Speed * Clock.SmoothDelta is var next && next < m_PhaseLength ? next : 0;

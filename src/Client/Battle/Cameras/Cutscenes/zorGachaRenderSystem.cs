@@ -95,7 +95,14 @@ public sealed class zorGachaRenderSystem : Component
     static float ReadFactor(string value) => zorUtils.ParseNumber(value) ?? 1;
 
     static Node? ByDetail(Node? normal, Node? high, Node? best) =>
-        (zorGlobalData.ms_GachaFxType switch { GachaFxType.Best => best, GachaFxType.High => high, _ => normal }).OrNull();
+        (
+            zorGlobalData.ms_GachaFxType switch
+            {
+                GachaFxType.Best => best,
+                GachaFxType.High => high,
+                _ => normal,
+            }
+        ).OrNull();
 
     static void ShowVariant(Effect effect)
     {

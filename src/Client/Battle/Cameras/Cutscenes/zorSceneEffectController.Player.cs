@@ -19,8 +19,16 @@ public sealed partial class zorSceneEffectController
             await SetupPCCostume(character, Shown(CustomizingType.Hair), Shown(CustomizingType.Face), weapon, costume);
         }
         else
-            await SetupPCEquip(character, Own(CustomizingType.Hair), Own(CustomizingType.Face), weapon,
-                Worn(EquipKindType.Helmet), Worn(EquipKindType.Suit), Worn(EquipKindType.Pants), Worn(EquipKindType.Gloves));
+            await SetupPCEquip(
+                character,
+                Own(CustomizingType.Hair),
+                Own(CustomizingType.Face),
+                weapon,
+                Worn(EquipKindType.Helmet),
+                Worn(EquipKindType.Suit),
+                Worn(EquipKindType.Pants),
+                Worn(EquipKindType.Gloves)
+            );
         await Wait.Frame;
     }
 
@@ -35,12 +43,32 @@ public sealed partial class zorSceneEffectController
     }
 
     /// <summary>An id of 0 is the character's default.</summary>
-    public async Routine SetupPCEquip(PCType character, int hair, int face, int weapon, int helmet, int suit, int pants, int gloves)
+    public async Routine SetupPCEquip(
+        PCType character,
+        int hair,
+        int face,
+        int weapon,
+        int helmet,
+        int suit,
+        int pants,
+        int gloves
+    )
     {
         if (ShowSlotsOf(character) is not { } skeleton)
             return;
-        await Dress(skeleton, character, hair, face,
-            [(EquipKindType.Weapon, weapon), (EquipKindType.Helmet, helmet), (EquipKindType.Suit, suit), (EquipKindType.Pants, pants), (EquipKindType.Gloves, gloves)]);
+        await Dress(
+            skeleton,
+            character,
+            hair,
+            face,
+            [
+                (EquipKindType.Weapon, weapon),
+                (EquipKindType.Helmet, helmet),
+                (EquipKindType.Suit, suit),
+                (EquipKindType.Pants, pants),
+                (EquipKindType.Gloves, gloves),
+            ]
+        );
         await Wait.Frame;
     }
 
@@ -53,7 +81,15 @@ public sealed partial class zorSceneEffectController
     static bool IsPlayerSlot(Data slot) => slot.m_ActorType is ActorType.Rush or ActorType.Nea or ActorType.Kai;
 
     List<Data> SlotsOf(PCType character) =>
-        m_ActorList.FindAll(slot => (character, slot.m_ActorType) is (PCType.Ghost, ActorType.Rush) or (PCType.Rory, ActorType.Nea) or (PCType.Samurai, ActorType.Kai));
+        m_ActorList.FindAll(slot =>
+            (character, slot.m_ActorType)
+                is
+                    (PCType.Ghost, ActorType.Rush)
+                    or
+                    (PCType.Rory, ActorType.Nea)
+                    or
+                    (PCType.Samurai, ActorType.Kai)
+        );
 
     /// <summary>Returns the skeleton to dress: the last of them.</summary>
     Node? ShowSlotsOf(PCType character)
@@ -69,7 +105,11 @@ public sealed partial class zorSceneEffectController
         int OrDefault(int id, CustomizingType part) => id != 0 ? id : items.GetDefaultFaceAndHair(character, part);
 
         int[] head = [OrDefault(hair, CustomizingType.Hair), OrDefault(face, CustomizingType.Face)];
-        await zorTableCharacterCustomizing.Instance.SetEquipModelByIDList(skeleton, head.Where(id => id != Covered), Node);
+        await zorTableCharacterCustomizing.Instance.SetEquipModelByIDList(
+            skeleton,
+            head.Where(id => id != Covered),
+            Node
+        );
         var worn = gear.Select(piece => piece.Id != 0 ? piece.Id : items.GetDefaultEquipLList(character, piece.Kind));
         await items.SetEquipModelCTByIDList(skeleton, worn, Node);
     }

@@ -8,7 +8,18 @@ namespace Dronefall.Client;
 public sealed partial class zorSceneEffectController : Component
 {
     /// <summary>Rush, Nea and Kai are the slots of the Ghost, the Rory and the Samurai.</summary>
-    public enum ActorType { None, Rush, Nea, Kai, Drone, Monster, Camera, Light, Shadow }
+    public enum ActorType
+    {
+        None,
+        Rush,
+        Nea,
+        Kai,
+        Drone,
+        Monster,
+        Camera,
+        Light,
+        Shadow,
+    }
 
     const string MonsterModelRoot = "MonsterModelRoot_RZVT";
 
@@ -32,7 +43,10 @@ public sealed partial class zorSceneEffectController : Component
         {
             if (slot.m_ActorType is not (ActorType.Drone or ActorType.Monster))
                 continue;
-            var loading = slot.m_ActorType == ActorType.Drone ? DroneOf(slot)?.LoadPVPDrone() : MonsterOf(slot)?.LoadMonsterModel();
+            var loading =
+                slot.m_ActorType == ActorType.Drone
+                    ? DroneOf(slot)?.LoadPVPDrone()
+                    : MonsterOf(slot)?.LoadMonsterModel();
             if (loading is null)
                 Log.Error($"{slot.m_ActorType}Table is Null    >>  {slot.m_TableID}");
             else
@@ -68,7 +82,14 @@ public sealed partial class zorSceneEffectController : Component
     }
 
     protected override void OnFirstFrame() =>
-        zorSoundSystem.Existing?.Play(null, m_Sound, zorSoundControl.SoundPlayType.EffectSound, ActorPlayerType.Scenario, PCType.None, OnSoundControlEvent);
+        zorSoundSystem.Existing?.Play(
+            null,
+            m_Sound,
+            zorSoundControl.SoundPlayType.EffectSound,
+            ActorPlayerType.Scenario,
+            PCType.None,
+            OnSoundControlEvent
+        );
 
     protected override void OnUpdate() => m_PlayStartTime = MathF.Max(m_PlayStartTime, 0);
 

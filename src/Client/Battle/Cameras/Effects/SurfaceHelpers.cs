@@ -1,5 +1,7 @@
 namespace Dronefall.Client;
 
+#pragma warning disable CS8981 // Scenes know the first component by its lower-case name.
+
 /// <summary>Scrolls its material's main texture.</summary>
 public sealed class flowshadertest : Component
 {
@@ -34,7 +36,8 @@ public sealed class Laser : Component
         laserLine.StartWidth = laserLine.EndWidth = Width;
     }
 
-    protected override void OnUpdate() => (laserLine.Points[0], laserLine.Points[1]) = (startPoint.Position, endPoint.Position);
+    protected override void OnUpdate() =>
+        (laserLine.Points[0], laserLine.Points[1]) = (startPoint.Position, endPoint.Position);
 }
 
 /// <summary>Sets a material's queue in the first frame of its scene, then removes itself.</summary>

@@ -26,12 +26,14 @@ public sealed class zorAutoDestroyController : Component
         m_DelayTime += m_SmoothDestroyTime;
         m_SmoothDestroy = false;
         foreach (var emitter in Node.GetAllBelow<ParticleEmitter>(includeInactive: true))
-            emitter.Node.Add(new zorSmoothParticleController
-            {
-                m_ParticleFreeColorCurve = m_ParticleFreeColorCurve,
-                m_DestroyTime = m_SmoothDestroyTime,
-                m_AutoDestroy = true,
-            });
+            emitter.Node.Add(
+                new zorSmoothParticleController
+                {
+                    m_ParticleFreeColorCurve = m_ParticleFreeColorCurve,
+                    m_DestroyTime = m_SmoothDestroyTime,
+                    m_AutoDestroy = true,
+                }
+            );
     }
 }
 

@@ -3,7 +3,17 @@ namespace Dronefall.Client;
 /// <summary>Turns its object with the play camera.</summary>
 public sealed class zorBillboardController : Component
 {
-    public enum BillboardType { All, XOnly, YOnly, ZOnly, XLocalOnly, YLocalOnly, ZLocalOnly, UI }
+    public enum BillboardType
+    {
+        All,
+        XOnly,
+        YOnly,
+        ZOnly,
+        XLocalOnly,
+        YLocalOnly,
+        ZLocalOnly,
+        UI,
+    }
 
     public BillboardType m_BillboardType;
     public Camera? m_Camera;

@@ -22,7 +22,8 @@ public sealed class zorCollisionEnterEffectController : Component, IImpactListen
 
     protected override void OnFirstFrame() => m_CheckCount = 0;
 
-    static void PlayEffect(Node model, Vector3 point) => model.CopyAt(model.Position + point, model.Rotation).SetActive(true);
+    static void PlayEffect(Node model, Vector3 point) =>
+        model.CopyAt(model.Position + point, model.Rotation).SetActive(true);
 
     async Routine DelayEffect()
     {

@@ -64,12 +64,19 @@ public sealed class zorMirrorReflectionManager : Component, IBeforeDraw
         if (m_ReflectionTexture is null || m_OldReflectionTextureSize != m_TextureSize)
         {
             m_ReflectionTexture?.Release();
-            m_ReflectionTexture = new(m_TextureSize, m_TextureSize, DepthBits) { Name = $"__MirrorReflection{GetHashCode()}" };
+            m_ReflectionTexture = new(m_TextureSize, m_TextureSize, DepthBits)
+            {
+                Name = $"__MirrorReflection{GetHashCode()}",
+            };
             m_OldReflectionTextureSize = m_TextureSize;
         }
         if (m_ReflectionCameras.TryGetValue(viewer, out var known) && known.IsAlive())
             return known;
-        var node = new Node($"Mirror Refl Camera id{GetHashCode()} for {viewer.GetHashCode()}") { Position = Node.Position, Rotation = Node.Rotation };
+        var node = new Node($"Mirror Refl Camera id{GetHashCode()} for {viewer.GetHashCode()}")
+        {
+            Position = Node.Position,
+            Rotation = Node.Rotation,
+        };
         return m_ReflectionCameras[viewer] = node.Add(new Camera { Enabled = false });
     }
 
@@ -96,7 +103,10 @@ public sealed class zorMirrorReflectionManager : Component, IBeforeDraw
         var reflection = CalculateReflectionMatrix(new(normal, -Vector3.Dot(normal, position) - m_ClipPlaneOffset));
         UpdateCameraModes(viewer, mirrored);
         mirrored.CustomView = reflection * viewer.View;
-        mirrored.CustomProjection = Projections.ClippedBy(viewer.Projection, CameraSpacePlane(mirrored, position, normal, 1));
+        mirrored.CustomProjection = Projections.ClippedBy(
+            viewer.Projection,
+            CameraSpacePlane(mirrored, position, normal, 1)
+        );
         mirrored.Mask = m_ReflectLayers & ~(1 << GameLayers.Water);
         mirrored.Target = m_ReflectionTexture;
         mirrored.Node.Position = Vector3.Transform(viewer.Node.Position, reflection);

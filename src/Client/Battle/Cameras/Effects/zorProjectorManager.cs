@@ -76,9 +76,15 @@ public sealed class zorProjectorManager : OnDemandCameras<zorProjectorManager, z
     /// <summary>The manager's local position, and the local position and world angles of both camera and projector.</summary>
     public sealed class ProjectorPos
     {
-        public float m_Xpos, m_Ypos, m_Zpos;
-        public float m_XposCam, m_YposCam, m_ZposCam;
-        public float m_XrotCam, m_YrotCam, m_ZrotCam;
+        public float m_Xpos,
+            m_Ypos,
+            m_Zpos;
+        public float m_XposCam,
+            m_YposCam,
+            m_ZposCam;
+        public float m_XrotCam,
+            m_YrotCam,
+            m_ZrotCam;
     }
 }
 

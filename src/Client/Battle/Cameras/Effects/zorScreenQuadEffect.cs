@@ -49,5 +49,6 @@ public sealed class zorScreenQuadEffect : Component
             m_BackColor = player.m_Attribute.m_CurHP / player.GetMaxHP() < LowHPShare ? m_LackHPColor : m_OrColor;
     }
 
-    void ShowFlash() => m_HitMaterial?.Set(Tint, Maths.Lerp(m_BackColor, m_HitColor, m_HitCurve.At(m_HitCurve.End - m_HitTime)));
+    void ShowFlash() =>
+        m_HitMaterial?.Set(Tint, Maths.Lerp(m_BackColor, m_HitColor, m_HitCurve.At(m_HitCurve.End - m_HitTime)));
 }

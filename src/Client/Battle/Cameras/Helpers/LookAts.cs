@@ -4,7 +4,12 @@ namespace Dronefall.Client;
 public sealed class zorSimpleLookAt : Component
 {
     /// <summary>Only <see cref="NewTarget"/> differs: it keeps the object's own up.</summary>
-    public enum WorldUpType { Target, VectorUP, NewTarget }
+    public enum WorldUpType
+    {
+        Target,
+        VectorUP,
+        NewTarget,
+    }
 
     public WorldUpType m_WorldUpType;
     public Node? m_Target;

@@ -9,7 +9,10 @@ public sealed class zorCameraView : Component
 
     public void SetCameraView_ComboSkill()
     {
-        if (zorGameSystem.Existing?.m_PlayCamera_Normal.OrNull() is not { } rig || m_CameraViewList is not [var view, ..])
+        if (
+            zorGameSystem.Existing?.m_PlayCamera_Normal.OrNull() is not { } rig
+            || m_CameraViewList is not [var view, ..]
+        )
             return;
         (rig.m_FollowEyeObject, rig.m_FollowEyeUsed) = (view.m_Eye, true);
         (rig.m_FollowObject, rig.m_FollowUsed) = (view.m_Look, true);

@@ -5,7 +5,15 @@ public sealed class BloomPyramid
 {
     public enum Pass
     {
-        Prefilter, PrefilterSteady, FirstDownsample, FirstDownsampleSteady, Downsample, Upsample, UpsampleFine, Combine, CombineFine,
+        Prefilter,
+        PrefilterSteady,
+        FirstDownsample,
+        FirstDownsampleSteady,
+        Downsample,
+        Upsample,
+        UpsampleFine,
+        Combine,
+        CombineFine,
 
         /// <summary>The bloom alone, tinted and scaled.</summary>
         Isolate,
@@ -21,12 +29,27 @@ public sealed class BloomPyramid
     readonly RenderTarget?[] m_blurBuffer2 = new RenderTarget?[MaxLevels];
 
     /// <summary>The threshold is in linear space; the knee is a share of it.</summary>
-    public record struct Look(float Threshold, float SoftKnee, float Radius, float Intensity, bool HighQuality, bool AntiFlicker);
+    public record struct Look(
+        float Threshold,
+        float SoftKnee,
+        float Radius,
+        float Intensity,
+        bool HighQuality,
+        bool AntiFlicker
+    );
 
-    public static float ToLinear(float gamma) => gamma <= 0.04045f ? gamma / 12.92f : MathF.Pow((gamma + 0.055f) / 1.055f, 2.4f);
+    public static float ToLinear(float gamma) =>
+        gamma <= 0.04045f ? gamma / 12.92f : MathF.Pow((gamma + 0.055f) / 1.055f, 2.4f);
 
     /// <summary>Works at the source's size over a divisor, and draws the sum to the destination with the last pass.</summary>
-    public void Render(RenderTarget source, RenderTarget destination, Material material, Look look, int divisor, Pass lastPass)
+    public void Render(
+        RenderTarget source,
+        RenderTarget destination,
+        Material material,
+        Look look,
+        int divisor,
+        Pass lastPass
+    )
     {
         var format = App.IsMobile ? TargetFormat.Standard : TargetFormat.HighRange;
         RenderTarget Step(RenderTarget from, int width, int height, Pass pass)
@@ -37,18 +60,31 @@ public sealed class BloomPyramid
         }
 
         var levels = Configure(material, look, source.Height / divisor);
-        var bright = Step(source, source.Width / divisor, source.Height / divisor, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
+        var bright = Step(
+            source,
+            source.Width / divisor,
+            source.Height / divisor,
+            look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter
+        );
         var last = bright;
         for (var level = 0; level < levels; level++)
         {
-            var pass = level > 0 ? Pass.Downsample : look.AntiFlicker ? Pass.FirstDownsampleSteady : Pass.FirstDownsample;
+            var pass =
+                level > 0 ? Pass.Downsample
+                : look.AntiFlicker ? Pass.FirstDownsampleSteady
+                : Pass.FirstDownsample;
             last = m_blurBuffer1[level] = Step(last, last.Width / 2, last.Height / 2, pass);
         }
         for (var level = levels - 2; level >= 0; level--)
         {
             var finer = m_blurBuffer1[level]!;
             material.Set("_BaseTex", finer);
-            last = m_blurBuffer2[level] = Step(last, finer.Width, finer.Height, look.HighQuality ? Pass.UpsampleFine : Pass.Upsample);
+            last = m_blurBuffer2[level] = Step(
+                last,
+                finer.Width,
+                finer.Height,
+                look.HighQuality ? Pass.UpsampleFine : Pass.Upsample
+            );
         }
         Gpu.Filter(last, destination, material.Set("_BaseTex", source), (int)lastPass);
 

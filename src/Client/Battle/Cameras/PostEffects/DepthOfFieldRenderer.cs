@@ -28,7 +28,14 @@ public sealed class DepthOfFieldSettings
 /// <summary>Finds the focal plane, and draws the circle of confusion (how unsharp each pixel is) and the blur.</summary>
 public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
 {
-    public enum Pass { Confusion, Blur, BlurConfusion, ViewConfusion, Bokeh }
+    public enum Pass
+    {
+        Confusion,
+        Blur,
+        BlurConfusion,
+        ViewConfusion,
+        Bokeh,
+    }
 
     public const string Shader = "Hidden/zorDepthofField";
     public const float ConfusionBlurScale = 1.5f;
@@ -45,7 +52,12 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
     /// <summary>Only 3, 5 and 10 exist.</summary>
     public static void SetBlurRadius(int radius)
     {
-        var chosen = radius switch { >= 1 and <= 3 => 3, 10 => 10, _ => 5 };
+        var chosen = radius switch
+        {
+            >= 1 and <= 3 => 3,
+            10 => 10,
+            _ => 5,
+        };
         foreach (var each in (int[])[1, 2, 3, 5, 10])
             ShaderValues.Global.SetKeyword($"BLUR_RADIUS_{each}", each == chosen);
     }
@@ -60,7 +72,10 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         ShaderValues.Global.Numbers["_OneOverDepthScale"] = new(Settings.DepthCompression);
         ShaderValues.Global.Numbers["_OneOverDepthFar"] = new(1 / camera.Far);
         if (Settings.BokehEnabled)
-            Material.Set("_BokehThreshold", Settings.BokehThreshold).Set("_BokehGain", Settings.BokehGain).Set("_BokehBias", Settings.BokehBias);
+            Material
+                .Set("_BokehThreshold", Settings.BokehThreshold)
+                .Set("_BokehGain", Settings.BokehGain)
+                .Set("_BokehBias", Settings.BokehBias);
     }
 
     public void UpdateFocus()
@@ -69,7 +84,11 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
             return;
         var distance =
             Settings.AutoFocus || Settings.Target.IsGone()
-                ? AutoFocusDistance = Maths.Lerp(AutoFocusDistance, MeasureAhead(), Clock.Delta * Settings.AutoFocusSpeed)
+                ? AutoFocusDistance = Maths.Lerp(
+                    AutoFocusDistance,
+                    MeasureAhead(),
+                    Clock.Delta * Settings.AutoFocusSpeed
+                )
                 : camera.WorldToViewport(Settings.Target.Position).Z;
         var focus = distance / camera.Far * (Settings.FocalDistMultiplier * Settings.DepthCompression);
         Material.Set("_FocalDist", focus).Set("_FocalLength", focus * Settings.FocalLengthMultiplier);
@@ -77,7 +96,12 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
 
     public float MeasureAhead() =>
         Settings.EffectCamera.OrNull() is not { } camera ? 0
-        : Physics.CastRay(new(camera.Node.Position, camera.Node.Forward), out var hit, mask: Settings.AutoFocusLayerMask) ? hit.Distance
+        : Physics.CastRay(
+            new(camera.Node.Position, camera.Node.Forward),
+            out var hit,
+            mask: Settings.AutoFocusLayerMask
+        )
+            ? hit.Distance
         : camera.Far;
 
     /// <summary>By the focus as it was last updated.</summary>
@@ -129,7 +153,8 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         composite.Set("_DOFTex", blur).Set("_COCTex", confusion);
     }
 
-    public void Draw(RenderTarget source, RenderTarget destination, Pass pass) => Gpu.Filter(source, destination, Material, (int)pass);
+    public void Draw(RenderTarget source, RenderTarget destination, Pass pass) =>
+        Gpu.Filter(source, destination, Material, (int)pass);
 
     Camera? ExpectCamera()
     {

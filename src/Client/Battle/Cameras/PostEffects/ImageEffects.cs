@@ -21,7 +21,8 @@ public static class ImageEffects
         values.SetKeyword(secondKeyword, !first);
     }
 
-    public static void TellRange(Camera camera) => ShaderValues.Global.Choose(camera.HighRange, "HIGH_RANGE_ON", "HIGH_RANGE_OFF");
+    public static void TellRange(Camera camera) =>
+        ShaderValues.Global.Choose(camera.HighRange, "HIGH_RANGE_ON", "HIGH_RANGE_OFF");
 
     public static bool IsFast(this zorDoF.EffectsQualityType quality) => quality >= zorDoF.EffectsQualityType.Fast;
 }

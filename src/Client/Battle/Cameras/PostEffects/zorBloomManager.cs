@@ -23,11 +23,21 @@ public sealed class zorBloomManager : Service<zorBloomManager>
     [NotCopied]
     readonly BloomPyramid _pyramid = new();
 
-    public static bool BloomsAt(Quality_Special_Effects quality) => quality is >= Quality_Special_Effects.Medium and <= Quality_Special_Effects.Best;
+    public static bool BloomsAt(Quality_Special_Effects quality) =>
+        quality is >= Quality_Special_Effects.Medium and <= Quality_Special_Effects.Best;
 
     public void LoadShader() => m_Material ??= m_Shader == "" ? null : new(m_Shader);
 
-    public void OnSettingBloom(zorBloomController controller, float threshold, float softKnee, float radius, float intensity, bool highQuality, bool antiFlicker, float cameraDepth)
+    public void OnSettingBloom(
+        zorBloomController controller,
+        float threshold,
+        float softKnee,
+        float radius,
+        float intensity,
+        bool highQuality,
+        bool antiFlicker,
+        float cameraDepth
+    )
     {
         m_BloomController = controller;
         m_ThresholdLinear = BloomPyramid.ToLinear(MathF.Max(0, threshold));
@@ -45,9 +55,26 @@ public sealed class zorBloomManager : Service<zorBloomManager>
         if (m_Material is null)
             return false;
         m_HighQuality &= !App.IsMobile;
-        var divisor = m_HighQuality ? 1 : Device.Graphics.MemoryMegabytes < SmallGraphicsMemory ? 4 : 2;
-        var look = new BloomPyramid.Look(m_ThresholdLinear, m_SoftKnee, m_Radius, m_Intensity, m_HighQuality, m_AntiFlicker);
-        _pyramid.Render(source, destination, m_Material, look, divisor, m_HighQuality ? BloomPyramid.Pass.CombineFine : BloomPyramid.Pass.Combine);
+        var divisor =
+            m_HighQuality ? 1
+            : Device.Graphics.MemoryMegabytes < SmallGraphicsMemory ? 4
+            : 2;
+        var look = new BloomPyramid.Look(
+            m_ThresholdLinear,
+            m_SoftKnee,
+            m_Radius,
+            m_Intensity,
+            m_HighQuality,
+            m_AntiFlicker
+        );
+        _pyramid.Render(
+            source,
+            destination,
+            m_Material,
+            look,
+            divisor,
+            m_HighQuality ? BloomPyramid.Pass.CombineFine : BloomPyramid.Pass.Combine
+        );
         return true;
     }
 
@@ -75,7 +102,8 @@ public sealed class zorBloomController : Component, IImageFilter
     public float m_CamDepth = 50;
     public Camera? m_Cam;
 
-    public bool FilterImage(RenderTarget source, RenderTarget destination) => zorBloomManager.Existing?.DoRenderImage(source, destination) ?? false;
+    public bool FilterImage(RenderTarget source, RenderTarget destination) =>
+        zorBloomManager.Existing?.DoRenderImage(source, destination) ?? false;
 
     protected override void OnCreated()
     {
@@ -89,6 +117,15 @@ public sealed class zorBloomController : Component, IImageFilter
     void Register()
     {
         Enabled = zorBloomManager.BloomsAt(zorGlobalData.ms_Quality_Special_Effects);
-        zorBloomManager.Existing?.OnSettingBloom(this, m_Threshold, m_SoftKnee, m_Radius, m_Intensity, m_HighQuality, m_AntiFlicker, m_CamDepth + 1);
+        zorBloomManager.Existing?.OnSettingBloom(
+            this,
+            m_Threshold,
+            m_SoftKnee,
+            m_Radius,
+            m_Intensity,
+            m_HighQuality,
+            m_AntiFlicker,
+            m_CamDepth + 1
+        );
     }
 }

@@ -3,7 +3,13 @@ namespace Dronefall.Client;
 /// <summary>A depth of field for one camera, apart from the post-effect system.</summary>
 public sealed class zorDoF : Component, IImageFilter
 {
-    public enum EffectsQualityType { High, Normal, Fast, Fastest }
+    public enum EffectsQualityType
+    {
+        High,
+        Normal,
+        Fast,
+        Fastest,
+    }
 
     public static Material? m_Material;
     public static Material? m_TapMaterial;
@@ -31,12 +37,16 @@ public sealed class zorDoF : Component, IImageFilter
         m_Material.Values.Choose(DOFEnabled && m_DoFHelper.IsAlive(), "DOF_ENABLED", "DOF_DISABLED");
         if (!DOFEnabled || m_DoFHelper.OrNull() is not { } helper)
             return;
-        helper.SetParams(helper.m_EffectCamera.OrNull() ?? _effectCamera, DepthOfFieldRenderer.LimitCompression(helper.m_DepthCompression));
+        helper.SetParams(
+            helper.m_EffectCamera.OrNull() ?? _effectCamera,
+            DepthOfFieldRenderer.LimitCompression(helper.m_DepthCompression)
+        );
         helper.Init();
         helper.SetBlurRadius(Quality.IsFast() ? 3 : 5);
     }
 
-    public RenderTarget DownsampleTex(RenderTarget input, float downsampleBy) => Pool.Filtered(input, m_TapMaterial!, divisor: downsampleBy);
+    public RenderTarget DownsampleTex(RenderTarget input, float downsampleBy) =>
+        Pool.Filtered(input, m_TapMaterial!, divisor: downsampleBy);
 
     public bool FilterImage(RenderTarget source, RenderTarget destination)
     {

@@ -33,10 +33,24 @@ public sealed class zorDoFHelper : Component
         get
         {
             var to = _renderer.Settings;
-            (to.AutoFocus, to.AutoFocusLayerMask, to.AutoFocusSpeed) = (m_AutoFocus, m_AutoFocusLayerMask, m_AutoFocusSpeed);
+            (to.AutoFocus, to.AutoFocusLayerMask, to.AutoFocusSpeed) = (
+                m_AutoFocus,
+                m_AutoFocusLayerMask,
+                m_AutoFocusSpeed
+            );
             (to.FocalLengthMultiplier, to.FocalDistMultiplier) = (m_FocalLengthMultiplier, m_FocalDistMultiplier);
-            (to.BlurSize, to.DepthCompression, to.EffectCamera, to.Target) = (m_DOFBlurSize, m_DepthCompression, m_EffectCamera, m_Target);
-            (to.BokehEnabled, to.BokehThreshold, to.BokehGain, to.BokehBias) = (m_BokehEnabled, m_BokehThreshold, m_BokehGain, m_BokehBias);
+            (to.BlurSize, to.DepthCompression, to.EffectCamera, to.Target) = (
+                m_DOFBlurSize,
+                m_DepthCompression,
+                m_EffectCamera,
+                m_Target
+            );
+            (to.BokehEnabled, to.BokehThreshold, to.BokehGain, to.BokehBias) = (
+                m_BokehEnabled,
+                m_BokehThreshold,
+                m_BokehGain,
+                m_BokehBias
+            );
             return _renderer;
         }
     }
@@ -49,10 +63,10 @@ public sealed class zorDoFHelper : Component
         List<Node> found =
         [
             .. from renderer in World.FindAll<Renderer>()
-                where renderer.Node.Get<ParticleEmitter>() is null
-                from material in renderer.Materials
-                where material.Blending == Blending.Opaque
-                select renderer.Node,
+            where renderer.Node.Get<ParticleEmitter>() is null
+            from material in renderer.Materials
+            where material.Blending == Blending.Opaque
+            select renderer.Node,
         ];
         if (zorGlobalData.ms_WriteLog)
             found.ForEach(node => Log.Info("Non-depthmapped: " + GetFullPath(node)));
@@ -72,7 +86,10 @@ public sealed class zorDoFHelper : Component
         if (m_EffectCamera.IsAlive() && m_Material is null)
             return;
         Renderer.Init();
-        (m_FocalLengthMultiplier, m_DepthCompression) = (_renderer.Settings.FocalLengthMultiplier, _renderer.Settings.DepthCompression);
+        (m_FocalLengthMultiplier, m_DepthCompression) = (
+            _renderer.Settings.FocalLengthMultiplier,
+            _renderer.Settings.DepthCompression
+        );
     }
 
     public void SetBlurRadius(int radius) => DepthOfFieldRenderer.SetBlurRadius(radius);

@@ -61,8 +61,20 @@ public sealed class GlowFilter : Component, IImageFilter
             return false;
         var halo = RenderTarget.Borrow(glowing.Width, glowing.Height);
         _material.Set("_BloomTint", Color.White);
-        _pyramid.Render(glowing, halo, _material, new(0, 0, Radius, Intensity, true, false), 1, BloomPyramid.Pass.Isolate);
-        Gpu.Filter(halo, destination, _material.Set("_BaseTex", source).Set("_Intensity", 1), (int)BloomPyramid.Pass.Combine);
+        _pyramid.Render(
+            glowing,
+            halo,
+            _material,
+            new(0, 0, Radius, Intensity, true, false),
+            1,
+            BloomPyramid.Pass.Isolate
+        );
+        Gpu.Filter(
+            halo,
+            destination,
+            _material.Set("_BaseTex", source).Set("_Intensity", 1),
+            (int)BloomPyramid.Pass.Combine
+        );
         halo.GiveBack();
         return true;
     }

@@ -27,7 +27,9 @@ public sealed class zorPostEffect : Component, IImageFilter
         if (!m_EffectCamera.Enabled)
             return;
         m_InitLock = true;
-        Enabled = zorGlobalData.ms_Quality_Special_Effects == Quality_Special_Effects.Best && zorGameSystem.GetCurrentStageType() != StageType.Raid_Real;
+        Enabled =
+            zorGlobalData.ms_Quality_Special_Effects == Quality_Special_Effects.Best
+            && zorGameSystem.GetCurrentStageType() != StageType.Raid_Real;
         if (zorPostEffectSystem.Existing is { } system)
         {
             system.DOFEnabled = Enabled;
@@ -39,11 +41,17 @@ public sealed class zorPostEffect : Component, IImageFilter
 
     public void UpdateDOF()
     {
-        if (_renderEffects is not null && m_EffectCamera.IsAlive() && zorPostEffectSystem.Existing is { } system && system.m_EffectCamera == m_EffectCamera)
+        if (
+            _renderEffects is not null
+            && m_EffectCamera.IsAlive()
+            && zorPostEffectSystem.Existing is { } system
+            && system.m_EffectCamera == m_EffectCamera
+        )
             MoveFocus(system.DOFParams, m_Speed * Clock.SmoothDelta);
     }
 
-    public bool FilterImage(RenderTarget source, RenderTarget destination) => _renderEffects?.Invoke(source, destination) ?? false;
+    public bool FilterImage(RenderTarget source, RenderTarget destination) =>
+        _renderEffects?.Invoke(source, destination) ?? false;
 
     protected override void OnCreated() => Enabled &= App.Platform != PlatformKind.Ios;
 

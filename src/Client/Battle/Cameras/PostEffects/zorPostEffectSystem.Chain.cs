@@ -2,7 +2,14 @@ namespace Dronefall.Client;
 
 public sealed partial class zorPostEffectSystem
 {
-    enum Pass { Composite = 0, ChromaticAberration = 2, PreciseCurvature = 3, FastCurvature = 4, ColorEffects = 5 }
+    enum Pass
+    {
+        Composite = 0,
+        ChromaticAberration = 2,
+        PreciseCurvature = 3,
+        FastCurvature = 4,
+        ColorEffects = 5,
+    }
 
     const float BloomKnee = 0.3f;
     const float TightestBloom = 3;
@@ -39,13 +46,16 @@ public sealed partial class zorPostEffectSystem
         Mat.Set("_FilmGrainChannel", Dice.Looks.Pick(GrainChannels));
     }
 
-    public RenderTarget DownsampleTex(RenderTarget input, float downsampleBy) => _pool.Filtered(input, TapMat, divisor: downsampleBy);
+    public RenderTarget DownsampleTex(RenderTarget input, float downsampleBy) =>
+        _pool.Filtered(input, TapMat, divisor: downsampleBy);
 
     public RenderTarget ApplyColorEffects(RenderTarget input) => Apply(Pass.ColorEffects, input);
 
-    public RenderTarget ApplyLensCurvature(RenderTarget input) => Apply(LensCurvaturePrecise ? Pass.PreciseCurvature : Pass.FastCurvature, input);
+    public RenderTarget ApplyLensCurvature(RenderTarget input) =>
+        Apply(LensCurvaturePrecise ? Pass.PreciseCurvature : Pass.FastCurvature, input);
 
-    public RenderTarget? ApplyChromaticAberration(RenderTarget input) => ChromaticAberration ? Apply(Pass.ChromaticAberration, input) : null;
+    public RenderTarget? ApplyChromaticAberration(RenderTarget input) =>
+        ChromaticAberration ? Apply(Pass.ChromaticAberration, input) : null;
 
     static RenderTarget Apply(Pass pass, RenderTarget input) => _pool.Filtered(input, Mat, (int)pass);
 
@@ -93,9 +103,23 @@ public sealed partial class zorPostEffectSystem
     RenderTarget Bloom(RenderTarget reduced)
     {
         var radius = Maths.Lerp(TightestBloom, WidestBloom, BloomParams.Softness);
-        var look = new BloomPyramid.Look(BloomPyramid.ToLinear(BloomParams.Threshold), BloomKnee, radius, BloomParams.Intensity, !BloomParams.Quality.IsFast(), AntiFlicker: false);
+        var look = new BloomPyramid.Look(
+            BloomPyramid.ToLinear(BloomParams.Threshold),
+            BloomKnee,
+            radius,
+            BloomParams.Intensity,
+            !BloomParams.Quality.IsFast(),
+            AntiFlicker: false
+        );
         var bloom = _pool.RequestLike(reduced);
-        _bloom.Render(reduced, bloom, _bloomMaterial.Set("_BloomTint", BloomParams.Tint), look, divisor: 1, BloomPyramid.Pass.Isolate);
+        _bloom.Render(
+            reduced,
+            bloom,
+            _bloomMaterial.Set("_BloomTint", BloomParams.Tint),
+            look,
+            divisor: 1,
+            BloomPyramid.Pass.Isolate
+        );
         return bloom;
     }
 }

@@ -101,7 +101,14 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         DOFParams.DepthCompression = DepthOfFieldRenderer.LimitCompression(DOFParams.DepthCompression);
         _depthOfField.Settings = DOFParams;
         _depthOfField.Init();
-        DepthOfFieldRenderer.SetBlurRadius((DOFParams.DoubleIntensityBlur, Quality.IsFast()) switch { (true, false) => 10, (false, true) => 3, _ => 5 });
+        DepthOfFieldRenderer.SetBlurRadius(
+            (DOFParams.DoubleIntensityBlur, Quality.IsFast()) switch
+            {
+                (true, false) => 10,
+                (false, true) => 3,
+                _ => 5,
+            }
+        );
     }
 
     void InitBloom()
@@ -117,7 +124,8 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
     {
         Switch("CHROMATIC_ABERRATION", ChromaticAberration);
         Switch("VIGNETTING", VignettingIntensity <= 1);
-        Mat.Set("_ChromaticAberrationOffset", ChromaticAberrationOffset).Set("_VignettingIntensity", VignettingIntensity);
+        Mat.Set("_ChromaticAberrationOffset", ChromaticAberrationOffset)
+            .Set("_VignettingIntensity", VignettingIntensity);
         Mat.Set("_LensCurvatureBarrelPower", LensCurvaturePower);
         UpdateLensCurvatureZoom();
     }
@@ -125,7 +133,9 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
     void InitFilm()
     {
         Switch("FILM_GRAIN", HasGrain);
-        Mat.Set("_SCurveIntensity", SCurveIntensity).Set("_FilmGrainIntensity", FilmGrainIntensity).Set("_FilmGrainTiling", FilmGrainTiling);
+        Mat.Set("_SCurveIntensity", SCurveIntensity)
+            .Set("_FilmGrainIntensity", FilmGrainIntensity)
+            .Set("_FilmGrainTiling", FilmGrainTiling);
     }
 
     void InitColorEffects()
@@ -133,7 +143,8 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         Switch("COLOR_FX", ColorEffectsEnabled);
         Mat.Set("_CloseTint", CloseTint).Set("_CloseTintStrength", CloseTintStrength);
         Mat.Set("_FarTint", FarTint).Set("_FarTintStrength", FarTintStrength);
-        Mat.Set("_DesaturateDarksStrength", DesaturateDarksStrength).Set("_DesaturateFarObjsStrength", DesaturateFarObjsStrength);
+        Mat.Set("_DesaturateDarksStrength", DesaturateDarksStrength)
+            .Set("_DesaturateFarObjsStrength", DesaturateFarObjsStrength);
         Mat.Set("_FogTint", FogTint).Set("_FogStrength", FogStrength);
     }
 

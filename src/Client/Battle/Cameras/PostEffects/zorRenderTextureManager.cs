@@ -28,7 +28,12 @@ public sealed class zorRenderTextureManager
 
     /// <summary>One of the source's size and format, divided if asked. Filters need no depth buffer.</summary>
     public RenderTarget RequestLike(RenderTarget source, float divisor = 1) =>
-        RequestRenderTexture(Math.Max(1, Maths.Round(source.Width / divisor)), Math.Max(1, Maths.Round(source.Height / divisor)), 0, source.Format);
+        RequestRenderTexture(
+            Math.Max(1, Maths.Round(source.Width / divisor)),
+            Math.Max(1, Maths.Round(source.Height / divisor)),
+            0,
+            source.Format
+        );
 
     /// <summary>Draws the source through a pass into a texture from the pool.</summary>
     public RenderTarget Filtered(RenderTarget source, Material material, int pass = 0, float divisor = 1)
@@ -85,7 +90,8 @@ public sealed class zorRenderTextureManager
 
     public void PrintRenderTextureStats()
     {
-        static string Listed(List<RenderTarget> textures) => $"{textures.Count}\n" + string.Concat(textures.Select(each => $"\t{RenderTexToString(each)}\n"));
+        static string Listed(List<RenderTarget> textures) =>
+            $"{textures.Count}\n" + string.Concat(textures.Select(each => $"\t{RenderTexToString(each)}\n"));
         Print("<color=blue>availableRenderTextures: </color>" + Listed(availableRenderTextures));
         Print("<color=green>allRenderTextures:</color>" + Listed(allRenderTextures));
     }

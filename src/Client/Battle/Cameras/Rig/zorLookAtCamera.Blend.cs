@@ -15,7 +15,12 @@ public sealed partial class zorLookAtCamera
     public float m_BlendDamping = 2;
 
     public void DoStartBlend(string blendKey, Node targetEye, Node targetLookAt) =>
-        (m_ControlMode, m_BlendKey, m_TargetEye, m_TargetLookAt) = (ControlMode.Blend, blendKey, targetEye, targetLookAt);
+        (m_ControlMode, m_BlendKey, m_TargetEye, m_TargetLookAt) = (
+            ControlMode.Blend,
+            blendKey,
+            targetEye,
+            targetLookAt
+        );
 
     void UpdateBlend()
     {

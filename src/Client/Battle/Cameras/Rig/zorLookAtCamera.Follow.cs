@@ -98,7 +98,9 @@ public sealed partial class zorLookAtCamera
         SwingToEye(haste);
         if (m_Lookat.IsAlive())
         {
-            m_CurrentLookAt = m_Smooth ? Maths.Lerp(m_Lookat.Position, GetLookAtPos(), Easing) : m_Lookat.Position + m_LookAtOffsetPos;
+            m_CurrentLookAt = m_Smooth
+                ? Maths.Lerp(m_Lookat.Position, GetLookAtPos(), Easing)
+                : m_Lookat.Position + m_LookAtOffsetPos;
             Node.LookAt(GetLookAtPos());
         }
         if (m_Smooth)

@@ -33,7 +33,8 @@ public sealed partial class zorLookAtCamera
     public float m_PanXMoveSpeedWindow = 2;
 
     /// <summary>Carried only: the window speeds serve every platform.</summary>
-    public float m_PanYMoveSpeedMobile = 500, m_PanXMoveSpeedMobile = 500;
+    public float m_PanYMoveSpeedMobile = 500,
+        m_PanXMoveSpeedMobile = 500;
 
     Vector2 m_PanMoveStartPos;
 
@@ -128,7 +129,11 @@ public sealed partial class zorLookAtCamera
         if (yaws)
             m_RotateAddX += degrees.X * m_RotateSpeed;
         if (pitches)
-            m_RotateAddY = Maths.Clamp(m_RotateAddY + degrees.Y * m_RotateSpeed, m_RotateYTopLimit, m_RotateYBottomLimit);
+            m_RotateAddY = Maths.Clamp(
+                m_RotateAddY + degrees.Y * m_RotateSpeed,
+                m_RotateYTopLimit,
+                m_RotateYBottomLimit
+            );
         if (yaws || pitches)
             lookAt.LocalAngles = new(pitches ? m_RotateAddY : 0, yaws ? m_RotateAddX : 0, 0);
     }
@@ -148,7 +153,11 @@ public sealed partial class zorLookAtCamera
     {
         var moved = (pointer - m_PanMoveStartPos) / Math.Min(Screen.Width, Screen.Height);
         var height = lookAt.Position.Y;
-        lookAt.LocalPosition += new Vector3((height + m_PanYMoveSpeedWindow) * moved.Y, 0, (height + m_PanXMoveSpeedWindow) * moved.X);
+        lookAt.LocalPosition += new Vector3(
+            (height + m_PanYMoveSpeedWindow) * moved.Y,
+            0,
+            (height + m_PanXMoveSpeedWindow) * moved.X
+        );
         m_PanMoveStartPos = pointer;
         m_Smooth = false;
     }

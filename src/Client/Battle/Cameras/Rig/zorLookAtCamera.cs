@@ -3,9 +3,22 @@ namespace Dronefall.Client;
 /// <summary>Places a camera by a rig of its own: a look-at node that carries an eye node.</summary>
 public sealed partial class zorLookAtCamera : Component
 {
-    public enum RotateType { None, XOnly, YOnly, XYBoth }
+    public enum RotateType
+    {
+        None,
+        XOnly,
+        YOnly,
+        XYBoth,
+    }
 
-    public enum ControlMode { None, Rotate, Pan, Blend, ActionView }
+    public enum ControlMode
+    {
+        None,
+        Rotate,
+        Pan,
+        Blend,
+        ActionView,
+    }
 
     public delegate void OnFinishBlendEvent(zorLookAtCamera sender, string blendKey);
     public delegate void OnFinishControlPanEvent(zorLookAtCamera sender);
@@ -43,7 +56,8 @@ public sealed partial class zorLookAtCamera : Component
     public float m_BackupDamping { get; private set; } = 8;
 
     static bool LobbyPopupIsOpen =>
-        zorMainSystem.Existing is { m_GameState: GameState.Lobby } && zorGUIResManager.Existing is { m_GUIPopupRoot.Active: true };
+        zorMainSystem.Existing is { m_GameState: GameState.Lobby }
+        && zorGUIResManager.Existing is { m_GUIPopupRoot.Active: true };
 
     /// <summary>Builds a new rig on two objects, and drops the old one.</summary>
     public void InitLookatAndEye(Node lookAt, Node eye, float smoothTime)

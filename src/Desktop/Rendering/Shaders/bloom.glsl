@@ -1,0 +1,66 @@
+// shader: Hidden/Image Effects/Cinematic/Bloom
+// Passes: 0 and 1 prefilter, 2 to 4 downsample, 5 and 6 upsample, 7 and 8 combine, 9 the bloom alone.
+// 1 and 3 work against flicker; 6 and 8 are the high-quality forms.
+#include "screen.glsl"
+
+#ifdef FRAGMENT
+uniform sampler2D _BaseTex;
+uniform vec4 _Curve, _BloomTint;
+uniform float _Threshold, _PrefilterOffs, _SampleScale, _Intensity;
+
+// The picture holds nothing above white, so what passes the threshold is stretched to make up for it.
+const float GAIN = 0.5;
+
+vec3 middleOf(vec3 a, vec3 b, vec3 c) { return a + b + c - min(min(a, b), c) - max(max(a, b), c); }
+
+vec3 bright() {
+    vec2 at = uv + uTexel.xy * _PrefilterOffs;
+    vec3 color = source(at).rgb;
+#if PASS == 1
+    color = middleOf(color, source(at - vec2(uTexel.x, 0)).rgb, source(at + vec2(uTexel.x, 0)).rgb);
+    color = middleOf(color, source(at - vec2(0, uTexel.y)).rgb, source(at + vec2(0, uTexel.y)).rgb);
+#endif
+    color *= color;
+    float peak = max(color.r, max(color.g, color.b));
+    float knee = clamp(peak - _Curve.x, 0.0, _Curve.y);
+    float kept = max(_Curve.z * knee * knee, peak - _Threshold) / max(peak, 1e-4);
+    return color * (kept * GAIN / max(1.0 - _Threshold, 0.1));
+}
+
+// Lone bright texels count for less.
+vec3 steadyDownsample() {
+    vec4 sum = vec4(0);
+    for (int i = 0; i < 4; i++) {
+        vec3 color = source(uv + uTexel.xy * (vec2(i & 1, i >> 1) * 2.0 - 1.0)).rgb;
+        sum += vec4(color, 1) / (luma(color) + 1.0);
+    }
+    return sum.rgb / sum.a;
+}
+
+vec3 spread() {
+#if PASS == 6 || PASS == 8
+    return mix(fourTaps(_SampleScale), source(uv), 0.33).rgb;
+#elif PASS == 7
+    // At the screen's size one sample is all that is worth its time.
+    return source(uv).rgb;
+#else
+    return fourTaps(_SampleScale * 0.5).rgb;
+#endif
+}
+
+void main() {
+#if PASS <= 1
+    result = vec4(bright(), 1);
+#elif PASS == 3
+    result = vec4(steadyDownsample(), 1);
+#elif PASS <= 4
+    result = fourTaps(1.0);
+#elif PASS <= 6
+    result = vec4(texture(_BaseTex, uv).rgb * 0.5 + spread() * 0.8, 1);
+#elif PASS <= 8
+    result = texture(_BaseTex, uv) + vec4(spread() * (_Intensity * 2.0), 0);
+#else
+    result = vec4(spread() * _BloomTint.rgb * _Intensity, 1);
+#endif
+}
+#endif

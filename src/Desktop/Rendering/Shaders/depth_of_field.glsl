@@ -1,0 +1,77 @@
+// shader: Hidden/zorDepthofField
+// Passes: 0 circle of confusion, 1 blur, 2 blur of the confusion, 3 view of the confusion, 4 bokeh.
+#include "screen.glsl"
+
+#ifdef FRAGMENT
+#include "lens.glsl"
+
+uniform sampler2D _COCTex;
+uniform vec4 _SeparableBlurOffsets;
+uniform float _FocalDist, _FocalLength, _OneOverDepthScale, _BlurIntensity, _BokehThreshold, _BokehGain, _BokehBias;
+
+#if defined(BLUR_RADIUS_10)
+const int RADIUS = 10;
+#elif defined(BLUR_RADIUS_3)
+const int RADIUS = 3;
+#else
+const int RADIUS = 5;
+#endif
+
+#ifdef PRECISE_LENS
+const bool EXACT_LENS = true;
+#else
+const bool EXACT_LENS = false;
+#endif
+
+// 0 within the focal length of the focal plane, and 1 at three times that.
+float confusion() {
+    vec2 at = _LensCurvatureBarrelPower > 0.0 ? throughLens(uv, EXACT_LENS) : uv;
+    float offPlane = abs(sceneDepth(at) * _OneOverDepthScale - _FocalDist);
+    return saturate((offPlane / max(abs(_FocalLength), 1e-6) - 1.0) * 0.5);
+}
+
+// Each sample lies between two texels, and so takes both.
+vec4 blurred(float reach) {
+    vec2 stride = _SeparableBlurOffsets.xy * uTexel.xy * reach;
+    vec4 sum = source(uv) * 0.5;
+    float total = 0.5;
+    for (int i = 1; i <= RADIUS; i += 2) {
+        float away = min(float(i) + 0.5, float(RADIUS));
+        float weight = exp(-1.5 * away * away / float(RADIUS * RADIUS));
+        sum += (source(uv - stride * away) + source(uv + stride * away)) * weight;
+        total += 2.0 * weight;
+    }
+    return sum / total;
+}
+
+// A spiral over a disc, in which bright spots and the rim count for more.
+vec4 bokeh(float reach) {
+    const int SAMPLES = 24;
+    const float GOLDEN_ANGLE = 2.39996;
+    vec2 size = uTexel.xy * (reach * _BlurIntensity * float(RADIUS));
+    vec4 sum = vec4(0);
+    float total = 0.0;
+    for (int i = 0; i < SAMPLES; i++) {
+        float away = sqrt((float(i) + 0.5) / float(SAMPLES));
+        vec4 color = source(uv + vec2(cos(float(i) * GOLDEN_ANGLE), sin(float(i) * GOLDEN_ANGLE)) * away * size);
+        float weight = mix(1.0, away, _BokehBias) * (1.0 + 8.0 * _BokehGain * max(luma(color.rgb) - _BokehThreshold, 0.0));
+        sum += color * weight;
+        total += weight;
+    }
+    return sum / total;
+}
+
+void main() {
+#if PASS == 0
+    result = vec4(confusion());
+#elif PASS == 1
+    result = blurred(texture(_COCTex, uv).r);
+#elif PASS == 2
+    result = blurred(0.5);
+#elif PASS == 3
+    result = vec4(source(uv).rrr, 1);
+#else
+    result = bokeh(texture(_COCTex, uv).r);
+#endif
+}
+#endif
