@@ -34,7 +34,7 @@ public sealed partial class zorGUIResManager
             m_DownLoadType_Aos = zorGlobalData.ms_DownLoadType_Atlas_Aos,
             m_DownLoadType_Ios = zorGlobalData.ms_DownLoadType_Atlas_Ios,
         };
-        return Load<Atlas>(source, AtlasFolder, name);
+        return BuiltIn.Load<Atlas>(Atlas.Folder + name) ?? Load<Atlas>(source, AtlasFolder, name);
     }
 
     public void SaveToCSVFile_FrmList() =>

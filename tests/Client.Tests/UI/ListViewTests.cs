@@ -1,0 +1,83 @@
+using Dronefall.Widgets;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class ListViewTests : WorldTest
+{
+    int _count = 500;
+
+    [Theory]
+    [InlineData(Movement.Vertical, 400, 600, 7, 0, 245)]
+    [InlineData(Movement.Vertical, 800, 275, 8, -190, 82.5f)]
+    [InlineData(Movement.Horizontal, 800, 220, 8, -210, 55)]
+    [InlineData(Movement.Free, 400, 600, 5, 0, 0)]
+    public void ThePoolFillsTheViewAndTwoLinesMore(Movement movement, int width, int height, int pool, float x, float y)
+    {
+        var list = Create(movement, width, height);
+        Assert.Equal(pool, list.GetList().Count);
+        Assert.Equal(new Vector3(x, y, 0), list.GetItem(0)!.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(Movement.Vertical, 400)]
+    [InlineData(Movement.Vertical, 1200)]
+    [InlineData(Movement.Horizontal, 800)]
+    public void FiveHundredRowsScrollToTheEndAndBackOnOnePool(Movement movement, int width)
+    {
+        var list = Create(movement, width);
+        var pool = list.m_ItemList!.Children;
+        foreach (var index in (int[])[499, 250, 0])
+        {
+            list.SetFocus(index);
+            Seconds(3);
+            var row = list.GetItem(index)!;
+            Assert.Equal(($"{index}", $"{index}", true), (row.Name, row.Tag, row.Active));
+            Assert.True(list.m_Panel!.Clip.Contains(row.LocalPosition.XY));
+            Assert.Equal(index / 499f, list.m_Scrollbar!.Value, tolerance: 0.02);
+        }
+        Assert.Null(list.GetItem(499));
+        Assert.Equal(pool, list.m_ItemList.Children);
+    }
+
+    [Fact]
+    public void AListThatShrinksWhileScrolledFindsItsRowsAgain()
+    {
+        var list = Create();
+        list.SetFocus(499);
+        Seconds(3);
+        _count = 3;
+        list.Refresh();
+        Seconds(3);
+        Assert.Equal(["0", "1", "2"], list.GetList().Where(item => item.m_GameObject.Active).Select(item => item.m_GameObject.Tag));
+        Assert.False(list.m_ScrollView!.Enabled);
+    }
+
+    [Fact]
+    public void ARefreshFollowsNewRowsOnlyNearTheEnd()
+    {
+        _count = 30;
+        var list = Create();
+        var start = list.m_Panel!.Clip;
+        list.Refresh();
+        Seconds(2);
+        Assert.Equal(start, list.m_Panel.Clip);
+
+        list.SetFocus(29);
+        Seconds(3);
+        _count = 31;
+        list.Refresh();
+        Seconds(3);
+        Assert.Equal(295 - (31 * 110 - 10), list.m_Panel.Clip.Y, tolerance: 0.5);
+    }
+
+    CUIListView Create(Movement movement = Movement.Vertical, int width = 400, int height = 600)
+    {
+        var node = new Node("List");
+        node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)) });
+        node.Add(new ScrollView { Movement = movement });
+        var template = Node.NewTemplate("Row").Add(new Widget { Size = new(380, 100) }).Node;
+        var list = CUIListView.Create(node, template, () => _count, (index, row) => row.Tag = $"{index}", padding: new(0, 10));
+        list.m_Scrollbar = new Node("Bar").Add<ScrollBar>();
+        return list;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Dronefall.Widgets.Tests;
+
+public sealed class LabelTests : WidgetTest
+{
+    [Theory]
+    [InlineData("[FF0000]red[-] [00FF0080]open", "red open")]
+    [InlineData("stray[-] [i]x[/i][80]", "stray x")]
+    [InlineData("[Clan] [1] [GG0000] [", "[Clan] [1] [GG0000] [")]
+    [InlineData("[[ffb249]A]", "[A]")]
+    public void TagsVanishAndOtherBracketsStay(string text, string plain)
+    {
+        var label = new Label { Text = text, Overflow = Overflow.Grow };
+        Assert.Equal((plain, plain.Length), (label.PlainText, label.LetterCount));
+        label.UsesMarkup = false;
+        Assert.Equal(text.Length, label.LetterCount);
+    }
+
+    [Theory]
+    [InlineData("alpha [FF0000]gamma[-] delta", "alpha\n[FF0000]gamma[-]\ndelta")]
+    [InlineData("戦闘力を上げよう", "戦闘力を\n上げよう")]
+    [InlineData("a\n\nb", "a\n\nb")]
+    public void WrappingPutsItsBreaksIntoTheText(string text, string wrapped) =>
+        Assert.Equal(wrapped, new Label { Text = text, Width = 130, Overflow = Overflow.GrowDown }.WrappedText);
+
+    [Fact]
+    public void ATextThatIsTooLongShrinksOrIsCutOrGrows()
+    {
+        var label = new Label { Text = "A rather long caption", Size = new(200, 36), LineHeight = 2 };
+        Assert.InRange(label.FittedFontSize, 12, 24);
+        Assert.InRange(label.TextSize.X, 180, 201);
+        label.Overflow = Overflow.Cut;
+        Assert.Equal((30, 1), (label.FittedFontSize, label.LineCount));
+        Assert.InRange(label.TextSize.X, 160, 201);
+        label.Overflow = Overflow.Grow;
+        Assert.True(label.Width > 250);
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderAPoint()
+    {
+        var label = Root.AddChild("Label").Add(new Label { Text = "[url=7]mmmm[/url]mmmm", Overflow = Overflow.Grow });
+        Assert.Equal("7", label.LinkAt(new(-20, 0, 0)));
+        Assert.Null(label.LinkAt(new(20, 0, 0)));
+        Assert.Null(label.LinkAt(new(-20, 40, 0)));
+    }
+
+    [Fact]
+    public void ClosingAColourBringsTheEarlierOneBack()
+    {
+        Root.AddChild("Label").Add(new Label { Text = "[FF0000]a[00FF00]b[-]c[-]d[00]e", Color = Color.Blue, Overflow = Overflow.Grow });
+        var colors = Draw()[0].Quads.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.ToColor());
+        Assert.Equal([Color.Red, Color.Green, Color.Red, Color.Blue], colors);
+    }
+
+    [Fact]
+    public void TheTypeWriterRevealsANewTextFromItsStart()
+    {
+        var label = Root.AddChild("Label").Add<Label>();
+        var writer = label.Node.Add(new TypeWriter { LettersPerSecond = 10 });
+        label.Text = "[FF0000]0123456789";
+        Seconds(0.55f);
+        Assert.Equal(5, label.VisibleLetters);
+        Seconds(0.5f);
+        Assert.False(writer.IsTyping);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Dronefall.Widgets.Tests;
+
+public sealed class ScrollingTests : WidgetTest
+{
+    [Fact]
+    public void ADragScrollsWithMomentumAndClicksNoRow()
+    {
+        var list = List(rows: 30);
+        list.Node.Find("1")!.OnClick(() => Assert.Fail("A drag must not click."));
+        Press();
+        Move(0, 100);
+        Assert.Equal(100, list.Node.LocalPosition.Y, tolerance: 0.1);
+        Release();
+        Seconds(2);
+        Assert.InRange(list.Node.LocalPosition.Y, 180, 300);
+        Assert.Equal(-list.Node.LocalPosition.Y, list.Panel.ClipOffset.Y, tolerance: 0.01);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PastTheEndItReportsTheOverscrollAndSpringsBack(bool byWheel)
+    {
+        var list = List(rows: 4);
+        var (pulled, stops) = (0f, 0);
+        list.DragFinished = () => pulled = list.Panel.OffsetToFit(list.ContentBounds).Y;
+        list.Stopped = () => stops++;
+        Press();
+        if (byWheel)
+            InputFeed.TurnWheel(-3);
+        else
+            Move(0, 300);
+        Release();
+        Seconds(2);
+        Assert.True(pulled < 0);
+        Assert.Equal(1, stops);
+        Assert.Equal(100, list.Node.LocalPosition.Y, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void AListThatFitsLetsTheClickThrough()
+    {
+        var list = List(rows: 2);
+        var clicks = 0;
+        list.Node.Find("1")!.OnClick(() => clicks++);
+        Press();
+        Move(0, 40);
+        Release();
+        Assert.Equal((1, 0), (clicks, list.Node.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void ItCanBePlacedAndResetWhileHidden()
+    {
+        var list = List(rows: 5);
+        list.Node.SetActive(false);
+        list.RelativePosition = Vector2.One;
+        Assert.Equal(new Vector2(0, -200), list.Panel.ClipOffset);
+        list.ResetPosition();
+        Assert.Equal(Vector3.Zero, list.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void CentringEndsADragOnAChild()
+    {
+        var list = List(rows: 9);
+        var centring = list.Node.Add<CenterOnChild>();
+        Press();
+        Move(0, 170, frames: 120);
+        Release();
+        Seconds(2);
+        Assert.Equal(("3", 200), (centring.Centered!.Name, list.Node.LocalPosition.Y));
+    }
+}
