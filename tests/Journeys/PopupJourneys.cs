@@ -15,7 +15,13 @@ public sealed class PopupJourneys(Journey journey, Player player)
         Answer("FrmPopup", "popup-ok", "Close_Btn");
         zorMainSystem.ShowYesNoPopup(_answers.Add, "Recharge", "Buy 120 energy?", UserAssetType.Mineral, 30);
         Answer("FrmPopupYesNo", "popup-price", "Close_Btn");
-        zorMainSystem.ShowOKCancelPopup(_answers.Add, "Connection lost", "The server does not answer.", "Quit", "Retry");
+        zorMainSystem.ShowOKCancelPopup(
+            _answers.Add,
+            "Connection lost",
+            "The server does not answer.",
+            "Quit",
+            "Retry"
+        );
         Answer("FrmPopupOKCancel", "popup-choice", "Okay_Btn");
         zorMainSystem.ShowWithdrawalPopup(_answers.Add, "Purchase", "Buy the starter pack?");
         Answer("FrmWithdrawalPopup", "popup-withdrawal", "Close_Btn");
@@ -63,7 +69,9 @@ public sealed class PopupJourneys(Journey journey, Player player)
     {
         const string Bundle = "resui_1.1.1";
         Scenes.Load("EmptyScreen");
-        zorAssetbundleLoader.Instance.m_DataList.Add(new() { m_AssetbundleName = Bundle, m_AssetBundle = ContentFolder.Default.OpenBundle(Bundle) });
+        zorAssetbundleLoader.Instance.m_DataList.Add(
+            new() { m_AssetbundleName = Bundle, m_AssetBundle = ContentFolder.Default.OpenBundle(Bundle) }
+        );
         journey.Frames();
     }
 }

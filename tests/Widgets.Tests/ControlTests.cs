@@ -7,7 +7,10 @@ public sealed class ControlTests : WidgetTest
     {
         var view = Root.AddChild("View");
         view.SetActive(false);
-        var (a, b) = (Block(view, "a").Add(new Toggle { Group = 1 }), Block(view, "b", 200).Add(new Toggle { Group = 1 }));
+        var (a, b) = (
+            Block(view, "a").Add(new Toggle { Group = 1 }),
+            Block(view, "b", 200).Add(new Toggle { Group = 1 })
+        );
         a.ShownWhenOn = a.Node.AddChild("Mark");
         a.IsOn = true;
         b.IsOn = true;
@@ -69,12 +72,23 @@ public sealed class ControlTests : WidgetTest
     [Fact]
     public void AGridSkipsWhatWasDestroyedAndTakesTheCallersOrder()
     {
-        var grid = Root.AddChild("Grid").Add(new Grid { CellSize = new(10, 20), PerLine = 2, Pivot = Pivot.Center });
+        var grid = Root.AddChild("Grid")
+            .Add(
+                new Grid
+                {
+                    CellSize = new(10, 20),
+                    PerLine = 2,
+                    Pivot = Pivot.Center,
+                }
+            );
         var nodes = "abcd".Select(name => grid.Node.AddChild($"{name}")).ToList();
         nodes[1].Destroy();
         grid.Order = (x, y) => string.CompareOrdinal(y.Name, x.Name);
         grid.Arrange();
-        Assert.Equal([new(-5, 10), new(5, 10), new Vector2(-5, -10)], [nodes[3].LocalPosition.XY, nodes[2].LocalPosition.XY, nodes[0].LocalPosition.XY]);
+        Assert.Equal(
+            [new(-5, 10), new(5, 10), new Vector2(-5, -10)],
+            [nodes[3].LocalPosition.XY, nodes[2].LocalPosition.XY, nodes[0].LocalPosition.XY]
+        );
     }
 
     [Fact]

@@ -19,8 +19,18 @@ public sealed class DrawingTests : WidgetTest
     [InlineData("plain", FillDirection.Anticlockwise, -50, 0, 50, 50)]
     public void AQuarterFillCoversAQuarter(string name, FillDirection direction, int x, int y, int width, int height)
     {
-        Root.AddChild("Sprite").Add(new Sprite { SpriteName = name, Fill = 0.25f, FillDirection = direction });
-        var corners = Draw()[0].Quads.Vertices.ToArray().Select(corner => Rect.Around(Vector2.Round(corner.Position.XY), default));
+        Root.AddChild("Sprite")
+            .Add(
+                new Sprite
+                {
+                    SpriteName = name,
+                    Fill = 0.25f,
+                    FillDirection = direction,
+                }
+            );
+        var corners = Draw()[0]
+            .Quads.Vertices.ToArray()
+            .Select(corner => Rect.Around(Vector2.Round(corner.Position.XY), default));
         Assert.Equal(new Rect(x, y, width, height), corners.Aggregate((a, b) => a.Union(b)));
     }
 

@@ -20,12 +20,25 @@ public sealed class LabelTests : WidgetTest
     [InlineData("戦闘力を上げよう", "戦闘力を\n上げよう")]
     [InlineData("a\n\nb", "a\n\nb")]
     public void WrappingPutsItsBreaksIntoTheText(string text, string wrapped) =>
-        Assert.Equal(wrapped, new Label { Text = text, Width = 130, Overflow = Overflow.GrowDown }.WrappedText);
+        Assert.Equal(
+            wrapped,
+            new Label
+            {
+                Text = text,
+                Width = 130,
+                Overflow = Overflow.GrowDown,
+            }.WrappedText
+        );
 
     [Fact]
     public void ATextThatIsTooLongShrinksOrIsCutOrGrows()
     {
-        var label = new Label { Text = "A rather long caption", Size = new(200, 36), LineHeight = 2 };
+        var label = new Label
+        {
+            Text = "A rather long caption",
+            Size = new(200, 36),
+            LineHeight = 2,
+        };
         Assert.InRange(label.FittedFontSize, 12, 24);
         Assert.InRange(label.TextSize.X, 180, 201);
         label.Overflow = Overflow.Cut;
@@ -47,7 +60,15 @@ public sealed class LabelTests : WidgetTest
     [Fact]
     public void ClosingAColourBringsTheEarlierOneBack()
     {
-        Root.AddChild("Label").Add(new Label { Text = "[FF0000]a[00FF00]b[-]c[-]d[00]e", Color = Color.Blue, Overflow = Overflow.Grow });
+        Root.AddChild("Label")
+            .Add(
+                new Label
+                {
+                    Text = "[FF0000]a[00FF00]b[-]c[-]d[00]e",
+                    Color = Color.Blue,
+                    Overflow = Overflow.Grow,
+                }
+            );
         var colors = Draw()[0].Quads.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.ToColor());
         Assert.Equal([Color.Red, Color.Green, Color.Red, Color.Blue], colors);
     }

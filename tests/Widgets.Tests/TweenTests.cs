@@ -7,7 +7,15 @@ public sealed class TweenTests : WidgetTest
     {
         Clock.Scale = 0;
         var finishes = 0;
-        var tween = Block(Root, "Node").Add(new PositionTween { To = new(60, 0, 0), Delay = 0.5f, Finished = () => finishes++ });
+        var tween = Block(Root, "Node")
+            .Add(
+                new PositionTween
+                {
+                    To = new(60, 0, 0),
+                    Delay = 0.5f,
+                    Finished = () => finishes++,
+                }
+            );
         for (var frame = 0; frame < 60; frame++)
         {
             tween.PlayForward();
@@ -29,7 +37,14 @@ public sealed class TweenTests : WidgetTest
     public void ShowingAgainReplaysIt()
     {
         var node = Block(Root, "Node");
-        var tween = node.Add(new AlphaTween { From = 0, Duration = 0.1f, PlaysOnShow = true });
+        var tween = node.Add(
+            new AlphaTween
+            {
+                From = 0,
+                Duration = 0.1f,
+                PlaysOnShow = true,
+            }
+        );
         Seconds(1);
         node.SetActive(false);
         node.SetActive(true);
@@ -42,7 +57,14 @@ public sealed class TweenTests : WidgetTest
     public void APlayerPlaysOneGroupAndReportsItsEnd()
     {
         var node = Block(Root, "Node");
-        var chosen = node.Add(new ScaleTween { To = new(2), Group = 501, Enabled = false });
+        var chosen = node.Add(
+            new ScaleTween
+            {
+                To = new(2),
+                Group = 501,
+                Enabled = false,
+            }
+        );
         var other = node.Add(new AlphaTween { To = 0, Enabled = false });
         Vector3? atEnd = null;
         node.Add(new TweenPlayer { Group = 501, Finished = () => atEnd = chosen.Value }).Play();

@@ -12,7 +12,12 @@ public abstract class WidgetTest : WorldTest
 
     protected Node Root { get; }
 
-    protected Atlas Atlas { get; } = new() { Texture = new Texture(64, 64), Sprites = { ["frame"] = new(new(0, 0, 64, 64), 16), ["plain"] = new(new(0, 0, 64, 64), 0) } };
+    protected Atlas Atlas { get; } =
+        new()
+        {
+            Texture = new Texture(64, 64),
+            Sprites = { ["frame"] = new(new(0, 0, 64, 64), 16), ["plain"] = new(new(0, 0, 64, 64), 0) },
+        };
 
     protected static Node Block(Node parent, string name, float x = 0, float y = 0)
     {

@@ -40,6 +40,10 @@ public sealed class Currencies : ISpriteSet
         foreach (var (name, draw) in Heaped.Concat(Single))
             draw(sheet.AddIcon($"Icon_Money_{name}", pixels: 128));
         foreach (var (name, draw) in Heaped)
-            sheet.AddIcon($"Icon_Money_{name}_Big", pixels: 192).Stamp(draw, 6.5f, 9, 12, Dim).Stamp(draw, 17.5f, 9, 12, Dim).Stamp(draw, 12, 14, 18);
+            sheet
+                .AddIcon($"Icon_Money_{name}_Big", pixels: 192)
+                .Stamp(draw, 6.5f, 9, 12, Dim)
+                .Stamp(draw, 17.5f, 9, 12, Dim)
+                .Stamp(draw, 12, 14, 18);
     }
 }

@@ -61,7 +61,9 @@ public sealed class ToggleTag : ViewTag
 /// <summary>A gauge, a slider that the player moves, or a scroll bar. What is put in it lies over the bar.</summary>
 public sealed class SliderTag : ViewTag
 {
-    const float TouchHeight = 64;
+    /// <summary>How much larger than the thin bar its hit area is.</summary>
+    static readonly Vector2 SliderReach = new(32, 48);
+    static readonly Vector2 BarReach = new(14);
 
     public override IEnumerable<string> Names => ["Bar", "Slider", "ScrollBar"];
 
@@ -96,7 +98,9 @@ public sealed class SliderTag : ViewTag
             slider.Value = value;
         });
         if (view.Tag == "Slider")
-            view.Box.Sized += size => view.Node.Add(new HitArea { Size = new(size.X + TouchHeight / 2, TouchHeight) });
+            view.Box.Sized += size => view.Node.Add(new HitArea { Size = size + SliderReach });
+        else if (view.Take("hit", false))
+            view.Box.Sized += size => view.Node.Add(new HitArea { Size = size + BarReach });
     }
 }
 

@@ -35,6 +35,7 @@ public sealed class ScrollTag : ViewTag
         var bar = view.Add(
             "ScrollBar",
             ("name", barName),
+            ("hit", view.Tag == "Scroll"),
             ("style", isAcross ? "horizontal" : null),
             ("at", isAcross ? "bottom -10" : "right -12")
         );

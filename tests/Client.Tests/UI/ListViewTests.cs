@@ -48,7 +48,10 @@ public sealed class ListViewTests : WorldTest
         _count = 3;
         list.Refresh();
         Seconds(3);
-        Assert.Equal(["0", "1", "2"], list.GetList().Where(item => item.m_GameObject.Active).Select(item => item.m_GameObject.Tag));
+        Assert.Equal(
+            ["0", "1", "2"],
+            list.GetList().Where(item => item.m_GameObject.Active).Select(item => item.m_GameObject.Tag)
+        );
         Assert.False(list.m_ScrollView!.Enabled);
     }
 
@@ -76,7 +79,13 @@ public sealed class ListViewTests : WorldTest
         node.Add(new Panel { BaseClip = Rect.Around(default, new(width, height)) });
         node.Add(new ScrollView { Movement = movement });
         var template = Node.NewTemplate("Row").Add(new Widget { Size = new(380, 100) }).Node;
-        var list = CUIListView.Create(node, template, () => _count, (index, row) => row.Tag = $"{index}", padding: new(0, 10));
+        var list = CUIListView.Create(
+            node,
+            template,
+            () => _count,
+            (index, row) => row.Tag = $"{index}",
+            padding: new(0, 10)
+        );
         list.m_Scrollbar = new Node("Bar").Add<ScrollBar>();
         return list;
     }

@@ -13,7 +13,15 @@ public sealed class WidgetExtensionTests : WorldTest
     {
         var label = new Node("Label").Add(new Label { Text = text, Overflow = Overflow.Grow });
         var finishes = 0;
-        var writer = label.Node.Add(new zorWidgetTypeWriterEffect { charsPerSecond = 10, delayOnPeriod = pause, keepFullDimensions = keepsSize, onFinished = () => finishes++ });
+        var writer = label.Node.Add(
+            new zorWidgetTypeWriterEffect
+            {
+                charsPerSecond = 10,
+                delayOnPeriod = pause,
+                keepFullDimensions = keepsSize,
+                onFinished = () => finishes++,
+            }
+        );
         writer.DoStart();
         Seconds(0.25f);
         Assert.Equal(afterAQuarterSecond, label.Text);
@@ -37,7 +45,15 @@ public sealed class WidgetExtensionTests : WorldTest
     public void ASoundPlaysAfterItsDelay(bool loops, float playTime, string eachSecond)
     {
         var node = new Node("Sound");
-        node.Add(new zorUIPlaySoundController { m_AudioSoundClip = new Sound(new short[Mixer.SampleRate]), m_Delay = 3, m_Loop = loops, m_PlayTime = playTime });
+        node.Add(
+            new zorUIPlaySoundController
+            {
+                m_AudioSoundClip = new Sound(new short[Mixer.SampleRate]),
+                m_Delay = 3,
+                m_Loop = loops,
+                m_PlayTime = playTime,
+            }
+        );
         Seconds(0.5f);
         foreach (var expected in eachSecond)
         {

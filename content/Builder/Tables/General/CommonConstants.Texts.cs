@@ -5,7 +5,7 @@ namespace Dronefall.Builder;
 
 public sealed partial class CommonConstants
 {
-    List<LoadingData> LoadingScreens() =>
+    static List<LoadingData> LoadingScreens() =>
         [
             LoadingScreen(
                 "Loading_Dronefall",
@@ -24,11 +24,11 @@ public sealed partial class CommonConstants
             ),
         ];
 
-    LoadingData LoadingScreen(string picture, string title, string subtitle) =>
+    static LoadingData LoadingScreen(string picture, string title, string subtitle) =>
         new()
         {
             m_LoadingType = LoadingType.TextImage,
-            m_LoadingTex = PendingArt<Texture>(picture),
+            m_LoadingTex = picture,
             m_Title_StringIndex = Text(title),
             m_SubTitle_StringIndex = Text(subtitle),
         };
