@@ -12,7 +12,7 @@ public sealed class Draft : Note
     public string[] Names = [];
 
     /// <param name="bundle">A bundle's name, or <see cref="Shelf.Library"/>.</param>
-    public static void Publish(ContentOutput output, Node template, string bundle, string[] names)
+    public static void Publish(ContentOutput output, Node template, string bundle, params string[] names)
     {
         var draft = template.GetOrAdd<Draft>();
         (draft.Bundle, draft.Names) = (bundle, names);
@@ -91,6 +91,9 @@ public sealed class BulletNote : HarmNote
 
     /// <summary>It flies to an enemy instead of straight ahead.</summary>
     public bool Homes;
+
+    /// <summary>It picks any enemy instead of the nearest.</summary>
+    public bool Scatters;
 
     /// <summary>How far a homing bullet swings to the side and upwards on its way.</summary>
     public Vector2 Arc;

@@ -76,12 +76,12 @@ public sealed class Pose
 
     Vector4 Blend((string Bone, PoseChannel Channel) key, Pose other, float share)
     {
-        var (from, to) = (_values.GetValueOrDefault(key), other._values.GetValueOrDefault(key));
+        var (here, there) = (_values.GetValueOrDefault(key), other._values.GetValueOrDefault(key));
         var isGoal = key.Channel is not (PoseChannel.Turn or PoseChannel.Move or PoseChannel.Grow);
-        if (isGoal && from.W == 0)
-            from = to with { W = 0 };
-        if (isGoal && to.W == 0)
-            to = from with { W = 0 };
-        return Vector4.Lerp(from, to, share);
+        if (isGoal && here.W == 0)
+            here = there with { W = 0 };
+        if (isGoal && there.W == 0)
+            there = here with { W = 0 };
+        return Vector4.Lerp(here, there, share);
     }
 }
