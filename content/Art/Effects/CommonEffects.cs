@@ -34,12 +34,25 @@ public sealed class CommonEffects : IRecipe
             Arrival(FriendArrival, Cyan),
             Arrival(EnemyArrival, Red),
             new Effect(Dust).At(0, 0.15f, 0).Smoke(Grit, 0.7f),
-            new Effect(Landing).At(0, 0.1f, 0).Smoke(Grit, 1.5f, 12).Ring(Color.Hex(0xBFE6FF, 0.7f), 2.6f).Debris(Color.Hex(0x394050)),
-            new Effect(Heal).At(0, 0.08f, 0).Sigil(Green, 1.1f, 0.9f).Pillar(Green, 0.8f, 2.6f, 0.7f).Motes(Green, 0.8f, rise: 6),
+            new Effect(Landing)
+                .At(0, 0.1f, 0)
+                .Smoke(Grit, 1.5f, 12)
+                .Ring(Color.Hex(0xBFE6FF, 0.7f), 2.6f)
+                .Debris(Color.Hex(0x394050)),
+            new Effect(Heal)
+                .At(0, 0.08f, 0)
+                .Sigil(Green, 1.1f, 0.9f)
+                .Pillar(Green, 0.8f, 2.6f, 0.7f)
+                .Motes(Green, 0.8f, rise: 6),
         ];
         Array.ForEach(effects, effect => effect.Publish(output));
     }
 
     static Effect Arrival(string name, Color color) =>
-        new Effect(name).At(0, 0.08f, 0).Sigil(color, 1.3f, 0.9f).Pillar(color, 0.9f, 6, 0.6f).Ring(color, 2, 0.5f).Motes(color, 0.9f, 0.3f, 7);
+        new Effect(name)
+            .At(0, 0.08f, 0)
+            .Sigil(color, 1.3f, 0.9f)
+            .Pillar(color, 0.9f, 6, 0.6f)
+            .Ring(color, 2, 0.5f)
+            .Motes(color, 0.9f, 0.3f, 7);
 }

@@ -31,7 +31,14 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
 
     public void Fit()
     {
-        _root.Add(new CapsuleMover { Radius = figure.Radius, Height = figure.Height, Center = new(0, figure.Height / 2, 0) });
+        _root.Add(
+            new CapsuleMover
+            {
+                Radius = figure.Radius,
+                Height = figure.Height,
+                Center = new(0, figure.Height / 2, 0),
+            }
+        );
         _root.Add(new NavigationAgent { Enabled = false });
         var ani = _root.Find("Ani")!;
         ani.Add(MakeDatabase());
@@ -53,7 +60,15 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
     {
         var decal = parent.AddChild(name);
         decal.LocalPosition = new(0, AboveGround, 0);
-        decal.Add(new Billboard { Facing = Facing.Flat, Size = new(size), Material = material, Tint = color });
+        decal.Add(
+            new Billboard
+            {
+                Facing = Facing.Flat,
+                Size = new(size),
+                Material = material,
+                Tint = color,
+            }
+        );
         return decal;
     }
 
@@ -74,7 +89,12 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
             m_NextActiveSkillDelayTimeMax = figure.Pause.Y,
             m_SingleDroneaccelerationCurve = Curve.Linear((0, 0.1f), (2, 0.9f), (8, 2.5f)),
             m_HitSound = MotionRecords.SoundOf(figure.HitSounds, output),
-            m_HitRandomEffect = [.. figure.HitEffects.Select(name => MotionRecords.EffectOf(new(name, "HitTargetPoint", default, false)))],
+            m_HitRandomEffect =
+            [
+                .. figure.HitEffects.Select(name =>
+                    MotionRecords.EffectOf(new(name, "HitTargetPoint", default, false))
+                ),
+            ],
             m_HitMaterialLight = new() { m_TotalTime = 0.18f, m_Curve = Curve.Linear((0, 3), (1, 1)) },
             m_DeadDissolve = new()
             {
@@ -94,14 +114,19 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
 
         var dial = Surfaces.Light().Set(Material.MainTextureName, EffectTextures.Dial);
         var holder = _root.AddChild("AreaRing");
-        var rings = Array.ConvertAll(Rings, ring => Decal(holder, ring.Name, figure.Radius * 2.4f + 0.7f, dial, ring.Color));
+        var rings = Array.ConvertAll(
+            Rings,
+            ring => Decal(holder, ring.Name, figure.Radius * 2.4f + 0.7f, dial, ring.Color)
+        );
         foreach (var ring in rings)
             ring.SetActive(ring == (IsMonster ? rings[0] : rings[^1]));
-        holder.Add(new zorActorRing
-        {
-            m_ActorRingType = IsMonster ? zorActorRing.ActorRingType.Red : zorActorRing.ActorRingType.Green,
-            m_RingList = [.. rings],
-        });
+        holder.Add(
+            new zorActorRing
+            {
+                m_ActorRingType = IsMonster ? zorActorRing.ActorRingType.Red : zorActorRing.ActorRingType.Green,
+                m_RingList = [.. rings],
+            }
+        );
         holder.SetActive(false);
     }
 }

@@ -34,7 +34,9 @@ static class EffectFitting
         {
             m_DamageType = DamageTypeOf(flight),
             m_MoveType = flight.Homes ? zorBulletObject.MoveType.Guided_Missile : zorBulletObject.MoveType.Direct_Shot,
-            m_FindEnemyDistanceType = flight.Scatters ? zorBulletObject.FindEnemyDistanceType.Random : zorBulletObject.FindEnemyDistanceType.Near,
+            m_FindEnemyDistanceType = flight.Scatters
+                ? zorBulletObject.FindEnemyDistanceType.Random
+                : zorBulletObject.FindEnemyDistanceType.Near,
             m_Speed = flight.Speed,
             m_HitEffect = HitEffectOf(flight),
         };

@@ -46,7 +46,11 @@ static class MotionRecords
         foreach (string name in isMade[false])
             output.MarkPending(name);
         var sound = SoundData.Of(isMade[true]);
-        (sound.m_RandomPitch, sound.m_RandomPitchStart, sound.m_RandomPitchEnd) = (true, 1 - PitchSpread, 1 + PitchSpread);
+        (sound.m_RandomPitch, sound.m_RandomPitchStart, sound.m_RandomPitchEnd) = (
+            true,
+            1 - PitchSpread,
+            1 + PitchSpread
+        );
         return sound;
     }
 
@@ -61,5 +65,15 @@ static class MotionRecords
         };
 
     static SkillObjectData VolleyOf(VolleyCue cue) =>
-        new() { m_SkillFireList = [.. cue.Muzzles.Select(muzzle => new SkillObject { m_FireTargetBone = muzzle, m_FireObjectName = cue.Bullet })] };
+        new()
+        {
+            m_SkillFireList =
+            [
+                .. cue.Muzzles.Select(muzzle => new SkillObject
+                {
+                    m_FireTargetBone = muzzle,
+                    m_FireObjectName = cue.Bullet,
+                }),
+            ],
+        };
 }

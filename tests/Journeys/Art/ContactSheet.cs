@@ -7,7 +7,9 @@ public sealed class ContactSheet
     readonly Dictionary<string, AssetPack> _bundles = [];
     readonly List<Texture> _cells = [];
     readonly Node _stage = new("Stage");
-    readonly Camera _camera = new Node("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 26, Far = 300 });
+    readonly Camera _camera = new Node("Camera") { Tag = Camera.MainTag }.Add(
+        new Camera { FieldOfView = 26, Far = 300 }
+    );
 
     /// <summary>The journey's window is the size of one cell.</summary>
     public ContactSheet(Journey journey)
@@ -50,7 +52,8 @@ public sealed class ContactSheet
     public void Snap(Vector3 center, float height)
     {
         _camera.Node.Angles = View;
-        _camera.Node.Position = center - _camera.Node.Forward * (height / 2 / MathF.Tan(_camera.FieldOfView / 2 * Maths.ToRadians));
+        _camera.Node.Position =
+            center - _camera.Node.Forward * (height / 2 / MathF.Tan(_camera.FieldOfView / 2 * Maths.ToRadians));
         _cells.Add(_journey.Window!.TakeShot());
     }
 
@@ -67,7 +70,9 @@ public sealed class ContactSheet
     {
         var clip = figure.Find("Ani")!.Get<ClipPlayer>()!.Clips.Find(clip => clip.Name == motion)!;
         var effects = _stage.AddChild("Effects");
-        var due = new Queue<ClipEvent>(clip.Events.Where(raised => raised.Method == nameof(zorMotionContorller.CallBack_PlayEffect)));
+        var due = new Queue<ClipEvent>(
+            clip.Events.Where(raised => raised.Method == nameof(zorMotionContorller.CallBack_PlayEffect))
+        );
         var time = 0f;
         for (var frame = 0; frame < frames; frame++)
         {
@@ -88,11 +93,23 @@ public sealed class ContactSheet
     public void Save(string name, int columns = 8)
     {
         var (width, height) = (_cells[0].Width, _cells[0].Height);
-        var sheet = new Texture(width * Math.Min(columns, _cells.Count), height * Maths.Ceiling((float)_cells.Count / columns));
+        var sheet = new Texture(
+            width * Math.Min(columns, _cells.Count),
+            height * Maths.Ceiling((float)_cells.Count / columns)
+        );
         foreach (var (index, cell) in _cells.Index())
             for (var row = 0; row < height; row++)
-                Array.Copy(cell.Pixels, row * width, sheet.Pixels, (index / columns * height + row) * sheet.Width + index % columns * width, width);
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Journey.ShotsFolder).FullName, name + ".png"), sheet.ToPng());
+                Array.Copy(
+                    cell.Pixels,
+                    row * width,
+                    sheet.Pixels,
+                    (index / columns * height + row) * sheet.Width + index % columns * width,
+                    width
+                );
+        File.WriteAllBytes(
+            Path.Combine(Directory.CreateDirectory(Journey.ShotsFolder).FullName, name + ".png"),
+            sheet.ToPng()
+        );
         _cells.Clear();
     }
 

@@ -69,7 +69,14 @@ public sealed partial class Effect(string name)
     }
 
     /// <summary>Keys a piece by its progress from 0 to 1. It is unseen before and after, unless the effect lasts.</summary>
-    public Effect Animate(Node piece, float seconds, Func<float, float> opacity, Func<float, Vector3>? scale = null, Func<float, Vector3>? angles = null, Func<float, Vector3>? position = null)
+    public Effect Animate(
+        Node piece,
+        float seconds,
+        Func<float, float> opacity,
+        Func<float, Vector3>? scale = null,
+        Func<float, Vector3>? angles = null,
+        Func<float, Vector3>? position = null
+    )
     {
         const int steps = 12;
         (float, T)[] Keys<T>(Func<float, T> valueAt) =>
@@ -83,7 +90,11 @@ public sealed partial class Effect(string name)
             _tracks.Add(Track.Active(piece.Name, (0, _delay == 0), (_delay, true), (_delay + seconds, false)));
         }
         piece.Get<Renderer>()!.Tint = tints[0].Item2;
-        piece.SetLocalPose(position?.Invoke(0) ?? default, Rotations.FromAngles(angles?.Invoke(0) ?? default), scale?.Invoke(0) ?? Vector3.One);
+        piece.SetLocalPose(
+            position?.Invoke(0) ?? default,
+            Rotations.FromAngles(angles?.Invoke(0) ?? default),
+            scale?.Invoke(0) ?? Vector3.One
+        );
         if (scale is not null)
             _tracks.Add(Track.Scale(piece.Name, Keys(scale)));
         if (angles is not null)
@@ -98,7 +109,10 @@ public sealed partial class Effect(string name)
     {
         if (_tracks.Count > 0)
         {
-            var clip = new Clip("Play", _lap ?? _length + HarmSeconds, _tracks) { Wrap = _lap is null ? ClipWrap.ClampForever : ClipWrap.Loop };
+            var clip = new Clip("Play", _lap ?? _length + HarmSeconds, _tracks)
+            {
+                Wrap = _lap is null ? ClipWrap.ClampForever : ClipWrap.Loop,
+            };
             Root.Add(new ClipPlayer { Clips = [clip], DefaultClip = clip.Name });
         }
         if (_lap is null)
@@ -107,7 +121,8 @@ public sealed partial class Effect(string name)
     }
 
     /// <summary>Ships it where motions, bullets and hits find their effects by name.</summary>
-    public void Publish(ContentOutput output) => Draft.Publish(output, Build(), Bundle, Suffixes.OnEach([Root.Name], Suffixes.Effect));
+    public void Publish(ContentOutput output) =>
+        Draft.Publish(output, Build(), Bundle, Suffixes.OnEach([Root.Name], Suffixes.Effect));
 
     /// <summary>Ships it under its bare name, as table rows and XML ask for it.</summary>
     public void Publish(ContentOutput output, string bundle) => Draft.Publish(output, Build(), bundle, [Root.Name]);

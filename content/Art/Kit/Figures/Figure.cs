@@ -9,7 +9,14 @@ public sealed class Figure
     public Figure(string name, FigureKind kind, Rig rig, float height, float radius)
     {
         (Rig, Root) = (rig, Node.NewTemplate(name));
-        Notes = Root.Add(new FigureNotes { Kind = kind, Height = height, Radius = radius });
+        Notes = Root.Add(
+            new FigureNotes
+            {
+                Kind = kind,
+                Height = height,
+                Radius = radius,
+            }
+        );
         Notes.SoftBones.AddRange(rig.Bones.Where(bone => bone.Kind == BoneKind.Soft).Select(bone => bone.Name));
         Model = Root.AddChild("Model");
         Ani = Model.AddChild("Ani");

@@ -24,16 +24,22 @@ public sealed class Portrait(int width, int height)
     public Texture Of(Node model)
     {
         var toView = Rotations.FromAngles(View).Inverted;
-        var facets = model.GetAllBelow<MeshRenderer>(includeInactive: true)
+        var facets = model
+            .GetAllBelow<MeshRenderer>(includeInactive: true)
             .Where(renderer => renderer is { Node.Active: true, Material.Blending: Blending.Opaque })
             .SelectMany(renderer => FacetsOf(renderer, toView))
             .ToList();
         var (center, shown) = Frame is { } frame ? (toView * frame.Center, frame.Height) : Fit(facets);
         var canvas = new Canvas(width * Oversampling, height * Oversampling);
-        Vector3 ToPixels(Vector3 point) => (point - center) * (canvas.Height / shown) + new Vector3(canvas.Width, canvas.Height, 0) / 2;
+        Vector3 ToPixels(Vector3 point) =>
+            (point - center) * (canvas.Height / shown) + new Vector3(canvas.Width, canvas.Height, 0) / 2;
         foreach (var facet in facets)
             canvas.Fill(ToPixels(facet.A), ToPixels(facet.B), ToPixels(facet.C), facet.Color);
-        return Texture.Paint(width, height, uv => Over(canvas.Average((int)(uv.X * width), (int)(uv.Y * height)), Backdrop(uv)));
+        return Texture.Paint(
+            width,
+            height,
+            uv => Over(canvas.Average((int)(uv.X * width), (int)(uv.Y * height)), Backdrop(uv))
+        );
     }
 
     static Color Over(Vector4 premultiplied, Color behind)
@@ -46,7 +52,8 @@ public sealed class Portrait(int width, int height)
     {
         var mesh = renderer.Mesh!;
         Vector3 Placed(int vertex) =>
-            toView * Vector3.Transform(
+            toView
+            * Vector3.Transform(
                 mesh.Vertices[vertex].Position,
                 renderer is SkinRenderer skin ? skin.BoneMatrix(mesh.Weights[vertex].Bone0) : renderer.Node.WorldMatrix
             );
@@ -56,7 +63,12 @@ public sealed class Portrait(int width, int height)
             var (a, b, c) = (Placed(corners[0]), Placed(corners[1]), Placed(corners[2]));
             var area = Vector3.Cross(b - a, c - a);
             if (area.Z < 0)
-                yield return new(a, b, c, Shade(mesh.Vertices[corners[0]], renderer.Material!, Vector3.Normalize(area)));
+                yield return new(
+                    a,
+                    b,
+                    c,
+                    Shade(mesh.Vertices[corners[0]], renderer.Material!, Vector3.Normalize(area))
+                );
         }
     }
 
@@ -108,7 +120,10 @@ public sealed class Portrait(int width, int height)
 
         public Vector4 Average(int column, int row)
         {
-            int red = 0, green = 0, blue = 0, alpha = 0;
+            int red = 0,
+                green = 0,
+                blue = 0,
+                alpha = 0;
             for (var y = row * Oversampling; y < (row + 1) * Oversampling; y++)
             for (var x = column * Oversampling; x < (column + 1) * Oversampling; x++)
             {

@@ -1,7 +1,13 @@
 namespace Dronefall.Art;
 
 /// <summary>The heights of a biped's joints, and how far its hips and shoulders are from the middle.</summary>
-public sealed record Proportions(float Hip = 1.06f, float Shoulder = 1.56f, float HipWidth = 0.11f, float ShoulderWidth = 0.22f, float Arm = 0.58f)
+public sealed record Proportions(
+    float Hip = 1.06f,
+    float Shoulder = 1.56f,
+    float HipWidth = 0.11f,
+    float ShoulderWidth = 0.22f,
+    float Arm = 0.58f
+)
 {
     public const float Ankle = 0.11f;
 

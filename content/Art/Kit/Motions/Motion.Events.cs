@@ -22,20 +22,23 @@ public sealed partial class Motion
     }
 
     /// <summary>An event whose argument starts with the motion's key.</summary>
-    public Motion KeyedEvent(string name, params object[] arguments) => Event(name, string.Join('#', [Notes.Key, .. arguments]));
+    public Motion KeyedEvent(string name, params object[] arguments) =>
+        Event(name, string.Join('#', [Notes.Key, .. arguments]));
 
     /// <param name="follows">The effect moves with the figure, or with the bone, instead of staying behind.</param>
     public Motion Effect(string name, string bone = "", Vector3 offset = default, bool follows = false) =>
         Cue("PlayEffect", Notes.Effects, new(name, bone, offset, follows));
 
     /// <summary>An effect on each of the skill's targets.</summary>
-    public Motion EffectOnTargets(string name) => Cue("Target_EffectAttack", Notes.Effects, new(name, "", default, false));
+    public Motion EffectOnTargets(string name) =>
+        Cue("Target_EffectAttack", Notes.Effects, new(name, "", default, false));
 
     /// <summary>One of the sounds, in turn.</summary>
     public Motion Sound(params string[] names) => Cue("PlaySound", Notes.Sounds, new(names));
 
     /// <summary>Fires a bullet from each of the nodes.</summary>
-    public Motion Fire(string bullet, params string[] muzzles) => Cue("FireSkillObject", Notes.Volleys, new(bullet, muzzles));
+    public Motion Fire(string bullet, params string[] muzzles) =>
+        Cue("FireSkillObject", Notes.Volleys, new(bullet, muzzles));
 
     /// <summary>Moves the actor itself.</summary>
     /// <param name="direction">Degrees from its facing: 180 is backwards.</param>

@@ -28,7 +28,8 @@ public sealed class Pose
     public static Pose Rest { get; } = new(ImmutableDictionary<(string, PoseChannel), Vector4>.Empty);
 
     /// <summary>Turns a bone against its parent.</summary>
-    public Pose Turn(string bone, float pitch, float yaw = 0, float roll = 0) => With(bone, PoseChannel.Turn, new(pitch, yaw, roll));
+    public Pose Turn(string bone, float pitch, float yaw = 0, float roll = 0) =>
+        With(bone, PoseChannel.Turn, new(pitch, yaw, roll));
 
     /// <summary>Turns a sided bone, and its twin as in a mirror.</summary>
     public Pose TurnBoth(string bone, float pitch, float yaw = 0, float roll = 0) =>
@@ -42,7 +43,8 @@ public sealed class Pose
     public Pose Scale(string bone, float x, float y, float z) => With(bone, PoseChannel.Grow, new(x - 1, y - 1, z - 1));
 
     /// <summary>Turns a bone against the root, whatever the bones between do: a weapon, a flat foot, a steady head.</summary>
-    public Pose Aim(string bone, float pitch, float yaw = 0, float roll = 0) => With(bone, PoseChannel.Aim, new(pitch, yaw, roll));
+    public Pose Aim(string bone, float pitch, float yaw = 0, float roll = 0) =>
+        With(bone, PoseChannel.Aim, new(pitch, yaw, roll));
 
     /// <summary>Brings the end of a limb to a place in the model, which moves with the limb's anchor.</summary>
     public Pose Reach(string end, float x, float y, float z) => With(end, PoseChannel.Reach, new(x, y, z));
@@ -60,7 +62,10 @@ public sealed class Pose
         new(
             _values.SetItems(
                 change._values.Select(pair =>
-                    KeyValuePair.Create(pair.Key, _values.GetValueOrDefault(pair.Key, Vector4.UnitW) + (pair.Value * amount) with { W = 0 })
+                    KeyValuePair.Create(
+                        pair.Key,
+                        _values.GetValueOrDefault(pair.Key, Vector4.UnitW) + (pair.Value * amount) with { W = 0 }
+                    )
                 )
             )
         );

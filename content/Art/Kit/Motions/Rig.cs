@@ -48,7 +48,9 @@ public sealed class Rig
     public static Vector3 Mirror(Vector3 point) => point with { X = -point.X };
 
     public int IndexOf(string bone) =>
-        _indices.TryGetValue(bone, out var index) ? index : throw new ArgumentException($"the rig has no bone \"{bone}\"");
+        _indices.TryGetValue(bone, out var index)
+            ? index
+            : throw new ArgumentException($"the rig has no bone \"{bone}\"");
 
     /// <summary>Adds a bone at a place in the model. A sided bone gets its twin on the other side.</summary>
     public Rig Add(string name, string parent, Vector3 position, BoneKind kind = BoneKind.Posed, Vector3 tip = default)

@@ -32,7 +32,8 @@ sealed class Stance
 
     public Joint[] Joints { get; }
 
-    public Quaternion RotationOf(int bone) => bone < 0 ? Quaternion.Identity : RotationOf(ParentOf(bone)) * Joints[bone].Rotation;
+    public Quaternion RotationOf(int bone) =>
+        bone < 0 ? Quaternion.Identity : RotationOf(ParentOf(bone)) * Joints[bone].Rotation;
 
     public Vector3 PositionOf(int bone) =>
         bone < 0 ? Vector3.Zero : PositionOf(ParentOf(bone)) + RotationOf(ParentOf(bone)) * Joints[bone].Position;
@@ -69,7 +70,13 @@ sealed class Stance
             goal = Vector3.Lerp(goal, PositionOf(held) + RotationOf(held) * grip.Value, grip.Weight / weight);
         }
         var bend = _pose[limb.End, PoseChannel.Bend];
-        Solve(_rig.IndexOf(limb.End), goal, RotationOf(anchor) * Vector3.Lerp(limb.Bend, bend.Value, bend.Weight), limb.Bend, weight);
+        Solve(
+            _rig.IndexOf(limb.End),
+            goal,
+            RotationOf(anchor) * Vector3.Lerp(limb.Bend, bend.Value, bend.Weight),
+            limb.Bend,
+            weight
+        );
     }
 
     void Solve(int end, Vector3 goal, Vector3 bend, Vector3 restBend, float weight)
@@ -85,9 +92,18 @@ sealed class Stance
 
         // A limb modelled straight hinges forwards or backwards; a bent one, in the plane of its bend.
         var isStraight = Vector3.Cross(first, second).Length() < 1e-4f;
-        var restHinge = Vector3.Cross(isStraight && first.X == 0 ? restBend with { X = 0 } : isStraight ? restBend : first, first + second);
+        var restHinge = Vector3.Cross(
+            isStraight && first.X == 0 ? restBend with { X = 0 }
+                : isStraight ? restBend
+                : first,
+            first + second
+        );
         var hinge = Vector3.Cross(outwards, direction);
         TurnTo(upper, Rotations.Look(knee, hinge) * Rotations.Look(first, restHinge).Inverted, weight);
-        TurnTo(lower, Rotations.Look(direction * span - knee, hinge) * Rotations.Look(second, restHinge).Inverted, weight);
+        TurnTo(
+            lower,
+            Rotations.Look(direction * span - knee, hinge) * Rotations.Look(second, restHinge).Inverted,
+            weight
+        );
     }
 }

@@ -17,7 +17,10 @@ static class Trailing
     static void Swing(int index, Bone bone, Motion motion, float[] times, Stance[] frames)
     {
         var loops = motion.Notes.Wrap == ClipWrap.Loop;
-        var flutters = MathF.Max(1, MathF.Round(motion.Length / FlutterSeconds / (motion.Wind.Length() < 0.5f ? 4 : 1)));
+        var flutters = MathF.Max(
+            1,
+            MathF.Round(motion.Length / FlutterSeconds / (motion.Wind.Length() < 0.5f ? 4 : 1))
+        );
         Vector3 Wanted(int frame)
         {
             var gust = Ease.Wave(flutters * times[frame] / motion.Length - index * 0.23f);

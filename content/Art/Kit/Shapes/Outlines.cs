@@ -6,7 +6,9 @@ static class Outlines
     const float Tolerance = 1e-5f;
 
     public static Vector2[] Anticlockwise(Vector2[] outline) =>
-        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() < 0 ? [.. Enumerable.Reverse(outline)] : outline;
+        outline.Select((point, i) => Cross(point, outline[(i + 1) % outline.Length])).Sum() < 0
+            ? [.. Enumerable.Reverse(outline)]
+            : outline;
 
     public static Vector2[] Inset(Vector2[] outline, float distance)
     {
@@ -28,11 +30,15 @@ static class Outlines
     public static IEnumerable<(int A, int B, int C)> Triangles(Vector2[] outline)
     {
         var left = Enumerable.Range(0, outline.Length).ToList();
-        (int A, int B, int C) Corner(int i) => (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
-        bool IsLeftOf(int from, int to, int point) => Cross(outline[to] - outline[from], outline[point] - outline[from]) > 0;
+        (int A, int B, int C) Corner(int i) =>
+            (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
+        bool IsLeftOf(int from, int to, int point) =>
+            Cross(outline[to] - outline[from], outline[point] - outline[from]) > 0;
         bool IsEar((int A, int B, int C) at) =>
             IsLeftOf(at.A, at.B, at.C)
-            && !left.Exists(other => IsLeftOf(at.A, at.B, other) && IsLeftOf(at.B, at.C, other) && IsLeftOf(at.C, at.A, other));
+            && !left.Exists(other =>
+                IsLeftOf(at.A, at.B, other) && IsLeftOf(at.B, at.C, other) && IsLeftOf(at.C, at.A, other)
+            );
 
         while (left.Count >= 3)
         {
@@ -67,7 +73,12 @@ static class Outlines
         var middle = corners.Aggregate(Vector3.Add) / corners.Length;
         var first = corners[0] - middle;
         var second = Vector3.Cross(normal, first);
-        return [.. corners.OrderBy(corner => MathF.Atan2(Vector3.Dot(corner - middle, second), Vector3.Dot(corner - middle, first)))];
+        return
+        [
+            .. corners.OrderBy(corner =>
+                MathF.Atan2(Vector3.Dot(corner - middle, second), Vector3.Dot(corner - middle, first))
+            ),
+        ];
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -44,9 +44,14 @@ public sealed partial class Sculpt
         var across = Vector3.Right;
         for (var i = 0; i < knots.Length; i++)
         {
-            var along = (knots[Math.Min(i + 1, knots.Length - 1)].Position - knots[Math.Max(i - 1, 0)].Position).Normalized;
+            var along = (
+                knots[Math.Min(i + 1, knots.Length - 1)].Position - knots[Math.Max(i - 1, 0)].Position
+            ).Normalized;
             across = (across.Across(along).Length() > 0.05f ? across : Vector3.Forward).Across(along).Normalized;
-            var (width, depth) = (across * knots[i].Radius, Vector3.Cross(across, along) * (knots[i].Radius * flatness));
+            var (width, depth) = (
+                across * knots[i].Radius,
+                Vector3.Cross(across, along) * (knots[i].Radius * flatness)
+            );
             hoops[i] = new(Circle(sides, knots[i].Position, width, depth, ridged: true), knots[i].Paint, knots[i].Bone);
         }
         return Skin(paint, hoops);
@@ -56,7 +61,8 @@ public sealed partial class Sculpt
     public Sculpt Rod(Paint paint, Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 6) =>
         Tube(paint, sides, 1, new(from.X, from.Y, from.Z, radius), new(to.X, to.Y, to.Z, endRadius ?? radius));
 
-    public Sculpt Ball(Paint paint, Vector3 center, float radius, int sides = 6) => Ball(paint, center, new Vector3(radius), sides);
+    public Sculpt Ball(Paint paint, Vector3 center, float radius, int sides = 6) =>
+        Ball(paint, center, new Vector3(radius), sides);
 
     public Sculpt Ball(Paint paint, Vector3 center, Vector3 radii, int sides = 8)
     {
@@ -70,7 +76,14 @@ public sealed partial class Sculpt
     }
 
     /// <param name="taper">The size of its top as a share of its bottom.</param>
-    public Sculpt Box(Paint paint, Vector3 center, Vector3 size, float bevel = 0, float taper = 1, Vector3 angles = default)
+    public Sculpt Box(
+        Paint paint,
+        Vector3 center,
+        Vector3 size,
+        float bevel = 0,
+        float taper = 1,
+        Vector3 angles = default
+    )
     {
         var half = size / 2;
         bevel = MathF.Min(bevel, 0.9f * MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
@@ -102,7 +115,11 @@ public sealed partial class Sculpt
         Hoop HoopAt(int i)
         {
             var outwards = Rotations.Yaw(360f * i / sides) * Vector3.Forward;
-            return new(Circle(4, center + outwards * radius, outwards * thickness, Vector3.Up * thickness, ridged: true), null, null);
+            return new(
+                Circle(4, center + outwards * radius, outwards * thickness, Vector3.Up * thickness, ridged: true),
+                null,
+                null
+            );
         }
         return Skin(paint, [.. Enumerable.Range(0, sides + 1).Select(HoopAt)], capped: false);
     }
@@ -122,7 +139,13 @@ public sealed partial class Sculpt
             {
                 var next = (i + 1) % rim.Length;
                 var side = Vector2.Normalize(rim[next] - rim[i]);
-                Vector3[] edge = [Raised(inner[i]), Raised(inner[next]), new(0, rim[next].Y, rim[next].X), new(0, rim[i].Y, rim[i].X)];
+                Vector3[] edge =
+                [
+                    Raised(inner[i]),
+                    Raised(inner[next]),
+                    new(0, rim[next].Y, rim[next].X),
+                    new(0, rim[i].Y, rim[i].X),
+                ];
                 Face(bevel > 0 ? paint.Shaded(BevelHighlight) : paint, new(MathF.Sign(x), -side.X, side.Y), edge);
             }
         }
@@ -140,7 +163,10 @@ public sealed partial class Sculpt
 
     /// <summary>The hull of the points and of their mirror images.</summary>
     public Sculpt EvenHull(Paint paint, params Vector3[] rightHalf) =>
-        Hull(paint, [.. rightHalf, .. rightHalf.Where(point => point.X != 0).Select(point => point with { X = -point.X })]);
+        Hull(
+            paint,
+            [.. rightHalf, .. rightHalf.Where(point => point.X != 0).Select(point => point with { X = -point.X })]
+        );
 
     static Vector3[] Circle(int sides, Vector3 center, Vector3 right, Vector3 forward, bool ridged = false) =>
         [
@@ -153,15 +179,33 @@ public sealed partial class Sculpt
     Sculpt Skin(Paint paint, Hoop[] hoops, bool capped = true)
     {
         // Taken for the whole solid, so that a band which doubles back, as a rim does, still faces outwards.
-        var turn = hoops.Zip(hoops.Skip(1)).Sum(pair =>
-            Vector3.Dot(AreaOf(pair.First.Points) + AreaOf(pair.Second.Points), pair.Second.Middle - pair.First.Middle)
-        ) < 0 ? -1 : 1;
+        var turn =
+            hoops
+                .Zip(hoops.Skip(1))
+                .Sum(pair =>
+                    Vector3.Dot(
+                        AreaOf(pair.First.Points) + AreaOf(pair.Second.Points),
+                        pair.Second.Middle - pair.First.Middle
+                    )
+                ) < 0
+                ? -1
+                : 1;
         void Add(Paint with, Vector3[] corners, string?[] bones, int way) =>
-            Facet(with, Middle(corners) - AreaOf(corners) * (way * turn / MathF.Max(AreaOf(corners).Length(), 1e-9f)), corners, bones);
+            Facet(
+                with,
+                Middle(corners) - AreaOf(corners) * (way * turn / MathF.Max(AreaOf(corners).Length(), 1e-9f)),
+                corners,
+                bones
+            );
 
         foreach (var (low, high) in hoops.Zip(hoops.Skip(1)))
             for (int i = 0, next = low.Points.Length - 1; i < low.Points.Length; next = i++)
-                Add(low.Paint ?? paint, [low.Points[next], low.Points[i], high.Points[i], high.Points[next]], [low.Bone, low.Bone, high.Bone, high.Bone], 1);
+                Add(
+                    low.Paint ?? paint,
+                    [low.Points[next], low.Points[i], high.Points[i], high.Points[next]],
+                    [low.Bone, low.Bone, high.Bone, high.Bone],
+                    1
+                );
         if (capped)
             foreach (var (end, way) in ((Hoop, int)[])[(hoops[0], -1), (hoops[^1], 1)])
                 Add(end.Paint ?? paint, end.Points, [.. end.Points.Select(_ => end.Bone)], way);

@@ -43,7 +43,8 @@ public sealed partial class Sculpt(Rig? rig = null)
     }
 
     /// <summary>Moves, turns (pitch, yaw, roll) and scales all that is made until the scope is disposed of.</summary>
-    public Scope At(Vector3 position, Vector3 angles = default, float scale = 1) => At(position, angles, new Vector3(scale));
+    public Scope At(Vector3 position, Vector3 angles = default, float scale = 1) =>
+        At(position, angles, new Vector3(scale));
 
     /// <inheritdoc cref="At(Vector3, Vector3, float)"/>
     public Scope At(Vector3 position, Vector3 angles, Vector3 scale)
@@ -127,7 +128,8 @@ public sealed partial class Sculpt(Rig? rig = null)
     int IndexOf(string? bone) => bone is null || rig is null ? 0 : rig.IndexOf(_mirrored ? Rig.Opposite(bone) : bone);
 
     Vector3 Place(Vector3 point) =>
-        Vector3.Transform(point, _frame) + (_bone is null || rig is null ? default : rig.Bones[IndexOf(_bone)].Position);
+        Vector3.Transform(point, _frame)
+        + (_bone is null || rig is null ? default : rig.Bones[IndexOf(_bone)].Position);
 
     /// <summary>Ends an <see cref="At(Vector3, Vector3, float)"/>.</summary>
     public readonly struct Scope(Sculpt sculpt, Matrix4x4 outer) : IDisposable
