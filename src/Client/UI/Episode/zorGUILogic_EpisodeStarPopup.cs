@@ -26,4 +26,6 @@ public sealed partial class zorGUILogic_EpisodeStarPopup : PendingWindow
         StarRewardState starRewardState,
         OpenState openState
     ) => Pending.Feature("episode star popup");
+
+    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) => Pending.Feature("episode star popup");
 }

@@ -5,4 +5,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaInfoPopup : PendingWindo
     protected override string ViewName => "FrmEpisodeSupernovaInfoPopup";
 
     public void DoShow(int selectAct, int grade, int clearAct) => Pending.Feature("episode supernova info popup");
+
+    public void SetRewardInfo(UserAssetType type, int id, Vector3 place) =>
+        Pending.Feature("episode supernova info popup");
 }

@@ -14,4 +14,6 @@ public sealed partial class zorGUILogic_BookEquip : PendingWindow
     protected override string ViewName => "FrmBookEquip";
 
     public void DoShow(BookEquipMainTabType tab) => Pending.Feature("book equip");
+
+    public void ClickEquipItem(int equipId) => Pending.Feature("book equip");
 }

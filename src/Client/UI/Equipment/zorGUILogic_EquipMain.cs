@@ -16,4 +16,12 @@ public sealed partial class zorGUILogic_EquipMain : PendingWindow
     public void DoShow(LabState labState, string equipIdx) => Pending.Feature("equip main");
 
     public void DoEquipEnchantShow(LabState labState, string equipIdx) => Pending.Feature("equip main");
+
+    public enum SlotSizeState
+    {
+        Small,
+        Big,
+    }
+
+    public LabState m_LabState;
 }

@@ -59,7 +59,9 @@ public abstract class ViewPart : ViewBinder
     {
         if (m_Init)
             return;
-        zorUILanguage.UpdateBelow(Node);
+        UpdateUILanguage();
         BindNow();
     }
+
+    public void UpdateUILanguage() => zorUILanguage.UpdateBelow(Node);
 }

@@ -100,7 +100,8 @@ public sealed class zorGUILogic_LoadingGame : LoadingOverlay
         foreach (var (slot, equipId) in m_EquipPosList.Zip(equipIds))
         {
             slot.SetActive(true);
-            Pending.Feature("equipment icons on the loading screen", silent: true);
+            slot.DestroyChildren();
+            slot.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big).SetEquipItemBigSlotByEquipID(equipId);
         }
         m_EquipListBG.SetActive(true);
     }

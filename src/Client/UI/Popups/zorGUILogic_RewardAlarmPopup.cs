@@ -1,16 +1,119 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_RewardAlarmPopup : PendingWindow
+/// <summary>Shows the account's pending rewards, and empties that list when it closes.</summary>
+public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
 {
+    const int MostCentredIcons = 5;
+    const float SecondsBeforeTaps = 1;
+    const float SecondsAfterThat = 1.5f;
+
+    Action? m_CallBack_End;
+    bool m_IsGroupID;
+    Node m_LabelBG = null!;
+    Label m_TitleLabel = null!;
+    Label m_MainLabel = null!;
+    Grid m_Grid = null!;
+    ScrollView m_ScrollView = null!;
+    Node m_Col = null!;
+
     public enum RewardState
     {
         None,
+
+        /// <summary>Reports the guide that has just been played, and shows its rewards until a tap.</summary>
         Tutorial,
+
+        /// <summary>Shows the rewards that are in the list already, for a moment.</summary>
         Default,
     }
 
     protected override string ViewName => "FrmRewardAlarmPopup";
 
-    public void DoShow(Action? onClosed, RewardState state, string title, string message, bool isGroupId) =>
-        Pending.Feature("reward alarm popup");
+    /// <param name="onClosed">Still sees the rewards.</param>
+    /// <param name="isGroupId">The ids of drones and their pieces are item groups.</param>
+    public void DoShow(Action? onClosed, RewardState state, string title, string message, bool isGroupId)
+    {
+        zorMainSystem.HideLock();
+        (m_CallBack_End, m_IsGroupID) = (onClosed, isGroupId);
+        (m_TitleLabel.Text, m_MainLabel.Text) = (title, message);
+        StopRoutines(nameof(ShowReward));
+        if (state == RewardState.Default)
+            Start(ShowReward());
+        else if (state == RewardState.Tutorial)
+            ShowGuideReward();
+    }
+
+    public override void DoHide()
+    {
+        StopRoutines(nameof(ShowReward));
+        m_CallBack_End?.Invoke();
+        zorGlobalData.ms_RewardDataList.Clear();
+        m_Col.Handlers.Click = null;
+        base.DoHide();
+        m_Grid.Node.DestroyChildren();
+    }
+
+    protected override void Bind()
+    {
+        m_LabelBG = Find("LabelBG");
+        m_TitleLabel = Find<Label>("Title_Label");
+        m_MainLabel = Find<Label>("Main_Label");
+        m_Grid = Find<Grid>("Grid");
+        m_ScrollView = Find<ScrollView>("Panel");
+        m_Col = Find("Background_Black");
+    }
+
+    async Routine ShowReward()
+    {
+        m_Col.Handlers.Click = null;
+        SetGrid();
+        await Wait.Seconds(SecondsBeforeTaps);
+        m_Col.OnClick(DoHide);
+        await Wait.Seconds(SecondsAfterThat);
+        DoHide();
+    }
+
+    void SetGrid()
+    {
+        var rewards = zorGlobalData.ms_RewardDataList;
+        m_Grid.Node.DestroyChildren();
+        m_LabelBG.LocalPosition = new(0, rewards.Count == 0 ? -70 : 0, 0);
+        rewards.ForEach(SetReward);
+
+        var isCentred = rewards.Count <= MostCentredIcons;
+        m_Grid.Pivot = isCentred ? Pivot.Center : Pivot.Left;
+        m_Grid.Node.LocalPosition = new(isCentred ? 0 : -330, 0, 0);
+        m_Grid.CellSize = m_Grid.CellSize with
+        {
+            X = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).DefaultIfEmpty().Max(),
+        };
+        m_Grid.Arrange();
+        m_ScrollView.Node.LocalPosition = Vector3.Zero;
+        m_ScrollView.Panel.ClipOffset = Vector2.Zero;
+        ShowView();
+        zorMainSystem.HideLock();
+    }
+
+    void SetReward(zorGlobalData.RewardData reward)
+    {
+        var (type, id, icons) = ((UserAssetType)reward.item_type, reward.item_id, m_Grid.Node);
+        if (type is UserAssetType.Drone or UserAssetType.DronePiece)
+        {
+            var isPiece = type == UserAssetType.DronePiece;
+            id = m_IsGroupID ? RewardIcons.ItemOfGroup(id) : id;
+            icons
+                .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small)
+                .SetData(
+                    zorGUI_DroneSlot.DroneIconState.Default,
+                    isPiece ? zorTableDrone.Instance.GetBirthDroneIDByGroupID(id) : id,
+                    isPiece
+                );
+        }
+        else if (type == UserAssetType.Ship)
+            icons
+                .AddPart<zorGUI_Ship_List_Slot>(zorGUI_Ship_List_Slot.Template)
+                .SetData(zorGUI_Ship_List_Slot.SlotState.RewardAlarmPopup, id);
+        else
+            icons.AddRewardIcon(type, id, reward.amount);
+    }
 }

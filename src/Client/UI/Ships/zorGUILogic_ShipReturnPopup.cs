@@ -6,4 +6,6 @@ public sealed partial class zorGUILogic_ShipReturnPopup : PendingWindow
 
     public void DoShow(List<zorGUILogic_ShipMain.SendShipData> sendShipDataList) =>
         Pending.Feature("ship return popup");
+
+    public void ShowItemInfo(UserAssetType type, int id, Vector3 place) => Pending.Feature("ship return popup");
 }

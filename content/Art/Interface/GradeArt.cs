@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Dronefall.Art;
+
+/// <summary>What an item's icon is made of: the grade's letter and backing, the marks, and the reward cards.</summary>
+public sealed class GradeArt : ISpriteSet, IRecipe
+{
+    const int Side = 160;
+
+    static Shape Tile(int width = Side, int height = Side) => Shape.CutBox(0, 0, width, height, 20);
+
+    public void Draw(SpriteSheet sheet)
+    {
+        foreach (var (grade, color) in Palette.Grades)
+            DrawLetter(sheet.AddIcon($"Img_Grade_{grade}", pixels: 128), grade, color);
+        foreach (
+            var (job, icon, color) in new[]
+            {
+                ("DEF", "shield", Palette.Blue),
+                ("ATK", "sword", Palette.Red),
+                ("SUP", "support", Palette.Green),
+            }
+        )
+            sheet
+                .AddIcon($"Img_Icon_{job}")
+                .Fill(Shape.Circle(12, 12, 11.5f), Palette.Night)
+                .Rim(Shape.Circle(12, 12, 11.5f), 1.4f, color)
+                .Stamp(Icons.All[icon], 12, 12, 14, color.Lighter(0.35f));
+        DrawCard(sheet, "Silver", Palette.Rgb(0xDDE6F2));
+        DrawCard(sheet, "Gold", Palette.Gold);
+
+        sheet.Add("IconCover", Side, Side, slice: 24).Fill(Tile(), Palette.Night.Fade(0.66f));
+        sheet
+            .Add("IconShine", Side, Side)
+            .Inside(Tile(), shine => shine.Glow(Tile().Stroked(16), 10, Palette.Gold))
+            .Rim(Tile(), 4, Palette.White, Palette.Gold);
+        sheet
+            .Add("IconNew", 78, 36)
+            .Fill(Shape.Box(0, 0, 78, 36, 18), Palette.Red)
+            .Fill(Shape.Letters("NEW", 39, 18, 25), Palette.White);
+        var piece = Shape.Box(3, 8, 13, 13, 1.5f) + Shape.Circle(9.5f, 5.5f, 3) + Shape.Circle(18.5f, 14.5f, 3);
+        sheet.AddIcon("IconPiece").Line(piece, 2.5f, Palette.Night).Solid(piece, Palette.Cyan);
+    }
+
+    public void Build(ContentOutput output)
+    {
+        foreach (var (grade, color) in Palette.Grades)
+            output.Library.Add($"BGTexture/GradeBG_{grade}", Backing(Side, Side, color));
+        foreach (var (number, color) in new[] { (1, Palette.GradeD), (2, Palette.GradeC), (3, Palette.GradeB) })
+            output.Library.Add($"BGTexture/ShipList_BG0{number}", Backing(264, 196, color));
+    }
+
+    static Texture Backing(int width, int height, SKColor color)
+    {
+        var tile = Tile(width, height);
+        return new Sketch(width, height)
+            .Fill(tile, color.Darker(0.88f), color.Darker(0.56f))
+            .FillRadial(tile, width / 2f, height * 0.55f, height * 0.55f, color.Fade(0.38f), color.Fade(0))
+            .Rim(tile, 3, color.Darker(0.25f), color.Lighter(0.15f))
+            .ToTexture();
+    }
+
+    static void DrawLetter(Sketch sketch, string grade, SKColor color)
+    {
+        var letters = Shape.Letters(grade, 12, 12, grade.Length == 1 ? 23 : 17, italic: true);
+        sketch.Line(letters, 3.2f, Palette.Night).Fill(letters, color.Lighter(0.6f), color);
+    }
+
+    static void DrawCard(SpriteSheet sheet, string metal, SKColor color)
+    {
+        sheet.Add($"CardFrame_{metal}", Side, Side, slice: 24).Rim(Tile(), 6, color.Lighter(0.5f), color.Darker(0.2f));
+        sheet
+            .Add($"Card_{metal}", Side, Side)
+            .Fill(Tile(), color.Darker(0.25f), color.Darker(0.6f))
+            .Rim(Shape.CutBox(14, 14, Side - 28, Side - 28, 14), 2, color.Fade(0.6f))
+            .Stamp(Icons.All["drone"], Side / 2f, Side / 2f, 88, color.Lighter(0.4f))
+            .Rim(Tile(), 6, color.Lighter(0.5f), color.Darker(0.2f));
+    }
+}

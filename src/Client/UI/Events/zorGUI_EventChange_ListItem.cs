@@ -1,0 +1,3 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUI_EventChange_ListItem : Component;

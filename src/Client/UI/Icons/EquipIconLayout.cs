@@ -1,0 +1,136 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The small or the big face of an equipment icon. The big one's parts have the same names after "Slot2_".</summary>
+sealed class EquipIconLayout(Node root, string prefix)
+{
+    public readonly Node Root = root;
+    public readonly Node CheckBG = root.Require($"{prefix}Check_Icon");
+    public readonly Node NewIcon = root.Require($"{prefix}New_Icon");
+    public readonly Label Level = root.Require<Label>($"{prefix}ItemLevel_Label");
+    public readonly Label? Name = root.Find($"{prefix}ItemName_Label")?.Get<Label>();
+
+    readonly Sprite _grade = root.Require<Sprite>($"{prefix}Grade_Icon");
+    readonly Picture _frame = root.Require<Picture>($"{prefix}Item_BackGround");
+    readonly Node _picture = root.Require($"{prefix}Item_Icon");
+    readonly Node _lock = root.Require($"{prefix}Lock_Icon");
+    readonly Node _rareEffect = root.Require($"{prefix}Item_Sprite_Effect");
+    readonly Sprite _awakenIcon = root.Require<Sprite>($"{prefix}SkillIcon_AwakenMainSubSlot");
+    readonly Label _awakenLevel = root.Require<Label>($"{prefix}AwakenNum_Label");
+    readonly Node _worn = root.Require($"{root.Name}_EquipItem");
+    readonly List<Node> _wornInSet = root.RequireNumbered(root.Name + "Mode_Slot{0}Active_Icon");
+    readonly Label _droneLevel = root.Require<Label>($"{prefix}DroneLevel_Label");
+    readonly Label _droneRank = root.Require<Label>($"{prefix}Grade_Point");
+    readonly Sprite _droneBirth = root.Require<Sprite>($"{prefix}DroneBirthGrade_Line");
+    readonly Sprite _droneRole = root.Require<Sprite>($"{prefix}Drone_TypeIcon");
+
+    public bool TakesTaps
+    {
+        set => Root.Get<HitArea>()?.Enabled = value;
+    }
+
+    /// <summary>Takes off every mark, so that a recycled icon shows nothing of its last item.</summary>
+    public void Clear()
+    {
+        foreach (
+            var mark in new[]
+            {
+                CheckBG,
+                NewIcon,
+                Level.Node,
+                _lock,
+                _rareEffect,
+                _awakenIcon.Node,
+                _awakenLevel.Node,
+                _worn,
+            }
+        )
+            mark.SetActive(false);
+        ShowDroneParts(false);
+    }
+
+    public void ShowItem(zorTableItem.Item item)
+    {
+        GetEquipGradeSprite(_grade, _frame, _rareEffect, item.m_Grade, item.m_Grade_type);
+        SetIconSpriteName(_picture, UserAssetType.Equipment, item.m_Id, isGroupIndex: false);
+    }
+
+    /// <summary>An experience item has neither level, lock nor awakening.</summary>
+    public void ShowOwned(zorTableItem.Item item, HttpResponse.EquipmentListEquipments.Result piece)
+    {
+        ShowItem(item);
+        Name.OrNull()?.Text = item.GetName();
+        if (item.m_Kind == EquipKindType.Exp)
+            return;
+        ShowLevel(piece.level);
+        _lock.SetActive(piece.locked == 1);
+        ShowAwakeningOf(item, piece.equipment_idx);
+    }
+
+    public void ShowLevel(int level)
+    {
+        Level.Text = $"Lv.{level}";
+        Level.SetShown(true);
+    }
+
+    public void ShowAwakeningOf(zorTableItem.Item item, string equipIdx)
+    {
+        if (GetEquipmentAwakenByIdx(equipIdx) is { } awaken)
+            ShowAwakening(item, awaken.awaken_type, awaken.awaken_level);
+    }
+
+    public void ShowAwakening(zorTableItem.Item item, int element, int level)
+    {
+        _awakenLevel.Text = $"+{level}";
+        _awakenLevel.SetShown(level != 0);
+        var row = zorTableItemAwaken.Instance.GetItemAwakenDataByID(item.m_Awaken_id, (AwakenType)element, level);
+        if (row is null && level != 0)
+            Log.Error($"ItemAwakenTable is Null! ID: {item.m_Awaken_id}, Type: {element}, Level: {level}");
+        var icon = (row, item.m_Group) switch
+        {
+            (null, _) or (_, not (EquipGroupType.Weapon or EquipGroupType.Armor)) => null,
+            _ when level == 0 => row.m_Popup_icon,
+            (_, EquipGroupType.Armor) => zorTableItemSetOption
+                .Instance.GetItemSetOptionBySetID(row.m_Set_id)
+                ?.m_Set_icon,
+            _ => zorTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill)?.m_Skill_icon,
+        };
+        _awakenIcon.SpriteName = icon ?? "";
+        _awakenIcon.SetShown(icon is not null);
+    }
+
+    public void ShowWorn(string equipIdx, bool isWorn)
+    {
+        _worn.SetActive(isWorn);
+        for (var i = 0; isWorn && i < _wornInSet.Count; i++)
+            _wornInSet[i].SetActive(GetEquipState(equipIdx, EquipmentPlayType.Episode + i));
+    }
+
+    public void ShowDroneParts(bool shown)
+    {
+        foreach (var part in new Widget[] { _droneLevel, _droneRank, _droneBirth, _droneRole })
+            part.SetShown(shown);
+    }
+
+    public void ShowDrone(zorTableDrone.Drone drone, (int Level, int Rank)? growth)
+    {
+        ShowDroneParts(true);
+        DroneLabels.Fill(_droneLevel, _droneRank, growth);
+        GetDroneGradeSprite(_grade, _frame, drone.m_Grade);
+        SetDroneBirthGrade(_droneBirth, (int)drone.m_Birth);
+        _droneRole.SpriteName = drone.GetSpriteNameByJobType();
+        _picture.Get<Widget>()!.SwapFor<Picture>().Texture = drone.GetIconImage();
+        Name.OrNull()?.Text = drone.GetName();
+    }
+}
+
+/// <summary>How every drone icon words level and rank.</summary>
+static class DroneLabels
+{
+    public static void Fill(Label level, Label rank, (int Level, int Rank)? growth)
+    {
+        level.Text = growth is null ? "" : $"Lv. {growth.Value.Level}";
+        rank.Text = growth?.Rank >= 1 ? $"+{growth.Value.Rank}" : "";
+    }
+}

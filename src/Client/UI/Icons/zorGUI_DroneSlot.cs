@@ -1,0 +1,202 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The icon of a drone: picture, grade, job, level and rank, and the marks of the list that it stands in.</summary>
+public sealed partial class zorGUI_DroneSlot : ViewPart
+{
+    public const string Small = "PF_Drone_Item_Slot";
+    public const string Big = "PF_Drone_Item_Slot_Big";
+    public const string InFormation = "PF_Drone_List_Slot";
+    public const string InDroneList = "PF_DroneMain_List_Slot";
+
+    /// <summary>Where the icon sits.</summary>
+    public DroneIconState m_DroneIconState;
+    public int m_DroneID;
+    public int m_GearScore;
+
+    // The windows drive these themselves.
+    public Picture m_Icon = null!;
+    public Picture m_Frame = null!;
+    public Node m_LockBG = null!;
+    public Node m_SelBG = null!;
+    public Node m_MaterialIcon = null!;
+    public Label m_LockLabel = null!;
+    public Label m_LockSubLabel = null!;
+    public Label m_ShipStateLabel = null!;
+    public Label m_UpLabel = null!;
+
+    Sprite m_GradeIcon = null!;
+    Sprite m_Type = null!;
+    Sprite m_BirthGrade = null!;
+    Label m_Levellb = null!;
+    Label m_Rank = null!;
+    Node m_NewIcon = null!;
+    Node m_Check = null!;
+    Label m_CheckNum = null!;
+    Node m_DoubleIcon = null!;
+    Node m_Equipped = null!;
+
+    // Only the list templates have these.
+    Label? m_DroneName;
+    Label? m_JobType;
+    Label? m_GearScorelb;
+    Label? m_GearScoreLabel;
+
+    DroneInfoOtherUser _viewedDrone = new();
+
+    public void DoShow() => DoInit();
+
+    /// <summary>A drone of the account, or a reward.</summary>
+    public void SetData(DroneIconState state, int droneId, bool isPiece = false, bool isDouble = false)
+    {
+        m_DroneIconState = state;
+        var owned = RecordFor(state, droneId);
+        if (Show(droneId, state == DroneIconState.Drone_Mission ? null : GrowthOf(owned)) is null)
+            return;
+        m_MaterialIcon.SetActive(isPiece);
+        foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
+            part.SetShown(!isPiece);
+        m_DoubleIcon.SetActive(isDouble);
+        ShowPosition(PositionInFormation());
+        if (state is DroneIconState.EpisodeReadyFormationSlot or DroneIconState.SupplyReadyFormationSlot)
+            Node.Get<HitArea>()?.Enabled = false;
+        if (IsInPvpList && owned is not null && m_GearScoreLabel.IsAlive())
+        {
+            m_GearScoreLabel.Node.Parent!.SetActive(true);
+            ShowScore(m_GearScoreLabel, ScoreOf(owned));
+        }
+    }
+
+    /// <summary>A row of the drone screen, covered if the drone is not owned and marked if it can grow.</summary>
+    public void SetDroneMainList(int droneId, DroneIconState state)
+    {
+        m_DroneIconState = state;
+        var owned = GetDroneInfo(droneId);
+        if (Show(droneId, GrowthOf(owned)) is not { } row)
+            return;
+        m_LockBG.SetActive(owned is null);
+        m_NewIcon.SetActive(owned is not null && SetNewMark_DroneList(row, owned));
+        ShowScore(m_GearScorelb, ScoreOf(owned));
+    }
+
+    /// <summary>Another player's drone, whose figures a tap hands on.</summary>
+    public void SetDroneTarget_Info(DroneInfoOtherUser drone, DroneIconState state)
+    {
+        (m_DroneIconState, _viewedDrone) = (state, drone);
+        if (Show(drone.drone_id, (drone.level, drone.rank_level)) is not null)
+            ShowScore(m_GearScorelb, GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone));
+    }
+
+    public void SetDroneShipSetupList(int droneId)
+    {
+        var owned = GetDroneInfoInAllDroneByID(droneId);
+        if (Show(droneId, GrowthOf(owned)) is not null)
+            ShowScore(m_GearScorelb, ScoreOf(owned));
+    }
+
+    public void SetRaidUserDroneSlot(zo.RaidDroneDetail? drone)
+    {
+        if (drone is null)
+            ClearMarks();
+        else
+            Show(drone.drone_id, (drone.level, drone.rank_level));
+    }
+
+    /// <summary>A drone of the player whose profile is being viewed. In any other state it only shows the icon as it is.</summary>
+    public void SetOtherUserDroneItem(int droneId)
+    {
+        m_DroneID = droneId;
+        ClearMarks();
+        if (m_DroneIconState == DroneIconState.TargetUser_Drone)
+            Show(droneId, GetTargetDroneByDroneID(droneId) is { } drone ? (drone.level, drone.rank_level) : null);
+        Node.SetActive(true);
+    }
+
+    public void SetDroneRankUp(int droneId, int rankLevel, int level) => Show(droneId, (level, rankLevel));
+
+    public void SetDronePiece(int droneId) => Show(droneId, growth: null);
+
+    public void SetCheck(bool shown) => m_Check.SetActive(shown);
+
+    public void SetCheckLabel(string text) => m_CheckNum.Text = text;
+
+    public void SetVisibleSelBG(bool shown) => m_SelBG.SetActive(shown);
+
+    public void SetDroneCheckByIsEquip(bool isEquipped) => m_Equipped.SetActive(isEquipped);
+
+    protected override void Bind()
+    {
+        m_Icon = Find<Picture>("Item_Icon");
+        m_Frame = Find<Picture>("Item_BackGround");
+        m_GradeIcon = Find<Sprite>("Grade_Icon");
+        m_Type = Find<Sprite>("Type_Icon");
+        m_BirthGrade = Find<Sprite>("BirthGrade_Line");
+        m_Levellb = Find<Label>("Level_Label");
+        m_Rank = Find<Label>("Grade_Point");
+        m_LockBG = Find("Lock");
+        m_LockLabel = Find<Label>("Lock_Label");
+        m_LockSubLabel = Find<Label>("LockSub_Label");
+        m_SelBG = Find("Select");
+        m_NewIcon = Find("New_Icon");
+        m_Check = Find("Check");
+        m_CheckNum = Find<Label>("CheckNum_Label");
+        m_MaterialIcon = Find("Material_Icon");
+        m_DoubleIcon = Find("Double_Icon");
+        m_Equipped = Find("EquipItem");
+        m_ShipStateLabel = Find<Label>("Ship_State_Label");
+        m_UpLabel = Find<Label>("Up_Label");
+        m_DroneName = Node.Find("Drone_Name")?.Get<Label>();
+        m_JobType = Node.Find("Drone_Type")?.Get<Label>();
+        m_GearScorelb = Node.Find("GearScorel_Label")?.Get<Label>();
+        m_GearScoreLabel = Node.Find("GearScore_Label")?.Get<Label>();
+        BindExploration();
+        Node.OnClick(OnClick_BG);
+        Node.SetActive(true);
+    }
+
+    static bool SetNewMark_DroneList(zorTableDrone.Drone row, HttpResponse.DroneList.Result owned) =>
+        GetDroneNew(row, owned);
+
+    static (int, int)? GrowthOf(HttpResponse.DroneList.Result? drone) =>
+        drone is null ? null : (drone.level, drone.rank_level);
+
+    HttpResponse.DroneList.Result? RecordFor(DroneIconState state, int droneId) =>
+        state == DroneIconState.Default ? null
+        : IsInPvpList || state == DroneIconState.ShipSetupSlot ? GetDroneInfoInAllDroneByID(droneId)
+        : GetDroneInfo(droneId);
+
+    int ScoreOf(HttpResponse.DroneList.Result? drone) =>
+        GetDroneGearScore(m_DroneID, drone?.level ?? 1, drone?.rank_level ?? 0);
+
+    void ShowScore(Label? label, int score)
+    {
+        m_GearScore = score;
+        label?.Text = $"{score:n0}";
+    }
+
+    void ClearMarks()
+    {
+        foreach (var mark in new[] { m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon, m_Scenario })
+            mark.SetActive(false);
+    }
+
+    zorTableDrone.Drone? Show(int droneId, (int Level, int Rank)? growth)
+    {
+        m_DroneID = droneId;
+        Node.SetActive(true);
+        ClearMarks();
+        if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneID is None : ", droneId) is not { } row)
+            return null;
+        GetDroneGradeSprite(m_GradeIcon, m_Frame, row.m_Grade);
+        SetDroneBirthGrade(m_BirthGrade, (int)row.m_Birth);
+        m_Type.SpriteName = row.GetSpriteNameByJobType();
+        m_Icon.Texture = row.GetIconImage();
+        DroneLabels.Fill(m_Levellb, m_Rank, growth);
+        foreach (var part in new Widget[] { m_GradeIcon, m_Levellb, m_Rank })
+            part.SetShown(true);
+        m_DroneName.OrNull()?.Text = row.GetName();
+        m_JobType.OrNull()?.Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
+        return row;
+    }
+}

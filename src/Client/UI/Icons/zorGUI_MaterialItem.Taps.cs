@@ -1,0 +1,116 @@
+using static Dronefall.Client.zorGUISystem;
+
+namespace Dronefall.Client;
+
+public sealed partial class zorGUI_MaterialItem
+{
+    /// <summary>How far to the right of its row an event reward's tooltip stands.</summary>
+    const float EventTooltipOffset = 200;
+
+    /// <summary>Where the icon sits, which decides what a tap does.</summary>
+    public enum ItemState
+    {
+        None,
+        Common,
+        InInventory_List,
+        InSocketManager_List,
+        InMaterial_Combine,
+        InMaterial_Popup,
+        RewardMat,
+        Reward,
+        DropMat,
+        EpisodePopupReward,
+        EpisodePopup_SuperNovaReward,
+        SuperNovaInfoPopup,
+        EpisodeStarReward,
+        IngameResultReward,
+        QuickLinkMat,
+        EvnetChange,
+        OutPostAllClear,
+        GachaResult,
+        CostumeReward,
+        ShipReturnPopup,
+        SupplyBase,
+        SelectGachaPopup,
+        CashPayment,
+    }
+
+    public static void InventorySelectOff() => Bound<zorGUILogic_Inventory>()?.SetSelectOffInIventory();
+
+    public void EquipSocketSelectOff()
+    {
+        var sockets = Bound<zorGUILogic_EquipSocket>();
+        if (zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is { } rune)
+            sockets?.SocketSelectEffectOn(rune.m_Slot_type, m_InventoryData.id);
+        sockets?.SetSelectOffInSocketManger();
+    }
+
+    public override void OnClick_Info()
+    {
+        var (type, id, place) = (m_UserAssetType, m_MaterialID, Node.Position);
+        switch (m_ItemState)
+        {
+            case ItemState.InInventory_List:
+                InventorySelectOff();
+                SetActiveSelectEff(true);
+                Bound<zorGUILogic_Inventory>()?.SetItemInfo(m_InventoryData);
+                break;
+            case ItemState.InSocketManager_List:
+                EquipSocketSelectOff();
+                SetActiveSelectEff(true);
+                zorMainSystem.ShowEquipSocketInfoPopup(
+                    m_InventoryData,
+                    zorGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket,
+                    0
+                );
+                break;
+            case ItemState.DropMat:
+                Bound<zorGUILogic_TrainingMain>()?.SetDropItemInfo(id, place.X);
+                break;
+            case ItemState.EpisodePopupReward:
+                Bound<zorGUILogic_EpisodePopup>()?.SetRewardInfo(type, id);
+                break;
+            case ItemState.EpisodePopup_SuperNovaReward:
+                Bound<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(type, id, m_Grid);
+                break;
+            case ItemState.SuperNovaInfoPopup:
+                Bound<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
+                break;
+            case ItemState.EpisodeStarReward when PlaceOfRow<zorGUI_StarRewardItem>() is { } row:
+                Bound<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
+                break;
+            case ItemState.IngameResultReward:
+                Bound<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
+                break;
+            case ItemState.EvnetChange when PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
+                ShowEventTooltip(row, EventMissionCompleteType.Change);
+                break;
+            case ItemState.CashPayment when PlaceOfRow<zorGUI_PaymentEvent_ListItem>() is { } row:
+                ShowEventTooltip(row, EventMissionCompleteType.CashPayment);
+                break;
+            case ItemState.OutPostAllClear or ItemState.GachaResult:
+                Bound<zorGUILogic_ItemResultPopup>()?.ShowAllClearRewardInfo(type, id, place, isGroupIndex: false);
+                break;
+            case ItemState.CostumeReward:
+                Bound<zorGUILogic_Costume>()?.SetRewardInfo(type, id, place);
+                break;
+            case ItemState.ShipReturnPopup:
+                Bound<zorGUILogic_ShipReturnPopup>()?.ShowItemInfo(type, id, place);
+                break;
+            case ItemState.SupplyBase:
+                Bound<zorGUILogic_SupplyBase>()?.ShowSupplyRewardInfo(type, id, place, isGroupIndex: false);
+                break;
+            case ItemState.SelectGachaPopup when Bound<zorGUILogic_SelectGachaPopup>() is { } box:
+                SetCheckVisible(true);
+                box.ListItemSelect(id);
+                break;
+        }
+    }
+
+    Vector3? PlaceOfRow<T>()
+        where T : Component => Node.GetAbove<T>().OrLog($"{typeof(T).Name} is Null!", "")?.Node.LocalPosition;
+
+    void ShowEventTooltip(Vector3 row, EventMissionCompleteType page) =>
+        Bound<zorGUILogic_Event>()
+            ?.SetItemItemInfo(m_UserAssetType, m_MaterialID, new(row.X + EventTooltipOffset, row.Y, 0), page);
+}
