@@ -106,9 +106,9 @@ public sealed class Frames : ISpriteSet
             .Rim(Plate, EdgeWidth, Edge)
             .Fill(Plate & Box(0, Side - 2.5f, Side, 3), Cyan.Fade(0.7f));
 
-        var bar = Box(0, 0, 32, 32, 2);
-        sheet.Add("track", 32, 32, slice: 3).Fill(bar, Night.Fade(0.88f)).Rim(bar, 1.2f, Edge);
-        sheet.Add("fill", 32, 32, slice: 3).Fill(bar, White, Rgb(0xE4E4E4), Rgb(0xA8A8A8));
+        var bar = Box(0, 0, 16, 16, 2);
+        sheet.Add("track", 16, 16, slice: 4).Fill(bar, Night.Fade(0.88f)).Rim(bar, 1.2f, Edge);
+        sheet.Add("fill", 16, 16, slice: 4).Fill(bar, White, Rgb(0xE4E4E4), Rgb(0xA8A8A8));
         sheet
             .Add("thumb", 64, 64)
             .Glow(Polygon(32, 32, 24, 6), 3.5f, Cyan.Fade(0.9f))

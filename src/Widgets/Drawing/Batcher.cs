@@ -7,7 +7,7 @@ namespace Dronefall.Widgets;
 sealed class Batcher
 {
     /// <summary>How many batches back a match is looked for.</summary>
-    const int Reach = 12;
+    const int Reach = 32;
 
     readonly List<Layer> _pool = [];
     readonly HashSet<QuadBatch> _own = [];
@@ -70,12 +70,13 @@ sealed class Batcher
         var layer =
             FindLayer(texture, widget.Material, callback, bounds) ?? NewLayer(texture, widget.Material, callback);
         layer.Batch.Quads.Add(corners);
-        layer.Bounds = layer.Parts.Count == 0 ? bounds : layer.Bounds.Union(bounds);
-        layer.Parts.Add(bounds);
+        layer.Cover(bounds);
     }
 
+    /// <summary>The earliest match leaves the most room above it for what follows.</summary>
     Layer? FindLayer(Texture texture, Material? material, Action<Material>? callback, Rect bounds)
     {
+        Layer? earliest = null;
         for (var i = _used - 1; i >= Math.Max(_floor, _used - Reach); i--)
         {
             var batch = _pool[i].Batch;
@@ -85,11 +86,11 @@ sealed class Batcher
                 && batch.BeforeDraw == callback
                 && batch.Clip == _current.Look.Clip
             )
-                return _pool[i];
+                earliest = _pool[i];
             if (_camera is null || _pool[i].Overlaps(bounds))
                 break;
         }
-        return null;
+        return earliest;
     }
 
     Layer NewLayer(Texture texture, Material? material, Action<Material>? callback)
@@ -101,8 +102,7 @@ sealed class Batcher
         }
         var layer = _pool[_used++];
         var batch = layer.Batch;
-        layer.Parts.Clear();
-        batch.Quads.Clear();
+        layer.Clear();
         (batch.Texture, batch.Material, batch.BeforeDraw, batch.Clip) = (
             texture,
             material,
@@ -127,17 +127,40 @@ sealed class Batcher
     /// <summary>A batch with the rectangles that it covers.</summary>
     sealed class Layer
     {
+        const int RunLength = 16;
+
+        readonly List<Rect> _parts = [];
+
+        /// <summary>The bounds of each run of parts. Neighbours in the tree lie together, so most runs can be skipped.</summary>
+        readonly List<Rect> _runs = [];
+
         public QuadBatch Batch { get; } = new();
-        public List<Rect> Parts { get; } = [];
-        public Rect Bounds { get; set; }
+
+        public void Clear()
+        {
+            _parts.Clear();
+            _runs.Clear();
+            Batch.Quads.Clear();
+        }
+
+        public void Cover(Rect box)
+        {
+            if (_parts.Count % RunLength == 0)
+                _runs.Add(box);
+            _runs[^1] = _runs[^1].Union(box);
+            _parts.Add(box);
+        }
 
         public bool Overlaps(Rect box)
         {
-            if (!Meet(Bounds, box))
-                return false;
-            foreach (var part in Parts)
-                if (Meet(part, box))
-                    return true;
+            for (var run = _runs.Count - 1; run >= 0; run--)
+            {
+                if (!Meet(_runs[run], box))
+                    continue;
+                for (var part = run * RunLength; part < Math.Min(_parts.Count, (run + 1) * RunLength); part++)
+                    if (Meet(_parts[part], box))
+                        return true;
+            }
             return false;
         }
 

@@ -24,7 +24,8 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
         _matrix = widget.Node.WorldMatrix;
         var scale = Math.Clamp(MathF.Round(_matrix.Y.Length() * ScaleSteps) / ScaleSteps, 0.5f, 2);
         _pixelsPerUnit = isOnScreen ? scale / UiRoot.UnitsPerPixel : WorldPixelsPerUnit;
-        if (look.Zoom != 1)
+        // Text stays sharp while a button swells under the pointer.
+        if (look.Zoom < 1 || (look.Zoom > 1 && widget is not Label))
             _matrix *= Matrix4x4.CreateScale(look.Zoom, look.ZoomCenter);
         _origin =
             isOnScreen && Maths.Near(_matrix.M11, 1) && Maths.Near(_matrix.M22, 1)
