@@ -34,6 +34,23 @@ public static class DrawingBenchmarks
         Quality.AntiAliasing = usual;
     }
 
+    [Benchmark]
+    public static void QualityLevels(Bench bench)
+    {
+        var window = Window;
+        BuiltIn.Pack = ContentFolder.Default.OpenBuiltIn();
+        foreach (var level in (QualityLevel[])[QualityLevel.Low, QualityLevel.Medium, QualityLevel.High, QualityLevel.Best])
+        {
+            World.Reset();
+            var room = Crowd(Showroom.AsBattle(level), 20);
+            var ours = bench.Measure($"21 figures through the play camera at {level}", window.Show, Frames);
+            if (level != QualityLevel.Medium)
+                continue;
+            var bare = BareDrawing.Measure(bench, room.Camera, fullScreenPass: true, Frames);
+            bench.Report("ratio at Medium (at most 2 is the aim)", $"{ours.Milliseconds / bare.Milliseconds:0.00}");
+        }
+    }
+
     public static Showroom Crowd(Showroom room, int figures)
     {
         for (var i = 0; i < figures; i++)

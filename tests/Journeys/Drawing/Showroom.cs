@@ -3,7 +3,7 @@ namespace Dronefall.Journeys;
 /// <summary>A small lit yard with walking figures, built in code, for looking at the renderer and for timing it.</summary>
 public sealed class Showroom
 {
-    public const int FigureLayer = 8;
+    public const int FigureLayer = GameLayers.Player;
 
     const int HalfWidth = 12;
     const float Tile = 3;
@@ -14,7 +14,8 @@ public sealed class Showroom
 
     readonly Node _figure = MakeFigure();
 
-    public Showroom()
+    /// <param name="camera">Without one it gets a plain camera.</param>
+    public Showroom(Node? camera = null)
     {
         Lighting = new Node("Lighting").Add(
             new Lighting
@@ -28,9 +29,11 @@ public sealed class Showroom
         );
         var sun = new Node("Sun") { Angles = new(48, 35, 0) };
         sun.Add(new Light { Color = Color.Hex(0xFFF0DC), Intensity = 0.85f });
-        var eye = new Node("Camera") { Position = new(1.2f, 2.3f, -5.2f), Tag = Camera.MainTag };
+        var eye = camera ?? new Node("Camera") { Tag = Camera.MainTag };
+        eye.Position = new(1.2f, 2.3f, -5.2f);
         eye.LookAt(new(0, 1.3f, 0));
-        Camera = eye.Add(new Camera { FieldOfView = 48, Far = 120 });
+        Camera = eye.GetOrAdd<Camera>();
+        (Camera.FieldOfView, Camera.Far) = (48, 120);
     }
 
     public Camera Camera { get; }
@@ -40,6 +43,21 @@ public sealed class Showroom
 
     public static MeshRenderer Show(Node parent, MeshBuilder shape, Material material) =>
         parent.AddChild("Shape").Add(new MeshRenderer { Mesh = shape.Build(), Material = material });
+
+    public static Node Load(string cameraTemplate, Node? parent = null) => BuiltIn.Load<Node>($"Cameras/{cameraTemplate}")!.Copy(parent);
+
+    /// <summary>The yard through the play camera, with the effects that a quality level gives a battle.</summary>
+    public static Showroom AsBattle(QualityLevel level)
+    {
+        zorGlobalData.SetQualityLevel(level, useDefaults: true);
+        foreach (var template in (string[])["BloomManager", "PostEffects", "Shadows"])
+            Load(template);
+        var room = new Showroom(Load("InGameCamera_Normal")).WithYard();
+        var player = room.AddFigure(Vector3.Zero, 205).Add<zorProjectorController>().Node;
+        room.Camera.Node.Get<zorPostEffect>()!.m_DOFTarget = player;
+        room.Camera.Node.Get<zorLookAtCamera>()!.UpdatePostEffect();
+        return room;
+    }
 
     public Showroom WithYard()
     {

@@ -47,6 +47,9 @@ public sealed class Camera : Rostered<Camera>
     public bool Silhouettes;
     public float? CustomAspect;
 
+    /// <summary>For a target that is stretched over the screen afterwards.</summary>
+    public bool FollowsScreenAspect;
+
     /// <summary>A view that mirrors the world swaps front and back faces by itself.</summary>
     public Matrix4x4? CustomView;
     public Matrix4x4? CustomProjection;
@@ -80,7 +83,7 @@ public sealed class Camera : Rostered<Camera>
         }
     }
 
-    public float Aspect => CustomAspect ?? PixelRect.Width / PixelRect.Height;
+    public float Aspect => CustomAspect ?? (FollowsScreenAspect ? Screen.Aspect : PixelRect.Width / PixelRect.Height);
     public Matrix4x4 View => CustomView ?? Projections.ViewFrom(Node);
 
     public Matrix4x4 Projection =>
