@@ -1,5 +1,6 @@
 using Dronefall.Desktop;
 using Dronefall.Journeys;
+using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Benchmarks;
 
@@ -38,8 +39,10 @@ public static class DrawingBenchmarks
     public static void QualityLevels(Bench bench)
     {
         var window = Window;
-        BuiltIn.Pack = ContentFolder.Default.OpenBuiltIn();
-        foreach (var level in (QualityLevel[])[QualityLevel.Low, QualityLevel.Medium, QualityLevel.High, QualityLevel.Best])
+        BuiltIn.Pack = AssetPack.Open(ContentFolder.Default.BuiltInFile);
+        foreach (
+            var level in (QualityLevel[])[QualityLevel.Low, QualityLevel.Medium, QualityLevel.High, QualityLevel.Best]
+        )
         {
             World.Reset();
             var room = Crowd(Showroom.AsBattle(level), 20);

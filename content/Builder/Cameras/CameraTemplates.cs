@@ -3,12 +3,32 @@ namespace Dronefall.Builder;
 /// <summary>The play cameras and the effects that go with them, as templates for scenes to include.</summary>
 public sealed class CameraTemplates : IRecipe
 {
-    const int Actors = 1 << GameLayers.Player | 1 << GameLayers.Monster | 1 << GameLayers.Drone | 1 << GameLayers.SingleDrone | 1 << GameLayers.DeadMonster;
-    const int Interface = 1 << GameLayers.UI | 1 << GameLayers.UIPopup | 1 << GameLayers.EpisodeStory | 1 << GameLayers.EpisodeDialog | 1 << GameLayers.EpisodeUI | 1 << GameLayers.TutorialActor;
+    const int Actors =
+        1 << GameLayers.Player
+        | 1 << GameLayers.Monster
+        | 1 << GameLayers.Drone
+        | 1 << GameLayers.SingleDrone
+        | 1 << GameLayers.DeadMonster;
+    const int Interface =
+        1 << GameLayers.UI
+        | 1 << GameLayers.UIPopup
+        | 1 << GameLayers.EpisodeStory
+        | 1 << GameLayers.EpisodeDialog
+        | 1 << GameLayers.EpisodeUI
+        | 1 << GameLayers.TutorialActor;
 
     public void Build(ContentOutput output)
     {
-        Node[] templates = [PlayCamera("InGameCamera_Normal"), ActionCamera(), Shakes(), Shadows(), PostEffects(), Glow(), With("BloomManager", new zorBloomManager())];
+        Node[] templates =
+        [
+            PlayCamera("InGameCamera_Normal"),
+            ActionCamera(),
+            Shakes(),
+            Shadows(),
+            PostEffects(),
+            Glow(),
+            With("BloomManager", new zorBloomManager()),
+        ];
         // They are built in as well, so that a scene made in code can load them.
         foreach (var template in templates)
             output.BuiltIn.Add($"Cameras/{template.Name}", output.Library.Add(template.Name, template));
@@ -20,11 +40,32 @@ public sealed class CameraTemplates : IRecipe
     {
         var node = Node.NewTemplate(name);
         node.Tag = Camera.MainTag;
-        var camera = node.Add(new Camera { Mask = ~Interface, FieldOfView = 52, Far = 200 });
+        var camera = node.Add(
+            new Camera
+            {
+                Mask = ~Interface,
+                FieldOfView = 52,
+                Far = 200,
+            }
+        );
         node.Add<zorCameraQualityLevelController>();
-        node.Add(new zorLookAtCamera { m_CameraCollisionController = CollisionVolume(node), m_ScreenQuadEffect = HitQuad(node) });
+        node.Add(
+            new zorLookAtCamera
+            {
+                m_CameraCollisionController = CollisionVolume(node),
+                m_ScreenQuadEffect = HitQuad(node),
+            }
+        );
         node.Add<zorBloomController>();
-        node.Add(new zorPostEffect { m_EffectCamera = camera, m_DOFTarget = node, m_FocalLengthMultiplier = 0.7f, m_FocalDistMultiplier = 1.3f });
+        node.Add(
+            new zorPostEffect
+            {
+                m_EffectCamera = camera,
+                m_DOFTarget = node,
+                m_FocalLengthMultiplier = 0.7f,
+                m_FocalDistMultiplier = 1.3f,
+            }
+        );
         return node;
     }
 
@@ -47,7 +88,14 @@ public sealed class CameraTemplates : IRecipe
     static zorCameraCollisionController CollisionVolume(Node camera)
     {
         var node = camera.AddChild("CameraCollision");
-        node.Add(new BoxCollider { IsTrigger = true, Center = new(0, 0, 2), Size = new(1.5f, 1.5f, 4) });
+        node.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = new(0, 0, 2),
+                Size = new(1.5f, 1.5f, 4),
+            }
+        );
         return node.Add<zorCameraCollisionController>();
     }
 
@@ -55,18 +103,22 @@ public sealed class CameraTemplates : IRecipe
     {
         var node = camera.AddChild("ScreenQuad");
         var red = Color.Hex(0xFF2233);
-        node.Add(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().Rectangle(Vector3.Forward, Vector3.Right, Vector3.Up).Build("ScreenQuad"),
-            Material = new Material(Shaders.ScreenTint).Set("_TintColor", red.WithAlpha(0)),
-        });
+        node.Add(
+            new MeshRenderer
+            {
+                Mesh = new MeshBuilder().Rectangle(Vector3.Forward, Vector3.Right, Vector3.Up).Build("ScreenQuad"),
+                Material = new Material(Shaders.ScreenTint).Set("_TintColor", red.WithAlpha(0)),
+            }
+        );
         // The tint keeps the flash's last value, so the curve rests at 0 for longer than a frame can take.
-        return node.Add(new zorScreenQuadEffect
-        {
-            m_HitCurve = Curve.Linear((0, 0), (0.05f, 1), (0.3f, 0), (0.3f + Clock.LongestFrame, 0)),
-            m_HitColor = red.WithAlpha(0.65f),
-            m_LackHPColor = red.WithAlpha(0.35f),
-        });
+        return node.Add(
+            new zorScreenQuadEffect
+            {
+                m_HitCurve = Curve.Linear((0, 0), (0.05f, 1), (0.3f, 0), (0.3f + Clock.LongestFrame, 0)),
+                m_HitColor = red.WithAlpha(0.65f),
+                m_LackHPColor = red.WithAlpha(0.35f),
+            }
+        );
     }
 
     static Node Crack()
@@ -79,9 +131,23 @@ public sealed class CameraTemplates : IRecipe
 
     static Node Shakes()
     {
-        List<Clip> clips = [Shake("Shake1", 0.07f, 0.18f), Shake("Shake2", 0.16f, 0.3f), Shake("Shake3", 0.3f, 0.45f), Shake("Shake4", 0.45f, 0.9f)];
+        List<Clip> clips =
+        [
+            Shake("Shake1", 0.07f, 0.18f),
+            Shake("Shake2", 0.16f, 0.3f),
+            Shake("Shake3", 0.3f, 0.45f),
+            Shake("Shake4", 0.45f, 0.9f),
+        ];
         var node = With("CameraShake", new ClipPlayer { Clips = clips, PlaysOnEnable = false });
-        node.Add(new zorCameraShakeSystem { m_MotionDataList = clips.ConvertAll(clip => new zorCameraShakeSystem.MotionData { m_ClipName = clip.Name }) });
+        node.Add(
+            new zorCameraShakeSystem
+            {
+                m_MotionDataList = clips.ConvertAll(clip => new zorCameraShakeSystem.MotionData
+                {
+                    m_ClipName = clip.Name,
+                }),
+            }
+        );
         return node;
     }
 
@@ -91,21 +157,44 @@ public sealed class CameraTemplates : IRecipe
         const int joltsPerSecond = 30;
         var jolts = Maths.Round(seconds * joltsPerSecond);
         var dice = new Dice(jolts);
-        var keys = Enumerable.Range(0, jolts + 1).Select(jolt =>
-        {
-            var done = (float)jolt / jolts;
-            var way = (dice.OnSphere() + (jolt % 2 == 0 ? Vector3.Up : Vector3.Down)).Normalized;
-            return (done * seconds, way * reach * (1 - done));
-        });
+        var keys = Enumerable
+            .Range(0, jolts + 1)
+            .Select(jolt =>
+            {
+                var done = (float)jolt / jolts;
+                var way = (dice.OnSphere() + (jolt % 2 == 0 ? Vector3.Up : Vector3.Down)).Normalized;
+                return (done * seconds, way * reach * (1 - done));
+            });
         return new(name, seconds, [Track.Position("", [.. keys])]) { Wrap = ClipWrap.Once };
     }
 
     static Node Shadows()
     {
         var node = Node.NewTemplate("Shadows");
-        var camera = node.AddChild("ShadowCamera").Add(new Camera { Orthographic = true, HalfHeight = 18, Far = 70, Mask = Actors, Silhouettes = true, Target = new(1024, 1024, 0) });
-        var manager = node.Add(new zorProjectorManager { m_ProjectCamera = camera, m_Projector = node.AddChild("ShadowProjector").Add(new ShadowProjector { Source = camera }) });
-        foreach (var field in typeof(zorProjectorManager).GetFields().Where(field => field.FieldType == typeof(zorProjectorManager.ProjectorPos)))
+        var camera = node.AddChild("ShadowCamera")
+            .Add(
+                new Camera
+                {
+                    Orthographic = true,
+                    HalfHeight = 18,
+                    Far = 70,
+                    Mask = Actors,
+                    Silhouettes = true,
+                    Target = new(1024, 1024, 0),
+                }
+            );
+        var manager = node.Add(
+            new zorProjectorManager
+            {
+                m_ProjectCamera = camera,
+                m_Projector = node.AddChild("ShadowProjector").Add(new ShadowProjector { Source = camera }),
+            }
+        );
+        foreach (
+            var field in typeof(zorProjectorManager)
+                .GetFields()
+                .Where(field => field.FieldType == typeof(zorProjectorManager.ProjectorPos))
+        )
             field.SetValue(manager, HighSun());
         manager.SetProjectorPos(manager.m_IngamePos);
         return node;
@@ -113,38 +202,67 @@ public sealed class CameraTemplates : IRecipe
 
     static zorProjectorManager.ProjectorPos HighSun()
     {
-        const float pitch = 60, yaw = 35, distance = 35;
+        const float pitch = 60,
+            yaw = 35,
+            distance = 35;
         var place = Rotations.FromAngles(pitch, yaw, 0) * Vector3.Back * distance;
-        return new() { m_XposCam = place.X, m_YposCam = place.Y, m_ZposCam = place.Z, m_XrotCam = pitch, m_YrotCam = yaw };
+        return new()
+        {
+            m_XposCam = place.X,
+            m_YposCam = place.Y,
+            m_ZposCam = place.Z,
+            m_XrotCam = pitch,
+            m_YrotCam = yaw,
+        };
     }
 
     static Node PostEffects() =>
-        With("PostEffects", new zorPostEffectSystem
-        {
-            Quality = zorDoF.EffectsQualityType.Fast,
-            BloomParams = new() { Threshold = 0.9f, Intensity = 0.35f },
-            DOFParams = new() { AutoFocus = false },
-            LensDirtTexture = LensTextures.Dirt(),
-            _filmGrainTextures = [.. Enumerable.Range(1, 3).Select(LensTextures.Grain)],
-            LensCurvatureEnabled = false,
-            ChromaticAberrationOffset = 0.5f,
-            SCurveIntensity = 0.35f,
-            FilmGrainIntensity = 0.1f,
-            FilmGrainTiling = 8,
-            VignettingIntensity = 0.4f,
-            CloseTintStrength = 0.15f,
-            FarTintStrength = 0.2f,
-            DesaturateDarksStrength = 0.1f,
-            DesaturateFarObjsStrength = 0.1f,
-            FogStrength = 0.05f,
-        });
+        With(
+            "PostEffects",
+            new zorPostEffectSystem
+            {
+                Quality = zorDoF.EffectsQualityType.Fast,
+                BloomParams = new() { Threshold = 0.9f, Intensity = 0.35f },
+                DOFParams = new() { AutoFocus = false },
+                LensDirtTexture = LensTextures.Dirt(),
+                _filmGrainTextures = [.. Enumerable.Range(1, 3).Select(LensTextures.Grain)],
+                LensCurvatureEnabled = false,
+                ChromaticAberrationOffset = 0.5f,
+                SCurveIntensity = 0.35f,
+                FilmGrainIntensity = 0.1f,
+                FilmGrainTiling = 8,
+                VignettingIntensity = 0.4f,
+                CloseTintStrength = 0.15f,
+                FarTintStrength = 0.2f,
+                DesaturateDarksStrength = 0.1f,
+                DesaturateFarObjsStrength = 0.1f,
+                FogStrength = 0.05f,
+            }
+        );
 
     /// <summary>It goes below the camera whose glow it draws.</summary>
     static Node Glow()
     {
         var node = Node.NewTemplate("Glow");
-        var glowing = node.AddChild("GlowCamera").Add(new Camera { Mask = 1 << GameLayers.Glow, Clear = ClearMode.Color, Target = new(320, 180), FollowsScreenAspect = true });
-        var end = node.AddChild("EndCamera").Add(new Camera { Mask = 0, Clear = ClearMode.Nothing, Depth = 1 });
+        var glowing = node.AddChild("GlowCamera")
+            .Add(
+                new Camera
+                {
+                    Mask = 1 << GameLayers.Glow,
+                    Clear = ClearMode.Color,
+                    Target = new(320, 180),
+                    FollowsScreenAspect = true,
+                }
+            );
+        var end = node.AddChild("EndCamera")
+            .Add(
+                new Camera
+                {
+                    Mask = 0,
+                    Clear = ClearMode.Nothing,
+                    Depth = 1,
+                }
+            );
         end.Node.Add(new GlowFilter { GlowCamera = glowing });
         node.Add(new zorGlowPostEffectManager { m_GlowCamera = glowing, m_EndCamera = end });
         return node;

@@ -1,3 +1,5 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Journeys;
 
 /// <summary>A before and an after of every render effect: each must change the picture.</summary>
@@ -22,7 +24,10 @@ sealed class EffectJourneys(Journey journey)
             AddCast(Showroom.AsBattle(level));
             journey.Frames(5);
             var picture = journey.Picture($"quality-{level}");
-            Assert.True(lower is null || Pictures.Difference(lower, picture) > SmallChange, $"{level} looks like the level below");
+            Assert.True(
+                lower is null || Pictures.Difference(lower, picture) > SmallChange,
+                $"{level} looks like the level below"
+            );
             lower = picture;
         }
     }
@@ -34,33 +39,102 @@ sealed class EffectJourneys(Journey journey)
         _room.Ground.Set("_Reflectivity", 0.4f);
         _room.Lighting.Lightmaps = [default];
         _room.Lighting.Probes = [new()];
-        var setting = new zorMapRender.MapSetting { m_SkyBox = _room.Lighting.Sky, m_AmbientColor = _room.Lighting.Ambient, m_ReflectionIntensityList = [1] };
-        var map = _room.Yard.Add(new zorMapRender { m_MapSettingList = [setting], m_MapReflectionProbe = _room.Yard.Add<ReflectionProbe>() });
-        void Set(string name, float change, Action edit) => Compare(name, change, () => { edit(); map.SetMapSetting(0); });
+        var setting = new zorMapRender.MapSetting
+        {
+            m_SkyBox = _room.Lighting.Sky,
+            m_AmbientColor = _room.Lighting.Ambient,
+            m_ReflectionIntensityList = [1],
+        };
+        var map = _room.Yard.Add(
+            new zorMapRender { m_MapSettingList = [setting], m_MapReflectionProbe = _room.Yard.Add<ReflectionProbe>() }
+        );
+        void Set(string name, float change, Action edit) =>
+            Compare(
+                name,
+                change,
+                () =>
+                {
+                    edit();
+                    map.SetMapSetting(0);
+                }
+            );
 
         Set("lightmap", LargeChange, () => setting.m_LightMapList = [new() { m_Far = Texture.Paint(256, 256, Pools) }]);
-        Set("reflection", LargeChange, () => setting.m_ReflectionCubeMap = Texture.Paint(64, 32, uv => Maths.Lerp(Color.Hex(0xFF8040), Color.Black, 6 * MathF.Abs(uv.Y - 0.56f))));
-        Set("light-probes", SmallChange, () => map.m_LightProbesList = [new() { m_LightProbes = [new() { m_SH = [0.5f, 0, 0, 0.6f, .. new float[23]] }] }]);
+        Set(
+            "reflection",
+            LargeChange,
+            () =>
+                setting.m_ReflectionCubeMap = Texture.Paint(
+                    64,
+                    32,
+                    uv => Maths.Lerp(Color.Hex(0xFF8040), Color.Black, 6 * MathF.Abs(uv.Y - 0.56f))
+                )
+        );
+        Set(
+            "light-probes",
+            SmallChange,
+            () =>
+                map.m_LightProbesList = [
+                    new() { m_LightProbes = [new() { m_SH = [0.5f, 0, 0, 0.6f, .. new float[23]] }] },
+                ]
+        );
         Set("fog", LargeChange, () => setting.m_FogSetting = [new(Color.Hex(0x8A4A3A), 3, 28)]);
 
-        static Color Pools(Vector2 uv) => Maths.Lerp(Color.Hex(0x303040), Color.Hex(0xB8A888), 0.5f + MathF.Sin(uv.X * 70 + 1) * MathF.Cos(uv.Y * 70));
+        static Color Pools(Vector2 uv) =>
+            Maths.Lerp(
+                Color.Hex(0x303040),
+                Color.Hex(0xB8A888),
+                0.5f + MathF.Sin(uv.X * 70 + 1) * MathF.Cos(uv.Y * 70)
+            );
     }
 
     [Journey(NeedsWindow = true)]
     void Surfaces()
     {
         Open();
-        Compare("shadows", SmallChange, () => { Showroom.Load("Shadows"); _figure.Add<zorProjectorController>(); zorProjectorManager.Instance.TurnProjector(true); });
+        Compare(
+            "shadows",
+            SmallChange,
+            () =>
+            {
+                Showroom.Load("Shadows");
+                _figure.Add<zorProjectorController>();
+                zorProjectorManager.Instance.TurnProjector(true);
+            }
+        );
 
-        var mirror = Panel(new(0, 0.01f, -0.5f), 2.4f, new Material(Shaders.Mirror).Set("_Color", Color.Hex(0x303A50)).Set("_ReflectionTex", new Texture(1, 1)));
-        Compare("mirror", LargeChange, () => mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f }));
+        var mirror = Panel(
+            new(0, 0.01f, -0.5f),
+            2.4f,
+            new Material(Shaders.Mirror).Set("_Color", Color.Hex(0x303A50)).Set("_ReflectionTex", new Texture(1, 1))
+        );
+        Compare(
+            "mirror",
+            LargeChange,
+            () => mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f })
+        );
         mirror.Destroy();
 
         var river = Panel(new(0, 0.01f, -0.5f), 2.4f, new Material(Shaders.Flow).Set("_Color", Color.Hex(0xE85A18)));
-        Compare("flow", LargeChange, () => { river.Add<zorMap_Flow_Bumped_Spec_Controller>(); journey.Frames(15); });
+        Compare(
+            "flow",
+            LargeChange,
+            () =>
+            {
+                river.Add<zorMap_Flow_Bumped_Spec_Controller>();
+                journey.Frames(15);
+            }
+        );
         river.Destroy();
 
-        Compare("distortion", SmallChange, () => new Node("Heat") { Position = new(0, 1.2f, -1) }.Add(new Billboard { Size = new(2.5f), Material = new(Shaders.Distortion) }));
+        Compare(
+            "distortion",
+            SmallChange,
+            () =>
+                new Node("Heat") { Position = new(0, 1.2f, -1) }.Add(
+                    new Billboard { Size = new(2.5f), Material = new(Shaders.Distortion) }
+                )
+        );
         var quad = Showroom.Load("InGameCamera_Normal").GetBelow<zorScreenQuadEffect>()!;
         quad.Node.Parent!.Get<Camera>()!.Enabled = false;
         Compare("hit", LargeChange, quad.DoHit);
@@ -74,13 +148,31 @@ sealed class EffectJourneys(Journey journey)
         Showroom.Load("BloomManager");
         Compare("bloom", SmallChange, () => Eye.Add<zorBloomController>());
         Eye.Get<zorBloomController>()!.Destroy();
-        Compare("bloom-fine", SmallChange, () => Eye.Add(new zorBloomController { m_HighQuality = true, m_AntiFlicker = true }));
+        Compare(
+            "bloom-fine",
+            SmallChange,
+            () => Eye.Add(new zorBloomController { m_HighQuality = true, m_AntiFlicker = true })
+        );
         Eye.Get<zorBloomController>()!.Destroy();
 
-        var orb = Showroom.Show(new("Orb"), new MeshBuilder { Color = Color.Hex(0xFF50C8) }.Ball(new(1.6f, 1.5f, 0), 0.3f), new(Shaders.Unlit)).Node;
+        var orb = Showroom
+            .Show(
+                new("Orb"),
+                new MeshBuilder { Color = Color.Hex(0xFF50C8) }.Ball(new(1.6f, 1.5f, 0), 0.3f),
+                new(Shaders.Unlit)
+            )
+            .Node;
         orb.Layer = GameLayers.Glow;
         var glow = Showroom.Load("Glow", Eye).Get<zorGlowPostEffectManager>()!;
-        Compare("glow", SmallChange, () => { glow.TurnGlowEffect(true); glow.Add(orb.Add<zorGlowPostEffectController>()); });
+        Compare(
+            "glow",
+            SmallChange,
+            () =>
+            {
+                glow.TurnGlowEffect(true);
+                glow.Add(orb.Add<zorGlowPostEffectController>());
+            }
+        );
     }
 
     [Journey(NeedsWindow = true)]
@@ -89,7 +181,15 @@ sealed class EffectJourneys(Journey journey)
         Open();
         var helper = Eye.Add(new zorDoFHelper { m_Target = _figure, m_DOFBlurSize = 1.5f });
         Compare("depth-of-field", SmallChange, () => Eye.Add<zorDoF>());
-        Compare("bokeh", SmallChange, () => { (helper.m_BokehEnabled, helper.m_DOFBlurSize) = (true, 2.5f); helper.Init(); });
+        Compare(
+            "bokeh",
+            SmallChange,
+            () =>
+            {
+                (helper.m_BokehEnabled, helper.m_DOFBlurSize) = (true, 2.5f);
+                helper.Init();
+            }
+        );
         Compare("confusion", LargeChange, () => Eye.Get<zorDoF>()!.VisualizeCOC = true);
     }
 
@@ -103,10 +203,22 @@ sealed class EffectJourneys(Journey journey)
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
         system.SCurveIntensity = system.FilmGrainIntensity = system.VignettingIntensity = system.LensDirtIntensity = 0;
         system.Init(_room.Camera, _figure);
-        void Set(string name, Action edit) => Compare($"post-{name}", SmallChange, () => { edit(); system.Init(_room.Camera, _figure); });
+        void Set(string name, Action edit) =>
+            Compare(
+                $"post-{name}",
+                SmallChange,
+                () =>
+                {
+                    edit();
+                    system.Init(_room.Camera, _figure);
+                }
+            );
 
         Set("aberration", () => (system.ChromaticAberration, system.ChromaticAberrationOffset) = (true, 1.5f));
-        Set("colours", () => (system.ColorEffectsEnabled, system.CloseTintStrength, system.FarTintStrength) = (true, 0.5f, 0.5f));
+        Set(
+            "colours",
+            () => (system.ColorEffectsEnabled, system.CloseTintStrength, system.FarTintStrength) = (true, 0.5f, 0.5f)
+        );
         Set("curvature", () => system.LensCurvatureEnabled = true);
         Set("precise-curvature", () => system.LensCurvaturePrecise = true);
         Set("focus", () => system.DOFEnabled = true);

@@ -1,3 +1,5 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Journeys;
 
 /// <summary>A small lit yard with walking figures, built in code, for looking at the renderer and for timing it.</summary>
@@ -44,11 +46,15 @@ public sealed class Showroom
     public static MeshRenderer Show(Node parent, MeshBuilder shape, Material material) =>
         parent.AddChild("Shape").Add(new MeshRenderer { Mesh = shape.Build(), Material = material });
 
-    public static Node Load(string cameraTemplate, Node? parent = null) => BuiltIn.Load<Node>($"Cameras/{cameraTemplate}")!.Copy(parent);
+    public static Node Load(string cameraTemplate, Node? parent = null) =>
+        BuiltIn.Load<Node>($"Cameras/{cameraTemplate}")!.Copy(parent);
 
     /// <summary>The yard through the play camera, with the effects that a quality level gives a battle.</summary>
     public static Showroom AsBattle(QualityLevel level)
     {
+        if (zorLanguage.Existing is null)
+            ContentFolder.Default.OpenBundle("resmanager_1.1.1").Load<Node>("Language")!.Copy();
+        zorGlobalData.InitResolution();
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
         foreach (var template in (string[])["BloomManager", "PostEffects", "Shadows"])
             Load(template);

@@ -39,7 +39,7 @@ void main() {
     light += probeLight(normal);
 #endif
     vec3 base = albedo();
-    vec3 color = base * mix(light * _LightPower, vec3(1.25 * _EmissionPower), aFinish.a);
+    vec3 color = mix(levelled(base * light) * _LightPower, base * (1.25 * _EmissionPower), aFinish.a);
 
     float edge = 1.0 - saturate(dot(normal, toEye));
     float rim = smoothstep(0.7 - _RimSize, 0.95, edge) * min(_RimSize * 10.0, 1.0) * (0.75 + 0.25 * normal.y);

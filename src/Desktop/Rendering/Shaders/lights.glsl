@@ -31,6 +31,13 @@ vec3 nearLight(vec3 world, vec3 normal) {
     return light;
 }
 
+// Lit colours level off below white, which is left to what glows: only that should bloom.
+vec3 levelled(vec3 color) {
+    float peak = max(color.r, max(color.g, color.b));
+    float excess = max(peak - 0.65, 0.0);
+    return color * ((peak - excess + excess / (1.0 + excess * 3.2)) / max(peak, 1e-4));
+}
+
 vec3 surroundings(vec3 toEye, vec3 normal) {
     return textureLod(uSurroundings, panoramaUv(reflect(-toEye, normal)), 0.0).rgb * uReflection.x;
 }

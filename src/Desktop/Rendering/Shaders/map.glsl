@@ -35,7 +35,7 @@ void main() {
     vec4 base = premultiplied(aColor * _Color * uTint * vec4(2.0 * _EndColor.rgb, 1));
     albedo = base.rgb * (1.0 - aFinish.a);
     glow = base.rgb * (aFinish.a * 1.25 * _EmissionPower);
-    lit = vec4(albedo * distantLight(normal), base.a);
+    lit = vec4(levelled(albedo * distantLight(normal)), base.a);
 #ifdef LIGHTMAP
     lightmapUv = (world.xz + normal.xz * 0.5 - uLightmapArea.xy) * uLightmapArea.zw;
 #endif

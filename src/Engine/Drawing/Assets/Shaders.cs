@@ -84,7 +84,7 @@ public static class Shaders
         material.TwoSided = true;
         material.Set("_TintColor", material.Shader == ScreenTint ? Color.Clear : Color.Grey.WithAlpha(0.5f));
         if (material.Shader == Distortion)
-            material.Set("_Strength", 0.03f);
+            material.Set("_Strength", 0.012f);
         if (material.Shader == DisplayBoard)
             material.Set("_LightPower", 1).Set("_BadTVDistortion2", 5);
         if (material.Shader == GradientText)

@@ -46,8 +46,8 @@ public sealed class zorGlowPostEffectController : Component;
 public sealed class GlowFilter : Component, IImageFilter
 {
     public Camera GlowCamera = null!;
-    public float Radius = 3.5f;
-    public float Intensity = 0.6f;
+    public float Radius = 4.5f;
+    public float Intensity = 1;
 
     [NotCopied]
     readonly BloomPyramid _pyramid = new();
