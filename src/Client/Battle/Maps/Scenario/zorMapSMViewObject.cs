@@ -1,0 +1,110 @@
+namespace Dronefall.Client;
+
+/// <summary>Shows a part of itself only while the centre player is near.</summary>
+public class zorMapSMViewObject : MapObject
+{
+    public enum ViewState { None, Show, Hide }
+
+    public ViewState m_ViewState;
+
+    /// <summary>Measured from the surface of the player's body.</summary>
+    public float m_ViewRadius = 10;
+    public Node? m_ViewObject;
+
+    public void SetViewState(ViewState state)
+    {
+        if (state == m_ViewState)
+            return;
+        m_ViewState = state;
+        if (state == ViewState.Show)
+            OnShow();
+        else if (state == ViewState.Hide)
+            OnHide();
+    }
+
+    protected virtual void OnShow() => m_ViewObject.OrNull()?.SetActive(true);
+
+    protected virtual void OnHide() => m_ViewObject.OrNull()?.SetActive(false);
+
+    protected override void OnLateUpdate()
+    {
+        if (CenterPlayer.Actor is not { } player)
+            return;
+        if (CenterPlayer.DistanceTo(Node) - player.m_Radius <= m_ViewRadius)
+            SetViewState(ViewState.Show);
+        else if (m_ViewState == ViewState.Show)
+            SetViewState(ViewState.Hide);
+    }
+}
+
+/// <summary>A view object that does harm with a skill.</summary>
+public abstract class ArmedViewObject : zorMapSMViewObject
+{
+    public int m_SkillID;
+    public int m_SkillLevel = 1;
+
+    [NotCopied]
+    public zorTableSkillBase.Skill? m_SkillData;
+
+    protected override void OnCreated() => m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
+}
+
+/// <summary>Spikes. Only the damage volumes that are active at its creation get the skill.</summary>
+public sealed class zorMapSMSpine : ArmedViewObject
+{
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.GetAllBelow<zorSkillDamage>().ForEach(volume => volume.m_SkillData = m_SkillData);
+    }
+}
+
+/// <summary>A turret that fires volleys while it is shown.</summary>
+public sealed class zorMapSMBullet : ArmedViewObject
+{
+    /// <summary>The volleys of its whole life; a negative count never runs out.</summary>
+    public int m_FireCount;
+    public float m_FireDelay;
+    public Node? m_BulletModel;
+    public List<Node> m_FirePointList = [];
+    public int m_CurrentFireCount;
+
+    public async Routine DoFireBullet()
+    {
+        if (m_BulletModel.IsGone())
+        {
+            Log.Error("_FireBullet Model NULL");
+            return;
+        }
+        while (m_CurrentFireCount != m_FireCount)
+        {
+            foreach (var muzzle in m_FirePointList.Where(point => point.IsAlive()))
+                FireFrom(muzzle, m_BulletModel);
+            m_CurrentFireCount++;
+            await Wait.Seconds(m_FireDelay);
+        }
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        Start(DoFireBullet());
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        StopRoutines(nameof(DoFireBullet));
+    }
+
+    void FireFrom(Node muzzle, Node model)
+    {
+        foreach (var template in model.GetAllBelow<zorBulletObject>(includeInactive: true))
+        {
+            var bullet = template.Node.CopyAt(muzzle.Position, muzzle.Rotation, Director.GetBulletRoot());
+            bullet.SetActive(true);
+            if (m_SkillData is not null)
+                Start(bullet.Get<zorBulletObject>()!.DoFire(m_SkillData, null, null));
+        }
+    }
+}

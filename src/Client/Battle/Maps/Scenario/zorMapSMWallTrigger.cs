@@ -1,0 +1,78 @@
+namespace Dronefall.Client;
+
+/// <summary>Acts on scenario walls, once: when the player walks in, comes near, or has killed enough monsters.</summary>
+public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
+{
+    public enum TriggerType { TriggerEnter, MonsterCount, CheckArea }
+
+    public enum State { None, Show, Hide, TriggerComplete }
+
+    public bool m_AutoDestroy;
+    public zorGameSystem.EffectData m_TriggerEffect = new();
+    public WallAction m_TargetAction;
+    public List<zorMapSMWall> m_TargetWallList = [];
+    public TriggerType m_TriggerType;
+    public float m_CheckRadius = 10;
+    public State m_State;
+    public List<MonsterCountData> m_MonsterCountList = [];
+
+    public void DoAction()
+    {
+        zorMapSMWall.DoAction(m_TargetWallList, m_TargetAction);
+        Node.SetActive(false);
+    }
+
+    public void OnOverlapBegan(Collider other)
+    {
+        if (m_TriggerType != TriggerType.TriggerEnter || !CenterPlayer.Is(other))
+            return;
+        CloseVolume();
+        PlayHere(m_TriggerEffect);
+        DoAction();
+    }
+
+    public void CallBack_DeadMonsterEvent(zorActor actor, int tableId)
+    {
+        if (m_TriggerType != TriggerType.MonsterCount || m_State == State.TriggerComplete)
+            return;
+        foreach (var quota in m_MonsterCountList.Where(quota => quota.m_MonsterID == tableId))
+            quota.m_CheckKillCount++;
+        if (m_MonsterCountList.Exists(quota => quota.m_CheckKillCount < quota.m_KillCount))
+            return;
+        m_State = State.TriggerComplete;
+        DoAction();
+    }
+
+    protected override void OnCreated() => MakeVolumeTrigger();
+
+    protected override void OnFirstFrame()
+    {
+        if (m_TriggerType != TriggerType.MonsterCount)
+            return;
+        if (m_MonsterCountList.Count > 0)
+        {
+            zorGameSystem.Existing?.m_OnDeadMonster += CallBack_DeadMonsterEvent;
+            return;
+        }
+        Log.Error("MonsterCountList Count 0");
+        Node.SetActive(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_AutoDestroy)
+            Node.Destroy();
+        else if (m_TriggerType == TriggerType.CheckArea && CenterPlayer.DistanceTo(Node) < m_CheckRadius)
+            DoAction();
+    }
+
+    protected override void OnDestroyed() => zorGameSystem.Existing?.m_OnDeadMonster -= CallBack_DeadMonsterEvent;
+
+    /// <summary>How many monsters of one kind must die.</summary>
+    public sealed class MonsterCountData
+    {
+        public int m_MonsterID;
+        public int m_KillCount;
+        public int m_CheckKillCount;
+    }
+}
