@@ -187,11 +187,6 @@ public partial class zorSkillStaticDamage : Component
     public async Routine DoActive() => Pending.Feature("combat", silent: true);
 }
 
-public partial class zorMap : Component
-{
-    public zorMapRender? m_MapRender;
-}
-
 public partial class zorGUILogic_Ingame
 {
     public void HideSummonsDrone_SkillEffect() => Pending.Feature("battle HUD", silent: true);

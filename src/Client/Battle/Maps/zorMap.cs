@@ -1,7 +1,7 @@
 namespace Dronefall.Client;
 
 /// <summary>The index of a map's named objects. All of them start hidden; loading and the level script switch them on.</summary>
-public sealed class zorMap : Component
+public sealed partial class zorMap : Component
 {
     public List<zorMapMovePoint> m_MapMovePointList = [];
     public List<zorMapPoint> m_MapPointList = [];

@@ -10,9 +10,9 @@ public sealed class MapMonster
     public static ClinetProtocal.MonsterInfo Order(int monsterId, Vector3 position) =>
         new()
         {
-            aPos = position,
+            aPos = { x = position.X, y = position.Y, z = position.Z },
             aMonsterID = monsterId,
             aLookAtCenter = true,
-            aClinetID = zorLocalRealGameServer.Instance.CreateClientID(),
+            aClinetID = zorLocalRealGameServer.CreateClientID(),
         };
 }

@@ -5,7 +5,7 @@ public sealed partial class zorMotionContorller
 {
     const string CharacterSelectCommand = "CS";
 
-    static Node? MapLights => Director?.m_Map.OrNull()?.m_MapRender.OrNull()?.m_MapLightRoot.OrNull();
+    static Node? MapLights => Director?.m_MapRender.OrNull()?.m_MapLightRoot.OrNull();
 
     zorActor? OtherCenterPlayer => CenterPlayer == Actor ? null : CenterPlayer;
 
