@@ -99,8 +99,14 @@ public sealed partial class zorMap : Component
     protected override void OnCreated() =>
         Show(
             [
-                .. m_MapMovePointList, .. m_MapPointList, .. m_MapWallList, .. m_MapCameraChange,
-                .. m_MapGimmick, .. m_MapItemGimmick, .. m_MapSceneEffectGimmick, .. m_SMStartPointList,
+                .. m_MapMovePointList,
+                .. m_MapPointList,
+                .. m_MapWallList,
+                .. m_MapCameraChange,
+                .. m_MapGimmick,
+                .. m_MapItemGimmick,
+                .. m_MapSceneEffectGimmick,
+                .. m_SMStartPointList,
             ],
             false
         );

@@ -92,7 +92,10 @@ public sealed class zorMapSceneEffect : MapObject, ITriggerListener
 
     public async Routine PlaySceneEffect()
     {
-        if (CenterPlayer.Actor is not { } player || m_SceneEffect.OrNull()?.Get<zorSceneEffectController>() is not { } cutscene)
+        if (
+            CenterPlayer.Actor is not { } player
+            || m_SceneEffect.OrNull()?.Get<zorSceneEffectController>() is not { } cutscene
+        )
             return;
         await MapCutscene.Play(cutscene, player);
         // This also gives back the player, its shadow and the map's light.

@@ -13,7 +13,12 @@ public abstract class SkillGimmick : NamedMapObject
         if (m_SkillData is null)
             Log.Error($"not find SkillID id: {m_SkillID}");
         foreach (var volume in Node.GetAllBelow<zorSkillDamage>(includeInactive: true))
-            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_PCOnly, volume.m_SkillData) = (null, [], true, m_SkillData);
+            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_PCOnly, volume.m_SkillData) = (
+                null,
+                [],
+                true,
+                m_SkillData
+            );
     }
 
     protected zorTableSkillBase.Skill? RequireSkill()

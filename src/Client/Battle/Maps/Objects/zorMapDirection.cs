@@ -3,7 +3,14 @@ namespace Dronefall.Client;
 /// <summary>A staged moment: map objects play an animation, once, while the centre player waits or is carried off.</summary>
 public sealed class zorMapDirection : MapObject, ITriggerListener
 {
-    public enum DriectionType { None, Normal, Normal_Camera, Transform, Transform_Camera }
+    public enum DriectionType
+    {
+        None,
+        Normal,
+        Normal_Camera,
+        Transform,
+        Transform_Camera,
+    }
 
     /// <summary>Where every carrying direction puts the player down.</summary>
     public static readonly Vector3 Landing = new(63.25309f, 38.34222f, 147.8095f);

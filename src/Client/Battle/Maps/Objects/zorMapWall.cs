@@ -3,11 +3,30 @@ namespace Dronefall.Client;
 /// <summary>A barrier that the level script raises and removes. Its models are loaded by name when the player comes near.</summary>
 public sealed class zorMapWall : NamedMapObject
 {
-    public enum WallType { None, Wall, Rock }
+    public enum WallType
+    {
+        None,
+        Wall,
+        Rock,
+    }
 
-    public enum State { None, Show, Hide }
+    public enum State
+    {
+        None,
+        Show,
+        Hide,
+    }
 
-    public enum WallResourceType { None, Wall_Show, Wall_Idle, Wall_Hide, Rock_Show, Rock_Idle, Rock_Hide }
+    public enum WallResourceType
+    {
+        None,
+        Wall_Show,
+        Wall_Idle,
+        Wall_Hide,
+        Rock_Show,
+        Rock_Idle,
+        Rock_Hide,
+    }
 
     public float m_Wall_Ypos;
     public string m_Wall_Show_Name = "";
@@ -81,12 +100,15 @@ public sealed class zorMapWall : NamedMapObject
         await loader.LoadMapWall(name, loaded);
         if (loaded.m_Resource.IsGone() || slot == WallResourceType.None)
             return;
-        m_Models[slot] = loaded.m_Resource.Copy(Node, model =>
-        {
-            model.Layer = GameLayers.Wall;
-            (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
-            model.SetActive(show);
-        });
+        m_Models[slot] = loaded.m_Resource.Copy(
+            Node,
+            model =>
+            {
+                model.Layer = GameLayers.Wall;
+                (model.LocalPosition, model.LocalRotation) = (new(0, m_Wall_Ypos, 0), Quaternion.Identity);
+                model.SetActive(show);
+            }
+        );
     }
 
     protected override void OnCreated() => Node.Layer = GameLayers.Wall;
@@ -125,8 +147,16 @@ public sealed class zorMapWallLoader : Service<zorMapWallLoader>
 
     public async Routine LoadMapWall(string name, OutData result)
     {
-        var source = AssetSource.ForPlatform(zorGlobalData.ms_DownLoadType_Effect_Aos, zorGlobalData.ms_DownLoadType_Effect_Ios);
-        var address = new AssetAddress(source, $"Arts/Effect/{Version}/MapWall", $"{m_AssetbundleResourceName}_{Version}", name);
+        var source = AssetSource.ForPlatform(
+            zorGlobalData.ms_DownLoadType_Effect_Aos,
+            zorGlobalData.ms_DownLoadType_Effect_Ios
+        );
+        var address = new AssetAddress(
+            source,
+            $"Arts/Effect/{Version}/MapWall",
+            $"{m_AssetbundleResourceName}_{Version}",
+            name
+        );
         result.m_Resource = await address.LoadAsync<Node>();
     }
 

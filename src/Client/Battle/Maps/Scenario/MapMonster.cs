@@ -10,7 +10,12 @@ public sealed class MapMonster
     public static ClinetProtocal.MonsterInfo Order(int monsterId, Vector3 position) =>
         new()
         {
-            aPos = { x = position.X, y = position.Y, z = position.Z },
+            aPos =
+            {
+                x = position.X,
+                y = position.Y,
+                z = position.Z,
+            },
             aMonsterID = monsterId,
             aLookAtCenter = true,
             aClinetID = zorLocalRealGameServer.CreateClientID(),

@@ -72,7 +72,11 @@ public sealed class zorMapSMStoryDialogPoint : ScenarioPoint
 /// <summary>Sends the player to a place, or to the start point of a stage.</summary>
 public sealed class zorMapSMWarpPoint : ScenarioPoint
 {
-    public enum WarpType { DestMove, DestStartPoint }
+    public enum WarpType
+    {
+        DestMove,
+        DestStartPoint,
+    }
 
     public WarpType m_WarpType;
     public Vector3 m_DestPoint;

@@ -3,9 +3,22 @@ namespace Dronefall.Client;
 /// <summary>Releases waves one by one while the player is near, then opens the way. The map must make its collider a trigger.</summary>
 public sealed class zorMapSMMonsterGroupSpwan : MapObject, ITriggerListener
 {
-    public enum State { None, Active, Idle, DeActive, Finish }
+    public enum State
+    {
+        None,
+        Active,
+        Idle,
+        DeActive,
+        Finish,
+    }
 
-    public enum FinishActionType { None, ActiveObject, OpenWall, ShowInGameGUI }
+    public enum FinishActionType
+    {
+        None,
+        ActiveObject,
+        OpenWall,
+        ShowInGameGUI,
+    }
 
     public State m_State;
     public int m_SpwanGroupIndex;
@@ -68,7 +81,10 @@ public sealed class zorMapSMMonsterGroupSpwan : MapObject, ITriggerListener
             if (monster.m_Pos.IsGone())
                 Log.Error($"{Node.Name}\tnot find monster pos at Monster Spwan index: {index}");
             else
-                await Director.DoCreateMonster(MapMonster.Order(monster.m_MonsterID, monster.m_Pos.Position), OnCreateActorEvent_ActiveMonster);
+                await Director.DoCreateMonster(
+                    MapMonster.Order(monster.m_MonsterID, monster.m_Pos.Position),
+                    OnCreateActorEvent_ActiveMonster
+                );
         }
     }
 

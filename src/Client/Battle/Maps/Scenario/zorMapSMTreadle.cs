@@ -3,7 +3,13 @@ namespace Dronefall.Client;
 /// <summary>A puzzle of pressure plates that must be stepped on in order. After a wrong step its monsters must die first.</summary>
 public sealed class zorMapSMTreadle : MapObject
 {
-    public enum State { None, Ing, Error, Complete }
+    public enum State
+    {
+        None,
+        Ing,
+        Error,
+        Complete,
+    }
 
     public bool m_AutoDestroy;
     public Action m_ResultAction = new();
@@ -97,9 +103,9 @@ public sealed class zorMapSMTreadle : MapObject
             return
             [
                 .. from monster in m_SpwanList
-                   where monster.m_Pos.IsAlive()
-                   let order = MapMonster.Order(monster.m_MonsterID, monster.m_Pos!.Position)
-                   select Director.Run(Director.DoCreateMonster(order, OnCreateActorEvent_ActiveMonster)),
+                where monster.m_Pos.IsAlive()
+                let order = MapMonster.Order(monster.m_MonsterID, monster.m_Pos!.Position)
+                select Director.Run(Director.DoCreateMonster(order, OnCreateActorEvent_ActiveMonster)),
             ];
         }
 

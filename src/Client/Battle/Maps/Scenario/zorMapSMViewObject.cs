@@ -3,7 +3,12 @@ namespace Dronefall.Client;
 /// <summary>Shows a part of itself only while the centre player is near.</summary>
 public class zorMapSMViewObject : MapObject
 {
-    public enum ViewState { None, Show, Hide }
+    public enum ViewState
+    {
+        None,
+        Show,
+        Hide,
+    }
 
     public ViewState m_ViewState;
 
@@ -46,7 +51,8 @@ public abstract class ArmedViewObject : zorMapSMViewObject
     [NotCopied]
     public zorTableSkillBase.Skill? m_SkillData;
 
-    protected override void OnCreated() => m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
+    protected override void OnCreated() =>
+        m_SkillData = zorTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
 }
 
 /// <summary>Spikes. Only the damage volumes that are active at its creation get the skill.</summary>

@@ -3,9 +3,20 @@ namespace Dronefall.Client;
 /// <summary>Acts on scenario walls, once: when the player walks in, comes near, or has killed enough monsters.</summary>
 public sealed class zorMapSMWallTrigger : MapObject, ITriggerListener
 {
-    public enum TriggerType { TriggerEnter, MonsterCount, CheckArea }
+    public enum TriggerType
+    {
+        TriggerEnter,
+        MonsterCount,
+        CheckArea,
+    }
 
-    public enum State { None, Show, Hide, TriggerComplete }
+    public enum State
+    {
+        None,
+        Show,
+        Hide,
+        TriggerComplete,
+    }
 
     public bool m_AutoDestroy;
     public zorGameSystem.EffectData m_TriggerEffect = new();

@@ -24,7 +24,13 @@ public sealed class zorEpisodeTalk : Component
     public zorWidgetTypeWriterEffect m_Story_Text_Effect = null!;
 
     /// <summary>Fills one side. Only a story shows the box.</summary>
-    public void DoShow(TutorialIngame_ViewType viewType, TutorialIngame_Position speaking, TutorialIngame_Position side, zorTableTutorial.TutorialIngameActor actor, Camera? camera)
+    public void DoShow(
+        TutorialIngame_ViewType viewType,
+        TutorialIngame_Position speaking,
+        TutorialIngame_Position side,
+        zorTableTutorial.TutorialIngameActor actor,
+        Camera? camera
+    )
     {
         m_StroyRoot.SetActive(viewType == TutorialIngame_ViewType.Story);
         if (!m_StroyRoot.Active)
@@ -95,7 +101,8 @@ public sealed class zorEpisodeTalk : Component
             (Node.Rotation, Node.Position) = (player.Node.Rotation, player.Node.Position);
     }
 
-    List<Tween> Tweens(int group) => m_StroyRoot.GetAllBelow<Tween>(includeInactive: true).FindAll(tween => tween.Group == group);
+    List<Tween> Tweens(int group) =>
+        m_StroyRoot.GetAllBelow<Tween>(includeInactive: true).FindAll(tween => tween.Group == group);
 
     /// <summary>A portrait screen and its name plate.</summary>
     public sealed class ScreenData
@@ -127,14 +134,18 @@ public sealed class zorEpisodeTalk : Component
             m_ScreenMaterial.Set("_TintColor", speaks ? m_SelectIconColor : m_IconColor);
             m_Edge.SetActive(speaks);
             m_Cover.SetActive(!speaks);
-            m_Name.Text = actor.m_ActorType == TutorialIngame_ActorType.Self ? zorGlobalData.ms_Nickname : actor.GetActorName();
+            m_Name.Text =
+                actor.m_ActorType == TutorialIngame_ActorType.Self ? zorGlobalData.ms_Nickname : actor.GetActorName();
         }
 
         void ShowPortrait(zorTableTutorial.TutorialIngameActor actor)
         {
             switch (actor.m_ActorType)
             {
-                case TutorialIngame_ActorType.PC or TutorialIngame_ActorType.Monster or TutorialIngame_ActorType.Drone or TutorialIngame_ActorType.Self:
+                case TutorialIngame_ActorType.PC
+                or TutorialIngame_ActorType.Monster
+                or TutorialIngame_ActorType.Drone
+                or TutorialIngame_ActorType.Self:
                     if (m_ActorCamera.IsAlive())
                         (m_ActorCamera.Clear, m_ActorCamera.Background) = (ClearMode.Color, m_BackColor);
                     Show(m_ScreenMaterial, m_ScreenRenderTexture, Bust);
@@ -143,7 +154,11 @@ public sealed class zorEpisodeTalk : Component
                     Show(m_SoundOnlyMaterial, m_SoundOnlyTexture, m_UIIcon.Uv);
                     break;
                 case TutorialIngame_ActorType.Texture:
-                    Show(m_ScreenMaterial, zorTableTutorial.Instance.m_TextureList.ElementAtOrDefault(actor.m_ActorID) ?? m_EmptyTexture, Whole);
+                    Show(
+                        m_ScreenMaterial,
+                        zorTableTutorial.Instance.m_TextureList.ElementAtOrDefault(actor.m_ActorID) ?? m_EmptyTexture,
+                        Whole
+                    );
                     break;
                 default:
                     Show(m_EmptyMaterial, m_EmptyTexture, m_UIIcon.Uv);

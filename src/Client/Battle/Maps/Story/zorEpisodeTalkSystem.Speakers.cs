@@ -8,7 +8,14 @@ public sealed partial class zorEpisodeTalkSystem
     const string SpeakerCamera = "Episode_Cam1";
     const string ListeningMotion = "LobbyIdle";
 
-    static readonly EquipKindType[] Outfit = [EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Suit, EquipKindType.Pants, EquipKindType.Gloves];
+    static readonly EquipKindType[] Outfit =
+    [
+        EquipKindType.Weapon,
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+    ];
 
     void BringIn(Side side, Dialog row)
     {
@@ -38,7 +45,14 @@ public sealed partial class zorEpisodeTalkSystem
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         foreach (var kind in Outfit)
             await actor.UpdateEquipCT(zorTableItem.Instance.GetCharacterSelectEquipLList(character.m_Type, kind));
-        Present(side, actor, ActorPlayerType.PC, character.m_Index, isLeft ? row.m_Motionkey : ListeningMotion, enters: isLeft);
+        Present(
+            side,
+            actor,
+            ActorPlayerType.PC,
+            character.m_Index,
+            isLeft ? row.m_Motionkey : ListeningMotion,
+            enters: isLeft
+        );
     }
 
     async Routine DoPlayMonster(Side side, Dialog row)
@@ -51,7 +65,13 @@ public sealed partial class zorEpisodeTalkSystem
         }
         await monster.LoadMonsterModel();
         if (monster.GetMonsterModel() is { } model)
-            Present(side, Place(side, model, Node, $"mon-{monster.m_PrefabName}"), ActorPlayerType.Monster, row.m_Player_id, row.m_Motionkey);
+            Present(
+                side,
+                Place(side, model, Node, $"mon-{monster.m_PrefabName}"),
+                ActorPlayerType.Monster,
+                row.m_Player_id,
+                row.m_Motionkey
+            );
         else
             Log.Error($"not find monster res id: {row.m_Player_id}");
     }

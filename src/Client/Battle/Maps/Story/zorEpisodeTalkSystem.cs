@@ -6,7 +6,12 @@ namespace Dronefall.Client;
 /// <summary>Plays a group of the dialog table as a timed conversation between two live models.</summary>
 public sealed partial class zorEpisodeTalkSystem : Component
 {
-    public enum TalkSystemType { None, Tutorial, Episode }
+    public enum TalkSystemType
+    {
+        None,
+        Tutorial,
+        Episode,
+    }
 
     /// <summary>The text of a row whose speaker only listens.</summary>
     const string Silence = "0";
