@@ -1,9 +1,164 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_Tutorial : PendingWindow
+/// <summary>
+/// Plays one step of a guide over a menu: lines of the guide, pointers at buttons, and pages. A click on what it points
+/// at only advances the guide; whoever opened it acts when the step has been played.
+/// </summary>
+public sealed partial class zorGUILogic_Tutorial : WindowLogic
 {
+    const float TouchLockSeconds = 0.5f;
+
+    Action? CallBack_TutorialComplete;
+    TutorialGroupState m_MainGroup;
+    bool m_IsEnableTouch;
+    Node m_GuideBG = null!;
+    Node m_GuideBGTween = null!;
+    Label m_GuideName = null!;
+    Label m_GuideDesc = null!;
+    Button m_SkipBtn = null!;
+    Node m_IntervalCol = null!;
+    Node m_Tuto_Parent = null!;
+    Node m_ModelRoot = null!;
+    List<Node> m_TutorialBGList = [];
+
     protected override string ViewName => "FrmTutorialPopup";
 
-    public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval) =>
-        Pending.Feature("tutorial");
+    zorTableTutorial.TutorialItem? Step => zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
+
+    /// <summary>Ends when the first talk is up and takes clicks.</summary>
+    public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval)
+    {
+        Log.Info($"TutorialGroup : {group}");
+        DoInit();
+        ShowView();
+        m_IntervalCol.SetActive(true);
+        await Wait.Seconds(interval);
+        m_IntervalCol.SetActive(false);
+        (CallBack_TutorialComplete, m_MainGroup) = (onPlayed, group);
+        ConnectClickBGList();
+        await Run(SetData());
+    }
+
+    protected override void Bind()
+    {
+        m_GuideBG = Find("GuideBG");
+        m_GuideBGTween = Find("GuideBGTween");
+        m_GuideName = Find<Label>("CharacterName_Label");
+        m_GuideDesc = Find<Label>("Dialogue_Label");
+        m_IntervalCol = Find("Tuto_IntervalColliderBG");
+        m_Tuto_Parent = Find("TU_BGList");
+        m_ModelRoot = Find("TutorialModelRoot");
+        m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
+        OnTap("BG_Black", GoNextTutorial);
+    }
+
+    static string Personalised(string line) => line.Replace("#NICKNAME", ms_Nickname);
+
+    void DoInit()
+    {
+        foreach (var part in m_TutorialBGList.Concat([m_GuideBG, m_Tuto_Parent, m_ModelRoot, m_SkipBtn.Node]))
+            part.SetActive(false);
+    }
+
+    void ConnectClickBGList() => m_TutorialBGList = [.. m_Tuto_Parent.FindPath($"{m_MainGroup}")?.Children ?? []];
+
+    async Routine SetData()
+    {
+        m_IsEnableTouch = false;
+        DoInit();
+        if (Step is not { } step)
+            Abandon($"메인 튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t MainIdx{ms_TutorialMainIdx}");
+        else if (step.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx) is not { } talk)
+            Abandon($"튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t SubIndex : {ms_TutorialSubIdx}");
+        else
+            ShowTalk(step, talk);
+        await Wait.Seconds(TouchLockSeconds);
+        m_IsEnableTouch = true;
+    }
+
+    void ShowTalk(zorTableTutorial.TutorialItem step, zorTableTutorial.TutorialTalkItem talk)
+    {
+        m_SkipBtn.SetShown(talk.m_Skip == 1);
+        if (talk.m_TutorialType == TutorialOut_ViewType.Dialogue)
+            ShowLine(talk);
+        else if (talk.m_TutorialType != TutorialOut_ViewType.None)
+            ShowOverlay(step, talk);
+    }
+
+    void ShowLine(zorTableTutorial.TutorialTalkItem talk)
+    {
+        m_GuideName.Text = talk.GetGuideName();
+        m_GuideDesc.Text = Personalised(talk.GetGuideDesc());
+        m_GuideBG.SetActive(true);
+        m_ModelRoot.SetActive(true);
+        m_GuideDesc.Node.Get<TypeWriter>()?.Restart();
+        if (ms_TutorialSubIdx == 0)
+            m_GuideBGTween.GetAll<Tween>().ForEach(tween => tween.Restart());
+    }
+
+    void ShowOverlay(zorTableTutorial.TutorialItem step, zorTableTutorial.TutorialTalkItem talk)
+    {
+        if (m_TutorialBGList.Find(node => node.Name == talk.m_ClickFrmName) is not { } overlay)
+        {
+            Abandon($"튜토리얼 클릭 창이 없음. FrmName : {talk.m_ClickFrmName}");
+            return;
+        }
+        overlay.Find("ClickObj")?.OnClick(GoNextTutorial);
+        if (overlay.Find("Msg_Label")?.Get<Label>() is { } hint && (hint.Text = Personalised(talk.GetClickDesc())) == "")
+            Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
+        if (talk.m_TutorialType == TutorialOut_ViewType.Page)
+            ConnectPages(overlay, step);
+        m_Tuto_Parent.SetActive(true);
+        overlay.SetActive(true);
+    }
+
+    /// <summary>Hides the guide without moving the counters or calling back.</summary>
+    void Abandon(string reason)
+    {
+        Log.Error(reason);
+        DoHide();
+    }
+
+    void GoNextTutorial()
+    {
+        if (!m_IsEnableTouch)
+            return;
+        var talksLeft = Step?.m_TutorialTalkList.Count - ms_TutorialSubIdx - 1;
+        if (talksLeft > 0)
+            GoToTalk(ms_TutorialSubIdx + 1);
+        else if (talksLeft == 0)
+            DoComplete();
+        else
+            DoHide();
+    }
+
+    void GoToTalk(int position)
+    {
+        ms_TutorialSubIdx = position;
+        StopRoutines(nameof(SetData));
+        Start(SetData());
+    }
+
+    void OnClick_SkipBtn()
+    {
+        var talks = Step?.m_TutorialTalkList ?? [];
+        var required = ms_TutorialSubIdx < talks.Count ? talks.FindIndex(ms_TutorialSubIdx, talk => talk.m_Skip == 0) : -1;
+        if (required > 0)
+            GoToTalk(required);
+        else
+            DoComplete();
+    }
+
+    void DoComplete()
+    {
+        if (zorTableTutorial.Instance.GetOut_TutorialGroupByIndex(m_MainGroup) is { } group)
+            ms_TutorialMainIdx = ms_TutorialMainIdx < group.m_TutorialItemList.Count ? ms_TutorialMainIdx + 1 : 1;
+        ms_TutorialSubIdx = 0;
+        var onPlayed = CallBack_TutorialComplete;
+        CallBack_TutorialComplete = null;
+        DoHide();
+        onPlayed?.Invoke();
+    }
 }

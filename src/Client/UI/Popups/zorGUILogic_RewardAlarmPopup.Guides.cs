@@ -4,7 +4,8 @@ namespace Dronefall.Client;
 
 public sealed partial class zorGUILogic_RewardAlarmPopup
 {
-    static int NameOf(TutorialGroupState group) =>
+    /// <summary>The text that names what a guide is about.</summary>
+    public static int NameOf(TutorialGroupState group) =>
         group switch
         {
             TU_F_Episode_EpisodePlay => Texts.FirstSortie,

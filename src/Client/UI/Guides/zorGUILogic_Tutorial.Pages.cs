@@ -1,0 +1,35 @@
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_Tutorial
+{
+    List<Toggle> m_PageTabList = [];
+
+    /// <summary>What each page does to the window beneath.</summary>
+    List<Action> m_PageEvent_TutorialList = [];
+
+    void ConnectPages(Node overlay, zorTableTutorial.TutorialItem step)
+    {
+        m_PageTabList = [.. Find("Page_Tab", overlay).GetAllBelow<Toggle>(includeInactive: true).OrderBy(tab => tab.Node.Name)];
+        m_PageEvent_TutorialList = zorMainSystem.ConnectTutorialPageEvent(m_MainGroup, step);
+        foreach (var (page, tab) in m_PageTabList.Index())
+            tab.Node.OnClick(() => OnClick_PageTab(page));
+        overlay.Find("PageBlackBG")?.OnClick(OnClick_PageBlackBG);
+        OnClick_PageTab(0);
+    }
+
+    void OnClick_PageTab(int page)
+    {
+        m_PageEvent_TutorialList.ElementAtOrDefault(page)?.Invoke();
+        foreach (var (position, tab) in m_PageTabList.Index())
+            tab.IsOn = position == page;
+    }
+
+    void OnClick_PageBlackBG()
+    {
+        var page = m_PageTabList.FindIndex(tab => tab.IsOn);
+        if (page == m_PageTabList.Count - 1)
+            GoNextTutorial();
+        else if (page >= 0)
+            OnClick_PageTab(page + 1);
+    }
+}
