@@ -21,7 +21,9 @@ public sealed class GuideOverlays : IRecipe, IContentCheck
         {
             var overlays = view.Find("TU_BGList")!.AddChild($"{guide.Group}");
             foreach (var (step, talks) in guide.Steps.Index())
-            foreach (var (position, talk) in talks.Index().Where(entry => entry.Item.Kind != TutorialOut_ViewType.Dialogue))
+            foreach (
+                var (position, talk) in talks.Index().Where(entry => entry.Item.Kind != TutorialOut_ViewType.Dialogue)
+            )
                 AddOverlay(output.Built, overlays, talk).Name = GuideScripts.OverlayName(step, position);
         }
         output.Library.Add(View, view);
@@ -29,7 +31,12 @@ public sealed class GuideOverlays : IRecipe, IContentCheck
 
     public void Check(ContentCatalog content, Problems problems)
     {
-        var names = content.Templates().SelectMany(template => template.Root.Walk()).Select(node => node.Name).Append("*").ToHashSet();
+        var names = content
+            .Templates()
+            .SelectMany(template => template.Root.Walk())
+            .Select(node => node.Name)
+            .Append("*")
+            .ToHashSet();
         var view = content.Find(Shelf.Library, View)!;
         foreach (var spotlight in content.Load<Node>(view).GetAllBelow<GuideSpotlight>(includeInactive: true))
             if (spotlight.Target.Split('/').FirstOrDefault(name => !names.Contains(name)) is { } unknown)
@@ -45,7 +52,14 @@ public sealed class GuideOverlays : IRecipe, IContentCheck
         foreach (var (number, (target, hint)) in talk.Spots.Index())
         {
             var page = AddSpotlight(built, "GuidePage", pages.Find("Pages")!, target);
-            page.GetOrAdd<zorUILanguage>().m_LanguageLabelList.Add(new() { m_LanguageIndex = SourceTexts.Inline(hint), m_UILabel = [page.Require<Label>("Hint_Label")] });
+            page.GetOrAdd<zorUILanguage>()
+                .m_LanguageLabelList.Add(
+                    new()
+                    {
+                        m_LanguageIndex = SourceTexts.Inline(hint),
+                        m_UILabel = [page.Require<Label>("Hint_Label")],
+                    }
+                );
             var tab = Add(built, "GuidePageTab", pages.Find("Page_Tab")!);
             tab.Name = $"Tab{number + 1:00}";
             tab.LocalPosition = Vector3.Right * TabSpacing * (number - (talk.Spots.Length - 1) / 2f);

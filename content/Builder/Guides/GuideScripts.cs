@@ -14,20 +14,33 @@ public abstract class GuideScripts
     public abstract IEnumerable<Guide> Guides { get; }
 
     public static IEnumerable<Guide> All() =>
-        Discovery.OneOfEach<GuideScripts>(typeof(GuideScripts).Assembly).SelectMany(scripts => scripts.Guides).OrderBy(guide => guide.Group);
+        Discovery
+            .OneOfEach<GuideScripts>(typeof(GuideScripts).Assembly)
+            .SelectMany(scripts => scripts.Guides)
+            .OrderBy(guide => guide.Group);
 
     /// <summary>The rows of the tutorial table. A line can be skipped; what must be clicked cannot.</summary>
     public static List<zorTableTutorial.TutorialGroup> Rows() =>
         [
-            .. All().Select(guide => new zorTableTutorial.TutorialGroup
-            {
-                m_GroupIndex = guide.Group,
-                m_TutorialItemList = [.. guide.Steps.Select((talks, step) => new zorTableTutorial.TutorialItem
+            .. All()
+                .Select(guide => new zorTableTutorial.TutorialGroup
                 {
-                    m_MainIndex = step + 1,
-                    m_TutorialTalkList = [.. talks.Select((talk, position) => RowOf(talk, OverlayName(step, position)))],
-                })],
-            }),
+                    m_GroupIndex = guide.Group,
+                    m_TutorialItemList =
+                    [
+                        .. guide.Steps.Select(
+                            (talks, step) =>
+                                new zorTableTutorial.TutorialItem
+                                {
+                                    m_MainIndex = step + 1,
+                                    m_TutorialTalkList =
+                                    [
+                                        .. talks.Select((talk, position) => RowOf(talk, OverlayName(step, position))),
+                                    ],
+                                }
+                        ),
+                    ],
+                }),
         ];
 
     public static string OverlayName(int step, int position) => $"Step{step + 1}_{position + 1}";
@@ -36,15 +49,24 @@ public abstract class GuideScripts
     protected static Talk Say(string line) => new(TutorialOut_ViewType.Dialogue, line);
 
     /// <param name="target">As <see cref="GuideSpotlight.Target"/>.</param>
-    protected static Talk Point(string target, string hint) => new(TutorialOut_ViewType.ClickObject, hint, (target, hint));
+    protected static Talk Point(string target, string hint) =>
+        new(TutorialOut_ViewType.ClickObject, hint, (target, hint));
 
-    protected static Talk Pages(params (string Target, string Hint)[] pages) => new(TutorialOut_ViewType.Page, "", pages);
+    protected static Talk Pages(params (string Target, string Hint)[] pages) =>
+        new(TutorialOut_ViewType.Page, "", pages);
 
     static zorTableTutorial.TutorialTalkItem RowOf(Talk talk, string overlay)
     {
-        var row = new zorTableTutorial.TutorialTalkItem { m_TutorialType = talk.Kind, m_Skip = talk.Kind == TutorialOut_ViewType.ClickObject ? 0 : 1 };
+        var row = new zorTableTutorial.TutorialTalkItem
+        {
+            m_TutorialType = talk.Kind,
+            m_Skip = talk.Kind == TutorialOut_ViewType.ClickObject ? 0 : 1,
+        };
         if (talk.Kind == TutorialOut_ViewType.Dialogue)
-            (row.m_GuideName_String, row.m_GuideDesc_String) = (SourceTexts.Inline("Pip"), SourceTexts.Inline(talk.Line));
+            (row.m_GuideName_String, row.m_GuideDesc_String) = (
+                SourceTexts.Inline("Pip"),
+                SourceTexts.Inline(talk.Line)
+            );
         else
             row.m_ClickFrmName = overlay;
         if (talk.Kind == TutorialOut_ViewType.ClickObject)

@@ -30,15 +30,19 @@ public sealed class GuideSpotlight : Component
     protected override void OnLateUpdate() => Follow();
 
     static Node? Below(Node node, string name) =>
-        name == "*" ? node.Children.FirstOrDefault(child => child.Active) : node.Walk().FirstOrDefault(match => match.Name == name && match.ActiveInTree);
+        name == "*"
+            ? node.Children.FirstOrDefault(child => child.Active)
+            : node.Walk().FirstOrDefault(match => match.Name == name && match.ActiveInTree);
 
-    static void Cover(Widget widget, Rect area) => (widget.Node.LocalPosition, widget.Size) = (area.Center.WithZ(), Vector2.Max(area.Size, Vector2.Zero));
+    static void Cover(Widget widget, Rect area) =>
+        (widget.Node.LocalPosition, widget.Size) = (area.Center.WithZ(), Vector2.Max(area.Size, Vector2.Zero));
 
     void Follow()
     {
         // A target that is not up yet leaves the frame in the middle, where it can still be clicked.
         _target = _target.OrNull() is { ActiveInTree: true } known ? known : Resolve(Node.Root, Target);
-        var box = _target.IsGone() ? Rect.Around(Vector2.Zero, new(200))
+        var box =
+            _target.IsGone() ? Rect.Around(Vector2.Zero, new(200))
             : _target.Get<Widget>() is { Width: > 0 } widget ? _target.Convert(widget.Box, Node)
             : _target.WidgetBounds(Node);
         var lit = zorUtils.ExpandRect(box, Margin);

@@ -9,7 +9,10 @@ public sealed partial class zorGUILogic_Tutorial
 
     void ConnectPages(Node overlay, zorTableTutorial.TutorialItem step)
     {
-        m_PageTabList = [.. Find("Page_Tab", overlay).GetAllBelow<Toggle>(includeInactive: true).OrderBy(tab => tab.Node.Name)];
+        m_PageTabList =
+        [
+            .. Find("Page_Tab", overlay).GetAllBelow<Toggle>(includeInactive: true).OrderBy(tab => tab.Node.Name),
+        ];
         m_PageEvent_TutorialList = zorMainSystem.ConnectTutorialPageEvent(m_MainGroup, step);
         foreach (var (page, tab) in m_PageTabList.Index())
             tab.Node.OnClick(() => OnClick_PageTab(page));

@@ -25,7 +25,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 
     protected override string ViewName => "FrmTutorialPopup";
 
-    zorTableTutorial.TutorialItem? Step => zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
+    zorTableTutorial.TutorialItem? Step =>
+        zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
 
     /// <summary>Ends when the first talk is up and takes clicks.</summary>
     public async Routine DoShow(TutorialGroupState group, Action? onPlayed, float interval)
@@ -106,7 +107,10 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             return;
         }
         overlay.Find("ClickObj")?.OnClick(GoNextTutorial);
-        if (overlay.Find("Msg_Label")?.Get<Label>() is { } hint && (hint.Text = Personalised(talk.GetClickDesc())) == "")
+        if (
+            overlay.Find("Msg_Label")?.Get<Label>() is { } hint
+            && (hint.Text = Personalised(talk.GetClickDesc())) == ""
+        )
             Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
         if (talk.m_TutorialType == TutorialOut_ViewType.Page)
             ConnectPages(overlay, step);
@@ -144,7 +148,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     void OnClick_SkipBtn()
     {
         var talks = Step?.m_TutorialTalkList ?? [];
-        var required = ms_TutorialSubIdx < talks.Count ? talks.FindIndex(ms_TutorialSubIdx, talk => talk.m_Skip == 0) : -1;
+        var required =
+            ms_TutorialSubIdx < talks.Count ? talks.FindIndex(ms_TutorialSubIdx, talk => talk.m_Skip == 0) : -1;
         if (required > 0)
             GoToTalk(required);
         else

@@ -56,10 +56,17 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
             lobby.SetLobbyPopupState(zorGUILogic_Lobby.LobbyPopupState.EventMissionAlarmPopup);
         }
         else if (m_Skip)
-            zorMainSystem.ShowRewardPopup(CallBack_TutorialClearSkip, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", isGroupId: false);
+            zorMainSystem.ShowRewardPopup(
+                CallBack_TutorialClearSkip,
+                zorGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+                "",
+                "",
+                isGroupId: false
+            );
     }
 
-    static void CallBack_TutorialClearSkip() => zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyPopupState.DailyCheck);
+    static void CallBack_TutorialClearSkip() =>
+        zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyPopupState.DailyCheck);
 
     static void OnTutoCompleteEvent_TU_Episode() => zorMainSystem.GoTo(GameState.EpisodeMain);
 
@@ -82,9 +89,14 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
     }
 
     void DoBuild() =>
-        (m_MainLabel.Text, m_OKBtnLabel.Text, m_SkipLabel.Text) = m_TutoShowState == None
-            ? (Str(Texts.FirstGuidesQuestion), Str(Texts.FirstGuidesAccept), Str(Texts.FirstGuidesSkip))
-            : ($"[F7AE61]{Str(zorGUILogic_RewardAlarmPopup.NameOf(m_TutoShowState))}[-]{Str(Texts.ModeGuideQuestion)}", Str(Texts.ModeGuideAccept), Str(Texts.ModeGuideSkip));
+        (m_MainLabel.Text, m_OKBtnLabel.Text, m_SkipLabel.Text) =
+            m_TutoShowState == None
+                ? (Str(Texts.FirstGuidesQuestion), Str(Texts.FirstGuidesAccept), Str(Texts.FirstGuidesSkip))
+                : (
+                    $"[F7AE61]{Str(zorGUILogic_RewardAlarmPopup.NameOf(m_TutoShowState))}[-]{Str(Texts.ModeGuideQuestion)}",
+                    Str(Texts.ModeGuideAccept),
+                    Str(Texts.ModeGuideSkip)
+                );
 
     void OnClick_OKBtn()
     {
@@ -96,7 +108,9 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         else
         {
             (ms_OngoingConditionalTutorialGroup, ms_ShowOpenStage) = (m_TutoShowState, OpenContentsType.None);
-            if (zorMainSystem.CurrentState is GameState.Lobby or GameState.Single_Ready or GameState.Single_IngameResult)
+            if (
+                zorMainSystem.CurrentState is GameState.Lobby or GameState.Single_Ready or GameState.Single_IngameResult
+            )
                 MoveScene();
         }
         DoHide();
@@ -135,7 +149,9 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         }
         ms_ShowOpenStage = OpenContentsType.None;
         if (zorMainSystem.CurrentState == GameState.Single_IngameResult)
-            zorGUISystem.Bound<zorGUILogic_IngameResult>()?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
+            zorGUISystem
+                .Bound<zorGUILogic_IngameResult>()
+                ?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
         DoHide();
     }
 }
