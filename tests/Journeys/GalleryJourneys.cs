@@ -68,6 +68,31 @@ public sealed class GalleryJourneys(Journey journey, Player player)
         player.Shot("gallery-sprites");
     }
 
+    [Journey(NeedsWindow = true)]
+    public void ModelsAndParticlesLieAmongTheWidgets()
+    {
+        var gallery = Show("Gallery");
+        var model = gallery.Find("Row_8")!.AddChild("Model");
+        model.SetLocalPose(new(70, 0, 0), Rotations.FromAngles(20, 30, 0), new(110));
+        Showroom.Show(
+            model,
+            new MeshBuilder().Box(default, Vector3.One),
+            new Material(Shaders.Actor).Set("_Color", Color.Red)
+        );
+
+        var sparks = gallery.Find("Open_Btn")!.AddChild("Sparks");
+        sparks.LocalScale = new(100);
+        sparks.Add(new ParticleEmitter { Rate = 40, Material = new Material(Shaders.Additive) });
+
+        var board = gallery.Find("Row_2")!.AddChild("Board");
+        board.Add(
+            new Picture { Texture = Texture.Paint(64, 64, uv => new Color(0, uv.X, uv.Y) * 0.5f), Size = new(400, 96) }
+        );
+        board.Add<zorWidgetDisplayboardController>();
+        player.Shot("gallery-models");
+        Assert.NotNull(board.Get<zorWidgetDisplayboardController>()!.mMat);
+    }
+
     Node Show(string name)
     {
         var view = (UiRoot.Current ?? UiRoot.Create()).Node.AddCopy(BuiltIn.Load<Node>($"Gallery/{name}")!);
