@@ -19,7 +19,7 @@ public partial class zorGlobalData
     public static DateTime ms_AccumulateFirstdt;
     public static List<int> ms_EventMissionIDCheckList = [];
 
-    static string ShownEventAlarmsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
+    internal static string ShownEventAlarmsKey => $"{ms_UserIdx}_EventMission_List_NewAssetID_";
 
     public static bool GetEventMissionContianByGroupID(int groupId) =>
         ms_EventMissionList.Exists(running => running.group_id == groupId);

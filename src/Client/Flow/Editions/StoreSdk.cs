@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Dronefall.Client;
+
+/// <summary>The store's side of a login and of a payment with a page. It speaks to the stand-in store; a test overrides it.</summary>
+public class StoreSdk
+{
+    const float LoginSeconds = 10;
+
+    public StoreLogin? Login { get; private set; }
+
+    /// <summary>Signs the device's own account in. Null if the store is silent or refuses.</summary>
+    public virtual async Routine<StoreLogin?> LogIn()
+    {
+        var (email, password) = DeviceAccount.Credentials;
+        using var request = Http.Post($"{Deployment.StoreUrl}/login", JsonSerializer.Serialize(new { email, password }));
+        var deadline = Clock.UnscaledTime + LoginSeconds;
+        await Wait.Until(() => request.IsDone || Clock.UnscaledTime > deadline);
+        return Login = request is { IsDone: true, Error: null } ? harrowind_morvane.ReadJson<StoreLogin>(request.Text) : null;
+    }
+
+    public virtual async Routine<StoreAnswer> Create(StorePayment payment)
+    {
+        var body = JsonSerializer.Serialize(new PaymentPC(payment.message ?? "", payment.paymentItems));
+        return await Call("POST", harrowind_morvane.OwnPayments, payment, body);
+    }
+
+    /// <summary>The page is a popup that names the price in play coins.</summary>
+    public virtual async Routine<PaymentPageEvent> OpenPage(StorePayment payment)
+    {
+        bool? agreed = null;
+        var names = string.Join(", ", payment.paymentItems.Select(item => item.itemName));
+        var price = payment.paymentItems.Sum(item => item.unitPrice * item.quantity);
+        await zorMainSystem.WithWindow<zorGUILogic_PopupYesNo>(page => page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price)));
+        await Wait.Until(() => agreed is not null || zorGUISystem.Shown<zorGUILogic_PopupYesNo>() is null);
+        if (agreed is not true)
+            return PaymentPageEvent.Cancelled;
+        var confirmed = await Call("PUT", harrowind_morvane.ConfirmPath(payment.paymentId ?? ""), payment);
+        return confirmed.Failure is null ? PaymentPageEvent.Succeeded : PaymentPageEvent.Failed;
+    }
+
+    public virtual Routine<StoreAnswer> Query(StorePayment payment) =>
+        Call("GET", harrowind_morvane.QueryPath(Login?.userId ?? "", payment.paymentId ?? ""), payment);
+
+    async Routine<StoreAnswer> Call(string method, string path, StorePayment payment, string body = "")
+    {
+        harrowind_morvane.MorvaneUserId = Login?.userId ?? "";
+        harrowind_morvane.SetConsumer();
+        var inFlight = InFlight.Begin();
+        var call = Task.Run(() =>
+        {
+            using (inFlight)
+                return harrowind_morvane.Exchange(method, Deployment.StoreUrl + path, body);
+        });
+        await Wait.For(call);
+        var (entry, failure, status) = (call.Result.Entry, call.Result.Failure, call.Result.StatusCode);
+        return new(entry is null ? null : payment with { paymentId = entry.paymentId, status = entry.status, orderedTime = entry.orderedTime }, failure, status);
+    }
+}

@@ -1,0 +1,103 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>Runs the patch scene: checks the version, brings the bundles up to date, and goes on to the title.</summary>
+public sealed partial class zorPatchMain : StartupMusic
+{
+    const float SecondsBeforeMode = 0.1f;
+
+    public ViewMode m_ViewMode;
+
+    /// <summary>An error or the size prompt is open, and holds back the retry.</summary>
+    public bool m_isPopup;
+
+    zorGUILogic_Patch? m_PatchGUI;
+
+    [NotCopied]
+    Routine? _step;
+
+    public enum ViewMode
+    {
+        none,
+        OrvelleServerList,
+        patch,
+        patch_finish,
+    }
+
+    static zorAssetbundleLoader Loader => zorAssetbundleLoader.Instance;
+
+    public static void _ShowServerList() => zorMainSystem.Open<zorGUILogic_ServerSelectPopup>(popup => popup.DoShow());
+
+    public void DoInit()
+    {
+        Log.Info("PatchMain DoInit");
+        DoState_Patch();
+    }
+
+    public void DoState_Patch()
+    {
+        Log.Info("DoState_Patch");
+        Log.Info($"PatchMain ViewMode : {m_ViewMode}");
+        StartPatch();
+    }
+
+    public void StartPatch()
+    {
+        m_PatchGUI = zorGUISystem.Get<zorGUILogic_Patch>();
+        Loader.OnLoadFromWebError = OnLoadFromWebErrorEvent;
+        Loader.OnDownloadError = OnDownloadErrorEvent;
+        Loader.OnDownloadDelayError = OnDownloadDelayErrorEvent;
+        Loader.OnDownloadComplete = OnDownloadCompleteEvent;
+        Loader.OnDownloading = OnDownloadingEvent;
+        SetViewMode(ViewMode.patch);
+    }
+
+    public void SetViewMode(ViewMode mode)
+    {
+        if (mode == m_ViewMode)
+            return;
+        m_ViewMode = mode;
+        GoOnWith(DoViewMode());
+    }
+
+    /// <summary>For a build that asks the game server where its content is.</summary>
+    public void OnResponseEvent_PatchMain(HttpResponse.ServerCdn answer)
+    {
+        if (zorMainSystem.Refused(answer))
+            return;
+        Instance.m_PatchUrl = answer.result;
+        StartPatch();
+    }
+
+    protected override void OnFirstFrame() => Screen.StaysAwake = true;
+
+    static void DoViewMode_patch_finish()
+    {
+        zorTracking.Complete_Downloading_Resources();
+        if (zorTableManager.Existing is { } tables)
+        {
+            tables.GetTableManager()?.UpdateTableManagerVersion();
+            tables.GetTableUI()?.UpdateGUIResFrmdata();
+            zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+        }
+        LoadDeviceSettings();
+        zorMainSystem.LoadScene(zorMainSystem.TitleScene, zorGUILogic_Patch.PatchView, GameState.Title, clearTables: true);
+    }
+
+    /// <summary>One step runs at a time, so that nothing of an abandoned check can answer late.</summary>
+    void GoOnWith(Routine step)
+    {
+        _step?.Stop();
+        Start(_step = step);
+    }
+
+    async Routine DoViewMode()
+    {
+        await Wait.Seconds(SecondsBeforeMode);
+        if (m_ViewMode == ViewMode.patch)
+            await DoViewMode_Patch();
+        else if (m_ViewMode == ViewMode.patch_finish)
+            DoViewMode_patch_finish();
+    }
+}
