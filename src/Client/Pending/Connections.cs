@@ -10,11 +10,6 @@ public partial class zorGUILogic_RaidPopup
     public void RaidCheck_Enter() => Pending.Feature("raids");
 }
 
-public static partial class zorTracking
-{
-    public static void EndStage(int stageIndex) => Pending.Feature("analytics", silent: true);
-}
-
 public partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
 {
     public void OnRecvEvent_R_PLAY_DATA(zo.RPlayData packet) => Pending.Feature("battle packets", silent: true);

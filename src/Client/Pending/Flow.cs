@@ -48,46 +48,6 @@ public partial class zorGameSystem
     public void SetGameState(GameState state) => Pending.Feature("battle", silent: true);
 }
 
-public partial class zorPatchMain : Component
-{
-    public void DoInit() => Pending.Feature("patching", silent: true);
-
-    public void DoState_Patch() => Pending.Feature("patching", silent: true);
-}
-
-public partial class zorMoblieOrvelle
-{
-    public void Orvelle_OpenWithdrawal() => Pending.Feature("publisher pages");
-}
-
-public static partial class AnalyticsBootstrap
-{
-    public static void Setup() => Pending.Feature("analytics", silent: true);
-}
-
-public static partial class zorTracking
-{
-    public static void tutorial_complete1() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete2() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete3() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete4() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete5() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete6() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete7() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete8() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete10() => Pending.Feature("analytics", silent: true);
-
-    public static void tutorial_complete13() => Pending.Feature("analytics", silent: true);
-}
-
 public sealed partial class zorMainSystem
 {
     public void OnResponseEvent_PlayTutorialEpisodeStart(HttpResponse.PlayEpisodeStart answer) =>

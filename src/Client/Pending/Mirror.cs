@@ -50,18 +50,6 @@ public partial class zorGUILogic_TotalRank
     public partial class UserItemData { }
 }
 
-public partial class zorMoblieOrvelle : Service<zorMoblieOrvelle>
-{
-    public void Orvelle_PlayerInfo() => Pending.Feature("publisher", silent: true);
-
-    public void Orvelle_GetPushStatus() => Pending.Feature("publisher", silent: true);
-}
-
-public partial class zorTracking
-{
-    public static void tutorial_skip() => Pending.Feature("analytics", silent: true);
-}
-
 public partial class zorGameSystem
 {
     public static bool IsTutorialStage() => false;

@@ -1,19 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
-{
-    public List<AssetbundleData> m_DataList = [];
-
-    public AssetbundleData? GetAssetbundle(string name) =>
-        m_DataList.Find(entry => entry.m_AssetbundleName.Equals(name, StringComparison.OrdinalIgnoreCase));
-
-    public partial class AssetbundleData
-    {
-        public string m_AssetbundleName = "";
-        public AssetPack? m_AssetBundle;
-    }
-}
-
 public partial class zorGameSystem
 {
     public static StageType GetCurrentStageType() => StageType.None;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Dronefall.Client;
 using Dronefall.LocalServer;
 
@@ -23,6 +24,7 @@ public sealed class GameHost : IDisposable
             Address = options.ListenAddress,
             DevelopmentMode = options.IsDevelopment,
             Port = options.Port,
+            StoreConsumer = options.Server is null ? IssueStoreConsumer() : null,
         };
     }
 
@@ -60,6 +62,20 @@ public sealed class GameHost : IDisposable
         World.Reset();
         App.SaveStores();
         servers?.Dispose();
+    }
+
+    /// <summary>The local store's key for signing payments: made at the first start, and left where the game looks for it.</summary>
+    static StoreConsumer IssueStoreConsumer()
+    {
+        const int Digits = 32;
+        if (!App.Secrets.Has(harrowind_morvane.ConsumerSecretKey))
+        {
+            App.Settings.SetText(harrowind_morvane.AppIdKey, "dronefall");
+            App.Settings.SetText(harrowind_morvane.ConsumerKeyKey, RandomNumberGenerator.GetHexString(Digits));
+            App.Secrets.SetText(harrowind_morvane.ConsumerSecretKey, RandomNumberGenerator.GetHexString(Digits));
+            App.SaveStores();
+        }
+        return new(App.Settings.GetText(harrowind_morvane.ConsumerKeyKey), App.Secrets.GetText(harrowind_morvane.ConsumerSecretKey));
     }
 
     void OpenDataFolder()

@@ -49,7 +49,7 @@ public sealed record LaunchOptions
         Scene
         ?? Edition switch
         {
-            Edition.Korean => "1.CI",
+            Edition.Korean => "0.Intro",
             Edition.Japanese => "1.CI_Jpn",
             Edition.JapaneseStore => "1.CI_Qtr",
             _ => "0.Login",

@@ -1,10 +1,70 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_CI : PendingWindow
+/// <summary>The logo splash, which leads on to the patch scene.</summary>
+public sealed class zorGUILogic_CI : WindowLogic
 {
+    const float SecondsShown = 0.1f;
+
+    static readonly string[] Logos = ["OrvelleCI_BG", "PellumCI_BG", "HarrowindCI_BG", "GameInfoCI_BG"];
+
+    public State m_state;
+
+    List<Node> m_Logos = [];
+
+    public enum State
+    {
+        None,
+        CI,
+        SDKInit,
+        SDKLanguage,
+        SDKPermission,
+        Movie,
+    }
+
     public override string LogicName => "GUILogic_CI";
 
     protected override string ViewName => "FrmOrvelleCI";
 
-    public void DoShow() => Pending.Feature("ci");
+    static bool HasPlatformLogin => zorGlobalData.Instance.m_LoginType == zorGlobalData.LoginType.Common;
+
+    public void DoShow()
+    {
+        m_Logos.ForEach(logo => logo.SetActive(false));
+        ShowView();
+        SetState(State.CI);
+    }
+
+    public void SetState(State state)
+    {
+        Log.Info($"State : {state}");
+        if (state == m_state)
+            return;
+        switch (m_state = state)
+        {
+            case State.CI:
+                CallAfter(SecondsShown, () => SetState(State.SDKInit));
+                break;
+            case State.SDKInit:
+                SetState(State.Movie);
+                break;
+            case State.SDKLanguage when HasPlatformLogin:
+                zorGlobalData.Publisher?.Orvelle_SetSDKLanguage();
+                Log.Info("Android SDKPermission!");
+                SetState(State.SDKPermission);
+                break;
+            case State.SDKPermission when HasPlatformLogin:
+                zorGlobalData.Publisher?.Orvelle_SetPermission();
+                SetState(State.Movie);
+                break;
+            case State.Movie:
+                GoToPatch();
+                break;
+        }
+    }
+
+    public void Callback_SoundNotice(bool ok) => GoToPatch();
+
+    protected override void Bind() => m_Logos = [.. Logos.Select(name => Find(name))];
+
+    void GoToPatch() => zorMainSystem.LoadScene(zorMainSystem.PatchScene, ViewName, GameState.Patch, clearTables: false);
 }

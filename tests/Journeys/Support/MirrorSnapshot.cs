@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+using Dronefall.Protocol;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>What the mirror holds of the account, as rows of text without order, clocks or marks of the client's own.</summary>
+public sealed class MirrorSnapshot
+{
+    // csharpier-ignore
+    static readonly string[] Fields =
+    [
+        nameof(ms_Userinfo), nameof(ms_TicketBattle), nameof(ms_TicketList), nameof(ms_CharacterList),
+        nameof(ms_CharacterCustomInfo), nameof(ms_EquipmentList), nameof(ms_EquipmentListOptions),
+        nameof(ms_EquipmentListSockets), nameof(ms_EquipmentListAwaken), nameof(ms_EquipmentBeyondList),
+        nameof(ms_EquipmentListSlots_Episode), nameof(ms_EquipmentListSlots_Battle), nameof(ms_EquipmentListSlots_Raid),
+        nameof(ms_TutorialGroupID), nameof(ms_CostumeList), nameof(ms_ShopNormalPurchased), nameof(ms_PlayEpisodeList),
+        nameof(ms_PlayEpisodeStarList), nameof(ms_PlayEpisodePointList), nameof(ms_SkillList_Episode),
+        nameof(ms_SkillList_Pvp), nameof(ms_SkillList_Raid), nameof(ms_SkillPoint_Episode), nameof(ms_SkillPoint_Pvp),
+        nameof(ms_SkillPoint_Raid), nameof(ms_SkillSlotList_Episode), nameof(ms_SkillSlotList_Pvp),
+        nameof(ms_SkillSlotList_Raid), nameof(ms_SkillTabList_Episode), nameof(ms_SkillTabList_Pvp),
+        nameof(ms_SkillTabList_Raid), nameof(ms_InventoryList), nameof(ms_DroneList), nameof(ms_DroneMissionList),
+        nameof(ms_ResearchGroupList), nameof(ms_ShipListDetail), nameof(ms_MissionListCompleteRewarded),
+        nameof(ms_PackagePurchasedList), nameof(ms_FriendNormalList),
+    ];
+
+    readonly Dictionary<string, List<string>> rows = Fields.ToDictionary(name => name, RowsOf);
+
+    public static MirrorSnapshot Take() => new();
+
+    public List<string> DifferencesFrom(MirrorSnapshot fresh, IEnumerable<string> except) =>
+        [
+            .. from name in Fields.Except(except)
+            from line in Surplus(rows[name], fresh.rows[name], "only in the game").Concat(Surplus(fresh.rows[name], rows[name], "only on the server"))
+            select $"{name}, {line}",
+        ];
+
+    static IEnumerable<string> Surplus(List<string> these, List<string> those, string where)
+    {
+        var left = these.ToList();
+        those.ForEach(row => left.Remove(row));
+        return left.Select(row => $"{where}: {row}");
+    }
+
+    static List<string> RowsOf(string field)
+    {
+        var value = typeof(zorGlobalData).GetField(field)!.GetValue(null);
+        var all = value is IEnumerable list ? list.OfType<object>() : [value!];
+        return [.. all.Where(row => row is not HttpResponse.InventoryList.Result { amount: 0 }).Select(TextOf)];
+    }
+
+    static string TextOf(object row)
+    {
+        if (row is int)
+            return $"{row}";
+        var members = JsonNode.Parse(HttpJson.Write(row))!.AsObject();
+        foreach (var name in members.Select(member => member.Key).Where(IsClock).ToList())
+            members.Remove(name);
+        return members.ToJsonString();
+    }
+
+    static bool IsClock(string member) => member.Contains("time") || member.Contains("date");
+}
