@@ -23,7 +23,7 @@ public static class GameStates
     /// <summary>Whether going back may return to it.</summary>
     public static bool IsRecorded(this GameState state) =>
         !state.IsBattleUnderWay()
-        && state is not (CI or ReCI or Patch or Title or Loading)
+        && state is not (CI or ReCI or Patch or Title or GameState.Loading)
         && state is not (ClanPVPDrone_Ready or PVPDrone_Ready or RaidReal_Popup or RaidReal_UserRoom);
 
     public static bool HoldsBackRaidInvitations(this GameState state) =>
@@ -35,7 +35,7 @@ public static class GameStates
 
     /// <summary>Whether the router shows the top menu once the state's own windows are up.</summary>
     public static bool EndsWithTopMenu(this GameState state) =>
-        state is Loading or ClanRaid_Ingame or AUnitReal_Ingame or Navy_Result
+        state is GameState.Loading or ClanRaid_Ingame or AUnitReal_Ingame or Navy_Result
         || (
             state >= Costume
             && !state.IsBattleUnderWay()

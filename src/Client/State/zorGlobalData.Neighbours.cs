@@ -9,6 +9,7 @@ public partial class zorGlobalData
     static bool IsPastTitle => ScreenState > GameState.Title;
     static zorGUILogic_TopMenu? TopMenu => zorGUISystem.Get<zorGUILogic_TopMenu>();
     static zorGUILogic_Lobby? OpenLobby => IsInLobby ? zorGUISystem.Get<zorGUILogic_Lobby>() : null;
+
     /// <summary>The Korean publisher, in a build that logs in through it.</summary>
     public static zorMoblieOrvelle? Publisher =>
         Existing is { m_LoginType: not LoginType.Develop } ? zorMoblieOrvelle.Existing : null;

@@ -75,7 +75,10 @@ public sealed class GameHost : IDisposable
             App.Secrets.SetText(harrowind_morvane.ConsumerSecretKey, RandomNumberGenerator.GetHexString(Digits));
             App.SaveStores();
         }
-        return new(App.Settings.GetText(harrowind_morvane.ConsumerKeyKey), App.Secrets.GetText(harrowind_morvane.ConsumerSecretKey));
+        return new(
+            App.Settings.GetText(harrowind_morvane.ConsumerKeyKey),
+            App.Secrets.GetText(harrowind_morvane.ConsumerSecretKey)
+        );
     }
 
     void OpenDataFolder()

@@ -67,7 +67,10 @@ public sealed partial class Player
     /// <summary>Waits until the router has finished with a screen.</summary>
     public void WaitForScreen(GameState state) =>
         journey.Until(
-            () => zorMainSystem.Existing is { m_GameStateLock: false } main && main.m_GameState == state && !main.HasRoutine(nameof(main.LoadSceneCT)),
+            () =>
+                zorMainSystem.Existing is { m_GameStateLock: false } main
+                && main.m_GameState == state
+                && !main.HasRoutine(nameof(main.LoadSceneCT)),
             LoadingSeconds,
             $"the screen {state}"
         );
@@ -84,7 +87,10 @@ public sealed partial class Player
         HttpObject.Instance.Reload();
         journey.Until(() => !HttpObject.Instance.IsLoading, LoadingSeconds);
         var differences = kept.DifferencesFrom(MirrorSnapshot.Take(), except);
-        Assert.True(differences.Count == 0, "The mirror differs from a fresh login:\n" + string.Join('\n', differences));
+        Assert.True(
+            differences.Count == 0,
+            "The mirror differs from a fresh login:\n" + string.Join('\n', differences)
+        );
     }
 
     /// <summary>Enough for the requests that a last click has queued to be answered.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Dronefall.Protocol;
 using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
@@ -32,7 +31,8 @@ public sealed class MirrorSnapshot
     public List<string> DifferencesFrom(MirrorSnapshot fresh, IEnumerable<string> except) =>
         [
             .. from name in Fields.Except(except)
-            from line in Surplus(rows[name], fresh.rows[name], "only in the game").Concat(Surplus(fresh.rows[name], rows[name], "only on the server"))
+            from line in Surplus(rows[name], fresh.rows[name], "only in the game")
+                .Concat(Surplus(fresh.rows[name], rows[name], "only on the server"))
             select $"{name}, {line}",
         ];
 

@@ -22,7 +22,14 @@ public sealed record StorePayment
 }
 
 /// <summary>One line of a payment.</summary>
-public sealed record PaymentItems(string itemId, string itemName, int unitPrice, int quantity, string imageUrl, string description);
+public sealed record PaymentItems(
+    string itemId,
+    string itemName,
+    int unitPrice,
+    int quantity,
+    string imageUrl,
+    string description
+);
 
 /// <summary>The body of a request for a new payment.</summary>
 public sealed record PaymentPC(string message, List<PaymentItems> paymentItems);

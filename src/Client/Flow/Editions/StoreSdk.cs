@@ -13,10 +13,15 @@ public class StoreSdk
     public virtual async Routine<StoreLogin?> LogIn()
     {
         var (email, password) = DeviceAccount.Credentials;
-        using var request = Http.Post($"{Deployment.StoreUrl}/login", JsonSerializer.Serialize(new { email, password }));
+        using var request = Http.Post(
+            $"{Deployment.StoreUrl}/login",
+            JsonSerializer.Serialize(new { email, password })
+        );
         var deadline = Clock.UnscaledTime + LoginSeconds;
         await Wait.Until(() => request.IsDone || Clock.UnscaledTime > deadline);
-        return Login = request is { IsDone: true, Error: null } ? harrowind_morvane.ReadJson<StoreLogin>(request.Text) : null;
+        return Login = request is { IsDone: true, Error: null }
+            ? harrowind_morvane.ReadJson<StoreLogin>(request.Text)
+            : null;
     }
 
     public virtual async Routine<StoreAnswer> Create(StorePayment payment)
@@ -31,7 +36,9 @@ public class StoreSdk
         bool? agreed = null;
         var names = string.Join(", ", payment.paymentItems.Select(item => item.itemName));
         var price = payment.paymentItems.Sum(item => item.unitPrice * item.quantity);
-        await zorMainSystem.WithWindow<zorGUILogic_PopupYesNo>(page => page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price)));
+        await zorMainSystem.WithWindow<zorGUILogic_PopupYesNo>(page =>
+            page.DoShow(ok => agreed = ok, Str(Texts.StorePageTitle), Str(Texts.StorePageQuestion, names, price))
+        );
         await Wait.Until(() => agreed is not null || zorGUISystem.Shown<zorGUILogic_PopupYesNo>() is null);
         if (agreed is not true)
             return PaymentPageEvent.Cancelled;
@@ -54,6 +61,17 @@ public class StoreSdk
         });
         await Wait.For(call);
         var (entry, failure, status) = (call.Result.Entry, call.Result.Failure, call.Result.StatusCode);
-        return new(entry is null ? null : payment with { paymentId = entry.paymentId, status = entry.status, orderedTime = entry.orderedTime }, failure, status);
+        return new(
+            entry is null
+                ? null
+                : payment with
+                {
+                    paymentId = entry.paymentId,
+                    status = entry.status,
+                    orderedTime = entry.orderedTime,
+                },
+            failure,
+            status
+        );
     }
 }

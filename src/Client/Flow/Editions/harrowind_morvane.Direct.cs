@@ -15,9 +15,20 @@ public sealed partial class harrowind_morvane
     public delegate void OnPaymentPC_ClickEvent(int result);
 
     /// <summary>The stand-in store is both the live one and the sandbox.</summary>
-    static bool HasEndpoint => zorGlobalData.Existing?.m_ServerPathType is zorGlobalData.ServerPath.usa_pc_1 or zorGlobalData.ServerPath.usa_qa_pc_1;
+    static bool HasEndpoint =>
+        zorGlobalData.Existing?.m_ServerPathType
+            is zorGlobalData.ServerPath.usa_pc_1
+                or zorGlobalData.ServerPath.usa_qa_pc_1;
 
-    public static void PaymentCreationForClientGames(string inAppName, string itemName, int price, int amount, string imageUrl, string description, OnPaymentPC_ClickEvent? callBack)
+    public static void PaymentCreationForClientGames(
+        string inAppName,
+        string itemName,
+        int price,
+        int amount,
+        string imageUrl,
+        string description,
+        OnPaymentPC_ClickEvent? callBack
+    )
     {
         Progress("PaymentCreationForClientGames Start");
         MorvaneUserId = zorGlobalData.ms_AuthID;
@@ -37,7 +48,9 @@ public sealed partial class harrowind_morvane
         if (reply.Entry?.paymentId is { Length: > 0 } id)
             GetPaymentForClientGames(id);
         else
-            m_OnPaymentPCClick?.Invoke(reply.Failure?.Contains(CoinRefusal) is true ? PaymentOutcome.NotEnoughCoin : PaymentOutcome.Failed);
+            m_OnPaymentPCClick?.Invoke(
+                reply.Failure?.Contains(CoinRefusal) is true ? PaymentOutcome.NotEnoughCoin : PaymentOutcome.Failed
+            );
     }
 
     public static void GetPaymentForClientGames(string paymentId)

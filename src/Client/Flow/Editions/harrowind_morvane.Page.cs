@@ -9,7 +9,17 @@ public sealed partial class harrowind_morvane
     /// <param name="result">A <see cref="PaymentOutcome"/>.</param>
     public delegate void OnPaymentClickEvent(int result);
 
-    public static void Send_PaymentMorvane_Android(string callbackUrl, string message, string inAppName, string itemName, int price, int amount, string imageUrl, string description, OnPaymentClickEvent? callBack)
+    public static void Send_PaymentMorvane_Android(
+        string callbackUrl,
+        string message,
+        string inAppName,
+        string itemName,
+        int price,
+        int amount,
+        string imageUrl,
+        string description,
+        OnPaymentClickEvent? callBack
+    )
     {
         Progress("RequestPostPayment Start");
         m_OnPaymentClick = callBack;

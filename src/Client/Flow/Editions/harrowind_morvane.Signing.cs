@@ -37,7 +37,8 @@ public sealed partial class harrowind_morvane
         Trace($"Morvane_consumerKey     >>  {ConsumerKey}");
     }
 
-    public static void SetAuthToken(StoreLogin login) => (AuthToken, AuthTokenSecret) = (login.token, login.tokenSecret);
+    public static void SetAuthToken(StoreLogin login) =>
+        (AuthToken, AuthTokenSecret) = (login.token, login.tokenSecret);
 
     public static string Post(string url, string data) => Get("POST", url, data);
 
@@ -50,10 +51,21 @@ public sealed partial class harrowind_morvane
 
     public static string GenerateTimeStamp() => $"{(long)Math.Round((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds)}";
 
-    public static string GetBaseString(string method, string url, string timestamp, string nonce, string token, string requestorId)
+    public static string GetBaseString(
+        string method,
+        string url,
+        string timestamp,
+        string nonce,
+        string token,
+        string requestorId
+    )
     {
-        var common = $"oauth_consumer_key={ConsumerKey}&oauth_nonce={nonce}&oauth_signature_method=HMAC-SHA1&oauth_timestamp={timestamp}&";
-        var rest = token == "" ? "oauth_version=1.0" : $"oauth_token={token}&oauth_version=1.0&xoauth_requestor_id={requestorId}";
+        var common =
+            $"oauth_consumer_key={ConsumerKey}&oauth_nonce={nonce}&oauth_signature_method=HMAC-SHA1&oauth_timestamp={timestamp}&";
+        var rest =
+            token == ""
+                ? "oauth_version=1.0"
+                : $"oauth_token={token}&oauth_version=1.0&xoauth_requestor_id={requestorId}";
         return $"{method}&{UrlEncode(url)}&{UrlEncode(common + rest)}";
     }
 
@@ -70,14 +82,27 @@ public sealed partial class harrowind_morvane
     {
         try
         {
-            using var own = new SocketsHttpHandler { CookieContainer = cookieContainer, UseProxy = !new Uri(url).IsLoopback };
+            using var own = new SocketsHttpHandler
+            {
+                CookieContainer = cookieContainer,
+                UseProxy = !new Uri(url).IsLoopback,
+            };
             using var client = new HttpClient(Http.Handler ?? own, disposeHandler: false) { Timeout = Timeout };
             using var request = SignedRequest(method, url, data);
             using var response = client.SendAsync(request).GetAwaiter().GetResult();
             var status = (int)response.StatusCode;
-            return response.IsSuccessStatusCode ? new(ReadBody(response.Content), null, status) : new(null, $"error({status}) {ReasonOf(response)}", status);
+            return response.IsSuccessStatusCode
+                ? new(ReadBody(response.Content), null, status)
+                : new(null, $"error({status}) {ReasonOf(response)}", status);
         }
-        catch (Exception fault) when (fault is HttpRequestException or OperationCanceledException or IOException or InvalidDataException or FormatException)
+        catch (Exception fault)
+            when (fault
+                    is HttpRequestException
+                        or OperationCanceledException
+                        or IOException
+                        or InvalidDataException
+                        or FormatException
+            )
         {
             return new(null, "error" + fault.Message, 0);
         }
@@ -100,8 +125,14 @@ public sealed partial class harrowind_morvane
 
     static string Authorization(string method, string url)
     {
-        var (timestamp, nonce) = (GenerateTimeStamp(), RandomNumberGenerator.GetHexString(NonceDigits, lowercase: true));
-        var signature = GenerateSignature(ConsumerSecret, GetBaseString(method, url, timestamp, nonce, AuthToken, MorvaneUserId));
+        var (timestamp, nonce) = (
+            GenerateTimeStamp(),
+            RandomNumberGenerator.GetHexString(NonceDigits, lowercase: true)
+        );
+        var signature = GenerateSignature(
+            ConsumerSecret,
+            GetBaseString(method, url, timestamp, nonce, AuthToken, MorvaneUserId)
+        );
         List<(string Name, string Value)> parameters =
         [
             ("oauth_nonce", nonce),
@@ -112,14 +143,21 @@ public sealed partial class harrowind_morvane
             ("oauth_signature", UrlEncode(signature)),
         ];
         if (AuthToken != "")
-            parameters.AddRange([("oauth_token", UrlEncode(AuthToken)), ("xoauth_requestor_id", UrlEncode(MorvaneUserId))]);
+            parameters.AddRange([
+                ("oauth_token", UrlEncode(AuthToken)),
+                ("xoauth_requestor_id", UrlEncode(MorvaneUserId)),
+            ]);
         return "OAuth " + string.Join(',', parameters.Select(parameter => $"{parameter.Name}=\"{parameter.Value}\""));
     }
 
     static string ReadBody(HttpContent content)
     {
         var body = content.ReadAsStream();
-        using var reader = new StreamReader(content.Headers.ContentEncoding.SequenceEqual(["gzip"]) ? new GZipStream(body, CompressionMode.Decompress) : body);
+        using var reader = new StreamReader(
+            content.Headers.ContentEncoding.SequenceEqual(["gzip"])
+                ? new GZipStream(body, CompressionMode.Decompress)
+                : body
+        );
         return reader.ReadToEnd();
     }
 }

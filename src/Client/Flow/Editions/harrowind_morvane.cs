@@ -16,7 +16,8 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
         Instance.Start(LogIn());
     }
 
-    public static void Callbakc_PcLogin(string message) => zorGUILogic_Morvane_PCLogin.Existing?.DoInitMorvaneLogin(message, true);
+    public static void Callbakc_PcLogin(string message) =>
+        zorGUILogic_Morvane_PCLogin.Existing?.DoInitMorvaneLogin(message, true);
 
     public static void Callback_LoginComplete(StoreLogin login)
     {

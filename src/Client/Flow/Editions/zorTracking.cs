@@ -28,9 +28,11 @@ public static class zorTracking
 
     public static void DoSendInAppName(string inAppName) => DoSendTracking(inAppName);
 
-    public static void StartStage(int stageIdx) => SendStageCode(zorTableStage.Instance.GetStageByIndex(stageIdx)?.m_Start_code);
+    public static void StartStage(int stageIdx) =>
+        SendStageCode(zorTableStage.Instance.GetStageByIndex(stageIdx)?.m_Start_code);
 
-    public static void EndStage(int stageIdx) => SendStageCode(zorTableStage.Instance.GetStageByIndex(stageIdx)?.m_Complete_code);
+    public static void EndStage(int stageIdx) =>
+        SendStageCode(zorTableStage.Instance.GetStageByIndex(stageIdx)?.m_Complete_code);
 
     public static void Complete_Downloading_Resources() => SendOwnName();
 

@@ -31,7 +31,8 @@ public sealed class zorGoogleMain : MovieScene
 /// <summary>The intro movie as a scene between the splash and the patch.</summary>
 public sealed class zorIntroMovieMain : MovieScene
 {
-    protected override void GoOn() => zorMainSystem.LoadScene(zorMainSystem.PatchScene, keepView: "", GameState.Patch, clearTables: false);
+    protected override void GoOn() =>
+        zorMainSystem.LoadScene(zorMainSystem.PatchScene, keepView: "", GameState.Patch, clearTables: false);
 }
 
 /// <summary>Plays the intro movie once over any scene, and removes itself.</summary>

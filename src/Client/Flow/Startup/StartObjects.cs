@@ -42,5 +42,6 @@ public sealed class Loading : Component
 {
     const float DegreesPerFrame = -10;
 
-    protected override void OnUpdate() => Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(DegreesPerFrame));
+    protected override void OnUpdate() =>
+        Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(DegreesPerFrame));
 }

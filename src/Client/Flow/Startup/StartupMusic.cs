@@ -15,7 +15,10 @@ public abstract class StartupMusic : Component
     {
         if (m_Sound.IsGone() || m_Sound_Jpn.IsGone())
             return;
-        m_BGSoundVolume = App.Settings.GetFloat(zorSoundSystem.MusicVolumeKey, zorSoundSystem.Existing?.m_BGSoundVolume ?? FullVolume);
+        m_BGSoundVolume = App.Settings.GetFloat(
+            zorSoundSystem.MusicVolumeKey,
+            zorSoundSystem.Existing?.m_BGSoundVolume ?? FullVolume
+        );
         m_Sound.Volume = m_BGSoundVolume > 0 ? FullVolume : 0;
         m_Sound.Enabled = true;
         m_Sound_Jpn.Enabled = false;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using static Dronefall.Client.zorGlobalData;
 using static Dronefall.Client.zorAssetbundleLoader.LoadState;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
@@ -41,9 +41,9 @@ public sealed partial class zorPatchMain
     {
         Loader.m_LoadState = None;
         await Wait.Seconds(SecondsBeforeList);
-        if (Instance.m_PatchUrl != "")
+        if (zorGlobalData.Instance.m_PatchUrl != "")
         {
-            Loader.m_RootPath = $"{Instance.ContentRoot}/data/{ms_server_version}";
+            Loader.m_RootPath = $"{zorGlobalData.Instance.ContentRoot}/data/{ms_server_version}";
             Log.Info($"{Loader.m_RootPath}/patch.xml");
             await Loader.LoadFromWeb($"{Loader.m_RootPath}/patch.xml");
         }
@@ -85,7 +85,7 @@ public sealed partial class zorPatchMain
 
     void DownLoadErrorCheck(bool stalled)
     {
-        if (!Http.IsReachable(Instance.m_PatchUrl))
+        if (!Http.IsReachable(zorGlobalData.Instance.m_PatchUrl))
             QuitWithoutNetwork();
         else if (!stalled)
             QuitWith(Texts.QuitTitle, Str(Texts.DownloadFailed));

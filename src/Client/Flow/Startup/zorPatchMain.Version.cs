@@ -17,7 +17,8 @@ public sealed partial class zorPatchMain
         zorMainSystem.ms_ShutDown = true;
     }
 
-    static void Ask(string message, OnPopupClickEvent answer) => zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), message);
+    static void Ask(string message, OnPopupClickEvent answer) =>
+        zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), message);
 
     void QuitWith(int title, string message)
     {
@@ -29,9 +30,9 @@ public sealed partial class zorPatchMain
 
     Routine DoViewMode_Patch()
     {
-        var url = $"{Instance.ContentRoot}/info.xml";
+        var url = $"{zorGlobalData.Instance.ContentRoot}/info.xml";
         Log.Info($"Patch URL    >>   {url}");
-        return Instance.DownloadVersionFile_USA(url, OnDownloadVersionFileCompleteEvent);
+        return zorGlobalData.Instance.DownloadVersionFile_USA(url, OnDownloadVersionFileCompleteEvent);
     }
 
     void OnDownloadVersionFileCompleteEvent(Verdict verdict)
@@ -94,13 +95,23 @@ public sealed partial class zorPatchMain
     {
         Log.Info($"server url: {ms_server_URL}");
         HttpNetwork.Instance.SetURL(ms_server_URL);
-        GoOnWith(Instance.DownloadGadget_Morvane($"{Instance.ContentRoot}/gadget.xml", OnDownloadGadget_MorvaneCompleteEvent));
+        GoOnWith(
+            zorGlobalData.Instance.DownloadGadget_Morvane(
+                $"{zorGlobalData.Instance.ContentRoot}/gadget.xml",
+                OnDownloadGadget_MorvaneCompleteEvent
+            )
+        );
     }
 
     void OnDownloadGadget_MorvaneCompleteEvent(bool reachable)
     {
         if (reachable)
-            GoOnWith(Instance.DownloadConfig($"{Instance.ContentRoot}/data/{GetClientVersion()}/config.xml", OnDownloadConfigFileCompleteEvent));
+            GoOnWith(
+                zorGlobalData.Instance.DownloadConfig(
+                    $"{zorGlobalData.Instance.ContentRoot}/data/{GetClientVersion()}/config.xml",
+                    OnDownloadConfigFileCompleteEvent
+                )
+            );
         else
             Ask("Not Download gadget.xml", CallBack_ShutDown);
     }

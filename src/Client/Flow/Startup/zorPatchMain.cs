@@ -66,7 +66,7 @@ public sealed partial class zorPatchMain : StartupMusic
     {
         if (zorMainSystem.Refused(answer))
             return;
-        Instance.m_PatchUrl = answer.result;
+        zorGlobalData.Instance.m_PatchUrl = answer.result;
         StartPatch();
     }
 
@@ -82,7 +82,12 @@ public sealed partial class zorPatchMain : StartupMusic
             zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
         }
         LoadDeviceSettings();
-        zorMainSystem.LoadScene(zorMainSystem.TitleScene, zorGUILogic_Patch.PatchView, GameState.Title, clearTables: true);
+        zorMainSystem.LoadScene(
+            zorMainSystem.TitleScene,
+            zorGUILogic_Patch.PatchView,
+            GameState.Title,
+            clearTables: true
+        );
     }
 
     /// <summary>One step runs at a time, so that nothing of an abandoned check can answer late.</summary>

@@ -18,7 +18,9 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
     /// <summary>The episode loadout, and its pieces with all that is attached to them.</summary>
     public async Routine WornEquipment()
     {
-        var slots = await chain.Ask<EquipmentListSlots>(reply => Server.Send_EquipmentListSlots(Type, (int)EquipmentPlayType.Episode, reply));
+        var slots = await chain.Ask<EquipmentListSlots>(reply =>
+            Server.Send_EquipmentListSlots(Type, (int)EquipmentPlayType.Episode, reply)
+        );
         build.m_EquipmentListSlots = slots.result;
         countStep?.Invoke();
         List<string> worn = [.. slots.result.Select(slot => slot.equip_idx).Where(index => index != EmptySlot)];
@@ -30,7 +32,9 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
 
     public async Routine Pieces(List<string> indices)
     {
-        var pieces = await chain.Ask<EquipmentListEquipments>(reply => Server.Send_EquipmentListEquipments(Type, indices, reply));
+        var pieces = await chain.Ask<EquipmentListEquipments>(reply =>
+            Server.Send_EquipmentListEquipments(Type, indices, reply)
+        );
         build.m_EquipmentList.AddRange(pieces.result);
     }
 
@@ -39,10 +43,17 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
     {
         build.m_EquipmentList.Sort((a, b) => string.CompareOrdinal(a.equipment_idx, b.equipment_idx));
         countStep?.Invoke();
-        Func<string[], Routine>[] kinds = awakeningFirst ? [Awakening, Options, Sockets] : [Options, Sockets, Awakening];
+        Func<string[], Routine>[] kinds = awakeningFirst
+            ? [Awakening, Options, Sockets]
+            : [Options, Sockets, Awakening];
         foreach (var kind in kinds)
         {
-            foreach (var batch in build.m_EquipmentList.Select(piece => piece.equipment_idx).Chunk(DetailBatch).DefaultIfEmpty([]))
+            foreach (
+                var batch in build
+                    .m_EquipmentList.Select(piece => piece.equipment_idx)
+                    .Chunk(DetailBatch)
+                    .DefaultIfEmpty([])
+            )
                 await kind(batch);
             if (kind == kinds[^1])
                 await Transcendence();
@@ -52,12 +63,17 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
     }
 
     public async Routine Skills() =>
-        build.m_SkillList_Episode = (await Step<SkillList>(reply => Server.Send_SkillList(Type, (int)SkillPlayType.Episode, reply))).result;
+        build.m_SkillList_Episode = (
+            await Step<SkillList>(reply => Server.Send_SkillList(Type, (int)SkillPlayType.Episode, reply))
+        ).result;
 
-    public async Routine Costumes() => build.m_CostumeList = (await Step<CostumeList>(reply => Server.Send_CostumeList(Type, reply))).result;
+    public async Routine Costumes() =>
+        build.m_CostumeList = (await Step<CostumeList>(reply => Server.Send_CostumeList(Type, reply))).result;
 
     public async Routine HairAndFace() =>
-        build.m_CustomizingList = (await Step<CharacterCustomInfo>(reply => Server.Send_CharacterCustomInfo(Type, reply))).result;
+        build.m_CustomizingList = (
+            await Step<CharacterCustomInfo>(reply => Server.Send_CharacterCustomInfo(Type, reply))
+        ).result;
 
     async Routine<T> Step<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
         where T : Response
@@ -68,23 +84,37 @@ public sealed class CharacterDownload(RequestChain chain, SubCharList build, Act
     }
 
     async Routine Awakening(string[] batch) =>
-        build.m_EquipmentListAwaken.AddRange((await chain.Ask<EquipmentListAwaken>(reply => Server.Send_EquipmentListAwaken(Type, batch, reply))).result);
+        build.m_EquipmentListAwaken.AddRange(
+            (await chain.Ask<EquipmentListAwaken>(reply => Server.Send_EquipmentListAwaken(Type, batch, reply))).result
+        );
 
     async Routine Options(string[] batch) =>
-        build.m_EquipmentListOptions.AddRange((await chain.Ask<EquipmentListOptions>(reply => Server.Send_EquipmentListOptions(Type, batch, reply))).result);
+        build.m_EquipmentListOptions.AddRange(
+            (
+                await chain.Ask<EquipmentListOptions>(reply => Server.Send_EquipmentListOptions(Type, batch, reply))
+            ).result
+        );
 
     async Routine Sockets(string[] batch) =>
-        build.m_EquipmentListSockets.AddRange((await chain.Ask<EquipmentListSockets>(reply => Server.Send_EquipmentListSockets(Type, batch, reply))).result);
+        build.m_EquipmentListSockets.AddRange(
+            (
+                await chain.Ask<EquipmentListSockets>(reply => Server.Send_EquipmentListSockets(Type, batch, reply))
+            ).result
+        );
 
     async Routine Transcendence()
     {
-        var topGrade = build.m_EquipmentList.FindAll(piece => zorTableItem.Instance.GetEquipItemByID(piece.equip_id)?.m_Grade == EquipGrade.SS);
+        var topGrade = build.m_EquipmentList.FindAll(piece =>
+            zorTableItem.Instance.GetEquipItemByID(piece.equip_id)?.m_Grade == EquipGrade.SS
+        );
         foreach (var batch in topGrade.Select(piece => piece.equipment_idx).Chunk(TranscendBatch))
         {
             // The server expects all ten places, the unused ones null.
             var places = new string?[TranscendBatch];
             batch.CopyTo(places, 0);
-            var answer = await chain.Ask<EquipmentBeyondList>(reply => Server.Send_EquipmentBeyondList(Type, places, reply));
+            var answer = await chain.Ask<EquipmentBeyondList>(reply =>
+                Server.Send_EquipmentBeyondList(Type, places, reply)
+            );
             build.m_EquipmentBeyondList.AddRange(answer.result);
         }
     }

@@ -99,7 +99,8 @@ public sealed partial class HttpObject
     /// <param name="fetch">Asks for a page, and gives the answer's word on whether more follow.</param>
     static async Routine EachPage(Func<int, Routine<int>> fetch)
     {
-        const int First = 1, More = 2;
+        const int First = 1,
+            More = 2;
         var page = First;
         while (await fetch(page) == More)
             page = More;

@@ -52,7 +52,9 @@ public sealed partial class HttpObject
         DoInitGameLoading(GameLoadingType.ResearchInfo);
         for (var group = LabGroupType.Weapon; group <= LabGroupType.Accessory; group++)
         {
-            var answer = await Step<ResearchSkillList>(reply => Server.Send_ResearchSkillList(Current, (int)group, reply));
+            var answer = await Step<ResearchSkillList>(reply =>
+                Server.Send_ResearchSkillList(Current, (int)group, reply)
+            );
             answer.result.ForEach(skill => SetResearchSkill(group, skill));
         }
     }
@@ -62,7 +64,9 @@ public sealed partial class HttpObject
         var download = new CharacterDownload(_chain, EmptiedEquipment(), CountStep);
         await EachPage(async page =>
         {
-            var indices = await Ask<EquipmentListEquipindex>(reply => Server.Send_EquipmentListEquipindex(Current, page, reply));
+            var indices = await Ask<EquipmentListEquipindex>(reply =>
+                Server.Send_EquipmentListEquipindex(Current, page, reply)
+            );
             DoInitGameLoading(GameLoadingType.EquipmentListInfo);
             if (indices.result.Count == 0)
                 return 0;
@@ -85,12 +89,16 @@ public sealed partial class HttpObject
         CountStep();
 
         async Routine<List<EquipmentListSlots.Result>> Slots(EquipmentPlayType playType) =>
-            (await Ask<EquipmentListSlots>(reply => Server.Send_EquipmentListSlots(Current, (int)playType, reply))).result;
+            (
+                await Ask<EquipmentListSlots>(reply => Server.Send_EquipmentListSlots(Current, (int)playType, reply))
+            ).result;
     }
 
     async Routine LoadCostumes()
     {
-        ms_CostumeList = (await StepOfCurrent<CostumeList>(Server.Send_CostumeList, GameLoadingType.CostumeInfo)).result;
+        ms_CostumeList = (
+            await StepOfCurrent<CostumeList>(Server.Send_CostumeList, GameLoadingType.CostumeInfo)
+        ).result;
         LoadEquipCostume();
     }
 
@@ -121,7 +129,12 @@ public sealed partial class HttpObject
     async Routine<SkillSlotList.Result?[]> FetchSkillSlots(SkillPlayType playType)
     {
         var answer = await Ask<SkillSlotList>(reply => Server.Send_SkillSlotList(Current, (int)playType, reply));
-        return [.. Enumerable.Range(1, SkillSlots).Select(slot => answer.result.FindLast(row => row.slot == slot) ?? new() { slot = slot })];
+        return
+        [
+            .. Enumerable
+                .Range(1, SkillSlots)
+                .Select(slot => answer.result.FindLast(row => row.slot == slot) ?? new() { slot = slot }),
+        ];
     }
 
     async Routine<List<SkillTabList.Result>> FetchSkillTabs(SkillPlayType playType) =>
@@ -165,7 +178,9 @@ public sealed partial class HttpObject
 
     async Routine LoadShipDrones(ShipPositionType position)
     {
-        var drones = (await Step<ShipPropertyDroneList>(reply => Server.Send_ShipPropertyDroneList(Current, (int)position, reply))).result;
+        var drones = (
+            await Step<ShipPropertyDroneList>(reply => Server.Send_ShipPropertyDroneList(Current, (int)position, reply))
+        ).result;
         foreach (var drone in drones)
         {
             // Reading the time brings the state up to date, as it does for a ship.
@@ -184,7 +199,9 @@ public sealed partial class HttpObject
         if (ship.ship_state != (int)ShipState.Gathering)
             return;
         CountStep();
-        var gathered = await Ask<ShipGatheringRefresh>(reply => Server.Send_ShipGatheringRefresh(Current, index, reply));
+        var gathered = await Ask<ShipGatheringRefresh>(reply =>
+            Server.Send_ShipGatheringRefresh(Current, index, reply)
+        );
         (ship.action_time, ship.m_GatherCount) = (gathered.action_time, gathered.result.Count);
     }
 }

@@ -54,7 +54,9 @@ public sealed partial class HttpObject
         }
         record.m_DroneList = (await Step<DroneList>(reply => Server.Send_DroneList(type, reply))).result;
         await download.Costumes();
-        record.m_DroneMissionList = (await Step<DroneMissionList>(reply => Server.Send_DroneMissionList(type, reply))).result;
+        record.m_DroneMissionList = (
+            await Step<DroneMissionList>(reply => Server.Send_DroneMissionList(type, reply))
+        ).result;
         await download.HairAndFace();
     }
 }

@@ -10,7 +10,14 @@ public sealed partial class HttpObject
     const string WebViewSeenKey = "_IsPackageWebView";
 
     static void NoteMonthlyReward(PlaySupplyList.Result supply, int characterType) =>
-        ms_SupplyMonthlyRewardList.Add(new() { m_Reward = supply.monthly_reward, m_StageIdx = supply.stage_idx, m_PCType = (PCType)characterType });
+        ms_SupplyMonthlyRewardList.Add(
+            new()
+            {
+                m_Reward = supply.monthly_reward!,
+                m_StageIdx = supply.stage_idx,
+                m_PCType = (PCType)characterType,
+            }
+        );
 
     /// <summary>A player's second character is spared the first battle.</summary>
     async Routine LoadGuides()
@@ -24,7 +31,14 @@ public sealed partial class HttpObject
         var done = await Step<TutorialDone>(reply => Server.Send_TutorialDone(Current, ms_SendTutorialGroupID, reply));
         foreach (var reward in done.result_code == 0 ? done.result : [])
         {
-            ms_RewardDataList.Add(new() { item_type = reward.item_type, item_id = reward.item_id, amount = reward.amount });
+            ms_RewardDataList.Add(
+                new()
+                {
+                    item_type = reward.item_type,
+                    item_id = reward.item_id,
+                    amount = reward.amount,
+                }
+            );
             AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, isGroupIndex: false);
         }
         ms_TutorialGroupID.Add(ms_SendTutorialGroupID);
@@ -51,7 +65,9 @@ public sealed partial class HttpObject
 
     async Routine LoadStages()
     {
-        ms_PlayEpisodeList = (await StepOfCurrent<PlayEpisodeList>(Server.Send_PlayEpisodeList, GameLoadingType.StageInfo)).result;
+        ms_PlayEpisodeList = (
+            await StepOfCurrent<PlayEpisodeList>(Server.Send_PlayEpisodeList, GameLoadingType.StageInfo)
+        ).result;
         ms_PlayEpisodeList.RemoveFirst(stage => stage.episode_idx == zorTableStage.Instance.m_Tutorial_StageID);
         ms_ShowEpisodeAct = ms_ShowEpisodeGrade = ms_EpisodeStartID = ms_EpisodeEndID = 0;
         ms_PlayEpisodeStarList = (await StepOfCurrent<PlayEpisodeStarList>(Server.Send_PlayEpisodeStarList)).result;
@@ -93,13 +109,17 @@ public sealed partial class HttpObject
 
         async Routine<List<int>> Rewarded(int owner)
         {
-            var answer = await Ask<MissionListCompleteRewarded>(reply => Server.Send_MissionListCompleteRewarded(owner, reply));
+            var answer = await Ask<MissionListCompleteRewarded>(reply =>
+                Server.Send_MissionListCompleteRewarded(owner, reply)
+            );
             DoInitGameLoading(GameLoadingType.MissionInfo);
             return answer.result;
         }
 
         async Routine<List<int>> Unrewarded(int owner) =>
-            (await Ask<MissionListCompleteUnrewared>(reply => Server.Send_MissionListCompleteUnrewared(owner, reply))).result;
+            (
+                await Ask<MissionListCompleteUnrewared>(reply => Server.Send_MissionListCompleteUnrewared(owner, reply))
+            ).result;
 
         async Routine<List<MissionListDoing.Result>> Doing(int owner) =>
             (await Ask<MissionListDoing>(reply => Server.Send_MissionListDoing(owner, reply))).result;

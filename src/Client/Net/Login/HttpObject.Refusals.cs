@@ -31,7 +31,9 @@ public sealed partial class HttpObject
         }
         if (refusal is not UserNickname)
             LogRefusal(refusal);
-        var code = refusal is AuthLogin { Code: FAIL or FAIL_PUBLISHER_ACCOUNT_CHECK } ? $"(ErrorCode : {refusal.result_code})" : "";
+        var code = refusal is AuthLogin { Code: FAIL or FAIL_PUBLISHER_ACCOUNT_CHECK }
+            ? $"(ErrorCode : {refusal.result_code})"
+            : "";
         zorMainSystem.ShowOKOnlyPopup(null, Str(title), Str(text) + code);
     }
 
@@ -78,11 +80,32 @@ public sealed partial class HttpObject
 
     static bool NamesWrongCharacter(Response refusal) =>
         // csharpier-ignore
-        refusal is TicketBattle or TicketList or CharacterCustomInfo or CharacterInit or CharacterVs1Set or CharacterChoice
-            or ResearchSkillList or ResearchGroupList or EquipmentListEquipments or EquipmentListAwaken
-            or EquipmentListOptions or EquipmentListSockets or EquipmentBeyondList or EquipmentListSlots or CostumeList
-            or TolvarShow or SkillSlotList or SkillTabList or InventoryList or DroneMissionList or ShipPropertyDroneList
-            or ShipListIndex or ShipListDetail or MissionListCompleteRewarded or MissionListCompleteUnrewared
-            or MissionListDoing
+        refusal
+            is TicketBattle
+                or TicketList
+                or CharacterCustomInfo
+                or CharacterInit
+                or CharacterVs1Set
+                or CharacterChoice
+                or ResearchSkillList
+                or ResearchGroupList
+                or EquipmentListEquipments
+                or EquipmentListAwaken
+                or EquipmentListOptions
+                or EquipmentListSockets
+                or EquipmentBeyondList
+                or EquipmentListSlots
+                or CostumeList
+                or TolvarShow
+                or SkillSlotList
+                or SkillTabList
+                or InventoryList
+                or DroneMissionList
+                or ShipPropertyDroneList
+                or ShipListIndex
+                or ShipListDetail
+                or MissionListCompleteRewarded
+                or MissionListCompleteUnrewared
+                or MissionListDoing
         || (refusal is DroneList && zorGlobalData.ms_GameLoadingType != GameLoadingType.OtherInfo);
 }

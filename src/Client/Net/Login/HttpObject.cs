@@ -22,11 +22,20 @@ public sealed partial class HttpObject : Service<HttpObject>
     static int Current => ms_LastSelect_CharacterID;
 
     public static void DoInitGameLoading(GameLoadingType phase) =>
-        (ms_GameLoadingType, ms_GameLoadingMax, ms_GameLoadingCount) = (phase, GetLoadingMaxCountByGameLoadingType(phase), 0);
+        (ms_GameLoadingType, ms_GameLoadingMax, ms_GameLoadingCount) = (
+            phase,
+            GetLoadingMaxCountByGameLoadingType(phase),
+            0
+        );
 
     /// <summary>Sends the mirror's credentials. The caller shows the lock.</summary>
     public void LogIn() =>
-        Server.Send_AuthLogin(ms_AuthID, ms_PrivateKey, App.Platform == PlatformKind.Android ? AndroidPlatform : OtherPlatform, OnResponseEvent_AuthLogin);
+        Server.Send_AuthLogin(
+            ms_AuthID,
+            ms_PrivateKey,
+            App.Platform == PlatformKind.Android ? AndroidPlatform : OtherPlatform,
+            OnResponseEvent_AuthLogin
+        );
 
     /// <summary>The way in: the handler of the login, a first nickname, a first character, or the choice of another.</summary>
     public void OnResponseEvent_AuthLogin(Response answer)

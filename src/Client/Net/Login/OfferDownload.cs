@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// <summary>The event missions and the packages on sale, which the login fetches and each new day fetches again.</summary>
 public static class OfferDownload
 {
-    static readonly PackageType[] PackageTypes = [PackageType.One, PackageType.Step, PackageType.Month, PackageType.Level, PackageType.Condition];
+    static readonly PackageType[] PackageTypes =
+    [
+        PackageType.One,
+        PackageType.Step,
+        PackageType.Month,
+        PackageType.Level,
+        PackageType.Condition,
+    ];
 
     static HttpNetwork Server => HttpNetwork.Instance;
 
@@ -31,7 +38,9 @@ public static class OfferDownload
     {
         foreach (var (group, mission) in missions)
             await chain.Ask<MissionEventInit>(reply => Server.Send_MissionEventInit(group, mission, reply));
-        var doing = await chain.Ask<MissionListDoing>(reply => Server.Send_MissionListDoing(HttpObject.WholeAccount, reply));
+        var doing = await chain.Ask<MissionListDoing>(reply =>
+            Server.Send_MissionListDoing(HttpObject.WholeAccount, reply)
+        );
         ms_EventMissionDoingList = doing.result;
         foreach (var mission in doing.result)
             if (!ms_MissionListDoing.Exists(known => known.id == mission.id))
@@ -80,7 +89,9 @@ public static class OfferDownload
             Log.Error($"MissionTable is Null! : {first}, MissionEventTable is Null: {group}");
         return mission switch
         {
-            { m_Complete_type: EventMissionCompleteType.CashPayment } => events.GetMissionListBGroupID(group).Select(row => row.m_Mission_id),
+            { m_Complete_type: EventMissionCompleteType.CashPayment } => events
+                .GetMissionListBGroupID(group)
+                .Select(row => row.m_Mission_id),
             { m_View_type: MissionViewType.Event } => [first],
             _ => [],
         };

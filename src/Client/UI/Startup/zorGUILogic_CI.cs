@@ -66,5 +66,6 @@ public sealed class zorGUILogic_CI : WindowLogic
 
     protected override void Bind() => m_Logos = [.. Logos.Select(name => Find(name))];
 
-    void GoToPatch() => zorMainSystem.LoadScene(zorMainSystem.PatchScene, ViewName, GameState.Patch, clearTables: false);
+    void GoToPatch() =>
+        zorMainSystem.LoadScene(zorMainSystem.PatchScene, ViewName, GameState.Patch, clearTables: false);
 }

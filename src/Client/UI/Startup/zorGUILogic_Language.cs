@@ -26,7 +26,10 @@ public sealed class zorGUILogic_Language : WindowLogic
 
     protected override void Bind()
     {
-        m_LanguageList = [.. FindNumbered("Language0{0}_Btn").Select((node, index) => new Language(node, $"Language0{index + 1}"))];
+        m_LanguageList =
+        [
+            .. FindNumbered("Language0{0}_Btn").Select((node, index) => new Language(node, $"Language0{index + 1}")),
+        ];
         m_LanguageList.ForEach(button => button.m_Btn.OnClick(() => OnClick_Language(button)));
         OnClick("Close_Btn", DoHide);
     }
@@ -55,7 +58,10 @@ public sealed class zorGUILogic_Language : WindowLogic
         zorGlobalData.Publisher?.Orvelle_SetSDKLanguage();
     }
 
-    void MarkCurrent() => m_LanguageList.ForEach(button => button.m_Select.SetActive(button.m_LanguageType == zorGlobalData.ms_Languagetype));
+    void MarkCurrent() =>
+        m_LanguageList.ForEach(button =>
+            button.m_Select.SetActive(button.m_LanguageType == zorGlobalData.ms_Languagetype)
+        );
 
     /// <summary>One button, with the mark that covers it while it is chosen.</summary>
     sealed class Language(Node button, string prefix)

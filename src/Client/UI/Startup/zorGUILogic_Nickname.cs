@@ -125,9 +125,17 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         if (name == ms_Nickname)
             Reject(Texts.NicknameUnchanged);
         else if (ms_Userinfo.cash >= Price)
-            zorMainSystem.ShowYesNoPopup(ok => CallBack_OnPopupClickEvent_NicknameChange(ok, name), Str(Texts.Notice), Str(Texts.NicknameChangeQuestion, Price));
+            zorMainSystem.ShowYesNoPopup(
+                ok => CallBack_OnPopupClickEvent_NicknameChange(ok, name),
+                Str(Texts.Notice),
+                Str(Texts.NicknameChangeQuestion, Price)
+            );
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_GoShop_Mineral, Str(Texts.LackMineralsTitle), Str(Texts.LackMineralsQuestion));
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_GoShop_Mineral,
+                Str(Texts.LackMineralsTitle),
+                Str(Texts.LackMineralsQuestion)
+            );
     }
 
     void CallBack_OnPopupClickEvent_NicknameChange(bool ok, string name)
@@ -135,7 +143,10 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         if (ok)
         {
             zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_UserNickname_change(name, answer => OnResponseEvent_UserNicknameChange(answer, name));
+            HttpNetwork.Instance.Send_UserNickname_change(
+                name,
+                answer => OnResponseEvent_UserNicknameChange(answer, name)
+            );
         }
         DoHide();
     }

@@ -32,7 +32,13 @@ public sealed class zorGUILogic_NoticePopup : AnsweringPopup
             return;
         }
         m_SelectNotice = first;
-        m_CUIListView = CUIListView.Create(m_Panel_Banner, m_NoticeBannerListItem, () => ms_GameNoticeList.Count, OnUpdateNoticeListItem, new(0, BannerSpacing));
+        m_CUIListView = CUIListView.Create(
+            m_Panel_Banner,
+            m_NoticeBannerListItem,
+            () => ms_GameNoticeList.Count,
+            OnUpdateNoticeListItem,
+            new(0, BannerSpacing)
+        );
         SelectNotice(first.m_Order);
         Show(answer, ms_GameNoticeTitleMsg);
     }

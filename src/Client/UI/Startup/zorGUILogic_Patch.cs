@@ -36,7 +36,8 @@ public sealed class zorGUILogic_Patch : WindowLogic
 
     bool IsFirstPage => m_CurTexureDataIndex == 0 && Slide?.m_TextDataIdx < 1;
 
-    bool IsLastPage => m_CurTexureDataIndex == m_TextureList.Count - 1 && Slide?.m_TextDataIdx >= Slide?.m_TextDataList.Count - 1;
+    bool IsLastPage =>
+        m_CurTexureDataIndex == m_TextureList.Count - 1 && Slide?.m_TextDataIdx >= Slide?.m_TextDataList.Count - 1;
 
     public void DoShow(UIState state)
     {
@@ -56,7 +57,8 @@ public sealed class zorGUILogic_Patch : WindowLogic
         if (m_UIState != UIState.Patch)
             return;
         m_DownLoadSlider.Value = count == 0 ? 0 : percent / 100f;
-        m_DownLoadLabel.Text = count == 0 ? Str(Texts.CheckingFiles) : $"{fileInfo} {percent}% ( {index + 1} / {count} )";
+        m_DownLoadLabel.Text =
+            count == 0 ? Str(Texts.CheckingFiles) : $"{fileInfo} {percent}% ( {index + 1} / {count} )";
     }
 
     protected override void Bind()
@@ -89,7 +91,10 @@ public sealed class zorGUILogic_Patch : WindowLogic
         if (slide is { m_TextDataList.Count: >= 2, m_TextDataIdx: >= 1 })
             TurnTo(m_CurTexureDataIndex, slide.m_TextDataIdx - 1);
         else if (m_CurTexureDataIndex > 0)
-            TurnTo(m_CurTexureDataIndex - 1, Math.Max(m_TextureList[m_CurTexureDataIndex - 1].m_TextDataList.Count - 1, 0));
+            TurnTo(
+                m_CurTexureDataIndex - 1,
+                Math.Max(m_TextureList[m_CurTexureDataIndex - 1].m_TextDataList.Count - 1, 0)
+            );
     }
 
     void OnClick_RightArrow()

@@ -19,7 +19,8 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
         ShowView();
     }
 
-    public void SetSelectEffectOff() => m_Grid.Node.GetAllBelow<zorGUI_ServerSelect_ListItem>(includeInactive: true).ForEach(row => row.Unmark());
+    public void SetSelectEffectOff() =>
+        m_Grid.Node.GetAllBelow<zorGUI_ServerSelect_ListItem>(includeInactive: true).ForEach(row => row.Unmark());
 
     protected override void Bind()
     {

@@ -6,8 +6,25 @@ namespace Dronefall.Client;
 public sealed class zorGUILogic_Title : WindowLogic
 {
     /// <summary>Every edition shows the English title.</summary>
-    static readonly string[] Shown = ["Title_Usa", "Other_EffectUsa", "Copyright_Label_Usa", "Option", "Kor_Btn", "Usa_Btn"];
-    static readonly string[] Hidden = ["Title_Kor", "Other_EffectKor", "Copyright_Label_Kor", "Copyright_Label_Jpn", "Server", "Rink_Btn", "CleanCache"];
+    static readonly string[] Shown =
+    [
+        "Title_Usa",
+        "Other_EffectUsa",
+        "Copyright_Label_Usa",
+        "Option",
+        "Kor_Btn",
+        "Usa_Btn",
+    ];
+    static readonly string[] Hidden =
+    [
+        "Title_Kor",
+        "Other_EffectKor",
+        "Copyright_Label_Kor",
+        "Copyright_Label_Jpn",
+        "Server",
+        "Rink_Btn",
+        "CleanCache",
+    ];
 
     /// <summary>A login has been started, so that further touches do nothing.</summary>
     public bool m_IsTouch;
@@ -70,7 +87,7 @@ public sealed class zorGUILogic_Title : WindowLogic
     void ShowLogin()
     {
         ms_GameLoadingType = GameLoadingType.None;
-        if (Instance.m_LoginType == LoginType.Develop)
+        if (zorGlobalData.Instance.m_LoginType == LoginType.Develop)
         {
             Start(ShowDevelopLoginWindow());
             return;
