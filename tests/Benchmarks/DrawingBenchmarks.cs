@@ -12,7 +12,7 @@ public static class DrawingBenchmarks
     static GameWindow? _window;
 
     /// <summary>One window serves all benchmarks of a run.</summary>
-    public static GameWindow Window => _window ??= new(Screen.DefaultWidth, Screen.DefaultHeight);
+    public static GameWindow Window => _window ??= OpenWindow();
 
     [Benchmark]
     public static void Figures(Bench bench)
@@ -61,4 +61,9 @@ public static class DrawingBenchmarks
         World.Step();
         return room;
     }
+
+    static GameWindow OpenWindow() =>
+        Display.IsAvailable
+            ? new(Screen.DefaultWidth, Screen.DefaultHeight)
+            : throw new InvalidOperationException("Drawing needs a display.");
 }

@@ -176,11 +176,11 @@ public sealed class CameraTemplates : IRecipe
                 new Camera
                 {
                     Orthographic = true,
-                    HalfHeight = 18,
+                    HalfHeight = 16,
                     Far = 70,
                     Mask = Actors,
                     Silhouettes = true,
-                    Target = new(1024, 1024, 0),
+                    Target = new(768, 768, 0),
                 }
             );
         var manager = node.Add(

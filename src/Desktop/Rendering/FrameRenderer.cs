@@ -124,10 +124,25 @@ sealed unsafe class FrameRenderer : IGpu
             Draw(_cameras[next++], canvas);
         if (canvas.Multisampled)
             Resolve(canvas, Canvas.Of(picture));
-        screen.Clear(Whole, null);
-        _fullScreen.Copy(picture, screen, smoothEdges: Quality.AntiAliasing == AntiAliasing.Filtered);
+        Present(picture, screen);
         picture.GiveBack();
         return next;
+    }
+
+    /// <summary>Edges are smoothed before the picture is enlarged, while it has fewer pixels.</summary>
+    void Present(RenderTarget picture, Canvas screen)
+    {
+        var smoothsEdges = Quality.AntiAliasing == AntiAliasing.Filtered;
+        if (smoothsEdges && picture.Size != screen.Size)
+        {
+            var smooth = RenderTarget.Borrow(picture.Width, picture.Height);
+            _fullScreen.Copy(picture, Canvas.Of(smooth), smoothEdges: true);
+            _fullScreen.Copy(smooth, screen);
+            smooth.GiveBack();
+        }
+        else
+            _fullScreen.Copy(picture, screen, smoothsEdges);
+        screen.Clear(Whole, null);
     }
 
     void Resolve(Canvas borrowed, Canvas destination)
@@ -166,7 +181,7 @@ sealed unsafe class FrameRenderer : IGpu
         {
             if (component is not IImageFilter filter || !component.IsRunning)
                 continue;
-            picture ??= original = canvas.Snapshot(camera.KeepsDepth);
+            picture ??= original = canvas.Target ?? canvas.Snapshot(camera.KeepsDepth);
             ShaderProgram.ShareDepth(camera.KeepsDepth ? original : null);
             var spent = RenderTarget.Borrow(canvas.Width, canvas.Height);
             if (filter.FilterImage(picture, spent))
@@ -179,6 +194,7 @@ sealed unsafe class FrameRenderer : IGpu
             _fullScreen.Copy(picture, canvas);
             picture.GiveBack();
         }
-        original?.GiveBack();
+        if (original != canvas.Target)
+            original?.GiveBack();
     }
 }

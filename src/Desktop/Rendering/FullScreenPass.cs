@@ -18,12 +18,7 @@ sealed unsafe class FullScreenPass(ShaderLibrary shaders)
 
     public void Copy(Texture source, Canvas destination, bool smoothEdges = false)
     {
-        if (
-            source is RenderTarget target
-            && !smoothEdges
-            && !destination.Multisampled
-            && source.Size == destination.Size
-        )
+        if (source is RenderTarget target && !smoothEdges && !destination.Multisampled)
             Canvas.Of(target).CopyTo(destination);
         else
             Draw(source, destination, smoothEdges ? EdgeSmoothing : Plain, 0);

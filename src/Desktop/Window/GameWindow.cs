@@ -10,7 +10,6 @@ public sealed class GameWindow : IDisposable
     const int SmallestHeight = 360;
 
     readonly FrameRenderer _renderer;
-    readonly RealInput _input = new();
     bool _focused = true;
     bool _closed;
 
@@ -36,10 +35,11 @@ public sealed class GameWindow : IDisposable
         using var sound = new SoundDevice();
         Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
         World.On(FramePhase.Draw, Show);
+        var input = new RealInput();
         var sinceLastFrame = Stopwatch.StartNew();
         while (!_closed && !App.IsQuitting)
         {
-            WaitForFrame(sinceLastFrame);
+            WaitForFrame(sinceLastFrame, input);
             var seconds = (float)sinceLastFrame.Elapsed.TotalSeconds;
             sinceLastFrame.Restart();
             FollowWindow();
@@ -76,14 +76,14 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Polls all the while: a click that began and ended between two polls would be lost.</summary>
-    void WaitForFrame(Stopwatch sinceLastFrame)
+    /// <summary>Polls all the while, so that quick presses keep their order and their places.</summary>
+    void WaitForFrame(Stopwatch sinceLastFrame, RealInput input)
     {
         const double shortestSleep = 0.0015;
         var frameSeconds = 1.0 / Math.Max(Quality.FrameRate, 1);
         do
         {
-            _input.Poll();
+            input.Poll();
             _closed |= Raylib.WindowShouldClose();
             Thread.Sleep(frameSeconds - sinceLastFrame.Elapsed.TotalSeconds > shortestSleep ? 1 : 0);
         } while (sinceLastFrame.Elapsed.TotalSeconds < frameSeconds);

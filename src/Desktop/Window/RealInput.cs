@@ -6,6 +6,7 @@ namespace Dronefall.Desktop;
 sealed class RealInput
 {
     const int Pad = 0;
+    const uint TouchDownEvent = 15;
     const float StickThreshold = 0.4f;
 
     static readonly (KeyboardKey Real, Key Key)[] Keys =
@@ -44,6 +45,8 @@ sealed class RealInput
     Vector2 _pointer;
     bool _pointerDown;
 
+    public RealInput() => MarkTouchDown();
+
     public void Poll()
     {
         Raylib.PollInputEvents();
@@ -61,11 +64,28 @@ sealed class RealInput
         var pointer = new Vector2(fromTop.X, 1 - fromTop.Y) * Screen.Size;
         if (pointer != _pointer)
             InputFeed.MovePointer(_pointer = pointer);
-        if (Changed(ref _pointerDown, Raylib.IsMouseButtonDown(MouseButton.Left)))
-            InputFeed.SetPointer(_pointerDown);
+        PollButton();
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             InputFeed.TurnWheel(notches);
     }
+
+    /// <summary>
+    /// The library keeps only the button's last state, which hides a click that fits between two polls. But it keeps
+    /// that state twice, for the mouse and for a touch, and calls the button "down" if either is and "up" if either
+    /// is. With the touch marked as down beforehand, only a release can make it "not down".
+    /// </summary>
+    void PollButton()
+    {
+        bool released = !Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (released && !_pointerDown)
+            InputFeed.SetPointer(_pointerDown = true);
+        if (Changed(ref _pointerDown, !Raylib.IsMouseButtonUp(MouseButton.Left)))
+            InputFeed.SetPointer(_pointerDown);
+        if (released)
+            MarkTouchDown();
+    }
+
+    static void MarkTouchDown() => Raylib.PlayAutomationEvent(new() { Type = TouchDownEvent });
 
     void PollKeys()
     {

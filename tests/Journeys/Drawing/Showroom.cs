@@ -55,9 +55,14 @@ public sealed class Showroom
         if (zorLanguage.Existing is null)
             ContentFolder.Default.OpenBundle("resmanager_1.1.1").Load<Node>("Language")!.Copy();
         zorGlobalData.InitResolution();
-        zorGlobalData.SetQualityLevel(level, useDefaults: true);
         foreach (var template in (string[])["BloomManager", "PostEffects", "Shadows"])
             Load(template);
+        // The resolution is only applied when it changes.
+        zorGlobalData.SetQualityLevel(
+            level == QualityLevel.Best ? QualityLevel.Low : QualityLevel.Best,
+            useDefaults: true
+        );
+        zorGlobalData.SetQualityLevel(level, useDefaults: true);
         var room = new Showroom(Load("InGameCamera_Normal")).WithYard();
         var player = room.AddFigure(Vector3.Zero, 205).Add<zorProjectorController>().Node;
         room.Camera.Node.Get<zorPostEffect>()!.m_DOFTarget = player;

@@ -111,7 +111,7 @@ public sealed partial class zorMapRender : Component
 
     void StartFade(bool toOwnColor)
     {
-        var counterColor = zorGameSystem.Instance.m_ReflectionMapColor;
+        var counterColor = zorGameSystem.Existing?.m_ReflectionMapColor ?? Color.Red;
         foreach (var data in m_MaterialList)
             (data.m_SourColor, data.m_DestColor) = toOwnColor
                 ? (data.m_OrColor, counterColor)

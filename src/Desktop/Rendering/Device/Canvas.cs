@@ -7,10 +7,12 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
 
     static int _bound;
 
+    /// <summary>The texture behind it, if it is one.</summary>
+    public RenderTarget? Target { get; private init; }
     public Vector2 Size => new(Width, Height);
 
     public static Canvas Of(RenderTarget target) =>
-        new(DeviceTexture.Of(target).Framebuffer, target.Width, target.Height);
+        new(DeviceTexture.Of(target).Framebuffer, target.Width, target.Height) { Target = target };
 
     /// <summary>Goes back to the canvas in use, after another framebuffer had to be bound.</summary>
     public static void Rebind() => Gl.BindFramebuffer(Gl.Framebuffer, _bound);
@@ -45,23 +47,16 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
         Gl.Disable(Gl.ScissorTest);
     }
 
-    /// <summary>Copies to a canvas of the same size that is not multisampled.</summary>
+    /// <summary>Copies to a canvas that is not multisampled. Only colour can change its size on the way.</summary>
     public void CopyTo(Canvas other, bool withDepth = false)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, other.Framebuffer);
-        Gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            0,
-            0,
-            Width,
-            Height,
+        var (buffers, filter) = (
             Gl.ColorBit | (withDepth ? Gl.DepthBit : 0),
-            Gl.Nearest
+            Size == other.Size ? Gl.Nearest : Gl.Linear
         );
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, buffers, filter);
         Rebind();
     }
 

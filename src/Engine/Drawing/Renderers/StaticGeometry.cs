@@ -9,10 +9,10 @@ public sealed class StaticGeometry : Rostered<StaticGeometry>
     [NotCopied, NonSerialized]
     Mesh? _merged;
 
-    public void Merge()
+    public void Merge() => _merged ??= MergeRenderers();
+
+    Mesh MergeRenderers()
     {
-        if (_merged is not null)
-            return;
         var renderers = Node.GetAllBelow<MeshRenderer>(includeInactive: true)
             .Where(renderer => renderer is { Mesh: not null, Merged: null } and not SkinRenderer)
             .GroupBy(renderer => renderer.Material)
@@ -23,9 +23,10 @@ public sealed class StaticGeometry : Rostered<StaticGeometry>
         var parts = renderers.ConvertAll(renderer =>
             Append(renderer.Mesh!, renderer.Node.WorldMatrix, vertices, indices)
         );
-        _merged = new([.. vertices], [.. indices]) { Name = Node.Name };
+        var merged = new Mesh([.. vertices], [.. indices]) { Name = Node.Name };
         for (var i = 0; i < renderers.Count; i++)
-            renderers[i].Merged = (_merged, parts[i], renderers[i].Bounds);
+            renderers[i].Merged = (merged, parts[i], renderers[i].Bounds);
+        return merged;
     }
 
     protected override void OnDestroyed() => _merged?.Release();
