@@ -35,8 +35,8 @@ public sealed partial class zorMainSystem
             return;
         if (zorGlobalData.ms_Raid_State == zorGlobalData.RaidState.Room_Ready)
             ShowNotice(Str(Texts.RaidCannotLeaveWhenReady));
-        else if (zorGUISystem.Get<zorGUILogic_RaidUserRoom>() is { } room)
-            TCPObject.GetTCPRaid()?.Send_R_ROOM_LEAVE_REQ(room.OnRecvEvent_R_ROOM_LEAVE_RES);
+        else
+            SendRaidLeave();
     }
 
     void OnBackKey()

@@ -110,11 +110,18 @@ public sealed partial class zorMainSystem
     }
 
     /// <summary>How most handlers begin: for a refusal it shows the code's popup, lifts the lock and gives true.</summary>
-    public static bool Refused(HttpResponse.Response answer)
+    /// <param name="known">The codes that have words of their own.</param>
+    public static bool Refused(HttpResponse.Response answer, params Refusal[] known)
     {
         if (answer.result_code == 0)
             return false;
-        ShowPopupByErrorCode(answer.Command, answer.Code);
+        if (Array.Find(known, refusal => refusal.Code == answer.Code) is { Message: not 0 } own)
+        {
+            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+            ShowOKOnlyPopup(null, Str(own.Title), Str(own.Message));
+        }
+        else
+            ShowPopupByErrorCode(answer.Command, answer.Code);
         HideLock();
         return true;
     }

@@ -86,7 +86,7 @@ public sealed partial class zorMainSystem
         HideLock();
     }
 
-    static void GoToEquipment()
+    public static void GoToEquipment()
     {
         zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
         zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;

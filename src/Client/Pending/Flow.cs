@@ -47,12 +47,3 @@ public partial class zorGameSystem
 {
     public void SetGameState(GameState state) => Pending.Feature("battle", silent: true);
 }
-
-public sealed partial class zorMainSystem
-{
-    public void OnResponseEvent_PlayTutorialEpisodeStart(HttpResponse.PlayEpisodeStart answer) =>
-        Pending.Feature("the first battle");
-
-    // Connects the seven raid and mission notices of TCPObject to their handlers.
-    void SubscribeToNotices() => Pending.Feature("raid notices", silent: true);
-}

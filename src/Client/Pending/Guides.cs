@@ -20,8 +20,3 @@ public partial class zorGUILogic_IngameResult
 
     public void SetPopupCheckState(PopupCheckState state) => Pending.Feature("results", silent: true);
 }
-
-public partial class zorMainSystem
-{
-    public void EnterTraining(Action onEntered) => Pending.Feature("training");
-}

@@ -33,4 +33,8 @@ public static class PvpRules
         }
         return (int)payout;
     }
+
+    /// <summary>A tenth of a win's score for each earlier win of the streak, up to the whole.</summary>
+    public static int StreakBonus(zorTableCommon common, int streak) =>
+        streak < 1 ? 0 : (int)MathF.Min((streak - 1) * 0.1f * common.m_PVPVS1WinScore, common.m_PVPVS1WinScore);
 }

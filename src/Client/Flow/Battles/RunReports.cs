@@ -1,0 +1,89 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// The requests that follow a run's end. The run is booked by then, so a refusal is shown and the rest goes on.
+/// </summary>
+public static class RunReports
+{
+    const int NormalKills = 1;
+    const int BossKills = 3;
+
+    static Refusal NotInProgress => Refusal.Notice(ResultCodeType.NOT_PROGRESS_MISSION, Texts.MissionNotInProgress);
+
+    /// <summary>Reports the battle's own kill counters.</summary>
+    public static Routine ReportKills() => ReportKills(m_KillNormalMonster, m_KillBossMonster);
+
+    /// <summary>Reports kills to each kill mission in progress, one by one, and zeroes the battle's counters.</summary>
+    public static async Routine ReportKills(int normal, int bosses)
+    {
+        HashSet<int> counted = [];
+        foreach (var mission in GetMonsterMissionIDList())
+        {
+            var kind = mission.m_Mission_sub_type;
+            var kills = kind switch
+            {
+                NormalKills => normal,
+                BossKills => bosses,
+                _ => 0,
+            };
+            if (kills < 1)
+                continue;
+            var owner = (int)mission.m_Division == 1 ? ms_LastSelect_CharacterID : 0;
+            var answer = await zorMainSystem.Ask<MissionUpdate>(reply =>
+                HttpNetwork.Instance.Send_MissionUpdate(owner, mission.m_Id, kills, reply)
+            );
+
+            // The server counts for the one mission, the mirror for all of its kind at once.
+            if (!zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter) && counted.Add(kind))
+                SetMissionDoingValueByViewType(MissionType.Kill_Monsters, kind, kills);
+        }
+        m_KillNormalMonster = m_KillBossMonster = 0;
+    }
+
+    public static async Routine RefreshBattery()
+    {
+        var answer = await zorMainSystem.Ask<TicketList>(reply =>
+            HttpNetwork.Instance.Send_TicketList(ms_LastSelect_CharacterID, reply)
+        );
+        if (zorMainSystem.Refused(answer))
+            return;
+        ms_TicketList = answer.result;
+        if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
+            ms_BatteryNextChargeTime = Clock.Now.AddSeconds(battery.charge_time);
+    }
+
+    /// <summary>Fetches the battle tickets, and restarts the clock of one kind.</summary>
+    public static async Routine RefreshBattleTickets(TicketType spent)
+    {
+        var answer = await zorMainSystem.Ask<TicketBattle>(HttpNetwork.Instance.Send_TicketBattle);
+        if (zorMainSystem.Refused(answer))
+            return;
+        ms_TicketBattle = answer.result;
+        if (GetTicketBattleByType(spent) is not { charge_time: > 0 } ticket)
+            return;
+        if (spent == TicketType.Pvp)
+            ms_PvpDroneNextChargeTime = Clock.Now.AddSeconds(ticket.charge_time);
+        else
+            ms_PvpRealVSNextChargeTime = Clock.Now.AddSeconds(ticket.charge_time);
+    }
+
+    public static void ReportCombo()
+    {
+        Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, ms_KillComboCount);
+        Send_MissionUpdateData();
+    }
+
+    /// <summary>Counts towards the packages that are offered after so many wins.</summary>
+    public static void CountWin() => Save("_EpisodeSuccess", ++ms_EpisodeSuccessCount);
+
+    public static void CountLoss() => Save("_EpisodeFail", ++ms_EpisodeFailCount);
+
+    static void Save(string key, int count)
+    {
+        App.Settings.SetInt(key, count);
+        App.Settings.Save();
+    }
+}

@@ -1,0 +1,172 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>Books what a run has earned into the mirror, and lists it for the result screen.</summary>
+public static class Spoils
+{
+    /// <summary>Which drops are added to an earlier line of the same thing instead of getting their own.</summary>
+    public enum Merge
+    {
+        Nothing,
+        Currencies,
+        CurrenciesAndMaterials,
+    }
+
+    public static IEnumerable<int> StoryDrones =>
+        ms_EquipmentListSlots_Episode
+            .Where(slot => slot.slot_id is 6 or 7)
+            .Select(slot => zorUtils.StrToInt(slot.equip_idx));
+
+    static CharacterList.Result? Character =>
+        GetCharacterByType(ms_LastSelect_CharacterID).OrLog("CharInfo is Null! : ", ms_LastSelect_CharacterID);
+
+    /// <summary>Forgets the last run's figures, and notes the level from which this one starts.</summary>
+    public static void Begin()
+    {
+        ms_StageResult = new();
+        ms_IngameResultDrop.Clear();
+        ms_BeforeLevel = Character?.level ?? 0;
+    }
+
+    /// <summary>The gold, and the character's experience.</summary>
+    /// <param name="tellsPublisher">Each level gained is reported.</param>
+    public static void BookClear(Response.Clear clear, bool tellsPublisher)
+    {
+        ms_StageResult = new() { m_Gold = clear.gold, m_Exp = clear.exp };
+        AddUserAsset(UserAssetType.Gold, 0, clear.gold, isGroupIndex: true);
+        if (Character is not { } character)
+            return;
+        var before = character.level;
+        zorTableCharacterExp.Instance.GetLevelAndExpByLevelUp(
+            before,
+            character.exp + clear.exp,
+            out character.level,
+            out character.exp
+        );
+        if (tellsPublisher && zorGlobalData.Instance.m_LoginType != LoginType.Develop)
+            for (var level = before; level < character.level; level++)
+                zorMoblieOrvelle.Existing?.Orvelle_PlayerInfo();
+    }
+
+    public static void RefreshBatteryCap()
+    {
+        if (zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(Character?.level ?? 0) is { } row)
+            m_MaxBattery = row.m_Max_battery;
+    }
+
+    /// <summary>After <see cref="BookClear"/>, since no drone outgrows its character.</summary>
+    public static void BookDroneExp(IEnumerable<int> droneIds, int exp)
+    {
+        if (Character is not { } character)
+            return;
+        foreach (var id in droneIds.Where(id => id != 0))
+        {
+            var row = zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id);
+            if (row is null || GetDroneInfo(id).OrLog("DroneList is Null! : ", id) is not { } drone)
+                continue;
+            if (drone.level < character.level)
+                (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
+            (drone.level, drone.exp) = DroneRules.AfterExp(zorTableDroneExp.Instance, row, drone, exp, character.level);
+        }
+    }
+
+    /// <param name="isGroupIndex">A drone's id is an item group. A drone piece's never is.</param>
+    public static void BookDrops(
+        IEnumerable<Response.Drop>? drops,
+        EpisodeDropType source,
+        Merge merge,
+        bool isGroupIndex
+    )
+    {
+        foreach (var drop in drops ?? [])
+        {
+            var type = (UserAssetType)drop.item_type;
+            if (type == UserAssetType.Equipment)
+                AddEquipment(drop);
+            else if (IsCurrency(type))
+                AddUserAsset(type, 0, drop.amount, isGroupIndex: true);
+            else if (
+                type is UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece
+                || AssetRules.IsDrawTicket(type)
+            )
+                AddUserAsset(type, drop.item_id, drop.amount, isGroupIndex && type != UserAssetType.DronePiece);
+            else
+            {
+                Log.Error($"Not Setting! : {type}");
+                continue;
+            }
+            AddLine(drop, type, source, merge);
+        }
+    }
+
+    public static IngameResultDrop LineOf(Response.RewardRow reward) =>
+        new()
+        {
+            m_UserAssetType = (UserAssetType)reward.item_type,
+            m_ID = reward.item_id,
+            m_Amount = reward.amount,
+        };
+
+    /// <summary>One clear point of the stage's grade, and one point for the clan.</summary>
+    public static void BookClearPoints(zorTableStage.Stage stage)
+    {
+        var grade = (int)stage.m_Stage_grade;
+        if (GetPlayEpisodePoint(grade) is null)
+            ms_PlayEpisodePointList.Add(new() { type = grade });
+        GetPlayEpisodePoint(grade)!.clear_point++;
+
+        if (ms_Userinfo.clan_idx == 0)
+            return;
+        AddUserAsset(UserAssetType.Clan_DonatePoint, 0, 1, isGroupIndex: true);
+        GetClanMemberByUserIdx(ms_UserIdx).OrLog("ClanMember is Null! : ", ms_UserIdx)?.contribution_week += 1;
+        ms_MyClanInfo?.point_total += 1;
+        ms_MyClanInfo?.contribution_week += 1;
+    }
+
+    public static void CountClear(int stageIndex) =>
+        Count(stageIndex, MissionType.Stage_Clear, MissionType.Stage_Particular_Clear);
+
+    public static void CountEntry(int stageIndex) =>
+        Count(stageIndex, MissionType.Stage_Enter, MissionType.Stage_Particular_Enter);
+
+    /// <summary>Counts a clear for the missions of the stage's kind, but not for those that name the stage.</summary>
+    public static void CountClearOfKind(int stageIndex) => Count(stageIndex, MissionType.Stage_Clear, byStage: null);
+
+    static void Count(int stageIndex, MissionType byKind, MissionType? byStage)
+    {
+        if (zorTableStage.Instance.GetStageByIndex(stageIndex) is not { } stage)
+            return;
+        SetMissionDoingValueByViewType(byKind, (int)stage.m_Type, 1);
+        if (byStage is { } type)
+            SetMissionDoingValueByViewType(type, stage.m_Index, 1);
+    }
+
+    static bool IsCurrency(UserAssetType type) =>
+        type is UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery;
+
+    static void AddLine(Response.Drop drop, UserAssetType type, EpisodeDropType source, Merge merge)
+    {
+        var earlier = ms_IngameResultDrop.Find(line =>
+            line.m_UserAssetType == type
+            && (
+                IsCurrency(type)
+                    ? merge != Merge.Nothing
+                    : merge == Merge.CurrenciesAndMaterials
+                        && type == UserAssetType.Material
+                        && line.m_ID == drop.item_id
+            )
+        );
+        if (earlier is not null)
+        {
+            earlier.m_Amount += drop.amount;
+            return;
+        }
+        var added = LineOf(drop);
+        added.m_EpisodeDropType = source;
+        if (type == UserAssetType.Equipment)
+            added.m_ItemIdx = drop.item_idx;
+        ms_IngameResultDrop.Add(added);
+    }
+}

@@ -1,0 +1,64 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>What every start of a story run has in common, from whichever window it is made.</summary>
+public static class StoryStart
+{
+    /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
+    public static bool Refused(Response answer)
+    {
+        if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
+            return zorMainSystem.Refused(
+                answer,
+                Refusal.WrongCharacter,
+                new(ResultCodeType.NONE_ACT_OR_EPISODEID, Texts.StageUnknown),
+                new(ResultCodeType.DISABLE_EPISODE, Texts.StageNotOpen),
+                new(ResultCodeType.ERROR_BOOSTER, Texts.BoosterInvalid),
+                Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+                Refusal.Notice(ResultCodeType.LACK_BATTERY, Texts.LackOfBattery)
+            );
+        Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+        OfferToMakeRoom();
+        zorMainSystem.HideLock();
+        return true;
+    }
+
+    /// <summary>Says that the equipment is full, and offers the way to it.</summary>
+    public static void OfferToMakeRoom() =>
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_GoEquipMain,
+            Str(Texts.Notice),
+            Str(Texts.EquipmentStorageFull) + Str(Texts.GoToEquipmentQuestion)
+        );
+
+    /// <summary>Notes an accepted start and the drops that it announces.</summary>
+    public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops)
+    {
+        zorTracking.StartStage(stageIndex);
+        Spoils.CountEntry(stageIndex);
+        ms_IsSendEpisodeEnd = false;
+        ms_IngameStartDrop = [.. drops?.Select(Spoils.LineOf) ?? []];
+    }
+
+    /// <summary>Plays a stage from one star and no continues, and turns the stage map to it for the return.</summary>
+    public static void Enter(int stageIndex)
+    {
+        (ms_StageStarCount, ms_ContinueGameCount, ms_PlayStageIndex) = (1, 0, stageIndex);
+        if (zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
+            (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (stage.m_Division, stage.m_Stage_grade);
+        zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            stageIndex,
+            out ms_EpisodeStartID,
+            out ms_EpisodeEndID
+        );
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
+    }
+
+    static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
+    {
+        if (ok)
+            zorMainSystem.GoToEquipment();
+    }
+}

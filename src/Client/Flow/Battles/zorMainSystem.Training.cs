@@ -1,0 +1,82 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+public sealed partial class zorMainSystem
+{
+    /// <summary>Fetches the open divisions and the record of each, then opens the training screen or calls back.</summary>
+    public void EnterTraining(Action? onEntered) => Start(SendPlayTrainingList(onEntered));
+
+    /// <summary>Ends a training run. It counts as finished however it ended.</summary>
+    public async Routine ShowInGameResult_Training(InGameWinType outcome, int kills)
+    {
+        var answer = await AskUnderLock<PlayTrainingEnd>(reply => Server.Send_PlayTrainingEnd(1, kills, reply));
+        if (Refused(answer))
+            return;
+        zorTracking.EndStage(ms_PlayStageIndex);
+        Spoils.Begin();
+        if (answer.result is { } end)
+        {
+            Spoils.CountClearOfKind(ms_PlayStageIndex);
+            BookTrainingRecord();
+            Spoils.BookClear(end.clear, tellsPublisher: false);
+            Spoils.BookDrops(end.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: true);
+        }
+        await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster);
+        Send_MissionUpdateData();
+        ShowIngameResult();
+    }
+
+    static async Routine SendPlayTrainingList(Action? onEntered)
+    {
+        var divisions = await AskUnderLock<PlayTrainingDivision>(Server.Send_PlayTrainingDivision);
+        if (Refused(divisions))
+            return;
+        ms_PlayTrainingDivisionList = divisions.result ?? [];
+        if (ms_PlayTrainingDivisionList.Count == 0)
+        {
+            HideLock();
+            ShowNotice(Str(Texts.TrainingClosed));
+            return;
+        }
+        ms_PlayTrainingList.Clear();
+        foreach (var open in ms_PlayTrainingDivisionList)
+        {
+            var record = await Ask<PlayTrainingList>(reply =>
+                Server.Send_PlayTrainingList(ms_LastSelect_CharacterID, open.division, reply)
+            );
+            if (Refused(record, Refusal.WrongCharacter))
+                return;
+            record.result.division = open.division;
+            ms_PlayTrainingList.Add(record.result);
+        }
+        if (onEntered is null)
+            GoTo(GameState.Training_Ready);
+        else
+            onEntered();
+    }
+
+    static void BookTrainingRecord()
+    {
+        if (ms_TrainingRankGrade == IngameRankGradeType.None)
+            ms_TrainingRankGrade = IngameRankGradeType.B;
+        if (zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Division is not { } division)
+            return;
+        var rating = (int)ms_TrainingRankGrade;
+        if (GetTrainingStageInfoByDivisionID(division, ms_PlayStageIndex) is { } best)
+        {
+            GetClearPlayTraining(division)!.count++;
+            best.rating = Math.Max(best.rating, rating);
+        }
+        else
+            ms_PlayTrainingList.Add(
+                new()
+                {
+                    division = division,
+                    count = 1,
+                    list = [new() { stage_idx = ms_PlayStageIndex, rating = rating }],
+                }
+            );
+    }
+}

@@ -1,0 +1,12 @@
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>A result code that a handler has words of its own for; see <see cref="zorMainSystem.Refused"/>.</summary>
+public readonly record struct Refusal(ResultCodeType Code, int Message, int Title = Texts.Error)
+{
+    public static Refusal WrongCharacter => new(ResultCodeType.ERROR_CHARACTERTYPE, Texts.WrongCharacter);
+
+    /// <summary>Something that the player can mend, under the title "Notice" in place of "Error".</summary>
+    public static Refusal Notice(ResultCodeType code, int message) => new(code, message, Texts.Notice);
+}
