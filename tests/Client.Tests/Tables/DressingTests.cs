@@ -127,6 +127,40 @@ public sealed class DressingTests : TableTest
         Assert.NotEqual(Color.Red, hair.GetModel()!.GetBelow<SkinRenderer>()!.Material!.GetColor("_SubColor1"));
     }
 
+    [Theory]
+    [InlineData(PCType.Ghost, true)]
+    [InlineData(PCType.Marine, false)]
+    public void ACutsceneDressesTheLastSlotOfThePlayersTypeAndPlaysIt(PCType character, bool hasSlot)
+    {
+        Install(new zorTableCharacterCustomizing());
+        var root = new Node("Cutscene");
+        zorSceneEffectController.Data Slot(zorSceneEffectController.ActorType type)
+        {
+            var skeleton = _figure.Copy(root);
+            var clips = skeleton.Add(new ClipPlayer { Clips = [new("Enter", 2, [])] });
+            return new()
+            {
+                m_ActorType = type,
+                m_BoneRoot = skeleton,
+                m_Animation = clips,
+                m_AnimationClipName = "Enter",
+            };
+        }
+        var (rush, kai) = (zorSceneEffectController.ActorType.Rush, zorSceneEffectController.ActorType.Kai);
+        var cutscene = root.Add(new zorSceneEffectController { m_ActorList = [Slot(rush), Slot(rush), Slot(kai)] });
+        var slots = cutscene.m_ActorList;
+
+        Finish(cutscene.SetupPCEquip(character, 0, 0, Blades, 0, 0, 0, 0));
+        Finish(cutscene.Play());
+
+        Assert.Equal([hasSlot, hasSlot, false], slots.Select(slot => slot.m_BoneRoot.Active));
+        Assert.Equal(
+            [false, hasSlot, false],
+            slots.Select(slot => slot.m_BoneRoot.Find("Bip001 Prop1")!.Children.Any())
+        );
+        Assert.True(!hasSlot || slots[1].m_Animation!.IsPlaying("Enter"));
+    }
+
     static Node Skinned(string name, params string[] bones)
     {
         var model = Node.NewTemplate(name);

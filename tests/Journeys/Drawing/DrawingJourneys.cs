@@ -83,6 +83,37 @@ static class DrawingJourneys
         Assert.Equal([Color.Red, Color.Green, Color.Blue], [Seen(-1.5f), Seen(0), Seen(1.5f)]);
     }
 
+    [Journey(NeedsWindow = true)]
+    static void EverySurfaceShaderDraws(Journey journey)
+    {
+        var room = new Showroom();
+        room.AddShadows();
+        room.Lighting.Lightmaps = [new(Texture.White, Texture.White)];
+        room.Lighting.Probes = [new()];
+        new Node("Probe").Add(new ReflectionProbe { Surroundings = Texture.White });
+        new Node("Lamp").Add(new Light { Kind = LightKind.Point });
+        new Node("Second sun").Add(new Light { Intensity = 0.1f });
+        var empty = journey.Window!.TakeShot();
+
+        var names = typeof(Shaders).GetFields().Select(field => (string)field.GetValue(null)!);
+        foreach (var shader in names.Except([Shaders.Sky, Shaders.ProjectedShadow]))
+        foreach (var texture in (Texture?[])[null, Texture.White])
+        {
+            var material = new Material(shader) { MainTexture = texture }
+                .Set("_TintColor", Color.Grey)
+                .Set("_Strength", 0.3f);
+            var card = Showroom.Show(
+                new("Card"),
+                new MeshBuilder().Rectangle(Vector3.Up, Vector3.Right, Vector3.Up),
+                material
+            );
+            card.Clip = texture is null ? null : new(new(0, 0, 9, 9), Vector2.One);
+            Assert.True(Pictures.Difference(empty, journey.Window.TakeShot()) > 0.002f, $"{shader} draws nothing");
+            card.Node.Destroy();
+            journey.Frames();
+        }
+    }
+
     static void AddFountain(Vector3 position)
     {
         var amber = Color.Hex(0xFFB23E);
