@@ -3,31 +3,28 @@ using static Dronefall.Client.zorGameDefines;
 namespace Dronefall.Builder;
 
 /// <summary>
-/// <summary>Makes the template "SoundSystem" for the start scene. A sound state plays the common resource "Snd_" and its name,</summary>
-/// <summary>once; a state with a music loop plays that instead. What the common resources lack is listed as pending.</summary>
+/// Makes the template "SoundSystem" for the start scene, and the common resources that it plays. A sound state plays
+/// "Snd_" and its name, once; a state with a music loop plays that instead.
 /// </summary>
-public sealed class MusicList : IRecipe
+public sealed class MusicList : IRecipe, ICommonResources
 {
     const string TemplateName = "SoundSystem";
 
-    public RecipeStage Stage => RecipeStage.Registries;
+    public IEnumerable<(int Id, string Name)> Resources => Clips.Select(clip => (0, clip));
+
+    static List<zorSoundSystem.SoundData> Entries =>
+        [.. Enum.GetValues<SoundGameState>().Where(state => state != SoundGameState.None).Select(EntryFor)];
+
+    static IEnumerable<string> Clips => Entries.Select(entry => entry.m_BGMClip).Distinct();
 
     public void Build(ContentOutput output)
     {
-        var resources = output.Built.Find(Shelf.Library, zorTableCommonRes.ms_TableName) is { } table
-            ? output.Built.Load<Node>(table).Get<zorTableCommonRes>()
-            : null;
-        var sounds = new zorSoundSystem();
-        foreach (
-            var entry in Enum.GetValues<SoundGameState>().Where(state => state != SoundGameState.None).Select(EntryFor)
-        )
+        foreach (var clip in Clips)
         {
-            if (resources?.GetCommonResDataByString(entry.m_BGMClip) is null)
-                output.MarkPending(entry.m_BGMClip);
-            else
-                sounds.m_SoundData.Add(entry);
+            var source = new SoundSource { Sound = output.Built.Load<Sound>($"Sounds/{clip}"), PlaysOnEnable = false };
+            output.Library.Add(clip, TableShelves.Holding(clip, source));
         }
-        var template = TableShelves.Holding(TemplateName, sounds);
+        var template = TableShelves.Holding(TemplateName, new zorSoundSystem { m_SoundData = Entries });
         template.Add<SoundListener>();
         output.Library.Add(TemplateName, template);
     }
