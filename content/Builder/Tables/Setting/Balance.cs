@@ -14,6 +14,38 @@ public static class Balance
 
     public static int Defense(int level) => Attack(level) / 2;
 
+    /// <summary>The attack without any gear.</summary>
+    public static int BareAttack(int level) => 140 + (Attack(level) - Attack(1)) * 3 / 5;
+
+    /// <summary>The attack that a weapon of a grade adds at level 1. All other gear is measured by it.</summary>
+    public static int GearPower(EquipGrade grade) => RowLookups.Column((int)grade, 30, 50, 100, 170, 270, 400, 580, 800);
+
+    /// <summary>The grade of the gear that drops at a level.</summary>
+    public static EquipGrade GradeAt(int level) =>
+        level switch
+        {
+            < 6 => EquipGrade.D,
+            < 14 => EquipGrade.C,
+            < 24 => EquipGrade.B,
+            < 34 => EquipGrade.A,
+            _ => EquipGrade.S,
+        };
+
+    /// <summary>The experience from the level before. One story stage pays for one level.</summary>
+    public static int ExpFor(int level) => level < 2 ? 0 : 100 + 30 * (level - 2) + 4 * (level - 2) * (level - 2);
+
+    /// <summary>The gold that a stage pays.</summary>
+    public static int GoldAt(int level) => 800 + 200 * level;
+
+    /// <summary>The gear scores between which a stage is neither hard nor easy.</summary>
+    public static (int Least, int Most) ScoreWindow(int level) =>
+        ((600 + Attack(level) * 3) / 10 * 10, (800 + Attack(level) * 6) / 10 * 10);
+
+    /// <summary>A rate as texts give it: 250 is "2.5%".</summary>
+    public static string Percent(int rate) => FormattableString.Invariant($"{rate / 100m}%");
+
+    public static string Roman(int number) => ((string[])["I", "II", "III", "IV", "V"])[number - 1];
+
     /// <summary>From 1 to a last number.</summary>
     public static IEnumerable<int> UpTo(int last) => Enumerable.Range(1, last);
 }

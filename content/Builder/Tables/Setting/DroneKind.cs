@@ -47,8 +47,8 @@ public sealed record DroneKind(
     /// <summary>Three drones in a row form a team, which is also the id of its collection mission.</summary>
     public int Team => 401 + (Number - 1) / 3;
 
-    public int Attack => FirstSkill + 1;
-    public int ArrivalSkill => FirstSkill + 2;
+    public int Attack => SkillOf(DroneGrade.E);
+    public int Support => FirstSkill + 2;
     public int Passive => FirstSkill + 3;
     public int FirstSkill => zorTableSkillBase.FirstDroneSkill + 100 * Number;
 
