@@ -7,9 +7,9 @@ namespace Dronefall.Builder;
 public sealed class Characters : TableRecipe<zorTableCharacter>
 {
     /// <summary>Attack, health and defence are percentages of the common curve; the bars of the select screen go to 10.</summary>
-    sealed record Build(string Name, string About, int Attack, int Health, int Defense, int Critical, int[] Bars);
+    sealed record Physique(string Name, string About, int Attack, int Health, int Defense, int Critical, int[] Bars);
 
-    static Build BuildOf(Hero hero) =>
+    static Physique PhysiqueOf(Hero hero) =>
         hero.Type switch
         {
             PCType.Ghost => new("Ghost", "A scout who was listed as lost on the night of the Dronefall. She keeps her distance and never needs a second shot.", 100, 95, 95, 1000, [8, 5, 5, 10, 7]),
@@ -26,12 +26,11 @@ public sealed class Characters : TableRecipe<zorTableCharacter>
             m_CharacterList = [.. from hero in Hero.All from level in UpTo(MaxLevel) select Stats(hero, level)],
             m_TutorialPCList = [.. Hero.All.Select(InTutorial)],
             m_EpisodeStoryPCList = [.. Hero.All.Select(InStory)],
-            m_PCStageAnimationList = [.. HeroMotions.Lists()],
         };
 
     static CharacterData Stats(Hero hero, int level)
     {
-        var build = BuildOf(hero);
+        var build = PhysiqueOf(hero);
         int attack = BareAttack(level);
         return new CharacterData
         {

@@ -34,7 +34,7 @@ public sealed class Items : TableRecipe<zorTableItem>
             m_CostomizingPreviewEquip = [.. Hero.All.Select(Previews)],
         };
 
-    static GearLine[] LinesOf(Hero hero) => hero.IsPlayable ? Lines : [GearLine.Recruit];
+    public static GearLine[] LinesOf(Hero hero) => hero.IsPlayable ? Lines : [GearLine.Recruit];
 
     static IEnumerable<Item> WornBy(Hero hero) =>
         Gear.Worn.Select(kind => Plain(hero, GearLine.Recruit, kind, EquipGrade.Basic)).Concat(Pieces(hero, LinesOf(hero), Gear.Worn));

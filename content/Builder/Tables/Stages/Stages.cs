@@ -1,4 +1,4 @@
-using static Dronefall.Client.zorTableStage;
+using StageRow = Dronefall.Client.zorTableStage.Stage;
 using static Dronefall.Client.zorGameDefines.StageType;
 
 namespace Dronefall.Builder;
@@ -27,11 +27,11 @@ public sealed class Stages : TableRecipe<zorTableStage>
     protected override zorTableStage Make() =>
         new() { m_AssetbundleResourceName = "resstage", m_Stage = [.. StagePlan.All.Select(Row)] };
 
-    static Stage Row(StagePlan plan)
+    static StageRow Row(StagePlan plan)
     {
         var (least, most) = Balance.ScoreWindow(plan.Level);
         string boss = plan.Leader.IsBoss ? $"Boss_{plan.Leader.Plain}" : "";
-        var stage = new Stage
+        var stage = new StageRow
         {
             m_Index = plan.Index,
             m_Type = plan.Type,
@@ -65,7 +65,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
         return WithRewards(stage, plan);
     }
 
-    static Stage WithRewards(Stage stage, StagePlan plan)
+    static StageRow WithRewards(StageRow stage, StagePlan plan)
     {
         var drops = Loot.DropsOf(plan);
         if (drops.Count == 0)
