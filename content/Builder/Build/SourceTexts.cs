@@ -11,6 +11,8 @@ public static class SourceTexts
     const int FirstInlineNumber = 1_000_000_000;
     const uint InlineNumbers = 1_100_000_000;
 
+    static Dictionary<string, string> s_english = [];
+
     public static TextCatalog Catalog { get; private set; } = new([]);
 
     /// <summary>
@@ -41,12 +43,18 @@ public static class SourceTexts
         return number;
     }
 
+    /// <summary>The English of a named text, whatever the case of the name.</summary>
+    public static string English(string name) => s_english[name];
+
     public static bool Has(int number) => Catalog.Find(number) is not null;
 
     internal static void Load(string sources, Problems problems)
     {
         var files = Repository.FilesIn(Path.Combine(sources, "texts"), "*.csv");
         Catalog = new TextCatalog(files.Select(file => (file, File.ReadAllText(file))));
+        s_english = Catalog
+            .Rows.DistinctBy(row => row.Name, StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(row => row.Name, row => row.English, StringComparer.OrdinalIgnoreCase);
         foreach (var problem in Catalog.Problems)
             problems.Add(new SourcePlace(problem.File, problem.Line), problem.Message);
     }

@@ -12,10 +12,42 @@ public sealed class Characters : TableRecipe<zorTableCharacter>
     static Physique PhysiqueOf(Hero hero) =>
         hero.Type switch
         {
-            PCType.Ghost => new("Ghost", "A scout who was listed as lost on the night of the Dronefall. She keeps her distance and never needs a second shot.", 100, 95, 95, 1000, [8, 5, 5, 10, 7]),
-            PCType.Rory => new("Rory", "The Lodestar's youngest engineer. She built her cannon from a mining drill and has yet to find a problem it cannot solve.", 106, 100, 90, 500, [10, 6, 4, 7, 5]),
-            PCType.Samurai => new("Samurai", "A duellist exiled for sparing an opponent. He meets machines the way he met everything else: up close.", 98, 115, 115, 750, [7, 9, 8, 3, 9]),
-            _ => new("Voss", "Commander of the Wardens. He has lost one colony and does not mean to lose another.", 95, 110, 110, 500, [6, 8, 8, 7, 4]),
+            PCType.Ghost => new(
+                "Ghost",
+                "A scout who was listed as lost on the night of the Dronefall. She keeps her distance and never needs a second shot.",
+                100,
+                95,
+                95,
+                1000,
+                [8, 5, 5, 10, 7]
+            ),
+            PCType.Rory => new(
+                "Rory",
+                "The Lodestar's youngest engineer. She built her cannon from a mining drill and has yet to find a problem it cannot solve.",
+                106,
+                100,
+                90,
+                500,
+                [10, 6, 4, 7, 5]
+            ),
+            PCType.Samurai => new(
+                "Samurai",
+                "A duellist exiled for sparing an opponent. He meets machines the way he met everything else: up close.",
+                98,
+                115,
+                115,
+                750,
+                [7, 9, 8, 3, 9]
+            ),
+            _ => new(
+                "Voss",
+                "Commander of the Wardens. He has lost one colony and does not mean to lose another.",
+                95,
+                110,
+                110,
+                500,
+                [6, 8, 8, 7, 4]
+            ),
         };
 
     protected override zorTableCharacter Make() =>
@@ -56,8 +88,18 @@ public sealed class Characters : TableRecipe<zorTableCharacter>
         new()
         {
             m_PCType = hero.Type,
-            m_EquipList = [.. Gear.Worn.Select(kind => new PCEquipData { m_EquipKindType = kind, m_EquipID = Gear.Id(hero, GearLine.Vanguard, kind, EquipGrade.D) })],
-            m_SkillList = [.. UpTo(3).Select(tab => new PCTutorialSkillData { m_SkillID = hero.Skill(tab), m_Level = 1 })],
+            m_EquipList =
+            [
+                .. Gear.Worn.Select(kind => new PCEquipData
+                {
+                    m_EquipKindType = kind,
+                    m_EquipID = Gear.Id(hero, GearLine.Vanguard, kind, EquipGrade.D),
+                }),
+            ],
+            m_SkillList =
+            [
+                .. UpTo(3).Select(tab => new PCTutorialSkillData { m_SkillID = hero.Skill(tab), m_Level = 1 }),
+            ],
         };
 
     static PCPartsData InStory(Hero hero)
@@ -84,14 +126,18 @@ public sealed class CharacterLevels : TableRecipe<zorTableCharacterExp>
     protected override zorTableCharacterExp Make() =>
         new()
         {
-            m_CharacterExp = [.. UpTo(MaxLevel).Select(level => new zorTableCharacterExp.CharacterExp
-            {
-                m_Index = level,
-                m_Level = level,
-                m_Need_exp = ExpFor(level),
-                m_Reward_jp = level == 1 ? 0 : 3,
-                m_Reward_battery = level == 1 ? 0 : 10,
-                m_Max_battery = 58 + 2 * level,
-            })],
+            m_CharacterExp =
+            [
+                .. UpTo(MaxLevel)
+                    .Select(level => new zorTableCharacterExp.CharacterExp
+                    {
+                        m_Index = level,
+                        m_Level = level,
+                        m_Need_exp = ExpFor(level),
+                        m_Reward_jp = level == 1 ? 0 : 3,
+                        m_Reward_battery = level == 1 ? 0 : 10,
+                        m_Max_battery = 58 + 2 * level,
+                    }),
+            ],
         };
 }

@@ -20,7 +20,12 @@ public sealed class Looks : TableRecipe<zorTableCharacterCustomizing>
     protected override zorTableCharacterCustomizing Make() =>
         new()
         {
-            m_CharacterCustomizing = [.. Hero.All.SelectMany(hero => Hair(hero).Concat(UpTo(hero.Looks).Select(number => Face(hero, number))))],
+            m_CharacterCustomizing =
+            [
+                .. Hero.All.SelectMany(hero =>
+                    Hair(hero).Concat(UpTo(hero.Looks).Select(number => Face(hero, number)))
+                ),
+            ],
             m_DyeColorList = [.. from hero in Hero.All from dye in UpTo(Hero.DyeCount) select Dye(hero, dye)],
         };
 

@@ -7,7 +7,20 @@ namespace Dronefall.Builder;
 public sealed class ClanLevels : TableRecipe<zorTableClanExp>
 {
     protected override zorTableClanExp Make() =>
-        new() { m_ClanExp = [.. UpTo(CLANMAXLEVEL).Select(level => new zorTableClanExp.ClanExp { m_Index = level, m_Level = level, m_Need_exp = 200 * (level - 1) * (level - 1), m_Max_join = 10 + 2 * level })] };
+        new()
+        {
+            m_ClanExp =
+            [
+                .. UpTo(CLANMAXLEVEL)
+                    .Select(level => new zorTableClanExp.ClanExp
+                    {
+                        m_Index = level,
+                        m_Level = level,
+                        m_Need_exp = 200 * (level - 1) * (level - 1),
+                        m_Max_join = 10 + 2 * level,
+                    }),
+            ],
+        };
 }
 
 /// <summary>The shields and symbols of clan emblems. The first three of each are offered to a new clan.</summary>
@@ -27,7 +40,8 @@ public sealed class ClanMarks : TableRecipe<zorTableClanMark>
         new("Crown", OptionType.Increase_Boss_Damage, 400),
     ];
 
-    protected override zorTableClanMark Make() => new() { m_ClanMark = [.. Shields.Select(Shield), .. Symbols.Select(Symbol)] };
+    protected override zorTableClanMark Make() =>
+        new() { m_ClanMark = [.. Shields.Select(Shield), .. Symbols.Select(Symbol)] };
 
     static zorTableClanMark.ClanMark Mark(ClanMarkType type, int place, string name, string about) =>
         new()
@@ -60,22 +74,33 @@ public sealed class ClanMarks : TableRecipe<zorTableClanMark>
 /// <summary>The three sizes of donation.</summary>
 public sealed class Donations : TableRecipe<zorTableClanDonate>
 {
-    static readonly (string Name, Prize Price, int Worth)[] Sizes = [("Spare Change", Gold(5000), 10), ("Supply Run", Minerals(20), 30), ("Grand Gesture", Minerals(60), 100)];
+    static readonly (string Name, Prize Price, int Worth)[] Sizes =
+    [
+        ("Spare Change", Gold(5000), 10),
+        ("Supply Run", Minerals(20), 30),
+        ("Grand Gesture", Minerals(60), 100),
+    ];
 
     protected override zorTableClanDonate Make() =>
         new()
         {
-            m_ClanDonate = [.. Sizes.Select((size, place) => new zorTableClanDonate.ClanDonate
-            {
-                m_Index = place + 1,
-                m_Sort_id = place + 1,
-                m_Name_string = Text(size.Name),
-                m_Clan_Exp = size.Worth * 2,
-                m_Clan_Point = size.Worth,
-                m_Clan_Donate = size.Worth,
-                m_Price_type = (int)size.Price.Type,
-                m_Price = size.Price.Amount,
-            })],
+            m_ClanDonate =
+            [
+                .. Sizes.Select(
+                    (size, place) =>
+                        new zorTableClanDonate.ClanDonate
+                        {
+                            m_Index = place + 1,
+                            m_Sort_id = place + 1,
+                            m_Name_string = Text(size.Name),
+                            m_Clan_Exp = size.Worth * 2,
+                            m_Clan_Point = size.Worth,
+                            m_Clan_Donate = size.Worth,
+                            m_Price_type = (int)size.Price.Type,
+                            m_Price = size.Price.Amount,
+                        }
+                ),
+            ],
         };
 }
 
@@ -87,7 +112,21 @@ public sealed class DonationRewards : TableRecipe<zorTableClanDonateReward>
     protected override zorTableClanDonateReward Make() =>
         new()
         {
-            m_ClanDonateReward = [.. Steps.Select((step, place) => new zorTableClanDonateReward.ClanDonateReward { m_Index = place + 1, m_Division = place + 1, m_Point = step.Total, m_Reward_type = step.Prize.Type, m_Reward_id = step.Prize.Id, m_Amount = step.Prize.Amount })],
+            m_ClanDonateReward =
+            [
+                .. Steps.Select(
+                    (step, place) =>
+                        new zorTableClanDonateReward.ClanDonateReward
+                        {
+                            m_Index = place + 1,
+                            m_Division = place + 1,
+                            m_Point = step.Total,
+                            m_Reward_type = step.Prize.Type,
+                            m_Reward_id = step.Prize.Id,
+                            m_Amount = step.Prize.Amount,
+                        }
+                ),
+            ],
         };
 }
 
@@ -132,7 +171,19 @@ public sealed class SeasonDrones : TableRecipe<zorTableClanDroneBuff>
         var gain = new StatGain("Hornet's Season", OptionType.Attack, 30);
         return new()
         {
-            m_ClanDroneBuff = [new() { m_ID = 1, m_Season = 1, m_Buff_string = Text(gain.Name), m_Buff_text_string = Text(gain.Describe(1)), m_Buff_type = gain.Option, m_Buff_value2 = gain.Step, m_Drone = DroneKind.Named("Hornet").Group }],
+            m_ClanDroneBuff =
+            [
+                new()
+                {
+                    m_ID = 1,
+                    m_Season = 1,
+                    m_Buff_string = Text(gain.Name),
+                    m_Buff_text_string = Text(gain.Describe(1)),
+                    m_Buff_type = gain.Option,
+                    m_Buff_value2 = gain.Step,
+                    m_Drone = DroneKind.Named("Hornet").Group,
+                },
+            ],
         };
     }
 }

@@ -10,19 +10,41 @@ public sealed class DroneLevels : TableRecipe<zorTableDroneExp>
     protected override zorTableDroneExp Make() =>
         new()
         {
-            m_DroneExp = [.. from birth in Births from level in UpTo(MaxLevel) select new zorTableDroneExp.DroneExp { m_Index = (int)birth * 100 + level, m_Birth = (int)birth, m_Level = level, m_Need_exp = ExpFor(level) * (6 + (int)birth) / 10 }],
+            m_DroneExp =
+            [
+                .. from birth in Births
+                from level in UpTo(MaxLevel)
+                select new zorTableDroneExp.DroneExp
+                {
+                    m_Index = (int)birth * 100 + level,
+                    m_Birth = (int)birth,
+                    m_Level = level,
+                    m_Need_exp = ExpFor(level) * (6 + (int)birth) / 10,
+                },
+            ],
         };
 }
 
 /// <summary>The three parts of the drones of each birth grade.</summary>
 public sealed class DroneParts : TableRecipe<zorTableDronePart>
 {
-    static readonly StatGain[] Parts = [new("Emitter", OptionType.Attack, 1), new("Chassis", OptionType.HP, 12), new("Drive", OptionType.Defense, 1)];
+    static readonly StatGain[] Parts =
+    [
+        new("Emitter", OptionType.Attack, 1),
+        new("Chassis", OptionType.HP, 12),
+        new("Drive", OptionType.Defense, 1),
+    ];
 
     public static int IdOf(DroneGrade birth, int place) => (int)birth * 10 + place;
 
     protected override zorTableDronePart Make() =>
-        new() { m_DronePart = [.. from birth in DroneLevels.Births from place in UpTo(Parts.Length) select Part(birth, place)] };
+        new()
+        {
+            m_DronePart =
+            [
+                .. from birth in DroneLevels.Births from place in UpTo(Parts.Length) select Part(birth, place),
+            ],
+        };
 
     static zorTableDronePart.DronePart Part(DroneGrade birth, int place)
     {
@@ -80,10 +102,21 @@ public sealed class DronePrices : TableRecipe<zorTableDroneOffer>
     protected override zorTableDroneOffer Make() =>
         new()
         {
-            m_DroneOffer = [.. UpTo((int)DroneGrade.S).Select(grade =>
-                new zorTableDroneOffer.DroneOffer { m_Grade = (DroneGrade)grade, m_Need_piece = PiecesFor((DroneGrade)grade), m_Mix_gold = 2000 * grade, m_Return_piece = 5 * grade }
-                    .With("m_Rank_piece#", rank => 2 * grade + rank - 1)
-                    .With("m_Rank_gold#", rank => 500 * grade * (grade + rank)))],
+            m_DroneOffer =
+            [
+                .. UpTo((int)DroneGrade.S)
+                    .Select(grade =>
+                        new zorTableDroneOffer.DroneOffer
+                        {
+                            m_Grade = (DroneGrade)grade,
+                            m_Need_piece = PiecesFor((DroneGrade)grade),
+                            m_Mix_gold = 2000 * grade,
+                            m_Return_piece = 5 * grade,
+                        }
+                            .With("m_Rank_piece#", rank => 2 * grade + rank - 1)
+                            .With("m_Rank_gold#", rank => 500 * grade * (grade + rank))
+                    ),
+            ],
         };
 }
 
@@ -97,14 +130,55 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
         {
             m_DroneMission =
             [
-                .. UpTo(5).Select(step => Goal(DroneMissionType.Level, step, "Flight Hours", $"Raise {step} of your drones to level {10 * step}.", 10 * step, OptionType.HP, 80)),
-                .. UpTo(4).Select(step => Goal(DroneMissionType.Rank, step, "Promotion", $"Raise {step} of your drones to grade {DroneGrade.D + step}.", (int)DroneGrade.D + step, OptionType.Attack, 8)),
-                .. UpTo(5).Select(step => Goal(DroneMissionType.Skill, step, "Top Marks", $"Train {step} of your drones to {20 * step} skill levels in all.", 20 * step, OptionType.Defense, 6)),
+                .. UpTo(5)
+                    .Select(step =>
+                        Goal(
+                            DroneMissionType.Level,
+                            step,
+                            "Flight Hours",
+                            $"Raise {step} of your drones to level {10 * step}.",
+                            10 * step,
+                            OptionType.HP,
+                            80
+                        )
+                    ),
+                .. UpTo(4)
+                    .Select(step =>
+                        Goal(
+                            DroneMissionType.Rank,
+                            step,
+                            "Promotion",
+                            $"Raise {step} of your drones to grade {DroneGrade.D + step}.",
+                            (int)DroneGrade.D + step,
+                            OptionType.Attack,
+                            8
+                        )
+                    ),
+                .. UpTo(5)
+                    .Select(step =>
+                        Goal(
+                            DroneMissionType.Skill,
+                            step,
+                            "Top Marks",
+                            $"Train {step} of your drones to {20 * step} skill levels in all.",
+                            20 * step,
+                            OptionType.Defense,
+                            6
+                        )
+                    ),
                 .. DroneKind.All.GroupBy(drone => drone.Team).Select((team, place) => Team(place + 1, [.. team])),
             ],
         };
 
-    static zorTableDroneMission.DroneMission Goal(DroneMissionType type, int step, string title, string goal, int threshold, OptionType bonus, int bonusPerStep) =>
+    static zorTableDroneMission.DroneMission Goal(
+        DroneMissionType type,
+        int step,
+        string title,
+        string goal,
+        int threshold,
+        OptionType bonus,
+        int bonusPerStep
+    ) =>
         new()
         {
             m_Id = 100 * (int)type + step,
@@ -122,7 +196,15 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
 
     static zorTableDroneMission.DroneMission Team(int place, DroneKind[] team)
     {
-        var row = Goal(DroneMissionType.Collection, place, Teams[place - 1], $"Own {team[0].Name}, {team[1].Name} and {team[2].Name}.", 0, OptionType.Attack, 10);
+        var row = Goal(
+            DroneMissionType.Collection,
+            place,
+            Teams[place - 1],
+            $"Own {team[0].Name}, {team[1].Name} and {team[2].Name}.",
+            0,
+            OptionType.Attack,
+            10
+        );
         row.m_Mission_value = team.Length;
         return row.With("m_Mission_sub_type#", member => team[member - 1].Group);
     }
@@ -138,22 +220,26 @@ public sealed class DroneTechnologies : TableRecipe<zorTableDroneTechnology>
         return new()
         {
             m_AssetbundleResourceName = "resskilldes",
-            m_DroneTechnology = [.. UpTo(Levels).Select(level => new zorTableDroneTechnology.DroneTechnology
-            {
-                m_Index = level,
-                m_Group = 1,
-                m_Slot_id = 1,
-                m_Level = level,
-                m_Max_level = Levels,
-                m_Name_string = Text(gain.Name),
-                m_Level_des_strting = Text(gain.Describe(level)),
-                m_Icon = $"Skill_{gain.Option}",
-                m_Point = level,
-                m_Gold = 5000 * level,
-                m_Option_type = gain.Option,
-                m_Sign_type = SignType.Flat,
-                m_Value = gain.Step * level,
-            })],
+            m_DroneTechnology =
+            [
+                .. UpTo(Levels)
+                    .Select(level => new zorTableDroneTechnology.DroneTechnology
+                    {
+                        m_Index = level,
+                        m_Group = 1,
+                        m_Slot_id = 1,
+                        m_Level = level,
+                        m_Max_level = Levels,
+                        m_Name_string = Text(gain.Name),
+                        m_Level_des_strting = Text(gain.Describe(level)),
+                        m_Icon = $"Skill_{gain.Option}",
+                        m_Point = level,
+                        m_Gold = 5000 * level,
+                        m_Option_type = gain.Option,
+                        m_Sign_type = SignType.Flat,
+                        m_Value = gain.Step * level,
+                    }),
+            ],
         };
     }
 }
@@ -162,5 +248,15 @@ public sealed class DroneTechnologies : TableRecipe<zorTableDroneTechnology>
 public sealed class DroneSounds : TableRecipe<zorTableSoundDrone>
 {
     protected override zorTableSoundDrone Make() =>
-        new() { m_SoundDrone = [.. DroneKind.All.Select(drone => new zorTableSoundDrone.SoundDrone { m_Sound_id = drone.Number, m_Drone_prefab = drone.Model })] };
+        new()
+        {
+            m_SoundDrone =
+            [
+                .. DroneKind.All.Select(drone => new zorTableSoundDrone.SoundDrone
+                {
+                    m_Sound_id = drone.Number,
+                    m_Drone_prefab = drone.Model,
+                }),
+            ],
+        };
 }

@@ -7,27 +7,51 @@ public sealed class FleetCheck : TableCheck
     {
         EachUnique((zorTableDrone table) => table.m_Drone, row => row.m_Index, CheckDrone);
         EachUnique((zorTableShip table) => table.m_Ship, row => row.m_Id, CheckShip);
-        Each((zorTableDronePartLevel table) => table.m_DronePartLevel, row => (row.m_Part_grade, row.m_Level), (row, it) =>
-        {
-            foreach (int material in (int[])[row.m_Material_id1, row.m_Material_id2, row.m_Material_id3])
-                it.RefersTo<zorTableItemMaterial>(material, (table, id) => table.GetItemMaterialByID(id));
-        });
-        EachUnique((zorTableRemainsBuff table) => table.m_RemainsBuff, row => row.m_Buff_id, (row, it) =>
-        {
-            RewardCheck.Names(it, UserAssetType.Drone, row.m_Drone1);
-            RewardCheck.Names(it, UserAssetType.Drone, row.m_Drone2);
-            row.m_SkillIDList.ForEach(skill => SkillCheck.Knows(it, skill));
-        });
-        EachUnique((zorTableShipPassive table) => table.m_ShipPassive, row => row.m_Id, (row, it) => it.HasArt<Texture>(row, Get<zorTableShipPassive>().m_AssetbundleResourceName, row.m_Icon));
+        Each(
+            (zorTableDronePartLevel table) => table.m_DronePartLevel,
+            row => (row.m_Part_grade, row.m_Level),
+            (row, it) =>
+            {
+                foreach (int material in (int[])[row.m_Material_id1, row.m_Material_id2, row.m_Material_id3])
+                    it.RefersTo<zorTableItemMaterial>(material, (table, id) => table.GetItemMaterialByID(id));
+            }
+        );
+        EachUnique(
+            (zorTableRemainsBuff table) => table.m_RemainsBuff,
+            row => row.m_Buff_id,
+            (row, it) =>
+            {
+                RewardCheck.Names(it, UserAssetType.Drone, row.m_Drone1);
+                RewardCheck.Names(it, UserAssetType.Drone, row.m_Drone2);
+                row.m_SkillIDList.ForEach(skill => SkillCheck.Knows(it, skill));
+            }
+        );
+        EachUnique(
+            (zorTableShipPassive table) => table.m_ShipPassive,
+            row => row.m_Id,
+            (row, it) => it.HasArt<Texture>(row, Get<zorTableShipPassive>().m_AssetbundleResourceName, row.m_Icon)
+        );
     }
 
     void CheckDrone(zorTableDrone.Drone row, RowCheck it)
     {
         var drones = Get<zorTableDrone>();
-        it.Holds(drones.GetBirthDroneByGroupID(row.m_Group)?.m_Index == row.m_Group, "has a group that is not its birth row's id");
-        it.Holds(row.m_Grade == DroneGrade.S || drones.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1) is not null, "has no next grade");
-        it.Holds(Get<zorTableItemGroup>().GetItemByIndex((int)row.m_Drone_limit_job, row.m_Group) == row.m_Group, "has a group that no item group maps to itself");
-        it.RefersTo<zorTableDroneExp>(row.m_Birth, (table, birth) => table.GetDroneExpNumByBirthAndLevel(birth, Balance.MaxLevel));
+        it.Holds(
+            drones.GetBirthDroneByGroupID(row.m_Group)?.m_Index == row.m_Group,
+            "has a group that is not its birth row's id"
+        );
+        it.Holds(
+            row.m_Grade == DroneGrade.S || drones.GetDroneDataByGroupIDNGrade(row.m_Group, row.m_Grade + 1) is not null,
+            "has no next grade"
+        );
+        it.Holds(
+            Get<zorTableItemGroup>().GetItemByIndex((int)row.m_Drone_limit_job, row.m_Group) == row.m_Group,
+            "has a group that no item group maps to itself"
+        );
+        it.RefersTo<zorTableDroneExp>(
+            row.m_Birth,
+            (table, birth) => table.GetDroneExpNumByBirthAndLevel(birth, Balance.MaxLevel)
+        );
         it.RefersTo<zorTableDroneOffer>((int)row.m_Grade, (table, _) => table.GetDroneOfferByGrade(row.m_Grade));
         it.RefersTo<zorTableDroneMission>(row.m_Team, (table, id) => table.GetDroneMissionByID(id));
         foreach (int part in (int[])[row.m_Top_part, row.m_Body_part, row.m_Leg_part])
@@ -37,7 +61,9 @@ public sealed class FleetCheck : TableCheck
             SkillCheck.Knows(it, skill);
             it.RefersTo<zorTableSkillDes>(skill, (table, id) => table.GetSkillDesBySkillID(id));
         }
-        row.m_Quick_link.ForEach(link => it.RefersTo<zorTableQuickLink>(link, (table, index) => table.GetQuickLinkByIndex(index)));
+        row.m_Quick_link.ForEach(link =>
+            it.RefersTo<zorTableQuickLink>(link, (table, index) => table.GetQuickLinkByIndex(index))
+        );
         it.HasModel(row, drones.m_AssetbundleResourceName, row.m_Pvp_prefab_name, FigureKeys);
         it.HasArt<Texture>(row, drones.m_AssetbundleResourceName, row.m_Icon);
     }
@@ -47,7 +73,10 @@ public sealed class FleetCheck : TableCheck
         string bundle = Get<zorTableShip>().m_AssetbundleResourceName;
         it.RefersTo<zorTableShip>(row.m_Evolution_id, (table, id) => table.GetShipDataByID(id));
         it.RefersTo<zorTableShipGather>(row.m_Gather_id, (table, id) => table.GetShipGatherByGatherID(id));
-        it.RefersTo<zorTableShipOffer>((int)row.m_Grade, (table, _) => table.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type));
+        it.RefersTo<zorTableShipOffer>(
+            (int)row.m_Grade,
+            (table, _) => table.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)
+        );
         foreach (int skill in (int[])[row.m_Att_type, row.m_Action_type, row.m_Att_ability, row.m_Passive_1])
             it.RefersTo<zorTableShipPassive>(skill, (table, id) => table.GetShipPassiveByID(id));
         it.HasModel(row, bundle, row.m_Prefab_name, WornKeys);

@@ -5,7 +5,8 @@ namespace Dronefall.Builder;
 /// <summary>The experience that gear needs, and gives as fodder.</summary>
 public sealed class ItemLevels : TableRecipe<zorTableItemLevel>
 {
-    protected override zorTableItemLevel Make() => new() { m_ItemLevel = [.. UpTo(MAXIMUM_EQUIPMENT_LEVEL).Select(Level)] };
+    protected override zorTableItemLevel Make() =>
+        new() { m_ItemLevel = [.. UpTo(MAXIMUM_EQUIPMENT_LEVEL).Select(Level)] };
 
     static zorTableItemLevel.ItemLevel Level(int level) =>
         new zorTableItemLevel.ItemLevel { m_Item_level = level }
@@ -18,7 +19,13 @@ public sealed class ItemLevels : TableRecipe<zorTableItemLevel>
 /// <summary>Level caps, and the prices of growing and selling gear.</summary>
 public sealed class ItemPrices : TableRecipe<zorTableItemOffer>
 {
-    static readonly EquipGroupType[] Groups = [EquipGroupType.Weapon, EquipGroupType.Armor, EquipGroupType.Accessory, EquipGroupType.All];
+    static readonly EquipGroupType[] Groups =
+    [
+        EquipGroupType.Weapon,
+        EquipGroupType.Armor,
+        EquipGroupType.Accessory,
+        EquipGroupType.All,
+    ];
 
     protected override zorTableItemOffer Make() =>
         new() { m_ItemOffer = [.. from kind in Groups from grade in Gear.Grades select Offer(kind, (int)grade)] };

@@ -1,4 +1,3 @@
-using static Dronefall.Builder.Balance;
 using static Dronefall.Client.zorGameDefines.OptionType;
 
 namespace Dronefall.Builder;
@@ -6,7 +5,7 @@ namespace Dronefall.Builder;
 /// <summary>The stats that every piece of a line and kind has.</summary>
 public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
 {
-    /// <summary>Each with its size, as a percentage of <see cref="GearPower"/>. Only rare gear has the third.</summary>
+    /// <summary>Each with its size, as a percentage of <see cref="Balance.GearPower"/>. Only rare gear has the third.</summary>
     static (OptionType Type, int Size)[] StatsOf(EquipKindType kind) =>
         kind switch
         {
@@ -27,7 +26,14 @@ public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
     protected override zorTableItemBaseOption Make() =>
         new()
         {
-            m_ItemBaseOption = [.. from line in Enum.GetValues<GearLine>() from kind in Gear.Kinds from slot in UpTo(3) where IndexOf(line, kind, slot) != 0 select Option(line, kind, slot)],
+            m_ItemBaseOption =
+            [
+                .. from line in Enum.GetValues<GearLine>()
+                from kind in Gear.Kinds
+                from slot in Balance.UpTo(3)
+                where IndexOf(line, kind, slot) != 0
+                select Option(line, kind, slot),
+            ],
         };
 
     static zorTableItemBaseOption.ItemBaseOption Option(GearLine line, EquipKindType kind, int slot)
@@ -46,7 +52,7 @@ public sealed class BaseOptions : TableRecipe<zorTableItemBaseOption>
             .With("m_Grade#_value", grade => ValueAt(grade))
             .With("m_Grade#_add_value", grade => Math.Max(1, ValueAt(grade) / 60));
 
-        int ValueAt(int grade) => GearPower((EquipGrade)grade) * size * quality / (100 * 100);
+        int ValueAt(int grade) => Balance.GearPower((EquipGrade)grade) * size * quality / (100 * 100);
     }
 }
 
@@ -55,9 +61,31 @@ public sealed class AddedOptions : TableRecipe<zorTableItemOption>
 {
     static readonly Dictionary<EquipGroupType, (OptionType Type, int Size)[]> Pools = new()
     {
-        [EquipGroupType.Weapon] = [(Attack, 12), (Critical_Rate, 60), (Critical_Damage, 180), (Increase_Skill_Damage, 90), (Increase_Boss_Damage, 90), (Penetration_Rate, 60)],
-        [EquipGroupType.Armor] = [(HP, 90), (Defense, 6), (Evasion_Rate, 25), (Decrease_Critical_Damage, 80), (Decrease_Boss_Damage, 40)],
-        [EquipGroupType.Accessory] = [(Attack, 5), (HP, 60), (Critical_Rate, 25), (Increase_PVP_Damage, 50), (Increase_Raid_Damage, 50)],
+        [EquipGroupType.Weapon] =
+        [
+            (Attack, 12),
+            (Critical_Rate, 60),
+            (Critical_Damage, 180),
+            (Increase_Skill_Damage, 90),
+            (Increase_Boss_Damage, 90),
+            (Penetration_Rate, 60),
+        ],
+        [EquipGroupType.Armor] =
+        [
+            (HP, 90),
+            (Defense, 6),
+            (Evasion_Rate, 25),
+            (Decrease_Critical_Damage, 80),
+            (Decrease_Boss_Damage, 40),
+        ],
+        [EquipGroupType.Accessory] =
+        [
+            (Attack, 5),
+            (HP, 60),
+            (Critical_Rate, 25),
+            (Increase_PVP_Damage, 50),
+            (Increase_Raid_Damage, 50),
+        ],
     };
 
     public static int GroupOf(EquipGroupType group, EquipGrade grade) => (int)group * 10 + (int)grade;
@@ -70,7 +98,7 @@ public sealed class AddedOptions : TableRecipe<zorTableItemOption>
                 .. from pool in Pools
                 from grade in Gear.Grades
                 from option in pool.Value.Index()
-                let most = GearPower(grade) * option.Item.Size / 100
+                let most = Balance.GearPower(grade) * option.Item.Size / 100
                 select new zorTableItemOption.ItemOption
                 {
                     m_Index = GroupOf(pool.Key, grade) * 10 + option.Index,
@@ -94,19 +122,80 @@ public sealed class GearSets : TableRecipe<zorTableItemSetOption>
         {
             m_ItemSetOption =
             [
-                Set(Items.SetOf(GearLine.Vanguard, EquipGroupType.Armor), "Vanguard Plate", "Vanguard", (HP, 300), (Defense, 40), (Damage_Decrease_Rate, 500)),
-                Set(Items.SetOf(GearLine.Eclipse, EquipGroupType.Armor), "Eclipse Shell", "Eclipse", (Attack, 40), (Critical_Rate, 400), (Increase_Skill_Damage, 1200)),
-                Set(Items.SetOf(GearLine.Vanguard, EquipGroupType.Accessory), "Vanguard Honours", "Vanguard", (Attack, 20), (HP, 400), (Decrease_Boss_Damage, 500), (Increase_Boss_Damage, 800)),
-                Set(Items.SetOf(GearLine.Eclipse, EquipGroupType.Accessory), "Eclipse Regalia", "Eclipse", (Critical_Rate, 300), (Critical_Damage, 1200), (Penetration_Rate, 500), (Damage_Increase_Rate, 800)),
-                Set(Of(AwakenType.Fire), "Ember Ward", "Fire", (Attack, 30), (Decrease_Fire_Time, 3000), (Damage_Increase_Rate, 500)),
-                Set(Of(AwakenType.Ice), "Frost Ward", "Ice", (Defense, 40), (Decrease_Ice_Time, 3000), (Damage_Decrease_Rate, 400)),
-                Set(Of(AwakenType.Lightning), "Storm Ward", "Lightning", (Critical_Rate, 250), (Decrease_Lightning_Time, 3000), (Evasion_Rate, 400)),
+                Set(
+                    Items.SetOf(GearLine.Vanguard, EquipGroupType.Armor),
+                    "Vanguard Plate",
+                    "Vanguard",
+                    (HP, 300),
+                    (Defense, 40),
+                    (Damage_Decrease_Rate, 500)
+                ),
+                Set(
+                    Items.SetOf(GearLine.Eclipse, EquipGroupType.Armor),
+                    "Eclipse Shell",
+                    "Eclipse",
+                    (Attack, 40),
+                    (Critical_Rate, 400),
+                    (Increase_Skill_Damage, 1200)
+                ),
+                Set(
+                    Items.SetOf(GearLine.Vanguard, EquipGroupType.Accessory),
+                    "Vanguard Honours",
+                    "Vanguard",
+                    (Attack, 20),
+                    (HP, 400),
+                    (Decrease_Boss_Damage, 500),
+                    (Increase_Boss_Damage, 800)
+                ),
+                Set(
+                    Items.SetOf(GearLine.Eclipse, EquipGroupType.Accessory),
+                    "Eclipse Regalia",
+                    "Eclipse",
+                    (Critical_Rate, 300),
+                    (Critical_Damage, 1200),
+                    (Penetration_Rate, 500),
+                    (Damage_Increase_Rate, 800)
+                ),
+                Set(
+                    Of(AwakenType.Fire),
+                    "Ember Ward",
+                    "Fire",
+                    (Attack, 30),
+                    (Decrease_Fire_Time, 3000),
+                    (Damage_Increase_Rate, 500)
+                ),
+                Set(
+                    Of(AwakenType.Ice),
+                    "Frost Ward",
+                    "Ice",
+                    (Defense, 40),
+                    (Decrease_Ice_Time, 3000),
+                    (Damage_Decrease_Rate, 400)
+                ),
+                Set(
+                    Of(AwakenType.Lightning),
+                    "Storm Ward",
+                    "Lightning",
+                    (Critical_Rate, 250),
+                    (Decrease_Lightning_Time, 3000),
+                    (Evasion_Rate, 400)
+                ),
             ],
         };
 
     /// <summary>The bonuses are those for two pieces and more: one piece is never a set.</summary>
-    static zorTableItemSetOption.ItemSetOption Set(int id, string name, string icon, params (OptionType Type, int Value)[] bonuses) =>
-        new zorTableItemSetOption.ItemSetOption { m_Set_id = id, m_Set_name_string = Text(name), m_Set_icon = "Icon_Set_" + icon }
+    static zorTableItemSetOption.ItemSetOption Set(
+        int id,
+        string name,
+        string icon,
+        params (OptionType Type, int Value)[] bonuses
+    ) =>
+        new zorTableItemSetOption.ItemSetOption
+        {
+            m_Set_id = id,
+            m_Set_name_string = Text(name),
+            m_Set_icon = "Icon_Set_" + icon,
+        }
             .With("m_Piece_option_type#", pieces => bonuses.ElementAtOrDefault(pieces - 2).Type)
             .With("m_Piece_sign_type#", _ => SignType.Flat)
             .With("m_Piece_value#", pieces => bonuses.ElementAtOrDefault(pieces - 2).Value);

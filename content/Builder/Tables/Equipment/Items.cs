@@ -1,6 +1,6 @@
 using static Dronefall.Builder.Balance;
-using static Dronefall.Client.zorTableItem;
 using static Dronefall.Client.zorGameDefines.EquipKindType;
+using static Dronefall.Client.zorTableItem;
 
 namespace Dronefall.Builder;
 
@@ -12,7 +12,9 @@ public sealed class Items : TableRecipe<zorTableItem>
     static readonly GearLine[] Lines = Enum.GetValues<GearLine>();
 
     public static int SetOf(GearLine line, EquipGroupType group) =>
-        line == GearLine.Recruit || group == EquipGroupType.Weapon ? 0 : (int)line + (group == EquipGroupType.Accessory ? AccessorySets : 0);
+        line == GearLine.Recruit || group == EquipGroupType.Weapon
+            ? 0
+            : (int)line + (group == EquipGroupType.Accessory ? AccessorySets : 0);
 
     public static EquipGroupType GroupOf(EquipKindType kind) =>
         kind switch
@@ -28,7 +30,12 @@ public sealed class Items : TableRecipe<zorTableItem>
         {
             m_AssetbundleResourceName = "resitem",
             m_UIIconTexGroup = ["Ghost", "Marine", "Rory", "Samurai", "Accessory", "Helmet", "Exp"],
-            m_Item = [.. Hero.All.SelectMany(WornBy), .. Pieces(Hero.Ghost, Lines, Gear.Accessories), .. Gear.Grades.SkipLast(1).Select(GrowthCell)],
+            m_Item =
+            [
+                .. Hero.All.SelectMany(WornBy),
+                .. Pieces(Hero.Ghost, Lines, Gear.Accessories),
+                .. Gear.Grades.SkipLast(1).Select(GrowthCell),
+            ],
             m_DefaultEquip = [.. Hero.All.Select(hero => Outfit(hero, GearLine.Recruit, EquipGrade.Basic))],
             m_CharacterSelectDefaultEquip = [.. Hero.All.Select(hero => Outfit(hero, GearLine.Vanguard, EquipGrade.A))],
             m_CostomizingPreviewEquip = [.. Hero.All.Select(Previews)],
@@ -37,7 +44,9 @@ public sealed class Items : TableRecipe<zorTableItem>
     public static GearLine[] LinesOf(Hero hero) => hero.IsPlayable ? Lines : [GearLine.Recruit];
 
     static IEnumerable<Item> WornBy(Hero hero) =>
-        Gear.Worn.Select(kind => Plain(hero, GearLine.Recruit, kind, EquipGrade.Basic)).Concat(Pieces(hero, LinesOf(hero), Gear.Worn));
+        Gear
+            .Worn.Select(kind => Plain(hero, GearLine.Recruit, kind, EquipGrade.Basic))
+            .Concat(Pieces(hero, LinesOf(hero), Gear.Worn));
 
     static IEnumerable<Item> Pieces(Hero hero, GearLine[] lines, IEnumerable<EquipKindType> kinds) =>
         from line in lines
@@ -59,7 +68,10 @@ public sealed class Items : TableRecipe<zorTableItem>
             m_Grade_type = line == GearLine.Recruit ? EquipGradeType.Normal : EquipGradeType.Rare,
             m_Item_limit_job = isWorn ? hero.Number : 0,
             m_Item_resources = isWorn ? Gear.Model(hero, line, kind) : $"{kind}_{line}",
-            m_Skin_Type = kind == Weapon ? Item_Resources_SkinType.Link : isWorn ? Item_Resources_SkinType.Skin : Item_Resources_SkinType.None,
+            m_Skin_Type =
+                kind == Weapon ? Item_Resources_SkinType.Link
+                : isWorn ? Item_Resources_SkinType.Skin
+                : Item_Resources_SkinType.None,
             m_Shoot_SkillList = kind == Weapon ? [.. UpTo(Hero.ComboLength).Select(hero.Attack)] : [],
         };
     }
@@ -126,7 +138,15 @@ public sealed class Items : TableRecipe<zorTableItem>
         new()
         {
             m_CharacterType = hero.Type,
-            EquipList = [.. LinesOf(hero).Select(line => new CostomizingEquip { m_IconName = "Icon_" + Gear.Model(hero, line, Suit), DefaultEquipList = Gear.Outfit(hero, line, EquipGrade.A) })],
+            EquipList =
+            [
+                .. LinesOf(hero)
+                    .Select(line => new CostomizingEquip
+                    {
+                        m_IconName = "Icon_" + Gear.Model(hero, line, Suit),
+                        DefaultEquipList = Gear.Outfit(hero, line, EquipGrade.A),
+                    }),
+            ],
         };
 }
 

@@ -42,7 +42,7 @@ public sealed partial class CommonConstants : TableRecipe<zorTableCommon>
             },
 
             m_FirstRevivePrice = 10,
-            m_EquipmentSlotPrice = 20,
+            m_EquipmentSlotPrice = 100,
             m_ChangeNicknamePrice = 100,
             m_CustomizingBuyPrice = 50,
             m_CharacterCreatePrice =

@@ -44,7 +44,17 @@ public sealed class QuickLinks : TableRecipe<zorTableQuickLink>
             m_QuickLink =
             [
                 .. Screens.Select(screen => Link((int)screen.Key, screen.Key, screen.Value.Title, screen.Value.Hint)),
-                .. StagePlan.Of(StageType.Dungeon_Episode).Select(plan => Link(ToStage(plan.Index), Episode, $"Story {plan.Division}-{plan.Number}", StageNames.TitleOf(plan), plan.Index)),
+                .. StagePlan
+                    .Of(StageType.Dungeon_Episode)
+                    .Select(plan =>
+                        Link(
+                            ToStage(plan.Index),
+                            Episode,
+                            $"Story {plan.Division}-{plan.Number}",
+                            StageNames.TitleOf(plan),
+                            plan.Index
+                        )
+                    ),
             ],
         };
 

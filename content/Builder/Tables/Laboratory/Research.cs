@@ -1,4 +1,3 @@
-using static Dronefall.Builder.Balance;
 using static Dronefall.Client.zorGameDefines.OptionType;
 
 namespace Dronefall.Builder;
@@ -15,8 +14,22 @@ public sealed record Study(LabGroupType Group, LabSkillType Type, int Target, st
     public static IReadOnlyList<Study> All { get; } =
     [
         .. Sockets(LabGroupType.Weapon, LabSkillType.Weapon_Socket),
-        .. Options(LabGroupType.Weapon, LabSkillType.Weapon_BaseAttribute, "base", Attack, Critical_Damage, Critical_Rate),
-        .. Options(LabGroupType.Weapon, LabSkillType.Weapon_AddOption, "added", Attack, Increase_Skill_Damage, Increase_Boss_Damage),
+        .. Options(
+            LabGroupType.Weapon,
+            LabSkillType.Weapon_BaseAttribute,
+            "base",
+            Attack,
+            Critical_Damage,
+            Critical_Rate
+        ),
+        .. Options(
+            LabGroupType.Weapon,
+            LabSkillType.Weapon_AddOption,
+            "added",
+            Attack,
+            Increase_Skill_Damage,
+            Increase_Boss_Damage
+        ),
         .. Sockets(LabGroupType.Armor, LabSkillType.Armor_Socket),
         .. Options(LabGroupType.Armor, LabSkillType.Armor_BaseAttribute, "base", HP, Defense),
         .. Options(LabGroupType.Armor, LabSkillType.Armor_AddOption, "added", HP, Defense, Evasion_Rate),
@@ -26,10 +39,31 @@ public sealed record Study(LabGroupType Group, LabSkillType Type, int Target, st
     public static IEnumerable<LabGroupType> Groups => All.Select(study => study.Group).Distinct();
 
     static IEnumerable<Study> Sockets(LabGroupType group, LabSkillType type) =>
-        UpTo(5).Select(socket => new Study(group, type, socket, $"Socket {Roman(socket)}", $"The core in socket {socket}", "Lab_Socket"));
+        Balance
+            .UpTo(5)
+            .Select(socket => new Study(
+                group,
+                type,
+                socket,
+                $"Socket {Balance.Roman(socket)}",
+                $"The core in socket {socket}",
+                "Lab_Socket"
+            ));
 
-    static IEnumerable<Study> Options(LabGroupType group, LabSkillType type, string origin, params OptionType[] options) =>
-        options.Select(option => new Study(group, type, (int)option, Stats.NameOf(option), $"{Stats.NameOf(option)} ({origin})", $"Lab_{option}"));
+    static IEnumerable<Study> Options(
+        LabGroupType group,
+        LabSkillType type,
+        string origin,
+        params OptionType[] options
+    ) =>
+        options.Select(option => new Study(
+            group,
+            type,
+            (int)option,
+            Stats.NameOf(option),
+            $"{Stats.NameOf(option)} ({origin})",
+            $"Lab_{option}"
+        ));
 }
 
 /// <summary>The laboratory's groups, tabs and skills.</summary>
@@ -42,19 +76,24 @@ public sealed class LabLayout : TableRecipe<zorTableLapDes>
         new()
         {
             m_AssetbundleResourceName = "reslab",
-            m_LapDes = [.. Study.All.Select(study => new zorTableLapDes.LapDes
-            {
-                m_Group = study.Group,
-                m_Group_name_string = Text(Departments[(int)study.Group - 1]),
-                m_Group_des_string = Text($"Take spare gear apart to improve all your {Departments[(int)study.Group - 1].ToLowerInvariant()}."),
-                m_Group_icon = $"Lab_{study.Group}",
-                m_Sub_group = study.Tab,
-                m_Sub_group_name_string = Text(Tabs[study.Tab - 1]),
-                m_Skill_id = study.Id,
-                m_Skill_name_string = Text(study.Name),
-                m_Skill_icon = study.Icon,
-                m_Max_level = Study.Levels,
-            })],
+            m_LapDes =
+            [
+                .. Study.All.Select(study => new zorTableLapDes.LapDes
+                {
+                    m_Group = study.Group,
+                    m_Group_name_string = Text(Departments[(int)study.Group - 1]),
+                    m_Group_des_string = Text(
+                        $"Take spare gear apart to improve all your {Departments[(int)study.Group - 1].ToLowerInvariant()}."
+                    ),
+                    m_Group_icon = $"Lab_{study.Group}",
+                    m_Sub_group = study.Tab,
+                    m_Sub_group_name_string = Text(Tabs[study.Tab - 1]),
+                    m_Skill_id = study.Id,
+                    m_Skill_name_string = Text(study.Name),
+                    m_Skill_icon = study.Icon,
+                    m_Max_level = Study.Levels,
+                }),
+            ],
         };
 }
 
@@ -69,17 +108,17 @@ public sealed class LabSkills : TableRecipe<zorTableLapSkill>
             m_LapSkill =
             [
                 .. from study in Study.All
-                from level in UpTo(Study.Levels)
+                from level in Balance.UpTo(Study.Levels)
                 select new zorTableLapSkill.LapSkill
                 {
                     m_Skill_id = study.Id,
                     m_Skill_level = level,
-                    m_Skill_des_string = Text($"{study.Subject} gives {Percent(BonusPerLevel * level)} more."),
+                    m_Skill_des_string = Text($"{study.Subject} gives {Balance.Percent(BonusPerLevel * level)} more."),
                     m_Skill_des_effect = $"Lab_Eff_{level}",
                     m_Type = study.Type,
                     m_Value1 = [study.Target],
                     m_Value2 = BonusPerLevel * level,
-                    m_Rate = Whole - 1000 * (level - 1),
+                    m_Rate = Balance.Whole - 1000 * (level - 1),
                     m_Need_point = level,
                     m_Need_gold = 3000 * level,
                 },
@@ -100,7 +139,7 @@ public sealed class LabLevels : TableRecipe<zorTableLapPoint>
             m_LapPoint =
             [
                 .. from department in Study.Groups
-                from level in UpTo(Highest)
+                from level in Balance.UpTo(Highest)
                 select new zorTableLapPoint.LapPoint
                 {
                     m_Group = department,
@@ -126,7 +165,13 @@ public sealed class LabFodder : TableRecipe<zorTableLapPointLevel>
                 .. from department in Study.Groups
                 from grade in Gear.Grades
                 from rarity in (EquipGradeType[])[EquipGradeType.Normal, EquipGradeType.Rare]
-                select new zorTableLapPointLevel.LapPointLevel { m_Group = department, m_Grade = grade, m_Grade_type = rarity, m_Exp = 2 * (int)grade * (int)grade * (int)rarity },
+                select new zorTableLapPointLevel.LapPointLevel
+                {
+                    m_Group = department,
+                    m_Grade = grade,
+                    m_Grade_type = rarity,
+                    m_Exp = 2 * (int)grade * (int)grade * (int)rarity,
+                },
             ],
         };
 }

@@ -12,39 +12,125 @@ public static partial class MissionPlan
     const int Minute = 60_000;
 
     static MissionSet[] Events() =>
-    [
-        new(501, MissionViewType.Attendance, EventMissionCompleteType.Attendance,
-            [.. UpTo(CheckInDays).Select(day => new Goal($"Day {day}", "Check in.", Attendance, 1, CheckInReward(day)))]) { IsChain = true },
-        new(601, MissionViewType.Accumulate, EventMissionCompleteType.Accumulate,
-            Stay(10, Energy(15)), Stay(20, Gold(3000)), Stay(40, Ticket(Draw.Gear)), Stay(60, Minerals(20))) { IsChain = true, Event = "Time on Watch" },
-        new(801, MissionViewType.ReturnUserReward, EventMissionCompleteType.ReturnUser, new Goal("Welcome Back", "Return to the Lodestar.", Attendance, 1, Minerals(100))),
-        new(11_001, MissionViewType.Event, EventMissionCompleteType.Link,
-            Clears("Boots on the Ground", 1, Gold(3000)),
-            Clears("A Friend in Need", 3, Stuff(Materials.DataPack(1), 5)),
-            Enhances("Sharper", 1, Ticket(Draw.Gear)),
-            Clears("Harbour Master", 5, Minerals(50)),
-            Tunings("Well Oiled", 3, DronePieces("Pip", 10)),
-            Kills("Clean Sweep", 150, Ticket(Draw.Cores, 2)),
-            Clears("Desert Fox", 10, Ticket(Draw.RareGear)),
-            Clears("Full Warden", 15, Ticket(Draw.Drones))) { IsChain = true, Event = "Warden's Induction" },
-        new(11_101, MissionViewType.Event, EventMissionCompleteType.Change,
-            Trade(10, Gold(8000)), Trade(20, Ticket(Draw.Cores, 2)), Trade(40, Ticket(Draw.RareGear))) { IsChain = true, Event = "Salvage Drive" },
-        new(PointEvent, MissionViewType.Event, EventMissionCompleteType.EventDaily,
-            Wins("Hold the Line", 3, Points(UserAssetType.Event_MissionPoint, 10)),
-            Kills("Thin the Swarm", 50, Points(UserAssetType.Event_MissionPoint, 10)),
-            Enhances("Ready Arms", 2, Points(UserAssetType.Event_MissionPoint, 10))) { Event = "Operation Daybreak" },
-        new(Packages.Growth, MissionViewType.Event, EventMissionCompleteType.Package_LevelUp,
-            [.. UpTo(5).Select(step => new Goal($"Level {10 * step}", $"Reach level {10 * step}.", Character_Achieve_Level, 10 * step, Minerals(200 * step)))]) { Event = "Officer's Commission" },
-    ];
+        [
+            new(
+                501,
+                MissionViewType.Attendance,
+                EventMissionCompleteType.Attendance,
+                [
+                    .. UpTo(CheckInDays)
+                        .Select(day => new Goal($"Day {day}", "Check in.", Attendance, 1, CheckInReward(day))),
+                ]
+            )
+            {
+                IsChain = true,
+            },
+            new(
+                601,
+                MissionViewType.Accumulate,
+                EventMissionCompleteType.Accumulate,
+                Stay(10, Energy(15)),
+                Stay(20, Gold(3000)),
+                Stay(40, Ticket(Draw.Gear)),
+                Stay(60, Minerals(20))
+            )
+            {
+                IsChain = true,
+                Event = "Time on Watch",
+            },
+            new(
+                801,
+                MissionViewType.ReturnUserReward,
+                EventMissionCompleteType.ReturnUser,
+                new Goal("Welcome Back", "Return to the Lodestar.", Attendance, 1, Minerals(100))
+            ),
+            new(
+                11_001,
+                MissionViewType.Event,
+                EventMissionCompleteType.Link,
+                Clears("Boots on the Ground", 1, Gold(3000)),
+                Clears("A Friend in Need", 3, Stuff(Materials.DataPack(1), 5)),
+                Enhances("Sharper", 1, Ticket(Draw.Gear)),
+                Clears("Harbour Master", 5, Minerals(50)),
+                Tunings("Well Oiled", 3, DronePieces("Pip", 10)),
+                Kills("Clean Sweep", 150, Ticket(Draw.Cores, 2)),
+                Clears("Desert Fox", 10, Ticket(Draw.RareGear)),
+                Clears("Full Warden", 15, Ticket(Draw.Drones))
+            )
+            {
+                IsChain = true,
+                Event = "Warden's Induction",
+            },
+            new(
+                11_101,
+                MissionViewType.Event,
+                EventMissionCompleteType.Change,
+                Trade(10, Gold(8000)),
+                Trade(20, Ticket(Draw.Cores, 2)),
+                Trade(40, Ticket(Draw.RareGear))
+            )
+            {
+                IsChain = true,
+                Event = "Salvage Drive",
+            },
+            new(
+                PointEvent,
+                MissionViewType.Event,
+                EventMissionCompleteType.EventDaily,
+                Wins("Hold the Line", 3, Points(UserAssetType.Event_MissionPoint, 10)),
+                Kills("Thin the Swarm", 50, Points(UserAssetType.Event_MissionPoint, 10)),
+                Enhances("Ready Arms", 2, Points(UserAssetType.Event_MissionPoint, 10))
+            )
+            {
+                Event = "Operation Daybreak",
+            },
+            new(
+                Packages.Growth,
+                MissionViewType.Event,
+                EventMissionCompleteType.Package_LevelUp,
+                [
+                    .. UpTo(5)
+                        .Select(step => new Goal(
+                            $"Level {10 * step}",
+                            $"Reach level {10 * step}.",
+                            Character_Achieve_Level,
+                            10 * step,
+                            Minerals(200 * step)
+                        )),
+                ]
+            )
+            {
+                Event = "Officer's Commission",
+            },
+        ];
 
-    static Goal Stay(int minutes, Prize reward) => new($"{minutes} minutes", $"Play for {minutes} minutes today.", Accumulate, minutes * Minute, reward);
+    static Goal Stay(int minutes, Prize reward) =>
+        new($"{minutes} minutes", $"Play for {minutes} minutes today.", Accumulate, minutes * Minute, reward);
 
-    static Goal Trade(int tags, Prize reward) => new($"{tags} tags", $"Hand in {tags} Salvage Tags.", Change, tags, reward, Materials.SalvageTag, QuickLinkType.Episode);
+    static Goal Trade(int tags, Prize reward) =>
+        new(
+            $"{tags} tags",
+            $"Hand in {tags} Salvage Tags.",
+            Change,
+            tags,
+            reward,
+            Materials.SalvageTag,
+            QuickLinkType.Episode
+        );
 
     /// <summary>The week repeats, a little richer each time.</summary>
     static Prize CheckInReward(int day)
     {
-        Prize[] week = [Gold(5000), Energy(30), Stuff(Materials.DataPack(2)), Minerals(20), Stuff(Materials.SweepTicket, 3), Ticket(Draw.Cores), Ticket(Draw.RareGear)];
+        Prize[] week =
+        [
+            Gold(5000),
+            Energy(30),
+            Stuff(Materials.DataPack(2)),
+            Minerals(20),
+            Stuff(Materials.SweepTicket, 3),
+            Ticket(Draw.Cores),
+            Ticket(Draw.RareGear),
+        ];
         return week[(day - 1) % week.Length].Times(1 + (day - 1) / (2 * week.Length));
     }
 }

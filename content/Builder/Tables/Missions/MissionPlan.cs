@@ -6,10 +6,23 @@ namespace Dronefall.Builder;
 
 /// <summary>What a mission asks for and pays.</summary>
 /// <param name="Of">The parameter of the mission's type: a stage, a mode, a rank of enemy, a material.</param>
-public sealed record Goal(string Title, string Task, MissionType Type, int Count, Prize Reward, int Of = 0, QuickLinkType Link = QuickLinkType.None);
+public sealed record Goal(
+    string Title,
+    string Task,
+    MissionType Type,
+    int Count,
+    Prize Reward,
+    int Of = 0,
+    QuickLinkType Link = QuickLinkType.None
+);
 
 /// <summary>Missions of one list, numbered from a first id.</summary>
-public sealed record MissionSet(int FirstId, MissionViewType View, EventMissionCompleteType Completion, params Goal[] Goals)
+public sealed record MissionSet(
+    int FirstId,
+    MissionViewType View,
+    EventMissionCompleteType Completion,
+    params Goal[] Goals
+)
 {
     /// <summary>Each mission starts when the one before it is done.</summary>
     public bool IsChain { get; init; }
@@ -30,25 +43,55 @@ public static partial class MissionPlan
     const int Bosses = (int)MonsterType.BossMonster;
     const int CrateTab = (int)ShopTabType.Equipment;
 
-    public static IEnumerable<MissionSet> All => [.. Periodic(), .. Careers(), .. OfModes(), .. Hero.Playable.Select(OfCostume), .. Events()];
+    public static IEnumerable<MissionSet> All =>
+        [.. Periodic(), .. Careers(), .. OfModes(), .. Hero.Playable.Select(OfCostume), .. Events()];
 
     /// <summary>The group of a scenario's quests.</summary>
     public static int QuestsOf(int tale) => 12_001 + 100 * tale;
 
-    static Goal Wins(string title, int count, Prize reward) => new(title, $"Win {count} story stages.", Stage_Clear, count, reward, StoryMode, QuickLinkType.Episode);
+    static Goal Wins(string title, int count, Prize reward) =>
+        new(title, $"Win {count} story stages.", Stage_Clear, count, reward, StoryMode, QuickLinkType.Episode);
 
-    static Goal Kills(string title, int count, Prize reward) => new(title, $"Destroy {count} machines.", Kill_Monsters, count, reward, Troops, QuickLinkType.Episode);
+    static Goal Kills(string title, int count, Prize reward) =>
+        new(title, $"Destroy {count} machines.", Kill_Monsters, count, reward, Troops, QuickLinkType.Episode);
 
-    static Goal BossKills(string title, int count, Prize reward) => new(title, $"Destroy {count} bosses.", Kill_Monsters, count, reward, Bosses, QuickLinkType.Episode);
+    static Goal BossKills(string title, int count, Prize reward) =>
+        new(title, $"Destroy {count} bosses.", Kill_Monsters, count, reward, Bosses, QuickLinkType.Episode);
 
-    static Goal Enhances(string title, int count, Prize reward) => new(title, $"Enhance gear {Times(count)}.", Equipment_Enhance, count, reward, Link: QuickLinkType.EquipMain);
+    static Goal Enhances(string title, int count, Prize reward) =>
+        new(title, $"Enhance gear {Times(count)}.", Equipment_Enhance, count, reward, Link: QuickLinkType.EquipMain);
 
-    static Goal Tunings(string title, int count, Prize reward) => new(title, $"Upgrade drone parts {Times(count)}.", Drone_PartsEnhance, count, reward, Link: QuickLinkType.Drone_PartsUp);
+    static Goal Tunings(string title, int count, Prize reward) =>
+        new(
+            title,
+            $"Upgrade drone parts {Times(count)}.",
+            Drone_PartsEnhance,
+            count,
+            reward,
+            Link: QuickLinkType.Drone_PartsUp
+        );
 
-    static Goal Crates(string title, int count, Prize reward) => new(title, $"Open a crate in the shop {Times(count)}.", Shop_Purchase, count, reward, CrateTab, QuickLinkType.Shop_Equip);
+    static Goal Crates(string title, int count, Prize reward) =>
+        new(
+            title,
+            $"Open a crate in the shop {Times(count)}.",
+            Shop_Purchase,
+            count,
+            reward,
+            CrateTab,
+            QuickLinkType.Shop_Equip
+        );
 
     static Goal Clears(string title, int stage, Prize reward) =>
-        new(title, $"Clear {StageNames.TitleOf(StagePlan.All.First(plan => plan.Index == stage))}.", Stage_Particular_Clear, 1, reward, stage, stage < StagePlan.Tutorial ? QuickLinkType.Episode : QuickLinkType.None);
+        new(
+            title,
+            $"Clear {StageNames.TitleOf(StagePlan.All.First(plan => plan.Index == stage))}.",
+            Stage_Particular_Clear,
+            1,
+            reward,
+            stage,
+            stage < StagePlan.Tutorial ? QuickLinkType.Episode : QuickLinkType.None
+        );
 
     static string Times(int count) => count == 1 ? "once" : $"{count} times";
 
@@ -66,53 +109,167 @@ public static partial class MissionPlan
         return
         [
             new(101, MissionViewType.Daily, EventMissionCompleteType.DailyRotation, daily),
-            new(191, MissionViewType.None, EventMissionCompleteType.All_Clear, new Goal("A Good Day's Work", "Finish every daily mission.", Mission_AllClear, daily.Length, Minerals(30))),
-            new(201, MissionViewType.Weekly, EventMissionCompleteType.WeeklyRotaion,
+            new(
+                191,
+                MissionViewType.None,
+                EventMissionCompleteType.All_Clear,
+                new Goal(
+                    "A Good Day's Work",
+                    "Finish every daily mission.",
+                    Mission_AllClear,
+                    daily.Length,
+                    Minerals(30)
+                )
+            ),
+            new(
+                201,
+                MissionViewType.Weekly,
+                EventMissionCompleteType.WeeklyRotaion,
                 Wins("Long Patrol", 30, Minerals(60)),
                 BossKills("Big Game", 5, Ticket(Draw.RareGear)),
                 Enhances("Armourer", 10, Gold(20_000)),
-                Tunings("Mechanic", 10, Stuff(Materials.Servo, 10))),
-            new(301, MissionViewType.Monthly, EventMissionCompleteType.MonthlyRotaion,
+                Tunings("Mechanic", 10, Stuff(Materials.Servo, 10))
+            ),
+            new(
+                301,
+                MissionViewType.Monthly,
+                EventMissionCompleteType.MonthlyRotaion,
                 Wins("Tour of Duty", 120, Minerals(250)),
                 Kills("Scrap Mountain", 2000, Ticket(Draw.Drones)),
-                Crates("Valued Customer", 30, Ticket(Draw.Choice))),
+                Crates("Valued Customer", 30, Ticket(Draw.Choice))
+            ),
         ];
     }
 
     static MissionSet[] Careers() =>
-    [
-        Career(401, UpTo(StagePlan.Acts).Select(act => Clears($"Act {act} Complete", act * StagePlan.StagesPerAct, Minerals(40 + 10 * act)))),
-        Career(421, UpTo(5).Select(step => Kills($"Scrapper {Roman(step)}", 30 * step * step * step, Gold(3000 * step * step)))),
-        Career(441, UpTo(5).Select(step => Enhances($"Gunsmith {Roman(step)}", 3 * step * step, Stuff(Materials.Alloy(EquipGroupType.Weapon), 2 * step)))),
-        Career(461, UpTo(5).Select(step => Tunings($"Drone Whisperer {Roman(step)}", 5 * step * step, DronePieces("Pip", 5 * step)))),
-        new(21_001, MissionViewType.Collection, EventMissionCompleteType.Normal,
-            Clears("The Loader's Log", 5, Minerals(30)),
-            Clears("The Surveyors' Find", 10, Ticket(Draw.Cores, 3)),
-            Clears("The Overseer's Voice", 20, Ticket(Draw.RareGear)),
-            Clears("The Morning After", 40, Ticket(Draw.Choice))),
-    ];
+        [
+            Career(
+                401,
+                UpTo(StagePlan.Acts)
+                    .Select(act => Clears($"Act {act} Complete", act * StagePlan.StagesPerAct, Minerals(40 + 10 * act)))
+            ),
+            Career(
+                421,
+                UpTo(5)
+                    .Select(step => Kills($"Scrapper {Roman(step)}", 30 * step * step * step, Gold(3000 * step * step)))
+            ),
+            Career(
+                441,
+                UpTo(5)
+                    .Select(step =>
+                        Enhances(
+                            $"Gunsmith {Roman(step)}",
+                            3 * step * step,
+                            Stuff(Materials.Alloy(EquipGroupType.Weapon), 2 * step)
+                        )
+                    )
+            ),
+            Career(
+                461,
+                UpTo(5)
+                    .Select(step =>
+                        Tunings($"Drone Whisperer {Roman(step)}", 5 * step * step, DronePieces("Pip", 5 * step))
+                    )
+            ),
+            new(
+                21_001,
+                MissionViewType.Collection,
+                EventMissionCompleteType.Normal,
+                Clears("The Loader's Log", 5, Minerals(30)),
+                Clears("The Surveyors' Find", 10, Ticket(Draw.Cores, 3)),
+                Clears("The Overseer's Voice", 20, Ticket(Draw.RareGear)),
+                Clears("The Morning After", 40, Ticket(Draw.Choice))
+            ),
+        ];
 
     static MissionSet Career(int firstId, IEnumerable<Goal> goals) =>
-        new(firstId, MissionViewType.Continuous, EventMissionCompleteType.Normal, [.. goals]) { IsChain = true, IsPersonal = true };
+        new(firstId, MissionViewType.Continuous, EventMissionCompleteType.Normal, [.. goals])
+        {
+            IsChain = true,
+            IsPersonal = true,
+        };
 
     static IEnumerable<MissionSet> OfModes() =>
-    [
-        new(701, MissionViewType.Raid, EventMissionCompleteType.WeeklyRotaion,
-            [.. StagePlan.Of(StageType.Raid_Real).Select(plan => new Goal(StageNames.TitleOf(plan), "Win this raid 3 times.", Stage_Particular_Clear, 3, Stuff(Materials.Crystal, 2 * plan.Number), plan.Index, QuickLinkType.Raid_Real))]),
-        new(901, MissionViewType.SingleBattle, EventMissionCompleteType.DailyRotation, new Goal("Daily Duels", "Fight 3 duels.", Stage_Enter, 3, Points(UserAssetType.Single_PvpPoint, 60), (int)StageType.PVP_Single_1VS, QuickLinkType.Arena_Pvp)),
-        new(951, MissionViewType.DroneBattle, EventMissionCompleteType.DailyRotation, new Goal("Daily Dogfights", "Fight 3 drone battles.", Stage_Enter, 3, Points(UserAssetType.Drone_PvpPoint, 60), (int)StageType.PVP_Drone, QuickLinkType.Arena_Drone)),
-        .. StagePlan.Of(StageType.Scenario).GroupBy(plan => plan.Division).Select(tale =>
-            new MissionSet(QuestsOf(tale.Key), MissionViewType.ScenarioMode, EventMissionCompleteType.Normal,
-                [.. tale.Select(plan => Clears(StageNames.TitleOf(plan), plan.Index, DronePieces(Loot.HeroOfTale(tale.Key), 5)))])
-            { IsPersonal = true, Event = $"The tale of {Loot.HeroOfTale(tale.Key).Name}" }),
-    ];
+        [
+            new(
+                701,
+                MissionViewType.Raid,
+                EventMissionCompleteType.WeeklyRotaion,
+                [
+                    .. StagePlan
+                        .Of(StageType.Raid_Real)
+                        .Select(plan => new Goal(
+                            StageNames.TitleOf(plan),
+                            "Win this raid 3 times.",
+                            Stage_Particular_Clear,
+                            3,
+                            Stuff(Materials.Crystal, 2 * plan.Number),
+                            plan.Index,
+                            QuickLinkType.Raid_Real
+                        )),
+                ]
+            ),
+            new(
+                901,
+                MissionViewType.SingleBattle,
+                EventMissionCompleteType.DailyRotation,
+                new Goal(
+                    "Daily Duels",
+                    "Fight 3 duels.",
+                    Stage_Enter,
+                    3,
+                    Points(UserAssetType.Single_PvpPoint, 60),
+                    (int)StageType.PVP_Single_1VS,
+                    QuickLinkType.Arena_Pvp
+                )
+            ),
+            new(
+                951,
+                MissionViewType.DroneBattle,
+                EventMissionCompleteType.DailyRotation,
+                new Goal(
+                    "Daily Dogfights",
+                    "Fight 3 drone battles.",
+                    Stage_Enter,
+                    3,
+                    Points(UserAssetType.Drone_PvpPoint, 60),
+                    (int)StageType.PVP_Drone,
+                    QuickLinkType.Arena_Drone
+                )
+            ),
+            .. StagePlan
+                .Of(StageType.Scenario)
+                .GroupBy(plan => plan.Division)
+                .Select(tale => new MissionSet(
+                    QuestsOf(tale.Key),
+                    MissionViewType.ScenarioMode,
+                    EventMissionCompleteType.Normal,
+                    [
+                        .. tale.Select(plan =>
+                            Clears(StageNames.TitleOf(plan), plan.Index, DronePieces(Loot.HeroOfTale(tale.Key), 5))
+                        ),
+                    ]
+                )
+                {
+                    IsPersonal = true,
+                    Event = $"The tale of {Loot.HeroOfTale(tale.Key).Name}",
+                }),
+        ];
 
     static MissionSet OfCostume(Hero hero) =>
-        new(13_001 + 100 * hero.Number, MissionViewType.Costume, EventMissionCompleteType.Costume,
+        new(
+            13_001 + 100 * hero.Number,
+            MissionViewType.Costume,
+            EventMissionCompleteType.Costume,
             Wins("First Outing", 3, Gold(5000)),
             Kills("Dressed to Kill", 150, Gold(10_000)),
             BossKills("Centre Stage", 3, Minerals(20)),
             Wins("Signature Look", 30, Minerals(30)),
-            Kills("Legend", 1500, Minerals(50)))
-        { IsChain = true, IsPersonal = true, Costume = hero.Costume };
+            Kills("Legend", 1500, Minerals(50))
+        )
+        {
+            IsChain = true,
+            IsPersonal = true,
+            Costume = hero.Costume,
+        };
 }

@@ -7,7 +7,13 @@ public sealed class Missions : TableRecipe<zorTableMission>
     const int PerAccount = 2;
 
     protected override zorTableMission Make() =>
-        new() { m_Mission = [.. MissionPlan.All.SelectMany(set => set.Goals.Select((goal, place) => Row(set, goal, place)))] };
+        new()
+        {
+            m_Mission =
+            [
+                .. MissionPlan.All.SelectMany(set => set.Goals.Select((goal, place) => Row(set, goal, place))),
+            ],
+        };
 
     static zorTableMission.Mission Row(MissionSet set, Goal goal, int place)
     {
@@ -40,7 +46,21 @@ public sealed class MissionRewards : TableRecipe<zorTableMissionReward>
     protected override zorTableMissionReward Make() =>
         new()
         {
-            m_MissionReward = [.. MissionPlan.All.SelectMany(set => set.Goals.Select((goal, place) => new zorTableMissionReward.MissionReward { m_Mission_id = set.FirstId + place, m_Reward_type = goal.Reward.Type, m_Reward_id = goal.Reward.Id, m_Reward_value = goal.Reward.Amount }))],
+            m_MissionReward =
+            [
+                .. MissionPlan.All.SelectMany(set =>
+                    set.Goals.Select(
+                        (goal, place) =>
+                            new zorTableMissionReward.MissionReward
+                            {
+                                m_Mission_id = set.FirstId + place,
+                                m_Reward_type = goal.Reward.Type,
+                                m_Reward_id = goal.Reward.Id,
+                                m_Reward_value = goal.Reward.Amount,
+                            }
+                    )
+                ),
+            ],
         };
 }
 
@@ -55,7 +75,13 @@ public sealed class MissionEvents : TableRecipe<zorTableMissionEvent>
                 .. from set in MissionPlan.All
                 where set.Event != ""
                 from id in Enumerable.Range(set.FirstId, set.Goals.Length)
-                select new zorTableMissionEvent.MissionEvent { m_Group_id = set.FirstId, m_Mission_id = id, m_View_name = set.Event, m_View_name_string = Text(set.Event) },
+                select new zorTableMissionEvent.MissionEvent
+                {
+                    m_Group_id = set.FirstId,
+                    m_Mission_id = id,
+                    m_View_name = set.Event,
+                    m_View_name_string = Text(set.Event),
+                },
             ],
         };
 }
@@ -63,21 +89,32 @@ public sealed class MissionEvents : TableRecipe<zorTableMissionEvent>
 /// <summary>The three chests of the point event.</summary>
 public sealed class EventChests : TableRecipe<zorTableEventMissionFeat>
 {
-    static readonly (int Points, Prize Prize)[] Chests = [(30, Prize.Gold(15_000)), (90, Prize.Minerals(80)), (180, Prize.Ticket(Draw.Choice))];
+    static readonly (int Points, Prize Prize)[] Chests =
+    [
+        (30, Prize.Gold(15_000)),
+        (90, Prize.Minerals(80)),
+        (180, Prize.Ticket(Draw.Choice)),
+    ];
 
     protected override zorTableEventMissionFeat Make() =>
         new()
         {
-            m_EventMissionFeat = [.. Chests.Select((chest, place) => new zorTableEventMissionFeat.EventMissionFeat
-            {
-                m_Index = place + 1,
-                m_Group_id = MissionPlan.PointEvent,
-                m_Group_panel = place + 1,
-                m_Reward_title_string = Text($"{chest.Points} points"),
-                m_Point_count = chest.Points,
-                m_Reward_type = chest.Prize.Type,
-                m_Reward_id = chest.Prize.Id,
-                m_Amount = chest.Prize.Amount,
-            })],
+            m_EventMissionFeat =
+            [
+                .. Chests.Select(
+                    (chest, place) =>
+                        new zorTableEventMissionFeat.EventMissionFeat
+                        {
+                            m_Index = place + 1,
+                            m_Group_id = MissionPlan.PointEvent,
+                            m_Group_panel = place + 1,
+                            m_Reward_title_string = Text($"{chest.Points} points"),
+                            m_Point_count = chest.Points,
+                            m_Reward_type = chest.Prize.Type,
+                            m_Reward_id = chest.Prize.Id,
+                            m_Amount = chest.Prize.Amount,
+                        }
+                ),
+            ],
         };
 }

@@ -8,7 +8,13 @@ public sealed record Placing(int Id, AwardType Type, int Min, int Max, string Na
     public TAward As<TAward>()
         where TAward : Award, new()
     {
-        var award = new TAward { m_Award_id = Id, m_Award_type = Type, m_Min = Min, m_Max = Max };
+        var award = new TAward
+        {
+            m_Award_id = Id,
+            m_Award_type = Type,
+            m_Min = Min,
+            m_Max = Max,
+        };
         if (award is LeagueAward ofLeague)
             ofLeague.m_League_type = League;
         if (award is NamedAward named)
@@ -18,7 +24,13 @@ public sealed record Placing(int Id, AwardType Type, int Min, int Max, string Na
 
     public IEnumerable<TReward> Paid<TReward>()
         where TReward : AwardReward, new() =>
-        Prizes.Select(prize => new TReward { m_Award_id = Id, m_Item_type = prize.Type, m_Item_type_id = prize.Id, m_Amount = prize.Amount });
+        Prizes.Select(prize => new TReward
+        {
+            m_Award_id = Id,
+            m_Item_type = prize.Type,
+            m_Item_type_id = prize.Id,
+            m_Amount = prize.Amount,
+        });
 }
 
 /// <summary>The season's awards of every ranked mode. All have the same bands.</summary>
@@ -35,15 +47,29 @@ public static class Podium
     ];
 
     public static IEnumerable<Placing> DroneArena =>
-    [
-        .. Balance.UpTo((int)PvpLeagueType.Dia).SelectMany(league => Ranking(league, Minerals(10 * league), Points(UserAssetType.Drone_PvpPoint, 20 * league))),
-        .. PvpClasses.All.Select(rank => new Placing(rank.Id, AwardType.Class, rank.Min, rank.Max, rank.Name, League: 0, Minerals(10 * rank.Id), Gold(2000 * rank.Id))),
-    ];
+        [
+            .. Balance
+                .UpTo((int)PvpLeagueType.Dia)
+                .SelectMany(league =>
+                    Ranking(league, Minerals(10 * league), Points(UserAssetType.Drone_PvpPoint, 20 * league))
+                ),
+            .. PvpClasses.All.Select(rank => new Placing(
+                rank.Id,
+                AwardType.Class,
+                rank.Min,
+                rank.Max,
+                rank.Name,
+                League: 0,
+                Minerals(10 * rank.Id),
+                Gold(2000 * rank.Id)
+            )),
+        ];
 
     public static IEnumerable<Placing> Duels => Ranking(1, Minerals(40), Points(UserAssetType.Single_PvpPoint, 80));
     public static IEnumerable<Placing> ClanWars => Ranking(1, Minerals(30), Points(UserAssetType.Clan_DonatePoint, 50));
     public static IEnumerable<Placing> Raids => Ranking(1, Minerals(30), Stuff(Materials.Crystal));
-    public static IEnumerable<Placing> ClanRaids => Balance.UpTo(3).SelectMany(level => Ranking(level, Points(UserAssetType.Clan_DonatePoint, 15 * level)));
+    public static IEnumerable<Placing> ClanRaids =>
+        Balance.UpTo(3).SelectMany(level => Ranking(level, Points(UserAssetType.Clan_DonatePoint, 15 * level)));
 
     public static string IconOf(Placing placing) =>
         (placing.Type, placing.Max) switch
@@ -55,5 +81,16 @@ public static class Podium
         };
 
     static IEnumerable<Placing> Ranking(int league, params Prize[] share) =>
-        Bands.Select((band, place) => new Placing(100 * league + place + 1, band.Type, band.Min, band.Max, band.Name, league, [.. share.Select(prize => prize.Times(band.Shares))]));
+        Bands.Select(
+            (band, place) =>
+                new Placing(
+                    100 * league + place + 1,
+                    band.Type,
+                    band.Min,
+                    band.Max,
+                    band.Name,
+                    league,
+                    [.. share.Select(prize => prize.Times(band.Shares))]
+                )
+        );
 }

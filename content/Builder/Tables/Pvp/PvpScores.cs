@@ -25,17 +25,20 @@ public sealed class PvpClasses : TableRecipe<zorTablePvpClass>
     protected override zorTablePvpClass Make() =>
         new()
         {
-            m_PvpClass = [.. All.Select(rank => new zorTablePvpClass.PvpClass
-            {
-                m_Class_id = rank.Id,
-                m_Class_name_string = Text(rank.Name),
-                m_Class_icon = $"Class_{rank.League}_{rank.Step}",
-                m_League_type = rank.League,
-                m_League_name_string = Text($"{rank.LeagueName} League"),
-                m_League_icon = $"League_{rank.League}",
-                m_Min = rank.Min,
-                m_Max = rank.Max,
-            })],
+            m_PvpClass =
+            [
+                .. All.Select(rank => new zorTablePvpClass.PvpClass
+                {
+                    m_Class_id = rank.Id,
+                    m_Class_name_string = Text(rank.Name),
+                    m_Class_icon = $"Class_{rank.League}_{rank.Step}",
+                    m_League_type = rank.League,
+                    m_League_name_string = Text($"{rank.LeagueName} League"),
+                    m_League_icon = $"League_{rank.League}",
+                    m_Min = rank.Min,
+                    m_Max = rank.Max,
+                }),
+            ],
         };
 }
 
@@ -43,15 +46,42 @@ public sealed class PvpClasses : TableRecipe<zorTablePvpClass>
 public sealed class PvpPoints : TableRecipe<zorTablePvpPoint>
 {
     protected override zorTablePvpPoint Make() =>
-        new() { m_PvpPoint = [Gap(-999_999, -101, win: 12, lose: 14), Gap(-100, 100, win: 20, lose: 10), Gap(101, 999_999, win: 30, lose: 5)] };
+        new()
+        {
+            m_PvpPoint =
+            [
+                Gap(-999_999, -101, win: 12, lose: 14),
+                Gap(-100, 100, win: 20, lose: 10),
+                Gap(101, 999_999, win: 30, lose: 5),
+            ],
+        };
 
     static zorTablePvpPoint.PvpPoint Gap(int least, int most, int win, int lose) =>
-        new() { m_Gappoint_min = least, m_Gappoint_max = most, m_Winpoint = win, m_Losepoint = lose, m_Honorpoint = win };
+        new()
+        {
+            m_Gappoint_min = least,
+            m_Gappoint_max = most,
+            m_Winpoint = win,
+            m_Losepoint = lose,
+            m_Honorpoint = win,
+        };
 }
 
 /// <summary>The longer a betting run lasts, the more each bet pays.</summary>
 public sealed class DuelBets : TableRecipe<zorTableVS1Betting>
 {
     protected override zorTableVS1Betting Make() =>
-        new() { m_VS1Betting = [.. UpTo(5).Select(bet => new zorTableVS1Betting.VS1Betting { m_Index = bet, m_Win = 2500 + 1500 * bet, m_Lose = 2000 + 1000 * bet })] };
+        new()
+        {
+            m_VS1Betting =
+            [
+                .. UpTo(5)
+                    .Select(bet => new zorTableVS1Betting.VS1Betting
+                    {
+                        m_Index = bet,
+                        m_Win = 2500 + 1500 * bet,
+                        m_Lose = 2000 + 1000 * bet,
+                    }),
+            ],
+        };
 }

@@ -18,7 +18,8 @@ public static class Balance
     public static int BareAttack(int level) => 140 + (Attack(level) - Attack(1)) * 3 / 5;
 
     /// <summary>The attack that a weapon of a grade adds at level 1. All other gear is measured by it.</summary>
-    public static int GearPower(EquipGrade grade) => RowLookups.Column((int)grade, 30, 50, 100, 170, 270, 400, 580, 800);
+    public static int GearPower(EquipGrade grade) =>
+        RowLookups.Column((int)grade, 30, 50, 100, 170, 270, 400, 580, 800);
 
     /// <summary>The grade of the gear that drops at a level.</summary>
     public static EquipGrade GradeAt(int level) =>

@@ -25,7 +25,11 @@ public readonly record struct Prize(UserAssetType Type, int Id, int Amount)
     public static Prize DronePieces(string drone, int amount) => DronePieces(DroneKind.Named(drone), amount);
 
     public static Prize Ticket(Draw draw, int amount = 1) =>
-        new(draw == Draw.Choice ? UserAssetType.SelectGachaTicket : UserAssetType.GachaTicket, ShopItems.TicketOf(draw), amount);
+        new(
+            draw == Draw.Choice ? UserAssetType.SelectGachaTicket : UserAssetType.GachaTicket,
+            ShopItems.TicketOf(draw),
+            amount
+        );
 
     public Prize Times(int factor) => this with { Amount = Amount * factor };
 }

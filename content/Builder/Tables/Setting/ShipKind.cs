@@ -1,7 +1,14 @@
 namespace Dronefall.Builder;
 
 /// <summary>One of the ships, whatever its grade.</summary>
-public sealed record ShipKind(int Number, string Name, ShipType Type, ShipGrade Birth, ShipGatherType Cargo, string About)
+public sealed record ShipKind(
+    int Number,
+    string Name,
+    ShipType Type,
+    ShipGrade Birth,
+    ShipGatherType Cargo,
+    string About
+)
 {
     public static IReadOnlyList<ShipKind> All { get; } =
     [

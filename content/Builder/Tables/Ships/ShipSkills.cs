@@ -1,6 +1,6 @@
 using static Dronefall.Builder.Balance;
-using static Dronefall.Client.zorTableShipPassive;
 using static Dronefall.Client.zorGameDefines.ShipPassiveType;
+using static Dronefall.Client.zorTableShipPassive;
 
 namespace Dronefall.Builder;
 
@@ -43,20 +43,46 @@ public sealed class ShipSkills : TableRecipe<zorTableShipPassive>
         };
 
     static ShipPassive Row(ShipPassiveType type, ShipPassiveCategory category, string name, string about) =>
-        new() { m_Id = (int)type, m_Type = type, m_Group_id = (int)category, m_Category = category, m_Name_string = Text(name), m_Des_string = Text(about), m_Icon = $"Ship_{type}" };
+        new()
+        {
+            m_Id = (int)type,
+            m_Type = type,
+            m_Group_id = (int)category,
+            m_Category = category,
+            m_Name_string = Text(name),
+            m_Des_string = Text(about),
+            m_Icon = $"Ship_{type}",
+        };
 
     static ShipPassive Attack(ShipPassiveType type, string name, string targets, int power)
     {
         bool isSpecial = type >= SpecialSingle;
-        var row = Row(type, isSpecial ? ShipPassiveCategory.SpecialSkill : ShipPassiveCategory.NormalSkill, name, $"Deals {power}% damage to {targets}.");
+        var row = Row(
+            type,
+            isSpecial ? ShipPassiveCategory.SpecialSkill : ShipPassiveCategory.NormalSkill,
+            name,
+            $"Deals {power}% damage to {targets}."
+        );
         row.m_Percent_damage = power * 100 - Whole;
         row.m_Motion_key = isSpecial ? "Skill_1" : "Attack_1";
         return row;
     }
 
-    static ShipPassive Crewed(ShipPassiveType type, string name, string effect, int attackers = 0, int defenders = 0, int supporters = 0)
+    static ShipPassive Crewed(
+        ShipPassiveType type,
+        string name,
+        string effect,
+        int attackers = 0,
+        int defenders = 0,
+        int supporters = 0
+    )
     {
-        var row = Row(type, ShipPassiveCategory.ConditionPassive, name, $"With the right drones aboard: a {Percent(Chance)} chance to {effect}.");
+        var row = Row(
+            type,
+            ShipPassiveCategory.ConditionPassive,
+            name,
+            $"With the right drones aboard: a {Percent(Chance)} chance to {effect}."
+        );
         (row.m_Need_drone_att, row.m_Need_drone_def, row.m_Need_drone_sport) = (attackers, defenders, supporters);
         (row.m_Value_1, row.m_Value_2) = (Chance, Bonus);
         return row;

@@ -6,7 +6,11 @@ namespace Dronefall.Builder;
 public sealed class Ships : TableRecipe<zorTableShip>
 {
     protected override zorTableShip Make() =>
-        new() { m_AssetbundleResourceName = "resship", m_Ship = [.. from ship in ShipKind.All from grade in ship.Grades select Row(ship, grade)] };
+        new()
+        {
+            m_AssetbundleResourceName = "resship",
+            m_Ship = [.. from ship in ShipKind.All from grade in ship.Grades select Row(ship, grade)],
+        };
 
     static zorTableShip.Ship Row(ShipKind ship, ShipGrade grade)
     {
@@ -40,8 +44,22 @@ public sealed class Ships : TableRecipe<zorTableShip>
             m_Def_add = defense * size / 2,
             m_Att_type = (int)ShipPassiveType.NormalSingle + (ship.Number - 1) % 4,
             m_Action_type = (int)ShipPassiveType.SpecialSingle + ship.Number % 4,
-            m_Att_ability = (int)(ship.Type switch { ShipType.Attack => ShipPassiveType.IncreaseDamage, ShipType.Defense => ShipPassiveType.ReduseDamage, _ => ShipPassiveType.Recovery }),
-            m_Passive_1 = (int)(ship.Type switch { ShipType.Attack => ShipPassiveType.IncreasePlunderAttack, ShipType.Defense => ShipPassiveType.IncreaseDefenseHP, _ => ShipPassiveType.ObtaineDoubleCollection }),
+            m_Att_ability = (int)(
+                ship.Type switch
+                {
+                    ShipType.Attack => ShipPassiveType.IncreaseDamage,
+                    ShipType.Defense => ShipPassiveType.ReduseDamage,
+                    _ => ShipPassiveType.Recovery,
+                }
+            ),
+            m_Passive_1 = (int)(
+                ship.Type switch
+                {
+                    ShipType.Attack => ShipPassiveType.IncreasePlunderAttack,
+                    ShipType.Defense => ShipPassiveType.IncreaseDefenseHP,
+                    _ => ShipPassiveType.ObtaineDoubleCollection,
+                }
+            ),
         };
     }
 }
@@ -50,7 +68,19 @@ public sealed class Ships : TableRecipe<zorTableShip>
 public sealed class ShipLevels : TableRecipe<zorTableShipExp>
 {
     protected override zorTableShipExp Make() =>
-        new() { m_ShipExp = [.. UpTo(SHIP_MAXLEVEL).Select(level => new zorTableShipExp.ShipExp { m_Level = level }.With("m_Need_exp_#", grade => 15 * grade * (level - 1)))] };
+        new()
+        {
+            m_ShipExp =
+            [
+                .. UpTo(SHIP_MAXLEVEL)
+                    .Select(level =>
+                        new zorTableShipExp.ShipExp { m_Level = level }.With(
+                            "m_Need_exp_#",
+                            grade => 15 * grade * (level - 1)
+                        )
+                    ),
+            ],
+        };
 }
 
 /// <summary>What one load of each kind of cargo holds.</summary>
@@ -65,7 +95,9 @@ public sealed class ShipCargo : TableRecipe<zorTableShipGather>
                 Load(ShipGatherType.Gold, Prize.Gold(600)),
                 Load(ShipGatherType.Energy, Prize.Energy(2)),
                 .. DroneKind.All.Take(6).Select(drone => Load(ShipGatherType.DronePiece, Prize.DronePieces(drone, 1))),
-                .. Materials.GearGroups.Select(group => Load(ShipGatherType.Material, Prize.Stuff(Materials.Alloy(group)))),
+                .. Materials.GearGroups.Select(group =>
+                    Load(ShipGatherType.Material, Prize.Stuff(Materials.Alloy(group)))
+                ),
             ],
         };
 
@@ -87,7 +119,20 @@ public sealed class ShipCargo : TableRecipe<zorTableShipGather>
 public sealed class FleetLimits : TableRecipe<zorTableShipLevel>
 {
     protected override zorTableShipLevel Make() =>
-        new() { m_ShipLevel = [.. UpTo(5).Select(slots => new zorTableShipLevel.ShipLevel { m_Level = slots == 1 ? 1 : 10 * slots, m_Gather_slot = slots, m_Attack_slot = 5, m_Ship_limit = 8 + 4 * slots })] };
+        new()
+        {
+            m_ShipLevel =
+            [
+                .. UpTo(5)
+                    .Select(slots => new zorTableShipLevel.ShipLevel
+                    {
+                        m_Level = slots == 1 ? 1 : 10 * slots,
+                        m_Gather_slot = slots,
+                        m_Attack_slot = 5,
+                        m_Ship_limit = 8 + 4 * slots,
+                    }),
+            ],
+        };
 }
 
 /// <summary>Holds, experience and prices by grade and type.</summary>

@@ -51,10 +51,23 @@ public sealed class Draws : TableRecipe<zorTableGachaRate>
     static IEnumerable<(Prize Prize, int Weight)> PrizesOf(Draw draw) =>
         draw switch
         {
-            Draw.Gear => [.. Gear(GearLine.Recruit, EquipGrade.D, 700, 350, 100), .. Gear(GearLine.Vanguard, EquipGrade.D, 60, 30, 10)],
-            Draw.RareGear => [.. Gear(GearLine.Recruit, EquipGrade.B, 450, 200, 40), .. Gear(GearLine.Vanguard, EquipGrade.B, 250, 110, 20), .. Gear(GearLine.Eclipse, EquipGrade.B, 120, 50, 10)],
-            Draw.Cores => from grade in UpTo(3) from rune in Materials.RunesOf(grade) select (Stuff(rune), 600 / (grade * grade)),
-            Draw.Drones => DroneKind.All.Select(drone => (new Prize(UserAssetType.Drone, drone.Group, 1), RowLookups.Column((int)drone.Birth, 0, 1200, 700, 230))),
+            Draw.Gear =>
+            [
+                .. Gear(GearLine.Recruit, EquipGrade.D, 700, 350, 100),
+                .. Gear(GearLine.Vanguard, EquipGrade.D, 60, 30, 10),
+            ],
+            Draw.RareGear =>
+            [
+                .. Gear(GearLine.Recruit, EquipGrade.B, 450, 200, 40),
+                .. Gear(GearLine.Vanguard, EquipGrade.B, 250, 110, 20),
+                .. Gear(GearLine.Eclipse, EquipGrade.B, 120, 50, 10),
+            ],
+            Draw.Cores => from grade in UpTo(3)
+            from rune in Materials.RunesOf(grade)
+            select (Stuff(rune), 600 / (grade * grade)),
+            Draw.Drones => DroneKind.All.Select(drone =>
+                (new Prize(UserAssetType.Drone, drone.Group, 1), RowLookups.Column((int)drone.Birth, 0, 1200, 700, 230))
+            ),
             _ => Gear(GearLine.Vanguard, EquipGrade.A, 1250),
         };
 

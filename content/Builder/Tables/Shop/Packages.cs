@@ -4,7 +4,15 @@ using static Dronefall.Client.zorGameDefines.UserAssetType;
 namespace Dronefall.Builder;
 
 /// <summary>Several things sold as one, under a shop id.</summary>
-public sealed record Package(int Id, UserAssetType Kind, string Name, string About, string Icon, Prize Price, params Prize[] Contents);
+public sealed record Package(
+    int Id,
+    UserAssetType Kind,
+    string Name,
+    string About,
+    string Icon,
+    Prize Price,
+    params Prize[] Contents
+);
 
 /// <summary>What the packages hold.</summary>
 public sealed class Packages : TableRecipe<zorTableShopPackage>
@@ -16,26 +24,96 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
 
     public static IReadOnlyList<Package> All { get; } =
     [
-        new(1001, Package_InShop, "Drone Care Kit", "All that a young drone needs.", "Kit", Minerals(120), Stuff(Materials.DataPack(2), 6), Stuff(Materials.Plating, 30), Prize.Gold(10_000)),
-        new(1002, Package_Limit, "Recruit's Footlocker", "A head start, once only.", "Starter", Points(Cash, 3), Minerals(300), Prize.Gold(50_000), Ticket(Draw.Choice)),
-        new(Monthly, Package_Monthly, "Supply Contract", "Minerals now, and more each day for a month.", "Monthly", Points(Cash, 5), Minerals(300)),
-        new(Growth, Package_Level, "Officer's Commission", "Minerals at every tenth level.", "Growth", Points(Cash, 10), Minerals(200)),
-        new(1005, LottoPackage, "Lucky Locker", "Gold, and a ticket for the lotto.", "Lotto", Minerals(60), Prize.Gold(15_000), Points(LottoTicket, 1)),
+        new(
+            1001,
+            Package_InShop,
+            "Drone Care Kit",
+            "All that a young drone needs.",
+            "Kit",
+            Minerals(120),
+            Stuff(Materials.DataPack(2), 6),
+            Stuff(Materials.Plating, 30),
+            Prize.Gold(10_000)
+        ),
+        new(
+            1002,
+            Package_Limit,
+            "Recruit's Footlocker",
+            "A head start, once only.",
+            "Starter",
+            Points(Cash, 3),
+            Minerals(300),
+            Prize.Gold(50_000),
+            Ticket(Draw.Choice)
+        ),
+        new(
+            Monthly,
+            Package_Monthly,
+            "Supply Contract",
+            "Minerals now, and more each day for a month.",
+            "Monthly",
+            Points(Cash, 5),
+            Minerals(300)
+        ),
+        new(
+            Growth,
+            Package_Level,
+            "Officer's Commission",
+            "Minerals at every tenth level.",
+            "Growth",
+            Points(Cash, 10),
+            Minerals(200)
+        ),
+        new(
+            1005,
+            LottoPackage,
+            "Lucky Locker",
+            "Gold, and a ticket for the lotto.",
+            "Lotto",
+            Minerals(60),
+            Prize.Gold(15_000),
+            Points(LottoTicket, 1)
+        ),
     ];
 
     protected override zorTableShopPackage Make() =>
-        new() { m_ShopPackage = [.. All.SelectMany(package => package.Contents.Select(prize => Line<zorTableShopPackage.ShopPackage>(package.Id, prize, "At once")))] };
+        new()
+        {
+            m_ShopPackage =
+            [
+                .. All.SelectMany(package =>
+                    package.Contents.Select(prize =>
+                        Line<zorTableShopPackage.ShopPackage>(package.Id, prize, "At once")
+                    )
+                ),
+            ],
+        };
 
     public static TLine Line<TLine>(int package, Prize prize, string when)
         where TLine : PackageLine, new() =>
-        new() { m_Package_id = package, m_Item_type = prize.Type, m_Item_type_id = prize.Id, m_Amount = prize.Amount, m_Package_des_string = Text(when) };
+        new()
+        {
+            m_Package_id = package,
+            m_Item_type = prize.Type,
+            m_Item_type_id = prize.Id,
+            m_Amount = prize.Amount,
+            m_Package_des_string = Text(when),
+        };
 }
 
 /// <summary>What the monthly package pays each day.</summary>
 public sealed class MonthlyRewards : TableRecipe<zorTableShopMonthlyReward>
 {
     protected override zorTableShopMonthlyReward Make() =>
-        new() { m_ShopMonthlyReward = [.. ((Prize[])[Minerals(40), Energy(20)]).Select(prize => Packages.Line<zorTableShopMonthlyReward.ShopMonthlyReward>(Packages.Monthly, prize, "Every day"))] };
+        new()
+        {
+            m_ShopMonthlyReward =
+            [
+                .. ((Prize[])[Minerals(40), Energy(20)]).Select(prize =>
+                    Packages.Line<zorTableShopMonthlyReward.ShopMonthlyReward>(Packages.Monthly, prize, "Every day")
+                ),
+            ],
+        };
 }
 
 /// <summary>The ranks of good customers.</summary>
@@ -44,7 +122,22 @@ public sealed class CustomerRanks : TableRecipe<zorTableShopViprank>
     static readonly string[] Names = ["Guest", "Regular", "Patron"];
 
     protected override zorTableShopViprank Make() =>
-        new() { m_ShopViprank = [.. Names.Select((name, step) => new zorTableShopViprank.ShopViprank { m_Index = step + 1, m_Name_string = Text(name), m_Point = 500 * step * step, m_Bonus = 100 + 200 * step })] };
+        new()
+        {
+            m_ShopViprank =
+            [
+                .. Names.Select(
+                    (name, step) =>
+                        new zorTableShopViprank.ShopViprank
+                        {
+                            m_Index = step + 1,
+                            m_Name_string = Text(name),
+                            m_Point = 500 * step * step,
+                            m_Bonus = 100 + 200 * step,
+                        }
+                ),
+            ],
+        };
 }
 
 /// <summary>The three stocks of the visiting trader.</summary>
@@ -72,12 +165,12 @@ public sealed class TraderStocks : TableRecipe<zorTableShopVisit>
         };
 
     static (Prize Goods, Prize Price)[] StockOf(int visit) =>
-    [
-        (DronePieces(DroneKind.All[visit + 2], 5), Prize.Gold(8000)),
-        (DronePieces(DroneKind.All[visit + 8], 5), Minerals(70)),
-        (Stuff(Materials.Stone((AwakenType)visit), 3), Prize.Gold(9000)),
-        (Stuff(Materials.Alloy((EquipGroupType)visit), 4), Prize.Gold(6000)),
-        (Stuff(Materials.Rune((EquipGroupType)visit, visit, grade: 3)), Minerals(40)),
-        (Stuff(Materials.Schematic(visit)), Minerals(150)),
-    ];
+        [
+            (DronePieces(DroneKind.All[visit + 2], 5), Prize.Gold(8000)),
+            (DronePieces(DroneKind.All[visit + 8], 5), Minerals(70)),
+            (Stuff(Materials.Stone((AwakenType)visit), 3), Prize.Gold(9000)),
+            (Stuff(Materials.Alloy((EquipGroupType)visit), 4), Prize.Gold(6000)),
+            (Stuff(Materials.Rune((EquipGroupType)visit, visit, grade: 3)), Minerals(40)),
+            (Stuff(Materials.Schematic(visit)), Minerals(150)),
+        ];
 }

@@ -17,18 +17,21 @@ public static class Buffs
     public static int Of(AwakenType element) => RowLookups.Column((int)element, Burn, Chill, Stun);
 
     /// <summary>What a buff does to an enemy, as descriptions say it.</summary>
-    public static string VerbOf(int buff) => buff == Burn ? "burn" : buff == Chill ? "slow" : "stun";
+    public static string VerbOf(int buff) =>
+        buff == Burn ? "burn"
+        : buff == Chill ? "slow"
+        : "stun";
 
     public static IEnumerable<Skill> Rows() =>
-    [
-        Row(Burn, nameof(Burn), SkillType.Debuff_Dot, 4, 1, ShareOfHealth, 40),
-        Row(Chill, nameof(Chill), SkillType.Debuff_Slow, 3, Balance.Whole / 2),
-        Row(Stun, nameof(Stun), SkillType.Debuff_Stun, 2),
-        Row(Rage, nameof(Rage), SkillType.Buff_Status, (int)OptionType.Attack, 2000, 6),
-        Row(Barrier, nameof(Barrier), SkillType.Buff_Shield, 600, 8),
-        Row(Repair, nameof(Repair), SkillType.Buff_GimmickHeal, 800),
-        Row(Guard, nameof(Guard), SkillType.Buff_Status, (int)OptionType.Defense, Balance.Whole, 8),
-    ];
+        [
+            Row(Burn, nameof(Burn), SkillType.Debuff_Dot, 4, 1, ShareOfHealth, 40),
+            Row(Chill, nameof(Chill), SkillType.Debuff_Slow, 3, Balance.Whole / 2),
+            Row(Stun, nameof(Stun), SkillType.Debuff_Stun, 2),
+            Row(Rage, nameof(Rage), SkillType.Buff_Status, (int)OptionType.Attack, 2000, 6),
+            Row(Barrier, nameof(Barrier), SkillType.Buff_Shield, 600, 8),
+            Row(Repair, nameof(Repair), SkillType.Buff_GimmickHeal, 800),
+            Row(Guard, nameof(Guard), SkillType.Buff_Status, (int)OptionType.Defense, Balance.Whole, 8),
+        ];
 
     /// <summary>Sets a row's type, and the parameters whose meaning depends on it.</summary>
     public static Skill As(this Skill row, SkillType type, params int[] parameters)

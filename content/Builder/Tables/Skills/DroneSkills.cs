@@ -25,7 +25,7 @@ public sealed class DroneSkills : TableRecipe<zorTableSkillDrone>
     public static Trick TrickOf(DroneKind drone) =>
         drone.Trick switch
         {
-            DroneTrick.Barrier => new("Barrier", "Strikes, then raises a shield.", 150, OwnBuff: Barrier),
+            DroneTrick.Barrier => new("Barrier", "Strikes, then raises a shield.", 150, OwnBuff: Buffs.Barrier),
             DroneTrick.Repair => new("Field Repair", "Strikes, then mends its damage.", 150, OwnBuff: Repair),
             DroneTrick.Slam => new("Ground Slam", "Shakes the ground, stunning enemies.", 180, EnemyBuff: Stun),
             DroneTrick.Boost => new("Rally Signal", "Strikes, then fights harder for a while.", 150, OwnBuff: Rage),
@@ -36,8 +36,18 @@ public sealed class DroneSkills : TableRecipe<zorTableSkillDrone>
     public static Support SupportOf(DroneKind drone) =>
         drone.Job switch
         {
-            JobType.Attacker => new("Spotter", "Your skills may raise your attack by 20% for 6 seconds.", PCSupportSkillType.ActionSkill, Rage),
-            JobType.Defender => new("Bodyguard", "Your attacks may double your defence for 8 seconds.", PCSupportSkillType.NormalSkill, Guard),
+            JobType.Attacker => new(
+                "Spotter",
+                "Your skills may raise your attack by 20% for 6 seconds.",
+                PCSupportSkillType.ActionSkill,
+                Rage
+            ),
+            JobType.Defender => new(
+                "Bodyguard",
+                "Your attacks may double your defence for 8 seconds.",
+                PCSupportSkillType.NormalSkill,
+                Guard
+            ),
             _ => new("First Aid", "Your skills may restore 8% of your HP.", PCSupportSkillType.ActionSkill, Repair),
         };
 
@@ -61,20 +71,36 @@ public sealed class DroneSkills : TableRecipe<zorTableSkillDrone>
             SupportRow(drone),
             Gain(drone.Passive, 1, PassiveOf(drone)),
             .. cast,
-            .. from passive in Passives from level in UpTo(MaxLevel) select Gain(drone.SkillOf(passive.Key), level, passive.Value),
+            .. from passive in Passives
+            from level in UpTo(MaxLevel)
+            select Gain(drone.SkillOf(passive.Key), level, passive.Value),
         ];
     }
 
     static Skill[] Cast(DroneKind drone, int level)
     {
         var trick = TrickOf(drone);
-        var own = Blow(drone.SkillOf(DroneGrade.D), level, SkillCategory.ActionSkill, "Skill_1", trick.Power + 3 * (level - 1), coolTime: 9);
+        var own = Blow(
+            drone.SkillOf(DroneGrade.D),
+            level,
+            SkillCategory.ActionSkill,
+            "Skill_1",
+            trick.Power + 3 * (level - 1),
+            coolTime: 9
+        );
         (own.m_Next_Buff, own.m_Next_buff_rate, own.m_Next_self_buff) = (trick.EnemyBuff, Whole, trick.OwnBuff);
         return
         [
             Blow(drone.Attack, level, SkillCategory.NormalSkill, "Attack_1", 99 + level),
             own,
-            Blow(drone.SkillOf(DroneGrade.B), level, SkillCategory.ActionSkill, "Skill_2", 395 + 5 * level, coolTime: 16),
+            Blow(
+                drone.SkillOf(DroneGrade.B),
+                level,
+                SkillCategory.ActionSkill,
+                "Skill_2",
+                395 + 5 * level,
+                coolTime: 16
+            ),
         ];
     }
 
@@ -82,7 +108,8 @@ public sealed class DroneSkills : TableRecipe<zorTableSkillDrone>
     {
         var support = SupportOf(drone);
         int chance = 1000 * (int)drone.Birth;
-        var row = NewSkill(drone.Support, 1, SkillCategory.PCSupportSkill, support.About).As(SkillType.Passive_Support, (int)support.Trigger, 0, chance, support.Buff);
+        var row = NewSkill(drone.Support, 1, SkillCategory.PCSupportSkill, support.About)
+            .As(SkillType.Passive_Support, (int)support.Trigger, 0, chance, support.Buff);
         row.m_CoolTime = 15;
         return row;
     }

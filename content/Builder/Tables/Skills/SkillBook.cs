@@ -16,14 +16,14 @@ public sealed record StatGain(string Name, OptionType Option, int Step)
 {
     public bool IsFlat => Option is Attack or HP or Defense;
 
-    public string Describe(int level) => $"{Stats.NameOf(Option)} +{(IsFlat ? $"{Step * level}" : Balance.Percent(Step * level))}";
+    public string Describe(int level) =>
+        $"{Stats.NameOf(Option)} +{(IsFlat ? $"{Step * level}" : Balance.Percent(Step * level))}";
 }
 
 /// <summary>The English names of options, for descriptions.</summary>
 public static class Stats
 {
-    public static string NameOf(OptionType option) =>
-        SourceTexts.Catalog.Rows.First(text => text.Name.Equals($"Option{option}".Replace("_", ""), StringComparison.OrdinalIgnoreCase)).English;
+    public static string NameOf(OptionType option) => SourceTexts.English($"Option{option}".Replace("_", ""));
 }
 
 /// <summary>The skills of the heroes, as their rows and their descriptions share them.</summary>

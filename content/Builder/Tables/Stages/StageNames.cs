@@ -3,7 +3,17 @@ namespace Dronefall.Builder;
 /// <summary>What stages are called, and what the Wardens are told about them.</summary>
 public static class StageNames
 {
-    static readonly string[] Acts = ["Landfall", "Dust Line", "The Foundry", "Skyhook", "Undertow", "Glass Storm", "Meltdown", "Dronefall"];
+    static readonly string[] Acts =
+    [
+        "Landfall",
+        "Dust Line",
+        "The Foundry",
+        "Skyhook",
+        "Undertow",
+        "Glass Storm",
+        "Meltdown",
+        "Dronefall",
+    ];
 
     static readonly (string Title, string Briefing)[] Story =
     [

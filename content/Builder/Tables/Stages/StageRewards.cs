@@ -19,8 +19,26 @@ public sealed class StageRewards : TableRecipe<zorTableStageReward>
     protected override zorTableStageReward Make() =>
         new()
         {
-            m_RewardTypeNameList = [.. Names.Select(name => new zorTableStageReward.RewardTypeName { m_Reward_Type = name.Key, m_Reward_StringID = name.Value })],
-            m_StageReward = [.. from bundle in Loot.All from prize in bundle.Prizes select new zorTableStageReward.StageReward { id = bundle.Id, reward_type = prize.Type, reward_id = prize.Id, amount = prize.Amount }],
+            m_RewardTypeNameList =
+            [
+                .. Names.Select(name => new zorTableStageReward.RewardTypeName
+                {
+                    m_Reward_Type = name.Key,
+                    m_Reward_StringID = name.Value,
+                }),
+            ],
+            m_StageReward =
+            [
+                .. from bundle in Loot.All
+                from prize in bundle.Prizes
+                select new zorTableStageReward.StageReward
+                {
+                    id = bundle.Id,
+                    reward_type = prize.Type,
+                    reward_id = prize.Id,
+                    amount = prize.Amount,
+                },
+            ],
         };
 }
 
@@ -28,13 +46,25 @@ public sealed class StageRewards : TableRecipe<zorTableStageReward>
 public sealed class StarRewards : TableRecipe<zorTableStageRewardStar>
 {
     protected override zorTableStageRewardStar Make() =>
-        new() { m_StageRewardStar = [.. from act in UpTo(StagePlan.Acts) from chest in UpTo(3) select Chest(act, chest)] };
+        new()
+        {
+            m_StageRewardStar = [.. from act in UpTo(StagePlan.Acts) from chest in UpTo(3) select Chest(act, chest)],
+        };
 
     static zorTableStageRewardStar.StageRewardStar Chest(int act, int chest)
     {
         Prize[] prizes = [Gold(4000 * act), Stuff(Materials.SweepTicket, 2 + act), Minerals(40 + 10 * act)];
         var prize = prizes[chest - 1];
-        return new() { m_Index = act * 10 + chest, m_Division = act, m_Star_count = 5 * chest, m_Reward_title_string = Text($"Act {act}: {5 * chest} stars"), m_Reward_type = prize.Type, m_Reward_id = prize.Id, m_Amount = prize.Amount };
+        return new()
+        {
+            m_Index = act * 10 + chest,
+            m_Division = act,
+            m_Star_count = 5 * chest,
+            m_Reward_title_string = Text($"Act {act}: {5 * chest} stars"),
+            m_Reward_type = prize.Type,
+            m_Reward_id = prize.Id,
+            m_Amount = prize.Amount,
+        };
     }
 }
 
@@ -47,7 +77,9 @@ public sealed class ClearRewards : TableRecipe<zorTableStageRewardClear>
             m_StageRewardClear =
             [
                 .. from grade in UpTo(StagePlan.Acts / Stages.ActsPerGrade)
-                from offer in ((Prize[])[Gold(5000 * grade), Stuff(Materials.DataPack(2), 2 * grade), Minerals(20 * grade)]).Index()
+                from offer in (
+                    (Prize[])[Gold(5000 * grade), Stuff(Materials.DataPack(2), 2 * grade), Minerals(20 * grade)]
+                ).Index()
                 select new zorTableStageRewardClear.StageRewardClear
                 {
                     m_Index = grade * 10 + offer.Index,
@@ -126,8 +158,18 @@ public sealed class NovaRewards : TableRecipe<zorTableStageNovaReward>
     protected override zorTableStageNovaReward Make() =>
         new()
         {
-            m_StageNovaReward = [.. StagePlan.Of(StageType.Dungeon_Episode).Select(plan =>
-                new zorTableStageNovaReward.StageNovaReward { m_Group = Group, m_Stage_index = plan.Index }.With("m_Betting_#", bet => Loot.NovaOf(plan, bet).Id, first: 0))],
+            m_StageNovaReward =
+            [
+                .. StagePlan
+                    .Of(StageType.Dungeon_Episode)
+                    .Select(plan =>
+                        new zorTableStageNovaReward.StageNovaReward
+                        {
+                            m_Group = Group,
+                            m_Stage_index = plan.Index,
+                        }.With("m_Betting_#", bet => Loot.NovaOf(plan, bet).Id, first: 0)
+                    ),
+            ],
         };
 }
 
@@ -137,8 +179,15 @@ public sealed class NovaRates : TableRecipe<zorTableStageNovaRate>
     protected override zorTableStageNovaRate Make() =>
         new()
         {
-            m_StageNovaRate = [.. UpTo(StagePlan.Acts).Select(act =>
-                new zorTableStageNovaRate.StageNovaRate { m_Stage_division = act }.With("m_Arrange_#", band => 400 * band * band).With("m_#stage_ticket", stage => 1500 + 500 * stage))],
+            m_StageNovaRate =
+            [
+                .. UpTo(StagePlan.Acts)
+                    .Select(act =>
+                        new zorTableStageNovaRate.StageNovaRate { m_Stage_division = act }
+                            .With("m_Arrange_#", band => 400 * band * band)
+                            .With("m_#stage_ticket", stage => 1500 + 500 * stage)
+                    ),
+            ],
         };
 }
 
@@ -148,13 +197,18 @@ public sealed class AUnitRewards : TableRecipe<zorTableStageRewardAunit>
     protected override zorTableStageRewardAunit Make() =>
         new()
         {
-            m_StageRewardAunit = [.. StagePlan.Of(StageType.AUnit_Real).Select(plan => new zorTableStageRewardAunit.StageRewardAunit
-            {
-                m_Stage_id = plan.Index,
-                m_Wave = 1,
-                m_Material_reward = [Materials.FuelRod],
-                m_Reward_gold = GoldAt(plan.Level),
-                m_Reward_drop_1 = Loot.DropsOf(plan)[0].Id,
-            })],
+            m_StageRewardAunit =
+            [
+                .. StagePlan
+                    .Of(StageType.AUnit_Real)
+                    .Select(plan => new zorTableStageRewardAunit.StageRewardAunit
+                    {
+                        m_Stage_id = plan.Index,
+                        m_Wave = 1,
+                        m_Material_reward = [Materials.FuelRod],
+                        m_Reward_gold = GoldAt(plan.Level),
+                        m_Reward_drop_1 = Loot.DropsOf(plan)[0].Id,
+                    }),
+            ],
         };
 }

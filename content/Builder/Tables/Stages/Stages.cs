@@ -1,5 +1,5 @@
-using StageRow = Dronefall.Client.zorTableStage.Stage;
 using static Dronefall.Client.zorGameDefines.StageType;
+using StageRow = Dronefall.Client.zorTableStage.Stage;
 
 namespace Dronefall.Builder;
 
@@ -16,7 +16,13 @@ public sealed class Stages : TableRecipe<zorTableStage>
         [12] = [OpenContentsType.Dungeon_Outpost],
         [13] = [OpenContentsType.PVP_Drone, OpenContentsType.PvpZone],
         [14] = [OpenContentsType.Dungeon_Supply],
-        [15] = [OpenContentsType.Clan, OpenContentsType.ClanRaid_Desert, OpenContentsType.ClanRaid_Lava, OpenContentsType.ClanRaid_City],
+        [15] =
+        [
+            OpenContentsType.Clan,
+            OpenContentsType.ClanRaid_Desert,
+            OpenContentsType.ClanRaid_Lava,
+            OpenContentsType.ClanRaid_City,
+        ],
         [16] = [OpenContentsType.PVP_Single_1VS],
         [17] = [OpenContentsType.Laboratory],
         [18] = [OpenContentsType.Raid_Real],
@@ -43,7 +49,10 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Subtitle_string = Text(StageNames.SubtitleOf(plan)),
             m_Intitle_string = Text(plan.Type == Raid_Real ? $"Gear score {least}" : StageNames.TitleOf(plan)),
             m_Des_string = Text(StageNames.BriefingOf(plan)),
-            m_Mission_string = plan.Leader == Foe.None || plan.Type == Dungeon_Training ? 0 : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
+            m_Mission_string =
+                plan.Leader == Foe.None || plan.Type == Dungeon_Training
+                    ? 0
+                    : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
             m_Coin = EnergyFor(plan),
             m_Grade_time = plan.Leader.IsBoss ? [150, 240] : [110, 180],
             m_Limit_Time = SecondsFor(plan.Type),
@@ -79,7 +88,8 @@ public sealed class Stages : TableRecipe<zorTableStage>
         stage.m_Material_reward = Shown(UserAssetType.Material);
         return stage.With("m_Reward_drop_#", slot => drops.ElementAtOrDefault(slot - 1)?.Id ?? 0);
 
-        List<int> Shown(UserAssetType type) => [.. prizes.Where(prize => prize.Type == type).Select(prize => prize.Id).Distinct().Take(4)];
+        List<int> Shown(UserAssetType type) =>
+            [.. prizes.Where(prize => prize.Type == type).Select(prize => prize.Id).Distinct().Take(4)];
     }
 
     static int EnergyFor(StagePlan plan) =>
@@ -105,8 +115,23 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
         {
             m_StageChapter =
             [
-                new() { m_Index = 1, m_Title_string = Text("Chapter 1"), m_Sub_title_string = Text("The Fall of Halcyon"), m_Image = "Chapter_1", m_Start_id = 1, m_End_stage = StagePlan.Acts * StagePlan.StagesPerAct },
-                new() { m_Index = 2, m_Title_string = Text("Chapter 2"), m_Sub_title_string = Text("The Far Signal"), m_Image = "Chapter_2", m_Open = 1 },
+                new()
+                {
+                    m_Index = 1,
+                    m_Title_string = Text("Chapter 1"),
+                    m_Sub_title_string = Text("The Fall of Halcyon"),
+                    m_Image = "Chapter_1",
+                    m_Start_id = 1,
+                    m_End_stage = StagePlan.Acts * StagePlan.StagesPerAct,
+                },
+                new()
+                {
+                    m_Index = 2,
+                    m_Title_string = Text("Chapter 2"),
+                    m_Sub_title_string = Text("The Far Signal"),
+                    m_Image = "Chapter_2",
+                    m_Open = 1,
+                },
             ],
         };
 }
@@ -117,18 +142,23 @@ public sealed class StageBets : TableRecipe<zorTableStageBetting>
     protected override zorTableStageBetting Make() =>
         new()
         {
-            m_StageBetting = [.. Enumerable.Range(0, Loot.HighestBet + 1).Select(bet => new zorTableStageBetting.StageBetting
-            {
-                m_Betting = bet,
-                m_Limit_level = Math.Max(1, 6 * bet),
-                m_Nova_rate = 5 * bet,
-                m_Exp_per = Balance.Whole * bet,
-                m_Gold_per = Balance.Whole * bet,
-                m_Mon_att_per = 1000 * bet,
-                m_Mon_hp_per = 1500 * bet,
-                m_Mon_def_per = 500 * bet,
-                m_Gear_point = 800 * bet,
-            })],
+            m_StageBetting =
+            [
+                .. Enumerable
+                    .Range(0, Loot.HighestBet + 1)
+                    .Select(bet => new zorTableStageBetting.StageBetting
+                    {
+                        m_Betting = bet,
+                        m_Limit_level = Math.Max(1, 6 * bet),
+                        m_Nova_rate = 5 * bet,
+                        m_Exp_per = Balance.Whole * bet,
+                        m_Gold_per = Balance.Whole * bet,
+                        m_Mon_att_per = 1000 * bet,
+                        m_Mon_hp_per = 1500 * bet,
+                        m_Mon_def_per = 500 * bet,
+                        m_Gear_point = 800 * bet,
+                    }),
+            ],
         };
 }
 
@@ -138,10 +168,24 @@ public sealed class Explorations : TableRecipe<zorTableStageSearch>
     protected override zorTableStageSearch Make() =>
         new()
         {
-            m_StageSearch = [.. StagePlan.Of(Scenario).Select(plan => plan.Division).Distinct().Select(tale =>
-                new zorTableStageSearch.StageSearch { m_Stage_division = tale, m_Reward_drone_piece = Loot.HeroOfTale(tale).Group, m_Match_rate = 2000, m_Grade_rate = 300 }
-                    .With("m_Search_#_time", option => RowLookups.Column(option, 60, 240, 480))
-                    .With("m_Search_#_rate", option => 3000 + 1500 * option)
-                    .With("m_Search_#_reward", option => option * option + 1))],
+            m_StageSearch =
+            [
+                .. StagePlan
+                    .Of(Scenario)
+                    .Select(plan => plan.Division)
+                    .Distinct()
+                    .Select(tale =>
+                        new zorTableStageSearch.StageSearch
+                        {
+                            m_Stage_division = tale,
+                            m_Reward_drone_piece = Loot.HeroOfTale(tale).Group,
+                            m_Match_rate = 2000,
+                            m_Grade_rate = 300,
+                        }
+                            .With("m_Search_#_time", option => RowLookups.Column(option, 60, 240, 480))
+                            .With("m_Search_#_rate", option => 3000 + 1500 * option)
+                            .With("m_Search_#_reward", option => option * option + 1)
+                    ),
+            ],
         };
 }

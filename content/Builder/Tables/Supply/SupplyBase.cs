@@ -10,14 +10,19 @@ public sealed class Sectors : TableRecipe<zorTableRemains>
     protected override zorTableRemains Make() =>
         new()
         {
-            m_Remains = [.. StagePlan.Of(StageType.Dungeon_Supply).Select(plan => new zorTableRemains.Remains
-            {
-                m_Index = plan.Index,
-                m_Zone = plan.Division,
-                m_Location_information = plan.Leader.IsBoss ? 1 : 0,
-                m_Reset_stage = plan.Index - (plan.Number - 1) % StagePlan.StagesPerAct,
-                m_Stage_text_string = Text(Zones[plan.Division - 1]),
-            })],
+            m_Remains =
+            [
+                .. StagePlan
+                    .Of(StageType.Dungeon_Supply)
+                    .Select(plan => new zorTableRemains.Remains
+                    {
+                        m_Index = plan.Index,
+                        m_Zone = plan.Division,
+                        m_Location_information = plan.Leader.IsBoss ? 1 : 0,
+                        m_Reset_stage = plan.Index - (plan.Number - 1) % StagePlan.StagesPerAct,
+                        m_Stage_text_string = Text(Zones[plan.Division - 1]),
+                    }),
+            ],
         };
 }
 
@@ -27,19 +32,49 @@ public sealed class ZoneRewards : TableRecipe<zorTableRemainsReward>
     protected override zorTableRemainsReward Make() =>
         new()
         {
-            m_RemainsReward = [.. StagePlan.Of(StageType.Dungeon_Supply).Select(plan => plan.Division).Distinct().Select(zone => new zorTableRemainsReward.RemainsReward { m_Zone = zone, m_Reward_type = (int)UserAssetType.Mineral, m_Amount = 20 * zone })],
+            m_RemainsReward =
+            [
+                .. StagePlan
+                    .Of(StageType.Dungeon_Supply)
+                    .Select(plan => plan.Division)
+                    .Distinct()
+                    .Select(zone => new zorTableRemainsReward.RemainsReward
+                    {
+                        m_Zone = zone,
+                        m_Reward_type = (int)UserAssetType.Mineral,
+                        m_Amount = 20 * zone,
+                    }),
+            ],
         };
 }
 
 /// <summary>The boosts on sale for one dig.</summary>
 public sealed class DigBoosts : TableRecipe<zorTableRemainsShop>
 {
-    static readonly StatGain[] Boosts = [new("Hot Rounds", OptionType.Attack, 500), new("Extra Plating", OptionType.Defense, 800), new("Field Rations", OptionType.HP, 800)];
+    static readonly StatGain[] Boosts =
+    [
+        new("Hot Rounds", OptionType.Attack, 500),
+        new("Extra Plating", OptionType.Defense, 800),
+        new("Field Rations", OptionType.HP, 800),
+    ];
 
     protected override zorTableRemainsShop Make() =>
         new()
         {
-            m_RemainsShop = [.. Boosts.Select((boost, place) => new zorTableRemainsShop.RemainsShop { m_Index = place + 1, m_Shop_name_string = Text(boost.Name), m_Shop_icon = $"Icon_Dig_{boost.Option}", m_Stat_type = boost.Option, m_Buff_value = boost.Step })],
+            m_RemainsShop =
+            [
+                .. Boosts.Select(
+                    (boost, place) =>
+                        new zorTableRemainsShop.RemainsShop
+                        {
+                            m_Index = place + 1,
+                            m_Shop_name_string = Text(boost.Name),
+                            m_Shop_icon = $"Icon_Dig_{boost.Option}",
+                            m_Stat_type = boost.Option,
+                            m_Buff_value = boost.Step,
+                        }
+                ),
+            ],
         };
 }
 
@@ -57,7 +92,10 @@ public sealed class DronePairs : TableRecipe<zorTableRemainsBuff>
         (new("Deadeye", OptionType.Penetration_Damage, 1500), "Lancer", "Talon"),
     ];
 
-    static IEnumerable<(int Tab, int Tier)> Places => from tab in UpTo(Pairs.Length) from tier in UpTo(Tiers) select (tab, tier);
+    static IEnumerable<(int Tab, int Tier)> Places =>
+        from tab in UpTo(Pairs.Length)
+        from tier in UpTo(Tiers)
+        select (tab, tier);
 
     /// <summary>Their rows in the characters' skill table.</summary>
     public static IEnumerable<zorTableSkillBase.Skill> Skills() =>
@@ -67,7 +105,11 @@ public sealed class DronePairs : TableRecipe<zorTableRemainsBuff>
 
     static int SkillOf((int Tab, int Tier) place) => FirstSkill + 10 * place.Tab + place.Tier;
 
-    static StatGain GainOf((int Tab, int Tier) place) => Pairs[place.Tab - 1].Gain with { Step = Pairs[place.Tab - 1].Gain.Step * place.Tier };
+    static StatGain GainOf((int Tab, int Tier) place) =>
+        Pairs[place.Tab - 1].Gain with
+        {
+            Step = Pairs[place.Tab - 1].Gain.Step * place.Tier,
+        };
 
     static zorTableRemainsBuff.RemainsBuff Row((int Tab, int Tier) place)
     {
