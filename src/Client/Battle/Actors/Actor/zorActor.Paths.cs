@@ -1,0 +1,177 @@
+namespace Dronefall.Client;
+
+// The walk along a found path, and following a leader.
+public sealed partial class zorActor
+{
+    /// <summary>A follower that is farther from its goal looks for a path.</summary>
+    const float FollowPathDistance = 4;
+
+    /// <summary>A single drone keeps its path while the goal moves less than this.</summary>
+    const float RetargetTolerance = 1;
+
+    public void GoCCMove(Vector3 pos)
+    {
+        if (!IsFree && !IsWalkingPath)
+            return;
+        m_CCMoveList.Clear();
+        if (m_Speed == 0)
+        {
+            SetActorState(ActorState.Idle);
+            return;
+        }
+        m_MoveControlData = null;
+        if (FindPath(pos))
+        {
+            SetActorState(ActorState.CCMoveBegin);
+            return;
+        }
+        BattleLog.Warning("네비로 갈수 없음. ActiveOrder null시킴.");
+        DropMoveOrder();
+        GiveUpPath();
+    }
+
+    /// <summary>Bends a running walk to a new goal. Only a single drone looks for a path again.</summary>
+    public void ReStoreCCMoving(Vector3 pos)
+    {
+        if (IsSingleDrone && m_CCMoveList is [.., var last] && Vector3.Distance(last, pos) <= RetargetTolerance)
+            return;
+        if (m_Speed == 0)
+        {
+            m_ActiveOrder = null;
+            SetActorState(ActorState.Idle);
+        }
+        else if (!IsSingleDrone)
+            AimStraightAt(pos);
+        else if (!FindPath(pos))
+        {
+            BattleLog.Warning("네비로 갈수 없음.");
+            GiveUpPath();
+        }
+    }
+
+    /// <summary>The walk ends with its next step.</summary>
+    public void CCMoveStop() => AimStraightAt(Node.Position);
+
+    static bool FindGround(Vector3 point, out Vector3 ground) =>
+        zorNavUtils.GetNavPickPosition(point, out ground) || Navigation.FindNearest(point, out ground);
+
+    void StopPathWalk()
+    {
+        if (IsWalkingPath)
+            CCMoveStop();
+    }
+
+    void AbandonPathWalk()
+    {
+        if (!IsWalkingPath)
+            return;
+        CCMoveStop();
+        DropMoveOrder();
+    }
+
+    void AimStraightAt(Vector3 pos)
+    {
+        m_CCMoveList.Clear();
+        m_MoveTargettPosition = m_ArrivePosition = pos;
+    }
+
+    void WalkStraightTo(Vector3 pos)
+    {
+        AimStraightAt(pos);
+        SetActorState(ActorState.CCMoveBegin);
+    }
+
+    bool FindPath(Vector3 goal)
+    {
+        m_CCMoveList.Clear();
+        if (!Navigation.FindPath(Node.Position, goal, m_CCMoveList) || m_CCMoveList.Count == 0)
+            return false;
+        m_ArrivePosition = m_CCMoveList[^1];
+        TakeNextCorner();
+        return true;
+    }
+
+    void TakeNextCorner()
+    {
+        m_MoveTargettPosition = m_CCMoveList[0];
+        m_CCMoveList.RemoveAt(0);
+    }
+
+    /// <summary>A single drone that finds no way gets back to its leader all the same.</summary>
+    void GiveUpPath()
+    {
+        SetActorState(ActorState.Idle);
+        if (!IsSingleDrone || m_FollowTarget.IsGone())
+            return;
+        if (zorNavUtils.GetNavPickPosition(m_FollowTarget.Position, out var ground))
+        {
+            BattleLog.Warning("위치 재 조정.");
+            Node.Position = ground;
+        }
+        else if (Navigation.FindNearest(m_FollowTarget.Position, out ground))
+            WalkStraightTo(ground);
+    }
+
+    void WalkPath()
+    {
+        if (m_ActiveOrder is { m_State: OrderStateType.Ing } order && order.m_Target.OrNull()?.IsDie() == true)
+            SetActorState(ActorState.CCMoveEnd);
+        else if (!IsWithin(ms_MoveOffset, m_MoveTargettPosition))
+        {
+            WalkToMoveTarget(GetMoveSpeed());
+            Update_SendNetworkMoving(checkDistance: true);
+        }
+        else if (m_CCMoveList.Count > 0)
+            TakeNextCorner();
+        else
+            SetActorState(ActorState.CCMoveEnd);
+    }
+
+    void EndPathWalk()
+    {
+        if (m_ActiveOrder?.m_OrderType == OrderType.Move)
+            m_ActiveOrder.Delete();
+        CheckAI();
+        if (m_OrderList is [{ m_OrderType: OrderType.Move, m_State: OrderStateType.Idle }, ..])
+        {
+            ResetActorState();
+            RunNextOrder();
+            return;
+        }
+        m_DestRotate = Node.LocalRotation;
+        if (m_ActiveOrder?.m_Target.OrNull() is { } target)
+            Face(target.Node);
+        SetActorState(ActorState.Idle);
+    }
+
+    void Follow()
+    {
+        if (m_FollowTarget.IsGone() || !IsFreeToFollow())
+            return;
+        var goal = m_FollowTarget.Position;
+        if (m_FollowOffsetDistance > 0)
+        {
+            if (DistanceTo(goal) < m_FollowOffsetDistance + ms_MoveOffset)
+                return;
+            goal = m_FollowOffsetRandomRotate
+                ? goal + Rotations.Yaw(Dice.Game.Range(0, 360)) * Vector3.Forward * m_FollowOffsetDistance
+                : PointBefore(m_FollowTarget, m_FollowOffsetDistance);
+        }
+        if (!FindGround(goal, out goal))
+            goal = Vector3.Zero;
+        if (!IsWithin(FollowPathDistance, goal))
+            GoCCMove(goal);
+        else if (!IsWithin(ms_MoveOffset, goal))
+            WalkStraightTo(goal);
+    }
+
+    /// <summary>Nobody follows while there is someone to fight, and a summoned drone only between the waves.</summary>
+    bool IsFreeToFollow()
+    {
+        if (m_ActiveOrder is { } order && order.m_Target.IsAlive())
+            return false;
+        if (ActiveSkill is { } skill && Director?.GetNearestTargetByTeam(skill.m_Look_Distance, this) is not null)
+            return false;
+        return !IsPvpDrone || Director?.m_CurrentLevelData?.m_Level.m_Type is null or LevelDataType.WaveMovePoint;
+    }
+}

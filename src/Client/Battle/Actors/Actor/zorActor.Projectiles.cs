@@ -1,0 +1,67 @@
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client;
+
+// Firing what a clip's event hands over. The model only holds its projectiles in place: each flies as a copy of its own.
+public sealed partial class zorActor
+{
+    public void DoCallBackFireSkill(Node? model, string targetBone)
+    {
+        if (model.IsGone())
+            BattleLog.Error("CallBackFireSkill>> Model NULL check Motiondb");
+        else
+            Start(_DoCallBackFireSkill(model, targetBone));
+    }
+
+    /// <summary>Fires a volley at each of the skill's first few targets.</summary>
+    public void DoCallBack_TargetBuffBullet(Node? model, string targetBone)
+    {
+        if (model.IsGone())
+            BattleLog.Error("DocallBack_TargetBuffBullet>> Model NULL check Motiondb");
+        else
+            Start(_DoCallBack_TargetBuffBullet(model, targetBone));
+    }
+
+    async Routine _DoCallBackFireSkill(Node model, string targetBone)
+    {
+        var bone = FindInModel(targetBone);
+        if (bone is null)
+            BattleLog.Error($"{Name} CallBackFireSkill  not find target bone {targetBone}");
+        var holder = model.ShowCopy(bone ?? Director?.GetBulletRoot());
+        if (holder.GetAllBelow<zorBulletObject>(includeInactive: true) is [var first, ..] bullets)
+            FireVolley(bullets, ActiveSkill, Director?.GetFindEnemyByBullet(this, first));
+        if (ActiveSkill is { } skill)
+            foreach (var weapon in holder.GetAllBelow<SkillWeapon>(includeInactive: true))
+                Release(weapon).Launch(skill, this, FindEnemy());
+        holder.Destroy();
+    }
+
+    async Routine _DoCallBack_TargetBuffBullet(Node model, string targetBone)
+    {
+        if (ActiveSkill is not { } skill)
+            return;
+        var holder = model.ShowCopy(FindInModel(targetBone) ?? Node);
+        List<zorActor> targets = [];
+        Director?.GetEnemyBySkill(this, skill, targets);
+        if (holder.GetAllBelow<zorBulletObject>(includeInactive: true) is { Count: > 0 } bullets)
+            foreach (var target in targets.Take(skill.m_Param3))
+                FireVolley(bullets, skill, target);
+        holder.Destroy();
+    }
+
+    void FireVolley(List<zorBulletObject> bullets, Skill? skill, zorActor? target)
+    {
+        if (target is not null)
+            Face(target.Node);
+        foreach (var bullet in bullets)
+            Start(Release(bullet).DoFire(skill, target, this));
+    }
+
+    static T Release<T>(T held)
+        where T : Component
+    {
+        var free = held.Node.CopyAt(held.Node.Position, held.Node.Rotation, Director?.GetBulletRoot());
+        free.SetActive(true);
+        return free.Get<T>()!;
+    }
+}

@@ -1,0 +1,144 @@
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client;
+
+// The body's answer to a hit: flinching, being knocked, being stunned.
+public sealed partial class zorActor
+{
+    /// <summary>Flinches without leaving the idle state.</summary>
+    public void DoHitMotion(HitType hitType)
+    {
+        if (m_Boss_Page_HitMotionKey != "")
+        {
+            Motions?.Motion(m_Boss_Page_HitMotionKey, forceStart: true);
+            return;
+        }
+        Motion(HitMotionOf(hitType), forceStart: true);
+        if (!IsInSkill && !IsDie())
+            m_ActorState = ActorState.Idle;
+    }
+
+    public void DoHit(HitType hitType, zorActor? attacker, Skill? skill, Vector3 dir)
+    {
+        if (m_ActorState == ActorState.Hit)
+        {
+            StopRoutines(nameof(DoActionHit));
+            ResetActorState();
+        }
+        if (!TryStopWalking())
+        {
+            BattleLog.Info($"DoHit not{m_ActorState}");
+            return;
+        }
+        if (attacker.IsAlive())
+            Face(attacker.Node);
+        m_HitType = hitType;
+        SetActorState(ActorState.Hit);
+    }
+
+    public async Routine DoActionHit()
+    {
+        await PlayThrough(HitMotionOf(m_HitType), forceStart: false);
+        if (m_ActorState == ActorState.Hit)
+            SetActorState(ActorState.Idle);
+    }
+
+    public void DoCEHit() => EnterIfUnoccupied(ActorState.CE_Hit);
+
+    public void DoCEDown() => EnterIfUnoccupied(ActorState.CE_Down);
+
+    public void DoCEKnockBack() => TryKnock(ActorState.CE_KnockBack);
+
+    public void DoCEKnockDown() => TryKnock(ActorState.CE_KnockDown);
+
+    public Routine DoActionCEKnockBack() => Reel(ActorState.CE_KnockBack, MotionKeys.KnockBack);
+
+    public Routine DoActionCEKnockDown() => Reel(ActorState.CE_KnockDown, MotionKeys.KnockDown);
+
+    /// <param name="knock">A knock that the stun begins with.</param>
+    public bool DoStun(Kncok_Immune_Type knock)
+    {
+        m_Stun_Kncok_Immune_Type = knock;
+        if (HasInvincibleSkill)
+            return false;
+        if (GetBuff_Buff_Invincible())
+        {
+            BattleLog.Info($"{Name}  DoStun>>  Buff_Invincible라 처리 안됨.");
+            return false;
+        }
+        SetActorState(ActorState.Stun);
+        return true;
+    }
+
+    public async Routine DoActionStun()
+    {
+        string? knock = m_Stun_Kncok_Immune_Type switch
+        {
+            Kncok_Immune_Type.Kncok_down => MotionKeys.KnockDown,
+            Kncok_Immune_Type.Kncok_back => MotionKeys.KnockBack,
+            _ => null,
+        };
+        if (knock is not null)
+            await PlayThrough(knock, forceStart: true);
+        if (knock is null || GetBuff_Debuff_Stun())
+            Motion(MotionKeys.Stun, forceStart: false);
+        m_Stun_Kncok_Immune_Type = Kncok_Immune_Type.None;
+    }
+
+    public void FinishStun()
+    {
+        ClearOrder();
+        SetActorState(ActorState.Idle);
+        LockSkillButtons(false);
+    }
+
+    /// <summary>Unlike <see cref="InputUILock"/>, this touches nothing but the buttons.</summary>
+    public void LockSkillButtons(bool locked)
+    {
+        if (IsCenter)
+            BattleHud.Current?.DoInputSkillLock(locked);
+    }
+
+    static string HitMotionOf(HitType hitType) =>
+        hitType switch
+        {
+            HitType.hitL => MotionKeys.HitLeft,
+            HitType.hitR => MotionKeys.HitRight,
+            _ => MotionKeys.HitCenter,
+        };
+
+    void EnterIfUnoccupied(ActorState state)
+    {
+        if (IsFree || IsWalkingPath)
+            SetActorState(state);
+    }
+
+    void TryKnock(ActorState knock)
+    {
+        bool canBeKnocked = IsInSkill ? !HasInvincibleSkill : IsFree || IsWalkingPath || IsKnocked;
+        if (!canBeKnocked || GetBuff_Buff_Invincible())
+            return;
+        if (IsKnocked)
+            ResetActorState();
+        else if (IsInSkill)
+        {
+            DropSteps();
+            Motions?.ClearPlayEffectSmooth(0);
+        }
+        ClearOrder();
+        SetActorState(knock);
+    }
+
+    async Routine Reel(ActorState knock, string motionKey)
+    {
+        InputUILock(true, null);
+        await PlayThrough(motionKey, forceStart: true);
+        if (m_ActorState == knock)
+        {
+            InputUILock(false, null);
+            SetActorState(ActorState.Idle);
+        }
+        if (m_InputAttackPress && !IsDie())
+            m_ActorAI.Order_NormalComboSkill();
+    }
+}

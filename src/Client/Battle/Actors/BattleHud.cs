@@ -1,0 +1,62 @@
+namespace Dronefall.Client;
+
+/// <summary>What the four HUDs with skill buttons have in common.</summary>
+public interface IBattleHud
+{
+    void DoInputSkillLock(bool locked);
+    void UsedSkill(int skillId, int level, bool input);
+    void StartCoolTime(int skillId, float seconds);
+    void GamePlayTimeStop();
+    void GamePlayTimeStart();
+    void ShowEvadeEffect();
+}
+
+/// <summary>A HUD that shows the buffs of player characters.</summary>
+public interface IBuffHud
+{
+    void AddBuff(int skillId, int level, float seconds, int clientId);
+    void RemoveBuff(int skillId, int level, int clientId);
+}
+
+/// <summary>What the normal HUD and the training HUD have in common.</summary>
+public interface IStageHud : IBattleHud, IBuffHud
+{
+    zorUISlider? UserHP { get; }
+    zorUISlider? BossHP { get; }
+
+    void AddBossBuff(int skillId, int level, float seconds);
+    void RemoveBossBuff(int skillId, int level);
+    void HideBossHP();
+    void SetActive_ActionKey(bool shown);
+    void SetKillCombo(int level);
+    void ShowKillCombo(int amount, int forcedLevel);
+    void ShowTweenUserIcon();
+}
+
+/// <summary>The HUDs of the running battle. Each is null where the stage type has none or it is gone.</summary>
+public static class BattleHud
+{
+    public static zorGUILogic_Ingame? Normal => zorGameSystem.ms_GUIIngame.OrNull();
+    public static zorGUILogic_TrainingIngame? Training => zorGameSystem.ms_GUITrainingIngame.OrNull();
+    public static zorGUILogic_ArenaIngame? Arena => zorGameSystem.ms_GUIArenaIngame.OrNull();
+    public static zorGUILogic_ArenaVSIngame? Versus => zorGameSystem.ms_GUIArenaVSIngame.OrNull();
+    public static zorGUILogic_RaidIngame? Raid => zorGUISystem.Get<zorGUILogic_RaidIngame>();
+
+    /// <summary>The HUD of the stage type. A raid has none.</summary>
+    public static IBattleHud? Current =>
+        BattleStage.IsDronePvp ? Arena
+        : BattleStage.IsOneVsOne ? Versus
+        : Stage;
+
+    /// <summary>The training or the normal HUD; none in PVP and raids.</summary>
+    public static IStageHud? Stage => BattleStage.IsRaid ? null : StageOf(BattleStage.Type);
+
+    /// <summary>As <see cref="Stage"/>, but a raid counts as a normal stage.</summary>
+    public static IStageHud? StageOf(StageType stage) =>
+        stage switch
+        {
+            StageType.PVP_Drone or StageType.ClanDronePvp or StageType.PVP_Single_1VS => null,
+            StageType.Dungeon_Training => Training,
+            _ => Normal,
+        };
+}
