@@ -13,28 +13,7 @@ public partial class zorGameSystem
     public bool GetMaxDistanceDronePVP(out float distance, Vector3 center) => (distance = 0) != 0;
 }
 
-public partial class zorActor
-{
-    public Node m_LobbyLookAt = null!;
-    public Dictionary<EquipKindType, EquipModel> m_EquipModelMap = [];
-    public Dictionary<CustomizingType, EquipModel> m_FaceOrHairModelMap = [];
-
-    public bool IsDie() => false;
-
-    public float GetMaxHP() => Pending.Feature("actors", 1f);
-
-    public partial class EquipModel
-    {
-        public int m_ItemID;
-    }
-}
-
 public partial class zorActorAttribute
 {
     public float m_CurHP;
-}
-
-public partial class zorActorBreakPartCallBackController : Component
-{
-    public SkinRenderer? m_SkinnedMeshRenderer;
 }

@@ -77,7 +77,7 @@ public sealed partial class zorActor
 
     public void DoReflectionSystemShaderOff() => m_MaterialList.ForEach(static data => data.m_Mat.Set(BaseColor, data.m_OrColor));
 
-    public void DoMaterialSwitching() => zorGameSystem.BuildMaterialSwitchingController(Node);
+    public void DoMaterialSwitching() => zorMaterialSwitchingController.SwitchAllBelow(Node);
 
     public void ShowShadow() => m_Shadow.OrNull()?.SetActive(true);
 

@@ -146,21 +146,10 @@ public sealed partial class zorMotionContorller
             }
         );
         Remember(m_CallBackEffectObjectList, effect);
-        if (attacker.IsAlive())
-            Arm(effect, attacker, skill);
+        zorSkillDamage.Arm(effect, attacker, skill);
         if (zorGlobalData.ms_Quality_Special_Effects >= Quality_Special_Effects.High || IsRaid)
             RemoveDistortion(effect);
         return effect;
-    }
-
-    static void Arm(Node effect, zorActor attacker, Skill? skill)
-    {
-        foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
-            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
-                attacker,
-                attacker.m_Attribute.m_Att,
-                skill
-            );
     }
 
     static void RemoveDistortion(Node effect)

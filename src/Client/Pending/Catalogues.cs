@@ -1,3 +1,0 @@
-namespace Dronefall.Client;
-
-public partial class zorActorOffsetDB : Component;
