@@ -19,7 +19,8 @@ public partial class zorGUILogic_Ingame
 
     public void ShowEvadeEffect() => Pending.Feature("battle HUD", silent: true);
 
-    public void AddBuff(int skillId, int level, float seconds, int clientId) => Pending.Feature("battle HUD", silent: true);
+    public void AddBuff(int skillId, int level, float seconds, int clientId) =>
+        Pending.Feature("battle HUD", silent: true);
 
     public void RemoveBuff(int skillId, int level, int clientId) => Pending.Feature("battle HUD", silent: true);
 
@@ -65,7 +66,8 @@ public partial class zorGUILogic_TrainingIngame
 
     public void ShowEvadeEffect() => Pending.Feature("training HUD", silent: true);
 
-    public void AddBuff(int skillId, int level, float seconds, int clientId) => Pending.Feature("training HUD", silent: true);
+    public void AddBuff(int skillId, int level, float seconds, int clientId) =>
+        Pending.Feature("training HUD", silent: true);
 
     public void RemoveBuff(int skillId, int level, int clientId) => Pending.Feature("training HUD", silent: true);
 
@@ -100,7 +102,8 @@ public partial class zorGUILogic_ArenaIngame
 
     public void ShowEvadeEffect() => Pending.Feature("drone PVP HUD", silent: true);
 
-    public void PVPSetHP(ActorPlayerType playerType, GameTeamType team, float hp, int clientId) => Pending.Feature("drone PVP HUD", silent: true);
+    public void PVPSetHP(ActorPlayerType playerType, GameTeamType team, float hp, int clientId) =>
+        Pending.Feature("drone PVP HUD", silent: true);
 }
 
 public partial class zorGUILogic_ArenaVSIngame
@@ -117,7 +120,8 @@ public partial class zorGUILogic_ArenaVSIngame
 
     public void ShowEvadeEffect() => Pending.Feature("one-vs-one HUD", silent: true);
 
-    public void AddBuff(int skillId, int level, float seconds, int clientId) => Pending.Feature("one-vs-one HUD", silent: true);
+    public void AddBuff(int skillId, int level, float seconds, int clientId) =>
+        Pending.Feature("one-vs-one HUD", silent: true);
 
     public void RemoveBuff(int skillId, int level, int clientId) => Pending.Feature("one-vs-one HUD", silent: true);
 
@@ -162,17 +166,29 @@ public partial class zorGameSystem
     public List<BreakEffectSimpleParam> m_BreakEffectSimpleParamList = [];
 
     public Node GetPCRoot() => Node;
+
     public Node GetMonsterRoot() => Node;
+
     public float GetBossHP() => 0;
+
     public int GetBossCount() => 0;
+
     public bool OnPCSupportDead(zorActor? target) => false;
+
     public bool IsExistMonster() => false;
+
     public zorActor? GetFindEnemy(zorActor self, GameTeamType team) => null;
+
     public zorActor? FindEnemyNearAndFar(Skill skill, zorActor self, GameTeamType team, bool far) => null;
+
     public zorActor? GetNearestTargetByTeam(float lookDistance, zorActor? self) => null;
+
     public zorActor? GetFindEnemyByBullet(zorActor self, zorBulletObject bullet) => null;
+
     public zorActor? GetFindEnemyByDirection(zorActor? self, GameTeamType team, Vector3 direction) => null;
+
     public static zorMapPoint? GetGetMapPoint(int group, int index) => null;
+
     public void ResetInCameraNormalCamera() => Pending.Feature("battle", silent: true);
 
     public void OnDeadActor(zorActor actor) => Pending.Feature("battle", silent: true);
@@ -185,13 +201,15 @@ public partial class zorGameSystem
 
     public void SetBossHP() => Pending.Feature("battle", silent: true);
 
-    public void ShowBossHP(MonsterType type, zorTableMonster.Monster? row, zorActor boss) => Pending.Feature("battle", silent: true);
+    public void ShowBossHP(MonsterType type, zorTableMonster.Monster? row, zorActor boss) =>
+        Pending.Feature("battle", silent: true);
 
     public void OnBossDead(zorActor boss) => Pending.Feature("battle", silent: true);
 
     public void OnBossDeadEnd(zorActor boss) => Pending.Feature("battle", silent: true);
 
-    public void OnPCSupportSkill(PCSupportSkillType trigger, zorActor? target) => Pending.Feature("battle", silent: true);
+    public void OnPCSupportSkill(PCSupportSkillType trigger, zorActor? target) =>
+        Pending.Feature("battle", silent: true);
 
     public void OnPCSupportHP(float remainHP, float maxHP, zorActor? target) => Pending.Feature("battle", silent: true);
 
@@ -209,40 +227,84 @@ public partial class zorGameSystem
 
     public async Routine DoCreateDrop(Drop_Res_Type kind, Vector3 position) => Pending.Feature("battle", silent: true);
 
-    public async Routine DoCreateRandomGimmick(zorActor caster, Skill? skill) => Pending.Feature("battle", silent: true);
+    public async Routine DoCreateRandomGimmick(zorActor caster, Skill? skill) =>
+        Pending.Feature("battle", silent: true);
 
-    public async Routine LoadDieBuff_Effect(zorActor.PassiveBuffData passive, Node? parent) => Pending.Feature("battle", silent: true);
+    public async Routine LoadDieBuff_Effect(zorActor.PassiveBuffData passive, Node? parent) =>
+        Pending.Feature("battle", silent: true);
 
-    public async Routine DrawDamageView(zorActor? self, int damage, Vector3 pos, bool critical, zorDamageObject.DamageStateType state, Skill? skill, int dirIndex) => Pending.Feature("battle", silent: true);
+    public async Routine DrawDamageView(
+        zorActor? self,
+        int damage,
+        Vector3 pos,
+        bool critical,
+        zorDamageObject.DamageStateType state,
+        Skill? skill,
+        int dirIndex
+    ) => Pending.Feature("battle", silent: true);
 
-    public async Routine DoPlayBossStart_SceneEffect(int sceneEffectId, zorActor boss) => Pending.Feature("battle", silent: true);
+    public async Routine DoPlayBossStart_SceneEffect(int sceneEffectId, zorActor boss) =>
+        Pending.Feature("battle", silent: true);
 
     public void OnDeleteActor(zorActor actor) => Pending.Feature("battle", silent: true);
 
     public void CheckLevel(zorActor actor) => Pending.Feature("battle", silent: true);
 
-    public static void GetDroneAbility(int droneId, HttpResponse.DroneList.Result? drone, zorActorAttribute into) => Pending.Feature("battle", silent: true);
+    public static void GetDroneAbility(int droneId, HttpResponse.DroneList.Result? drone, zorActorAttribute into) =>
+        Pending.Feature("battle", silent: true);
 
-    public partial class ParamDamageViewData { public zorActor? m_Self; public int m_Damage; public Vector3 m_Pos; public bool m_Critical; public zorDamageObject.DamageStateType m_DamageStateType; public Skill? m_Skill; public int m_DirIndex; }
-    public partial class BreakEffectParam { public zorActorBreakPart? m_ActorBreakPart; public int m_Index; public string m_AniClipName = ""; public ClipPlayer? m_Ani; public Node? m_Bone; public SkinRenderer? m_SkinnedMeshRenderer; }
-    public partial class BreakEffectSimpleParam { public zorActorBreakPart? m_ActorBreakPart; public int m_ID; public zorActor? m_Act; }
-    public partial class LevelData { public zorTableStageLevel.Level m_Level = null!; }
+    public partial class ParamDamageViewData
+    {
+        public zorActor? m_Self;
+        public int m_Damage;
+        public Vector3 m_Pos;
+        public bool m_Critical;
+        public zorDamageObject.DamageStateType m_DamageStateType;
+        public Skill? m_Skill;
+        public int m_DirIndex;
+    }
+
+    public partial class BreakEffectParam
+    {
+        public zorActorBreakPart? m_ActorBreakPart;
+        public int m_Index;
+        public string m_AniClipName = "";
+        public ClipPlayer? m_Ani;
+        public Node? m_Bone;
+        public SkinRenderer? m_SkinnedMeshRenderer;
+    }
+
+    public partial class BreakEffectSimpleParam
+    {
+        public zorActorBreakPart? m_ActorBreakPart;
+        public int m_ID;
+        public zorActor? m_Act;
+    }
+
+    public partial class LevelData
+    {
+        public zorTableStageLevel.Level m_Level = null!;
+    }
 }
 
 public partial class ClinetProtocal
 {
-    public partial class DroneInfo {
-public HttpResponse.DroneList.Result CreateDroneListResult() => new();
-public int GetDroneAtk() => 0; public int GetDroneDef() => 0; public int GetDroneHp() => 0; public int GetDroneGearScore() => 0; }
+    public partial class DroneInfo
+    {
+        public HttpResponse.DroneList.Result CreateDroneListResult() => new();
+
+        public int GetDroneAtk() => 0;
+
+        public int GetDroneDef() => 0;
+
+        public int GetDroneHp() => 0;
+
+        public int GetDroneGearScore() => 0;
+    }
 }
 
-public partial class zorLocalRealGameServer : Service<zorLocalRealGameServer>
+public partial class ClientGameTCPNetwork
 {
-    public bool m_Master = true;
+    public void Send_LBHP(int clientId, int hp, bool critical, int skillId, string forceDeadMotionKey) =>
+        Pending.Feature("battle packets", silent: true);
 }
-
-public partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
-{
-    public void Send_LBHP(int clientId, int hp, bool critical, int skillId, string forceDeadMotionKey) => Pending.Feature("battle packets", silent: true);
-}
-

@@ -12,8 +12,3 @@ public partial class zorGameSystem
 
     public bool GetMaxDistanceDronePVP(out float distance, Vector3 center) => (distance = 0) != 0;
 }
-
-public partial class zorActorAttribute
-{
-    public float m_CurHP;
-}

@@ -33,7 +33,8 @@ public partial class zorGameSystem
 
     public Routine DoCreateMonster(ClinetProtocal.MonsterInfo order, OnCreateActorEvent? onCreated) => Routine.Done;
 
-    public Routine PlayEffect(zorSkillDamage.EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) => Routine.Done;
+    public Routine PlayEffect(zorSkillDamage.EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) =>
+        Routine.Done;
 
     public Routine DoCreateMonster(float wait, int monsterId, Vector3 position) => Routine.Done;
 
@@ -46,8 +47,6 @@ public partial class zorGameSystem
     public Routine SM_DoWarp(Vector3 position) => Routine.Done;
 
     public Routine SM_DoWarp_StartPoint(int stageId) => Routine.Done;
-
-    public partial class LevelData;
 
     public partial class EffectData
     {

@@ -33,14 +33,6 @@ public interface IStageHud : IBattleHud, IBuffHud
     void ShowTweenUserIcon();
 }
 
-public partial class zorGUILogic_Ingame : IStageHud;
-
-public partial class zorGUILogic_TrainingIngame : IStageHud;
-
-public partial class zorGUILogic_ArenaIngame : IBattleHud;
-
-public partial class zorGUILogic_ArenaVSIngame : IBattleHud, IBuffHud;
-
 /// <summary>The HUDs of the running battle. Each is null where the stage type has none or it is gone.</summary>
 public static class BattleHud
 {

@@ -13,7 +13,13 @@ public sealed class Wardrobe(
     Action switchMaterials
 )
 {
-    static readonly EquipKindType[] Armour = [EquipKindType.Helmet, EquipKindType.Suit, EquipKindType.Pants, EquipKindType.Gloves];
+    static readonly EquipKindType[] Armour =
+    [
+        EquipKindType.Helmet,
+        EquipKindType.Suit,
+        EquipKindType.Pants,
+        EquipKindType.Gloves,
+    ];
 
     public static zorTableItem.Item? FindItem(int id) => Expect(zorTableItem.Instance.GetEquipItemByID(id), "item", id);
 
@@ -78,7 +84,11 @@ public sealed class Wardrobe(
     public async Routine WearFaceOrHair(Node bone, int id)
     {
         var table = zorTableCharacterCustomizing.Instance;
-        if (id == 0 || Expect(table.GetCharacterCustomizingByIndex(id), "item", id) is not { m_Customizing_type: CustomizingType.Hair or CustomizingType.Face } row)
+        if (
+            id == 0
+            || Expect(table.GetCharacterCustomizingByIndex(id), "item", id)
+                is not { m_Customizing_type: CustomizingType.Hair or CustomizingType.Face } row
+        )
             return;
         var worn = RecordOf(faceAndHair, row.m_Customizing_type);
         worn.m_ModelList.ForEach(static model => model.SetActive(true));
@@ -91,7 +101,8 @@ public sealed class Wardrobe(
         captureMaterials();
     }
 
-    static zorTableCostume.Costume? FindCostume(int id) => Expect(zorTableCostume.Instance.GetCostumeByID(id), "Costume", id);
+    static zorTableCostume.Costume? FindCostume(int id) =>
+        Expect(zorTableCostume.Instance.GetCostumeByID(id), "Costume", id);
 
     static T? Expect<T>(T? row, string kind, int id)
     {

@@ -5,5 +5,6 @@ public static class AuthoredCurves
 {
     public static bool IsAuthored(this Curve curve) => curve.Keys.Count >= 2;
 
-    public static float AtOr(this Curve curve, float time, float neutral) => curve.IsAuthored() ? curve.At(time) : neutral;
+    public static float AtOr(this Curve curve, float time, float neutral) =>
+        curve.IsAuthored() ? curve.At(time) : neutral;
 }

@@ -64,33 +64,47 @@ public static class DamageFormula
             if (Rates.RollsAtMost(Edge(Penetration_Rate, PVP_Penetration_Rate, Decrease_Penetration_Rate)))
             {
                 state = DamageStateType.Break;
-                defense = MathF.Max(0, defense - Edge(Penetration_Damage, PVP_Penetration_Damage, Decrease_Penetration_Damage) * Percent);
+                defense = MathF.Max(
+                    0,
+                    defense - Edge(Penetration_Damage, PVP_Penetration_Damage, Decrease_Penetration_Damage) * Percent
+                );
             }
             amount -= amount * defense * Percent;
             if (amount <= 0)
                 amount = 1;
 
-            if (!Rates.RollsAtMost(attacker is null ? 0 : Offense(Hit_Rate) + Offense(Add_Hit_Rate) - victim.Option(Evasion_Rate)))
+            if (
+                !Rates.RollsAtMost(
+                    attacker is null ? 0 : Offense(Hit_Rate) + Offense(Add_Hit_Rate) - victim.Option(Evasion_Rate)
+                )
+            )
                 (state, amount) = (DamageStateType.Miss, amount / 2);
 
             amount += amount * ((Increases() - Decreases()) * Rates.Unit);
             if (amount < 0)
                 amount = 1;
 
-            float criticalChance = zorActorAttribute.GetCritical_Rate(skill, Critical_Rate, attacker) - Guard(Decrease_Critical_Rate, PVP_Decrease_Critical_Rate);
+            float criticalChance =
+                zorActorAttribute.GetCritical_Rate(skill, Critical_Rate, attacker)
+                - Guard(Decrease_Critical_Rate, PVP_Decrease_Critical_Rate);
             if (!Rates.RollsAtMost(criticalChance))
                 return new Blow(amount, IsCritical: false, state);
-            float bonus = zorActorAttribute.GetCritical_Damage(skill, Critical_Damage, attacker) - Guard(Decrease_Critical_Damage, PVP_Decrease_Critical_Damage);
+            float bonus =
+                zorActorAttribute.GetCritical_Damage(skill, Critical_Damage, attacker)
+                - Guard(Decrease_Critical_Damage, PVP_Decrease_Critical_Damage);
             return new Blow(amount + amount * (MathF.Max(0, bonus) * Rates.Unit), IsCritical: true, state);
         }
 
-        static float InOneVsOne(zorActor? actor, OptionType option) => BattleStage.IsOneVsOne ? actor?.Option(option) ?? 0 : 0;
+        static float InOneVsOne(zorActor? actor, OptionType option) =>
+            BattleStage.IsOneVsOne ? actor?.Option(option) ?? 0 : 0;
 
         float Offense(OptionType option) => attacker?.Option(option) ?? 0;
 
-        float Offense(OptionType option, OptionType oneVsOneExtra) => Offense(option) + InOneVsOne(attacker, oneVsOneExtra);
+        float Offense(OptionType option, OptionType oneVsOneExtra) =>
+            Offense(option) + InOneVsOne(attacker, oneVsOneExtra);
 
-        float Guard(OptionType option, OptionType oneVsOneExtra) => victim.Option(option) + InOneVsOne(victim, oneVsOneExtra);
+        float Guard(OptionType option, OptionType oneVsOneExtra) =>
+            victim.Option(option) + InOneVsOne(victim, oneVsOneExtra);
 
         /// <summary>By how much the attacker's option outdoes the victim's answer to it.</summary>
         float Edge(OptionType option, OptionType oneVsOneExtra, OptionType answer) =>

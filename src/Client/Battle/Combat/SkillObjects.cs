@@ -13,7 +13,8 @@ public static class SkillObjects
     }
 
     /// <summary>An active copy of a template, with the template's pose below the parent.</summary>
-    public static Node ShowCopy(this Node template, Node? parent) => template.Copy(parent, static copy => copy.SetActive(true));
+    public static Node ShowCopy(this Node template, Node? parent) =>
+        template.Copy(parent, static copy => copy.SetActive(true));
 
     /// <summary>Has the director play an effect where a node is. Awaiting the result is up to the caller.</summary>
     public static Routine PlayHere(this Node place, zorGameSystem.EffectData effect, Vector3 dir, zorActor? attacker) =>

@@ -137,7 +137,9 @@ public sealed partial class zorActorAttribute
                 && describe(passive)?.m_Job_type == passive.m_Param1
             )
             {
-                BattleLog.Info($"{actor.Node.Name}    <color=#FFD135>Skill_Upgrade>> {passive.m_Memo}적용 {sum} + {passive.m_Param3}</color>");
+                BattleLog.Info(
+                    $"{actor.Node.Name}    <color=#FFD135>Skill_Upgrade>> {passive.m_Memo}적용 {sum} + {passive.m_Param3}</color>"
+                );
                 sum += passive.m_Param3;
             }
         }

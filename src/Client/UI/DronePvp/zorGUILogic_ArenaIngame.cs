@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ArenaIngame : PendingWindow
+public sealed partial class zorGUILogic_ArenaIngame : PendingWindow, IBattleHud
 {
     protected override string ViewName => "FrmArenaIngame";
 

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_Ingame : PendingWindow
+public sealed partial class zorGUILogic_Ingame : PendingWindow, IStageHud
 {
     protected override string ViewName => "FrmIngame";
 

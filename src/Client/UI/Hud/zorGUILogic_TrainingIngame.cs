@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_TrainingIngame : PendingWindow
+public sealed partial class zorGUILogic_TrainingIngame : PendingWindow, IStageHud
 {
     protected override string ViewName => "FrmTrainingIngame";
 

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow
+public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow, IBattleHud, IBuffHud
 {
     protected override string ViewName => "FrmArenaVSIngame";
 

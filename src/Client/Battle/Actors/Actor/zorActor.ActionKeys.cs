@@ -7,7 +7,12 @@ public sealed partial class zorActor
 
     public void CheckActionKey()
     {
-        if (!IsMonster || m_ActionKeyID == 0 || m_ActionKeyMark.IsAlive() || FindActionKey(m_ActionKeyID) is not { } key)
+        if (
+            !IsMonster
+            || m_ActionKeyID == 0
+            || m_ActionKeyMark.IsAlive()
+            || FindActionKey(m_ActionKeyID) is not { } key
+        )
             return;
         if (CenterPlayer is { IsPC: true } player && key.m_Actor_IgnoreList.Contains(player.m_PCType))
             return;
@@ -91,7 +96,10 @@ public sealed partial class zorActor
         SetActorState(ActorState.Idle);
         if (key is null || IsDie())
             return;
-        float damage = key.m_Damage_type == zorTableActionKey.Damage_type.Dead ? m_CurHP : GetMaxHP() * key.m_Percent_damage * Rates.Unit;
+        float damage =
+            key.m_Damage_type == zorTableActionKey.Damage_type.Dead
+                ? m_CurHP
+                : GetMaxHP() * key.m_Percent_damage * Rates.Unit;
         AddOrder_HP(Maths.Round(m_CurHP - damage), critical: true, skillId: 0, forceDeadMotionKey: "");
     }
 }

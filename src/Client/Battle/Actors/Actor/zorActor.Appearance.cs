@@ -27,7 +27,11 @@ public sealed partial class zorActor
         foreach (var worn in m_FaceOrHairModelMap.Values.ToArray())
             await target.UpdateFaceOrHair(target.Node, worn.m_ItemID);
         foreach (var (kind, worn) in m_EquipModelMap.ToArray())
-            await (kind == EquipKindType.Costume ? target.UpdateCostume(target.Node, worn.m_ItemID) : target.UpdateEquipCT(target.Node, worn.m_ItemID));
+            await (
+                kind == EquipKindType.Costume
+                    ? target.UpdateCostume(target.Node, worn.m_ItemID)
+                    : target.UpdateEquipCT(target.Node, worn.m_ItemID)
+            );
     }
 
     public void DeleteEquip(EquipKindType kind)
@@ -37,7 +41,8 @@ public sealed partial class zorActor
     }
 
     /// <summary>Appends the ids of all that is worn, hidden below a costume or not.</summary>
-    public void GetEquipList(List<int> ids) => ids.AddRange(m_EquipModelMap.Values.Select(worn => worn.m_ItemID).Where(id => id != 0));
+    public void GetEquipList(List<int> ids) =>
+        ids.AddRange(m_EquipModelMap.Values.Select(worn => worn.m_ItemID).Where(id => id != 0));
 
     public int GetCostumeEquip() => m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume)?.m_ItemID ?? 0;
 
@@ -50,7 +55,9 @@ public sealed partial class zorActor
         foreach (var renderer in Node.GetAllBelow<Renderer>(includeInactive: true))
         {
             renderer.CastsShadows = renderer.ReceivesShadows = false;
-            var copies = renderer.Materials.FindAll(static material => material.Shader.Contains(Shaders.Actor)).ConvertAll(static material => material.Copy());
+            var copies = renderer
+                .Materials.FindAll(static material => material.Shader.Contains(Shaders.Actor))
+                .ConvertAll(static material => material.Copy());
             if (copies.Count == 0)
                 continue;
             renderer.Materials = copies;
@@ -70,12 +77,14 @@ public sealed partial class zorActor
     }
 
     /// <param name="rate">Of the light power that each material began with.</param>
-    public void SetRenderLightPower(float rate) => m_MaterialList.ForEach(data => data.m_Mat.Set(LightPower, data.m_OrLightPower * rate));
+    public void SetRenderLightPower(float rate) =>
+        m_MaterialList.ForEach(data => data.m_Mat.Set(LightPower, data.m_OrLightPower * rate));
 
     public void DoReflectionSystemShaderOn() =>
         m_MaterialList.ForEach(static data => data.m_Mat.Set(BaseColor, zorGameSystem.Instance.m_ReflectionActorColor));
 
-    public void DoReflectionSystemShaderOff() => m_MaterialList.ForEach(static data => data.m_Mat.Set(BaseColor, data.m_OrColor));
+    public void DoReflectionSystemShaderOff() =>
+        m_MaterialList.ForEach(static data => data.m_Mat.Set(BaseColor, data.m_OrColor));
 
     public void DoMaterialSwitching() => zorMaterialSwitchingController.SwitchAllBelow(Node);
 

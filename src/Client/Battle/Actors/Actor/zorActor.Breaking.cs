@@ -11,7 +11,14 @@ public sealed partial class zorActor
     public void DoBreakPart(int id)
     {
         if (m_ActorBreakPart.IsAlive())
-            Director?.m_BreakEffectSimpleParamList.Add(new() { m_ActorBreakPart = m_ActorBreakPart, m_ID = id, m_Act = this });
+            Director?.m_BreakEffectSimpleParamList.Add(
+                new()
+                {
+                    m_ActorBreakPart = m_ActorBreakPart,
+                    m_ID = id,
+                    m_Act = this,
+                }
+            );
         else
             BattleLog.Error("DoBreakPart>>>  m_ActorBreakPart NULL");
     }
@@ -49,12 +56,21 @@ public sealed partial class zorActor
     bool LosePieces(Skill skill)
     {
         bool hasLost = false;
-        if (m_ActorBreakPart.OrNull() is { m_PartsDataList.Count: > 0 } parts && Tears(skill) && parts.GetNextBreakPart() is { } part)
+        if (
+            m_ActorBreakPart.OrNull() is { m_PartsDataList.Count: > 0 } parts
+            && Tears(skill)
+            && parts.GetNextBreakPart() is { } part
+        )
         {
             DoBreakPart(part.m_ID);
             hasLost = true;
         }
-        if (m_MonsterType == MonsterType.NormalMonster && m_ActorFlesh.OrNull()?.m_DataList is [var piece, ..] && Tears(skill) && !m_LockFlesh)
+        if (
+            m_MonsterType == MonsterType.NormalMonster
+            && m_ActorFlesh.OrNull()?.m_DataList is [var piece, ..]
+            && Tears(skill)
+            && !m_LockFlesh
+        )
         {
             DoFireFlesh(piece.m_Name);
             hasLost = m_LockFlesh = true;

@@ -51,7 +51,9 @@ public sealed partial class zorActor
         }
         if (skill.m_Category == SkillCategory.Buff)
         {
-            BattleLog.Info($"{Name}     <color=#FEDA35>NextBuff Link_Buff 추가 memo: {skill.m_Memo} id: {skillID} type: {skill.m_Type} </color>");
+            BattleLog.Info(
+                $"{Name}     <color=#FEDA35>NextBuff Link_Buff 추가 memo: {skill.m_Memo} id: {skillID} type: {skill.m_Type} </color>"
+            );
             AddBuff(skillID, attacker, gatherPos, dir);
         }
         else
@@ -71,14 +73,19 @@ public sealed partial class zorActor
             BattleLog.Error($"{Name} DoNextBuff>>    버프로 지원하지 않는 타입. type: {skill.m_Type} ID: {skillID}");
         else
         {
-            BattleLog.Info($"{Name}     <color=#FEDA35>NextBuff 버프 추가 memo: {skill.m_Memo} id: {skillID} 적용수치: {skill.m_Param2} type: {skill.m_Type} </color>");
+            BattleLog.Info(
+                $"{Name}     <color=#FEDA35>NextBuff 버프 추가 memo: {skill.m_Memo} id: {skillID} 적용수치: {skill.m_Param2} type: {skill.m_Type} </color>"
+            );
             AddBuff(skillID, attacker, gatherPos, dir);
         }
     }
 
     /// <summary>The running buff that this one would replace. Status buffs count as one kind for each option.</summary>
     public zorBuff? IsBuf(Skill skill) =>
-        FindBuff(skill.m_Type, skill.m_Type is SkillType.Buff_Status or SkillType.Debuff_Status ? (OptionType)skill.m_Param1 : null);
+        FindBuff(
+            skill.m_Type,
+            skill.m_Type is SkillType.Buff_Status or SkillType.Debuff_Status ? (OptionType)skill.m_Param1 : null
+        );
 
     public async Routine DoCreateBuff(Skill skill, Node? attacker, Vector3 gatherPos, Vector3 dir)
     {
@@ -87,12 +94,16 @@ public sealed partial class zorActor
             return;
         if (skill.GetSkillModel() is not { } model)
         {
-            BattleLog.Error($"{Name}       not find skill model id: {skill.m_ID} memo: {skill.m_Memo} prefeb: {skill.m_ActionPrefeb}");
+            BattleLog.Error(
+                $"{Name}       not find skill model id: {skill.m_ID} memo: {skill.m_Memo} prefeb: {skill.m_ActionPrefeb}"
+            );
             return;
         }
         if (model.Get<zorBuff>() is null)
             return;
-        var buff = model.Copy(Node, copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Rotations.Look(dir))).Get<zorBuff>()!;
+        var buff = model
+            .Copy(Node, copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Rotations.Look(dir)))
+            .Get<zorBuff>()!;
         m_BuffList.Add(buff);
         buff.DoInit(this, attacker.OrNull()?.Get<zorActor>(), skill);
     }
@@ -104,7 +115,11 @@ public sealed partial class zorActor
         if (skill.GetSkillBuffEffectRes() is not { } marker)
             BattleLog.Error($"not find skill buf eff : {skill.m_Buff_eff_image}");
         else if (this.IsAlive())
-            marker.Copy(Node, static copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Up * BuffMarkerHeight, Quaternion.Identity));
+            marker.Copy(
+                Node,
+                static copy =>
+                    (copy.LocalPosition, copy.LocalRotation) = (Vector3.Up * BuffMarkerHeight, Quaternion.Identity)
+            );
     }
 
     public void OnFinishBuff(zorBuff? buff)
@@ -134,9 +149,11 @@ public sealed partial class zorActor
 
     public zorBuff? GetBuff_Revial() => FindBuff(SkillType.Buff_Revial);
 
-    public int GetBuff_Debuff_Status(OptionType option) => FindBuff(SkillType.Debuff_Status, option)?.m_SkillData?.m_Param2 ?? 0;
+    public int GetBuff_Debuff_Status(OptionType option) =>
+        FindBuff(SkillType.Debuff_Status, option)?.m_SkillData?.m_Param2 ?? 0;
 
-    public int GetBuff_Buff_Status(OptionType option) => FindBuff(SkillType.Buff_Status, option)?.m_SkillData?.m_Param2 ?? 0;
+    public int GetBuff_Buff_Status(OptionType option) =>
+        FindBuff(SkillType.Buff_Status, option)?.m_SkillData?.m_Param2 ?? 0;
 
     public zorActor? GetBuff_Debuff_Provoke() => FindBuff(SkillType.Debuff_Provoke)?.m_Debuff_Provoke_Actor.OrNull();
 
@@ -144,7 +161,9 @@ public sealed partial class zorActor
     public float CheckBuff_Shield(float damage, float rate)
     {
         float rest = damage * rate;
-        var shield = m_BuffList.Find(static buff => buff.IsAlive() && buff is { m_SkillData.m_Type: SkillType.Buff_Shield, m_Buff_ShieldHP: > 0 });
+        var shield = m_BuffList.Find(static buff =>
+            buff.IsAlive() && buff is { m_SkillData.m_Type: SkillType.Buff_Shield, m_Buff_ShieldHP: > 0 }
+        );
         if (shield is null)
             return rest;
         rest -= shield.m_Buff_ShieldHP;
@@ -177,7 +196,11 @@ public sealed partial class zorActor
     zorBuff? FindBuff(SkillType type, OptionType? option = null)
     {
         foreach (var buff in m_BuffList)
-            if (buff.IsAlive() && buff.m_SkillData?.m_Type == type && (option is null || (OptionType)buff.m_SkillData.m_Param1 == option))
+            if (
+                buff.IsAlive()
+                && buff.m_SkillData?.m_Type == type
+                && (option is null || (OptionType)buff.m_SkillData.m_Param1 == option)
+            )
                 return buff;
         return null;
     }

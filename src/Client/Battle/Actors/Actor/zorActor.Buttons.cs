@@ -83,7 +83,10 @@ public sealed partial class zorActor
             Motions?.ClearPlayEffectSmooth(0);
             BattleLog.Info("회피 실행.");
             StopAnimation();
-            await PlayThrough(state == ActorState.Evade_Front ? MotionKeys.EvadeFront : MotionKeys.EvadeBack, forceStart: true);
+            await PlayThrough(
+                state == ActorState.Evade_Front ? MotionKeys.EvadeFront : MotionKeys.EvadeBack,
+                forceStart: true
+            );
         }
         CarryOnAfter(state);
     }

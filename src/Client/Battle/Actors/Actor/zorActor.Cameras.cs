@@ -48,14 +48,20 @@ public sealed partial class zorActor
     {
         if (!IsCenter || Director is not { } director || ActionCamera is not { } camera)
             return;
-        if (director.m_GameState is zorGameSystem.GameState.CenterSpwan or zorGameSystem.GameState.PlayStartStory or zorGameSystem.GameState.PlayEndStory)
+        if (
+            director.m_GameState
+            is zorGameSystem.GameState.CenterSpwan
+                or zorGameSystem.GameState.PlayStartStory
+                or zorGameSystem.GameState.PlayEndStory
+        )
             return;
         bool isSteered = m_InputMoveControl;
         if (isSteered || IsInSkill)
             camera.m_Damping = TightDamping;
         else if (m_ActorState != ActorState.Create)
             camera.m_Damping =
-                !director.IsExistMonster() ? MathF.Min(camera.m_Damping + Clock.Delta * CalmDampingPerSecond, CalmDamping)
+                !director.IsExistMonster()
+                    ? MathF.Min(camera.m_Damping + Clock.Delta * CalmDampingPerSecond, CalmDamping)
                 : BattleStage.Type == StageType.Dungeon_Episode ? LooseDamping
                 : TightDamping;
 
@@ -68,7 +74,12 @@ public sealed partial class zorActor
     /// <summary>Only a skill's clip may move the action camera's eye.</summary>
     void RestoreActionEye()
     {
-        if (IsCenter && zorGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action && !IsInSkill && m_ActionEye.IsAlive())
+        if (
+            IsCenter
+            && zorGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action
+            && !IsInSkill
+            && m_ActionEye.IsAlive()
+        )
             (m_ActionEye.LocalPosition, m_ActionEye.LocalRotation) = (m_ActionEye_Pos_Backup, m_ActionEye_Rot_Backup);
     }
 }

@@ -89,7 +89,10 @@ public sealed partial class zorActor
         if (attacker is null)
             return;
         StopPathWalk();
-        if (zorGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action && m_MonsterType != MonsterType.RaidMonster)
+        if (
+            zorGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
+            && m_MonsterType != MonsterType.RaidMonster
+        )
             Face(attacker);
     }
 
@@ -101,7 +104,11 @@ public sealed partial class zorActor
             receiver.AddBuff(hitBuff, receiver.Node, Vector3.Forward, Vector3.Forward);
     }
 
-    static (zorActor Receiver, int BuffId)? RollContactPassive(PassiveBuffData? passive, zorActor owner, zorActor opponent)
+    static (zorActor Receiver, int BuffId)? RollContactPassive(
+        PassiveBuffData? passive,
+        zorActor owner,
+        zorActor opponent
+    )
     {
         if (passive is not { m_DelayTime: <= 0, m_Skill: var skill } || !Rates.RollsAtMost(skill.m_Param1))
             return null;
@@ -165,9 +172,17 @@ public sealed partial class zorActor
     }
 
     /// <summary>Loses pieces, is pushed, and plays the hit motion or only its sound.</summary>
-    void Flinch(Blow blow, Skill skill, bool knocks, zorActor? foe, HitType hitType, zorMotionDB.MoveControlData? pushData)
+    void Flinch(
+        Blow blow,
+        Skill skill,
+        bool knocks,
+        zorActor? foe,
+        HitType hitType,
+        zorMotionDB.MoveControlData? pushData
+    )
     {
-        bool playsMotion = (blow.Amount > 0 && m_ActorState == ActorState.Idle && !knocks) || m_Boss_Page_Condition_Start;
+        bool playsMotion =
+            (blow.Amount > 0 && m_ActorState == ActorState.Idle && !knocks) || m_Boss_Page_Condition_Start;
         if (!IsInSkill && LosePieces(skill) && IsWalkingPath)
         {
             ClearOrder();
@@ -199,7 +214,12 @@ public sealed partial class zorActor
     /// <summary>Bosses on the field together share every loss.</summary>
     void LoseHP(float loss)
     {
-        if (m_MonsterType == MonsterType.BossMonster && Director is { } director && director.GetBossCount() is > 1 and var count && director.m_BossList.Contains(this))
+        if (
+            m_MonsterType == MonsterType.BossMonster
+            && Director is { } director
+            && director.GetBossCount() is > 1 and var count
+            && director.m_BossList.Contains(this)
+        )
         {
             foreach (var boss in director.m_BossList)
                 boss.OrNull()?.SetHP(Maths.Round(boss.m_CurHP - loss / count));

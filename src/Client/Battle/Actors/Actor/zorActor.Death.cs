@@ -29,7 +29,8 @@ public sealed partial class zorActor
         DoDead();
     }
 
-    public void CheckDieByLastHit() => CheckDie(m_CheckDieData.Cri, m_CheckDieData.Skill, m_CheckDieData.ForceDeadMotionKey);
+    public void CheckDieByLastHit() =>
+        CheckDie(m_CheckDieData.Cri, m_CheckDieData.Skill, m_CheckDieData.ForceDeadMotionKey);
 
     /// <summary>Catches the death that a hit in the middle of a combo left open.</summary>
     public async Routine CheckLife()

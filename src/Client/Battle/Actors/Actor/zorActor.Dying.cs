@@ -12,7 +12,9 @@ public sealed partial class zorActor
 
     /// <summary>The HUD whose clock waits for the fall of an elite or a boss.</summary>
     static IBattleHud? ClockHud =>
-        BattleStage.Type is StageType.Dungeon_Episode or StageType.Dungeon_Outpost or StageType.Dungeon_Training ? BattleHud.Stage : null;
+        BattleStage.Type is StageType.Dungeon_Episode or StageType.Dungeon_Outpost or StageType.Dungeon_Training
+            ? BattleHud.Stage
+            : null;
 
     public async Routine DoActionDead()
     {
@@ -85,7 +87,13 @@ public sealed partial class zorActor
     void SummonSuccessor()
     {
         if (GetBuff_Passive_DeadChange() is { } change && Director is { } director)
-            director.Start(director.DoCreateMonster(GetMotionDB()?.m_DelaySpwan_Passive_DeadChange ?? 0, change.m_Skill.m_Param1, Node.Position));
+            director.Start(
+                director.DoCreateMonster(
+                    GetMotionDB()?.m_DelaySpwan_Passive_DeadChange ?? 0,
+                    change.m_Skill.m_Param1,
+                    Node.Position
+                )
+            );
     }
 
     void TakeDronesAlong()
@@ -116,7 +124,7 @@ public sealed partial class zorActor
         if (Director is not { } director)
             return;
         for (var kind = Drop_Res_Type.ItemN; kind <= Drop_Res_Type.MatR; kind++)
-            for (int left = zorGlobalData.GetDropCount(kind); left > 0; left--)
-                Start(director.DoCreateDrop(kind, Node.Position));
+        for (int left = zorGlobalData.GetDropCount(kind); left > 0; left--)
+            Start(director.DoCreateDrop(kind, Node.Position));
     }
 }

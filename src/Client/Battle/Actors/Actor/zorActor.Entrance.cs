@@ -98,7 +98,10 @@ public sealed partial class zorActor
     public void SetVisibleHPBar(bool visible)
     {
         bool neverShown =
-            IsCenter || IsSingleDrone || (IsPC && BattleStage.IsOneVsOne) || m_MonsterType is MonsterType.BossMonster or MonsterType.RaidMonster;
+            IsCenter
+            || IsSingleDrone
+            || (IsPC && BattleStage.IsOneVsOne)
+            || m_MonsterType is MonsterType.BossMonster or MonsterType.RaidMonster;
         m_HPBar.OrNull()?.SetVisible(visible && !neverShown);
     }
 

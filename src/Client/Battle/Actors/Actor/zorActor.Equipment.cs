@@ -30,7 +30,10 @@ public sealed partial class zorActor
         public void UpdateHairColor()
         {
             var table = zorTableCharacterCustomizing.Instance;
-            if (table.GetCharacterCustomizingByIndex(m_ItemID) is { } hair && table.GetColorByIndex(hair.m_Color_index) is { } dye)
+            if (
+                table.GetCharacterCustomizingByIndex(m_ItemID) is { } hair
+                && table.GetColorByIndex(hair.m_Color_index) is { } dye
+            )
                 Dye(dye.m_Color, dye.m_Color_2, dye.m_Color_3);
         }
 
@@ -55,7 +58,8 @@ public sealed partial class zorActor
         public Dictionary<CustomizingType, EquipParamData> m_HairAndFace = [];
         public Dictionary<EquipKindType, EquipParamData> m_Equip = [];
 
-        public void SetEquip(EquipKindType kind, int itemId) => (m_Equip[kind] = m_Equip.GetValueOrDefault(kind) ?? new()).EquipID = itemId;
+        public void SetEquip(EquipKindType kind, int itemId) =>
+            (m_Equip[kind] = m_Equip.GetValueOrDefault(kind) ?? new()).EquipID = itemId;
 
         public void SetFaceAndHair(CustomizingType type, int itemId) =>
             (m_HairAndFace[type] = m_HairAndFace.GetValueOrDefault(type) ?? new()).EquipID = itemId;

@@ -6,10 +6,18 @@ public sealed partial class zorActor
     /// <summary>In every other screen state, loading screens and results among them, actors stand still.</summary>
     static bool ScreenLetsActorsMove =>
         zorMainSystem.CurrentState
-            is GameState.PreviewSkill or GameState.ClanPVPDrone_Ingame or GameState.ClanRaid_Ingame
-                or GameState.Single_Ingame or GameState.Outpost_Ingame or GameState.Training_Ingame
-                or GameState.Scenario_Ingame or GameState.Supply_Ingame or GameState.PVPDrone_Ingame
-                or GameState.RaidReal_Ingame or GameState.PVPRealVS_Ingame or GameState.Navy_Ingame
+            is GameState.PreviewSkill
+                or GameState.ClanPVPDrone_Ingame
+                or GameState.ClanRaid_Ingame
+                or GameState.Single_Ingame
+                or GameState.Outpost_Ingame
+                or GameState.Training_Ingame
+                or GameState.Scenario_Ingame
+                or GameState.Supply_Ingame
+                or GameState.PVPDrone_Ingame
+                or GameState.RaidReal_Ingame
+                or GameState.PVPRealVS_Ingame
+                or GameState.Navy_Ingame
                 or GameState.Dungeon_Drone_Ingame;
 
     protected override void OnCreated() => m_ActorAI.m_SelfActor = this;
@@ -55,7 +63,11 @@ public sealed partial class zorActor
         if (!zorMainSystem.IsInGame())
             return;
         m_BuffList.RemoveFirst(static buff => buff.IsGone());
-        if (IsPvpDrone && (BattleStage.HasTimedDrones || BattleStage.Type == StageType.AUnit_Real) && CenterPlayer?.IsDie() == true)
+        if (
+            IsPvpDrone
+            && (BattleStage.HasTimedDrones || BattleStage.Type == StageType.AUnit_Real)
+            && CenterPlayer?.IsDie() == true
+        )
             m_AutoDestroyDelayTime = -1;
         m_ActorAI.OnLateUpdate();
 

@@ -31,7 +31,17 @@ public sealed partial class zorActor
         SetHP(Maths.Round(m_CurHP + addHP));
         var place = (m_DamageViewPoint.OrNull() ?? Node).Position;
         if (Director is { } director)
-            director.Start(director.DrawDamageView(this, Maths.Round(addHP), place, false, zorDamageObject.DamageStateType.Heal, skill, 0));
+            director.Start(
+                director.DrawDamageView(
+                    this,
+                    Maths.Round(addHP),
+                    place,
+                    false,
+                    zorDamageObject.DamageStateType.Heal,
+                    skill,
+                    0
+                )
+            );
         if (!IsCenter)
             return;
         BattleHud.Stage?.UserHP?.IncUserHP(m_CurHP);
@@ -52,7 +62,11 @@ public sealed partial class zorActor
         }
         SetProgresHPBar(m_CurHP / GetMaxHP());
         bool isBoss = m_MonsterType is MonsterType.BossMonster or MonsterType.RaidMonster;
-        CheckDie(critical, zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, 1), isBoss ? MotionKeys.DeadBoss : forceDeadMotionKey);
+        CheckDie(
+            critical,
+            zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, 1),
+            isBoss ? MotionKeys.DeadBoss : forceDeadMotionKey
+        );
         AfterHPChange();
     }
 
@@ -94,7 +108,10 @@ public sealed partial class zorActor
         IStageHud? hud = screen switch
         {
             GameState.Training_Ingame => BattleHud.Training,
-            GameState.Single_Ingame or GameState.Outpost_Ingame or GameState.Scenario_Ingame or GameState.Supply_Ingame => BattleHud.Normal,
+            GameState.Single_Ingame
+            or GameState.Outpost_Ingame
+            or GameState.Scenario_Ingame
+            or GameState.Supply_Ingame => BattleHud.Normal,
             _ => null,
         };
         if (hud is not null)

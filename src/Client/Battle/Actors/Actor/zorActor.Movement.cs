@@ -132,7 +132,11 @@ public sealed partial class zorActor
     void Turn()
     {
         if (GetMotionDB() is { m_RotateLock: false } database && Node.LocalRotation != m_DestRotate)
-            Node.LocalRotation = Maths.Lerp(Node.LocalRotation, m_DestRotate, Clock.SmoothDelta * database.m_RotateSpeed);
+            Node.LocalRotation = Maths.Lerp(
+                Node.LocalRotation,
+                m_DestRotate,
+                Clock.SmoothDelta * database.m_RotateSpeed
+            );
     }
 
     void Patrol()
@@ -164,7 +168,11 @@ public sealed partial class zorActor
         if (order.m_UsedDashPoint && !IsWithin(ms_MoveOffset, order.m_AttackPoint))
             MoveToward(order.m_AttackPoint, GetMotionDB()?.m_ActorDashSpeed ?? 0);
         var prey = order.m_Target.Node.Position;
-        if (IsMonster && skill is { m_Type: SkillType.EffectAttack, m_Param2: ChasingAttack } && !IsWithin(ms_MoveOffset, prey))
+        if (
+            IsMonster
+            && skill is { m_Type: SkillType.EffectAttack, m_Param2: ChasingAttack }
+            && !IsWithin(ms_MoveOffset, prey)
+        )
             MoveToward(prey, GetSpeed());
     }
 
@@ -174,7 +182,9 @@ public sealed partial class zorActor
             return null;
         var goal = (TeleportGoal)skill.m_Param1;
         if (goal is TeleportGoal.NearestEnemy or TeleportGoal.FarthestEnemy)
-            return Director?.FindEnemyNearAndFar(skill, this, m_GameTeamType, goal == TeleportGoal.FarthestEnemy) is { } enemy
+            return
+                Director?.FindEnemyNearAndFar(skill, this, m_GameTeamType, goal == TeleportGoal.FarthestEnemy)
+                    is { } enemy
                 ? PointBefore(enemy.Node, m_Radius + enemy.m_Radius)
                 : null;
         if (goal != TeleportGoal.MapPoint)

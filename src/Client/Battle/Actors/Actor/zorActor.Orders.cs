@@ -7,16 +7,30 @@ public sealed partial class zorActor
 {
     /// <summary>In these states no order leaves the queue.</summary>
     bool IsBusy =>
-        IsEvading || IsInSkill
-        || m_ActorState is (>= ActorState.NetworkMoveBegin and <= ActorState.NetworkMoveEnd)
-            or (>= ActorState.CE_Hit and <= ActorState.CE_Down)
-            or ActorState.Stun or ActorState.Dead or ActorState.Dead_Reflection or ActorState.Rebirth;
+        IsEvading
+        || IsInSkill
+        || m_ActorState
+            is (>= ActorState.NetworkMoveBegin and <= ActorState.NetworkMoveEnd)
+                or (>= ActorState.CE_Hit and <= ActorState.CE_Down)
+                or ActorState.Stun
+                or ActorState.Dead
+                or ActorState.Dead_Reflection
+                or ActorState.Rebirth;
 
     public void AddOrder_ActorState(ActorState state) =>
         AddOrder_ActorStateUsedTrasform(state, Node.Position, Node.Forward, forceTransform: false);
 
     public void AddOrder_ActorStateUsedTrasform(ActorState state, Vector3 pos, Vector3 dir, bool forceTransform) =>
-        m_OrderList.Add(new() { m_OrderType = OrderType.ActorState, m_ActorState = state, m_Point = pos, m_Dir = dir, m_SkillForceTransform = forceTransform });
+        m_OrderList.Add(
+            new()
+            {
+                m_OrderType = OrderType.ActorState,
+                m_ActorState = state,
+                m_Point = pos,
+                m_Dir = dir,
+                m_SkillForceTransform = forceTransform,
+            }
+        );
 
     /// <summary>In a raid the order replaces all others; elsewhere it waits its turn.</summary>
     public void AddOrder_Skill(zorActor? target, Skill? skill)
@@ -29,19 +43,48 @@ public sealed partial class zorActor
         AddOrder_SkillUsedTrasform(target, skill, Node.Position, Node.Forward, forceTransform: false);
     }
 
-    public void AddOrder_SkillUsedTrasform(zorActor? target, Skill? skill, Vector3 pos, Vector3 dir, bool forceTransform)
+    public void AddOrder_SkillUsedTrasform(
+        zorActor? target,
+        Skill? skill,
+        Vector3 pos,
+        Vector3 dir,
+        bool forceTransform
+    )
     {
         if (IsCenter)
             BattleLog.Info($"{Name}     <color=#FEDA35>skill {skill?.m_Memo} </color>");
-        var order = new Order { m_OrderType = OrderType.Skill, m_Target = target, m_SkillData = skill, m_Point = pos, m_Dir = dir, m_SkillForceTransform = forceTransform };
-        if (target.IsAlive() && skill is not null && DashDistance(skill, target) > 0 && DistanceTo(target.Node.Position) > skill.m_MaxSkillRange)
-            (order.m_UsedDashPoint, order.m_AttackPoint) = (true, PointBefore(target.Node, target.m_Radius + skill.m_MaxSkillRange));
+        var order = new Order
+        {
+            m_OrderType = OrderType.Skill,
+            m_Target = target,
+            m_SkillData = skill,
+            m_Point = pos,
+            m_Dir = dir,
+            m_SkillForceTransform = forceTransform,
+        };
+        if (
+            target.IsAlive()
+            && skill is not null
+            && DashDistance(skill, target) > 0
+            && DistanceTo(target.Node.Position) > skill.m_MaxSkillRange
+        )
+            (order.m_UsedDashPoint, order.m_AttackPoint) = (
+                true,
+                PointBefore(target.Node, target.m_Radius + skill.m_MaxSkillRange)
+            );
         m_OrderList.Add(order);
     }
 
     /// <param name="target">Faced on arrival.</param>
     public void AddOrder_Move(Vector3 pos, zorActor? target) =>
-        m_OrderList.Add(new() { m_OrderType = OrderType.Move, m_Target = target, m_Point = pos });
+        m_OrderList.Add(
+            new()
+            {
+                m_OrderType = OrderType.Move,
+                m_Target = target,
+                m_Point = pos,
+            }
+        );
 
     /// <summary>Makes the oldest waiting order the active one, if there is room.</summary>
     public void ProcessOrder()

@@ -9,7 +9,9 @@ public sealed partial class zorActor
     {
         if (skill is null)
             return;
-        BattleLog.Info($"{Name}     <color=#FEDA35>패시브 등록 memo: {skill.m_Memo} id: {skill.m_ID} type: {skill.m_Type} </color>");
+        BattleLog.Info(
+            $"{Name}     <color=#FEDA35>패시브 등록 memo: {skill.m_Memo} id: {skill.m_ID} type: {skill.m_Type} </color>"
+        );
         var passive = new PassiveBuffData { m_Skill = skill };
         if (skill.m_Type == SkillType.Die_Buff)
         {
@@ -34,7 +36,8 @@ public sealed partial class zorActor
 
     public PassiveBuffData? GetBuff_Passive_Status(OptionType option) => FindPassive(SkillType.Passive_Status, option);
 
-    public PassiveBuffData? GetBuff_Passive_TeamBuff(OptionType option) => FindPassive(SkillType.Passive_TeamBuff, option);
+    public PassiveBuffData? GetBuff_Passive_TeamBuff(OptionType option) =>
+        FindPassive(SkillType.Passive_TeamBuff, option);
 
     /// <summary>Hands out the buff that the actor leaves to others when it dies. Its charges are tested once, beforehand.</summary>
     public void DieBuffCheck()

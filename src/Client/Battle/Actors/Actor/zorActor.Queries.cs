@@ -44,7 +44,8 @@ public sealed partial class zorActor
         : BattleStage.IsOneVsOne ? skill.m_PVP_invincible
         : skill.m_Invincible;
 
-    bool HasInvincibleSkill => SkillInvincibility is Skill_InvincibleType.All or Skill_InvincibleType.Kncok_back_down_Only;
+    bool HasInvincibleSkill =>
+        SkillInvincibility is Skill_InvincibleType.All or Skill_InvincibleType.Kncok_back_down_Only;
 
     public bool IsDie() => IsDeadLike(m_ActorState);
 
@@ -104,7 +105,8 @@ public sealed partial class zorActor
 
     public void DoTool_Motion(string motionKey) => Motion(motionKey, forceStart: false);
 
-    static bool IsDeadLike(ActorState state) => state is ActorState.Dead or ActorState.Dead_Reflection or ActorState.Delete;
+    static bool IsDeadLike(ActorState state) =>
+        state is ActorState.Dead or ActorState.Dead_Reflection or ActorState.Delete;
 
     float DistanceTo(Vector3 point) => Vector3.Distance(Node.Position, point);
 

@@ -4,7 +4,13 @@ namespace Dronefall.Client;
 public sealed partial class zorActor
 {
     /// <summary>A character is dressed first, so that its weapon and its materials are known here.</summary>
-    public void DoInit(ActorPlayerType playerType, GameTeamType team, int tableId, int level, zorActorAttribute? equipAddAttribute)
+    public void DoInit(
+        ActorPlayerType playerType,
+        GameTeamType team,
+        int tableId,
+        int level,
+        zorActorAttribute? equipAddAttribute
+    )
     {
         (m_ActorPlayerType, m_GameTeamType, m_TableID, m_Level) = (playerType, team, tableId, level);
         SwitchTouchSites();
@@ -55,7 +61,9 @@ public sealed partial class zorActor
             ? (table.m_DronePVP_Red_Rate, table.m_DronePVP_Blue_Rate)
             : (table.m_SinglePVP_Red_Rate, table.m_SinglePVP_Blue_Rate);
         float hp = m_Attribute.m_Att.GetValueOrDefault(OptionType.HP);
-        m_Attribute.m_Att[OptionType.HP] = Maths.Round(hp + hp * (m_GameTeamType == GameTeamType.Blue ? blue : red) / Rates.Whole);
+        m_Attribute.m_Att[OptionType.HP] = Maths.Round(
+            hp + hp * (m_GameTeamType == GameTeamType.Blue ? blue : red) / Rates.Whole
+        );
     }
 
     public string GetIconString(Picture icon)
@@ -85,10 +93,19 @@ public sealed partial class zorActor
     {
         bool isTouchable =
             zorMainSystem.CurrentState
-            is not (GameState.LoadingGame or GameState.ClanPVPDrone_Ingame or GameState.Single_Ingame
-                or GameState.Outpost_Ingame or GameState.Training_Ingame or GameState.Scenario_Ingame
-                or GameState.Supply_Ingame or GameState.PVPDrone_Ingame or GameState.RaidReal_LoadingGame
-                or GameState.PVPRealVS_Ingame or GameState.Dungeon_Drone_Ingame);
+            is not (
+                GameState.LoadingGame
+                or GameState.ClanPVPDrone_Ingame
+                or GameState.Single_Ingame
+                or GameState.Outpost_Ingame
+                or GameState.Training_Ingame
+                or GameState.Scenario_Ingame
+                or GameState.Supply_Ingame
+                or GameState.PVPDrone_Ingame
+                or GameState.RaidReal_LoadingGame
+                or GameState.PVPRealVS_Ingame
+                or GameState.Dungeon_Drone_Ingame
+            );
         foreach (var site in Node.GetAllBelow<zorActorTouchsite>(includeInactive: true))
         {
             if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleMover)
@@ -168,11 +185,18 @@ public sealed partial class zorActor
             return false;
         m_PCType = row.m_Type;
         m_Attribute.SetupOptionsPC(row);
-        if (m_EquipModelMap.TryGetValue(EquipKindType.Weapon, out var weapon) && Wardrobe.FindItem(weapon.m_ItemID) is { } item)
+        if (
+            m_EquipModelMap.TryGetValue(EquipKindType.Weapon, out var weapon)
+            && Wardrobe.FindItem(weapon.m_ItemID) is { } item
+        )
             m_ActorAI.InitNormalComboSkill(item.m_Shoot_SkillList);
         m_Attribute.Copy(equipment);
         if (BattleStage.IsOneVsOne)
-            m_Attribute.AddBody(Option(OptionType.PVP_Attack), Option(OptionType.PVP_Defense), Option(OptionType.PVP_HP));
+            m_Attribute.AddBody(
+                Option(OptionType.PVP_Attack),
+                Option(OptionType.PVP_Defense),
+                Option(OptionType.PVP_HP)
+            );
         else if (BattleStage.IsRaid)
             m_Attribute.AddValue(OptionType.HP, Option(OptionType.Raid_HP));
         UpdatePVPHPRate();
@@ -196,8 +220,14 @@ public sealed partial class zorActor
         if (DroneRow is not { } row)
             return false;
         m_Attribute.SetUpOptionsDrone(row);
-        m_NavMeshAgent.OrNull()?.Enabled =
-            BattleStage.Type is StageType.Dungeon_Episode or StageType.Dungeon_Supply or StageType.PVP_Drone or StageType.Dungeon_Drone;
+        m_NavMeshAgent
+            .OrNull()
+            ?.Enabled =
+                BattleStage.Type
+                    is StageType.Dungeon_Episode
+                        or StageType.Dungeon_Supply
+                        or StageType.PVP_Drone
+                        or StageType.Dungeon_Drone;
         return true;
     }
 
@@ -210,7 +240,11 @@ public sealed partial class zorActor
         row.m_CacheShipEffect.OrNull()?.Copy(FindInModel(Fitting.AnimatedNode) ?? Node);
         int levelsGained = m_Level - 1;
         m_CurHP = row.m_Hp + row.m_Hp_add * levelsGained;
-        m_Attribute.AddBody(row.m_Att + row.m_Att_add * levelsGained, row.m_Def + row.m_Def_add * levelsGained, m_CurHP);
+        m_Attribute.AddBody(
+            row.m_Att + row.m_Att_add * levelsGained,
+            row.m_Def + row.m_Def_add * levelsGained,
+            m_CurHP
+        );
         return true;
     }
 }

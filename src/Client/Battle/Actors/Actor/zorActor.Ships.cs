@@ -25,14 +25,18 @@ public sealed partial class zorActor
         m_Ship_RateDef = SideRate(ShipPassiveType.IncreasePlunderDefense, ShipPassiveType.IncreaseDefenseDefense);
         m_Ship_RateHP = SideRate(ShipPassiveType.IncreasePlunderHP, ShipPassiveType.IncreaseDefenseHP);
         m_CurHP = GetShipHP();
-        BattleLog.Info($"{Name}\t<color=#ffa500ff>HP {GetShipHP()}({m_Ship_RateHP})</color>\t<color=#ffa500ff>Att {GetShipAtt()}({m_Ship_RateAtt})</color>\t<color=#ffa500ff>Def {GetShipDef()}({m_Ship_RateDef})</color>");
+        BattleLog.Info(
+            $"{Name}\t<color=#ffa500ff>HP {GetShipHP()}({m_Ship_RateHP})</color>\t<color=#ffa500ff>Att {GetShipAtt()}({m_Ship_RateAtt})</color>\t<color=#ffa500ff>Def {GetShipDef()}({m_Ship_RateDef})</color>"
+        );
     }
 
     public float GetShipHP() => Raised(Option(OptionType.HP) + m_Ship_DroneHP, m_Ship_RateHP);
 
-    public float GetShipAtt() => Raised(Option(OptionType.Attack) + m_Ship_DroneAtk, m_Ship_RateAtt) + m_Ship_AddPassiveAtt;
+    public float GetShipAtt() =>
+        Raised(Option(OptionType.Attack) + m_Ship_DroneAtk, m_Ship_RateAtt) + m_Ship_AddPassiveAtt;
 
-    public float GetShipDef() => Raised(Option(OptionType.Defense) + m_Ship_DroneDef, m_Ship_RateDef) + m_Ship_AddPassiveDef;
+    public float GetShipDef() =>
+        Raised(Option(OptionType.Defense) + m_Ship_DroneDef, m_Ship_RateDef) + m_Ship_AddPassiveDef;
 
     /// <summary>The special skill if it is armed, which this uses up; else the normal attack.</summary>
     public ShipPassive? GetAttackSkill()
@@ -91,7 +95,12 @@ public sealed partial class zorActor
         && passive.m_Need_drone_def == m_Ship_Drone_DefenderCounter
         && passive.m_Need_drone_sport == m_Ship_Drone_BufferCounter;
 
-    public void CheckAttackerPassive(List<zorActor> hitList, ShipEvent? increaseDamage, ShipEvent? silence, ShipEvent? recovery)
+    public void CheckAttackerPassive(
+        List<zorActor> hitList,
+        ShipEvent? increaseDamage,
+        ShipEvent? silence,
+        ShipEvent? recovery
+    )
     {
         foreach (var passive in m_ShipSkillList)
         {
@@ -105,7 +114,10 @@ public sealed partial class zorActor
                 m_Ship_AddPassiveHP = GetShipHP() * passive.m_Value_2 * Rates.Unit;
                 recovery?.Invoke(m_ClientID, passive);
             }
-            else if (Fires(passive, ShipPassiveType.Silence) && hitList.FindAll(ship => ship.m_ShipSkill_Action_type_ON) is { Count: > 0 } armed)
+            else if (
+                Fires(passive, ShipPassiveType.Silence)
+                && hitList.FindAll(ship => ship.m_ShipSkill_Action_type_ON) is { Count: > 0 } armed
+            )
             {
                 armed.ForEach(ship => ship.SetShipSkill_Action_type_ON(false));
                 silence?.Invoke(m_ClientID, passive);
@@ -138,12 +150,18 @@ public sealed partial class zorActor
     /// <summary>Team Red plunders and team Blue defends, and each has stat passives of its own.</summary>
     float SideRate(ShipPassiveType plundering, ShipPassiveType defending) =>
         m_ShipSkillList
-            .Where(passive => (m_GameTeamType == GameTeamType.Red && passive.m_Type == plundering) || (m_GameTeamType == GameTeamType.Blue && passive.m_Type == defending))
+            .Where(passive =>
+                (m_GameTeamType == GameTeamType.Red && passive.m_Type == plundering)
+                || (m_GameTeamType == GameTeamType.Blue && passive.m_Type == defending)
+            )
             .Sum(passive => passive.m_Value_1 * Rates.Unit);
 
     void TakeAboard(IEnumerable<ClinetProtocal.DroneInfo> drones)
     {
-        int Count(JobType job) => m_ShipDroneList.Count(drone => zorTableDrone.Instance.GetDroneDataByID(drone.m_Drone_id)?.m_Job_type == job);
+        int Count(JobType job) =>
+            m_ShipDroneList.Count(drone =>
+                zorTableDrone.Instance.GetDroneDataByID(drone.m_Drone_id)?.m_Job_type == job
+            );
 
         m_ShipDroneList = [.. drones];
         m_Ship_DroneAtk = m_ShipDroneList.Sum(drone => drone.GetDroneAtk());
@@ -158,17 +176,30 @@ public sealed partial class zorActor
     void LearnShipSkills(IEnumerable<int> passiveIds)
     {
         var table = zorTableShipPassive.Instance;
-        m_Ship_Skill_Att_type = zorTableShip.Instance.GetShipDataByID(m_TableID) is { } ship ? table.GetShipPassiveByID(ship.m_Att_type) : null;
+        m_Ship_Skill_Att_type = zorTableShip.Instance.GetShipDataByID(m_TableID) is { } ship
+            ? table.GetShipPassiveByID(ship.m_Att_type)
+            : null;
         m_ShipSkillList = m_Ship_Skill_Att_type is { } attack ? [attack] : [];
         foreach (int id in passiveIds)
         {
             if (table.GetShipPassiveByID(id) is not { } passive)
                 BattleLog.Error($"not find ShipPassive id: {id}");
-            else if (passive.m_Category is ShipPassiveCategory.SpecialSkill or ShipPassiveCategory.ConditionPassive or ShipPassiveCategory.Characteristic)
+            else if (
+                passive.m_Category
+                is ShipPassiveCategory.SpecialSkill
+                    or ShipPassiveCategory.ConditionPassive
+                    or ShipPassiveCategory.Characteristic
+            )
                 m_ShipSkillList.Add(passive);
         }
-        m_Ship_Skill_Action_type = m_ShipSkillList.FindLast(passive => passive.m_Category == ShipPassiveCategory.SpecialSkill);
-        m_Ship_Skill_Att_ability = m_ShipSkillList.FindLast(passive => passive.m_Category == ShipPassiveCategory.ConditionPassive);
-        m_Ship_Skill_Passive = m_ShipSkillList.FindAll(passive => passive.m_Category == ShipPassiveCategory.Characteristic);
+        m_Ship_Skill_Action_type = m_ShipSkillList.FindLast(passive =>
+            passive.m_Category == ShipPassiveCategory.SpecialSkill
+        );
+        m_Ship_Skill_Att_ability = m_ShipSkillList.FindLast(passive =>
+            passive.m_Category == ShipPassiveCategory.ConditionPassive
+        );
+        m_Ship_Skill_Passive = m_ShipSkillList.FindAll(passive =>
+            passive.m_Category == ShipPassiveCategory.Characteristic
+        );
     }
 }

@@ -24,7 +24,14 @@ public sealed partial class zorActor
             return;
         BattleLog.Info($"{Name}  스킬 실행. {skill.m_Memo}");
         FaceForSkill(order, skill);
-        OnSkill?.Invoke(m_ClientID, order.m_Target.OrNull(), Node.Forward, Node.Position, skill.m_ID, skill.m_SkillLevel);
+        OnSkill?.Invoke(
+            m_ClientID,
+            order.m_Target.OrNull(),
+            Node.Forward,
+            Node.Position,
+            skill.m_ID,
+            skill.m_SkillLevel
+        );
         if (skill.m_Link_buff != 0)
             DoLinkBuff(skill.m_Link_buff, Node, Node.Position, Node.Forward);
         if (skill.m_Category == SkillCategory.SpecialSkill)
@@ -167,11 +174,14 @@ public sealed partial class zorActor
     {
         if (ActiveSkill is not { m_Type: SkillType.Boss_page } page)
             return;
-        Motions?.Motion(m_Boss_Page_Condition_Damage < page.m_Param1 ? MotionKeys.BossPageSuccess : MotionKeys.BossPageFailure);
+        Motions?.Motion(
+            m_Boss_Page_Condition_Damage < page.m_Param1 ? MotionKeys.BossPageSuccess : MotionKeys.BossPageFailure
+        );
         EndBossPage();
     }
 
-    void EndBossPage() => (m_Boss_Page_HitMotionKey, m_Boss_Page_Condition_Start, m_Boss_Page_Condition_Damage) = ("", false, 0);
+    void EndBossPage() =>
+        (m_Boss_Page_HitMotionKey, m_Boss_Page_Condition_Start, m_Boss_Page_Condition_Damage) = ("", false, 0);
 
     void FaceForSkill(Order order, Skill skill)
     {
@@ -189,8 +199,18 @@ public sealed partial class zorActor
     static void KnockBackBystanders(zorActor? target)
     {
         foreach (var monster in Director?.m_MonsterList.ToArray() ?? [])
-            if (monster.IsAlive() && monster != target && !monster.IsSingleDrone
-                && monster.m_MonsterType is not (MonsterType.BossMonster or MonsterType.GimmickMonster or MonsterType.Indestructible_Gimmick or MonsterType.InvincibleMonster))
+            if (
+                monster.IsAlive()
+                && monster != target
+                && !monster.IsSingleDrone
+                && monster.m_MonsterType
+                    is not (
+                        MonsterType.BossMonster
+                        or MonsterType.GimmickMonster
+                        or MonsterType.Indestructible_Gimmick
+                        or MonsterType.InvincibleMonster
+                    )
+            )
                 monster.DoCEKnockBack();
     }
 

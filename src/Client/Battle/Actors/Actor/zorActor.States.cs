@@ -8,7 +8,17 @@ public sealed partial class zorActor
     /// <summary>Asks for a state. A locked or dead actor refuses most, and does not say so.</summary>
     public void SetActorState(ActorState state)
     {
-        if (m_Lock && state is not (ActorState.Create or ActorState.Idle or ActorState.Dead or ActorState.Story or ActorState.Delete))
+        if (
+            m_Lock
+            && state
+                is not (
+                    ActorState.Create
+                    or ActorState.Idle
+                    or ActorState.Dead
+                    or ActorState.Story
+                    or ActorState.Delete
+                )
+        )
             return;
         if (state == m_ActorState)
         {

@@ -17,13 +17,24 @@ public sealed partial class zorActor
 
     /// <summary>A player who is evading, reeling or using a skill is not shoved.</summary>
     bool CanBeShoved =>
-        !IsDie() && !(IsPC && (IsEvading || IsInSkill || m_ActorState is >= ActorState.CE_Hit and <= ActorState.CE_Down));
+        !IsDie()
+        && !(IsPC && (IsEvading || IsInSkill || m_ActorState is >= ActorState.CE_Hit and <= ActorState.CE_Down));
 
     public void DoCallBack_MoveControl(string motionKey, MoveControlData? authored)
     {
-        if (authored is null or { m_Distance: 0 } || IsDie() || m_Lock || IsWalkingPath || m_SkillDamagePushData is not null)
+        if (
+            authored is null or { m_Distance: 0 }
+            || IsDie()
+            || m_Lock
+            || IsWalkingPath
+            || m_SkillDamagePushData is not null
+        )
             return;
-        if (GetMotionDB() is { m_MoveLock: true } || m_MonsterType == MonsterType.RaidMonster || (IsImmovable && MotionKeys.IsHit(motionKey)))
+        if (
+            GetMotionDB() is { m_MoveLock: true }
+            || m_MonsterType == MonsterType.RaidMonster
+            || (IsImmovable && MotionKeys.IsHit(motionKey))
+        )
             return;
         var step = m_MoveControlData = MoveControlData.Clone(authored);
         step.m_ArriveDir = Rotations.Yaw(step.m_Direction360) * Node.Forward;
@@ -74,7 +85,10 @@ public sealed partial class zorActor
     /// <summary>Whether the push took up this frame. A blocked push ends.</summary>
     public bool UpdateSkillDamagePushData()
     {
-        if (m_SkillDamagePushData is not { m_Distance: not 0, m_Speed: not 0, m_RemainDistance: > 0 } push || m_ActorState == ActorState.Delete)
+        if (
+            m_SkillDamagePushData is not { m_Distance: not 0, m_Speed: not 0, m_RemainDistance: > 0 } push
+            || m_ActorState == ActorState.Delete
+        )
         {
             m_SkillDamagePushData = null;
             return false;

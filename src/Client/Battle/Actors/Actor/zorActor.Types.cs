@@ -5,7 +5,14 @@ namespace Dronefall.Client;
 public sealed partial class zorActor
 {
     public delegate void OnMoveEvnet(zorActor sender, int clientId, Vector3 dir, Vector3 pos, bool run, float speed);
-    public delegate void OnSkillEvnet(int clientId, zorActor? target, Vector3 dir, Vector3 pos, int skillId, int skillLevel);
+    public delegate void OnSkillEvnet(
+        int clientId,
+        zorActor? target,
+        Vector3 dir,
+        Vector3 pos,
+        int skillId,
+        int skillLevel
+    );
     public delegate void OnActionEvnet(int clientId, ActorState state, Vector3 dir, Vector3 pos);
     public delegate void OnEvadeFrontEvnet(zorActor sender, int clientId);
     public delegate void OnSpawnEvent(zorActor sender);

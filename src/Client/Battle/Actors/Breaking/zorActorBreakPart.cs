@@ -19,7 +19,11 @@ public sealed partial class zorActorBreakPart : Component
     /// <summary>Breaks a part of an actor by its id.</summary>
     public async Routine DoBreak(int id, zorActor? actor)
     {
-        if (actor.IsGone() || GetParts(id) is not { } part || !TearOff(part, actor.m_MotionContorller.OrNull()?.m_Animation))
+        if (
+            actor.IsGone()
+            || GetParts(id) is not { } part
+            || !TearOff(part, actor.m_MotionContorller.OrNull()?.m_Animation)
+        )
             return;
         await Fling(part, actor.m_ModelRoot, actor.m_BreakBoneLinkEffect);
         if (actor.m_MonsterType == MonsterType.BossMonster)
@@ -29,7 +33,12 @@ public sealed partial class zorActorBreakPart : Component
     /// <summary>Breaks a part of any animated model by its place in the list. No clip moves the bone afterwards.</summary>
     public async Routine DoBreak(int index, string clipName, ClipPlayer? clips, Node? bone, SkinRenderer? skin)
     {
-        if (bone.IsGone() || clips.IsGone() || m_PartsDataList.ElementAtOrDefault(index) is not { } part || !TearOff(part, clips))
+        if (
+            bone.IsGone()
+            || clips.IsGone()
+            || m_PartsDataList.ElementAtOrDefault(index) is not { } part
+            || !TearOff(part, clips)
+        )
             return;
         part.m_SkinnedMeshRenderer = skin;
         await Fling(part, bone, boneEffects: []);
@@ -55,7 +64,11 @@ public sealed partial class zorActorBreakPart : Component
         part.m_Used = true;
         if (part.m_BreakBone.OrNull() is not { } bone)
             return false;
-        var carrier = part.m_BreakCache = new Node($"ABP {bone.Name} Root") { Position = bone.Position, Layer = GameLayers.DeadMonster };
+        var carrier = part.m_BreakCache = new Node($"ABP {bone.Name} Root")
+        {
+            Position = bone.Position,
+            Layer = GameLayers.DeadMonster,
+        };
         bone.SetParent(carrier);
         clips.OrNull()?.Rebind();
         carrier.Add(new BoxCollider { Size = part.m_Collider_Size, Surface = part.m_PhysicMaterial });
@@ -79,7 +92,8 @@ public sealed partial class zorActorBreakPart : Component
     static Node? PickScreenPoint()
     {
         var table = zorTableMonster.Instance;
-        return Dice.Looks.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax) < ScreenBreakBelow
+        return
+            Dice.Looks.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax) < ScreenBreakBelow
             && zorGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action
             && zorGameSystem.Existing?.m_PlayCamera_Action.OrNull()?.m_ScreenBreakPosList is { Count: > 0 } points
             ? Dice.Looks.Pick(points)
@@ -90,8 +104,11 @@ public sealed partial class zorActorBreakPart : Component
     {
         var carrier = part.m_BreakCache!;
         foreach (var effect in part.m_BoneLinkEffectList)
-            if (effect.m_EffectModel.IsAlive() && model.Find(effect.m_TargetBone) is { } bone
-                && await Load(effect.m_EffectModel, effect.m_EffectModelName) is { } wound)
+            if (
+                effect.m_EffectModel.IsAlive()
+                && model.Find(effect.m_TargetBone) is { } bone
+                && await Load(effect.m_EffectModel, effect.m_EffectModelName) is { } wound
+            )
                 boneEffects.Add(wound.ShowCopy(bone));
         (await Load(part.m_StartEffectModel, part.m_StartEffectModelName))?.ShowCopy(carrier);
         (await Load(part.m_DuringEffectModel, part.m_DuringEffectModelName))?.ShowCopy(carrier);

@@ -34,5 +34,6 @@ public sealed class zorActorBreakPartCallBackController : Component
         );
     }
 
-    protected override void OnCreated() => (m_Ani, m_ActorBreakPart) = (Node.Get<ClipPlayer>(), Node.GetBelow<zorActorBreakPart>());
+    protected override void OnCreated() =>
+        (m_Ani, m_ActorBreakPart) = (Node.Get<ClipPlayer>(), Node.GetBelow<zorActorBreakPart>());
 }

@@ -9,7 +9,8 @@ public sealed class zorActorFlesh : Component
     /// <summary>The pieces whose copies lie about.</summary>
     public List<Data> m_DeleteList = [];
 
-    public Data? GetDataByName(string name) => m_DataList.Find(piece => piece.m_Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    public Data? GetDataByName(string name) =>
+        m_DataList.Find(piece => piece.m_Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public void DoFireFleshByName(string name)
     {
@@ -57,7 +58,14 @@ public sealed class zorActorFlesh : Component
         if (copy.Get<Body>() is not { } body)
             return;
         body.AddForce(copy.Rotation * piece.m_FireDirection.Normalized * piece.m_Power);
-        copy.Add(new zorCollisionEnterEffectController { m_EffectModel = piece.m_CollEffectModel, m_Time = piece.m_CollTime, m_Count = piece.m_CollCount });
+        copy.Add(
+            new zorCollisionEnterEffectController
+            {
+                m_EffectModel = piece.m_CollEffectModel,
+                m_Time = piece.m_CollTime,
+                m_Count = piece.m_CollCount,
+            }
+        );
     }
 
     /// <summary>One piece.</summary>

@@ -19,13 +19,17 @@ public sealed class zorActionKeyMark : Component
         m_ActionKeyGround = m_ActionKeyGroundModel.OrNull()?.Copy(Node, static copy => copy.LocalScale = Vector3.One);
         m_ActionKeyTop = m_ActionKeyTopModel
             .OrNull()
-            ?.Copy(topRoot ?? Node, static copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Quaternion.Identity));
+            ?.Copy(
+                topRoot ?? Node,
+                static copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Zero, Quaternion.Identity)
+            );
     }
 
     public void SetActionKeyByCurrentStage(StageType stage) =>
         Offer(
             stage,
-            zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player && Vector3.Distance(Node.Position, player.Node.Position) <= m_ActiveDistance
+            zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player
+                && Vector3.Distance(Node.Position, player.Node.Position) <= m_ActiveDistance
         );
 
     protected override void OnUpdate()

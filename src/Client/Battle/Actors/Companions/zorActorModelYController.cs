@@ -12,7 +12,10 @@ public sealed class zorActorModelYController : Component, ITriggerListener
 
     public void OnOverlapBegan(Collider other)
     {
-        if (other.Node.Get<zorActor>() is not { m_CurHP: > 0 } actor || actor.m_GameTeamType == zorGameSystem.Existing?.m_CenterPC.OrNull()?.m_GameTeamType)
+        if (
+            other.Node.Get<zorActor>() is not { m_CurHP: > 0 } actor
+            || actor.m_GameTeamType == zorGameSystem.Existing?.m_CenterPC.OrNull()?.m_GameTeamType
+        )
             return;
         (m_TargetActor, m_Target, m_Model_YStartTime) = (actor, actor.GetModelRoot(), 0);
         m_OrTargetPosition = m_Target.LocalPosition;

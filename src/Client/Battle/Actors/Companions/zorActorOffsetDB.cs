@@ -6,17 +6,22 @@ public sealed class zorActorOffsetDB : Component
     public string m_Memo = "";
     public List<OffsetData> m_OffsetDataList = [];
 
-    public OffsetData? GetOffsetDataByMonsterID(int monsterId) => m_OffsetDataList.Find(data => data.m_MonsterID.Contains(monsterId));
+    public OffsetData? GetOffsetDataByMonsterID(int monsterId) =>
+        m_OffsetDataList.Find(data => data.m_MonsterID.Contains(monsterId));
 
-    public OffsetData? GetOffsetDataPCByPlayerType(PCType pcType) => m_OffsetDataList.Find(data => data.m_PCType == pcType);
+    public OffsetData? GetOffsetDataPCByPlayerType(PCType pcType) =>
+        m_OffsetDataList.Find(data => data.m_PCType == pcType);
 
     /// <summary>The first record stands in for a group that has none.</summary>
-    public OffsetData? OffsetDataGetOffsetDataByDroneGroupID(int groupId) => GetOffsetDataByMonsterID(groupId) ?? m_OffsetDataList.FirstOrDefault();
+    public OffsetData? OffsetDataGetOffsetDataByDroneGroupID(int groupId) =>
+        GetOffsetDataByMonsterID(groupId) ?? m_OffsetDataList.FirstOrDefault();
 
     /// <summary>Also leaves only the record's light on. The first record stands in for a model that has none, unlit.</summary>
     public OffsetData? GetOffsetDataByPlayerTypeNName(ActorPlayerType playerType, string modelResName, Node? lightRoot)
     {
-        var found = m_OffsetDataList.FindLast(data => data.m_ActorPlayerType == playerType && data.m_ModelResName == modelResName);
+        var found = m_OffsetDataList.FindLast(data =>
+            data.m_ActorPlayerType == playerType && data.m_ModelResName == modelResName
+        );
         foreach (var light in lightRoot.OrNull()?.Children ?? [])
             light.SetActive(light.Name == found?.m_LightName);
         return found ?? m_OffsetDataList.FirstOrDefault();
@@ -35,6 +40,7 @@ public sealed class zorActorOffsetDB : Component
         public Vector3 m_OffsetSize = Vector3.One;
         public string m_LightName = "";
 
-        public void Place(Node model) => model.SetLocalPose(m_OffsetPos, Rotations.FromAngles(m_OffsetRotate), m_OffsetSize);
+        public void Place(Node model) =>
+            model.SetLocalPose(m_OffsetPos, Rotations.FromAngles(m_OffsetRotate), m_OffsetSize);
     }
 }

@@ -46,7 +46,7 @@ public sealed class zorScreenQuadEffect : Component
     void ChooseBackColor()
     {
         if (zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player)
-            m_BackColor = player.m_Attribute.m_CurHP / player.GetMaxHP() < LowHPShare ? m_LackHPColor : m_OrColor;
+            m_BackColor = player.m_CurHP / player.GetMaxHP() < LowHPShare ? m_LackHPColor : m_OrColor;
     }
 
     void ShowFlash() =>

@@ -57,7 +57,12 @@ public sealed partial class zorActorAI
 
     /// <param name="destination">The point from which the skill reaches.</param>
     /// <param name="distance">How far that point is from the target.</param>
-    public SkillDistanceType GetDistanceBySkillRange(Skill? skill, zorActor? target, out Vector3 destination, out float distance)
+    public SkillDistanceType GetDistanceBySkillRange(
+        Skill? skill,
+        zorActor? target,
+        out Vector3 destination,
+        out float distance
+    )
     {
         (destination, distance) = (Vector3.Zero, 0);
         if (skill is null || target.IsGone())
@@ -70,7 +75,8 @@ public sealed partial class zorActorAI
         if (gap > sight)
             return SkillDistanceType.None;
 
-        float reach = target.m_Radius + MathF.Max(Self.m_Radius, MathF.Max(skill.m_MaxSkillRange, DashDistance(skill, target)));
+        float reach =
+            target.m_Radius + MathF.Max(Self.m_Radius, MathF.Max(skill.m_MaxSkillRange, DashDistance(skill, target)));
         (var range, distance) =
             gap > reach + ms_MoveOffset ? (SkillDistanceType.Far, reach)
             : gap < target.m_Radius ? (SkillDistanceType.Near, target.m_Radius)
@@ -92,8 +98,16 @@ public sealed partial class zorActorAI
 
     void WalkToForcedTarget()
     {
-        if (Self is { m_ActorState: ActorState.Idle, m_ActiveOrder: null, m_SkillDamagePushData: null, m_MoveControlData: null }
-            && Vector3.Distance(Self.Node.Position, m_ForceMoveTarget) > ms_MoveOffset)
+        if (
+            Self
+                is {
+                    m_ActorState: ActorState.Idle,
+                    m_ActiveOrder: null,
+                    m_SkillDamagePushData: null,
+                    m_MoveControlData: null
+                }
+            && Vector3.Distance(Self.Node.Position, m_ForceMoveTarget) > ms_MoveOffset
+        )
             Self.AddOrder_Move(m_ForceMoveTarget, null);
     }
 
@@ -107,7 +121,9 @@ public sealed partial class zorActorAI
         if (IsAutomatic && target is null)
             m_CurrentActiveSkill = null;
         else if (m_CurrentActiveSkill is not null && isPlayerAiming)
-            return GetCheckProvoke(Director?.GetFindEnemyByDirection(Self, Self.m_GameTeamType, Self.m_PlayerControlDirVector));
+            return GetCheckProvoke(
+                Director?.GetFindEnemyByDirection(Self, Self.m_GameTeamType, Self.m_PlayerControlDirVector)
+            );
         else if (m_CurrentActiveSkill is null && target is not null && !isPlayerAiming)
             m_CurrentActiveSkill = ChooseSkill(target);
         return target;
@@ -117,9 +133,13 @@ public sealed partial class zorActorAI
     SkillData? ChooseSkill(zorActor target)
     {
         bool deservesAction =
-            m_AutoPlayMode == AutoPlayMode.NormalAndSkill && target.m_MonsterType != MonsterType.GimmickMonster && target != Director?.m_ActionKeyTarget.OrNull();
+            m_AutoPlayMode == AutoPlayMode.NormalAndSkill
+            && target.m_MonsterType != MonsterType.GimmickMonster
+            && target != Director?.m_ActionKeyTarget.OrNull();
         var skill = (deservesAction ? GetNextActiveSkill() : null) ?? GetNormalComboSkill();
-        return GetDistanceBySkillRange(skill?.m_SkillData, target, out _, out _) == SkillDistanceType.None ? null : skill;
+        return GetDistanceBySkillRange(skill?.m_SkillData, target, out _, out _) == SkillDistanceType.None
+            ? null
+            : skill;
     }
 
     /// <summary>Without a target the skill goes wherever the actor faces.</summary>

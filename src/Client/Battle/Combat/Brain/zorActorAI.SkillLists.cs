@@ -26,7 +26,8 @@ public sealed partial class zorActorAI
 
     public void InitNormalComboSkill(IEnumerable<int> skillIds) => FillCombo(skillIds.Select(id => ExpectRow(id, 1)));
 
-    public void InitNormalComboSkill(IEnumerable<SkillData> skills) => FillCombo(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
+    public void InitNormalComboSkill(IEnumerable<SkillData> skills) =>
+        FillCombo(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
 
     /// <summary>A monster's skills.</summary>
     public void InitActionSkill(IEnumerable<int> skillIds)
@@ -36,7 +37,8 @@ public sealed partial class zorActorAI
             BattleLog.Error($"{Self.Node.Name}  skill이 하나도 세팅되지 않음.");
     }
 
-    public void InitActionSkill(IEnumerable<SkillData> skills) => FillActions(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
+    public void InitActionSkill(IEnumerable<SkillData> skills) =>
+        FillActions(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
 
     /// <summary>A character's or a drone's skills. Of the active ones only the action skills are the AI's to use.</summary>
     public void InitActionSkill(IEnumerable<ClinetProtocal.Skill> skills)
@@ -52,7 +54,9 @@ public sealed partial class zorActorAI
             {
                 m_ActionSkillList.Add(SkillData.Of(row));
                 m_ActionSkillList[^1].m_Lock = IsAboveLevel(row);
-                BattleLog.Info($"<color=#FEDA35>액션스킬 등록 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>");
+                BattleLog.Info(
+                    $"<color=#FEDA35>액션스킬 등록 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>"
+                );
             }
             else
                 HandToActor(row);
@@ -78,7 +82,9 @@ public sealed partial class zorActorAI
     public void FindNextActionSkill(int skillId, int level, List<string> keys)
     {
         HashSet<int> met = [];
-        while (skillId != 0 && met.Add(skillId) && zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, level) is { } row)
+        while (
+            skillId != 0 && met.Add(skillId) && zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, level) is { } row
+        )
         {
             keys.Add(row.m_MotionKey);
             skillId = row.m_Next_Active;
@@ -88,12 +94,18 @@ public sealed partial class zorActorAI
     /// <summary>Loads, one after the other, the clips of those motions that the model does not bring along.</summary>
     public async Routine AnimationLoad(AnimationType animationType)
     {
-        if (m_SelfActor.OrNull()?.GetMotionDB() is not { } database || Self.m_MotionContorller.m_Animation.OrNull() is not { } clips)
+        if (
+            m_SelfActor.OrNull()?.GetMotionDB() is not { } database
+            || Self.m_MotionContorller.m_Animation.OrNull() is not { } clips
+        )
             return;
         foreach (string key in FindUseMotionKey(animationType))
         {
             BattleLog.Info(key);
-            if (database.GetMotion(key)?.m_AnimationClipName is not { Length: > 0 } clipName || clips[clipName] is not null)
+            if (
+                database.GetMotion(key)?.m_AnimationClipName is not { Length: > 0 } clipName
+                || clips[clipName] is not null
+            )
                 continue;
             var loaded = new zorAnimationLoader.OutData();
             await zorAnimationLoader.Instance.LoadAnimation(clipName, loaded);
@@ -116,7 +128,11 @@ public sealed partial class zorActorAI
             TeamPassiveStages.Raid => BattleStage.IsRaid,
             TeamPassiveStages.Pvp => BattleStage.IsPvp,
             TeamPassiveStages.AgainstMonsters => BattleStage.IsDungeon
-                || BattleStage.Type is StageType.Raid_Real or StageType.ClanRaid_Desert or StageType.Scenario or StageType.Super_Nova,
+                || BattleStage.Type
+                    is StageType.Raid_Real
+                        or StageType.ClanRaid_Desert
+                        or StageType.Scenario
+                        or StageType.Super_Nova,
             _ => true,
         };
 
@@ -150,19 +166,24 @@ public sealed partial class zorActorAI
     }
 
     bool IsAboveLevel(Skill row) =>
-        zorMainSystem.ms_StartType == zorMainSystem.StartType.CI && Self.m_Level < zorTableSkillDes.Instance.GetSkillDesBySkillID(row.m_ID)?.m_Skill_open_level;
+        zorMainSystem.ms_StartType == zorMainSystem.StartType.CI
+        && Self.m_Level < zorTableSkillDes.Instance.GetSkillDesBySkillID(row.m_ID)?.m_Skill_open_level;
 
     bool IsTeamPassiveMeant(Skill row)
     {
         var wearers = (TeamPassiveWearers)row.m_Param2;
-        bool IsDroneOfMaker(TeamPassiveWearers first) => Self.IsPvpDrone && Self.DroneRow?.m_Company == wearers - first + 1;
+        bool IsDroneOfMaker(TeamPassiveWearers first) =>
+            Self.IsPvpDrone && Self.DroneRow?.m_Company == wearers - first + 1;
 
         return wearers switch
         {
             TeamPassiveWearers.Characters => Self.IsPC && CountsInThisStage(row),
             TeamPassiveWearers.CharactersAndDrones => (Self.IsPC || Self.IsPvpDrone) && CountsInThisStage(row),
-            >= TeamPassiveWearers.DronesOfFirstMaker and <= TeamPassiveWearers.DronesOfLastMaker => IsDroneOfMaker(TeamPassiveWearers.DronesOfFirstMaker),
-            >= TeamPassiveWearers.CharactersAndDronesOfFirstMaker and <= TeamPassiveWearers.CharactersAndDronesOfLastMaker => Self.IsPC
+            >= TeamPassiveWearers.DronesOfFirstMaker and <= TeamPassiveWearers.DronesOfLastMaker => IsDroneOfMaker(
+                TeamPassiveWearers.DronesOfFirstMaker
+            ),
+            >= TeamPassiveWearers.CharactersAndDronesOfFirstMaker
+            and <= TeamPassiveWearers.CharactersAndDronesOfLastMaker => Self.IsPC
                 || IsDroneOfMaker(TeamPassiveWearers.CharactersAndDronesOfFirstMaker),
             _ => CountsInThisStage(row),
         };

@@ -35,8 +35,13 @@ public sealed partial class zorActorAI
         !Self.IsPushed
         && Self.m_ActiveOrder?.m_OrderType != OrderType.Skill
         && Self.m_ActorState
-            is not (ActorState.ContorlMove or ActorState.Evade_Back or ActorState.Evade_Front
-                or (>= ActorState.CE_Hit and <= ActorState.Dead_Reflection) or >= ActorState.Story);
+            is not (
+                ActorState.ContorlMove
+                or ActorState.Evade_Back
+                or ActorState.Evade_Front
+                or (>= ActorState.CE_Hit and <= ActorState.Dead_Reflection)
+                or >= ActorState.Story
+            );
 
     public void DoInit(zorActor actor)
     {
@@ -44,14 +49,18 @@ public sealed partial class zorActorAI
         DrawActionSkillDelay();
     }
 
-    public void DrawActionSkillDelay() => m_NextActiveSkillDelayTime = m_SelfActor.OrNull()?.GetMotionDB()?.GetNextActiveSkillDelayTime() ?? 0;
+    public void DrawActionSkillDelay() =>
+        m_NextActiveSkillDelayTime = m_SelfActor.OrNull()?.GetMotionDB()?.GetNextActiveSkillDelayTime() ?? 0;
 
     /// <summary>The tick. Developer tools run it whatever the state of the battle.</summary>
     public void OnLateUpdate()
     {
         if (m_Lock || m_SelfActor.IsGone() || Self.m_Lock)
             return;
-        if (zorMainSystem.ms_StartType == zorMainSystem.StartType.CI && Director?.m_GameState != zorGameSystem.GameState.PlayIng)
+        if (
+            zorMainSystem.ms_StartType == zorMainSystem.StartType.CI
+            && Director?.m_GameState != zorGameSystem.GameState.PlayIng
+        )
             return;
         if ((m_UpdateLockTime -= Clock.Delta) > 0)
             return;
@@ -64,7 +73,9 @@ public sealed partial class zorActorAI
 
     /// <summary>Any of the action skills that are ready.</summary>
     public SkillData? GetNextActiveSkill() =>
-        m_NextActiveSkillDelayTime <= 0 && m_ActionSkillList.Exists(SkillData.IsReady) ? Dice.Game.Pick(m_ActionSkillList.FindAll(SkillData.IsReady)) : null;
+        m_NextActiveSkillDelayTime <= 0 && m_ActionSkillList.Exists(SkillData.IsReady)
+            ? Dice.Game.Pick(m_ActionSkillList.FindAll(SkillData.IsReady))
+            : null;
 
     /// <summary>Steps the combo on. Its attacks know no cool time.</summary>
     public SkillData? GetNormalComboSkill()
@@ -103,7 +114,12 @@ public sealed partial class zorActorAI
     /// <summary>Sends the player's character, when it plays by itself and has nothing to do, on to the next wave.</summary>
     public void CheckLevel()
     {
-        if (IsAutomatic && Self.IsCenter && Self.m_OrderList.Count == 0 && (Self.m_ActiveOrder is null or { m_State: OrderStateType.Delete }))
+        if (
+            IsAutomatic
+            && Self.IsCenter
+            && Self.m_OrderList.Count == 0
+            && (Self.m_ActiveOrder is null or { m_State: OrderStateType.Delete })
+        )
             Director?.CheckLevel(Self);
     }
 
@@ -131,13 +147,22 @@ public sealed partial class zorActorAI
         /// <summary>Not yet open at the actor's level.</summary>
         public bool m_Lock;
 
-        public static SkillData Of(Skill row) => new() { m_SkillID = row.m_ID, m_SkillLevel = row.m_SkillLevel, m_SkillData = row };
+        public static SkillData Of(Skill row) =>
+            new()
+            {
+                m_SkillID = row.m_ID,
+                m_SkillLevel = row.m_SkillLevel,
+                m_SkillData = row,
+            };
 
-        public void Set(int skillId, int level) => (m_SkillID, m_SkillLevel, m_SkillData) = (skillId, level, ExpectRow(skillId, level));
+        public void Set(int skillId, int level) =>
+            (m_SkillID, m_SkillLevel, m_SkillData) = (skillId, level, ExpectRow(skillId, level));
 
         /// <summary>Starts the cool time, less what the actor's passives take off, and gives it.</summary>
         public float ResetCoolTime(zorActor? actor) =>
-            m_SkillData is null ? 0 : m_CoolTime = m_SkillData.m_CoolTime - zorActorAttribute.GetSkillCoolTime(m_SkillID, actor);
+            m_SkillData is null
+                ? 0
+                : m_CoolTime = m_SkillData.m_CoolTime - zorActorAttribute.GetSkillCoolTime(m_SkillID, actor);
 
         internal static bool IsReady(SkillData skill) => skill is { m_CoolTime: <= 0, m_Lock: false };
 

@@ -15,7 +15,11 @@ public sealed partial class zorBuff
             BattleLog.Error($"not find SkillData name: {Node.Name}");
             return;
         }
-        if (other.Node.Get<zorActor>() is not { IsSingleDrone: false } intruder || intruder == Carrier || intruder == Attacker)
+        if (
+            other.Node.Get<zorActor>() is not { IsSingleDrone: false } intruder
+            || intruder == Carrier
+            || intruder == Attacker
+        )
             return;
         bool ends = true;
         if (!intruder.IsDie())

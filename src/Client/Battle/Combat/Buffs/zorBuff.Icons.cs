@@ -6,10 +6,18 @@ namespace Dronefall.Client;
 public sealed partial class zorBuff
 {
     static bool IsBossAbout =>
-        zorGameSystem.Existing?.m_MonsterList.Exists(static monster => monster.IsAlive() && monster.m_MonsterType == MonsterType.BossMonster) ?? false;
+        zorGameSystem.Existing?.m_MonsterList.Exists(static monster =>
+            monster.IsAlive() && monster.m_MonsterType == MonsterType.BossMonster
+        )
+        ?? false;
 
     bool HasPlayerIcon =>
-        IsAilment(Kind) || Kind is SkillType.Debuff_Status or SkillType.Buff_Status or SkillType.Buff_Invincible or SkillType.Buff_Berserker;
+        IsAilment(Kind)
+        || Kind
+            is SkillType.Debuff_Status
+                or SkillType.Buff_Status
+                or SkillType.Buff_Invincible
+                or SkillType.Buff_Berserker;
 
     /// <summary>One-vs-one shows both players' buffs; a stage's HUD only those of the player's own.</summary>
     static IBuffHud? HudOf(zorActor player, IStageHud? stageHud) =>

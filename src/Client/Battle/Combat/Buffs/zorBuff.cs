@@ -48,10 +48,15 @@ public sealed partial class zorBuff : Component, ITriggerListener
     bool SetsSpeed => Kind is SkillType.Debuff_Slow or SkillType.Buff_Berserker;
 
     /// <summary>Whether another buff of this kind has taken over, whose effect must stay in force.</summary>
-    bool HasSuccessor => Carrier?.m_BuffList.Exists(other => other != this && other.IsAlive() && other.Kind == Kind && !other.m_AutoDestroy) ?? false;
+    bool HasSuccessor =>
+        Carrier?.m_BuffList.Exists(other =>
+            other != this && other.IsAlive() && other.Kind == Kind && !other.m_AutoDestroy
+        )
+        ?? false;
 
     /// <summary>A stun, damage over time or a slow.</summary>
-    public static bool IsAilment(SkillType kind) => kind is SkillType.Debuff_Stun or SkillType.Debuff_Dot or SkillType.Debuff_Slow;
+    public static bool IsAilment(SkillType kind) =>
+        kind is SkillType.Debuff_Stun or SkillType.Debuff_Dot or SkillType.Debuff_Slow;
 
     public void DoInit(zorActor? target, zorActor? attacker, Skill? skill)
     {
@@ -80,7 +85,9 @@ public sealed partial class zorBuff : Component, ITriggerListener
         Play(m_HideEffect);
         Carrier?.OnFinishBuff(this);
         m_IdleEffect.Stop();
-        BattleLog.Info($"{(Carrier?.Node ?? Node).Name}     <color=#C1C100>버프 종료 memo: {skill.m_Memo} id: {skill.m_ID} type: {Kind} </color>");
+        BattleLog.Info(
+            $"{(Carrier?.Node ?? Node).Name}     <color=#C1C100>버프 종료 memo: {skill.m_Memo} id: {skill.m_ID} type: {Kind} </color>"
+        );
         (m_BuffStart, m_AutoDestroy, _hasRunOut) = (false, true, true);
         if (nextBuffUsed && skill.m_Next_Buff != 0)
             Carrier?.DoNextBuff(skill.m_Next_Buff, Attacker?.Node, Node.Position, Node.Forward);
@@ -106,7 +113,9 @@ public sealed partial class zorBuff : Component, ITriggerListener
         if (!isShare)
             BattleLog.Error("error Debuff_Dot Param3");
         int damage = isShare ? Maths.Round(DamageFormula.DotShareOfHP(skill, victim)) : skill.m_Damage;
-        BattleLog.Info($"{Node.Name}     <color=#FEDA35>Debuff_Dot 실행 memo: {skill.m_Memo} id: {skill.m_ID} damage: {damage} </color>");
+        BattleLog.Info(
+            $"{Node.Name}     <color=#FEDA35>Debuff_Dot 실행 memo: {skill.m_Memo} id: {skill.m_ID} damage: {damage} </color>"
+        );
         new PlainHit(Node, skill, Attacker: null, m_DamageType).Deal(victim, damage);
     }
 

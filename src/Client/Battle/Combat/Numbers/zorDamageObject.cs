@@ -29,7 +29,16 @@ public sealed class zorDamageObject : Component
         Heal,
     }
 
-    public void DamageViewPlay(zorActor? actor, int damage, Vector3 pos, bool critical, DamageStateType state, zorTableSkillBase.Skill? skill, int dirIndex, int panelDepth)
+    public void DamageViewPlay(
+        zorActor? actor,
+        int damage,
+        Vector3 pos,
+        bool critical,
+        DamageStateType state,
+        zorTableSkillBase.Skill? skill,
+        int dirIndex,
+        int panelDepth
+    )
     {
         if (m_AnimaiotnEditorMode)
         {
@@ -60,10 +69,19 @@ public sealed class zorDamageObject : Component
         string name = $"EFF_Image_{state}";
         if (state is DamageStateType.None or DamageStateType.Heal)
             Log.Error($"DamageStateType is Not Setting! : {state}");
-        else if (zorTableCommonRes.Instance.GetCommonResDataByString(name).OrLog("CommonRes not find : ", name) is { } picture)
+        else if (
+            zorTableCommonRes.Instance.GetCommonResDataByString(name).OrLog("CommonRes not find : ", name) is
+            { } picture
+        )
         {
             await picture.Load();
-            picture.GetCommonResModel()?.Copy(m_SkillBuf, static copy => (copy.LocalPosition, copy.LocalRotation) = (Vector3.Up * StateImageHeight, Quaternion.Identity));
+            picture
+                .GetCommonResModel()
+                ?.Copy(
+                    m_SkillBuf,
+                    static copy =>
+                        (copy.LocalPosition, copy.LocalRotation) = (Vector3.Up * StateImageHeight, Quaternion.Identity)
+                );
         }
         else
             return;

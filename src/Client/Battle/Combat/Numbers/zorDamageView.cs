@@ -40,5 +40,6 @@ public sealed class zorDamageView : Component
             m_Animation.Play(clip);
     }
 
-    protected override void OnCreated() => (m_Animation, m_DamageTextPanel) = (Node.Get<ClipPlayer>()!, Node.Get<Panel>()!);
+    protected override void OnCreated() =>
+        (m_Animation, m_DamageTextPanel) = (Node.Get<ClipPlayer>()!, Node.Get<Panel>()!);
 }

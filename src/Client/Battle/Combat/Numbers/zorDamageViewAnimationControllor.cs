@@ -27,7 +27,10 @@ public sealed class zorDamageViewAnimationControllor : Component
 
     protected override void OnCreated()
     {
-        (m_DamageViewPanel, m_UITextLabel) = (Node.GetBelow<Panel>(includeInactive: true), Node.GetBelow<Label>(includeInactive: true));
+        (m_DamageViewPanel, m_UITextLabel) = (
+            Node.GetBelow<Panel>(includeInactive: true),
+            Node.GetBelow<Label>(includeInactive: true)
+        );
         m_DamageViewPanel.OrNull()?.Drawing = OnRenderCallback;
     }
 }

@@ -13,7 +13,8 @@ public abstract class SkillActivation : SkillWeapon
     /// <summary>What was placed so far.</summary>
     public List<Node> m_RunBulletList = [];
 
-    public sealed override void Launch(Skill skill, zorActor attacker, zorActor? enemy) => Start(FireAndRetire(skill, attacker));
+    public sealed override void Launch(Skill skill, zorActor attacker, zorActor? enemy) =>
+        Start(FireAndRetire(skill, attacker));
 
     protected abstract Routine Fire(Skill skill, zorActor attacker);
 

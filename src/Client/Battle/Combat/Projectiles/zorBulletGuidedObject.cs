@@ -75,7 +75,10 @@ public sealed class zorBulletGuidedObject : SkillWeapon
     {
         if (victim.IsGone() || m_SkillData is not { } skill)
             return;
-        new PlainHit(Node, skill, m_Attacker, m_DamageType) { ForceDeadMotionKey = m_ForceDeadMotionKey }.Deal(victim, DamageFormula.OfBullet(skill, m_Attacker));
+        new PlainHit(Node, skill, m_Attacker, m_DamageType) { ForceDeadMotionKey = m_ForceDeadMotionKey }.Deal(
+            victim,
+            DamageFormula.OfBullet(skill, m_Attacker)
+        );
         await victim.Run(m_HitEffect.Play(victim, m_Attacker, skill, Node.Forward));
         m_HitEffect.ShakeCamera();
         m_AutoDestroy = true;
@@ -121,7 +124,9 @@ public sealed class zorBulletGuidedObject : SkillWeapon
         if (m_RemainDistance < ArrivalRadius)
             return false;
         float weave = isClose ? 0 : m_DirCurveList.ElementAtOrDefault(m_DirCurveIndex)?.AtOr(m_StartTime, 0) ?? 0;
-        var heading = way.Normalized + (Vector3.Cross(way, ccdirRight1).Normalized + Vector3.Cross(way, ccdirUp1).Normalized) * weave;
+        var heading =
+            way.Normalized
+            + (Vector3.Cross(way, ccdirRight1).Normalized + Vector3.Cross(way, ccdirUp1).Normalized) * weave;
         Node.Rotation = Maths.Slerp(Node.Rotation, Rotations.Look(heading), m_RotateForce * Clock.FixedDelta);
         return true;
     }

@@ -7,7 +7,8 @@ public sealed partial class zorBulletObject
     const float TurnRate = 5;
 
     bool HasStrayed =>
-        zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player && Vector3.Distance(player.Node.Position, Node.Position) > StrayDistance;
+        zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player
+        && Vector3.Distance(player.Node.Position, Node.Position) > StrayDistance;
 
     public void UpdateMove_DirectShot()
     {

@@ -89,7 +89,11 @@ public sealed partial class zorBulletObject : Component, ITriggerListener
         if (skill.m_Type == SkillType.Target_Buff)
             victim.AddBuff(skill.m_Param4, Attacker?.Node, Node.Forward, Node.Forward);
         else
-            new PlainHit(Node, skill, Attacker, m_DamageType) { ForceDeadMotionKey = m_ForceDeadMotionKey, GatherPos = Attacker?.Node.Position }.Deal(victim, DamageFormula.OfBullet(skill, Attacker));
+            new PlainHit(Node, skill, Attacker, m_DamageType)
+            {
+                ForceDeadMotionKey = m_ForceDeadMotionKey,
+                GatherPos = Attacker?.Node.Position,
+            }.Deal(victim, DamageFormula.OfBullet(skill, Attacker));
         await victim.Run(m_HitEffect.Play(victim, Attacker, skill, Node.Forward));
         m_HitEffect.ShakeCamera();
         m_AutoDestroy = true;
@@ -122,7 +126,10 @@ public sealed partial class zorBulletObject : Component, ITriggerListener
             BattleLog.Error($"not find skill model id: {skillId}");
             return;
         }
-        model.CopyAt(Node.Position, Rotations.Look(Node.Forward), zorGameSystem.Existing?.GetPCRoot()).Get<zorBuff>()?.DoInit(null, Attacker, skill);
+        model
+            .CopyAt(Node.Position, Rotations.Look(Node.Forward), zorGameSystem.Existing?.GetPCRoot())
+            .Get<zorBuff>()
+            ?.DoInit(null, Attacker, skill);
         m_AutoDestroy = true;
     }
 

@@ -19,7 +19,8 @@ public sealed class zorLaserObject : SkillWeapon
         zorSkillDamage.Arm(Node, attacker, skill);
     }
 
-    protected override void OnFirstFrame() => (m_RootPoint, m_EndPoint) = (Node.Find("Root_Point"), Node.Find("End_Point"));
+    protected override void OnFirstFrame() =>
+        (m_RootPoint, m_EndPoint) = (Node.Find("Root_Point"), Node.Find("End_Point"));
 
     protected override void OnUpdate()
     {

@@ -20,7 +20,12 @@ public sealed class zorSkillActivationBombing : SkillActivation
         if (!Accept(skill, attacker))
             return;
         await Wait.Frame;
-        (m_RectSize, m_FireCount, m_RectWidthCount, m_RectHeightCount) = (skill.m_Param1, skill.m_Param2, skill.m_Param3, skill.m_Param4);
+        (m_RectSize, m_FireCount, m_RectWidthCount, m_RectHeightCount) = (
+            skill.m_Param1,
+            skill.m_Param2,
+            skill.m_Param3,
+            skill.m_Param4
+        );
         var cells = Cells();
         for (int left = Math.Min(m_FireCount, cells.Count); left > 0 && m_BulletModel.IsAlive(); left--)
         {

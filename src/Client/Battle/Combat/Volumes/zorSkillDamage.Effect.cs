@@ -27,7 +27,8 @@ public sealed partial class zorSkillDamage
         public Node? m_RunEffectObject;
 
         /// <summary>Starts the effect as a routine of the actor.</summary>
-        public void PlayOn(zorActor actor, zorActor? attacker, Skill? skill) => actor.Start(Play(actor, attacker, skill, facing: null));
+        public void PlayOn(zorActor actor, zorActor? attacker, Skill? skill) =>
+            actor.Start(Play(actor, attacker, skill, facing: null));
 
         /// <summary>Plays the effect on an actor and then, if given a direction, turns it that way.</summary>
         public async Routine Play(zorActor actor, zorActor? attacker, Skill? skill, Vector3? facing)

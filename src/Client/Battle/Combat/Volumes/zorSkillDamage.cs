@@ -33,7 +33,11 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
         if (attacker.IsGone())
             return;
         foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
-            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (attacker, attacker.m_Attribute.m_Att, skill ?? volume.m_SkillData);
+            (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
+                attacker,
+                attacker.m_Attribute.m_Att,
+                skill ?? volume.m_SkillData
+            );
     }
 
     public string GetAttackerName() => m_Attacker.OrNull()?.Node.Name ?? "";
@@ -72,9 +76,16 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (m_PCOnly && !target.IsPC)
             return true;
-        if (m_Attacker.OrNull() is { } attacker
-            && (target.m_GameTeamType == attacker.m_GameTeamType
-                || (skill.m_Type == SkillType.Debuff_Damage && !TargetSelectionSkillParam(attacker, target, skill.m_Param1))))
+        if (
+            m_Attacker.OrNull() is { } attacker
+            && (
+                target.m_GameTeamType == attacker.m_GameTeamType
+                || (
+                    skill.m_Type == SkillType.Debuff_Damage
+                    && !TargetSelectionSkillParam(attacker, target, skill.m_Param1)
+                )
+            )
+        )
             return true;
         return skill.m_Type == SkillType.Gimmick_EffectAttack
             && !target.IsDie()
@@ -88,9 +99,25 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
             target.AddBuff(skill.m_ID, null, Vector3.Zero, target.Node.Forward);
         else
         {
-            int damage = skill.m_Type == SkillType.Gimmick_EffectAttack ? DamageFormula.OfGimmick(skill, target) : DamageFormula.OfVolume(skill, attacker);
+            int damage =
+                skill.m_Type == SkillType.Gimmick_EffectAttack
+                    ? DamageFormula.OfGimmick(skill, target)
+                    : DamageFormula.OfVolume(skill, attacker);
             var push = m_UsedPushData ? m_PushData : null;
-            target.Start(target.DoDamage(damage, skill, attacker?.Node, m_AttackerAtt, Node.Forward, Node.Position, m_HitType, push, m_ForceDeadMotionKey, m_DamageType));
+            target.Start(
+                target.DoDamage(
+                    damage,
+                    skill,
+                    attacker?.Node,
+                    m_AttackerAtt,
+                    Node.Forward,
+                    Node.Position,
+                    m_HitType,
+                    push,
+                    m_ForceDeadMotionKey,
+                    m_DamageType
+                )
+            );
         }
         m_HitEffect.PlayOn(target, attacker, skill);
     }

@@ -47,14 +47,20 @@ public sealed class zorSkillStaticDamage : Component, ITriggerListener
             return;
         }
         var attacker = m_Attacker.OrNull();
-        if (other.Node.Get<zorActor>() is not { IsSingleDrone: false } target || target.m_GameTeamType == attacker?.m_GameTeamType)
+        if (
+            other.Node.Get<zorActor>() is not { IsSingleDrone: false } target
+            || target.m_GameTeamType == attacker?.m_GameTeamType
+        )
             return;
         if (!target.IsDie())
         {
             bool isTrap = skill.m_Type == SkillType.Trigger_Buff;
             if (isTrap && skill.m_Param1 != 0)
                 attacker?.AddOrder_Skill(target, zorTableSkillBase.GetSkillDataByIDAndLevel(skill.m_Param1, 1));
-            new PlainHit(Node, skill, attacker, m_DamageType).Deal(target, isTrap ? skill.m_Damage : DamageFormula.OfVolume(skill, attacker));
+            new PlainHit(Node, skill, attacker, m_DamageType).Deal(
+                target,
+                isTrap ? skill.m_Damage : DamageFormula.OfVolume(skill, attacker)
+            );
             m_HitEffect.PlayOn(target, attacker, skill);
         }
         m_HitEffect.ShakeCamera();

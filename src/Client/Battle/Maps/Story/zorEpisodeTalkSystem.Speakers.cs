@@ -44,7 +44,10 @@ public sealed partial class zorEpisodeTalkSystem
         var actor = Place(side, model, isLeft ? Node : null, $"character-{character.m_Prefab_name}");
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         foreach (var kind in Outfit)
-            await actor.UpdateEquipCT(zorTableItem.Instance.GetCharacterSelectEquipLList(character.m_Type, kind));
+            await actor.UpdateEquipCT(
+                actor.Node,
+                zorTableItem.Instance.GetCharacterSelectEquipLList(character.m_Type, kind)
+            );
         Present(
             side,
             actor,
