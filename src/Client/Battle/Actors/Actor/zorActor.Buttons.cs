@@ -7,7 +7,7 @@ public sealed partial class zorActor
 {
     const float EvadeInputLockTime = 0.1f;
 
-    bool IsInputHeldBack => m_ActorAI.m_UpdateLockTime > 0 || GetBuff_Debuff_Stun();
+    bool IsInputHeldBack => m_Lock || m_ActorAI.m_UpdateLockTime > 0 || GetBuff_Debuff_Stun();
 
     /// <param name="pressed">While the button stays down, every attack's end queues the next of the combo.</param>
     public void PressNormalAttackButton(bool pressed)
@@ -64,7 +64,7 @@ public sealed partial class zorActor
 
     public void PressJumpButton()
     {
-        if (m_ActorAI.m_UpdateLockTime > 0)
+        if (m_Lock || m_ActorAI.m_UpdateLockTime > 0)
             return;
         (m_ActorAI.m_NormalComboSkillIndex, m_ReservationNormalAttack) = (0, false);
         if (!TryStopWalking())
@@ -143,7 +143,7 @@ public sealed partial class zorActor
         return true;
     }
 
-    /// <summary>Starts the queued skill in the frame of the press, even while a tutorial holds the actor in place.</summary>
+    /// <summary>Starts the queued skill in the frame of the press, whatever walk was still winding down.</summary>
     void StartSkillNow()
     {
         ProcessOrder();

@@ -9,7 +9,7 @@ public sealed partial class zorActor
 
     public void PressControlMove(Vector3 dir, PlayerControlDir sector)
     {
-        if (dir == Vector3.Zero || m_Lock || IsInputHeldBack)
+        if (dir == Vector3.Zero || IsInputHeldBack)
             return;
         bool hasChangedSector = sector != m_PlayerControlDirType;
         (m_ReservationNormalAttack, m_InputMoveControl) = (false, true);

@@ -1,0 +1,146 @@
+using static Dronefall.Client.zorActor;
+using static Dronefall.Client.zorGameDefines;
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class ControlTests : ActorTest
+{
+    readonly List<int> _started = [];
+    readonly zorActor _player;
+    readonly Skill _first;
+    readonly Skill _second;
+    readonly Skill _action;
+
+    public ControlTests()
+    {
+        (_player, _first, _second, _action) = (Player(), Attack(), Attack("Attack_2"), Attack("Skill_1", SkillCategory.ActionSkill));
+        _action.m_CoolTime = 6;
+        _player.m_ActorAI.m_NormalComboSkillList = [zorActorAI.SkillData.Of(_first), zorActorAI.SkillData.Of(_second)];
+        _player.m_ActorAI.m_ActionSkillList = [zorActorAI.SkillData.Of(_action)];
+        _player.OnSkill = (_, _, _, _, id, _) => _started.Add(id);
+    }
+
+    [Fact]
+    public void A_held_attack_chains_the_combo_until_it_is_released()
+    {
+        _player.PressNormalAttackButton(true);
+        Seconds(0.7f);
+        _player.PressNormalAttackButton(false);
+        Seconds(2);
+
+        Assert.Equal([_first.m_ID, _second.m_ID, _first.m_ID], _started);
+        Assert.Equal(ActorState.Idle, _player.m_ActorState);
+    }
+
+    [Fact]
+    public void Taps_during_an_attack_are_remembered_as_one()
+    {
+        for (int tap = 0; tap < 3; tap++)
+        {
+            _player.PressNormalAttackButton(true);
+            _player.PressNormalAttackButton(false);
+            Frames(3);
+        }
+        Seconds(2);
+
+        Assert.Equal([_first.m_ID, _second.m_ID], _started);
+    }
+
+    [Theory]
+    [InlineData(false, ActorState.Evade_Back, 0, -3)]
+    [InlineData(true, ActorState.Evade_Front, 3, 0)]
+    public void An_evade_cancels_an_attack_and_restarts_the_combo(bool steers, ActorState evade, float x, float z)
+    {
+        _player.PressNormalAttackButton(true);
+        _player.PressNormalAttackButton(false);
+        Frames(3);
+        if (steers)
+            _player.PressControlMove(Vector3.Right, PlayerControlDir.Right);
+
+        Assert.True(_player.PressEvadeButton());
+        Frames();
+        Assert.Equal(evade, _player.m_ActorState);
+        _player.PressControlMoveStop();
+        Seconds(1);
+
+        Assert.True(Vector3.Distance(new(x, 0, z), _player.Node.Position) < 0.3f);
+        Assert.Equal((ActorState.Idle, 0), (_player.m_ActorState, _player.m_ActorAI.m_NormalComboSkillIndex));
+    }
+
+    [Fact]
+    public void An_enemy_blocks_the_walk_but_does_not_pin_whoever_touches_it()
+    {
+        Monster(z: 1);
+        Frames();
+        _player.PressControlMove(Vector3.Forward, PlayerControlDir.Up);
+        Seconds(0.3f);
+        _player.PressControlMoveStop();
+        Assert.Equal(0, _player.Node.Position.Z);
+
+        _player.PressEvadeButton();
+        Seconds(1);
+        Assert.True(_player.Node.Position.Z < -2.5f);
+    }
+
+    [Fact]
+    public void An_action_skill_cannot_be_cancelled_and_cools_down_from_its_end()
+    {
+        Assert.True(_player.PressSkillButton(_action));
+        Frames(2);
+        Assert.False(_player.PressEvadeButton());
+        Assert.False(_player.PressSkillButton(_action));
+        Seconds(ClipTime + 1);
+
+        Assert.Equal([_action.m_ID], _started);
+        Assert.Equal(5, _player.m_ActorAI.m_ActionSkillList[0].m_CoolTime, 0.1);
+    }
+
+    [Fact]
+    public void A_knock_without_its_motion_leaves_the_input_unlocked()
+    {
+        _player.InputUILock(true, _action);
+        _player.DoCEKnockDown();
+
+        Assert.Equal(ActorState.Idle, _player.m_ActorState);
+        Assert.Null(_player.m_LastUILockSkillData);
+    }
+
+    [Fact]
+    public void A_lock_breaks_off_a_skill_and_keeps_out_hits()
+    {
+        _player.PressSkillButton(_action);
+        Frames(2);
+        _player.SetLock(true);
+        Hit(_player, 100, _first, null);
+        _player.SetActorState(ActorState.Hit);
+
+        Assert.Equal((ActorState.Idle, 1000), (_player.m_ActorState, _player.m_CurHP));
+        Assert.Null(_player.m_ActiveOrder);
+    }
+
+    [Fact]
+    public void A_received_move_is_replayed_and_bent_by_the_next()
+    {
+        var mirror = Monster();
+        mirror.AddOrder_NetworkMove(Vector3.Right, new(10, 0, 5), run: true, speed: 10);
+        Seconds(0.2f);
+        mirror.AddOrder_NetworkMove(Vector3.Forward, new(2, 0, 8), run: false, speed: 10);
+        Assert.Empty(mirror.m_OrderList);
+        Seconds(1);
+
+        Assert.True(Vector3.Distance(new(2, 0, 8), mirror.Node.Position) < 0.06f);
+        Assert.Equal(ActorState.Idle, mirror.m_ActorState);
+    }
+
+    [Fact]
+    public void A_looping_chain_of_follow_up_skills_is_listed_once()
+    {
+        (_action.m_Next_Active, _first.m_Next_Active, _second.m_Next_Active) = (_first.m_ID, _second.m_ID, _first.m_ID);
+        List<string> keys = [];
+
+        _player.m_ActorAI.FindNextActionSkill(_action.m_Next_Active, 1, keys);
+
+        Assert.Equal(["Attack_1", "Attack_2"], keys);
+    }
+}

@@ -1,0 +1,159 @@
+using static Dronefall.Client.zorActor;
+using static Dronefall.Client.zorGameDefines;
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class DamageTests : ActorTest
+{
+    [Theory]
+    [InlineData(OptionType.None, 0, OptionType.None, 0, 400)]
+    [InlineData(OptionType.None, 0, OptionType.Defense, 7500, 100)]
+    [InlineData(OptionType.Penetration_Rate, 10000, OptionType.Defense, 7500, 200)]
+    [InlineData(OptionType.None, 0, OptionType.Evasion_Rate, 10001, 200)]
+    [InlineData(OptionType.Increase_Normal_Damage, 5000, OptionType.Damage_Decrease_Rate, 2000, 520)]
+    [InlineData(OptionType.Increase_Skill_Damage, 5000, OptionType.Decrease_Skill_Damage, 2000, 400)]
+    [InlineData(OptionType.Increase_PVP_Damage, 5000, OptionType.None, 0, 400)]
+    [InlineData(OptionType.None, 0, OptionType.Damage_Decrease_Rate, 20000, 1)]
+    [InlineData(OptionType.Critical_Rate, 10000, OptionType.Decrease_Critical_Damage, 1000, 560)]
+    [InlineData(OptionType.Critical_Rate, 10000, OptionType.Evasion_Rate, 10001, 300)]
+    public void Options_shape_a_normal_hit_of_400(OptionType offense, float value, OptionType guard, float guardValue, int loss)
+    {
+        var (player, monster) = (Player(), Monster());
+        Give(player, (OptionType.Penetration_Damage, 2500), (OptionType.Critical_Damage, 5000), (offense, value));
+        Give(monster, (guard, guardValue));
+
+        Hit(monster, 400, Attack(), player);
+
+        Assert.Equal(1000 - loss, monster.m_CurHP);
+        var number = Assert.Single(Director.m_ParamDamageViewList);
+        Assert.Equal((loss, offense == OptionType.Critical_Rate), (number.m_Damage, number.m_Critical));
+        Assert.True(Plays(monster, "Hit_C"));
+    }
+
+    [Fact]
+    public void Status_buffs_apply_to_the_base_and_passives_to_the_result()
+    {
+        var player = Player();
+        Give(player, (OptionType.Attack, 1000));
+        const int attack = (int)OptionType.Attack;
+        Skill[] buffs = [Buff(SkillType.Buff_Status, attack, 2000, 5), Buff(SkillType.Debuff_Status, attack, -500, 5)];
+        player.AddPassiveBuff(Passive(SkillType.Passive_Status, attack, SignType.Share, 1000));
+        player.AddPassiveBuff(Passive(SkillType.Passive_TeamBuff, 0, 0, attack, SignType.Flat, 50));
+        Array.ForEach(buffs, buff => player.AddBuff(buff.m_ID, null, default, default));
+
+        Assert.Equal(1315, player.Option(OptionType.Attack), 0.01);
+    }
+
+    [Fact]
+    public void A_vampire_drinks_only_of_what_gets_past_the_shield()
+    {
+        var (player, monster, attack) = (Player(), Monster(), Attack());
+        player.AddPassiveBuff(Passive(SkillType.Passive_Vampire, 5000));
+        monster.AddBuff(Buff(SkillType.Buff_Shield, 150, 10).m_ID, null, default, default);
+        player.SetHP(500);
+
+        Hit(monster, 100, attack, player);
+        Assert.Equal((500, 1000), (player.m_CurHP, monster.m_CurHP));
+
+        Hit(monster, 100, attack, player);
+        Assert.Equal((525, 950), (player.m_CurHP, monster.m_CurHP));
+        Frames(3);
+        Assert.Empty(monster.m_BuffList);
+    }
+
+    [Theory]
+    [InlineData(Skill_InvincibleType.None, 900, ActorState.CE_KnockBack)]
+    [InlineData(Skill_InvincibleType.Kncok_back_down_Only, 900, ActorState.SkillWaitFinish)]
+    [InlineData(Skill_InvincibleType.All, 1000, ActorState.SkillWaitFinish)]
+    public void A_skill_protects_from_a_finishing_hit_as_its_row_says(Skill_InvincibleType protection, int hp, ActorState state)
+    {
+        var (player, monster, skill, smash) = (Player(), Monster(), Attack("Skill_1", SkillCategory.ActionSkill), Attack());
+        (skill.m_Invincible, smash.m_Kncok_type) = (protection, Kncok_Immune_Type.Kncok_back);
+        player.PressSkillButton(skill);
+        Frames();
+
+        Hit(player, 100, smash, monster);
+
+        Assert.Equal((hp, state), (player.m_CurHP, player.m_ActorState));
+        Seconds(1);
+        Assert.Equal(ActorState.Idle, player.m_ActorState);
+    }
+
+    [Fact]
+    public void A_hit_pushes_its_victim_away_by_the_monsters_own_factor()
+    {
+        var (player, monster) = (Player(), Monster());
+        monster.m_MonterTable!.m_Push_Distance = 2;
+
+        Hit(monster, 1, Attack(), player, push: new() { m_Distance = 2, m_Speed = 6 });
+        Seconds(1);
+
+        Assert.InRange(monster.Node.Position.Z, 8.5f, 9);
+        Assert.Null(monster.m_SkillDamagePushData);
+    }
+
+    [Fact]
+    public void A_killed_monster_falls_as_it_was_hit_and_is_removed()
+    {
+        var (player, monster) = (Player(), Monster());
+        Give(player, (OptionType.Critical_Rate, 10000));
+
+        Hit(monster, 1000, Attack(), player);
+
+        Assert.True(monster.IsDie() && Plays(monster, "DeadCritical"));
+        Assert.Equal(GameLayers.DeadMonster, monster.Node.Layer);
+        Seconds(ClipTime + 0.1f);
+        Assert.True(monster.IsGone());
+    }
+
+    [Fact]
+    public void A_revival_buff_is_spent_on_one_death_and_grants_three_safe_seconds()
+    {
+        var (player, monster, attack) = (Player(), Monster(), Attack());
+        player.AddBuff(Buff(SkillType.Buff_Revial, 5000).m_ID, null, default, default);
+
+        Hit(player, 2000, attack, monster);
+        Assert.Equal((500, ActorState.Rebirth), (player.m_CurHP, player.m_ActorState));
+        Seconds(2.9f);
+        Hit(player, 2000, attack, monster);
+        Assert.Equal((500, ActorState.Idle), (player.m_CurHP, player.m_ActorState));
+
+        Seconds(0.2f);
+        Hit(player, 2000, attack, monster);
+        Assert.Equal(ActorState.Dead, player.m_ActorState);
+    }
+
+    [Fact]
+    public void An_elite_removed_in_its_slow_motion_gives_the_time_back()
+    {
+        var (player, elite) = (Player(), Monster(type: MonsterType.EliteMonster));
+        Hit(elite, 1000, Attack(), player);
+        Assert.Equal(0.1f, Clock.Scale);
+
+        elite.DoDestroyActor();
+        Frames(2);
+
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_broken_part_flies_off_once_and_goes_with_its_owner()
+    {
+        var monster = Monster();
+        var arm = monster.m_ModelRoot.AddChild("Arm");
+        var parts = monster.Node.Add(new zorActorBreakPart { m_PartsDataList = [new() { m_ID = 3, m_BreakBone = arm }] });
+
+        Finish(parts.DoBreak(3, monster));
+        var carrier = arm.Parent;
+        Finish(parts.DoBreak(3, monster));
+        Seconds(0.3f);
+
+        Assert.Same(carrier, arm.Root);
+        Assert.True(arm.Position.Z > 5.1f);
+        Assert.Null(parts.GetNextBreakPart());
+        monster.DoDestroyActor();
+        Frames(2);
+        Assert.True(arm.IsGone());
+    }
+}

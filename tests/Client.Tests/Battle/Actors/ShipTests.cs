@@ -1,0 +1,53 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class ShipTests : TableTest
+{
+    [Fact]
+    public void A_ship_takes_its_own_sides_rates_and_its_evasion_lasts_one_turn()
+    {
+        var ship = Ship(
+            GameTeamType.Red,
+            new() { m_Type = ShipPassiveType.IncreasePlunderHP, m_Value_1 = 500 },
+            new() { m_Type = ShipPassiveType.IncreaseDefenseHP, m_Value_1 = 800 },
+            new() { m_Type = ShipPassiveType.Evasion, m_Value_1 = 9999 }
+        );
+        Assert.Equal((1050, 1050), (ship.m_CurHP, ship.GetMaxHP()));
+
+        ship.CheckDefenderPassive(null, null);
+        Assert.True(ship.m_Ship_AddPassiveEvade);
+        ship.DoShip_BeginTurn();
+        Assert.False(ship.m_Ship_AddPassiveEvade);
+    }
+
+    [Fact]
+    public void The_special_skill_is_armed_by_its_trigger_for_one_attack()
+    {
+        var special = new zorTableShipPassive.ShipPassive { m_Category = ShipPassiveCategory.SpecialSkill, m_Type = ShipPassiveType.SpecialAll, m_Value_1 = 9999, m_Value_2 = 3 };
+        var ship = Ship(GameTeamType.Blue, special);
+
+        ship.UpdateSkill_Action_type_ON(GameTeamType.Blue, dead: false, selfHit: true, selfAttack: true);
+        ship.UpdateSkill_Action_type_ON(GameTeamType.Red, dead: true, selfHit: true, selfAttack: false);
+        Assert.Null(ship.GetAttackSkill());
+
+        ship.UpdateSkill_Action_type_ON(GameTeamType.Blue, dead: true, selfHit: false, selfAttack: false);
+        Assert.Same(special, ship.GetAttackSkill());
+        Assert.Null(ship.GetAttackSkill());
+    }
+
+    static zorActor Ship(GameTeamType team, params zorTableShipPassive.ShipPassive[] passives)
+    {
+        foreach (var (index, passive) in passives.Index())
+        {
+            passive.m_Id = index + 1;
+            if (passive.m_Category == ShipPassiveCategory.None)
+                passive.m_Category = ShipPassiveCategory.Characteristic;
+        }
+        Install(new zorTableShipPassive { m_ShipPassive = [.. passives] });
+        var ship = new zorActor { m_ActorPlayerType = ActorPlayerType.Ship, m_GameTeamType = team };
+        ship.m_Attribute.AddBody(attack: 100, defense: 10, hp: 1000);
+        ship.DoInitShipDrone([], passives.Select(passive => passive.m_Id));
+        return ship;
+    }
+}

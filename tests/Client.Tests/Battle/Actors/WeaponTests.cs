@@ -1,0 +1,103 @@
+using static Dronefall.Client.zorGameDefines;
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class WeaponTests : ActorTest
+{
+    readonly zorActor _player;
+    readonly Skill _shot;
+
+    public WeaponTests()
+    {
+        (_player, _shot) = (Player(), Attack());
+        (_shot.m_Damage, _shot.m_PercentDamage) = (20, 5000);
+    }
+
+    [Fact]
+    public void A_volume_hits_each_enemy_inside_it_once_and_spares_its_own_side()
+    {
+        zorActor[] monsters = [Monster(2), Monster(-2), Monster(9)];
+        var blast = Volume(radius: 3).Copy();
+        zorSkillDamage.Arm(blast, _player, _shot);
+        Seconds(0.5f);
+
+        Assert.Equal([1000, 830, 830, 1000], monsters.Prepend(_player).Select(actor => actor.m_CurHP));
+    }
+
+    [Fact]
+    public void A_hazard_takes_a_share_of_the_maximum_from_one_team_only()
+    {
+        var monster = Monster(2);
+        (_shot.m_Type, _shot.m_Param1) = (SkillType.Gimmick_EffectAttack, 0);
+        Volume(radius: 3).Copy().Get<zorSkillDamage>()!.m_SkillData = _shot;
+        Frames(3);
+
+        Assert.Equal((480, 1000), (_player.m_CurHP, monster.m_CurHP));
+    }
+
+    [Theory]
+    [InlineData(zorBulletObject.MoveType.Direct_Shot, 10)]
+    [InlineData(zorBulletObject.MoveType.Direct_Shot, 173)]
+    [InlineData(zorBulletObject.MoveType.Guided_Missile, 173)]
+    public void A_bullet_of_any_speed_hits_only_the_first_enemy_and_else_ends_at_its_aim_point(zorBulletObject.MoveType flight, float speed)
+    {
+        var model = Template("Bullet", new zorBulletObject { m_MoveType = flight, m_Speed = speed });
+        model.Add(new SphereCollider { Radius = 0.1f });
+        _player.AddOrder_Skill(null, _shot);
+        Frames();
+
+        _player.DoCallBackFireSkill(model, "Muzzle");
+        var stray = World.Find<zorBulletObject>()!;
+        Seconds(1.2f);
+        Assert.True(stray.IsGone());
+        Assert.Equal(10, stray.m_MovePosition.Z, 0.11);
+
+        var (near, far) = (Monster(4), Monster(6));
+        _player.AddOrder_Skill(null, _shot);
+        Frames();
+        _player.DoCallBackFireSkill(model, "Muzzle");
+        Seconds(1.2f);
+        Assert.Equal((830, 1000), (near.m_CurHP, far.m_CurHP));
+    }
+
+    [Fact]
+    public void A_homing_missile_follows_its_target_and_hits_by_arriving()
+    {
+        var monster = Monster(8);
+        var node = new Node("Missile") { Position = Vector3.Up };
+        node.Add(new Body { Drag = 4 });
+        var missile = node.Add(new zorBulletGuidedObject { m_Speed = 2400 });
+
+        missile.Launch(_shot, _player, monster);
+        monster.SetPosition(new(5, 0, 8), checkNav: false);
+        Seconds(3);
+
+        Assert.Equal(830, monster.m_CurHP);
+        Assert.True(missile.IsGone());
+    }
+
+    [Fact]
+    public void A_bombing_drops_one_armed_bomb_on_each_cell_and_goes_with_the_last()
+    {
+        (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 10, 2, 2);
+        var bombing = new Node("Bombing").Add(new zorSkillActivationBombing { m_BulletModel = Volume(radius: 0.1f) });
+
+        bombing.Launch(_shot, _player, null);
+        Seconds(5);
+
+        var bombs = bombing.m_RunBulletList;
+        Assert.Equal([(-1, -1), (-1, 1), (1, -1), (1, 1)], bombs.Select(bomb => (bomb.Position.X, bomb.Position.Z)).Order());
+        Assert.All(bombs, bomb => Assert.Same(_shot, bomb.Get<zorSkillDamage>()!.m_SkillData));
+        bombs.ForEach(bomb => bomb.Destroy());
+        Frames();
+        Assert.True(bombing.IsGone());
+    }
+
+    static Node Volume(float radius)
+    {
+        var volume = Template("Volume", new zorSkillDamage());
+        volume.Add(new SphereCollider { Radius = radius, Center = Vector3.Up });
+        return volume;
+    }
+}
