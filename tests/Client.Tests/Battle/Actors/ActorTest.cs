@@ -10,7 +10,20 @@ public abstract class ActorTest : TableTest
     /// <summary>Every clip lasts this long; an attack's may be cut into at half of it.</summary>
     protected const float ClipTime = 0.5f;
 
-    static readonly string[] Keys = ["Idle", "Run", "Stun", "Hit_C", "KnockBack", "Evade_Back", "Evade_Front", "DeadNormal", "DeadCritical", "Rebirth", "Finish"];
+    static readonly string[] Keys =
+    [
+        "Idle",
+        "Run",
+        "Stun",
+        "Hit_C",
+        "KnockBack",
+        "Evade_Back",
+        "Evade_Front",
+        "DeadNormal",
+        "DeadCritical",
+        "Rebirth",
+        "Finish",
+    ];
     static readonly string[] AttackKeys = ["Attack_1", "Attack_2", "Skill_1"];
 
     protected readonly zorGameSystem Director;
@@ -21,7 +34,9 @@ public abstract class ActorTest : TableTest
     {
         zorMainSystem.ms_StartType = zorMainSystem.StartType.ToolActorView;
         new Node("Main").Add(new zorMainSystem { Enabled = false, m_GameState = GameState.Single_Ingame });
-        new Node("Map").Add(new NavigationSurface { Mesh = new NavigationMeshBuilder().FloorBox(Vector3.Zero, 100, 100).Build() });
+        new Node("Map").Add(
+            new NavigationSurface { Mesh = new NavigationMeshBuilder().FloorBox(Vector3.Zero, 100, 100).Build() }
+        );
         _skills = Install(new zorTableSkillCharacter());
         Director = new Node("Director").Add(new zorGameSystem { Enabled = false });
     }
@@ -38,8 +53,28 @@ public abstract class ActorTest : TableTest
             actor.m_Attribute.m_Att[option] = value;
     }
 
-    protected static void Hit(zorActor victim, int damage, Skill skill, zorActor? attacker, DamageType type = DamageType.Finish, zorMotionDB.MoveControlData? push = null) =>
-        victim.Start(victim.DoDamage(damage, skill, attacker?.Node, null, Vector3.Forward, Vector3.Zero, HitType.hitC, push, "", type));
+    protected static void Hit(
+        zorActor victim,
+        int damage,
+        Skill skill,
+        zorActor? attacker,
+        DamageType type = DamageType.Finish,
+        zorMotionDB.MoveControlData? push = null
+    ) =>
+        victim.Start(
+            victim.DoDamage(
+                damage,
+                skill,
+                attacker?.Node,
+                null,
+                Vector3.Forward,
+                Vector3.Zero,
+                HitType.hitC,
+                push,
+                "",
+                type
+            )
+        );
 
     protected static bool Plays(zorActor actor, string key) => actor.m_MotionContorller.IsPlayMotionKey(key);
 
@@ -52,11 +87,20 @@ public abstract class ActorTest : TableTest
     }
 
     protected Skill Attack(string motion = "Attack_1", SkillCategory category = SkillCategory.NormalSkill) =>
-        Row(new() { m_Type = SkillType.EffectAttack, m_Category = category, m_MotionKey = motion, m_Look_Distance = 100 });
+        Row(
+            new()
+            {
+                m_Type = SkillType.EffectAttack,
+                m_Category = category,
+                m_MotionKey = motion,
+                m_Look_Distance = 100,
+            }
+        );
 
     protected Skill Buff(SkillType type, params int[] values) => Row(WithValues(type, SkillCategory.Buff, values));
 
-    protected Skill Passive(SkillType type, params int[] values) => Row(WithValues(type, SkillCategory.PassiveSkill, values));
+    protected Skill Passive(SkillType type, params int[] values) =>
+        Row(WithValues(type, SkillCategory.PassiveSkill, values));
 
     protected zorActor Player()
     {
@@ -89,7 +133,14 @@ public abstract class ActorTest : TableTest
     {
         var root = Template("Fighter", new zorActor());
         root.Layer = layer;
-        root.Add(new CapsuleMover { Radius = 0.5f, Height = 2, Center = Vector3.Up });
+        root.Add(
+            new CapsuleMover
+            {
+                Radius = 0.5f,
+                Height = 2,
+                Center = Vector3.Up,
+            }
+        );
         root.Add<NavigationAgent>();
         root.AddChild("HitTargetPoint").LocalPosition = Vector3.Up;
         root.AddChild("DamageViewPoint");
@@ -102,12 +153,28 @@ public abstract class ActorTest : TableTest
         foreach (string key in Keys.Concat(AttackKeys))
         {
             ClipEvent[] events =
-                AttackKeys.Contains(key) ? [new(ClipTime / 2, "CallBack_NextAction"), new(ClipTime, "CallBack_MotionEnd", key)]
+                AttackKeys.Contains(key)
+                    ? [new(ClipTime / 2, "CallBack_NextAction"), new(ClipTime, "CallBack_MotionEnd", key)]
                 : key.StartsWith("Evade") ? [new(0, "CallBack_MoveControl", $"{key}#0")]
                 : [];
             clips.Add(new Clip(key, ClipTime, [], events));
-            motions.Add(new() { m_MotionName = key, m_AnimationClipName = key, m_WrapMode = key is "Idle" or "Run" or "Stun" ? ClipWrap.Loop : ClipWrap.Once });
-            motions[^1].m_CallBackData.m_MoveControlCallBackList.Add(new() { m_Distance = 3.5f, m_Speed = 12, m_Direction360 = key == "Evade_Back" ? 180 : 0 });
+            motions.Add(
+                new()
+                {
+                    m_MotionName = key,
+                    m_AnimationClipName = key,
+                    m_WrapMode = key is "Idle" or "Run" or "Stun" ? ClipWrap.Loop : ClipWrap.Once,
+                }
+            );
+            motions[^1]
+                .m_CallBackData.m_MoveControlCallBackList.Add(
+                    new()
+                    {
+                        m_Distance = 3.5f,
+                        m_Speed = 12,
+                        m_Direction360 = key == "Evade_Back" ? 180 : 0,
+                    }
+                );
         }
         root.SetActive(false);
         return root;
@@ -118,8 +185,18 @@ public abstract class ActorTest : TableTest
     {
         var actor = Model(layer).CopyAt(position, Quaternion.Identity).Get<zorActor>()!;
         actor.DoInit(ActorPlayerType.Scenario, team, 0, 1, null);
-        (actor.m_ActorPlayerType, actor.m_ClientID, actor.m_ActorAI.m_AutoPlayMode) = (type, ++_lastId, AutoPlayMode.Off);
-        Give(actor, (OptionType.HP, 1000), (OptionType.Attack, 100), (OptionType.Hit_Rate, 10000), (OptionType.Critical_Rate, -1));
+        (actor.m_ActorPlayerType, actor.m_ClientID, actor.m_ActorAI.m_AutoPlayMode) = (
+            type,
+            ++_lastId,
+            AutoPlayMode.Off
+        );
+        Give(
+            actor,
+            (OptionType.HP, 1000),
+            (OptionType.Attack, 100),
+            (OptionType.Hit_Rate, 10000),
+            (OptionType.Critical_Rate, -1)
+        );
         actor.RestoreHP();
         actor.Node.SetActive(true);
         actor.Start(actor.DoActionCreateAtferSceneEffect());

@@ -74,7 +74,11 @@ public sealed class BuffTests : ActorTest
     [Fact]
     public void A_looping_chain_of_links_gives_each_buff_once()
     {
-        var (shield, between, guard) = (Buff(SkillType.Buff_Shield, 10, 5), Attack(), Buff(SkillType.Buff_Invincible, 5));
+        var (shield, between, guard) = (
+            Buff(SkillType.Buff_Shield, 10, 5),
+            Attack(),
+            Buff(SkillType.Buff_Invincible, 5)
+        );
         (shield.m_Link_buff, between.m_Link_buff, guard.m_Link_buff) = (between.m_ID, guard.m_ID, shield.m_ID);
 
         Apply(shield);

@@ -14,7 +14,12 @@ public sealed class ControlTests : ActorTest
 
     public ControlTests()
     {
-        (_player, _first, _second, _action) = (Player(), Attack(), Attack("Attack_2"), Attack("Skill_1", SkillCategory.ActionSkill));
+        (_player, _first, _second, _action) = (
+            Player(),
+            Attack(),
+            Attack("Attack_2"),
+            Attack("Skill_1", SkillCategory.ActionSkill)
+        );
         _action.m_CoolTime = 6;
         _player.m_ActorAI.m_NormalComboSkillList = [zorActorAI.SkillData.Of(_first), zorActorAI.SkillData.Of(_second)];
         _player.m_ActorAI.m_ActionSkillList = [zorActorAI.SkillData.Of(_action)];

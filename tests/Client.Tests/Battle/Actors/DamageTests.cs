@@ -17,7 +17,13 @@ public sealed class DamageTests : ActorTest
     [InlineData(OptionType.None, 0, OptionType.Damage_Decrease_Rate, 20000, 1)]
     [InlineData(OptionType.Critical_Rate, 10000, OptionType.Decrease_Critical_Damage, 1000, 560)]
     [InlineData(OptionType.Critical_Rate, 10000, OptionType.Evasion_Rate, 10001, 300)]
-    public void Options_shape_a_normal_hit_of_400(OptionType offense, float value, OptionType guard, float guardValue, int loss)
+    public void Options_shape_a_normal_hit_of_400(
+        OptionType offense,
+        float value,
+        OptionType guard,
+        float guardValue,
+        int loss
+    )
     {
         var (player, monster) = (Player(), Monster());
         Give(player, (OptionType.Penetration_Damage, 2500), (OptionType.Critical_Damage, 5000), (offense, value));
@@ -66,9 +72,18 @@ public sealed class DamageTests : ActorTest
     [InlineData(Skill_InvincibleType.None, 900, ActorState.CE_KnockBack)]
     [InlineData(Skill_InvincibleType.Kncok_back_down_Only, 900, ActorState.SkillWaitFinish)]
     [InlineData(Skill_InvincibleType.All, 1000, ActorState.SkillWaitFinish)]
-    public void A_skill_protects_from_a_finishing_hit_as_its_row_says(Skill_InvincibleType protection, int hp, ActorState state)
+    public void A_skill_protects_from_a_finishing_hit_as_its_row_says(
+        Skill_InvincibleType protection,
+        int hp,
+        ActorState state
+    )
     {
-        var (player, monster, skill, smash) = (Player(), Monster(), Attack("Skill_1", SkillCategory.ActionSkill), Attack());
+        var (player, monster, skill, smash) = (
+            Player(),
+            Monster(),
+            Attack("Skill_1", SkillCategory.ActionSkill),
+            Attack()
+        );
         (skill.m_Invincible, smash.m_Kncok_type) = (protection, Kncok_Immune_Type.Kncok_back);
         player.PressSkillButton(skill);
         Frames();
@@ -142,7 +157,9 @@ public sealed class DamageTests : ActorTest
     {
         var monster = Monster();
         var arm = monster.m_ModelRoot.AddChild("Arm");
-        var parts = monster.Node.Add(new zorActorBreakPart { m_PartsDataList = [new() { m_ID = 3, m_BreakBone = arm }] });
+        var parts = monster.Node.Add(
+            new zorActorBreakPart { m_PartsDataList = [new() { m_ID = 3, m_BreakBone = arm }] }
+        );
 
         Finish(parts.DoBreak(3, monster));
         var carrier = arm.Parent;

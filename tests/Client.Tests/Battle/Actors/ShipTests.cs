@@ -24,7 +24,13 @@ public sealed class ShipTests : TableTest
     [Fact]
     public void The_special_skill_is_armed_by_its_trigger_for_one_attack()
     {
-        var special = new zorTableShipPassive.ShipPassive { m_Category = ShipPassiveCategory.SpecialSkill, m_Type = ShipPassiveType.SpecialAll, m_Value_1 = 9999, m_Value_2 = 3 };
+        var special = new zorTableShipPassive.ShipPassive
+        {
+            m_Category = ShipPassiveCategory.SpecialSkill,
+            m_Type = ShipPassiveType.SpecialAll,
+            m_Value_1 = 9999,
+            m_Value_2 = 3,
+        };
         var ship = Ship(GameTeamType.Blue, special);
 
         ship.UpdateSkill_Action_type_ON(GameTeamType.Blue, dead: false, selfHit: true, selfAttack: true);

@@ -40,7 +40,10 @@ public sealed class WeaponTests : ActorTest
     [InlineData(zorBulletObject.MoveType.Direct_Shot, 10)]
     [InlineData(zorBulletObject.MoveType.Direct_Shot, 173)]
     [InlineData(zorBulletObject.MoveType.Guided_Missile, 173)]
-    public void A_bullet_of_any_speed_hits_only_the_first_enemy_and_else_ends_at_its_aim_point(zorBulletObject.MoveType flight, float speed)
+    public void A_bullet_of_any_speed_hits_only_the_first_enemy_and_else_ends_at_its_aim_point(
+        zorBulletObject.MoveType flight,
+        float speed
+    )
     {
         var model = Template("Bullet", new zorBulletObject { m_MoveType = flight, m_Speed = speed });
         model.Add(new SphereCollider { Radius = 0.1f });
@@ -87,7 +90,10 @@ public sealed class WeaponTests : ActorTest
         Seconds(5);
 
         var bombs = bombing.m_RunBulletList;
-        Assert.Equal([(-1, -1), (-1, 1), (1, -1), (1, 1)], bombs.Select(bomb => (bomb.Position.X, bomb.Position.Z)).Order());
+        Assert.Equal(
+            [(-1, -1), (-1, 1), (1, -1), (1, 1)],
+            bombs.Select(bomb => (bomb.Position.X, bomb.Position.Z)).Order()
+        );
         Assert.All(bombs, bomb => Assert.Same(_shot, bomb.Get<zorSkillDamage>()!.m_SkillData));
         bombs.ForEach(bomb => bomb.Destroy());
         Frames();
