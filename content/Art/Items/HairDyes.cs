@@ -14,4 +14,10 @@ public static class HairDyes
             "Samurai" => [Rgb(0x2A2C3E), Rgb(0xC22F40), Rgb(0xD8DEE8), Rgb(0x3A56A8), Rgb(0x6A4630)],
             _ => [Rgb(0x9098A4), Rgb(0x4A3828), Rgb(0x26262E), Rgb(0xC8A868), Rgb(0xA0522D)],
         };
+
+    public static SKColor Shade(this SKColor dye) => dye.Darker(0.35f);
+
+    public static SKColor Highlight(this SKColor dye) => dye.Lighter(0.35f);
+
+    public static Color Plain(this SKColor color) => new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, 1);
 }

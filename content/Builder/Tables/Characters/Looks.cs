@@ -1,3 +1,4 @@
+using Dronefall.Art;
 using static Dronefall.Builder.Balance;
 using static Dronefall.Client.zorTableCharacterCustomizing;
 
@@ -60,17 +61,15 @@ public sealed class Looks : TableRecipe<zorTableCharacterCustomizing>
 
     static DyeColor Dye(Hero hero, int dye)
     {
-        var color = Art.HairDyes.Of(hero.Model)[dye - 1];
+        var color = HairDyes.Of(hero.Model)[dye - 1];
         return new()
         {
             m_Index = DyeIndex(hero, dye),
             m_CharacterType = hero.Type,
             m_HairColorType = (HairColorType)dye,
-            m_Color = Plain(color),
-            m_Color_2 = Plain(Art.Palette.Darker(color, 0.35f)),
-            m_Color_3 = Plain(Art.Palette.Lighter(color, 0.35f)),
+            m_Color = color.Plain(),
+            m_Color_2 = color.Shade().Plain(),
+            m_Color_3 = color.Highlight().Plain(),
         };
     }
-
-    static Color Plain(SkiaSharp.SKColor color) => new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, 1);
 }

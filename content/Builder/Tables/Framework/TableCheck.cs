@@ -92,6 +92,14 @@ public abstract class TableCheck : IContentCheck
             );
         }
 
+        public void HasSprite(string name) =>
+            Holds(
+                name is "" or "0"
+                    || check._content.IsPending(name)
+                    || check._content.Load<SpriteIndex>(SpriteIndex.Path).AtlasOf(name) is not null,
+                "is no sprite"
+            );
+
         /// <summary>A model must be there under each of its quality keys.</summary>
         public void HasModel(AssetSource source, string bundlePrefix, string name, string[] qualityKeys)
         {

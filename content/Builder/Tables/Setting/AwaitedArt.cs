@@ -18,7 +18,7 @@ public sealed class AwaitedArt : IRecipe
 
     static IEnumerable<string> Names() =>
         [
-            .. Hero.All.SelectMany(ModelsOf),
+            .. Hero.All.SelectMany(ModelsOf).SelectMany(model => (string[])[model, "Icon_" + model]),
             .. DroneKind
                 .All.Select(drone => drone.Model)
                 .Concat(ShipKind.All.Select(ship => ship.Model))
