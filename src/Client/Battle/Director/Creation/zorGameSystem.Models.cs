@@ -1,0 +1,117 @@
+namespace Dronefall.Client;
+
+// What all creations share: loading a model, copying it, and finding it ground to stand on.
+public sealed partial class zorGameSystem
+{
+    const string NoActorToPlace = "not find actor clientid: ";
+
+    /// <summary>Such actors are described without a place, and get theirs once they exist.</summary>
+    bool IsPlacedByAuthority => IsRaid || BattleStage.IsPvp;
+
+    /// <summary>Loads what the stage will need while the player's entrance plays.</summary>
+    public async Routine LoadMonsterAndDrone()
+    {
+        foreach (var monster in ScriptedMonsters())
+            await monster.LoadMonsterModel();
+        foreach (var slot in zorGlobalData.ms_EquipmentListSlots_Episode.ToArray())
+            if (
+                EquipmentRecords.IsDroneSlot(slot.slot_id)
+                && int.TryParse(slot.equip_idx, out int droneId)
+                && droneId != 0
+                && zorTableDrone.Instance.GetDroneDataByID(droneId) is { } drone
+            )
+                await drone.LoadPVPDrone();
+        await PreloadCutscene(m_BossStart_SpawnSceneEffect);
+        foreach (var kind in Enum.GetValues<Drop_Res_Type>())
+            if (DropResourceOf(kind) is { } drop)
+                await drop.Load();
+    }
+
+    /// <summary>A spot 6 to 10 units from the point, and any heading. Without ground there, the position is left alone.</summary>
+    public void GetRandomPosition(zorMapPoint point, ref Vector3 position, ref Vector3 angles)
+    {
+        zorNavUtils.RandomPosition(point.Node.Position, 6, 10, ref position);
+        angles.Y = Dice.Game.Range(0f, 360f);
+    }
+
+    static Vector3 PointAround(Vector3 center, float nearest, float farthest)
+    {
+        var point = center;
+        zorNavUtils.RandomPosition(center, nearest, farthest, ref point);
+        return point;
+    }
+
+    Vector3 OntoGround(Vector3 wanted)
+    {
+        if (FindGround(wanted, out var ground) || IsPlacedByAuthority)
+            return ground;
+        Log.Error($"현재 위치에 생성할수 없어 근처에 생성 {wanted} -> {ground}");
+        return ground;
+    }
+
+    /// <summary>False if there is no ground right below, and the nearest had to do.</summary>
+    static bool FindGround(Vector3 wanted, out Vector3 ground)
+    {
+        if (zorNavUtils.GetNavPickPosition(wanted, out ground))
+            return true;
+        if (!zorNavUtils.GetNavPos(wanted, out ground))
+            ground = wanted;
+        return false;
+    }
+
+    /// <summary>The copy has been active once, so that its components are awake when it is set up.</summary>
+    static zorActor MakeActor(Node model, Node root, Vector3 position, int clientId)
+    {
+        var copy = model.CopyAt(position, model.Rotation, root);
+        copy.SetActive(false);
+        var actor = copy.GetOrAdd<zorActor>();
+        actor.m_ClientID = clientId;
+        return actor;
+    }
+
+    static void Reveal(zorActor actor)
+    {
+        actor.Node.SetActive(true);
+        actor.SetActorState(zorActor.ActorState.Create);
+    }
+
+    /// <summary>In a raid only the master's copy thinks; the others follow its packets.</summary>
+    void HandToAI(zorActor actor)
+    {
+        actor.m_ActorAI.m_AutoPlayMode = IsMaster ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
+        if (IsRaid)
+            ReportToRaid(actor);
+    }
+
+    static async Routine<Node?> LoadCommon(int resourceId)
+    {
+        if (zorTableCommonRes.Instance.GetCommonResDataByID(resourceId) is not { } row)
+            return null;
+        await row.Load();
+        return row.GetCommonResModel();
+    }
+
+    static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(PCType type, int level)
+    {
+        if (zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type) is not { } row)
+            return null;
+        await row.Load();
+        return row.GetModel().OrLog("not find character res type: ", type) is { } model ? (row, model) : null;
+    }
+
+    static async Routine<Node?> LoadDrone(int id, string noRowLine, string noModelLine)
+    {
+        if (zorTableDrone.Instance.GetDroneDataByID(id).OrLog(noRowLine, id) is not { } row)
+            return null;
+        await row.LoadPVPDrone();
+        return row.GetPVPDroneModel().OrLog(noModelLine, id);
+    }
+
+    static async Routine<(zorTableMonster.Monster Row, Node Model)?> LoadMonster(int id)
+    {
+        if (zorTableMonster.Instance.GetMonsterByID(id).OrLog("not find Monster table id: ", id) is not { } row)
+            return null;
+        await row.LoadMonsterModel();
+        return row.GetMonsterModel().OrLog("not find monster res id: ", id) is { } model ? (row, model) : null;
+    }
+}

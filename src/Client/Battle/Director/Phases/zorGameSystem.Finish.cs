@@ -1,0 +1,163 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// From the end of the fight to the mode's end request.
+public sealed partial class zorGameSystem
+{
+    const float FinishPause = 3;
+    const float RaidFinishPause = 5;
+    const float ResultDelay = 0.2f;
+    const int EpisodesBeforeSuperNovaGuide = 5;
+
+    /// <summary>The guided first run is not reported to the server.</summary>
+    bool IsGuidedSuperNova =>
+        StageKind == StageType.Super_Nova
+        && ms_PlayEpisodeList.Count >= EpisodesBeforeSuperNovaGuide
+        && !IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+
+    public async Routine DoPlayFinish()
+    {
+        BattleLog.Info("Play Finish");
+        zorMainSystem.HideBossTitle();
+        foreach (var player in Present(m_PCList))
+        {
+            player.ClearOrder();
+            player.SetLock(true);
+            player.m_MotionContorller.OrNull()?.SetGlobalSpeed(1);
+            player.m_MotionContorller.OrNull()?.SetLocalMultipleSpeed(1);
+        }
+        if (ClearField() is > 0 and var pause)
+            await Wait.Seconds(pause);
+        Map?.Node.SetActive(false);
+        StageEvent?.Node.SetActive(false);
+
+        if (IsGuidedSuperNova)
+        {
+            await ShowAlone<zorGUILogic_IngameResult>(window => window.DoShow());
+            SetGameState(GameState.PlayResult);
+        }
+        else if (m_GameState == GameState.PlayFinish)
+        {
+            // A raid's end notice may have brought the result already.
+            SetGameState(GameState.PlayResultWait);
+        }
+    }
+
+    public void DoPlayEndStory()
+    {
+        Hud?.GamePlayTimeStop();
+        Center?.SetLock(true);
+        Center?.SetRotation(Quaternion.Identity, false);
+        InGameCameraOff();
+        ClearDrones();
+        m_OnEndStory = OnEndTutorialEvent_GameOverStory;
+        Start(ShowEpisodeTalk(m_StroyEnd!.m_ID, 0));
+    }
+
+    public void OnEndTutorialEvent_GameOverStory(zorTableTutorial.TutorialIngameGroup? group) =>
+        SetGameState(GameState.PlayFinish);
+
+    public async Routine DoPlayResultWait()
+    {
+        await Wait.Seconds(ResultDelay);
+        BattleLog.Info("DoPlayResultWait     >>      ");
+        if (zorMainSystem.ms_StartType == zorMainSystem.StartType.CI)
+            HandOverResult();
+        else
+            await ShowSampleResult();
+    }
+
+    /// <summary>Gives the seconds for which the field is then left to be looked at.</summary>
+    float ClearField()
+    {
+        if (IsAUnitRun)
+        {
+            EndAUnitRun();
+            return FinishPause;
+        }
+        if (IsDronePvp)
+        {
+            LetWallsStopMonsters(false);
+        }
+        else if (!IsRaid)
+        {
+            if (StageKind != StageType.PVP_Single_1VS)
+            {
+                Present(m_DroneList).ForEach(drone => drone.DoDead());
+                ClearDrones();
+            }
+            m_MonsterListRootNode.OrNull()?.Destroy();
+        }
+        m_EffectListRootNode.OrNull()?.Destroy();
+        m_BulletListRootNode.OrNull()?.Destroy();
+        m_DamageViewRootNode.OrNull()?.Destroy();
+        return IsRaid ? RaidFinishPause
+            : BattleStage.IsPvp ? FinishPause
+            : 0;
+    }
+
+    void EndAUnitRun()
+    {
+        World.Find<zorMapAUnitMonsterSpwan>()?.StopRoutines(nameof(zorMapAUnitMonsterSpwan.Launch));
+        World.FindAll<zorAUnitMonster>().ForEach(enemy => enemy.m_AutoDestroy = true);
+        SwitchAUnitGimmicks(false);
+        ClearCurrentLevel();
+        zorGUISystem.Get<zorGUILogic_AunitIngame>()?.ShowEndEffect(m_SuperNovaResultType);
+    }
+
+    void HandOverResult()
+    {
+        switch (StageKind)
+        {
+            case StageType.Dungeon_Episode:
+                zorMainSystem.ShowInGameResult();
+                break;
+            case StageType.Dungeon_Training:
+                zorMainSystem.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount);
+                break;
+            case StageType.Dungeon_Supply:
+                zorMainSystem.ShowInGameResult_Supply(m_InGameWin);
+                break;
+            case StageType.Dungeon_Outpost:
+                zorMainSystem.ShowInGameResult_Outpost(m_InGameWin);
+                break;
+            case StageType.PVP_Drone:
+                zorMainSystem.ShowInGameResult_PvpDrone(m_InGameWin);
+                break;
+            case StageType.PVP_Single_1VS:
+                zorMainSystem.ShowInGameResult_PVP_Real_1VS(m_InGameWin);
+                break;
+            case StageType.Raid_Real:
+                TurnShadowsBySetting();
+                if (ms_UserIdx == ms_Raid_LeaderIdx)
+                    zorMainSystem.ShowInGameResult_RealRaid(m_InGameWin);
+                break;
+            case StageType.AUnit_Real or StageType.Super_Nova:
+                zorMainSystem.ShowInGameResult_SuperNova();
+                break;
+            case StageType.Scenario:
+                zorMainSystem.ShowInGameResult_Scenario();
+                break;
+            case StageType.Navy:
+                zorMainSystem.ShowInGameResult_Navy(m_InGameWin);
+                break;
+            case StageType.ClanDronePvp:
+                zorMainSystem.ShowInGameResult_ClanPvp(m_InGameWin);
+                break;
+            default:
+                Log.Error(UnknownStageType);
+                break;
+        }
+    }
+
+    static async Routine ShowAlone<T>(Action<T> show)
+        where T : WindowLogic, new()
+    {
+        if (zorGUISystem.Get<T>() is not { } window)
+            return;
+        await window.InitWindow();
+        show(window);
+        zorGUIResManager.Instance.HideAll([ViewNames.ViewOf(window.LogicName)]);
+    }
+}

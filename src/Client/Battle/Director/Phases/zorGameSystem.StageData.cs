@@ -1,0 +1,196 @@
+using static Dronefall.Client.zorGlobalData;
+using Level = Dronefall.Client.zorTableStageLevel.Level;
+
+namespace Dronefall.Client;
+
+// The three loaders of a stage's data. Each gives false if the battle cannot take place.
+public sealed partial class zorGameSystem
+{
+    const string NoMapInPvp = "not find zorMap";
+    const int LeastBossShare = 10;
+    const int MostBossShare = 14;
+
+    int MapSettingIndex => StageEvent?.m_MapSettingIndex ?? 0;
+
+    public async Routine<bool> DoSingleLoading()
+    {
+        m_DropBossMonsterCount = 0;
+        if (!await PlaceStageModel("DoSingleLoading>>   Map NULL"))
+            return false;
+        var rows = zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex);
+        if (rows is null)
+            Log.Error("not find stage level");
+        ReadScript(rows, row => TakeStartRow(row) || TakeCameraRow(row) || TakeCutsceneRow(row));
+        CheckStartPoint();
+        ShareOutGold();
+        await PrepareStories();
+        ReportRaidProgress(RaidProgress.StageLoaded);
+        return true;
+    }
+
+    public async Routine<bool> DoDronePVPLoading()
+    {
+        if (!await PlaceStageModel(NoMapInPvp))
+            return false;
+        ReadScript(
+            zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
+            row => TakeStartRow(row) || TakeCameraRow(row)
+        );
+        await Wait.Frame;
+        return true;
+    }
+
+    public async Routine<bool> DoPVPVS1Loading()
+    {
+        if (!await PlaceStageModel(NoMapInPvp))
+            return false;
+        ReadScript(
+            zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex),
+            row => row.m_Type == LevelDataType.StartPoint
+        );
+        foreach (var monster in ScriptedMonsters())
+            await monster.LoadMonsterModel();
+        await Wait.Frame;
+        return true;
+    }
+
+    async Routine<bool> PlaceStageModel(string noMapLine)
+    {
+        var stage = m_CurrentStage!;
+        await stage.Load();
+        if (stage.GetStageModel().OrLog("배경 이벤트 데이터가 없음. name: ", stage.m_Stage_Model) is not { } model)
+            return false;
+        if (model.Get<zorMapEvent>().OrLog("배경 이벤트 데이터가 세팅되지 않았습니다.", "") is null)
+            return false;
+        var placed = model.Copy(Node);
+        placed.Position = Vector3.Zero;
+        m_MapStageEvent = placed.Get<zorMapEvent>();
+        m_Map = World.Find<zorMap>().OrLog(noMapLine, "");
+        m_MapRender = World.Find<zorMapRender>();
+        m_MapCullingEffect = World.Find<zorMapCullingEffect>();
+        return m_Map.IsAlive();
+    }
+
+    /// <summary>Queues the stage's rows, but for those that <paramref name="takes"/> uses up on the spot.</summary>
+    void ReadScript(List<Level>? rows, Predicate<Level> takes)
+    {
+        Map!.InitWall();
+        m_LevelList.Clear();
+        foreach (var row in rows ?? [])
+        {
+            if (takes(row))
+                continue;
+            var pending = new LevelData { m_Level = row };
+            if (row.m_Type == LevelDataType.WallClose)
+                Map.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zorMapWall.WallType.Wall);
+            if (row.m_Type == LevelDataType.WaveMovePoint)
+            {
+                if (MovePointOf(row) is not { } point)
+                {
+                    Log.Error(
+                        $"WaveMovePoint를 찾을수 없음 <color=#FFFF00>등록할수 없음</color>. group: {row.m_Pos_group_id} id: {row.m_Pos_id}"
+                    );
+                    continue;
+                }
+                pending.m_Pos = point.Node.Position;
+            }
+            m_LevelList.Add(pending);
+        }
+    }
+
+    bool TakeStartRow(Level row)
+    {
+        if (row.m_Type != LevelDataType.StartPoint)
+            return false;
+        if (Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } point)
+            (m_StartPoint, m_StartRotateY) = (point.Node.Position, point.Node.Angles.Y);
+        return true;
+    }
+
+    bool TakeCameraRow(Level row)
+    {
+        if (row.m_Type != LevelDataType.MapPointCamera)
+            return false;
+        if (Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } point)
+            m_FixedCameraTarget = point.Node;
+        else
+            Log.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
+        return true;
+    }
+
+    bool TakeCutsceneRow(Level row)
+    {
+        bool isTooWeak = App.Platform == PlatformKind.IOS && ms_QualityLevel == QualityLevel.Low;
+        int cutscene = isTooWeak ? 0 : row.m_SpawnSceneEffect;
+        if (row.m_Type == LevelDataType.SceneEffect_GameStart)
+            m_GameStart_SpawnSceneEffect = cutscene;
+        else if (row.m_Type == LevelDataType.SceneEffect_BossStart)
+            m_BossStart_SpawnSceneEffect = cutscene;
+        else
+            return false;
+        return true;
+    }
+
+    void CheckStartPoint()
+    {
+        if (StageKind == StageType.Scenario)
+        {
+            if (Map!.ActiveStartPoint(m_CurrentStage!.m_Index, out var position, out float yaw))
+                (m_StartPoint, m_StartRotateY) = (position, yaw);
+            else
+                Log.Error("not find Scenario StartPoint");
+        }
+        else if (StageKind != StageType.Navy && m_StartPoint == Vector3.Zero)
+        {
+            Log.Error("스타트 위치를 찾을수 없음.");
+        }
+    }
+
+    void ShareOutGold()
+    {
+        foreach (var monster in ScriptedMonsters())
+            if (monster.m_Type == MonsterType.BossMonster)
+                m_DropBossMonsterCount = Dice.Game.Range(LeastBossShare, MostBossShare + 1);
+            else
+                m_TotalMonsterCount++;
+        m_TotalDropCoinCount -= m_DropBossMonsterCount;
+    }
+
+    /// <summary>The row of each monster that the stage's plain waves will bring.</summary>
+    static IEnumerable<zorTableMonster.Monster> ScriptedMonsters() =>
+        from row in zorTableStageLevel.Instance.GetLevelByIndex(ms_PlayStageIndex) ?? []
+        where row.m_Type == LevelDataType.MonsterSpwan
+        from entry in SpawnGroupOf(row).OrLog(NoSpawnGroup, row.m_Spawn_id) ?? []
+        let monster = zorTableMonster.Instance.GetMonsterByID(entry.m_Monster_id)
+        where monster is not null
+        select monster;
+
+    async Routine PrepareStories()
+    {
+        m_AlreadyStory = !IsStoryDue;
+        m_StroyBegin = null;
+        if (m_AlreadyStory)
+        {
+            m_GameStart_SpawnSceneEffect = m_BossStart_SpawnSceneEffect = 0;
+            return;
+        }
+        var character = (PCType)ms_LastSelect_CharacterID;
+        var stories = zorTableStageStory.Instance;
+        m_StroyBegin = IfWritten(stories.GetStartPointStageStoryByStageID(ms_PlayStageIndex));
+        m_StroyEnd = IfWritten(stories.GetGameOverStageStoryByStageID(ms_PlayStageIndex));
+        await PreloadCutscene(m_GameStart_SpawnSceneEffect);
+        await Preload(m_StroyBegin, "StartPoint Story 존재");
+        await Preload(m_StroyEnd, "GameOver Story 존재");
+
+        zorTableStageStory.StageStory? IfWritten(zorTableStageStory.StageStory? story) =>
+            TalkOf(story, character) is null ? null : story;
+
+        Routine Preload(zorTableStageStory.StageStory? story, string line)
+        {
+            if (story is null)
+                return Routine.Done;
+            BattleLog.Info(line);
+            return LoadEpisodeStory(story.m_ID, character);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Dronefall.Client;
+
+// Cutscenes ("scene effects"): what each does to the battle, and the boss's entry.
+public sealed partial class zorGameSystem
+{
+    public async Routine DoPlayBossStart_SceneEffect(int sceneEffectId, zorActor boss)
+    {
+        if (sceneEffectId == 0)
+        {
+            Log.Error("DoPlaySceneEffect>> id 0");
+            return;
+        }
+        m_IsSceneEffect = true;
+        Hud?.GamePlayTimeStop();
+        List<zorActor> paused = [];
+        GetAllActorList(paused, dieCheck: true);
+        paused.ForEach(actor => actor.Node.SetActive(false));
+
+        if (await MakeCutscene(sceneEffectId) is { } cutscene)
+        {
+            zorSoundSystem.Existing?.StopBGSound();
+            await BeginCutscene(cutscene);
+            await Wait.Seconds(cutscene.m_PlayTime);
+            PlayBGSound();
+            EndCutscene(cutscene);
+        }
+        Present(paused).ForEach(actor => actor.Node.SetActive(true));
+        boss.Start(boss.DoActionCreateAtferSceneEffect());
+        Hud?.GamePlayTimeStart();
+        m_IsSceneEffect = false;
+    }
+
+    public void OnSceneEffectBegin(zorSceneEffectController sender)
+    {
+        ShowHudView(false);
+        if (sender.m_ReflectionCubeMap is { } surroundings && MapRender?.m_MapReflectionProbe.OrNull() is { } probe)
+            (probe.Surroundings, probe.Intensity) = (surroundings, sender.m_ReflectionIntensity);
+    }
+
+    public void OnSceneEffectEnd(zorSceneEffectController sender)
+    {
+        if (sender.m_ReflectionCubeMap is not null && MapRender is { } map)
+        {
+            map.m_MapReflectionProbe.OrNull()?.Surroundings = map.m_MapSettingList.ElementAtOrDefault(MapSettingIndex)?.m_ReflectionCubeMap;
+            map.SetUpReflectionIntensity(MapSettingIndex);
+        }
+        ShowHudView(true);
+        if (Center is { } center)
+        {
+            center.SetLock(false);
+            center.SetVisibleRenderer(true);
+            center.ShowShadow();
+            DrawMapAround(center);
+            AimShadowsAt(center);
+            TurnShadowsBySetting();
+            InGameCameraOn();
+        }
+        MapRender?.ShowMapLight();
+    }
+
+    static async Routine<Node?> LoadCutsceneModel(int id)
+    {
+        if (id == 0 || zorTableSceneEffect.Instance.GetStageEffectByID(id) is not { } row)
+            return null;
+        await row.Load();
+        return row.GetStageEffectModel();
+    }
+
+    static async Routine PreloadCutscene(int id)
+    {
+        if ((await LoadCutsceneModel(id))?.Get<zorSceneEffectController>() is { } cutscene)
+            await cutscene.Load();
+    }
+
+    /// <summary>An inactive copy with its cast loaded; none if the row, the model or its controller is missing.</summary>
+    static async Routine<zorSceneEffectController?> MakeCutscene(int id)
+    {
+        if (await LoadCutsceneModel(id) is not { } model || model.Get<zorSceneEffectController>() is null)
+            return null;
+        var cutscene = model.Copy().Get<zorSceneEffectController>()!;
+        cutscene.Node.SetActive(false);
+        await cutscene.Load();
+        return cutscene;
+    }
+
+    async Routine BeginCutscene(zorSceneEffectController cutscene)
+    {
+        cutscene.Node.SetActive(true);
+        MapRender?.HideMapLight();
+        OnSceneEffectBegin(cutscene);
+        if (Center is { } center)
+            await cutscene.SetupPC(center);
+        await cutscene.Play();
+        InGameCameraOff();
+    }
+
+    void EndCutscene(zorSceneEffectController cutscene)
+    {
+        OnSceneEffectEnd(cutscene);
+        cutscene.Node.Destroy();
+        InGameCameraOn();
+    }
+
+    void ShowHudView(bool shown) => (Hud as WindowLogic)?.m_Window.OrNull()?.Node.SetActive(shown);
+}

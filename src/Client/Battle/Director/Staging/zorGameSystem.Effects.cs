@@ -1,0 +1,121 @@
+namespace Dronefall.Client;
+
+// One-shot effects, damage numbers and darkness.
+public sealed partial class zorGameSystem
+{
+    const int DamageNumberResource = 12;
+    const int FirstDamageDepth = 10000;
+    const int LastDamageDepth = 20000;
+    const float DamageNumberInterval = 0.1f;
+    const float EffectFadeSeconds = 0.1f;
+
+    public Routine PlayEffect(zorSkillDamage.EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) =>
+        effect is null
+            ? Routine.Done
+            : PlayEffect(null, effect.m_EffectModelName, effect.m_EffectModel, pos + effect.m_OffsetPosition, dir, attacker);
+
+    /// <summary>The position and the direction are local to the root, if one is given.</summary>
+    public Routine PlayEffect(Node? root, EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) =>
+        effect is null
+            ? Routine.Done
+            : PlayEffect(root, effect.m_EffectModelName, effect.m_EffectModel, pos + effect.m_OffsetPosition, dir, attacker);
+
+    public async Routine LoadDieBuff_Effect(zorActor.PassiveBuffData passive, Node? parent)
+    {
+        passive.m_Effect.OrNull()?.Destroy();
+        passive.m_Effect = passive.m_Skill.GetSkillModel()?.Copy(parent, copy => copy.SetActive(true));
+        await Wait.Frame;
+    }
+
+    /// <summary>Shows the queued numbers one after another.</summary>
+    public async Routine UpdateDamageView()
+    {
+        while (true)
+        {
+            if (TakeFirst(m_ParamDamageViewList) is { } hit)
+                await DrawDamageView(hit.m_Self, hit.m_Damage, hit.m_Pos, hit.m_Critical, hit.m_DamageStateType, hit.m_Skill, hit.m_DirIndex);
+            await Wait.Seconds(DamageNumberInterval);
+        }
+    }
+
+    public async Routine DrawDamageView(
+        zorActor? self,
+        int damage,
+        Vector3 pos,
+        bool critical,
+        zorDamageObject.DamageStateType state,
+        zorTableSkillBase.Skill? skill,
+        int dirIndex
+    )
+    {
+        if (IsRaid || (await LoadCommon(DamageNumberResource)).OrLog("CommonRes not find : ", DamageNumberResource) is not { } model)
+            return;
+        var copy = model.Copy(GetDamageViewRoot(), static copy => copy.SetActive(true));
+        if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
+            return;
+        m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
+        number.DamageViewPlay(self, damage, pos, critical, state, skill, dirIndex, m_DamagePanelDepth);
+    }
+
+    public void StartDarkness()
+    {
+        BattleLog.Info("StartDarkness");
+        RemoveSky();
+        SetBackground(StageEvent?.m_DarknessBGColor);
+        if (Map.OrLog("StartDarkness>> map null. 암전을 할수 없음.", "") is not null)
+            MapRender?.StartDarkness();
+    }
+
+    public void EndDarkness()
+    {
+        Lighting.Current.Sky ??= m_OldSkyMat;
+        SetBackground(StageEvent?.m_BGColor);
+        if (Map.OrLog("EndDarkness>>   map null", "") is not null)
+            MapRender?.EndDarkness();
+        BattleLog.Info("EndDarkness");
+    }
+
+    /// <summary>Removing it twice must not forget it.</summary>
+    void RemoveSky() => (m_OldSkyMat, Lighting.Current.Sky) = (Lighting.Current.Sky ?? m_OldSkyMat, null);
+
+    void SetBackground(Color? color)
+    {
+        Camera.Main?.Background = color ?? Color.Black;
+        foreach (var camera in Center?.Node.GetAllBelow<Camera>(includeInactive: true) ?? [])
+            camera.Background = color ?? Color.Black;
+    }
+
+    async Routine PlayEffect(Node? root, string name, Node? model, Vector3 pos, Vector3 dir, zorActor? attacker)
+    {
+        if (name != "")
+        {
+            var loaded = new zorMotionDBEffectLoader.OutData();
+            await zorMotionDBEffectLoader.Instance.LoadBulletEffect(name, loaded);
+            model = loaded.m_Model;
+            if (model.IsGone())
+                BattleLog.Error($"EffectModel is Null!! :{name}");
+        }
+        if (model.IsGone() || root is { IsDestroyed: true })
+            return;
+        model.Copy(
+            root ?? GetEffectRoot(),
+            copy =>
+            {
+                (copy.LocalPosition, copy.LocalRotation) = (pos, Rotations.Look(dir.Normalized));
+                if (attacker.IsAlive())
+                    Arm(copy, attacker);
+            }
+        );
+    }
+
+    /// <summary>Makes the damage that an effect deals the attacker's. Between orders, the effect keeps its own skill.</summary>
+    static void Arm(Node effect, zorActor attacker)
+    {
+        foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
+        {
+            (volume.m_Attacker, volume.m_AttackerAtt) = (attacker, attacker.m_Attribute.m_Att);
+            if (attacker.m_ActiveOrder is { } order)
+                volume.m_SkillData = order.m_SkillData;
+        }
+    }
+}
