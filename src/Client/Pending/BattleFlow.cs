@@ -48,13 +48,9 @@ public partial class ClientGameTCPNetwork
 
 public partial class zorGameSystem
 {
-    public RaidContribution m_RaidContribution = new();
-
-    public void ReviveIngame() => Pending.Feature("battle", silent: true);
 
     public partial class RaidContribution
     {
-        public UserData? GetUserData(int clientId) => null;
 
         public partial class UserData
         {

@@ -42,8 +42,3 @@ public partial class zorLobbyAlramSchedule
 
     public void Update() { }
 }
-
-public partial class zorGameSystem
-{
-    public void SetGameState(GameState state) => Pending.Feature("battle", silent: true);
-}

@@ -50,11 +50,6 @@ public partial class zorGUILogic_TotalRank
     public partial class UserItemData { }
 }
 
-public partial class zorGameSystem
-{
-    public static bool IsTutorialStage() => false;
-}
-
 public partial class zorLocalRealGameServer
 {
     public static int m_CenterClientID;

@@ -1,10 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGameSystem
-{
-    public zorUIJoyStick? m_UIJoyStick;
-}
-
 public partial class zorGUILogic_Ingame
 {
     public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("battle HUD", silent: true);

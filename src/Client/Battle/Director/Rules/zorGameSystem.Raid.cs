@@ -105,7 +105,7 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>The damage board. The master keeps it, and the other members copy what it sends.</summary>
-    public sealed class RaidContribution
+    public sealed partial class RaidContribution
     {
         public List<ContributionData> m_User = [];
         public int m_TotalDamage;

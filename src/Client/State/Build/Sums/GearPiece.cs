@@ -112,4 +112,14 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Beyond = worn.beyond.Select(step => (step.slot, step.level)),
             Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
         };
+
+    /// <summary>From a one-vs-one opponent's record.</summary>
+    public static GearPiece From(zorTableItem.Item item, HttpResponse.PieceDetail worn) =>
+        new(item, worn.level, worn.limit_level)
+        {
+            Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
+            Sockets = worn.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
+            Beyond = worn.beyond?.Select(step => (step.slot, step.level)) ?? [],
+            Awaken = ((AwakenType)worn.awaken_type, worn.awaken_level),
+        };
 }
