@@ -49,10 +49,3 @@ public partial class zorGUILogic_TotalRank
 {
     public partial class UserItemData { }
 }
-
-public partial class zorLocalRealGameServer
-{
-    public static int m_CenterClientID;
-
-    public static int CreateClientID() => Pending.Feature("battle authority", 10000);
-}

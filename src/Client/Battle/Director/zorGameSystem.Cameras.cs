@@ -39,7 +39,7 @@ public sealed partial class zorGameSystem
                 postEffect.Enabled = active;
             }
             active &= !IsRaid && zorGlobalData.ms_Quality_Special_Effects >= Quality_Special_Effects.Medium;
-            rig.Node.Get<Bloom>()?.Enabled = active;
+            rig.Node.Get<zorBloomController>()?.Enabled = active;
         }
         Switch(rig.m_CameraCollisionController, active);
         Switch(rig.m_ScreenQuadEffect, active);

@@ -54,7 +54,7 @@ public sealed partial class zorGameSystem
     public static void NetworkLoadingInfo(ulong userId, int percent)
     {
         if (zorMainSystem.CurrentState == zorGameDefines.GameState.RaidReal_LoadingGame)
-            zorGUISystem.Get<zorGUILogic_RaidIngameLoading>()?.SetUserLoading(userId, percent / 100f);
+            zorGUISystem.Get<zorGUILogic_RaidIngameLoading>()?.UpdateUserProgress(userId, percent / 100f);
     }
 
     public void NetworkRaidContribute(ClinetProtocal.LBContribution board)

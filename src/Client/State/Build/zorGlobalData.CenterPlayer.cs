@@ -45,7 +45,7 @@ public partial class zorGlobalData
         player.m_PlayerLevel = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? player.m_PlayerLevel;
         player.m_SpwanIndex = 0;
         player.m_ClientID = zorLocalRealGameServer.CreateClientID();
-        zorLocalRealGameServer.m_CenterClientID = player.m_ClientID;
+        zorLocalRealGameServer.Existing?.m_CenterClientID = player.m_ClientID;
         player.m_NickName = ms_Nickname;
         foreach (var custom in ms_CharacterCustomInfo)
             player.Customize((CustomizingType)custom.custom_type, custom.custom_idx);

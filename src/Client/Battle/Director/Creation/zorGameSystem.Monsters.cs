@@ -158,6 +158,6 @@ public sealed partial class zorGameSystem
     {
         node?.Get<Camera>()?.Enabled = false;
         node?.Get<zorPostEffect>()?.Enabled = false;
-        node?.Get<Bloom>()?.Enabled = false;
+        node?.Get<zorBloomController>()?.Enabled = false;
     }
 }

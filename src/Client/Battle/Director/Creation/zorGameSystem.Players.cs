@@ -21,8 +21,8 @@ public sealed partial class zorGameSystem
     bool HasEscorts =>
         (StageKind is StageType.Dungeon_Episode or StageType.Dungeon_Supply || IsDronePvp || IsRaid) && !IsTutorialStage();
 
-    public static void BuildMaterialSwitchingController(Node? target) =>
-        target?.GetAllBelow<zorMaterialSwitchingController>(includeInactive: true).ForEach(part => part.DoChanage());
+    public static void BuildMaterialSwitchingController(Node target) =>
+        zorMaterialSwitchingController.SwitchAllBelow(target);
 
     public async Routine CreatePC(PlayerInfo player, bool center, bool naviCheck, OnCreateActorEvent? onCreated)
     {

@@ -62,10 +62,15 @@ public sealed partial class zorGameSystem
     {
         await Wait.Seconds(ResultDelay);
         BattleLog.Info("DoPlayResultWait     >>      ");
-        if (zorMainSystem.ms_StartType == zorMainSystem.StartType.CI)
-            HandOverResult();
-        else
+        if (zorMainSystem.ms_StartType != zorMainSystem.StartType.CI)
+        {
             await ShowSampleResult();
+            return;
+        }
+        if (IsRaid)
+            TurnShadowsBySetting();
+        if (zorMainSystem.Existing is { } main && EndRequestOf(main).OrLog(UnknownStageType, "") is { } request)
+            await request;
     }
 
     /// <summary>Gives the seconds for which the field is then left to be looked at.</summary>
@@ -106,50 +111,23 @@ public sealed partial class zorGameSystem
         zorGUISystem.Get<zorGUILogic_AunitIngame>()?.ShowEndEffect(m_SuperNovaResultType);
     }
 
-    void HandOverResult()
-    {
-        switch (StageKind)
+    Routine? EndRequestOf(zorMainSystem main) =>
+        StageKind switch
         {
-            case StageType.Dungeon_Episode:
-                zorMainSystem.ShowInGameResult();
-                break;
-            case StageType.Dungeon_Training:
-                zorMainSystem.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount);
-                break;
-            case StageType.Dungeon_Supply:
-                zorMainSystem.ShowInGameResult_Supply(m_InGameWin);
-                break;
-            case StageType.Dungeon_Outpost:
-                zorMainSystem.ShowInGameResult_Outpost(m_InGameWin);
-                break;
-            case StageType.PVP_Drone:
-                zorMainSystem.ShowInGameResult_PvpDrone(m_InGameWin);
-                break;
-            case StageType.PVP_Single_1VS:
-                zorMainSystem.ShowInGameResult_PVP_Real_1VS(m_InGameWin);
-                break;
-            case StageType.Raid_Real:
-                TurnShadowsBySetting();
-                if (ms_UserIdx == ms_Raid_LeaderIdx)
-                    zorMainSystem.ShowInGameResult_RealRaid(m_InGameWin);
-                break;
-            case StageType.AUnit_Real or StageType.Super_Nova:
-                zorMainSystem.ShowInGameResult_SuperNova();
-                break;
-            case StageType.Scenario:
-                zorMainSystem.ShowInGameResult_Scenario();
-                break;
-            case StageType.Navy:
-                zorMainSystem.ShowInGameResult_Navy(m_InGameWin);
-                break;
-            case StageType.ClanDronePvp:
-                zorMainSystem.ShowInGameResult_ClanPvp(m_InGameWin);
-                break;
-            default:
-                Log.Error(UnknownStageType);
-                break;
-        }
-    }
+            StageType.Dungeon_Episode => main.ShowInGameResult(),
+            StageType.Dungeon_Training => main.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount),
+            StageType.Dungeon_Supply => main.ShowInGameResult_Supply(m_InGameWin),
+            StageType.Dungeon_Outpost => main.ShowInGameResult_Outpost(m_InGameWin),
+            StageType.PVP_Drone => main.ShowInGameResult_PvpDrone(m_InGameWin),
+            StageType.PVP_Single_1VS => main.ShowInGameResult_PVP_Real_1VS(m_InGameWin),
+            StageType.Raid_Real when ms_UserIdx == ms_Raid_LeaderIdx => main.ShowInGameResult_RealRaid(m_InGameWin),
+            StageType.Raid_Real => Routine.Done,
+            StageType.AUnit_Real or StageType.Super_Nova => main.ShowInGameResult_SuperNova(),
+            StageType.Scenario => main.ShowInGameResult_Scenario(),
+            StageType.Navy => main.ShowInGameResult_Navy(m_InGameWin),
+            StageType.ClanDronePvp => main.ShowInGameResult_ClanPvp(m_InGameWin),
+            _ => null,
+        };
 
     static async Routine ShowAlone<T>(Action<T> show)
         where T : WindowLogic, new()

@@ -135,9 +135,7 @@ public sealed partial class zorGameSystem
     {
         if (StageKind == StageType.Scenario)
         {
-            if (Map!.ActiveStartPoint(m_CurrentStage!.m_Index, out var position, out float yaw))
-                (m_StartPoint, m_StartRotateY) = (position, yaw);
-            else
+            if (!Map!.ActiveStartPoint(m_CurrentStage!.m_Index, ref m_StartPoint, ref m_StartRotateY))
                 Log.Error("not find Scenario StartPoint");
         }
         else if (StageKind != StageType.Navy && m_StartPoint == Vector3.Zero)

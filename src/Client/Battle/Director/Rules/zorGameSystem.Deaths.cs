@@ -39,32 +39,12 @@ public sealed partial class zorGameSystem
     {
         BattleLog.Info("OnCenterPlayerDead       >>      ");
         Hud?.GamePlayTimeStop();
-        if (zorMainSystem.ms_StartType != zorMainSystem.StartType.CI)
-        {
+        if (zorMainSystem.ms_StartType != zorMainSystem.StartType.CI || zorMainSystem.Existing is not { } main)
             BattleLog.Info("<color=#FFFF00>플레이어 죽음.</color>");
-            return;
-        }
-        switch (StageKind)
-        {
-            case StageType.Dungeon_Episode when !m_BossDead:
-                zorMainSystem.SetIngameDie();
-                break;
-            case StageType.Dungeon_Training:
-                zorMainSystem.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount);
-                break;
-            case StageType.Dungeon_Supply:
-                zorMainSystem.SetIngameDie_Supply();
-                break;
-            case StageType.Dungeon_Outpost:
-                zorMainSystem.SetIngameDie_Outpost();
-                break;
-            case StageType.AUnit_Real or StageType.Super_Nova:
-                zorMainSystem.ShowInGameResult_SuperNova();
-                break;
-            case StageType.Scenario:
-                zorMainSystem.SetIngameDie_Scenario();
-                break;
-        }
+        else if (StageKind == StageType.Dungeon_Training)
+            main.Start(main.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount));
+        else if (DeathFlowOf(main) is { } flow)
+            Start(flow);
     }
 
     public void ReviveIngame()
@@ -80,4 +60,15 @@ public sealed partial class zorGameSystem
         Hud?.ReviveGame();
         ResetCenterHPBar();
     }
+
+    Routine? DeathFlowOf(zorMainSystem main) =>
+        StageKind switch
+        {
+            StageType.Dungeon_Episode when !m_BossDead => main.SetIngameDie(),
+            StageType.Dungeon_Supply => main.SetIngameDie_Supply(),
+            StageType.Dungeon_Outpost => main.SetIngameDie_Outpost(),
+            StageType.AUnit_Real or StageType.Super_Nova => main.ShowInGameResult_SuperNova(),
+            StageType.Scenario => main.SetIngameDie_Scenario(),
+            _ => null,
+        };
 }

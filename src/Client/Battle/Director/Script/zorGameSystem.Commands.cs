@@ -122,7 +122,7 @@ public sealed partial class zorGameSystem
                 zorMainSystem.ShowTutorialIngame(row.m_TutoID);
                 break;
             case LevelDataType.WaitUITouth when !IsDronePvp:
-                Hud?.WaitUITouch(row.m_LevelDataUICommand);
+                Hud?.WaitUITouch([.. row.m_LevelDataUICommand]);
                 break;
             case LevelDataType.Tuto_EvadeDir:
                 AskForForwardEvade();

@@ -38,7 +38,8 @@ public sealed partial class zorGameSystem
         await HoldCenter($"스토리모드 워프(스타트 포인트) {Node.Name}");
         if (Map.OrLog("map null", "") is not { } map)
             return;
-        if (map.ActiveStartPoint(stageId, out var position, out float yaw))
+        var (position, yaw) = (Vector3.Zero, 0f);
+        if (map.ActiveStartPoint(stageId, ref position, ref yaw))
         {
             Center?.SetPosition(position, false);
             Center?.SetRotation(Rotations.Yaw(yaw), true);

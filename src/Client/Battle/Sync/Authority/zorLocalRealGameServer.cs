@@ -93,7 +93,8 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
             m_UserList.Clear();
             loading.m_UserList.ForEach(MirrorUser);
         }
-        zorMainSystem.LoadMap();
+        if (zorMainSystem.Existing is { } main)
+            Start(main.LoadMap());
     }
 
     public string GetNickNameByUserIDX(ulong userIdx) =>
