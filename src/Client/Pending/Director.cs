@@ -1,0 +1,134 @@
+namespace Dronefall.Client;
+
+public partial class zorGUILogic_Ingame
+{
+    public Label? BossName => null;
+
+    public void DoInit() => Pending.Feature("battle HUD", silent: true);
+
+    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
+
+    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
+
+    public void DoLockActionSkill(bool locked) => Pending.Feature("battle HUD", silent: true);
+
+    public void Reflection_SkillActive(bool active) => Pending.Feature("battle HUD", silent: true);
+
+    public void ReviveGame() => Pending.Feature("battle HUD", silent: true);
+
+    public void SetKillComboState(LevelDataType row) => Pending.Feature("battle HUD", silent: true);
+
+    public void SetVisibleBossHP(MonsterType type, bool visible) => Pending.Feature("battle HUD", silent: true);
+
+    public void ShowSummonsDrone_SkillEffect(int droneId) => Pending.Feature("battle HUD", silent: true);
+
+    public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff) => Pending.Feature("battle HUD", silent: true);
+}
+
+public partial class zorGUILogic_TrainingIngame
+{
+    public Label? BossName => null;
+
+    public void DoInit() => Pending.Feature("training HUD", silent: true);
+
+    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
+
+    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
+
+    public void DoLockActionSkill(bool locked) => Pending.Feature("training HUD", silent: true);
+
+    public void Reflection_SkillActive(bool active) => Pending.Feature("training HUD", silent: true);
+
+    public void ReviveGame() => Pending.Feature("training HUD", silent: true);
+
+    public void SetKillComboState(LevelDataType row) => Pending.Feature("training HUD", silent: true);
+
+    public void SetVisibleBossHP(MonsterType type, bool visible) => Pending.Feature("training HUD", silent: true);
+
+    public void SetTrainingMissionCount(int count) => Pending.Feature("training HUD", silent: true);
+}
+
+public partial class zorGUILogic_ArenaIngame
+{
+    public void DoInit() => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void DoLockActionSkill(bool locked) => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void Reflection_SkillActive(bool active) => Pending.Feature("drone PVP HUD", silent: true);
+
+    public void ReviveGame() => Pending.Feature("drone PVP HUD", silent: true);
+}
+
+public partial class zorGUILogic_ArenaVSIngame
+{
+    public void DoInit() => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void DoLockActionSkill(bool locked) => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void Reflection_SkillActive(bool active) => Pending.Feature("one-vs-one HUD", silent: true);
+
+    public void ReviveGame() => Pending.Feature("one-vs-one HUD", silent: true);
+}
+
+public partial class zorGUILogic_AunitIngame
+{
+    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("A-unit HUD", silent: true);
+
+    public void ShowEndEffect(SuperNovaResultType result) => Pending.Feature("A-unit HUD", silent: true);
+}
+
+public partial class zorGUILogic_RaidIngame
+{
+    public void InitData() => Pending.Feature("raid HUD", silent: true);
+
+    public void SetBossMonster(zorActor boss) => Pending.Feature("raid HUD", silent: true);
+
+    public void SetSummonsDrone(int clientId) => Pending.Feature("raid HUD", silent: true);
+
+    public void SetSummonsDrone_CenterPC(int clientId) => Pending.Feature("raid HUD", silent: true);
+
+    public void SetSummonsDroneLock(int clientId, bool locked) => Pending.Feature("raid HUD", silent: true);
+
+    public void SetUserContribution(int clientId, int ratio, int damage, int rank) => Pending.Feature("raid HUD", silent: true);
+}
+
+public partial class zorGUILogic_RaidIngameLoading
+{
+    public void UpdateUserProgress(ulong userIdx, float progress) => Pending.Feature("raid loading", silent: true);
+}
+
+public partial class zorGUILogic_ShipIngame
+{
+    public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) => Pending.Feature("naval HUD", silent: true);
+
+    public void OnSkillEffect(int clientId, zorTableShipPassive.ShipPassive passive) => Pending.Feature("naval HUD", silent: true);
+
+    public void OnConditionPassive(int clientId, zorTableShipPassive.ShipPassive passive) => Pending.Feature("naval HUD", silent: true);
+
+    public void SetDie(int clientId) => Pending.Feature("naval HUD", silent: true);
+
+    public void OnShipSkill_Action_type_ON_Evnet(int clientId, bool active) => Pending.Feature("naval HUD", silent: true);
+}
+
+public partial class zorGUILogic_TutorialIngame
+{
+    public bool m_EndStoryShowInGameGUI;
+
+    public void DoShow(int groupId) => Pending.Feature("battle talks", silent: true);
+}

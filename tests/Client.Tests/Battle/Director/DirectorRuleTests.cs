@@ -1,0 +1,111 @@
+using static Dronefall.Client.zorGameDefines;
+using Skill = Dronefall.Client.zorTableSkillBase.Skill;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class DirectorRuleTests : DirectorTest
+{
+    [Theory]
+    [InlineData(new[] { 100, 100, 50 }, new[] { 1, 1, 2 }, new[] { 40, 40, 20 })]
+    [InlineData(new[] { 50, 100, 50 }, new[] { 2, 1, 2 }, new[] { 25, 50, 25 })]
+    [InlineData(new[] { 0, 0 }, new[] { 1, 1 }, new[] { 0, 0 })]
+    public void EqualDamageSharesARank(int[] damages, int[] ranks, int[] ratios)
+    {
+        var players = damages.Select(_ => AddPlayer()).ToList();
+        players[0].m_DroneClientIDList.Add(7);
+        var board = Director.m_RaidContribution;
+        board.Begin(players);
+
+        foreach (var (index, damage) in damages.Index())
+            board.AddDamage(index == 0 ? 7 : players[index].m_ClientID, damage);
+
+        Assert.Equal(ranks, players.Select(player => board.GetUserData(player.m_ClientID)!.m_Rank));
+        Assert.Equal(ratios, players.Select(player => board.GetUserData(player.m_ClientID)!.m_ContributionRatio));
+    }
+
+    [Fact]
+    public void TheSearchesDifferInWhatTheySkip_AndAtTheEdgeOfTheirRange()
+    {
+        var player = AddPlayer();
+        var pylon = AddMonster(MonsterType.Indestructible_Gimmick, x: 2);
+        AddMonster(x: 1).m_CurHP = 0;
+        var first = AddMonster(x: 10);
+        AddMonster(x: -10);
+
+        Assert.Same(first, Director.GetFindEnemy(player, GameTeamType.Red));
+        Assert.Same(pylon, Director.GetNearestTargetByTeam(10, player));
+        Assert.Same(player, Director.GetNearestTargetByTeam(10, first));
+        Assert.Null(Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 10 }, player, GameTeamType.Red, far: true));
+        Assert.Same(first, Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 11 }, player, GameTeamType.Red, far: true));
+    }
+
+    [Fact]
+    public void OnlyATimelyEvadeCounters_AndTimeComesBackToNormal()
+    {
+        var (player, monster) = (AddPlayer(), AddMonster());
+        Director.DoReflectionSystemBegin();
+        Seconds(0.6f);
+        Director.DoReflectionSystemBegin();
+        Seconds(0.6f);
+        Director.DoReflectionSystemActive(player);
+        Assert.False(Director.m_Lock_ReflectionSystem);
+
+        Director.DoReflectionSystemBegin();
+        Director.DoReflectionSystemActive(player);
+        Assert.Equal((0.4f, 5, 0), (Clock.Scale, monster.m_ActorAI.m_UpdateLockTime, player.m_ActorAI.m_UpdateLockTime));
+        Seconds(0.9f);
+        Assert.Equal((1, true), (Clock.Scale, Director.m_Lock_ReflectionSystem));
+        Seconds(5);
+        Assert.False(Director.m_Lock_ReflectionSystem);
+    }
+
+    [Fact]
+    public void AtMostSixteenDropsLiveAtOnce_AndEachFindsThePlayer()
+    {
+        Install(new zorTableCommonRes { m_CommonResList = [new() { m_ID = 3, m_CacheCommonResModel = Template("Coin", new zorDropObject()) }] });
+        AddPlayer(x: 30);
+        for (int round = 0; round < 2; round++)
+        {
+            for (int coin = 0; coin < 20; coin++)
+                Director.Start(Director.DoCreateDrop(Drop_Res_Type.Coin, new(20, 0, 10)));
+            Assert.Equal(16, World.FindAll<zorDropObject>().Count);
+            Seconds(2);
+            Assert.Equal((0, 0), (World.FindAll<zorDropObject>().Count, Director.m_DropCoinTotalCount));
+        }
+    }
+
+    [Fact]
+    public void AShipAttackGoesToTheOtherRowWhenItsOwnIsEmpty_AndAnEvadedOneDealsNothing()
+    {
+        zorActor Ship(int row)
+        {
+            var ship = Add(Director.m_ShipList, ActorPlayerType.Ship, GameTeamType.Blue);
+            ship.m_DronePosition = row;
+            return ship;
+        }
+        var (front, rear, evader) = (Ship(1), Ship(2), Ship(2));
+        front.m_CurHP = 0;
+        evader.m_Ship_AddPassiveEvade = true;
+        var attack = new zorTableShipPassive.ShipPassive { m_Type = ShipPassiveType.NormalForward, m_Damage = 10, m_Percent_damage = 5000 };
+        List<zorActor> targets = [];
+
+        Director.GetTargetShip(GameTeamType.Red, attack, targets);
+        targets.ForEach(ship => Finish(Director.ShipHit(ship, zorGameSystem.ShipDamage(attack, 100, defense: 2500), null)));
+
+        Assert.Equal([rear, evader], targets);
+        Assert.Equal([20, 100], targets.Select(ship => MathF.Round(ship.m_CurHP)));
+    }
+
+    [Theory]
+    [InlineData(Key.A, Key.W, PlayerControlDir.LeftUp)]
+    [InlineData(Key.A, Key.Up, PlayerControlDir.Up)]
+    [InlineData(Key.W, Key.S, PlayerControlDir.Down)]
+    [InlineData(Key.Right, Key.Down, PlayerControlDir.RightDown)]
+    public void ADiagonalNeedsTwoKeysOfOneFamily(Key first, Key second, PlayerControlDir direction)
+    {
+        InputFeed.Press(first);
+        InputFeed.Press(second);
+        Frames(2);
+        Assert.Equal(direction, zorGameSystem.HeldDirection());
+    }
+}

@@ -1,0 +1,148 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGameDefines.LevelDataType;
+using ActorState = Dronefall.Client.zorActor.ActorState;
+using State = Dronefall.Client.zorGameSystem.GameState;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class LevelScriptTests : DirectorTest
+{
+    [Fact]
+    public void RowsFollowEachOtherAfterTheirDelay_AndNoneOfTheseHangs()
+    {
+        Play([new() { m_Type = PlayerCamera, m_Delay = 1 }, new() { m_Type = HideTutorial }, new() { m_Type = None }, new() { m_Type = AUnit_Clear }]);
+        Seconds(0.9f);
+        Assert.Equal(3, Director.m_LevelList.Count);
+        Seconds(0.3f);
+        Assert.Equal(AUnit_Clear, CurrentRow);
+    }
+
+    [Theory]
+    [InlineData(MonsterType.NormalMonster, ActorState.Idle, true)]
+    [InlineData(MonsterType.NormalMonster, ActorState.Dead, false)]
+    [InlineData(MonsterType.EliteMonster, ActorState.Dead, true)]
+    [InlineData(MonsterType.EliteMonster, ActorState.Delete, false)]
+    [InlineData(MonsterType.BossMonster, ActorState.Idle, false)]
+    [InlineData(MonsterType.GimmickMonster, ActorState.Idle, false)]
+    public void AWaveIsHeldUpOnlyByLesserMonsters(MonsterType type, ActorState state, bool holds)
+    {
+        AddMonster(type).m_ActorState = state;
+        Play(MonsterClear);
+        Frames(3);
+        Assert.Equal(holds, CurrentRow == MonsterClear);
+    }
+
+    [Fact]
+    public void AWaveWaitsForOrderedMonsters_EvenThoseThatNeverCome()
+    {
+        Install(new zorTableMonster { m_Monster = [new() { m_ID = 1 }] });
+        Install(
+            new zorTableStageLevel
+            {
+                m_SpwanGroupList =
+                [
+                    new() { m_Spwan_id = 5, m_Monster_id = 1, m_Pos_id = 1, m_Delay_time = 1 },
+                    new() { m_Spwan_id = 5, m_Monster_id = 1, m_Pos_id = 9 },
+                    new() { m_Spwan_id = 5, m_Monster_id = 404, m_Pos_id = 1 },
+                ],
+            }
+        );
+        AddPoint(3, 1, Vector3.Zero);
+        Play([new() { m_Type = MonsterSpwan, m_Pos_group_id = 3, m_Spawn_id = 5 }, new() { m_Type = MonsterClear }]);
+        Seconds(0.9f);
+        Assert.Equal((1, MonsterClear), (Director.m_CreateMonsterSwpanCount, CurrentRow));
+        Assert.Equal(["MonsterSpwan not find Map Point group: 3 pos id: 9", "not find table monsterid: 404"], Errors);
+
+        Director.m_BossDead = true;
+        Seconds(0.5f);
+        Assert.Null(CurrentRow);
+        Assert.Empty(Director.m_MonsterList);
+    }
+
+    [Fact]
+    public void ABossDeathLeavesOnlyTheEnd_WhichIsWonOnceTheBossIsRemoved()
+    {
+        AddPlayer();
+        var boss = AddMonster(MonsterType.BossMonster);
+        var unborn = AddMonster();
+        unborn.Node.SetActive(false);
+        Play(WaveMovePoint, MonsterSpwan, GameOver);
+
+        Director.OnBossDead(boss);
+        Frames(5);
+        Assert.Equal((GameOver, State.PlayIng), (CurrentRow, Director.m_GameState));
+        Assert.Equal([boss], Director.m_MonsterList);
+
+        boss.Node.Destroy();
+        Frames(2);
+        Assert.Equal((InGameWinType.Win, State.PlayResultWait), (Director.m_InGameWin, Director.m_GameState));
+    }
+
+    [Theory]
+    [InlineData(StageType.PVP_Drone, GameTeamType.Red, InGameWinType.Win)]
+    [InlineData(StageType.ClanDronePvp, GameTeamType.Blue, InGameWinType.Lose)]
+    [InlineData(StageType.PVP_Single_1VS, GameTeamType.Blue, InGameWinType.Lose)]
+    public void PvpEndsWithTheLastTeamStanding(StageType stage, GameTeamType survivor, InGameWinType outcome)
+    {
+        SetStage(stage);
+        Add(Director.m_DroneList, ActorPlayerType.PVPDrone, GameTeamType.Red);
+        Add(Director.m_DroneList, ActorPlayerType.PVPDrone, GameTeamType.Blue);
+        Play(PVPClaer);
+        Frames(5);
+        Assert.Equal(State.PlayIng, Director.m_GameState);
+
+        Director.m_DroneList.Find(drone => drone.m_GameTeamType != survivor)!.m_ActorState = ActorState.Dead;
+        Frames();
+        Assert.Equal((outcome, State.PlayFinish), (Director.m_InGameWin, Director.m_GameState));
+    }
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Training, true, InGameWinType.Lose)]
+    [InlineData(StageType.Dungeon_Training, false, InGameWinType.None)]
+    [InlineData(StageType.Dungeon_Outpost, true, InGameWinType.Lose)]
+    [InlineData(StageType.PVP_Drone, false, InGameWinType.TimeOver)]
+    [InlineData(StageType.Raid_Real, false, InGameWinType.Lose)]
+    [InlineData(StageType.Dungeon_Episode, true, InGameWinType.None)]
+    public void TheTimerEndsTheStagesThatHaveOne(StageType stage, bool isClockRunning, InGameWinType outcome)
+    {
+        SetStage(stage);
+        AddPlayer();
+        zorGlobalData.ms_StagePlayTimeAccept = isClockRunning;
+        Play(AUnit_Clear);
+        Seconds(9.9f);
+        Assert.Equal(InGameWinType.None, Director.m_InGameWin);
+        Seconds(0.2f);
+        Assert.Equal(outcome, Director.m_InGameWin);
+    }
+
+    [Fact]
+    public void AClosingTalkWithoutItsWindowEndsTheStageOnce_DespiteTheRowThatARevivalAdded()
+    {
+        Install(new zorTableCommonRes());
+        Install(new zorTableTutorial { m_TutorialInList = [new() { m_GroupID = 8, m_TutoType = TutorialIngame_ViewType.Story }] });
+        Director.m_StroyEnd = new() { m_ID = 2, m_Tutorial_Group_Id = 8, m_Stage_Level_Type = GameOver };
+        Install(new zorTableStageStory { m_StageStory = [Director.m_StroyEnd] });
+        AddPlayer();
+        Play(GameOver, GameOver);
+
+        Frames(2);
+        Assert.Equal(State.PlayStartStory, Director.m_GameState);
+        Seconds(1);
+        Assert.Equal(State.PlayResultWait, Director.m_GameState);
+    }
+
+    [Fact]
+    public void AStageWithoutItsMapStopsLoading()
+    {
+        var model = Template("Stage", new zorMapEvent());
+        zorTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Type = StageType.PVP_Drone, m_CacheStage = model });
+        zorGlobalData.ms_PlayStageIndex = 7;
+        Director.m_Map!.Node.Destroy();
+
+        Director.SetGameState(State.GameStart);
+        Frames(10);
+
+        Assert.Equal(State.Loading, Director.m_GameState);
+        Assert.Contains("not find zorMap", Errors);
+    }
+}

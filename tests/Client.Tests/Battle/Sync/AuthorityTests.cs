@@ -1,0 +1,86 @@
+using static Dronefall.Client.ClinetProtocal;
+using static Dronefall.Client.zorGameDefines;
+using Step = Dronefall.Client.zorLocalRealGameServer.State;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class AuthorityTests : DirectorTest
+{
+    public AuthorityTests() => SetStage(StageType.Raid_Real);
+
+    zorActor Join(ulong user)
+    {
+        var player = AddPlayer();
+        Authority.m_UserList.Add(new() { m_UserIDX = user, m_Real = true, m_PlayerInfo = new PlayerInfo { m_ClientID = player.m_ClientID } });
+        return player;
+    }
+
+    [Fact]
+    public void TheMasterWaitsForEveryMemberAtEachStep_UnlessTheyLeave()
+    {
+        Join(1);
+        var second = Join(2);
+        AddPoint(2, 1, new(7, 0, 3));
+        Authority.SetGameServerState(Step.GameStart);
+        Queue.Send_LCGameLoading();
+        Frames(10);
+        Assert.Equal(Step.GameLoading, Authority.m_GameServerState);
+
+        Queue.Recv(new LCGameLoading { m_UserID = 2 });
+        Frames(10);
+        Assert.Equal((Step.PlayerSpwan, new Vector3(7, 0, 3)), (Authority.m_GameServerState, second.Node.Position));
+
+        Authority.OnRecieveRPlayLeaveNotiEvent(null!, 2);
+        Frames(10);
+        Assert.Equal((Step.PlayStart, zorGameSystem.GameState.PlayIng), (Authority.m_GameServerState, Director.m_GameState));
+    }
+
+    [Fact]
+    public void AMirrorThatTakesOverWakesTheActors_AndHandsOutNoIdThatIsInUse()
+    {
+        Install(new zorTableMonster());
+        Authority.m_Master = false;
+        int far = zorLocalRealGameServer.ms_NextClientID + 500;
+        Queue.Recv(new LSGameLoading { m_UserList = [new() { m_UserIDX = 1, m_PlayerInfo = new PlayerInfo { m_ClientID = far } }] });
+        Frames();
+        Assert.Equal((far, far + 1), (Authority.m_CenterClientID, zorLocalRealGameServer.ms_NextClientID));
+
+        var monster = AddMonster();
+        Play(LevelDataType.PVPStart, LevelDataType.AUnit_Clear);
+        Queue.Recv(new LBCreateMonster { m_MonsterInfo = { aClinetID = far + 40 } });
+        Queue.Recv(new LSLevel { m_LevelIndex = 0 });
+        Frames(5);
+        Assert.Single(Director.m_LevelList);
+
+        Authority.OnRecieveRPlayMasterChangeNotiEvent(null!, 1);
+        Frames(2);
+        Assert.Equal((LevelDataType.AUnit_Clear, AutoPlayMode.NormalAndSkill), (CurrentRow, monster.m_ActorAI.m_AutoPlayMode));
+        Assert.Equal(far + 41, zorLocalRealGameServer.CreateClientID());
+    }
+
+    [Fact]
+    public void ARefusedSpawnStillSeedsTheDice_ButIsNotAnswered()
+    {
+        Queue.MessageProcess(new LSSpwanPlayer { m_ResultCode = 5, m_Random = 1234 });
+
+        Assert.Equal(1234, Dice.Game.Seed);
+        Assert.Equal(["error code: 5"], Errors);
+        Assert.Empty(Queue.m_SendList);
+    }
+
+    [Fact]
+    public void AFormationGivesEachDroneThePassivesOfAll()
+    {
+        const int passive = zorTableSkillBase.FirstDroneSkill + 1;
+        Install(new zorTableDrone { m_Drone = [new() { m_Index = 1, m_Passive = passive }, new() { m_Index = 2, m_Passive = passive }] });
+        Install(new zorTableSkillDrone { m_Skill = [new() { m_ID = passive, m_SkillLevel = 1, m_Type = SkillType.Passive_TeamBuff }] });
+        zorGlobalData.ms_ClanPvpMatchDrone = new() { drone_list = [new() { drone_id = 1, level = 9 }, new(), new() { drone_id = 2 }, new() { drone_id = 2 }] };
+
+        Authority.ClanPvp_InitBlue();
+
+        var drones = Assert.Single(Authority.m_UserList).m_DroneList;
+        Assert.Equal([(1, 9), (3, 0)], drones.Select(drone => (drone.m_Position, drone.m_Level)));
+        Assert.All(drones, drone => Assert.Equal(2, drone.m_Skill.Count(skill => skill.m_SkillID == passive)));
+        Assert.Equal(["잘못된 포지션 position: 4"], Errors);
+    }
+}
