@@ -13,8 +13,9 @@ public sealed class DronePodium : IRecipe
     {
         var root = Node.NewTemplate("DroneResult");
         root.LocalPosition = zorGameSystem.ResultSpot;
-        var result = root.Add(new zorDroneResult { m_ResultCamera = AddCamera(root) });
-        var stage = result.m_ResultCamera.Node.AddChild("Pedestals");
+        var camera = AddCamera(root);
+        var result = root.Add(new zorDroneResult { m_ResultCamera = camera });
+        var stage = camera.Node.AddChild("Pedestals");
         (stage.Position, stage.Rotation) = (root.Position, Quaternion.Identity);
         stage.Add(new MeshRenderer { Mesh = Pedestals(), Material = new Material(Shaders.Unlit) });
         stage.AddChild("Light").Add(new Light { Intensity = 1.1f }).Node.Angles = new(35, 205, 0);

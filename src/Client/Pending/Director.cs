@@ -8,8 +8,6 @@ public partial class zorGUILogic_Ingame
 
     public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
 
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
-
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
 
     public void DoLockActionSkill(bool locked) => Pending.Feature("battle HUD", silent: true);
@@ -24,7 +22,8 @@ public partial class zorGUILogic_Ingame
 
     public void ShowSummonsDrone_SkillEffect(int droneId) => Pending.Feature("battle HUD", silent: true);
 
-    public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff) => Pending.Feature("battle HUD", silent: true);
+    public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff) =>
+        Pending.Feature("battle HUD", silent: true);
 }
 
 public partial class zorGUILogic_TrainingIngame
@@ -34,8 +33,6 @@ public partial class zorGUILogic_TrainingIngame
     public void DoInit() => Pending.Feature("training HUD", silent: true);
 
     public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
-
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
 
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
 
@@ -58,8 +55,6 @@ public partial class zorGUILogic_ArenaIngame
 
     public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
 
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
-
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
 
     public void DoLockActionSkill(bool locked) => Pending.Feature("drone PVP HUD", silent: true);
@@ -74,8 +69,6 @@ public partial class zorGUILogic_ArenaVSIngame
     public void DoInit() => Pending.Feature("one-vs-one HUD", silent: true);
 
     public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
 
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
 
@@ -97,6 +90,8 @@ public partial class zorGUILogic_RaidIngame
 {
     public void InitData() => Pending.Feature("raid HUD", silent: true);
 
+    public void DoShow() => Pending.Feature("raid HUD", silent: true);
+
     public void SetBossMonster(zorActor boss) => Pending.Feature("raid HUD", silent: true);
 
     public void SetSummonsDrone(int clientId) => Pending.Feature("raid HUD", silent: true);
@@ -105,7 +100,8 @@ public partial class zorGUILogic_RaidIngame
 
     public void SetSummonsDroneLock(int clientId, bool locked) => Pending.Feature("raid HUD", silent: true);
 
-    public void SetUserContribution(int clientId, int ratio, int damage, int rank) => Pending.Feature("raid HUD", silent: true);
+    public void SetUserContribution(int clientId, int ratio, int damage, int rank) =>
+        Pending.Feature("raid HUD", silent: true);
 }
 
 public partial class zorGUILogic_RaidIngameLoading
@@ -115,20 +111,42 @@ public partial class zorGUILogic_RaidIngameLoading
 
 public partial class zorGUILogic_ShipIngame
 {
-    public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) => Pending.Feature("naval HUD", silent: true);
+    public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) =>
+        Pending.Feature("naval HUD", silent: true);
 
-    public void OnSkillEffect(int clientId, zorTableShipPassive.ShipPassive passive) => Pending.Feature("naval HUD", silent: true);
+    public void OnSkillEffect(int clientId, zorTableShipPassive.ShipPassive passive) =>
+        Pending.Feature("naval HUD", silent: true);
 
-    public void OnConditionPassive(int clientId, zorTableShipPassive.ShipPassive passive) => Pending.Feature("naval HUD", silent: true);
+    public void OnConditionPassive(int clientId, zorTableShipPassive.ShipPassive passive) =>
+        Pending.Feature("naval HUD", silent: true);
 
     public void SetDie(int clientId) => Pending.Feature("naval HUD", silent: true);
 
-    public void OnShipSkill_Action_type_ON_Evnet(int clientId, bool active) => Pending.Feature("naval HUD", silent: true);
+    public void OnShipSkill_Action_type_ON_Evnet(int clientId, bool active) =>
+        Pending.Feature("naval HUD", silent: true);
 }
 
 public partial class zorGUILogic_TutorialIngame
 {
     public bool m_EndStoryShowInGameGUI;
+}
 
-    public void DoShow(int groupId) => Pending.Feature("battle talks", silent: true);
+public partial class zorAUnitMonster : Component
+{
+    public bool m_AutoDestroy;
+}
+
+public partial class zorAUnitPlayer
+{
+    public int m_MaxBulletCount;
+
+    public void DoPlaySound_GameOverSound() => Pending.Feature("A-unit", silent: true);
+}
+
+public partial class zorMapAUnitMonsterSpwan
+{
+    public int m_Count;
+    public List<ItemDrop> m_ItemDrop = [];
+
+    public async Routine Launch() => Pending.Feature("A-unit", silent: true);
 }

@@ -1,13 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGameSystem
-{
-    public partial class EffectData
-    {
-        public string m_EffectModelName = "";
-    }
-}
-
 public partial class zorActorTouchsite : Component
 {
     public enum TouchSiteType

@@ -3,6 +3,15 @@ namespace Dronefall.Client;
 /// <summary>What the four HUDs with skill buttons have in common.</summary>
 public interface IBattleHud
 {
+    void DoInit();
+    void DoShow(List<LevelDataUICommand> parts);
+    void DoHide(List<LevelDataUICommand> parts);
+
+    /// <summary>Finishes the level script's row once the player has touched all of these.</summary>
+    void WaitUITouch(List<LevelDataUICommand> parts);
+    void DoLockActionSkill(bool locked);
+    void Reflection_SkillActive(bool active);
+    void ReviveGame();
     void DoInputSkillLock(bool locked);
     void UsedSkill(int skillId, int level, bool input);
     void StartCoolTime(int skillId, float seconds);
@@ -23,7 +32,10 @@ public interface IStageHud : IBattleHud, IBuffHud
 {
     zorUISlider? UserHP { get; }
     zorUISlider? BossHP { get; }
+    Label? BossName { get; }
 
+    void SetVisibleBossHP(MonsterType type, bool visible);
+    void SetKillComboState(LevelDataType row);
     void AddBossBuff(int skillId, int level, float seconds);
     void RemoveBossBuff(int skillId, int level);
     void HideBossHP();

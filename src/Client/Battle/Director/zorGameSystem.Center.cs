@@ -82,7 +82,7 @@ public sealed partial class zorGameSystem
     void ResetCenterHPBar()
     {
         if (Center is { } center)
-            BattleHud.StageOrRaid?.UserHP?.ResetHP(center.m_CurHP, center.GetMaxHP());
+            StageHud?.UserHP?.ResetHP(center.m_CurHP, center.GetMaxHP());
     }
 
     /// <summary>Lets go of the stick and the attack button, and drops what the player had been told to do.</summary>

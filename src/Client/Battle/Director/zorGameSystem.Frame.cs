@@ -47,7 +47,9 @@ public sealed partial class zorGameSystem
                 ms_StagePlayTimeSec = 0;
                 Finish(InGameWinType.Lose);
                 break;
-            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp when RunsOut(isRunning: true):
+            case StageType.PVP_Drone
+            or StageType.PVP_Single_1VS
+            or StageType.ClanDronePvp when RunsOut(isRunning: true):
                 Finish(InGameWinType.TimeOver);
                 break;
             case StageType.AUnit_Real or StageType.Super_Nova when RunsOut(isRunning: true):

@@ -26,7 +26,13 @@ public sealed partial class zorGameSystem
             caster.m_ActiveOrder = null;
         }
         caster.m_OrderList.RemoveAll(static order => order.m_OrderType == zorActor.OrderType.NetworkMove);
-        caster.AddOrder_SkillUsedTrasform(targetClientId == 0 ? null : GetActorByClientID(targetClientId), skill, pos, dir, true);
+        caster.AddOrder_SkillUsedTrasform(
+            targetClientId == 0 ? null : GetActorByClientID(targetClientId),
+            skill,
+            pos,
+            dir,
+            true
+        );
     }
 
     public void NetworkHP(int clientId, int hp, bool critical, int skillId, string forceDeadMotionKey)
@@ -91,5 +97,6 @@ public sealed partial class zorGameSystem
 
     zorActor? Addressee(int clientId) => GetActorByClientID(clientId).OrLog("not find actor clinetid: ", clientId);
 
-    void ReportToRaid(zorActor actor) => (actor.OnMoving, actor.OnSkill, actor.OnAction) = (OnMoveEvnet, OnSkillEvnet, OnActionEvnet);
+    void ReportToRaid(zorActor actor) =>
+        (actor.OnMoving, actor.OnSkill, actor.OnAction) = (OnMoveEvnet, OnSkillEvnet, OnActionEvnet);
 }

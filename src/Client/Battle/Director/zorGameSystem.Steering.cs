@@ -3,7 +3,8 @@ namespace Dronefall.Client;
 // Walking the centre player by keys and by the HUD's stick.
 public sealed partial class zorGameSystem
 {
-    bool IsSteerable => !IsDronePvp && StageKind is not (StageType.PVP_Single_1VS or StageType.AUnit_Real or StageType.Raid_Real);
+    bool IsSteerable =>
+        !IsDronePvp && StageKind is not (StageType.PVP_Single_1VS or StageType.AUnit_Real or StageType.Raid_Real);
 
     /// <summary>Does nothing: the HUD reads the buttons.</summary>
     public void UpdateInput() { }

@@ -152,6 +152,8 @@ public sealed partial class zorGameSystem : Service<zorGameSystem>
     /// <summary>The HUD of the stage type. To the director, that of a raid is the normal one.</summary>
     IBattleHud? Hud => IsRaid ? BattleHud.Normal : BattleHud.Current;
 
+    IStageHud? StageHud => BattleHud.StageOf(StageKind);
+
     static ClientGameTCPNetwork? Packets => ClientGameTCPNetwork.Existing;
 
     public static StageType GetCurrentStageType() => Existing?.StageKind ?? StageType.None;

@@ -18,7 +18,10 @@ public sealed partial class ClientGameTCPNetwork
         Trace(TCPRecvLog, packet);
         if (packet is LSSpwanPlayer spawn)
             Dice.Game.Seed = spawn.m_Random;
-        if (packet is LSGameLoading or LSSpwanPlayer or LSPlayStart or LSLevel && packet is SMessage { m_ResultCode: not 0 } refusal)
+        if (
+            packet is LSGameLoading or LSSpwanPlayer or LSPlayStart or LSLevel
+            && packet is SMessage { m_ResultCode: not 0 } refusal
+        )
             Log.Error($"error code: {refusal.m_ResultCode}");
         else
             Apply(packet);
@@ -89,13 +92,31 @@ public sealed partial class ClientGameTCPNetwork
                 director.NetworkCreateMonster(order);
                 break;
             case LBMove move when !director.IsCenterClinetID(move.m_ClinetID):
-                director.NetworkMove(move.m_ClinetID, move.m_Dir.GetVector3(), move.m_Pos.GetVector3(), move.m_RunStop, move.m_Speed);
+                director.NetworkMove(
+                    move.m_ClinetID,
+                    move.m_Dir.GetVector3(),
+                    move.m_Pos.GetVector3(),
+                    move.m_RunStop,
+                    move.m_Speed
+                );
                 break;
             case LBSkill skill when BattleStage.IsRaid ? !isMaster : !director.IsCenterClinetID(skill.m_ClinetID):
-                director.NetworkSkill(skill.m_ClinetID, skill.m_TargetClientID, skill.m_Dir.GetVector3(), skill.m_Pos.GetVector3(), skill.m_SkillID, skill.m_SkillLevel);
+                director.NetworkSkill(
+                    skill.m_ClinetID,
+                    skill.m_TargetClientID,
+                    skill.m_Dir.GetVector3(),
+                    skill.m_Pos.GetVector3(),
+                    skill.m_SkillID,
+                    skill.m_SkillLevel
+                );
                 break;
             case LBAction action when !director.IsCenterClinetID(action.m_ClinetID):
-                director.NetworkAction(action.m_ClinetID, action.m_ActorState, action.m_Dir.GetVector3(), action.m_Pos.GetVector3());
+                director.NetworkAction(
+                    action.m_ClinetID,
+                    action.m_ActorState,
+                    action.m_Dir.GetVector3(),
+                    action.m_Pos.GetVector3()
+                );
                 break;
             case LBHP hit when !isMaster:
                 director.NetworkHP(hit.m_ClinetID, hit.m_HP, hit.m_Cri, hit.m_SkillID, hit.m_ForceDeadMotionKey);

@@ -16,7 +16,12 @@ public sealed partial class ClientGameTCPNetwork
         var packet = new LSGameLoading();
         foreach (var user in zorLocalRealGameServer.Instance.m_UserList)
             packet.m_UserList.Add(
-                new PlayInitData { m_UserIDX = user.m_UserIDX, m_PlayerInfo = user.m_PlayerInfo, m_DroneList = user.m_DroneList.ConvertAll(drone => drone.Clone()) }
+                new PlayInitData
+                {
+                    m_UserIDX = user.m_UserIDX,
+                    m_PlayerInfo = user.m_PlayerInfo,
+                    m_DroneList = user.m_DroneList.ConvertAll(drone => drone.Clone()),
+                }
             );
         Send(packet);
     }
@@ -27,40 +32,90 @@ public sealed partial class ClientGameTCPNetwork
 
     public void Send_LBCreateMonster(MonsterInfo order) => Send(new LBCreateMonster { m_MonsterInfo = order });
 
-    public void Send_LBLoadinginfo(ulong userIdx, int percent) => Send(new LBLoadinginfo { m_UserIDX = userIdx, m_State = percent });
+    public void Send_LBLoadinginfo(ulong userIdx, int percent) =>
+        Send(new LBLoadinginfo { m_UserIDX = userIdx, m_State = percent });
 
     public void Send_LBMove(int clientId, Vector3 dir, Vector3 pos, bool run, float speed) =>
-        Send(new LBMove { m_ClinetID = clientId, m_Pos = Packed(pos), m_Dir = Packed(dir), m_RunStop = run, m_Speed = speed });
+        Send(
+            new LBMove
+            {
+                m_ClinetID = clientId,
+                m_Pos = Packed(pos),
+                m_Dir = Packed(dir),
+                m_RunStop = run,
+                m_Speed = speed,
+            }
+        );
 
     public void Send_LBSkill(int clientId, int targetClientId, int skillId, int skillLevel, Vector3 dir, Vector3 pos) =>
-        Send(new LBSkill { m_ClinetID = clientId, m_TargetClientID = targetClientId, m_SkillID = skillId, m_SkillLevel = skillLevel, m_Pos = Packed(pos), m_Dir = Packed(dir) });
+        Send(
+            new LBSkill
+            {
+                m_ClinetID = clientId,
+                m_TargetClientID = targetClientId,
+                m_SkillID = skillId,
+                m_SkillLevel = skillLevel,
+                m_Pos = Packed(pos),
+                m_Dir = Packed(dir),
+            }
+        );
 
     public void Send_LBDroneSpawn(int droneClientId, int playerIndex) =>
         Send(new LBDroneSpwan { m_ClinetID = droneClientId, m_PlayerIndex = playerIndex });
 
     public void Send_LBAction(int clientId, zorActor.ActorState state, Vector3 dir, Vector3 pos) =>
-        Send(new LBAction { m_ClinetID = clientId, m_ActorState = state, m_Pos = Packed(pos), m_Dir = Packed(dir) });
+        Send(
+            new LBAction
+            {
+                m_ClinetID = clientId,
+                m_ActorState = state,
+                m_Pos = Packed(pos),
+                m_Dir = Packed(dir),
+            }
+        );
 
     public void Send_LBHP(int clientId, int hp, bool critical, int skillId, string? forceDeadMotionKey) =>
-        Send(new LBHP { m_ClinetID = clientId, m_HP = hp, m_Cri = critical, m_SkillID = skillId, m_ForceDeadMotionKey = forceDeadMotionKey ?? "" });
+        Send(
+            new LBHP
+            {
+                m_ClinetID = clientId,
+                m_HP = hp,
+                m_Cri = critical,
+                m_SkillID = skillId,
+                m_ForceDeadMotionKey = forceDeadMotionKey ?? "",
+            }
+        );
 
     public void Send_LBContribution(zorGameSystem.RaidContribution board)
     {
         var packet = new LBContribution { m_TotalDamage = board.m_TotalDamage };
         foreach (var member in board.m_User)
             packet.m_DataList.Add(
-                new ContributionData { m_ClientID = member.m_ClientIDList[0], m_Damage = member.m_SumDamage, m_Ratio = member.m_ContributionRatio, m_Rank = member.m_Rank }
+                new ContributionData
+                {
+                    m_ClientID = member.m_ClientIDList[0],
+                    m_Damage = member.m_SumDamage,
+                    m_Ratio = member.m_ContributionRatio,
+                    m_Rank = member.m_Rank,
+                }
             );
         Send(packet);
     }
 
     public void Send_ToolVersion() => Send(new CMVersion { m_Version = PROTOCAL_VERSION });
 
-    public void Send_ToolLogin(ulong userIdx, PlayerInfo player) => Send(new CMLogin { m_UserID = userIdx, m_PlayerInfo = player });
+    public void Send_ToolLogin(ulong userIdx, PlayerInfo player) =>
+        Send(new CMLogin { m_UserID = userIdx, m_PlayerInfo = player });
 
     public void Send_ToolChatting(string text) => Send(new CMChatting { m_Text = text });
 
     public void Send_ToolGO(int stageId) => Send(new CMToolGO { m_StageID = stageId });
 
-    static V3 Packed(Vector3 vector) => new() { x = vector.X, y = vector.Y, z = vector.Z };
+    static V3 Packed(Vector3 vector) =>
+        new()
+        {
+            x = vector.X,
+            y = vector.Y,
+            z = vector.Z,
+        };
 }

@@ -25,7 +25,11 @@ public static partial class ClinetProtocal
     {
         /// <summary>A drone that fights as an actor of its own, with a fresh client id.</summary>
         public static DroneInfo ForBattle() =>
-            new() { m_ActorPlayerType = ActorPlayerType.PVPDrone, m_ClientID = zorLocalRealGameServer.CreateClientID() };
+            new()
+            {
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ClientID = zorLocalRealGameServer.CreateClientID(),
+            };
 
         /// <summary>Gives the drone that is already named its parts and skills, all at level 1.</summary>
         public void SetupDefault() => Setup(RecordWith(parts: _ => 1, skills: _ => 1));
@@ -76,7 +80,13 @@ public static partial class ClinetProtocal
         /// <summary>The spawn pose and the formation position are not copied.</summary>
         public DroneInfo Clone()
         {
-            var clone = new DroneInfo { m_ClientID = m_ClientID, m_ActorPlayerType = m_ActorPlayerType, m_GameTeamType = m_GameTeamType, m_Skill = [.. m_Skill] };
+            var clone = new DroneInfo
+            {
+                m_ClientID = m_ClientID,
+                m_ActorPlayerType = m_ActorPlayerType,
+                m_GameTeamType = m_GameTeamType,
+                m_Skill = [.. m_Skill],
+            };
             clone.Assinged(this);
             clone.m_Position = 0;
             return clone;
@@ -90,7 +100,8 @@ public static partial class ClinetProtocal
             m_PartLevel.AddRange(other.m_PartLevel);
         }
 
-        int Ability(OptionType option) => zorGlobalData.GetDroneAbilityByOptionType(option, m_Drone_id, m_Level, m_RankLevel);
+        int Ability(OptionType option) =>
+            zorGlobalData.GetDroneAbilityByOptionType(option, m_Drone_id, m_Level, m_RankLevel);
 
         HttpResponse.DroneList.Result RecordWith(Func<int, int> parts, Func<int, int> skills) =>
             new()

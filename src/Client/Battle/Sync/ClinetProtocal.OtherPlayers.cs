@@ -8,7 +8,9 @@ public static partial class ClinetProtocal
         public void Setup(zo.RaidUserInfo member)
         {
             Identify(member.character_type, member.nickname, member.level, member.costume_id);
-            member.character_custom.ForEach(custom => Customize((CustomizingType)custom.custom_type, custom.custom_idx));
+            member.character_custom.ForEach(custom =>
+                Customize((CustomizingType)custom.custom_type, custom.custom_idx)
+            );
             var bonuses = WearAll(
                 from worn in member.equipment_list
                 let item = worn.equip_id == 0 ? null : zorTableItem.Instance.GetEquipItemByID(worn.equip_id)
@@ -16,7 +18,13 @@ public static partial class ClinetProtocal
                 select GearPiece.From(item, worn),
                 member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level))
             );
-            AddCollections(bonuses, member.costume_id_list, member.costume_mission_list, member.drone_list.Select(drone => drone.ToDroneRecord()), member.drone_mission_list);
+            AddCollections(
+                bonuses,
+                member.costume_id_list,
+                member.costume_mission_list,
+                member.drone_list.Select(drone => drone.ToDroneRecord()),
+                member.drone_mission_list
+            );
             zorGlobalData.SetUpRaidOterSkillSkillList(this, member);
         }
 
@@ -28,7 +36,9 @@ public static partial class ClinetProtocal
             var bonuses = WearAll(
                 from worn in opponent.equip_list ?? []
                 where worn.equip_id != 0
-                let item = zorTableItem.Instance.GetEquipItemByID(worn.equip_id).OrLog("not find item id: ", worn.equip_id)
+                let item = zorTableItem
+                    .Instance.GetEquipItemByID(worn.equip_id)
+                    .OrLog("not find item id: ", worn.equip_id)
                 where item is not null
                 select GearPiece.From(item, worn),
                 opponent.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? []
@@ -75,14 +85,23 @@ public static partial class ClinetProtocal
                 slot = zorTableItem.Instance.GetDefaultEquipLList(m_PCType, kind);
         }
 
-        static void AddCollections(BattleBonuses bonuses, List<int> costumes, List<int> costumeMissions, IEnumerable<HttpResponse.DroneList.Result> drones, List<int> droneMissions)
+        static void AddCollections(
+            BattleBonuses bonuses,
+            List<int> costumes,
+            List<int> costumeMissions,
+            IEnumerable<HttpResponse.DroneList.Result> drones,
+            List<int> droneMissions
+        )
         {
             foreach (int costume in costumes)
                 bonuses.AddCostume(costume, CollectionBonuses.CostumeLevelOfOtherPlayer(costume, costumeMissions));
             foreach (var drone in drones)
                 bonuses.AddDroneParts(drone);
             foreach (int id in droneMissions)
-                if (zorTableDroneMission.Instance.GetDroneMissionByID(id).OrLog("not find DroneMission id: ", id) is { } mission)
+                if (
+                    zorTableDroneMission.Instance.GetDroneMissionByID(id).OrLog("not find DroneMission id: ", id) is
+                    { } mission
+                )
                     bonuses.AddIfFlat(new Bonus(mission.m_Option_type, mission.m_Value, mission.m_Sign_type));
         }
     }

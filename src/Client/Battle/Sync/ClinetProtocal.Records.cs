@@ -51,7 +51,13 @@ public static partial class ClinetProtocal
             m_Skill.Add(new Skill { m_SkillID = skillId, m_SkillLevel = level });
 
         public virtual void Transfer(PacketCodec codec) =>
-            codec.Int(ref m_ClientID).Enum(ref m_ActorPlayerType).Enum(ref m_GameTeamType).Record(m_SpwanPosition).Float(ref m_SpwanRotateY).List(m_Skill);
+            codec
+                .Int(ref m_ClientID)
+                .Enum(ref m_ActorPlayerType)
+                .Enum(ref m_GameTeamType)
+                .Record(m_SpwanPosition)
+                .Float(ref m_SpwanRotateY)
+                .List(m_Skill);
     }
 
     /// <summary>The battle description of a drone; drone id 0 means none.</summary>
@@ -128,7 +134,12 @@ public static partial class ClinetProtocal
         /// <summary>An order with a fresh client id, for a monster that appears at once and faces the player.</summary>
         public static MonsterInfo At(Vector3 position, int monsterId)
         {
-            var order = new MonsterInfo { aMonsterID = monsterId, aClinetID = zorLocalRealGameServer.CreateClientID(), aLookAtCenter = true };
+            var order = new MonsterInfo
+            {
+                aMonsterID = monsterId,
+                aClinetID = zorLocalRealGameServer.CreateClientID(),
+                aLookAtCenter = true,
+            };
             order.aPos.Assinged(position);
             return order;
         }
@@ -178,7 +189,8 @@ public static partial class ClinetProtocal
         public int m_Ratio;
         public int m_Rank;
 
-        public void Transfer(PacketCodec codec) => codec.Int(ref m_ClientID).Int(ref m_Damage).Int(ref m_Ratio).Int(ref m_Rank);
+        public void Transfer(PacketCodec codec) =>
+            codec.Int(ref m_ClientID).Int(ref m_Damage).Int(ref m_Ratio).Int(ref m_Rank);
     }
 
     /// <summary>The battle description of a ship. It never travels.</summary>

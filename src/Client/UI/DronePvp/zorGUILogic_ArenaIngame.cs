@@ -5,4 +5,6 @@ public sealed partial class zorGUILogic_ArenaIngame : PendingWindow, IBattleHud
     protected override string ViewName => "FrmArenaIngame";
 
     public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
 }

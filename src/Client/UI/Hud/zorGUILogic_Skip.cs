@@ -4,5 +4,5 @@ public sealed partial class zorGUILogic_Skip : PendingWindow
 {
     protected override string ViewName => "FrmSkip";
 
-    public void DoShow() => Pending.Feature("skip");
+    public void DoShow() => Pending.Feature("skip", silent: true);
 }

@@ -5,4 +5,6 @@ public sealed partial class zorGUILogic_TrainingIngame : PendingWindow, IStageHu
     protected override string ViewName => "FrmTrainingIngame";
 
     public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
 }

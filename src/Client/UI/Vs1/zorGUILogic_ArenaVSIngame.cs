@@ -5,4 +5,6 @@ public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow, IBattleHu
     protected override string ViewName => "FrmArenaVSIngame";
 
     public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+
+    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
 }

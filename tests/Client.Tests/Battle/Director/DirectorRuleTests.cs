@@ -35,8 +35,13 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Same(first, Director.GetFindEnemy(player, GameTeamType.Red));
         Assert.Same(pylon, Director.GetNearestTargetByTeam(10, player));
         Assert.Same(player, Director.GetNearestTargetByTeam(10, first));
-        Assert.Null(Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 10 }, player, GameTeamType.Red, far: true));
-        Assert.Same(first, Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 11 }, player, GameTeamType.Red, far: true));
+        Assert.Null(
+            Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 10 }, player, GameTeamType.Red, far: true)
+        );
+        Assert.Same(
+            first,
+            Director.FindEnemyNearAndFar(new Skill { m_Look_Distance = 11 }, player, GameTeamType.Red, far: true)
+        );
     }
 
     [Fact]
@@ -52,7 +57,10 @@ public sealed class DirectorRuleTests : DirectorTest
 
         Director.DoReflectionSystemBegin();
         Director.DoReflectionSystemActive(player);
-        Assert.Equal((0.4f, 5, 0), (Clock.Scale, monster.m_ActorAI.m_UpdateLockTime, player.m_ActorAI.m_UpdateLockTime));
+        Assert.Equal(
+            (0.4f, 5, 0),
+            (Clock.Scale, monster.m_ActorAI.m_UpdateLockTime, player.m_ActorAI.m_UpdateLockTime)
+        );
         Seconds(0.9f);
         Assert.Equal((1, true), (Clock.Scale, Director.m_Lock_ReflectionSystem));
         Seconds(5);
@@ -62,7 +70,12 @@ public sealed class DirectorRuleTests : DirectorTest
     [Fact]
     public void AtMostSixteenDropsLiveAtOnce_AndEachFindsThePlayer()
     {
-        Install(new zorTableCommonRes { m_CommonResList = [new() { m_ID = 3, m_CacheCommonResModel = Template("Coin", new zorDropObject()) }] });
+        Install(
+            new zorTableCommonRes
+            {
+                m_CommonResList = [new() { m_ID = 3, m_CacheCommonResModel = Template("Coin", new zorDropObject()) }],
+            }
+        );
         AddPlayer(x: 30);
         for (int round = 0; round < 2; round++)
         {
@@ -86,11 +99,18 @@ public sealed class DirectorRuleTests : DirectorTest
         var (front, rear, evader) = (Ship(1), Ship(2), Ship(2));
         front.m_CurHP = 0;
         evader.m_Ship_AddPassiveEvade = true;
-        var attack = new zorTableShipPassive.ShipPassive { m_Type = ShipPassiveType.NormalForward, m_Damage = 10, m_Percent_damage = 5000 };
+        var attack = new zorTableShipPassive.ShipPassive
+        {
+            m_Type = ShipPassiveType.NormalForward,
+            m_Damage = 10,
+            m_Percent_damage = 5000,
+        };
         List<zorActor> targets = [];
 
         Director.GetTargetShip(GameTeamType.Red, attack, targets);
-        targets.ForEach(ship => Finish(Director.ShipHit(ship, zorGameSystem.ShipDamage(attack, 100, defense: 2500), null)));
+        targets.ForEach(ship =>
+            Finish(Director.ShipHit(ship, zorGameSystem.ShipDamage(attack, 100, defense: 2500), null))
+        );
 
         Assert.Equal([rear, evader], targets);
         Assert.Equal([20, 100], targets.Select(ship => MathF.Round(ship.m_CurHP)));

@@ -16,7 +16,9 @@ public abstract class DirectorTest : TableTest
         Authority = Queue.Node.Add<zorLocalRealGameServer>();
         Director = new Node("Director").Add<zorGameSystem>();
         Director.m_Map = new Node("Map").Add<zorMap>();
-        new Node("Ground").Add(new NavigationSurface { Mesh = new NavigationMeshBuilder().FloorBox(Vector3.Zero, 80, 80).Build() });
+        new Node("Ground").Add(
+            new NavigationSurface { Mesh = new NavigationMeshBuilder().FloorBox(Vector3.Zero, 80, 80).Build() }
+        );
         SetStage(StageType.Dungeon_Episode);
     }
 
@@ -25,18 +27,27 @@ public abstract class DirectorTest : TableTest
     protected zorLocalRealGameServer Authority { get; }
     protected LevelDataType? CurrentRow => Director.m_CurrentLevelData?.m_Level.m_Type;
 
-    protected void SetStage(StageType type) => Director.m_CurrentStage = new() { m_Index = 1, m_Type = type, m_Limit_Time = 10 };
+    protected void SetStage(StageType type) =>
+        Director.m_CurrentStage = new()
+        {
+            m_Index = 1,
+            m_Type = type,
+            m_Limit_Time = 10,
+        };
 
-    protected void Play(params LevelDataType[] rows) => Play([.. rows.Select((type, index) => new Level { m_Type = type, m_Index = index })]);
+    protected void Play(params LevelDataType[] rows) =>
+        PlayRows([.. rows.Select((type, index) => new Level { m_Type = type, m_Index = index })]);
 
-    protected void Play(List<Level> rows)
+    protected void PlayRows(List<Level> rows)
     {
         Director.m_LevelList = rows.ConvertAll(row => new zorGameSystem.LevelData { m_Level = row });
         Director.SetGameState(zorGameSystem.GameState.PlayIng);
     }
 
     protected void AddPoint(int group, int index, Vector3 position) =>
-        Director.m_Map!.m_MapPointList.Add(new Node("Point") { Position = position }.Add(new zorMapPoint { m_Group = group, m_Index = index }));
+        Director.m_Map!.m_MapPointList.Add(
+            new Node("Point") { Position = position }.Add(new zorMapPoint { m_Group = group, m_Index = index })
+        );
 
     protected zorActor AddPlayer(float x = 0)
     {

@@ -10,7 +10,12 @@ public sealed class LevelScriptTests : DirectorTest
     [Fact]
     public void RowsFollowEachOtherAfterTheirDelay_AndNoneOfTheseHangs()
     {
-        Play([new() { m_Type = PlayerCamera, m_Delay = 1 }, new() { m_Type = HideTutorial }, new() { m_Type = None }, new() { m_Type = AUnit_Clear }]);
+        PlayRows([
+            new() { m_Type = PlayerCamera, m_Delay = 1 },
+            new() { m_Type = HideTutorial },
+            new() { m_Type = None },
+            new() { m_Type = AUnit_Clear },
+        ]);
         Seconds(0.9f);
         Assert.Equal(3, Director.m_LevelList.Count);
         Seconds(0.3f);
@@ -41,14 +46,38 @@ public sealed class LevelScriptTests : DirectorTest
             {
                 m_SpwanGroupList =
                 [
-                    new() { m_Spwan_id = 5, m_Monster_id = 1, m_Pos_id = 1, m_Delay_time = 1 },
-                    new() { m_Spwan_id = 5, m_Monster_id = 1, m_Pos_id = 9 },
-                    new() { m_Spwan_id = 5, m_Monster_id = 404, m_Pos_id = 1 },
+                    new()
+                    {
+                        m_Spwan_id = 5,
+                        m_Monster_id = 1,
+                        m_Pos_id = 1,
+                        m_Delay_time = 1,
+                    },
+                    new()
+                    {
+                        m_Spwan_id = 5,
+                        m_Monster_id = 1,
+                        m_Pos_id = 9,
+                    },
+                    new()
+                    {
+                        m_Spwan_id = 5,
+                        m_Monster_id = 404,
+                        m_Pos_id = 1,
+                    },
                 ],
             }
         );
         AddPoint(3, 1, Vector3.Zero);
-        Play([new() { m_Type = MonsterSpwan, m_Pos_group_id = 3, m_Spawn_id = 5 }, new() { m_Type = MonsterClear }]);
+        PlayRows([
+            new()
+            {
+                m_Type = MonsterSpwan,
+                m_Pos_group_id = 3,
+                m_Spawn_id = 5,
+            },
+            new() { m_Type = MonsterClear },
+        ]);
         Seconds(0.9f);
         Assert.Equal((1, MonsterClear), (Director.m_CreateMonsterSwpanCount, CurrentRow));
         Assert.Equal(["MonsterSpwan not find Map Point group: 3 pos id: 9", "not find table monsterid: 404"], Errors);
@@ -119,8 +148,18 @@ public sealed class LevelScriptTests : DirectorTest
     public void AClosingTalkWithoutItsWindowEndsTheStageOnce_DespiteTheRowThatARevivalAdded()
     {
         Install(new zorTableCommonRes());
-        Install(new zorTableTutorial { m_TutorialInList = [new() { m_GroupID = 8, m_TutoType = TutorialIngame_ViewType.Story }] });
-        Director.m_StroyEnd = new() { m_ID = 2, m_Tutorial_Group_Id = 8, m_Stage_Level_Type = GameOver };
+        Install(
+            new zorTableTutorial
+            {
+                m_TutorialInList = [new() { m_GroupID = 8, m_TutoType = TutorialIngame_ViewType.Story }],
+            }
+        );
+        Director.m_StroyEnd = new()
+        {
+            m_ID = 2,
+            m_Tutorial_Group_Id = 8,
+            m_Stage_Level_Type = GameOver,
+        };
         Install(new zorTableStageStory { m_StageStory = [Director.m_StroyEnd] });
         AddPlayer();
         Play(GameOver, GameOver);
@@ -135,7 +174,14 @@ public sealed class LevelScriptTests : DirectorTest
     public void AStageWithoutItsMapStopsLoading()
     {
         var model = Template("Stage", new zorMapEvent());
-        zorTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Type = StageType.PVP_Drone, m_CacheStage = model });
+        zorTableStage.Instance.m_Stage.Add(
+            new()
+            {
+                m_Index = 7,
+                m_Type = StageType.PVP_Drone,
+                m_CacheStage = model,
+            }
+        );
         zorGlobalData.ms_PlayStageIndex = 7;
         Director.m_Map!.Node.Destroy();
 

@@ -11,7 +11,14 @@ public sealed class AuthorityTests : DirectorTest
     zorActor Join(ulong user)
     {
         var player = AddPlayer();
-        Authority.m_UserList.Add(new() { m_UserIDX = user, m_Real = true, m_PlayerInfo = new PlayerInfo { m_ClientID = player.m_ClientID } });
+        Authority.m_UserList.Add(
+            new()
+            {
+                m_UserIDX = user,
+                m_Real = true,
+                m_PlayerInfo = new PlayerInfo { m_ClientID = player.m_ClientID },
+            }
+        );
         return player;
     }
 
@@ -32,7 +39,10 @@ public sealed class AuthorityTests : DirectorTest
 
         Authority.OnRecieveRPlayLeaveNotiEvent(null!, 2);
         Frames(10);
-        Assert.Equal((Step.PlayStart, zorGameSystem.GameState.PlayIng), (Authority.m_GameServerState, Director.m_GameState));
+        Assert.Equal(
+            (Step.PlayStart, zorGameSystem.GameState.PlayIng),
+            (Authority.m_GameServerState, Director.m_GameState)
+        );
     }
 
     [Fact]
@@ -41,7 +51,19 @@ public sealed class AuthorityTests : DirectorTest
         Install(new zorTableMonster());
         Authority.m_Master = false;
         int far = zorLocalRealGameServer.ms_NextClientID + 500;
-        Queue.Recv(new LSGameLoading { m_UserList = [new() { m_UserIDX = 1, m_PlayerInfo = new PlayerInfo { m_ClientID = far } }] });
+        Queue.Recv(
+            new LSGameLoading
+            {
+                m_UserList =
+                [
+                    new()
+                    {
+                        m_UserIDX = 1,
+                        m_PlayerInfo = new PlayerInfo { m_ClientID = far },
+                    },
+                ],
+            }
+        );
         Frames();
         Assert.Equal((far, far + 1), (Authority.m_CenterClientID, zorLocalRealGameServer.ms_NextClientID));
 
@@ -54,7 +76,10 @@ public sealed class AuthorityTests : DirectorTest
 
         Authority.OnRecieveRPlayMasterChangeNotiEvent(null!, 1);
         Frames(2);
-        Assert.Equal((LevelDataType.AUnit_Clear, AutoPlayMode.NormalAndSkill), (CurrentRow, monster.m_ActorAI.m_AutoPlayMode));
+        Assert.Equal(
+            (LevelDataType.AUnit_Clear, AutoPlayMode.NormalAndSkill),
+            (CurrentRow, monster.m_ActorAI.m_AutoPlayMode)
+        );
         Assert.Equal(far + 41, zorLocalRealGameServer.CreateClientID());
     }
 
@@ -72,9 +97,30 @@ public sealed class AuthorityTests : DirectorTest
     public void AFormationGivesEachDroneThePassivesOfAll()
     {
         const int passive = zorTableSkillBase.FirstDroneSkill + 1;
-        Install(new zorTableDrone { m_Drone = [new() { m_Index = 1, m_Passive = passive }, new() { m_Index = 2, m_Passive = passive }] });
-        Install(new zorTableSkillDrone { m_Skill = [new() { m_ID = passive, m_SkillLevel = 1, m_Type = SkillType.Passive_TeamBuff }] });
-        zorGlobalData.ms_ClanPvpMatchDrone = new() { drone_list = [new() { drone_id = 1, level = 9 }, new(), new() { drone_id = 2 }, new() { drone_id = 2 }] };
+        Install(
+            new zorTableDrone
+            {
+                m_Drone = [new() { m_Index = 1, m_Passive = passive }, new() { m_Index = 2, m_Passive = passive }],
+            }
+        );
+        Install(
+            new zorTableSkillDrone
+            {
+                m_Skill =
+                [
+                    new()
+                    {
+                        m_ID = passive,
+                        m_SkillLevel = 1,
+                        m_Type = SkillType.Passive_TeamBuff,
+                    },
+                ],
+            }
+        );
+        zorGlobalData.ms_ClanPvpMatchDrone = new()
+        {
+            drone_list = [new() { drone_id = 1, level = 9 }, new(), new() { drone_id = 2 }, new() { drone_id = 2 }],
+        };
 
         Authority.ClanPvp_InitBlue();
 

@@ -14,12 +14,21 @@ public sealed class PacketTests : TableTest
 
     static string Hex(IPacketRecord record) => Convert.ToHexString(Bytes(record));
 
-    static V3 Vector(float x, float y, float z) => new() { x = x, y = y, z = z };
+    static V3 Vector(float x, float y, float z) =>
+        new()
+        {
+            x = x,
+            y = y,
+            z = z,
+        };
 
     static DroneInfo FullDrone() =>
         new()
         {
-            m_ClientID = 10001, m_Drone_id = 7, m_Level = 30, m_RankLevel = 2,
+            m_ClientID = 10001,
+            m_Drone_id = 7,
+            m_Level = 30,
+            m_RankLevel = 2,
             m_PartLevel = [new(), new(), new() { m_PartID = 9, m_Level = 4 }],
             m_Skill = [.. Enumerable.Range(1, 6).Select(id => new Skill { m_SkillID = id, m_SkillLevel = 1 })],
         };
@@ -28,16 +37,40 @@ public sealed class PacketTests : TableTest
     public void PacketsHaveTheirExactBytes()
     {
         Assert.Equal("0E000000" + "00000000", Hex(new LSPlayStart()));
-        Assert.Equal("22000000" + "10270000" + "01000000", Hex(new LBDroneSpwan { m_ClinetID = 10000, m_PlayerIndex = 1 }));
+        Assert.Equal(
+            "22000000" + "10270000" + "01000000",
+            Hex(new LBDroneSpwan { m_ClinetID = 10000, m_PlayerIndex = 1 })
+        );
         Assert.Equal("0C000000" + "00000000" + "00000000" + "2A000000", Hex(new LSSpwanPlayer { m_Random = 42 }));
-        Assert.Equal("24000000" + "0100000001000000" + "28000000", Hex(new LBLoadinginfo { m_UserIDX = 0x100000001, m_State = 40 }));
+        Assert.Equal(
+            "24000000" + "0100000001000000" + "28000000",
+            Hex(new LBLoadinginfo { m_UserIDX = 0x100000001, m_State = 40 })
+        );
         Assert.Equal(
             "1E000000" + "05000000" + "0000803F00000000000080BF" + "00000000000000000000803F" + "01" + "00000040",
-            Hex(new LBMove { m_ClinetID = 5, m_Pos = Vector(1, 0, -1), m_Dir = Vector(0, 0, 1), m_RunStop = true, m_Speed = 2 })
+            Hex(
+                new LBMove
+                {
+                    m_ClinetID = 5,
+                    m_Pos = Vector(1, 0, -1),
+                    m_Dir = Vector(0, 0, 1),
+                    m_RunStop = true,
+                    m_Speed = 2,
+                }
+            )
         );
         Assert.Equal(
             "21000000" + "05000000" + "64000000" + "01" + "07000000" + "03000000616263",
-            Hex(new LBHP { m_ClinetID = 5, m_HP = 100, m_Cri = true, m_SkillID = 7, m_ForceDeadMotionKey = "abc" })
+            Hex(
+                new LBHP
+                {
+                    m_ClinetID = 5,
+                    m_HP = 100,
+                    m_Cri = true,
+                    m_SkillID = 7,
+                    m_ForceDeadMotionKey = "abc",
+                }
+            )
         );
     }
 
@@ -52,7 +85,9 @@ public sealed class PacketTests : TableTest
         Assert.Equal(128, drone.Length);
         Assert.Equal("07000000" + "02000000" + "1E000000", Convert.ToHexString(drone[80..92]));
 
-        byte[] monster = Bytes(new LBCreateMonster { m_MonsterInfo = { aMovePoint = Vector(1, 0, 0), aTurnOFFSpwanCamera = true } });
+        byte[] monster = Bytes(
+            new LBCreateMonster { m_MonsterInfo = { aMovePoint = Vector(1, 0, 0), aTurnOFFSpwanCamera = true } }
+        );
         Assert.Equal(70, monster.Length);
         Assert.Equal("01000000" + "0000803F", Convert.ToHexString(monster[54..62]));
     }
@@ -60,14 +95,29 @@ public sealed class PacketTests : TableTest
     [Fact]
     public void TheParticipantListSurvivesTheWire()
     {
-        var player = new PlayerInfo { m_NickName = "유나", m_DroneR = FullDrone(), m_DroneClinetIDList = [4, 5], m_AutoPlayMode = AutoPlayMode.NormalAndSkill };
+        var player = new PlayerInfo
+        {
+            m_NickName = "유나",
+            m_DroneR = FullDrone(),
+            m_DroneClinetIDList = [4, 5],
+            m_AutoPlayMode = AutoPlayMode.NormalAndSkill,
+        };
         player.m_EquipAddAttribute.AddValue(OptionType.Attack, 12.5f);
         var sent = new LSGameLoading
         {
             m_UserList =
             [
-                new() { m_UserIDX = 1, m_PlayerInfo = player, m_DroneList = [FullDrone()] },
-                new() { m_UserIDX = 2, m_PlayerInfo = new DroneInfo { m_ActorPlayerType = ActorPlayerType.PVPDrone } },
+                new()
+                {
+                    m_UserIDX = 1,
+                    m_PlayerInfo = player,
+                    m_DroneList = [FullDrone()],
+                },
+                new()
+                {
+                    m_UserIDX = 2,
+                    m_PlayerInfo = new DroneInfo { m_ActorPlayerType = ActorPlayerType.PVPDrone },
+                },
             ],
         };
 
@@ -94,7 +144,8 @@ public sealed class PacketTests : TableTest
     [Fact]
     public void OddButValidBodiesAreRead()
     {
-        var hit = (LBHP)Decode(Convert.FromHexString("21000000" + "0500000064000000" + "02" + "07000000" + "03000000610063"))!;
+        var hit = (LBHP)
+            Decode(Convert.FromHexString("21000000" + "0500000064000000" + "02" + "07000000" + "03000000610063"))!;
         Assert.Equal((true, "a"), (hit.m_Cri, hit.m_ForceDeadMotionKey));
         var spawn = (LSSpwanPlayer)Decode(Convert.FromHexString("0C00000000000000" + "FFFFFFFF" + "09000000"))!;
         Assert.Equal((0, 9), (spawn.m_DataList.Count, spawn.m_Random));

@@ -93,7 +93,10 @@ public sealed partial class zorGameSystem
 
     static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(PCType type, int level)
     {
-        if (zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type) is not { } row)
+        if (
+            zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type)
+            is not { } row
+        )
             return null;
         await row.Load();
         return row.GetModel().OrLog("not find character res type: ", type) is { } model ? (row, model) : null;

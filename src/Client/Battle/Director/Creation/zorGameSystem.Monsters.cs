@@ -116,7 +116,13 @@ public sealed partial class zorGameSystem
 
     static void InitMonster(zorActor actor, MonsterInfo order)
     {
-        actor.DoInit(ActorPlayerType.Monster, order.aCenter ? GameTeamType.Red : GameTeamType.Blue, order.aMonsterID, 1, null);
+        actor.DoInit(
+            ActorPlayerType.Monster,
+            order.aCenter ? GameTeamType.Red : GameTeamType.Blue,
+            order.aMonsterID,
+            1,
+            null
+        );
         actor.Node.SetActive(false);
     }
 
@@ -142,7 +148,10 @@ public sealed partial class zorGameSystem
         if (order.aCenter)
             SetCenter(actor);
         if (order.aLookAtCenter)
-            actor.LookAtDirction((Center?.Node.Position - order.aPos.GetVector3())?.Normalized ?? Vector3.Forward, true);
+            actor.LookAtDirction(
+                (Center?.Node.Position - order.aPos.GetVector3())?.Normalized ?? Vector3.Forward,
+                true
+            );
         else
             actor.SetRotation(order.aRotate.GetQuaternion(), true);
         actor.m_SpawnMotionKey = order.aSpawnMotionKey;

@@ -19,7 +19,8 @@ public sealed partial class zorGameSystem
         };
 
     bool HasEscorts =>
-        (StageKind is StageType.Dungeon_Episode or StageType.Dungeon_Supply || IsDronePvp || IsRaid) && !IsTutorialStage();
+        (StageKind is StageType.Dungeon_Episode or StageType.Dungeon_Supply || IsDronePvp || IsRaid)
+        && !IsTutorialStage();
 
     public static void BuildMaterialSwitchingController(Node target) =>
         zorMaterialSwitchingController.SwitchAllBelow(target);
@@ -38,7 +39,13 @@ public sealed partial class zorGameSystem
         m_PCList.Add(actor);
         await Dress(actor, LookOf(player), isArmed: !IsAUnitRun);
 
-        actor.DoInit(ActorPlayerType.PC, player.m_GameTeamType, row.m_Index, player.m_PlayerLevel, player.m_EquipAddAttribute);
+        actor.DoInit(
+            ActorPlayerType.PC,
+            player.m_GameTeamType,
+            row.m_Index,
+            player.m_PlayerLevel,
+            player.m_EquipAddAttribute
+        );
         actor.m_ActorAI.InitActionSkill(player.m_Skill);
         actor.Node.Name = $"{player.m_ActorPlayerType}-{model.Name}-{player.m_ClientID}-{player.m_GameTeamType}";
         actor.m_NickName = player.m_NickName;
@@ -68,9 +75,18 @@ public sealed partial class zorGameSystem
     {
         if (center)
             DiscardCenter();
-        if (drone is null || await LoadDrone(drone.m_Drone_id, "not find drone table id: ", "not find PVP Drone res id: ") is not { } model)
+        if (
+            drone is null
+            || await LoadDrone(drone.m_Drone_id, "not find drone table id: ", "not find PVP Drone res id: ")
+                is not { } model
+        )
             return;
-        var actor = MakeActor(model, GetMonsterRoot(), OntoGround(drone.m_SpwanPosition.GetVector3()), drone.m_ClientID);
+        var actor = MakeActor(
+            model,
+            GetMonsterRoot(),
+            OntoGround(drone.m_SpwanPosition.GetVector3()),
+            drone.m_ClientID
+        );
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         m_DroneList.Add(actor);
         actor.m_OwnerClientID = drone.m_OwnerClientID;
@@ -94,7 +110,10 @@ public sealed partial class zorGameSystem
     {
         if (center)
             DiscardCenter();
-        if (zorTableShip.Instance.GetShipDataByID(ship.ShipID).OrLog("not find Ship table id: ", ship.ShipID) is not { } row)
+        if (
+            zorTableShip.Instance.GetShipDataByID(ship.ShipID).OrLog("not find Ship table id: ", ship.ShipID)
+            is not { } row
+        )
             return;
         await row.LoadShipModel();
         if (row.GetShipModel().OrLog("not find Ship res id: ", ship.ShipID) is not { } model)

@@ -14,7 +14,14 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>Adds one random option of a piece. A percentage is taken of the piece's own value.</summary>
-    public static void GetEquipAddAttribute(int index, int value, int level, zorActorAttribute into, zorTableItem.Item item, int clientId)
+    public static void GetEquipAddAttribute(
+        int index,
+        int value,
+        int level,
+        zorActorAttribute into,
+        zorTableItem.Item item,
+        int clientId
+    )
     {
         var option = zorTableItemOption.Instance.GetItemOptionByIndex(index).OrLog("ItemOption Index is None: ", index);
         if (option is null || item.m_Group == EquipGroupType.Accessory)
@@ -22,10 +29,14 @@ public sealed partial class zorGameSystem
         if (option.m_Sign_type == Bonus.Flat)
             into.AddValue(option.m_Option_type, value);
         else if (option.m_Sign_type == Bonus.Percent)
-            into.AddValue(option.m_Option_type, (float)item.GetAddOptionValue(option.m_Option_type, level) * value / Bonus.RateUnit);
+            into.AddValue(
+                option.m_Option_type,
+                (float)item.GetAddOptionValue(option.m_Option_type, level) * value / Bonus.RateUnit
+            );
     }
 
-    public void DoSummons_Drone(int droneId) => DoSummons_Drone(droneId, PointAround(GetCenterPlayerPosition(), 2, 2.3f), 0);
+    public void DoSummons_Drone(int droneId) =>
+        DoSummons_Drone(droneId, PointAround(GetCenterPlayerPosition(), 2, 2.3f), 0);
 
     public void DoSummons_Drone(int droneId, Vector3 position, float yaw)
     {

@@ -11,7 +11,9 @@ public sealed partial class zorGameSystem
     {
         m_LevelLock = true;
         m_TotalDropCoinCount = GetDropTotalCoin();
-        foreach (var root in (Node[])[GetPCRoot(), GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()])
+        foreach (
+            var root in (Node[])[GetPCRoot(), GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()]
+        )
             root.SetActive(true);
         if (ms_PlayStageIndex == 0)
         {
@@ -103,7 +105,8 @@ public sealed partial class zorGameSystem
         StageKind switch
         {
             StageType.Dungeon_Training => ms_GUITrainingIngame = zorGUISystem.Get<zorGUILogic_TrainingIngame>(),
-            StageType.PVP_Drone or StageType.ClanDronePvp => ms_GUIArenaIngame = zorGUISystem.Get<zorGUILogic_ArenaIngame>(),
+            StageType.PVP_Drone or StageType.ClanDronePvp => ms_GUIArenaIngame =
+                zorGUISystem.Get<zorGUILogic_ArenaIngame>(),
             StageType.PVP_Single_1VS => ms_GUIArenaVSIngame = zorGUISystem.Get<zorGUILogic_ArenaVSIngame>(),
             _ => ms_GUIIngame = zorGUISystem.Get<zorGUILogic_Ingame>(),
         };

@@ -53,9 +53,11 @@ public sealed partial class zorGameSystem
     {
         Dismiss(m_MonsterList);
         if (Center?.m_PCType is PCType.Samurai or PCType.Rory)
-            MapRender?.m_MapResultLight.OrNull()?.Rotation = Rotations.Yaw(
-                Center.m_PCType == PCType.Samurai ? SamuraiResultLightYaw : RoryResultLightYaw
-            );
+            MapRender
+                ?.m_MapResultLight.OrNull()
+                ?.Rotation = Rotations.Yaw(
+                    Center.m_PCType == PCType.Samurai ? SamuraiResultLightYaw : RoryResultLightYaw
+                );
         MapRender?.StartResult();
         SetNormalCameraDepth(StagingCameraDepth);
         PoseForResult(Center, ResultMotion);

@@ -59,7 +59,14 @@ public sealed partial class zorGameSystem
     {
         (ms_PlayStageIndex, ms_StagePlayTimeSec) = (stage, SampleSeconds);
         (ms_LastSelect_CharacterID, ms_Nickname) = ((int)PCType.Ghost, "aabbcc");
-        ms_CharacterList.Add(new() { character_type = (int)PCType.Ghost, level = level, exp = exp });
+        ms_CharacterList.Add(
+            new()
+            {
+                character_type = (int)PCType.Ghost,
+                level = level,
+                exp = exp,
+            }
+        );
     }
 
     void MakeUpDuel()
@@ -70,8 +77,11 @@ public sealed partial class zorGameSystem
         ms_Vs1Result.m_Vs1IsWin = m_InGameWin;
         ms_Vs1Info.score += ms_Vs1Result.m_AddScore = score;
         if (ms_Vs1Info.streak > 0)
-            ms_Vs1Info.score += ms_Vs1Result.m_StreakPoint = Math.Min((int)(ms_Vs1Info.streak++ * StreakShare * score), score);
-        ms_UserInfo.vs1_point += ms_Vs1Result.m_Vs1PvpHonorPoint = common.m_PVPVS1WinPoint;
+            ms_Vs1Info.score += ms_Vs1Result.m_StreakPoint = Math.Min(
+                (int)(ms_Vs1Info.streak++ * StreakShare * score),
+                score
+            );
+        ms_Userinfo.vs1_point += ms_Vs1Result.m_Vs1PvpHonorPoint = common.m_PVPVS1WinPoint;
     }
 
     static void MakeUpRaid()
@@ -82,16 +92,38 @@ public sealed partial class zorGameSystem
         ms_UserIdx = ms_Raid_LeaderIdx = leader;
         ms_RaidUserInfoList =
         [
-            new() { user_idx = leader, nickname = "abab", level = 1 },
-            new() { user_idx = member, nickname = "baba", level = 2 },
+            new()
+            {
+                user_idx = leader,
+                nickname = "abab",
+                level = 1,
+            },
+            new()
+            {
+                user_idx = member,
+                nickname = "baba",
+                level = 2,
+            },
         ];
         ms_Raid_EndNoti = new zo.RPlayEndNoti
         {
             clear = true,
             end_info =
             {
-                new() { user_idx = leader, score = 10000, damage = 121212, rate = 12 },
-                new() { user_idx = member, score = 20000, damage = 212121, rate = 20 },
+                new()
+                {
+                    user_idx = leader,
+                    score = 10000,
+                    damage = 121212,
+                    rate = 12,
+                },
+                new()
+                {
+                    user_idx = member,
+                    score = 20000,
+                    damage = 212121,
+                    rate = 20,
+                },
             },
         };
     }

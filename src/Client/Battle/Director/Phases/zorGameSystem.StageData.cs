@@ -120,7 +120,7 @@ public sealed partial class zorGameSystem
 
     bool TakeCutsceneRow(Level row)
     {
-        bool isTooWeak = App.Platform == PlatformKind.IOS && ms_QualityLevel == QualityLevel.Low;
+        bool isTooWeak = App.Platform == PlatformKind.Ios && ms_QualityLevel == QualityLevel.Low;
         int cutscene = isTooWeak ? 0 : row.m_SpawnSceneEffect;
         if (row.m_Type == LevelDataType.SceneEffect_GameStart)
             m_GameStart_SpawnSceneEffect = cutscene;

@@ -164,5 +164,6 @@ public sealed partial class zorGameSystem
         others.ForEach(MakeEscort);
     }
 
-    static void LetWallsStopMonsters(bool stop) => Physics.SetLayersMeet(GameLayers.Monster, GameLayers.MapCollision, stop);
+    static void LetWallsStopMonsters(bool stop) =>
+        Physics.SetLayersMeet(GameLayers.Monster, GameLayers.MapCollision, stop);
 }

@@ -47,7 +47,10 @@ public sealed class zorDropObject : Component
 
     public void OnFinish()
     {
-        if (zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player && player.m_MotionContorller.OrNull() is { } motions)
+        if (
+            zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player
+            && player.m_MotionContorller.OrNull() is { } motions
+        )
             player.Start(motions.PlayEffect(m_GoCenterArriveEffect, null, null));
         m_AutoDestroy = true;
     }
@@ -93,5 +96,9 @@ public sealed class zorDropObject : Component
 
     /// <summary>The path bends around the world's origin.</summary>
     void FlyTowards(Vector3 target, float damping, Curve speed, float at) =>
-        Node.Position = Maths.Slerp(Node.Position, target, (speed.Keys.Count > 1 ? speed.At(at) : 1) * damping * Clock.Delta);
+        Node.Position = Maths.Slerp(
+            Node.Position,
+            target,
+            (speed.Keys.Count > 1 ? speed.At(at) : 1) * damping * Clock.Delta
+        );
 }

@@ -7,13 +7,13 @@ public sealed partial class zorGameSystem
 
     public int GetBossCount() => m_BossList.Count(static boss => boss.IsAlive());
 
-    public void SetBossHP() => BattleHud.StageOrRaid?.BossHP?.DecUserHP(GetBossHP());
+    public void SetBossHP() => StageHud?.BossHP?.DecUserHP(GetBossHP());
 
     public void ShowBossHP(MonsterType type, zorTableMonster.Monster? row, zorActor boss)
     {
         if (type == MonsterType.RaidMonster)
             BattleHud.Raid?.SetBossMonster(boss);
-        if (type is not (MonsterType.BossMonster or MonsterType.EliteMonster) || BattleHud.StageOrRaid is not { } hud)
+        if (type is not (MonsterType.BossMonster or MonsterType.EliteMonster) || StageHud is not { } hud)
             return;
         hud.SetVisibleBossHP(type, true);
         if (type == MonsterType.BossMonster)
@@ -30,7 +30,10 @@ public sealed partial class zorGameSystem
         foreach (var monster in Present(m_MonsterList).Where(monster => monster != boss))
             if (!monster.Node.ActiveInTree)
                 monster.Node.Destroy();
-            else if (monster.m_MonsterType is not (MonsterType.BossMonster or MonsterType.GimmickMonster or MonsterType.Indestructible_Gimmick))
+            else if (
+                monster.m_MonsterType
+                is not (MonsterType.BossMonster or MonsterType.GimmickMonster or MonsterType.Indestructible_Gimmick)
+            )
                 Vanquish(monster);
 
         if (boss.m_MonsterType == MonsterType.BossMonster)

@@ -20,7 +20,10 @@ public sealed partial class zorGameSystem
     public void IncMonsterKill()
     {
         m_KillMonsterCount++;
-        if (StageKind == StageType.Dungeon_Training && zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolActorView)
+        if (
+            StageKind == StageType.Dungeon_Training
+            && zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolActorView
+        )
             BattleHud.Training?.SetTrainingMissionCount(m_KillMonsterCount);
     }
 

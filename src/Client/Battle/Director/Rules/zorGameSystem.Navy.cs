@@ -39,7 +39,8 @@ public sealed partial class zorGameSystem
 
     public void DoNavyIntroEnd() => zorGUISystem.Get<zorGUILogic_Skip>()?.DoHide();
 
-    public zorActor? GetShipByClientID(int clientId) => m_ShipList.Find(ship => ship.IsAlive() && ship.m_ClientID == clientId);
+    public zorActor? GetShipByClientID(int clientId) =>
+        m_ShipList.Find(ship => ship.IsAlive() && ship.m_ClientID == clientId);
 
     public void GetTargetShipByPosition(GameTeamType team, List<zorActor> targets, int position) =>
         targets.AddRange(EnemyShips(team).Where(ship => ship.m_DronePosition == position));
@@ -76,14 +77,20 @@ public sealed partial class zorGameSystem
 
     public async Routine PlayNavy()
     {
-        m_ShipList = [.. m_ShipList.OrderBy(ship => ship.m_Ship_DroneGearScore).ThenBy(ship => ship.m_Attribute.m_Att.GetValueOrDefault(OptionType.Attack))];
+        m_ShipList =
+        [
+            .. m_ShipList
+                .OrderBy(ship => ship.m_Ship_DroneGearScore)
+                .ThenBy(ship => ship.m_Attribute.m_Att.GetValueOrDefault(OptionType.Attack)),
+        ];
         m_ShipList.ForEach(ShowConditionPassive);
         for (int turn = 0; ; turn++)
         {
             foreach (var ship in Present(m_ShipList))
             {
                 ship.DoShip_BeginTurn();
-                ship.OnShipSkill_Action_type_ON = (id, isReady) => ShipHud?.OnShipSkill_Action_type_ON_Evnet(id, isReady);
+                ship.OnShipSkill_Action_type_ON = (id, isReady) =>
+                    ShipHud?.OnShipSkill_Action_type_ON_Evnet(id, isReady);
             }
             if (m_ShipList.Count > 0 && m_ShipList[turn % m_ShipList.Count] is var attacker && IsAfloat(attacker))
                 await TakeTurn(attacker);
@@ -136,13 +143,19 @@ public sealed partial class zorGameSystem
 
     static void ShowConditionPassive(zorActor ship)
     {
-        if (ship.m_ShipSkillList.Find(skill => ship.CheckAvailabilityPassive(skill) && skill.m_Category == ShipPassiveCategory.ConditionPassive) is { } passive)
+        if (
+            ship.m_ShipSkillList.Find(skill =>
+                ship.CheckAvailabilityPassive(skill) && skill.m_Category == ShipPassiveCategory.ConditionPassive
+            ) is
+            { } passive
+        )
             ShipHud?.OnConditionPassive(ship.m_ClientID, passive);
     }
 
     bool HasFleet(GameTeamType team) => m_ShipList.Exists(ship => ship.m_GameTeamType == team && IsAfloat(ship));
 
-    List<zorActor> EnemyShips(GameTeamType team) => m_ShipList.FindAll(ship => ship.m_GameTeamType != team && IsAfloat(ship));
+    List<zorActor> EnemyShips(GameTeamType team) =>
+        m_ShipList.FindAll(ship => ship.m_GameTeamType != team && IsAfloat(ship));
 
     void AddFleet(zorGlobalData.ShipData?[] fleet, GameTeamType team, int firstPoint)
     {
@@ -190,7 +203,12 @@ public sealed partial class zorGameSystem
             await ship.DoShip_EndTurn();
         bool hasSunkOne = targets.Exists(target => target.m_CurHP <= 0);
         foreach (var ship in Present(m_ShipList))
-            ship.UpdateSkill_Action_type_ON(attacker.m_GameTeamType, hasSunkOne, targets.Contains(ship), ship == attacker);
+            ship.UpdateSkill_Action_type_ON(
+                attacker.m_GameTeamType,
+                hasSunkOne,
+                targets.Contains(ship),
+                ship == attacker
+            );
     }
 
     async Routine Fire(zorActor attacker, ShipPassive attack, List<zorActor> targets)

@@ -63,7 +63,12 @@ public sealed partial class zorGameSystem
     void ShowContributions()
     {
         foreach (var member in m_RaidContribution.m_User)
-            BattleHud.Raid?.SetUserContribution(member.m_ClientIDList[0], member.m_ContributionRatio, member.m_SumDamage, member.m_Rank);
+            BattleHud.Raid?.SetUserContribution(
+                member.m_ClientIDList[0],
+                member.m_ContributionRatio,
+                member.m_SumDamage,
+                member.m_Rank
+            );
     }
 
     void ReportRaidProgress(int percent)
@@ -99,7 +104,8 @@ public sealed partial class zorGameSystem
             return isOurs;
         }
 
-        public void UpdateRatio(int total) => m_ContributionRatio = total == 0 ? 0 : Maths.Round((float)m_SumDamage / total * 100);
+        public void UpdateRatio(int total) =>
+            m_ContributionRatio = total == 0 ? 0 : Maths.Round((float)m_SumDamage / total * 100);
 
         public void UpdateRank(int rank) => m_Rank = rank;
     }
@@ -113,7 +119,13 @@ public sealed partial class zorGameSystem
         public void Begin(IEnumerable<zorActor> players)
         {
             m_TotalDamage = 0;
-            m_User = [.. players.Select(player => new ContributionData { m_ClientIDList = [player.m_ClientID, .. player.m_DroneClientIDList] })];
+            m_User =
+            [
+                .. players.Select(player => new ContributionData
+                {
+                    m_ClientIDList = [player.m_ClientID, .. player.m_DroneClientIDList],
+                }),
+            ];
         }
 
         /// <summary>Equal sums share a rank, and no rank is skipped.</summary>
@@ -135,7 +147,11 @@ public sealed partial class zorGameSystem
             m_TotalDamage = board.m_TotalDamage;
             foreach (var line in board.m_DataList)
                 if (m_User.Find(member => member.m_ClientIDList.Contains(line.m_ClientID)) is { } member)
-                    (member.m_SumDamage, member.m_ContributionRatio, member.m_Rank) = (line.m_Damage, line.m_Ratio, line.m_Rank);
+                    (member.m_SumDamage, member.m_ContributionRatio, member.m_Rank) = (
+                        line.m_Damage,
+                        line.m_Ratio,
+                        line.m_Rank
+                    );
         }
 
         public ContributionData? GetUserData(int clientId) =>

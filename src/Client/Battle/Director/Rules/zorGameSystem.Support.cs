@@ -6,17 +6,27 @@ public sealed partial class zorGameSystem
     const float SupplyBuffDelay = 3;
 
     zorTableRemainsBuff.RemainsBuff? EscortPairBuff =>
-        Center is { } center ? zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R) : null;
+        Center is { } center
+            ? zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)
+            : null;
 
     public void InitPCSupportSkill(int droneId, int skillId, int skillLevel)
     {
-        if (skillId == 0 || !zorMainSystem.IsInGame() || !(StageKind == StageType.Dungeon_Episode || IsDronePvp || IsRaid))
+        if (
+            skillId == 0
+            || !zorMainSystem.IsInGame()
+            || !(StageKind == StageType.Dungeon_Episode || IsDronePvp || IsRaid)
+        )
             return;
-        var skill = zorTableSkillBase.GetSkillDataByIDAndLevel(skillId, skillLevel).OrLog("not find skill id: ", skillId);
+        var skill = zorTableSkillBase
+            .GetSkillDataByIDAndLevel(skillId, skillLevel)
+            .OrLog("not find skill id: ", skillId);
         if (skill?.m_Category != SkillCategory.PCSupportSkill)
             return;
         m_PCSupportSkillList.Add(new PCSupportSkillData { m_DroneID = droneId, m_SkillData = skill });
-        BattleLog.Info($"<color=#FEDA35>지원스킬 등록 memo: {skill.m_Memo} id: {skill.m_ID} type: {skill.m_Type} </color>");
+        BattleLog.Info(
+            $"<color=#FEDA35>지원스킬 등록 memo: {skill.m_Memo} id: {skill.m_ID} type: {skill.m_Type} </color>"
+        );
     }
 
     public void OnPCSupportSkill(PCSupportSkillType trigger, zorActor? target)
@@ -75,10 +85,13 @@ public sealed partial class zorGameSystem
     static bool ComesUp(PCSupportSkillData support, PCSupportSkillType trigger) =>
         support.m_SkillData.m_Param1 == (int)trigger && Rates.RollsBelow(support.m_SkillData.m_Param3);
 
-    bool CanSupport(zorActor? target) => m_PCSupportSkillList.Count > 0 && Center is not null && target.OrNull() is { IsPC: true };
+    bool CanSupport(zorActor? target) =>
+        m_PCSupportSkillList.Count > 0 && Center is not null && target.OrNull() is { IsPC: true };
 
     PCSupportSkillData? RollRescue(zorActor? target) =>
-        CanSupport(target) ? m_PCSupportSkillList.Find(static each => ComesUp(each, PCSupportSkillType.Remaining_HP)) : null;
+        CanSupport(target)
+            ? m_PCSupportSkillList.Find(static each => ComesUp(each, PCSupportSkillType.Remaining_HP))
+            : null;
 
     /// <summary>It leaves the list first, because its buff may change the HP again.</summary>
     void SpendRescue(PCSupportSkillData rescue)

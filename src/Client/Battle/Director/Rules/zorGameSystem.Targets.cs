@@ -61,7 +61,9 @@ public sealed partial class zorGameSystem
                 other.m_GameTeamType != team
                 && IsStanding(other)
                 && other.IsFind()
-                && !(self.IsMonster && (other.IsSingleDrone || other.m_MonsterType == MonsterType.Indestructible_Gimmick))
+                && !(
+                    self.IsMonster && (other.IsSingleDrone || other.m_MonsterType == MonsterType.Indestructible_Gimmick)
+                )
         );
         return nearest is not null && Distance(self, nearest) <= lookDistance ? nearest : null;
     }
@@ -74,7 +76,12 @@ public sealed partial class zorGameSystem
     {
         var choice = bullet.m_FindEnemyDistanceType;
         if (choice != zorBulletObject.FindEnemyDistanceType.Random)
-            return FindByDistance(self, bullet.m_FindActorType, IsMark, choice == zorBulletObject.FindEnemyDistanceType.Far);
+            return FindByDistance(
+                self,
+                bullet.m_FindActorType,
+                IsMark,
+                choice == zorBulletObject.FindEnemyDistanceType.Far
+            );
         List<zorActor> marks = [];
         foreach (var other in LiveActors)
             if (other != self && IsMark(self, other, bullet.m_FindActorType))
@@ -94,7 +101,15 @@ public sealed partial class zorGameSystem
         var feet = self.Node.Position;
         float radius = 2 * (self.m_CharacterController.OrNull()?.Radius ?? self.m_Radius);
         const int fighters = 1 << GameLayers.Player | 1 << GameLayers.Monster;
-        Physics.SweepCapsule(feet, feet + Vector3.Up * AimedSearchHeight, radius, direction, AimedSearchReach, _sweepHits, fighters);
+        Physics.SweepCapsule(
+            feet,
+            feet + Vector3.Up * AimedSearchHeight,
+            radius,
+            direction,
+            AimedSearchReach,
+            _sweepHits,
+            fighters
+        );
         zorActor? nearest = null;
         foreach (var hit in _sweepHits)
             if (
@@ -134,7 +149,11 @@ public sealed partial class zorGameSystem
         void Collect(ActorWalk actors, int rule, bool activeOnly)
         {
             foreach (var other in actors)
-                if ((other.Node.ActiveInTree || !activeOnly) && !other.IsSingleDrone && TargetSelectionSkillParam(self, other, rule))
+                if (
+                    (other.Node.ActiveInTree || !activeOnly)
+                    && !other.IsSingleDrone
+                    && TargetSelectionSkillParam(self, other, rule)
+                )
                     targets.Add(other);
         }
     }
@@ -150,8 +169,13 @@ public sealed partial class zorGameSystem
             TargetKind.Bosses => MonstersOf(MonsterType.BossMonster),
             _ => null,
         };
-        if (candidates.OrLog("스킬타입 2의 경우 Value1값이 1~4 사이값으로 세팅되어야함. Value1: ", targetType) is { } found)
-            targets.AddRange(found.Where(other => other != self && IsLive(other) && other.m_CurHP > 0).Take(targetCount));
+        if (
+            candidates.OrLog("스킬타입 2의 경우 Value1값이 1~4 사이값으로 세팅되어야함. Value1: ", targetType) is
+            { } found
+        )
+            targets.AddRange(
+                found.Where(other => other != self && IsLive(other) && other.m_CurHP > 0).Take(targetCount)
+            );
 
         List<zorActor> MonstersOf(MonsterType type) => m_MonsterList.FindAll(monster => monster.m_MonsterType == type);
     }
@@ -162,7 +186,10 @@ public sealed partial class zorGameSystem
         float? farthest = null;
         foreach (var drone in m_DroneList)
             if (IsLive(drone))
-                farthest = MathF.Max(farthest ?? 0, SizeOf(drone, margin: 0) + (drone.Node.Position - center).Flat.Length());
+                farthest = MathF.Max(
+                    farthest ?? 0,
+                    SizeOf(drone, margin: 0) + (drone.Node.Position - center).Flat.Length()
+                );
         distance = farthest ?? 0;
         return farthest is not null;
     }
@@ -190,20 +217,25 @@ public sealed partial class zorGameSystem
     static bool IsStanding(zorActor actor) => actor.Node.ActiveInTree && actor.m_CurHP > 0;
 
     static bool IsEnemy(zorActor other, GameTeamType team) =>
-        other.m_GameTeamType != team && IsStanding(other) && !other.IsSingleDrone && !IsUntargetable(other.m_MonsterType);
+        other.m_GameTeamType != team
+        && IsStanding(other)
+        && !other.IsSingleDrone
+        && !IsUntargetable(other.m_MonsterType);
 
     static void SortTargets(zorActor self, List<zorActor> targets, TargetOrder order)
     {
-        var sorted = targets.OrderBy(target =>
-            order switch
-            {
-                TargetOrder.WeakestFirst => target.m_CurHP,
-                TargetOrder.StrongestFirst => -target.m_CurHP,
-                TargetOrder.NearestFirst => Distance(self, target),
-                TargetOrder.FarthestFirst => -Distance(self, target),
-                _ => 0,
-            }
-        ).ToList();
+        var sorted = targets
+            .OrderBy(target =>
+                order switch
+                {
+                    TargetOrder.WeakestFirst => target.m_CurHP,
+                    TargetOrder.StrongestFirst => -target.m_CurHP,
+                    TargetOrder.NearestFirst => Distance(self, target),
+                    TargetOrder.FarthestFirst => -Distance(self, target),
+                    _ => 0,
+                }
+            )
+            .ToList();
         targets.Clear();
         targets.AddRange(sorted);
     }

@@ -100,7 +100,7 @@ public sealed partial class zorGameSystem
                     actor.SetMoveLock(false);
                 return true;
             case LevelDataType.Tuto_SpecialSkillLock or LevelDataType.Tuto_SpecialSkillUnLock:
-                BattleHud.StageOrRaid?.SetKillComboState(row.m_Type);
+                StageHud?.SetKillComboState(row.m_Type);
                 return true;
             default:
                 return false;

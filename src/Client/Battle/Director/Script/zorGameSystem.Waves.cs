@@ -15,18 +15,28 @@ public sealed partial class zorGameSystem
     public void OnDeleteActor(zorActor actor)
     {
         int key = actor.m_Summon_Infinite_Spwan_ID;
-        if (m_GameState != GameState.PlayIng || m_Summon_InfiniteMap.GetValueOrDefault(key) is not { m_Limit_respawn: > 0 } summon)
+        if (
+            m_GameState != GameState.PlayIng
+            || m_Summon_InfiniteMap.GetValueOrDefault(key) is not { m_Limit_respawn: > 0 } summon
+        )
             return;
         if (Map?.GetMapPoint(summon.m_Pos_group_id, summon.GetRandomPos()).OrLog(NoSpawnPoint, "") is not { } point)
             return;
         summon.m_Limit_respawn--;
-        var order = OrderAt(point, summon.m_Spawn_id, Dice.Game.Range(summon.m_Delay_time_min, summon.m_Delay_time_max));
+        var order = OrderAt(
+            point,
+            summon.m_Spawn_id,
+            Dice.Game.Range(summon.m_Delay_time_min, summon.m_Delay_time_max)
+        );
         order.aSummon_Infinite_Spwan_ID = key;
-        BattleLog.Info($"강제 소환 id: {summon.m_Spawn_id} 남은수: {summon.m_Limit_respawn} 딜레이: {order.aCreateDelayTime}");
+        BattleLog.Info(
+            $"강제 소환 id: {summon.m_Spawn_id} 남은수: {summon.m_Limit_respawn} 딜레이: {order.aCreateDelayTime}"
+        );
         Start(DoCreateMonster(order, null));
     }
 
-    static List<SpawnEntry>? SpawnGroupOf(Level row) => zorTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id);
+    static List<SpawnEntry>? SpawnGroupOf(Level row) =>
+        zorTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id);
 
     static float Staggered(SpawnEntry entry) => Dice.Game.Range(0, LongestStagger) + entry.m_Delay_time;
 
@@ -92,7 +102,8 @@ public sealed partial class zorGameSystem
         foreach (var (entry, point) in RestartCountWith(row, entry => entry.m_Pos_id))
         {
             var order = OrderAt(point, row, entry, entry.m_Delay_time);
-            var goal = Map?.GetMapPoint(row.m_Pos_group_id, row.m_Move_point)
+            var goal = Map
+                ?.GetMapPoint(row.m_Pos_group_id, row.m_Move_point)
                 .OrLog("stage_level Move_point를 찾을수 없음: ", row.m_Move_point);
             order.aMovePoint.Assinged((goal ?? point).Node.Position);
             Start(DoCreateMonsterFixedMovePoint(order, null));
@@ -120,7 +131,9 @@ public sealed partial class zorGameSystem
     }
 
     zorMapPoint? SpawnPointOf(Level row, SpawnEntry entry, int index, string missingLine = NoSpawnPoint) =>
-        Map?.GetMapPoint(row.m_Pos_group_id, index).OrLog(missingLine, $"{row.m_Pos_group_id} pos id: {entry.m_Pos_id}");
+        Map
+            ?.GetMapPoint(row.m_Pos_group_id, index)
+            .OrLog(missingLine, $"{row.m_Pos_group_id} pos id: {entry.m_Pos_id}");
 
     static MonsterInfo OrderAt(zorMapPoint point, Level row, SpawnEntry entry, float delay)
     {

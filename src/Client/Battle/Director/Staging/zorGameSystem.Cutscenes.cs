@@ -37,11 +37,13 @@ public sealed partial class zorGameSystem
             (probe.Surroundings, probe.Intensity) = (surroundings, sender.m_ReflectionIntensity);
     }
 
-    public void OnSceneEffectEnd(zorSceneEffectController sender)
+    public void OnSceneEffectEnd(zorSceneEffectController? sender)
     {
-        if (sender.m_ReflectionCubeMap is not null && MapRender is { } map)
+        if (sender?.m_ReflectionCubeMap is not null && MapRender is { } map)
         {
-            map.m_MapReflectionProbe.OrNull()?.Surroundings = map.m_MapSettingList.ElementAtOrDefault(MapSettingIndex)?.m_ReflectionCubeMap;
+            map.m_MapReflectionProbe.OrNull()?.Surroundings = map
+                .m_MapSettingList.ElementAtOrDefault(MapSettingIndex)
+                ?.m_ReflectionCubeMap;
             map.SetUpReflectionIntensity(MapSettingIndex);
         }
         ShowHudView(true);

@@ -12,13 +12,27 @@ public sealed partial class zorGameSystem
     public Routine PlayEffect(zorSkillDamage.EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) =>
         effect is null
             ? Routine.Done
-            : PlayEffect(null, effect.m_EffectModelName, effect.m_EffectModel, pos + effect.m_OffsetPosition, dir, attacker);
+            : PlayEffect(
+                null,
+                effect.m_EffectModelName,
+                effect.m_EffectModel,
+                pos + effect.m_OffsetPosition,
+                dir,
+                attacker
+            );
 
     /// <summary>The position and the direction are local to the root, if one is given.</summary>
     public Routine PlayEffect(Node? root, EffectData? effect, Vector3 pos, Vector3 dir, zorActor? attacker) =>
         effect is null
             ? Routine.Done
-            : PlayEffect(root, effect.m_EffectModelName, effect.m_EffectModel, pos + effect.m_OffsetPosition, dir, attacker);
+            : PlayEffect(
+                root,
+                effect.m_EffectModelName,
+                effect.m_EffectModel,
+                pos + effect.m_OffsetPosition,
+                dir,
+                attacker
+            );
 
     public async Routine LoadDieBuff_Effect(zorActor.PassiveBuffData passive, Node? parent)
     {
@@ -33,7 +47,15 @@ public sealed partial class zorGameSystem
         while (true)
         {
             if (TakeFirst(m_ParamDamageViewList) is { } hit)
-                await DrawDamageView(hit.m_Self, hit.m_Damage, hit.m_Pos, hit.m_Critical, hit.m_DamageStateType, hit.m_Skill, hit.m_DirIndex);
+                await DrawDamageView(
+                    hit.m_Self,
+                    hit.m_Damage,
+                    hit.m_Pos,
+                    hit.m_Critical,
+                    hit.m_DamageStateType,
+                    hit.m_Skill,
+                    hit.m_DirIndex
+                );
             await Wait.Seconds(DamageNumberInterval);
         }
     }
@@ -48,7 +70,11 @@ public sealed partial class zorGameSystem
         int dirIndex
     )
     {
-        if (IsRaid || (await LoadCommon(DamageNumberResource)).OrLog("CommonRes not find : ", DamageNumberResource) is not { } model)
+        if (
+            IsRaid
+            || (await LoadCommon(DamageNumberResource)).OrLog("CommonRes not find : ", DamageNumberResource)
+                is not { } model
+        )
             return;
         var copy = model.Copy(GetDamageViewRoot(), static copy => copy.SetActive(true));
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
@@ -102,20 +128,8 @@ public sealed partial class zorGameSystem
             copy =>
             {
                 (copy.LocalPosition, copy.LocalRotation) = (pos, Rotations.Look(dir.Normalized));
-                if (attacker.IsAlive())
-                    Arm(copy, attacker);
+                zorSkillDamage.Arm(copy, attacker, attacker?.ActiveSkill);
             }
         );
-    }
-
-    /// <summary>Makes the damage that an effect deals the attacker's. Between orders, the effect keeps its own skill.</summary>
-    static void Arm(Node effect, zorActor attacker)
-    {
-        foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
-        {
-            (volume.m_Attacker, volume.m_AttackerAtt) = (attacker, attacker.m_Attribute.m_Att);
-            if (attacker.m_ActiveOrder is { } order)
-                volume.m_SkillData = order.m_SkillData;
-        }
     }
 }

@@ -36,7 +36,11 @@ public sealed partial class zorGameSystem
     /// <summary>A figure without an id leaves the one before it on the screen.</summary>
     public async Routine ViewEpisodeStroyActor(Side active, Side side, Speaker speaker)
     {
-        bool needsId = speaker.m_ActorType is TutorialIngame_ActorType.PC or TutorialIngame_ActorType.Monster or TutorialIngame_ActorType.Drone;
+        bool needsId =
+            speaker.m_ActorType
+            is TutorialIngame_ActorType.PC
+                or TutorialIngame_ActorType.Monster
+                or TutorialIngame_ActorType.Drone;
         if (!needsId && speaker.m_ActorType != TutorialIngame_ActorType.Self)
             SetEpisodeTalkModel(TutorialIngame_ViewType.Story, active, side, speaker, null);
         else if (!needsId || speaker.m_ActorID != 0)
@@ -49,7 +53,13 @@ public sealed partial class zorGameSystem
             );
     }
 
-    public async Routine CreateEpisodeStoryActor(Side active, Side side, Speaker speaker, Vector3 spot, OnEpisodeStory_CreateActorEvent? onCreated)
+    public async Routine CreateEpisodeStoryActor(
+        Side active,
+        Side side,
+        Speaker speaker,
+        Vector3 spot,
+        OnEpisodeStory_CreateActorEvent? onCreated
+    )
     {
         if (TalkBox.OrLog("EpisodeTalk null", "") is not { } box || await CastSpeaker(speaker) is not { } cast)
             return;
@@ -77,7 +87,13 @@ public sealed partial class zorGameSystem
         onCreated?.Invoke(actor, active, side, speaker, camera);
     }
 
-    public void Callback_OnEpisodeStory_CreateActorEvent_ViewTutorial(zorActor actor, Side active, Side side, Speaker speaker, Camera? camera)
+    public void Callback_OnEpisodeStory_CreateActorEvent_ViewTutorial(
+        zorActor actor,
+        Side active,
+        Side side,
+        Speaker speaker,
+        Camera? camera
+    )
     {
         actor.Node.SetActive(true);
         if (side is not (Side.Left or Side.Right))
@@ -91,8 +107,13 @@ public sealed partial class zorGameSystem
         SetEpisodeTalkModel(TutorialIngame_ViewType.Story, active, side, speaker, camera);
     }
 
-    public void SetEpisodeTalkModel(TutorialIngame_ViewType view, Side active, Side side, Speaker speaker, Camera? camera) =>
-        TalkBox?.DoShow(view, active, side, speaker, camera);
+    public void SetEpisodeTalkModel(
+        TutorialIngame_ViewType view,
+        Side active,
+        Side side,
+        Speaker speaker,
+        Camera? camera
+    ) => TalkBox?.DoShow(view, active, side, speaker, camera);
 
     static int ScreenOf(Side side) => side == Side.Right ? 1 : 0;
 
@@ -145,5 +166,11 @@ public sealed partial class zorGameSystem
         m_EpisodeStory_RightActor = m_EpisodeStory_LeftActor = null;
     }
 
-    sealed record SpeakerCast(Node Model, ActorPlayerType Type, int TableID, string Name, zorTableCharacter.PCPartsData? Look = null);
+    sealed record SpeakerCast(
+        Node Model,
+        ActorPlayerType Type,
+        int TableID,
+        string Name,
+        zorTableCharacter.PCPartsData? Look = null
+    );
 }

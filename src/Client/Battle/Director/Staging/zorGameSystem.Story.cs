@@ -24,7 +24,10 @@ public sealed partial class zorGameSystem
         await Wait.Frame;
         var story = zorTableStageStory.Instance.GetStageStoryByID(storyId);
         var talk = TalkOf(story, (PCType)zorGlobalData.ms_LastSelect_CharacterID);
-        foreach (var line in talk.OrLog("not find TutorialIngameGroup id: ", story?.m_Tutorial_Group_Id)?.m_TutorialTalkList ?? [])
+        foreach (
+            var line in talk.OrLog("not find TutorialIngameGroup id: ", story?.m_Tutorial_Group_Id)?.m_TutorialTalkList
+                ?? []
+        )
         {
             await line.m_Right.Load();
             await line.m_Left.Load();
@@ -107,7 +110,9 @@ public sealed partial class zorGameSystem
     }
 
     static TalkGroup? TalkOf(zorTableStageStory.StageStory? story, PCType character) =>
-        story is null ? null : zorTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, character);
+        story is null
+            ? null
+            : zorTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, character);
 
     /// <summary>Puts out the camera and the lights that the entrance motion brought along.</summary>
     static void EndEntrance(zorActor actor, Node? motionCamera)
@@ -121,7 +126,7 @@ public sealed partial class zorGameSystem
 
     void ResumeAfterStory(TalkGroup? group)
     {
-        TakeOverView(TalkBox?.m_Stroy_BGCamera.OrNull()?.Node, TalkBox?.m_Stroy_BGCameraTarget.OrNull(), TalkFieldOfView);
+        TakeOverView(TalkBox?.m_Stroy_BGCamera.OrNull(), TalkBox?.m_Stroy_BGCameraTarget.OrNull(), TalkFieldOfView);
         NormalCamera?.m_UsedAutoZoom = true;
         NormalCamera?.m_FollowUsed = true;
         ActionCamera?.m_FOV = ActionFieldOfView;

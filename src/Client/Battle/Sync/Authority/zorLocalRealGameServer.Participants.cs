@@ -10,7 +10,11 @@ public sealed partial class zorLocalRealGameServer
     const int FormationSize = 3;
 
     public void DronePVP_InitRed() =>
-        AddOwnFormation(from entry in ms_DronePvp_PositionInfo where entry is not null select (entry.position, entry.drone_id));
+        AddOwnFormation(
+            from entry in ms_DronePvp_PositionInfo
+            where entry is not null
+            select (entry.position, entry.drone_id)
+        );
 
     public void ClanPvp_InitRed() => AddOwnFormation(ms_ClanPvpAtkList.Select(entry => (entry.slot, entry.drone_id)));
 
@@ -43,7 +47,12 @@ public sealed partial class zorLocalRealGameServer
             var drone = AddRaidDrone(user, player, GetDroneInfo(entry.drone_id));
             (drone.m_Drone_id, drone.m_OwnerClientID) = (entry.drone_id, player.m_ClientID);
         }
-        SharePassives(user, from entry in ms_RaidDroneList where entry is { slot: >= 1 and <= FormationSize } select entry.drone_id);
+        SharePassives(
+            user,
+            from entry in ms_RaidDroneList
+            where entry is { slot: >= 1 and <= FormationSize }
+            select entry.drone_id
+        );
     }
 
     public void AddPVPVS1OtherUser(HttpResponse.Vs1Start.Result opponent)
@@ -99,7 +108,12 @@ public sealed partial class zorLocalRealGameServer
 
     UserData AddParticipant(PlayerInfo player, ulong userIdx, bool isReal)
     {
-        var user = new UserData { m_PlayerInfo = player, m_UserIDX = userIdx, m_Real = isReal };
+        var user = new UserData
+        {
+            m_PlayerInfo = player,
+            m_UserIDX = userIdx,
+            m_Real = isReal,
+        };
         m_UserList.Add(user);
         return user;
     }
@@ -109,7 +123,11 @@ public sealed partial class zorLocalRealGameServer
             GameTeamType.Red,
             from slot in slots
             where ExpectPosition(slot.Position) && slot.DroneId != 0
-            select (slot.Position, slot.DroneId, GetDroneInfoInAllDroneByID(slot.DroneId).OrLog("DroneList is Null! : ", slot.DroneId))
+            select (
+                slot.Position,
+                slot.DroneId,
+                GetDroneInfoInAllDroneByID(slot.DroneId).OrLog("DroneList is Null! : ", slot.DroneId)
+            )
         );
 
     void AddFormation(GameTeamType team, IEnumerable<(int Position, int DroneId, OwnedDrone? Record)> slots)
@@ -120,7 +138,11 @@ public sealed partial class zorLocalRealGameServer
         foreach (var (position, _, record) in formation.Where(slot => slot.Record is not null))
         {
             var drone = AddDrone(user, record);
-            (drone.m_GameTeamType, drone.m_Position, drone.m_OwnerClientID) = (team, position, user.m_PlayerInfo.m_ClientID);
+            (drone.m_GameTeamType, drone.m_Position, drone.m_OwnerClientID) = (
+                team,
+                position,
+                user.m_PlayerInfo.m_ClientID
+            );
         }
         SharePassives(user, formation.Select(slot => slot.DroneId));
     }

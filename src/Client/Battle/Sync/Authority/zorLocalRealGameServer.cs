@@ -81,7 +81,8 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
 
     public void DoState_PlayInit() => Packets.Send_LSGameLoading();
 
-    public void DoState_PlayLoadPC() => Packets.Send(new LSSpwanPlayer { m_DataList = [.. m_UserList.SelectMany(SpawnPlacesOf)] });
+    public void DoState_PlayLoadPC() =>
+        Packets.Send(new LSSpwanPlayer { m_DataList = [.. m_UserList.SelectMany(SpawnPlacesOf)] });
 
     public void DoPlay() => Packets.Send_LSPlayStart();
 
@@ -98,7 +99,11 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
     }
 
     public string GetNickNameByUserIDX(ulong userIdx) =>
-        m_UserList.Where(user => user.m_UserIDX == userIdx).FirstFound(user => user.m_PlayerInfo as PlayerInfo)?.m_NickName ?? "not find";
+        m_UserList
+            .Where(user => user.m_UserIDX == userIdx)
+            .FirstFound(user => user.m_PlayerInfo as PlayerInfo)
+            ?.m_NickName
+        ?? "not find";
 
     /// <summary>This also tells the drone its owner, which a raid member's record leaves out.</summary>
     public DroneInfo? GetDroneByClientID(int clientId)
@@ -113,7 +118,8 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
     }
 
     /// <summary>The member's actors stay in the battle.</summary>
-    public void OnRecieveRPlayLeaveNotiEvent(TCPObject sender, ulong userIdx) => m_UserList.RemoveFirst(user => user.m_UserIDX == userIdx);
+    public void OnRecieveRPlayLeaveNotiEvent(TCPObject sender, ulong userIdx) =>
+        m_UserList.RemoveFirst(user => user.m_UserIDX == userIdx);
 
     public void OnRecieveRPlayMasterChangeNotiEvent(TCPObject sender, ulong masterIdx)
     {
@@ -142,8 +148,13 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
     static IEnumerable<InitPCData> SpawnPlacesOf(UserData user, int index) =>
         BattleStage.Type switch
         {
-            StageType.PVP_Drone or StageType.ClanDronePvp => user.m_DroneList.Select(drone => Place(drone, PvpPointGroup, PointOf(drone, user))),
-            StageType.PVP_Single_1VS => [Place(user.m_PlayerInfo, PvpPointGroup, index == 1 ? FirstBluePoint : FirstRedPoint)],
+            StageType.PVP_Drone or StageType.ClanDronePvp => user.m_DroneList.Select(drone =>
+                Place(drone, PvpPointGroup, PointOf(drone, user))
+            ),
+            StageType.PVP_Single_1VS =>
+            [
+                Place(user.m_PlayerInfo, PvpPointGroup, index == 1 ? FirstBluePoint : FirstRedPoint),
+            ],
             StageType.Raid_Real => [Place(user.m_PlayerInfo, index + 1, FirstRedPoint)],
             _ => [],
         };
@@ -174,7 +185,14 @@ public sealed partial class zorLocalRealGameServer : Service<zorLocalRealGameSer
             return;
         if (entry.m_UserIDX == zorGlobalData.ms_UserIdx)
             m_CenterClientID = player.m_ClientID;
-        m_UserList.Add(new UserData { m_UserIDX = entry.m_UserIDX, m_PlayerInfo = player, m_DroneList = entry.m_DroneList.ConvertAll(drone => drone.Clone()) });
+        m_UserList.Add(
+            new UserData
+            {
+                m_UserIDX = entry.m_UserIDX,
+                m_PlayerInfo = player,
+                m_DroneList = entry.m_DroneList.ConvertAll(drone => drone.Clone()),
+            }
+        );
         NoteClientID(player.m_ClientID);
         entry.m_DroneList.ForEach(drone => NoteClientID(drone.m_ClientID));
     }

@@ -11,11 +11,43 @@ public static partial class ClinetProtocal
     /// <summary>LS goes from the master to all, LC to the master, LB to all. SM, SB and CM belong to the test harness.</summary>
     public enum MID
     {
-        NONE, SM_VERSION, SM_LOGIN, SB_CHATTING, SM_HEARTBIT, SM_GAMERESULT, SM_PLAY_READY_NOTI, SM_PLAY_START_NOTI,
-        SM_LEAVEUSER, SM_PLAY_INFO, SM_SETMASTER, LS_GAMELOADING, LS_SPWAN_PLAYER, LS_LEAVEUSER, LS_PLAYSTART, LS_LEVEL,
-        CM_VERSION, CM_LOGIN, CM_CHATTING, CM_HEARTBIT, CM_GAMEFINISH, CM_TOOLGO, LC_GAMELOADING, LC_PLAYERSPWAN,
-        LC_CREATEACTOR, LC_DELETEACTOR, LC_LEAVEUSER, LC_PLAYSTART, LC_LEVEL, LB_CREATEMONSTER, LB_MOVE, LB_SKILL,
-        LB_ACTION, LB_HP, LB_DRONESPAWN, LB_CONTRIBUTION, LB_LOADINGINFO,
+        NONE,
+        SM_VERSION,
+        SM_LOGIN,
+        SB_CHATTING,
+        SM_HEARTBIT,
+        SM_GAMERESULT,
+        SM_PLAY_READY_NOTI,
+        SM_PLAY_START_NOTI,
+        SM_LEAVEUSER,
+        SM_PLAY_INFO,
+        SM_SETMASTER,
+        LS_GAMELOADING,
+        LS_SPWAN_PLAYER,
+        LS_LEAVEUSER,
+        LS_PLAYSTART,
+        LS_LEVEL,
+        CM_VERSION,
+        CM_LOGIN,
+        CM_CHATTING,
+        CM_HEARTBIT,
+        CM_GAMEFINISH,
+        CM_TOOLGO,
+        LC_GAMELOADING,
+        LC_PLAYERSPWAN,
+        LC_CREATEACTOR,
+        LC_DELETEACTOR,
+        LC_LEAVEUSER,
+        LC_PLAYSTART,
+        LC_LEVEL,
+        LB_CREATEMONSTER,
+        LB_MOVE,
+        LB_SKILL,
+        LB_ACTION,
+        LB_HP,
+        LB_DRONESPAWN,
+        LB_CONTRIBUTION,
+        LB_LOADINGINFO,
     }
 
     public static void WriteString(string text, BinaryWriter writer)
@@ -120,6 +152,7 @@ public static partial class ClinetProtocal
     {
         public int m_ResultCode;
 
-        public sealed override void Transfer(PacketCodec codec) => TransferFields(codec.Enum(ref Msg).Int(ref m_ResultCode));
+        public sealed override void Transfer(PacketCodec codec) =>
+            TransferFields(codec.Enum(ref Msg).Int(ref m_ResultCode));
     }
 }

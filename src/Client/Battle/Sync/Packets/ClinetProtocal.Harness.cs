@@ -80,7 +80,8 @@ public static partial class ClinetProtocal
         public ulong m_UserID;
         public string m_Text = "";
 
-        protected override void TransferHarnessFields(PacketCodec codec) => codec.UserIndex(ref m_UserID).Text(ref m_Text);
+        protected override void TransferHarnessFields(PacketCodec codec) =>
+            codec.UserIndex(ref m_UserID).Text(ref m_Text);
     }
 
     /// <summary>The test battle is over.</summary>
@@ -93,7 +94,8 @@ public static partial class ClinetProtocal
         public int m_StageID;
         public List<PlayerInfo> m_PlayerList = [];
 
-        protected override void TransferHarnessFields(PacketCodec codec) => codec.Bool(ref m_Master).Int(ref m_StageID).List(m_PlayerList);
+        protected override void TransferHarnessFields(PacketCodec codec) =>
+            codec.Bool(ref m_Master).Int(ref m_StageID).List(m_PlayerList);
     }
 
     /// <summary>The test battle begins.</summary>
@@ -119,7 +121,8 @@ public static partial class ClinetProtocal
         public ulong m_UserID;
         public PlayerInfo m_PlayerInfo = new();
 
-        protected override void TransferHarnessFields(PacketCodec codec) => codec.UserIndex(ref m_UserID).Record(m_PlayerInfo);
+        protected override void TransferHarnessFields(PacketCodec codec) =>
+            codec.UserIndex(ref m_UserID).Record(m_PlayerInfo);
     }
 
     /// <summary>A chat line.</summary>

@@ -96,7 +96,8 @@ public static partial class ClinetProtocal
 
         public override string Details => $"actor: {m_ClinetID} at: {m_Pos.GetVector3()}";
 
-        protected override void TransferFields(PacketCodec codec) => codec.Int(ref m_ClinetID).Record(m_Pos).Record(m_Dir).Bool(ref m_RunStop).Float(ref m_Speed);
+        protected override void TransferFields(PacketCodec codec) =>
+            codec.Int(ref m_ClinetID).Record(m_Pos).Record(m_Dir).Bool(ref m_RunStop).Float(ref m_Speed);
     }
 
     /// <summary>An actor begins a skill. Target 0 means none.</summary>
@@ -111,7 +112,14 @@ public static partial class ClinetProtocal
 
         public override string Details => $"actor: {m_ClinetID} skill: {m_SkillID}";
 
-        protected override void TransferFields(PacketCodec codec) => codec.Int(ref m_ClinetID).Int(ref m_TargetClientID).Int(ref m_SkillID).Int(ref m_SkillLevel).Record(m_Pos).Record(m_Dir);
+        protected override void TransferFields(PacketCodec codec) =>
+            codec
+                .Int(ref m_ClinetID)
+                .Int(ref m_TargetClientID)
+                .Int(ref m_SkillID)
+                .Int(ref m_SkillLevel)
+                .Record(m_Pos)
+                .Record(m_Dir);
     }
 
     /// <summary>An actor evades or jumps.</summary>
@@ -124,7 +132,8 @@ public static partial class ClinetProtocal
 
         public override string Details => $"actor: {m_ClinetID} state: {m_ActorState}";
 
-        protected override void TransferFields(PacketCodec codec) => codec.Int(ref m_ClinetID).Enum(ref m_ActorState).Record(m_Pos).Record(m_Dir);
+        protected override void TransferFields(PacketCodec codec) =>
+            codec.Int(ref m_ClinetID).Enum(ref m_ActorState).Record(m_Pos).Record(m_Dir);
     }
 
     /// <summary>What a hit has left of an actor's HP.</summary>
@@ -138,7 +147,8 @@ public static partial class ClinetProtocal
 
         public override string Details => $"actor: {m_ClinetID} HP: {m_HP}";
 
-        protected override void TransferFields(PacketCodec codec) => codec.Int(ref m_ClinetID).Int(ref m_HP).Bool(ref m_Cri).Int(ref m_SkillID).Text(ref m_ForceDeadMotionKey);
+        protected override void TransferFields(PacketCodec codec) =>
+            codec.Int(ref m_ClinetID).Int(ref m_HP).Bool(ref m_Cri).Int(ref m_SkillID).Text(ref m_ForceDeadMotionKey);
     }
 
     /// <summary>A member summons a drone.</summary>

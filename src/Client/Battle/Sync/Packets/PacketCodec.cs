@@ -14,7 +14,8 @@ public static class PacketRecords
     /// <summary>Lists are appended to, so read into a new record.</summary>
     public static void Read(this IPacketRecord record, BinaryReader reader) => record.Transfer(new PacketCodec(reader));
 
-    public static void Write(this IPacketRecord record, BinaryWriter writer) => record.Transfer(new PacketCodec(writer));
+    public static void Write(this IPacketRecord record, BinaryWriter writer) =>
+        record.Transfer(new PacketCodec(writer));
 }
 
 /// <summary>Moves fields to or from the bytes of a battle packet: little-endian, without tags or padding.</summary>
@@ -27,15 +28,20 @@ public readonly struct PacketCodec
 
     public PacketCodec(BinaryWriter writer) => _writer = writer;
 
-    public PacketCodec Int(ref int value) => Move(ref value, static from => from.ReadInt32(), static (to, value) => to.Write(value));
+    public PacketCodec Int(ref int value) =>
+        Move(ref value, static from => from.ReadInt32(), static (to, value) => to.Write(value));
 
-    public PacketCodec UserIndex(ref ulong value) => Move(ref value, static from => from.ReadUInt64(), static (to, value) => to.Write(value));
+    public PacketCodec UserIndex(ref ulong value) =>
+        Move(ref value, static from => from.ReadUInt64(), static (to, value) => to.Write(value));
 
-    public PacketCodec Float(ref float value) => Move(ref value, static from => from.ReadSingle(), static (to, value) => to.Write(value));
+    public PacketCodec Float(ref float value) =>
+        Move(ref value, static from => from.ReadSingle(), static (to, value) => to.Write(value));
 
-    public PacketCodec Bool(ref bool value) => Move(ref value, static from => from.ReadBoolean(), static (to, value) => to.Write(value));
+    public PacketCodec Bool(ref bool value) =>
+        Move(ref value, static from => from.ReadBoolean(), static (to, value) => to.Write(value));
 
-    public PacketCodec Text(ref string value) => Move(ref value, ClinetProtocal.ReadString, static (to, value) => ClinetProtocal.WriteString(value, to));
+    public PacketCodec Text(ref string value) =>
+        Move(ref value, ClinetProtocal.ReadString, static (to, value) => ClinetProtocal.WriteString(value, to));
 
     public PacketCodec Enum<T>(ref T value)
         where T : struct, Enum => Int(ref Unsafe.As<T, int>(ref value));

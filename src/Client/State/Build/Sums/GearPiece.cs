@@ -114,7 +114,7 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
         };
 
     /// <summary>From a one-vs-one opponent's record.</summary>
-    public static GearPiece From(zorTableItem.Item item, HttpResponse.PieceDetail worn) =>
+    public static GearPiece From(zorTableItem.Item item, HttpResponse.Vs1Start.EquipList worn) =>
         new(item, worn.level, worn.limit_level)
         {
             Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
