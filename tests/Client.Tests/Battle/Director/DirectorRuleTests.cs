@@ -123,8 +123,8 @@ public sealed class DirectorRuleTests : DirectorTest
     [InlineData(Key.Right, Key.Down, PlayerControlDir.RightDown)]
     public void ADiagonalNeedsTwoKeysOfOneFamily(Key first, Key second, PlayerControlDir direction)
     {
-        InputFeed.Press(first);
-        InputFeed.Press(second);
+        InputFeed.SetKey(first, true);
+        InputFeed.SetKey(second, true);
         Frames(2);
         Assert.Equal(direction, zorGameSystem.HeldDirection());
     }
