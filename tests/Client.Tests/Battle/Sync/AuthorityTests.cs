@@ -106,7 +106,7 @@ public sealed class AuthorityTests : DirectorTest
         Install(
             new zorTableSkillDrone
             {
-                m_Skill =
+                m_SkillList =
                 [
                     new()
                     {
