@@ -35,6 +35,8 @@ public sealed class Figure
     public Node Ani { get; }
     public FigureNotes Notes { get; }
 
+    public IReadOnlyList<Motion> Motions => _motions;
+
     /// <summary>Adds a skinned renderer of this name.</summary>
     public Node Skin(string name, Action<Sculpt> model, Material? material = null)
     {
@@ -68,6 +70,13 @@ public sealed class Figure
         eye.SetActive(false);
         Ani.AddChild(targetName).LocalPosition = target;
         return eye;
+    }
+
+    /// <summary>Adds the cameras that show its face in talks and in the story's dialogues.</summary>
+    public void SpeakerCameras(Vector3 face, float distance)
+    {
+        foreach (var name in (string[])["Talk_Camera_RZVT", "Episode_Cam1"])
+            Camera(name, face + new Vector3(0.2f, 0.05f, 1) * distance, name + "_Target", face, fieldOfView: 30);
     }
 
     /// <summary>Begins a motion, in the place of any earlier one with that key.</summary>
