@@ -7,6 +7,7 @@ public abstract class HeroDesign
 
     /// <summary>The two letters by which the interface knows the hero's pictures.</summary>
     public abstract string Initials { get; }
+    public abstract Color Accent { get; }
     public abstract Physique Body { get; }
     public abstract Features Features { get; }
     public abstract IReadOnlyList<Action<Barber>> HairStyles { get; }

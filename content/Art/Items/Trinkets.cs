@@ -47,6 +47,7 @@ public sealed class Trinkets : IRecipe
         foreach (var (grade, color) in Grades)
             items.Paint($"Icon_Cell_{grade}", s => Goods.Cell(s, color));
         output.Bundle("rescostume_1.1.1").Paint("Icon_Costume_Attack", s => Tokens.Badge(s, Red, "sword"));
+        output.Bundle("rescostume_1.1.1").Paint("Icon_Costume_Special", s => Tokens.Badge(s, Violet, "star"));
     }
 }
 

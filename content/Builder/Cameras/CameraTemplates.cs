@@ -9,7 +9,7 @@ public sealed class CameraTemplates : IRecipe
         | 1 << GameLayers.Drone
         | 1 << GameLayers.SingleDrone
         | 1 << GameLayers.DeadMonster;
-    const int Interface =
+    public const int Interface =
         1 << GameLayers.UI
         | 1 << GameLayers.UIPopup
         | 1 << GameLayers.EpisodeStory

@@ -8,7 +8,7 @@ public sealed class MotionCheck : IContentCheck
     public void Check(ContentCatalog content, Problems problems)
     {
         var names = content.Entries.Select(entry => entry.BareName).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        foreach (var (entry, player) in content.Components<ClipPlayer>())
+        foreach (var (entry, player) in content.Components<ClipPlayer>().Where(found => !Drafts.IsDraft(found.Entry)))
         {
             var faults = UnhandledEvents(player);
             if (player.Node.Get<zorMotionDB>() is { } database)

@@ -44,6 +44,12 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
         ani.Add(MakeDatabase());
         ani.Add<zorMotionContorller>();
         figure.SoftBones.ForEach(name => Soften(ani.Find(name)!));
+        foreach (
+            var camera in _root
+                .GetAllBelow<Camera>(includeInactive: true)
+                .Where(camera => camera.Clear == ClearMode.Sky)
+        )
+            camera.Mask &= ~CameraTemplates.Interface;
         if (figure.Kind != FigureKind.Ship)
             AddGroundMarks();
         _root.SetLayerBelow(IsMonster ? GameLayers.Monster : GameLayers.Player);

@@ -12,10 +12,12 @@ public interface IDraftFinisher
 /// <summary>Gives the art's drafts the game's components, and ships them under all their names.</summary>
 public sealed class Drafts : IRecipe
 {
+    public static bool IsDraft(ContentEntry entry) => entry.Name.StartsWith(Draft.Prefix);
+
     public void Build(ContentOutput output)
     {
         var finishers = Discovery.OneOfEach<IDraftFinisher>(typeof(Drafts).Assembly);
-        foreach (var entry in output.Built.On(Shelf.Library).Where(entry => entry.Name.StartsWith(Draft.Prefix)))
+        foreach (var entry in output.Built.On(Shelf.Library).Where(IsDraft))
         {
             var model = output.Built.Open(entry);
             var draft = model.Get<Draft>()!;

@@ -2,7 +2,7 @@ using Dronefall.Art;
 
 namespace Dronefall.Builder;
 
-/// <summary>Turns the notes of effects into lifetimes, damage volumes and bullets.</summary>
+/// <summary>Turns the notes of effects into lifetimes, buffs, damage volumes and bullets.</summary>
 static class EffectFitting
 {
     const float PushSeconds = 0.12f;
@@ -12,6 +12,14 @@ static class EffectFitting
     {
         foreach (var life in model.GetAllBelow<LifeNote>(includeInactive: true))
             life.Node.Add(new zorAutoDestroyController { m_DelayTime = life.Seconds });
+        if (model.Get<BuffNote>() is { } buff)
+            model.Add(
+                new zorBuff
+                {
+                    m_ShowEffect = { m_EffectModelName = buff.StartEffect },
+                    m_HitEffect = { m_EffectModelName = buff.TickEffect },
+                }
+            );
         foreach (var harm in model.GetAllBelow<HarmNote>(includeInactive: true))
         {
             harm.Node.Add(new Body { Falls = false, IsKinematic = true });

@@ -28,7 +28,11 @@ public sealed class HeroSheets(ContactSheet sheet)
     public void HairAndFaces()
     {
         sheet.View = new(4, 195, 0);
-        foreach (var (hero, look) in Heroes.SelectMany(hero => Enumerable.Range(1, 3).Select(look => (hero, look))).Append(("Marine", 1)))
+        foreach (
+            var (hero, look) in Heroes
+                .SelectMany(hero => Enumerable.Range(1, 3).Select(look => (hero, look)))
+                .Append(("Marine", 1))
+        )
         {
             var model = Dress(hero, Lines[0], look);
             model.GetBelow<ClipPlayer>()!.Pose("LobbyIdle", 0);
@@ -41,7 +45,17 @@ public sealed class HeroSheets(ContactSheet sheet)
     public void Motions()
     {
         sheet.View = new(14, 240, 0);
-        Strips("moving", 0.85f, "Run", "Evade_Front", "Evade_Back", "KnockDown", "DeadNormal", "Spawn", "Costume_Special");
+        Strips(
+            "moving",
+            0.85f,
+            "Run",
+            "Evade_Front",
+            "Evade_Back",
+            "KnockDown",
+            "DeadNormal",
+            "Spawn",
+            "Costume_Special"
+        );
         Strips("combo", 0.6f, "Attack_1", "Attack_2", "Attack_3", "Attack_4");
         sheet.View = new(32, 40, 0);
         Strips("skills", 0.22f, "Skill_1", "Skill_2", "Skill_3", "Skill_4", "Special_2");
@@ -74,13 +88,19 @@ public sealed class HeroSheets(ContactSheet sheet)
             Array.ForEach(Armour, piece => Wear(Items, $"{piece}_{line}"));
         Wear(Items, $"Face_{look}");
         var dye = DyeOf(hero, look);
-        Wear(Items, $"Hair_{look}").OwnMaterial!.Set("_Color", dye.m_Color).Set("_SubColor1", dye.m_Color_2).Set("_SubColor2", dye.m_Color_3);
+        Wear(Items, $"Hair_{look}")
+            .OwnMaterial!.Set("_Color", dye.m_Color)
+            .Set("_SubColor1", dye.m_Color_2)
+            .Set("_SubColor2", dye.m_Color_3);
         foreach (var piece in sheet.Load<Node>(Items, $"{hero}_Weapon_{line}_HD").Children)
             piece.Copy(model.Find("Bip001 Prop" + piece.Name[^1]));
         return model;
     }
 
     static zorTableCharacterCustomizing.DyeColor DyeOf(string hero, int number) =>
-        TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableCharacterCustomizing>()
-            .m_DyeColorList.Where(dye => dye.m_CharacterType.ToString() == hero).ElementAt(number - 1);
+        TableSet
+            .From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle))
+            .Get<zorTableCharacterCustomizing>()
+            .m_DyeColorList.Where(dye => dye.m_CharacterType.ToString() == hero)
+            .ElementAt(number - 1);
 }

@@ -5,12 +5,13 @@ public sealed class RoryEffects : HeroEffects
 {
     const string Hit = CommonEffects.HitSpark;
 
-    static readonly Color Fire = Color.Hex(0xFF8A2A);
+    static readonly Color Fire = Color.Hex(0xFF7A14);
     static readonly Color Yellow = Color.Hex(0xFFDC6A);
     static readonly Color Soot = Color.Hex(0x596070, 0.5f);
     static readonly Color[] Fireworks = [Fire, Color.Hex(0xFF4D8D), Yellow, Color.Hex(0x4FE3C0)];
 
-    public static IReadOnlyList<string> Rockets { get; } = [.. Enumerable.Range(1, 6).Select(number => $"Rory_Rocket_{number}")];
+    public static IReadOnlyList<string> Rockets { get; } =
+    [.. Enumerable.Range(1, 6).Select(number => $"Rory_Rocket_{number}")];
 
     protected override IEnumerable<Effect> Effects() =>
         [
@@ -24,14 +25,40 @@ public sealed class RoryEffects : HeroEffects
             Fan("Rory_Fan"),
             Fan("Rory_Scatter").At(0, 1, 3.6f).Turned(0).Harm(new Vector3(5.5f, 3, 7), Blow(CommonEffects.HitHeavy)),
             .. Rockets.Select(Rocket),
-            new Effect("Rory_Pulse").At(0, Ground, 0.4f).Ring(Yellow, 5, 0.5f).Dome(Yellow, 4, 0.4f).Sigil(Yellow, 4.4f, 0.6f).Smoke(Soot, 1.8f, 10).Sparks(Yellow, 36, 20)
-                .Harm(4.6f, Blow(Hit)).After(0.1f).Ring(Color.Hex(0x8FDCFF), 4.2f, 0.45f),
+            new Effect("Rory_Pulse")
+                .At(0, Ground, 0.4f)
+                .Ring(Yellow, 5, 0.5f)
+                .Dome(Yellow, 4, 0.4f)
+                .Sigil(Yellow, 4.4f, 0.6f)
+                .Smoke(Soot, 1.8f, 10)
+                .Sparks(Yellow, 36, 20)
+                .Harm(4.6f, Blow(Hit))
+                .After(0.1f)
+                .Ring(Color.Hex(0x8FDCFF), 4.2f, 0.45f),
             Meltdown(),
-            .. Barrages("Rory_Finale", Fire, Hit, (effect, at, i) => effect.At(at.X, 0.6f + i % 2, at.Z).Explosion(Fireworks[i % Fireworks.Length], 1.6f)),
+            .. Barrages(
+                "Rory_Finale",
+                Fire,
+                Hit,
+                (effect, at, i) => effect.At(at.X, 0.6f + i % 2, at.Z).Explosion(Fireworks[i % Fireworks.Length], 1.6f)
+            ),
         ];
 
     static Effect Shell(string name, float size, string burst) =>
-        new Effect(name).Bullet(0.5f, new() { Speed = 26, HitEffect = burst, EndEffect = Hit }).Glow(Fire, size).Glow(Yellow, size / 2).Tracer(Fire, size * 1.6f, size / 2).Wake(Fire, size / 2);
+        new Effect(name)
+            .Bullet(
+                0.5f,
+                new()
+                {
+                    Speed = 26,
+                    HitEffect = burst,
+                    EndEffect = Hit,
+                }
+            )
+            .Glow(Fire, size)
+            .Glow(Yellow, size / 2)
+            .Tracer(Fire, size * 1.6f, size / 2)
+            .Wake(Fire, size / 2);
 
     static Effect Fan(string name)
     {
@@ -44,22 +71,59 @@ public sealed class RoryEffects : HeroEffects
     static Effect Rocket(string name, int index)
     {
         var side = (index % 2 * 2 - 1) * (0.8f + 0.4f * index);
-        var rocket = new Effect(name).Bullet(0.3f, new() { Speed = 14, Homes = true, Scatters = true, Arc = new(side, 1.8f), HitEffect = CommonEffects.SmallBlast, EndEffect = CommonEffects.SmallBlast });
-        rocket.Solid(0, body => body.Tube(0xEEE8DC, 6, 1, new(0, 0, -0.2f, 0.07f), new(0, 0, 0.12f, 0.07f, 0xE0323C), new(0, 0, 0.3f, 0)));
+        var rocket = new Effect(name).Bullet(
+            0.3f,
+            new()
+            {
+                Speed = 14,
+                Homes = true,
+                Scatters = true,
+                Arc = new(side, 1.8f),
+                HitEffect = CommonEffects.SmallBlast,
+                EndEffect = CommonEffects.SmallBlast,
+            }
+        );
+        rocket.Solid(
+            0,
+            body =>
+                body.Tube(
+                    0xEEE8DC,
+                    6,
+                    1,
+                    new(0, 0, -0.2f, 0.07f),
+                    new(0, 0, 0.12f, 0.07f, 0xE0323C),
+                    new(0, 0, 0.3f, 0)
+                )
+        );
         return rocket.At(0, 0, -0.25f).Glow(Fire, 0.7f).Wake(Fire, 0.22f, 0.3f);
     }
 
     static Effect Meltdown()
     {
-        const float flight = 0.34f, range = 5.5f;
+        const float flight = 0.34f,
+            range = 5.5f;
         var effect = new Effect("Rory_Meltdown");
         foreach (var (color, size) in ((Color, float)[])[(Fire, 2.8f), (Yellow, 1.5f)])
         {
             var shell = effect.Piece("Shell", flight);
             shell.Add(new Billboard { Material = Surfaces.Light().Set("_TintColor", color * 0.5f), Size = new(size) });
-            effect.Animate(shell, flight, _ => 1, position: time => new(0, 0.8f + 4 * time * (1 - time), float.Lerp(1, range, time)));
+            effect.Animate(
+                shell,
+                flight,
+                _ => 1,
+                position: time => new(0, 0.8f + 4 * time * (1 - time), float.Lerp(1, range, time))
+            );
         }
-        return effect.After(flight).At(0, 0.5f, range).Explosion(Fire, 3.8f).Harm(4.8f, Blow(CommonEffects.HitHeavy))
-            .At(0, Ground, range).Pillar(Fire, 2.6f, 8, 0.7f).Motes(Yellow, 3, 0.5f, 8).After(flight + 0.12f).At(0, 3, range).Flames(Fire, 2.6f, 14);
+        return effect
+            .After(flight)
+            .At(0, 0.5f, range)
+            .Explosion(Fire, 3.8f)
+            .Harm(4.8f, Blow(CommonEffects.HitHeavy))
+            .At(0, Ground, range)
+            .Pillar(Fire, 2.6f, 8, 0.7f)
+            .Motes(Yellow, 3, 0.5f, 8)
+            .After(flight + 0.12f)
+            .At(0, 3, range)
+            .Flames(Fire, 2.6f, 14);
     }
 }

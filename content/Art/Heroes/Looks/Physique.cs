@@ -34,7 +34,13 @@ public sealed record Physique(Proportions Frame, float Chest, float Waist, float
 
         Chain(Ponytail, PonytailEnd, Biped.Head, OnHead(0, 0.26f, -0.17f), new(0, -0.27f, -0.05f));
         Chain(Pigtail, PigtailEnd, Biped.Head, OnHead(0.17f, 0.24f, -0.05f), new(0.05f, -0.2f, -0.01f));
-        Chain(Coat, Hem, Biped.Pelvis, new(Hips * 0.55f, Frame.Hip + 0.07f, -Hips * 0.55f), new Vector3(0.07f, -0.36f, -0.07f) * Frame.Hip);
+        Chain(
+            Coat,
+            Hem,
+            Biped.Pelvis,
+            new(Hips * 0.55f, Frame.Hip + 0.07f, -Hips * 0.55f),
+            new Vector3(0.07f, -0.36f, -0.07f) * Frame.Hip
+        );
         Chain(Scarf, ScarfEnd, Biped.Chest, new(-0.05f, Frame.Shoulder + 0.05f, -0.13f), new(-0.05f, -0.36f, -0.09f));
         return HasAerials ? rig.Add(Aerial, Biped.Chest, new(0.2f, Frame.Shoulder + 0.3f, -0.3f), BoneKind.Soft) : rig;
     }
@@ -55,5 +61,5 @@ public sealed record Livery(Paint Cloth, Paint Under, Paint Plate, Paint Trim, P
     public static Paint Dark { get; } = 0x1B1F2B;
     public static Paint Gold { get; } = 0xEDB93E;
 
-    public static Livery Eclipse { get; } = new(0x4A2C82, 0x191826, 0x33324A, Gold, Paint.Neon(0xC07BFF));
+    public static Livery Eclipse { get; } = new(0x5630A0, 0x1D1B2C, 0x403E5C, Gold, Paint.Neon(0x9558F0));
 }

@@ -13,7 +13,8 @@ public readonly record struct Posture(Proportions Frame, Pose Pose)
     public Posture Look(float pitch, float yaw = 0, float roll = 0) => With(Pose.Aim(Head, pitch, yaw, roll));
 
     /// <summary>Lowers and shifts the hips over planted feet.</summary>
-    public Posture Hips(float drop, float forward = 0, float right = 0) => With(Pose.Move(Pelvis, right * Frame.Hip, -drop * Frame.Hip, forward * Frame.Hip));
+    public Posture Hips(float drop, float forward = 0, float right = 0) =>
+        With(Pose.Move(Pelvis, right * Frame.Hip, -drop * Frame.Hip, forward * Frame.Hip));
 
     /// <summary>Lifts and turns the whole body about its hips.</summary>
     public Posture Air(float height, float pitch = 0, float yaw = 0, float roll = 0, float forward = 0) =>
@@ -31,7 +32,8 @@ public readonly record struct Posture(Proportions Frame, Pose Pose)
 
     public Posture Right(float outwards, float up, float forward) => Hand(RightHand, 1, new(outwards, up, forward));
 
-    public Posture Left(float outwards, float up, float forward) => With(Pose.LetGo()).Hand(LeftHand, -1, new(outwards, up, forward));
+    public Posture Left(float outwards, float up, float forward) =>
+        With(Pose.LetGo()).Hand(LeftHand, -1, new(outwards, up, forward));
 
     public Posture LeftOnHip() => With(Left(0.02f, -0.72f, 0.06f).Pose.Bend(LeftHand, -1, 0, -0.3f));
 
@@ -43,10 +45,18 @@ public readonly record struct Posture(Proportions Frame, Pose Pose)
     public Posture Kneeling() => Hips(0.46f).LeftFoot(0.18f, 0.36f, toesOut: 0).RightFoot(0.14f, -0.46f, 0.06f, 0, 70);
 
     /// <summary>Feet drawn up, as in a leap.</summary>
-    public Posture Tucked(float amount = 1) => Hips(0).LeftFoot(0.13f, 0.15f, 0.42f * amount, 0, 35).RightFoot(0.13f, -0.22f, 0.28f * amount, 0, 60);
+    public Posture Tucked(float amount = 1) =>
+        Hips(0).LeftFoot(0.13f, 0.15f, 0.42f * amount, 0, 35).RightFoot(0.13f, -0.22f, 0.28f * amount, 0, 60);
 
     Posture Hand(string hand, float side, Vector3 reach) =>
-        With(Pose.Reach(hand, side * (Frame.ShoulderWidth + reach.X * Frame.Arm), Frame.Shoulder + reach.Y * Frame.Arm, reach.Z * Frame.Arm));
+        With(
+            Pose.Reach(
+                hand,
+                side * (Frame.ShoulderWidth + reach.X * Frame.Arm),
+                Frame.Shoulder + reach.Y * Frame.Arm,
+                reach.Z * Frame.Arm
+            )
+        );
 
     Posture With(Pose pose) => this with { Pose = pose };
 }

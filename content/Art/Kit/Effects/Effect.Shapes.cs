@@ -2,7 +2,7 @@ namespace Dronefall.Art;
 
 public sealed partial class Effect
 {
-    const int RoundSteps = 32;
+    const int RoundSteps = 48;
 
     /// <summary>A soft light that swells and is gone; in a lasting effect it throbs.</summary>
     public Effect Glow(Color color, float size, float seconds = 0.2f) => Flare(color, size, seconds, null);
@@ -60,7 +60,13 @@ public sealed partial class Effect
             Shape(
                 "Pillar",
                 seconds,
-                Band(360, (1, 0, color), (0.9f, 0.25f, color.WithAlpha(0.4f * color.A)), (0.8f, 1, color.WithAlpha(0)))
+                Band(
+                    360,
+                    along => 0.24f + 0.12f * Ease.Wave(along * 7) + 0.1f * Ease.Wave(along * 12),
+                    (1, 0, color),
+                    (0.9f, 0.25f, color.WithAlpha(0.4f * color.A)),
+                    (0.8f, 1, color.WithAlpha(0))
+                )
             ),
             seconds,
             FadeOut,

@@ -14,7 +14,14 @@ public static class EffectTextures
 
     /// <summary>Runs along U.</summary>
     public static Texture Streak { get; } =
-        Mask(64, at => (0.7f * Soft(at.Y) + Soft(at.Y * 3)) * MathF.Min(1, 6 * (1 - MathF.Abs(at.X))));
+        Mask(
+            64,
+            at =>
+            {
+                var across = at.Y / MathF.Sqrt(1 - MathF.Pow(at.X, 4));
+                return (0.7f * Soft(across) + Soft(across * 3)) * MathF.Min(1, 4 * (1 - MathF.Abs(at.X)));
+            }
+        );
 
     public static Texture Bubble { get; } =
         Mask(128, at => (0.06f + MathF.Pow(at.Length(), 7)) * Maths.Progress(1, 0.95f, at.Length()));

@@ -76,7 +76,17 @@ public sealed class Figure
     public void SpeakerCameras(Vector3 face, float distance)
     {
         foreach (var name in (string[])["Talk_Camera_RZVT", "Episode_Cam1"])
-            Camera(name, face + new Vector3(0.2f, 0.05f, 1) * distance, name + "_Target", face, fieldOfView: 30);
+        {
+            var lens = Camera(
+                    name,
+                    face + new Vector3(0.2f, 0.05f, 1) * distance,
+                    name + "_Target",
+                    face,
+                    fieldOfView: 30
+                )
+                .Get<Camera>()!;
+            (lens.Clear, lens.Background, lens.Far) = (ClearMode.Color, Color.Clear, distance * 3);
+        }
     }
 
     /// <summary>Begins a motion, in the place of any earlier one with that key.</summary>

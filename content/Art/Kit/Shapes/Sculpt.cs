@@ -71,7 +71,12 @@ public sealed partial class Sculpt(Rig? rig = null)
 
     /// <summary>A face that looks away from a point, and whose corners may follow different bones.</summary>
     public Sculpt Cloth(Paint paint, Vector3 behind, params Knot[] corners) =>
-        Facet(paint, behind, [.. corners.Select(corner => corner.Position)], [.. corners.Select(corner => corner.Bone)]);
+        Facet(
+            paint,
+            behind,
+            [.. corners.Select(corner => corner.Position)],
+            [.. corners.Select(corner => corner.Bone)]
+        );
 
     /// <summary>With a rig the mesh is skinned to all of its bones, in their order.</summary>
     public Mesh Build(string name = "") =>

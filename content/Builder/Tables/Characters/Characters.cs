@@ -55,6 +55,11 @@ public sealed class Characters : TableRecipe<zorTableCharacter>
         {
             m_AssetbundleResourceName = "rescharacter",
             m_DashCoolTime = 3,
+            // The models carry all their clips, so no battle has any to load beforehand.
+            m_PCStageAnimationList =
+            [
+                .. Enum.GetValues<AnimationType>().Select(type => new PCAnimationData { m_AnimationType = type }),
+            ],
             m_CharacterList = [.. from hero in Hero.All from level in UpTo(MaxLevel) select Stats(hero, level)],
             m_TutorialPCList = [.. Hero.All.Select(InTutorial)],
             m_EpisodeStoryPCList = [.. Hero.All.Select(InStory)],

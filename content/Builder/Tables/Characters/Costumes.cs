@@ -36,7 +36,9 @@ public sealed class Costumes : TableRecipe<zorTableCostume>
             m_Motion_head = NoMotion,
             m_Motion_body = NoMotion,
             m_Motion_hip = NoMotion,
-            m_Motion_special1 = NoMotion,
+            m_Motion_special1 = "Costume_Special",
+            m_Motion_special1_icon = "Icon_Costume_Special",
             m_Motion_special1_prefab = NoMotion,
+            m_Customizing_type = [CustomizingType.Hair, CustomizingType.Face],
         }.With("m_Value_lv#", step => 4 + 2 * step);
 }

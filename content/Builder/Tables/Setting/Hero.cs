@@ -34,5 +34,7 @@ public sealed record Hero(PCType Type, string Weapon)
     /// <summary>Slot 0 is the tab's main skill; tab 5 holds the support skills.</summary>
     public int Skill(int tab, int slot = 0) => FirstSkill + tab * 100 + slot;
 
+    public bool Owns(int skill) => skill / 10_000 == Number;
+
     int FirstSkill => Number * 10_000;
 }

@@ -16,7 +16,7 @@ public sealed class CharacterSkills : TableRecipe<zorTableSkillCharacter>
         rows.ForEach(HeroMoves.Fit);
         return new()
         {
-            m_SkillList = [.. rows, .. HeroMoves.Extras()],
+            m_SkillList = rows,
             m_SpecialSkillCoolTtime = 10,
             m_SpecialSkillList = [.. Hero.All.Select(Ladder)],
         };

@@ -1,14 +1,16 @@
 namespace Dronefall.Art;
 
 /// <summary>Makes the separate models that the game dresses a hero's skeleton with.</summary>
-public sealed class Wardrobe(HeroDesign hero)
+public sealed class HeroParts(HeroDesign hero)
 {
     readonly Rig _rig = hero.Body.MakeRig();
 
     public IEnumerable<GearLook> Looks => hero.IsPlayable ? Enum.GetValues<GearLook>() : [GearLook.Recruit];
 
     public IEnumerable<Node> Hair =>
-        hero.HairStyles.Select((style, i) => Skinned($"Hair_{i + 1}", tailor => tailor.OnHead(head => style(new(head)))));
+        hero.HairStyles.Select(
+            (style, i) => Skinned($"Hair_{i + 1}", tailor => tailor.OnHead(head => style(new(head))))
+        );
 
     public IEnumerable<Node> Faces =>
         Enum.GetValues<Expression>()
@@ -36,13 +38,22 @@ public sealed class Wardrobe(HeroDesign hero)
     }
 
     /// <summary>The hero in one piece and in a pose, for pictures.</summary>
-    public Node Dressed(GearLook look, Color hairDye, Pose pose)
+    public Node Dressed(GearLook look, Pose pose)
     {
         var model = Node.NewTemplate(hero.Name);
         _rig.BuildUnder(model);
-        var hair = Hair.First();
-        hair.GetBelow<SkinRenderer>(includeInactive: true)!.Material!.Set("_Color", hairDye).Set("_SubColor1", hairDye * 0.65f).Set("_SubColor2", Maths.Lerp(hairDye, Color.White, 0.35f));
-        foreach (var skin in Armour(look).Append(hair).Append(Faces.First()).Select(part => part.GetBelow<SkinRenderer>(includeInactive: true)!))
+        var (hair, natural) = (Hair.First(), HairDyes.Of(hero.Name)[0]);
+        var hairDye = Color.FromBytes(natural.Red, natural.Green, natural.Blue);
+        hair.GetBelow<SkinRenderer>(includeInactive: true)!
+            .Material!.Set("_Color", hairDye)
+            .Set("_SubColor1", hairDye * 0.65f)
+            .Set("_SubColor2", Maths.Lerp(hairDye, Color.White, 0.35f));
+        foreach (
+            var skin in Armour(look)
+                .Append(hair)
+                .Append(Faces.First())
+                .Select(part => part.GetBelow<SkinRenderer>(includeInactive: true)!)
+        )
         {
             skin.BindTo(model);
             skin.Node.SetParent(model, keepWorldPose: false);
