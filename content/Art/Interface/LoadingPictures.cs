@@ -76,7 +76,7 @@ public sealed class LoadingPictures : IRecipe
         return sketch.ToTexture();
     }
 
-    static void Skyline(Sketch sketch, Dice dice, float ground, SKColor color, SKColor lights)
+    internal static void Skyline(Sketch sketch, Dice dice, float ground, SKColor color, SKColor lights)
     {
         sketch.Fill(Box(0, ground, Width, Height), color);
         for (var x = -20; x < Width; x += dice.Range(24, 64))

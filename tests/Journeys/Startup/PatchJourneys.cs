@@ -1,0 +1,205 @@
+using System.Xml.Linq;
+using Dronefall.Desktop;
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>From the splash to the title: the version check and the download, and all that can go wrong with them.</summary>
+public sealed class PatchJourneys(Journey journey, Player player)
+{
+    const string Yes = "FrmPopupYesNo/Okay_Btn";
+    const string No = "FrmPopupYesNo/Close_Btn";
+    const string TextBundle = "resmanager_1.1.1";
+
+    readonly List<string> requested = [];
+
+    static string ContentCopy => Path.Combine(App.DataFolder, "content");
+
+    [Journey(Starts = 3)]
+    public void OnlyWhatIsNewIsDownloaded()
+    {
+        var content = UseACopyOfTheContent();
+        var list = XElement.Load(content.PatchListFile);
+        if (journey.Start == 3)
+            RewordTheTitle(content, list);
+        RecordRequests();
+        journey.StartGame();
+
+        if (journey.Start == 1)
+            player.Sees(zorPatchMain.SizeText(list.Elements().Sum(entry => new FileInfo(content.BundleFile(entry.Attribute("name")!.Value)).Length)));
+        player.PatchToTitle();
+
+        var bundles = requested.FindAll(path => path.EndsWith(".zip"));
+        Assert.Equal(journey.Start switch { 1 => list.Elements().Count(), 2 => 0, _ => 1 }, bundles.Count);
+        player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "TOUCH TO START");
+    }
+
+    [Journey]
+    public void TheStoryPlaysOverTheDownload()
+    {
+        var line = new TaskCompletionSource();
+        journey.Servers.Faults.Plan(TextBundle + ".zip", new Fault.Delay(line.Task));
+        journey.StartGame();
+        player.WaitFor("FrmOrvelleCI");
+        journey.Shot("startup-splash");
+        player.Sees(Texts.DownloadQuestion);
+        player.Shot("startup-download-prompt");
+        player.Click(Yes);
+
+        player.Sees(TextBundle);
+        Assert.False(player.IsShown("LeftArrowBtn"));
+        player.Shot("startup-story-1");
+        player.Click("RightArrowBtn");
+        player.Sees(Texts.StorySkyTwo);
+        player.Click("RightArrowBtn");
+        player.Sees(Texts.StoryFallOne);
+        player.Shot("startup-story-2");
+        player.Click("LeftArrowBtn");
+        player.Sees(Texts.StorySkyTwo);
+        line.SetResult();
+        player.WaitForScreen(GameState.Title);
+
+        zorMainSystem.Open<zorGUILogic_Patch>(story => story.DoShow(zorGUILogic_Patch.UIState.WorldView));
+        journey.Seconds(23);
+        player.Sees(Texts.StoryStandTwo);
+        Assert.False(player.IsShown("RightArrowBtn") || player.IsShown("ProGressBG"));
+        player.Shot("startup-story-3");
+        player.Click("CloseBtn");
+        Assert.False(zorGUISystem.Get<zorGUILogic_Patch>()!.HasRoutine("ShowPatchTexture"));
+    }
+
+    [Journey]
+    public void AStallStartsTheCheckAgainButAnOpenPromptDoesNot()
+    {
+        journey.Servers.Faults.Plan(TextBundle + ".zip", new Fault.SlowLine(100, Timeout.InfiniteTimeSpan));
+        RecordRequests();
+        journey.StartGame();
+        player.Sees(Texts.DownloadQuestion);
+        journey.Seconds(39);
+        player.Click(Yes);
+        journey.Seconds(18);
+        Assert.Single(requested, path => path.EndsWith("info.xml"));
+
+        player.PatchToTitle();
+        Assert.Equal(2, requested.Count(path => path.EndsWith("/info.xml")));
+        Assert.Equal(requested.Where(path => path.EndsWith(".zip")).Distinct(), requested.Where(path => path.EndsWith(".zip")));
+    }
+
+    [Journey]
+    public void MaintenanceEndsTheGame()
+    {
+        journey.Servers.Content.Maintenance = "Back at noon.";
+        journey.StartGame();
+        player.Sees("Back at noon.");
+        QuitsBy(Yes);
+    }
+
+    [Journey]
+    public void ANoticeComesBeforeAForcedUpdate()
+    {
+        var content = UseACopyOfTheContent();
+        var versionFile = Path.Combine(content.Server, "info.xml");
+        File.WriteAllText(
+            versionFile,
+            """
+            <info>
+              <version>3.8.0.1</version>
+              <market-url>https://store.example.org/dronefall</market-url>
+              <notice is_notice="true" title_msg="News from the Lodestar">
+                <noticedate order="2" mark="2" image="dronefall.png" text="The ring is falling again this week." />
+                <noticedate order="1" mark="1" image="welcome.png" text="Welcome aboard, Warden.&#10;&#10;The docks of Halcyon are waiting for you, and so is your first drone." />
+              </notice>
+            </info>
+            """
+        );
+        journey.StartGame();
+        player.Sees("Welcome aboard");
+        player.Shot("startup-notice");
+        player.Click(player.WaitFor("AnyIcon").Parent!.Parent!);
+        player.Sees("falling again");
+        player.Click("FrmNoticePopup/Close_Btn");
+
+        player.Sees(Texts.UpdateRequired);
+        QuitsBy(Yes);
+        Assert.Equal(["https://store.example.org/dronefall"], Browser.Opened);
+    }
+
+    [Journey]
+    public void ADeclinedUpdateKeepsToTheClientsOwnFolder()
+    {
+        journey.Servers.Content.Version = "3.9.1.7";
+        RecordRequests();
+        journey.StartGame();
+        player.Sees(Texts.UpdateOffered);
+        player.Click(No);
+        player.PatchToTitle();
+        Assert.Contains(requested, path => path.EndsWith("/usa_pc_1/data/3.9.0.1/patch.xml"));
+    }
+
+    [Journey]
+    public void AMissingBundleEndsTheGame()
+    {
+        journey.Expect("WWW download:(404)");
+        journey.Servers.Faults.Plan(TextBundle + ".zip", new Fault.Fail(404));
+        journey.StartGame();
+        player.Click(Yes);
+        player.Sees(Texts.DownloadFailed);
+        QuitsBy("FrmPopup/Okay_Btn");
+    }
+
+    [Journey]
+    public void ASilentServerIsReported()
+    {
+        journey.Expect("error version file");
+        journey.Expect("FailDownload");
+        journey.StartGame();
+        journey.StopServers();
+        player.Sees("[FailDownload]");
+        QuitsBy("FrmPopup/Okay_Btn");
+    }
+
+    [Journey]
+    public void WithoutANetworkTheGameSaysSo()
+    {
+        Http.Reachability = false;
+        journey.StartGame(Edition.JapaneseStore);
+        player.Sees(Texts.NoNetwork);
+        QuitsBy("FrmPopup/Okay_Btn");
+    }
+
+    /// <summary>Changes one text of the downloaded language table, and raises that bundle's version.</summary>
+    static void RewordTheTitle(ContentFolder content, XElement list)
+    {
+        REWORD
+        list.Elements().Single(entry => entry.Attribute("name")!.Value == TextBundle).SetAttributeValue("version", 2);
+        list.AddFirst(new XComment("A comment is no bundle."));
+        list.Save(content.PatchListFile);
+    }
+
+    ContentFolder UseACopyOfTheContent()
+    {
+        var (original, copy) = (ContentFolder.Default.Server, new ContentFolder(ContentCopy));
+        foreach (var file in Directory.GetFiles(original, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy.Server, Path.GetRelativePath(original, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+        journey.ServerOptions = journey.ServerOptions with { Content = copy };
+        return copy;
+    }
+
+    void RecordRequests() =>
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            requested.Add(path);
+            return null;
+        };
+
+    void QuitsBy(string button)
+    {
+        player.Click(button);
+        journey.Until(() => App.IsQuitting, seconds: 1);
+    }
+}

@@ -1,0 +1,108 @@
+using Dronefall.Desktop;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The title of each edition, and the small windows around it.</summary>
+public sealed class TitleJourneys(Journey journey, Player player)
+{
+    [Journey(Width = 1920, Height = 1080)]
+    public void TheTitleSpeaksThreeLanguages()
+    {
+        player.StartToTitle();
+        journey.Seconds(5);
+        player.Sees("Ver 3.9.0");
+        player.Shot("title");
+        player.Click("Kor_Btn");
+        player.Sees("화면을 터치하세요");
+
+        zorMainSystem.ShowLanguagePopup();
+        player.ClickText("日本語");
+        player.Sees("タッチしてスタート");
+        player.Shot("title-language");
+        Assert.Equal((int)LanguageType.Japanese, App.Settings.GetInt("_Language"));
+        player.Click("FrmLanguagePopup/Close_Btn");
+        player.Click("Usa_Btn");
+        player.Sees("TOUCH TO START");
+    }
+
+    [Journey]
+    public void TheMusicSwitchIsObeyed()
+    {
+        App.Settings.SetFloat(zorSoundSystem.MusicVolumeKey, 0);
+        player.StartToTitle(Edition.JapaneseStore);
+        var title = World.Find<zorTitleMain>()!;
+        Assert.True(title.m_Sound is { IsPlaying: true, Volume: 0 });
+        Assert.False(title.m_Sound_Jpn!.IsPlaying);
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+    }
+
+    [Journey]
+    public void TheKoreanEditionStartsAgainWhenItsAccountIsRemoved()
+    {
+        journey.StartGame(Edition.Korean);
+        journey.Frames(2);
+        player.Hit(Key.Space);
+        player.PatchToTitle();
+        Assert.Equal(zorGlobalData.GlobalTableType.korea, zorGlobalData.Instance.m_GlobalTableType);
+        player.Click("BoxCollider");
+        player.Type("Input_Label", "Hana");
+        player.Click("FrmNicknameCreatePopup/Okay_Btn");
+        player.WaitForScreen(GameState.CharacterSelect);
+
+        zorMoblieOrvelle.Instance.CallBack_Unregister_Success();
+        player.PatchToTitle();
+        Assert.False(TCPObject.IsAliveChatting());
+        Assert.Equal("", zorGlobalData.ms_Nickname);
+        Assert.Single(World.FindAll<zorMainSystem>());
+        player.Click("BoxCollider");
+        player.WaitForScreen(GameState.CharacterSelect);
+    }
+
+    [Journey(Starts = 2)]
+    public void TheDevelopmentLoginRemembersItsUser()
+    {
+        player.StartToTitle(Edition.Japanese);
+        player.Click("BoxCollider");
+        if (journey.Start == 1)
+        {
+            player.Click("FrmLoginWindowPopup/Okay_Btn");
+            player.Type("Input_Label", "tester");
+            player.Shot("title-development-login");
+        }
+        player.Sees("tester");
+        player.Click("FrmLoginWindowPopup/Okay_Btn");
+        player.Sees(Texts.NicknameCreateTitle);
+    }
+
+    [Journey]
+    public void TheWindowsThatAPublisherMayAskForWork()
+    {
+        player.StartToTitle();
+        zorMainSystem.Open<zorGUILogic_TermsofAgreement>(terms => terms.DoShow());
+        player.Click("TermsofService_Checkmark");
+        player.Shot("title-terms");
+        Assert.False(App.Settings.Has("_TERMSAGREEMENT"));
+        player.Click("AllAgreement");
+        player.WaitUntilGone("FrmTermsofAgreement");
+        Assert.Equal(1, App.Settings.GetInt("_TERMSAGREEMENT"));
+
+        zorGUILogic_Title.ShowWarning();
+        player.WaitFor("FrmWarningPopup");
+        player.Shot("title-warning");
+        player.Click("Ver1_Btn");
+        Assert.Equal(1, App.Settings.GetInt("_ShowWarning"));
+
+        zorPatchMain._ShowServerList();
+        player.WaitFor("FrmServerSelectPopup");
+        player.Shot("title-servers");
+        player.Click("FrmServerSelectPopup/Okay_Btn");
+
+        World.Find<zorGUILogic_Title>()!.m_Window.Node.Find("CleanCache")!.SetActive(true);
+        player.Click("CleanCache_Btn");
+        Assert.False(zorAssetbundleLoader.Instance.IsDownload());
+        player.Click("CleanCache_Popup/Okay_Btn");
+        Assert.True(zorAssetbundleLoader.Instance.IsDownload());
+    }
+}
