@@ -18,7 +18,7 @@ static class IntroMovie
     public static FileAsset? Film(Sketch[] slides, Sketch logo)
     {
         var endCard = new Sketch(SkyPainting.Width, SkyPainting.Height);
-        endCard.Fill(endCard.Area, Palette.Night).Canvas.DrawBitmap(logo.Bitmap, SKRect.Create(160, 290, 1280, 320));
+        endCard.Fill(endCard.Area, Palette.Night).Canvas.DrawBitmap(logo.Bitmap, SKRect.Create(160, 290, 1280, 320), new SKSamplingOptions(SKFilterMode.Linear));
         SKImage[] shots = [.. slides.Append(endCard).Select(sketch => SKImage.FromBitmap(sketch.Bitmap.Copy(SKColorType.Rgba8888)))];
 
         var folder = Directory.CreateTempSubdirectory("intro-");

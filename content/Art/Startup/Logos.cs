@@ -41,7 +41,7 @@ public static class Logos
             .Fill(whole.Stroked(0.7f) + whole.Moved(0.35f, 0.7f) + whole.Moved(0.15f, 0.35f), Night)
             .Fill(drone, White, White, Rgb(0xBFE6FF), Rgb(0x5FB0E8))
             .Fill(fall, Gold.Lighter(0.6f), Gold, Amber, Rgb(0xF2552C))
-            .Fill(whole & $"M0 7.4L{pen} 5.2V12H0z", Night.Fade(0.16f), Night.Fade(0))
+            .Fill(whole & "M0 7.4L110 5.2V12H0z", Night.Fade(0.16f), Night.Fade(0))
             .Rim(whole, 0.16f, White, White.Fade(0.25f))
             .Fill(Circle(EyeX, EyeY, 3.4f), Night)
             .Glow(Circle(EyeX, EyeY, 2), 0.7f, Cyan)

@@ -138,12 +138,10 @@ public sealed class SkyPainting(int seed)
 
     Shape Ridge(float ground, float height)
     {
-        var outline = new SKPath();
-        outline.MoveTo(0, Height);
+        var outline = $"M0 {Height}";
         for (var x = 0; x < Width + 90; x += dice.Range(30, 90))
-            outline.LineTo(x, ground - height * dice.Fraction() * dice.Fraction() * 2);
-        outline.LineTo(Width + 90, Height);
-        return new(outline);
+            outline += $"L{x} {(int)(ground - height * dice.Fraction() * dice.Fraction() * 2)}";
+        return outline + $"V{Height}z";
     }
 
     void Ring(float x, float y, float radius, float broken, bool front)

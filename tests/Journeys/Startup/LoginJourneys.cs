@@ -1,23 +1,169 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
 
 /// <summary>From the title into the game.</summary>
 public sealed class LoginJourneys(Journey journey, Player player)
 {
+    const string NicknameOk = "FrmNicknameCreatePopup/Okay_Btn";
+
+    /// <summary>A veteran's commands, with repeats left out.</summary>
+    const string Chain = """
+        auth/login server/time server/list/chat server/list/raid user/info ticket/battle ticket/list
+        character/custom/info character/list research/skill/list
+        equipment/list/equipindex equipment/list/equipments equipment/list/awaken equipment/list/options
+        equipment/list/sockets equipment/beyond/list equipment/list/slots tutorial/list costume/list
+        tolvar/show shop/normal/purchased shop/normal/index shop/normal/list shop/free/list
+        play/episode/list play/episode/star/list play/episode/point/list play/episode/nova play/supply/list
+        play/outpost/list skill/list skill/slot/list skill/tab/list inventory/list drone/list drone/mission/list
+        research/group/list ship/property/drone/list ship/list/index
+        mission/list/complete/rewarded mission/list/complete/unrewarded mission/list/doing event/mission/list
+        mission/event/init shop/package/list shop/package/view shop/package/purchased shop/package/monthly
+        event/hottime/list friend/list/request friend/list/normal
+        """;
+
     [Journey]
-    public void AVeteranReachesTheLobby()
+    public void AVeteransAccountIsDownloadedInOrder()
+    {
+        List<string> commands = [];
+        List<GameLoadingType> phases = [];
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (path.Split("/game/") is [_, var command])
+                commands.Add(command);
+            return null;
+        };
+        player.TouchTitleAs(player.Backend.SeedVeteran());
+        journey.Until(() => Note(ms_GameLoadingType) == GameLoadingType.InventoryInfo && ms_GameLoadingCount >= 3);
+        journey.Shot("login-loading");
+        player.Sees(Texts.LoadingInventory);
+        Assert.InRange(player.WaitFor("FrmLoadingGamePopup").Find("Loading_ProgressBar")!.Get<Slider>()!.Value, 0.5f, 0.9f);
+        journey.Until(() => Note(ms_GameLoadingType) == GameLoadingType.None);
+        player.WaitForScreen(GameState.CharacterSelect);
+
+        Assert.Equal(Chain.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries), commands.Distinct());
+        Assert.Equal(phases.SkipLast(1).Order(), phases.SkipLast(1));
+        Assert.Equal(GameLoadingType.OtherInfo, phases[^2]);
+        Assert.Equal(ms_MissionListDoing.DistinctBy(mission => mission.id), ms_MissionListDoing);
+        AssertMirrorHoldsTheServersCharacter();
+        Assert.NotEmpty(Assert.Single(ms_SubCharList).m_EquipmentList);
+        journey.Until(TCPObject.IsAliveChatting);
+
+        GameLoadingType Note(GameLoadingType phase)
+        {
+            if (phases.LastOrDefault() != phase)
+                phases.Add(phase);
+            return phase;
+        }
+    }
+
+    [Journey]
+    public void SwitchingCharactersAndBackLeavesNothingTwice()
     {
         player.LogInAsVeteran();
-        journey.Seconds(1);
+        var (first, second) = (ms_LastSelect_CharacterID, ms_SubCharList[0].m_CharacterType);
+        var before = MirrorSnapshot.Take();
+        foreach (var type in (int[])[second, first])
+        {
+            (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, type);
+            Enter(() => HttpNetwork.Instance.Send_CharacterChoice(type, HttpObject.Instance.OnResponseEvent_AuthLogin));
+            Assert.Equal(ms_PrevCharacterID, Assert.Single(ms_SubCharList).m_CharacterType);
+            AssertMirrorHoldsTheServersCharacter();
+        }
+        Assert.Empty(before.DifferencesFrom(MirrorSnapshot.Take(), except: [nameof(ms_Userinfo)]));
+
+        ms_Userinfo.cash++;
+        Assert.Contains("ms_Userinfo", Assert.ThrowsAny<Exception>(() => player.AssertMirrorIsFresh()).Message);
         player.AssertMirrorIsFresh();
     }
 
     [Journey]
-    public void ANewPlayerReachesTheCharacterSelection()
+    public void ANewPlayerChoosesAName()
     {
-        player.LogInToCharacterSelect(player.Backend.SeedNew());
-        Assert.Equal(EnterCharacterType.New_Login, zorGlobalData.ms_EnterCharacter);
+        player.Backend.SeedBeginner("Taken");
+        player.StartToTitle();
+        player.Click("BoxCollider");
+        player.Click("FrmNicknameCreatePopup/Close_Btn");
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+        player.Shot("login-nickname");
+
+        foreach (var (name, refusal) in ((string, int)[])[("", Texts.NicknameLength), ("a", Texts.NicknameLength), ("a-b", Texts.NicknameCharacters), ("Taken", Texts.NicknameTaken)])
+        {
+            player.Type("Input_Label", name);
+            player.Click(NicknameOk);
+            player.Sees(refusal);
+            player.Click("FrmPopup/Okay_Btn");
+        }
+        player.Type("Input_Label", "Nova");
+        player.Click(NicknameOk);
+        player.WaitForScreen(GameState.CharacterSelect);
+        Assert.Equal(("Nova", EnterCharacterType.New_Login), (ms_Nickname, ms_EnterCharacter));
+    }
+
+    [Journey]
+    public void ARefusedStepLeadsBackToTheTitle()
+    {
+        journey.Expect("InventoryList recv Error: 301");
+        journey.Expect("CostumeList recv Error");
+        var faults = journey.Servers.Faults;
+        faults.Plan("/auth/login", new Fault.Refuse(Code.DUPLICATE_USERIDX));
+        faults.Plan("/inventory/list", new Fault.Refuse(Code.ERROR_INVENTORYTAB));
+        player.TouchTitleAs(player.Backend.SeedVeteran());
+        player.Patience = 30;
+        player.Sees(Texts.WrongInventoryTab);
+        player.Click("FrmPopup/Okay_Btn");
+
+        player.Click("BoxCollider");
+        journey.Until(() => ms_GameLoadingType == GameLoadingType.OtherInfo);
+        faults.Plan("/costume/list", new Fault.Refuse(Code.FAIL));
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Empty(ms_SubCharList);
+
+        player.Click("BoxCollider");
+        player.WaitForScreen(GameState.CharacterSelect);
+        AssertMirrorHoldsTheServersCharacter();
+        Assert.NotEmpty(Assert.Single(ms_SubCharList).m_CustomizingList);
+        journey.Until(TCPObject.IsAliveChatting);
+    }
+
+    [Journey]
+    public void ANicknameIsChangedForMinerals()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.ShowNicknamePopup(zorGUILogic_Nickname.NicknameType.Change);
+        player.Type("Input_Label", "Veteran");
+        player.Click(NicknameOk);
+        player.Sees(Texts.NicknameUnchanged);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Type("Input_Label", "Phoenix");
+        player.Click(NicknameOk);
+        player.Sees(Texts.NicknameChangeQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_Nickname == "Phoenix");
+        player.AssertMirrorIsFresh();
+    }
+
+    void Enter(Action send)
+    {
+        send();
+        journey.Until(() => HttpObject.Instance.IsLoading);
+        journey.Until(() => !HttpObject.Instance.IsLoading);
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    void AssertMirrorHoldsTheServersCharacter()
+    {
+        var (account, character) = player.Backend.Read(player.Account, call => (call.Account, call.Character(ms_LastSelect_CharacterID)));
+        Assert.Equal((account.Nickname, account.Info.cash, character.Gold), (ms_Nickname, ms_Userinfo.cash, GetCharacterByType(character.Type)!.gold));
+        Assert.NotEmpty(ms_EquipmentList);
+        Assert.Equal(character.Equipment.Select(piece => piece.Index).Order(StringComparer.Ordinal), ms_EquipmentList.Select(piece => piece.equipment_idx));
+        Assert.Equal(ms_EquipmentListSockets.DistinctBy(row => row.equip_idx), ms_EquipmentListSockets);
+        Assert.Equal(character.Drones.Select(drone => drone.drone_id), ms_DroneList.Select(drone => drone.drone_id));
+        Assert.Equal(character.Stars.Keys.Order(), ms_PlayEpisodeList.Select(stage => stage.episode_idx).Order());
     }
 }

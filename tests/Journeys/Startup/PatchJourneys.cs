@@ -171,7 +171,15 @@ public sealed class PatchJourneys(Journey journey, Player player)
     /// <summary>Changes one text of the downloaded language table, and raises that bundle's version.</summary>
     static void RewordTheTitle(ContentFolder content, XElement list)
     {
-        REWORD
+        var catalog = new ContentCatalog();
+        var ids = catalog.Import(content.OpenBundle(TextBundle));
+        var entries = ids.Select(asset => new ContentEntry(TextBundle, asset.Key, asset.Value, default)).ToList();
+        var texts = catalog.Open(entries.Single(entry => entry.Name == zorLanguage.AssetName));
+        texts.Get<zorLanguage>()!.m_Language.Single(row => row.m_Index == Texts.TouchToStart).m_English = "CLICK TO BEGIN";
+        entries.RemoveAll(entry => entry.Name == zorLanguage.AssetName);
+        entries.Add(new ContentOutput(catalog).Bundle(TextBundle).Add(zorLanguage.AssetName, texts));
+        File.WriteAllBytes(content.BundleFile(TextBundle), catalog.Pack(entries));
+
         list.Elements().Single(entry => entry.Attribute("name")!.Value == TextBundle).SetAttributeValue("version", 2);
         list.AddFirst(new XComment("A comment is no bundle."));
         list.Save(content.PatchListFile);

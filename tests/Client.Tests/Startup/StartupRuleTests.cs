@@ -1,0 +1,73 @@
+using System.Net;
+using System.Xml.Linq;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class StartupRuleTests : TableTest
+{
+    [Theory]
+    [InlineData(0, "0 B")]
+    [InlineData(1023, "1023 B")]
+    [InlineData(1024, "1 KB")]
+    [InlineData(1500, "1.46 KB")]
+    [InlineData(1_572_864, "1.5 MB")]
+    public void SizesAreWordedInTheLargestUnit(double bytes, string text) => Assert.Equal(text, zorPatchMain.SizeText(bytes));
+
+    [Theory]
+    [InlineData(LanguageType.English, "ab", null)]
+    [InlineData(LanguageType.English, "SixteenLetters16", null)]
+    [InlineData(LanguageType.English, "SeventeenLetters7", Texts.NicknameLength)]
+    [InlineData(LanguageType.English, "하늘", Texts.NicknameCharacters)]
+    [InlineData(LanguageType.English, "min", Texts.NicknameForbidden)]
+    [InlineData(LanguageType.Korea, "하늘7", null)]
+    [InlineData(LanguageType.Korea, "하ㄴ", Texts.NicknameCharacters)]
+    [InlineData(LanguageType.Japanese, "そら空Ａ", null)]
+    [InlineData(LanguageType.Japanese, "そらａ", Texts.NicknameCharacters)]
+    [InlineData(LanguageType.Vietnam, "Bầu trời", Texts.NicknameBlank)]
+    public void NicknamesAreCheckedByLanguage(LanguageType language, string name, int? problem)
+    {
+        Install(new zorTableFilteringWord { m_FilteringWord = [new() { m_Nickname = "admin" }] });
+        var before = zorGlobalData.ms_Languagetype;
+        zorGlobalData.ms_Languagetype = language;
+        var found = zorGUILogic_Nickname.FindProblem(name);
+        zorGlobalData.ms_Languagetype = before;
+        Assert.Equal(problem, found);
+    }
+}
+
+public sealed class BundleLoaderTests : WorldTest
+{
+    [Fact]
+    public void EveryByteCountsAsHeadwayAndAStallDropsTheRun()
+    {
+        var line = new System.IO.Pipelines.Pipe();
+        Http.Handler = new Line(line.Reader.AsStream());
+        var loader = new Node("Loader").Add(new zorAssetbundleLoader { m_RootPath = "http://content.test" });
+        loader.LoadFromXMLDocument(XDocument.Parse("""<l><b name="Big" url="b" size="9000" /><!-- none --><b name="Small" url="s" size="1000" /></l>"""));
+        List<string> events = [];
+        loader.OnDownloadComplete = () => events.Add("complete");
+        loader.OnDownloadError = events.Add;
+        loader.OnDownloadDelayError = () => events.Add("stall");
+        loader.Start(loader.InitData(0));
+        Frames(3);
+        Assert.Equal(["Small", "Big"], loader.m_DownList.Select(entry => entry.m_AssetbundleName));
+
+        loader.Start(loader.DownLoad());
+        Seconds(0.2f);
+        var before = loader.Headway;
+        line.Writer.AsStream().Write([1]);
+        Assert.True(SpinWait.SpinUntil(() => loader.Headway != before, TimeSpan.FromSeconds(30)));
+
+        loader.LoadDelayError();
+        Frames(3);
+        Assert.Equal(["stall"], events);
+        Assert.False(loader.HasRoutine(nameof(loader.DownLoad)));
+    }
+
+    sealed class Line(Stream bytes) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(bytes) });
+    }
+}
