@@ -18,8 +18,17 @@ static class IntroMovie
     public static FileAsset? Film(Sketch[] slides, Sketch logo)
     {
         var endCard = new Sketch(SkyPainting.Width, SkyPainting.Height);
-        endCard.Fill(endCard.Area, Palette.Night).Canvas.DrawBitmap(logo.Bitmap, SKRect.Create(160, 290, 1280, 320), new SKSamplingOptions(SKFilterMode.Linear));
-        SKImage[] shots = [.. slides.Append(endCard).Select(sketch => SKImage.FromBitmap(sketch.Bitmap.Copy(SKColorType.Rgba8888)))];
+        endCard
+            .Fill(endCard.Area, Palette.Night)
+            .Canvas.DrawBitmap(
+                logo.Bitmap,
+                SKRect.Create(160, 290, 1280, 320),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+        SKImage[] shots =
+        [
+            .. slides.Append(endCard).Select(sketch => SKImage.FromBitmap(sketch.Bitmap.Copy(SKColorType.Rgba8888))),
+        ];
 
         var folder = Directory.CreateTempSubdirectory("intro-");
         var file = Path.Combine(folder.FullName, FileName);
@@ -27,7 +36,9 @@ static class IntroMovie
         {
             using var writer = new MovieWriter(file, Width, Height, FrameRate);
             var frames = Enumerable.Range(0, writer.IsOpen ? (int)(shots.Length * ShotSeconds * FrameRate) : 0);
-            foreach (var frame in frames.AsParallel().AsOrdered().Select(frame => FrameAt((float)frame / FrameRate, shots)))
+            foreach (
+                var frame in frames.AsParallel().AsOrdered().Select(frame => FrameAt((float)frame / FrameRate, shots))
+            )
                 writer.Write(frame);
             return writer.Finish() ? new() { Bytes = File.ReadAllBytes(file) } : null;
         }
@@ -46,7 +57,11 @@ static class IntroMovie
             var age = time - index * ShotSeconds;
             if (age is < 0 or > ShotSeconds + DissolveSeconds)
                 continue;
-            var place = SKRect.Inflate(SKRect.Create(Width, Height), Width * age * ZoomPerSecond / 2, Height * age * ZoomPerSecond / 2);
+            var place = SKRect.Inflate(
+                SKRect.Create(Width, Height),
+                Width * age * ZoomPerSecond / 2,
+                Height * age * ZoomPerSecond / 2
+            );
             using var paint = new SKPaint { Color = Palette.White.Fade(MathF.Min(1, age / DissolveSeconds)) };
             surface.Canvas.DrawImage(shot, place, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }

@@ -14,7 +14,8 @@ public static class Logos
     static readonly Dictionary<char, Func<Shape>> Alphabet = new()
     {
         ['D'] = () => (Shape)"M0 0H8L11 3V9L8 12H0z" - "M3.2 2.8H6.8L7.8 3.8V8.2L6.8 9.2H3.2z",
-        ['R'] = () => (Shape)"M0 0H8.5L11 2.5V5.5L9 7.4L11.4 12H7.8L5.8 8H3.2V12H0z" - "M3.2 2.7H7L7.8 3.5V4.6L7 5.4H3.2z",
+        ['R'] = () =>
+            (Shape)"M0 0H8.5L11 2.5V5.5L9 7.4L11.4 12H7.8L5.8 8H3.2V12H0z" - "M3.2 2.7H7L7.8 3.5V4.6L7 5.4H3.2z",
         ['O'] = () => (Shape)"M3 0H9L12 3V9L9 12H3L0 9V3z" - Circle(6, 6, 3.4f),
         ['N'] = () => "M0 0H3.2L7.8 6.8V0H11V12H7.8L3.2 5.2V12H0z",
         ['E'] = () => "M0 0H9.8V2.8H3.2V4.6H8.4V7.3H3.2V9.2H9.8V12H0z",
@@ -33,7 +34,8 @@ public static class Logos
         var pen = 0f;
         var (drone, fall) = (Word("DRONE", ref pen), Word("FALL", ref pen));
         var whole = drone + fall;
-        const float EyeX = 30.6f, EyeY = LetterHeight / 2;
+        const float EyeX = 30.6f,
+            EyeY = LetterHeight / 2;
         return sketch
             .Glow(whole.Stroked(1.6f), 1.8f, Night.Fade(0.85f))
             .Glow(drone, 1.1f, Cyan.Fade(0.75f))

@@ -22,7 +22,10 @@ public sealed class SkyPainting(int seed)
         for (var star = 0; star < 420; star++)
         {
             var y = dice.Range(0f, 560);
-            Sketch.Fill(Circle(dice.Range(0, Width), y, dice.Range(0.4f, 1.3f)), White.Fade(dice.Fraction() * (1 - y / 600)));
+            Sketch.Fill(
+                Circle(dice.Range(0, Width), y, dice.Range(0.4f, 1.3f)),
+                White.Fade(dice.Fraction() * (1 - y / 600))
+            );
         }
         return this;
     }
@@ -34,19 +37,51 @@ public sealed class SkyPainting(int seed)
         Ring(x, y, radius, broken, front: false);
         Sketch
             .Glow(planet, radius / 12, color.Lighter(0.3f).Fade(0.7f))
-            .FillRadial(planet, x - radius * 0.6f, y - radius * 0.45f, radius * 1.8f, color.Lighter(0.6f), color.Darker(0.2f), shade, shade.Darker(0.3f))
-            .Inside(planet, sketch =>
-            {
-                for (var band = 0; band < 22; band++)
-                    sketch.Glow(Box(x - radius * 1.2f, y + dice.Range(-radius, radius), radius * 2.4f, dice.Range(3, radius / 10)).Turned(RingTilt, x, y), 3, (band % 2 == 0 ? White : Night).Fade(0.08f));
-            });
+            .FillRadial(
+                planet,
+                x - radius * 0.6f,
+                y - radius * 0.45f,
+                radius * 1.8f,
+                color.Lighter(0.6f),
+                color.Darker(0.2f),
+                shade,
+                shade.Darker(0.3f)
+            )
+            .Inside(
+                planet,
+                sketch =>
+                {
+                    for (var band = 0; band < 22; band++)
+                        sketch.Glow(
+                            Box(
+                                    x - radius * 1.2f,
+                                    y + dice.Range(-radius, radius),
+                                    radius * 2.4f,
+                                    dice.Range(3, radius / 10)
+                                )
+                                .Turned(RingTilt, x, y),
+                            3,
+                            (band % 2 == 0 ? White : Night).Fade(0.08f)
+                        );
+                }
+            );
         Ring(x, y, radius, broken, front: true);
         return this;
     }
 
     public SkyPainting Glare(float x, float y, float radius, SKColor color)
     {
-        Sketch.FillRadial(Sketch.Area, x, y, radius, color.Lighter(0.85f), color.Lighter(0.2f).Fade(0.55f), color.Fade(0.22f), color.Fade(0.07f), color.Fade(0));
+        Sketch.FillRadial(
+            Sketch.Area,
+            x,
+            y,
+            radius,
+            color.Lighter(0.85f),
+            color.Lighter(0.2f).Fade(0.55f),
+            color.Fade(0.22f),
+            color.Fade(0.07f),
+            color.Fade(0)
+        );
         return this;
     }
 
@@ -67,7 +102,10 @@ public sealed class SkyPainting(int seed)
         {
             var size = largest * (0.12f + 0.88f * MathF.Pow((float)index / count, 5));
             var (x, y) = (index * 0.618f % 1 * Width, dice.Range(lowest * 0.35f, lowest));
-            var trail = ((Shape)"M-16 0Q-7-300 0-820Q7-300 16 0Q0 40-16 0z").Scaled(size, 0, 0).Turned(32, 0, 0).Moved(x, y);
+            var trail = ((Shape)"M-16 0Q-7-300 0-820Q7-300 16 0Q0 40-16 0z")
+                .Scaled(size, 0, 0)
+                .Turned(32, 0, 0)
+                .Moved(x, y);
             Sketch
                 .Glow(trail, 12 * size, GradeSS.Fade(0.55f))
                 .Fill(trail, Red.Fade(0), GradeSS.Fade(0.5f), Gold.Lighter(0.7f))
@@ -80,7 +118,9 @@ public sealed class SkyPainting(int seed)
     public SkyPainting Colony(float horizon, float spireX, SKColor haze, SKColor lights, SKColor eye)
     {
         Sketch.Fill(Ridge(horizon - 20, 70), haze.Darker(0.18f), haze);
-        var spire = ((Shape)"M0-470L5-330 20-300 12-270 16-150 40-110 34-50 90 20H0z").Mirrored(0).Moved(spireX, horizon);
+        var spire = ((Shape)"M0-470L5-330 20-300 12-270 16-150 40-110 34-50 90 20H0z")
+            .Mirrored(0)
+            .Moved(spireX, horizon);
         Sketch
             .Fill(Box(spireX - 1.5f, 0, 3, horizon - 300), eye.Fade(0), eye.Fade(0.7f))
             .Fill(spire, haze.Darker(0.75f), haze.Darker(0.3f))
@@ -105,7 +145,11 @@ public sealed class SkyPainting(int seed)
         {
             var (x, y) = ((fire + dice.Fraction()) * Width / count, ground + dice.Range(0, 70));
             for (var puff = 0; puff < 9; puff++)
-                Sketch.Glow(Circle(x + puff * puff * 1.6f, y - 20 - puff * 22, 10 + puff * 4), 12, Night.Fade(0.3f - puff * 0.03f));
+                Sketch.Glow(
+                    Circle(x + puff * puff * 1.6f, y - 20 - puff * 22, 10 + puff * 4),
+                    12,
+                    Night.Fade(0.3f - puff * 0.03f)
+                );
             Sketch.Glow(Oval(x, y, 46, 16), 14, GradeSS).Glow(Oval(x, y, 16, 7), 4, Gold.Lighter(0.5f));
         }
         return this;
@@ -127,9 +171,13 @@ public sealed class SkyPainting(int seed)
     public SkyPainting Carrier(float x, float y, float size, SKColor light)
     {
         Shape Placed(Shape shape) => shape.Scaled(size, 0, 0).Turned(-7, 0, 0).Moved(x, y);
-        var hull = Placed("M330 6L250-16 60-24 30-44-50-48-66-92-104-92-112-50-230-42-250-66-290-66-280-30-300-24V26L-250 40-120 44-90 70H10L40 40 240 26z");
+        var hull = Placed(
+            "M330 6L250-16 60-24 30-44-50-48-66-92-104-92-112-50-230-42-250-66-290-66-280-30-300-24V26L-250 40-120 44-90 70H10L40 40 240 26z"
+        );
         foreach (var nozzle in (float[])[-12, 14])
-            Sketch.Glow(Placed(Oval(-350, nozzle, 70, 10)), 9 * size, Cyan).FillAcross(Placed(Box(-620, nozzle - 5, 322, 10, 5)), Cyan.Fade(0), Cyan.Fade(0.4f), White);
+            Sketch
+                .Glow(Placed(Oval(-350, nozzle, 70, 10)), 9 * size, Cyan)
+                .FillAcross(Placed(Box(-620, nozzle - 5, 322, 10, 5)), Cyan.Fade(0), Cyan.Fade(0.4f), White);
         Sketch.Fill(hull.Moved(1, -3), light).Fill(hull, Steel, Night).Fill(Placed("M-280 2H300L250 10H-280z"), Edge);
         for (var port = -220; port < 220; port += dice.Range(12, 34))
             Sketch.Fill(Placed(Box(port, port % 3 == 0 ? 18 : -12, 8, 3)), Cyan.Lighter(0.4f));
@@ -154,7 +202,10 @@ public sealed class SkyPainting(int seed)
             var fallen = MathF.Max(0, broken * 2 - 1 - MathF.Cos(turn));
             var drop = fallen * fallen * radius * 1.6f * dice.Fraction() * dice.Fraction();
             var color = Cyan.Lighter(0.7f).Mix(Amber, MathF.Min(1, drop / 24));
-            Sketch.Fill(Oval(x + across - drop * 0.3f, y + down + drop, drop < 4 ? 3.4f : 1.1f, 0.9f).Turned(RingTilt, x, y), color.Fade(dice.Range(0.2f, 0.8f)));
+            Sketch.Fill(
+                Oval(x + across - drop * 0.3f, y + down + drop, drop < 4 ? 3.4f : 1.1f, 0.9f).Turned(RingTilt, x, y),
+                color.Fade(dice.Range(0.2f, 0.8f))
+            );
         }
     }
 }

@@ -17,7 +17,14 @@ public sealed class StartupArt : IRecipe
             ("Story_Stand", TheWardens),
             ("Title_Sky", TitleSky),
             ("Logo_Game", () => logo),
-            ("Logo_Harrowind", () => Logos.Company("Harrowind", ((Shape)"M2 8H15A3 3 0 1 0 12 5M2 12.5H19A3 3 0 1 1 16 15.5M2 17H10").Stroked())),
+            (
+                "Logo_Harrowind",
+                () =>
+                    Logos.Company(
+                        "Harrowind",
+                        ((Shape)"M2 8H15A3 3 0 1 0 12 5M2 12.5H19A3 3 0 1 1 16 15.5M2 17H10").Stroked()
+                    )
+            ),
             ("Logo_Orvelle", () => Logos.Company("Orvelle", Circle(12, 12, 10) - Circle(14, 10, 6))),
             ("Logo_Pellum", () => Logos.Company("Pellum", Polygon(12, 12, 10, 6) - Polygon(12, 13, 6, 3))),
         ];
@@ -77,7 +84,12 @@ public sealed class StartupArt : IRecipe
     {
         var banner = new Sketch(480, 168);
         using var image = SKImage.FromBitmap(painting.Bitmap);
-        banner.Canvas.DrawImage(image, SKRect.Create(0, 140, 1600, 560), SKRect.Create(480, 168), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        banner.Canvas.DrawImage(
+            image,
+            SKRect.Create(0, 140, 1600, 560),
+            SKRect.Create(480, 168),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
         return new() { Bytes = banner.ToTexture().ToPng() };
     }
 }

@@ -18,7 +18,15 @@ public sealed class TitleSet : IRecipe
         var set = Node.NewTemplate(Name);
         var eye = set.AddChild("Camera");
         (eye.LocalPosition, eye.Angles, eye.Tag) = (new(0, 1.1f, -9.6f), new(-4.2f, 0, 0), Camera.MainTag);
-        eye.Add(new Camera { FieldOfView = FieldOfView, Clear = ClearMode.Color, Background = Color.Hex(0x060A14), Far = 300 });
+        eye.Add(
+            new Camera
+            {
+                FieldOfView = FieldOfView,
+                Clear = ClearMode.Color,
+                Background = Color.Hex(0x060A14),
+                Far = 300,
+            }
+        );
         AddSky(eye, output.Built.Load<Texture>("Title_Sky"));
         AddLights(set);
         Deck().AddTo(set, "Deck", new Material(Shaders.Map));
@@ -37,7 +45,13 @@ public sealed class TitleSet : IRecipe
         {
             var sky = eye.AddChild("Sky");
             sky.LocalPosition = new(place * width * 0.999f, 0, SkyDistance);
-            sky.Add(new Billboard { Size = new(place == 0 ? width : -width, height), Material = new(Shaders.Unlit) { MainTexture = painting, TwoSided = true } });
+            sky.Add(
+                new Billboard
+                {
+                    Size = new(place == 0 ? width : -width, height),
+                    Material = new(Shaders.Unlit) { MainTexture = painting, TwoSided = true },
+                }
+            );
         }
     }
 
@@ -58,8 +72,12 @@ public sealed class TitleSet : IRecipe
         deck.Rod(0x1C2438, new(0, -0.5f, 0), new(0, -0.06f, 0), DeckRadius + 0.35f, DeckRadius + 0.2f, Sides)
             .Rod(0x2C3650, new(0, -0.1f, 0), default, DeckRadius, DeckRadius - 0.05f, Sides)
             .Torus(Paint.Neon(0x35D0FF), new(0, -0.01f, 0), DeckRadius - 0.5f, 0.025f, 48);
-        return deck.Around(Sides, () => deck.Box(0x141A2A, new(0, -0.02f, DeckRadius), new(0.5f, 0.16f, 0.36f), bevel: 0.04f)
-            .Box(Paint.Neon(0xFFB23E), new(0, 0.05f, DeckRadius), new(0.26f, 0.05f, 0.2f)));
+        return deck.Around(
+            Sides,
+            () =>
+                deck.Box(0x141A2A, new(0, -0.02f, DeckRadius), new(0.5f, 0.16f, 0.36f), bevel: 0.04f)
+                    .Box(Paint.Neon(0xFFB23E), new(0, 0.05f, DeckRadius), new(0.26f, 0.05f, 0.2f))
+        );
     }
 
     static Sculpt Crags()
@@ -69,8 +87,14 @@ public sealed class TitleSet : IRecipe
         {
             var side = rock % 2 * 2 - 1;
             var away = dice.Range(4.1f, 9);
-            var (center, size) = (new Vector3(side * away, -0.75f + (away - 4) * 0.1f, dice.Range(-2.5f, 3.5f)), dice.Range(0.6f, 1.25f));
-            crags.Hull(((Paint)0x2E2840).Shaded(dice.Range(0.7f, 1.2f)), [.. Enumerable.Range(0, 12).Select(_ => center + dice.OnSphere() * size)]);
+            var (center, size) = (
+                new Vector3(side * away, -0.75f + (away - 4) * 0.1f, dice.Range(-2.5f, 3.5f)),
+                dice.Range(0.6f, 1.25f)
+            );
+            crags.Hull(
+                ((Paint)0x2E2840).Shaded(dice.Range(0.7f, 1.2f)),
+                [.. Enumerable.Range(0, 12).Select(_ => center + dice.OnSphere() * size)]
+            );
         }
         return crags;
     }
@@ -79,23 +103,44 @@ public sealed class TitleSet : IRecipe
     {
         var falls = set.AddChild("Falls");
         (falls.LocalPosition, falls.Angles) = (new(22, 44, 90), new(58, -90, 0));
-        falls.Add(new ParticleEmitter
-        {
-            Material = Surfaces.Light(), Loop = true, Rate = 5, Shape = EmitterShape.Box, Box = new(10, 100, 1),
-            Lifetime = new(1.4f, 2.2f), Speed = new(18, 26), Size = new(0.25f, 0.6f),
-            Facing = Facing.Stretched, Stretch = 0.4f, StartColor = Color.Hex(0xFFC070), EndTint = Color.Hex(0xFF6040),
-        });
+        falls.Add(
+            new ParticleEmitter
+            {
+                Material = Surfaces.Light(),
+                Loop = true,
+                Rate = 5,
+                Shape = EmitterShape.Box,
+                Box = new(10, 100, 1),
+                Lifetime = new(1.4f, 2.2f),
+                Speed = new(18, 26),
+                Size = new(0.25f, 0.6f),
+                Facing = Facing.Stretched,
+                Stretch = 0.4f,
+                StartColor = Color.Hex(0xFFC070),
+                EndTint = Color.Hex(0xFF6040),
+            }
+        );
     }
 
     static void AddEmbers(Node set)
     {
         var embers = set.AddChild("Embers");
         (embers.LocalPosition, embers.Angles) = (new(1, -0.5f, 1), new(-70, -90, 0));
-        embers.Add(new ParticleEmitter
-        {
-            Material = Surfaces.Light(), Loop = true, Rate = 22, Burst = 6, Shape = EmitterShape.Box, Box = new(8, 14, 2),
-            Lifetime = new(3, 6), Speed = new(0.4f, 1.1f), Size = new(0.025f, 0.07f),
-            Acceleration = new(-0.12f, 0, 0), StartColor = Color.Hex(0xFFB050),
-        });
+        embers.Add(
+            new ParticleEmitter
+            {
+                Material = Surfaces.Light(),
+                Loop = true,
+                Rate = 22,
+                Burst = 6,
+                Shape = EmitterShape.Box,
+                Box = new(8, 14, 2),
+                Lifetime = new(3, 6),
+                Speed = new(0.4f, 1.1f),
+                Size = new(0.025f, 0.07f),
+                Acceleration = new(-0.12f, 0, 0),
+                StartColor = Color.Hex(0xFFB050),
+            }
+        );
     }
 }

@@ -12,7 +12,8 @@ public sealed class StartupRuleTests : TableTest
     [InlineData(1024, "1 KB")]
     [InlineData(1500, "1.46 KB")]
     [InlineData(1_572_864, "1.5 MB")]
-    public void SizesAreWordedInTheLargestUnit(double bytes, string text) => Assert.Equal(text, zorPatchMain.SizeText(bytes));
+    public void SizesAreWordedInTheLargestUnit(double bytes, string text) =>
+        Assert.Equal(text, zorPatchMain.SizeText(bytes));
 
     [Theory]
     [InlineData(LanguageType.English, "ab", null)]
@@ -44,7 +45,11 @@ public sealed class BundleLoaderTests : WorldTest
         var line = new System.IO.Pipelines.Pipe();
         Http.Handler = new Line(line.Reader.AsStream());
         var loader = new Node("Loader").Add(new zorAssetbundleLoader { m_RootPath = "http://content.test" });
-        loader.LoadFromXMLDocument(XDocument.Parse("""<l><b name="Big" url="b" size="9000" /><!-- none --><b name="Small" url="s" size="1000" /></l>"""));
+        loader.LoadFromXMLDocument(
+            XDocument.Parse(
+                """<l><b name="Big" url="b" size="9000" /><!-- none --><b name="Small" url="s" size="1000" /></l>"""
+            )
+        );
         List<string> events = [];
         loader.OnDownloadComplete = () => events.Add("complete");
         loader.OnDownloadError = events.Add;
@@ -67,7 +72,9 @@ public sealed class BundleLoaderTests : WorldTest
 
     sealed class Line(Stream bytes) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
-            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(bytes) });
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        ) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(bytes) });
     }
 }

@@ -18,7 +18,8 @@ public sealed class StoreSigningTests : WorldTest
     }
 
     [Fact]
-    public void TextsAreEncodedAsTheStoreExpects() => Assert.Equal("a+b_-.%7E%C3%A9%2B%2520", UrlEncode("a b_-.~é+%20"));
+    public void TextsAreEncodedAsTheStoreExpects() =>
+        Assert.Equal("a+b_-.%7E%C3%A9%2B%2520", UrlEncode("a b_-.~é+%20"));
 
     [Theory]
     [InlineData(HttpStatusCode.OK, PaymentOutcome.Paid, 3)]
@@ -42,11 +43,19 @@ public sealed class StoreSigningTests : WorldTest
     {
         public List<string> Paths { get; } = [];
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             Paths.Add(request.RequestUri!.AbsolutePath);
             var body = """{"entry":{"paymentId":"error/1?","status":2,"note":"(400) Bad Request"}}""";
-            return Task.FromResult(new HttpResponseMessage(request.Method == HttpMethod.Put ? confirmation : HttpStatusCode.OK) { Content = new StringContent(body) });
+            return Task.FromResult(
+                new HttpResponseMessage(request.Method == HttpMethod.Put ? confirmation : HttpStatusCode.OK)
+                {
+                    Content = new StringContent(body),
+                }
+            );
         }
     }
 }

@@ -115,7 +115,11 @@ public sealed partial class Player(Journey journey)
     public void Sees(string text) => Sees(text, shown => shown.Contains(text));
 
     /// <summary>Waits for a text of the game; its placeholders match anything.</summary>
-    public void Sees(int text) => Sees(zorLanguage.Instance.GetString(text), PatternOf(text).IsMatch);
+    public void Sees(int text)
+    {
+        Await(() => zorLanguage.Existing is not null, () => "no texts are loaded");
+        Sees(zorLanguage.Instance.GetString(text), PatternOf(text).IsMatch);
+    }
 
     public void DoesNotSee(string text) => Assert.DoesNotContain(Sight.Labels, label => label.PlainText.Contains(text));
 

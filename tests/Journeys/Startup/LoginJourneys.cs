@@ -40,7 +40,11 @@ public sealed class LoginJourneys(Journey journey, Player player)
         journey.Until(() => Note(ms_GameLoadingType) == GameLoadingType.InventoryInfo && ms_GameLoadingCount >= 3);
         journey.Shot("login-loading");
         player.Sees(Texts.LoadingInventory);
-        Assert.InRange(player.WaitFor("FrmLoadingGamePopup").Find("Loading_ProgressBar")!.Get<Slider>()!.Value, 0.5f, 0.9f);
+        Assert.InRange(
+            player.WaitFor("FrmLoadingGamePopup").Find("Loading_ProgressBar")!.Get<Slider>()!.Value,
+            0.5f,
+            0.9f
+        );
         journey.Until(() => Note(ms_GameLoadingType) == GameLoadingType.None);
         player.WaitForScreen(GameState.CharacterSelect);
 
@@ -91,7 +95,15 @@ public sealed class LoginJourneys(Journey journey, Player player)
         player.Sees(Texts.NicknameCreateTitle);
         player.Shot("login-nickname");
 
-        foreach (var (name, refusal) in ((string, int)[])[("", Texts.NicknameLength), ("a", Texts.NicknameLength), ("a-b", Texts.NicknameCharacters), ("Taken", Texts.NicknameTaken)])
+        foreach (
+            var (name, refusal) in ((string, int)[])
+                [
+                    ("", Texts.NicknameLength),
+                    ("a", Texts.NicknameLength),
+                    ("a-b", Texts.NicknameCharacters),
+                    ("Taken", Texts.NicknameTaken),
+                ]
+        )
         {
             player.Type("Input_Label", name);
             player.Click(NicknameOk);
@@ -109,6 +121,7 @@ public sealed class LoginJourneys(Journey journey, Player player)
     {
         journey.Expect("InventoryList recv Error: 301");
         journey.Expect("CostumeList recv Error");
+        journey.Expect("Token is 0");
         var faults = journey.Servers.Faults;
         faults.Plan("/auth/login", new Fault.Refuse(Code.DUPLICATE_USERIDX));
         faults.Plan("/inventory/list", new Fault.Refuse(Code.ERROR_INVENTORYTAB));
@@ -158,10 +171,19 @@ public sealed class LoginJourneys(Journey journey, Player player)
 
     void AssertMirrorHoldsTheServersCharacter()
     {
-        var (account, character) = player.Backend.Read(player.Account, call => (call.Account, call.Character(ms_LastSelect_CharacterID)));
-        Assert.Equal((account.Nickname, account.Info.cash, character.Gold), (ms_Nickname, ms_Userinfo.cash, GetCharacterByType(character.Type)!.gold));
+        var (account, character) = player.Backend.Read(
+            player.Account,
+            call => (call.Account, call.Character(ms_LastSelect_CharacterID))
+        );
+        Assert.Equal(
+            (account.Nickname, account.Info.cash, character.Gold),
+            (ms_Nickname, ms_Userinfo.cash, GetCharacterByType(character.Type)!.gold)
+        );
         Assert.NotEmpty(ms_EquipmentList);
-        Assert.Equal(character.Equipment.Select(piece => piece.Index).Order(StringComparer.Ordinal), ms_EquipmentList.Select(piece => piece.equipment_idx));
+        Assert.Equal(
+            character.Equipment.Select(piece => piece.Index).Order(StringComparer.Ordinal),
+            ms_EquipmentList.Select(piece => piece.equipment_idx)
+        );
         Assert.Equal(ms_EquipmentListSockets.DistinctBy(row => row.equip_idx), ms_EquipmentListSockets);
         Assert.Equal(character.Drones.Select(drone => drone.drone_id), ms_DroneList.Select(drone => drone.drone_id));
         Assert.Equal(character.Stars.Keys.Order(), ms_PlayEpisodeList.Select(stage => stage.episode_idx).Order());

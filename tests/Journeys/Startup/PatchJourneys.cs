@@ -27,11 +27,24 @@ public sealed class PatchJourneys(Journey journey, Player player)
         journey.StartGame();
 
         if (journey.Start == 1)
-            player.Sees(zorPatchMain.SizeText(list.Elements().Sum(entry => new FileInfo(content.BundleFile(entry.Attribute("name")!.Value)).Length)));
+            player.Sees(
+                zorPatchMain.SizeText(
+                    list.Elements()
+                        .Sum(entry => new FileInfo(content.BundleFile(entry.Attribute("name")!.Value)).Length)
+                )
+            );
         player.PatchToTitle();
 
         var bundles = requested.FindAll(path => path.EndsWith(".zip"));
-        Assert.Equal(journey.Start switch { 1 => list.Elements().Count(), 2 => 0, _ => 1 }, bundles.Count);
+        Assert.Equal(
+            journey.Start switch
+            {
+                1 => list.Elements().Count(),
+                2 => 0,
+                _ => 1,
+            },
+            bundles.Count
+        );
         player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "TOUCH TO START");
     }
 
@@ -83,7 +96,10 @@ public sealed class PatchJourneys(Journey journey, Player player)
 
         player.PatchToTitle();
         Assert.Equal(2, requested.Count(path => path.EndsWith("/info.xml")));
-        Assert.Equal(requested.Where(path => path.EndsWith(".zip")).Distinct(), requested.Where(path => path.EndsWith(".zip")));
+        Assert.Equal(
+            requested.Where(path => path.EndsWith(".zip")).Distinct(),
+            requested.Where(path => path.EndsWith(".zip"))
+        );
     }
 
     [Journey]
@@ -175,7 +191,8 @@ public sealed class PatchJourneys(Journey journey, Player player)
         var ids = catalog.Import(content.OpenBundle(TextBundle));
         var entries = ids.Select(asset => new ContentEntry(TextBundle, asset.Key, asset.Value, default)).ToList();
         var texts = catalog.Open(entries.Single(entry => entry.Name == zorLanguage.AssetName));
-        texts.Get<zorLanguage>()!.m_Language.Single(row => row.m_Index == Texts.TouchToStart).m_English = "CLICK TO BEGIN";
+        texts.Get<zorLanguage>()!.m_Language.Single(row => row.m_Index == Texts.TouchToStart).m_English =
+            "CLICK TO BEGIN";
         entries.RemoveAll(entry => entry.Name == zorLanguage.AssetName);
         entries.Add(new ContentOutput(catalog).Bundle(TextBundle).Add(zorLanguage.AssetName, texts));
         File.WriteAllBytes(content.BundleFile(TextBundle), catalog.Pack(entries));

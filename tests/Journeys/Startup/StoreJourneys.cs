@@ -1,0 +1,68 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The English edition's signed payments, against the stand-in store.</summary>
+public sealed class StoreJourneys(Journey journey, Player player)
+{
+    readonly List<int> outcomes = [];
+
+    static zorTableShopPaid.ShopPaid Product =>
+        zorTableShopPaid.Instance.m_ShopPaid.First(row => row.m_Inapp_name is not ("" or "0"));
+
+    [Journey]
+    public void ADirectPaymentIsPaidUntilTheCoinsRunOut()
+    {
+        var account = player.LogInAsBeginner();
+        var minerals = ms_Userinfo.cash;
+        Pay();
+        Assert.True(player.Backend.Read(account, call => call.Account.Info.cash) > minerals);
+
+        player.Backend.Edit(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins = 0);
+        Pay();
+        App.Secrets.SetText(harrowind_morvane.ConsumerSecretKey, "another secret");
+        Pay();
+        Assert.Equal([PaymentOutcome.Paid, PaymentOutcome.NotEnoughCoin, PaymentOutcome.Failed], outcomes);
+
+        void Pay() =>
+            harrowind_morvane.PaymentCreationForClientGames(
+                Product.m_Inapp_name,
+                "Minerals",
+                (int)Product.m_Price_us,
+                1,
+                "",
+                "",
+                outcomes.Add
+            );
+    }
+
+    [Journey]
+    public void ThePaymentPageCanBeCancelledOrConfirmed()
+    {
+        List<string> reports = [];
+        Analytics.Reported += reports.Add;
+        player.LogInAsBeginner();
+        foreach (var button in (string[])["Close_Btn", "Okay_Btn", "Okay_Btn"])
+        {
+            var before = outcomes.Count;
+            harrowind_morvane.Send_PaymentMorvane_Android(
+                ms_PaymentServer,
+                "",
+                Product.m_Inapp_name,
+                "Minerals",
+                (int)Product.m_Price_us,
+                1,
+                "",
+                "",
+                outcomes.Add
+            );
+            player.Sees(Texts.StorePageQuestion);
+            player.Click($"FrmPopupYesNo/{button}");
+            journey.Until(() => outcomes.Count > before);
+        }
+        Assert.Equal([PaymentOutcome.Cancelled, PaymentOutcome.Paid, PaymentOutcome.Paid], outcomes);
+        Assert.Equal(["initialise", "session start", "event Complete_Downloading_Resources"], reports.Take(3));
+        Assert.Single(reports, "event first_InAppPurchase");
+    }
+}
