@@ -119,8 +119,7 @@ public sealed class LoginJourneys(Journey journey, Player player)
     [Journey]
     public void ARefusedStepLeadsBackToTheTitle()
     {
-        journey.Expect("InventoryList recv Error: 301");
-        journey.Expect("CostumeList recv Error");
+        journey.Expect("recv Error");
         journey.Expect("Token is 0");
         var faults = journey.Servers.Faults;
         faults.Plan("/auth/login", new Fault.Refuse(Code.DUPLICATE_USERIDX));

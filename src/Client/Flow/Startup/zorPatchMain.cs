@@ -70,6 +70,22 @@ public sealed partial class zorPatchMain : StartupMusic
         StartPatch();
     }
 
+    /// <summary>The answer for a popup that offers another try.</summary>
+    public void CallBack_OnNetworkError(bool ok) => GoOnWith(RetryPatch());
+
+    public void CallBackMessageBox_Shutdown(bool ok)
+    {
+        Log.Info("종료");
+        CallBack_ShutDown(ok);
+    }
+
+    // Hooks for a publisher with a server list. No edition of this game has one.
+    public void StartServerList() { }
+
+    public void SelectServer() { }
+
+    public void HealthCheckServer() { }
+
     protected override void OnFirstFrame() => Screen.StaysAwake = true;
 
     static void DoViewMode_patch_finish()
