@@ -148,7 +148,12 @@ public sealed class MotionControllerTests : MotionTest
                     m_OrLightPower = 0.8f,
                 }
             );
-        Controller.m_HitData = new() { m_TotalTime = 0.5f, m_RimPowerCurve = Curve.Linear((0, 8), (1, 0)) };
+        Controller.m_HitData = new()
+        {
+            m_StartTime = Clock.Time,
+            m_TotalTime = 0.5f,
+            m_RimPowerCurve = Curve.Linear((0, 8), (1, 0)),
+        };
         Controller.DoHitMaterialLight();
         Seconds(0.25f);
         Assert.Equal(4, material.GetFloat("_RimPower"), 0.01f);
