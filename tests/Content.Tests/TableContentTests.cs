@@ -75,6 +75,35 @@ public sealed class TableContentTests : WorldTest
         );
     }
 
+    [Fact]
+    public void TheChecksNameARewardOrAMissionThatLeadsNowhere()
+    {
+        var content = new ContentCatalog();
+        zorTableObject[] tables =
+        [
+            new zorTableMission { m_Mission = [new() { m_Id = 1, m_Mission_value = 1, m_Next_mission = 2 }, new() { m_Id = 2 }] },
+            new zorTableMissionReward { m_MissionReward = [new() { m_Mission_id = 1, m_Reward_type = zorGameDefines.UserAssetType.Material, m_Reward_id = 8, m_Reward_value = 1 }] },
+            new zorTableItemMaterial { m_ItemMaterial = [new() { m_Id = 9 }] },
+            new zorTableUI(),
+        ];
+        Make(content, output => Array.ForEach(tables, table => TableShelves.Add(output, table, builtIn: false, new("Rows.cs", 1))));
+        Make(content, new TableRegistry().Build);
+
+        var problems = new Problems();
+        new MissionCheck().Check(content, problems);
+        new RewardCheck().Check(content, problems);
+
+        Assert.Equal(
+            [
+                "Mission 1 is not the predecessor of its next mission",
+                "Mission 2 has no goal",
+                "Mission 2 has row.m_Id 2, which is not in Table_Mission_Reward",
+                "Prize of Material has reward 8, which is not in Table_Item_Material",
+            ],
+            problems.Lines.Select(line => line.Split(": ")[^1]).Order()
+        );
+    }
+
     static void Make(ContentCatalog content, Action<ContentOutput> recipe)
     {
         var output = new ContentOutput(content);

@@ -89,6 +89,18 @@ public sealed class ContactSheet
         _journey.Frames();
     }
 
+    /// <summary>Adds an icon, or a part of an atlas, on the colour of the interface's panels.</summary>
+    public void Add(Texture icon, Rect? area = null)
+    {
+        const int Size = 112;
+        var part = area ?? new Rect(0, 0, icon.Width, icon.Height);
+        _cells.Add(Texture.Paint(Size, Size, uv =>
+        {
+            var color = icon[(int)(part.X + uv.X * part.Width), icon.Height - 1 - (int)(part.Y + uv.Y * part.Height)].ToColor();
+            return Maths.Lerp(Color.Hex(0x1A2B47), color.WithAlpha(1), color.A);
+        }));
+    }
+
     /// <summary>Writes the pictures taken since the last sheet.</summary>
     public void Save(string name, int columns = 8)
     {
