@@ -81,12 +81,39 @@ public sealed class TableContentTests : WorldTest
         var content = new ContentCatalog();
         zorTableObject[] tables =
         [
-            new zorTableMission { m_Mission = [new() { m_Id = 1, m_Mission_value = 1, m_Next_mission = 2 }, new() { m_Id = 2 }] },
-            new zorTableMissionReward { m_MissionReward = [new() { m_Mission_id = 1, m_Reward_type = zorGameDefines.UserAssetType.Material, m_Reward_id = 8, m_Reward_value = 1 }] },
+            new zorTableMission
+            {
+                m_Mission =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_Mission_value = 1,
+                        m_Next_mission = 2,
+                    },
+                    new() { m_Id = 2 },
+                ],
+            },
+            new zorTableMissionReward
+            {
+                m_MissionReward =
+                [
+                    new()
+                    {
+                        m_Mission_id = 1,
+                        m_Reward_type = zorGameDefines.UserAssetType.Material,
+                        m_Reward_id = 8,
+                        m_Reward_value = 1,
+                    },
+                ],
+            },
             new zorTableItemMaterial { m_ItemMaterial = [new() { m_Id = 9 }] },
             new zorTableUI(),
         ];
-        Make(content, output => Array.ForEach(tables, table => TableShelves.Add(output, table, builtIn: false, new("Rows.cs", 1))));
+        Make(
+            content,
+            output => Array.ForEach(tables, table => TableShelves.Add(output, table, builtIn: false, new("Rows.cs", 1)))
+        );
         Make(content, new TableRegistry().Build);
 
         var problems = new Problems();

@@ -11,14 +11,18 @@ public static class Events
 {
     extension(Call call)
     {
-        /// <summary>An event's group id is its first mission's id.</summary>
+        /// <summary>An event's group id is its first mission's id. A level package's missions are bought, not joined.</summary>
         public List<int> RunningEvents() =>
             [
                 .. call.Table<zorTableMissionEvent>()
                     .m_MissionEvent.Select(row => row.m_Group_id)
                     .Distinct()
                     .Where(group =>
-                        call.Table<zorTableMission>().GetMissionByID(group)?.m_View_type == MissionViewType.Event
+                        call.Table<zorTableMission>().GetMissionByID(group)
+                            is {
+                                m_View_type: MissionViewType.Event,
+                                m_Complete_type: not EventMissionCompleteType.Package_LevelUp
+                            }
                     ),
             ];
 

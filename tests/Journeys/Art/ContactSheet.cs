@@ -94,11 +94,21 @@ public sealed class ContactSheet
     {
         const int Size = 112;
         var part = area ?? new Rect(0, 0, icon.Width, icon.Height);
-        _cells.Add(Texture.Paint(Size, Size, uv =>
-        {
-            var color = icon[(int)(part.X + uv.X * part.Width), icon.Height - 1 - (int)(part.Y + uv.Y * part.Height)].ToColor();
-            return Maths.Lerp(Color.Hex(0x1A2B47), color.WithAlpha(1), color.A);
-        }));
+        _cells.Add(
+            Texture.Paint(
+                Size,
+                Size,
+                uv =>
+                {
+                    var color = icon[
+                        (int)(part.X + uv.X * part.Width),
+                        icon.Height - 1 - (int)(part.Y + uv.Y * part.Height)
+                    ]
+                        .ToColor();
+                    return Maths.Lerp(Color.Hex(0x1A2B47), color.WithAlpha(1), color.A);
+                }
+            )
+        );
     }
 
     /// <summary>Writes the pictures taken since the last sheet.</summary>

@@ -21,7 +21,11 @@ public static class IconSheets
 
     static void Save(ContactSheet sheet, string name, params string[] bundles)
     {
-        foreach (var pack in bundles.Select(bundle => ContentFolder.Default.OpenBundle($"{bundle}_{AssetSource.DefaultVersion}")))
+        foreach (
+            var pack in bundles.Select(bundle =>
+                ContentFolder.Default.OpenBundle($"{bundle}_{AssetSource.DefaultVersion}")
+            )
+        )
         foreach (var icon in pack.Names.Order(StringComparer.Ordinal).Select(pack.Load<Texture>).OfType<Texture>())
             sheet.Add(icon);
         sheet.Save(name, Columns);

@@ -147,7 +147,10 @@ public static partial class MissionPlan
                 401,
                 UpTo(StagePlan.Acts)
                     .Select(act => Clears($"Act {act} Complete", act * StagePlan.StagesPerAct, Minerals(40 + 10 * act)))
-            ),
+            ) with
+            {
+                IsChain = false,
+            },
             Career(
                 421,
                 UpTo(5)
