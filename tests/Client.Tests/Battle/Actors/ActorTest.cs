@@ -41,6 +41,11 @@ public abstract class ActorTest : TableTest
         Director = new Node("Director").Add(new zorGameSystem { Enabled = false });
     }
 
+    protected StageType Stage
+    {
+        set => Director.m_CurrentStage = new() { m_Index = 1, m_Type = value };
+    }
+
     public override void Dispose()
     {
         zorMainSystem.ms_StartType = zorMainSystem.StartType.CI;
@@ -105,6 +110,7 @@ public abstract class ActorTest : TableTest
     protected zorActor Player()
     {
         var player = Fighter(ActorPlayerType.PC, GameTeamType.Red, GameLayers.Player, Vector3.Zero);
+        Director.m_PCList.Add(player);
         return Director.m_CenterPC = player;
     }
 

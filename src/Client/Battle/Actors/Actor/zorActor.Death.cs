@@ -14,7 +14,7 @@ public sealed partial class zorActor
     public void CheckDie(bool critical, Skill? skill, string? forceDeadMotionKey)
     {
         float hp = m_MonsterType == MonsterType.BossMonster ? Director?.GetBossHP() ?? m_CurHP : m_CurHP;
-        if (IsDie() || hp > 0)
+        if (IsDie() || hp > 0 || IsBystander)
             return;
         DropOrders();
         StopPathWalk();

@@ -5,7 +5,7 @@ public sealed partial class zorActor
 {
     const float MotionlessEntranceTime = 0.3f;
 
-    static bool IsDungeonWon => BattleStage.IsDungeon && Director is { m_BossDead: true };
+    bool IsDungeonWon => !IsBystander && BattleStage.IsDungeon && Director is { m_BossDead: true };
 
     string EntranceMotion =>
         m_SpawnMotionKey is { Length: > 0 } ? m_SpawnMotionKey
@@ -173,7 +173,7 @@ public sealed partial class zorActor
             LoseLifeWithBoss();
             DoDead();
         }
-        else if (m_CurHP == 0)
+        else if (m_CurHP == 0 && !IsBystander)
         {
             BattleLog.Info($"{Name}  스폰되자마자 죽음.");
             DoDead();

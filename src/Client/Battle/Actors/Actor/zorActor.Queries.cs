@@ -30,6 +30,9 @@ public sealed partial class zorActor
     static zorGameSystem? Director => zorGameSystem.Existing;
     static zorActor? CenterPlayer => Director?.m_CenterPC.OrNull();
 
+    /// <summary>A speaker of a dialogue belongs to no team, may have no HP at all, and outlives the battle's end.</summary>
+    bool IsBystander => m_GameTeamType == GameTeamType.None;
+
     string Name => Node.Name;
     zorMotionContorller? Motions => m_MotionContorller.OrNull();
     bool IsKnocked => m_ActorState is ActorState.CE_KnockBack or ActorState.CE_KnockDown;

@@ -193,7 +193,7 @@ public sealed partial class zorActor
     void EnterIdle()
     {
         m_MoveControlData = null;
-        if (m_CurHP <= 0)
+        if (m_CurHP <= 0 && !IsBystander)
             CheckDieByLastHit();
         else if (m_OrderList.Count == 0)
         {
