@@ -1,0 +1,73 @@
+using static Dronefall.Client.zorActor;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class BrainTests : ActorTest
+{
+    [Fact]
+    public void A_monster_walks_into_range_and_strikes_again_only_after_the_cool_time()
+    {
+        var (player, monster, bite) = (Player(), Monster(z: 10), Attack("Skill_1", SkillCategory.ActionSkill));
+        (bite.m_MaxSkillRange, bite.m_CoolTime) = (3, 2);
+        List<float> ranges = [];
+        monster.OnSkill = (_, _, _, position, _, _) => ranges.Add(Vector3.Distance(position, player.Node.Position));
+        monster.m_ActorAI.InitActionSkill([bite.m_ID]);
+        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+        Seconds(3);
+        Assert.InRange(Assert.Single(ranges), 3.5f, 4);
+        Seconds(1);
+        Assert.Equal(2, ranges.Count);
+    }
+
+    [Theory]
+    [InlineData(AutoPlayMode.NormalAndSkill, false, "Skill_1")]
+    [InlineData(AutoPlayMode.NormalAndSkill, true, "Attack_1")]
+    [InlineData(AutoPlayMode.NormalOnly, false, "Attack_1")]
+    [InlineData(AutoPlayMode.Off, false, "Idle")]
+    [InlineData(AutoPlayMode.Guard, false, "Idle")]
+    public void Auto_play_opens_with_what_its_mode_allows(AutoPlayMode mode, bool isSkillLocked, string motion)
+    {
+        var (player, attack, skill) = (Player(), Attack(), Attack("Skill_1", SkillCategory.ActionSkill));
+        Monster(z: 1.2f);
+        var brain = player.m_ActorAI;
+        brain.InitNormalComboSkill([attack.m_ID]);
+        brain.InitActionSkill([skill.m_ID]);
+        (brain.m_AutoPlayMode, brain.m_ActionSkillList[0].m_Lock) = (mode, isSkillLocked);
+
+        Frames(5);
+
+        Assert.True(Plays(player, motion));
+    }
+
+    [Fact]
+    public void A_provoked_actor_turns_from_the_nearest_enemy_to_its_provoker()
+    {
+        var (player, attack, taunt) = (Player(), Attack(), Buff(SkillType.Debuff_Provoke, 5));
+        Monster(z: 2);
+        var provoker = Monster(z: -8);
+        player.m_ActorAI.InitNormalComboSkill([attack.m_ID]);
+        player.AddBuff(taunt.m_ID, provoker.Node, default, default);
+
+        player.PressNormalAttackButton(true);
+
+        Assert.Same(provoker, player.m_OrderList[0].m_Target);
+        Assert.True(player.Node.Forward.Z < -0.99f);
+    }
+
+    [Theory]
+    [InlineData(StageType.PVP_Single_1VS, 3, 1, true)]
+    [InlineData(StageType.Dungeon_Episode, 3, 1, false)]
+    [InlineData(StageType.Dungeon_Episode, 3, 24, true)]
+    [InlineData(StageType.Dungeon_Episode, 1, 21, false)]
+    public void A_team_passive_counts_only_where_and_for_whom_its_row_says(StageType stage, int stages, int wearers, bool counts)
+    {
+        Stage = stage;
+        var (player, passive) = (Player(), Passive(SkillType.Passive_TeamBuff, stages, wearers));
+
+        player.m_ActorAI.InitActionSkill([new ClinetProtocal.Skill { m_SkillID = passive.m_ID, m_SkillLevel = 1 }]);
+
+        Assert.Equal(counts, player.m_PassiveBuffList.Count == 1);
+    }
+}

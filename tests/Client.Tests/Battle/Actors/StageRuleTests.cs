@@ -1,0 +1,82 @@
+using static Dronefall.Client.zorActor;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class StageRuleTests : ActorTest
+{
+    [Fact]
+    public void In_a_story_stage_a_pressed_skill_starts_within_the_press_and_only_once()
+    {
+        Stage = StageType.Dungeon_Episode;
+        var (player, skill) = (Player(), Attack("Skill_1", SkillCategory.ActionSkill));
+        int starts = 0;
+        player.OnSkill = (_, _, _, _, _, _) => starts++;
+
+        player.PressSkillButton(skill);
+        Assert.Equal((1, ActorState.SkillWaitFinish), (starts, player.m_ActorState));
+        Seconds(1);
+        Assert.Equal((1, ActorState.Idle), (starts, player.m_ActorState));
+    }
+
+    [Fact]
+    public void One_vs_one_brings_in_the_pvp_options()
+    {
+        Stage = StageType.PVP_Single_1VS;
+        var (player, rival) = (Player(), Monster());
+        Give(player, (OptionType.Increase_PVP_Damage, 5000), (OptionType.PVP_Critical_Rate, 10001), (OptionType.PVP_Critical_Damage, 10000));
+        Give(rival, (OptionType.Decrease_PVP_Damage, 2500), (OptionType.PVP_Decrease_Critical_Damage, 4000));
+
+        Hit(rival, 400, Attack(), player);
+
+        Assert.Equal(1000 - 400 * 1.25f * 1.6f, rival.m_CurHP);
+    }
+
+    [Fact]
+    public void Bosses_share_every_hit_and_fall_only_when_their_pool_is_empty()
+    {
+        var (player, attack) = (Player(), Attack());
+        Director.m_BossList = [Monster(5, MonsterType.BossMonster), Monster(-5, MonsterType.BossMonster)];
+
+        Hit(Director.m_BossList[0], 1000, attack, player);
+        Assert.All(Director.m_BossList, boss => Assert.Equal((500, false), (boss.m_CurHP, boss.IsDie())));
+
+        Hit(Director.m_BossList[0], 1000, attack, player);
+        Frames();
+        Assert.All(Director.m_BossList, boss => Assert.True(boss.IsDie()));
+    }
+
+    [Fact]
+    public void A_weakened_monster_offers_its_finishing_move_which_kills_it()
+    {
+        Install(new zorTableActionKey { m_ActionKey = [new() { m_Id = 1, m_Play_hp = 30, m_Time_out = 3, m_Action_range = 6, m_Motion_key = "Finish" }] });
+        Install(new zorTableCommonRes { m_CommonResList = [new() { m_ID = 13, m_CacheCommonResModel = Template("Mark", new zorActionKeyMark()) }] });
+        var (player, monster, attack) = (Player(), Monster(), Attack());
+        monster.m_ActionKeyID = 1;
+
+        Hit(monster, 699, attack, player);
+        Assert.Equal(ActorState.Idle, monster.m_ActorState);
+        Hit(monster, 1, attack, player);
+        Frames(4);
+        Assert.Equal((ActorState.ActionKeyReady, true), (monster.m_ActorState, Director.m_ActionKeyActive));
+
+        Finish(Director.DoPressControlActionKey());
+        Assert.True(Plays(player, "Finish"));
+        Seconds(ClipTime + 0.1f);
+        Assert.Equal((ActorState.Idle, ActorState.Dead, false), (player.m_ActorState, monster.m_ActorState, Director.m_ActionKeyActive));
+    }
+
+    [Theory]
+    [InlineData(GameTeamType.Blue, ActorState.Dead)]
+    [InlineData(GameTeamType.None, ActorState.Idle)]
+    public void An_entrance_without_HP_kills_a_fighter_but_not_a_speaker(GameTeamType team, ActorState state)
+    {
+        var actor = Monster();
+        (actor.m_GameTeamType, actor.m_CurHP) = (team, 0);
+
+        actor.SetActorState(ActorState.Create);
+        Seconds(0.5f);
+
+        Assert.Equal(state, actor.m_ActorState);
+    }
+}
