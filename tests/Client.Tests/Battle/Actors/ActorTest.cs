@@ -135,7 +135,7 @@ public abstract class ActorTest : TableTest
             m_CacheSkillModel = Template("Buff", new zorBuff()),
         };
 
-    static Node Model(int layer)
+    protected static Node Model(int layer)
     {
         var root = Template("Fighter", new zorActor());
         root.Layer = layer;

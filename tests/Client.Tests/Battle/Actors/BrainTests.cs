@@ -61,7 +61,12 @@ public sealed class BrainTests : ActorTest
     [InlineData(StageType.Dungeon_Episode, 3, 1, false)]
     [InlineData(StageType.Dungeon_Episode, 3, 24, true)]
     [InlineData(StageType.Dungeon_Episode, 1, 21, false)]
-    public void A_team_passive_counts_only_where_and_for_whom_its_row_says(StageType stage, int stages, int wearers, bool counts)
+    public void A_team_passive_counts_only_where_and_for_whom_its_row_says(
+        StageType stage,
+        int stages,
+        int wearers,
+        bool counts
+    )
     {
         Stage = stage;
         var (player, passive) = (Player(), Passive(SkillType.Passive_TeamBuff, stages, wearers));

@@ -24,7 +24,12 @@ public sealed class StageRuleTests : ActorTest
     {
         Stage = StageType.PVP_Single_1VS;
         var (player, rival) = (Player(), Monster());
-        Give(player, (OptionType.Increase_PVP_Damage, 5000), (OptionType.PVP_Critical_Rate, 10001), (OptionType.PVP_Critical_Damage, 10000));
+        Give(
+            player,
+            (OptionType.Increase_PVP_Damage, 5000),
+            (OptionType.PVP_Critical_Rate, 10001),
+            (OptionType.PVP_Critical_Damage, 10000)
+        );
         Give(rival, (OptionType.Decrease_PVP_Damage, 2500), (OptionType.PVP_Decrease_Critical_Damage, 4000));
 
         Hit(rival, 400, Attack(), player);
@@ -49,8 +54,31 @@ public sealed class StageRuleTests : ActorTest
     [Fact]
     public void A_weakened_monster_offers_its_finishing_move_which_kills_it()
     {
-        Install(new zorTableActionKey { m_ActionKey = [new() { m_Id = 1, m_Play_hp = 30, m_Time_out = 3, m_Action_range = 6, m_Motion_key = "Finish" }] });
-        Install(new zorTableCommonRes { m_CommonResList = [new() { m_ID = 13, m_CacheCommonResModel = Template("Mark", new zorActionKeyMark()) }] });
+        Install(
+            new zorTableActionKey
+            {
+                m_ActionKey =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_Play_hp = 30,
+                        m_Time_out = 3,
+                        m_Action_range = 6,
+                        m_Motion_key = "Finish",
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableCommonRes
+            {
+                m_CommonResList =
+                [
+                    new() { m_ID = 13, m_CacheCommonResModel = Template("Mark", new zorActionKeyMark()) },
+                ],
+            }
+        );
         var (player, monster, attack) = (Player(), Monster(), Attack());
         monster.m_ActionKeyID = 1;
 
@@ -63,7 +91,10 @@ public sealed class StageRuleTests : ActorTest
         Finish(Director.DoPressControlActionKey());
         Assert.True(Plays(player, "Finish"));
         Seconds(ClipTime + 0.1f);
-        Assert.Equal((ActorState.Idle, ActorState.Dead, false), (player.m_ActorState, monster.m_ActorState, Director.m_ActionKeyActive));
+        Assert.Equal(
+            (ActorState.Idle, ActorState.Dead, false),
+            (player.m_ActorState, monster.m_ActorState, Director.m_ActionKeyActive)
+        );
     }
 
     [Theory]

@@ -1,0 +1,93 @@
+using Dronefall.Widgets;
+using static Dronefall.Client.zorActor;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class SetupTests : ActorTest
+{
+    readonly zorActor _actor = Model(GameLayers.Player).Copy().Get<zorActor>()!;
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 1100, 50)]
+    [InlineData(StageType.PVP_Single_1VS, 1625, 57)]
+    [InlineData(StageType.Raid_Real, 1400, 50)]
+    public void A_character_adds_its_gear_and_the_extras_of_the_stage(StageType stage, int hp, int attack)
+    {
+        Stage = stage;
+        Install(
+            new zorTableCharacter
+            {
+                m_SinglePVP_Blue_Rate = 2500,
+                m_CharacterList =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_HP = 1000,
+                        m_AttackPower = 50,
+                    },
+                ],
+            }
+        );
+        var gear = new zorActorAttribute
+        {
+            m_Att =
+            {
+                [OptionType.HP] = 100,
+                [OptionType.PVP_HP] = 200,
+                [OptionType.Raid_HP] = 300,
+                [OptionType.PVP_Attack] = 7,
+            },
+        };
+
+        _actor.DoInit(ActorPlayerType.PC, GameTeamType.Blue, 1, 1, gear);
+
+        Assert.Equal((hp, attack), (_actor.m_CurHP, _actor.Option(OptionType.Attack)));
+    }
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 1700)]
+    [InlineData(StageType.Dungeon_Outpost, 1200)]
+    [InlineData(StageType.Raid_Real, 1000)]
+    public void A_monster_grows_by_the_sum_of_the_gear_level_and_the_bet(StageType stage, int hp)
+    {
+        Stage = stage;
+        Install(new zorTableMonster { m_Monster = [new() { m_ID = 1, m_HP = 1000 }] });
+        Install(new zorTableCommon { m_GearLevel = { m_HardNum = 20 } });
+        Install(new zorTableStageBetting { m_StageBetting = [new() { m_Betting = 2, m_Mon_hp_per = 5000 }] });
+        (zorGlobalData.ms_StageGearLevel, zorGlobalData.ms_NovaBetting) = (GearScoreLevel.Hard, 2);
+
+        _actor.DoInit(ActorPlayerType.Monster, GameTeamType.Blue, 1, 1, null);
+        (zorGlobalData.ms_StageGearLevel, zorGlobalData.ms_NovaBetting) = (GearScoreLevel.None, 0);
+
+        Assert.Equal(hp, _actor.m_CurHP, 0.01);
+    }
+
+    [Fact]
+    public void The_floating_bar_ignores_heals_and_its_slide_ends_a_busy_victim()
+    {
+        var (player, monster, attack) = (Player(), Monster(), Attack());
+        var holder = monster.Node.AddChild("Bar");
+        var bar = monster.m_HPBar = holder.Add(
+            new zorActorHPBar
+            {
+                m_SelfActor = monster,
+                m_HP = holder.AddChild("HP").Add<Slider>(),
+                m_DecEffectHP = holder.AddChild("Loss").Add<Slider>(),
+            }
+        );
+        monster.DoCEDown();
+
+        Hit(monster, 500, attack, player);
+        monster.DoHeal(300, null);
+        Hit(monster, 100, attack, player);
+        Assert.Equal((0.5f, 1), (bar.m_HP.Value, bar.m_DecEffectHP!.Value));
+
+        Hit(monster, 700, attack, player, DamageType.Normal);
+        Seconds(0.2f);
+        Assert.Equal(ActorState.CE_Down, monster.m_ActorState);
+        Seconds(0.2f);
+        Assert.Equal(ActorState.Dead, monster.m_ActorState);
+    }
+}
