@@ -1,0 +1,37 @@
+namespace Dronefall.Art;
+
+/// <summary>A battle map: its look and its floor. The builder makes a scene of each.</summary>
+public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
+{
+    /// <summary>Of a theme's layouts, each palette has this many; the last of them is a boss's lair.</summary>
+    public const int LayoutsPerPalette = 5;
+
+    /// <summary>The layout of a theme's scenario.</summary>
+    public const int Trail = 2 * LayoutsPerPalette + 1;
+
+    static readonly (string Name, Theme[] Palettes)[] Grounds =
+    [
+        ("Harbor", [new Harbor(Moods.Landfall), new Harbor(Moods.Undertow)]),
+        ("Desert", [new Desert(Moods.DustLine), new Desert(Moods.GlassStorm)]),
+        ("Foundry", [new Foundry(Moods.Foundry), new Foundry(Moods.Meltdown)]),
+        ("Spire", [new Spire(Moods.Skyhook), new Spire(Moods.Dronefall)]),
+    ];
+
+    public static IReadOnlyList<MapSite> All { get; } =
+    [
+        .. from ground in Grounds.Index()
+           from palette in ground.Item.Palettes.Index()
+           from step in Enumerable.Range(1, LayoutsPerPalette)
+           select new MapSite($"{ground.Item.Name}_{palette.Index * LayoutsPerPalette + step}", palette.Item, FloorOf(ground.Index + palette.Index * Grounds.Length, step)),
+        .. Grounds.Take(3).Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1], new(FloorPlans.Trail))),
+        new("Arena_1", new Arena(Moods.Arena), new(FloorPlans.Arena)),
+    ];
+
+    public string SceneryName => "Scenery_" + Name;
+
+    /// <summary>Each act meets the plans in another order, and every other one their mirror images.</summary>
+    static FloorPlan FloorOf(int act, int step) =>
+        step == LayoutsPerPalette
+            ? new(FloorPlans.Lairs[act % 2], mirrored: act / 2 % 2 == 1)
+            : new(FloorPlans.Fields[(act * 5 + step - 1) % FloorPlans.Fields.Length], mirrored: act % 2 == 1);
+}

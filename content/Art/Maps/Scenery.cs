@@ -1,0 +1,165 @@
+namespace Dronefall.Art;
+
+/// <summary>Puts the scenery of every map in the library.</summary>
+public sealed class Sceneries : IRecipe
+{
+    public void Build(ContentOutput output)
+    {
+        foreach (var root in MapSite.All.AsParallel().AsOrdered().Select(site => new Scenery(site).Build()))
+            output.Library.Add(root.Name, root);
+    }
+}
+
+/// <summary>Furnishes a floor plan from a theme's pieces, lights it and makes it walkable.</summary>
+public sealed class Scenery(MapSite site)
+{
+    public const string Ground = "Ground";
+    public const string Sea = "Sea";
+    public const string Sunlight = "Sunlight";
+    public const string Weather = "Weather";
+
+    const int Surroundings = 8;
+
+    readonly Node _root = Node.NewTemplate(site.SceneryName);
+    readonly Dice _dice = new(site.Name.Aggregate(17, (seed, letter) => seed * 31 + letter));
+    readonly Material _material = new(Shaders.Map);
+    readonly LightBaker _light = new(site.Floor.Extent, site.Theme.Mood);
+    readonly HashSet<Cell> _taken = [];
+    Node _ground = null!;
+
+    FloorPlan Plan => site.Floor;
+    Theme Theme => site.Theme;
+    ThemePieces Pieces => site.Theme.Pieces;
+
+    /// <summary>Gives a scenery its sky, fog and sun.</summary>
+    public static Lighting Light(Node root, Mood mood, float fogStart = 22, float fogEnd = 85)
+    {
+        var sun = root.AddChild(Sunlight);
+        sun.LocalAngles = mood.SunAngles;
+        sun.Add(new Light { Color = mood.Sun });
+        return root.Add(new Lighting { Sky = mood.MakeSky(), Ambient = mood.Ambient, Fog = true, FogColor = mood.Fog, FogStart = fogStart, FogEnd = fogEnd });
+    }
+
+    public Node Build()
+    {
+        _ground = _root.AddChild(Ground);
+        _ground.Add<StaticGeometry>();
+        LayFloor();
+        MarkRooms();
+        Fence();
+        Surround();
+        Theme.AddSea(_root.AddChild(Sea), Plan);
+        AddWeather();
+        _root.Add(new NavigationSurface { Mesh = Plan.BuildNavigation() });
+        var lighting = Light(_root, Theme.Mood);
+        (lighting.Lightmaps, lighting.LightmapArea) = ([new(_light.Bake(Theme.SeaLevel), null)], _light.Area);
+        return _root;
+    }
+
+    static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.ToDegrees;
+
+    void Place(Mesh mesh, Vector3 position, float yaw = 0, Vector3? scale = null)
+    {
+        var node = _ground.AddChild(mesh.Name);
+        node.SetLocalPose(position, Rotations.Yaw(yaw), scale ?? Vector3.One);
+        node.Add(new MeshRenderer { Mesh = mesh, Material = _material });
+        _light.Add(mesh, node.WorldMatrix);
+    }
+
+    float AnyQuarter() => 90 * _dice.Range(0, 4);
+
+    void LayFloor()
+    {
+        foreach (var cell in Plan.Cells)
+        {
+            if (Plan.CutCorner(cell) is { } corner)
+                Place(Pieces.CornerTile, cell.Center, 90 * corner);
+            else if (Plan.IsWalkway(cell))
+                Place(Pieces.Walkway, cell.Center);
+            else
+                Place(Plan[cell] == FloorPlan.Vent ? Pieces.Vent : _dice.Pick(Pieces.Tiles), cell.Center, AnyQuarter());
+            if (Plan[cell] == FloorPlan.Cover)
+                Place(_dice.Pick(Pieces.Cover), cell.Center, _dice.Range(0f, 360));
+        }
+    }
+
+    void MarkRooms()
+    {
+        if (Plan.Marked(FloorPlan.Start).Count > 1)
+            Place(Pieces.LandingPad, Plan.Middle(FloorPlan.Start) + Vector3.Back * 1.2f);
+        for (int room = 1; room <= Plan.Rooms; room++)
+        {
+            var extent = FloorPlan.ExtentOf(Plan.Room(room));
+            float radius = MathF.Min(extent.Size.X, extent.Size.Z) * 0.3f;
+            _light.AddPool(extent.Center, radius * 2.4f, Theme.Mood.Lamp * 0.16f + Color.White * 0.12f);
+            if (room == Plan.Rooms)
+                Place(Pieces.Emblem, extent.Center, scale: new(radius, 1, radius));
+            if (Plan.GateOutOf(room) is [_, ..] gate && FloorPlan.ExtentOf(gate) is var opening)
+                Place(Pieces.GateFrame, opening.Center, opening.Size.X > opening.Size.Z ? 0 : 90);
+        }
+    }
+
+    void Fence()
+    {
+        var borders = Plan.Borders.ToList();
+        foreach (var (index, border) in borders.Index())
+        {
+            float stretch = Vector3.Distance(border.From, border.To) / Cell.Size;
+            Place(Pieces.Edge, border.Middle, YawOf(border.Outwards), new(stretch, 1, 1));
+            var outwards = (border.Outwards + borders.Find(next => next.From == border.To).Outwards).Normalized;
+            bool isLamp = index % 3 == 0 && outwards.Z > -0.3f;
+            Place(isLamp ? Pieces.LampPost : Pieces.Post, border.To + outwards * 0.8f, YawOf(outwards));
+            if (isLamp)
+                _light.AddPool(border.To - outwards * 1.5f, 6, Theme.Mood.Lamp * 0.75f);
+        }
+    }
+
+    void Surround()
+    {
+        var around = Enumerable.Range(-Surroundings, Plan.Cells.Max(cell => cell.X) + 2 * Surroundings)
+            .SelectMany(x => Enumerable.Range(-Surroundings / 2, Plan.Cells.Max(cell => cell.Z) + 2 * Surroundings).Select(z => new Cell(x, z)))
+            .OrderBy(_ => _dice.Fraction())
+            .ToLookup(Plan.DistanceToFloor);
+        foreach (var cell in Enumerable.Range(3, Surroundings - 2).SelectMany(distance => around[distance]))
+            TryPlace(Pieces.Landmarks, cell, reach: 1, chance: 0.16f);
+        foreach (var cell in around[1])
+            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding);
+        foreach (var cell in around[2])
+            TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding / 3);
+    }
+
+    /// <param name="reach">How many cells the piece takes on each side of its own.</param>
+    void TryPlace(Mesh[] choice, Cell cell, int reach, float chance)
+    {
+        var span = Enumerable.Range(-reach, 2 * reach + 1).ToList();
+        var covered = span.SelectMany(x => span.Select(z => cell.Moved(x, z))).ToList();
+        float headroom = Plan.Headroom(cell, reach);
+        var fitting = Array.FindAll(choice, mesh => mesh.Bounds.Max.Y <= headroom);
+        if (_dice.Fraction() > chance || fitting.Length == 0 || covered.Exists(_taken.Contains))
+            return;
+        _taken.UnionWith(covered);
+        var nearest = Plan.Cells.MinBy(floor => Vector3.DistanceSquared(floor.Center, cell.Center));
+        var away = (cell.Center - nearest.Center).Normalized;
+        // Fronts face -Z: towards the floor, but never away from the camera.
+        float yaw = MathF.Abs(away.X) > 0.8f ? 90 * MathF.Sign(away.X) : 0;
+        Place(_dice.Pick(fitting), cell.Center + away * 0.9f, yaw + Theme.Disorder * _dice.Range(-1f, 1));
+    }
+
+    void AddWeather()
+    {
+        var (wind, weather) = (Theme.Mood.Wind, _root.AddChild(Weather));
+        bool isFast = wind.Length() > 3;
+        for (int room = 1; room <= Plan.Rooms; room++)
+        {
+            var specks = weather.AddChild("Specks");
+            specks.LocalPosition = Plan.CenterOf(room) + Vector3.Up * 3 - wind * 0.4f;
+            specks.Add(new ParticleEmitter
+            {
+                Material = Surfaces.Light(), Loop = true, Shape = EmitterShape.Box, Box = new(34, 6, 28),
+                Rate = isFast ? 50 : 12, Lifetime = isFast ? new(0.8f, 1.2f) : new(2.5f, 4), Speed = new(0, 0.3f), Acceleration = wind * 2, Drag = 2,
+                Size = new(0.06f, 0.14f), Facing = isFast ? Facing.Stretched : default,
+                StartColor = Theme.Mood.Lamp.WithAlpha(isFast ? 0.35f : 0.8f), AlphaOverLife = Curve.Linear((0, 0), (0.3f, 1), (1, 0)),
+            });
+        }
+    }
+}
