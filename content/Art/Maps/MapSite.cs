@@ -27,7 +27,10 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
         new("Arena_1", new Arena(Moods.Arena), new(FloorPlans.Arena)),
     ];
 
-    public string SceneryName => "Scenery_" + Name;
+    /// <summary>The name of a map's scenery in the library.</summary>
+    public static string SceneryOf(string name) => "Scenery_" + name;
+
+    public static MapSite Named(string name) => All.Single(site => site.Name == name);
 
     /// <summary>Each act meets the plans in another order, and every other one their mirror images.</summary>
     static FloorPlan FloorOf(int act, int step) =>

@@ -20,7 +20,7 @@ public sealed class Scenery(MapSite site)
 
     const int Surroundings = 8;
 
-    readonly Node _root = Node.NewTemplate(site.SceneryName);
+    readonly Node _root = Node.NewTemplate(MapSite.SceneryOf(site.Name));
     readonly Dice _dice = new(site.Name.Aggregate(17, (seed, letter) => seed * 31 + letter));
     readonly Material _material = new(Shaders.Map);
     readonly LightBaker _light = new(site.Floor.Extent, site.Theme.Mood);

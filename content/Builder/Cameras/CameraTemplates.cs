@@ -43,7 +43,7 @@ public sealed class CameraTemplates : IRecipe
         var camera = node.Add(
             new Camera
             {
-                Mask = ~Interface,
+                Mask = WorldLayers,
                 FieldOfView = 52,
                 Far = 200,
             }

@@ -32,6 +32,13 @@ public sealed class ContactSheet
     /// <summary>The camera's angles. A yaw of 180 looks a figure in the face.</summary>
     public Vector3 View { get; set; } = new(8, 205, 0);
 
+    /// <summary>For what brings its own light and sky: takes the studio's sun away and widens the lens.</summary>
+    public void GoOutdoors(float fieldOfView)
+    {
+        World.FindNamed("Sun")?.Destroy();
+        (_camera.Clear, _camera.FieldOfView, _camera.Far) = (ClearMode.Sky, fieldOfView, 600);
+    }
+
     public T Load<T>(string bundle, string name)
         where T : class
     {
@@ -41,11 +48,11 @@ public sealed class ContactSheet
     }
 
     /// <summary>Clears the studio and puts a copy of a model in its middle.</summary>
-    public Node Show(string bundle, string name)
+    public Node Show(string bundle, string name, Action<Node>? prepare = null)
     {
         _stage.DestroyChildren();
         _journey.Frames();
-        return Load<Node>(bundle, name).Copy(_stage);
+        return Load<Node>(bundle, name).Copy(_stage, prepare);
     }
 
     /// <summary>Adds a picture that shows a stretch of this height around a point.</summary>

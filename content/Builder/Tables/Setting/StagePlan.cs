@@ -1,3 +1,5 @@
+using Dronefall.Art;
+
 namespace Dronefall.Builder;
 
 /// <summary>The looks of maps.</summary>
@@ -29,7 +31,7 @@ public sealed record StagePlan(
     public const int Acts = 8;
     public const int StagesPerAct = 5;
     public const int Tutorial = 9999;
-    const int Layouts = 3;
+    const int LairLayout = MapSite.LayoutsPerPalette;
     const int Themes = 4;
 
     static readonly Foe[] ActBosses =
@@ -87,9 +89,12 @@ public sealed record StagePlan(
         Duel(310_001, StageType.Navy, MapTheme.Orbit),
     ];
 
-    public int Background => (int)Theme * 10 + Layout;
-    public string Map => $"Map_{Theme}_{Layout}";
-    public string Model => $"Stage_{Theme}_{Layout}";
+    public int Background => (int)Theme * 100 + Layout;
+    public string Site => $"{Theme}_{Layout}";
+    public string Map => $"Map_{Site}";
+
+    /// <summary>A scenario's model is its own, since it holds the stage's monsters.</summary>
+    public string Model => Type == StageType.Scenario ? $"Stage_{Index}" : $"Stage_{Site}";
     public bool IsStory => Type == StageType.Dungeon_Episode && Index != Tutorial;
 
     /// <summary>The normal enemies met here, melee first.</summary>
@@ -116,7 +121,11 @@ public sealed record StagePlan(
     {
         int index = (act - 1) * StagesPerAct + step;
         var plan = Field(index, StageType.Dungeon_Episode, act, step, index);
-        return step == StagesPerAct ? plan with { Leader = ActBosses[act - 1], Layout = Layouts } : plan;
+        return plan with
+        {
+            Leader = step == StagesPerAct ? ActBosses[act - 1] : plan.Leader,
+            Layout = (act - 1) / Themes * MapSite.LayoutsPerPalette + step,
+        };
     }
 
     static StagePlan Field(int index, StageType type, int division, int number, int level)
@@ -129,7 +138,7 @@ public sealed record StagePlan(
             division,
             number,
             theme,
-            (number - 1) % 2 + 1,
+            type == StageType.Scenario ? MapSite.Trail : (number - 1) % (LairLayout - 1) + 1,
             level,
             troops[(number - 1) % troops.Length].Elite
         );
@@ -138,7 +147,7 @@ public sealed record StagePlan(
     static StagePlan Floor(int firstIndex, StageType type, int zone, int floor)
     {
         var plan = Field(firstIndex + floor, type, zone, floor, 10 + floor * 2);
-        return floor % StagesPerAct == 0 ? plan with { Leader = ActBosses[zone - 1], Layout = Layouts } : plan;
+        return floor % StagesPerAct == 0 ? plan with { Leader = ActBosses[zone - 1], Layout = LairLayout } : plan;
     }
 
     static StagePlan Raid(int index, StageType type, int division, int number, int lair) =>
@@ -148,7 +157,7 @@ public sealed record StagePlan(
             division,
             number,
             Lairs[lair - 1].Theme,
-            Layouts,
+            LairLayout,
             5 + 15 * (type == StageType.Raid_Real ? number : division),
             Lairs[lair - 1].Boss
         );

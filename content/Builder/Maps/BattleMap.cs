@@ -1,0 +1,114 @@
+using Dronefall.Art;
+
+namespace Dronefall.Builder;
+
+/// <summary>A battle scene in the making: a scenery, with the lighting variant and the named objects that the game needs.</summary>
+sealed class BattleMap
+{
+    /// <summary>Where the director stages a battle's result.</summary>
+    static readonly Vector3 ResultPlace = new(40, 40, 40);
+
+    readonly ContentCatalog _built;
+
+    public BattleMap(ContentCatalog built, string site, Mood mood)
+    {
+        (_built, Scene) = (built, Node.NewTemplate("Map_" + site));
+        var scenery = built.Open(MapSite.SceneryOf(site));
+        scenery.SetParent(Scene);
+        AddRender(scenery, mood);
+        // The director switches this off when the fight is over, so it holds nothing that lights the result.
+        Map = Scene.AddChild("Map").Add<zorMap>();
+    }
+
+    public Node Scene { get; }
+    public zorMap Map { get; }
+
+    public Node Template(string name) => _built.Load<Node>(name);
+
+    public Node Include(string name, Node parent)
+    {
+        var copy = _built.Open(name);
+        copy.SetParent(parent, keepWorldPose: false);
+        return copy;
+    }
+
+    public T Add<T>(List<T> list, int group, int index, Vector3 position, T part, float yaw = 0)
+        where T : NamedMapObject
+    {
+        Map.Node.AddAt($"{group}-{index}", position, yaw).Add(part).InitInfo();
+        list.Add(part);
+        return part;
+    }
+
+    public void Point(int group, int index, Vector3 position, float yaw = 0) =>
+        Add(Map.m_MapPointList, group, index, position, new zorMapPoint(), yaw);
+
+    static void AddRender(Node scenery, Mood mood)
+    {
+        const int probeSet = 1;
+        var lighting = scenery.Get<Lighting>()!;
+        lighting.Probes = [new() { Position = FloorPlan.Origin }];
+        var fog = new zorMapRender.FogSetting(lighting.FogColor, lighting.FogStart, lighting.FogEnd);
+        var render = scenery.Add(new zorMapRender
+        {
+            m_BGRenderList = [.. scenery.GetAllBelow<MeshRenderer>()],
+            m_MapEnvRoot = scenery.Find(Scenery.Weather),
+            m_MapReflectionProbe = scenery.Add<ReflectionProbe>(),
+            m_MapLightRoot = scenery.AddChild("Lights"),
+            m_MapResultLight = ResultSet(scenery, mood),
+            m_LightProbesList = [new() { m_ID = probeSet, m_LightProbes = [Bounce(mood.Strip)] }],
+            m_MapSettingList =
+            [
+                new()
+                {
+                    m_LightProbeID = probeSet,
+                    m_LightRoot = scenery.Find(Scenery.Sunlight),
+                    m_SkyBox = lighting.Sky,
+                    m_AmbientColor = lighting.Ambient,
+                    m_ReflectionCubeMap = Texture.Paint(4, 16, at => Maths.Lerp(mood.Fog, mood.Sun, at.Y)),
+                    m_ReflectionIntensityList = [.. Enumerable.Repeat(0.6f, zorMapRender.ViewSlots)],
+                    m_FogSetting = [.. Enumerable.Repeat(fog, zorMapRender.ViewSlots)],
+                    m_LightMapList = lighting.Lightmaps.ConvertAll(map => new zorMapRender.LightMapTextureData { m_Far = map.Far }),
+                },
+            ],
+        });
+        render.m_PCLight = ActorLight(render.m_MapLightRoot!, new(25, -25, 0));
+        scenery.Find(Scenery.Sea)?.Children.Where(sea => sea.Get<Renderer>()!.Material!.Shader == Shaders.Flow).ToList()
+            .ForEach(sea => sea.Add(new zorMap_Flow_Bumped_Spec_Controller { m_Speed = 0.12f }));
+    }
+
+    /// <summary>A little white from everywhere, so that actors stand out, and the strips' colour from below.</summary>
+    static zorMapRender.LightProbesSH Bounce(Color strip) =>
+        new() { m_SH = [.. ((float[])[strip.R, strip.G, strip.B]).SelectMany(level => (float[])[0.1f + 0.05f * level, -0.1f * level, 0, 0, 0, 0, 0, 0, 0])] };
+
+    static Node ActorLight(Node parent, Vector3 angles)
+    {
+        var node = parent.AddChild("ActorLight");
+        node.LocalAngles = angles;
+        return node.Add(new Light { Intensity = 0.4f, Mask = ~(1 << Layers.Default) }).Node;
+    }
+
+    static Node ResultSet(Node scenery, Mood mood)
+    {
+        var set = scenery.AddAt("Result", ResultPlace, 180);
+        ActorLight(set, new(25, 0, 0));
+        Fixtures.Podium(mood).AddTo(set, "Podium", new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
+        set.SetActive(false);
+        return set;
+    }
+}
+
+/// <summary>Shorthands for laying out maps.</summary>
+static class Placing
+{
+    public static Node AddAt(this Node parent, string name, Vector3 position, float yaw = 0)
+    {
+        var node = parent.AddChild(name);
+        (node.Position, node.Rotation) = (position, Rotations.Yaw(yaw));
+        return node;
+    }
+
+    /// <summary>Gives the node a trigger that stands on the floor.</summary>
+    public static Node Sensing(this Node node, float width, float depth, Vector3 offset = default) =>
+        node.Add(new BoxCollider { IsTrigger = true, Size = new(width, 3, depth), Center = offset + Vector3.Up * 1.5f }).Node;
+}

@@ -1,0 +1,19 @@
+using Dronefall.Art;
+
+namespace Dronefall.Builder;
+
+/// <summary>The groups and indices by which maps and level scripts name the same objects.</summary>
+public static class MapPoints
+{
+    public const int Start = 10;
+    public const int Vents = 20;
+    public const int PickUps = 21;
+
+    /// <summary>In a room's group: points 1 to this lie around it.</summary>
+    public const int Ring = 8;
+    public const int FarSide = 9;
+    public const int NearSide = 10;
+
+    /// <summary>The group of a room's points, of its move point and of the gate out of it.</summary>
+    public static int Room(int number) => Start + number;
+}
