@@ -9,7 +9,9 @@ public static class Fixtures
 
     public static Sculpt Door()
     {
-        var s = new Sculpt().Box(Steel, new(0, 1.1f, 0), new(8.4f, 2.2f, 0.7f), 0.12f).Box(Paint.Neon(0xFF4050), new(0, 1.7f, 0), new(7.4f, 0.14f, 0.76f));
+        var s = new Sculpt()
+            .Box(Steel, new(0, 1.1f, 0), new(8.4f, 2.2f, 0.7f), 0.12f)
+            .Box(Paint.Neon(0xFF4050), new(0, 1.7f, 0), new(7.4f, 0.14f, 0.76f));
         for (int i = -3; i <= 3; i++)
             s.Box(i % 2 == 0 ? Warning : Dark, new(i * 1.15f, 0.7f, 0), new(0.9f, 0.9f, 0.85f), 0.08f);
         return s;
@@ -26,7 +28,9 @@ public static class Fixtures
 
     public static Sculpt Turret()
     {
-        var s = new Sculpt().Loft(Dark, 6, new(-0.2f, 0.9f, 0.9f), new(0.6f, 0.5f, 0.5f)).Box(Steel, new(0, 1.1f, 0), new(1.2f, 0.9f, 1.3f), 0.18f);
+        var s = new Sculpt()
+            .Loft(Dark, 6, new(-0.2f, 0.9f, 0.9f), new(0.6f, 0.5f, 0.5f))
+            .Box(Steel, new(0, 1.1f, 0), new(1.2f, 0.9f, 1.3f), 0.18f);
         s.Ball(Paint.Neon(0xFF4050), new(0, 1.5f, 0.3f), 0.2f);
         return s.Mirrored(() => s.Rod(Warning, new(0.3f, 1.1f, 0.4f), new(0.3f, 1.1f, 1.5f), 0.13f));
     }
@@ -36,8 +40,21 @@ public static class Fixtures
     {
         var strip = Paint.Neon(mood.Strip);
         var s = new Sculpt().Loft(mood.Dark, 32, new(-0.5f, 30, 30), new(-0.3f, 30, 30));
-        s.Loft(mood.Metal, 16, new(-0.3f, 2.7f, 2.7f), new(-0.1f, 2.5f, 2.5f, Paint: strip), new(-0.06f, 2.42f, 2.42f), new(0, 2.3f, 2.3f, Paint: mood.Floor));
-        s.Torus(strip.Shaded(0.6f), new(0, -0.3f, 0), 5, 0.05f, 32).Torus(strip.Shaded(0.4f), new(0, -0.3f, 0), 9, 0.05f, 32);
-        return s.Around(20, () => s.Box(mood.Metal.Shaded(0.7f), new(0, 4, 15), new(2.6f, 9, 1), 0.2f).Box(strip, new(0, 4, 14.5f), new(0.12f, 6, 0.1f)));
+        s.Loft(
+            mood.Metal,
+            16,
+            new(-0.3f, 2.7f, 2.7f),
+            new(-0.1f, 2.5f, 2.5f, Paint: strip),
+            new(-0.06f, 2.42f, 2.42f),
+            new(0, 2.3f, 2.3f, Paint: mood.Floor)
+        );
+        s.Torus(strip.Shaded(0.6f), new(0, -0.3f, 0), 5, 0.05f, 32)
+            .Torus(strip.Shaded(0.4f), new(0, -0.3f, 0), 9, 0.05f, 32);
+        return s.Around(
+            20,
+            () =>
+                s.Box(mood.Metal.Shaded(0.7f), new(0, 4, 15), new(2.6f, 9, 1), 0.2f)
+                    .Box(strip, new(0, 4, 14.5f), new(0.12f, 6, 0.1f))
+        );
     }
 }

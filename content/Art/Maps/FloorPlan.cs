@@ -54,7 +54,10 @@ public sealed class FloorPlan
     {
         get
         {
-            var all = Cells.Select(Outline).SelectMany(outline => outline.Select((from, i) => new Border(from, outline[(i + 1) % outline.Length]))).ToList();
+            var all = Cells
+                .Select(Outline)
+                .SelectMany(outline => outline.Select((from, i) => new Border(from, outline[(i + 1) % outline.Length])))
+                .ToList();
             var known = all.ToHashSet();
             return all.Where(border => !known.Contains(new(border.To, border.From)));
         }
@@ -64,7 +67,9 @@ public sealed class FloorPlan
     public char this[Cell cell] => _cells.GetValueOrDefault(cell, ' ');
 
     public static Bounds ExtentOf(IEnumerable<Cell> cells) =>
-        cells.Select(cell => new Bounds(cell.Center, new(Cell.Size, 0, Cell.Size))).Aggregate((all, one) => all.Including(one));
+        cells
+            .Select(cell => new Bounds(cell.Center, new(Cell.Size, 0, Cell.Size)))
+            .Aggregate((all, one) => all.Including(one));
 
     public bool Has(Cell cell) => _cells.ContainsKey(cell);
 
@@ -94,7 +99,8 @@ public sealed class FloorPlan
         [.. Corners.Where((_, i) => i != CutCorner(cell)).Select(corner => cell.Center + corner * (Cell.Size / 2))];
 
     /// <summary>In cells, diagonals counting as one.</summary>
-    public int DistanceToFloor(Cell from) => Cells.Min(cell => Math.Max(Math.Abs(cell.X - from.X), Math.Abs(cell.Z - from.Z)));
+    public int DistanceToFloor(Cell from) =>
+        Cells.Min(cell => Math.Max(Math.Abs(cell.X - from.X), Math.Abs(cell.Z - from.Z)));
 
     /// <summary>How tall something may be here without hiding floor from the battle camera.</summary>
     public float Headroom(Cell from, int reach = 0)

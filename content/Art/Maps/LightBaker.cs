@@ -21,7 +21,11 @@ sealed class LightBaker
     {
         Area = Rect.Around(floor.Center.XZ, floor.Size.XZ + new Vector2(2 * Margin));
         (_mood, _width, _depth) = (mood, (int)(Area.Width * TexelsPerUnit), (int)(Area.Height * TexelsPerUnit));
-        (_heights, _glow, _pools) = (new float[_width * _depth], new Vector3[_width * _depth], new Vector3[_width * _depth]);
+        (_heights, _glow, _pools) = (
+            new float[_width * _depth],
+            new Vector3[_width * _depth],
+            new Vector3[_width * _depth]
+        );
         Array.Fill(_heights, Nothing);
     }
 
@@ -67,16 +71,22 @@ sealed class LightBaker
         for (int i = 0; i < heights.Length; i++)
         {
             float openness = 1 - Math.Clamp((level[i].X - heights[i]) * 0.5f, 0, 0.45f);
-            var light = Vector3.Lerp(shade, new(0.92f), sun[i].X) * openness + _pools[i] + Vector3.Min(glow[i], new(0.9f));
+            var light =
+                Vector3.Lerp(shade, new(0.92f), sun[i].X) * openness + _pools[i] + Vector3.Min(glow[i], new(0.9f));
             var (x, z) = (i % _width, i / _width);
             // The rim is smeared over all that lies outside.
-            light = Vector3.Lerp(new(0.92f), light, Maths.Clamp01(Math.Min(Math.Min(x, _width - 1 - x), Math.Min(z, _depth - 1 - z)) / 12f));
+            light = Vector3.Lerp(
+                new(0.92f),
+                light,
+                Maths.Clamp01(Math.Min(Math.Min(x, _width - 1 - x), Math.Min(z, _depth - 1 - z)) / 12f)
+            );
             map[x, _depth - 1 - z] = new Color(new Vector4(light / 2, 1));
         }
         return map;
     }
 
-    Vector3 ToTexels(Vector3 point) => new((point.X - Area.X) * TexelsPerUnit - 0.5f, point.Y, (point.Z - Area.Y) * TexelsPerUnit - 0.5f);
+    Vector3 ToTexels(Vector3 point) =>
+        new((point.X - Area.X) * TexelsPerUnit - 0.5f, point.Y, (point.Z - Area.Y) * TexelsPerUnit - 0.5f);
 
     bool SeesSun(float[] heights, int texel, Vector3 step)
     {
@@ -85,7 +95,13 @@ sealed class LightBaker
         for (int i = 0; i < 40 && at.Y < TallestShadow; i++)
         {
             at += step;
-            if (at.X >= 0 && at.X < _width && at.Z >= 0 && at.Z < _depth && heights[(int)at.Z * _width + (int)at.X] > at.Y)
+            if (
+                at.X >= 0
+                && at.X < _width
+                && at.Z >= 0
+                && at.Z < _depth
+                && heights[(int)at.Z * _width + (int)at.X] > at.Y
+            )
                 return false;
         }
         return true;
@@ -93,7 +109,8 @@ sealed class LightBaker
 
     void Raise(Vector3 a, Vector3 b, Vector3 c)
     {
-        static float Span(Vector3 from, Vector3 to, float x, float z) => (to.X - from.X) * (z - from.Z) - (to.Z - from.Z) * (x - from.X);
+        static float Span(Vector3 from, Vector3 to, float x, float z) =>
+            (to.X - from.X) * (z - from.Z) - (to.Z - from.Z) * (x - from.X);
         float whole = Span(a, b, c.X, c.Z);
         var (least, most) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
         if (MathF.Abs(whole) < 1e-4f || least.Y > TallestShadow * 2)
@@ -113,12 +130,15 @@ sealed class LightBaker
         const int samples = 6;
         const float brightness = 16;
         float area = Vector3.Cross(b - a, c - a).Length() / 2;
-        var (from, to) = new[] { (a, b), (b, c), (c, a) }.MaxBy(side => Vector3.DistanceSquared(side.Item1, side.Item2));
+        var (from, to) = new[] { (a, b), (b, c), (c, a) }.MaxBy(side =>
+            Vector3.DistanceSquared(side.Item1, side.Item2)
+        );
         for (int i = 0; i < samples; i++)
         {
             var at = ToTexels(Vector3.Lerp(from, to, (i + 0.5f) / samples));
             if (at.X >= 0 && at.X < _width - 1 && at.Z >= 0 && at.Z < _depth - 1)
-                _glow[Maths.Round(at.Z) * _width + Maths.Round(at.X)] += color * (brightness * area / samples / (1 + at.Y * at.Y / 4));
+                _glow[Maths.Round(at.Z) * _width + Maths.Round(at.X)] +=
+                    color * (brightness * area / samples / (1 + at.Y * at.Y / 4));
         }
     }
 

@@ -31,7 +31,10 @@ public sealed class MapEffects : IRecipe
             MakeSpikes(),
             new Effect(PickUpTaken).At(0, 1, 0).Flash(Green, 3).Sparks(Green).At(0, 0.1f, 0).Ring(Green, 2.5f),
             new Effect(Warp).Lasting(2).At(0, 0.08f, 0).Sigil(Violet, 2, 2).Aura(Violet, 1.6f),
-            new Effect(TurretBolt).Bullet(0.35f, new() { Speed = 9, HitEffect = CommonEffects.HitEnemy }).Tracer(Red, 1.6f, 0.6f).Wake(Red, 0.3f),
+            new Effect(TurretBolt)
+                .Bullet(0.35f, new() { Speed = 9, HitEffect = CommonEffects.HitEnemy })
+                .Tracer(Red, 1.6f, 0.6f)
+                .Wake(Red, 0.3f),
         ];
         Array.ForEach(parts, part => part.Publish(output, Shelf.Library));
     }
@@ -42,15 +45,31 @@ public sealed class MapEffects : IRecipe
         var effect = new Effect(name).Lasting(2);
         var veil = new Material(Shaders.Additive)
         {
-            MainTexture = Texture.Paint(128, 64, at => Color.White.WithAlpha((1 - at.Y) * (1 - at.Y) * (at.X * 16 % 1 < 0.12f ? 0.8f : 0.4f))),
+            MainTexture = Texture.Paint(
+                128,
+                64,
+                at => Color.White.WithAlpha((1 - at.Y) * (1 - at.Y) * (at.X * 16 % 1 < 0.12f ? 0.8f : 0.4f))
+            ),
         };
-        var sheet = new MeshBuilder { Color = color }.Rectangle(new(0, 1.6f, 0), new(4.3f, 0, 0), new(0, 1.6f, 0)).Build("Veil");
-        effect.Animate(effect.Piece("Veil", 2).Add(new MeshRenderer { Mesh = sheet, Material = veil }).Node, 2, time => 0.85f + 0.15f * Ease.Wave(time));
+        var sheet = new MeshBuilder { Color = color }
+            .Rectangle(new(0, 1.6f, 0), new(4.3f, 0, 0), new(0, 1.6f, 0))
+            .Build("Veil");
+        effect.Animate(
+            effect.Piece("Veil", 2).Add(new MeshRenderer { Mesh = sheet, Material = veil }).Node,
+            2,
+            time => 0.85f + 0.15f * Ease.Wave(time)
+        );
         for (int i = 0; i < beams; i++)
         {
             float phase = (float)i / beams;
             var beam = effect.At(0, 0.55f + 0.52f * i, 0).Piece("Beam", 2);
-            beam.Add(new MeshRenderer { Mesh = new Sculpt().Box(color, default, new(8.6f, 0.06f, 0.06f)).Build("Beam"), Material = Surfaces.Light() });
+            beam.Add(
+                new MeshRenderer
+                {
+                    Mesh = new Sculpt().Box(color, default, new(8.6f, 0.06f, 0.06f)).Build("Beam"),
+                    Material = Surfaces.Light(),
+                }
+            );
             effect.Animate(beam, 2, time => 0.7f + 0.3f * Ease.Wave(time - phase));
         }
         return effect;
@@ -58,37 +77,95 @@ public sealed class MapEffects : IRecipe
 
     static Effect MakeBeacon()
     {
-        var effect = new Effect(Beacon).Lasting(1.5f).At(0, 0.08f, 0).Sigil(Cyan, 1.8f, 1.5f).Ring(Cyan, 3, 1.5f).Aura(Cyan, 1.2f);
-        var arrow = effect.Solid(1.5f, s => s.Loft(Paint.Neon(Cyan), 4, new(0, 0, 0), new(0.8f, 0.55f, 0.55f), new(0.8f, 0.22f, 0.22f), new(1.4f, 0.22f, 0.22f)));
-        return effect.Animate(arrow, 1.5f, _ => 1, angles: time => new(0, 90 * time, 0), position: time => new(0, 1.9f + 0.3f * Ease.Wave(time), 0));
+        var effect = new Effect(Beacon)
+            .Lasting(1.5f)
+            .At(0, 0.08f, 0)
+            .Sigil(Cyan, 1.8f, 1.5f)
+            .Ring(Cyan, 3, 1.5f)
+            .Aura(Cyan, 1.2f);
+        var arrow = effect.Solid(
+            1.5f,
+            s =>
+                s.Loft(
+                    Paint.Neon(Cyan),
+                    4,
+                    new(0, 0, 0),
+                    new(0.8f, 0.55f, 0.55f),
+                    new(0.8f, 0.22f, 0.22f),
+                    new(1.4f, 0.22f, 0.22f)
+                )
+        );
+        return effect.Animate(
+            arrow,
+            1.5f,
+            _ => 1,
+            angles: time => new(0, 90 * time, 0),
+            position: time => new(0, 1.9f + 0.3f * Ease.Wave(time), 0)
+        );
     }
 
     /// <summary>It glows as a warning before it erupts.</summary>
     static Effect MakeVentFire()
     {
-        var effect = new Effect(VentFire).Lasting(4).At(0, 0.1f, 0).After(1.6f).Sigil(Red, 1.9f, 1.2f).After(2.8f).Pillar(Amber, 1.3f, 4.5f, 0.7f).Ring(Amber, 2.6f);
-        return effect.At(0, 1, 0).Glow(Amber, 5, 0.6f).Harm(new Vector3(2.6f, 2, 2.6f), new() { HitEffect = CommonEffects.HitEnemy });
+        var effect = new Effect(VentFire)
+            .Lasting(4)
+            .At(0, 0.1f, 0)
+            .After(1.6f)
+            .Sigil(Red, 1.9f, 1.2f)
+            .After(2.8f)
+            .Pillar(Amber, 1.3f, 4.5f, 0.7f)
+            .Ring(Amber, 2.6f);
+        return effect
+            .At(0, 1, 0)
+            .Glow(Amber, 5, 0.6f)
+            .Harm(new Vector3(2.6f, 2, 2.6f), new() { HitEffect = CommonEffects.HitEnemy });
     }
 
     static Effect MakePickUp()
     {
         var effect = new Effect(PickUp).Lasting(3).At(0, 0.08f, 0).Sigil(Green, 1.1f, 3).Aura(Green, 0.6f, 2);
-        var kit = effect.Solid(3, s => s.Box(0xDCE4F0, default, new(0.7f), 0.1f).Around(2, () =>
-        {
-            s.Box(Paint.Neon(Green), default, new(0.44f, 0.14f, 0.74f)).Box(Paint.Neon(Green), default, new(0.14f, 0.44f, 0.74f));
-            s.Box(Paint.Neon(Green), default, new(0.74f, 0.14f, 0.44f)).Box(Paint.Neon(Green), default, new(0.74f, 0.44f, 0.14f));
-        }));
-        return effect.Animate(kit, 3, _ => 1, angles: time => new(0, 360 * time, 0), position: time => new(0, 1.1f + 0.12f * Ease.Wave(time * 2), 0));
+        var kit = effect.Solid(
+            3,
+            s =>
+                s.Box(0xDCE4F0, default, new(0.7f), 0.1f)
+                    .Around(
+                        2,
+                        () =>
+                        {
+                            s.Box(Paint.Neon(Green), default, new(0.44f, 0.14f, 0.74f))
+                                .Box(Paint.Neon(Green), default, new(0.14f, 0.44f, 0.74f));
+                            s.Box(Paint.Neon(Green), default, new(0.74f, 0.14f, 0.44f))
+                                .Box(Paint.Neon(Green), default, new(0.74f, 0.44f, 0.14f));
+                        }
+                    )
+        );
+        return effect.Animate(
+            kit,
+            3,
+            _ => 1,
+            angles: time => new(0, 360 * time, 0),
+            position: time => new(0, 1.1f + 0.12f * Ease.Wave(time * 2), 0)
+        );
     }
 
     static Effect MakeSpikes()
     {
         var effect = new Effect(Spikes).Lasting(2.4f);
-        var blades = effect.Solid(2.4f, s =>
-        {
-            for (int i = 0; i < 16; i++)
-                s.Rod(0xC8D0DC, new(i % 4 * 0.8f - 1.2f, 0, i / 4 * 0.8f - 1.2f), new(i % 4 * 0.8f - 1.2f, 1.2f, i / 4 * 0.8f - 1.2f), 0.2f, 0, 4);
-        });
+        var blades = effect.Solid(
+            2.4f,
+            s =>
+            {
+                for (int i = 0; i < 16; i++)
+                    s.Rod(
+                        0xC8D0DC,
+                        new(i % 4 * 0.8f - 1.2f, 0, i / 4 * 0.8f - 1.2f),
+                        new(i % 4 * 0.8f - 1.2f, 1.2f, i / 4 * 0.8f - 1.2f),
+                        0.2f,
+                        0,
+                        4
+                    );
+            }
+        );
         effect.Animate(blades, 2.4f, _ => 1, position: time => new(0, time is > 0.05f and < 0.4f ? 0 : -0.95f, 0));
         return effect.At(0, 0.6f, 0).Harm(new Vector3(3, 1.2f, 3), new() { HitEffect = CommonEffects.HitEnemy });
     }

@@ -20,10 +20,16 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
     public static IReadOnlyList<MapSite> All { get; } =
     [
         .. from ground in Grounds.Index()
-           from palette in ground.Item.Palettes.Index()
-           from step in Enumerable.Range(1, LayoutsPerPalette)
-           select new MapSite($"{ground.Item.Name}_{palette.Index * LayoutsPerPalette + step}", palette.Item, FloorOf(ground.Index + palette.Index * Grounds.Length, step)),
-        .. Grounds.Take(3).Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1], new(FloorPlans.Trail))),
+        from palette in ground.Item.Palettes.Index()
+        from step in Enumerable.Range(1, LayoutsPerPalette)
+        select new MapSite(
+            $"{ground.Item.Name}_{palette.Index * LayoutsPerPalette + step}",
+            palette.Item,
+            FloorOf(ground.Index + palette.Index * Grounds.Length, step)
+        ),
+        .. Grounds
+            .Take(3)
+            .Select(ground => new MapSite($"{ground.Name}_{Trail}", ground.Palettes[1], new(FloorPlans.Trail))),
         new("Arena_1", new Arena(Moods.Arena), new(FloorPlans.Arena)),
     ];
 

@@ -37,7 +37,17 @@ public sealed class Scenery(MapSite site)
         var sun = root.AddChild(Sunlight);
         sun.LocalAngles = mood.SunAngles;
         sun.Add(new Light { Color = mood.Sun });
-        return root.Add(new Lighting { Sky = mood.MakeSky(), Ambient = mood.Ambient, Fog = true, FogColor = mood.Fog, FogStart = fogStart, FogEnd = fogEnd });
+        return root.Add(
+            new Lighting
+            {
+                Sky = mood.MakeSky(),
+                Ambient = mood.Ambient,
+                Fog = true,
+                FogColor = mood.Fog,
+                FogStart = fogStart,
+                FogEnd = fogEnd,
+            }
+        );
     }
 
     public Node Build()
@@ -116,8 +126,13 @@ public sealed class Scenery(MapSite site)
 
     void Surround()
     {
-        var around = Enumerable.Range(-Surroundings, Plan.Cells.Max(cell => cell.X) + 2 * Surroundings)
-            .SelectMany(x => Enumerable.Range(-Surroundings / 2, Plan.Cells.Max(cell => cell.Z) + 2 * Surroundings).Select(z => new Cell(x, z)))
+        var around = Enumerable
+            .Range(-Surroundings, Plan.Cells.Max(cell => cell.X) + 2 * Surroundings)
+            .SelectMany(x =>
+                Enumerable
+                    .Range(-Surroundings / 2, Plan.Cells.Max(cell => cell.Z) + 2 * Surroundings)
+                    .Select(z => new Cell(x, z))
+            )
             .OrderBy(_ => _dice.Fraction())
             .ToLookup(Plan.DistanceToFloor);
         foreach (var cell in Enumerable.Range(3, Surroundings - 2).SelectMany(distance => around[distance]))
@@ -153,13 +168,24 @@ public sealed class Scenery(MapSite site)
         {
             var specks = weather.AddChild("Specks");
             specks.LocalPosition = Plan.CenterOf(room) + Vector3.Up * 3 - wind * 0.4f;
-            specks.Add(new ParticleEmitter
-            {
-                Material = Surfaces.Light(), Loop = true, Shape = EmitterShape.Box, Box = new(34, 6, 28),
-                Rate = isFast ? 50 : 12, Lifetime = isFast ? new(0.8f, 1.2f) : new(2.5f, 4), Speed = new(0, 0.3f), Acceleration = wind * 2, Drag = 2,
-                Size = new(0.06f, 0.14f), Facing = isFast ? Facing.Stretched : default,
-                StartColor = Theme.Mood.Lamp.WithAlpha(isFast ? 0.35f : 0.8f), AlphaOverLife = Curve.Linear((0, 0), (0.3f, 1), (1, 0)),
-            });
+            specks.Add(
+                new ParticleEmitter
+                {
+                    Material = Surfaces.Light(),
+                    Loop = true,
+                    Shape = EmitterShape.Box,
+                    Box = new(34, 6, 28),
+                    Rate = isFast ? 50 : 12,
+                    Lifetime = isFast ? new(0.8f, 1.2f) : new(2.5f, 4),
+                    Speed = new(0, 0.3f),
+                    Acceleration = wind * 2,
+                    Drag = 2,
+                    Size = new(0.06f, 0.14f),
+                    Facing = isFast ? Facing.Stretched : default,
+                    StartColor = Theme.Mood.Lamp.WithAlpha(isFast ? 0.35f : 0.8f),
+                    AlphaOverLife = Curve.Linear((0, 0), (0.3f, 1), (1, 0)),
+                }
+            );
         }
     }
 }

@@ -49,37 +49,53 @@ sealed class BattleMap
         var lighting = scenery.Get<Lighting>()!;
         lighting.Probes = [new() { Position = FloorPlan.Origin }];
         var fog = new zorMapRender.FogSetting(lighting.FogColor, lighting.FogStart, lighting.FogEnd);
-        var render = scenery.Add(new zorMapRender
-        {
-            m_BGRenderList = [.. scenery.GetAllBelow<MeshRenderer>()],
-            m_MapEnvRoot = scenery.Find(Scenery.Weather),
-            m_MapReflectionProbe = scenery.Add<ReflectionProbe>(),
-            m_MapLightRoot = scenery.AddChild("Lights"),
-            m_MapResultLight = ResultSet(scenery, mood),
-            m_LightProbesList = [new() { m_ID = probeSet, m_LightProbes = [Bounce(mood.Strip)] }],
-            m_MapSettingList =
-            [
-                new()
-                {
-                    m_LightProbeID = probeSet,
-                    m_LightRoot = scenery.Find(Scenery.Sunlight),
-                    m_SkyBox = lighting.Sky,
-                    m_AmbientColor = lighting.Ambient,
-                    m_ReflectionCubeMap = Texture.Paint(4, 16, at => Maths.Lerp(mood.Fog, mood.Sun, at.Y)),
-                    m_ReflectionIntensityList = [.. Enumerable.Repeat(0.6f, zorMapRender.ViewSlots)],
-                    m_FogSetting = [.. Enumerable.Repeat(fog, zorMapRender.ViewSlots)],
-                    m_LightMapList = lighting.Lightmaps.ConvertAll(map => new zorMapRender.LightMapTextureData { m_Far = map.Far }),
-                },
-            ],
-        });
+        var render = scenery.Add(
+            new zorMapRender
+            {
+                m_BGRenderList = [.. scenery.GetAllBelow<MeshRenderer>()],
+                m_MapEnvRoot = scenery.Find(Scenery.Weather),
+                m_MapReflectionProbe = scenery.Add<ReflectionProbe>(),
+                m_MapLightRoot = scenery.AddChild("Lights"),
+                m_MapResultLight = ResultSet(scenery, mood),
+                m_LightProbesList = [new() { m_ID = probeSet, m_LightProbes = [Bounce(mood.Strip)] }],
+                m_MapSettingList =
+                [
+                    new()
+                    {
+                        m_LightProbeID = probeSet,
+                        m_LightRoot = scenery.Find(Scenery.Sunlight),
+                        m_SkyBox = lighting.Sky,
+                        m_AmbientColor = lighting.Ambient,
+                        m_ReflectionCubeMap = Texture.Paint(4, 16, at => Maths.Lerp(mood.Fog, mood.Sun, at.Y)),
+                        m_ReflectionIntensityList = [.. Enumerable.Repeat(0.6f, zorMapRender.ViewSlots)],
+                        m_FogSetting = [.. Enumerable.Repeat(fog, zorMapRender.ViewSlots)],
+                        m_LightMapList = lighting.Lightmaps.ConvertAll(map => new zorMapRender.LightMapTextureData
+                        {
+                            m_Far = map.Far,
+                        }),
+                    },
+                ],
+            }
+        );
         render.m_PCLight = ActorLight(render.m_MapLightRoot!, new(25, -25, 0));
-        scenery.Find(Scenery.Sea)?.Children.Where(sea => sea.Get<Renderer>()!.Material!.Shader == Shaders.Flow).ToList()
+        scenery
+            .Find(Scenery.Sea)
+            ?.Children.Where(sea => sea.Get<Renderer>()!.Material!.Shader == Shaders.Flow)
+            .ToList()
             .ForEach(sea => sea.Add(new zorMap_Flow_Bumped_Spec_Controller { m_Speed = 0.12f }));
     }
 
     /// <summary>A little white from everywhere, so that actors stand out, and the strips' colour from below.</summary>
     static zorMapRender.LightProbesSH Bounce(Color strip) =>
-        new() { m_SH = [.. ((float[])[strip.R, strip.G, strip.B]).SelectMany(level => (float[])[0.1f + 0.05f * level, -0.1f * level, 0, 0, 0, 0, 0, 0, 0])] };
+        new()
+        {
+            m_SH =
+            [
+                .. ((float[])[strip.R, strip.G, strip.B]).SelectMany(level =>
+                    (float[])[0.1f + 0.05f * level, -0.1f * level, 0, 0, 0, 0, 0, 0, 0]
+                ),
+            ],
+        };
 
     static Node ActorLight(Node parent, Vector3 angles)
     {
@@ -99,7 +115,7 @@ sealed class BattleMap
 }
 
 /// <summary>Shorthands for laying out maps.</summary>
-static class Placing
+static class MapLayout
 {
     public static Node AddAt(this Node parent, string name, Vector3 position, float yaw = 0)
     {
@@ -110,5 +126,12 @@ static class Placing
 
     /// <summary>Gives the node a trigger that stands on the floor.</summary>
     public static Node Sensing(this Node node, float width, float depth, Vector3 offset = default) =>
-        node.Add(new BoxCollider { IsTrigger = true, Size = new(width, 3, depth), Center = offset + Vector3.Up * 1.5f }).Node;
+        node.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(width, 3, depth),
+                Center = offset + Vector3.Up * 1.5f,
+            }
+        ).Node;
 }

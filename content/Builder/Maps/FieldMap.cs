@@ -18,13 +18,17 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
     public static List<Vector3> RingOf(FloorPlan floor, int room)
     {
         var extent = FloorPlan.ExtentOf(floor.Room(room));
-        var free = floor.Room(room).Where(cell => floor.CutCorner(cell) is null).SelectMany(cell => floor.Outline(cell).Select(corner => (cell.Center + corner) / 2)).ToList();
+        var free = floor
+            .Room(room)
+            .Where(cell => floor.CutCorner(cell) is null)
+            .SelectMany(cell => floor.Outline(cell).Select(corner => (cell.Center + corner) / 2))
+            .ToList();
         var radii = Vector3.Min(extent.Size * 0.34f, new(9));
         return
         [
             .. from step in Enumerable.Range(0, MapPoints.Ring)
-               let wanted = extent.Center + Rotations.Yaw(360f * step / MapPoints.Ring) * Vector3.Forward * radii
-               select free.MinBy(place => Vector3.DistanceSquared(place, wanted)),
+            let wanted = extent.Center + Rotations.Yaw(360f * step / MapPoints.Ring) * Vector3.Forward * radii
+            select free.MinBy(place => Vector3.DistanceSquared(place, wanted)),
         ];
     }
 
@@ -44,7 +48,9 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
         AddLairPoints(Floor.Rooms);
         AddGimmicks();
         foreach (var plan in StagePlan.Of(StageType.Scenario).Where(plan => plan.Site == site.Name))
-            Map.m_SMStartPointList.Add(Map.Node.AddAt($"Start_{plan.Index}", start).Add(new zorMapSMStartPoint { m_StageID = plan.Index }));
+            Map.m_SMStartPointList.Add(
+                Map.Node.AddAt($"Start_{plan.Index}", start).Add(new zorMapSMStartPoint { m_StageID = plan.Index })
+            );
         return _map;
     }
 
@@ -56,7 +62,10 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
         _map.Point(group, MapPoints.FarSide, extent.Center + Vector3.Forward * 5, yaw: 180);
         _map.Point(group, MapPoints.NearSide, extent.Center + Vector3.Back * 3);
 
-        var entrance = room == 1 || Floor.GateOutOf(room - 1) is not [_, ..] door ? Floor.Middle(FloorPlan.Start) : FloorPlan.ExtentOf(door).Center;
+        var entrance =
+            room == 1 || Floor.GateOutOf(room - 1) is not [_, ..] door
+                ? Floor.Middle(FloorPlan.Start)
+                : FloorPlan.ExtentOf(door).Center;
         var goal = ring.MinBy(place => Vector3.DistanceSquared(place, entrance));
         var beacon = _map.Add(Map.m_MapMovePointList, group, 1, goal, new zorMapMovePoint()).Node;
         // Anywhere well inside the room will do.
@@ -106,7 +115,13 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
     void AddGimmicks()
     {
         foreach (var (index, cell) in Floor.Marked(FloorPlan.Vent).Index())
-            _map.Add(Map.m_MapGimmick, MapPoints.Vents, index + 1, cell.Center, new zorMapGimmick { m_ActiveObject = _map.Template(MapEffects.VentFire) });
+            _map.Add(
+                Map.m_MapGimmick,
+                MapPoints.Vents,
+                index + 1,
+                cell.Center,
+                new zorMapGimmick { m_ActiveObject = _map.Template(MapEffects.VentFire) }
+            );
         foreach (var (index, cell) in Floor.Marked(FloorPlan.PickUp).Index())
         {
             var kit = new zorMapItemGimmick

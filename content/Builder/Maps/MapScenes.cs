@@ -15,14 +15,21 @@ public sealed class MapScenes : IRecipe
     public void Build(ContentOutput output)
     {
         var built = output.Built;
-        BattleMap[] maps = [.. MapSite.All.Select(site => new FieldMap(built, site).Furnish()), NavalMap.Make(built), TrenchMap.Make(output)];
+        BattleMap[] maps =
+        [
+            .. MapSite.All.Select(site => new FieldMap(built, site).Furnish()),
+            NavalMap.Make(built),
+            TrenchMap.Make(output),
+        ];
         foreach (var map in maps)
         {
             if (built.Has<Node>(Battle))
                 map.Include(Battle, map.Scene);
             else
                 output.MarkPending(Battle);
-            output.Bundle($"{BundlePrefix}_{AssetSource.DefaultVersion}").Add(Scenes.Folder + map.Scene.Name, map.Scene);
+            output
+                .Bundle($"{BundlePrefix}_{AssetSource.DefaultVersion}")
+                .Add(Scenes.Folder + map.Scene.Name, map.Scene);
         }
     }
 }
@@ -44,15 +51,25 @@ public sealed class StageModels : IRecipe
             var site = MapSite.All.FirstOrDefault(site => site.Name == plan.Site);
             var lookAt = model.AddAt("LookAt", (site?.Floor.Middle(FloorPlan.Start) ?? FloorPlan.Origin) + Vector3.Up);
             var eye = lookAt.AddAt("Eye", lookAt.Position + Eye * (plan.Theme == MapTheme.Arena ? 1.15f : 1));
-            model.Add(new zorMapEvent
-            {
-                m_BGColor = site?.Theme.Mood.Fog ?? Color.Black,
-                m_DropCoinRate = 6,
-                m_CameraList = [new() { m_CameraLookAt = lookAt, m_CameraEye = eye, m_FOV = FieldOfView }],
-                m_SuperNovaPlayerMaxBulletCount = 99,
-            });
+            model.Add(
+                new zorMapEvent
+                {
+                    m_BGColor = site?.Theme.Mood.Fog ?? Color.Black,
+                    m_DropCoinRate = 6,
+                    m_CameraList =
+                    [
+                        new()
+                        {
+                            m_CameraLookAt = lookAt,
+                            m_CameraEye = eye,
+                            m_FOV = FieldOfView,
+                        },
+                    ],
+                    m_SuperNovaPlayerMaxBulletCount = 99,
+                }
+            );
             if (plan.Type == StageType.Scenario)
-                new Scenario(output.Built, model, plan, site!.Floor).Furnish();
+                new ScenarioWorks(output.Built, model, plan, site!.Floor).Furnish();
             output.Bundle($"resstage_{AssetSource.DefaultVersion}").Add(plan.Model, model);
         }
     }
@@ -65,6 +82,15 @@ public sealed class Backgrounds : TableRecipe<zorTableStageBackGround>
         new()
         {
             m_AssetbundleResourceName = MapScenes.BundlePrefix,
-            m_BGList = [.. StagePlan.All.DistinctBy(plan => plan.Background).Select(plan => new zorTableStageBackGround.BG { m_Index = plan.Background, m_map_prefab_name = plan.Map })],
+            m_BGList =
+            [
+                .. StagePlan
+                    .All.DistinctBy(plan => plan.Background)
+                    .Select(plan => new zorTableStageBackGround.BG
+                    {
+                        m_Index = plan.Background,
+                        m_map_prefab_name = plan.Map,
+                    }),
+            ],
         };
 }

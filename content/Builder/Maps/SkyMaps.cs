@@ -16,7 +16,10 @@ static class NavalMap
         var map = new BattleMap(built, Skyscapes.Orbit, Moods.Orbit);
         var intro = map.Scene.AddAt("Intro", FloorPlan.Origin).Add<zorBattleShipIntro>();
         foreach (var (slot, offset) in Slots.Index())
-        foreach (var (first, side, arrivals) in ((int, int, List<Node>)[])[(1, 1, intro.m_BluePointList), (11, -1, intro.m_RedPointList)])
+        foreach (
+            var (first, side, arrivals) in ((int, int, List<Node>)[])
+                [(1, 1, intro.m_BluePointList), (11, -1, intro.m_RedPointList)]
+        )
         {
             var place = FloorPlan.Origin + offset with { X = side * offset.X };
             map.Point(Fleets, first + slot, place, yaw: -90 * side);
@@ -24,14 +27,33 @@ static class NavalMap
         }
         var camera = intro.Node.AddChild("Camera");
         camera.Tag = Camera.MainTag;
-        camera.Add(new Camera { FieldOfView = 42, Far = 600, Mask = CameraTemplates.WorldLayers });
-        var clip = new Clip(zorBattleShipIntro.IntroClip, Seconds,
-            Crane.Through(camera, (0, new(-6, 5, -18), new(-22, 0, 0)), (1.8f, new(-4, 6, -16), new(-20, 0, 2)), (3, new(5, 6, -17), new(21, 0, 2)), (Seconds, new(0, 19, -36), new(0, -1, 0))),
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 42,
+                Far = 600,
+                Mask = CameraTemplates.WorldLayers,
+            }
+        );
+        var clip = new Clip(
+            zorBattleShipIntro.IntroClip,
+            Seconds,
+            Crane.Through(
+                camera,
+                (0, new(-6, 5, -18), new(-22, 0, 0)),
+                (1.8f, new(-4, 6, -16), new(-20, 0, 2)),
+                (3, new(5, 6, -17), new(21, 0, 2)),
+                (Seconds, new(0, 19, -36), new(0, -1, 0))
+            ),
             [
                 new(0.3f, nameof(zorBattleShipIntro.Callback_SpwanRed)),
                 new(2.4f, nameof(zorBattleShipIntro.Callback_SpwanBlue)),
                 new(Seconds - 0.4f, nameof(zorBattleShipIntro.CallBack_IntroFinish)),
-            ]) { Wrap = ClipWrap.ClampForever };
+            ]
+        )
+        {
+            Wrap = ClipWrap.ClampForever,
+        };
         intro.Node.Add(new ClipPlayer { Clips = [clip], PlaysOnEnable = false });
         return map;
     }
@@ -49,7 +71,13 @@ static class TrenchMap
         foreach (var (index, template) in ((string[])["AUnit_Mount", "AUnit_Spawner"]).Index())
         {
             // The script gives these no skill, so they must not start as hazards do.
-            var gimmick = map.Add(map.Map.m_MapGimmick, AUnitGimmicks, index + 1, FloorPlan.Origin, new zorMapGimmick { Enabled = false });
+            var gimmick = map.Add(
+                map.Map.m_MapGimmick,
+                AUnitGimmicks,
+                index + 1,
+                FloorPlan.Origin,
+                new zorMapGimmick { Enabled = false }
+            );
             if (output.Built.Has<Node>(template))
                 map.Include(template, gimmick.Node);
             else
@@ -71,9 +99,19 @@ static class Crane
             from step in Enumerable.Range(0, steps + 1)
             let share = Maths.Ease(0, 1, (float)step / steps)
             let eye = Vector3.Lerp(leg.First.Eye, leg.Second.Eye, share)
-            select (Time: float.Lerp(leg.First.Time, leg.Second.Time, (float)step / steps), Eye: eye, Turn: Rotations.Look(Vector3.Lerp(leg.First.Target, leg.Second.Target, share) - eye))
-        ).DistinctBy(key => key.Time).ToList();
+            select (
+                Time: float.Lerp(leg.First.Time, leg.Second.Time, (float)step / steps),
+                Eye: eye,
+                Turn: Rotations.Look(Vector3.Lerp(leg.First.Target, leg.Second.Target, share) - eye)
+            )
+        )
+            .DistinctBy(key => key.Time)
+            .ToList();
         camera.SetLocalPose(keys[0].Eye, keys[0].Turn, Vector3.One);
-        return [Track.Position(camera.Name, [.. keys.Select(key => (key.Time, key.Eye))]), Track.Rotation(camera.Name, [.. keys.Select(key => (key.Time, key.Turn))])];
+        return
+        [
+            Track.Position(camera.Name, [.. keys.Select(key => (key.Time, key.Eye))]),
+            Track.Rotation(camera.Name, [.. keys.Select(key => (key.Time, key.Turn))]),
+        ];
     }
 }

@@ -10,7 +10,14 @@ sealed class Arena(Mood mood) : Theme(mood)
 
     protected override Action<Sculpt>[] Cover => [];
 
-    protected override Action<Sculpt>[] Fringe => [s => Stand(s, 1, 2), s => Stand(s, 2, 4), s => Stand(s, 3, 4), s => Screen(s, Teams[0]), s => Screen(s, Teams[1])];
+    protected override Action<Sculpt>[] Fringe =>
+        [
+            s => Stand(s, 1, 2),
+            s => Stand(s, 2, 4),
+            s => Stand(s, 3, 4),
+            s => Screen(s, Teams[0]),
+            s => Screen(s, Teams[1]),
+        ];
 
     protected override Action<Sculpt>[] Landmarks => [Floodlight];
 

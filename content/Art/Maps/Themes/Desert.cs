@@ -14,12 +14,21 @@ sealed class Desert(Mood mood) : Theme(mood)
     protected override Action<Sculpt>[] Cover => [s => Crystals(s, 0.8f), Generator];
 
     protected override Action<Sculpt>[] Fringe =>
-    [
-        s => Boulders(s, 1, 1.2f), s => Boulders(s, 2, 2.2f), s => Boulders(s, 3, 3.4f), s => Boulders(s, 4, 1),
-        OnSand(s => Crystals(s, 1.4f)), OnSand(s => Crystals(s, 0.7f)), OnSand(Dome), OnSand(Dish), OnSand(Generator), OnSand(Collector),
-    ];
+        [
+            s => Boulders(s, 1, 1.2f),
+            s => Boulders(s, 2, 2.2f),
+            s => Boulders(s, 3, 3.4f),
+            s => Boulders(s, 4, 1),
+            OnSand(s => Crystals(s, 1.4f)),
+            OnSand(s => Crystals(s, 0.7f)),
+            OnSand(Dome),
+            OnSand(Dish),
+            OnSand(Generator),
+            OnSand(Collector),
+        ];
 
-    protected override Action<Sculpt>[] Landmarks => [s => Mesa(s, 1, 5), s => Mesa(s, 2, 9), s => Mesa(s, 3, 14), Derrick];
+    protected override Action<Sculpt>[] Landmarks =>
+        [s => Mesa(s, 1, 5), s => Mesa(s, 2, 9), s => Mesa(s, 3, 14), Derrick];
 
     /// <summary>Faceted dunes, which rise away from the floor.</summary>
     public override void AddSea(Node sea, FloorPlan floor)
@@ -32,7 +41,9 @@ sealed class Desert(Mood mood) : Theme(mood)
                 return known;
             float Noise(int cells) => SeaTextures.Noise(new Vector2(cell.X, cell.Z) / 64, cells);
             float swell = Math.Clamp(floor.DistanceToFloor(cell) - 1, 0, 6) * 0.55f * Noise(13);
-            return heights[cell] = cell.Center + new Vector3(2 * Noise(61) - 1, SeaLevel - 0.3f + 0.6f * Noise(47) + swell, 2 * Noise(59) - 1);
+            return heights[cell] =
+                cell.Center
+                + new Vector3(2 * Noise(61) - 1, SeaLevel - 0.3f + 0.6f * Noise(47) + swell, 2 * Noise(59) - 1);
         }
         for (int x = -reach; x < floor.Cells.Max(cell => cell.X) + reach; x++)
         for (int z = -reach / 2; z < floor.Cells.Max(cell => cell.Z) + reach; z++)
@@ -50,11 +61,12 @@ sealed class Desert(Mood mood) : Theme(mood)
         s.Mirrored(() => Block(s, Canvas.Shaded(0.8f), 0.85f, 0.3f, 0.8f, 1.3f, 0.45f, 0.45f, 0.1f, 0.85f));
     }
 
-    Action<Sculpt> OnSand(Action<Sculpt> prop) => s =>
-    {
-        using (s.At(new(0, SeaLevel + 0.1f, 0)))
-            prop(s);
-    };
+    Action<Sculpt> OnSand(Action<Sculpt> prop) =>
+        s =>
+        {
+            using (s.At(new(0, SeaLevel + 0.1f, 0)))
+                prop(s);
+        };
 
     void Boulders(Sculpt s, int seed, float height)
     {
@@ -71,7 +83,16 @@ sealed class Desert(Mood mood) : Theme(mood)
         {
             float length = i == 0 ? 2.6f : 1.1f + i % 3 * 0.35f;
             using (s.At(default, new(i == 0 ? 6 : 34, i * 72, 0)))
-                Turned(s, new(Mood.Strip, Glow: 0.45f), 0, 0, 5, (0, 0.2f, null), (length * 0.75f, length * 0.16f, new Paint(Mood.Strip, Glow: 0.7f)), (length, 0, null));
+                Turned(
+                    s,
+                    new(Mood.Strip, Glow: 0.45f),
+                    0,
+                    0,
+                    5,
+                    (0, 0.2f, null),
+                    (length * 0.75f, length * 0.16f, new Paint(Mood.Strip, Glow: 0.7f)),
+                    (length, 0, null)
+                );
         }
     }
 
@@ -87,7 +108,21 @@ sealed class Desert(Mood mood) : Theme(mood)
 
     void Dome(Sculpt s)
     {
-        Turned(s, Canvas, 0, 0, 8, (-0.4f, 2, Dark), (0.3f, 2, null), (1.1f, 1.9f, Lamp), (1.35f, 1.8f, Trim), (1.6f, 1.68f, null), (2.3f, 1, null), (2.55f, 0.3f, Dark), (2.9f, 0.2f, Dark));
+        Turned(
+            s,
+            Canvas,
+            0,
+            0,
+            8,
+            (-0.4f, 2, Dark),
+            (0.3f, 2, null),
+            (1.1f, 1.9f, Lamp),
+            (1.35f, 1.8f, Trim),
+            (1.6f, 1.68f, null),
+            (2.3f, 1, null),
+            (2.55f, 0.3f, Dark),
+            (2.9f, 0.2f, Dark)
+        );
         Block(s, Metal, 0, -0.3f, -1.7f, 1.2f, 1.8f, 0.9f, 0.15f);
         Pane(s, Dark, 0, 0.6f, -2.16f, 0.7f, 1.2f);
     }
@@ -96,7 +131,18 @@ sealed class Desert(Mood mood) : Theme(mood)
     {
         Mast(s, Metal, -0.4f, 2.6f, 0.9f, 0.25f, 2);
         using var _ = s.At(new(0, 2.8f, 0), new(-48, 20, 0));
-        Turned(s, Canvas, 0, 0, 10, (-0.2f, 0.3f, Metal), (0.5f, 1.7f, Trim), (0.55f, 1.55f, null), (0.1f, 0.2f, Dark), (1.3f, 0.04f, null));
+        Turned(
+            s,
+            Canvas,
+            0,
+            0,
+            10,
+            (-0.2f, 0.3f, Metal),
+            (0.5f, 1.7f, Trim),
+            (0.55f, 1.55f, null),
+            (0.1f, 0.2f, Dark),
+            (1.3f, 0.04f, null)
+        );
         s.Ball(Strip, new(0, 1.35f, 0), 0.14f);
     }
 
@@ -114,8 +160,14 @@ sealed class Desert(Mood mood) : Theme(mood)
     {
         var dice = new Dice(seed);
         Section Layer(int i) =>
-            new(float.Lerp(-1.5f, height, i / 6f), (i == 0 ? 6.5f : 5 - i * 0.3f) * dice.Range(0.88f, 1.08f), (i == 0 ? 6 : 4.6f - i * 0.3f) * dice.Range(0.88f, 1.08f),
-                dice.Range(-0.3f, 0.3f), dice.Range(-0.3f, 0.3f), i == 6 ? Mood.Sea : Stone.Shaded(i % 2 == 0 ? 0.88f : 1.05f));
+            new(
+                float.Lerp(-1.5f, height, i / 6f),
+                (i == 0 ? 6.5f : 5 - i * 0.3f) * dice.Range(0.88f, 1.08f),
+                (i == 0 ? 6 : 4.6f - i * 0.3f) * dice.Range(0.88f, 1.08f),
+                dice.Range(-0.3f, 0.3f),
+                dice.Range(-0.3f, 0.3f),
+                i == 6 ? Mood.Sea : Stone.Shaded(i % 2 == 0 ? 0.88f : 1.05f)
+            );
         s.Loft(Stone, 7, [.. Enumerable.Range(0, 7).Select(Layer)]);
     }
 

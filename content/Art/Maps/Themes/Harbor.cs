@@ -10,27 +10,28 @@ sealed class Harbor(Mood mood) : Theme(mood)
     protected override Action<Sculpt>[] Cover => [Crates, Barrels];
 
     protected override Action<Sculpt>[] Fringe =>
-    [
-        OnPier(s => Containers(s, 0, 1, 1)),
-        OnPier(s => Containers(s, 1, 2, 1)),
-        OnPier(s => Containers(s, 3, 1, 2)),
-        OnPier(s => Containers(s, 2, 3, 2)),
-        OnPier(s => Tank(s, Liveries[4], 3.2f)),
-        OnPier(Shed),
-        OnPier(Shed),
-        OnPier(Barrels),
-        OnPier(Winch),
-        Buoy,
-    ];
+        [
+            OnPier(s => Containers(s, 0, 1, 1)),
+            OnPier(s => Containers(s, 1, 2, 1)),
+            OnPier(s => Containers(s, 3, 1, 2)),
+            OnPier(s => Containers(s, 2, 3, 2)),
+            OnPier(s => Tank(s, Liveries[4], 3.2f)),
+            OnPier(Shed),
+            OnPier(Shed),
+            OnPier(Barrels),
+            OnPier(Winch),
+            Buoy,
+        ];
 
     protected override Action<Sculpt>[] Landmarks => [Crane, Barge, Barge, s => Warehouse(s, 4), s => Warehouse(s, 9)];
 
-    Action<Sculpt> OnPier(Action<Sculpt> prop) => s =>
-    {
-        Plinth(s);
-        using (s.At(new(0, -0.1f, 0)))
-            prop(s);
-    };
+    Action<Sculpt> OnPier(Action<Sculpt> prop) =>
+        s =>
+        {
+            Plinth(s);
+            using (s.At(new(0, -0.1f, 0)))
+                prop(s);
+        };
 
     void Crates(Sculpt s)
     {
@@ -57,7 +58,12 @@ sealed class Harbor(Mood mood) : Theme(mood)
     void Containers(Sculpt s, int firstLivery, int back, int front)
     {
         for (int i = 0; i < back + front; i++)
-            Container(s, Liveries[(firstLivery + i * 2) % Liveries.Length], 1.62f * (i < back ? i : i - back), i < back ? 0.92f : -0.92f);
+            Container(
+                s,
+                Liveries[(firstLivery + i * 2) % Liveries.Length],
+                1.62f * (i < back ? i : i - back),
+                i < back ? 0.92f : -0.92f
+            );
     }
 
     void Shed(Sculpt s)
@@ -80,7 +86,18 @@ sealed class Harbor(Mood mood) : Theme(mood)
     }
 
     void Buoy(Sculpt s) =>
-        Turned(s, Liveries[0], 0.5f, 0.5f, 6, (SeaLevel - 0.2f, 0.8f, null), (SeaLevel + 0.4f, 0.7f, Liveries[4]), (SeaLevel + 0.6f, 0.25f, null), (SeaLevel + 1.7f, 0.14f, Lamp), (SeaLevel + 2, 0.2f, Lamp));
+        Turned(
+            s,
+            Liveries[0],
+            0.5f,
+            0.5f,
+            6,
+            (SeaLevel - 0.2f, 0.8f, null),
+            (SeaLevel + 0.4f, 0.7f, Liveries[4]),
+            (SeaLevel + 0.6f, 0.25f, null),
+            (SeaLevel + 1.7f, 0.14f, Lamp),
+            (SeaLevel + 2, 0.2f, Lamp)
+        );
 
     void Crane(Sculpt s)
     {
@@ -96,7 +113,15 @@ sealed class Harbor(Mood mood) : Theme(mood)
     void Barge(Sculpt s)
     {
         float deck = SeaLevel + 1.3f;
-        s.EvenHull(0x7A2E2A, new(2.6f, deck, -5.5f), new(2.6f, deck, 3), new(0, deck + 0.4f, 6.5f), new(2, SeaLevel - 0.5f, -5), new(2, SeaLevel - 0.5f, 3), new(0, SeaLevel - 0.5f, 5));
+        s.EvenHull(
+            0x7A2E2A,
+            new(2.6f, deck, -5.5f),
+            new(2.6f, deck, 3),
+            new(0, deck + 0.4f, 6.5f),
+            new(2, SeaLevel - 0.5f, -5),
+            new(2, SeaLevel - 0.5f, 3),
+            new(0, SeaLevel - 0.5f, 5)
+        );
         Patch(s, Dark.Shaded(1.8f), 0, -1.2f, 4.6f, 8, deck + 0.05f);
         for (int i = 0; i < 3; i++)
             Container(s, Liveries[i + 1], deck, 1.8f * i - 1.5f);
@@ -111,10 +136,13 @@ sealed class Harbor(Mood mood) : Theme(mood)
         Block(s, Metal.Shaded(0.8f), 0, -0.1f, 0, 8, height, 8, 0.25f);
         Block(s, Dark, 0, height - 0.1f, 0, 8.4f, 0.4f, 8.4f);
         Block(s, Metal, 1.5f, height, 1, 3, 1.4f, 3, 0.15f);
-        s.Around(4, () =>
-        {
-            Windows(s, 1.2f, -4, 6, storeys, dice);
-            Pane(s, Strip, 0, height + 0.1f, -4.22f, 7, 0.12f);
-        });
+        s.Around(
+            4,
+            () =>
+            {
+                Windows(s, 1.2f, -4, 6, storeys, dice);
+                Pane(s, Strip, 0, height + 0.1f, -4.22f, 7, 0.12f);
+            }
+        );
     }
 }

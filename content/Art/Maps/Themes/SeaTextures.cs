@@ -3,22 +3,38 @@ namespace Dronefall.Art;
 /// <summary>The repeating patterns of water, lava and cloud.</summary>
 static class SeaTextures
 {
-    public static Texture Currents { get; } = Repeating(32, at => new(0.75f + 0.2f * Noise(at, 3), 0.2f + 0.5f * Noise(at + Vector2.One / 2, 2), 0));
+    public static Texture Currents { get; } =
+        Repeating(32, at => new(0.75f + 0.2f * Noise(at, 3), 0.2f + 0.5f * Noise(at + Vector2.One / 2, 2), 0));
 
     public static Texture Ripples { get; } =
-        Repeating(256, at => Grey(0.55f + 0.22f * Noise(at, 4) + 0.3f * MathF.Pow(1 - Maths.Clamp01(Cracks(Warped(at), 7) * 4), 3)));
+        Repeating(
+            256,
+            at => Grey(0.55f + 0.22f * Noise(at, 4) + 0.3f * MathF.Pow(1 - Maths.Clamp01(Cracks(Warped(at), 7) * 4), 3))
+        );
 
-    public static Texture Crust { get; } = Repeating(256, at =>
-    {
-        float heat = Maths.Clamp01(1.05f - Cracks(Warped(at), 6) * (1 + 6 * Noise(at, 3)));
-        return new(0.2f + 0.8f * heat, 0.12f + 0.88f * heat * heat, 0.5f + 0.5f * heat);
-    });
+    public static Texture Crust { get; } =
+        Repeating(
+            256,
+            at =>
+            {
+                float heat = Maths.Clamp01(1.05f - Cracks(Warped(at), 6) * (1 + 6 * Noise(at, 3)));
+                return new(0.2f + 0.8f * heat, 0.12f + 0.88f * heat * heat, 0.5f + 0.5f * heat);
+            }
+        );
 
-    public static Texture Clouds { get; } = Repeating(256, at =>
-    {
-        float cover = Maths.Ease(0, 1, (0.55f * Noise(at, 4) + 0.3f * Noise(at, 9) + 0.15f * Noise(at, 21) - 0.35f) * 3);
-        return Maths.Lerp(new Color(0.35f, 0.42f, 0.7f), Color.White, cover);
-    });
+    public static Texture Clouds { get; } =
+        Repeating(
+            256,
+            at =>
+            {
+                float cover = Maths.Ease(
+                    0,
+                    1,
+                    (0.55f * Noise(at, 4) + 0.3f * Noise(at, 9) + 0.15f * Noise(at, 21) - 0.35f) * 3
+                );
+                return Maths.Lerp(new Color(0.35f, 0.42f, 0.7f), Color.White, cover);
+            }
+        );
 
     /// <summary>Smooth noise from 0 to 1, with so many cells to a repeat.</summary>
     public static float Noise(Vector2 at, int cells)
@@ -34,7 +50,11 @@ static class SeaTextures
 
     static float Hash(int x, int y, int cells, int salt = 0)
     {
-        uint mixed = (uint)((x % cells + cells) % cells * 374761393 + (y % cells + cells) % cells * 668265263 + (cells + salt) * 144269504);
+        uint mixed = (uint)(
+            (x % cells + cells) % cells * 374761393
+            + (y % cells + cells) % cells * 668265263
+            + (cells + salt) * 144269504
+        );
         mixed = (mixed ^ (mixed >> 13)) * 1274126177;
         return (mixed ^ (mixed >> 16)) % 1000 / 1000f;
     }

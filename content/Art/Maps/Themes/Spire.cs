@@ -13,7 +13,8 @@ sealed class Spire(Mood mood) : Theme(mood)
 
     protected override Action<Sculpt>[] Cover => [Shrine, Core];
 
-    protected override Action<Sculpt>[] Fringe => [Afloat(Shrine), Afloat(Fins), Afloat(Obelisk), Afloat(Obelisk), Afloat(Halo), Afloat(Garden), Shards];
+    protected override Action<Sculpt>[] Fringe =>
+        [Afloat(Shrine), Afloat(Fins), Afloat(Obelisk), Afloat(Obelisk), Afloat(Halo), Afloat(Garden), Shards];
 
     protected override Action<Sculpt>[] Landmarks => [s => Tower(s, 16), s => Tower(s, 6), s => Tower(s, -4)];
 
@@ -24,14 +25,36 @@ sealed class Spire(Mood mood) : Theme(mood)
         Block(s, Trim, 0, 0.85f, 0.8f, 2.2f, 0.08f, 0.2f);
     }
 
-    Action<Sculpt> Afloat(Action<Sculpt> prop) => s =>
-    {
-        Turned(s, Metal, 0, 0, 6, (-3.6f, 0, Gem), (-2.6f, 0.5f, Dark), (-0.8f, 1.7f, Strip), (-0.65f, 1.8f, null), (-0.3f, 2.05f, null), (0, 1.9f, Mood.Floor));
-        prop(s);
-    };
+    Action<Sculpt> Afloat(Action<Sculpt> prop) =>
+        s =>
+        {
+            Turned(
+                s,
+                Metal,
+                0,
+                0,
+                6,
+                (-3.6f, 0, Gem),
+                (-2.6f, 0.5f, Dark),
+                (-0.8f, 1.7f, Strip),
+                (-0.65f, 1.8f, null),
+                (-0.3f, 2.05f, null),
+                (0, 1.9f, Mood.Floor)
+            );
+            prop(s);
+        };
 
     void Diamond(Sculpt s, Paint paint, Vector3 at, float size) =>
-        Turned(s, paint, at.X, at.Z, 4, (at.Y - size, 0, paint.Shaded(0.75f)), (at.Y, size * 0.55f, null), (at.Y + size, 0, null));
+        Turned(
+            s,
+            paint,
+            at.X,
+            at.Z,
+            4,
+            (at.Y - size, 0, paint.Shaded(0.75f)),
+            (at.Y, size * 0.55f, null),
+            (at.Y + size, 0, null)
+        );
 
     void Shrine(Sculpt s)
     {
@@ -41,12 +64,25 @@ sealed class Spire(Mood mood) : Theme(mood)
 
     void Core(Sculpt s)
     {
-        Turned(s, Metal, 0, 0, 8, (0, 1.2f, null), (0.4f, 1, Dark), (0.4f, 0.55f, Gem), (1.6f, 0.55f, Dark), (1.6f, 0.95f, null), (1.9f, 0.7f, Trim));
+        Turned(
+            s,
+            Metal,
+            0,
+            0,
+            8,
+            (0, 1.2f, null),
+            (0.4f, 1, Dark),
+            (0.4f, 0.55f, Gem),
+            (1.6f, 0.55f, Dark),
+            (1.6f, 0.95f, null),
+            (1.9f, 0.7f, Trim)
+        );
         s.Around(4, () => Block(s, Metal, 0, 0.3f, 0.8f, 0.25f, 1.4f, 0.25f));
     }
 
     void Fins(Sculpt s) =>
-        s.Around(3, () => s.Plate(Metal, 0.35f, 0.12f, (0.5f, 0), (1.6f, 0), (1.4f, 2), (0.45f, 4.6f), (0.8f, 1.8f))).Rod(Strip, default, new(0, 3.4f, 0), 0.12f);
+        s.Around(3, () => s.Plate(Metal, 0.35f, 0.12f, (0.5f, 0), (1.6f, 0), (1.4f, 2), (0.45f, 4.6f), (0.8f, 1.8f)))
+            .Rod(Strip, default, new(0, 3.4f, 0), 0.12f);
 
     void Obelisk(Sculpt s)
     {
@@ -67,7 +103,13 @@ sealed class Spire(Mood mood) : Theme(mood)
     {
         Turned(s, Metal, 0, 0, 6, (0, 1.6f, null), (0.4f, 1.65f, Trim), (0.4f, 1.4f, Dark));
         for (int i = 0; i < 4; i++)
-            Rock(s, ((Paint)0x4FB8A0).Shaded(0.8f + i * 0.1f), Rotations.Yaw(i * 100) * new Vector3(0, 0.7f, 0.6f), new(0.7f), i + 1);
+            Rock(
+                s,
+                ((Paint)0x4FB8A0).Shaded(0.8f + i * 0.1f),
+                Rotations.Yaw(i * 100) * new Vector3(0, 0.7f, 0.6f),
+                new(0.7f),
+                i + 1
+            );
     }
 
     void Shards(Sculpt s)
@@ -78,7 +120,21 @@ sealed class Spire(Mood mood) : Theme(mood)
 
     void Tower(Sculpt s, float top)
     {
-        Turned(s, Metal, 0, 0, 6, (SeaLevel - 2, 3.4f, Dark), (top - 12, 2.6f, Strip), (top - 11.7f, 2.6f, null), (top - 7, 2.2f, Trim), (top - 6.2f, 3, Dark), (top - 5.6f, 1.8f, Gem), (top - 4.8f, 1.7f, null), (top, 0, null));
+        Turned(
+            s,
+            Metal,
+            0,
+            0,
+            6,
+            (SeaLevel - 2, 3.4f, Dark),
+            (top - 12, 2.6f, Strip),
+            (top - 11.7f, 2.6f, null),
+            (top - 7, 2.2f, Trim),
+            (top - 6.2f, 3, Dark),
+            (top - 5.6f, 1.8f, Gem),
+            (top - 4.8f, 1.7f, null),
+            (top, 0, null)
+        );
         s.Torus(Metal, new(0, top - 8.5f, 0), 4.6f, 0.35f, 18).Torus(Strip, new(0, top - 8.5f, 0), 4.15f, 0.1f, 18);
     }
 }

@@ -7,33 +7,33 @@ public abstract partial class Theme
 
     /// <summary>Plain tiles come more than once, so that they are drawn more often.</summary>
     Action<Sculpt>[] Tiles =>
-    [
-        s => Quarters(s, 1, 0.94f, 1.04f, 0.97f),
-        s => Quarters(s, 0.96f, 1, 0.9f, 1.02f),
-        s => Quarters(s, 1.03f, 0.98f, 1, 0.93f),
-        s => Bolted(s, 1),
-        s => Bolted(s, 0.93f),
-        s =>
-        {
-            Panel(s, Floor.Shaded(0.97f), -1, 0, 2, 4);
-            Panel(s, Floor.Shaded(1.04f), 1, 0, 2, 4);
-            Patch(s, Floor.Shaded(0.72f), 1, 1.2f, 1.1f, 0.5f);
-        },
-        s =>
-        {
-            Panel(s, Floor, -1, 0, 2, 4);
-            Panel(s, Floor.Shaded(0.94f), 1, 1, 2, 2);
-            Panel(s, Floor.Shaded(0.5f), 1, -1, 2, 2);
-            foreach (float z in Spaced(5, 0.32f))
-                Patch(s, Floor.Shaded(0.85f), 1, z - 1, 1.5f, 0.16f);
-        },
-        s =>
-        {
-            Quarters(s, 0.98f, 1.02f, 0.95f, 0.86f);
-            Patch(s, Dark, 1, 0.4f, 1.3f, 0.26f);
-            Patch(s, Strip.Shaded(0.8f), 1, 0.4f, 1.1f, 0.09f, 0.025f);
-        },
-    ];
+        [
+            s => Quarters(s, 1, 0.94f, 1.04f, 0.97f),
+            s => Quarters(s, 0.96f, 1, 0.9f, 1.02f),
+            s => Quarters(s, 1.03f, 0.98f, 1, 0.93f),
+            s => Bolted(s, 1),
+            s => Bolted(s, 0.93f),
+            s =>
+            {
+                Panel(s, Floor.Shaded(0.97f), -1, 0, 2, 4);
+                Panel(s, Floor.Shaded(1.04f), 1, 0, 2, 4);
+                Patch(s, Floor.Shaded(0.72f), 1, 1.2f, 1.1f, 0.5f);
+            },
+            s =>
+            {
+                Panel(s, Floor, -1, 0, 2, 4);
+                Panel(s, Floor.Shaded(0.94f), 1, 1, 2, 2);
+                Panel(s, Floor.Shaded(0.5f), 1, -1, 2, 2);
+                foreach (float z in Spaced(5, 0.32f))
+                    Patch(s, Floor.Shaded(0.85f), 1, z - 1, 1.5f, 0.16f);
+            },
+            s =>
+            {
+                Quarters(s, 0.98f, 1.02f, 0.95f, 0.86f);
+                Patch(s, Dark, 1, 0.4f, 1.3f, 0.26f);
+                Patch(s, Strip.Shaded(0.8f), 1, 0.4f, 1.1f, 0.09f, 0.025f);
+            },
+        ];
 
     /// <summary>Runs along X, with the floor at -Z.</summary>
     protected virtual void Edge(Sculpt s)
@@ -58,7 +58,8 @@ public abstract partial class Theme
     void Panel(Sculpt s, Paint paint, float x, float z, float width, float depth)
     {
         (int X, int Z)[] signs = [(-1, -1), (-1, 1), (1, 1), (1, -1)];
-        Vector3[] Inset(float by) => [.. signs.Select(sign => new Vector3(x + sign.X * (width / 2 - by), 0, z + sign.Z * (depth / 2 - by)))];
+        Vector3[] Inset(float by) =>
+            [.. signs.Select(sign => new Vector3(x + sign.X * (width / 2 - by), 0, z + sign.Z * (depth / 2 - by)))];
         Plate(s, paint, Inset(0), Inset(0.035f), Inset(0.1f));
     }
 
@@ -88,7 +89,8 @@ public abstract partial class Theme
     /// <summary>Its near left corner is the one cut off.</summary>
     void CornerTile(Sculpt s)
     {
-        Vector3[] Inset(float by) => [new(2.4f * by - 2, 0, 2 - by), new(2 - by, 0, 2 - by), new(2 - by, 0, 2.4f * by - 2)];
+        Vector3[] Inset(float by) =>
+            [new(2.4f * by - 2, 0, 2 - by), new(2 - by, 0, 2 - by), new(2 - by, 0, 2.4f * by - 2)];
         Plate(s, Floor.Shaded(0.85f), Inset(0), Inset(0.035f), Inset(0.1f));
         using (s.At(new(0.35f, 0, 0.35f), new(0, 45, 0)))
             Stripes(s, 7, 0.4f);
@@ -98,7 +100,14 @@ public abstract partial class Theme
     void Stripes(Sculpt s, int count, float depth)
     {
         foreach (float x in Spaced(count, 0.56f))
-            s.Face(Trim, Vector3.Up, new(x - 0.28f, 0.02f, -depth / 2), new(x, 0.02f, depth / 2), new(x + 0.28f, 0.02f, depth / 2), new(x, 0.02f, -depth / 2));
+            s.Face(
+                Trim,
+                Vector3.Up,
+                new(x - 0.28f, 0.02f, -depth / 2),
+                new(x, 0.02f, depth / 2),
+                new(x + 0.28f, 0.02f, depth / 2),
+                new(x, 0.02f, -depth / 2)
+            );
     }
 
     void Walkway(Sculpt s)
@@ -113,23 +122,38 @@ public abstract partial class Theme
         Patch(s, Dark, 0, 0, 2.5f, 2.5f);
         foreach (float z in Spaced(5, 0.45f))
             Patch(s, Paint.Neon(0xB8401C), 0, z, 2.1f, 0.1f, 0.03f);
-        s.Around(4, () =>
-        {
-            using (s.At(new(0, 0, 1.58f)))
-                Stripes(s, 5, 0.35f);
-        });
+        s.Around(
+            4,
+            () =>
+            {
+                using (s.At(new(0, 0, 1.58f)))
+                    Stripes(s, 5, 0.35f);
+            }
+        );
     }
 
     /// <summary>A level ring, or with a share below 1 a dashed one.</summary>
-    protected static void Band(Sculpt s, Paint paint, float inner, float outer, int pieces = 48, float share = 1, float y = 0.035f)
+    protected static void Band(
+        Sculpt s,
+        Paint paint,
+        float inner,
+        float outer,
+        int pieces = 48,
+        float share = 1,
+        float y = 0.035f
+    )
     {
         int steps = Math.Max(1, 48 / pieces);
-        Vector3 At(float radius, int step) => Rotations.Yaw(360f / pieces * share * ((float)step / steps - 0.5f)) * new Vector3(0, y, radius);
-        s.Around(pieces, () =>
-        {
-            for (int i = 0; i < steps; i++)
-                s.Face(paint, Vector3.Up, At(inner, i), At(outer, i), At(outer, i + 1), At(inner, i + 1));
-        });
+        Vector3 At(float radius, int step) =>
+            Rotations.Yaw(360f / pieces * share * ((float)step / steps - 0.5f)) * new Vector3(0, y, radius);
+        s.Around(
+            pieces,
+            () =>
+            {
+                for (int i = 0; i < steps; i++)
+                    s.Face(paint, Vector3.Up, At(inner, i), At(outer, i), At(outer, i + 1), At(inner, i + 1));
+            }
+        );
     }
 
     void LandingPad(Sculpt s)
@@ -146,7 +170,18 @@ public abstract partial class Theme
         Band(s, Strip.Shaded(0.85f), 0.955f, 0.975f, pieces: 6, share: 0.85f, y: 0.045f);
         Band(s, Trim.Shaded(0.85f), 0.8f, 0.87f, pieces: 24, share: 0.5f);
         Band(s, Floor.Shaded(0.62f), 0, 0.42f);
-        s.Around(3, () => s.Face(Trim.Shaded(0.85f), Vector3.Up, new(0, 0.045f, 0.06f), new(-0.13f, 0.045f, 0.2f), new(0, 0.045f, 0.36f), new(0.13f, 0.045f, 0.2f)));
+        s.Around(
+            3,
+            () =>
+                s.Face(
+                    Trim.Shaded(0.85f),
+                    Vector3.Up,
+                    new(0, 0.045f, 0.06f),
+                    new(-0.13f, 0.045f, 0.2f),
+                    new(0, 0.045f, 0.36f),
+                    new(0.13f, 0.045f, 0.2f)
+                )
+        );
     }
 
     void GateFrame(Sculpt s)

@@ -2,8 +2,20 @@ namespace Dronefall.Art;
 
 /// <summary>The meshes that the maps of one theme and mood share.</summary>
 public sealed record ThemePieces(
-    Mesh[] Tiles, Mesh CornerTile, Mesh Walkway, Mesh Vent, Mesh LandingPad, Mesh Emblem, Mesh GateFrame,
-    Mesh Edge, Mesh Post, Mesh LampPost, Mesh[] Cover, Mesh[] Fringe, Mesh[] Landmarks);
+    Mesh[] Tiles,
+    Mesh CornerTile,
+    Mesh Walkway,
+    Mesh Vent,
+    Mesh LandingPad,
+    Mesh Emblem,
+    Mesh GateFrame,
+    Mesh Edge,
+    Mesh Post,
+    Mesh LampPost,
+    Mesh[] Cover,
+    Mesh[] Fringe,
+    Mesh[] Landmarks
+);
 
 /// <summary>A kind of place. It models the props; the floor and its border are the same everywhere but for their colours.</summary>
 public abstract partial class Theme
@@ -41,7 +53,12 @@ public abstract partial class Theme
     public virtual void AddSea(Node sea, FloorPlan floor)
     {
         const float reach = 170;
-        var material = new Material(Shaders.Flow) { MainTexture = SeaPattern, TextureScale = new(2 * reach / SeaTile), Queue = Queues.Opaque + 1 };
+        var material = new Material(Shaders.Flow)
+        {
+            MainTexture = SeaPattern,
+            TextureScale = new(2 * reach / SeaTile),
+            Queue = Queues.Opaque + 1,
+        };
         material.Set("_FlowMap", SeaTextures.Currents).Set("_Reflectivity", 0);
         var center = floor.Extent.Center + Vector3.Up * SeaLevel;
         var surface = new Sculpt();
@@ -57,19 +74,54 @@ public abstract partial class Theme
 
     /// <summary>A level rectangle.</summary>
     protected static void Patch(Sculpt s, Paint paint, float x, float z, float width, float depth, float y = 0.015f) =>
-        s.Face(paint, Vector3.Up, new(x - width / 2, y, z - depth / 2), new(x - width / 2, y, z + depth / 2), new(x + width / 2, y, z + depth / 2), new(x + width / 2, y, z - depth / 2));
+        s.Face(
+            paint,
+            Vector3.Up,
+            new(x - width / 2, y, z - depth / 2),
+            new(x - width / 2, y, z + depth / 2),
+            new(x + width / 2, y, z + depth / 2),
+            new(x + width / 2, y, z - depth / 2)
+        );
 
     /// <summary>An upright rectangle that faces -Z.</summary>
     protected static void Pane(Sculpt s, Paint paint, float x, float y, float z, float width, float height) =>
-        s.Face(paint, Vector3.Back, new(x - width / 2, y - height / 2, z), new(x - width / 2, y + height / 2, z), new(x + width / 2, y + height / 2, z), new(x + width / 2, y - height / 2, z));
+        s.Face(
+            paint,
+            Vector3.Back,
+            new(x - width / 2, y - height / 2, z),
+            new(x - width / 2, y + height / 2, z),
+            new(x + width / 2, y + height / 2, z),
+            new(x + width / 2, y - height / 2, z)
+        );
 
     /// <summary>A box that stands on a point.</summary>
-    protected static void Block(Sculpt s, Paint paint, float x, float y, float z, float width, float height, float depth, float bevel = 0, float taper = 1) =>
-        s.Box(paint, new(x, y + height / 2, z), new(width, height, depth), bevel, taper);
+    protected static void Block(
+        Sculpt s,
+        Paint paint,
+        float x,
+        float y,
+        float z,
+        float width,
+        float height,
+        float depth,
+        float bevel = 0,
+        float taper = 1
+    ) => s.Box(paint, new(x, y + height / 2, z), new(width, height, depth), bevel, taper);
 
     /// <summary>A round solid through (height, radius) steps. A step's paint holds up to the next.</summary>
-    protected static void Turned(Sculpt s, Paint paint, float x, float z, int sides, params (float Y, float Radius, Paint? Paint)[] steps) =>
-        s.Loft(paint, sides, [.. steps.Select(step => new Section(step.Y, step.Radius, step.Radius, z, x, step.Paint))]);
+    protected static void Turned(
+        Sculpt s,
+        Paint paint,
+        float x,
+        float z,
+        int sides,
+        params (float Y, float Radius, Paint? Paint)[] steps
+    ) =>
+        s.Loft(
+            paint,
+            sides,
+            [.. steps.Select(step => new Section(step.Y, step.Radius, step.Radius, z, x, step.Paint))]
+        );
 
     protected static void Rock(Sculpt s, Paint paint, Vector3 center, Vector3 radii, int seed)
     {
@@ -77,7 +129,8 @@ public abstract partial class Theme
         s.Hull(paint, [.. Enumerable.Range(0, 18).Select(_ => center + dice.OnSphere() * radii)]);
     }
 
-    protected static IEnumerable<float> Spaced(int count, float step) => Enumerable.Range(0, count).Select(i => (i - (count - 1) / 2f) * step);
+    protected static IEnumerable<float> Spaced(int count, float step) =>
+        Enumerable.Range(0, count).Select(i => (i - (count - 1) / 2f) * step);
 
     /// <summary>The slab that a prop beside the floor stands on.</summary>
     protected void Plinth(Sculpt s, float size = 3.9f)
@@ -95,29 +148,73 @@ public abstract partial class Theme
     }
 
     protected void Barrel(Sculpt s, Paint paint, float x, float z, float y = 0) =>
-        Turned(s, paint, x, z, 8, (y, 0.45f, null), (y + 0.5f, 0.5f, Dark), (y + 0.68f, 0.5f, null), (y + 1.2f, 0.45f, Dark), (y + 1.2f, 0.36f, paint.Shaded(0.8f)));
+        Turned(
+            s,
+            paint,
+            x,
+            z,
+            8,
+            (y, 0.45f, null),
+            (y + 0.5f, 0.5f, Dark),
+            (y + 0.68f, 0.5f, null),
+            (y + 1.2f, 0.45f, Dark),
+            (y + 1.2f, 0.36f, paint.Shaded(0.8f))
+        );
 
     protected void Tank(Sculpt s, Paint paint, float height) =>
-        Turned(s, paint, 0, 0, 10, (-0.1f, 1.7f, Dark), (0.4f, 1.55f, null), (height * 0.6f, 1.55f, Strip), (height * 0.6f + 0.14f, 1.55f, Trim), (height * 0.6f + 0.6f, 1.55f, null), (height, 1.55f, paint.Shaded(1.15f)), (height + 0.5f, 0.7f, Dark), (height + 0.8f, 0.6f, Dark));
+        Turned(
+            s,
+            paint,
+            0,
+            0,
+            10,
+            (-0.1f, 1.7f, Dark),
+            (0.4f, 1.55f, null),
+            (height * 0.6f, 1.55f, Strip),
+            (height * 0.6f + 0.14f, 1.55f, Trim),
+            (height * 0.6f + 0.6f, 1.55f, null),
+            (height, 1.55f, paint.Shaded(1.15f)),
+            (height + 0.5f, 0.7f, Dark),
+            (height + 0.8f, 0.6f, Dark)
+        );
 
     /// <summary>Rows of windows on a wall that faces -Z, most of them dark.</summary>
     protected void Windows(Sculpt s, float y, float z, int columns, int rows, Dice dice)
     {
         foreach (float x in Spaced(columns, 1.1f))
             for (int row = 0; row < rows; row++)
-                Pane(s, dice.Fraction() < 0.45f ? Lamp.Shaded(dice.Range(0.55f, 0.95f)) : Dark, x, y + row * 1.5f, z - 0.02f, 0.7f, 0.55f);
+                Pane(
+                    s,
+                    dice.Fraction() < 0.45f ? Lamp.Shaded(dice.Range(0.55f, 0.95f)) : Dark,
+                    x,
+                    y + row * 1.5f,
+                    z - 0.02f,
+                    0.7f,
+                    0.55f
+                );
     }
 
     /// <summary>A tapering lattice mast.</summary>
     protected static void Mast(Sculpt s, Paint paint, float from, float to, float foot, float top, int bays)
     {
-        Vector3 Leg(int bay, int side) => new Vector3(side, 0, 1) * float.Lerp(foot, top, (float)bay / bays) + Vector3.Up * float.Lerp(from, to, (float)bay / bays);
-        s.Around(4, () =>
-        {
-            s.Rod(paint, Leg(0, 1), Leg(bays, 1), 0.16f, sides: 4);
-            for (int bay = 0; bay < bays; bay++)
-                s.Rod(paint.Shaded(0.8f), Leg(bay, bay % 2 * 2 - 1), Leg(bay + 1, 1 - bay % 2 * 2), 0.09f, sides: 3);
-        });
+        Vector3 Leg(int bay, int side) =>
+            new Vector3(side, 0, 1) * float.Lerp(foot, top, (float)bay / bays)
+            + Vector3.Up * float.Lerp(from, to, (float)bay / bays);
+        s.Around(
+            4,
+            () =>
+            {
+                s.Rod(paint, Leg(0, 1), Leg(bays, 1), 0.16f, sides: 4);
+                for (int bay = 0; bay < bays; bay++)
+                    s.Rod(
+                        paint.Shaded(0.8f),
+                        Leg(bay, bay % 2 * 2 - 1),
+                        Leg(bay + 1, 1 - bay % 2 * 2),
+                        0.09f,
+                        sides: 3
+                    );
+            }
+        );
     }
 
     static Mesh Model(string name, Action<Sculpt> model)
@@ -130,6 +227,19 @@ public abstract partial class Theme
     static Mesh[] Models(string name, Action<Sculpt>[] models) => Array.ConvertAll(models, model => Model(name, model));
 
     ThemePieces MakePieces() =>
-        new(Models("Tile", Tiles), Model("Tile", CornerTile), Model("Walkway", Walkway), Model("Vent", Vent), Model("Pad", LandingPad), Model("Emblem", Emblem), Model("Gate", GateFrame),
-            Model("Edge", Edge), Model("Post", Post), Model("Lamp", LampPost), Models("Cover", Cover), Models("Prop", Fringe), Models("Landmark", Landmarks));
+        new(
+            Models("Tile", Tiles),
+            Model("Tile", CornerTile),
+            Model("Walkway", Walkway),
+            Model("Vent", Vent),
+            Model("Pad", LandingPad),
+            Model("Emblem", Emblem),
+            Model("Gate", GateFrame),
+            Model("Edge", Edge),
+            Model("Post", Post),
+            Model("Lamp", LampPost),
+            Models("Cover", Cover),
+            Models("Prop", Fringe),
+            Models("Landmark", Landmarks)
+        );
 }

@@ -12,7 +12,14 @@ public sealed class CharacterSkills : TableRecipe<zorTableSkillCharacter>
 
     protected override zorTableSkillCharacter Make()
     {
-        List<Skill> rows = [.. Buffs.Rows(), .. Awakened(), .. DronePairs.Skills(), .. Hero.All.SelectMany(SkillsOf)];
+        List<Skill> rows =
+        [
+            .. Buffs.Rows(),
+            .. Hazards.Rows(),
+            .. Awakened(),
+            .. DronePairs.Skills(),
+            .. Hero.All.SelectMany(SkillsOf),
+        ];
         rows.ForEach(HeroMoves.Fit);
         return new()
         {

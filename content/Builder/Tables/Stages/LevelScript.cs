@@ -21,7 +21,16 @@ sealed class LevelScript(StagePlan plan)
     /// <param name="delay">Seconds from the row's end to the next row.</param>
     public LevelScript Do(LevelDataType type, float delay = 0, int group = 0, int index = 1, Action<Level>? more = null)
     {
-        var row = new Level { m_Stage_id = plan.Index, m_Index = plan.Index * 100 + Rows.Count, m_Type = type, m_Delay = delay, m_Pos_group_id = group, m_Pos_id = index, m_Wall_id = index };
+        var row = new Level
+        {
+            m_Stage_id = plan.Index,
+            m_Index = plan.Index * 100 + Rows.Count,
+            m_Type = type,
+            m_Delay = delay,
+            m_Pos_group_id = group,
+            m_Pos_id = index,
+            m_Wall_id = index,
+        };
         more?.Invoke(row);
         Rows.Add(row);
         return this;
@@ -39,32 +48,53 @@ sealed class LevelScript(StagePlan plan)
     public LevelScript Begin(LevelDataUICommand hud, int group = MapPoints.Start, int index = 1) =>
         Do(StartPoint, 0, group, index).Title().Do(PlayerSpawn).Do(PlayerUnLock).Hud(ShowUI, 1.2f, hud, GameStartBG);
 
-    public LevelScript BeginIn(int room, LevelDataUICommand hud) => Begin(hud, MapPoints.Room(room), MapPoints.NearSide);
+    public LevelScript BeginIn(int room, LevelDataUICommand hud) =>
+        Begin(hud, MapPoints.Room(room), MapPoints.NearSide);
 
     /// <summary>Opens the gate into a room, if it has one, and waits for the player to arrive.</summary>
     public LevelScript Enter(int room) =>
         (room > 1 ? Do(WallClose, 0, MapPoints.Room(room - 1)) : this).Do(WaveMovePoint, 0, MapPoints.Room(room));
 
     public LevelScript Spawn(int room, IEnumerable<Foe> foes, float delay = 0.5f) =>
-        Group(MonsterSpwan, room, delay, foes.Select((foe, i) => new SpwanGroup
-        {
-            m_Monster_id = foe.Id(plan.Level),
-            m_Pos_id = foe.Plain == foe && !foe.IsBoss ? RingOrder[i % RingOrder.Length] : MapPoints.FarSide,
-            m_Delay_time = 0.15f * i,
-        }));
+        Group(
+            MonsterSpwan,
+            room,
+            delay,
+            foes.Select(
+                (foe, i) =>
+                    new SpwanGroup
+                    {
+                        m_Monster_id = foe.Id(plan.Level),
+                        m_Pos_id =
+                            foe.Plain == foe && !foe.IsBoss ? RingOrder[i % RingOrder.Length] : MapPoints.FarSide,
+                        m_Delay_time = 0.15f * i,
+                    }
+            )
+        );
 
     public LevelScript Fight(int room, IEnumerable<Foe> foes) => Spawn(room, foes).Do(MonsterClear, 0.4f);
 
     /// <summary>Each monster comes back whenever it falls.</summary>
     public LevelScript Endless(int room, IEnumerable<Foe> foes) =>
-        Group(RandomSpwan, room, 0, foes.Select(foe => new SpwanGroup
-        {
-            m_Monster_id = foe.Id(plan.Level), m_Random_pos = [.. RingOrder], m_Limit_respawn = 99, m_Delay_time_min = 0.2f, m_Delay_time_max = 1,
-        }));
+        Group(
+            RandomSpwan,
+            room,
+            0,
+            foes.Select(foe => new SpwanGroup
+            {
+                m_Monster_id = foe.Id(plan.Level),
+                m_Random_pos = [.. RingOrder],
+                m_Limit_respawn = 99,
+                m_Delay_time_min = 0.2f,
+                m_Delay_time_max = 1,
+            })
+        );
 
     /// <summary>A boss comes alone; an elite brings a guard, which falls with it.</summary>
     public LevelScript Finish(int room, IEnumerable<Foe> guard) =>
-        Spawn(room, plan.Leader.IsBoss ? [plan.Leader] : [plan.Leader, .. guard], delay: 1).Do(MonsterClear, 0.5f).Do(GameOver);
+        Spawn(room, plan.Leader.IsBoss ? [plan.Leader] : [plan.Leader, .. guard], delay: 1)
+            .Do(MonsterClear, 0.5f)
+            .Do(GameOver);
 
     public LevelScript Talk(int group) => Do(ShowTutorial, more: row => row.m_TutoID = group);
 

@@ -15,12 +15,17 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
 
     /// <summary>How many normal monsters a stage's script spawns once.</summary>
     public static int TroopsIn(StagePlan plan) =>
-        ScriptOf(plan).Groups.Count(member => member.m_Limit_respawn == 0 && member.m_Monster_id != plan.Leader.Id(plan.Level));
+        ScriptOf(plan)
+            .Groups.Count(member => member.m_Limit_respawn == 0 && member.m_Monster_id != plan.Leader.Id(plan.Level));
 
     protected override zorTableStageLevel Make()
     {
         var scripts = StagePlan.All.Select(ScriptOf).ToList();
-        return new() { m_LevelList = [.. scripts.SelectMany(script => script.Rows)], m_SpwanGroupList = [.. scripts.SelectMany(script => script.Groups)] };
+        return new()
+        {
+            m_LevelList = [.. scripts.SelectMany(script => script.Rows)],
+            m_SpwanGroupList = [.. scripts.SelectMany(script => script.Groups)],
+        };
     }
 
     static LevelScript ScriptOf(StagePlan plan)
@@ -31,16 +36,38 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
             _ when plan.Index == StagePlan.Tutorial => Tutorial(script),
             StageType.Dungeon_Episode => Advance(script.Begin(Episode_InGame), plan),
             StageType.Dungeon_Supply => Advance(script.Begin(Supply_InGame), plan),
-            StageType.Dungeon_Outpost => script.BeginIn(LastRoom, OutPost_InGame).Fight(LastRoom, Wave(plan, 0)).Fight(LastRoom, Wave(plan, 1)).Fight(LastRoom, Wave(plan, 2)).Finish(LastRoom, plan.Troops),
+            StageType.Dungeon_Outpost => script
+                .BeginIn(LastRoom, OutPost_InGame)
+                .Fight(LastRoom, Wave(plan, 0))
+                .Fight(LastRoom, Wave(plan, 1))
+                .Fight(LastRoom, Wave(plan, 2))
+                .Finish(LastRoom, plan.Troops),
             // Only the clock ends a training run.
-            StageType.Dungeon_Training => script.BeginIn(LastRoom, Training_InGame).Endless(LastRoom, Mixed(plan, 7, 0)),
-            StageType.Scenario => script.Begin(Episode_InGame).Do(WaveMovePoint, 0.5f, MapPoints.Room(Island)).Finish(Island, plan.Troops),
+            StageType.Dungeon_Training => script
+                .BeginIn(LastRoom, Training_InGame)
+                .Endless(LastRoom, Mixed(plan, 7, 0)),
+            StageType.Scenario => script
+                .Begin(Episode_InGame)
+                .Do(WaveMovePoint, 0.5f, MapPoints.Room(Island))
+                .Finish(Island, plan.Troops),
             StageType.PVP_Drone => Duel(script, PVPDrone_InGame),
             StageType.ClanDronePvp => Duel(script, ClanPvp_InGame),
             StageType.PVP_Single_1VS => Duel(script, PVPVS1_InGame),
             StageType.Navy => script.Show(GameLoading).Do(Navy_Spawn).Do(Navy_Start).Do(Navy_Clear),
-            StageType.AUnit_Real or StageType.Super_Nova => script.Do(StartPoint, 0, MapPoints.Start).Title().Do(AUnit_Spawn).Show(Aunit_InGame, GameStartBG).Do(AUnit_Start).Do(AUnit_Clear),
-            _ => script.Do(StartPoint, 0, MapPoints.Room(LastRoom), MapPoints.NearSide).Hud(HideUI, 0.2f, GameLoading).Do(PlayerSpawn).Do(PlayerUnLock).Hud(ShowUI, 1, Raid_InGame).Finish(LastRoom, []),
+            StageType.AUnit_Real or StageType.Super_Nova => script
+                .Do(StartPoint, 0, MapPoints.Start)
+                .Title()
+                .Do(AUnit_Spawn)
+                .Show(Aunit_InGame, GameStartBG)
+                .Do(AUnit_Start)
+                .Do(AUnit_Clear),
+            _ => script
+                .Do(StartPoint, 0, MapPoints.Room(LastRoom), MapPoints.NearSide)
+                .Hud(HideUI, 0.2f, GameLoading)
+                .Do(PlayerSpawn)
+                .Do(PlayerUnLock)
+                .Hud(ShowUI, 1, Raid_InGame)
+                .Finish(LastRoom, []),
         };
     }
 
@@ -84,14 +111,31 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
     static LevelScript Tutorial(LevelScript script)
     {
         LevelScript Teach(Lesson lesson, LevelDataUICommand control, LevelDataUICommand highlight) =>
-            script.Do(PlayerLock).Talk((int)lesson).Do(PlayerUnLock).Show(control, highlight).Hud(WaitUITouth, 0, highlight);
+            script
+                .Do(PlayerLock)
+                .Talk((int)lesson)
+                .Do(PlayerUnLock)
+                .Show(control, highlight)
+                .Hud(WaitUITouth, 0, highlight);
 
         script.Do(StartPoint, 0, MapPoints.Start).Title().Do(PlayerSpawn);
-        Teach(Lesson.Move, Episode_JoyStick, Episode_JoyStick_TutoEffect).Enter(1).Spawn(1, [Foe.Crawler, Foe.Crawler], delay: 1.6f);
-        Teach(Lesson.Attack, Episode_AttackBtn, Episode_AttackBtn_TutoEffect).Do(MonsterClear, 0.4f).Enter(2).Spawn(2, Enumerable.Repeat(Foe.Crawler, 4), delay: 1.8f);
-        Teach(Lesson.Skill, Episode_SkillBtn, Episode_SkillBtn_TutoEffect).Do(MonsterClear, 0.4f).Spawn(2, [Foe.Wasp, Foe.Wasp], delay: 1.6f);
+        Teach(Lesson.Move, Episode_JoyStick, Episode_JoyStick_TutoEffect)
+            .Enter(1)
+            .Spawn(1, [Foe.Crawler, Foe.Crawler], delay: 1.6f);
+        Teach(Lesson.Attack, Episode_AttackBtn, Episode_AttackBtn_TutoEffect)
+            .Do(MonsterClear, 0.4f)
+            .Enter(2)
+            .Spawn(2, Enumerable.Repeat(Foe.Crawler, 4), delay: 1.8f);
+        Teach(Lesson.Skill, Episode_SkillBtn, Episode_SkillBtn_TutoEffect)
+            .Do(MonsterClear, 0.4f)
+            .Spawn(2, [Foe.Wasp, Foe.Wasp], delay: 1.6f);
         Teach(Lesson.Evade, Episode_EvadeBtn, Episode_EvadeBtn_TutoEffetct).Do(MonsterClear, 0.4f).Enter(LastRoom);
-        return script.Do(PlayerLock).Talk((int)Lesson.Special).Do(PlayerUnLock).Show(Episode_UserInfo, Episode_ActionKeyBtn, Episode_Combo_Bar).Finish(LastRoom, [Foe.Crawler, Foe.Crawler]);
+        return script
+            .Do(PlayerLock)
+            .Talk((int)Lesson.Special)
+            .Do(PlayerUnLock)
+            .Show(Episode_UserInfo, Episode_ActionKeyBtn, Episode_Combo_Bar)
+            .Finish(LastRoom, [Foe.Crawler, Foe.Crawler]);
     }
 }
 

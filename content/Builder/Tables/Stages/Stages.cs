@@ -64,7 +64,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Boss_ID = plan.Leader.Id(plan.Level),
             m_Boss_Image = boss,
             m_Final_boss_texture = boss,
-            m_Nor_mon_count = plan.Leader == Foe.None ? 0 : 12,
+            m_Nor_mon_count = LevelScripts.TroopsIn(plan),
             m_Boss_mon_count = plan.Leader.IsBoss ? 1 : 0,
             m_Limit_level = plan.Type is Dungeon_Training or Scenario ? plan.Level - 4 : 0,
             m_Limit_index = plan.Type is Raid_Real or Scenario ? Math.Clamp(plan.Level - 2, 18, 40) : 0,
