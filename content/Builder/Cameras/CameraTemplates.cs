@@ -43,7 +43,7 @@ public sealed class CameraTemplates : IRecipe
         var camera = node.Add(
             new Camera
             {
-                Mask = WorldLayers,
+                Mask = ~Interface,
                 FieldOfView = 52,
                 Far = 200,
             }

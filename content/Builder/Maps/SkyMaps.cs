@@ -32,7 +32,7 @@ static class NavalMap
             {
                 FieldOfView = 42,
                 Far = 600,
-                Mask = CameraTemplates.WorldLayers,
+                Mask = ~CameraTemplates.Interface,
             }
         );
         var clip = new Clip(
