@@ -45,12 +45,26 @@ public sealed class GearPortraits : IRecipe
             model.Find("Weapon_3")?.SetActive(false);
         var view = part switch
         {
-            "Weapon" => new Vector3(10, 255, -35),
+            "Weapon" => new Vector3(10, 255, -42),
+            "Gloves" => new(0, 248, 35),
             "Face" => new(0, 188, 0),
             _ => new(8, 205, 0),
         };
-        return new Portrait(Pixels, Pixels) { View = view, Fill = 0.92f }.Of(model);
+        (Vector3, float)? closeUp = part switch
+        {
+            "Face" => (Head(model) + Vector3.Up * 0.13f, 0.44f),
+            "Helmet" => (Head(model) + Vector3.Up * 0.23f, 0.66f),
+            _ => null,
+        };
+        return new Portrait(Pixels, Pixels)
+        {
+            View = view,
+            Frame = closeUp,
+            Fill = 0.94f,
+        }.Of(model);
     }
+
+    static Vector3 Head(Node model) => model.Find("Bip001 Head")!.Position;
 
     static void Dye(Node model, SKColor dye)
     {
