@@ -8,6 +8,9 @@ public abstract class HeroDesign
     /// <summary>The two letters by which the interface knows the hero's pictures.</summary>
     public abstract string Initials { get; }
     public abstract Color Accent { get; }
+
+    /// <summary>The icon of what the hero is best at.</summary>
+    public abstract string Emblem { get; }
     public abstract Physique Body { get; }
     public abstract Features Features { get; }
     public abstract IReadOnlyList<Action<Barber>> HairStyles { get; }

@@ -8,6 +8,7 @@ public sealed record BuildOptions
           --out DIR     where it goes (default: artifacts/content)
           --cache DIR   where built art is kept (default: artifacts/art-cache)
           --only TEXT   of the art, remake just the recipes whose name holds TEXT, and take the rest as last built
+          --models DIR  also write every model there as a .glb file
           --force       use nothing that was built before
           --verbose     list each recipe's time and each pending reference
         """;
@@ -16,6 +17,7 @@ public sealed record BuildOptions
     public ContentFolder Output { get; init; } = ContentFolder.Default;
     public string Cache { get; init; } = Path.Combine(Repository.Root, "artifacts", "art-cache");
     public string? Only { get; init; }
+    public string? Models { get; init; }
     public bool Force { get; init; }
     public bool Verbose { get; init; }
 
@@ -30,6 +32,7 @@ public sealed record BuildOptions
             },
             ["--cache", var folder, .. var rest] when Parse(rest) is { } others => others with { Cache = folder },
             ["--only", var text, .. var rest] when Parse(rest) is { } others => others with { Only = text },
+            ["--models", var folder, .. var rest] when Parse(rest) is { } others => others with { Models = folder },
             ["--force", .. var rest] when Parse(rest) is { } others => others with { Force = true },
             ["--verbose", .. var rest] when Parse(rest) is { } others => others with { Verbose = true },
             _ => null,

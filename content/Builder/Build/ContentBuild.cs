@@ -17,7 +17,7 @@ public sealed class ContentBuild(BuildOptions options, TextWriter report)
     {
         var watch = Stopwatch.StartNew();
         var inputs = Fingerprint.OfEverything(options.Sources);
-        if (!options.Force && !options.Verbose && IsUpToDate(inputs))
+        if (options is { Force: false, Verbose: false, Models: null } && IsUpToDate(inputs))
             return [];
 
         Directory.CreateDirectory(options.Output.Root);
@@ -31,6 +31,8 @@ public sealed class ContentBuild(BuildOptions options, TextWriter report)
         new Publisher(catalog, options).Publish();
         if (problems.Lines.Count == 0 && options.Only is null)
             File.WriteAllText(StampFile, inputs);
+        if (options.Models is { } folder)
+            report.WriteLine($"Models: {ModelExport.Write(catalog, folder)} written to {folder}");
         Summarise(watch.Elapsed);
         return problems.Lines;
     }

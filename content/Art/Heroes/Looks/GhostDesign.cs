@@ -6,6 +6,7 @@ public sealed class GhostDesign : HeroDesign
     public override string Name => "Ghost";
     public override string Initials => "FO";
     public override Color Accent => Color.Hex(0x2A9BE0);
+    public override string Emblem => "target";
     public override Physique Body { get; } =
         new(new(1.1f, 1.57f, 0.095f, 0.19f), 0.15f, 0.098f, 0.168f, 0.044f, 0.092f)
         {

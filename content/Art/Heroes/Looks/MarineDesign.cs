@@ -7,6 +7,7 @@ public sealed class MarineDesign : HeroDesign
     public override string Initials => "MA";
     public override bool IsPlayable => false;
     public override Color Accent => Color.Hex(0xD9A441);
+    public override string Emblem => "shield";
     public override Physique Body { get; } =
         new(new(1.04f, 1.63f, 0.125f, 0.28f, 0.68f), 0.24f, 0.175f, 0.2f, 0.07f, 0.118f);
     public override Features Features { get; } = new(0xB98562, 0x5A7A8C, 0xB8BCC4, 0.5f, 0.045f);

@@ -6,6 +6,7 @@ public sealed class RoryDesign : HeroDesign
     public override string Name => "Rory";
     public override string Initials => "LO";
     public override Color Accent => Color.Hex(0x2FB5A8);
+    public override string Emblem => "bomb";
     public override Physique Body { get; } =
         new(new(0.84f, 1.23f, 0.088f, 0.175f, 0.52f), 0.138f, 0.108f, 0.152f, 0.042f, 0.084f)
         {

@@ -6,6 +6,7 @@ public sealed class SamuraiDesign : HeroDesign
     public override string Name => "Samurai";
     public override string Initials => "SA";
     public override Color Accent => Color.Hex(0xE0483C);
+    public override string Emblem => "slash";
     public override Physique Body { get; } =
         new(new(1.08f, 1.63f, 0.11f, 0.245f, 0.64f), 0.205f, 0.135f, 0.17f, 0.057f, 0.1f);
     public override Features Features { get; } = new(0xDDAC88, 0xD8452F, 0x22202A, 0.58f, 0.032f);
