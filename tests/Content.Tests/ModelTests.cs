@@ -27,7 +27,10 @@ public sealed class ModelTests : WorldTest
         Makers[solid].Make(sculpt);
         var mesh = sculpt.Build();
 
-        float volume = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3).Sum(at => Vector3.Dot(at[0], Vector3.Cross(at[1], at[2])) / 6);
+        float volume = mesh
+            .Indices.Select(index => mesh.Vertices[index].Position)
+            .Chunk(3)
+            .Sum(at => Vector3.Dot(at[0], Vector3.Cross(at[1], at[2])) / 6);
 
         Assert.Equal(Makers[solid].Volume, volume, 0.001f);
     }
@@ -40,7 +43,11 @@ public sealed class ModelTests : WorldTest
 
         rig.Strike(Pose.Rest.Foot(Biped.RightFoot, 0.2f, 0).Move(Biped.Pelvis, 0, -0.4f, 0).Spine(30, 40), model);
 
-        Assert.InRange(Vector3.Distance(new(0.2f, Proportions.Ankle, 0), model.Find(Biped.RightFoot)!.Position), 0, 0.001f);
+        Assert.InRange(
+            Vector3.Distance(new(0.2f, Proportions.Ankle, 0), model.Find(Biped.RightFoot)!.Position),
+            0,
+            0.001f
+        );
         Assert.InRange(model.Find(Biped.Calf)!.Position.Z, 0.2f, 1);
     }
 
@@ -57,7 +64,11 @@ public sealed class ModelTests : WorldTest
         database.GetMotion("Skill_1")!.m_AnimationClipName = "Skill_2";
 
         Assert.Equal(
-            ["lacks the child \"HPPoint\"", "lacks the motion Rebirth", "lacks the event CallBack_MotionEnd in the motion Skill_1"],
+            [
+                "lacks the child \"HPPoint\"",
+                "lacks the motion Rebirth",
+                "lacks the event CallBack_MotionEnd in the motion Skill_1",
+            ],
             needs.FaultsOf(model)
         );
     }

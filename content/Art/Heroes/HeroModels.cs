@@ -17,7 +17,10 @@ public sealed class HeroModels : IRecipe
             {
                 Skeleton(hero).Publish(output, "rescharacter_1.1.1");
                 output.Library.Add($"CharacterSelect_Texture/Chr_{hero.Initials}", Bust(hero));
-            output.Library.Paint($"CharacterSelect_Texture/SkillIcon_{hero.Initials}_Passiveskill", sketch => Tokens.Badge(sketch, SKColor.Parse(hero.Accent.ToHex()), hero.Emblem));
+                output.Library.Paint(
+                    $"CharacterSelect_Texture/SkillIcon_{hero.Initials}_Passiveskill",
+                    sketch => Tokens.Badge(sketch, SKColor.Parse(hero.Accent.ToHex()), hero.Emblem)
+                );
                 var parts = new HeroParts(hero);
                 foreach (
                     var part in parts

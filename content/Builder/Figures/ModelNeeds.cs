@@ -14,7 +14,11 @@ public sealed record ModelNeeds(string[] Children, string[] Motions, (string Mot
     static readonly string[] Deaths = [DeadNormal, DeadCritical, DeadSkill];
     static readonly string[] Touches = ["Touch_Head", "Touch_Chest", "Touch_Hip", "Touch_Body"];
 
-    static readonly ModelNeeds Actor = new(["Model", "Ani", "LobbyLookAt", "HitTargetPoint", "DamageViewPoint", "HPPoint"], [], []);
+    static readonly ModelNeeds Actor = new(
+        ["Model", "Ani", "LobbyLookAt", "HitTargetPoint", "DamageViewPoint", "HPPoint"],
+        [],
+        []
+    );
 
     static readonly ModelNeeds Fighter = Actor.And(
         ["Character_Shadow", "AreaRing_R", "AreaRing_B", "AreaRing_G"],
@@ -23,23 +27,61 @@ public sealed record ModelNeeds(string[] Children, string[] Motions, (string Mot
 
     static readonly ModelNeeds Monster = Fighter.And([], [], [.. Deaths.Select(death => (death, Dissolve))]);
 
-    static readonly ModelNeeds Leader = Monster.And([], [DeadBoss], (DeadBoss, Dissolve), (Spawn, nameof(zorMotionContorller.CallBack_AllEnemyLockEnd)));
+    static readonly ModelNeeds Leader = Monster.And(
+        [],
+        [DeadBoss],
+        (DeadBoss, Dissolve),
+        (Spawn, nameof(zorMotionContorller.CallBack_AllEnemyLockEnd))
+    );
 
     static readonly ModelNeeds Character = Fighter.And(
         [
-            "ActionLookAt", "ActionEye", "Talk_Camera_RZVT", "Episode_Cam1",
-            Biped.Root, Biped.RightProp, Biped.LeftProp, Biped.BeltProp, Biped.Waist, Biped.Chest, Biped.Neck, Biped.Head, Biped.Clavicle, Rig.Opposite(Biped.Clavicle),
+            "ActionLookAt",
+            "ActionEye",
+            "Talk_Camera_RZVT",
+            "Episode_Cam1",
+            Biped.Root,
+            Biped.RightProp,
+            Biped.LeftProp,
+            Biped.BeltProp,
+            Biped.Waist,
+            Biped.Chest,
+            Biped.Neck,
+            Biped.Head,
+            Biped.Clavicle,
+            Rig.Opposite(Biped.Clavicle),
         ],
         [
-            SpawnCharacter, EvadeFront, EvadeBack, Rebirth, "InGameResult", "InGameResult_Fail", "Aunit_OnBoard", "Aunit_InGameResult",
-            "Talk_1", "Tuto_1", "LobbyIdle", "VSMatching", "VSMatching_Idle", "Intro", "Intro_Idle", .. Touches,
+            SpawnCharacter,
+            EvadeFront,
+            EvadeBack,
+            Rebirth,
+            "InGameResult",
+            "InGameResult_Fail",
+            "Aunit_OnBoard",
+            "Aunit_InGameResult",
+            "Talk_1",
+            "Tuto_1",
+            "LobbyIdle",
+            "VSMatching",
+            "VSMatching_Idle",
+            "Intro",
+            "Intro_Idle",
+            .. Touches,
         ],
         [
             (SpawnCharacter, nameof(zorMotionContorller.CallBack_CheckStory)),
             (SpawnCharacter, nameof(zorMotionContorller.CallBack_BeginStory)),
-            (EvadeFront, Step), (EvadeBack, Step), (KnockBack, Step), (KnockDown, Step), ("Intro", End), ("VSMatching", End),
+            (EvadeFront, Step),
+            (EvadeBack, Step),
+            (KnockBack, Step),
+            (KnockDown, Step),
+            ("Intro", End),
+            ("VSMatching", End),
             .. Touches.Select(touch => (touch, End)),
-            .. Balance.UpTo(Hero.ComboLength).Select(step => ($"Attack_{step}", nameof(zorMotionContorller.CallBack_NextAction))),
+            .. Balance
+                .UpTo(Hero.ComboLength)
+                .Select(step => ($"Attack_{step}", nameof(zorMotionContorller.CallBack_NextAction))),
         ]
     );
 
@@ -50,7 +92,10 @@ public sealed record ModelNeeds(string[] Children, string[] Motions, (string Mot
             FigureKind.Monster => Monster,
             FigureKind.Elite => Leader,
             FigureKind.Boss => Leader.And(["Spawn_Camera_RZVT"], []),
-            FigureKind.Drone => Fighter.And([], [SpawnDrone, "Entry", Escape, Dead, "Victory", "LobbyIdle", "Emotion_1"]),
+            FigureKind.Drone => Fighter.And(
+                [],
+                [SpawnDrone, "Entry", Escape, Dead, "Victory", "LobbyIdle", "Emotion_1"]
+            ),
             FigureKind.AUnit => Actor.And(["Dummy_Link"], ["OnBoard", "Aunit_InGameResult"]),
             _ => Actor.And(["BattleShip"], [Spawn, "Hit_1", DeadNormal]),
         };
@@ -65,11 +110,18 @@ public sealed record ModelNeeds(string[] Children, string[] Motions, (string Mot
     {
         var database = model.GetBelow<zorMotionDB>(includeInactive: true);
         bool LacksEvent(string key, string method) =>
-            ClipOf(model, key) is { } clip && !clip.Events.Any(raised => raised.Method == method && (raised.Text ?? key).Split('#')[0] == key);
+            ClipOf(model, key) is { } clip
+            && !clip.Events.Any(raised => raised.Method == method && (raised.Text ?? key).Split('#')[0] == key);
 
-        return Children.Where(child => model.Find(child) is null).Select(child => $"lacks the child \"{child}\"")
+        return Children
+            .Where(child => model.Find(child) is null)
+            .Select(child => $"lacks the child \"{child}\"")
             .Concat(Motions.Where(key => database?.GetMotion(key) is null).Select(key => $"lacks the motion {key}"))
-            .Concat(Events.Where(need => LacksEvent(need.Motion, need.Event)).Select(need => $"lacks the event {need.Event} in the motion {need.Motion}"))
+            .Concat(
+                Events
+                    .Where(need => LacksEvent(need.Motion, need.Event))
+                    .Select(need => $"lacks the event {need.Event} in the motion {need.Motion}")
+            )
             .Distinct();
     }
 

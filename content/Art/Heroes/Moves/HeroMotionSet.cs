@@ -11,7 +11,7 @@ public abstract partial class HeroMotionSet(Figure figure, Physique body)
     protected const int SpecialSteps = 3;
 
     static readonly Vector3 Breeze = new(0.1f, 0, -0.16f);
-    static readonly Vector3 Headwind = new(0, 0.3f, -1.3f);
+    static readonly Vector3 Headwind = new(0, 0.1f, -0.85f);
 
     protected Figure Figure => figure;
 
