@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Dronefall.Art;
 
-/// <summary>The title's stage, without its cast: a landing deck on a crag, under the burning sky. It is seen along +Z.</summary>
+/// <summary>The title's stage: the heroes on a landing deck, under the burning sky. It is seen along +Z.</summary>
 public sealed class TitleSet : IRecipe
 {
     public const string Name = "Title_Set";
@@ -17,7 +17,7 @@ public sealed class TitleSet : IRecipe
     {
         var set = Node.NewTemplate(Name);
         var eye = set.AddChild("Camera");
-        (eye.LocalPosition, eye.Angles, eye.Tag) = (new(0, 1.1f, -9.6f), new(-4.2f, 0, 0), Camera.MainTag);
+        (eye.LocalPosition, eye.Angles, eye.Tag) = (new(0, 0.85f, -7.9f), new(-4.4f, 0, 0), Camera.MainTag);
         eye.Add(
             new Camera
             {
@@ -31,6 +31,7 @@ public sealed class TitleSet : IRecipe
         AddLights(set);
         Deck().AddTo(set, "Deck", new Material(Shaders.Map));
         Crags().AddTo(set, "Crags", new Material(Shaders.Map));
+        AddCast(new(output.Built, set));
         AddFalls(set);
         AddEmbers(set);
         output.Library.Add(Name, set);
@@ -55,10 +56,17 @@ public sealed class TitleSet : IRecipe
         }
     }
 
+    static void AddCast(TitleCast cast)
+    {
+        cast.Hero("Samurai", "Vanguard", "Idle", new(-1.55f, 0, -0.6f), yaw: 190);
+        cast.Hero("Ghost", "Vanguard", "LobbyIdle", new(0, 0, -1.2f), yaw: 172);
+        cast.Hero("Rory", "Vanguard", "Idle", new(1.4f, 0, -0.8f), yaw: 148);
+    }
+
     static void AddLights(Node set)
     {
         set.Add(new Lighting { Ambient = Color.Hex(0x4C4C78) });
-        Shine("Sky light", new(28, 32, 0), 0xBCD8FF, 0.85f);
+        Shine("Sky light", new(22, 24, 0), 0xDCE8FF, 1.05f);
         Shine("Fire light", new(14, 205, 0), 0xFF9048, 1.3f);
 
         void Shine(string name, Vector3 angles, int color, float intensity) =>
