@@ -11,7 +11,10 @@ sealed class TitleCast(ContentCatalog built, Node set)
 
     readonly Material shade = new(Shaders.Transparent)
     {
-        MainTexture = Sketch.Icon().FillRadial(Shape.Circle(12, 12, 12), 12, 12, 12, Palette.Black.Fade(0.85f), Palette.Black.Fade(0)).ToTexture(),
+        MainTexture = Sketch
+            .Icon()
+            .FillRadial(Shape.Circle(12, 12, 12), 12, 12, 12, Palette.Black.Fade(0.85f), Palette.Black.Fade(0))
+            .ToTexture(),
     };
 
     public void Hero(string hero, string line, string motion, Vector3 place, float yaw)
@@ -21,13 +24,23 @@ sealed class TitleCast(ContentCatalog built, Node set)
             Wear(body, $"{hero}_{piece}_{line}");
         Wear(body, $"{hero}_Face_1");
         var (hair, dye) = (Wear(body, $"{hero}_Hair_1"), HairDyes.Of(hero)[0]);
-        hair.Material = hair.Material!.Copy().Set("_Color", dye.Plain()).Set("_SubColor1", dye.Shade().Plain()).Set("_SubColor2", dye.Highlight().Plain());
+        hair.Material = hair.Material!.Copy()
+            .Set("_Color", dye.Plain())
+            .Set("_SubColor1", dye.Shade().Plain())
+            .Set("_SubColor2", dye.Highlight().Plain());
         foreach (var piece in built.Open($"{hero}_Weapon_{line}{Quality}").Children.ToList())
             piece.SetParent(body.Find("Bip001 Prop" + piece.Name[^1]), keepWorldPose: false);
 
         var shadow = set.AddChild("Shadow");
         shadow.LocalPosition = place + new Vector3(0, 0.02f, -0.2f);
-        shadow.Add(new Billboard { Size = new(1.7f, 2.2f), Facing = Facing.Flat, Material = shade });
+        shadow.Add(
+            new Billboard
+            {
+                Size = new(1.7f, 2.2f),
+                Facing = Facing.Flat,
+                Material = shade,
+            }
+        );
     }
 
     public Node Figure(string name, string motion, Vector3 place, float yaw)

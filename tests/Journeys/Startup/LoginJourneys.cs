@@ -114,6 +114,32 @@ public sealed class LoginJourneys(Journey journey, Player player)
         player.Click(NicknameOk);
         player.WaitForScreen(GameState.CharacterSelect);
         Assert.Equal(("Nova", EnterCharacterType.New_Login), (ms_Nickname, ms_EnterCharacter));
+
+        // Entering the lobby asks for the first battle, which is another journey.
+        journey.Servers.Faults.Plan("/play/episode/start", new Fault.Fail());
+        (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, (int)PCType.Rory);
+        HttpNetwork.Instance.Send_CharacterInit((int)PCType.Rory, 0, 0, HttpObject.Instance.OnResponseEvent_AuthLogin);
+        journey.Until(() => zorMainSystem.CurrentState == GameState.Lobby);
+        Assert.Equal((int)PCType.Rory, ms_Userinfo.vs1_character);
+        Assert.Equal((int)PCType.Rory, Assert.Single(ms_CharacterList).character_type);
+        Assert.Empty(ms_SubCharList);
+    }
+
+    [Journey]
+    public void ShipsAreFetchedAndASecondCharacterIsSparedTheFirstBattle()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedBeginner(guidesDone: false),
+            call =>
+            {
+                call.CreateCharacter(PCType.Ghost, hair: 0, face: 0);
+                call.Give(call.Account.Characters[0], UserAssetType.Ship, call.Table<zorTableShip>().m_Ship[0].m_Id, 1);
+            }
+        );
+        player.LogInToCharacterSelect(account);
+        Assert.True(IsDoneTutorial(TutorialGroupState.TU_Ingame));
+        Assert.Equal(Assert.Single(ms_ShipListIndex.result), Assert.Single(ms_ShipListDetail).m_Index);
+        Assert.Equal(5, ms_ShipPropertyDroneListDataList.Count);
     }
 
     [Journey]
