@@ -47,7 +47,7 @@ public sealed class BuffEffects : IRecipe
             CommonEffects.HitSpark
         );
         Add("Rage", Red, buff => buff.Aura(Red, rise: 6));
-        Add("Barrier", Blue, buff => buff.At(0, 1, 0).Dome(Blue, 1.25f));
+        Add("Barrier", Blue, buff => buff.At(0, 1.1f, 0).Dome(Blue.WithAlpha(0.7f), 1.2f));
         Add("Repair", null, _ => { }, CommonEffects.Heal);
         Add("Guard", Gold, buff => buff.Aura(Gold, rise: 2));
     }
@@ -55,8 +55,9 @@ public sealed class BuffEffects : IRecipe
     static ParticleEmitter Embers() =>
         new()
         {
-            Rate = 22,
-            Radius = 0.45f,
+            Rate = 36,
+            Shape = EmitterShape.Ring,
+            Radius = 0.32f,
             StartColor = Fire,
             EndTint = Color.Red,
             Speed = new(0.2f),

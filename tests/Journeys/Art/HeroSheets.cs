@@ -44,7 +44,7 @@ public sealed class HeroSheets(ContactSheet sheet)
     [Journey(NeedsWindow = true, Width = 220, Height = 220)]
     public void Motions()
     {
-        sheet.View = new(14, 240, 0);
+        sheet.View = new(24, 235, 0);
         Strips(
             "moving",
             0.85f,
@@ -59,6 +59,43 @@ public sealed class HeroSheets(ContactSheet sheet)
         Strips("combo", 0.6f, "Attack_1", "Attack_2", "Attack_3", "Attack_4");
         sheet.View = new(32, 40, 0);
         Strips("skills", 0.22f, "Skill_1", "Skill_2", "Skill_3", "Skill_4", "Special_2");
+    }
+
+    [Journey(NeedsWindow = true, Width = 384, Height = 216)]
+    public void Scenes()
+    {
+        foreach (string hero in Heroes)
+        {
+            var model = Dress(hero, Lines[0]);
+            foreach (
+                var (motion, time) in ((string, float)[])
+                    [("Intro", 0.7f), ("Intro", 1.9f), ("Spawn_1", 1.5f), ("InGameResult", 9), ("InGameResult_Fail", 9)]
+            )
+                sheet.Snap(model, motion, time);
+        }
+        sheet.Save("heroes-scenes", columns: 5);
+    }
+
+    [Journey(NeedsWindow = true, Width = 260, Height = 300)]
+    public void BuffsAndGestures(Journey journey)
+    {
+        foreach (string buff in (string[])["Burn", "Chill", "Stun", "Rage", "Barrier", "Guard"])
+        {
+            var model = Dress("Samurai", Lines[0]);
+            sheet.Load<Node>("resskill_1.1.1", "Buff_" + buff).Copy(model);
+            journey.Seconds(1.2f);
+            sheet.Snap(model, buff == "Stun" ? "Stun" : "Idle", zoom: 0.85f);
+        }
+        foreach (string hero in Heroes)
+        {
+            var model = Dress(hero, Lines[0]);
+            foreach (
+                string motion in (string[])
+                    ["Touch_Head", "Touch_Chest", "Touch_Hip", "Touch_Body", "Talk_1", "VSMatching_Idle"]
+            )
+                sheet.Snap(model, motion, 0.7f);
+        }
+        sheet.Save("heroes-buffs-and-gestures", columns: 6);
     }
 
     void Strips(string name, float zoom, params string[] motions)

@@ -11,6 +11,7 @@ public static class IconSheets
         var sheet = new ContactSheet(journey);
         Save(sheet, "icons-gear", "resitem", "rescostume");
         Save(sheet, "icons-skills", "resskilldes");
+        Save(sheet, "icons-interface", "resui");
         Save(sheet, "icons-shop", "resshop", "reslab");
 
         var atlas = BuiltIn.Load<Atlas>(Atlas.Folder + "Items")!;

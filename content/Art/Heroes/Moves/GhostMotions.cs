@@ -22,7 +22,7 @@ public sealed class GhostMotions(Figure figure, Physique body) : HeroMotionSet(f
     protected override Posture Carry =>
         Plain.Spine(20, 12).Look(4).Right(-0.15f, -0.5f, 0.4f).Weapon(12, -52).Grip(Foregrip);
     protected override Posture Triumph =>
-        Stand.Spine(-5, -22, 6).Look(3, -12, -5).Right(0.22f, -0.1f, 0.4f).Weapon(-150, 8).Left(0.02f, 0.33f, 0.3f);
+        Stand.Spine(-5, 8, 6).Look(3, -12, -5).Right(0.32f, -0.22f, 0.36f).Weapon(-128, -35);
 
     Posture Aiming => Ready.Stride(0.28f).Hips(0.09f).Spine(5, 42).Look(5, 0, -7).Right(-0.4f, -0.2f, 0.46f).Weapon(0);
     Posture Sniping => Aiming.Kneeling();

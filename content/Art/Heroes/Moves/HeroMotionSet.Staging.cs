@@ -135,7 +135,7 @@ public abstract partial class HeroMotionSet
             motion,
             handsBack: false,
             (0, new(1.4f, height, 2.6f), new(0, height + 0.1f, 0)),
-            (motion.Length - 0.6f, new(-1.1f, height - 0.1f, 3.4f), new(-1.15f, height, -0.3f))
+            (motion.Length - 0.6f, new(-1.1f, height - 0.1f, 3.4f), new(-0.95f, height, -0.3f))
         );
     }
 
@@ -148,7 +148,7 @@ public abstract partial class HeroMotionSet
         Flourish(Begin("VSMatching", Stand)).To(0.35f, Ready, Ease.Overshoot).End();
 
         Motion FromEase(string key) => Begin(key, Stand).Blown(Breeze);
-        var salute = Stand.Left(-0.06f, 0.36f, 0.26f).Look(4, -8, 5);
+        var salute = Stand.Left(0.12f, 0.34f, 0.26f).Look(4, -8, 5);
         FromEase("Touch_Head")
             .To(0.15f, Stand.Hips(0.07f).Look(16, 0, 8), Ease.Snap)
             .To(0.35f, salute)

@@ -33,7 +33,7 @@ public readonly record struct Posture(Proportions Frame, Pose Pose)
     public Posture Right(float outwards, float up, float forward) => Hand(RightHand, 1, new(outwards, up, forward));
 
     public Posture Left(float outwards, float up, float forward) =>
-        With(Pose.LetGo()).Hand(LeftHand, -1, new(outwards, up, forward));
+        With(Pose.LetGo().Bend(LeftHand, -0.42f, -0.8f, -0.6f)).Hand(LeftHand, -1, new(outwards, up, forward));
 
     public Posture LeftOnHip() => With(Left(0.02f, -0.72f, 0.06f).Pose.Bend(LeftHand, -1, 0, -0.3f));
 

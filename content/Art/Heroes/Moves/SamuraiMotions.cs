@@ -20,8 +20,7 @@ public sealed class SamuraiMotions(Figure figure, Physique body) : HeroMotionSet
         Plain.Stride(0.3f, 0.22f).Hips(0.13f).Spine(10, 22).Right(-0.2f, -0.5f, 0.55f).Weapon(-38, 6).Grip(Hilt);
     protected override Posture Carry =>
         Plain.Spine(28, 8).Look(4).Right(0.45f, -0.72f, -0.35f).Weapon(10, 152).Left(0, -0.66f, 0.25f);
-    protected override Posture Triumph =>
-        Stand.Spine(-4, -18).Look(5, -10).Right(0.05f, -0.08f, 0.45f).Weapon(-152, 14);
+    protected override Posture Triumph => Stand.Spine(-4, 12).Look(5, -10).Right(0.3f, -0.15f, 0.4f).Weapon(-148, 38);
 
     Posture WoundRight =>
         Plain

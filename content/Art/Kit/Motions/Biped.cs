@@ -62,7 +62,7 @@ public static class Biped
             .Add(LeftProp, LeftHand, Rig.Mirror(palm))
             .Add(BeltProp, Pelvis, new(-body.HipWidth * 1.9f, Up(0.1f), 0))
             .Limb(RightFoot, bend: new(0.2f, 0.1f, 1))
-            .Limb(RightHand, bend: new(0.6f, -0.5f, -0.7f), anchor: Chest);
+            .Limb(RightHand, bend: new(0.42f, -0.8f, -0.6f), anchor: Chest);
     }
 
     extension(Pose pose)

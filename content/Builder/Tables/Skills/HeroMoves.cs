@@ -10,6 +10,9 @@ public static class HeroMoves
     const float Melee = 1.4f;
     const float Lunge = 6;
 
+    /// <summary>A shot that bursts hits its target twice, and those around it once.</summary>
+    const int DirectAndSplash = 2;
+
     /// <param name="Hits">How often its motion hits one enemy. The row's damage is shared out over them.</param>
     sealed record Move(
         float Range,
@@ -57,9 +60,9 @@ public static class HeroMoves
             (PCType.Samurai, _, _) => new(4, Knock: Kncok_down, Dash: Lunge),
 
             (PCType.Rory, "Attack", < Hero.ComboLength) => new(6),
-            (PCType.Rory, "Attack", _) => new(6, 2, Kncok_back),
+            (PCType.Rory, "Attack", _) => new(6, DirectAndSplash, Kncok_back),
             (PCType.Rory, _, 1) => new(4.5f, Knock: Kncok_back),
-            (PCType.Rory, _, 2) => new(8, RoryEffects.Rockets.Count / 2),
+            (PCType.Rory, _, 2) => new(8, RoryEffects.Rockets.Count),
             (PCType.Rory, _, 3) => new(3, Buff: Buffs.Stun),
             (PCType.Rory, _, _) => new(7, Knock: Kncok_down),
 
@@ -67,8 +70,8 @@ public static class HeroMoves
             (_, "Attack", 3) => new(7.5f, 3),
             (_, "Attack", _) => new(7.5f, Knock: Kncok_back),
             (_, _, 1) => new(9, Knock: Kncok_back),
-            (_, _, 2) => new(8, GhostEffects.Grenades.Count + 1),
+            (_, _, 2) => new(8, GhostEffects.Grenades.Count * DirectAndSplash),
             (_, _, 3) => new(3, GhostEffects.SweepHits, Kncok_back),
-            _ => new(8, 2, Kncok_down),
+            _ => new(8, DirectAndSplash, Kncok_down),
         };
 }
