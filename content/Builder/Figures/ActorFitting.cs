@@ -101,7 +101,7 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
                     MotionRecords.EffectOf(new(name, "HitTargetPoint", default, false))
                 ),
             ],
-            m_HitMaterialLight = new() { m_TotalTime = 0.18f, m_Curve = Curve.Linear((0, 3), (1, 1)) },
+            m_HitMaterialLight = new() { m_TotalTime = 0.18f, m_Curve = Curve.Linear((0, 2.2f), (1, 1)) },
             m_DeadDissolve = new()
             {
                 m_TotalTime = 0.7f,

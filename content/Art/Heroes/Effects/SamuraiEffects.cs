@@ -8,7 +8,7 @@ public sealed class SamuraiEffects : HeroEffects
     const string Hit = "Samurai_Hit";
     const float Reach = 2.5f;
 
-    static readonly Color Crimson = Color.Hex(0xFF3222);
+    static readonly Color Crimson = Color.Hex(0xFF2E38);
     static readonly Color Ember = Color.Hex(0xFFC0A0);
 
     protected override IEnumerable<Effect> Effects() =>

@@ -100,8 +100,9 @@ public sealed partial class Effect
             (0.98f, 0, Hot(color)),
             (1, 0, color.WithAlpha(0))
         );
+        // Blended instead of added, so that it keeps its colour over a bright floor.
         return Animate(
-            Shape("Slash", seconds, arc),
+            Shape("Slash", seconds, arc, Surfaces.Haze()),
             seconds,
             FadeOut,
             time => new(radius * (0.9f + 0.15f * time)),
@@ -216,8 +217,8 @@ public sealed partial class Effect
         return new([.. vertices], [.. indices]);
     }
 
-    Node Shape(string kind, float seconds, Mesh mesh) =>
-        Piece(kind, seconds).Add(new MeshRenderer { Mesh = mesh, Material = Surfaces.Light() }).Node;
+    Node Shape(string kind, float seconds, Mesh mesh, Material? material = null) =>
+        Piece(kind, seconds).Add(new MeshRenderer { Mesh = mesh, Material = material ?? Surfaces.Light() }).Node;
 
     Effect Flare(Color color, float size, float seconds, Texture? texture, float roll = 0)
     {
