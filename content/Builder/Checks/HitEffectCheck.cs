@@ -8,7 +8,9 @@ public sealed class HitEffectCheck : IContentCheck
     public void Check(ContentCatalog content, Problems problems)
     {
         Need<zorSkillDamage>(volume => [volume.m_HitEffect.m_EffectModelName]);
-        Need<zorBulletObject>(bullet => [bullet.m_HitEffect.m_EffectModelName, bullet.m_DestroyEffect.m_EffectModelName]);
+        Need<zorBulletObject>(bullet =>
+            [bullet.m_HitEffect.m_EffectModelName, bullet.m_DestroyEffect.m_EffectModelName]
+        );
         Need<zorBuff>(buff => [buff.m_ShowEffect.m_EffectModelName, buff.m_HitEffect.m_EffectModelName]);
 
         void Need<T>(Func<T, string[]> namesOf)

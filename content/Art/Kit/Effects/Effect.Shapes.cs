@@ -95,9 +95,9 @@ public sealed partial class Effect
             degrees,
             along => MathF.Pow(along, 1.5f) * MathF.Min(1, (1 - along) * 9),
             (0.42f, 0, color.WithAlpha(0)),
-            (0.8f, 0, color.WithAlpha(0.75f)),
-            (0.94f, 0, color),
-            (0.98f, 0, Hot(color)),
+            (0.72f, 0, color.WithAlpha(0.75f)),
+            (0.85f, 0, color),
+            (0.97f, 0, Hot(color)),
             (1, 0, color.WithAlpha(0))
         );
         // Blended instead of added, so that it keeps its colour over a bright floor.
