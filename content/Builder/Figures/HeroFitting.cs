@@ -6,9 +6,6 @@ namespace Dronefall.Builder;
 /// <summary>What only characters have: a head that looks around, places to touch, and the cameras of their scenes.</summary>
 public sealed class HeroFitting : IDraftFinisher
 {
-    /// <summary>Above the play cameras, even at a result, and below the interface.</summary>
-    const float StageCameraDepth = 20;
-
     public void Finish(Node model, ContentOutput output)
     {
         if (model.Get<FigureNotes>() is not { Kind: FigureKind.Character } figure)
@@ -26,7 +23,7 @@ public sealed class HeroFitting : IDraftFinisher
         );
 
         var stage = model.Find(HeroMotionSet.StageCamera)!;
-        stage.Get<Camera>()!.Depth = StageCameraDepth;
+        stage.Get<Camera>()!.Depth = HeroMotionSet.StageCameraDepth;
         stage.Add<zorBloomController>();
 
         AddTouchSite(TouchSiteType.Head, Biped.Head, 0.14f, 0.2f);

@@ -35,7 +35,8 @@ public sealed partial class zorMainSystem
 
         await change.Run();
         m_GameStateLock = false;
-        if (change.MetPendingWindow)
+        // A raid goes on without its loading window, because the other members wait for this one.
+        if (change.MetPendingWindow && state != GameState.RaidReal_LoadingGame)
             Retreat();
         await Wait.Frame;
     }

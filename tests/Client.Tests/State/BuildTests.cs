@@ -100,6 +100,13 @@ public sealed class BuildTests : MirrorTest
         };
         Assert.Equal(2 * (20 + 0.1f) + 118.45f, GetRaidOtherUserEquipmentGS(member), 0.001f);
         Assert.Equal(20, GetSlotEquipValue(1, Attack));
+
+        // The same rifle is worth the same in another player's hands.
+        member.equipment_list.RemoveAt(1);
+        var other = new ClinetProtocal.PlayerInfo();
+        other.Setup(member);
+        var totals = other.m_EquipAddAttribute.m_Att;
+        Assert.Equal((Rifle, battle[Attack], battle[Defense]), (other.m_Weapon, totals[Attack], totals[Defense]));
     }
 
     [Fact]

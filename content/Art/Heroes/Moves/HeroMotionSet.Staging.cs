@@ -3,6 +3,9 @@ namespace Dronefall.Art;
 public abstract partial class HeroMotionSet
 {
     public const string StageCamera = "SpawnCamera_RZVT";
+
+    /// <summary>Above the play cameras, even at a result, and below the interface.</summary>
+    public const float StageCameraDepth = 20;
     const string StageTarget = "SpawnCamera_Target_RZVT";
 
     readonly List<Motion> _filmed = [];
@@ -59,6 +62,9 @@ public abstract partial class HeroMotionSet
         _filmed.Add(motion);
         return motion.With(
             Track.Active(StageCamera, (0, true), (motion.Length, !handsBack)),
+            // The end of an entrance switches this camera off and lowers it, and a result needs it again.
+            Track.Field(StageCamera, "Camera.Enabled", (0, true)),
+            Track.Field(StageCamera, "Camera.Depth", (0, StageCameraDepth)),
             Track.Position(StageCamera, [.. frames.Select(frame => (frame.Time, frame.Eye))]),
             Track.Rotation(
                 StageCamera,
