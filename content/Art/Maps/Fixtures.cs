@@ -1,6 +1,6 @@
 namespace Dronefall.Art;
 
-/// <summary>Solid things that the builder gives behaviour: a door, a pressure plate, a turret and the podium of results.</summary>
+/// <summary>Solid things that the builder gives behaviour: a door, a plate, a turret, the lander and the podium of results.</summary>
 public static class Fixtures
 {
     static readonly Paint Dark = 0x1C2434;
@@ -33,6 +33,17 @@ public static class Fixtures
             .Box(Steel, new(0, 1.1f, 0), new(1.2f, 0.9f, 1.3f), 0.18f);
         s.Ball(Paint.Neon(0xFF4050), new(0, 1.5f, 0.3f), 0.2f);
         return s.Mirrored(() => s.Rod(Warning, new(0.3f, 1.1f, 0.4f), new(0.3f, 1.1f, 1.5f), 0.13f));
+    }
+
+    public static Sculpt Lander(Mood mood)
+    {
+        var jet = Paint.Neon(0x60D8FF);
+        var s = new Sculpt().Loft(Steel, 8, new(-0.9f, 0.6f, 0.8f, Paint: Dark), new(-0.3f, 1.3f, 1.7f, Paint: Paint.Neon(mood.Strip)), new(-0.22f, 1.35f, 1.75f), new(0, 1.2f, 1.6f, Paint: Dark.Shaded(1.8f)));
+        return s.Mirrored(() =>
+        {
+            s.Box(Warning, new(1.6f, -0.3f, -0.3f), new(1, 0.16f, 0.9f), 0.05f);
+            s.Loft(0xC8D4E8, 8, new(-1.9f, 0, 0, -0.3f, 2.3f, jet), new(-0.7f, 0.3f, 0.3f, -0.3f, 2.3f, Dark), new(-0.55f, 0.45f, 0.45f, -0.3f, 2.3f), new(0.1f, 0.45f, 0.45f, -0.3f, 2.3f, Dark), new(0.25f, 0.25f, 0.25f, -0.3f, 2.3f));
+        });
     }
 
     /// <summary>The same from every side, since the result's light turns it.</summary>

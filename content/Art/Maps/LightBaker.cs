@@ -8,7 +8,7 @@ sealed class LightBaker
     const float Nothing = -100;
 
     /// <summary>Beams and cables above this would shade the ground as if they were walls.</summary>
-    const float TallestShadow = 9;
+    public const float TallestShadow = 9;
 
     readonly Mood _mood;
     readonly int _width;
@@ -65,14 +65,14 @@ sealed class LightBaker
         var sun = Blur([.. heights.Select((_, i) => new Vector3(SeesSun(heights, i, step) ? 1 : 0))], 1);
         var level = Blur(Array.ConvertAll(heights, height => new Vector3(MathF.Min(height, 2.5f))), 2);
         var glow = Blur(_glow, 3);
-        var shade = Vector3.Lerp(new(0.5f), Vector3.Normalize(_mood.Ambient.Vector.AsVector3()), 0.7f);
+        var shade = Vector3.Normalize(_mood.Ambient.Vector.AsVector3()) * 0.8f;
 
         var map = new Texture(_width, _depth) { Name = "Lightmap" };
         for (int i = 0; i < heights.Length; i++)
         {
-            float openness = 1 - Math.Clamp((level[i].X - heights[i]) * 0.5f, 0, 0.45f);
+            float openness = 1 - Math.Clamp((level[i].X - heights[i]) * 0.8f, 0, 0.5f);
             var light =
-                Vector3.Lerp(shade, new(0.92f), sun[i].X) * openness + _pools[i] + Vector3.Min(glow[i], new(0.9f));
+                (Vector3.Lerp(shade, new(0.92f), sun[i].X) + _pools[i] * (0.6f + 0.4f * sun[i].X)) * openness + Vector3.Min(glow[i], new(0.9f));
             var (x, z) = (i % _width, i / _width);
             // The rim is smeared over all that lies outside.
             light = Vector3.Lerp(

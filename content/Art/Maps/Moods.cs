@@ -16,6 +16,9 @@ public sealed record Mood
     public Paint Sea { get; init; }
     public Color Strip { get; init; }
     public Color Lamp { get; init; }
+    
+    /// <summary>How bright the lamps' pools are on the floor: much by night, little by day.</summary>
+    public float Lamplight { get; init; } = 1.2f;
     public Color Sun { get; init; }
     public Vector3 SunAngles { get; init; } = new(42, 58, 0);
     public Color Ambient { get; init; }
@@ -42,15 +45,15 @@ public static class Moods
     public static Mood Landfall { get; } =
         new()
         {
-            Floor = 0x5C7088,
+            Floor = 0x566068,
             Dark = 0x1A2434,
             Metal = 0x4A5E78,
             Trim = 0xE8A030,
             Sea = 0x12566E,
             Strip = Color.Hex(0x35E0F0),
             Lamp = Color.Hex(0xFFB060),
-            Sun = Color.Hex(0x8FA8D0),
-            Ambient = Color.Hex(0x56668A),
+            Sun = Color.Hex(0x98A8C0),
+            Ambient = Color.Hex(0x566480),
             Fog = Color.Hex(0x143048),
             Zenith = Color.Hex(0x050A1C),
             Stars = 0.9f,
@@ -59,7 +62,7 @@ public static class Moods
     public static Mood Undertow { get; } =
         Landfall with
         {
-            Floor = 0x667A7A,
+            Floor = 0x586868,
             Dark = 0x1A2628,
             Metal = 0x506868,
             Trim = 0xD8553A,
@@ -77,7 +80,7 @@ public static class Moods
     public static Mood DustLine { get; } =
         new()
         {
-            Floor = 0x8C7E74,
+            Floor = 0x6E6C6C,
             Dark = 0x342A2C,
             Metal = 0x7A7470,
             Trim = 0x2FA0A8,
@@ -89,21 +92,21 @@ public static class Moods
             Ambient = Color.Hex(0x6C6488),
             Fog = Color.Hex(0xC07A58),
             Zenith = Color.Hex(0x2C2A5C),
-            Stars = 0.2f,
+            Stars = 0.2f, Lamplight = 0.45f,
             Wind = new(4, 0.2f, 0.5f),
         };
 
     public static Mood GlassStorm { get; } =
         DustLine with
         {
-            Floor = 0x6E7088,
+            Floor = 0x62646C,
             Dark = 0x242438,
             Metal = 0x686C84,
             Trim = 0xD88A3A,
             Sea = 0x8C82B0,
             Strip = Color.Hex(0x60F0E0),
             Lamp = Color.Hex(0xA0E8FF),
-            Sun = Color.Hex(0xC8B0D8),
+            Sun = Color.Hex(0xC0B8C8),
             Ambient = Color.Hex(0x585C88),
             Fog = Color.Hex(0x4E4678),
             Zenith = Color.Hex(0x100E2C),
@@ -147,7 +150,7 @@ public static class Moods
     public static Mood Skyhook { get; } =
         new()
         {
-            Floor = 0x9AA4C0,
+            Floor = 0x7C849C,
             Dark = 0x303456,
             Metal = 0xC4CCE4,
             Trim = 0x6A58C8,
@@ -158,20 +161,20 @@ public static class Moods
             Ambient = Color.Hex(0x6870A0),
             Fog = Color.Hex(0x8496D8),
             Zenith = Color.Hex(0x141C58),
-            Stars = 0.5f,
+            Stars = 0.5f, Lamplight = 0.5f,
         };
 
     public static Mood Dronefall { get; } =
         Skyhook with
         {
-            Floor = 0x544E74,
+            Floor = 0x54545E,
             Dark = 0x16122A,
             Metal = 0x6C6494,
             Trim = 0xD8B050,
             Sea = 0x6A3A9A,
             Strip = Color.Hex(0xFF4FC8),
             Lamp = Color.Hex(0xD090FF),
-            Sun = Color.Hex(0xB8A0C8),
+            Sun = Color.Hex(0xB0A8B8),
             Ambient = Color.Hex(0x5C5488),
             Fog = Color.Hex(0x2C1850),
             Zenith = Color.Hex(0x06040F),
@@ -182,7 +185,7 @@ public static class Moods
     public static Mood Arena { get; } =
         Landfall with
         {
-            Floor = 0x56648A,
+            Floor = 0x485064,
             Metal = 0x3C4A70,
             Trim = 0xC8D4EC,
             Sea = 0x101830,
@@ -190,7 +193,7 @@ public static class Moods
             Lamp = Color.Hex(0xD8E8FF),
             Sun = Color.Hex(0xA8B0C8),
             SunAngles = new(60, 30, 0),
-            Fog = Color.Hex(0x141C3C),
+            Fog = Color.Hex(0x141C3C), Lamplight = 0.6f,
         };
 
     public static Mood Orbit { get; } =

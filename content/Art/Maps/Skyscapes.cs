@@ -25,34 +25,11 @@ public sealed class Skyscapes : IRecipe
 
     static Node MakeOrbit()
     {
-        var root = Begin(Orbit, Moods.Orbit, 200, 1500);
-        var (s, dice, center) = (new Sculpt(), new Dice(9), new Vector3(40, -150, 230));
-        const int rings = 40;
-        Vector3 At(int ring, int side) =>
-            center + Rotations.FromAngles(180f * ring / rings - 90, 180f * side / rings, 0) * Vector3.Forward * 150;
-        for (int ring = 0; ring < rings; ring++)
-        for (int side = 0; side < 2 * rings; side++)
-        {
-            var place = new Vector2(side / (2f * rings), (float)ring / rings);
-            float land = 0.65f * SeaTextures.Noise(place, 9) + 0.35f * SeaTextures.Noise(place, 23);
-            Paint paint =
-                SeaTextures.Noise(place, 17) > 0.78f ? 0xE0E8F8
-                : land > 0.62f ? 0xC8A068
-                : land > 0.53f ? 0x4FA080
-                : land > 0.45f ? 0x2F88B8
-                : 0x1F5C9C;
-            s.Face(
-                paint with
-                {
-                    Glow = 0.3f,
-                },
-                At(ring, side) - center,
-                At(ring, side),
-                At(ring, side + 1),
-                At(ring + 1, side + 1),
-                At(ring + 1, side)
-            );
-        }
+        var root = Begin(Orbit, Moods.Orbit, 400, 4000);
+        var (s, dice) = (new Sculpt(), new Dice(9));
+        var planet = root.Find(Scenery.Ground)!.AddChild("Halcyon");
+        planet.LocalPosition = new(110, -190, 200);
+        planet.Add(new Billboard { Size = new(330), Material = new(Shaders.Transparent) { MainTexture = Texture.Paint(768, 768, Planet) } });
         for (int i = 0; i < 90; i++)
         {
             var at = new Vector3(dice.Range(-90f, 90), dice.Range(-45f, -9), dice.Range(-20f, 110));
@@ -62,8 +39,24 @@ public sealed class Skyscapes : IRecipe
                 [.. Enumerable.Range(0, 12).Select(_ => at + dice.OnSphere() * size)]
             );
         }
-        s.AddTo(root.Find(Scenery.Ground)!, "Halcyon", new(Shaders.Map));
+        s.AddTo(root.Find(Scenery.Ground)!, "Rocks", new(Shaders.Map));
         return root;
+    }
+
+    /// <summary>A disc that is lit from the upper left, in a halo of air.</summary>
+    static Color Planet(Vector2 uv)
+    {
+        var (at, air) = ((uv * 2 - Vector2.One) / 0.92f, Color.Hex(0x6CB8FF));
+        if (at.Length() >= 1)
+            return air.WithAlpha(0.7f * MathF.Pow(Maths.Clamp01((1.085f - at.Length()) / 0.085f), 3));
+        var normal = new Vector3(at, MathF.Sqrt(1 - at.LengthSquared()));
+        float Rough(Vector2 place) => ((int[])[5, 11, 23, 47]).Select((cells, octave) => SeaTextures.Noise(place, cells) / (2 << octave)).Sum();
+        var place = at / (1 + normal.Z) / 2;
+        float land = Rough(place);
+        var ground = land < 0.5f ? Maths.Lerp(Color.Hex(0x0E3468), Color.Hex(0x1F6C9C), land * 4 - 1) : Maths.Lerp(Color.Hex(0x3C7860), Color.Hex(0xB08C5C), land * 7 - 3.5f);
+        var surface = Maths.Lerp(ground, Color.Hex(0xD8E4F4), (Rough(place * new Vector2(0.8f, 1.7f) + Vector2.One * 0.37f) - 0.52f) * 5);
+        float daylight = 0.12f + 0.7f * Maths.Clamp01(Vector3.Dot(normal, new Vector3(-0.55f, 0.65f, 0.4f)) + 0.15f);
+        return Maths.Lerp(surface * daylight, air, 0.7f * MathF.Pow(1 - normal.Z, 3)).WithAlpha(1);
     }
 
     /// <summary>The walls slide past by one bay, over and over, while the deck stays.</summary>

@@ -169,19 +169,9 @@ public abstract partial class Theme
         Band(s, Dark, 0.93f, 1);
         Band(s, Strip.Shaded(0.85f), 0.955f, 0.975f, pieces: 6, share: 0.85f, y: 0.045f);
         Band(s, Trim.Shaded(0.85f), 0.8f, 0.87f, pieces: 24, share: 0.5f);
-        Band(s, Floor.Shaded(0.62f), 0, 0.42f);
-        s.Around(
-            3,
-            () =>
-                s.Face(
-                    Trim.Shaded(0.85f),
-                    Vector3.Up,
-                    new(0, 0.045f, 0.06f),
-                    new(-0.13f, 0.045f, 0.2f),
-                    new(0, 0.045f, 0.36f),
-                    new(0.13f, 0.045f, 0.2f)
-                )
-        );
+        Vector3 Corner(float radius, int side) => Rotations.Yaw(30 * side) * new Vector3(0, 0.035f, radius);
+        s.Around(6, () => s.Face(Floor.Shaded(0.62f), Vector3.Up, Corner(0.3f, -1), Corner(0.44f, -1), Corner(0.44f, 1), Corner(0.3f, 1)));
+        Band(s, Trim.Shaded(0.85f), 0.1f, 0.17f, pieces: 4, share: 0.7f);
     }
 
     void GateFrame(Sculpt s)

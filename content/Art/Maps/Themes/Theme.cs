@@ -64,7 +64,8 @@ public abstract partial class Theme
         var surface = new Sculpt();
         using (surface.At(center))
             Patch(surface, Mood.Sea, 0, 0, 2 * reach, 2 * reach, 0);
-        surface.AddTo(sea, "Surface", material);
+        // A sea far below would show the floor's shadow where it cannot fall.
+        surface.AddTo(sea, "Surface", material).Get<MeshRenderer>()!.Lightmap = SeaLevel < -LightBaker.TallestShadow ? -1 : 0;
     }
 
     protected virtual Texture SeaPattern => SeaTextures.Ripples;

@@ -46,7 +46,7 @@ sealed class LevelScript(StagePlan plan)
 
     /// <summary>From the title to the player's first step.</summary>
     public LevelScript Begin(LevelDataUICommand hud, int group = MapPoints.Start, int index = 1) =>
-        Do(StartPoint, 0, group, index).Title().Do(PlayerSpawn).Do(PlayerUnLock).Hud(ShowUI, 1.2f, hud, GameStartBG);
+        Do(StartPoint, 0, group, index).Arrive().Do(PlayerUnLock).Hud(ShowUI, 1.2f, hud, GameStartBG);
 
     public LevelScript BeginIn(int room, LevelDataUICommand hud) =>
         Begin(hud, MapPoints.Room(room), MapPoints.NearSide);
@@ -97,6 +97,12 @@ sealed class LevelScript(StagePlan plan)
             .Do(GameOver);
 
     public LevelScript Talk(int group) => Do(ShowTutorial, more: row => row.m_TutoID = group);
+
+    /// <summary>An opening cutscene shows the title itself, when it ends.</summary>
+    LevelScript Arrive() =>
+        Openings.Stages.Contains(plan)
+            ? Do(SceneEffect_GameStart, more: row => row.m_SpawnSceneEffect = plan.Division).Title().Do(PlayerSpawn).Hud(HideUI, 0, Episode_BlackBG)
+            : Title().Do(PlayerSpawn);
 
     LevelScript Group(LevelDataType type, int room, float delay, IEnumerable<SpwanGroup> members)
     {
