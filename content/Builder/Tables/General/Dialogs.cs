@@ -8,12 +8,8 @@ public sealed class Dialogs : TableRecipe<zorTableDialog>
 {
     public const int Arrival = 1;
 
-    static readonly Speaker Guide = new(
-        "Pip",
-        ActorPlayerType.TalkDrone,
-        new zorTableTutorial().m_TutoOutModelID,
-        TalkPos.Right
-    );
+    static readonly Speaker Voss = new("Commander Voss", ActorPlayerType.PC, (int)PCType.Marine, TalkPos.Left);
+    static readonly Speaker Ghost = new("Ghost", ActorPlayerType.PC, (int)PCType.Ghost, TalkPos.Right);
 
     protected override zorTableDialog Make() =>
         new()
@@ -22,9 +18,9 @@ public sealed class Dialogs : TableRecipe<zorTableDialog>
             [
                 .. Dialogue(
                     Arrival,
-                    (Guide, "Signal found! You came down hard, but everything is still attached."),
-                    (Guide, "The machines of this sector stopped taking orders an hour ago."),
-                    (Guide, "Stay close. I will watch the sky, you clear the road.")
+                    (Voss, "Signal found! You came down hard, but everything is still attached."),
+                    (Ghost, "The machines of this sector stopped taking orders an hour ago."),
+                    (Voss, "Then I will watch the sky, and you clear the road.")
                 ),
             ],
         };

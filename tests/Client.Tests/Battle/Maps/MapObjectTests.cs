@@ -1,0 +1,187 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class MapObjectTests : DirectorTest
+{
+    zorMap Map => Director.m_Map!;
+
+    [Theory]
+    [InlineData("3-12", 3, 12, 0)]
+    [InlineData("3-12-1", 0, 0, 1)]
+    [InlineData("3--12", 0, 0, 1)]
+    [InlineData("312", 0, 0, 1)]
+    public void ANameGivesGroupAndIndex(string name, int group, int index, int errors)
+    {
+        var point = new Node(name).Add<zorMapPoint>();
+        point.InitInfo();
+        Assert.Equal((group, index, errors), (point.m_Group, point.m_Index, Errors.Count));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ALookupFindsTheFirstThatStillExists()
+    {
+        foreach (float x in (float[])[1, 2, 3])
+            AddPoint(1, 5, new(x, 0, 0));
+        Map.m_MapPointList[0].Node.Destroy();
+        World.Step();
+        Assert.Equal((2, Vector3.Zero), (Map.GetPoint(1, 5).X, Map.GetPoint(1, 6)));
+    }
+
+    [Fact]
+    public void TheLastStartPointOfAStageCounts()
+    {
+        Map.m_SMStartPointList = [Start(4, 10), Start(4, -90), Start(5, 0)];
+        var (position, heading) = (Vector3.Zero, 0f);
+        Assert.True(Map.ActiveStartPoint(4, ref position, ref heading));
+        Assert.Equal(270, heading, 0.01f);
+        Assert.Equal([true, true, false], Map.m_SMStartPointList.Select(point => point.Node.Active));
+        Assert.False(Map.ActiveStartPoint(9, ref position, ref heading));
+
+        static zorMapSMStartPoint Start(int stage, float yaw) => new Node("Start") { Angles = new(0, yaw, 0) }.Add(new zorMapSMStartPoint { m_StageID = stage });
+    }
+
+    [Fact]
+    public void OnlyThePlayerFinishesTheRowAtAMovePoint()
+    {
+        var (player, monster) = (Solid(AddPlayer(x: -20)), Solid(AddMonster(x: 0)));
+        var point = Volume(new zorMapMovePoint());
+        Map.m_MapMovePointList.Add(point);
+        Play(LevelDataType.WaveMovePoint, LevelDataType.WaitUITouth);
+        Steps(5);
+        Assert.Equal(LevelDataType.WaveMovePoint, CurrentRow);
+        player.Node.Position = monster.Node.Position;
+        Steps(20);
+        Assert.Equal((LevelDataType.WaitUITouth, true), (CurrentRow, point.IsGone()));
+    }
+
+    [Fact]
+    public void AWallShowsTheModelsOfItsDistanceUntilItIsRemoved()
+    {
+        zorGlobalData.ms_DownLoadType_Effect_Aos = DownLoadType.Assetbundle;
+        LoadBundle("reseffect_1.1.1", ("Near", Node.NewTemplate("Near")), ("Far", Node.NewTemplate("Far")));
+        new Node("Loader").Add<zorMapWallLoader>();
+        var player = AddPlayer(x: 30);
+        var wall = Volume(new zorMapWall { m_Rock_Idle_Name = "Near", m_Rock_Hide_Name = "Far" });
+        Map.m_MapWallList.Add(wall);
+        Map.InitWall();
+        Assert.Equal(["Far"], Shown());
+        player.Node.Position = new(29, 0, 0);
+        Assert.Equal(["Near"], Shown());
+        Map.CloseWall(0, 0);
+        Assert.Equal((0, false), (Shown().Count, wall.m_Col!.Enabled));
+        Map.RockWall(0, 0);
+        Assert.Equal(("Near", true), (Shown().Single(), wall.m_Col.Enabled));
+
+        List<string> Shown()
+        {
+            Steps(4);
+            return [.. wall.Node.Children.Where(model => model.Active).Select(model => model.Name)];
+        }
+    }
+
+    [Fact]
+    public void AKillTriggerToleratesExtraKillsAndFiresOnce()
+    {
+        var door = Door();
+        var trigger = Volume(new zorMapSMWallTrigger
+        {
+            m_TriggerType = zorMapSMWallTrigger.TriggerType.MonsterCount,
+            m_TargetWallList = [door],
+            m_MonsterCountList = [new() { m_MonsterID = 501, m_KillCount = 1 }, new() { m_MonsterID = 502, m_KillCount = 1 }],
+        });
+        var monster = AddMonster();
+        foreach (var (killed, opens) in ((int, bool)[])[(501, false), (501, false), (502, true), (777, false)])
+        {
+            door.m_Ani!.Stop();
+            trigger.CallBack_DeadMonsterEvent(monster, killed);
+            Assert.Equal(opens, door.m_Ani.IsPlayingAny);
+        }
+    }
+
+    [Fact]
+    public void AWaveThatIsStillWaitingHoldsTheNextOneBack()
+    {
+        Solid(AddPlayer());
+        var door = Door();
+        var spawner = Volume(new zorMapSMMonsterGroupSpwan
+        {
+            m_SpwanGroupList = [new() { m_StartDelayTime = 1 }, new() { m_StartDelayTime = 1 }],
+            m_FinishActionType = zorMapSMMonsterGroupSpwan.FinishActionType.OpenWall,
+            m_FinishWallList = [door],
+        });
+        foreach (var expected in ((int, bool)[])[(1, false), (2, false), (2, true)])
+        {
+            Steps(50);
+            Assert.Equal(expected, (spawner.m_SpwanGroupIndex, door.m_Ani!.IsPlayingAny));
+        }
+    }
+
+    [Fact]
+    public void APuzzleWithoutMonstersStartsOverAtOnceAfterAWrongStep()
+    {
+        var (door, first, second) = (Door(), Volume(new zorMapSMTreadleSwitch()), Volume(new zorMapSMTreadleSwitch()));
+        var puzzle = new Node("Puzzle").Add(new zorMapSMTreadle
+        {
+            m_TreadleList = [new() { m_Treadle = second, m_Order = 2 }, new() { m_Treadle = first, m_Order = 1 }],
+            m_ResultAction = { m_TargetWallList = [door] },
+        });
+        foreach (var plate in (zorMapSMTreadleSwitch[])[second, first, second])
+        {
+            Steps(2);
+            Assert.Equal((zorMapSMTreadle.State.Ing, false), (puzzle.m_State, door.m_Ani!.IsPlayingAny));
+            puzzle.OnTreadleCheck(plate);
+        }
+        Assert.Equal((zorMapSMTreadle.State.Complete, true), (puzzle.m_State, door.m_Ani!.IsPlayingAny));
+    }
+
+    [Fact]
+    public void ATurretKeepsItsCountWhileThePlayerIsAway()
+    {
+        var player = AddPlayer(x: 10 + 1);
+        player.m_Radius = 1;
+        Install(new zorTableSkillCharacter());
+        var turret = new Node("Turret").Add(new zorMapSMBullet { m_FireCount = 3, m_FireDelay = 1, m_BulletModel = Node.NewTemplate("Bolt") });
+        foreach (var (x, frames, volleys) in ((float, int, int)[])[(11, 30, 1), (11.1f, 200, 1), (5, 30, 2), (5, 300, 3)])
+        {
+            player.Node.Position = new(x, 0, 0);
+            Steps(frames);
+            Assert.Equal(volleys, turret.m_CurrentFireCount);
+        }
+    }
+
+    [Fact]
+    public void ACarryingDirectionPutsThePlayerDownAfterItsClip()
+    {
+        var player = Solid(AddPlayer());
+        var lift = Door().m_Ani!;
+        lift.DefaultClip = "Open";
+        var direction = Volume(new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Transform, m_Ani = lift });
+        Steps(30);
+        Assert.Equal((true, Vector3.Zero), (direction.m_IsTransform, player.Node.Position));
+        Steps(40);
+        Assert.Equal((false, zorMapDirection.Landing), (direction.m_IsTransform, player.Node.Position));
+    }
+
+    static void Steps(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            World.Step();
+    }
+
+    static zorActor Solid(zorActor actor)
+    {
+        actor.Node.Add<SphereCollider>();
+        return actor;
+    }
+
+    static T Volume<T>(T part)
+        where T : Component => new Node("Volume").Add(new BoxCollider { IsTrigger = true }).Node.Add(part);
+
+    static zorMapSMWall Door()
+    {
+        var clips = new Node("Door").Add(new ClipPlayer { Clips = [new("Open", 1, [])], PlaysOnEnable = false });
+        return clips.Node.Add(new zorMapSMWall { m_Ani = clips, m_Open = { m_AnimationClipName = "Open" } });
+    }
+}
