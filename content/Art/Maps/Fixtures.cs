@@ -38,11 +38,26 @@ public static class Fixtures
     public static Sculpt Lander(Mood mood)
     {
         var jet = Paint.Neon(0x60D8FF);
-        var s = new Sculpt().Loft(Steel, 8, new(-0.9f, 0.6f, 0.8f, Paint: Dark), new(-0.3f, 1.3f, 1.7f, Paint: Paint.Neon(mood.Strip)), new(-0.22f, 1.35f, 1.75f), new(0, 1.2f, 1.6f, Paint: Dark.Shaded(1.8f)));
+        var s = new Sculpt().Loft(
+            Steel,
+            8,
+            new(-0.9f, 0.6f, 0.8f, Paint: Dark),
+            new(-0.3f, 1.3f, 1.7f, Paint: Paint.Neon(mood.Strip)),
+            new(-0.22f, 1.35f, 1.75f),
+            new(0, 1.2f, 1.6f, Paint: Dark.Shaded(1.8f))
+        );
         return s.Mirrored(() =>
         {
             s.Box(Warning, new(1.6f, -0.3f, -0.3f), new(1, 0.16f, 0.9f), 0.05f);
-            s.Loft(0xC8D4E8, 8, new(-1.9f, 0, 0, -0.3f, 2.3f, jet), new(-0.7f, 0.3f, 0.3f, -0.3f, 2.3f, Dark), new(-0.55f, 0.45f, 0.45f, -0.3f, 2.3f), new(0.1f, 0.45f, 0.45f, -0.3f, 2.3f, Dark), new(0.25f, 0.25f, 0.25f, -0.3f, 2.3f));
+            s.Loft(
+                0xC8D4E8,
+                8,
+                new(-1.9f, 0, 0, -0.3f, 2.3f, jet),
+                new(-0.7f, 0.3f, 0.3f, -0.3f, 2.3f, Dark),
+                new(-0.55f, 0.45f, 0.45f, -0.3f, 2.3f),
+                new(0.1f, 0.45f, 0.45f, -0.3f, 2.3f, Dark),
+                new(0.25f, 0.25f, 0.25f, -0.3f, 2.3f)
+            );
         });
     }
 

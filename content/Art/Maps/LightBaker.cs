@@ -72,7 +72,8 @@ sealed class LightBaker
         {
             float openness = 1 - Math.Clamp((level[i].X - heights[i]) * 0.8f, 0, 0.5f);
             var light =
-                (Vector3.Lerp(shade, new(0.92f), sun[i].X) + _pools[i] * (0.6f + 0.4f * sun[i].X)) * openness + Vector3.Min(glow[i], new(0.9f));
+                (Vector3.Lerp(shade, new(0.92f), sun[i].X) + _pools[i] * (0.6f + 0.4f * sun[i].X)) * openness
+                + Vector3.Min(glow[i], new(0.9f));
             var (x, z) = (i % _width, i / _width);
             // The rim is smeared over all that lies outside.
             light = Vector3.Lerp(

@@ -16,7 +16,7 @@ public sealed record Mood
     public Paint Sea { get; init; }
     public Color Strip { get; init; }
     public Color Lamp { get; init; }
-    
+
     /// <summary>How bright the lamps' pools are on the floor: much by night, little by day.</summary>
     public float Lamplight { get; init; } = 1.2f;
     public Color Sun { get; init; }
@@ -92,7 +92,8 @@ public static class Moods
             Ambient = Color.Hex(0x6C6488),
             Fog = Color.Hex(0xC07A58),
             Zenith = Color.Hex(0x2C2A5C),
-            Stars = 0.2f, Lamplight = 0.45f,
+            Stars = 0.2f,
+            Lamplight = 0.45f,
             Wind = new(4, 0.2f, 0.5f),
         };
 
@@ -161,7 +162,8 @@ public static class Moods
             Ambient = Color.Hex(0x6870A0),
             Fog = Color.Hex(0x8496D8),
             Zenith = Color.Hex(0x141C58),
-            Stars = 0.5f, Lamplight = 0.5f,
+            Stars = 0.5f,
+            Lamplight = 0.5f,
         };
 
     public static Mood Dronefall { get; } =
@@ -193,7 +195,8 @@ public static class Moods
             Lamp = Color.Hex(0xD8E8FF),
             Sun = Color.Hex(0xA8B0C8),
             SunAngles = new(60, 30, 0),
-            Fog = Color.Hex(0x141C3C), Lamplight = 0.6f,
+            Fog = Color.Hex(0x141C3C),
+            Lamplight = 0.6f,
         };
 
     public static Mood Orbit { get; } =

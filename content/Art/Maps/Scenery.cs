@@ -120,7 +120,11 @@ public sealed class Scenery(MapSite site)
             bool isLamp = index % 3 == 0 && outwards.Z > -0.3f;
             Place(isLamp ? Pieces.LampPost : Pieces.Post, border.To + outwards * 0.8f, YawOf(outwards));
             if (isLamp)
-                _light.AddPool(border.To - outwards * 1.5f, 6, Theme.Mood.Lamp * Theme.Mood.Lamp * Theme.Mood.Lamplight);
+                _light.AddPool(
+                    border.To - outwards * 1.5f,
+                    6,
+                    Theme.Mood.Lamp * Theme.Mood.Lamp * Theme.Mood.Lamplight
+                );
         }
     }
 

@@ -29,7 +29,13 @@ public sealed class Skyscapes : IRecipe
         var (s, dice) = (new Sculpt(), new Dice(9));
         var planet = root.Find(Scenery.Ground)!.AddChild("Halcyon");
         planet.LocalPosition = new(110, -190, 200);
-        planet.Add(new Billboard { Size = new(330), Material = new(Shaders.Transparent) { MainTexture = Texture.Paint(768, 768, Planet) } });
+        planet.Add(
+            new Billboard
+            {
+                Size = new(330),
+                Material = new(Shaders.Transparent) { MainTexture = Texture.Paint(768, 768, Planet) },
+            }
+        );
         for (int i = 0; i < 90; i++)
         {
             var at = new Vector3(dice.Range(-90f, 90), dice.Range(-45f, -9), dice.Range(-20f, 110));
@@ -50,11 +56,19 @@ public sealed class Skyscapes : IRecipe
         if (at.Length() >= 1)
             return air.WithAlpha(0.7f * MathF.Pow(Maths.Clamp01((1.085f - at.Length()) / 0.085f), 3));
         var normal = new Vector3(at, MathF.Sqrt(1 - at.LengthSquared()));
-        float Rough(Vector2 place) => ((int[])[5, 11, 23, 47]).Select((cells, octave) => SeaTextures.Noise(place, cells) / (2 << octave)).Sum();
+        float Rough(Vector2 place) =>
+            ((int[])[5, 11, 23, 47]).Select((cells, octave) => SeaTextures.Noise(place, cells) / (2 << octave)).Sum();
         var place = at / (1 + normal.Z) / 2;
         float land = Rough(place);
-        var ground = land < 0.5f ? Maths.Lerp(Color.Hex(0x0E3468), Color.Hex(0x1F6C9C), land * 4 - 1) : Maths.Lerp(Color.Hex(0x3C7860), Color.Hex(0xB08C5C), land * 7 - 3.5f);
-        var surface = Maths.Lerp(ground, Color.Hex(0xD8E4F4), (Rough(place * new Vector2(0.8f, 1.7f) + Vector2.One * 0.37f) - 0.52f) * 5);
+        var ground =
+            land < 0.5f
+                ? Maths.Lerp(Color.Hex(0x0E3468), Color.Hex(0x1F6C9C), land * 4 - 1)
+                : Maths.Lerp(Color.Hex(0x3C7860), Color.Hex(0xB08C5C), land * 7 - 3.5f);
+        var surface = Maths.Lerp(
+            ground,
+            Color.Hex(0xD8E4F4),
+            (Rough(place * new Vector2(0.8f, 1.7f) + Vector2.One * 0.37f) - 0.52f) * 5
+        );
         float daylight = 0.12f + 0.7f * Maths.Clamp01(Vector3.Dot(normal, new Vector3(-0.55f, 0.65f, 0.4f)) + 0.15f);
         return Maths.Lerp(surface * daylight, air, 0.7f * MathF.Pow(1 - normal.Z, 3)).WithAlpha(1);
     }

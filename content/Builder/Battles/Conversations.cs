@@ -16,21 +16,23 @@ static class Conversations
         backdrop.Get<Camera>()!.Mask = ~CameraTemplates.Interface;
         foreach (int group in (int[])[zorEpisodeTalk.ShowTweens, zorEpisodeTalk.HideTweens])
             root.Add(new TweenPlayer { Group = group, Enabled = false });
-        box.Add(new zorEpisodeTalk
-        {
-            m_TextColor = Color.Hex(0x8FA6C4),
-            m_TextFrameColor = Color.Hex(0x1C2C48),
-            m_SelectTextColor = Color.Hex(0x060A14),
-            m_SelectTextFrameColor = Color.Hex(0x35D0FF),
-            m_StoryLightPower = 1,
-            m_SelectLightPower = 1.35f,
-            m_StroyRoot = root,
-            m_Stroy_BGCamera = backdrop,
-            m_Stroy_BGCameraTarget = box.Find("BackdropTarget")!,
-            m_Stroy_ScreenList = [Screen(box, "Left"), Screen(box, "Right")],
-            m_Story_Text = line.Get<Label>()!,
-            m_Story_Text_Effect = line.Get<zorWidgetTypeWriterEffect>()!,
-        });
+        box.Add(
+            new zorEpisodeTalk
+            {
+                m_TextColor = Color.Hex(0x8FA6C4),
+                m_TextFrameColor = Color.Hex(0x1C2C48),
+                m_SelectTextColor = Color.Hex(0x060A14),
+                m_SelectTextFrameColor = Color.Hex(0x35D0FF),
+                m_StoryLightPower = 1,
+                m_SelectLightPower = 1.35f,
+                m_StroyRoot = root,
+                m_Stroy_BGCamera = backdrop,
+                m_Stroy_BGCameraTarget = box.Find("BackdropTarget")!,
+                m_Stroy_ScreenList = [Screen(box, "Left"), Screen(box, "Right")],
+                m_Story_Text = line.Get<Label>()!,
+                m_Story_Text_Effect = line.Get<zorWidgetTypeWriterEffect>()!,
+            }
+        );
         return box;
     }
 
@@ -41,13 +43,15 @@ static class Conversations
         view.Name = Dialogue;
         line.Get<zorWidgetTypeWriterEffect>()!.Destroy();
         view.Find("Line")!.SetActive(false);
-        view.Add(new zorEpisodeTalkSystem
-        {
-            m_Left = Side(view, zorTableDialog.TalkPos.Left, new(100, 0, 100)),
-            m_Right = Side(view, zorTableDialog.TalkPos.Right, new(140, 0, 100)),
-            m_TextDialog = view.Find("Line")!,
-            m_TextDialog_Label = line.Get<Label>()!,
-        });
+        view.Add(
+            new zorEpisodeTalkSystem
+            {
+                m_Left = Side(view, zorTableDialog.TalkPos.Left, new(100, 0, 100)),
+                m_Right = Side(view, zorTableDialog.TalkPos.Right, new(140, 0, 100)),
+                m_TextDialog = view.Find("Line")!,
+                m_TextDialog_Label = line.Get<Label>()!,
+            }
+        );
         return view;
     }
 
@@ -93,6 +97,14 @@ static class Conversations
         Part("Portrait").Get<Picture>()!.Texture = target;
         Part("Screen").SetActive(false);
         Part("Plate").SetActive(false);
-        return new() { m_Slot = slot, m_Render = target, m_RenderScreen = Part("Screen"), m_Position = position, m_NamePlate = Part("Plate"), m_NameLabel = Part("Name").Get<Label>()! };
+        return new()
+        {
+            m_Slot = slot,
+            m_Render = target,
+            m_RenderScreen = Part("Screen"),
+            m_Position = position,
+            m_NamePlate = Part("Plate"),
+            m_NameLabel = Part("Name").Get<Label>()!,
+        };
     }
 }

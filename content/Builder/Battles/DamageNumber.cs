@@ -29,18 +29,27 @@ static class DamageNumber
         var mover = text.AddChild("Mover");
         var number = mover.AddChild("Number");
         number.LocalScale = new(0.01f);
-        var label = number.Add(new Label
-        {
-            Size = new(500, 90), FontSize = 58, Bold = true, Italic = true, Outline = 5, OutlineColor = Color.Hex(0x060A14),
-            Material = new Material(Shaders.GradientText) { TestsDepth = false },
-        });
+        var label = number.Add(
+            new Label
+            {
+                Size = new(500, 90),
+                FontSize = 58,
+                Bold = true,
+                Italic = true,
+                Outline = 5,
+                OutlineColor = Color.Hex(0x060A14),
+                Material = new Material(Shaders.GradientText) { TestsDepth = false },
+            }
+        );
         text.Add(new zorDamageViewAnimationControllor { m_GlowColorPower = 0 });
-        var view = text.Add(new zorDamageView
-        {
-            m_UITextLabel = label,
-            m_DamageTextPanel = text.Add<Panel>(),
-            m_Animation = text.Add(new ClipPlayer { Clips = [.. Styles.Select(ClipFor)], PlaysOnEnable = false }),
-        });
+        var view = text.Add(
+            new zorDamageView
+            {
+                m_UITextLabel = label,
+                m_DamageTextPanel = text.Add<Panel>(),
+                m_Animation = text.Add(new ClipPlayer { Clips = [.. Styles.Select(ClipFor)], PlaysOnEnable = false }),
+            }
+        );
         root.Add(new zorDamageObject { m_DamageText = view, m_SkillBuf = mover.AddChild("Word") });
         return root;
     }
@@ -48,13 +57,31 @@ static class DamageNumber
     static Clip ClipFor((DamageTextType Style, int Top, int Bottom, float Size, float Drift) look)
     {
         const string colors = nameof(zorDamageViewAnimationControllor);
-        return new(ClipOf(look.Style)!, Seconds,
-        [
-            Track.Scale("Mover", (0, new(0.4f * look.Size)), (0.06f, new(1.45f * look.Size)), (0.16f, new(look.Size)), (Seconds, new(0.85f * look.Size))),
-            Track.Position("Mover", (0, default), (0.15f, new(look.Drift * 0.6f, 0.55f, 0)), (0.5f, new(look.Drift, 0.85f, 0)), (Seconds, new(look.Drift * 1.2f, 1.2f, 0))),
-            Track.Field("", "Panel.Alpha", (0, 1f), (0.55f, 1f), (Seconds, 0f)),
-            Track.Field("", $"{colors}.m_TopColor", (0, Color.White), (0.1f, Color.Hex(look.Top))),
-            Track.Field("", $"{colors}.m_BottomColor", (0, Color.White), (0.1f, Color.Hex(look.Bottom))),
-        ]) { Wrap = ClipWrap.ClampForever };
+        return new(
+            ClipOf(look.Style)!,
+            Seconds,
+            [
+                Track.Scale(
+                    "Mover",
+                    (0, new(0.4f * look.Size)),
+                    (0.06f, new(1.45f * look.Size)),
+                    (0.16f, new(look.Size)),
+                    (Seconds, new(0.85f * look.Size))
+                ),
+                Track.Position(
+                    "Mover",
+                    (0, default),
+                    (0.15f, new(look.Drift * 0.6f, 0.55f, 0)),
+                    (0.5f, new(look.Drift, 0.85f, 0)),
+                    (Seconds, new(look.Drift * 1.2f, 1.2f, 0))
+                ),
+                Track.Field("", "Panel.Alpha", (0, 1f), (0.55f, 1f), (Seconds, 0f)),
+                Track.Field("", $"{colors}.m_TopColor", (0, Color.White), (0.1f, Color.Hex(look.Top))),
+                Track.Field("", $"{colors}.m_BottomColor", (0, Color.White), (0.1f, Color.Hex(look.Bottom))),
+            ]
+        )
+        {
+            Wrap = ClipWrap.ClampForever,
+        };
     }
 }

@@ -42,7 +42,7 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
         _root.Add(new NavigationAgent { Enabled = false });
         var ani = _root.Find("Ani")!;
         ani.Add(MakeDatabase());
-        ani.Add<zorMotionContorller>();
+        ani.Add(new zorMotionContorller { m_MotionDB = ani.Get<zorMotionDB>()! });
         figure.SoftBones.ForEach(name => Soften(ani.Find(name)!));
         foreach (
             var camera in _root

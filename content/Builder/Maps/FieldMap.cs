@@ -59,8 +59,6 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
         var (group, extent, ring) = (MapPoints.Room(room), FloorPlan.ExtentOf(Floor.Room(room)), RingOf(Floor, room));
         foreach (var (index, place) in ring.Index())
             _map.Point(group, index + 1, place);
-        _map.Point(group, MapPoints.FarSide, extent.Center + Vector3.Forward * 5, yaw: 180);
-        _map.Point(group, MapPoints.NearSide, extent.Center + Vector3.Back * 3);
 
         var entrance =
             room == 1 || Floor.GateOutOf(room - 1) is not [_, ..] door
@@ -92,6 +90,8 @@ sealed class FieldMap(ContentCatalog built, MapSite site)
     void AddLairPoints(int room)
     {
         var center = Floor.CenterOf(room);
+        _map.Point(MapPoints.Room(room), MapPoints.FarSide, center + Vector3.Forward * 5, yaw: 180);
+        _map.Point(MapPoints.Room(room), MapPoints.NearSide, center + Vector3.Back * 3);
         for (int member = 1; member <= RaidMembers; member++)
         {
             var place = center + new Vector3((member - 2.5f) * 3, 0, -6);

@@ -9,13 +9,22 @@ public sealed class MapCheck : IContentCheck
 
     public void Check(ContentCatalog content, Problems problems)
     {
-        var scripts = content.Load<Node>(content.Find(Shelf.Library, zorTableStageLevel.ms_TableName)!).Get<zorTableStageLevel>()!;
+        var scripts = content
+            .Load<Node>(content.Find(Shelf.Library, zorTableStageLevel.ms_TableName)!)
+            .Get<zorTableStageLevel>()!;
         foreach (var stages in StagePlan.All.GroupBy(plan => plan.Map))
         {
-            var entry = content.Find($"{MapScenes.BundlePrefix}_{AssetSource.DefaultVersion}", Scenes.Folder + stages.Key)!;
+            var entry = content.Find(
+                $"{MapScenes.BundlePrefix}_{AssetSource.DefaultVersion}",
+                Scenes.Folder + stages.Key
+            )!;
             var scene = content.Load<Node>(entry);
             var map = scene.GetBelow<zorMap>()!;
-            foreach (var row in stages.SelectMany(plan => scripts.GetLevelByIndex(plan.Index) ?? []).Where(row => !IsMet(row, map, scripts)))
+            foreach (
+                var row in stages
+                    .SelectMany(plan => scripts.GetLevelByIndex(plan.Index) ?? [])
+                    .Where(row => !IsMet(row, map, scripts))
+            )
                 problems.Add(entry, $"lacks what row {row.m_Index} ({row.m_Type}) of stage {row.m_Stage_id} names");
             foreach (var point in Unreachable(map, scene.GetBelow<NavigationSurface>()!.Mesh!))
                 problems.Add(entry, $"point {point.Node.Name} cannot be walked to");
@@ -30,7 +39,9 @@ public sealed class MapCheck : IContentCheck
             WallClose or WallOpen or WallInitClose => map.GetWall(row.m_Pos_group_id, row.m_Wall_id) is not null,
             GimmickON or GimmickOFF => map.GetMapGimmick(row.m_Pos_group_id, row.m_Pos_id) is not null,
             GimmickItemON => map.GetMapItemGimmick(row.m_Pos_group_id, row.m_Pos_id) is not null,
-            MonsterSpwan or RandomSpwan => scripts.GetSpwanGroupBySpwanID(row.m_Spawn_id)?.SelectMany(member => member.m_Random_pos.DefaultIfEmpty(member.m_Pos_id))
+            MonsterSpwan or RandomSpwan => scripts
+                .GetSpwanGroupBySpwanID(row.m_Spawn_id)
+                ?.SelectMany(member => member.m_Random_pos.DefaultIfEmpty(member.m_Pos_id))
                 .All(index => map.GetMapPoint(row.m_Pos_group_id, index) is not null) == true,
             _ => true,
         };
@@ -40,8 +51,11 @@ public sealed class MapCheck : IContentCheck
     {
         var start = map.m_SMStartPointList.Count == 0 ? map.GetMapPoint(MapPoints.Start, 1)?.Node.Position : null;
         List<Vector3> path = [];
-        return map.m_MapPointList.Concat<NamedMapObject>(map.m_MapMovePointList).Where(point =>
-            !floor.FindPath(start ?? point.Node.Position, point.Node.Position, path)
-            || Vector3.Distance(path[^1], point.Node.Position) > Tolerance);
+        return map
+            .m_MapPointList.Concat<NamedMapObject>(map.m_MapMovePointList)
+            .Where(point =>
+                !floor.FindPath(start ?? point.Node.Position, point.Node.Position, path)
+                || Vector3.Distance(path[^1], point.Node.Position) > Tolerance
+            );
     }
 }

@@ -11,6 +11,8 @@ public static class MapPoints
 
     /// <summary>In a room's group: points 1 to this lie around it.</summary>
     public const int Ring = 8;
+
+    // Only in the last room.
     public const int FarSide = 9;
     public const int NearSide = 10;
 

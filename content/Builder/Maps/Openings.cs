@@ -11,7 +11,12 @@ public sealed class Openings : IRecipe
     const float Seconds = 5;
     const string Pose = "LobbyIdle";
 
-    static readonly (Slot Slot, Hero Hero)[] Cast = [(Slot.Rush, Hero.Ghost), (Slot.Nea, Hero.Rory), (Slot.Kai, Hero.Samurai)];
+    static readonly (Slot Slot, Hero Hero)[] Cast =
+    [
+        (Slot.Rush, Hero.Ghost),
+        (Slot.Nea, Hero.Rory),
+        (Slot.Kai, Hero.Samurai),
+    ];
 
     public static IEnumerable<StagePlan> Stages => StagePlan.All.Where(plan => plan is { IsStory: true, Number: 1 });
 
@@ -40,16 +45,37 @@ public sealed class Openings : IRecipe
         lander.SetLayerBelow(GameLayers.Player);
 
         var camera = lander.AddChild("Camera");
-        camera.Add(new Camera { FieldOfView = 42, Far = 200, Depth = 30, Mask = ~CameraTemplates.Interface });
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 42,
+                Far = 200,
+                Depth = 30,
+                Mask = ~CameraTemplates.Interface,
+            }
+        );
         camera.Add(new Light { Intensity = 0.5f, Mask = 1 << GameLayers.Player });
         Track[] tracks =
         [
             Track.Position(lander.Name, (0, from), (Seconds, to)),
-            .. Crane.Through(camera, (0, new(-9, 6, 13), new(0, -2, -5)), (3, new(1.6f, 1.9f, 5.2f), new(0, 0.8f, 0)), (Seconds, new(1.3f, 1.7f, 3), new(0, 1.35f, 0))),
+            .. Crane.Through(
+                camera,
+                (0, new(-9, 6, 13), new(0, -2, -5)),
+                (3, new(1.6f, 1.9f, 5.2f), new(0, 0.8f, 0)),
+                (Seconds, new(1.3f, 1.7f, 3), new(0, 1.35f, 0))
+            ),
         ];
         var flight = new Clip("Flight", Seconds, tracks) { Wrap = ClipWrap.ClampForever };
         var player = root.Add(new ClipPlayer { Clips = [flight], PlaysOnEnable = false });
-        cutscene.m_ActorList.Add(new() { m_ActorType = Slot.Camera, m_BoneRoot = camera, m_Animation = player, m_AnimationClipName = flight.Name });
+        cutscene.m_ActorList.Add(
+            new()
+            {
+                m_ActorType = Slot.Camera,
+                m_BoneRoot = camera,
+                m_Animation = player,
+                m_AnimationClipName = flight.Name,
+            }
+        );
         return root;
     }
 
@@ -61,7 +87,13 @@ public sealed class Openings : IRecipe
         var animated = root.AddChild(Fitting.AnimatedNode);
         model.Find(Fitting.RootBone)!.SetParent(animated, keepWorldPose: false);
         var clip = model.GetBelow<ClipPlayer>()!.Clips.Single(clip => clip.Name == Pose);
-        return new() { m_ActorType = slot, m_BoneRoot = root, m_Animation = animated.Add(new ClipPlayer { Clips = [clip], PlaysOnEnable = false }), m_AnimationClipName = Pose };
+        return new()
+        {
+            m_ActorType = slot,
+            m_BoneRoot = root,
+            m_Animation = animated.Add(new ClipPlayer { Clips = [clip], PlaysOnEnable = false }),
+            m_AnimationClipName = Pose,
+        };
     }
 }
 
@@ -72,6 +104,13 @@ public sealed class SceneEffects : TableRecipe<zorTableSceneEffect>
         new()
         {
             m_AssetbundleResourceName = Openings.BundlePrefix,
-            m_SceneEffectList = [.. Openings.Stages.Select(plan => new zorTableSceneEffect.SceneEffectData { m_ID = plan.Division, m_ModelName = Openings.NameOf(plan) })],
+            m_SceneEffectList =
+            [
+                .. Openings.Stages.Select(plan => new zorTableSceneEffect.SceneEffectData
+                {
+                    m_ID = plan.Division,
+                    m_ModelName = Openings.NameOf(plan),
+                }),
+            ],
         };
 }

@@ -170,7 +170,18 @@ public abstract partial class Theme
         Band(s, Strip.Shaded(0.85f), 0.955f, 0.975f, pieces: 6, share: 0.85f, y: 0.045f);
         Band(s, Trim.Shaded(0.85f), 0.8f, 0.87f, pieces: 24, share: 0.5f);
         Vector3 Corner(float radius, int side) => Rotations.Yaw(30 * side) * new Vector3(0, 0.035f, radius);
-        s.Around(6, () => s.Face(Floor.Shaded(0.62f), Vector3.Up, Corner(0.3f, -1), Corner(0.44f, -1), Corner(0.44f, 1), Corner(0.3f, 1)));
+        s.Around(
+            6,
+            () =>
+                s.Face(
+                    Floor.Shaded(0.62f),
+                    Vector3.Up,
+                    Corner(0.3f, -1),
+                    Corner(0.44f, -1),
+                    Corner(0.44f, 1),
+                    Corner(0.3f, 1)
+                )
+        );
         Band(s, Trim.Shaded(0.85f), 0.1f, 0.17f, pieces: 4, share: 0.7f);
     }
 

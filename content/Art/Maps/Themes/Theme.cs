@@ -65,7 +65,8 @@ public abstract partial class Theme
         using (surface.At(center))
             Patch(surface, Mood.Sea, 0, 0, 2 * reach, 2 * reach, 0);
         // A sea far below would show the floor's shadow where it cannot fall.
-        surface.AddTo(sea, "Surface", material).Get<MeshRenderer>()!.Lightmap = SeaLevel < -LightBaker.TallestShadow ? -1 : 0;
+        surface.AddTo(sea, "Surface", material).Get<MeshRenderer>()!.Lightmap =
+            SeaLevel < -LightBaker.TallestShadow ? -1 : 0;
     }
 
     protected virtual Texture SeaPattern => SeaTextures.Ripples;

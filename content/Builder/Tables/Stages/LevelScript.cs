@@ -101,7 +101,10 @@ sealed class LevelScript(StagePlan plan)
     /// <summary>An opening cutscene shows the title itself, when it ends.</summary>
     LevelScript Arrive() =>
         Openings.Stages.Contains(plan)
-            ? Do(SceneEffect_GameStart, more: row => row.m_SpawnSceneEffect = plan.Division).Title().Do(PlayerSpawn).Hud(HideUI, 0, Episode_BlackBG)
+            ? Do(SceneEffect_GameStart, more: row => row.m_SpawnSceneEffect = plan.Division)
+                .Title()
+                .Do(PlayerSpawn)
+                .Hud(HideUI, 0, Episode_BlackBG)
             : Title().Do(PlayerSpawn);
 
     LevelScript Group(LevelDataType type, int room, float delay, IEnumerable<SpwanGroup> members)

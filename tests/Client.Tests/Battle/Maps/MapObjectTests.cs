@@ -39,7 +39,8 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal([true, true, false], Map.m_SMStartPointList.Select(point => point.Node.Active));
         Assert.False(Map.ActiveStartPoint(9, ref position, ref heading));
 
-        static zorMapSMStartPoint Start(int stage, float yaw) => new Node("Start") { Angles = new(0, yaw, 0) }.Add(new zorMapSMStartPoint { m_StageID = stage });
+        static zorMapSMStartPoint Start(int stage, float yaw) =>
+            new Node("Start") { Angles = new(0, yaw, 0) }.Add(new zorMapSMStartPoint { m_StageID = stage });
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class MapObjectTests : DirectorTest
         List<string> Shown()
         {
             Steps(4);
-            return [.. wall.Node.Children.Where(model => model.Active).Select(model => model.Name)];
+            return [.. wall.Node.Children.Where(model => model.Active).Select(model => model.Name.Split(' ')[0])];
         }
     }
 
@@ -85,12 +86,18 @@ public sealed class MapObjectTests : DirectorTest
     public void AKillTriggerToleratesExtraKillsAndFiresOnce()
     {
         var door = Door();
-        var trigger = Volume(new zorMapSMWallTrigger
-        {
-            m_TriggerType = zorMapSMWallTrigger.TriggerType.MonsterCount,
-            m_TargetWallList = [door],
-            m_MonsterCountList = [new() { m_MonsterID = 501, m_KillCount = 1 }, new() { m_MonsterID = 502, m_KillCount = 1 }],
-        });
+        var trigger = Volume(
+            new zorMapSMWallTrigger
+            {
+                m_TriggerType = zorMapSMWallTrigger.TriggerType.MonsterCount,
+                m_TargetWallList = [door],
+                m_MonsterCountList =
+                [
+                    new() { m_MonsterID = 501, m_KillCount = 1 },
+                    new() { m_MonsterID = 502, m_KillCount = 1 },
+                ],
+            }
+        );
         var monster = AddMonster();
         foreach (var (killed, opens) in ((int, bool)[])[(501, false), (501, false), (502, true), (777, false)])
         {
@@ -105,12 +112,14 @@ public sealed class MapObjectTests : DirectorTest
     {
         Solid(AddPlayer());
         var door = Door();
-        var spawner = Volume(new zorMapSMMonsterGroupSpwan
-        {
-            m_SpwanGroupList = [new() { m_StartDelayTime = 1 }, new() { m_StartDelayTime = 1 }],
-            m_FinishActionType = zorMapSMMonsterGroupSpwan.FinishActionType.OpenWall,
-            m_FinishWallList = [door],
-        });
+        var spawner = Volume(
+            new zorMapSMMonsterGroupSpwan
+            {
+                m_SpwanGroupList = [new() { m_StartDelayTime = 1 }, new() { m_StartDelayTime = 1 }],
+                m_FinishActionType = zorMapSMMonsterGroupSpwan.FinishActionType.OpenWall,
+                m_FinishWallList = [door],
+            }
+        );
         foreach (var expected in ((int, bool)[])[(1, false), (2, false), (2, true)])
         {
             Steps(50);
@@ -122,11 +131,13 @@ public sealed class MapObjectTests : DirectorTest
     public void APuzzleWithoutMonstersStartsOverAtOnceAfterAWrongStep()
     {
         var (door, first, second) = (Door(), Volume(new zorMapSMTreadleSwitch()), Volume(new zorMapSMTreadleSwitch()));
-        var puzzle = new Node("Puzzle").Add(new zorMapSMTreadle
-        {
-            m_TreadleList = [new() { m_Treadle = second, m_Order = 2 }, new() { m_Treadle = first, m_Order = 1 }],
-            m_ResultAction = { m_TargetWallList = [door] },
-        });
+        var puzzle = new Node("Puzzle").Add(
+            new zorMapSMTreadle
+            {
+                m_TreadleList = [new() { m_Treadle = second, m_Order = 2 }, new() { m_Treadle = first, m_Order = 1 }],
+                m_ResultAction = { m_TargetWallList = [door] },
+            }
+        );
         foreach (var plate in (zorMapSMTreadleSwitch[])[second, first, second])
         {
             Steps(2);
@@ -142,8 +153,17 @@ public sealed class MapObjectTests : DirectorTest
         var player = AddPlayer(x: 10 + 1);
         player.m_Radius = 1;
         Install(new zorTableSkillCharacter());
-        var turret = new Node("Turret").Add(new zorMapSMBullet { m_FireCount = 3, m_FireDelay = 1, m_BulletModel = Node.NewTemplate("Bolt") });
-        foreach (var (x, frames, volleys) in ((float, int, int)[])[(11, 30, 1), (11.1f, 200, 1), (5, 30, 2), (5, 300, 3)])
+        var turret = new Node("Turret").Add(
+            new zorMapSMBullet
+            {
+                m_FireCount = 3,
+                m_FireDelay = 1,
+                m_BulletModel = Node.NewTemplate("Bolt"),
+            }
+        );
+        foreach (
+            var (x, frames, volleys) in ((float, int, int)[])[(11, 30, 1), (11.1f, 200, 1), (5, 30, 2), (5, 300, 3)]
+        )
         {
             player.Node.Position = new(x, 0, 0);
             Steps(frames);
@@ -157,7 +177,9 @@ public sealed class MapObjectTests : DirectorTest
         var player = Solid(AddPlayer());
         var lift = Door().m_Ani!;
         lift.DefaultClip = "Open";
-        var direction = Volume(new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Transform, m_Ani = lift });
+        var direction = Volume(
+            new zorMapDirection { m_DriectionType = zorMapDirection.DriectionType.Transform, m_Ani = lift }
+        );
         Steps(30);
         Assert.Equal((true, Vector3.Zero), (direction.m_IsTransform, player.Node.Position));
         Steps(40);
