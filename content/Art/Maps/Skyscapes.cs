@@ -45,6 +45,13 @@ public sealed class Skyscapes : IRecipe
                 [.. Enumerable.Range(0, 12).Select(_ => at + dice.OnSphere() * size)]
             );
         }
+        // The sky has stars only above the horizon, and the battle is seen from above.
+        for (int i = 0; i < 500; i++)
+            s.Box(
+                Paint.Neon(0xDCE8FF).Shaded(dice.Range(0.4f, 1)),
+                Rotations.FromAngles(dice.Range(0f, 65), dice.Range(-100f, 100), 0) * Vector3.Forward * 480,
+                new(dice.Range(0.5f, 1.2f))
+            );
         s.AddTo(root.Find(Scenery.Ground)!, "Rocks", new(Shaders.Map));
         return root;
     }

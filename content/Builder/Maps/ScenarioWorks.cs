@@ -14,8 +14,8 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
     public void Furnish()
     {
         model
-            .AddAt("Story", floor.Middle(FloorPlan.Start) + Vector3.Forward * 6)
-            .Sensing(10, 2)
+            .AddAt("Story", floor.Middle(FloorPlan.Start) + Vector3.Forward * 4)
+            .Sensing(40, 30, Vector3.Forward * 15)
             .Add(new zorMapSMStoryDialogPoint { m_StageStoryID = Story.OfTale(plan.Division) });
         AddWaves(room: 1);
         AddPlates(room: 2);

@@ -46,10 +46,7 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
             StageType.Dungeon_Training => script
                 .BeginIn(LastRoom, Training_InGame)
                 .Endless(LastRoom, Mixed(plan, 7, 0)),
-            StageType.Scenario => script
-                .Begin(Episode_InGame)
-                .Do(WaveMovePoint, 0.5f, MapPoints.Room(Island))
-                .Finish(Island, plan.Troops),
+            StageType.Scenario => Scenario(script, plan),
             StageType.PVP_Drone => Duel(script, PVPDrone_InGame),
             StageType.ClanDronePvp => Duel(script, ClanPvp_InGame),
             StageType.PVP_Single_1VS => Duel(script, PVPVS1_InGame),
@@ -70,6 +67,20 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
                 .Finish(LastRoom, []),
         };
     }
+
+    /// <summary>
+    /// The map runs everything up to the island. The end of its talk finishes whatever row is current, so a row that
+    /// nothing else finishes is waiting by the time the player can move.
+    /// </summary>
+    static LevelScript Scenario(LevelScript script, StagePlan plan) =>
+        script
+            .Title()
+            .Do(PlayerSpawn)
+            .Hud(ShowUI, 1.2f, Episode_InGame, GameStartBG)
+            .Do(PlayerUnLock)
+            .Do(WaitUITouth)
+            .Do(WaveMovePoint, 0.5f, MapPoints.Room(Island))
+            .Finish(Island, plan.Troops);
 
     static LevelScript Duel(LevelScript script, LevelDataUICommand hud) =>
         script.Title().Do(PlayerSpawn).Hud(ShowUI, 1.2f, hud, GameStartBG).Do(PlayerUnLock).Do(PVPStart).Do(PVPClaer);

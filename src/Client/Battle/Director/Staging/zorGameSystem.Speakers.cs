@@ -152,7 +152,7 @@ public sealed partial class zorGameSystem
         if (look is not null)
             await Dress(actor, look);
         else if (Center is { } center)
-            await actor.CopyEquip(center);
+            await center.CopyEquip(actor);
         actor.m_ActorAI.m_SelfActor = actor;
         actor.m_MotionContorller = actor.Node.GetBelow<zorMotionContorller>(includeInactive: true)!;
         actor.m_MotionContorller.OrNull()?.DoInit(actor, actor.Node);

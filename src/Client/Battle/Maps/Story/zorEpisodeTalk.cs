@@ -146,8 +146,7 @@ public sealed class zorEpisodeTalk : Component
                 or TutorialIngame_ActorType.Monster
                 or TutorialIngame_ActorType.Drone
                 or TutorialIngame_ActorType.Self:
-                    if (m_ActorCamera.IsAlive())
-                        (m_ActorCamera.Clear, m_ActorCamera.Background) = (ClearMode.Color, m_BackColor);
+                    ReadyCamera();
                     Show(m_ScreenMaterial, m_ScreenRenderTexture, Bust);
                     break;
                 case TutorialIngame_ActorType.Voice:
@@ -164,6 +163,15 @@ public sealed class zorEpisodeTalk : Component
                     Show(m_EmptyMaterial, m_EmptyTexture, m_UIIcon.Uv);
                     break;
             }
+        }
+
+        /// <summary>Models keep their speaker cameras switched off.</summary>
+        void ReadyCamera()
+        {
+            if (m_ActorCamera.IsGone())
+                return;
+            (m_ActorCamera.Clear, m_ActorCamera.Background) = (ClearMode.Color, m_BackColor);
+            m_ActorCamera.Node.SetActive(true);
         }
 
         void Show(Material? material, Texture? texture, Rect part) =>

@@ -43,6 +43,11 @@ public sealed partial class zorEpisodeTalkSystem
         bool isLeft = side == m_Left;
         var actor = Place(side, model, isLeft ? Node : null, $"character-{character.m_Prefab_name}");
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
+        foreach (var part in (CustomizingType[])[CustomizingType.Hair, CustomizingType.Face])
+            await actor.UpdateFaceOrHair(
+                actor.Node,
+                zorTableItem.Instance.GetDefaultFaceAndHair(character.m_Type, part)
+            );
         foreach (var kind in Outfit)
             await actor.UpdateEquipCT(
                 actor.Node,
