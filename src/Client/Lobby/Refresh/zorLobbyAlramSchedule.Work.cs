@@ -1,0 +1,123 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// What each schedule does. A refusal is never shown: the work just ends, or goes on without that answer.
+public sealed partial class zorLobbyAlramSchedule
+{
+    static HttpNetwork Server => HttpNetwork.Instance;
+
+    static zorGUILogic_Lobby? Lobby => zorGUISystem.Bound<zorGUILogic_Lobby>();
+
+    static int Current => ms_LastSelect_CharacterID;
+
+    /// <summary>The answer, or null for a refusal.</summary>
+    static async Routine<T?> Try<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : Response => await zorMainSystem.Ask(send) is { result_code: 0 } answer ? answer : null;
+
+    static async Routine OnAlramScheduleWork_ShopPackage()
+    {
+        zorGUISystem.Shown<zorGUILogic_Package>()?.DoHide();
+        zorGUISystem.Shown<zorGUILogic_PackageSeminal>()?.DoHide();
+        var chain = new RequestChain(goesOnAfter: _ => true);
+        await OfferDownload.Packages(chain);
+        await OfferDownload.PackagePurchases(chain);
+        if (await OfferDownload.PackageViews(chain))
+            Lobby?.SetPackageIconList();
+    }
+
+    static Routine OnAlramScheduleWork_MailPush()
+    {
+        Publisher?.Orvelle_PlayerInfo();
+        return Routine.Done;
+    }
+
+    static async Routine OnAlramScheduleWork_HotTime()
+    {
+        ms_EventHottimeList.Clear();
+        if (await Try<EventHottimeList>(Server.Send_EventHottimeList) is not { } answer)
+            return;
+        ms_EventHottimeList = answer.result;
+        Lobby?.SetEventHotTimeIcon();
+    }
+
+    static async Routine OnAlramScheduleWork_EventMission()
+    {
+        zorMainSystem.ShowLock();
+        var chain = new RequestChain(goesOnAfter: _ => false);
+        chain.Start(RenewEventMissions(chain));
+        await Wait.While(() => chain.IsRunning);
+        zorMainSystem.HideLock();
+    }
+
+    static async Routine RenewEventMissions(RequestChain chain)
+    {
+        ms_MissionListCompleteRewarded = (await Rewarded(HttpObject.WholeAccount)).result;
+        ms_MissionListCompleteRewarded.AddRange((await Rewarded(Current)).result);
+        if (await OfferDownload.Events(chain) is [_, ..] unregistered)
+            await OfferDownload.Register(chain, unregistered);
+
+        Routine<MissionListCompleteRewarded> Rewarded(int owner) =>
+            chain.Ask<MissionListCompleteRewarded>(reply => Server.Send_MissionListCompleteRewarded(owner, reply));
+    }
+
+    static async Routine OnAlramScheduleWork_GearScore()
+    {
+        if (ms_Userinfo.vs1_character != Current)
+            return;
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        if (await Try<HonorRefreshCharacter>(reply => Server.Send_HonorRefreshCharacter(Current, score, reply)) is null)
+            return;
+        var droneScore = 0;
+        if (GetDroneByBestGearScore(ref droneScore) is { } drone)
+            await Try<HonorRefreshDrone>(reply => Server.Send_HonorRefreshDrone(Current, drone.drone_id, droneScore, reply));
+    }
+
+    static async Routine OnAlramScheduleWork_BattleZone()
+    {
+        var hasOutpost = HasOpened(OpenContentsType.Dungeon_Outpost);
+        var isNew = (hasOutpost && await CanSweepOutpost()) || ((hasOutpost || HasOpened(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
+        Lobby?.SetBattleZoneNewMark(isNew);
+    }
+
+    static async Routine<bool> IsRunning(zorGameDefines.ServerDungeon content) =>
+        await Try<HttpResponse.ServerDungeon>(reply => Server.Send_ServerDungeon((int)content, reply)) is not null;
+
+    static async Routine<bool> CanSweepOutpost()
+    {
+        if (!await IsRunning(zorGameDefines.ServerDungeon.Outpost) || await Try<PlayOutpostList>(reply => Server.Send_PlayOutpostList(Current, reply)) is not { } outpost)
+            return false;
+        ms_OutpostInfo = outpost.result;
+        return ms_OutpostInfo.sweep == 0;
+    }
+
+    static async Routine<bool> HasTrainingLeft()
+    {
+        if (!await IsRunning(zorGameDefines.ServerDungeon.Training))
+            return false;
+        ms_PlayTrainingList.Clear();
+        if (await Try<PlayTrainingEvent>(Server.Send_PlayTrainingEvent) is not { } events)
+            return false;
+        ms_PlayTrainingEventList = events.result;
+        if (!await ListTraining(events.result.Select(row => row.division)) || await Try<PlayTrainingDivision>(Server.Send_PlayTrainingDivision) is not { } divisions)
+            return false;
+        ms_PlayTrainingDivisionList = divisions.result;
+        return divisions.result.Count > 0 && await ListTraining(divisions.result.Select(row => row.division)) && ms_PlayTrainingList.Exists(record => HasPlaysLeft(record.division));
+    }
+
+    static async Routine<bool> ListTraining(IEnumerable<int> divisions)
+    {
+        foreach (var division in divisions)
+        {
+            if (await Try<PlayTrainingList>(reply => Server.Send_PlayTrainingList(Current, division, reply)) is not { } list)
+                return false;
+            list.result.division = division;
+            ms_PlayTrainingList.Add(list.result);
+        }
+        return true;
+    }
+
+    static bool HasPlaysLeft(int division) =>
+        GetPlayTrainingByDivision(division)?.coin_max > GetTrainingPlayCount(division) || GetPlayTrainingEventByDivision(division)?.coin_max > GetTrainingPlayCount(division);
+}

@@ -1,0 +1,55 @@
+namespace Dronefall.Client;
+
+/// <summary>Receives the drags of the windows that lie over a character, and turns the one that the screen shows.</summary>
+public sealed class zorLobbyEvent : Service<zorLobbyEvent>
+{
+    public void OnDrag(Vector2 delta)
+    {
+        if (zorMainSystem.CurrentState is GameState.CharacterSelect or GameState.PreviewCostume)
+            zorLobbyMain.Existing?.RotateCharacterSelect(delta.X);
+        else if (zorMainSystem.CurrentState is GameState.Lobby)
+            zorLobbyMain.Existing?.RotateLobbyActor(delta.X);
+    }
+
+    public void OnPress(bool down) { }
+}
+
+/// <summary>On a collider inside a character: the part of the body that a tap there touches.</summary>
+public sealed class zorActorTouchsite : Component
+{
+    public enum TouchSiteType
+    {
+        None,
+        Head,
+        Chest,
+        Hip,
+        Body,
+    }
+
+    public Node? m_TargetBone;
+    public TouchSiteType m_TouchSiteType;
+
+    protected override void OnFirstFrame()
+    {
+        if (m_TargetBone.IsAlive())
+            Node.SetParent(m_TargetBone);
+    }
+}
+
+/// <summary>In a battle map: where the winning drones pose, and the camera that shows them.</summary>
+public sealed class zorDroneResult : Component
+{
+    public List<Node> m_PosList = [];
+    public Camera m_ResultCamera = null!;
+    public zorActorOffsetDB m_DroneOffSet = null!;
+
+    protected override void OnCreated() => m_ResultCamera.OrNull()?.Node.SetActive(false);
+}
+
+/// <summary>Names the windows of a lobby that slides sideways. Nothing reads it.</summary>
+public sealed class zorLobbyControl : Component
+{
+    public zorGUIWindow? m_CenerLobby;
+    public zorGUIWindow? m_LeftLobby;
+    public zorGUIWindow? m_RightLobby;
+}

@@ -1,0 +1,132 @@
+using CharacterRow = Dronefall.Client.zorTableCharacter.CharacterData;
+
+namespace Dronefall.Client;
+
+// The steps that the builders of all screens share.
+public sealed partial class zorLobbyMain
+{
+    /// <summary>The latest request for each place. An earlier one that is still loading gives up.</summary>
+    [NotCopied]
+    readonly Dictionary<string, object> _latestBuilds = [];
+
+    /// <summary>For each place, the wait after which its model goes back to its idle.</summary>
+    [NotCopied]
+    readonly Dictionary<string, Routine> _idleReturns = [];
+
+    static CharacterRow? CurrentRow =>
+        zorGlobalData.GetCharacterByType(zorGlobalData.ms_LastSelect_CharacterID) is { } character ? RowOf(character.character_type, character.level) : null;
+
+    /// <summary>Dresses a model. It goes on to the end even if its caller is stopped.</summary>
+    public async Routine SetupEquip(zorActorLobby actor, Node bone, Outfit outfit) =>
+        await Run(actor.UpdateEquipAll(outfit.ToEquipParam(), bone, outfit.ShowsCostume, outfit.ShowsCostume));
+
+    static CharacterRow? RowOf(int type, int level = 1) => zorTableCharacter.Instance.GetDataByCharType((PCType)type, level);
+
+    static void Dismiss(zorActorLobby? actor)
+    {
+        // A hidden model gets no frame in which to remove itself.
+        if (actor.IsAlive() && !actor.Node.ActiveInTree)
+            actor.Node.Destroy();
+        actor.OrNull()?.m_AutoDestroy = true;
+    }
+
+    static void Replace(ref zorActorLobby? slot, zorActorLobby? actor)
+    {
+        Dismiss(slot);
+        slot = actor;
+    }
+
+    static void Replace(IList<zorActorLobby?> slots, int index, zorActorLobby? actor)
+    {
+        Dismiss(slots[index]);
+        slots[index] = actor;
+    }
+
+    static zorActorLobby HiddenCopy(Node template, Node parent, string name)
+    {
+        var copy = template.Copy(parent, copy => copy.SetActive(false));
+        copy.Name = name;
+        return copy.GetOrAdd<zorActorLobby>();
+    }
+
+    static void ShowShadowIfWanted(zorActorLobby actor)
+    {
+        if (zorGlobalData.ms_Quality_Shadow == Quality_Shadow.On)
+            actor.ShowShadow();
+    }
+
+    static void Place(Node model, Vector3 position, Vector3 angles) => (model.LocalPosition, model.LocalAngles) = (position, angles);
+
+    /// <summary>Claims a place. The answer tells whether that request is still the latest.</summary>
+    Func<bool> Claim(string place)
+    {
+        var request = _latestBuilds[place] = new();
+        return () => _latestBuilds[place] == request;
+    }
+
+    /// <summary>A dressed and shown character, or null if it has no model, lost its set or was overtaken.</summary>
+    async Routine<zorActorLobby?> BuildCharacter(string prefix, CharacterRow? row, Outfit outfit, Node? parent, Vector3 position = default, Vector3 angles = default)
+    {
+        var isLatest = Claim(prefix);
+        if (row is null)
+            return null;
+        await row.Load();
+        if (row.GetModel() is not { } template)
+        {
+            Log.Error($"not find monster res id: {row.m_Type}");
+            return null;
+        }
+        if (parent.IsGone())
+            return null;
+        var actor = HiddenCopy(template, parent, prefix + template.Name);
+        zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
+        await SetupEquip(actor, actor.Node, outfit);
+        if (actor.IsGone() || !isLatest())
+        {
+            actor.Node.Destroy();
+            return null;
+        }
+        Place(actor.Node, position, angles);
+        actor.DoInit(ActorPlayerType.PC, row.m_Index);
+        actor.Node.SetActive(true);
+        return actor;
+    }
+
+    /// <summary>A shown drone, ship or boss, or null for the same reasons.</summary>
+    async Routine<zorActorLobby?> BuildModel(string nameFormat, ModelSource source, Node? parent, Func<bool> isLatest, bool castsShadow)
+    {
+        if (await source.LoadTemplate() is not { } template || parent.IsGone() || !isLatest())
+            return null;
+        var actor = HiddenCopy(template, parent, string.Format(nameFormat, template.Name));
+        Place(actor.Node, Vector3.Zero, Vector3.Zero);
+        actor.DoInit(source.Kind, source.Id);
+        actor.m_NavMeshAgent.OrNull()?.Enabled = false;
+        if (castsShadow)
+            ShowShadowIfWanted(actor);
+        actor.Node.SetActive(true);
+        return actor;
+    }
+
+    async Routine Redress(zorActorLobby? actor, Outfit outfit)
+    {
+        if (actor.OrNull()?.GetModelRoot() is { } root)
+            await SetupEquip(actor!, root, outfit);
+    }
+
+    /// <summary>Plays a motion from its start, then the idle. A new motion in the same place takes over.</summary>
+    void Perform(string place, zorActorLobby? actor, string motion, Action? onEnd = null, string idle = LobbyIdle)
+    {
+        if (actor.IsGone())
+            return;
+        _idleReturns.GetValueOrDefault(place)?.Stop();
+        Start(_idleReturns[place] = ReturnToIdle(actor, actor.Motion(motion, forceStart: true), idle, onEnd));
+    }
+
+    static async Routine ReturnToIdle(zorActorLobby actor, float seconds, string idle, Action? onEnd)
+    {
+        await Wait.Seconds(seconds);
+        onEnd?.Invoke();
+        if (actor.IsAlive() && actor.Node.ActiveInTree)
+            actor.Motion(idle, forceStart: false);
+    }
+}

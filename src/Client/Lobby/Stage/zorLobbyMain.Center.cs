@@ -1,0 +1,189 @@
+namespace Dronefall.Client;
+
+// The current character and its two drones in the lobby itself.
+public sealed partial class zorLobbyMain
+{
+    const float HeadLookDelay = 0.2f;
+    const float WideScreenRatio = 9f / 16;
+    const float DroneSpreadPerRatio = 5.92f;
+    const int Left = 0, Right = 1;
+
+    public zorActorLobby? m_Lobby_CenterPlayer;
+    public zorHeadLookController? m_HeadLookController;
+    public zorActorLobby?[] m_LobbyEquipDrone = new zorActorLobby?[2];
+
+    readonly bool[] m_LobbyEquipDrone_TouchLock = new bool[2];
+
+    /// <summary>Builds the character, or only dresses it again if it is of the same type.</summary>
+    public async Routine MakePC_Lobby_CenterPlayer()
+    {
+        if (m_Lobby_CenterPlayer.IsAlive() && (int)m_Lobby_CenterPlayer.m_PCType == zorGlobalData.ms_LastSelect_CharacterID)
+        {
+            await Update_LobbyCharacter();
+            return;
+        }
+        ClearCenterPlayer();
+        if (CurrentRow is not { } row || m_LobbyRoot.IsGone())
+            return;
+        var position = m_Lobby_CenterPos.GetPos(row.m_Type, LightRoot.Of(m_LobbyRoot));
+        if (await BuildCharacter("Center-", row, Outfit.Own(EquipmentPlayType.Episode), Node, position, m_Lobby_CenterPos.Node.Angles) is not { } actor)
+            return;
+        m_Lobby_CenterPlayer = actor;
+        m_Lobby_CenterPlayerRotateY = actor.Node.Angles.Y;
+        ShowShadowIfWanted(actor);
+        m_HeadLookController = actor.Node.GetBelow<zorHeadLookController>(includeInactive: true);
+        m_HeadLookController.OrNull()?.SetTarget(m_LookAtCam.Node);
+        FrameCenterPlayer(actor);
+        actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_Lobby_CenterPlayerMotionEndEvent;
+        SetLobbyActorMotion();
+        await Wait.Frame;
+    }
+
+    public async Routine Update_LobbyCharacter()
+    {
+        await Redress(m_Lobby_CenterPlayer, Outfit.Own(EquipmentPlayType.Episode));
+        SetLobbyActorMotion();
+    }
+
+    /// <summary>Rebuilds the character of the current screen, after a change to what it wears.</summary>
+    public async Routine UpdateCharacter()
+    {
+        switch (zorMainSystem.CurrentState)
+        {
+            case GameState.Lobby:
+                await CommonRes_RootLoad(LobbyCommonRes.Lobby);
+                await MakePC_Lobby_CenterPlayer();
+                ShowLobbyDronesIdle();
+                break;
+            case GameState.EquipMain:
+                await CommonRes_RootLoad(LobbyCommonRes.Equip);
+                await MakePC_EquipMainActor(zorGlobalData.ms_EquipMainUIPlayType);
+                break;
+            case GameState.OtherUserMain:
+                await CommonRes_RootLoad(LobbyCommonRes.OthreUser);
+                await MakePC_OtherUserMainActor();
+                break;
+        }
+    }
+
+    public void ClearCenterPlayer() => Replace(ref m_Lobby_CenterPlayer, null);
+
+    public async Routine SetLobbyLookAtCamera(PCType type)
+    {
+        ApplyLookAtOffset(m_Lobby_LookAtCameraDB, type, m_LookAtCam);
+        await Wait.Frame;
+    }
+
+    public void SetLobbyActorMotion()
+    {
+        if (m_Lobby_CenterPlayer.IsGone())
+            return;
+        // The back key rebuilds the character on the way to screens other than the lobby, too.
+        m_Lobby_CenterPlayer.Node.SetActive(m_LobbyRoot.OrNull()?.Active ?? true);
+        m_Lobby_CenterPlayer.Motion(LobbyIdle, forceStart: true);
+        Start(SetupHeadLookController());
+        m_Picking = false;
+    }
+
+    public async Routine SetupHeadLookController()
+    {
+        await Wait.Seconds(HeadLookDelay);
+        m_HeadLookController.OrNull()?.DoSetup();
+        m_HeadLookController.OrNull()?.enable = true;
+    }
+
+    public void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string motionKey) => Start(DoLobbyIdle());
+
+    public async Routine DoLobbyIdle()
+    {
+        await IdleAndLook(m_Lobby_CenterPlayer, LobbyIdle, m_HeadLookController);
+        m_Picking = false;
+    }
+
+    public async Routine MakePC_LobbyEquipDrone()
+    {
+        Array.Clear(m_LobbyEquipDrone_TouchLock);
+        await BuildLobbyDrone(Left, EquipKindType.Panel_L);
+        await BuildLobbyDrone(Right, EquipKindType.Panel_R);
+    }
+
+    public void LobbyEquipDroneLeftTouchMotion() => TouchLobbyDrone(Left);
+
+    public void LobbyEquipDroneRightTouchMotion() => TouchLobbyDrone(Right);
+
+    static void ApplyLookAtOffset(zorActorLookAtCameraDB? heights, PCType type, zorLookAtCamera camera)
+    {
+        if (heights.OrNull()?.GetLookAtCameraDBByActorByActor(type) is { } record)
+            camera.m_LookAtOffset = record.m_LookAtOffset;
+    }
+
+    static async Routine IdleAndLook(zorActorLobby? actor, string idle, zorHeadLookController? head)
+    {
+        head.OrNull()?.m_Init = false;
+        head.OrNull()?.DoSetup();
+        actor.OrNull()?.Motion(idle, forceStart: false);
+        await Wait.Frame;
+        head.OrNull()?.enable = true;
+    }
+
+    /// <summary>On a screen wider than 16:9 the drones stand further out.</summary>
+    static Vector3 SpreadOf(int side) =>
+        Vector3.UnitX * (side == Left ? -1 : 1) * MathF.Max(0, WideScreenRatio - (float)Screen.Height / Screen.Width) * DroneSpreadPerRatio;
+
+    void FrameCenterPlayer(zorActorLobby actor)
+    {
+        if (actor.m_LobbyLookAt.IsAlive())
+            m_CenterCamLookAtModel.Position = m_CenterCamLookAtModel.Position with { Y = actor.m_LobbyLookAt.Position.Y };
+        m_LookAtCam.InitLookatAndEye(m_CenterCamLookAtModel, m_CenterCamEyeModel, 0);
+        m_LookAtCam.UpdateCamera();
+    }
+
+    /// <summary>Loading the set again hides the drones for a moment, which stops their motions.</summary>
+    void ShowLobbyDronesIdle()
+    {
+        foreach (var drone in m_LobbyEquipDrone)
+            drone.OrNull()?.Motion(LobbyIdle, forceStart: true);
+    }
+
+    async Routine BuildLobbyDrone(int side, EquipKindType slot)
+    {
+        var isLatest = Claim($"LobbyEquipDrone{side}");
+        var id = zorUtils.StrToInt(zorGlobalData.GetEquipmentListSlotBySlotID((int)slot, EquipmentPlayType.Episode)?.equip_idx);
+        if (m_LobbyEquipDrone[side].OrNull()?.m_TableID != id)
+        {
+            Replace(m_LobbyEquipDrone, side, null);
+            if (id == 0 || await NewLobbyDrone(side, id, isLatest) is not { } built)
+                return;
+            m_LobbyEquipDrone[side] = built;
+        }
+        var drone = m_LobbyEquipDrone[side]!;
+        drone.Node.SetActive(m_LobbyRoot.OrNull()?.Active ?? true);
+        drone.Motion(LobbyIdle, forceStart: true);
+    }
+
+    async Routine<zorActorLobby?> NewLobbyDrone(int side, int id, Func<bool> isLatest)
+    {
+        if (ModelSource.Drone(id) is not { } source)
+            return null;
+        if (zorGlobalData.GetDroneInfo(id) is null)
+        {
+            Log.Error($"not find droneinfo id: {id}");
+            return null;
+        }
+        if (await BuildModel("LobbyEquipDrone-{0}", source, Node, isLatest, castsShadow: true) is not { } drone)
+            return null;
+        var group = zorTableDrone.Instance.GetDroneDataByID(id)!.m_Group;
+        if (m_LobbyPos_EquipDrone.ElementAtOrDefault(side)?.OffsetDataGetOffsetDataByDroneGroupID(group) is { } record)
+            drone.Node.SetLocalPose(record.m_OffsetPos + SpreadOf(side), Rotations.FromAngles(record.m_OffsetRotate), record.m_OffsetSize);
+        m_Lobby_EquipDronRotateY[side] = drone.Node.Angles.Y;
+        return drone;
+    }
+
+    void TouchLobbyDrone(int side)
+    {
+        if (m_LobbyEquipDrone_TouchLock[side] || m_LobbyEquipDrone[side].IsGone())
+            return;
+        m_LobbyEquipDrone_TouchLock[side] = true;
+        Perform($"LobbyEquipDrone{side}", m_LobbyEquipDrone[side], Greeting, () => m_LobbyEquipDrone_TouchLock[side] = false);
+    }
+}

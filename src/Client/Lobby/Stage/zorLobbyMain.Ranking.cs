@@ -1,0 +1,75 @@
+namespace Dronefall.Client;
+
+// The podium of the ranking hall.
+public sealed partial class zorLobbyMain
+{
+    const int PodiumSize = 3;
+    const string Podium = "Podium";
+
+    public zorActorLobby?[] m_TotalRankActorList = new zorActorLobby?[PodiumSize];
+
+    public async Routine MakePC_TotalRank_PC(List<zorGUILogic_TotalRank.UserItemData> leaders)
+    {
+        var isLatest = ClearPodium();
+        foreach (var (place, leader) in leaders.Take(m_TotalRankRoot_Model_Slot.Count).Index().ToList())
+        {
+            if (RowOf((int)leader.m_PCType) is not { } row)
+                continue;
+            var (slot, record) = (m_TotalRankRoot_Model_Slot[place], m_TotalRankRoot_Model_Pos[place]);
+            var gear = Outfit.Filled(row.m_Type, kind => leader.m_EquipIDList.ElementAtOrDefault(kind - 1));
+            var outfit = new Outfit(gear, leader.m_CostumeID, leader.m_HairIdx, leader.m_FaceIdx, ShowsCostume: true);
+            slot.DestroyChildren();
+            var actor = await BuildCharacter("TotalRank PC-", row, outfit, slot, record.GetLocalPos(row.m_Type), record.GetRotate(row.m_Type));
+            if (actor is null || !isLatest())
+            {
+                Dismiss(actor);
+                return;
+            }
+            m_TotalRankY = place == 0 ? 0 : m_TotalRankY;
+            ShowShadowIfWanted(actor);
+            StandOnPodium(place, actor);
+        }
+        await Wait.Frame;
+    }
+
+    public async Routine MakePC_TotalRank_Drone(List<zorGUILogic_TotalRank.DronePosData> formation)
+    {
+        var isLatest = ClearPodium();
+        foreach (var (index, entry) in formation.Take(PodiumSize).TakeWhile(entry => entry.m_DroneID != 0).Index().ToList())
+        {
+            if (ModelSource.Drone(entry.m_DroneID) is not { } source || m_TotalRankRoot_Model_Slot.ElementAtOrDefault(entry.m_Position) is not { } slot)
+                return;
+            var record = m_TotalRankRoot_Drone_Slot[entry.m_Position].GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, null);
+            slot.DestroyChildren();
+            if (await BuildModel("Drone-{0}-", source, slot, isLatest, castsShadow: false) is not { } drone)
+                return;
+            if (record is not null)
+            {
+                drone.Node.SetLocalPose(record.m_OffsetPos, Rotations.FromAngles(record.m_OffsetRotate), record.m_OffsetSize);
+                m_TotalRankY = entry.m_Position == 0 ? record.m_OffsetRotate.Y : m_TotalRankY;
+            }
+            StandOnPodium(index, drone);
+        }
+    }
+
+    /// <summary>Ends the builds under way, whoever runs them. The models already placed stay.</summary>
+    public void StopTotalRank() => Claim(Podium);
+
+    public void DestroyTotalRankModel()
+    {
+        for (var place = 0; place < PodiumSize; place++)
+            Replace(m_TotalRankActorList, place, null);
+    }
+
+    Func<bool> ClearPodium()
+    {
+        DestroyTotalRankModel();
+        return Claim(Podium);
+    }
+
+    void StandOnPodium(int place, zorActorLobby actor)
+    {
+        m_TotalRankActorList[place] = actor;
+        actor.Motion(LobbyIdle, forceStart: true);
+    }
+}

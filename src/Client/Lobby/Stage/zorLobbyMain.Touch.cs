@@ -1,0 +1,81 @@
+using Site = Dronefall.Client.zorActorTouchsite.TouchSiteType;
+
+namespace Dronefall.Client;
+
+// Taps on the lobby's character.
+public sealed partial class zorLobbyMain
+{
+    const float LongestTapSquared = 30;
+
+    public List<TouchMotionData> m_TouchMotionList = [];
+
+    bool m_IsPress;
+    Vector2 m_ButtonDownPos;
+
+    /// <summary>Holds from a tap until its motion has ended.</summary>
+    bool m_Picking;
+
+    public void DoPicking_CenterPlayer()
+    {
+        m_Picking = false;
+        if (m_Lobby_CenterPlayer.IsGone() || SiteUnderPointer() is not (var site and not Site.None))
+            return;
+        if (GetLobbyMotion(m_Lobby_CenterPlayer.m_PCType, site) is not { Length: > 0 } motion || m_Lobby_CenterPlayer.Motion(motion, forceStart: false) <= 0)
+            return;
+        m_Picking = true;
+        zorGlobalData.Save_MissionUpdateData(MissionType.LobbyCharacter_Touch, 0, 1);
+        zorGlobalData.Send_MissionUpdateData();
+        m_HeadLookController.OrNull()?.enable = false;
+    }
+
+    /// <summary>The worn costume's motion for a site, or else one of the type's at random.</summary>
+    public string GetLobbyMotion(PCType type, Site site)
+    {
+        if (m_TouchMotionList.Find(entry => entry.m_PCType == type) is not { } motions)
+            return "";
+        var costume = zorTableCostume.Instance.GetCostumeByID(zorGlobalData.GetEquipCostumeID());
+        var ofCostume = site switch
+        {
+            Site.Head => costume?.m_Motion_head,
+            Site.Chest => costume?.m_Motion_body,
+            Site.Hip => costume?.m_Motion_hip,
+            _ => null,
+        };
+        if (ofCostume is not (null or "" or "0"))
+            return ofCostume;
+        return motions.m_Touch.FindLast(entry => entry.m_TouchSiteType == site)?.m_MotionNameList is [_, ..] keys ? Dice.Looks.Pick(keys) : "";
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (zorMainSystem.CurrentState != GameState.Lobby || zorMainSystem.IsShowPopup())
+            return;
+        if (Input.PointerPressed)
+            (m_IsPress, m_ButtonDownPos) = (true, Input.PointerPosition);
+        if (!m_IsPress || !Input.PointerReleased)
+            return;
+        m_IsPress = false;
+        if (!m_Picking && Vector2.DistanceSquared(m_ButtonDownPos, Input.PointerPosition) <= LongestTapSquared)
+            DoPicking_CenterPlayer();
+    }
+
+    Site SiteUnderPointer()
+    {
+        List<Hit> hits = [];
+        Physics.CastRayAll(m_LookAtCam.m_Camera.RayThrough(Input.PointerPosition), hits);
+        return hits.OrderBy(hit => hit.Distance).Select(hit => hit.Node.Get<zorActorTouchsite>()).FirstOrDefault(site => site.IsAlive())?.m_TouchSiteType ?? Site.None;
+    }
+
+    /// <summary>One character type's answers to a touch.</summary>
+    public sealed class TouchMotionData
+    {
+        public PCType m_PCType;
+        public List<TouchAniData> m_Touch = [];
+    }
+
+    public sealed class TouchAniData
+    {
+        public Site m_TouchSiteType;
+        public List<string> m_MotionNameList = [];
+    }
+}
