@@ -2,7 +2,7 @@ namespace Dronefall.Client;
 
 public sealed partial class zorMainSystem
 {
-    bool m_IsShowItemNoticePopup;
+    public bool m_IsShowItemNoticePopup;
 
     /// <summary>Blocks all input until <see cref="HideLock"/>. It keeps no count and never times out.</summary>
     public static void ShowLock()

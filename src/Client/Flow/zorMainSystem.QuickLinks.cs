@@ -99,6 +99,20 @@ public sealed partial class zorMainSystem
         GoTo(GameState.Drone);
     }
 
+    public static void GoToMissions(zorGlobalData.MissionUITabType tab)
+    {
+        zorGlobalData.m_MissionUITabType = tab;
+        GoTo(GameState.Mission);
+    }
+
+    /// <summary>Opens the event board, at the event that a mission belongs to if there is one.</summary>
+    public static void ShowEventOf(int missionId)
+    {
+        if (zorTableMissionEvent.Instance.GetMissionEventByMissionID(missionId) is { } row)
+            zorGlobalData.ms_CheckEventMissionData = row;
+        ShowEvent();
+    }
+
     static void GoToRaids()
     {
         if (RequireOpen(OpenContentsType.Raid_Real))

@@ -7,11 +7,6 @@ public partial class zorGUILogic_TopMenu
     public void UpdateNickname() => Pending.Feature("top menu", silent: true);
 }
 
-public partial class zorLobbyAlramSchedule
-{
-    public void Init() => Pending.Feature("lobby refresh", silent: true);
-}
-
 public partial class zorGUILogic_Morvane_PCLogin : Service<zorGUILogic_Morvane_PCLogin>
 {
     public void DoInitMorvaneLogin(string message, bool show) => Pending.Feature("store sign-in form", silent: true);

@@ -20,7 +20,7 @@ public sealed class zorActorLobby : Component
     public Dictionary<EquipKindType, zorActor.EquipModel> m_EquipModelMap = [];
     public Dictionary<CustomizingType, zorActor.EquipModel> m_FaceOrHairModelMap = [];
 
-    Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial);
+    Wardrobe Wardrobe => new(m_EquipModelMap, m_FaceOrHairModelMap, BuildRenderMaterial, DoMaterialSwitching);
 
     public void DoInit(ActorPlayerType kind, int tableId)
     {
@@ -40,12 +40,12 @@ public sealed class zorActorLobby : Component
             m_PCType = zorTableCharacter.Instance.GetDataByIndex(tableId)?.m_Type ?? PCType.None;
         BuildRenderMaterial();
         if (kind is ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone)
-            ActorMaterials.KeepDroneBody(m_RenderList, tableId);
+            ShowOnlyDroneBody();
     }
 
     public void BuildRenderMaterial()
     {
-        ActorMaterials.Capture(Node, m_RenderList, m_MaterialList);
+        zorActor.CaptureMaterials(Node, m_RenderList, m_MaterialList);
         m_FaceOrHairModelMap.GetValueOrDefault(CustomizingType.Hair)?.UpdateHairColor();
     }
 
@@ -67,15 +67,15 @@ public sealed class zorActorLobby : Component
     }
 
     public Routine UpdateEquipAll(zorActor.EquipParam wanted, Node bone, bool forceShowCostume, bool forceHideWeapon) =>
-        Wardrobe.Dress(wanted, bone, forceShowCostume, forceHideWeapon);
+        Wardrobe.WearSet(wanted, bone, forceShowCostume, forceHideWeapon);
 
-    public Routine UpdateFaceOrHair(Node bone, int index) => Wardrobe.ChangeHairOrFace(bone, index);
+    public Routine UpdateFaceOrHair(Node bone, int index) => Wardrobe.WearFaceOrHair(bone, index);
 
     public Node? GetModelRoot() => m_ModelRoot = m_ModelRoot.OrNull() ?? Expect("Model", "not find Model name: ");
 
-    public void GetEquipList(List<int> into) => into.AddRange(Wardrobe.WornIds);
+    public void GetEquipList(List<int> into) => into.AddRange(m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0));
 
-    public int GetCostumeEquip() => Wardrobe.CostumeId;
+    public int GetCostumeEquip() => m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume)?.m_ItemID ?? 0;
 
     protected override void OnUpdate()
     {
@@ -115,6 +115,15 @@ public sealed class zorActorLobby : Component
         HideShadow();
         m_AreaRing = Node.GetBelow<zorActorRing>(includeInactive: true);
         m_AreaRing.OrNull()?.Node.SetActive(false);
+    }
+
+    /// <summary>One model serves all grades of a drone; its row names the pieces that this grade shows.</summary>
+    void ShowOnlyDroneBody()
+    {
+        SetVisibleRenderer(false);
+        if (zorTableDrone.Instance.GetDroneDataByID(m_TableID) is { } drone)
+            m_RenderList.RemoveAll(renderer => !drone.m_BodyObjectList.Contains(renderer.Node.Name));
+        SetVisibleRenderer(true);
     }
 
     void PaintShip()

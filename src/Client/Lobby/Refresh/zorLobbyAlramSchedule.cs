@@ -56,7 +56,7 @@ public sealed partial class zorLobbyAlramSchedule
 
     public void Update()
     {
-        if (zorMainSystem.IsShowPopup() || !HttpNetwork.Instance.m_HttpProtobuf.IsIdle())
+        if (zorMainSystem.IsShowPopup() || !HttpNetwork.Instance.m_Http.IsIdle())
             return;
         if (m_CurrentLobbyAlramScheduleData is not { m_Lock: true })
         {

@@ -174,7 +174,10 @@ public sealed partial class zorLobbyMain
             return null;
         var group = zorTableDrone.Instance.GetDroneDataByID(id)!.m_Group;
         if (m_LobbyPos_EquipDrone.ElementAtOrDefault(side)?.OffsetDataGetOffsetDataByDroneGroupID(group) is { } record)
-            drone.Node.SetLocalPose(record.m_OffsetPos + SpreadOf(side), Rotations.FromAngles(record.m_OffsetRotate), record.m_OffsetSize);
+        {
+            record.Place(drone.Node);
+            drone.Node.LocalPosition += SpreadOf(side);
+        }
         m_Lobby_EquipDronRotateY[side] = drone.Node.Angles.Y;
         return drone;
     }

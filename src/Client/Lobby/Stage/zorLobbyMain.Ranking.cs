@@ -45,7 +45,7 @@ public sealed partial class zorLobbyMain
                 return;
             if (record is not null)
             {
-                drone.Node.SetLocalPose(record.m_OffsetPos, Rotations.FromAngles(record.m_OffsetRotate), record.m_OffsetSize);
+                record.Place(drone.Node);
                 m_TotalRankY = entry.m_Position == 0 ? record.m_OffsetRotate.Y : m_TotalRankY;
             }
             StandOnPodium(index, drone);

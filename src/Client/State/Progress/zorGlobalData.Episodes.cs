@@ -29,6 +29,10 @@ public partial class zorGlobalData
     public static HttpResponse.PlayEpisodeList.Result? GetEpisode(int stageIndex) =>
         ms_PlayEpisodeList.Find(played => played.episode_idx == stageIndex);
 
+    /// <summary>Whether the stage that opens a mode has been played. False where no stage opens it.</summary>
+    public static bool HasOpened(OpenContentsType content) =>
+        zorTableStage.Instance.GetStageByOpenStage(content) is { } stage && GetEpisode(stage.m_Index) is not null;
+
     public static int GetEpisodeStarTotal(int firstStage, int lastStage) =>
         ms_PlayEpisodeList
             .Where(played => played.episode_idx >= firstStage && played.episode_idx <= lastStage)

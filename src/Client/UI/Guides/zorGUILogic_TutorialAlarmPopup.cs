@@ -53,7 +53,7 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         if (ms_ShowOpenStage != OpenContentsType.None)
         {
             ms_ShowOpenStage = OpenContentsType.None;
-            lobby.SetLobbyPopupState(zorGUILogic_Lobby.LobbyPopupState.EventMissionAlarmPopup);
+            lobby.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.EventMissionAlarmPopup);
         }
         else if (m_Skip)
             zorMainSystem.ShowRewardPopup(
@@ -66,7 +66,7 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
     }
 
     static void CallBack_TutorialClearSkip() =>
-        zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyPopupState.DailyCheck);
+        zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
 
     static void OnTutoCompleteEvent_TU_Episode() => zorMainSystem.GoTo(GameState.EpisodeMain);
 

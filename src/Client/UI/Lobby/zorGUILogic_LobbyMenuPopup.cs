@@ -1,8 +1,152 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+using Ranking = Dronefall.Client.zorGUILogic_TotalRank;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_LobbyMenuPopup : PendingWindow
+/// <summary>The account's menu. Two of its entries first download the models that their screens show.</summary>
+public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
 {
+    /// <summary>The view has the entries a second time for one store, with names that begin so. That list is never shown.</summary>
+    const string StoreLayout = "QTR_";
+    const int RanksFetched = 7;
+    const int LeadersShown = 3;
+    const int CharacterRanking = 1;
+
+    Node m_Friend_New = null!;
+
     protected override string ViewName => "FrmLobbyMenuPopup";
 
-    public void DoShow() => Pending.Feature("lobby menu popup");
+    static HttpNetwork Server => HttpNetwork.Instance;
+
+    public static void OnClick_Achievement() => Publisher?.Orvelle_ShowAchievenment();
+
+    public static void OnClick_LeaderBoard() => Publisher?.Orvelle_Showleaderboard();
+
+    public void DoShow()
+    {
+        SetFriendNewMark();
+        ShowView();
+    }
+
+    public void SetFriendNewMark() => m_Friend_New.SetActive(ms_FriendResponseList.Count > 0);
+
+    protected override void Bind()
+    {
+        m_Friend_New = Find("Friends_NewIcon");
+        foreach (var list in new[] { "", StoreLayout })
+        {
+            OnEntry($"{list}Character_Btn", OnClick_Character);
+            OnEntry($"{list}Friends_Btn", OnClick_Friend);
+            OnEntry($"{list}Equipbook_Btn", () => zorMainSystem.GoTo(GameState.BookEquip));
+            OnEntry($"{list}NicknameChange_Btn", () => zorMainSystem.ShowNicknamePopup(zorGUILogic_Nickname.NicknameType.Change));
+            OnClick($"{list}TotalRank_Btn", () => Download(DownloadRanking));
+        }
+        OnClick("Community_Btn", () => OpenPage(ms_CommunityURL_USA));
+        OnClick("EventNotice_Btn", () => OpenPage(ms_EventURL_USA));
+        OnClick("Close_Btn", DoHide);
+    }
+
+    static void OnClick_Friend()
+    {
+        zorMainSystem.ShowFriend();
+        if (m_NewCheckState_Friend == NewCheckState.None)
+            m_NewCheckState_Friend = NewCheckState.NewCheck_Click;
+    }
+
+    static void OnClick_Character()
+    {
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        Download(DownloadOtherCharacters);
+    }
+
+    /// <summary>The steps outlive this popup, and end at the first refusal.</summary>
+    static void Download(Func<RequestChain, Routine> steps)
+    {
+        zorMainSystem.ShowLock();
+        var chain = new RequestChain(refusal => !Explain(refusal));
+        chain.Start(steps(chain));
+    }
+
+    static bool Explain(Response refusal) =>
+        zorMainSystem.Refused(
+            refusal,
+            Refusal.WrongCharacter,
+            new(ResultCodeType.NONE_COSTOMIZINGINFO, Texts.LooksNotFound),
+            new(ResultCodeType.ERROR_COSTOMIZINGTYPE, Texts.LooksOfWrongKind),
+            new(ResultCodeType.DUPLICATE_COSTOMIZINGINDEX, Texts.LooksAlreadyWorn),
+            Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals)
+        );
+
+    static async Routine DownloadOtherCharacters(RequestChain chain)
+    {
+        if (ms_CharacterList.Count != ms_SubCharList.Count + 1)
+        {
+            ms_SubCharList.Clear();
+            foreach (var character in ms_CharacterList.FindAll(character => character.character_type != ms_LastSelect_CharacterID))
+            {
+                var record = new SubCharList { m_CharacterType = ms_SendCharType = character.character_type };
+                var download = new CharacterDownload(chain, record);
+                await download.WornEquipment();
+                await download.Skills();
+                await download.Costumes();
+                await download.HairAndFace();
+                ms_SubCharList.Add(record);
+            }
+        }
+        zorMainSystem.GoTo(GameState.CharacterSelect);
+    }
+
+    static async Routine DownloadRanking(RequestChain chain)
+    {
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        var refresh = await zorMainSystem.Ask<HonorRefreshCharacter>(reply => Server.Send_HonorRefreshCharacter(ms_LastSelect_CharacterID, score, reply));
+        if (refresh.result_code != 0)
+        {
+            zorMainSystem.HideLock();
+            return;
+        }
+        var ranking = await chain.Ask<HonorRankCharacter>(reply => Server.Send_HonorRankCharacter(1, RanksFetched, reply));
+        List<Ranking.UserItemData> entries = [.. ranking.result.OrderBy(row => row.rank).Select(EntryOf)];
+        List<Ranking.UserItemData> leaders = [.. entries.Take(LeadersShown)];
+        foreach (var leader in leaders)
+        {
+            var look = await chain.Ask<HonorFirstCharacter>(reply => Server.Send_HonorFirstCharacter(leader.m_UserIdx, (int)leader.m_PCType, (int)EquipmentPlayType.Episode, reply));
+            leader.SetLook(look.result);
+        }
+        if (zorGUISystem.Get<Ranking>() is { } hall)
+            (hall.m_Personal_SingleDataList, hall.m_Send_ModelInfo) = (entries, leaders);
+        zorGUISystem.Shown<zorGUILogic_LobbyMenuPopup>()?.DoHide();
+        zorMainSystem.GoTo(GameState.TotalRank);
+    }
+
+    static Ranking.UserItemData EntryOf(HonorRankCharacter.Result row) =>
+        new()
+        {
+            m_MainTabType = Ranking.MainTabType.Personal,
+            m_SubTabType = CharacterRanking,
+            m_Rank = row.rank,
+            m_UserIdx = row.user_idx,
+            m_PCType = (PCType)row.character_type,
+            m_Nickname = row.nickname,
+            m_Level = row.level,
+            m_RankValue = row.score,
+            m_ClanValue = row.clan_name,
+        };
+
+    /// <summary>An entry that closes the menu.</summary>
+    void OnEntry(string name, Action handler) =>
+        OnClick(name, () =>
+        {
+            DoHide();
+            handler();
+        });
+
+    void OpenPage(string address)
+    {
+        if (zorGlobalData.Instance.m_LoginType == LoginType.Develop)
+            DoHide();
+        else
+            Browser.Open(address);
+    }
 }

@@ -49,10 +49,17 @@ public sealed partial class zorActor
     /// <summary>Gives every renderer of the actor shader materials of its own, and lists both.</summary>
     public void BuildRenderMaterial()
     {
-        m_RenderList.Clear();
-        m_MaterialList.Clear();
-        DoMaterialSwitching();
-        foreach (var renderer in Node.GetAllBelow<Renderer>(includeInactive: true))
+        CaptureMaterials(Node, m_RenderList, m_MaterialList);
+        m_FaceOrHairModelMap.GetValueOrDefault(CustomizingType.Hair)?.UpdateHairColor();
+    }
+
+    /// <summary>Gives a model its own copies of its actor materials, and refills both lists.</summary>
+    public static void CaptureMaterials(Node model, List<Renderer> renderers, List<MaterialData> materials)
+    {
+        renderers.Clear();
+        materials.Clear();
+        zorMaterialSwitchingController.SwitchAllBelow(model);
+        foreach (var renderer in model.GetAllBelow<Renderer>(includeInactive: true))
         {
             renderer.CastsShadows = renderer.ReceivesShadows = false;
             var copies = renderer
@@ -61,10 +68,9 @@ public sealed partial class zorActor
             if (copies.Count == 0)
                 continue;
             renderer.Materials = copies;
-            m_RenderList.Add(renderer);
-            m_MaterialList.AddRange(copies.Select(Capture));
+            renderers.Add(renderer);
+            materials.AddRange(copies.Select(Capture));
         }
-        m_FaceOrHairModelMap.GetValueOrDefault(CustomizingType.Hair)?.UpdateHairColor();
     }
 
     public void SetVisibleRenderer(bool visible)

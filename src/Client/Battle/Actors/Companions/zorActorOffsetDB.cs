@@ -22,8 +22,7 @@ public sealed class zorActorOffsetDB : Component
         var found = m_OffsetDataList.FindLast(data =>
             data.m_ActorPlayerType == playerType && data.m_ModelResName == modelResName
         );
-        foreach (var light in lightRoot.OrNull()?.Children ?? [])
-            light.SetActive(light.Name == found?.m_LightName);
+        LightRoot.Select(lightRoot, found?.m_LightName);
         return found ?? m_OffsetDataList.FirstOrDefault();
     }
 

@@ -1,0 +1,126 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// Taking, buying and marking a character. The login's download takes over once one is chosen.
+public sealed partial class zorGUILogic_CharacterSelect
+{
+    static HttpNetwork Server => HttpNetwork.Instance;
+
+    static Refusal NotOwned => Refusal.Notice(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned);
+
+    static void SwitchTo(int type)
+    {
+        (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, type);
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        Server.Send_CharacterChoice(type, OnResponseEvent_Choice);
+    }
+
+    static void OnResponseEvent_Choice(CharacterChoice answer)
+    {
+        // After a refusal the mirror still holds the previous character.
+        if (answer.result_code != 0)
+            ms_LastSelect_CharacterID = ms_PrevCharacterID;
+        HttpObject.Instance.OnResponseEvent_AuthLogin(answer);
+    }
+
+    static bool CanAfford(zorTableCommon.CharacterCreatePrice price)
+    {
+        if (price.m_AssetType == UserAssetType.Gold && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount)
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.GoldShortTitle), Str(Texts.LackOfGold));
+        else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.LackMineralsTitle), Str(Texts.NotEnoughMinerals));
+        else
+            return true;
+        return false;
+    }
+
+    void OnClick_SelectCharacter()
+    {
+        zorMainSystem.ShowLock();
+        if (ms_CharacterList.Count == 0)
+        {
+            (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
+            Server.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, HttpObject.Instance.OnResponseEvent_AuthLogin);
+        }
+        else if (IsCurrentSelected && ms_EnterCharacter is EnterCharacterType.Login or EnterCharacterType.Lobby)
+            zorMainSystem.GoTo(GameState.Lobby);
+        else
+            SwitchTo(Selected);
+    }
+
+    void OnClick_BuyCharacter()
+    {
+        if (NextPrice is not { } price || !CanAfford(price))
+            return;
+        zorMainSystem.ShowLock();
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        Server.Send_CharacterCreate(Selected, m_SelectHairIndex, m_SelectFaceIndex, answer => OnResponseEvent_Create(answer, price));
+    }
+
+    void OnResponseEvent_Create(CharacterCreate answer, zorTableCommon.CharacterCreatePrice price)
+    {
+        if (
+            zorMainSystem.Refused(
+                answer,
+                Refusal.WrongCharacter,
+                Refusal.Notice(ResultCodeType.ALREADY_CREATE_CHARACTER, Texts.CharacterAlreadyOwned),
+                Refusal.Notice(ResultCodeType.NONE_NEWADD_CHARACTER, Texts.NoMoreCharacters),
+                Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+                Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold)
+            )
+        )
+            return;
+        zorTracking.Add_character();
+        SpendUserAsset(price.m_AssetType, ms_LastSelect_CharacterID, price.m_Amount, isGroupIndex: true);
+        SwitchTo(Selected);
+    }
+
+    void OnClick_MainSelect()
+    {
+        if (Selected == ms_Userinfo.vs1_character)
+            return;
+        zorMainSystem.ShowLock();
+        Server.Send_CharacterVs1Set(Selected, OnResponseEvent_MainSelect);
+    }
+
+    void OnResponseEvent_MainSelect(CharacterVs1Set answer)
+    {
+        if (zorMainSystem.Refused(answer, NotOwned, Refusal.WrongCharacter))
+            return;
+        ms_Userinfo.vs1_character = Selected;
+        m_CharacterBtn.ForEach(button => button.Show(m_SelectCharacterIndex));
+        zorMainSystem.HideLock();
+    }
+
+    void OnClick_FaceBuy()
+    {
+        var price = zorTableCommon.Instance.m_CustomizingBuyPrice;
+        if (!IsLookChanged)
+            zorMainSystem.ShowNotice(Str(Texts.LooksUnchanged));
+        else if (ms_Userinfo.cash < price)
+            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+        else
+            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_CustomChange, Str(Texts.Notice), $"{price}{Str(Texts.LooksPriceQuestion)}");
+    }
+
+    void CallBack_OnPopupClickEvent_CustomChange(bool ok)
+    {
+        if (!ok)
+            return;
+        zorMainSystem.ShowLock();
+        Server.Send_CharacterCustomChange(Selected, IfChanged(CustomizingType.Hair, m_SelectHairIndex), IfChanged(CustomizingType.Face, m_SelectFaceIndex), OnResponseEvent_CustomChange);
+    }
+
+    void OnResponseEvent_CustomChange(CharacterCustomChange answer)
+    {
+        if (zorMainSystem.Refused(answer, NotOwned, Refusal.WrongCharacter))
+            return;
+        SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_CustomizingBuyPrice, isGroupIndex: true);
+        StoredLook(CustomizingType.Hair)?.custom_idx = m_SelectHairIndex;
+        StoredLook(CustomizingType.Face)?.custom_idx = m_SelectFaceIndex;
+        SetExplain(m_SelectCharacterIndex);
+        zorMainSystem.HideLock();
+    }
+}

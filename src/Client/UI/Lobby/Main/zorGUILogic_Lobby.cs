@@ -1,0 +1,115 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The main menu, laid over the lobby stage. Its buttons are deaf until the start-up popups are through.</summary>
+public sealed partial class zorGUILogic_Lobby : WindowLogic
+{
+    /// <summary>The view has a second arrangement of its side buttons, whose names end so. It is never shown.</summary>
+    const string Alternative = "_Jpn";
+    const float SecondsUntilIdle = 15;
+    const float ChatSeconds = 5;
+    const float WidestStillChat = 350;
+
+    Node m_ChatBG = null!;
+    Label m_ChatText = null!, m_ServerTimelb = null!;
+    Tween m_ChatTextTween = null!;
+    List<PositionTween> _sideGroups = [];
+    float m_ChatTime;
+    float m_fLastClickTime;
+    int _secondShown = -1;
+
+    protected override string ViewName => "FrmLobby";
+
+    static bool IsInLobby => zorMainSystem.CurrentState == GameState.Lobby;
+
+    public void DoShow()
+    {
+        DisconnectOnClickEvent();
+        HideMarks();
+        m_ChatBG.SetActive(false);
+        m_Lotto.SetActive(false);
+        m_ChatTime = m_fLastClickTime = 0;
+        SetVisibleUI(true);
+        SetPackageIconList();
+        SetSkillNewMark();
+        SetDroneNewMark();
+        SetEquipNewMark();
+        SetInventoryNewMark();
+        SetMissionProgress();
+        SetEventHotTimeIcon();
+        SetLobbyBanner();
+        Start(RefreshMission());
+        ShowView();
+        SetLobbyPopupState(LobbyShowPopupState.None);
+    }
+
+    /// <summary>Slides the buttons in or away, and the top menu with them.</summary>
+    public void SetVisibleUI(bool visible)
+    {
+        _sideGroups.ForEach(group => group.Play(forward: !visible));
+        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTopMenuOnOff(visible);
+    }
+
+    public void SetLobbyOnOff() => SetVisibleUI(false);
+
+    public void SetChatBG(ChattingData line)
+    {
+        if (!IsBound)
+            return;
+        m_ChatTextTween.ResetToStart();
+        m_ChatTextTween.Enabled = false;
+        m_ChatText.Color = line.m_ChattingType == ChattingType.Clan ? Color.Yellow : Color.White;
+        m_ChatText.Text = line.m_Message;
+        if (m_ChatText.TextSize.X > WidestStillChat)
+            m_ChatTextTween.PlayForward();
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ChatSeconds;
+    }
+
+    protected override void Bind()
+    {
+        (m_ChatBG, m_ChatText, m_ChatTextTween) = (Find("Chat"), Find<Label>("ChatText"), Find<Tween>("ChatText"));
+        m_ServerTimelb = Find<Label>("ServerTime_Label");
+        string[] groups = ["Side_LeftBtns", "Side_RightBtns", "Bottom_LeftBtns", "Bottom_RightBtns", "Side_RightBtns" + Alternative];
+        _sideGroups = [.. groups.Select(name => Find<PositionTween>(name))];
+        Find("Side_Btns").SetActive(true);
+        Find("Side_Btns_jpn").SetActive(false);
+        BindButtons();
+        BindMarks();
+        BindLotto();
+        BindShortcuts();
+    }
+
+    protected override void OnHidden() => StopRoutines(nameof(RefreshMission));
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsInLobby || !IsShown)
+            return;
+        ShowServerTime();
+        CountIdleTime();
+        if (m_ChatTime > 0 && (m_ChatTime -= Clock.Delta) <= 0)
+            m_ChatBG.SetActive(false);
+    }
+
+    void ShowServerTime()
+    {
+        var now = GetServerNowTime();
+        if (now.Second != _secondShown)
+            (_secondShown, m_ServerTimelb.Text) = (now.Second, now.ToString(@"MM\.dd HH\:mm\:ss"));
+    }
+
+    void CountIdleTime()
+    {
+        if (zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup)
+            m_fLastClickTime = 0;
+        else if (Input.PointerReleased)
+        {
+            m_fLastClickTime = 0;
+            SetVisibleUI(true);
+        }
+        else if (m_fLastClickTime <= SecondsUntilIdle && (m_fLastClickTime += Clock.Delta) > SecondsUntilIdle)
+            SetVisibleUI(false);
+    }
+}

@@ -1,0 +1,134 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// Each row of the settings: what it shows, and what a click does.
+public sealed partial class zorGUILogic_GameSetup
+{
+    /// <summary>In a row of two, the place of the button that switches on.</summary>
+    const int OnButton = 0;
+
+    static void OnClick_Graphic(int level)
+    {
+        // The tables load the art of the new quality on their next use.
+        zorTableManager.Existing?.ClearRes();
+        SetQualityLevel((QualityLevel)level, useDefaults: true);
+    }
+
+    static void SetDetail(Quality_Special_Effects? effects = null, Quality_Shadow? shadow = null, Quality_Resolution? resolution = null, Quality_ScreenPlaybackSpeed? speed = null) =>
+        InitQualityLevel(effects ?? ms_Quality_Special_Effects, shadow ?? ms_Quality_Shadow, resolution ?? ms_Quality_Resolution, speed ?? ms_Quality_ScreenPlaybackSpeed);
+
+    static void OnClick_Bgm(int on)
+    {
+        App.Settings.SetFloat(zorSoundSystem.MusicVolumeKey, on);
+        zorSoundSystem.Instance.m_BGSoundVolume = on;
+        zorSoundSystem.Instance.UpdateBGSoundVolume();
+    }
+
+    static void OnClick_Fx(int on)
+    {
+        App.Settings.SetFloat(zorSoundSystem.EffectVolumeKey, on);
+        zorSoundSystem.Instance.m_EffectSoundVolume = UiSound.Volume = on;
+        zorSoundSystem.Instance.UpdateEffectSoundVolume();
+    }
+
+    static void OnClick_Auto(int on)
+    {
+        ms_AutoScreen = on;
+        Screen.StaysAwake = on == 1;
+    }
+
+    static void OnClick_AllMannerMode(bool on)
+    {
+        foreach (var option in Enum.GetValues<MannerModeOption>())
+            SetMannerMode(option, on);
+    }
+
+    static void OnClick_CostumeON(bool on)
+    {
+        SetMannerMode(MannerModeOption.CostumeON, on);
+        if (zorLobbyMain.Existing is not { } stage)
+            return;
+        stage.StopRoutines(nameof(stage.UpdateCharacter));
+        stage.Start(stage.UpdateCharacter());
+    }
+
+    static void OnClick_GraphicLimit() => zorMainSystem.ShowNotice(Str(Texts.OptionNotSupported));
+
+    void BindGraphics()
+    {
+        GraphicsRow("Graphic", () => (int)ms_QualityLevel, OnClick_Graphic);
+        GraphicsRow("Speed", () => (int)ms_Quality_ScreenPlaybackSpeed, speed => SetDetail(speed: (Quality_ScreenPlaybackSpeed)speed));
+        GraphicsRow("Quality", () => (int)ms_Quality_Resolution, size => SetDetail(resolution: (Quality_Resolution)size));
+        GraphicsRow("Effect", () => (int)ms_Quality_Special_Effects, level => SetDetail(effects: (Quality_Special_Effects)level));
+        GraphicsRow("Shadow", () => ms_Quality_Shadow == Quality_Shadow.On ? OnButton : 1, button => SetDetail(shadow: button == OnButton ? Quality_Shadow.On : Quality_Shadow.Off));
+    }
+
+    void BindSwitches()
+    {
+        Switch("BGM", "_BGM", apply: OnClick_Bgm);
+        Switch("FX", "_FX", apply: OnClick_Fx);
+        Switch("Battery", "_BATTERY");
+        Switch("BattleTicket", "_BATTLETICKET");
+        Switch("FreeGacha", "_FREEBONUS");
+        Switch("ShipPlunder", "_SHIPGATHER");
+        Switch("AutoOff_Setup", "_Auto", ms_AutoScreen, OnClick_Auto);
+        Switch("Stage_Finish", "_FINISH", ms_Vibrate, on => ms_Vibrate = on);
+        Switch("Deck", "_EQUIPTABCHANGE", ms_EquipTabChange, on => ms_EquipTabChange = on);
+        Switch("Joystick", "_JOYSTICKMOVE", ms_JoyStickMove, on => ms_JoyStickMove = on);
+        Switch("Print", "_JOYSTICKPRINT", ms_JoyStickPrint, on => ms_JoyStickPrint = on);
+        Find<Toggle>(ms_EventAlram == "true" ? "Push_On_Btn" : "Push_Off_Btn").IsOn = true;
+    }
+
+    void BindMannerMode()
+    {
+        MannerRow("All", MannerModeOption.AllModeON, OnClick_AllMannerMode);
+        MannerRow("Costume", MannerModeOption.CostumeON, OnClick_CostumeON);
+        MannerRow("Gacha", MannerModeOption.GachaON);
+        MannerRow("Loading", MannerModeOption.LoadingTipON);
+        MannerRow("Blood", MannerModeOption.BloodON);
+    }
+
+    void GraphicsRow(string name, Func<int> chosen, Action<int> choose)
+    {
+        Choice(FindNumbered(name + "0{0}_Btn"), FindNumbered(name + "0{0}_Active"), chosen, choose);
+        FindNumbered(name + "0{0}_Not").ForEach(overlay => overlay.OnClick(OnClick_GraphicLimit));
+    }
+
+    void MannerRow(string name, MannerModeOption option, Action<bool>? set = null)
+    {
+        var buttons = FindNumbered(name + "_{0}_Btn");
+        set ??= on => SetMannerMode(option, on);
+        Choice(buttons, buttons.ConvertAll(button => Find("Active", button)), () => GetMannerMode(option) ? OnButton : 1, button => set(button == OnButton));
+    }
+
+    /// <summary>Buttons of which the chosen one is marked.</summary>
+    void Choice(List<Node> buttons, List<Node> marks, Func<int> chosen, Action<int> choose)
+    {
+        foreach (var (index, button) in buttons.Index())
+        {
+            _refreshes.Add(() => marks[index].SetActive(index == chosen()));
+            button.OnClick(() =>
+            {
+                choose(index);
+                Refresh();
+            });
+        }
+    }
+
+    /// <summary>An On and an Off toggle for a key that holds 1 or 0.</summary>
+    void Switch(string name, string key, int unset = 1, Action<int>? apply = null)
+    {
+        foreach (var (value, side) in new[] { "Off", "On" }.Index())
+        {
+            var toggle = Find<Toggle>($"{name}_{side}_Btn");
+            _refreshes.Add(() => toggle.IsOn = (App.Settings.GetInt(key, unset) != 0) == (value != 0));
+            toggle.Node.OnClick(() =>
+            {
+                apply?.Invoke(value);
+                App.Settings.SetInt(key, value);
+                App.Settings.Save();
+            });
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Dronefall.Client;
+
+/// <summary>The show room's two buttons, over a character that performs on a stage of its own.</summary>
+public sealed class zorGUILogic_RoomMain : WindowLogic
+{
+    Node m_BackBtn = null!, m_VRMode = null!, m_Col = null!;
+
+    protected override string ViewName => "FrmRoomMain";
+
+    public void DoShow()
+    {
+        SetVRMode(false);
+        ShowView();
+        zorGlobalData.Save_MissionUpdateData(MissionType.ShowRoom_Enter, 0, 1);
+        zorGlobalData.Send_MissionUpdateData();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>In VR there are no buttons, only an area to touch.</summary>
+    public void SetVRMode(bool on)
+    {
+        if (!on)
+        {
+            zorLobbyMain.Existing?.SetActiveRotateShowRoomVRCamera(false);
+            zorLobbyMain.Existing?.ResetRotate_ShowRoomCamera();
+        }
+        m_BackBtn.SetActive(!on);
+        m_VRMode.SetActive(!on);
+        m_Col.SetActive(on);
+    }
+
+    protected override void Bind()
+    {
+        m_BackBtn = OnTap("Back_Btn", OnClick_BackBtn);
+        m_VRMode = OnTap("VRModeBtn", zorMainSystem.ShowVROKPopup);
+        m_Col = OnTap("Collider", () => SetVRMode(false));
+    }
+
+    static void OnClick_BackBtn()
+    {
+        zorLobbyMain.Existing?.StopSetShowRoom2Camera();
+        zorMainSystem.Instance.UpdateEscape();
+    }
+}

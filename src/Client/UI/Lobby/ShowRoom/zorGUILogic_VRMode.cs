@@ -1,0 +1,33 @@
+namespace Dronefall.Client;
+
+/// <summary>Counts down the time that the player has to put a viewer on. The show room then loses its buttons.</summary>
+public sealed class zorGUILogic_VRMode : WindowLogic
+{
+    const int m_Count = 10;
+
+    Label m_CountLabel = null!;
+
+    protected override string ViewName => "FrmVRModePopup";
+
+    public void DoShow()
+    {
+        StopRoutines(nameof(StartCount));
+        Start(StartCount());
+        ShowView();
+    }
+
+    protected override void Bind() => m_CountLabel = Find<Label>("Count_Label");
+
+    protected override void OnHidden() => StopRoutines(nameof(StartCount));
+
+    async Routine StartCount()
+    {
+        for (var left = m_Count; left > 0; left--)
+        {
+            m_CountLabel.Text = $"{left}";
+            await Wait.Seconds(1);
+        }
+        zorGUISystem.Shown<zorGUILogic_RoomMain>()?.SetVRMode(true);
+        DoHide();
+    }
+}

@@ -1,0 +1,80 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>One kind of ticket in the top menu: its count, and the clock that adds the next. It runs on device time.</summary>
+public sealed class TicketCounter(TicketType type, Node root, string countName, string clockName)
+{
+    readonly Label _countLabel = root.Require<Label>(countName);
+    readonly Node _clock = root.Require($"{clockName}_Popup");
+    readonly Label _clockLabel = root.Require<Label>($"{clockName}_Label");
+
+    /// <summary>Null until it has been read after a login.</summary>
+    int? _count;
+    int _secondsShown = -1;
+
+    public Node Root => root;
+
+    int Cap => type == TicketType.Battery ? m_MaxBattery : TicketRules.FullPvpStack;
+
+    int? Amount
+    {
+        get => type == TicketType.Battery ? GetTicketByType(type)?.amount : GetTicketBattleByType(type)?.amount;
+        set
+        {
+            if (type == TicketType.Battery)
+                GetTicketByType(type)?.amount = value ?? 0;
+            else
+                GetTicketBattleByType(type)?.amount = value ?? 0;
+        }
+    }
+
+    ref DateTime NextCharge => ref Pick(ref ms_BatteryNextChargeTime, ref ms_PvpDroneNextChargeTime, ref ms_PvpRealVSNextChargeTime);
+
+    ref DateTime FullCharge => ref Pick(ref ms_BatteryFullChargeTime, ref ms_PvpDroneFullChargeTime, ref ms_PvpVsFullChargeTime);
+
+    public void Forget() => _count = null;
+
+    public void Read()
+    {
+        _count = Amount ?? _count;
+        Show();
+    }
+
+    public void Show()
+    {
+        if (_count is null)
+            return;
+        _countLabel.Text = $"{_count:n0}/{Cap:n0}";
+        _clock.SetActive(_count < Cap);
+    }
+
+    /// <summary>Adds one ticket when it is due, however long ago that was, and starts the clock again.</summary>
+    public void Recharge()
+    {
+        if (_count is not { } count || count >= Cap)
+            return;
+        var (now, interval) = (Clock.Now, TicketRules.Interval(type));
+        if (NextCharge > now)
+        {
+            ShowTimeLeft(NextCharge - now);
+            FullCharge = now + (Cap - count) * interval;
+            return;
+        }
+        Amount++;
+        Read();
+        if (_count < Cap)
+            NextCharge = now + interval;
+    }
+
+    void ShowTimeLeft(TimeSpan left)
+    {
+        if (_secondsShown == (int)left.TotalSeconds)
+            return;
+        _secondsShown = (int)left.TotalSeconds;
+        _clockLabel.Text = $"{left.Minutes}:{left.Seconds:00}";
+    }
+
+    ref DateTime Pick(ref DateTime battery, ref DateTime drone, ref DateTime duel) =>
+        ref type == TicketType.Battery ? ref battery : ref type == TicketType.Pvp ? ref drone : ref duel;
+}
