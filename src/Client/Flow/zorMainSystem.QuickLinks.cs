@@ -93,7 +93,7 @@ public sealed partial class zorMainSystem
         GoTo(GameState.EquipMain);
     }
 
-    static void GoToDrones(zorGlobalData.DroneUITabType tab)
+    public static void GoToDrones(zorGlobalData.DroneUITabType tab)
     {
         zorGlobalData.ms_DroneUICurTabType = tab;
         GoTo(GameState.Drone);

@@ -36,16 +36,6 @@ public sealed class zorActorTouchsite : Component
     }
 }
 
-/// <summary>In a battle map: where the winning drones pose, and the camera that shows them.</summary>
-public sealed class zorDroneResult : Component
-{
-    public List<Node> m_PosList = [];
-    public Camera m_ResultCamera = null!;
-    public zorActorOffsetDB m_DroneOffSet = null!;
-
-    protected override void OnCreated() => m_ResultCamera.OrNull()?.Node.SetActive(false);
-}
-
 /// <summary>Names the windows of a lobby that slides sideways. Nothing reads it.</summary>
 public sealed class zorLobbyControl : Component
 {

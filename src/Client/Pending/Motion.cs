@@ -1,18 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorActorLobby : Component
-{
-    public ActorPlayerType m_ActorPlayerType;
-    public PCType m_PCType;
-
-    public Node? GetModelRoot() => Pending.Feature("lobby actors", Node);
-}
-
-public partial class zorLobbyMain : Service<zorLobbyMain>
-{
-    public Node? m_CharacterSelectLight;
-}
-
 public partial class zorGUILogic_Ingame
 {
     public void HideSummonsDrone_SkillEffect() => Pending.Feature("battle HUD", silent: true);

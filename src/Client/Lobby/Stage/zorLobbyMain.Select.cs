@@ -48,6 +48,8 @@ public sealed partial class zorLobbyMain
 
     public void InitCharacterSelectCameraData()
     {
+        if (m_CharacterSelectLookAtCam.IsGone())
+            return;
         m_CharacterSelectLookAtCam.Node.SetActive(true);
         m_CharacterSelectLookAtCam.InitLookatAndEye(m_CharacterSelectCamLookAtModel, m_CharacterSelectCamEyeModel, 0);
     }

@@ -16,7 +16,7 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     static readonly string[] PageNames = ["Page01_Graphic", "Page02_Sound", "Page03_Alarm", "Page04_MannerMode", "Page05_E.T.C", "Page07_USA_Account"];
 
     /// <summary>Parts of the view for features that no edition has.</summary>
-    static readonly string[] NeverShown = ["Page06_Account", "Language_Btn", "JoyStickAlwaysPrint", "Push_Alarm", "ShipPlunder_Alarm", "Title_Tip"];
+    static readonly string[] NeverShown = ["Page06_Account", "Language_Btn", "JoyStickAlwaysPrint", "Push_Alarm", "ShipPlunder_Alarm"];
 
     /// <summary>What the names of the two account pages' widgets differ in.</summary>
     static readonly string[] AccountPages = ["", "_USA"];
