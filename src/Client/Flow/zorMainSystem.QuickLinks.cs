@@ -86,10 +86,12 @@ public sealed partial class zorMainSystem
         HideLock();
     }
 
-    public static void GoToEquipment()
+    public static void GoToEquipment() => GoToEquipment(EquipmentPlayType.Episode);
+
+    public static void GoToEquipment(EquipmentPlayType playType)
     {
         zorGlobalData.ms_EquipMainUIType = EquipGroupType.All;
-        zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorGlobalData.ms_EquipMainUIPlayType = playType;
         GoTo(GameState.EquipMain);
     }
 

@@ -9,10 +9,12 @@ public sealed class zorLobbyPos : Component
     public PosData? GetPCPosDataByPCType(PCType type) => m_PCPosList.Find(record => record.m_PCType == type);
 
     /// <summary>The world position; it also applies the type's light and bloom.</summary>
-    public Vector3 GetPos(PCType type, Node? lightRoot = null) => Node.Position + (Apply(type, lightRoot)?.m_Offset ?? Vector3.Zero);
+    public Vector3 GetPos(PCType type, Node? lightRoot = null) =>
+        Node.Position + (Apply(type, lightRoot)?.m_Offset ?? Vector3.Zero);
 
     /// <summary>The same, as the offset alone.</summary>
-    public Vector3 GetLocalPos(PCType type, Node? lightRoot = null) => Apply(type, lightRoot)?.m_Offset ?? Node.Position;
+    public Vector3 GetLocalPos(PCType type, Node? lightRoot = null) =>
+        Apply(type, lightRoot)?.m_Offset ?? Node.Position;
 
     public Vector3 GetRotate(PCType type) => GetPCPosDataByPCType(type)?.m_Rotate ?? Vector3.Zero;
 

@@ -16,7 +16,10 @@ public sealed record Outfit(List<int> Gear, int Costume, int Hair, int Face, boo
         new(
             playType == EquipmentPlayType.None
                 ? []
-                : Listed(ms_LastSelect_CharacterID, Loadout(playType).Select(slot => (slot.slot_id, GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0))),
+                : Listed(
+                    ms_LastSelect_CharacterID,
+                    Loadout(playType).Select(slot => (slot.slot_id, GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0))
+                ),
             GetEquipCostumeID(),
             GetCharacterCustomByType(CustomizingType.Hair)?.custom_idx ?? 0,
             GetCharacterCustomByType(CustomizingType.Face)?.custom_idx ?? 0
@@ -31,14 +34,23 @@ public sealed record Outfit(List<int> Gear, int Costume, int Hair, int Face, boo
         return new(Filled(type, OtherPiece), other?.GetEquipCostumeID() ?? 0, hair, face);
 
         static int OwnPiece(int kind) =>
-            GetEquipmentListSlotBySlotID(kind, EquipmentPlayType.Episode) is { } slot ? GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0 : 0;
+            GetEquipmentListSlotBySlotID(kind, EquipmentPlayType.Episode) is { } slot
+                ? GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0
+                : 0;
         int OtherPiece(int kind) =>
-            other?.GetEquipmentListSlotBySlotID(kind) is { } slot ? other.GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0 : 0;
+            other?.GetEquipmentListSlotBySlotID(kind) is { } slot
+                ? other.GetEquipInfoByIdx(slot.equip_idx)?.equip_id ?? 0
+                : 0;
     }
 
     /// <summary>One of the outfits that a character can be viewed in before it is owned.</summary>
     public static Outfit Preset(PCType type, int preset, int hair, int face) =>
-        new([.. Kinds.Select(kind => zorTableItem.Instance.GetCustomizingEquip(type, (EquipKindType)kind, preset))], 0, hair, face);
+        new(
+            [.. Kinds.Select(kind => zorTableItem.Instance.GetCustomizingEquip(type, (EquipKindType)kind, preset))],
+            0,
+            hair,
+            face
+        );
 
     /// <summary>Another player's, whose hair and face come as a list in which the last of each type counts.</summary>
     public static Outfit Of(List<int> gear, int costume, IEnumerable<(int Type, int Index)> looks) =>
@@ -50,19 +62,26 @@ public sealed record Outfit(List<int> Gear, int Costume, int Hair, int Face, boo
         );
 
     /// <summary>A piece of each of the five kinds: the given one, or else the type's starting piece.</summary>
-    public static List<int> Filled(PCType type, Func<int, int> pieceOfKind) => Listed((int)type, Kinds.Select(kind => (kind, pieceOfKind(kind))));
+    public static List<int> Filled(PCType type, Func<int, int> pieceOfKind) =>
+        Listed((int)type, Kinds.Select(kind => (kind, pieceOfKind(kind))));
 
     /// <summary>The same, for just the kinds that a slot list has.</summary>
     public static List<int> Listed(int type, IEnumerable<(int Slot, int Piece)> slots) =>
         [
             .. from slot in slots
             where slot.Slot is >= FirstKind and <= LastKind
-            select slot.Piece != 0 ? slot.Piece : zorTableItem.Instance.GetDefaultEquipLList((PCType)type, (EquipKindType)slot.Slot),
+            select slot.Piece != 0
+                ? slot.Piece
+                : zorTableItem.Instance.GetDefaultEquipLList((PCType)type, (EquipKindType)slot.Slot),
         ];
 
     public Outfit InCostume(int costume) => this with { Costume = costume, ShowsCostume = true };
 
-    public Outfit Unarmed() => this with { Gear = Gear.FindAll(id => zorTableItem.Instance.GetEquipItemByID(id)?.m_Kind != EquipKindType.Weapon) };
+    public Outfit Unarmed() =>
+        this with
+        {
+            Gear = Gear.FindAll(id => zorTableItem.Instance.GetEquipItemByID(id)?.m_Kind != EquipKindType.Weapon),
+        };
 
     public zorActor.EquipParam ToEquipParam()
     {

@@ -51,7 +51,8 @@ public sealed class zorActorLobby : Component
 
     public void DoMaterialSwitching() => zorMaterialSwitchingController.SwitchAllBelow(Node);
 
-    public void SetVisibleRenderer(bool visible) => m_RenderList.ForEach(renderer => renderer.OrNull()?.Enabled = visible);
+    public void SetVisibleRenderer(bool visible) =>
+        m_RenderList.ForEach(renderer => renderer.OrNull()?.Enabled = visible);
 
     public void HideShadow() => m_Shadow.OrNull()?.SetActive(false);
 
@@ -73,7 +74,8 @@ public sealed class zorActorLobby : Component
 
     public Node? GetModelRoot() => m_ModelRoot = m_ModelRoot.OrNull() ?? Expect("Model", "not find Model name: ");
 
-    public void GetEquipList(List<int> into) => into.AddRange(m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0));
+    public void GetEquipList(List<int> into) =>
+        into.AddRange(m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0));
 
     public int GetCostumeEquip() => m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume)?.m_ItemID ?? 0;
 
@@ -97,10 +99,18 @@ public sealed class zorActorLobby : Component
 
     static bool IsBattle(GameState state) =>
         // csharpier-ignore
-        state is GameState.LoadingGame or GameState.ClanPVPDrone_Ingame or GameState.Single_Ingame
-            or GameState.Outpost_Ingame or GameState.Training_Ingame or GameState.Scenario_Ingame
-            or GameState.Supply_Ingame or GameState.PVPDrone_Ingame or GameState.RaidReal_LoadingGame
-            or GameState.PVPRealVS_Ingame or GameState.Dungeon_Drone_Ingame;
+        state
+            is GameState.LoadingGame
+                or GameState.ClanPVPDrone_Ingame
+                or GameState.Single_Ingame
+                or GameState.Outpost_Ingame
+                or GameState.Training_Ingame
+                or GameState.Scenario_Ingame
+                or GameState.Supply_Ingame
+                or GameState.PVPDrone_Ingame
+                or GameState.RaidReal_LoadingGame
+                or GameState.PVPRealVS_Ingame
+                or GameState.Dungeon_Drone_Ingame;
 
     void BindParts()
     {
@@ -108,7 +118,8 @@ public sealed class zorActorLobby : Component
         m_NavMeshAgent = Node.Get<NavigationAgent>();
         if (m_ActorPlayerType != ActorPlayerType.Ship)
             m_NavMeshAgent.OrNull()?.Enabled = true;
-        m_LobbyLookAt = Expect("LobbyLookAt", "not find LobbyLookAt name: ") ?? Node.Find("Bip001") ?? Node.Find("body");
+        m_LobbyLookAt =
+            Expect("LobbyLookAt", "not find LobbyLookAt name: ") ?? Node.Find("Bip001") ?? Node.Find("body");
         m_Shadow = Node.Find("Character_Shadow");
         if (m_Shadow.IsGone() && m_ActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.Ship))
             Complain("not find Shadow name: ");

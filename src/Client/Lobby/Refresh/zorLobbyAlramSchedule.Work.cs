@@ -71,13 +71,17 @@ public sealed partial class zorLobbyAlramSchedule
             return;
         var droneScore = 0;
         if (GetDroneByBestGearScore(ref droneScore) is { } drone)
-            await Try<HonorRefreshDrone>(reply => Server.Send_HonorRefreshDrone(Current, drone.drone_id, droneScore, reply));
+            await Try<HonorRefreshDrone>(reply =>
+                Server.Send_HonorRefreshDrone(Current, drone.drone_id, droneScore, reply)
+            );
     }
 
     static async Routine OnAlramScheduleWork_BattleZone()
     {
         var hasOutpost = HasOpened(OpenContentsType.Dungeon_Outpost);
-        var isNew = (hasOutpost && await CanSweepOutpost()) || ((hasOutpost || HasOpened(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
+        var isNew =
+            (hasOutpost && await CanSweepOutpost())
+            || ((hasOutpost || HasOpened(OpenContentsType.Dungeon_Training)) && await HasTrainingLeft());
         Lobby?.SetBattleZoneNewMark(isNew);
     }
 
@@ -86,7 +90,10 @@ public sealed partial class zorLobbyAlramSchedule
 
     static async Routine<bool> CanSweepOutpost()
     {
-        if (!await IsRunning(zorGameDefines.ServerDungeon.Outpost) || await Try<PlayOutpostList>(reply => Server.Send_PlayOutpostList(Current, reply)) is not { } outpost)
+        if (
+            !await IsRunning(zorGameDefines.ServerDungeon.Outpost)
+            || await Try<PlayOutpostList>(reply => Server.Send_PlayOutpostList(Current, reply)) is not { } outpost
+        )
             return false;
         ms_OutpostInfo = outpost.result;
         return ms_OutpostInfo.sweep == 0;
@@ -100,17 +107,25 @@ public sealed partial class zorLobbyAlramSchedule
         if (await Try<PlayTrainingEvent>(Server.Send_PlayTrainingEvent) is not { } events)
             return false;
         ms_PlayTrainingEventList = events.result;
-        if (!await ListTraining(events.result.Select(row => row.division)) || await Try<PlayTrainingDivision>(Server.Send_PlayTrainingDivision) is not { } divisions)
+        if (
+            !await ListTraining(events.result.Select(row => row.division))
+            || await Try<PlayTrainingDivision>(Server.Send_PlayTrainingDivision) is not { } divisions
+        )
             return false;
         ms_PlayTrainingDivisionList = divisions.result;
-        return divisions.result.Count > 0 && await ListTraining(divisions.result.Select(row => row.division)) && ms_PlayTrainingList.Exists(record => HasPlaysLeft(record.division));
+        return divisions.result.Count > 0
+            && await ListTraining(divisions.result.Select(row => row.division))
+            && ms_PlayTrainingList.Exists(record => HasPlaysLeft(record.division));
     }
 
     static async Routine<bool> ListTraining(IEnumerable<int> divisions)
     {
         foreach (var division in divisions)
         {
-            if (await Try<PlayTrainingList>(reply => Server.Send_PlayTrainingList(Current, division, reply)) is not { } list)
+            if (
+                await Try<PlayTrainingList>(reply => Server.Send_PlayTrainingList(Current, division, reply))
+                is not { } list
+            )
                 return false;
             list.result.division = division;
             ms_PlayTrainingList.Add(list.result);
@@ -119,5 +134,6 @@ public sealed partial class zorLobbyAlramSchedule
     }
 
     static bool HasPlaysLeft(int division) =>
-        GetPlayTrainingByDivision(division)?.coin_max > GetTrainingPlayCount(division) || GetPlayTrainingEventByDivision(division)?.coin_max > GetTrainingPlayCount(division);
+        GetPlayTrainingByDivision(division)?.coin_max > GetTrainingPlayCount(division)
+        || GetPlayTrainingEventByDivision(division)?.coin_max > GetTrainingPlayCount(division);
 }

@@ -38,11 +38,29 @@ public sealed partial class zorLobbyAlramSchedule
         m_LobbyAlramScheduleList.Clear();
         m_LobbyAlramScheduleList.AddRange(
             new(LobbyAlramScheduleID.ShopPackage, LobbyAlramCycleType.Day, 0, now, OnAlramScheduleWork_ShopPackage),
-            new(LobbyAlramScheduleID.MailPush, LobbyAlramCycleType.Hour, 0, AtMailMinute(now), OnAlramScheduleWork_MailPush),
+            new(
+                LobbyAlramScheduleID.MailPush,
+                LobbyAlramCycleType.Hour,
+                0,
+                AtMailMinute(now),
+                OnAlramScheduleWork_MailPush
+            ),
             new(LobbyAlramScheduleID.HotTime, LobbyAlramCycleType.Hour, 0, now, OnAlramScheduleWork_HotTime),
             new(LobbyAlramScheduleID.EventMission, LobbyAlramCycleType.Day, 0, now, OnAlramScheduleWork_EventMission),
-            new(LobbyAlramScheduleID.BattleZone, LobbyAlramCycleType.Once, BattleZoneDelay, now, OnAlramScheduleWork_BattleZone),
-            new(LobbyAlramScheduleID.GearScore, LobbyAlramCycleType.Once, GearScoreDelay, now, OnAlramScheduleWork_GearScore)
+            new(
+                LobbyAlramScheduleID.BattleZone,
+                LobbyAlramCycleType.Once,
+                BattleZoneDelay,
+                now,
+                OnAlramScheduleWork_BattleZone
+            ),
+            new(
+                LobbyAlramScheduleID.GearScore,
+                LobbyAlramCycleType.Once,
+                GearScoreDelay,
+                now,
+                OnAlramScheduleWork_GearScore
+            )
         );
     }
 
@@ -50,7 +68,9 @@ public sealed partial class zorLobbyAlramSchedule
     public void Reset()
     {
         m_CurrentLobbyAlramScheduleData = null;
-        foreach (var schedule in m_LobbyAlramScheduleList.Where(schedule => schedule.m_CycleType == LobbyAlramCycleType.Once))
+        foreach (
+            var schedule in m_LobbyAlramScheduleList.Where(schedule => schedule.m_CycleType == LobbyAlramCycleType.Once)
+        )
             (schedule.m_CycleOnce, schedule.m_CheckTime) = (false, schedule.m_CycleTime);
     }
 
@@ -80,12 +100,19 @@ public sealed partial class zorLobbyAlramSchedule
         return null;
     }
 
-    public LobbyAlramScheduleData? GetLobbyAlramScheduleByType(LobbyAlramScheduleID id) => m_LobbyAlramScheduleList.Find(schedule => schedule.m_ID == id);
+    public LobbyAlramScheduleData? GetLobbyAlramScheduleByType(LobbyAlramScheduleID id) =>
+        m_LobbyAlramScheduleList.Find(schedule => schedule.m_ID == id);
 
     static DateTime AtMailMinute(DateTime time) => time.Date + new TimeSpan(time.Hour, MailMinute, time.Second);
 
     /// <summary>One piece of work and when it falls due.</summary>
-    public sealed class LobbyAlramScheduleData(LobbyAlramScheduleID id, LobbyAlramCycleType cycle, float seconds, DateTime deviceTime, Func<Routine> work)
+    public sealed class LobbyAlramScheduleData(
+        LobbyAlramScheduleID id,
+        LobbyAlramCycleType cycle,
+        float seconds,
+        DateTime deviceTime,
+        Func<Routine> work
+    )
     {
         public readonly LobbyAlramScheduleID m_ID = id;
         public readonly LobbyAlramCycleType m_CycleType = cycle;

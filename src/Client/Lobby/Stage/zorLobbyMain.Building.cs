@@ -14,13 +14,16 @@ public sealed partial class zorLobbyMain
     readonly Dictionary<string, Routine> _idleReturns = [];
 
     static CharacterRow? CurrentRow =>
-        zorGlobalData.GetCharacterByType(zorGlobalData.ms_LastSelect_CharacterID) is { } character ? RowOf(character.character_type, character.level) : null;
+        zorGlobalData.GetCharacterByType(zorGlobalData.ms_LastSelect_CharacterID) is { } character
+            ? RowOf(character.character_type, character.level)
+            : null;
 
     /// <summary>Dresses a model. It goes on to the end even if its caller is stopped.</summary>
     public async Routine SetupEquip(zorActorLobby actor, Node bone, Outfit outfit) =>
         await Run(actor.UpdateEquipAll(outfit.ToEquipParam(), bone, outfit.ShowsCostume, outfit.ShowsCostume));
 
-    static CharacterRow? RowOf(int type, int level = 1) => zorTableCharacter.Instance.GetDataByCharType((PCType)type, level);
+    static CharacterRow? RowOf(int type, int level = 1) =>
+        zorTableCharacter.Instance.GetDataByCharType((PCType)type, level);
 
     static void Dismiss(zorActorLobby? actor)
     {
@@ -55,7 +58,8 @@ public sealed partial class zorLobbyMain
             actor.ShowShadow();
     }
 
-    static void Place(Node model, Vector3 position, Vector3 angles) => (model.LocalPosition, model.LocalAngles) = (position, angles);
+    static void Place(Node model, Vector3 position, Vector3 angles) =>
+        (model.LocalPosition, model.LocalAngles) = (position, angles);
 
     /// <summary>Claims a place. The answer tells whether that request is still the latest.</summary>
     Func<bool> Claim(string place)
@@ -65,7 +69,14 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A dressed and shown character, or null if it has no model, lost its set or was overtaken.</summary>
-    async Routine<zorActorLobby?> BuildCharacter(string prefix, CharacterRow? row, Outfit outfit, Node? parent, Vector3 position = default, Vector3 angles = default)
+    async Routine<zorActorLobby?> BuildCharacter(
+        string prefix,
+        CharacterRow? row,
+        Outfit outfit,
+        Node? parent,
+        Vector3 position = default,
+        Vector3 angles = default
+    )
     {
         var isLatest = Claim(prefix);
         if (row is null)
@@ -93,7 +104,13 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A shown drone, ship or boss, or null for the same reasons.</summary>
-    async Routine<zorActorLobby?> BuildModel(string nameFormat, ModelSource source, Node? parent, Func<bool> isLatest, bool castsShadow)
+    async Routine<zorActorLobby?> BuildModel(
+        string nameFormat,
+        ModelSource source,
+        Node? parent,
+        Func<bool> isLatest,
+        bool castsShadow
+    )
     {
         if (await source.LoadTemplate() is not { } template || parent.IsGone() || !isLatest())
             return null;

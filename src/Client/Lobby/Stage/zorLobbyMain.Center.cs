@@ -6,7 +6,8 @@ public sealed partial class zorLobbyMain
     const float HeadLookDelay = 0.2f;
     const float WideScreenRatio = 9f / 16;
     const float DroneSpreadPerRatio = 5.92f;
-    const int Left = 0, Right = 1;
+    const int Left = 0,
+        Right = 1;
 
     public zorActorLobby? m_Lobby_CenterPlayer;
     public zorHeadLookController? m_HeadLookController;
@@ -17,7 +18,10 @@ public sealed partial class zorLobbyMain
     /// <summary>Builds the character, or only dresses it again if it is of the same type.</summary>
     public async Routine MakePC_Lobby_CenterPlayer()
     {
-        if (m_Lobby_CenterPlayer.IsAlive() && (int)m_Lobby_CenterPlayer.m_PCType == zorGlobalData.ms_LastSelect_CharacterID)
+        if (
+            m_Lobby_CenterPlayer.IsAlive()
+            && (int)m_Lobby_CenterPlayer.m_PCType == zorGlobalData.ms_LastSelect_CharacterID
+        )
         {
             await Update_LobbyCharacter();
             return;
@@ -26,7 +30,17 @@ public sealed partial class zorLobbyMain
         if (CurrentRow is not { } row || m_LobbyRoot.IsGone())
             return;
         var position = m_Lobby_CenterPos.GetPos(row.m_Type, LightRoot.Of(m_LobbyRoot));
-        if (await BuildCharacter("Center-", row, Outfit.Own(EquipmentPlayType.Episode), Node, position, m_Lobby_CenterPos.Node.Angles) is not { } actor)
+        if (
+            await BuildCharacter(
+                "Center-",
+                row,
+                Outfit.Own(EquipmentPlayType.Episode),
+                Node,
+                position,
+                m_Lobby_CenterPos.Node.Angles
+            )
+            is not { } actor
+        )
             return;
         m_Lobby_CenterPlayer = actor;
         m_Lobby_CenterPlayerRotateY = actor.Node.Angles.Y;
@@ -128,12 +142,18 @@ public sealed partial class zorLobbyMain
 
     /// <summary>On a screen wider than 16:9 the drones stand further out.</summary>
     static Vector3 SpreadOf(int side) =>
-        Vector3.UnitX * (side == Left ? -1 : 1) * MathF.Max(0, WideScreenRatio - (float)Screen.Height / Screen.Width) * DroneSpreadPerRatio;
+        Vector3.UnitX
+        * (side == Left ? -1 : 1)
+        * MathF.Max(0, WideScreenRatio - (float)Screen.Height / Screen.Width)
+        * DroneSpreadPerRatio;
 
     void FrameCenterPlayer(zorActorLobby actor)
     {
         if (actor.m_LobbyLookAt.IsAlive())
-            m_CenterCamLookAtModel.Position = m_CenterCamLookAtModel.Position with { Y = actor.m_LobbyLookAt.Position.Y };
+            m_CenterCamLookAtModel.Position = m_CenterCamLookAtModel.Position with
+            {
+                Y = actor.m_LobbyLookAt.Position.Y,
+            };
         m_LookAtCam.InitLookatAndEye(m_CenterCamLookAtModel, m_CenterCamEyeModel, 0);
         m_LookAtCam.UpdateCamera();
     }
@@ -148,7 +168,9 @@ public sealed partial class zorLobbyMain
     async Routine BuildLobbyDrone(int side, EquipKindType slot)
     {
         var isLatest = Claim($"LobbyEquipDrone{side}");
-        var id = zorUtils.StrToInt(zorGlobalData.GetEquipmentListSlotBySlotID((int)slot, EquipmentPlayType.Episode)?.equip_idx);
+        var id = zorUtils.StrToInt(
+            zorGlobalData.GetEquipmentListSlotBySlotID((int)slot, EquipmentPlayType.Episode)?.equip_idx
+        );
         if (m_LobbyEquipDrone[side].OrNull()?.m_TableID != id)
         {
             Replace(m_LobbyEquipDrone, side, null);
@@ -187,6 +209,11 @@ public sealed partial class zorLobbyMain
         if (m_LobbyEquipDrone_TouchLock[side] || m_LobbyEquipDrone[side].IsGone())
             return;
         m_LobbyEquipDrone_TouchLock[side] = true;
-        Perform($"LobbyEquipDrone{side}", m_LobbyEquipDrone[side], Greeting, () => m_LobbyEquipDrone_TouchLock[side] = false);
+        Perform(
+            $"LobbyEquipDrone{side}",
+            m_LobbyEquipDrone[side],
+            Greeting,
+            () => m_LobbyEquipDrone_TouchLock[side] = false
+        );
     }
 }

@@ -7,9 +7,20 @@ public sealed partial class zorLobbyMain
     public float m_RotateSpeed = 0.5f;
     public bool m_IsEnableDrag_CharacterSel;
 
-    public float m_Lobby_CenterPlayerRotateY, m_EquipMainRotateY, m_BookEquipRotateY, m_CostumeRotateY, m_OtherUserMainRotateY;
-    public float m_RaidReadyMonsterY, m_EpisodeReadyMonsterY, m_DroneY, m_DroneShopY, m_SingleDroneDetailY;
-    public float m_PVPVSY_L, m_PVPVSY_R, m_ShipManagementRotateY, m_TotalRankY;
+    public float m_Lobby_CenterPlayerRotateY,
+        m_EquipMainRotateY,
+        m_BookEquipRotateY,
+        m_CostumeRotateY,
+        m_OtherUserMainRotateY;
+    public float m_RaidReadyMonsterY,
+        m_EpisodeReadyMonsterY,
+        m_DroneY,
+        m_DroneShopY,
+        m_SingleDroneDetailY;
+    public float m_PVPVSY_L,
+        m_PVPVSY_R,
+        m_ShipManagementRotateY,
+        m_TotalRankY;
     public float[] m_Lobby_EquipDronRotateY = new float[2];
     public float[] m_DronePvpInfo_RotateY = new float[FormationSize];
     public float[] m_RaidPlayerRotateY = new float[RaidRoomSize];
@@ -61,7 +72,8 @@ public sealed partial class zorLobbyMain
 
     public void RotateRaidReadyMonster(float delta) => Turn(m_RaidReadyMonster, ref m_RaidReadyMonsterY, delta);
 
-    public void RotateEpisodeReadyMonster(float delta) => Turn(m_EpisodeReadyMonster, ref m_EpisodeReadyMonsterY, delta);
+    public void RotateEpisodeReadyMonster(float delta) =>
+        Turn(m_EpisodeReadyMonster, ref m_EpisodeReadyMonsterY, delta);
 
     public void RotateDrone(float delta) => Turn(m_Drone, ref m_DroneY, delta);
 

@@ -6,7 +6,9 @@ public sealed partial class zorLobbyMain
     const string CostumePrefix = "Costume_";
     const string ModestSuffix = "_IOS";
 
-    public zorActorLobby? m_CostumeActor, m_EquipMainActor, m_BookEquipActor;
+    public zorActorLobby? m_CostumeActor,
+        m_EquipMainActor,
+        m_BookEquipActor;
 
     bool m_CostumeActor_TouchLock;
 
@@ -33,12 +35,20 @@ public sealed partial class zorLobbyMain
         if (m_CostumeActor_TouchLock || m_CostumeActor.IsGone())
             return;
         m_CostumeActor_TouchLock = true;
-        Perform(CostumePrefix, m_CostumeActor, VariantOf(m_CostumeActor, motion), () => m_CostumeActor_TouchLock = false);
+        Perform(
+            CostumePrefix,
+            m_CostumeActor,
+            VariantOf(m_CostumeActor, motion),
+            () => m_CostumeActor_TouchLock = false
+        );
     }
 
     public async Routine MakePC_EquipMainActor(EquipmentPlayType playType)
     {
-        if (await BuildIdling("EquipMainPlayer-", CurrentRow, Outfit.Own(playType), m_EquipMain_Slot, m_CommonresRoot) is not { } actor)
+        if (
+            await BuildIdling("EquipMainPlayer-", CurrentRow, Outfit.Own(playType), m_EquipMain_Slot, m_CommonresRoot)
+            is not { } actor
+        )
             return;
         Replace(ref m_EquipMainActor, actor);
         m_EquipMainRotateY = 0;
@@ -55,7 +65,17 @@ public sealed partial class zorLobbyMain
             items.GetDefaultFaceAndHair(type, CustomizingType.Hair),
             items.GetDefaultFaceAndHair(type, CustomizingType.Face)
         );
-        if (await BuildIdling("BookEquip-", RowOf((int)type), outfit, m_BookEquip_Slot, m_BookEquipRoot, LightRoot.Of(m_CommonresRoot)) is not { } actor)
+        if (
+            await BuildIdling(
+                "BookEquip-",
+                RowOf((int)type),
+                outfit,
+                m_BookEquip_Slot,
+                m_BookEquipRoot,
+                LightRoot.Of(m_CommonresRoot)
+            )
+            is not { } actor
+        )
             return;
         Replace(ref m_BookEquipActor, actor);
         m_BookEquipRotateY = 0;
@@ -65,11 +85,19 @@ public sealed partial class zorLobbyMain
 
     /// <summary>The motion that the controller will really play, so that its length is the right one.</summary>
     static string VariantOf(zorActorLobby? actor, string motion) =>
-        !zorGlobalData.GetMannerMode(MannerModeOption.CostumeON) && actor.OrNull()?.m_MotionContorller.OrNull()?.IsMotionKey(motion + ModestSuffix) == true
+        !zorGlobalData.GetMannerMode(MannerModeOption.CostumeON)
+        && actor.OrNull()?.m_MotionContorller.OrNull()?.IsMotionKey(motion + ModestSuffix) == true
             ? motion + ModestSuffix
             : motion;
 
-    async Routine<zorActorLobby?> BuildIdling(string prefix, zorTableCharacter.CharacterData? row, Outfit outfit, zorLobbyPos? place, Node? parent, Node? lightRoot = null)
+    async Routine<zorActorLobby?> BuildIdling(
+        string prefix,
+        zorTableCharacter.CharacterData? row,
+        Outfit outfit,
+        zorLobbyPos? place,
+        Node? parent,
+        Node? lightRoot = null
+    )
     {
         var position = place.OrNull()?.GetPos(row?.m_Type ?? PCType.None, lightRoot) ?? Vector3.Zero;
         var actor = await BuildCharacter(prefix, row, outfit, parent, position);

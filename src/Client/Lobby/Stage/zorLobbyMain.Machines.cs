@@ -10,13 +10,24 @@ public sealed partial class zorLobbyMain
     /// <summary>On the own side; the other side mirrors them.</summary>
     static readonly Vector3[] FormationPlaces = [new(0.53f, 0, 0), new(0.24f, 0, -1.08f), new(-0.2f, 0, -2.2f)];
 
-    public zorActorLobby? m_Drone, m_DroneShop, m_SingleDroneDetail, m_ShipManagement, m_EpisodeReadyMonster, m_RaidReadyMonster;
+    public zorActorLobby? m_Drone,
+        m_DroneShop,
+        m_SingleDroneDetail,
+        m_ShipManagement,
+        m_EpisodeReadyMonster,
+        m_RaidReadyMonster;
     public zorActorLobby?[] m_DronePvpInfo = new zorActorLobby?[FormationSize];
-    public List<zorActorLobby?> m_PVPDrone_L = [], m_PVPDrone_R = [], m_ClanPvp_L = [], m_ClanPvp_R = [];
+    public List<zorActorLobby?> m_PVPDrone_L = [],
+        m_PVPDrone_R = [],
+        m_ClanPvp_L = [],
+        m_ClanPvp_R = [];
 
     public async Routine MakePC_Drone(int droneId)
     {
-        if (await Exhibit(new("Drone-{0}-", m_CommonresRoot, m_DroneOffSet, m_DroneShadow), ModelSource.Drone(droneId)) is not var (drone, yaw))
+        if (
+            await Exhibit(new("Drone-{0}-", m_CommonresRoot, m_DroneOffSet, m_DroneShadow), ModelSource.Drone(droneId))
+            is not var (drone, yaw)
+        )
             return;
         Replace(ref m_Drone, drone);
         m_DroneY = yaw ?? m_DroneY;
@@ -25,7 +36,13 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakePC_DroneShop(int droneId)
     {
-        if (await Exhibit(new("DroneShop-{0}-", m_DroneShopRoot, m_DroneShopOffSet, m_DroneShopShadow, Scales: true), ModelSource.Drone(droneId)) is not var (drone, yaw))
+        if (
+            await Exhibit(
+                new("DroneShop-{0}-", m_DroneShopRoot, m_DroneShopOffSet, m_DroneShopShadow, Scales: true),
+                ModelSource.Drone(droneId)
+            )
+            is not var (drone, yaw)
+        )
             return;
         Replace(ref m_DroneShop, drone);
         m_DroneShopY = yaw ?? m_DroneShopY;
@@ -34,7 +51,13 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakePC_SingleDroneDetail(int droneId)
     {
-        var stand = new Plinth("SingleDroneDetail-{0}-", m_SingleDroneDetailRoot, m_SingleDroneDetailOffSet, m_SingleDroneDetailShadow, Scales: true);
+        var stand = new Plinth(
+            "SingleDroneDetail-{0}-",
+            m_SingleDroneDetailRoot,
+            m_SingleDroneDetailOffSet,
+            m_SingleDroneDetailShadow,
+            Scales: true
+        );
         if (await Exhibit(stand, ModelSource.Drone(droneId)) is not var (drone, yaw))
             return;
         Replace(ref m_SingleDroneDetail, drone);
@@ -49,7 +72,14 @@ public sealed partial class zorLobbyMain
             Log.Error("DronePvp List Over  >>  ");
             return;
         }
-        var stand = new Plinth("Drone-{0}", m_DronePvpInfoRoot[slot], m_DronePvpInfoOffSet, m_DronePvpInfoShadow, Scales: true, OwnShadow: false);
+        var stand = new Plinth(
+            "Drone-{0}",
+            m_DronePvpInfoRoot[slot],
+            m_DronePvpInfoOffSet,
+            m_DronePvpInfoShadow,
+            Scales: true,
+            OwnShadow: false
+        );
         if (await Exhibit(stand, ModelSource.Drone(droneId)) is not var (drone, yaw))
             return;
         Replace(m_DronePvpInfo, slot, drone);
@@ -59,7 +89,13 @@ public sealed partial class zorLobbyMain
 
     public async Routine MakePC_ShipManagement(int shipId)
     {
-        if (await Exhibit(new("ShipManagement-{0}-", m_ShipManagementRoot, m_ShipManagementOffSet, null, OwnShadow: false), ModelSource.Ship(shipId)) is not var (ship, yaw))
+        if (
+            await Exhibit(
+                new("ShipManagement-{0}-", m_ShipManagementRoot, m_ShipManagementOffSet, null, OwnShadow: false),
+                ModelSource.Ship(shipId)
+            )
+            is not var (ship, yaw)
+        )
             return;
         Replace(ref m_ShipManagement, ship);
         m_ShipManagementRotateY = yaw ?? m_ShipManagementRotateY;
@@ -68,7 +104,10 @@ public sealed partial class zorLobbyMain
     public async Routine MakeMonster_SingleReadyBoss(int monsterId)
     {
         Replace(ref m_EpisodeReadyMonster, null);
-        if (await ExhibitBoss(new("mon-{0}", m_EpisodeReadyRoot, m_EpisodeReadyData, m_EpisodeReadyShadow), monsterId) is var (boss, yaw))
+        if (
+            await ExhibitBoss(new("mon-{0}", m_EpisodeReadyRoot, m_EpisodeReadyData, m_EpisodeReadyShadow), monsterId)
+            is var (boss, yaw)
+        )
             (m_EpisodeReadyMonster, m_EpisodeReadyMonsterY) = (boss, yaw ?? m_EpisodeReadyMonsterY);
         await Wait.Frame;
     }
@@ -76,18 +115,25 @@ public sealed partial class zorLobbyMain
     public async Routine MakeMonster_RaidReadyBoss(int monsterId)
     {
         Replace(ref m_RaidReadyMonster, null);
-        if (await ExhibitBoss(new("mon-{0}", m_RaidReadyRoot, m_RaidReadyData, m_RaidReadyShadow), monsterId) is var (boss, yaw))
+        if (
+            await ExhibitBoss(new("mon-{0}", m_RaidReadyRoot, m_RaidReadyData, m_RaidReadyShadow), monsterId)
+            is var (boss, yaw)
+        )
             (m_RaidReadyMonster, m_RaidReadyMonsterY) = (boss, yaw ?? m_RaidReadyMonsterY);
         await Wait.Frame;
     }
 
-    public Routine MakePC_PvpDrone(List<int> droneIds) => LineUp("PvpDrone-{0}-", droneIds, m_PVPDrone_L, m_PVPDroneRoot_L, mirrored: false);
+    public Routine MakePC_PvpDrone(List<int> droneIds) =>
+        LineUp("PvpDrone-{0}-", droneIds, m_PVPDrone_L, m_PVPDroneRoot_L, mirrored: false);
 
-    public Routine MakePC_PvpOtherDrone(List<int> droneIds) => LineUp("PvpOtherDrone-{0}-", droneIds, m_PVPDrone_R, m_PVPDroneRoot_R, mirrored: true);
+    public Routine MakePC_PvpOtherDrone(List<int> droneIds) =>
+        LineUp("PvpOtherDrone-{0}-", droneIds, m_PVPDrone_R, m_PVPDroneRoot_R, mirrored: true);
 
-    public Routine MakePC_ClanPvpDrone(List<int> droneIds) => LineUp("ClanPvpDrone-{0}-", droneIds, m_ClanPvp_L, m_ClanPvpRoot_L, mirrored: false);
+    public Routine MakePC_ClanPvpDrone(List<int> droneIds) =>
+        LineUp("ClanPvpDrone-{0}-", droneIds, m_ClanPvp_L, m_ClanPvpRoot_L, mirrored: false);
 
-    public Routine MakePC_ClanPvpOtherDrone(List<int> droneIds) => LineUp("PvpOtherDrone-{0}-", droneIds, m_ClanPvp_R, m_ClanPvpRoot_R, mirrored: true);
+    public Routine MakePC_ClanPvpOtherDrone(List<int> droneIds) =>
+        LineUp("PvpOtherDrone-{0}-", droneIds, m_ClanPvp_R, m_ClanPvpRoot_R, mirrored: true);
 
     public void DroneTouchMotion() => Perform(nameof(m_Drone), m_Drone, Greeting);
 
@@ -95,7 +141,8 @@ public sealed partial class zorLobbyMain
 
     public void SingleDroneDetailTouchMotion() => Perform(nameof(m_SingleDroneDetail), m_SingleDroneDetail, Greeting);
 
-    public void DronePvpInfoTouchMotion(int slot) => Perform(nameof(m_DronePvpInfo) + slot, m_DronePvpInfo[slot], Greeting);
+    public void DronePvpInfoTouchMotion(int slot) =>
+        Perform(nameof(m_DronePvpInfo) + slot, m_DronePvpInfo[slot], Greeting);
 
     public void PvpDroneTouchMotion() => Greet(m_PVPDrone_L);
 
@@ -110,15 +157,23 @@ public sealed partial class zorLobbyMain
     {
         if (source is null || plinth.Parent.IsGone())
             return null;
-        var record = plinth.Placements.OrNull()?.GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, LightRoot.Of(m_CommonresRoot));
-        if (await BuildModel(plinth.NameFormat, source, plinth.Parent, Claim(plinth.Parent.Name), plinth.OwnShadow) is not { } model)
+        var record = plinth
+            .Placements.OrNull()
+            ?.GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, LightRoot.Of(m_CommonresRoot));
+        if (
+            await BuildModel(plinth.NameFormat, source, plinth.Parent, Claim(plinth.Parent.Name), plinth.OwnShadow)
+            is not { } model
+        )
             return null;
         if (record is null)
             return (model, null);
         Place(model.Node, record.m_OffsetPos, record.m_OffsetRotate);
         if (plinth.Scales)
             model.Node.LocalScale = record.m_OffsetSize;
-        plinth.Shadow.OrNull()?.LocalPosition = record.m_OffsetPos - Vector3.UnitY * (source.Kind == ActorPlayerType.PVPDrone ? DroneShadowDrop : 0);
+        plinth
+            .Shadow.OrNull()
+            ?.LocalPosition =
+                record.m_OffsetPos - Vector3.UnitY * (source.Kind == ActorPlayerType.PVPDrone ? DroneShadowDrop : 0);
         return (model, record.m_OffsetRotate.Y);
     }
 
@@ -138,10 +193,20 @@ public sealed partial class zorLobbyMain
         side.Clear();
         foreach (var id in droneIds.FindAll(id => id != 0))
         {
-            if (ModelSource.Drone(id) is not { } source || await BuildModel(nameFormat, source, root, isLatest, castsShadow: true) is not { } drone)
+            if (
+                ModelSource.Drone(id) is not { } source
+                || await BuildModel(nameFormat, source, root, isLatest, castsShadow: true) is not { } drone
+            )
                 return;
             var place = FormationPlaces.ElementAtOrDefault(side.Count);
-            drone.Node.SetLocalPose(place with { X = place.X * mirror }, Rotations.Yaw(FormationYaw * mirror), Vector3.One);
+            drone.Node.SetLocalPose(
+                place with
+                {
+                    X = place.X * mirror,
+                },
+                Rotations.Yaw(FormationYaw * mirror),
+                Vector3.One
+            );
             side.Add(drone);
         }
         Greet(side);
@@ -155,5 +220,12 @@ public sealed partial class zorLobbyMain
 
     /// <summary>Where a screen shows one model.</summary>
     /// <param name="Scales">Whether the records' sizes apply.</param>
-    sealed record Plinth(string NameFormat, Node? Parent, zorActorOffsetDB? Placements, Node? Shadow, bool Scales = false, bool OwnShadow = true);
+    sealed record Plinth(
+        string NameFormat,
+        Node? Parent,
+        zorActorOffsetDB? Placements,
+        Node? Shadow,
+        bool Scales = false,
+        bool OwnShadow = true
+    );
 }

@@ -10,7 +10,9 @@ public sealed partial class zorLobbyMain
     const string DuelIdle = "VSMatching_Idle";
     const float LongestEntryDelay = 2;
 
-    public zorActorLobby? m_OtherUserMainActor, m_PVPVS_L, m_PVPVS_R;
+    public zorActorLobby? m_OtherUserMainActor,
+        m_PVPVS_L,
+        m_PVPVS_R;
 
     /// <summary>By room position; the own model has the first.</summary>
     public zorActorLobby?[] m_RaidPlayerActor = new zorActorLobby?[RaidRoomSize];
@@ -22,7 +24,16 @@ public sealed partial class zorLobbyMain
             ms_TargetCostumeID,
             m_OtherCustomForInformation.Select(look => (look.custom_type, look.custom_idx))
         );
-        if (await BuildIdling("OtherUserMain-", RowOf(ms_OtherUserCharType, ms_OtherUserLevel), outfit, m_OtherUserMain_Slot, m_CommonresRoot) is not { } actor)
+        if (
+            await BuildIdling(
+                "OtherUserMain-",
+                RowOf(ms_OtherUserCharType, ms_OtherUserLevel),
+                outfit,
+                m_OtherUserMain_Slot,
+                m_CommonresRoot
+            )
+            is not { } actor
+        )
             return;
         Replace(ref m_OtherUserMainActor, actor);
         if (AnyMotionOf(outfit.Costume) is { Length: > 0 } motion)
@@ -30,7 +41,8 @@ public sealed partial class zorLobbyMain
         await Wait.Frame;
     }
 
-    public void CostumeMotion_OtherUserMain(string motion) => Perform(nameof(m_OtherUserMainActor), m_OtherUserMainActor, motion);
+    public void CostumeMotion_OtherUserMain(string motion) =>
+        Perform(nameof(m_OtherUserMainActor), m_OtherUserMainActor, motion);
 
     public async Routine MakePC_PVPVSPlayer()
     {
@@ -38,7 +50,11 @@ public sealed partial class zorLobbyMain
         if (await BuildCharacter("PVPVSPlayer-", CurrentRow, outfit, m_PVPVSRoot_L) is not { } actor)
             return;
         Replace(ref m_PVPVS_L, actor);
-        await EnterDuel(actor, outfit.Costume == 0 ? "" : GetMisionCompleteMotion(outfit.Costume), CostumeMotion_PVPVS_L);
+        await EnterDuel(
+            actor,
+            outfit.Costume == 0 ? "" : GetMisionCompleteMotion(outfit.Costume),
+            CostumeMotion_PVPVS_L
+        );
     }
 
     public async Routine MakePC_PVPVSOther()
@@ -46,11 +62,17 @@ public sealed partial class zorLobbyMain
         if (ms_PVPVS1OtherInfo is not { } rival)
             return;
         var outfit = Outfit.Of(
-            Outfit.Filled((PCType)rival.vs1_character, kind => rival.equip_list?.FindLast(piece => piece.slot_id == kind && piece.equip_id != 0)?.equip_id ?? 0),
+            Outfit.Filled(
+                (PCType)rival.vs1_character,
+                kind => rival.equip_list?.FindLast(piece => piece.slot_id == kind && piece.equip_id != 0)?.equip_id ?? 0
+            ),
             rival.costume_id,
             (rival.custom ?? []).Select(look => (look.custom_type, look.custom_idx))
         );
-        if (await BuildCharacter("PVPVSPlayerOther-", RowOf(rival.vs1_character, rival.level), outfit, m_PVPVSRoot_R) is not { } actor)
+        if (
+            await BuildCharacter("PVPVSPlayerOther-", RowOf(rival.vs1_character, rival.level), outfit, m_PVPVSRoot_R)
+            is not { } actor
+        )
             return;
         Replace(ref m_PVPVS_R, actor);
         await EnterDuel(actor, AnyMotionOf(outfit.Costume), CostumeMotion_PVPVS_R);
@@ -68,14 +90,18 @@ public sealed partial class zorLobbyMain
         if (position >= RaidRoomSize || ms_RaidUserInfoList.ElementAtOrDefault(position - 1) is not { } member)
             return;
         var outfit = Outfit.Of(
-            Outfit.Listed(member.character_type, member.equipment_list.Select(piece => (piece.slot_id, piece.equip_id))),
+            Outfit.Listed(
+                member.character_type,
+                member.equipment_list.Select(piece => (piece.slot_id, piece.equip_id))
+            ),
             member.costume_id,
             member.character_custom.Select(look => (look.custom_type, look.custom_idx))
         );
         await SeatRaider(position, $"RaidSlot{position}-", RowOf(member.character_type, member.level), outfit);
     }
 
-    static string AnyMotionOf(int costumeId) => zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
+    static string AnyMotionOf(int costumeId) =>
+        zorTableCostume.Instance.GetCostumeByID(costumeId)?.GetRandomMotion() ?? "";
 
     /// <summary>Each side makes its entrance after a delay of its own, with a costume's motion if it has one.</summary>
     static async Routine EnterDuel(zorActorLobby actor, string costumeMotion, Action<string> perform)
@@ -90,7 +116,9 @@ public sealed partial class zorLobbyMain
         else
         {
             actor.Motion(DuelEntry, forceStart: true);
-            actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = _ => actor.Motion(DuelIdle, forceStart: false);
+            actor
+                .m_MotionContorller.OrNull()
+                ?.m_CallbackMotion_MotionEnd = _ => actor.Motion(DuelIdle, forceStart: false);
         }
         await Wait.Frame;
     }

@@ -19,7 +19,14 @@ public sealed partial class zorLobbyMain
             var gear = Outfit.Filled(row.m_Type, kind => leader.m_EquipIDList.ElementAtOrDefault(kind - 1));
             var outfit = new Outfit(gear, leader.m_CostumeID, leader.m_HairIdx, leader.m_FaceIdx, ShowsCostume: true);
             slot.DestroyChildren();
-            var actor = await BuildCharacter("TotalRank PC-", row, outfit, slot, record.GetLocalPos(row.m_Type), record.GetRotate(row.m_Type));
+            var actor = await BuildCharacter(
+                "TotalRank PC-",
+                row,
+                outfit,
+                slot,
+                record.GetLocalPos(row.m_Type),
+                record.GetRotate(row.m_Type)
+            );
             if (actor is null || !isLatest())
             {
                 Dismiss(actor);
@@ -35,11 +42,17 @@ public sealed partial class zorLobbyMain
     public async Routine MakePC_TotalRank_Drone(List<zorGUILogic_TotalRank.DronePosData> formation)
     {
         var isLatest = ClearPodium();
-        foreach (var (index, entry) in formation.Take(PodiumSize).TakeWhile(entry => entry.m_DroneID != 0).Index().ToList())
+        foreach (
+            var (index, entry) in formation.Take(PodiumSize).TakeWhile(entry => entry.m_DroneID != 0).Index().ToList()
+        )
         {
-            if (ModelSource.Drone(entry.m_DroneID) is not { } source || m_TotalRankRoot_Model_Slot.ElementAtOrDefault(entry.m_Position) is not { } slot)
+            if (
+                ModelSource.Drone(entry.m_DroneID) is not { } source
+                || m_TotalRankRoot_Model_Slot.ElementAtOrDefault(entry.m_Position) is not { } slot
+            )
                 return;
-            var record = m_TotalRankRoot_Drone_Slot[entry.m_Position].GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, null);
+            var record = m_TotalRankRoot_Drone_Slot[entry.m_Position]
+                .GetOffsetDataByPlayerTypeNName(source.Kind, source.Name, null);
             slot.DestroyChildren();
             if (await BuildModel("Drone-{0}-", source, slot, isLatest, castsShadow: false) is not { } drone)
                 return;

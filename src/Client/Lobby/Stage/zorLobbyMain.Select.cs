@@ -13,11 +13,24 @@ public sealed partial class zorLobbyMain
     public zorActorLobby? m_CharacterSelectActor;
     public zorHeadLookController? m_IntroHeadLookController;
 
-    public async Routine MakePC_CharacterSelect(CharacterRow? row, bool isOwned, int preset, int hair, int face, bool playsIntro)
+    public async Routine MakePC_CharacterSelect(
+        CharacterRow? row,
+        bool isOwned,
+        int preset,
+        int hair,
+        int face,
+        bool playsIntro
+    )
     {
         if (row is null)
             Log.Error("CharacterData is Null   >>  ");
-        else if (await BuildSelectModel(row, isOwned ? Outfit.Owned(row.m_Type, hair, face) : Outfit.Preset(row.m_Type, preset, hair, face)) is { } actor)
+        else if (
+            await BuildSelectModel(
+                row,
+                isOwned ? Outfit.Owned(row.m_Type, hair, face) : Outfit.Preset(row.m_Type, preset, hair, face)
+            ) is
+            { } actor
+        )
         {
             if (playsIntro)
                 PlayIntro(actor);
@@ -54,12 +67,16 @@ public sealed partial class zorLobbyMain
         m_CharacterSelectLookAtCam.InitLookatAndEye(m_CharacterSelectCamLookAtModel, m_CharacterSelectCamEyeModel, 0);
     }
 
-    public void SetCharacterSelectLookAtCamera(PCType type) => ApplyLookAtOffset(m_CharacterSelect_LookAtCameraDB, type, m_CharacterSelectLookAtCam);
+    public void SetCharacterSelectLookAtCamera(PCType type) =>
+        ApplyLookAtOffset(m_CharacterSelect_LookAtCameraDB, type, m_CharacterSelectLookAtCam);
 
     public async Routine MakePC_PreviewCostume(CharacterRow? row, int costumeId, int hair, int face)
     {
         m_CharacterSelectLight.OrNull()?.SetActive(true);
-        if (row is not null && await BuildSelectModel(row, PreviewOutfit(costumeId, row.m_Type, hair, face)) is { } actor)
+        if (
+            row is not null
+            && await BuildSelectModel(row, PreviewOutfit(costumeId, row.m_Type, hair, face)) is { } actor
+        )
             StandReady(actor, LobbyIdle);
         zorMainSystem.HideLock();
         await Wait.Frame;
@@ -68,9 +85,11 @@ public sealed partial class zorLobbyMain
     public Routine Update_PreviewCostumeActor(int costumeId, PCType type, int hair, int face) =>
         TryOn(m_CharacterSelectActor, PreviewOutfit(costumeId, type, hair, face));
 
-    public void PreviewCostumeTouchMotion(string motion) => Perform(SelectPrefix, m_CharacterSelectActor, VariantOf(m_CharacterSelectActor, motion));
+    public void PreviewCostumeTouchMotion(string motion) =>
+        Perform(SelectPrefix, m_CharacterSelectActor, VariantOf(m_CharacterSelectActor, motion));
 
-    static Outfit PreviewOutfit(int costumeId, PCType type, int hair, int face) => new(Outfit.Filled(type, _ => 0), costumeId, hair, face, ShowsCostume: true);
+    static Outfit PreviewOutfit(int costumeId, PCType type, int hair, int face) =>
+        new(Outfit.Filled(type, _ => 0), costumeId, hair, face, ShowsCostume: true);
 
     async Routine<zorActorLobby?> BuildSelectModel(CharacterRow row, Outfit outfit)
     {
@@ -79,7 +98,14 @@ public sealed partial class zorLobbyMain
         // The model that leaves may be in its intro, and would take the only camera with it.
         SwitchSelectCamera(true);
         Replace(ref m_CharacterSelectActor, null);
-        var actor = await BuildCharacter(SelectPrefix, row, outfit, m_CommonresRoot, m_CharacterSelect_Slot1.GetPos(row.m_Type), new(0, FacingCamera, 0));
+        var actor = await BuildCharacter(
+            SelectPrefix,
+            row,
+            outfit,
+            m_CommonresRoot,
+            m_CharacterSelect_Slot1.GetPos(row.m_Type),
+            new(0, FacingCamera, 0)
+        );
         if (actor is null)
             return null;
         (m_CharacterSelectRotateY, m_IsEnableDrag_CharacterSel) = (FacingCamera, false);

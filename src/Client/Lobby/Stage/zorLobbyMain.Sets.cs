@@ -5,29 +5,50 @@ public sealed partial class zorLobbyMain
 {
     public zorLookAtCamera m_LookAtCam = null!;
     public zorActorLookAtCameraDB? m_Lobby_LookAtCameraDB;
-    public Node m_CenterCamLookAtModel = null!, m_CenterCamEyeModel = null!;
+    public Node m_CenterCamLookAtModel = null!,
+        m_CenterCamEyeModel = null!;
     public zorLobbyPos m_Lobby_CenterPos = null!;
     public zorActorOffsetDB[] m_LobbyPos_EquipDrone = [];
 
     public Node? m_CharacterSelectLight;
     public zorLookAtCamera m_CharacterSelectLookAtCam = null!;
     public zorActorLookAtCameraDB? m_CharacterSelect_LookAtCameraDB;
-    public Node m_CharacterSelectCamLookAtModel = null!, m_CharacterSelectCamEyeModel = null!;
+    public Node m_CharacterSelectCamLookAtModel = null!,
+        m_CharacterSelectCamEyeModel = null!;
     public zorLobbyPos m_CharacterSelect_Slot1 = null!;
 
-    public zorLobbyPos m_EquipMain_Slot = null!, m_Costume_Slot = null!, m_OtherUserMain_Slot = null!, m_BookEquip_Slot = null!;
+    public zorLobbyPos m_EquipMain_Slot = null!,
+        m_Costume_Slot = null!,
+        m_OtherUserMain_Slot = null!,
+        m_BookEquip_Slot = null!;
     public Node m_BookEquipRoot = null!;
     public List<zorLobbyPos> m_Raid_Player_Slot = [];
-    public Node m_PVPVSRoot_L = null!, m_PVPVSRoot_R = null!;
-    public Node m_PVPDroneRoot_L = null!, m_PVPDroneRoot_R = null!, m_ClanPvpRoot_L = null!, m_ClanPvpRoot_R = null!;
+    public Node m_PVPVSRoot_L = null!,
+        m_PVPVSRoot_R = null!;
+    public Node m_PVPDroneRoot_L = null!,
+        m_PVPDroneRoot_R = null!,
+        m_ClanPvpRoot_L = null!,
+        m_ClanPvpRoot_R = null!;
 
     public List<Node> m_DronePvpInfoRoot = [];
-    public Node m_DroneShopRoot = null!, m_SingleDroneDetailRoot = null!, m_ShipManagementRoot = null!;
-    public Node m_EpisodeReadyRoot = null!, m_RaidReadyRoot = null!;
-    public zorActorOffsetDB? m_DroneOffSet, m_DronePvpInfoOffSet, m_DroneShopOffSet, m_SingleDroneDetailOffSet;
-    public zorActorOffsetDB? m_ShipManagementOffSet, m_EpisodeReadyData, m_RaidReadyData;
-    public Node? m_DroneShadow, m_DronePvpInfoShadow, m_DroneShopShadow, m_SingleDroneDetailShadow;
-    public Node? m_EpisodeReadyShadow, m_RaidReadyShadow;
+    public Node m_DroneShopRoot = null!,
+        m_SingleDroneDetailRoot = null!,
+        m_ShipManagementRoot = null!;
+    public Node m_EpisodeReadyRoot = null!,
+        m_RaidReadyRoot = null!;
+    public zorActorOffsetDB? m_DroneOffSet,
+        m_DronePvpInfoOffSet,
+        m_DroneShopOffSet,
+        m_SingleDroneDetailOffSet;
+    public zorActorOffsetDB? m_ShipManagementOffSet,
+        m_EpisodeReadyData,
+        m_RaidReadyData;
+    public Node? m_DroneShadow,
+        m_DronePvpInfoShadow,
+        m_DroneShopShadow,
+        m_SingleDroneDetailShadow;
+    public Node? m_EpisodeReadyShadow,
+        m_RaidReadyShadow;
 
     public List<Node> m_TotalRankRoot_Model_Slot = [];
     public List<zorLobbyPos> m_TotalRankRoot_Model_Pos = [];
@@ -46,7 +67,11 @@ public sealed partial class zorLobbyMain
         m_Lobby_LookAtCameraDB = set.Require<zorActorLookAtCameraDB>("Lobby_LookAtCameraDB");
         (m_CenterCamLookAtModel, m_CenterCamEyeModel) = (set.Require("LookAt"), set.Require("Eye"));
         m_Lobby_CenterPos = set.Require<zorLobbyPos>("CenterPCPos");
-        m_LobbyPos_EquipDrone = [set.Require<zorActorOffsetDB>("MainPC_LeftDrone"), set.Require<zorActorOffsetDB>("MainPC_RightDrone")];
+        m_LobbyPos_EquipDrone =
+        [
+            set.Require<zorActorOffsetDB>("MainPC_LeftDrone"),
+            set.Require<zorActorOffsetDB>("MainPC_RightDrone"),
+        ];
         m_LookAtCam = set.Require<zorLookAtCamera>("Lobby Player Camera");
     }
 
@@ -77,7 +102,10 @@ public sealed partial class zorLobbyMain
                 m_OtherUserMain_Slot = set.Require<zorLobbyPos>("Pos_OtherUser");
                 break;
             case LobbyCommonRes.BookEquip:
-                (m_BookEquipRoot, m_BookEquip_Slot) = (set.Require("BookEquip_ModelRoot"), set.Require<zorLobbyPos>("Pos_BookEquip"));
+                (m_BookEquipRoot, m_BookEquip_Slot) = (
+                    set.Require("BookEquip_ModelRoot"),
+                    set.Require<zorLobbyPos>("Pos_BookEquip")
+                );
                 break;
             case LobbyCommonRes.Raid:
                 m_Raid_Player_Slot = Numbered<zorLobbyPos>(set, "RaidRealUser_Slot{0}");
@@ -96,22 +124,36 @@ public sealed partial class zorLobbyMain
                 break;
             case LobbyCommonRes.PVPDroneInfo:
                 m_DronePvpInfoRoot = set.RequireNumbered("Pos{0}");
-                (m_DronePvpInfoOffSet, m_DronePvpInfoShadow) = (set.Require<zorActorOffsetDB>("Pos_PVPDroneInfo"), set.Require("Shadow"));
+                (m_DronePvpInfoOffSet, m_DronePvpInfoShadow) = (
+                    set.Require<zorActorOffsetDB>("Pos_PVPDroneInfo"),
+                    set.Require("Shadow")
+                );
                 break;
             case LobbyCommonRes.DroneShop:
                 (m_DroneShopRoot, m_DroneShopOffSet, m_DroneShopShadow) = Stand(set, "ModelRoot", "Pos_DroneShop");
                 break;
             case LobbyCommonRes.SingleDroneDetail:
-                (m_SingleDroneDetailRoot, m_SingleDroneDetailOffSet, m_SingleDroneDetailShadow) = Stand(set, "ModelRoot", "Pos_SingleDroneDetail");
+                (m_SingleDroneDetailRoot, m_SingleDroneDetailOffSet, m_SingleDroneDetailShadow) = Stand(
+                    set,
+                    "ModelRoot",
+                    "Pos_SingleDroneDetail"
+                );
                 break;
             case LobbyCommonRes.EpisodeReady:
-                (m_EpisodeReadyRoot, m_EpisodeReadyData, m_EpisodeReadyShadow) = Stand(set, "MonsterRoot", "MonsterPosData");
+                (m_EpisodeReadyRoot, m_EpisodeReadyData, m_EpisodeReadyShadow) = Stand(
+                    set,
+                    "MonsterRoot",
+                    "MonsterPosData"
+                );
                 break;
             case LobbyCommonRes.RaidReady:
                 (m_RaidReadyRoot, m_RaidReadyData, m_RaidReadyShadow) = Stand(set, "MonsterRoot", "MonsterPosData");
                 break;
             case LobbyCommonRes.ShipManagement:
-                (m_ShipManagementRoot, m_ShipManagementOffSet) = (set.Require("ModelRoot"), set.Require<zorActorOffsetDB>("Pos_ShipManagement"));
+                (m_ShipManagementRoot, m_ShipManagementOffSet) = (
+                    set.Require("ModelRoot"),
+                    set.Require<zorActorOffsetDB>("Pos_ShipManagement")
+                );
                 break;
             case LobbyCommonRes.TatalRank:
                 m_TotalRankRoot_Model_Slot = set.RequireNumbered("ModelPos_{0}");

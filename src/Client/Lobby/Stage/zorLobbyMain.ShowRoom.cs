@@ -9,7 +9,8 @@ public sealed partial class zorLobbyMain
     const float ShowRoomCameraSeconds = 5;
 
     public zorActorLobby? m_ShowRoomActor;
-    public Node? m_ShowRoomAccessary, m_ShowRoomActorCamera;
+    public Node? m_ShowRoomAccessary,
+        m_ShowRoomActorCamera;
     public List<Node> m_ShowRoomMode2CameraList = [];
 
     static zorTableCostume.Costume? ShowRoomCostume => zorTableCostume.Instance.GetCostumeByID(ms_ShowRoomCostumeID);
@@ -19,7 +20,15 @@ public sealed partial class zorLobbyMain
     {
         var type = (int?)ShowRoomCostume?.m_Limit_job ?? ms_LastSelect_CharacterID;
         var outfit = Outfit.Own(EquipmentPlayType.None).InCostume(ms_ShowRoomCostumeID);
-        if (await BuildCharacter("ShowRoomPlayer-", RowOf(type, GetCharacterByType(type)?.level ?? 1), outfit, m_CommonresRoot) is not { } actor)
+        if (
+            await BuildCharacter(
+                "ShowRoomPlayer-",
+                RowOf(type, GetCharacterByType(type)?.level ?? 1),
+                outfit,
+                m_CommonresRoot
+            )
+            is not { } actor
+        )
             return;
         Replace(ref m_ShowRoomActor, actor);
         m_ShowRoomActorCamera = actor.Node.Find("Camera");
@@ -36,11 +45,21 @@ public sealed partial class zorLobbyMain
         if (costume is { m_Motion_special1_prefab: not ("" or "0") })
         {
             await costume.LoadSpecialAccessary();
-            m_ShowRoomAccessary = m_CommonresRoot.IsAlive() ? costume.GetSpecialAccessary()?.Copy(m_CommonresRoot) : null;
+            m_ShowRoomAccessary = m_CommonresRoot.IsAlive()
+                ? costume.GetSpecialAccessary()?.Copy(m_CommonresRoot)
+                : null;
             m_ShowRoomAccessary.OrNull()?.SetActive(true);
         }
         var outfit = new Outfit([], ms_ShowRoomCostumeID, ms_ShowRoomHairID, ms_ShowRoomFaceID, ShowsCostume: true);
-        if (await BuildCharacter("ShowRoom2Player-", RowOf((int)ms_ShowRoomPCType, ShowRoomLevel), outfit, m_CommonresRoot) is not { } actor)
+        if (
+            await BuildCharacter(
+                "ShowRoom2Player-",
+                RowOf((int)ms_ShowRoomPCType, ShowRoomLevel),
+                outfit,
+                m_CommonresRoot
+            )
+            is not { } actor
+        )
             return;
         Replace(ref m_ShowRoomActor, actor);
         if (costume is not null && actor.Node.Find(costume.m_Motion_special1) is { } cameras)
@@ -51,9 +70,17 @@ public sealed partial class zorLobbyMain
     }
 
     public void StartShowRoomActorMotion(int costumeId) =>
-        m_ShowRoomActor.OrNull()?.Motion(zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 is { } motion and not ("" or "0") ? motion : LobbyIdle, forceStart: true);
+        m_ShowRoomActor
+            .OrNull()
+            ?.Motion(
+                zorTableCostume.Instance.GetCostumeByID(costumeId)?.m_Motion_special1 is { } motion and not ("" or "0")
+                    ? motion
+                    : LobbyIdle,
+                forceStart: true
+            );
 
-    public void ResetRotate_ShowRoomCamera() => m_ShowRoomMode2CameraList.ForEach(camera => camera.OrNull()?.LocalRotation = Quaternion.Identity);
+    public void ResetRotate_ShowRoomCamera() =>
+        m_ShowRoomMode2CameraList.ForEach(camera => camera.OrNull()?.LocalRotation = Quaternion.Identity);
 
     public void StartSetShowRoom2Camera() => Start(SetShowRoom2Camera());
 

@@ -20,7 +20,10 @@ public sealed partial class zorLobbyMain
         m_Picking = false;
         if (m_Lobby_CenterPlayer.IsGone() || SiteUnderPointer() is not (var site and not Site.None))
             return;
-        if (GetLobbyMotion(m_Lobby_CenterPlayer.m_PCType, site) is not { Length: > 0 } motion || m_Lobby_CenterPlayer.Motion(motion, forceStart: false) <= 0)
+        if (
+            GetLobbyMotion(m_Lobby_CenterPlayer.m_PCType, site) is not { Length: > 0 } motion
+            || m_Lobby_CenterPlayer.Motion(motion, forceStart: false) <= 0
+        )
             return;
         m_Picking = true;
         zorGlobalData.Save_MissionUpdateData(MissionType.LobbyCharacter_Touch, 0, 1);
@@ -43,7 +46,9 @@ public sealed partial class zorLobbyMain
         };
         if (ofCostume is not (null or "" or "0"))
             return ofCostume;
-        return motions.m_Touch.FindLast(entry => entry.m_TouchSiteType == site)?.m_MotionNameList is [_, ..] keys ? Dice.Looks.Pick(keys) : "";
+        return motions.m_Touch.FindLast(entry => entry.m_TouchSiteType == site)?.m_MotionNameList is [_, ..] keys
+            ? Dice.Looks.Pick(keys)
+            : "";
     }
 
     protected override void OnLateUpdate()
@@ -63,7 +68,11 @@ public sealed partial class zorLobbyMain
     {
         List<Hit> hits = [];
         Physics.CastRayAll(m_LookAtCam.m_Camera.RayThrough(Input.PointerPosition), hits);
-        return hits.OrderBy(hit => hit.Distance).Select(hit => hit.Node.Get<zorActorTouchsite>()).FirstOrDefault(site => site.IsAlive())?.m_TouchSiteType ?? Site.None;
+        return hits.OrderBy(hit => hit.Distance)
+                .Select(hit => hit.Node.Get<zorActorTouchsite>())
+                .FirstOrDefault(site => site.IsAlive())
+                ?.m_TouchSiteType
+            ?? Site.None;
     }
 
     /// <summary>One character type's answers to a touch.</summary>

@@ -20,7 +20,12 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
     LobbyCommonRes m_PrevCommonResState;
 
     IEnumerable<Node?> LobbyScenery =>
-        [m_LobbyRoot, m_MainBackGround, m_LobbyEnv_Effect, .. m_LobbyEquipDrone.Append(m_Lobby_CenterPlayer).Select(actor => actor.OrNull()?.Node)];
+        [
+            m_LobbyRoot,
+            m_MainBackGround,
+            m_LobbyEnv_Effect,
+            .. m_LobbyEquipDrone.Append(m_Lobby_CenterPlayer).Select(actor => actor.OrNull()?.Node),
+        ];
 
     /// <summary>Makes a set the one that is shown, and binds its named objects.</summary>
     public async Routine CommonRes_RootLoad(LobbyCommonRes set)

@@ -29,7 +29,8 @@ public sealed class zorGUI_CharacterSelect_Customizing_ListItem : CustomizingIte
         Offer(index, choose);
     }
 
-    protected override void Bind() => (m_CustomizingIcon, m_Select) = (Find<Picture>("Customizing_Icon"), Find("Customizing_Select"));
+    protected override void Bind() =>
+        (m_CustomizingIcon, m_Select) = (Find<Picture>("Customizing_Icon"), Find("Customizing_Select"));
 }
 
 /// <summary>A dye, shown as its three colours.</summary>
@@ -37,7 +38,9 @@ public sealed class zorGUI_Customizing_HairColor_ListItem : CustomizingItem
 {
     public const string Template = "PF_Customizing_HairColor_ListItem";
 
-    Sprite m_Color = null!, m_Color2 = null!, m_Color3 = null!;
+    Sprite m_Color = null!,
+        m_Color2 = null!,
+        m_Color3 = null!;
 
     public void SetColor(int colorIndex, Action<int> choose)
     {

@@ -8,18 +8,25 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_CharacterSelect
 {
     /// <summary>A hair row is one style in one colour.</summary>
-    public int m_SelectHairIndex, m_SelectFaceIndex;
+    public int m_SelectHairIndex,
+        m_SelectFaceIndex;
 
-    int m_SelectClothesIndex, m_HairGroup, m_SelectColorIndex;
+    int m_SelectClothesIndex,
+        m_HairGroup,
+        m_SelectColorIndex;
 
     /// <summary>The chosen colour's place in its style, which carries over to the next style.</summary>
     int m_ColorNum;
 
-    Button m_ResetBtn = null!, m_CustomizingChangeBtn = null!;
+    Button m_ResetBtn = null!,
+        m_CustomizingChangeBtn = null!;
     Label m_CustomizingBuyPriceLabel = null!;
     Node m_CustomizingClothes = null!;
-    Grid m_HairGrid = null!, m_FaceGrid = null!, m_DyeGrid = null!;
-    List<LookItem> m_CustomizingHairList = [], m_CustomizingFaceList = [];
+    Grid m_HairGrid = null!,
+        m_FaceGrid = null!,
+        m_DyeGrid = null!;
+    List<LookItem> m_CustomizingHairList = [],
+        m_CustomizingFaceList = [];
     List<DyeItem> m_CustomizingDyeList = [];
     List<CustomizingBtn> m_CustomizingPreviewClothes = [];
 
@@ -27,15 +34,27 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     static zorActorLobby? Model => zorLobbyMain.Existing?.m_CharacterSelectActor.OrNull();
 
-    bool IsLookChanged => IfChanged(CustomizingType.Hair, m_SelectHairIndex) != 0 || IfChanged(CustomizingType.Face, m_SelectFaceIndex) != 0;
+    bool IsLookChanged =>
+        IfChanged(CustomizingType.Hair, m_SelectHairIndex) != 0
+        || IfChanged(CustomizingType.Face, m_SelectFaceIndex) != 0;
 
     /// <summary>Builds the lists for the selected character, with its stored look chosen or else the first of each.</summary>
     public void SetCustomizing()
     {
         var faces = Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face);
         var styles = Looks.GetHairCustomizingListByGroup(m_SelectCharacterIndex);
-        m_CustomizingFaceList = Refill<LookItem, zorTableCharacterCustomizing.CharacterCustomizing>(m_FaceGrid, LookItem.Template, faces, (item, row) => item.DoShow(row.GetIconImage(), row.m_Index, Select_CustomizingFace));
-        m_CustomizingHairList = Refill<LookItem, zorTableCharacterCustomizing.CharacterCustomizing>(m_HairGrid, LookItem.Template, styles, (item, row) => item.DoShow(row.GetIconImage(), row.m_Group, Select_CustomizingHair));
+        m_CustomizingFaceList = Refill<LookItem, zorTableCharacterCustomizing.CharacterCustomizing>(
+            m_FaceGrid,
+            LookItem.Template,
+            faces,
+            (item, row) => item.DoShow(row.GetIconImage(), row.m_Index, Select_CustomizingFace)
+        );
+        m_CustomizingHairList = Refill<LookItem, zorTableCharacterCustomizing.CharacterCustomizing>(
+            m_HairGrid,
+            LookItem.Template,
+            styles,
+            (item, row) => item.DoShow(row.GetIconImage(), row.m_Group, Select_CustomizingHair)
+        );
         m_SelectFaceIndex = FirstOf(faces, CustomizingType.Face) ?? m_SelectFaceIndex;
         m_SelectHairIndex = FirstOf(styles, CustomizingType.Hair) ?? m_SelectHairIndex;
         m_CustomizingBuyPriceLabel.Text = $"{zorTableCommon.Instance.m_CustomizingBuyPrice:n0}";
@@ -108,8 +127,15 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     void LoadColorListByHairGroup()
     {
-        var colors = Looks.GetColorCustomizingListByGroup(m_SelectCharacterIndex, m_HairGroup).ConvertAll(row => row.m_Color_index);
-        m_CustomizingDyeList = Refill<DyeItem, int>(m_DyeGrid, DyeItem.Template, colors, (item, color) => item.SetColor(color, Select_CustomizingHairColor));
+        var colors = Looks
+            .GetColorCustomizingListByGroup(m_SelectCharacterIndex, m_HairGroup)
+            .ConvertAll(row => row.m_Color_index);
+        m_CustomizingDyeList = Refill<DyeItem, int>(
+            m_DyeGrid,
+            DyeItem.Template,
+            colors,
+            (item, color) => item.SetColor(color, Select_CustomizingHairColor)
+        );
     }
 
     void ShowPresets()
@@ -173,7 +199,13 @@ public sealed partial class zorGUILogic_CharacterSelect
         model.GetEquipList(gear);
         // The list holds the costume too, which is no item.
         gear.Remove(model.GetCostumeEquip());
-        Start(zorLobbyMain.Instance.SetupEquip(model, root, new(gear, model.GetCostumeEquip(), m_SelectHairIndex, m_SelectFaceIndex)));
+        Start(
+            zorLobbyMain.Instance.SetupEquip(
+                model,
+                root,
+                new(gear, model.GetCostumeEquip(), m_SelectHairIndex, m_SelectFaceIndex)
+            )
+        );
     }
 
     void BindCustomizing()
@@ -181,11 +213,17 @@ public sealed partial class zorGUILogic_CharacterSelect
         m_ResetBtn = OnClick("Reset_Btn", OnClick_FaceCancel);
         m_CustomizingChangeBtn = OnClick("FaceChange_Btn", OnClick_FaceBuy);
         (m_CustomizingBuyPriceLabel, m_CustomizingClothes) = (Find<Label>("FaceChange_Number"), Find("Customizing_03"));
-        (m_HairGrid, m_FaceGrid, m_DyeGrid) = (Find<Grid>("Customizing_01_Grid"), Find<Grid>("Customizing_02_Grid"), Find<Grid>("Customizing_04_Grid"));
+        (m_HairGrid, m_FaceGrid, m_DyeGrid) = (
+            Find<Grid>("Customizing_01_Grid"),
+            Find<Grid>("Customizing_02_Grid"),
+            Find<Grid>("Customizing_04_Grid")
+        );
         m_CustomizingPreviewClothes = [];
         foreach (var (index, button) in FindNumbered("Customizing03_Btn0{0}").Index())
         {
-            m_CustomizingPreviewClothes.Add(new(button, Find<Picture>($"Customizing03_Icon0{index + 1}"), Find($"Customizing03_Select0{index + 1}")));
+            m_CustomizingPreviewClothes.Add(
+                new(button, Find<Picture>($"Customizing03_Icon0{index + 1}"), Find($"Customizing03_Select0{index + 1}"))
+            );
             button.OnClick(() => OnClick_CustomizingPreviewClothes(index));
         }
     }

@@ -27,7 +27,10 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     static bool CanAfford(zorTableCommon.CharacterCreatePrice price)
     {
-        if (price.m_AssetType == UserAssetType.Gold && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount)
+        if (
+            price.m_AssetType == UserAssetType.Gold
+            && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount
+        )
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.GoldShortTitle), Str(Texts.LackOfGold));
         else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.LackMineralsTitle), Str(Texts.NotEnoughMinerals));
@@ -42,7 +45,12 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (ms_CharacterList.Count == 0)
         {
             (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
-            Server.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, HttpObject.Instance.OnResponseEvent_AuthLogin);
+            Server.Send_CharacterInit(
+                Selected,
+                m_SelectHairIndex,
+                m_SelectFaceIndex,
+                HttpObject.Instance.OnResponseEvent_AuthLogin
+            );
         }
         else if (IsCurrentSelected && ms_EnterCharacter is EnterCharacterType.Login or EnterCharacterType.Lobby)
             zorMainSystem.GoTo(GameState.Lobby);
@@ -56,7 +64,12 @@ public sealed partial class zorGUILogic_CharacterSelect
             return;
         zorMainSystem.ShowLock();
         ms_EnterCharacter = EnterCharacterType.Lobby;
-        Server.Send_CharacterCreate(Selected, m_SelectHairIndex, m_SelectFaceIndex, answer => OnResponseEvent_Create(answer, price));
+        Server.Send_CharacterCreate(
+            Selected,
+            m_SelectHairIndex,
+            m_SelectFaceIndex,
+            answer => OnResponseEvent_Create(answer, price)
+        );
     }
 
     void OnResponseEvent_Create(CharacterCreate answer, zorTableCommon.CharacterCreatePrice price)
@@ -100,9 +113,18 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (!IsLookChanged)
             zorMainSystem.ShowNotice(Str(Texts.LooksUnchanged));
         else if (ms_Userinfo.cash < price)
-            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+            Shortage.Ask(
+                Texts.LackMineralsTitle,
+                Texts.LackMineralsQuestion,
+                ShopTabType.Mineral,
+                PackageViewType.Lack_Mineral
+            );
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_CustomChange, Str(Texts.Notice), $"{price}{Str(Texts.LooksPriceQuestion)}");
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_CustomChange,
+                Str(Texts.Notice),
+                $"{price}{Str(Texts.LooksPriceQuestion)}"
+            );
     }
 
     void CallBack_OnPopupClickEvent_CustomChange(bool ok)
@@ -110,7 +132,12 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (!ok)
             return;
         zorMainSystem.ShowLock();
-        Server.Send_CharacterCustomChange(Selected, IfChanged(CustomizingType.Hair, m_SelectHairIndex), IfChanged(CustomizingType.Face, m_SelectFaceIndex), OnResponseEvent_CustomChange);
+        Server.Send_CharacterCustomChange(
+            Selected,
+            IfChanged(CustomizingType.Hair, m_SelectHairIndex),
+            IfChanged(CustomizingType.Face, m_SelectFaceIndex),
+            OnResponseEvent_CustomChange
+        );
     }
 
     void OnResponseEvent_CustomChange(CharacterCustomChange answer)

@@ -16,23 +16,36 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
 
     List<CharacterBtn> m_CharacterBtn = [];
     List<Slider> _abilityBars = [];
-    Node m_Back = null!, m_CharacterInfo = null!, m_CharacterStatBG = null!;
-    Label m_UserName = null!, m_CharacterName = null!, m_GearScore = null!, m_Attack = null!, m_Defense = null!, m_HP = null!;
-    Label m_Explain = null!, m_BuyCharacterLabel = null!, m_BuyCharacterLockLabel = null!;
-    Button m_SelectCharacter = null!, m_BuyCharacter = null!, m_MainSelectBtn = null!;
+    Node m_Back = null!,
+        m_CharacterInfo = null!,
+        m_CharacterStatBG = null!;
+    Label m_UserName = null!,
+        m_CharacterName = null!,
+        m_GearScore = null!,
+        m_Attack = null!,
+        m_Defense = null!,
+        m_HP = null!;
+    Label m_Explain = null!,
+        m_BuyCharacterLabel = null!,
+        m_BuyCharacterLockLabel = null!;
+    Button m_SelectCharacter = null!,
+        m_BuyCharacter = null!,
+        m_MainSelectBtn = null!;
     Sprite m_BuyCharacterIcon = null!;
     zorWidgetTypeWriterEffect m_ExplainTypeWriteEffect = null!;
     ExperienceGauge _experience = null!;
 
     protected override string ViewName => "FrmCharacterSelect";
 
-    static zorTableCommon.CharacterCreatePrice? NextPrice => zorTableCommon.Instance.GetCharCreatePrice(ms_CharacterList.Count + 1);
+    static zorTableCommon.CharacterCreatePrice? NextPrice =>
+        zorTableCommon.Instance.GetCharCreatePrice(ms_CharacterList.Count + 1);
 
     int Selected => (int)m_SelectCharacterIndex;
 
     bool IsCurrentSelected => Selected == ms_LastSelect_CharacterID;
 
-    zorTableCharacter.CharacterData? SelectedRow => zorTableCharacter.Instance.GetDataByCharType(m_SelectCharacterIndex, 1);
+    zorTableCharacter.CharacterData? SelectedRow =>
+        zorTableCharacter.Instance.GetDataByCharType(m_SelectCharacterIndex, 1);
 
     /// <summary>Fills the screen for the way that the player came, and builds the model.</summary>
     public async Routine SetData(EnterCharacterType entry)
@@ -40,7 +53,10 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         (ms_GameLoadingType, ms_QaulityModel) = (GameLoadingType.None, QaulityModel.Lobby);
         var isNew = entry == EnterCharacterType.New_Login;
         m_Back.SetActive(entry == EnterCharacterType.Lobby);
-        m_CharacterInfo.LocalPosition = m_CharacterInfo.LocalPosition with { Y = isNew ? InfoHeightWithoutCharacters : InfoHeight };
+        m_CharacterInfo.LocalPosition = m_CharacterInfo.LocalPosition with
+        {
+            Y = isNew ? InfoHeightWithoutCharacters : InfoHeight,
+        };
         m_SelectCharacterIndex =
             ms_Preview_PCType != PCType.None ? ms_Preview_PCType
             : isNew ? Offered[0]
@@ -65,7 +81,9 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         m_CharacterBtn.ForEach(button => button.Show(type));
         m_CharacterName.Text = GetCharName(type);
         SetCustomizing();
-        foreach (var part in new[] { m_CharacterInfo, m_MainSelectBtn.Node, m_CustomizingChangeBtn.Node, m_ResetBtn.Node })
+        foreach (
+            var part in new[] { m_CharacterInfo, m_MainSelectBtn.Node, m_CustomizingChangeBtn.Node, m_ResetBtn.Node }
+        )
             part.SetActive(character is not null);
         m_CharacterStatBG.SetActive(character is null);
         if (character is not null)
@@ -112,7 +130,14 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
     }
 
     Routine BuildModel(zorLobbyMain stage) =>
-        stage.MakePC_CharacterSelect(SelectedRow, GetCharacterByType(Selected) is not null, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex, playsIntro: true);
+        stage.MakePC_CharacterSelect(
+            SelectedRow,
+            GetCharacterByType(Selected) is not null,
+            m_SelectClothesIndex,
+            m_SelectHairIndex,
+            m_SelectFaceIndex,
+            playsIntro: true
+        );
 
     void OnClick_Character(PCType type)
     {
@@ -133,7 +158,9 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
             GetStat(ref stats);
         else
             GetStat(ref stats, Selected);
-        var score = IsCurrentSelected ? GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All);
+        var score = IsCurrentSelected
+            ? GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+            : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All);
         m_UserName.Text = ms_Nickname;
         _experience.Show(character);
         m_GearScore.Text = $"{score:n0}";
@@ -142,7 +169,15 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
 
     void SetStat(zorTableCharacter.CharacterData row)
     {
-        foreach (var (bar, ability) in _abilityBars.Zip([row.m_Ability_1, row.m_Ability_2, row.m_Ability_3, row.m_Ability_4, row.m_Ability_5]))
+        foreach (
+            var (bar, ability) in _abilityBars.Zip([
+                row.m_Ability_1,
+                row.m_Ability_2,
+                row.m_Ability_3,
+                row.m_Ability_4,
+                row.m_Ability_5,
+            ])
+        )
             bar.Value = ability / FullAbility;
     }
 
@@ -161,7 +196,8 @@ public sealed partial class zorGUILogic_CharacterSelect : WindowLogic
         m_BuyCharacterLabel.SetShown(price is not null);
         m_BuyCharacterIcon.SetShown(price is not null);
         m_BuyCharacterLabel.Text = $"{price?.m_Amount:n0}";
-        m_BuyCharacterIcon.SpriteName = price?.m_AssetType == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
+        m_BuyCharacterIcon.SpriteName =
+            price?.m_AssetType == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
     }
 
     /// <summary>One of the three portraits.</summary>

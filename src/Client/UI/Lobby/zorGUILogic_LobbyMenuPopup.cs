@@ -39,7 +39,10 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
             OnEntry($"{list}Character_Btn", OnClick_Character);
             OnEntry($"{list}Friends_Btn", OnClick_Friend);
             OnEntry($"{list}Equipbook_Btn", () => zorMainSystem.GoTo(GameState.BookEquip));
-            OnEntry($"{list}NicknameChange_Btn", () => zorMainSystem.ShowNicknamePopup(zorGUILogic_Nickname.NicknameType.Change));
+            OnEntry(
+                $"{list}NicknameChange_Btn",
+                () => zorMainSystem.ShowNicknamePopup(zorGUILogic_Nickname.NicknameType.Change)
+            );
             OnClick($"{list}TotalRank_Btn", () => Download(DownloadRanking));
         }
         OnClick("Community_Btn", () => OpenPage(ms_CommunityURL_USA));
@@ -83,7 +86,11 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         if (ms_CharacterList.Count != ms_SubCharList.Count + 1)
         {
             ms_SubCharList.Clear();
-            foreach (var character in ms_CharacterList.FindAll(character => character.character_type != ms_LastSelect_CharacterID))
+            foreach (
+                var character in ms_CharacterList.FindAll(character =>
+                    character.character_type != ms_LastSelect_CharacterID
+                )
+            )
             {
                 var record = new SubCharList { m_CharacterType = ms_SendCharType = character.character_type };
                 var download = new CharacterDownload(chain, record);
@@ -100,18 +107,29 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
     static async Routine DownloadRanking(RequestChain chain)
     {
         var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        var refresh = await zorMainSystem.Ask<HonorRefreshCharacter>(reply => Server.Send_HonorRefreshCharacter(ms_LastSelect_CharacterID, score, reply));
+        var refresh = await zorMainSystem.Ask<HonorRefreshCharacter>(reply =>
+            Server.Send_HonorRefreshCharacter(ms_LastSelect_CharacterID, score, reply)
+        );
         if (refresh.result_code != 0)
         {
             zorMainSystem.HideLock();
             return;
         }
-        var ranking = await chain.Ask<HonorRankCharacter>(reply => Server.Send_HonorRankCharacter(1, RanksFetched, reply));
+        var ranking = await chain.Ask<HonorRankCharacter>(reply =>
+            Server.Send_HonorRankCharacter(1, RanksFetched, reply)
+        );
         List<Ranking.UserItemData> entries = [.. ranking.result.OrderBy(row => row.rank).Select(EntryOf)];
         List<Ranking.UserItemData> leaders = [.. entries.Take(LeadersShown)];
         foreach (var leader in leaders)
         {
-            var look = await chain.Ask<HonorFirstCharacter>(reply => Server.Send_HonorFirstCharacter(leader.m_UserIdx, (int)leader.m_PCType, (int)EquipmentPlayType.Episode, reply));
+            var look = await chain.Ask<HonorFirstCharacter>(reply =>
+                Server.Send_HonorFirstCharacter(
+                    leader.m_UserIdx,
+                    (int)leader.m_PCType,
+                    (int)EquipmentPlayType.Episode,
+                    reply
+                )
+            );
             leader.SetLook(look.result);
         }
         if (zorGUISystem.Get<Ranking>() is { } hall)
@@ -136,11 +154,14 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
 
     /// <summary>An entry that closes the menu.</summary>
     void OnEntry(string name, Action handler) =>
-        OnClick(name, () =>
-        {
-            DoHide();
-            handler();
-        });
+        OnClick(
+            name,
+            () =>
+            {
+                DoHide();
+                handler();
+            }
+        );
 
     void OpenPage(string address)
     {

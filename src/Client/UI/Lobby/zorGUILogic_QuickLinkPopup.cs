@@ -3,7 +3,9 @@ namespace Dronefall.Client;
 /// <summary>Tells where a material, a drone or its pieces can be had, with a shortcut to each place.</summary>
 public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
 {
-    Label m_ItemName = null!, m_ItemDesc = null!, m_ItemCount = null!;
+    Label m_ItemName = null!,
+        m_ItemDesc = null!,
+        m_ItemCount = null!;
     Node m_Parent_Pos = null!;
     ScrollView m_ScrollView = null!;
     Grid m_Grid = null!;
@@ -34,7 +36,11 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
 
     protected override void Bind()
     {
-        (m_ItemName, m_ItemDesc, m_ItemCount) = (Find<Label>("Item_Name_Label"), Find<Label>("Item_Info_Label"), Find<Label>("Item_Num_Label"));
+        (m_ItemName, m_ItemDesc, m_ItemCount) = (
+            Find<Label>("Item_Name_Label"),
+            Find<Label>("Item_Info_Label"),
+            Find<Label>("Item_Num_Label")
+        );
         m_Parent_Pos = Find("Item_Slot_Big_Position");
         (m_ScrollView, m_Grid) = (Find<ScrollView>("QuickLink_Panel"), Find<Grid>("QuickLink_Grid"));
         OnClick("Close_Btn", DoHide);
@@ -42,16 +48,25 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
 
     void ShowMaterial(int id)
     {
-        m_Parent_Pos.AddPart<zorGUI_MaterialItem>(zorGUI_MaterialItem.Big).SetMateiralItem(id, zorGUI_MaterialItem.ItemState.QuickLinkMat);
+        m_Parent_Pos
+            .AddPart<zorGUI_MaterialItem>(zorGUI_MaterialItem.Big)
+            .SetMateiralItem(id, zorGUI_MaterialItem.ItemState.QuickLinkMat);
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(id) is { } row)
-            Describe(row.GetName(), row.GetDes(), zorGlobalData.GetInventoryInfo(UserAssetType.Material, id), row.m_Quick_link);
+            Describe(
+                row.GetName(),
+                row.GetDes(),
+                zorGlobalData.GetInventoryInfo(UserAssetType.Material, id),
+                row.m_Quick_link
+            );
         else
             Log.Error($"ItemMatrial is Null! : {id}");
     }
 
     void ShowDrone(int id)
     {
-        m_Parent_Pos.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big).SetData(zorGUI_DroneSlot.DroneIconState.QuickLink, id);
+        m_Parent_Pos
+            .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
+            .SetData(zorGUI_DroneSlot.DroneIconState.QuickLink, id);
         if (zorTableDrone.Instance.GetDroneDataByID(id) is { } row)
             Describe(row.GetName(), row.GetDes(), zorGlobalData.GetDronePieceInfo(row.m_Group), row.m_Quick_link);
         else
@@ -71,7 +86,9 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
 {
     public const string Template = "PF_QuickLink_ListItem";
 
-    Label m_Title = null!, m_SubTitle = null!, m_LockLevel = null!;
+    Label m_Title = null!,
+        m_SubTitle = null!,
+        m_LockLevel = null!;
     Button m_QuickLink = null!;
     Node m_Lock = null!;
     int m_QuickLinkIndex;
@@ -87,7 +104,12 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
             return;
         }
         (m_Title.Text, m_SubTitle.Text) = (link.GetLink_title(), link.GetLink_subtitle());
-        zorTableStage.Instance.GetStageLimitByDungeon((OpenContentsType)link.m_Type, out var opener, out var act, out var stage);
+        zorTableStage.Instance.GetStageLimitByDungeon(
+            (OpenContentsType)link.m_Type,
+            out var opener,
+            out var act,
+            out var stage
+        );
         m_Lock.SetActive(opener != 0 && zorGlobalData.GetEpisode(opener) is null);
         m_LockLevel.Text = $"{act}-{stage} {Str(Texts.ToUnlock)}";
     }
@@ -102,8 +124,12 @@ public sealed class zorGUI_QuickLinkItem : ViewPart
     /// <summary>The places that other shortcuts reach, but not these.</summary>
     static bool LeadsNowhere(QuickLinkType type) =>
         // csharpier-ignore
-        type is QuickLinkType.EquipMain or QuickLinkType.Friend
-            or QuickLinkType.Drone_PartsUp or QuickLinkType.Drone_GradeUp or QuickLinkType.Drone_SkillUp;
+        type
+            is QuickLinkType.EquipMain
+                or QuickLinkType.Friend
+                or QuickLinkType.Drone_PartsUp
+                or QuickLinkType.Drone_GradeUp
+                or QuickLinkType.Drone_SkillUp;
 
     void OnClick_QuickLink()
     {

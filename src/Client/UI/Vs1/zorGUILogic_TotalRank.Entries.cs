@@ -43,7 +43,11 @@ public sealed partial class zorGUILogic_TotalRank
             m_EquipIDList = new int[GearKinds];
             foreach (var piece in look.equip_list.Where(piece => piece.slot_id is >= 1 and <= GearKinds))
                 m_EquipIDList[piece.slot_id - 1] = piece.item_id;
-            (_, m_CostumeID, m_HairIdx, m_FaceIdx, _) = Outfit.Of([], look.costume_id, look.custom.Select(part => (part.custom_type, part.custom_idx)));
+            (_, m_CostumeID, m_HairIdx, m_FaceIdx, _) = Outfit.Of(
+                [],
+                look.costume_id,
+                look.custom.Select(part => (part.custom_type, part.custom_idx))
+            );
         }
     }
 

@@ -76,7 +76,12 @@ public sealed partial class zorGUILogic_Lobby
             OpenEventBoard(image.m_ID);
         else if (destination == LobbyBannerMoveType.Misson_Collection)
             zorMainSystem.ShowMissionCollectionPopup();
-        else if (destination == LobbyBannerMoveType.Episode || (destination != LobbyBannerMoveType.ClienNote && zorMainSystem.RequireOpen((OpenContentsType)destination)))
+        else if (
+            destination == LobbyBannerMoveType.Episode
+            || (
+                destination != LobbyBannerMoveType.ClienNote && zorMainSystem.RequireOpen((OpenContentsType)destination)
+            )
+        )
             Enter_BannerMoveType(destination, image.m_ID);
     }
 
@@ -91,15 +96,18 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     static bool HasEventNews() =>
-        RowsOf(ms_MissionListCompleteUnrewarded.Where(IsOutsideEndedEvents)).Any(mission => mission.m_View_type == MissionViewType.Event)
+        RowsOf(ms_MissionListCompleteUnrewarded.Where(IsOutsideEndedEvents))
+            .Any(mission => mission.m_View_type == MissionViewType.Event)
         || RowsOf(ms_MissionListDoing.Select(doing => doing.id)).Any(CanBeTradedIn)
         || SetAccumulateNewMark();
 
     static bool IsOutsideEndedEvents(int missionId) =>
-        zorTableMissionEvent.Instance.GetMissionEventByMissionID(missionId) is not { } row || GetEventMissionContianByGroupID(row.m_Group_id);
+        zorTableMissionEvent.Instance.GetMissionEventByMissionID(missionId) is not { } row
+        || GetEventMissionContianByGroupID(row.m_Group_id);
 
     static bool CanBeTradedIn(zorTableMission.Mission mission) =>
-        mission.m_Complete_type == EventMissionCompleteType.Change && GetInventoryInfo(UserAssetType.Material, mission.m_Mission_sub_type)?.amount >= mission.m_Mission_value;
+        mission.m_Complete_type == EventMissionCompleteType.Change
+        && GetInventoryInfo(UserAssetType.Material, mission.m_Mission_sub_type)?.amount >= mission.m_Mission_value;
 
     Banner? BannerLeadingTo(LobbyBannerMoveType destination) =>
         IsBound ? m_BannerList.ElementAtOrDefault(GetLobbyBannerOrderIdByMoveType((int)destination) - 1) : null;

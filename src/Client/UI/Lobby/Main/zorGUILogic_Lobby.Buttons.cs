@@ -68,7 +68,10 @@ public sealed partial class zorGUILogic_Lobby
 
     static void OnClick_Laboratory()
     {
-        if (zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Laboratory) is null || zorMainSystem.RequireOpen(OpenContentsType.Laboratory))
+        if (
+            zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Laboratory) is null
+            || zorMainSystem.RequireOpen(OpenContentsType.Laboratory)
+        )
             zorMainSystem.SetGameState(GameState.Laboratory);
     }
 
@@ -139,16 +142,22 @@ public sealed partial class zorGUILogic_Lobby
 
     /// <summary>A click that counts only while the buttons are connected.</summary>
     Node OnChoice(string name, Action handler) =>
-        OnTap(name, () =>
-        {
-            if (_isConnected)
-                handler();
-        });
+        OnTap(
+            name,
+            () =>
+            {
+                if (_isConnected)
+                    handler();
+            }
+        );
 
     void OnTurn(string name, Action<Vector2> handler) =>
-        Find(name).OnDrag((_, delta) =>
-        {
-            if (_isConnected)
-                handler(delta);
-        });
+        Find(name)
+            .OnDrag(
+                (_, delta) =>
+                {
+                    if (_isConnected)
+                        handler(delta);
+                }
+            );
 }

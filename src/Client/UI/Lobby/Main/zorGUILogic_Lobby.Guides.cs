@@ -45,7 +45,8 @@ public sealed partial class zorGUILogic_Lobby
             SetLobbyPopupState(Step.DailyCheck);
     }
 
-    static void ShowGuideReward(Action onClosed) => zorMainSystem.ShowRewardPopup(onClosed, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
+    static void ShowGuideReward(Action onClosed) =>
+        zorMainSystem.ShowRewardPopup(onClosed, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
 
     /// <summary>An account with several characters is spared the guides, and gets their rewards.</summary>
     Step? CheckForceTutorial()
@@ -59,7 +60,10 @@ public sealed partial class zorGUILogic_Lobby
         else if (isFirstCharacter)
             ShowForceTutorial();
         else
-            SkipAllForceTutorial(ForceTutorialState.OtherCharSkip, () => ShowGuideReward(() => SetLobbyPopupState(Step.DailyCheck)));
+            SkipAllForceTutorial(
+                ForceTutorialState.OtherCharSkip,
+                () => ShowGuideReward(() => SetLobbyPopupState(Step.DailyCheck))
+            );
         if (isFirstCharacter)
             zorMainSystem.HideLock();
         return null;
@@ -74,11 +78,14 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     void Report(TutorialGroupState group, TutorialGroupState rewardedAs) =>
-        zorMainSystem.Send_TutorialDone(group, () =>
-        {
-            ms_TutorialComplete = rewardedAs;
-            SetLobbyPopupState(Step.ForceTutorial);
-        });
+        zorMainSystem.Send_TutorialDone(
+            group,
+            () =>
+            {
+                ms_TutorialComplete = rewardedAs;
+                SetLobbyPopupState(Step.ForceTutorial);
+            }
+        );
 
     void OnTutoCompleteEvent_TU_F_EventMission() => zorMainSystem.ShowEventOf(m_BannerList[0].Image.m_ID);
 }

@@ -5,12 +5,26 @@ namespace Dronefall.Client;
 // The red dots, the daily missions and the lotto panel. The mirror calls these whether or not the view is bound.
 public sealed partial class zorGUILogic_Lobby
 {
-    Node? m_Equipment_New, m_Skill_New, m_Drone_New, m_Inventory_New, m_CostumeNew, m_MissionNew;
-    Node? m_ShopNew, m_DroneShopNew, m_MenuNew, m_BattleZone_New, m_HotTime_Episode;
+    Node? m_Equipment_New,
+        m_Skill_New,
+        m_Drone_New,
+        m_Inventory_New,
+        m_CostumeNew,
+        m_MissionNew;
+    Node? m_ShopNew,
+        m_DroneShopNew,
+        m_MenuNew,
+        m_BattleZone_New,
+        m_HotTime_Episode;
 
-    Label m_DailyMissionProgress = null!, m_LottoTime = null!, m_LottoPrizes = null!;
+    Label m_DailyMissionProgress = null!,
+        m_LottoTime = null!,
+        m_LottoPrizes = null!;
     Slider m_DailyMissionProgressBar = null!;
-    Node m_DailyMissionCompleteIcon = null!, m_Lotto = null!, m_LottoShopBtn = null!, m_LottoClose = null!;
+    Node m_DailyMissionCompleteIcon = null!,
+        m_Lotto = null!,
+        m_LottoShopBtn = null!,
+        m_LottoClose = null!;
     DateTime m_RefreshMissionProgressTime;
 
     public void SetShopNewMark(bool shown) => Mark(m_ShopNew, shown);
@@ -35,7 +49,11 @@ public sealed partial class zorGUILogic_Lobby
     public void SetEventHotTimeIcon() =>
         Mark(
             m_HotTime_Episode,
-            Enum.GetValues<EventHotTime>().Any(type => type is >= EventHotTime.Episode_GlodUp and <= EventHotTime.Episode_BatteryDown_Hell && GetEventHotTimeByType(type) is not null)
+            Enum.GetValues<EventHotTime>()
+                .Any(type =>
+                    type is >= EventHotTime.Episode_GlodUp and <= EventHotTime.Episode_BatteryDown_Hell
+                    && GetEventHotTimeByType(type) is not null
+                )
         );
 
     public void SetMissionNewMark()
@@ -71,7 +89,8 @@ public sealed partial class zorGUILogic_Lobby
         m_LottoTime.SetShown(runs);
     }
 
-    public void SetLottoReward(int seasonId) => zorMainSystem.ShowLottoPrizePopup(seasonId, zorGUILogic_LottoPrizePopup.LottoOpen.Lobby);
+    public void SetLottoReward(int seasonId) =>
+        zorMainSystem.ShowLottoPrizePopup(seasonId, zorGUILogic_LottoPrizePopup.LottoOpen.Lobby);
 
     static void Mark(Node? mark, bool shown) => mark.OrNull()?.SetActive(shown);
 
@@ -91,7 +110,10 @@ public sealed partial class zorGUILogic_Lobby
     void SetSkillNewMark() =>
         Mark(
             m_Skill_New,
-            ms_SkillPoint_Episode + (HasOpened(OpenContentsType.PVP_Single_1VS) ? ms_SkillPoint_Pvp : 0) + (HasOpened(OpenContentsType.Raid_Real) ? ms_SkillPoint_Raid : 0) > 0
+            ms_SkillPoint_Episode
+                + (HasOpened(OpenContentsType.PVP_Single_1VS) ? ms_SkillPoint_Pvp : 0)
+                + (HasOpened(OpenContentsType.Raid_Real) ? ms_SkillPoint_Raid : 0)
+                > 0
         );
 
     void SetDroneNewMark() => Mark(m_Drone_New, ms_DroneList.Exists(CanGrow));
@@ -113,9 +135,21 @@ public sealed partial class zorGUILogic_Lobby
 
     void BindMarks()
     {
-        (m_Equipment_New, m_Skill_New, m_Drone_New) = (Find("Equip_NewIcon"), Find("Skill_NewIcon"), Find("Drone_NewIcon"));
-        (m_Inventory_New, m_CostumeNew, m_MissionNew) = (Find("Material_NewIcon"), Find("Costume_NewIcon"), Find("Mission_NewIcon"));
-        (m_ShopNew, m_DroneShopNew, m_MenuNew) = (Find("Shop_NewIcon"), Find("DroneShop_NewIcon"), Find("Menu_NewIcon"));
+        (m_Equipment_New, m_Skill_New, m_Drone_New) = (
+            Find("Equip_NewIcon"),
+            Find("Skill_NewIcon"),
+            Find("Drone_NewIcon")
+        );
+        (m_Inventory_New, m_CostumeNew, m_MissionNew) = (
+            Find("Material_NewIcon"),
+            Find("Costume_NewIcon"),
+            Find("Mission_NewIcon")
+        );
+        (m_ShopNew, m_DroneShopNew, m_MenuNew) = (
+            Find("Shop_NewIcon"),
+            Find("DroneShop_NewIcon"),
+            Find("Menu_NewIcon")
+        );
         (m_BattleZone_New, m_HotTime_Episode) = (Find("BattleZone_NewIcon"), Find("HotTime_Icon"));
         m_DailyMissionProgress = Find<Label>("TodayMission_Number");
         m_DailyMissionProgressBar = Find<Slider>("TodayMission_ProgressBar");

@@ -17,7 +17,9 @@ public sealed partial class zorGUILogic_Lobby
             return;
         List<zorTableShopPaid.ShopPaid> featured = [];
         GetShopNormalByPackage(featured);
-        var offers = ms_PackageList.Where(IsOnOffer).Select(package => new Offer(package.package_id, package.m_PackageType, package.package_name))
+        var offers = ms_PackageList
+            .Where(IsOnOffer)
+            .Select(package => new Offer(package.package_id, package.m_PackageType, package.package_name))
             .Concat(featured.Select(item => new Offer(item.m_Shop_id, PackageType.Shop, item.GetShop_name())))
             .ToList();
         foreach (var (index, slot) in m_Package.Index())
@@ -29,11 +31,13 @@ public sealed partial class zorGUILogic_Lobby
         && package.m_PackageType switch
         {
             PackageType.Condition => false,
-            PackageType.Step => package.detail_list?.Exists(step => GetPackagePurchasedByID(step.package_id) is null) ?? false,
+            PackageType.Step => package.detail_list?.Exists(step => GetPackagePurchasedByID(step.package_id) is null)
+                ?? false,
             _ => GetPackagePurchasedByID(package.package_id) is not { } bought || bought.count < package.buy_count,
         };
 
-    static void ShowSeries(PackageGroupType group) => zorMainSystem.ShowPackageSeminal(group, zorGUILogic_PackageSeminal.InType.Normal);
+    static void ShowSeries(PackageGroupType group) =>
+        zorMainSystem.ShowPackageSeminal(group, zorGUILogic_PackageSeminal.InType.Normal);
 
     void BindShortcuts()
     {

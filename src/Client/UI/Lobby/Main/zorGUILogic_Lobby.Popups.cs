@@ -26,7 +26,8 @@ public sealed partial class zorGUILogic_Lobby
         Finish,
     }
 
-    public static void ShowConditionPackagePopup(int packageId) => zorMainSystem.ShowPackage(packageId, PackageType.Condition);
+    public static void ShowConditionPackagePopup(int packageId) =>
+        zorMainSystem.ShowPackage(packageId, PackageType.Condition);
 
     public void SetLobbyPopupState(Step step)
     {
@@ -55,7 +56,8 @@ public sealed partial class zorGUILogic_Lobby
 
     /// <summary>What a step gives while a window has the player; it keeps the buttons deaf.</summary>
     static Step? WaitFor<TWindow>()
-        where TWindow : WindowLogic, new() => typeof(TWindow).IsAssignableTo(typeof(PendingWindow)) ? Step.Finish : null;
+        where TWindow : WindowLogic, new() =>
+        typeof(TWindow).IsAssignableTo(typeof(PendingWindow)) ? Step.Finish : null;
 
     static Step? CheckOpenStage()
     {
@@ -67,13 +69,22 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     static Step? MoveEventMissionAlarm() =>
-        ms_CheckEventMission == CheckEventMission.Checking_Move && OpenEventBoard(missionId: 0) ? WaitFor<zorGUILogic_Event>() : Step.EventMissionAlarmPopup;
+        ms_CheckEventMission == CheckEventMission.Checking_Move && OpenEventBoard(missionId: 0)
+            ? WaitFor<zorGUILogic_Event>()
+            : Step.EventMissionAlarmPopup;
 
     static Step? EventMissionAlarmPopup()
     {
-        if (RowsOf(ms_EventMissionUnrewaredList).FirstOrDefault(row => row.m_Mission_type == MissionType.Clan_CreateOrJoin) is not { } mission)
+        if (
+            RowsOf(ms_EventMissionUnrewaredList)
+                .FirstOrDefault(row => row.m_Mission_type == MissionType.Clan_CreateOrJoin)
+            is not { } mission
+        )
             return Step.CanPurchaseDroneShop;
-        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm, mission.m_Id);
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+            mission.m_Id
+        );
         return WaitFor<zorGUILogic_EventMissionClearAlarmPopup>();
     }
 
@@ -86,7 +97,13 @@ public sealed partial class zorGUILogic_Lobby
     static Step? OfferConditionPackages()
     {
         Trace("Condition!");
-        ms_ConditionPackageList = [.. ms_PackageList.Where(package => package.m_PackageType == PackageType.Condition).SelectMany(package => package.detail_list ?? []).Where(IsEarned)];
+        ms_ConditionPackageList =
+        [
+            .. ms_PackageList
+                .Where(package => package.m_PackageType == PackageType.Condition)
+                .SelectMany(package => package.detail_list ?? [])
+                .Where(IsEarned),
+        ];
         ms_ConditionCount = 0;
         if (ms_ConditionPackageList is [var first, ..])
             ShowConditionPackagePopup(first.package_id);
@@ -106,7 +123,9 @@ public sealed partial class zorGUILogic_Lobby
             PackageConditionType.Raid_Fail => (ms_RaidFailCount, ms_IsRaidFailOpen),
             _ => null,
         };
-        return progress is (var count, 0) && count >= offer.condition_count && GetPackagePurchasedByID(offer.package_id) is null;
+        return progress is (var count, 0)
+            && count >= offer.condition_count
+            && GetPackagePurchasedByID(offer.package_id) is null;
     }
 
     static Step? PayOutSupplyBase()
@@ -140,9 +159,20 @@ public sealed partial class zorGUILogic_Lobby
         var hasNew = ms_CanPurchaseDroneIDList.Count > 0;
         if (hasNew)
         {
-            ms_RewardDataList = ms_CanPurchaseDroneIDList.ConvertAll(id => new RewardData { item_type = (int)UserAssetType.Drone, item_id = id, amount = 1 });
+            ms_RewardDataList = ms_CanPurchaseDroneIDList.ConvertAll(id => new RewardData
+            {
+                item_type = (int)UserAssetType.Drone,
+                item_id = id,
+                amount = 1,
+            });
             ms_CanPurchaseDroneIDList.Clear();
-            zorMainSystem.ShowRewardPopup(CallBack_CanPurchaseDroneShop, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleDroneShop), Str(Texts.NewDronesOnSale), false);
+            zorMainSystem.ShowRewardPopup(
+                CallBack_CanPurchaseDroneShop,
+                zorGUILogic_RewardAlarmPopup.RewardState.Default,
+                Str(Texts.TitleDroneShop),
+                Str(Texts.NewDronesOnSale),
+                false
+            );
         }
         SetDroneShopNewMark(CheckDroneShowNew());
         return hasNew ? null : Step.ObtainBestEquip;

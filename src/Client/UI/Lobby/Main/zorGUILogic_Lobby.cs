@@ -12,7 +12,8 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     const float WidestStillChat = 350;
 
     Node m_ChatBG = null!;
-    Label m_ChatText = null!, m_ServerTimelb = null!;
+    Label m_ChatText = null!,
+        m_ServerTimelb = null!;
     Tween m_ChatTextTween = null!;
     List<PositionTween> _sideGroups = [];
     float m_ChatTime;
@@ -71,7 +72,14 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     {
         (m_ChatBG, m_ChatText, m_ChatTextTween) = (Find("Chat"), Find<Label>("ChatText"), Find<Tween>("ChatText"));
         m_ServerTimelb = Find<Label>("ServerTime_Label");
-        string[] groups = ["Side_LeftBtns", "Side_RightBtns", "Bottom_LeftBtns", "Bottom_RightBtns", "Side_RightBtns" + Alternative];
+        string[] groups =
+        [
+            "Side_LeftBtns",
+            "Side_RightBtns",
+            "Bottom_LeftBtns",
+            "Bottom_RightBtns",
+            "Side_RightBtns" + Alternative,
+        ];
         _sideGroups = [.. groups.Select(name => Find<PositionTween>(name))];
         Find("Side_Btns").SetActive(true);
         Find("Side_Btns_jpn").SetActive(false);

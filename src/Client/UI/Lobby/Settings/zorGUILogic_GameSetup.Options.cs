@@ -15,8 +15,18 @@ public sealed partial class zorGUILogic_GameSetup
         SetQualityLevel((QualityLevel)level, useDefaults: true);
     }
 
-    static void SetDetail(Quality_Special_Effects? effects = null, Quality_Shadow? shadow = null, Quality_Resolution? resolution = null, Quality_ScreenPlaybackSpeed? speed = null) =>
-        InitQualityLevel(effects ?? ms_Quality_Special_Effects, shadow ?? ms_Quality_Shadow, resolution ?? ms_Quality_Resolution, speed ?? ms_Quality_ScreenPlaybackSpeed);
+    static void SetDetail(
+        Quality_Special_Effects? effects = null,
+        Quality_Shadow? shadow = null,
+        Quality_Resolution? resolution = null,
+        Quality_ScreenPlaybackSpeed? speed = null
+    ) =>
+        InitQualityLevel(
+            effects ?? ms_Quality_Special_Effects,
+            shadow ?? ms_Quality_Shadow,
+            resolution ?? ms_Quality_Resolution,
+            speed ?? ms_Quality_ScreenPlaybackSpeed
+        );
 
     static void OnClick_Bgm(int on)
     {
@@ -58,10 +68,26 @@ public sealed partial class zorGUILogic_GameSetup
     void BindGraphics()
     {
         GraphicsRow("Graphic", () => (int)ms_QualityLevel, OnClick_Graphic);
-        GraphicsRow("Speed", () => (int)ms_Quality_ScreenPlaybackSpeed, speed => SetDetail(speed: (Quality_ScreenPlaybackSpeed)speed));
-        GraphicsRow("Quality", () => (int)ms_Quality_Resolution, size => SetDetail(resolution: (Quality_Resolution)size));
-        GraphicsRow("Effect", () => (int)ms_Quality_Special_Effects, level => SetDetail(effects: (Quality_Special_Effects)level));
-        GraphicsRow("Shadow", () => ms_Quality_Shadow == Quality_Shadow.On ? OnButton : 1, button => SetDetail(shadow: button == OnButton ? Quality_Shadow.On : Quality_Shadow.Off));
+        GraphicsRow(
+            "Speed",
+            () => (int)ms_Quality_ScreenPlaybackSpeed,
+            speed => SetDetail(speed: (Quality_ScreenPlaybackSpeed)speed)
+        );
+        GraphicsRow(
+            "Quality",
+            () => (int)ms_Quality_Resolution,
+            size => SetDetail(resolution: (Quality_Resolution)size)
+        );
+        GraphicsRow(
+            "Effect",
+            () => (int)ms_Quality_Special_Effects,
+            level => SetDetail(effects: (Quality_Special_Effects)level)
+        );
+        GraphicsRow(
+            "Shadow",
+            () => ms_Quality_Shadow == Quality_Shadow.On ? OnButton : 1,
+            button => SetDetail(shadow: button == OnButton ? Quality_Shadow.On : Quality_Shadow.Off)
+        );
     }
 
     void BindSwitches()
@@ -99,7 +125,12 @@ public sealed partial class zorGUILogic_GameSetup
     {
         var buttons = FindNumbered(name + "_{0}_Btn");
         set ??= on => SetMannerMode(option, on);
-        Choice(buttons, buttons.ConvertAll(button => Find("Active", button)), () => GetMannerMode(option) ? OnButton : 1, button => set(button == OnButton));
+        Choice(
+            buttons,
+            buttons.ConvertAll(button => Find("Active", button)),
+            () => GetMannerMode(option) ? OnButton : 1,
+            button => set(button == OnButton)
+        );
     }
 
     /// <summary>Buttons of which the chosen one is marked.</summary>

@@ -13,17 +13,34 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     static readonly Vector3 AlarmPagePosition = new(0, 107, 0);
 
     /// <summary>In the order of the tabs.</summary>
-    static readonly string[] PageNames = ["Page01_Graphic", "Page02_Sound", "Page03_Alarm", "Page04_MannerMode", "Page05_E.T.C", "Page07_USA_Account"];
+    static readonly string[] PageNames =
+    [
+        "Page01_Graphic",
+        "Page02_Sound",
+        "Page03_Alarm",
+        "Page04_MannerMode",
+        "Page05_E.T.C",
+        "Page07_USA_Account",
+    ];
 
     /// <summary>Parts of the view for features that no edition has.</summary>
-    static readonly string[] NeverShown = ["Page06_Account", "Language_Btn", "JoyStickAlwaysPrint", "Push_Alarm", "ShipPlunder_Alarm"];
+    static readonly string[] NeverShown =
+    [
+        "Page06_Account",
+        "Language_Btn",
+        "JoyStickAlwaysPrint",
+        "Push_Alarm",
+        "ShipPlunder_Alarm",
+    ];
 
     /// <summary>What the names of the two account pages' widgets differ in.</summary>
     static readonly string[] AccountPages = ["", "_USA"];
 
     /// <summary>For each control, what shows its setting.</summary>
     readonly List<Action> _refreshes = [];
-    List<Node> m_Tab = [], m_TabActive = [], _pages = [];
+    List<Node> m_Tab = [],
+        m_TabActive = [],
+        _pages = [];
 
     protected override string ViewName => "FrmGameSetupPopup";
 
@@ -70,7 +87,8 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         OnClick("Close_Btn", DoHide);
     }
 
-    static void ShowWorldView() => zorMainSystem.Open<zorGUILogic_Patch>(window => window.DoShow(zorGUILogic_Patch.UIState.WorldView));
+    static void ShowWorldView() =>
+        zorMainSystem.Open<zorGUILogic_Patch>(window => window.DoShow(zorGUILogic_Patch.UIState.WorldView));
 
     static void OnClick_Character()
     {
@@ -86,7 +104,11 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         Find("Page03_Alarm").LocalPosition = AlarmPagePosition;
         m_Tab[MannerTab].SetActive(false);
         foreach (var (index, x) in MovedTabX.Index())
-            m_Tab[MannerTab + 1 + index].LocalPosition = m_TabActive[MannerTab + 1 + index].LocalPosition = new(x, 0, 0);
+            m_Tab[MannerTab + 1 + index].LocalPosition = m_TabActive[MannerTab + 1 + index].LocalPosition = new(
+                x,
+                0,
+                0
+            );
         OnClick_Tab(0);
     }
 

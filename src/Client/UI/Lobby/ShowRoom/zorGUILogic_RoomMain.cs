@@ -3,7 +3,9 @@ namespace Dronefall.Client;
 /// <summary>The show room's two buttons, over a character that performs on a stage of its own.</summary>
 public sealed class zorGUILogic_RoomMain : WindowLogic
 {
-    Node m_BackBtn = null!, m_VRMode = null!, m_Col = null!;
+    Node m_BackBtn = null!,
+        m_VRMode = null!,
+        m_Col = null!;
 
     protected override string ViewName => "FrmRoomMain";
 

@@ -29,9 +29,11 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
         }
     }
 
-    ref DateTime NextCharge => ref Pick(ref ms_BatteryNextChargeTime, ref ms_PvpDroneNextChargeTime, ref ms_PvpRealVSNextChargeTime);
+    ref DateTime NextCharge =>
+        ref Pick(ref ms_BatteryNextChargeTime, ref ms_PvpDroneNextChargeTime, ref ms_PvpRealVSNextChargeTime);
 
-    ref DateTime FullCharge => ref Pick(ref ms_BatteryFullChargeTime, ref ms_PvpDroneFullChargeTime, ref ms_PvpVsFullChargeTime);
+    ref DateTime FullCharge =>
+        ref Pick(ref ms_BatteryFullChargeTime, ref ms_PvpDroneFullChargeTime, ref ms_PvpVsFullChargeTime);
 
     public void Forget() => _count = null;
 

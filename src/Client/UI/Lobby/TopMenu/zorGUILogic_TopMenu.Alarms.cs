@@ -7,7 +7,10 @@ public sealed partial class zorGUILogic_TopMenu
 {
     public bool m_IsAlarmOpen;
 
-    Node m_AlarmNew = null!, m_AlarmList = null!, m_AlarmCol = null!, _noAlarms = null!;
+    Node m_AlarmNew = null!,
+        m_AlarmList = null!,
+        m_AlarmCol = null!,
+        _noAlarms = null!;
     ScrollView m_AlarmPanel = null!;
     Grid m_AlarmGrid = null!;
 
@@ -114,7 +117,8 @@ public sealed class zorGUI_AlarmList_ListItem : ViewPart
     public const string Template = "PF_AlarmList_ListItem";
 
     Sprite m_Icon = null!;
-    Label m_Mainlb = null!, m_Sublb = null!;
+    Label m_Mainlb = null!,
+        m_Sublb = null!;
 
     public void SetData(Alarm alarm)
     {
@@ -122,7 +126,8 @@ public sealed class zorGUI_AlarmList_ListItem : ViewPart
         Node.OnClick(() => OnClick_Link(alarm));
     }
 
-    protected override void Bind() => (m_Icon, m_Mainlb, m_Sublb) = (Find<Sprite>("Icon_Img"), Find<Label>("Main_Label"), Find<Label>("Sub_Label"));
+    protected override void Bind() =>
+        (m_Icon, m_Mainlb, m_Sublb) = (Find<Sprite>("Icon_Img"), Find<Label>("Main_Label"), Find<Label>("Sub_Label"));
 
     static void OnClick_Link(Alarm alarm)
     {

@@ -9,7 +9,11 @@ public sealed partial class zorGUILogic_TopMenu
     const int FirstStageWithoutHelp = 181;
     const float BatteryX = 690;
 
-    Node m_Help = null!, m_TopBG = null!, m_MoneyGroup = null!, m_Gold = null!, m_Mineral = null!;
+    Node m_Help = null!,
+        m_TopBG = null!,
+        m_MoneyGroup = null!,
+        m_Gold = null!,
+        m_Mineral = null!;
     Label m_lb_GameState = null!;
     PositionTween m_Back = null!;
 
@@ -57,10 +61,33 @@ public sealed partial class zorGUILogic_TopMenu
 
     static bool HasHelp(GameState state) =>
         // csharpier-ignore
-        state is Costume or Shop or EquipMain or EquipSocket or EquipAwaken or Skill or Mission or Drone or DroneLab
-            or Inventory or EpisodeSuperNova_Ready or TotalRank or Laboratory or LaboratoryEquipment or ClanPVPDrone_Main
-            or Outpost_Ready or Training_Ready or Supply_Ready or PVPDrone_Main or RaidReal_Main or PVPRealVS_Main
-            or AUnitReal_Main or AUnitReal_Ready or AUnitReal_IngameResult or Navy_Main or Navy_Management
+        state
+            is Costume
+                or Shop
+                or EquipMain
+                or EquipSocket
+                or EquipAwaken
+                or Skill
+                or Mission
+                or Drone
+                or DroneLab
+                or Inventory
+                or EpisodeSuperNova_Ready
+                or TotalRank
+                or Laboratory
+                or LaboratoryEquipment
+                or ClanPVPDrone_Main
+                or Outpost_Ready
+                or Training_Ready
+                or Supply_Ready
+                or PVPDrone_Main
+                or RaidReal_Main
+                or PVPRealVS_Main
+                or AUnitReal_Main
+                or AUnitReal_Ready
+                or AUnitReal_IngameResult
+                or Navy_Main
+                or Navy_Management
         || (state is EpisodeMain or Single_Ready && zorGlobalData.ms_EpisodeStartID < FirstStageWithoutHelp);
 
     static int? TitleOf(GameState state) =>
@@ -97,7 +124,8 @@ public sealed partial class zorGUILogic_TopMenu
             LottoShop => Texts.TitleLottoShop,
             OtherUserMain => Texts.TitlePlayerProfile,
             ClanMain => Texts.ContentClan,
-            ClanPVPDrone_Main or ClanPVPDrone_List or ClanPVPDrone_Ready or ClanPVPDrone_IngameResult => Texts.TitleClanBattle,
+            ClanPVPDrone_Main or ClanPVPDrone_List or ClanPVPDrone_Ready or ClanPVPDrone_IngameResult =>
+                Texts.TitleClanBattle,
             ClanRaid_Main or ClanRaid_List or ClanRaid_InfoPopup or ClanRaid_IngameResult => Texts.TitleClanRaid,
             Outpost_Ready => Texts.Outpost,
             Training_Ready => Texts.ContentTraining,

@@ -5,7 +5,9 @@ namespace Dronefall.Client;
 // The ticket counter of the current screen. Only that one recharges.
 public sealed partial class zorGUILogic_TopMenu
 {
-    TicketCounter _battery = null!, _droneTickets = null!, _duelTickets = null!;
+    TicketCounter _battery = null!,
+        _droneTickets = null!,
+        _duelTickets = null!;
 
     TicketCounter CurrentCounter =>
         zorMainSystem.CurrentState switch
@@ -56,9 +58,20 @@ public sealed partial class zorGUILogic_TopMenu
 
     static bool PausesClocks(GameState state) =>
         // csharpier-ignore
-        state is ClanPVPDrone_Ingame or Single_Ingame or Single_IngameResult or Outpost_Ingame or Outpost_IngameResult
-            or Training_Ingame or Training_IngameResult or Scenario_Ingame or Scenario_IngameResult or Supply_Ingame
-            or Supply_IngameResult or PVPDrone_Ingame or PVPRealVS_Ingame;
+        state
+            is ClanPVPDrone_Ingame
+                or Single_Ingame
+                or Single_IngameResult
+                or Outpost_Ingame
+                or Outpost_IngameResult
+                or Training_Ingame
+                or Training_IngameResult
+                or Scenario_Ingame
+                or Scenario_IngameResult
+                or Supply_Ingame
+                or Supply_IngameResult
+                or PVPDrone_Ingame
+                or PVPRealVS_Ingame;
 
     void BindTickets()
     {

@@ -8,8 +8,16 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class zorGUILogic_TopMenu : WindowLogic
 {
-    Node m_TopMenu = null!, m_UserInfo = null!, m_Mail_New = null!, m_Chat_New = null!, m_Asset = null!;
-    Label m_lb_Nickname = null!, m_TotalGearScore = null!, m_lb_Gold = null!, m_lb_Mineral = null!, m_Assetlb = null!;
+    Node m_TopMenu = null!,
+        m_UserInfo = null!,
+        m_Mail_New = null!,
+        m_Chat_New = null!,
+        m_Asset = null!;
+    Label m_lb_Nickname = null!,
+        m_TotalGearScore = null!,
+        m_lb_Gold = null!,
+        m_lb_Mineral = null!,
+        m_Assetlb = null!;
     Sprite m_AssetIcon = null!;
     ExperienceGauge _experience = null!;
 
@@ -47,7 +55,8 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         SetTotalGearScore();
     }
 
-    public void SetTotalGearScore() => m_TotalGearScore.OrNull()?.Text = $"{GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All):n0}";
+    public void SetTotalGearScore() =>
+        m_TotalGearScore.OrNull()?.Text = $"{GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All):n0}";
 
     public void SetUserMoneyInfo()
     {
@@ -137,9 +146,12 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
 
     /// <summary>A button that closes the alarm list first.</summary>
     void OnSideClick(string name, Action handler) =>
-        OnClick(name, () =>
-        {
-            SetAlarmActive(false);
-            handler();
-        });
+        OnClick(
+            name,
+            () =>
+            {
+                SetAlarmActive(false);
+                handler();
+            }
+        );
 }
