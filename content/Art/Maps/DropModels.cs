@@ -33,8 +33,7 @@ public sealed class DropModels : IRecipe
         new Effect(FinisherRing)
             .Lasting()
             .At(0, 0.08f, 0)
-            .Sigil(Gold, 2.2f)
-            .Ring(Gold, 3, 1)
+            .Sigil(Gold.WithAlpha(0.7f), 2.2f)
             .Publish(output, Shelf.Library);
         var mark = new Effect(FinisherArrow).Lasting(0.6f);
         var arrow = mark.Solid(
@@ -67,7 +66,7 @@ public sealed class DropModels : IRecipe
     }
 
     static void Case(Sculpt s, Color color) =>
-        s.Box(0xDCE4F0, default, new(0.62f, 0.42f, 0.42f), 0.06f)
+        s.Box(0x4A5870, default, new(0.62f, 0.42f, 0.42f), 0.06f)
             .Box(Paint.Neon(color), default, new(0.65f, 0.1f, 0.45f))
             .Box(Paint.Neon(color), default, new(0.14f, 0.45f, 0.45f));
 
@@ -90,7 +89,7 @@ public sealed class DropModels : IRecipe
                 new Billboard
                 {
                     Size = new(1.3f),
-                    Tint = glow.WithAlpha(0.5f),
+                    Tint = glow.WithAlpha(0.25f),
                     Material = new(Shaders.Additive) { MainTexture = EffectTextures.Dot },
                 }
             );

@@ -113,11 +113,10 @@ public sealed class MapEffects : IRecipe
             .After(1.6f)
             .Sigil(Red, 1.9f, 1.2f)
             .After(2.8f)
-            .Pillar(Amber, 1.3f, 4.5f, 0.7f)
-            .Ring(Amber, 2.6f);
+            .Pillar(Color.Hex(0xFF5A1A, 0.8f), 1.3f, 4.5f, 0.7f);
         return effect
             .At(0, 1, 0)
-            .Glow(Amber, 5, 0.6f)
+            
             .Harm(new Vector3(2.6f, 2, 2.6f), new() { HitEffect = CommonEffects.HitEnemy });
     }
 
@@ -127,7 +126,7 @@ public sealed class MapEffects : IRecipe
         var kit = effect.Solid(
             3,
             s =>
-                s.Box(0xDCE4F0, default, new(0.7f), 0.1f)
+                s.Box(0x2C3C4C, default, new(0.7f), 0.1f)
                     .Around(
                         2,
                         () =>

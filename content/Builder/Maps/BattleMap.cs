@@ -77,7 +77,7 @@ sealed class BattleMap
                 ],
             }
         );
-        render.m_PCLight = ActorLight(render.m_MapLightRoot!, new(25, -25, 0));
+        render.m_PCLight = ActorLight(render.m_MapLightRoot!, new(25, -25, 0), 0.2f);
         scenery
             .Find(Scenery.Sea)
             ?.Children.Where(sea => sea.Get<Renderer>()!.Material!.Shader == Shaders.Flow)
@@ -92,22 +92,22 @@ sealed class BattleMap
             m_SH =
             [
                 .. ((float[])[strip.R, strip.G, strip.B]).SelectMany(level =>
-                    (float[])[0.1f + 0.05f * level, -0.1f * level, 0, 0, 0, 0, 0, 0, 0]
+                    (float[])[0.04f + 0.05f * level, -0.1f * level, 0, 0, 0, 0, 0, 0, 0]
                 ),
             ],
         };
 
-    static Node ActorLight(Node parent, Vector3 angles)
+    static Node ActorLight(Node parent, Vector3 angles, float intensity)
     {
         var node = parent.AddChild("ActorLight");
         node.LocalAngles = angles;
-        return node.Add(new Light { Intensity = 0.4f, Mask = ~(1 << Layers.Default) }).Node;
+        return node.Add(new Light { Intensity = intensity, Mask = ~(1 << Layers.Default) }).Node;
     }
 
     static Node ResultSet(Node scenery, Mood mood)
     {
         var set = scenery.AddAt("Result", ResultPlace, 180);
-        ActorLight(set, new(25, 0, 0));
+        ActorLight(set, new(25, 0, 0), 0.5f);
         Fixtures.Podium(mood).AddTo(set, "Podium", new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
         set.SetActive(false);
         return set;

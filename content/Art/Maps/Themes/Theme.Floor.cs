@@ -39,8 +39,7 @@ public abstract partial class Theme
     protected virtual void Edge(Sculpt s)
     {
         Kerb(s);
-        s.Rod(Trim, new(-2, 1.05f, 0.8f), new(2, 1.05f, 0.8f), 0.07f, sides: 4);
-        Block(s, Metal, 0, 0.3f, 0.8f, 0.12f, 0.75f, 0.12f);
+        s.Tube(Trim, 4, 1, new(-1.35f, 0.3f, 0.8f, 0.07f), new(-1.15f, 1, 0.8f, 0.07f), new(1.15f, 1, 0.8f, 0.07f), new(1.35f, 0.3f, 0.8f, 0.07f));
     }
 
     protected void Kerb(Sculpt s)

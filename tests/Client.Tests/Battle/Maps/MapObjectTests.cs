@@ -186,6 +186,22 @@ public sealed class MapObjectTests : DirectorTest
         Assert.Equal((false, zorMapDirection.Landing), (direction.m_IsTransform, player.Node.Position));
     }
 
+    [Fact]
+    public void ASkippedIntroStillPlacesBothFleets()
+    {
+        GameTeamType[] teams = [GameTeamType.Red, GameTeamType.Blue, GameTeamType.Red];
+        var ships = Array.ConvertAll(teams, team => Add(Director.m_ShipList, ActorPlayerType.Ship, team));
+        ClipEvent[] events = [new(1, "Callback_SpwanRed"), new(5, "Callback_SpwanBlue")];
+        var intro = new Node("Intro").Add(new ClipPlayer { Clips = [new(zorBattleShipIntro.IntroClip, 9, [], events)], PlaysOnEnable = false }).Node.Add<zorBattleShipIntro>();
+        (intro.m_RedPointList, intro.m_BluePointList) = ([new("Red") { Position = new(-7, 0, 0) }], [new("Blue") { Position = new(7, 0, 0) }]);
+        intro.DoSkip();
+        Assert.False(intro.m_Skip);
+        intro.DoIntroStart();
+        intro.DoSkip();
+        Steps(2);
+        Assert.Equal([-7, 7, 0], ships.Select(ship => ship.Node.Position.X));
+    }
+
     static void Steps(int frames)
     {
         for (int frame = 0; frame < frames; frame++)
