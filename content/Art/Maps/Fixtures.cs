@@ -78,10 +78,24 @@ public static class Fixtures
             .Torus(strip.Shaded(0.4f), new(0, -0.3f, 0), 9, 0.05f, 32);
         for (int band = 0; band < 12; band++)
         {
-            var haze = Paint.Neon(Maths.Lerp(Maths.Lerp(mood.Fog, mood.Strip, 0.25f), mood.Zenith, band / 11f)).Shaded(0.7f);
-            s.Around(20, () => s.Face(haze, Vector3.Back, new(-3, band - 1, 18), new(-3, band, 18), new(3, band, 18), new(3, band - 1, 18)));
+            var haze = Paint
+                .Neon(Maths.Lerp(Maths.Lerp(mood.Fog, mood.Strip, 0.25f), mood.Zenith, band / 11f))
+                .Shaded(0.7f);
+            s.Around(
+                20,
+                () =>
+                    s.Face(
+                        haze,
+                        Vector3.Back,
+                        new(-3, band - 1, 18),
+                        new(-3, band, 18),
+                        new(3, band, 18),
+                        new(3, band - 1, 18)
+                    )
+            );
         }
-        return s.Around(20,
+        return s.Around(
+            20,
             () =>
                 s.Box(mood.Metal, new(0, 4, 15), new(1.6f, 9, 1), 0.2f)
                     .Box(strip, new(0, 4, 14.5f), new(0.12f, 6, 0.1f))

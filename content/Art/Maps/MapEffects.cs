@@ -113,11 +113,8 @@ public sealed class MapEffects : IRecipe
             .After(1.6f)
             .Sigil(Red, 1.9f, 1.2f)
             .After(2.8f)
-            .Pillar(Color.Hex(0xFF5A1A, 0.8f), 1.3f, 4.5f, 0.7f);
-        return effect
-            .At(0, 1, 0)
-            
-            .Harm(new Vector3(2.6f, 2, 2.6f), new() { HitEffect = CommonEffects.HitEnemy });
+            .Pillar(Amber, 1.3f, 4.5f, 0.7f);
+        return effect.At(0, 1, 0).Harm(new Vector3(2.6f, 2, 2.6f), new() { HitEffect = CommonEffects.HitEnemy });
     }
 
     static Effect MakePickUp()

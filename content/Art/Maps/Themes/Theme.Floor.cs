@@ -39,7 +39,15 @@ public abstract partial class Theme
     protected virtual void Edge(Sculpt s)
     {
         Kerb(s);
-        s.Tube(Trim, 4, 1, new(-1.35f, 0.3f, 0.8f, 0.07f), new(-1.15f, 1, 0.8f, 0.07f), new(1.15f, 1, 0.8f, 0.07f), new(1.35f, 0.3f, 0.8f, 0.07f));
+        s.Tube(
+            Trim,
+            4,
+            1,
+            new(-1.35f, 0.3f, 0.8f, 0.07f),
+            new(-1.15f, 1, 0.8f, 0.07f),
+            new(1.15f, 1, 0.8f, 0.07f),
+            new(1.35f, 0.3f, 0.8f, 0.07f)
+        );
     }
 
     protected void Kerb(Sculpt s)

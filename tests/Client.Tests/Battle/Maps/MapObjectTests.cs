@@ -192,8 +192,13 @@ public sealed class MapObjectTests : DirectorTest
         GameTeamType[] teams = [GameTeamType.Red, GameTeamType.Blue, GameTeamType.Red];
         var ships = Array.ConvertAll(teams, team => Add(Director.m_ShipList, ActorPlayerType.Ship, team));
         ClipEvent[] events = [new(1, "Callback_SpwanRed"), new(5, "Callback_SpwanBlue")];
-        var intro = new Node("Intro").Add(new ClipPlayer { Clips = [new(zorBattleShipIntro.IntroClip, 9, [], events)], PlaysOnEnable = false }).Node.Add<zorBattleShipIntro>();
-        (intro.m_RedPointList, intro.m_BluePointList) = ([new("Red") { Position = new(-7, 0, 0) }], [new("Blue") { Position = new(7, 0, 0) }]);
+        var intro = new Node("Intro")
+            .Add(new ClipPlayer { Clips = [new(zorBattleShipIntro.IntroClip, 9, [], events)], PlaysOnEnable = false })
+            .Node.Add<zorBattleShipIntro>();
+        (intro.m_RedPointList, intro.m_BluePointList) = (
+            [new("Red") { Position = new(-7, 0, 0) }],
+            [new("Blue") { Position = new(7, 0, 0) }]
+        );
         intro.DoSkip();
         Assert.False(intro.m_Skip);
         intro.DoIntroStart();
