@@ -1,8 +1,73 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_IngamePauseMenu : PendingWindow
+/// <summary>The pause of any battle. Whoever opens it has stopped the time.</summary>
+public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
 {
+    Label m_StageInfo_Label = null!;
+    Label m_StageTipInfo_Label = null!;
+
     protected override string ViewName => "FrmIngamePauseMenuPopup";
 
-    public void DoShow() => Pending.Feature("ingame pause menu");
+    public void DoShow()
+    {
+        SetStageInfo();
+        ShowView();
+    }
+
+    protected override void Bind()
+    {
+        m_StageInfo_Label = Find<Label>("ActInfo_Label");
+        m_StageTipInfo_Label = Find<Label>("StageTimeInfo_Label");
+        OnClick("Continue_Btn", OnClick_Continue);
+        OnClick("EXIT_Btn", OnClick_Exit);
+    }
+
+    static string BestGradeTime(zorTableStage.Stage stage)
+    {
+        if (stage.m_Grade_time is not [var limit, ..])
+            return "";
+        var time = TimeSpan.FromSeconds(limit);
+        return time.Seconds == 0
+            ? Str(Texts.PauseGoalMinutes, (int)time.TotalMinutes)
+            : Str(Texts.PauseGoalMinutesSeconds, (int)time.TotalMinutes, time.Seconds);
+    }
+
+    /// <summary>Of several tips, the last is never drawn.</summary>
+    static string StageTipInfo(StageType type) =>
+        zorTableCommon.Instance.GetIngamePauseMenuTip(type) is { } tips
+            ? tips.GetTipInfoString(Dice.Looks.Range(0, Math.Max(tips.m_TipInfo.Count - 1, 1)))
+            : "";
+
+    void SetStageInfo()
+    {
+        var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
+        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
+        m_StageTipInfo_Label.Text = zorMainSystem.CurrentState switch
+        {
+            _ when stage is null => "",
+            GameState.Single_Ingame when stage.m_Type != StageType.Super_Nova => BestGradeTime(stage),
+            GameState.Outpost_Ingame
+            or GameState.Training_Ingame
+            or GameState.Supply_Ingame
+            or GameState.PVPDrone_Ingame
+            or GameState.PVPRealVS_Ingame => StageTipInfo(stage.m_Type),
+            _ => "",
+        };
+    }
+
+    void OnClick_Continue()
+    {
+        DoHide();
+        Clock.Scale = zorMainSystem.CurrentState switch
+        {
+            GameState.ClanPVPDrone_Ingame => ms_ClanPvpIngameSpeed,
+            GameState.PVPDrone_Ingame => ms_DronePVPIngameSpeed,
+            GameState.Navy_Ingame => ms_ShipIngameSpeed,
+            _ => 1,
+        };
+    }
+
+    void OnClick_Exit() => zorMainSystem.Launch(zorMainSystem.DoShow_IngameDie(hasDied: false, BattleStage.Type));
 }

@@ -1,0 +1,126 @@
+namespace Dronefall.Client;
+
+/// <summary>A drone's slot on the HUD: ready, summoned, fighting, cooling down and ready again.</summary>
+/// <param name="name">"DroneL" or "DroneR", with which the names of its widgets begin.</param>
+public sealed class EpisodeDrone(Node view, string name)
+{
+    public readonly Node m_DroneBG = view.Require(name);
+    public readonly EpisodeDroneSkill[] m_EpisodeDroneSkillList = [new(view, name, 1), new(view, name, 2)];
+
+    /// <summary>An automatic summon is under way.</summary>
+    public bool m_AutoDroneSpwan;
+    public int m_DroneID;
+    public DroneState m_DroneState;
+
+    readonly HitArea m_DroneBGColl = view.Require<HitArea>(name);
+    readonly Picture m_DroneIcon = view.Require<Picture>($"{name}_Icon_Active");
+    readonly Sprite m_BirthGrade = view.Require<Sprite>($"{name}_BirthGrade_Line");
+    readonly Slider m_CoolTimeBar = view.Require<Slider>($"{name}_CoolTime");
+    readonly Slider m_HPBar = view.Require<Slider>($"{name}_HP");
+    readonly Node m_ActiveEff = view.Require($"{name}_Fx_effect");
+    readonly Node m_UnEquipDroneLabel = view.Require($"{name}_NotEquip_Label");
+    readonly Node m_DroneDie = view.Require($"{name}_Die");
+    DroneState m_OldDroneState;
+    float m_CoolTime;
+    float m_RetentionTime;
+    float m_RemainCoolTime;
+    float m_RemainRetentionTime;
+
+    public enum DroneState
+    {
+        None,
+        Spawn,
+        CoolTime,
+        Active,
+        Pause,
+        Retention,
+    }
+
+    public bool IsReady => m_DroneID != 0 && m_DroneState == DroneState.Active;
+
+    public void Clear(float barValue)
+    {
+        (m_DroneID, m_DroneState, m_AutoDroneSpwan) = (0, DroneState.None, false);
+        HudNodes.SetAllActive(false, m_DroneIcon.Node, m_DroneDie);
+        m_UnEquipDroneLabel.SetActive(true);
+        m_CoolTimeBar.Value = m_HPBar.Value = barValue;
+        foreach (var skill in m_EpisodeDroneSkillList)
+            skill.m_SkillActiveBG.SetActive(false);
+    }
+
+    public void Place(int droneId, zorTableDrone.Drone row)
+    {
+        m_DroneID = droneId;
+        m_UnEquipDroneLabel.SetActive(false);
+        m_DroneIcon.Texture = row.GetIconImage();
+        m_DroneIcon.SetShown(true);
+        zorGlobalData.SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
+        m_EpisodeDroneSkillList[0].SetSkill(row.m_Ball_Skill);
+        m_EpisodeDroneSkillList[1].SetSkill(row.m_Passive);
+        SetStateActive();
+    }
+
+    public void SetStateSpawn()
+    {
+        m_DroneState = DroneState.Spawn;
+        UIUpdate();
+    }
+
+    public void SetStateCoolTime(float seconds) =>
+        (m_DroneState, m_CoolTime, m_RemainCoolTime) = (DroneState.CoolTime, seconds, seconds);
+
+    public void SetStateActive() => (m_DroneState, m_RemainCoolTime, m_RemainRetentionTime) = (DroneState.Active, 0, 0);
+
+    public void SetStateRetentionStart(float seconds) =>
+        (m_DroneState, m_RetentionTime, m_RemainRetentionTime) = (DroneState.Retention, seconds, seconds);
+
+    /// <summary>A second pause changes nothing, and neither does a resume without one.</summary>
+    public void SetPause(bool paused)
+    {
+        if (paused == (m_DroneState == DroneState.Pause))
+            return;
+        (m_DroneState, m_OldDroneState) = paused ? (DroneState.Pause, m_DroneState) : (m_OldDroneState, m_OldDroneState);
+    }
+
+    public void SetLock(bool locked) => m_DroneBGColl.Enabled = !locked;
+
+    public void SetHP(float hp, float maxHP)
+    {
+        m_HPBar.Value = maxHP > 0 ? hp / maxHP : 0;
+        if (hp <= 0 && BattleStage.Type == StageType.Dungeon_Supply)
+            m_DroneDie.SetActive(true);
+    }
+
+    public void ShowActiveSkillEffect() => m_EpisodeDroneSkillList[0].ShowActiveSkillEffect();
+
+    public void HideActiveSkillEffect() => m_EpisodeDroneSkillList[0].HideActiveSkillEffect();
+
+    public void Update()
+    {
+        foreach (var skill in m_EpisodeDroneSkillList)
+            skill.EpisodeDroneSkillUpdate();
+        if (m_DroneID == 0 || m_DroneState == DroneState.Pause || BattleStage.Type != StageType.Dungeon_Episode)
+            return;
+        m_RemainCoolTime -= Clock.Delta;
+        m_RemainRetentionTime -= Clock.Delta;
+        if (m_DroneState == DroneState.CoolTime && m_RemainCoolTime <= 0)
+            SetStateActive();
+        UIUpdate();
+    }
+
+    public void UIUpdate()
+    {
+        if (m_DroneState is DroneState.None or DroneState.Pause)
+            return;
+        SetLock(!IsReady);
+        m_ActiveEff.SetActive(IsReady);
+        m_CoolTimeBar.Value = m_DroneState switch
+        {
+            DroneState.CoolTime => 1 - m_RemainCoolTime / m_CoolTime,
+            DroneState.Retention => m_RemainRetentionTime / m_RetentionTime,
+            _ => 1,
+        };
+        if (IsReady)
+            m_HPBar.Value = 0;
+    }
+}

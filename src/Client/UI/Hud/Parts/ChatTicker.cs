@@ -1,0 +1,39 @@
+namespace Dronefall.Client;
+
+/// <summary>Shows the latest chat line for a few seconds, scrolling it if it is long.</summary>
+public sealed class ChatTicker(Node view)
+{
+    const float ShownSeconds = 5;
+    const float WidestStillLine = 350;
+
+    static readonly Color ClanColor = new(1, 0.92f, 0.016f, 1);
+
+    readonly Node m_ChatBG = view.Require("Chat");
+    readonly Label m_ChatText = view.Require<Label>("ChatText");
+    readonly Tween m_ChatTextTween = view.Require<Tween>("ChatText");
+    float m_ChatTime;
+
+    public void Show(zorGlobalData.ChattingData line)
+    {
+        m_ChatTextTween.ResetToStart();
+        m_ChatTextTween.Enabled = false;
+        m_ChatText.Color = line.m_ChattingType == ChattingType.Clan ? ClanColor : Color.White;
+        m_ChatText.Text = line.m_Message;
+        if (m_ChatText.Width > WidestStillLine)
+            m_ChatTextTween.PlayForward();
+        m_ChatBG.SetActive(true);
+        m_ChatTime = ShownSeconds;
+    }
+
+    public void Hide()
+    {
+        m_ChatBG.SetActive(false);
+        m_ChatTime = 0;
+    }
+
+    public void Update()
+    {
+        if (m_ChatTime > 0 && (m_ChatTime -= Clock.Delta) <= 0)
+            Hide();
+    }
+}

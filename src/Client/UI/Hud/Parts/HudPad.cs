@@ -1,0 +1,38 @@
+namespace Dronefall.Client;
+
+/// <summary>Reads the pad, and the keys that stand for its buttons, as the controls of a fight.</summary>
+public sealed class HudPad
+{
+    /// <summary>Of several buttons pressed in one frame, only the first of these acts.</summary>
+    static readonly PadButton[] Precedence =
+    [
+        PadButton.X,
+        PadButton.Y,
+        PadButton.B,
+        PadButton.LeftBumper,
+        PadButton.RightBumper,
+        PadButton.Start,
+        PadButton.LeftStick,
+        PadButton.RightStick,
+    ];
+
+    bool isAttacking;
+
+    public static PadButton? Pressed()
+    {
+        foreach (var button in Precedence)
+            if (Input.WasPressed(button))
+                return button;
+        return null;
+    }
+
+    /// <summary>
+    /// True when the attack begins and false when it ends; null while nothing changes. A button that went down under a
+    /// lock counts from the moment the lock is lifted, and a release always counts.
+    /// </summary>
+    public bool? AttackChange(bool mayAttack)
+    {
+        bool isHeld = Input.IsHeld(PadButton.A);
+        return isHeld != isAttacking && (mayAttack || !isHeld) ? isAttacking = isHeld : null;
+    }
+}

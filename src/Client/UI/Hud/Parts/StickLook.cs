@@ -1,0 +1,29 @@
+namespace Dronefall.Client;
+
+/// <summary>How a movement stick looks: plain while it is held, and all but invisible once it is let go.</summary>
+public sealed class StickLook(Node view, string stickName, string knobName)
+{
+    const float HeldKnobAlpha = 0.58f;
+    const float HeldBaseAlpha = 0.32f;
+    const float ReleasedAlpha = 0.02f;
+
+    public Node Node { get; } = view.Require(stickName);
+
+    public static StickLook Fixed(Node view) => new(view, "MoveControl", "Controller");
+
+    public static StickLook Floating(Node view) => new(view, "MoveControl_2", "Controller_2");
+
+    public void SetHeld(bool held)
+    {
+        Node.Require<Widget>(knobName).Alpha = held ? HeldKnobAlpha : ReleasedAlpha;
+        Node.Require<Widget>("Move_BG").Alpha = held ? HeldBaseAlpha : ReleasedAlpha;
+    }
+
+    public void MoveToTouch()
+    {
+        Pointer.ClickNeedsStillTouch = true;
+        var facing = -(Pointer.Camera?.Node ?? Node).Forward;
+        if (Pointer.Ray.DistanceToPlane(Pointer.LastHitPoint, facing) is { } distance)
+            Node.Position = Pointer.Ray.At(distance);
+    }
+}
