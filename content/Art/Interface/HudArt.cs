@@ -23,7 +23,9 @@ public sealed class HudArt : ISpriteSet
     static Sketch Round(SpriteSheet sheet, string name) => sheet.Add(name, Side, Side);
 
     static Shape Spokes(Shape spoke, int count) =>
-        Enumerable.Range(1, count - 1).Aggregate(spoke, (all, i) => all + spoke.Turned(i * 360f / count, Middle, Middle));
+        Enumerable
+            .Range(1, count - 1)
+            .Aggregate(spoke, (all, i) => all + spoke.Turned(i * 360f / count, Middle, Middle));
 
     static void DrawButtons(SpriteSheet sheet)
     {
@@ -32,7 +34,9 @@ public sealed class HudArt : ISpriteSet
             .Rim(Disc, 4, Dim.Fade(0.9f), Edge)
             .Rim(Circle(Middle, Middle, 83), 1.5f, Edge.Fade(0.7f));
         Round(sheet, "Hud_Arcs").Fill(Circle(Middle, Middle, 91).Stroked(6) - Spokes(Box(84, -4, 24, 30), 4));
-        Round(sheet, "Hud_Halo").Glow(Circle(Middle, Middle, 72).Stroked(12), 7, White).Line(Circle(Middle, Middle, 71), 3);
+        Round(sheet, "Hud_Halo")
+            .Glow(Circle(Middle, Middle, 72).Stroked(12), 7, White)
+            .Line(Circle(Middle, Middle, 71), 3);
         Round(sheet, "Hud_Evade")
             .FillRadial(Disc, Middle, 60, 130, Green.Darker(0.3f), Green.Darker(0.82f))
             .Rim(Disc, 4, Green.Lighter(0.3f), Green.Darker(0.2f))

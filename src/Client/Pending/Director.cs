@@ -1,54 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGUILogic_Ingame
-{
-    public Label? BossName => null;
-
-    public void DoInit() => Pending.Feature("battle HUD", silent: true);
-
-    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
-
-    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("battle HUD", silent: true);
-
-    public void DoLockActionSkill(bool locked) => Pending.Feature("battle HUD", silent: true);
-
-    public void Reflection_SkillActive(bool active) => Pending.Feature("battle HUD", silent: true);
-
-    public void ReviveGame() => Pending.Feature("battle HUD", silent: true);
-
-    public void SetKillComboState(LevelDataType row) => Pending.Feature("battle HUD", silent: true);
-
-    public void SetVisibleBossHP(MonsterType type, bool visible) => Pending.Feature("battle HUD", silent: true);
-
-    public void ShowSummonsDrone_SkillEffect(int droneId) => Pending.Feature("battle HUD", silent: true);
-
-    public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff) =>
-        Pending.Feature("battle HUD", silent: true);
-}
-
-public partial class zorGUILogic_TrainingIngame
-{
-    public Label? BossName => null;
-
-    public void DoInit() => Pending.Feature("training HUD", silent: true);
-
-    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
-
-    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("training HUD", silent: true);
-
-    public void DoLockActionSkill(bool locked) => Pending.Feature("training HUD", silent: true);
-
-    public void Reflection_SkillActive(bool active) => Pending.Feature("training HUD", silent: true);
-
-    public void ReviveGame() => Pending.Feature("training HUD", silent: true);
-
-    public void SetKillComboState(LevelDataType row) => Pending.Feature("training HUD", silent: true);
-
-    public void SetVisibleBossHP(MonsterType type, bool visible) => Pending.Feature("training HUD", silent: true);
-
-    public void SetTrainingMissionCount(int count) => Pending.Feature("training HUD", silent: true);
-}
-
 public partial class zorGUILogic_ArenaIngame
 {
     public void DoInit() => Pending.Feature("drone PVP HUD", silent: true);

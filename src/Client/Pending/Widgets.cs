@@ -1,15 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGUILogic_Ingame
-{
-    public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("battle HUD", silent: true);
-}
-
-public partial class zorGUILogic_TrainingIngame
-{
-    public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("training HUD", silent: true);
-}
-
 public partial class zorGUILogic_AunitIngame
 {
     public void SetJoySickAlphaByPress(bool pressed) => Pending.Feature("A-unit HUD", silent: true);

@@ -17,7 +17,7 @@ public sealed class zorGUILogic_Skip : WindowLogic
 
     static void OnClick_SkipBtn(Node button)
     {
-        button.OnClick(null);
+        button.Handlers.Click = null;
         if (BattleStage.Type == StageType.Navy)
             World.Find<zorBattleShipIntro>()?.DoSkip();
         else

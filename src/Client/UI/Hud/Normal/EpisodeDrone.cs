@@ -79,7 +79,9 @@ public sealed class EpisodeDrone(Node view, string name)
     {
         if (paused == (m_DroneState == DroneState.Pause))
             return;
-        (m_DroneState, m_OldDroneState) = paused ? (DroneState.Pause, m_DroneState) : (m_OldDroneState, m_OldDroneState);
+        (m_DroneState, m_OldDroneState) = paused
+            ? (DroneState.Pause, m_DroneState)
+            : (m_OldDroneState, m_OldDroneState);
     }
 
     public void SetLock(bool locked) => m_DroneBGColl.Enabled = !locked;

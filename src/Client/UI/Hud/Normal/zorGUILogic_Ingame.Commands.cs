@@ -66,8 +66,10 @@ public sealed partial class zorGUILogic_Ingame
                 break;
             case LevelDataUICommand.GameStartBG
                 when (ms_NovaStageType, BattleStage.Type)
-                    is (NovaStageType.Nova, StageType.Dungeon_Episode)
-                        or (NovaStageType.SuperNova, StageType.Super_Nova):
+                    is
+                        (NovaStageType.Nova, StageType.Dungeon_Episode)
+                        or
+                        (NovaStageType.SuperNova, StageType.Super_Nova):
                 Start(NovaEff());
                 break;
             default:

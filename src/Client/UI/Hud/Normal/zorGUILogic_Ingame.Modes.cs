@@ -88,7 +88,11 @@ public sealed partial class zorGUILogic_Ingame
 
     void BindModes()
     {
-        (m_Camera, m_Camera_Action, m_Camera_Normal) = (Find("Camera"), Find("CameraMin_Btn"), Find("CameraNormal_Btn"));
+        (m_Camera, m_Camera_Action, m_Camera_Normal) = (
+            Find("Camera"),
+            Find("CameraMin_Btn"),
+            Find("CameraNormal_Btn")
+        );
         m_ReplayAutoBG = Find("RepeatPopup");
         m_ReplayCount = Find<Label>("RepeatPopup_Label");
         m_ReplayState = Find<Label>("Label", m_ReplayCount.Node);

@@ -7,8 +7,7 @@ public sealed class BuffRow
     readonly List<BuffSkill> buffs = [];
 
     BuffRow(Node root, string slotFormat, string prefix) =>
-        slots =
-        [
+        slots = [
             .. root.RequireNumbered(slotFormat)
                 .Select(
                     (slot, i) =>

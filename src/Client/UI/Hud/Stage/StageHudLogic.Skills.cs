@@ -32,7 +32,9 @@ public abstract partial class StageHudLogic
         if (CenterPlayer.Actor is { } player)
         {
             m_Attack_Icon.Texture = player.GetAttackIconImage();
-            foreach (var (button, skill) in m_SkillBtnList.Take((int)Control.Evade).Zip(player.m_ActorAI.m_ActionSkillList))
+            foreach (
+                var (button, skill) in m_SkillBtnList.Take((int)Control.Evade).Zip(player.m_ActorAI.m_ActionSkillList)
+            )
                 if (skill.m_SkillID != 0)
                     SetUpSkill(button, skill, player.m_Level);
         }
