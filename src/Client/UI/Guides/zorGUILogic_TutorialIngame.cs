@@ -1,8 +1,168 @@
+using TalkGroup = Dronefall.Client.zorTableTutorial.TutorialIngameGroup;
+using TalkLine = Dronefall.Client.zorTableTutorial.TutorialIngameTalk;
+using ViewType = Dronefall.Client.zorGameDefines.TutorialIngame_ViewType;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_TutorialIngame : PendingWindow
+/// <summary>
+/// Plays a group of lines over a battle: in a dialogue panel, in a message box, or as a story, which the director draws
+/// while this window only advances it.
+/// </summary>
+public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
 {
+    const float StoryLineSeconds = 5;
+    const float SkipDelay = 1;
+
+    public bool m_EndStoryShowInGameGUI = true;
+
+    /// <summary>Real seconds after a line appears in which a touch does nothing.</summary>
+    public float m_WaitDelayTime = 0.3f;
+
+    Node m_DialogBG = null!;
+    Label m_DialogTitle = null!;
+    Label m_DialogText = null!;
+    Node m_MsgBG = null!;
+    Tween m_MsgTween = null!;
+    Label m_MsgText = null!;
+    Node m_TouchCol = null!;
+    Button m_Skip = null!;
+    TalkGroup? m_TutorialIngameGroup;
+    int m_TutorialEleIdx;
+
     protected override string ViewName => "FrmTutorialIngamePopup";
 
-    public void DoShow(int groupId) => Pending.Feature("tutorial ingame");
+    static zorGameSystem? Director => zorGameSystem.Existing;
+
+    /// <summary>Without such a group the battle goes on at once.</summary>
+    public void DoShow(int groupId)
+    {
+        DoBuild(groupId);
+        if (m_TutorialIngameGroup is not null)
+            ShowView();
+    }
+
+    public override void DoHide()
+    {
+        StopRoutines(nameof(DoActiveTouch));
+        base.DoHide();
+    }
+
+    public bool CheckNextTutorial() => m_TutorialEleIdx < m_TutorialIngameGroup?.m_TutorialTalkList.Count;
+
+    public void NextTutorial()
+    {
+        if (CheckNextTutorial())
+            ViewTutorial(m_TutorialIngameGroup!);
+        else
+            EndTutorial();
+    }
+
+    public void EndTutorial()
+    {
+        var group = m_TutorialIngameGroup;
+        m_TutorialIngameGroup = null;
+        StopRoutines(nameof(AutoNextTutorial));
+        StopRoutines(nameof(ShowSkipBtn));
+        DestroyModel();
+        DoHide();
+        if (group?.m_TutoType == ViewType.Dialog)
+            Director?.CallBack_InGame_EndDialogTutorial(group);
+        else if (group?.m_TutoType is ViewType.Msg or ViewType.Story)
+            Director?.CallBack_InGame_EndStoryTutorial(group);
+        if (group?.m_TutoType == ViewType.Story && m_EndStoryShowInGameGUI)
+            BattleHud.Normal?.DoShow();
+    }
+
+    protected override void Bind()
+    {
+        (m_DialogBG, m_MsgBG, m_TouchCol) = (Find("DialogBG"), Find("MsgBG"), Find("Tuto_IntervalColliderBG"));
+        m_DialogTitle = Find<Label>("Dialog_Label_Title");
+        m_DialogText = Find<Label>("Dialog_Label");
+        m_MsgTween = Find<Tween>("MsgLabelBG");
+        m_MsgText = Find<Label>("MsgLabel");
+        m_Skip = OnClick("Skip_Btn", EndTutorial);
+        (left, right) = (new(Find("Model_LeftRoot")), new(Find("Model_RightRoot")));
+    }
+
+    void DoBuild(int groupId)
+    {
+        var character = CenterPlayer.Actor?.m_PCType ?? PCType.None;
+        m_TutorialIngameGroup = zorTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(groupId, character);
+        m_TutorialEleIdx = 0;
+        HudNodes.SetAllActive(false, m_TouchCol, m_Skip.Node);
+        if (m_TutorialIngameGroup.OrLog("TutorialIngameGroup is null GroupID : ", groupId) is not { } group)
+        {
+            Director?.CallBack_InGame_EndStoryTutorial(null);
+            return;
+        }
+        BattleLog.Info($"IngameTutorial Type: {group.m_TutoType}\tGroupID :{groupId}");
+        m_DialogBG.SetActive(group.m_TutoType == ViewType.Dialog);
+        m_MsgBG.SetActive(group.m_TutoType == ViewType.Msg);
+        if (group.m_TutoType == ViewType.Msg)
+            m_MsgTween.Restart();
+        else if (group.m_TutoType == ViewType.Story)
+            BeginStory();
+        NextTutorial();
+    }
+
+    void BeginStory()
+    {
+        if (!zorGameSystem.IsTutorialStage())
+            Start(ShowSkipBtn());
+        BattleHud.Normal?.DoHide();
+    }
+
+    /// <summary>Every line, the last message too, stays up until it is touched.</summary>
+    void ViewTutorial(TalkGroup group)
+    {
+        if (group.m_TutorialTalkList[m_TutorialEleIdx++] is not { } line)
+        {
+            NextTutorial();
+            return;
+        }
+        switch (group.m_TutoType)
+        {
+            case ViewType.Dialog:
+                ShowDialogLine(line);
+                break;
+            case ViewType.Msg:
+                m_MsgText.Text = line.GetText();
+                break;
+            case ViewType.Story:
+                Director?.CallBack_InGame_ViewStoryTutorial(line);
+                StopRoutines(nameof(AutoNextTutorial));
+                Start(AutoNextTutorial());
+                break;
+        }
+        m_TouchCol.SetActive(true);
+        StopRoutines(nameof(DoActiveTouch));
+        Start(DoActiveTouch(group.m_TutoType == ViewType.Msg ? 0 : m_WaitDelayTime));
+    }
+
+    void ShowDialogLine(TalkLine line)
+    {
+        CallBack_InGame_ViewDialogTutorial(line);
+        bool isSelf = SpeakerOf(line)?.m_ActorType == TutorialIngame_ActorType.Self;
+        m_DialogTitle.Text = isSelf ? zorGlobalData.ms_Nickname : line.GetTitle();
+        m_DialogText.Text = line.GetText();
+    }
+
+    async Routine DoActiveTouch(float delay)
+    {
+        m_TouchCol.Handlers.Click = null;
+        await Wait.UnscaledSeconds(delay);
+        m_TouchCol.OnClick(NextTutorial);
+    }
+
+    async Routine AutoNextTutorial()
+    {
+        await Wait.Seconds(StoryLineSeconds);
+        NextTutorial();
+    }
+
+    async Routine ShowSkipBtn()
+    {
+        await Wait.Seconds(SkipDelay);
+        m_Skip.SetShown(true);
+    }
 }

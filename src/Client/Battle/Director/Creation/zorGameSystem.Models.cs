@@ -91,7 +91,7 @@ public sealed partial class zorGameSystem
         return row.GetCommonResModel();
     }
 
-    static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(PCType type, int level)
+    public static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(PCType type, int level)
     {
         if (
             zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type)
@@ -102,7 +102,7 @@ public sealed partial class zorGameSystem
         return row.GetModel().OrLog("not find character res type: ", type) is { } model ? (row, model) : null;
     }
 
-    static async Routine<Node?> LoadDrone(int id, string noRowLine, string noModelLine)
+    public static async Routine<Node?> LoadDrone(int id, string noRowLine, string noModelLine)
     {
         if (zorTableDrone.Instance.GetDroneDataByID(id).OrLog(noRowLine, id) is not { } row)
             return null;

@@ -67,7 +67,7 @@ public sealed partial class zorGameSystem
         actor.m_NavMeshAgent = actor.Node.Get<NavigationAgent>();
         actor.m_NavMeshAgent.OrNull()?.Enabled = false;
         if (cast.Type == ActorPlayerType.PC)
-            await DressSpeaker(actor, cast.Look);
+            await DressSpeaker(actor, cast.Look, AnimationType.Talk);
         if (box.IsGone())
         {
             actor.Node.Destroy();
@@ -117,7 +117,7 @@ public sealed partial class zorGameSystem
 
     static int ScreenOf(Side side) => side == Side.Right ? 1 : 0;
 
-    async Routine<SpeakerCast?> CastSpeaker(Speaker speaker)
+    public async Routine<SpeakerCast?> CastSpeaker(Speaker speaker)
     {
         int id = speaker.m_ActorID;
         switch (speaker.m_ActorType)
@@ -146,7 +146,7 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>Without a look of its own, the figure wears what the player wears.</summary>
-    async Routine DressSpeaker(zorActor actor, zorTableCharacter.PCPartsData? look)
+    public async Routine DressSpeaker(zorActor actor, zorTableCharacter.PCPartsData? look, AnimationType motions)
     {
         zorUtils.RemoveActorBoneMeshRenderer(actor.Node);
         if (look is not null)
@@ -156,7 +156,7 @@ public sealed partial class zorGameSystem
         actor.m_ActorAI.m_SelfActor = actor;
         actor.m_MotionContorller = actor.Node.GetBelow<zorMotionContorller>(includeInactive: true)!;
         actor.m_MotionContorller.OrNull()?.DoInit(actor, actor.Node);
-        await actor.m_ActorAI.AnimationLoad(AnimationType.Talk);
+        await actor.m_ActorAI.AnimationLoad(motions);
     }
 
     void DestroySpeakers()
@@ -166,7 +166,7 @@ public sealed partial class zorGameSystem
         m_EpisodeStory_RightActor = m_EpisodeStory_LeftActor = null;
     }
 
-    sealed record SpeakerCast(
+    public sealed record SpeakerCast(
         Node Model,
         ActorPlayerType Type,
         int TableID,

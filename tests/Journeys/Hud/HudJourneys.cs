@@ -1,0 +1,220 @@
+using static Dronefall.Client.StageHudLogic;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Fights by hand, and watches what the HUD makes of it.</summary>
+public sealed class HudJourneys(Journey journey, Player player)
+{
+    const int FirstBossStage = 5;
+    const int TutorialStage = 9999;
+
+    static zorActor Hero => CenterPlayer.Actor!;
+    static zorGUILogic_Ingame Hud => BattleHud.Normal!;
+    static bool IsEnemyNear => Hero.FindEnemy() is { } enemy && CenterPlayer.DistanceTo(enemy.Node) < 9;
+
+    [Journey]
+    public void AStageIsFoughtByHand()
+    {
+        player.LogInAsVeteran();
+        Enter(FirstBossStage);
+        player.Shot("hud-start");
+        journey.Seconds(1.3f);
+        SwitchAuto("AutoSkill_Btn", AutoPlayMode.Off);
+
+        KeysAndStickMove();
+        PauseFreezesTheTimer();
+        WalkByItselfUntil(() => IsEnemyNear);
+        AHeldAttackChains();
+        ASkillCountsDown();
+        ADroneIsSummoned();
+        TheComboArmsTheSpecial();
+        TheBossBarTrails();
+    }
+
+    [Journey]
+    public void TrainingCountsKillsAgainstTheClock()
+    {
+        player.LogInAsVeteran();
+        var ranks = zorTableStageRewardWeekly.Instance;
+        int stage = ranks.m_StageRewardWeekly.Select(row => row.m_Stage_id).First(IsTraining);
+        ms_TrainingRewardList = ranks.GetStageRewardByStageID(stage);
+        var second = ms_TrainingRewardList.First(row => row.m_Max_count > 0 && row.m_Next_count > 0);
+        Enter(stage);
+        journey.Until(() => zorGameSystem.Instance.m_KillMonsterCount >= 2, 60);
+        Assert.Equal($"{zorGameSystem.Instance.m_KillMonsterCount}", player.TextOf("TrainingMission_Count_Common"));
+        player.Shot("hud-training");
+
+        ms_StagePlayTimeSec = 6;
+        journey.Frames(2);
+        Assert.Equal("06", player.TextOf("Training_Timer_Label"));
+        Assert.True(player.IsShown("Training_Fallbacktime"));
+
+        BattleHud.Training!.SetTrainingMissionCount(second.m_Max_count);
+        journey.Seconds(0.4f);
+        Assert.Equal(second.m_Rating, ms_TrainingRankGrade);
+        Assert.InRange(ms_StagePlayTimeSec - second.m_Bonus_time, 5, 6);
+        player.Shot("hud-training-rank");
+        player.Sees($"+ {second.m_Bonus_time}");
+
+        static bool IsTraining(int index) =>
+            zorTableStage.Instance.GetStageByIndex(index)?.m_Type == StageType.Dungeon_Training;
+    }
+
+    [Journey]
+    public void KeysEndTheTutorialsLessons()
+    {
+        player.LogInAsVeteran();
+        StoryStart.Enter(TutorialStage);
+        journey.Until(() => player.IsShown("DialogBG"), 60);
+        journey.Seconds(1);
+        player.Shot("hud-lesson-talk");
+        (string Highlight, Key Key)[] lessons =
+        [
+            ("MoveTutoEffect", Key.W),
+            ("Attack_TutoEffect", Key.J),
+            ("Skill01_TutoEffect", Key.Digit1),
+            ("Skill04_TutoEffect", Key.Space),
+        ];
+        foreach (var (highlight, key) in lessons)
+        {
+            TalkUntil(() => player.IsShown(highlight));
+            journey.Seconds(1);
+            if (key == Key.Digit1)
+                player.Shot("hud-lesson");
+            Assert.Equal(LevelDataType.WaitUITouth, zorGameSystem.Instance.m_CurrentLevelData!.m_Level.m_Type);
+            Hold(key, () => journey.Until(() => !player.IsShown(highlight), 3));
+            Assert.NotEqual(LevelDataType.WaitUITouth, zorGameSystem.Instance.m_CurrentLevelData?.m_Level.m_Type);
+            zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalOnly);
+        }
+    }
+
+    void Enter(int stage)
+    {
+        StoryStart.Enter(stage);
+        TalkUntil(() => player.IsShown("GameStart"));
+        journey.Seconds(0.6f);
+    }
+
+    void TalkUntil(Func<bool> isDone)
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        while (!isDone())
+        {
+            journey.Until(() => isDone() || player.CanClick(Talk), 90);
+            if (!isDone())
+                player.Click(Talk);
+        }
+    }
+
+    void SwitchAuto(string button, AutoPlayMode expected)
+    {
+        player.Click(button);
+        Assert.Equal(expected, Hero.m_ActorAI.m_AutoPlayMode);
+    }
+
+    void WalkByItselfUntil(Func<bool> isDone)
+    {
+        SwitchAuto("AutoOFF_Btn", AutoPlayMode.NormalOnly);
+        TalkUntil(isDone);
+        zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+        Hud.UpdateAutoMode();
+    }
+
+    void Hold(Key key, Action meanwhile)
+    {
+        InputFeed.SetKey(key, true);
+        meanwhile();
+        InputFeed.SetKey(key, false);
+        journey.Frames(2);
+    }
+
+    void KeysAndStickMove()
+    {
+        journey.Seconds(0.5f);
+        var start = Hero.Node.Position;
+        Hold(Key.D, () => journey.Seconds(0.4f));
+        var byKey = Hero.Node.Position - start;
+        Assert.True(byKey.Length() > 1, $"moved by {byKey}");
+
+        start = Hero.Node.Position;
+        player.Drag("Move_Btn", new(-100, 0), 0.5f);
+        Assert.True(Vector3.Dot(Hero.Node.Position - start, byKey) < -1);
+    }
+
+    void PauseFreezesTheTimer()
+    {
+        player.Click("Menu_Btn");
+        player.Sees(Texts.PauseTitle);
+        float played = ms_StagePlayTimeSec;
+        player.Hit(Key.Space);
+        journey.Seconds(2);
+        Assert.Equal(played, ms_StagePlayTimeSec);
+        Assert.True(Hud.ButtonOf(Control.Evade).IsReady);
+        player.Shot("hud-pause");
+        player.Click("Continue_Btn");
+        journey.Seconds(2);
+        Assert.InRange(ms_StagePlayTimeSec - played, 1.9f, 2.3f);
+        Assert.Equal($"{(int)ms_StagePlayTimeSec:D2}", player.TextOf("SecondLabel"));
+    }
+
+    void AHeldAttackChains()
+    {
+        HashSet<int?> moves = [null];
+        Hold(Key.J, () => journey.Until(() => moves.Add(Hero.ActiveSkill?.m_ID) && moves.Count > 4, 10));
+        journey.Until(() => !Hero.IsInSkill, 5);
+    }
+
+    void ASkillCountsDown()
+    {
+        UseWhenReady(Control.Skill1, Key.Digit1);
+        int first = int.Parse(player.TextOf("Skill01_Time_Label"));
+        journey.Until(() => player.TextOf("Skill01_Time_Label") == $"{first - 1}", 5);
+    }
+
+    void ADroneIsSummoned()
+    {
+        var slot = Hud.m_SummonsDroneList[0];
+        player.Hit(Key.Q);
+        journey.Until(() => slot.m_DroneState == EpisodeDrone.DroneState.Retention, 5);
+        Assert.Contains(zorGameSystem.Instance.LiveActors.ToList(), actor => actor.m_TableID == slot.m_DroneID);
+    }
+
+    void TheComboArmsTheSpecial()
+    {
+        WalkByItselfUntil(() => Hud.SPECIALCOMBODATA is not null && IsEnemyNear);
+        UseWhenReady(Control.Skill1, Key.Digit1);
+        player.Shot("hud-fight");
+        UseWhenReady(Control.Special, Key.R);
+        Assert.Null(Hud.SPECIALCOMBODATA);
+        Assert.True(Hud.ButtonOf(Control.Special).m_FinalLock);
+    }
+
+    void TheBossBarTrails()
+    {
+        SwitchAuto("AutoOFF_Btn", AutoPlayMode.NormalOnly);
+        TalkUntil(() => player.IsShown("FrmBossTitlePopup"));
+        journey.Seconds(0.5f);
+        player.Shot("hud-boss-title");
+        var bar = Hud.BossHP;
+        TalkUntil(() => player.IsShown("BossHP") && bar.m_Decrease_Slider!.Value > bar.m_Slider!.Value + 0.01f);
+        player.Shot("hud-boss");
+        zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+        journey.Until(() => !bar.m_DecPlay, 30);
+        Assert.Equal(bar.m_Slider!.Value, bar.m_Decrease_Slider!.Value);
+    }
+
+    /// <summary>A hit may be throwing the hero about, so the key is tried until the cool-down has begun.</summary>
+    void UseWhenReady(Control control, Key key)
+    {
+        var button = Hud.ButtonOf(control);
+        journey.Until(() => button.IsReady, 30);
+        for (int tries = 0; tries < 30 && button.m_CoolTime <= 0; tries++)
+        {
+            player.Hit(key);
+            journey.Seconds(0.2f);
+        }
+        Assert.True(button.m_CoolTime > 0, $"{control} was not used");
+    }
+}
