@@ -77,11 +77,6 @@ public partial class zorGUILogic_ShipIngame
         Pending.Feature("naval HUD", silent: true);
 }
 
-public partial class zorGUILogic_TutorialIngame
-{
-    public bool m_EndStoryShowInGameGUI;
-}
-
 public partial class zorAUnitMonster : Component
 {
     public bool m_AutoDestroy;

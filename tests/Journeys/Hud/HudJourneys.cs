@@ -178,7 +178,7 @@ public sealed class HudJourneys(Journey journey, Player player)
         var slot = Hud.m_SummonsDroneList[0];
         player.Hit(Key.Q);
         journey.Until(() => slot.m_DroneState == EpisodeDrone.DroneState.Retention, 5);
-        Assert.Contains(zorGameSystem.Instance.LiveActors.ToList(), actor => actor.m_TableID == slot.m_DroneID);
+        Assert.Contains(zorGameSystem.Instance.m_DroneList, actor => actor.m_TableID == slot.m_DroneID);
     }
 
     void TheComboArmsTheSpecial()

@@ -1,0 +1,110 @@
+using static Dronefall.Client.EpisodeDrone;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class HudPartTests : ActorTest
+{
+    readonly Node _view = new("View");
+
+    [Fact]
+    public void ACoolDownShowsWholeSecondsAndOutlastsNoLock()
+    {
+        Add<Button>("Skill01_Active");
+        var cover = Add<Widget>("Skill01_Timer").Node;
+        var seconds = Add<Label>("Skill01_Time_Label");
+        var button = new SkillBtn(_view, "Skill01");
+        button.SetCoolTime(2.3f);
+        button.SetFinalLock(true);
+
+        foreach (var expected in (string[])["2", "1"])
+        {
+            Run(1, button.Update);
+            Assert.Equal((expected, true), (seconds.Text, cover.Active));
+        }
+        Run(1, button.Update);
+        Assert.Equal((false, false), (cover.Active, button.IsReady));
+        button.SetFinalLock(false);
+        button.Update();
+        Assert.True(button.IsReady);
+    }
+
+    [Fact]
+    public void BuffsRestartAtTheEndAndWaitForAFreeSlot()
+    {
+        var parent = _view.AddChild("Buff");
+        foreach (int slot in (int[])[1, 2])
+        {
+            parent.AddChild($"Center_Buff_{slot}");
+            parent.AddChild($"Center_Buff_Sprite_{slot}").Add<Sprite>();
+            parent.AddChild($"Center_Buff_CoolTime_{slot}").Add<Label>();
+        }
+        var row = BuffRow.OfPlayer(_view);
+        foreach (var (id, seconds) in new[] { (1, 9f), (2, 1f), (3, 0f), (1, 5f) })
+            row.Add(new() { m_ID = id, m_Param1 = 1 }, seconds);
+        Assert.Equal([2, 3, 1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
+
+        Run(1.5f, row.Update);
+        Assert.Equal([3, 1], row.Buffs.Select(buff => buff.m_BuffSkillData.m_ID));
+        Assert.Equal(["", "4"], parent.GetAllBelow<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void ADroneSlotSurvivesTwoPausesAndIsReadyAfterItsCoolDown()
+    {
+        Stage = StageType.Dungeon_Episode;
+        var slot = DroneSlot();
+        slot.SetStateCoolTime(2);
+        slot.SetPause(true);
+        slot.SetPause(true);
+        Run(3, slot.Update);
+        slot.SetPause(false);
+        Assert.Equal(DroneState.CoolTime, slot.m_DroneState);
+
+        Run(2.1f, slot.Update);
+        Assert.True(slot.IsReady);
+    }
+
+    [Fact]
+    public void AnAttackKeyHeldUnderALockCountsWhenItIsLiftedAndItsReleaseAlways()
+    {
+        var pad = new HudPad();
+        InputFeed.SetKey(Key.J, true);
+        World.Step();
+        Assert.Equal([null, true, null], new[] { false, true, true }.Select(pad.AttackChange).ToList());
+        InputFeed.SetKey(Key.J, false);
+        World.Step();
+        Assert.False(pad.AttackChange(mayAttack: false));
+    }
+
+    static void Run(float seconds, Action update)
+    {
+        for (int frame = 0; frame < seconds / Clock.FrameSeconds; frame++)
+        {
+            World.Step();
+            update();
+        }
+    }
+
+    T Add<T>(string name)
+        where T : Component, new() => _view.AddChild(name).Add<T>();
+
+    EpisodeDrone DroneSlot()
+    {
+        Add<HitArea>("D");
+        Add<Picture>("D_Icon_Active");
+        Add<Sprite>("D_BirthGrade_Line");
+        Add<Slider>("D_CoolTime");
+        Add<Slider>("D_HP");
+        foreach (var name in (string[])["Fx_effect", "NotEquip_Label", "Die", "Skil01_Info", "Skil02_Info"])
+            _view.AddChild($"D_{name}");
+        foreach (var skill in (string[])["D_Skill01", "D_Skill02"])
+        {
+            _view.AddChild($"{skill}_ActiveBG");
+            Add<Picture>($"{skill}_Active");
+            Add<Label>($"{skill}_CoolTime_Label");
+            Add<Sprite>($"{skill}_CoolTime_BG");
+        }
+        return new(_view, "D") { m_DroneID = 1 };
+    }
+}
