@@ -5,7 +5,9 @@ namespace Dronefall.Client.Tests;
 
 public sealed class HudPartTests : ActorTest
 {
-    readonly Node _view = new("View");
+    readonly Node _view;
+
+    public HudPartTests() => _view = new("View");
 
     [Fact]
     public void ACoolDownShowsWholeSecondsAndOutlastsNoLock()

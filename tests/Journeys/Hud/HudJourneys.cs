@@ -46,17 +46,23 @@ public sealed class HudJourneys(Journey journey, Player player)
         Assert.Equal($"{zorGameSystem.Instance.m_KillMonsterCount}", player.TextOf("TrainingMission_Count_Common"));
         player.Shot("hud-training");
 
+        float before = 0;
+        journey.Until(() =>
+        {
+            if (ms_TrainingRankGrade != second.m_Rating)
+                before = ms_StagePlayTimeSec;
+            return ms_TrainingRankGrade == second.m_Rating;
+        });
+        Assert.Equal(before + second.m_Bonus_time, ms_StagePlayTimeSec, tolerance: 0.1f);
+        journey.Seconds(0.4f);
+        journey.Shot("hud-training-rank");
+        player.Sees($"+ {second.m_Bonus_time}");
+
         ms_StagePlayTimeSec = 6;
-        journey.Frames(2);
+        journey.Seconds(0.3f);
         Assert.Equal("06", player.TextOf("Training_Timer_Label"));
         Assert.True(player.IsShown("Training_Fallbacktime"));
-
-        BattleHud.Training!.SetTrainingMissionCount(second.m_Max_count);
-        journey.Seconds(0.4f);
-        Assert.Equal(second.m_Rating, ms_TrainingRankGrade);
-        Assert.InRange(ms_StagePlayTimeSec - second.m_Bonus_time, 5, 6);
-        player.Shot("hud-training-rank");
-        player.Sees($"+ {second.m_Bonus_time}");
+        journey.Shot("hud-training-warning");
 
         static bool IsTraining(int index) =>
             zorTableStage.Instance.GetStageByIndex(index)?.m_Type == StageType.Dungeon_Training;
@@ -88,6 +94,41 @@ public sealed class HudJourneys(Journey journey, Player player)
             Assert.NotEqual(LevelDataType.WaitUITouth, zorGameSystem.Instance.m_CurrentLevelData?.m_Level.m_Type);
             zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalOnly);
         }
+    }
+
+    [Journey]
+    public void ARepeatedNovaRunShowsItsMarkersAndIsStopped()
+    {
+        player.LogInAsVeteran();
+        (ms_AutoReplay, ms_AutoReplayCount) = (EpisodePlayRepeatType.Repeat, 4);
+        (ms_NovaStageType, ms_NovaBetting) = (NovaStageType.Nova, 2);
+        ms_IngameStartNovaDrop = [new(), new(), new()];
+        StoryStart.Enter(FirstBossStage - 1);
+        TalkUntil(() => player.IsShown("FrmIngameStageInfoPopup") && !player.IsShown("FrmLoadingGamePopup"));
+        journey.Seconds(0.5f);
+        player.Shot("hud-stage-title");
+        TalkUntil(() => player.IsShown("Gold_Box_odd"));
+        Hud.SetChatBG(new() { m_ChattingType = ChattingType.Clan, m_Message = "Ada : Good hunting!" });
+        journey.Seconds(0.6f);
+        Assert.Equal((true, false), (player.IsShown("Dummy03"), player.IsShown("Dummy04")));
+        Assert.Equal(("X3", "4"), (player.TextOf("NovaBetting_ItemIcon_Num"), player.TextOf("RepeatPopup_Label")));
+        Assert.False(player.IsShown("AutoSkill_Btn"));
+        player.Shot("hud-nova");
+
+        journey.Seconds(3);
+        player.Click("DroneL_Skill01_ActiveBG");
+        player.WaitFor("DroneL_Skil01_Info");
+        player.Click("CameraNormal_Btn");
+        Assert.Equal(SingleInGameCameraType.Action, zorGameSystem.ms_SingleInGameCameraType);
+        journey.Seconds(1.5f);
+        Assert.False(player.IsShown("FrmIngame/Chat"));
+        Assert.InRange(CenterPlayer.DistanceTo(zorGameSystem.Instance.m_PlayCamera_Action.Node)!.Value, 2, 15);
+        player.Shot("hud-shoulder-camera");
+
+        player.Click("RepeatCancel_Btn");
+        player.Click("Okay_Btn");
+        player.WaitFor("AutoSkill_Btn");
+        Assert.Equal((EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat), (ms_AutoReplay, ms_AutoReplayCancel));
     }
 
     void Enter(int stage)

@@ -80,7 +80,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         m_DialogText = Find<Label>("Dialog_Label");
         m_MsgTween = Find<Tween>("MsgLabelBG");
         m_MsgText = Find<Label>("MsgLabel");
-        m_Skip = OnClick("Skip_Btn", EndTutorial);
+        m_Skip = OnClick("Skip_Btn", OnClick_Skip);
         (left, right) = (new(Find("Model_LeftRoot")), new(Find("Model_RightRoot")));
     }
 
@@ -104,6 +104,10 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
             BeginStory();
         NextTutorial();
     }
+
+    void OnClick_TouchCol() => NextTutorial();
+
+    void OnClick_Skip() => EndTutorial();
 
     void BeginStory()
     {
@@ -151,7 +155,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     {
         m_TouchCol.Handlers.Click = null;
         await Wait.UnscaledSeconds(delay);
-        m_TouchCol.OnClick(NextTutorial);
+        m_TouchCol.OnClick(OnClick_TouchCol);
     }
 
     async Routine AutoNextTutorial()

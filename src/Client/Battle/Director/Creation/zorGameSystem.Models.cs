@@ -91,7 +91,10 @@ public sealed partial class zorGameSystem
         return row.GetCommonResModel();
     }
 
-    public static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(PCType type, int level)
+    public static async Routine<(zorTableCharacter.CharacterData Row, Node Model)?> LoadCharacter(
+        PCType type,
+        int level
+    )
     {
         if (
             zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("not find character table type: ", type)

@@ -56,10 +56,10 @@ public abstract partial class StageHudLogic : WindowLogic, IStageHud
         zorGlobalData.ms_StagePlayTimeSec = 0;
         if (ShowsPlayer)
             SetUserSkill();
-        SetEnableIngameBtn(false);
         SetUpCombo();
         SetUpStick();
         SetUpStage();
+        SetEnableIngameBtn(false);
     }
 
     public void ConnectOnClickEvent() => Wire(connected: true);
