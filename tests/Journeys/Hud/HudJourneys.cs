@@ -131,6 +131,39 @@ public sealed class HudJourneys(Journey journey, Player player)
         Assert.Equal((EpisodePlayRepeatType.None, EpisodePlayRepeatType.Repeat), (ms_AutoReplay, ms_AutoReplayCancel));
     }
 
+    [Journey]
+    public void AnOutpostCountsDown()
+    {
+        player.LogInAsVeteran();
+        var stage = zorTableStage.Instance.m_Stage.First(row => row.m_Type == StageType.Dungeon_Outpost);
+        Enter(stage.m_Index);
+        journey.Seconds(3);
+        Assert.InRange(
+            int.Parse(player.TextOf("Outpost_Timer_Common")),
+            stage.m_Limit_Time - 10,
+            stage.m_Limit_Time - 2
+        );
+        Assert.DoesNotContain((string[])["Timer", "Star", "DroneSlots"], name => player.IsShown($"FrmIngame/{name}"));
+        player.Shot("hud-outpost");
+    }
+
+    [Journey]
+    public void TheFirstStageOpensWithAStoryThatCanBeSkipped()
+    {
+        const string Skip = "FrmTutorialIngamePopup/Skip_Btn";
+        player.LogInAsBeginner();
+        ms_TutorialGroupID.Clear();
+        StoryStart.Enter(1);
+        journey.Until(() => player.IsShown(Skip), 60);
+        Assert.False(player.IsShown("FrmIngame"));
+        player.Shot("hud-story");
+        player.Click(Skip);
+        player.WaitFor("GameStart");
+        player.WaitFor("Tip01_Info");
+        player.Shot("hud-tip");
+        Assert.False(player.IsShown("Menu_Btn"));
+    }
+
     void Enter(int stage)
     {
         StoryStart.Enter(stage);
