@@ -78,7 +78,7 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
             .Do(PlayerSpawn)
             .Hud(ShowUI, 1.2f, Episode_InGame, GameStartBG)
             .Do(PlayerUnLock)
-            .Do(WaitUITouth)
+            .Do(AUnitClaer)
             .Do(WaveMovePoint, 0.5f, MapPoints.Room(Island))
             .Finish(Island, plan.Troops);
 
@@ -150,18 +150,18 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
     }
 }
 
-/// <summary>The skills of vents, spikes and turrets, which take a share of a player's health at any level.</summary>
+/// <summary>Vents and spikes take a share of a player's health. A turret's bolt has no attacker, so only flat damage counts.</summary>
 public static class Hazards
 {
     public const int Blast = 21;
     public const int Bolt = 22;
 
-    public static IEnumerable<zorTableSkillBase.Skill> Rows() => [Row(Blast, 500), Row(Bolt, 300)];
+    public static IEnumerable<zorTableSkillBase.Skill> Rows() => [Row(Blast, share: 500), Row(Bolt, damage: 400)];
 
-    static zorTableSkillBase.Skill Row(int id, int share)
+    static zorTableSkillBase.Skill Row(int id, int share = 0, int damage = 0)
     {
         var row = Buffs.NewSkill(id, level: 1, SkillCategory.NormalSkill).As(SkillType.Gimmick_EffectAttack);
-        row.m_PercentDamage = share;
+        (row.m_PercentDamage, row.m_Damage) = (share, damage);
         return row;
     }
 }

@@ -1,0 +1,106 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using Phase = Dronefall.Client.zorGameSystem.GameState;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The staging of stages: cutscenes and talks.</summary>
+public sealed class StagingJourneys(Journey journey, Player player)
+{
+    static zorGameSystem Director => zorGameSystem.Instance;
+    static zorActor Hero => Director.m_CenterPC!;
+
+    [Journey]
+    public void AnActOpensWithTheHerosOwnGear()
+    {
+        player.LogInAs(journey.Servers.Backend.SeedBeginner(type: PCType.Samurai));
+        Start(stage: 1);
+        journey.Until(() => zorGameSystem.Existing?.m_CurrentSceneEffectController.IsAlive() == true);
+        journey.Seconds(1.2f);
+        journey.Shot("opening-far");
+        journey.Seconds(3);
+        journey.Shot("opening-near");
+        var rider = Director.m_CurrentSceneEffectController!.Node;
+        Assert.Subset(MeshesOf(Hero.Node), MeshesOf(rider));
+        Assert.NotEmpty(MeshesOf(rider));
+
+        journey.Until(
+            () => Director.m_GameState == Phase.PlayIng && Director.m_PlayCamera_Normal!.Node.Active,
+            seconds: 40
+        );
+        journey.Seconds(3);
+        journey.Shot("opening-over");
+
+        static HashSet<Mesh> MeshesOf(Node figure) =>
+            [.. figure.GetAllBelow<SkinRenderer>(includeInactive: true).Select(skin => skin.Mesh!)];
+    }
+
+    [Journey]
+    public void TheTalkBoxTypesBesideLivePortraits()
+    {
+        StartAtRest();
+        var box = Director.m_EpisodeTalk = ContentFolder
+            .Default.OpenBundle("rescommon_1.1.1")
+            .Load<Node>("TalkBox")!
+            .Copy()
+            .Get<zorEpisodeTalk>()!;
+        box.Node.SetActive(false);
+        foreach (var (group, speaker) in ((int, string)[])[(11, "Commander Voss"), (41, "Overseer")])
+        {
+            var line = zorTableTutorial
+                .Instance.GetIn_TutorialGroupByIndexAndPCType(group, Hero.m_PCType)!
+                .m_TutorialTalkList[0];
+            Director.CallBack_InGame_ViewStoryTutorial(line);
+            journey.Seconds(0.5f);
+            Assert.True(box.m_Story_Text_Effect.isActive);
+            journey.Until(() => !box.m_Story_Text_Effect.isActive);
+            journey.Shot($"talk-box-{group}");
+            Assert.Equal(
+                (line.GetText(), speaker),
+                (box.m_Story_Text.PlainText, box.m_Stroy_ScreenList[1].m_Name.Text)
+            );
+        }
+        Assert.Equal(Hero.m_EquipModelMap.Keys, Director.m_EpisodeStory_LeftActor!.m_EquipModelMap.Keys);
+        Assert.Same(box.m_Stroy_ScreenList[0].m_UIIcon.Texture, box.m_Stroy_ScreenList[0].m_ActorCamera!.Target);
+        box.PlayTweenByGroup(zorEpisodeTalk.HideTweens);
+        journey.Seconds(0.5f);
+        Assert.Equal(0, box.m_StroyRoot.Get<AlphaTween>()!.Value);
+    }
+
+    [Journey]
+    public void ADialoguePlaysItselfToTheEnd()
+    {
+        StartAtRest();
+        var dialogue = ContentFolder
+            .Default.OpenBundle("resui_1.1.1")
+            .Load<Node>("EpisodeDialogue")!
+            .Copy()
+            .Get<zorEpisodeTalkSystem>()!;
+        dialogue.PlayEpisode(1);
+        journey.Seconds(1.5f);
+        journey.Shot("dialogue");
+        Assert.Equal((true, false), (dialogue.m_Left.m_Model.IsAlive(), dialogue.m_Right.m_Model.IsAlive()));
+        journey.Seconds(3);
+        Assert.Equal((false, "Ghost"), (dialogue.m_Left.m_Model.IsAlive(), dialogue.m_Right.m_NameLabel.Text));
+        journey.Seconds(5);
+        Assert.False(dialogue.m_TextDialog.Active || dialogue.m_Left.m_Model.IsAlive());
+    }
+
+    static void Start(int stage)
+    {
+        zorGlobalData.ms_PlayStageIndex = stage;
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
+    }
+
+    void UntilRow(LevelDataType row) =>
+        journey.Until(() => zorGameSystem.Existing?.m_CurrentLevelData?.m_Level.m_Type == row, seconds: 40);
+
+    void StartAtRest()
+    {
+        player.LogInAs(journey.Servers.Backend.SeedBeginner(type: PCType.Rory));
+        Start(stage: 7);
+        UntilRow(LevelDataType.WaveMovePoint);
+        Director.SetAutoPlay(AutoPlayMode.Off);
+        Hero.SetLock(true);
+    }
+}
