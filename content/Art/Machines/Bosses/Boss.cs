@@ -1,0 +1,138 @@
+namespace Dronefall.Art;
+
+/// <summary>A huge enemy with heavy weapons. Its raid form is larger still, in other colours.</summary>
+public abstract class Boss : Monster
+{
+    const int PictureSize = 512;
+
+    readonly string _name;
+    readonly bool _isRaid;
+
+    protected Boss(string name, bool isRaid, Livery plain, Livery raid, float hullHeight, float height, float radius)
+        : base(isRaid ? "Raid" + name : name, FigureKind.Boss, isRaid ? raid : plain, hullHeight, height, radius) =>
+        (_name, _isRaid, Size, Speed) = (name, isRaid, isRaid ? 1.15f : 1, 3);
+
+    public override void Publish(ContentOutput output)
+    {
+        base.Publish(output);
+        if (_isRaid)
+            return;
+        var model = Figure.Root.Copy();
+        Rig.Strike(Stand.Plus(Flourish, 0.45f), model);
+        var picture = new Portrait(PictureSize, PictureSize) { View = new(8, 205, 0), Fill = 0.97f }.Of(model);
+        output.Bundle("resstage_1.1.1").Add($"Boss_{_name}", picture);
+        output.Library.Add($"EpisodeBossTex/Boss_{_name}", picture);
+    }
+
+    protected override void Animate()
+    {
+        base.Animate();
+        (Figure.Notes.TurnSpeed, Figure.Notes.Pause) = (5, new(0.8f, 1.6f));
+        Figure.Camera("Spawn_Camera_RZVT", new(Height * 0.6f, 1.2f, Height * 2), "Spawn_Camera_Target", new(0, HullHeight, 0));
+        Figure.SpeakerCameras(new(0, Height * 0.65f, 0), Height * 2.2f);
+        Begin("Talk_1").Play(2, Breathing).Loop();
+    }
+
+    protected override Motion Rumble(Motion motion) =>
+        _isRaid ? motion.KeyedEvent("CameraShakeOnlyRaidBoss", "Shake2") : base.Rumble(motion);
+
+    /// <summary>Begins a skill that the HUD calls out.</summary>
+    protected Motion Announce(string key, Pose drawn, float seconds, string bone) =>
+        WindUp(key, drawn, seconds, Charge(key + "_Charge", 1.6f, seconds), bone).At(0).Event("UI_Skill_Desc").Sound("Charge").Hold(0.05f);
+
+    /// <summary>Holds a thin sight on the enemy, and then burns it three times.</summary>
+    protected void AddLaser(string key, Pose aim)
+    {
+        const float sighting = 0.8f;
+        const float burning = 0.9f;
+        const int burns = 3;
+        var laser = NewEffect(key);
+        var ends = new Rig("Root_Point", default).Add("End_Point", "Root_Point", Vector3.Forward);
+        ends.BuildUnder(laser.Root);
+
+        void Ray(Color color, float radius, float seconds)
+        {
+            var rod = new Sculpt(ends).Tube(Paint.Neon(color), 8, 1, new(0, 0, 0, radius), new(0, 0, 1, radius, Bone: "End_Point"));
+            var piece = laser.Piece("Ray", seconds);
+            piece.Add(new SkinRenderer { Mesh = rod.Build(), Material = Surfaces.Light(), Bones = [.. ends.Bones.Select(bone => laser.Root.Find(bone.Name)!)], RootBone = laser.Root });
+            laser.Animate(piece, seconds, time => (1 - MathF.Pow(time, 6)) * (0.8f + 0.2f * Ease.Wave(time * 3)));
+        }
+
+        Ray(Light, 0.025f, sighting);
+        laser.After(sighting).Glow(Light, 3.5f, burning);
+        Ray(Light.WithAlpha(0.45f), 0.3f, burning);
+        Ray(Color.White, 0.09f, burning);
+        var scorch = new Effect("Scorch");
+        for (int burn = 0; burn < burns; burn++)
+            scorch.After(sighting + burning * burn / burns).Impact(Light, 1.2f).Harm(0.5f, Harm());
+        scorch.Build().Parent = laser.Root.Find("End_Point");
+        laser.Root.Add<LaserNote>();
+
+        Recover(
+            Announce(key, aim, 0.6f, Muzzle).Fires(laser, Muzzle).Hold(sighting).Sound("Beam")
+                .Play(burning, time => aim.Plus(Pose.Rest.Turn(Hull, 0, 0, 1), Ease.Wave(time * 8))),
+            0.6f
+        );
+    }
+
+    /// <summary>Looses missiles that chase the enemy down.</summary>
+    protected void AddSeekers(string key, Pose aim, Func<Effect, Effect> look, params string[] muzzles)
+    {
+        var seeker = look(NewEffect(key).Lasting());
+        seeker.Root.Add(new SeekerNote { Speed = 9, HitEffect = CommonEffects.SmallBlast });
+        Recover(Volley(Announce(key, aim, 0.8f, Hull), aim, aim.Towards(Crouched, 0.25f), seeker, 4, 0.3f, "Rocket", muzzles), 0.6f);
+    }
+
+    /// <summary>Has the ground in front and behind bombed for the next few seconds.</summary>
+    protected void AddBombing(string key, Func<Effect, float, float, Effect> burst)
+    {
+        const float radius = 2.1f;
+        const float fuse = 1.3f;
+        var bombing = Ordnance(key, burst(new Effect("Bomb").Zone(radius, fuse), radius, fuse), isMine: false);
+        var signal = NewEffect(key + "_Signal").Pillar(Light, 0.9f, 16, 0.6f).Flash(Light, 6, 0.3f).Sparks(Light, 24, 14);
+        Recover(
+            Rumble(Announce(key, Crouched, 0.8f, Hull).To(0.15f, Reared, Ease.Snap)).Shows(signal, Hull).Sound("Shot_Cannon")
+                .Fires(bombing, Spots("BombSpot", 6, 0, 110, 250)).Hold(1.2f),
+            0.6f
+        );
+    }
+
+    /// <summary>Lays a ring of mines, which blow up after a while.</summary>
+    protected void AddMines(string key)
+    {
+        const float radius = 2.2f;
+        const float fuse = 2.4f;
+        var mine = new Effect("Mine").Zone(radius, fuse).At(0, 0.12f, 0).Smoke(Color.Hex(0x7A8090, 0.5f), 0.8f);
+        var casing = mine.Solid(fuse, s => s.Ball(Colors.Frame, default, new Vector3(0.5f, 0.22f, 0.5f)).Ball(Colors.Neon, new(0, 0.2f, 0), 0.16f)
+            .Around(6, () => s.Crystal(Colors.Armor, new(0, 0, 0.25f), new(0, 0.2f, 0.75f), 0.1f)));
+        mine.Animate(casing, fuse, _ => 1, angles: time => new(0, 500 * time * time, 0), position: time => new(0, Ease.Snap(time) * 0.3f - 0.2f, 0));
+        mine.After(fuse).Explosion(Fire, radius).Harm(radius, Harm(shakes: true));
+        Recover(
+            Rumble(Announce(key, Reared, 0.8f, Hull).To(0.14f, Crouched, Ease.In)).Effect(CommonEffects.Landing).Sound("Land")
+                .Fires(Ordnance(key, mine, isMine: true), Spots("MineSpot", 5, 0, 60, 120, 180, 240, 300)).Hold(0.6f)
+        );
+    }
+
+    Effect Ordnance(string key, Effect charge, bool isMine)
+    {
+        var layer = NewEffect(key).Lasting();
+        charge.Build().Parent = layer.Root;
+        layer.Root.Add(new OrdnanceNote { IsMine = isMine });
+        return layer;
+    }
+
+    /// <summary>Adds points on the ground around the boss, and gives their names.</summary>
+    string[] Spots(string name, float distance, params int[] bearings) =>
+        [.. bearings.Select(yaw => Figure.Point(name + yaw, Rotations.Yaw(yaw) * Vector3.Forward * distance).Name)];
+}
+
+/// <summary>The bosses of the story and of the raids.</summary>
+public sealed class Bosses : IRecipe
+{
+    public void Build(ContentOutput output)
+    {
+        foreach (bool isRaid in (bool[])[false, true])
+        foreach (var boss in (Boss[])[new Goliath(isRaid), new Scorpion(isRaid), new Overseer(isRaid)])
+            boss.Publish(output);
+    }
+}

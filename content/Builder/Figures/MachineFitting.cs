@@ -1,0 +1,108 @@
+using Dronefall.Art;
+
+namespace Dronefall.Builder;
+
+/// <summary>Carries out the notes of machines: parts that come off, heavy weapons, and the hits of ships.</summary>
+public sealed class MachineFitting : IDraftFinisher
+{
+    const float SeekerDrag = 6;
+    const float FirstHitDelay = 0.55f;
+    const float HitInterval = 0.14f;
+
+    public void Finish(Node model, ContentOutput output)
+    {
+        if (model.GetAllBelow<LoosePartNote>().ConvertAll(note => note.Node) is { Count: > 0 } parts)
+        {
+            if (model.Get<FigureNotes>()!.Kind == FigureKind.Monster)
+                model.Add(new zorActorFlesh { m_DataList = parts.ConvertAll(FleshOf) });
+            else
+                model.Add(new zorActorBreakPart { m_PartsDataList = [.. parts.Select(BreakPartOf)] });
+        }
+        if (model.Get<LaserNote>() is not null)
+            model.Add(new zorLaserObject { m_LaserRenderObject = model.GetAllBelow<SkinRenderer>(includeInactive: true).ConvertAll(ray => ray.Node) });
+        if (model.Get<SeekerNote>() is { } seeker)
+            FitSeeker(seeker);
+        if (model.Get<OrdnanceNote>() is { } ordnance)
+            model.Add<Component>(
+                ordnance.IsMine
+                    ? new zorSkillActivationTimeAttackMine { m_MineEffectModel = TakeChild(model) }
+                    : new zorSkillActivationBombing { m_BulletModel = TakeChild(model) }
+            );
+        foreach (var broadside in model.GetAllBelow<BroadsideNote>())
+            FitBroadside(broadside, model.GetBelow<zorMotionDB>()!, output);
+    }
+
+    /// <summary>Makes a template of its own from a node's first child.</summary>
+    static Node TakeChild(Node holder)
+    {
+        var child = holder.Children[0];
+        child.Parent = null;
+        child.GetAllBelow<Note>(includeInactive: true).ForEach(note => note.Destroy());
+        return child;
+    }
+
+    static Vector3 SizeOf(Node part) => part.Get<MeshRenderer>()!.Mesh!.Bounds.Size * 0.7f;
+
+    static zorActorFlesh.Data FleshOf(Node part)
+    {
+        var (piece, loose) = (part.Get<MeshRenderer>()!, part.Parent!.AddChild(part.Name + "_Loose"));
+        loose.Add(new MeshRenderer { Mesh = piece.Mesh, Material = piece.Material });
+        loose.Add(new BoxCollider { Size = SizeOf(part) });
+        loose.Add<Body>();
+        loose.SetActive(false);
+        return new()
+        {
+            m_Name = part.Name,
+            m_DeActiveObject = part,
+            m_TargetBone = part,
+            m_ActiveObject = loose,
+            m_Power = 300,
+            m_FireDirection = new(0.3f, 1, -0.6f),
+        };
+    }
+
+    static zorActorBreakPart.PartsData BreakPartOf(Node part, int index) =>
+        new()
+        {
+            m_ID = index + 1,
+            m_BreakBone = part,
+            m_Collider_Size = SizeOf(part),
+            m_Power = 3800,
+            m_FireDirection = (part.Position with { Y = 0 }).Normalized + Vector3.Up * 1.4f,
+            m_StartEffectModelName = CommonEffects.SmallBlast,
+        };
+
+    static void FitSeeker(SeekerNote note)
+    {
+        note.Node.Add(new SphereCollider { Radius = 0.2f, IsTrigger = true });
+        note.Node.Add(new Body { Falls = false, Drag = SeekerDrag });
+        var seeker = note.Node.Add(
+            new zorBulletGuidedObject
+            {
+                // Its thrust is scaled by the length of a step, and the drag sets its top speed.
+                m_Speed = note.Speed * SeekerDrag / Clock.FixedDelta,
+                m_LimitDistance = 3.5f,
+                m_DirCurveList = [Curve.Linear((0, 1.2f), (0.8f, 0)), Curve.Linear((0, -0.9f), (0.6f, 0.4f), (1.2f, 0))],
+            }
+        );
+        seeker.m_HitEffect.m_EffectModelName = note.HitEffect;
+        seeker.m_HitEffect.m_OffsetPosition = Vector3.Up;
+    }
+
+    static void FitBroadside(BroadsideNote note, zorMotionDB motions, ContentOutput output)
+    {
+        var effect = TakeChild(note.Node);
+
+        // The director waits for the sum of all the delays so far before each hit, so later ones take some back.
+        motions.m_MotionList.Find(motion => motion.m_MotionName == note.Motion)!.m_ShipHitList =
+        [
+            .. Enumerable.Range(0, note.Hits).Select(hit => new zorMotionDB.ShipHitData
+            {
+                m_EffectModel = effect,
+                m_DelayTime = hit switch { 0 => FirstHitDelay, 1 => HitInterval - FirstHitDelay, _ => 0 },
+                m_HitSound = MotionRecords.SoundOf([note.Sound], output),
+            }),
+        ];
+        note.Node.Destroy();
+    }
+}

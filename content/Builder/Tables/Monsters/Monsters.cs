@@ -1,0 +1,77 @@
+using static Dronefall.Builder.Balance;
+using static Dronefall.Client.zorGameDefines.Kncok_Immune_Type;
+using Monster = Dronefall.Client.zorTableMonster.Monster;
+
+namespace Dronefall.Builder;
+
+/// <summary>Every kind of enemy at every level, sized against a hero of that level.</summary>
+public sealed class Monsters : TableRecipe<zorTableMonster>
+{
+    const int HitsToFall = 4;
+    const float ShareOfHealthPerHit = 0.02f;
+
+    public static IReadOnlyList<Foe> Kinds { get; } = [.. Enum.GetValues<Foe>().Where(foe => foe != Foe.None)];
+
+    public static bool IsRanged(Foe foe) => foe.Plain is Foe.Wasp or Foe.Sentry or Foe.Prism or Foe.Overseer;
+
+    protected override zorTableMonster Make() =>
+        new()
+        {
+            m_AssetbundleResourceName = "resmonster",
+            m_ScreenBreakRateValue = 0,
+            m_ScreenBreakRateMax = 200,
+            m_ScreenBreakRatePower = 700,
+            m_Monster = [.. from foe in Kinds from level in UpTo(MaxLevel) select Row(foe, level)],
+        };
+
+    static MonsterType TypeOf(Foe foe) =>
+        foe >= Foe.RaidGoliath ? MonsterType.RaidMonster
+        : foe.IsBoss ? MonsterType.BossMonster
+        : foe == foe.Plain ? MonsterType.NormalMonster
+        : MonsterType.EliteMonster;
+
+    static string NameOf(Foe foe) =>
+        TypeOf(foe) switch
+        {
+            MonsterType.EliteMonster => $"Elite {foe.Plain}",
+            MonsterType.RaidMonster => $"{foe.Plain} Prime",
+            _ => foe.ToString(),
+        };
+
+    static Monster Row(Foe foe, int level)
+    {
+        var type = TypeOf(foe);
+        var (toughness, force) = type switch
+        {
+            MonsterType.NormalMonster => (1, 1),
+            MonsterType.EliteMonster => (6, 1.5f),
+            MonsterType.BossMonster => (30, 2.2f),
+            _ => (150, 2.6f),
+        };
+        float build =
+            foe.IsBoss ? 1
+            : foe.Plain == Foe.Brute ? 1.5f
+            : IsRanged(foe) ? 0.8f
+            : 1;
+        return new()
+        {
+            m_ID = foe.Id(level),
+            m_Memo = $"{foe} {level}",
+            m_PrefabName = $"Mon_{foe}",
+            m_Icon = $"Icon_Mon_{foe}",
+            m_NameStringID = Text(NameOf(foe)),
+            m_Type = type,
+            m_AttackType = IsRanged(foe) ? MonsterAttackType.RangedAttack : MonsterAttackType.MeleeAttack,
+            m_Push_Distance = type == MonsterType.NormalMonster ? 1 / build : 0,
+            m_Immune = foe.IsBoss ? [SkillType.Debuff_Stun] : [],
+            m_Kncok_ImmuneList = type == MonsterType.NormalMonster ? [] : [Hit, Kncok_back, Down, Kncok_down],
+            m_HP = MathF.Round(Attack(level) * HitsToFall * toughness * build),
+            m_AttackPower = MathF.Round(Health(level) * ShareOfHealthPerHit * force),
+            m_DefensivePower = Defense(level) / 4,
+            m_HitRate = Whole,
+            m_CriticalRate = Whole / 20,
+            m_CriticalDamage = Whole / 2,
+            m_SkillList = MonsterSkills.Of(foe),
+        };
+    }
+}

@@ -1,0 +1,36 @@
+namespace Dronefall.Journeys;
+
+/// <summary>Contact sheets of the monsters, drones and ships, and strips of their motions.</summary>
+public sealed class MachineSheets
+{
+    const string MonsterBundle = "resmonster_1.1.1";
+
+    static readonly string[] Troopers = ["Crawler", "Wasp", "Brute", "Sentry", "Stalker", "Prism"];
+    static readonly string[] Bosses = ["Goliath", "Scorpion", "Overseer"];
+
+    [Journey(NeedsWindow = true, Width = 320, Height = 320)]
+    public static void MachinesMonsters(Journey journey)
+    {
+        var sheet = new ContactSheet(journey) { View = new(20, 212, 0) };
+        foreach (string name in Troopers.Concat(Troopers.Select(name => "Elite" + name)).Concat(Bosses).Concat(Bosses.Select(name => "Raid" + name)))
+            sheet.Snap(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), "Idle", zoom: 0.88f);
+        sheet.Save("monsters", columns: 6);
+    }
+
+    [Journey(NeedsWindow = true, Width = 240, Height = 200)]
+    public static void MachinesMonsterMotions(Journey journey)
+    {
+        var sheet = new ContactSheet(journey) { View = new(28, 235, 0) };
+        void Strips(string name, float zoom, params string[] motions) =>
+            Array.ForEach(motions, motion => sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: zoom));
+
+        Array.ForEach(Troopers, name => Strips(name, 0.55f, "Attack_1"));
+        sheet.Save("monster-attacks");
+        Strips("Brute", 0.7f, "Run", "KnockDown", "DeadNormal");
+        Strips("EliteCrawler", 0.55f, "Spawn", "Run", "Skill_1");
+        sheet.Save("monster-motions");
+        Array.ForEach(Bosses, name => Strips(name, 0.6f, "Attack_1", "Skill_1"));
+        Strips("Goliath", 0.7f, "DeadBoss");
+        sheet.Save("boss-motions");
+    }
+}
