@@ -1,7 +1,7 @@
 namespace Dronefall.Journeys;
 
 /// <summary>Contact sheets of the monsters, drones and ships, and strips of their motions.</summary>
-public sealed class MachineSheets
+public sealed class MachineSheets(ContactSheet sheet)
 {
     const string MonsterBundle = "resmonster_1.1.1";
 
@@ -9,18 +9,18 @@ public sealed class MachineSheets
     static readonly string[] Bosses = ["Goliath", "Scorpion", "Overseer"];
 
     [Journey(NeedsWindow = true, Width = 320, Height = 320)]
-    public static void MachinesMonsters(Journey journey)
+    public void Monsters()
     {
-        var sheet = new ContactSheet(journey) { View = new(20, 212, 0) };
+        sheet.View = new(20, 212, 0);
         foreach (string name in Troopers.Concat(Troopers.Select(name => "Elite" + name)).Concat(Bosses).Concat(Bosses.Select(name => "Raid" + name)))
             sheet.Snap(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), "Idle", zoom: 0.88f);
         sheet.Save("monsters", columns: 6);
     }
 
     [Journey(NeedsWindow = true, Width = 240, Height = 200)]
-    public static void MachinesMonsterMotions(Journey journey)
+    public void MonsterMotions()
     {
-        var sheet = new ContactSheet(journey) { View = new(28, 235, 0) };
+        sheet.View = new(28, 235, 0);
         void Strips(string name, float zoom, params string[] motions) =>
             Array.ForEach(motions, motion => sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: zoom));
 

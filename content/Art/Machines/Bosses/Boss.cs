@@ -8,7 +8,7 @@ public abstract class Boss : Monster
     readonly string _name;
     readonly bool _isRaid;
 
-    protected Boss(string name, bool isRaid, Livery plain, Livery raid, float hullHeight, float height, float radius)
+    protected Boss(string name, bool isRaid, Paintwork plain, Paintwork raid, float hullHeight, float height, float radius)
         : base(isRaid ? "Raid" + name : name, FigureKind.Boss, isRaid ? raid : plain, hullHeight, height, radius) =>
         (_name, _isRaid, Size, Speed) = (name, isRaid, isRaid ? 1.15f : 1, 3);
 

@@ -4,7 +4,7 @@ namespace Dronefall.Art;
 sealed class Goliath : Boss
 {
     public Goliath(bool isRaid)
-        : base("Goliath", isRaid, Livery.Scrapper, Livery.ScrapperElite, hullHeight: 2.3f, height: 4.8f, radius: 1.6f)
+        : base("Goliath", isRaid, Paintwork.Scrapper, Paintwork.ScrapperElite, hullHeight: 2.3f, height: 4.8f, radius: 1.6f)
     {
         Rig.Add("Arm_R", Hull, new(1.65f, 3.6f, 0)).Add("Fist_R", "Arm_R", new(2.1f, 2.55f, -0.15f)).Add("Rack_R", Hull, new(0.85f, 4.3f, -0.7f));
         AddLegs(new(0.72f, 2.1f, -0.1f), new(0.95f, 1.35f, -0.75f), new(1, 0.33f, 0));

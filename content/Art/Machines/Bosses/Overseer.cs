@@ -6,7 +6,7 @@ sealed class Overseer : Boss
     const int Plates = 8;
 
     public Overseer(bool isRaid)
-        : base("Overseer", isRaid, Livery.Shard with { Trim = 0xE6E0F5 }, Livery.ShardElite, hullHeight: 2.9f, height: 4.9f, radius: 1.5f)
+        : base("Overseer", isRaid, Paintwork.Shard with { Trim = 0xE6E0F5 }, Paintwork.ShardElite, hullHeight: 2.9f, height: 4.9f, radius: 1.5f)
     {
         Rig.Add("Hand_R", Hull, new(2.6f, 2.2f, 0.7f)).Add("Halo", Hull, new(0, 3, -0.9f)).Add("Keel", Hull, new(0, 1.9f, 0));
         Flourish = Pose.Rest.Move("Hand_R", 0.4f, 1.3f, 0).Move("Hand_L", -0.4f, 1.3f, 0).TurnBoth("Hand_R", -65, 25).Scale("Halo", 1.2f);

@@ -3,12 +3,12 @@ namespace Dronefall.Art;
 /// <summary>A mining rig on six legs, with drills for claws and a cutting laser for a sting.</summary>
 sealed class Scorpion : Boss
 {
-    static readonly Livery Sand = new(0xD9772E, 0x3F8C8C, 0x2E2C34, Color.Hex(0x4CFFC8));
+    static readonly Paintwork Sand = new(0xD9772E, 0x3F8C8C, 0x2E2C34, Color.Hex(0x4CFFC8));
 
     static readonly Vector3[] Tail = [new(0, 1.45f, -1.6f), new(0, 2, -2.55f), new(0, 3.1f, -2.85f), new(0, 4, -2.2f), new(0, 4.25f, -1.1f)];
 
     public Scorpion(bool isRaid)
-        : base("Scorpion", isRaid, Sand, Livery.WardroidElite, hullHeight: 1.3f, height: 3.6f, radius: 1.9f)
+        : base("Scorpion", isRaid, Sand, Paintwork.WardroidElite, hullHeight: 1.3f, height: 3.6f, radius: 1.9f)
     {
         for (int i = 0; i < Tail.Length; i++)
             Rig.Add($"Tail{i}", i == 0 ? Hull : $"Tail{i - 1}", Tail[i]);

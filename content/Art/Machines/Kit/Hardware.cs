@@ -8,7 +8,7 @@ public static class Hardware
 
     extension(Sculpt s)
     {
-        public Sculpt Eye(Livery paint, Vector3 at, float radius)
+        public Sculpt Eye(Paintwork paint, Vector3 at, float radius)
         {
             using (s.At(at, Upright, radius))
                 return s.Loft(paint.Frame, 10, new(-0.8f, 1.35f, 1.35f), new(0.15f, 1.3f, 1.3f))
@@ -16,7 +16,7 @@ public static class Hardware
                     .Loft(paint.Hot, 10, new(0.3f, 0.45f, 0.45f), new(0.45f, 0.3f, 0.3f));
         }
 
-        public Sculpt Barrel(Livery paint, Vector3 breech, float length, float radius)
+        public Sculpt Barrel(Paintwork paint, Vector3 breech, float length, float radius)
         {
             Vector3 Along(float share) => breech + Vector3.Forward * (length * share);
             return s.Rod(paint.Frame, breech, Along(0.4f), radius * 1.45f)
@@ -26,18 +26,18 @@ public static class Hardware
         }
 
         /// <summary>A nozzle with its flame, which points along <paramref name="exhaust"/> and is as long.</summary>
-        public Sculpt Jet(Livery paint, Vector3 at, Vector3 exhaust, float radius) =>
+        public Sculpt Jet(Paintwork paint, Vector3 at, Vector3 exhaust, float radius) =>
             s.Rod(paint.Frame, at - exhaust.Normalized * radius * 1.4f, at, radius * 0.85f, radius * 1.15f, 8)
                 .Rod(paint.Neon, at, at + exhaust * 0.45f, radius * 0.85f, radius * 0.6f, 8)
                 .Rod(paint.Hot, at + exhaust * 0.45f, at + exhaust, radius * 0.5f, 0, 8);
 
         /// <summary>A hinge across the X axis.</summary>
-        public Sculpt Axle(Livery paint, Vector3 at, float radius, float width) =>
+        public Sculpt Axle(Paintwork paint, Vector3 at, float radius, float width) =>
             s.Rod(paint.Frame, at - Vector3.Right * width / 2, at + Vector3.Right * width / 2, radius, sides: 8)
                 .Rod(paint.Metal, at - Vector3.Right * width * 0.56f, at + Vector3.Right * width * 0.56f, radius / 2);
 
         /// <summary>A bar of slanted warning stripes.</summary>
-        public Sculpt Stripes(Livery paint, Vector3 at, float width, float height, Vector3 angles = default)
+        public Sculpt Stripes(Paintwork paint, Vector3 at, float width, float height, Vector3 angles = default)
         {
             int count = Math.Max(2, (int)(width / height / 1.3f));
             var (step, top) = (width / (count + 0.5f), height / 2);
@@ -54,7 +54,7 @@ public static class Hardware
         }
 
         /// <summary>Glowing slats, one above the other.</summary>
-        public Sculpt Vents(Livery paint, Vector3 at, float width, float height, Vector3 angles = default)
+        public Sculpt Vents(Paintwork paint, Vector3 at, float width, float height, Vector3 angles = default)
         {
             using (s.At(at, angles))
             {
@@ -66,7 +66,7 @@ public static class Hardware
         }
 
         /// <summary>A box of two rows of rockets.</summary>
-        public Sculpt Pod(Livery paint, Vector3 at, float size, int columns = 2)
+        public Sculpt Pod(Paintwork paint, Vector3 at, float size, int columns = 2)
         {
             float step = size * 0.42f;
             s.Box(paint.Armor, at, new(step * (columns + 0.5f), size, size * 1.4f), size * 0.1f)
@@ -88,7 +88,7 @@ public static class Hardware
         }
 
         /// <summary>A toothed disc that lies flat.</summary>
-        public Sculpt Saw(Livery paint, float radius)
+        public Sculpt Saw(Paintwork paint, float radius)
         {
             using (s.At(default, default, radius))
                 return s.Loft(paint.Metal, 10, new(-0.05f, 0.8f, 0.8f), new(0.05f, 0.8f, 0.8f))
@@ -97,7 +97,7 @@ public static class Hardware
         }
 
         /// <summary>Three blades that lie flat.</summary>
-        public Sculpt Rotor(Livery paint, float radius) =>
+        public Sculpt Rotor(Paintwork paint, float radius) =>
             s.Ball(paint.Trim, default, radius * 0.2f)
                 .Around(3, () => s.Box(paint.Metal, new(0, 0, radius / 2), new(radius * 0.26f, 0.015f, radius), angles: new(0, 0, 18)));
 

@@ -15,7 +15,7 @@ public abstract partial class Machine
 
     readonly List<Effect> _effects = [];
 
-    protected Machine(string name, Livery livery, float hullHeight, float height, float radius)
+    protected Machine(string name, Paintwork livery, float hullHeight, float height, float radius)
     {
         (Name, Colors, HullHeight, Height, Radius) = (name, livery, hullHeight, height, radius);
         Rig = new Rig(Base, new(0, hullHeight, 0)).Add(Hull, Base, new(0, hullHeight, 0));
@@ -28,7 +28,7 @@ public abstract partial class Machine
 
     /// <summary>Units a second.</summary>
     protected float Speed { get; init; } = 4;
-    protected Livery Colors { get; }
+    protected Paintwork Colors { get; }
     protected Color Light => Colors.Light;
     protected float HullHeight { get; }
     protected float Height { get; }

@@ -1,7 +1,7 @@
 namespace Dronefall.Art;
 
 /// <summary>An enemy. Every attack is announced, and can be countered just before it lands.</summary>
-public abstract class Monster(string name, FigureKind rank, Livery livery, float hullHeight, float height, float radius)
+public abstract class Monster(string name, FigureKind rank, Paintwork livery, float hullHeight, float height, float radius)
     : Machine("Mon_" + name, livery, hullHeight, height, radius)
 {
     public const string MonsterBundle = "resmonster_1.1.1";
@@ -106,7 +106,7 @@ public abstract class Monster(string name, FigureKind rank, Livery livery, float
 /// <summary>A common enemy. Its elite form is larger, wears other colours and more armour, and has a second attack.</summary>
 public abstract class Trooper : Monster
 {
-    protected Trooper(string name, bool isElite, Livery plain, Livery elite, float hullHeight, float height, float radius)
+    protected Trooper(string name, bool isElite, Paintwork plain, Paintwork elite, float hullHeight, float height, float radius)
         : base(isElite ? "Elite" + name : name, isElite ? FigureKind.Elite : FigureKind.Monster, isElite ? elite : plain, hullHeight, height, radius) =>
         Size = isElite ? 1.5f : 1;
 

@@ -14,7 +14,7 @@ public sealed class Scrappers : IRecipe
 sealed class Crawler : Trooper
 {
     public Crawler(bool isElite)
-        : base("Crawler", isElite, Livery.Scrapper, Livery.ScrapperElite, hullHeight: 0.62f, height: 1.3f, radius: 0.62f)
+        : base("Crawler", isElite, Paintwork.Scrapper, Paintwork.ScrapperElite, hullHeight: 0.62f, height: 1.3f, radius: 0.62f)
     {
         Speed = 4.4f;
         Rig.Add("Head", Hull, new(0, 0.64f, 0.42f)).Add("Jaw_R", "Head", new(0.27f, 0.55f, 0.62f));
@@ -67,7 +67,7 @@ sealed class Crawler : Trooper
 sealed class Wasp : Trooper
 {
     public Wasp(bool isElite)
-        : base("Wasp", isElite, Livery.Scrapper, Livery.ScrapperElite, hullHeight: 1.5f, height: 1.95f, radius: 0.55f)
+        : base("Wasp", isElite, Paintwork.Scrapper, Paintwork.ScrapperElite, hullHeight: 1.5f, height: 1.95f, radius: 0.55f)
     {
         Speed = 3.8f;
         Rig.Add("Tail", Hull, new(0, 1.4f, -0.22f)).Add("Fan_R", Hull, new(0.22f, 1.66f, 0));

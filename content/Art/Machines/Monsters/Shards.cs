@@ -14,7 +14,7 @@ public sealed class Shards : IRecipe
 sealed class Stalker : Trooper
 {
     public Stalker(bool isElite)
-        : base("Stalker", isElite, Livery.Shard, Livery.ShardElite, hullHeight: 1.15f, height: 2, radius: 0.55f)
+        : base("Stalker", isElite, Paintwork.Shard, Paintwork.ShardElite, hullHeight: 1.15f, height: 2, radius: 0.55f)
     {
         Speed = 5.4f;
         Rig.Add("Head", Hull, new(0, 1.76f, 0.44f)).Add("Arm_R", Hull, new(0.34f, 1.58f, 0.24f)).Add("Blade_R", "Arm_R", new(0.58f, 1.24f, 0.3f))
@@ -72,7 +72,7 @@ sealed class Prism : Trooper
     static readonly Pose Open = Pose.Rest.Move("Cap", 0, 0.26f, 0).Move("Keel", 0, -0.22f, 0).Move("Vane_R", 0.22f, 0, 0.1f).Move("Vane_L", -0.22f, 0, 0.1f);
 
     public Prism(bool isElite)
-        : base("Prism", isElite, Livery.Shard, Livery.ShardElite, hullHeight: 1.25f, height: 2.1f, radius: 0.55f)
+        : base("Prism", isElite, Paintwork.Shard, Paintwork.ShardElite, hullHeight: 1.25f, height: 2.1f, radius: 0.55f)
     {
         Speed = 3.2f;
         Rig.Add("Cap", Hull, new(0, 1.37f, 0)).Add("Keel", Hull, new(0, 1.13f, 0)).Add("Vane_R", Hull, new(0.66f, 1.25f, 0));

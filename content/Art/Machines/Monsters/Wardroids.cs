@@ -14,7 +14,7 @@ public sealed class Wardroids : IRecipe
 sealed class Brute : Trooper
 {
     public Brute(bool isElite)
-        : base("Brute", isElite, Livery.Wardroid, Livery.WardroidElite, hullHeight: 1.05f, height: 2.2f, radius: 0.7f)
+        : base("Brute", isElite, Paintwork.Wardroid, Paintwork.WardroidElite, hullHeight: 1.05f, height: 2.2f, radius: 0.7f)
     {
         Speed = 3.2f;
         Rig.Add("Head", Hull, new(0, 1.85f, 0.3f)).Add("Arm_R", Hull, new(0.72f, 1.78f, 0.04f)).Add("Fist_R", "Arm_R", new(0.88f, 1.24f, 0));
@@ -78,7 +78,7 @@ sealed class Brute : Trooper
 sealed class Sentry : Trooper
 {
     public Sentry(bool isElite)
-        : base("Sentry", isElite, Livery.Wardroid, Livery.WardroidElite, hullHeight: 1.35f, height: 1.95f, radius: 0.55f)
+        : base("Sentry", isElite, Paintwork.Wardroid, Paintwork.WardroidElite, hullHeight: 1.35f, height: 1.95f, radius: 0.55f)
     {
         Speed = 3;
         Rig.Add("Gun_R", Hull, new(0.52f, 1.45f, 0.05f));

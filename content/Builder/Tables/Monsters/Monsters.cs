@@ -72,6 +72,7 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_CriticalRate = Whole / 20,
             m_CriticalDamage = Whole / 2,
             m_SkillList = MonsterSkills.Of(foe),
+            m_Action_01 = type == MonsterType.EliteMonster ? ActionKeys.Finisher : 0,
         };
     }
 }
