@@ -19,7 +19,14 @@ public sealed class MachineFitting : IDraftFinisher
                 model.Add(new zorActorBreakPart { m_PartsDataList = [.. parts.Select(BreakPartOf)] });
         }
         if (model.Get<LaserNote>() is not null)
-            model.Add(new zorLaserObject { m_LaserRenderObject = model.GetAllBelow<SkinRenderer>(includeInactive: true).ConvertAll(ray => ray.Node) });
+            model.Add(
+                new zorLaserObject
+                {
+                    m_LaserRenderObject = model
+                        .GetAllBelow<SkinRenderer>(includeInactive: true)
+                        .ConvertAll(ray => ray.Node),
+                }
+            );
         if (model.Get<SeekerNote>() is { } seeker)
             FitSeeker(seeker);
         if (model.Get<OrdnanceNote>() is { } ordnance)
@@ -36,7 +43,7 @@ public sealed class MachineFitting : IDraftFinisher
     static Node TakeChild(Node holder)
     {
         var child = holder.Children[0];
-        child.Parent = null;
+        child.SetParent(null, keepWorldPose: false);
         child.GetAllBelow<Note>(includeInactive: true).ForEach(note => note.Destroy());
         return child;
     }
@@ -82,7 +89,11 @@ public sealed class MachineFitting : IDraftFinisher
                 // Its thrust is scaled by the length of a step, and the drag sets its top speed.
                 m_Speed = note.Speed * SeekerDrag / Clock.FixedDelta,
                 m_LimitDistance = 3.5f,
-                m_DirCurveList = [Curve.Linear((0, 1.2f), (0.8f, 0)), Curve.Linear((0, -0.9f), (0.6f, 0.4f), (1.2f, 0))],
+                m_DirCurveList =
+                [
+                    Curve.Linear((0, 1.2f), (0.8f, 0)),
+                    Curve.Linear((0, -0.9f), (0.6f, 0.4f), (1.2f, 0)),
+                ],
             }
         );
         seeker.m_HitEffect.m_EffectModelName = note.HitEffect;
@@ -96,12 +107,19 @@ public sealed class MachineFitting : IDraftFinisher
         // The director waits for the sum of all the delays so far before each hit, so later ones take some back.
         motions.m_MotionList.Find(motion => motion.m_MotionName == note.Motion)!.m_ShipHitList =
         [
-            .. Enumerable.Range(0, note.Hits).Select(hit => new zorMotionDB.ShipHitData
-            {
-                m_EffectModel = effect,
-                m_DelayTime = hit switch { 0 => FirstHitDelay, 1 => HitInterval - FirstHitDelay, _ => 0 },
-                m_HitSound = MotionRecords.SoundOf([note.Sound], output),
-            }),
+            .. Enumerable
+                .Range(0, note.Hits)
+                .Select(hit => new zorMotionDB.ShipHitData
+                {
+                    m_EffectModel = effect,
+                    m_DelayTime = hit switch
+                    {
+                        0 => FirstHitDelay,
+                        1 => HitInterval - FirstHitDelay,
+                        _ => 0,
+                    },
+                    m_HitSound = MotionRecords.SoundOf([note.Sound], output),
+                }),
         ];
         note.Node.Destroy();
     }

@@ -12,7 +12,12 @@ public sealed class MachineSheets(ContactSheet sheet)
     public void Monsters()
     {
         sheet.View = new(20, 212, 0);
-        foreach (string name in Troopers.Concat(Troopers.Select(name => "Elite" + name)).Concat(Bosses).Concat(Bosses.Select(name => "Raid" + name)))
+        foreach (
+            string name in Troopers
+                .Concat(Troopers.Select(name => "Elite" + name))
+                .Concat(Bosses)
+                .Concat(Bosses.Select(name => "Raid" + name))
+        )
             sheet.Snap(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), "Idle", zoom: 0.88f);
         sheet.Save("monsters", columns: 6);
     }
@@ -22,7 +27,10 @@ public sealed class MachineSheets(ContactSheet sheet)
     {
         sheet.View = new(28, 235, 0);
         void Strips(string name, float zoom, params string[] motions) =>
-            Array.ForEach(motions, motion => sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: zoom));
+            Array.ForEach(
+                motions,
+                motion => sheet.Strip(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), motion, zoom: zoom)
+            );
 
         Array.ForEach(Troopers, name => Strips(name, 0.55f, "Attack_1"));
         sheet.Save("monster-attacks");

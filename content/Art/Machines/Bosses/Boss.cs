@@ -8,7 +8,15 @@ public abstract class Boss : Monster
     readonly string _name;
     readonly bool _isRaid;
 
-    protected Boss(string name, bool isRaid, Paintwork plain, Paintwork raid, float hullHeight, float height, float radius)
+    protected Boss(
+        string name,
+        bool isRaid,
+        Paintwork plain,
+        Paintwork raid,
+        float hullHeight,
+        float height,
+        float radius
+    )
         : base(isRaid ? "Raid" + name : name, FigureKind.Boss, isRaid ? raid : plain, hullHeight, height, radius) =>
         (_name, _isRaid, Size, Speed) = (name, isRaid, isRaid ? 1.15f : 1, 3);
 
@@ -28,7 +36,12 @@ public abstract class Boss : Monster
     {
         base.Animate();
         (Figure.Notes.TurnSpeed, Figure.Notes.Pause) = (5, new(0.8f, 1.6f));
-        Figure.Camera("Spawn_Camera_RZVT", new(Height * 0.6f, 1.2f, Height * 2), "Spawn_Camera_Target", new(0, HullHeight, 0));
+        Figure.Camera(
+            "Spawn_Camera_RZVT",
+            new(Height * 0.6f, 1.2f, Height * 2),
+            "Spawn_Camera_Target",
+            new(0, HullHeight, 0)
+        );
         Figure.SpeakerCameras(new(0, Height * 0.65f, 0), Height * 2.2f);
         Begin("Talk_1").Play(2, Breathing).Loop();
     }
@@ -38,7 +51,11 @@ public abstract class Boss : Monster
 
     /// <summary>Begins a skill that the HUD calls out.</summary>
     protected Motion Announce(string key, Pose drawn, float seconds, string bone) =>
-        WindUp(key, drawn, seconds, Charge(key + "_Charge", 1.6f, seconds), bone).At(0).Event("UI_Skill_Desc").Sound("Charge").Hold(0.05f);
+        WindUp(key, drawn, seconds, Charge(key + "_Charge", 1.6f, seconds), bone)
+            .At(0)
+            .Event("UI_Skill_Desc")
+            .Sound("Charge")
+            .Hold(0.05f);
 
     /// <summary>Holds a thin sight on the enemy, and then burns it three times.</summary>
     protected void AddLaser(string key, Pose aim)
@@ -52,9 +69,23 @@ public abstract class Boss : Monster
 
         void Ray(Color color, float radius, float seconds)
         {
-            var rod = new Sculpt(ends).Tube(Paint.Neon(color), 8, 1, new(0, 0, 0, radius), new(0, 0, 1, radius, Bone: "End_Point"));
+            var rod = new Sculpt(ends).Tube(
+                Paint.Neon(color),
+                8,
+                1,
+                new(0, 0, 0, radius),
+                new(0, 0, 1, radius, Bone: "End_Point")
+            );
             var piece = laser.Piece("Ray", seconds);
-            piece.Add(new SkinRenderer { Mesh = rod.Build(), Material = Surfaces.Light(), Bones = [.. ends.Bones.Select(bone => laser.Root.Find(bone.Name)!)], RootBone = laser.Root });
+            piece.Add(
+                new SkinRenderer
+                {
+                    Mesh = rod.Build(),
+                    Material = Surfaces.Light(),
+                    Bones = [.. ends.Bones.Select(bone => laser.Root.Find(bone.Name)!)],
+                    RootBone = laser.Root,
+                }
+            );
             laser.Animate(piece, seconds, time => (1 - MathF.Pow(time, 6)) * (0.8f + 0.2f * Ease.Wave(time * 3)));
         }
 
@@ -65,11 +96,14 @@ public abstract class Boss : Monster
         var scorch = new Effect("Scorch");
         for (int burn = 0; burn < burns; burn++)
             scorch.After(sighting + burning * burn / burns).Impact(Light, 1.2f).Harm(0.5f, Harm());
-        scorch.Build().Parent = laser.Root.Find("End_Point");
+        scorch.Build().SetParent(laser.Root.Find("End_Point")!, keepWorldPose: false);
         laser.Root.Add<LaserNote>();
 
         Recover(
-            Announce(key, aim, 0.6f, Muzzle).Fires(laser, Muzzle).Hold(sighting).Sound("Beam")
+            Announce(key, aim, 0.6f, Muzzle)
+                .Fires(laser, Muzzle)
+                .Hold(sighting)
+                .Sound("Beam")
                 .Play(burning, time => aim.Plus(Pose.Rest.Turn(Hull, 0, 0, 1), Ease.Wave(time * 8))),
             0.6f
         );
@@ -80,7 +114,19 @@ public abstract class Boss : Monster
     {
         var seeker = look(NewEffect(key).Lasting());
         seeker.Root.Add(new SeekerNote { Speed = 9, HitEffect = CommonEffects.SmallBlast });
-        Recover(Volley(Announce(key, aim, 0.8f, Hull), aim, aim.Towards(Crouched, 0.25f), seeker, 4, 0.3f, "Rocket", muzzles), 0.6f);
+        Recover(
+            Volley(
+                Announce(key, aim, 0.8f, Hull),
+                aim,
+                aim.Towards(Crouched, 0.25f),
+                seeker,
+                4,
+                0.3f,
+                "Rocket",
+                muzzles
+            ),
+            0.6f
+        );
     }
 
     /// <summary>Has the ground in front and behind bombed for the next few seconds.</summary>
@@ -89,10 +135,16 @@ public abstract class Boss : Monster
         const float radius = 2.1f;
         const float fuse = 1.3f;
         var bombing = Ordnance(key, burst(new Effect("Bomb").Zone(radius, fuse), radius, fuse), isMine: false);
-        var signal = NewEffect(key + "_Signal").Pillar(Light, 0.9f, 16, 0.6f).Flash(Light, 6, 0.3f).Sparks(Light, 24, 14);
+        var signal = NewEffect(key + "_Signal")
+            .Pillar(Light, 0.9f, 16, 0.6f)
+            .Flash(Light, 6, 0.3f)
+            .Sparks(Light, 24, 14);
         Recover(
-            Rumble(Announce(key, Crouched, 0.8f, Hull).To(0.15f, Reared, Ease.Snap)).Shows(signal, Hull).Sound("Shot_Cannon")
-                .Fires(bombing, Spots("BombSpot", 6, 0, 110, 250)).Hold(1.2f),
+            Rumble(Announce(key, Crouched, 0.8f, Hull).To(0.15f, Reared, Ease.Snap))
+                .Shows(signal, Hull)
+                .Sound("Shot_Cannon")
+                .Fires(bombing, Spots("BombSpot", 6, 0, 110, 250))
+                .Hold(1.2f),
             0.6f
         );
     }
@@ -103,20 +155,34 @@ public abstract class Boss : Monster
         const float radius = 2.2f;
         const float fuse = 2.4f;
         var mine = new Effect("Mine").Zone(radius, fuse).At(0, 0.12f, 0).Smoke(Color.Hex(0x7A8090, 0.5f), 0.8f);
-        var casing = mine.Solid(fuse, s => s.Ball(Colors.Frame, default, new Vector3(0.5f, 0.22f, 0.5f)).Ball(Colors.Neon, new(0, 0.2f, 0), 0.16f)
-            .Around(6, () => s.Crystal(Colors.Armor, new(0, 0, 0.25f), new(0, 0.2f, 0.75f), 0.1f)));
-        mine.Animate(casing, fuse, _ => 1, angles: time => new(0, 500 * time * time, 0), position: time => new(0, Ease.Snap(time) * 0.3f - 0.2f, 0));
+        var casing = mine.Solid(
+            fuse,
+            s =>
+                s.Ball(Colors.Frame, default, new Vector3(0.5f, 0.22f, 0.5f))
+                    .Ball(Colors.Neon, new(0, 0.2f, 0), 0.16f)
+                    .Around(6, () => s.Crystal(Colors.Armor, new(0, 0, 0.25f), new(0, 0.2f, 0.75f), 0.1f))
+        );
+        mine.Animate(
+            casing,
+            fuse,
+            _ => 1,
+            angles: time => new(0, 500 * time * time, 0),
+            position: time => new(0, Ease.Snap(time) * 0.3f - 0.2f, 0)
+        );
         mine.After(fuse).Explosion(Fire, radius).Harm(radius, Harm(shakes: true));
         Recover(
-            Rumble(Announce(key, Reared, 0.8f, Hull).To(0.14f, Crouched, Ease.In)).Effect(CommonEffects.Landing).Sound("Land")
-                .Fires(Ordnance(key, mine, isMine: true), Spots("MineSpot", 5, 0, 60, 120, 180, 240, 300)).Hold(0.6f)
+            Rumble(Announce(key, Reared, 0.8f, Hull).To(0.14f, Crouched, Ease.In))
+                .Effect(CommonEffects.Landing)
+                .Sound("Land")
+                .Fires(Ordnance(key, mine, isMine: true), Spots("MineSpot", 5, 0, 60, 120, 180, 240, 300))
+                .Hold(0.6f)
         );
     }
 
     Effect Ordnance(string key, Effect charge, bool isMine)
     {
         var layer = NewEffect(key).Lasting();
-        charge.Build().Parent = layer.Root;
+        charge.Build().SetParent(layer.Root, keepWorldPose: false);
         layer.Root.Add(new OrdnanceNote { IsMine = isMine });
         return layer;
     }

@@ -47,7 +47,14 @@ public static class Hardware
                 for (var (i, z) = (0, height / 5.5f); i < count; i++)
                 {
                     float x = step * (i + 0.25f) - width / 2;
-                    s.Face(paint.Armor.Shaded(1.1f), Vector3.Forward, new(x, -top, z), new(x + step / 2, -top, z), new(x + step, top, z), new(x + step / 2, top, z));
+                    s.Face(
+                        paint.Armor.Shaded(1.1f),
+                        Vector3.Forward,
+                        new(x, -top, z),
+                        new(x + step / 2, -top, z),
+                        new(x + step, top, z),
+                        new(x + step / 2, top, z)
+                    );
                 }
             }
             return s;
@@ -93,13 +100,32 @@ public static class Hardware
             using (s.At(default, default, radius))
                 return s.Loft(paint.Metal, 10, new(-0.05f, 0.8f, 0.8f), new(0.05f, 0.8f, 0.8f))
                     .Ball(paint.Trim, default, new Vector3(0.3f, 0.16f, 0.3f))
-                    .Around(10, () => s.Hull(paint.Neon, new(-0.22f, 0, 0.74f), new(0.2f, 0.05f, 0.74f), new(0.2f, -0.05f, 0.74f), new(0.24f, 0, 1.04f)));
+                    .Around(
+                        10,
+                        () =>
+                            s.Hull(
+                                paint.Neon,
+                                new(-0.22f, 0, 0.74f),
+                                new(0.2f, 0.05f, 0.74f),
+                                new(0.2f, -0.05f, 0.74f),
+                                new(0.24f, 0, 1.04f)
+                            )
+                    );
         }
 
         /// <summary>Three blades that lie flat.</summary>
         public Sculpt Rotor(Paintwork paint, float radius) =>
             s.Ball(paint.Trim, default, radius * 0.2f)
-                .Around(3, () => s.Box(paint.Metal, new(0, 0, radius / 2), new(radius * 0.26f, 0.015f, radius), angles: new(0, 0, 18)));
+                .Around(
+                    3,
+                    () =>
+                        s.Box(
+                            paint.Metal,
+                            new(0, 0, radius / 2),
+                            new(radius * 0.26f, 0.015f, radius),
+                            angles: new(0, 0, 18)
+                        )
+                );
 
         /// <summary>A plate that lies flat to the right, from a top view as (forward, outward) points.</summary>
         public Sculpt Wing(Paint paint, Vector3 root, float rise, float thickness, params (float Z, float X)[] outline)

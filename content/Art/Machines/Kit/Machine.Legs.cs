@@ -26,9 +26,12 @@ public abstract partial class Machine
             s,
             (pair, thigh, shin) =>
             {
-                s.On($"Hip{pair}_R").Ball(Colors.Frame, default, radius * 1.5f).Rod(Colors.Frame, default, thigh, radius * 0.8f)
+                s.On($"Hip{pair}_R")
+                    .Ball(Colors.Frame, default, radius * 1.5f)
+                    .Rod(Colors.Frame, default, thigh, radius * 0.8f)
                     .Rod(Colors.Trim, thigh * 0.25f, thigh * 0.8f, radius * 1.15f, sides: 4);
-                s.On($"Knee{pair}_R").Ball(Colors.Neon, default, radius * 1.05f)
+                s.On($"Knee{pair}_R")
+                    .Ball(Colors.Neon, default, radius * 1.05f)
                     .Crystal(Colors.Armor, shin * -0.22f, shin * 0.95f, radius * 2.1f)
                     .Rod(Colors.Metal, shin * 0.55f, shin, radius * 0.9f, radius * 0.2f);
             }
@@ -40,9 +43,13 @@ public abstract partial class Machine
             s,
             (pair, thigh, shin) =>
             {
-                s.On($"Hip{pair}_R").Axle(Colors, default, radius * 1.1f, radius * 2).Rod(Colors.Frame, default, thigh, radius * 0.7f)
+                s.On($"Hip{pair}_R")
+                    .Axle(Colors, default, radius * 1.1f, radius * 2)
+                    .Rod(Colors.Frame, default, thigh, radius * 0.7f)
                     .Rod(Colors.Armor, thigh * 0.12f, thigh * 0.8f, radius * 1.3f, radius);
-                s.On($"Knee{pair}_R").Axle(Colors, default, radius * 0.9f, radius * 2.1f).Rod(Colors.Metal, default, shin, radius * 0.5f)
+                s.On($"Knee{pair}_R")
+                    .Axle(Colors, default, radius * 0.9f, radius * 2.1f)
+                    .Rod(Colors.Metal, default, shin, radius * 0.5f)
                     .Rod(Colors.Trim, shin * 0.15f, shin * 0.35f, radius, radius * 1.2f)
                     .Rod(Colors.Armor, shin * 0.35f, shin * 0.85f, radius * 1.2f, radius * 0.9f);
                 using (s.On($"Foot{pair}_R").At(default, default, radius))
@@ -75,11 +82,18 @@ public abstract partial class Machine
 
         Pose At(float time)
         {
-            var pose = Stand.Plus(Stir(time)).Plus(Swing, Ease.Wave(time + 0.25f))
+            var pose = Stand
+                .Plus(Stir(time))
+                .Plus(Swing, Ease.Wave(time + 0.25f))
                 .Move(Hull, 0, reach * (0.1f * Ease.Wave(2 * time) - 0.15f), 0)
                 .Turn(Hull, _legs.Count == 1 ? 10 : 3, 4 * Ease.Wave(time + 0.25f), 3 * Ease.Wave(time));
             for (int pair = 0; pair < _legs.Count; pair++)
-                pose = Plant(Plant(pose, pair, 1, Foot((time + pair / 2f) % 1)), pair, -1, Foot((time + (pair + 1) / 2f) % 1));
+                pose = Plant(
+                    Plant(pose, pair, 1, Foot((time + pair / 2f) % 1)),
+                    pair,
+                    -1,
+                    Foot((time + (pair + 1) / 2f) % 1)
+                );
             return pose;
         }
 

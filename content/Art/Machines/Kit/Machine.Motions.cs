@@ -30,13 +30,21 @@ public abstract partial class Machine
     protected void Recover(Motion motion, float seconds = 0.4f) => motion.To(seconds, Stand).End().Hold(0.05f).Stay();
 
     protected Pose Breathing(float phase) =>
-        Leaning(1.5f * Ease.Wave(phase + 0.2f), roll: Walks ? 0 : 3 * Ease.Wave(phase + 0.4f), drop: (Walks ? 0.025f : 0.05f) * Ease.Wave(phase))
+        Leaning(
+                1.5f * Ease.Wave(phase + 0.2f),
+                roll: Walks ? 0 : 3 * Ease.Wave(phase + 0.4f),
+                drop: (Walks ? 0.025f : 0.05f) * Ease.Wave(phase)
+            )
             .Plus(Stir(phase));
 
     protected void AddBearing()
     {
         Begin("Idle").Play(2, Breathing).Loop();
-        (Walks ? Stride("Run") : Begin("Run").Play(0.8f, time => Breathing(time).Turn(Hull, 18, 0, 4 * Ease.Wave(time)))).Loop();
+        (
+            Walks
+                ? Stride("Run")
+                : Begin("Run").Play(0.8f, time => Breathing(time).Turn(Hull, 18, 0, 4 * Ease.Wave(time)))
+        ).Loop();
     }
 
     protected void AddReactions()
@@ -46,19 +54,30 @@ public abstract partial class Machine
             Begin(key)
                 .To(0.06f, Stand.Towards(Leaning(-16, 22 * side, -12 * side, 0.06f, -0.14f), give * give), Ease.Snap)
                 .To(0.26f, Stand)
-                .End()
-                .Then("Idle");
+                .End();
 
         var reeling = Leaning(-32, 10, 8, 0.1f, -0.15f).Plus(Flourish, 0.6f);
-        Begin("KnockBack").Step(1.4f, 0.25f, 180, passes: true).Effect(CommonEffects.Dust)
-            .To(0.1f, reeling, Ease.Snap).To(0.25f, Crouched).To(0.25f, Stand);
-        Begin("KnockDown").Step(2.2f, 0.45f, 180, passes: true)
+        Begin("KnockBack")
+            .Step(1.4f, 0.25f, 180, passes: true)
+            .Effect(CommonEffects.Dust)
+            .To(0.1f, reeling, Ease.Snap)
+            .To(0.25f, Crouched)
+            .To(0.25f, Stand);
+        Begin("KnockDown")
+            .Step(2.2f, 0.45f, 180, passes: true)
             .To(0.24f, reeling.Move(Base, 0, 0.9f, 0).Turn(Base, -40), Ease.Out)
-            .To(0.22f, Wrecked, Ease.In).Effect(CommonEffects.Dust).Sound("Land")
-            .To(0.1f, Wrecked.Move(Base, 0, 0.12f, 0), Ease.Out).To(0.1f, Wrecked, Ease.In)
-            .Hold(0.3f).To(0.4f, Stand, Ease.Overshoot);
+            .To(0.22f, Wrecked, Ease.In)
+            .Effect(CommonEffects.Dust)
+            .Sound("Land")
+            .To(0.1f, Wrecked.Move(Base, 0, 0.12f, 0), Ease.Out)
+            .To(0.1f, Wrecked, Ease.In)
+            .Hold(0.3f)
+            .To(0.4f, Stand, Ease.Overshoot);
         Begin("Stun")
-            .Play(1.3f, time => Leaning(14 + 6 * Ease.Wave(time), 0, 9 * Ease.Wave(time + 0.25f), 0.2f).Plus(Limp, 0.7f))
+            .Play(
+                1.3f,
+                time => Leaning(14 + 6 * Ease.Wave(time), 0, 9 * Ease.Wave(time + 0.25f), 0.2f).Plus(Limp, 0.7f)
+            )
             .Loop();
     }
 
@@ -85,7 +104,8 @@ public abstract partial class Machine
 
     /// <summary>Falls out of the sky, and ends crouched.</summary>
     protected Motion Drop(string key, string arrival, float seconds) =>
-        Figure.Motion(key, Stand.Plus(Flourish).Move(Base, 0, 7 + Height, 0))
+        Figure
+            .Motion(key, Stand.Plus(Flourish).Move(Base, 0, 7 + Height, 0))
             .Instant()
             .Effect(arrival)
             .To(seconds, Stand.Plus(Flourish), Walks ? Ease.In : Ease.Linear)

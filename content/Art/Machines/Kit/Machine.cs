@@ -73,7 +73,13 @@ public abstract partial class Machine
     }
 
     /// <summary>Adds a rigid piece that turns about its own Y axis for ever, whatever motion plays.</summary>
-    protected void Spinner(string bone, Vector3 position, float lapSeconds, Action<Sculpt> model, Vector3 angles = default)
+    protected void Spinner(
+        string bone,
+        Vector3 position,
+        float lapSeconds,
+        Action<Sculpt> model,
+        Vector3 angles = default
+    )
     {
         const int keys = 6;
         var mount = Figure.Point("Mount", position, bone);
@@ -84,9 +90,15 @@ public abstract partial class Machine
         float seconds = MathF.Abs(lapSeconds);
         var turn = Track.Rotation(
             "Spindle",
-            [.. Enumerable.Range(0, keys + 1).Select(i => (seconds * i / keys, Rotations.Yaw(MathF.Sign(lapSeconds) * 360f * i / keys)))]
+            [
+                .. Enumerable
+                    .Range(0, keys + 1)
+                    .Select(i => (seconds * i / keys, Rotations.Yaw(MathF.Sign(lapSeconds) * 360f * i / keys))),
+            ]
         );
-        mount.Add(new ClipPlayer { Clips = [new("Spin", seconds, [turn]) { Wrap = ClipWrap.Loop }], DefaultClip = "Spin" });
+        mount.Add(
+            new ClipPlayer { Clips = [new("Spin", seconds, [turn]) { Wrap = ClipWrap.Loop }], DefaultClip = "Spin" }
+        );
     }
 
     /// <summary>Does something for a bone on the right, with 1, and for its twin, with -1.</summary>

@@ -20,19 +20,38 @@ public static class Warnings
                 for (int i = 0; i < Segments; i++)
                 {
                     var (from, to) = (degrees * ((float)i / Segments - 0.5f), degrees * ((i + 1f) / Segments - 0.5f));
-                    s.Face(Danger.WithAlpha(alpha), Vector3.Up, Point(from, outer), Point(to, outer), Point(to, inner), Point(from, inner));
+                    s.Face(
+                        Danger.WithAlpha(alpha),
+                        Vector3.Up,
+                        Point(from, outer),
+                        Point(to, outer),
+                        Point(to, inner),
+                        Point(from, inner)
+                    );
                 }
             }
 
             Mark(effect, seconds, s => Band(s, 0, radius, 0.16f));
             Mark(effect, seconds, s => Band(s, radius - Edge, radius, 0.9f));
-            return Mark(effect, seconds, s => Band(s, 0, radius, 0.3f), time => new(0.02f + 0.98f * time, 1, 0.02f + 0.98f * time));
+            return Mark(
+                effect,
+                seconds,
+                s => Band(s, 0, radius, 0.3f),
+                time => new(0.02f + 0.98f * time, 1, 0.02f + 0.98f * time)
+            );
         }
 
         public Effect Lane(float width, float length, float seconds)
         {
             void Strip(Sculpt s, float left, float right, float alpha) =>
-                s.Face(Danger.WithAlpha(alpha), Vector3.Up, new(left, Lift, 0), new(right, Lift, 0), new(right, Lift, length), new(left, Lift, length));
+                s.Face(
+                    Danger.WithAlpha(alpha),
+                    Vector3.Up,
+                    new(left, Lift, 0),
+                    new(right, Lift, 0),
+                    new(right, Lift, length),
+                    new(left, Lift, length)
+                );
 
             float half = width / 2;
             Mark(effect, seconds, s => Strip(s, -half, half, 0.16f));

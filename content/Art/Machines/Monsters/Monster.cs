@@ -1,8 +1,14 @@
 namespace Dronefall.Art;
 
 /// <summary>An enemy. Every attack is announced, and can be countered just before it lands.</summary>
-public abstract class Monster(string name, FigureKind rank, Paintwork livery, float hullHeight, float height, float radius)
-    : Machine("Mon_" + name, livery, hullHeight, height, radius)
+public abstract class Monster(
+    string name,
+    FigureKind rank,
+    Paintwork livery,
+    float hullHeight,
+    float height,
+    float radius
+) : Machine("Mon_" + name, livery, hullHeight, height, radius)
 {
     public const string MonsterBundle = "resmonster_1.1.1";
 
@@ -33,11 +39,15 @@ public abstract class Monster(string name, FigureKind rank, Paintwork livery, fl
     /// <summary>Adds a piece of armour that can be knocked off. With a side of -1 it is its own mirror image.</summary>
     protected void LoosePart(string bone, Vector3 position, Action<Sculpt> model, float side = 1)
     {
-        var part = Figure.Attach($"Part{++_parts}", bone, s =>
-        {
-            using (s.At(default, default, new Vector3(side, 1, 1)))
-                model(s);
-        });
+        var part = Figure.Attach(
+            $"Part{++_parts}",
+            bone,
+            s =>
+            {
+                using (s.At(default, default, new Vector3(side, 1, 1)))
+                    model(s);
+            }
+        );
         part.LocalPosition = position with { X = position.X * side };
         part.Add<LoosePartNote>();
     }
@@ -47,17 +57,23 @@ public abstract class Monster(string name, FigureKind rank, Paintwork livery, fl
 
     /// <summary>Begins an attack by drawing back, while a warning shows on the ground or at a bone.</summary>
     protected Motion WindUp(string key, Pose drawn, float seconds, Effect warning, string bone = "") =>
-        Begin(key).Shows(warning, bone).To(seconds - CounterSeconds, Stand.Towards(drawn, 0.9f), Ease.Out)
-            .Event("ReflectionSystemBegin").To(CounterSeconds, drawn);
+        Begin(key)
+            .Shows(warning, bone)
+            .To(seconds - CounterSeconds, Stand.Towards(drawn, 0.9f), Ease.Out)
+            .Event("ReflectionSystemBegin")
+            .To(CounterSeconds, drawn);
 
     protected virtual Motion Rumble(Motion motion) => motion.Shake(hard: true);
 
     /// <summary>Leaps and lands with a shock wave all round.</summary>
     protected void AddQuake(string key, float radius)
     {
-        var leap = WindUp(key, Crouched, 0.6f, NewEffect(key + "_Warning").Zone(radius, 1.15f)).Sound("Dash")
-            .To(0.38f, Reared.Move(Base, 0, 1.8f, 0), Ease.Out).To(0.17f, Crouched, Ease.In)
-            .Shows(Shockwave(NewEffect(key).At(0, 0.12f, 0), radius)).Sound("Explosion");
+        var leap = WindUp(key, Crouched, 0.6f, NewEffect(key + "_Warning").Zone(radius, 1.15f))
+            .Sound("Dash")
+            .To(0.38f, Reared.Move(Base, 0, 1.8f, 0), Ease.Out)
+            .To(0.17f, Crouched, Ease.In)
+            .Shows(Shockwave(NewEffect(key).At(0, 0.12f, 0), radius))
+            .Sound("Explosion");
         Recover(Rumble(leap).Hold(0.4f), 0.5f);
     }
 
@@ -70,8 +86,16 @@ public abstract class Monster(string name, FigureKind rank, Paintwork livery, fl
         var signal = NewEffect(key + "_Signal").Pillar(Light, 0.25f, 9, 0.3f).Flash(Light, 2);
         Recover(
             WindUp(key, Reared, 0.6f, Charge(key + "_Charge", 1, 0.6f), Hull)
-                .Repeat(3, (motion, _) => motion.EffectOnTargets(strike.Root.Name).Shows(signal, Hull).Sound("Shot_Cannon")
-                    .To(0.08f, Reared.Towards(Crouched, 0.5f), Ease.Snap).To(0.42f, Reared))
+                .Repeat(
+                    3,
+                    (motion, _) =>
+                        motion
+                            .EffectOnTargets(strike.Root.Name)
+                            .Shows(signal, Hull)
+                            .Sound("Shot_Cannon")
+                            .To(0.08f, Reared.Towards(Crouched, 0.5f), Ease.Snap)
+                            .To(0.42f, Reared)
+                )
         );
     }
 
@@ -80,25 +104,46 @@ public abstract class Monster(string name, FigureKind rank, Paintwork livery, fl
 
     void AddEntrance()
     {
-        var roar = NewEffect("Roar").Dome(Light, Height, 0.5f).Flash(Light, Height * 1.5f, 0.3f).After(0.2f).Dome(Light, Height * 1.3f, 0.5f);
+        var roar = NewEffect("Roar")
+            .Dome(Light, Height, 0.5f)
+            .Flash(Light, Height * 1.5f, 0.3f)
+            .After(0.2f)
+            .Dome(Light, Height * 1.3f, 0.5f);
         var entrance = Rumble(Drop("Spawn", CommonEffects.EnemyArrival, 0.5f)).Hold(0.3f);
         if (Kind == FigureKind.Boss)
             entrance.Event("BOSS_GUI_Show");
-        entrance.To(0.3f, Reared, Ease.Overshoot).Shows(roar, Hull).Sound("Roar")
+        entrance
+            .To(0.3f, Reared, Ease.Overshoot)
+            .Shows(roar, Hull)
+            .Sound("Roar")
             .Play(Kind == FigureKind.Boss ? 1.3f : 0.6f, time => Shuddering(Reared, time, 7))
-            .To(0.4f, Stand).Event("AllEnemyLockEnd").Stay();
+            .To(0.4f, Stand)
+            .Event("AllEnemyLockEnd")
+            .Stay();
     }
 
     void AddDownfall()
     {
         var dice = new Random(0);
-        Vector3 Somewhere() => new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.3f, dice.NextSingle() - 0.3f) * (Radius * Size * 1.6f);
+        Vector3 Somewhere() =>
+            new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.3f, dice.NextSingle() - 0.3f)
+            * (Radius * Size * 1.6f);
 
         int blasts = Kind == FigureKind.Boss ? 7 : 3;
-        var fall = Begin("DeadBoss").Sound("Shutdown").To(0.15f, Reared, Ease.Snap)
-            .Repeat(blasts, (motion, blast) => motion.Effect(CommonEffects.SmallBlast, Hull, Somewhere()).Sound("Explosion")
-                .Play(0.22f, time => Shuddering(Reared.Towards(Crouched, (blast + time) / blasts), time, 2)))
-            .To(0.25f, Wrecked, Ease.In).Effect(CommonEffects.LargeBlast, Hull).Sound("Explosion_Big");
+        var fall = Begin("DeadBoss")
+            .Sound("Shutdown")
+            .To(0.15f, Reared, Ease.Snap)
+            .Repeat(
+                blasts,
+                (motion, blast) =>
+                    motion
+                        .Effect(CommonEffects.SmallBlast, Hull, Somewhere())
+                        .Sound("Explosion")
+                        .Play(0.22f, time => Shuddering(Reared.Towards(Crouched, (blast + time) / blasts), time, 2))
+            )
+            .To(0.25f, Wrecked, Ease.In)
+            .Effect(CommonEffects.LargeBlast, Hull)
+            .Sound("Explosion_Big");
         Dissolve(Rumble(fall).Hold(0.2f));
     }
 }
@@ -106,9 +151,23 @@ public abstract class Monster(string name, FigureKind rank, Paintwork livery, fl
 /// <summary>A common enemy. Its elite form is larger, wears other colours and more armour, and has a second attack.</summary>
 public abstract class Trooper : Monster
 {
-    protected Trooper(string name, bool isElite, Paintwork plain, Paintwork elite, float hullHeight, float height, float radius)
-        : base(isElite ? "Elite" + name : name, isElite ? FigureKind.Elite : FigureKind.Monster, isElite ? elite : plain, hullHeight, height, radius) =>
-        Size = isElite ? 1.5f : 1;
+    protected Trooper(
+        string name,
+        bool isElite,
+        Paintwork plain,
+        Paintwork elite,
+        float hullHeight,
+        float height,
+        float radius
+    )
+        : base(
+            isElite ? "Elite" + name : name,
+            isElite ? FigureKind.Elite : FigureKind.Monster,
+            isElite ? elite : plain,
+            hullHeight,
+            height,
+            radius
+        ) => Size = isElite ? 1.5f : 1;
 
     protected bool IsElite => Kind == FigureKind.Elite;
 }

@@ -8,19 +8,38 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
     const int Sight = 60;
 
     static readonly Move Quake = new(Power: 220, Range: 3, CoolTime: 8, Knock: Kncok_Immune_Type.Kncok_down);
-    static readonly Move Barrage = new(140, 9, 9, Type: SkillType.Target_EffectAttack, Parameters: [(int)TargetRule.OtherTeams, 1]);
+    static readonly Move Barrage = new(
+        140,
+        9,
+        9,
+        Type: SkillType.Target_EffectAttack,
+        Parameters: [(int)TargetRule.OtherTeams, 1]
+    );
     static readonly Move BossQuake = Quake with { Range = 4 };
     static readonly Move Laser = new(45, 12, 13, Call: "The laser is locking on!");
     static readonly Move Seekers = new(40, 14, 14, Call: "Homing fire incoming!");
     static readonly Move Mines = new(180, 7, 15, Kncok_Immune_Type.Kncok_back, "Mines! Get clear of them.");
 
     /// <summary>Four bombs on a grid of three by two cells, each four units wide.</summary>
-    static readonly Move Bombing = new(160, 10, 17, Kncok_Immune_Type.Kncok_back, "Bombardment! Keep out of the red.", Parameters: [4, 4, 3, 2]);
+    static readonly Move Bombing = new(
+        160,
+        10,
+        17,
+        Kncok_Immune_Type.Kncok_back,
+        "Bombardment! Keep out of the red.",
+        Parameters: [4, 4, 3, 2]
+    );
 
     public static List<int> Of(Foe foe) => [.. MovesOf(foe).Select((_, index) => Id(foe, index))];
 
     protected override zorTableSkillMonster Make() =>
-        new() { m_SkillList = [.. Monsters.Kinds.SelectMany(foe => MovesOf(foe).Select((move, index) => Row(foe, index, move)))] };
+        new()
+        {
+            m_SkillList =
+            [
+                .. Monsters.Kinds.SelectMany(foe => MovesOf(foe).Select((move, index) => Row(foe, index, move))),
+            ],
+        };
 
     static int Id(Foe foe, int index) => FirstMonsterSkill + (int)foe * 100 + index + 1;
 
@@ -44,11 +63,18 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
     // Only action skills make a monster pause between its attacks, so even the plainest is one.
     static Skill Row(Foe foe, int index, Move move)
     {
-        var row = Buffs.NewSkill(Id(foe, index), level: 1, SkillCategory.ActionSkill, move.Call).As(move.Type, move.Parameters ?? []);
+        var row = Buffs
+            .NewSkill(Id(foe, index), level: 1, SkillCategory.ActionSkill, move.Call)
+            .As(move.Type, move.Parameters ?? []);
         row.m_MotionKey = index == 0 ? "Attack_1" : $"Skill_{index}";
         row.m_Memo = $"{foe} {row.m_MotionKey}";
         row.m_PercentDamage = move.Power * 100 - Balance.Whole;
-        (row.m_MaxSkillRange, row.m_Look_Distance, row.m_CoolTime, row.m_Kncok_type) = (move.Range, Sight, move.CoolTime, move.Knock);
+        (row.m_MaxSkillRange, row.m_Look_Distance, row.m_CoolTime, row.m_Kncok_type) = (
+            move.Range,
+            Sight,
+            move.CoolTime,
+            move.Knock
+        );
         return row;
     }
 

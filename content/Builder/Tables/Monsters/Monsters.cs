@@ -64,7 +64,8 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_AttackType = IsRanged(foe) ? MonsterAttackType.RangedAttack : MonsterAttackType.MeleeAttack,
             m_Push_Distance = type == MonsterType.NormalMonster ? 1 / build : 0,
             m_Immune = foe.IsBoss ? [SkillType.Debuff_Stun] : [],
-            m_Kncok_ImmuneList = type == MonsterType.NormalMonster ? [] : [Hit, Kncok_back, Down, Kncok_down],
+            m_Kncok_ImmuneList =
+                type == MonsterType.NormalMonster ? [] : [Kncok_Immune_Type.Hit, Kncok_back, Down, Kncok_down],
             m_HP = MathF.Round(Attack(level) * HitsToFall * toughness * build),
             m_AttackPower = MathF.Round(Health(level) * ShareOfHealthPerHit * force),
             m_DefensivePower = Defense(level) / 4,
