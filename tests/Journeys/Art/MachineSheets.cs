@@ -41,4 +41,19 @@ public sealed class MachineSheets(ContactSheet sheet)
         Strips("Goliath", 0.7f, "DeadBoss");
         sheet.Save("boss-motions");
     }
+
+    [Journey(NeedsWindow = true, Width = 320, Height = 320)]
+    public void Drones()
+    {
+        const string bundle = "resdrone_1.1.1";
+        sheet.View = new(12, 208, 0);
+        foreach (
+            string name in "Pip Bulwark Mender Hornet Anvil Beacon Lancer Tortoise Wisp Talon Aegis Seraph".Split()
+        )
+            sheet.Snap(sheet.Show(bundle, $"Drone_{name}_HD"), "Idle");
+        sheet.View = new(25, 235, 0);
+        sheet.Strip(sheet.Show(bundle, "Drone_Aegis_HD"), "Attack_1", frames: 6);
+        sheet.Strip(sheet.Show(bundle, "Drone_Seraph_HD"), "Skill_1", frames: 6, zoom: 0.4f);
+        sheet.Save("drones", columns: 6);
+    }
 }

@@ -46,8 +46,8 @@ public abstract partial class Machine
         Figure = new(Name, Kind, Rig, Height * Size, Radius * Size);
         Figure.Ani.LocalScale = new(Size);
         (Figure.Notes.Speed, Figure.Notes.Ember) = (Speed, Light);
-        (Figure.Notes.HitEffects, Figure.Notes.HitSounds) = ([], ["Hit_Metal"]);
-        Figure.Skin("Body", Shape);
+        Figure.Notes.HitSounds = ["Hit_Metal"];
+        Figure.Skin(Kind == FigureKind.Ship ? "BattleShip" : "Body", Shape);
         Animate();
         Arm();
         Rig.Strike(Stand, Figure.Root);

@@ -142,7 +142,7 @@ public abstract class Monster(
                         .Play(0.22f, time => Shuddering(Reared.Towards(Crouched, (blast + time) / blasts), time, 2))
             )
             .To(0.25f, Wrecked, Ease.In)
-            .Effect(CommonEffects.LargeBlast, Hull)
+            .Shows(NewEffect("Wreck").Explosion(Fire, Height).After(0.15f).Flames(Light, Height, 14), Hull)
             .Sound("Explosion_Big");
         Dissolve(Rumble(fall).Hold(0.2f));
     }

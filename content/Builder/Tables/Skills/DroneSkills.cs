@@ -59,8 +59,7 @@ public sealed class DroneSkills : TableRecipe<zorTableSkillDrone>
             _ => new("Power Link", OptionType.Increase_Skill_Damage, 200 * (int)drone.Birth),
         };
 
-    protected override zorTableSkillDrone Make() =>
-        new() { m_SkillList = [.. DroneKind.All.SelectMany(SkillsOf), .. DroneMoves.Extras()] };
+    protected override zorTableSkillDrone Make() => new() { m_SkillList = [.. DroneKind.All.SelectMany(SkillsOf)] };
 
     static IEnumerable<Skill> SkillsOf(DroneKind drone)
     {
