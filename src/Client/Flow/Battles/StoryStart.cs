@@ -6,19 +6,24 @@ namespace Dronefall.Client;
 /// <summary>What every start of a story run has in common, from whichever window it is made.</summary>
 public static class StoryStart
 {
+    public static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_ACT_OR_EPISODEID, Texts.StageUnknown),
+        new(ResultCodeType.DISABLE_EPISODE, Texts.StageNotOpen),
+        new(ResultCodeType.ERROR_BOOSTER, Texts.BoosterInvalid),
+        Refusal.Notice(ResultCodeType.NONE_CLEAR_THREE_EPISODE, Texts.ThreeStarsNeeded),
+        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+        Refusal.Notice(ResultCodeType.LACK_BATTERY, Texts.LackOfBattery),
+        Refusal.Notice(ResultCodeType.MAXIMUM_CASH, Texts.TooManyMinerals),
+        Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
+    ];
+
     /// <summary>Tells the player why a start was refused, and lifts the lock. False if it was not.</summary>
     public static bool Refused(Response answer)
     {
         if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
-            return zorMainSystem.Refused(
-                answer,
-                Refusal.WrongCharacter,
-                new(ResultCodeType.NONE_ACT_OR_EPISODEID, Texts.StageUnknown),
-                new(ResultCodeType.DISABLE_EPISODE, Texts.StageNotOpen),
-                new(ResultCodeType.ERROR_BOOSTER, Texts.BoosterInvalid),
-                Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
-                Refusal.Notice(ResultCodeType.LACK_BATTERY, Texts.LackOfBattery)
-            );
+            return zorMainSystem.Refused(answer, Refusals);
         Log.Error($"{answer.Command} recv Error: {answer.result_code}");
         OfferToMakeRoom();
         zorMainSystem.HideLock();
@@ -42,10 +47,44 @@ public static class StoryStart
         ms_IngameStartDrop = [.. drops?.Select(Spoils.LineOf) ?? []];
     }
 
+    /// <summary>Takes one of each booster of the run.</summary>
+    public static void SpendBoosters(bool keepsEmptyRows)
+    {
+        foreach (var booster in ms_PlayStageBoosterList)
+        {
+            if (GetInventoryInfo(UserAssetType.Material, (int)booster) is not { } row)
+                continue;
+            row.amount = Math.Max(0, row.amount - 1);
+            if (row.amount == 0 && !keepsEmptyRows)
+                ms_InventoryList.Remove(row);
+        }
+    }
+
+    /// <summary>Notes whether the run became a nova, which empties the stage's gauge, and what it or a lost bet will drop.</summary>
+    public static void BookNova(int stageIndex, PlayEpisodeStart answer)
+    {
+        var isNova = answer.nova is not null;
+        ms_NovaStageType = isNova ? NovaStageType.Nova : NovaStageType.Episode;
+        ms_IngameStartNovaDrop = [.. answer.nova?.Select(Spoils.LineOf) ?? []];
+        ms_IngameStartBettingDrop = isNova ? [] : [.. answer.nova_fail?.Select(Spoils.LineOf) ?? []];
+        if (!isNova)
+            return;
+        if (GetNovaByStageIdx(stageIndex) is { } gauge)
+            gauge.rate = 0;
+        else
+            ms_PlayEpisodeNovaList.Add(new() { episode_idx = stageIndex });
+    }
+
     /// <summary>Plays a stage from one star and no continues, and turns the stage map to it for the return.</summary>
     public static void Enter(int stageIndex)
     {
         (ms_StageStarCount, ms_ContinueGameCount, ms_PlayStageIndex) = (1, 0, stageIndex);
+        TurnMapTo(stageIndex);
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
+    }
+
+    public static void TurnMapTo(int stageIndex)
+    {
         if (zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
             (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (stage.m_Division, stage.m_Stage_grade);
         zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
@@ -53,7 +92,6 @@ public static class StoryStart
             out ms_EpisodeStartID,
             out ms_EpisodeEndID
         );
-        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
     }
 
     static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)

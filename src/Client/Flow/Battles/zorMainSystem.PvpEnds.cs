@@ -12,33 +12,30 @@ public sealed partial class zorMainSystem
     {
         await ShowLoading();
         ms_PvpIsWin = outcome;
-        if (outcome == InGameWinType.None)
+        if (outcome == InGameWinType.None || !await EndArenaMatch(outcome))
             return;
+        if (!ms_DronePvpSeasonChange)
+            await RunReports.RefreshBattleTickets(TicketType.Pvp);
+        OpenResult(GameState.PVPDrone_IngameResult);
+    }
+
+    /// <summary>Reports a drone match and books it. False if it was refused, which a change of season is not.</summary>
+    public static async Routine<bool> EndArenaMatch(InGameWinType outcome)
+    {
+        ms_PvpIsWin = outcome;
         var answer = ms_IsRevenge
             ? await Ask<PvpRevengeEnd>(reply =>
                 Server.Send_PvpRevengeEnd(ms_LastSelect_CharacterID, WinFlag(outcome), reply)
             )
             : await Ask<PvpEnd>(reply => Server.Send_PvpEnd(ms_LastSelect_CharacterID, WinFlag(outcome), reply));
         ms_DronePvpSeasonChange = answer.Code == ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP;
-        if (!ms_DronePvpSeasonChange)
-        {
-            Refusal noMatch = new(
-                ResultCodeType.EMPTY_PVPINFO,
-                ms_IsRevenge ? Texts.NoRevengeMatch : Texts.NoArenaRecord
-            );
-            if (
-                Refused(
-                    answer,
-                    Refusal.WrongCharacter,
-                    noMatch,
-                    new(ResultCodeType.NOT_START_PVP, Texts.MatchNotStarted)
-                )
-            )
-                return;
-            OnResponseEvent_PvpEnd(answer.result);
-            await RunReports.RefreshBattleTickets(TicketType.Pvp);
-        }
-        OpenResult(GameState.PVPDrone_IngameResult);
+        if (ms_DronePvpSeasonChange)
+            return true;
+        Refusal noMatch = new(ResultCodeType.EMPTY_PVPINFO, ms_IsRevenge ? Texts.NoRevengeMatch : Texts.NoArenaRecord);
+        if (Refused(answer, Refusal.WrongCharacter, noMatch, new(ResultCodeType.NOT_START_PVP, Texts.MatchNotStarted)))
+            return false;
+        OnResponseEvent_PvpEnd(answer.result);
+        return true;
     }
 
     public async Routine ShowInGameResult_PVP_Real_1VS(InGameWinType outcome)
@@ -59,17 +56,26 @@ public sealed partial class zorMainSystem
 
     public async Routine ShowInGameResult_ClanPvp(InGameWinType outcome)
     {
-        ms_ClanPvpIsWin = outcome;
-        var answer = await AskUnderLock<ClanBattleEnd>(reply => Server.Send_ClanBattleEnd(WinFlag(outcome), reply));
-        ms_ClanPvpSeasonChange = answer.Code == ResultCodeType.DIFFERENT_CLANPVPSEASON;
+        await ShowLoading();
+        if (!await EndClanMatch(outcome))
+            return;
         if (!ms_ClanPvpSeasonChange)
-        {
-            if (Refused(answer, new Refusal(ResultCodeType.NOT_START_CLANPVP, Texts.MatchNotStarted)))
-                return;
-            OnResponseEvent_ClanPvpEnd(outcome == InGameWinType.Win);
             await RefreshClanMatches();
-        }
         OpenResult(GameState.ClanPVPDrone_IngameResult);
+    }
+
+    /// <summary>As <see cref="EndArenaMatch"/>, for a clan's match.</summary>
+    public static async Routine<bool> EndClanMatch(InGameWinType outcome)
+    {
+        ms_ClanPvpIsWin = outcome;
+        var answer = await Ask<ClanBattleEnd>(reply => Server.Send_ClanBattleEnd(WinFlag(outcome), reply));
+        ms_ClanPvpSeasonChange = answer.Code == ResultCodeType.DIFFERENT_CLANPVPSEASON;
+        if (ms_ClanPvpSeasonChange)
+            return true;
+        if (Refused(answer, new Refusal(ResultCodeType.NOT_START_CLANPVP, Texts.MatchNotStarted)))
+            return false;
+        OnResponseEvent_ClanPvpEnd(outcome == InGameWinType.Win);
+        return true;
     }
 
     /// <summary>For a notice that the opponent of a duel has left, which no server sends yet.</summary>

@@ -1,10 +1,201 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_IngameResult : PendingWindow
+/// <summary>The result of a cleared story, supernova, training, supply or outpost stage.</summary>
+public sealed partial class zorGUILogic_IngameResult : WindowLogic
 {
+    const float FillsPerSecond = 2;
+
+    Label m_CharLevel = null!;
+    Label m_Nickname = null!;
+    Label m_Exp = null!;
+    Label m_AddExp = null!;
+    Label m_AddGold = null!;
+    Button m_GoLobby = null!;
+    Button m_GoEquipment = null!;
+    Button m_GoEpisode = null!;
+    Button m_GoRetry = null!;
+    Button m_GoNextStage = null!;
+    Button m_SuperNovaEpisode = null!;
+    Label m_goNextStageLabel = null!;
+    ExpGauge m_ExpBar = null!;
+    EscortBox[] m_DroneSlotList = [];
+
+    StageType m_StageType;
+    int m_StageExp;
+    int m_BetExp;
+    int m_BetGold;
+    bool m_IsExpUpdate;
+    float m_ProgressPer;
+
+    /// <summary>The first level reached in this battle, or 0.</summary>
+    int m_ShowLevelUp;
+    bool m_EventMissionAlarm;
+
     protected override string ViewName => "FrmIngameResult";
 
-    public void DoShow() => Pending.Feature("ingame result");
+    static zorTableStage.Stage? PlayedStage => zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
 
-    public void SetRewardInfo(UserAssetType type, int id, Vector3 place) => Pending.Feature("ingame result");
+    static bool IsDeveloperStart => zorMainSystem.ms_StartType != zorMainSystem.StartType.CI;
+
+    public void DoShow()
+    {
+        DisconnectOnClickEvent();
+        m_Collider.SetActive(true);
+        if (ms_Vibrate == 1)
+            BattleLog.Info($"진동발생!");
+        ShowView();
+        zorMainSystem.PlayMusic(SoundGameState.Ingame_Clear);
+        m_PauseReplayGame = false;
+        SetData();
+        zorMainSystem.HideLock();
+    }
+
+    public void SetEnableBtns(bool active)
+    {
+        foreach (var button in new[] { m_GoLobby, m_GoEquipment, m_GoEpisode, m_GoRetry, m_GoNextStage })
+            button.Enabled = active;
+    }
+
+    protected override void Bind()
+    {
+        m_CharLevel = Find<Label>("Level_Label");
+        m_Nickname = Find<Label>("NickName_Label");
+        m_Exp = Find<Label>("EXP_Percent_Label");
+        m_AddExp = Find<Label>("Exp_Label");
+        m_AddGold = Find<Label>("Gold_Label");
+        m_GoLobby = Find<Button>("GotoLobby_Btn");
+        m_GoEquipment = Find<Button>("GotoEquip_Btn");
+        m_GoEpisode = Find<Button>("GotoEpisode_Btn");
+        m_GoRetry = Find<Button>("Retry_Btn");
+        m_GoNextStage = Find<Button>("Next_Btn");
+        m_SuperNovaEpisode = Find<Button>("SuperNovaEpisode_Btn");
+        m_goNextStageLabel = Find<Label>("Next_Btn_Label");
+        m_ExpBar = new(Find<Slider>("EXP_Bar"), Find<Slider>("EXP_Bar_Back"));
+        m_DroneSlotList = [new(View, 1), new(View, 2)];
+        BindRewards();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsExpUpdate || !IsBound)
+            return;
+        m_ProgressPer = Math.Min(1, m_ProgressPer + FillsPerSecond * Clock.DeltaTime);
+        m_ExpBar.Fill(m_ProgressPer);
+        ShowPercent();
+        foreach (var drone in m_DroneSlotList)
+            drone.Exp.Fill(m_ProgressPer);
+        if (m_ProgressPer < 1)
+            return;
+        m_IsExpUpdate = false;
+        Start(DropOpen());
+    }
+
+    (Node Widget, Action Handler)[] Clicks =>
+        [
+            (m_GoLobby.Node, OnClick_GoLobby),
+            (m_GoEquipment.Node, OnClick_GoEquipment),
+            (m_GoEpisode.Node, OnClick_GoEpisode),
+            (m_SuperNovaEpisode.Node, OnClick_GoEpisode),
+            (m_GoRetry.Node, OnClick_GoRetry),
+            (m_GoNextStage.Node, OnClick_GoNextStage),
+            (m_RewardCol, OnClick_RewardCol),
+            (m_Collider, OnClick_FxCollider),
+        ];
+
+    void ConnectOnClickEvent()
+    {
+        foreach (var (widget, handler) in Clicks)
+            widget.OnClick(handler);
+    }
+
+    void DisconnectOnClickEvent()
+    {
+        foreach (var (widget, _) in Clicks)
+            widget.OnClick(() => { });
+    }
+
+    void SetData()
+    {
+        SetEnableBtns(false);
+        (m_ShowLevelUp, m_BetExp, m_BetGold, m_ProgressPer) = (0, 0, 0, 0);
+        (m_IsExitPopup, m_PopupCheckState) = (false, PopupCheckState.None);
+        m_StageExp = ms_StageResult?.m_Exp ?? 0;
+
+        var stage = PlayedStage.OrLog("not find stage id: ", ms_PlayStageIndex);
+        m_StageType = stage?.m_Type ?? StageType.None;
+        ShowStage(stage);
+        ShowCharacter();
+        if (ms_IsNovaTicketGet && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_FindSuperNovaKey))
+            StopRepeating();
+        CheckEventMissionClear(EventMission_Callback, showAlarm: false);
+        ShowGains();
+        ShowRewards();
+    }
+
+    void ShowCharacter()
+    {
+        m_Nickname.Text = ms_Nickname;
+        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
+            return;
+        m_CharLevel.Text = $"Lv. {character.level}";
+        m_ExpBar.SetCharacter(character, m_StageExp);
+        ShowPercent();
+
+        var before = ExpGauge.LevelBefore(character, m_StageExp);
+        if (character.level <= before || ms_StageResult is null)
+            return;
+        for (var level = before; level < character.level; level++)
+            SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
+        m_ShowLevelUp = before + 1;
+        StopRepeatingForPopup();
+    }
+
+    void ShowPercent() => m_Exp.Text = $"{m_ExpBar.Value * 100:F2}%";
+
+    void ShowGains()
+    {
+        ShowGain(m_AddExp, "Exp_Booster", BoosterType.Exp, ms_StageResult?.m_Exp - m_BetExp);
+        ShowGain(m_AddGold, "Gold_Booster", BoosterType.COIN, ms_StageResult?.m_Gold - m_BetGold);
+        Show("Item_Booster", WasBoosted(BoosterType.ITEM));
+        Show("HotTime_Icon01", GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
+        Show("HotTime_Icon02", GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
+        Show("HotTime_Icon03", GetEventHotTimeByType(EventHotTime.Episode_EquipUp) is not null);
+    }
+
+    void ShowGain(Label label, string mark, BoosterType booster, int? amount)
+    {
+        label.Text = $"{amount ?? 0:n0}";
+        Show(mark, WasBoosted(booster));
+        if (amount is not null)
+            label.Color = GetLabelColorByColorType(WasBoosted(booster) ? ColorType.Yellow : ColorType.Gray);
+    }
+
+    bool WasBoosted(BoosterType booster) =>
+        ms_StageResult is not null
+        && m_StageType == StageType.Dungeon_Episode
+        && ms_PlayStageBoosterList.Contains(booster);
+
+    void Show(string widget, bool shown = true) => Find(widget).SetActive(shown);
+
+    void EventMission_Callback(bool show)
+    {
+        m_EventMissionAlarm = show;
+        if (show)
+            StopRepeatingForPopup();
+        Start(ExpAnimation());
+    }
+
+    async Routine ExpAnimation()
+    {
+        await Wait.Seconds(1);
+        m_IsExpUpdate = true;
+        zorMainSystem.ShowMissionComplete();
+        await Wait.Seconds(1.5f);
+        SetPopupCheckState(IsDeveloperStart ? PopupCheckState.Finish : PopupCheckState.LevelUp);
+        await Wait.Seconds(0.5f);
+        SetEnableBtns(true);
+        StartCountdown();
+    }
 }

@@ -1,8 +1,127 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_Levelup : PendingWindow
+/// <summary>Shows what each new level brings, a click a level, and credits its skill points.</summary>
+public sealed class zorGUILogic_Levelup : WindowLogic
 {
+    const float DeafSeconds = 1.2f;
+    const float StepSeconds = 0.1f;
+    const int FirstPackageLevel = 10;
+    const int LevelsPerPackage = 5;
+
+    Node m_BG = null!;
+    int m_ShowLevel;
+    bool m_BlockTouch;
+
     protected override string ViewName => "FrmLevelupPopup";
 
-    public void DoShow(int showLevel) => Pending.Feature("levelup");
+    static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+
+    /// <summary>Offers a package if one of the levels just shown has one.</summary>
+    public static bool OfferLevelPackage()
+    {
+        var level = CharacterLevel;
+        if (level < FirstPackageLevel || level - level % LevelsPerPackage < ms_PrevLevel)
+            return false;
+        if (!ShowPackageViewByViewType(PackageViewType.LevelUp))
+            return false;
+        BattleLog.Info($"레벨 달성 패키지 웹뷰 출력      >>  {level}");
+        return true;
+    }
+
+    public void DoShow(int level)
+    {
+        ms_PrevLevel = m_ShowLevel = level;
+        ShowView();
+        Setdata();
+    }
+
+    protected override void Bind()
+    {
+        m_BG = Find("LevelUpBg");
+        OnTap("BGSprite", OnClick_BGCol);
+    }
+
+    void Setdata()
+    {
+        zorSoundSystem.Existing?.PlayUISound(SoundUIType.LevelUp_Character);
+        StopRoutines(nameof(BlockTouch));
+        Start(BlockTouch());
+        if (GrowthOf(m_ShowLevel - 1) is not { } before || GrowthOf(m_ShowLevel) is not { } after)
+            return;
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        Set("Lavel_Data", $"{m_ShowLevel}");
+        Set("GearScore_Before_Label", $"{ms_LevelupBeforeGearScore:n0}");
+        Set("GearScore_After_Label", $"{score:n0}");
+        ShowDifference(score - ms_LevelupBeforeGearScore);
+        Set("Battery_Before_Label", $"{before.m_Max_battery}");
+        Set("Battery_After_Label", $"{after.m_Max_battery}");
+        Set("SkillPoint_Label", $"+{after.m_Reward_jp}");
+        Set("Battery_Bonus_Label", $"+{after.m_Reward_battery}");
+        AddUserAsset(UserAssetType.JobPoint, 0, after.m_Reward_jp, isGroupIndex: true);
+    }
+
+    static zorTableCharacterExp.CharacterExp? GrowthOf(int level)
+    {
+        var type = (PCType)ms_LastSelect_CharacterID;
+        var key = $"{type}\tlevel : {level}";
+        return zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("chardata is null    PCType :", key) is null
+            ? null
+            : zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(level).OrLog("charexpdata is null    PCType :", key);
+    }
+
+    void ShowDifference(int difference)
+    {
+        var (text, colour) = difference switch
+        {
+            > 0 => ($"(▲{difference:n0})", ColorType.Green),
+            < 0 => ($"(▼{-difference:n0})", ColorType.Red),
+            _ => ("( - )", ColorType.Gray),
+        };
+        var label = Find<Label>("GearScore_Differ_Label");
+        (label.Text, label.Color) = (text, GetLabelColorByColorType(colour));
+    }
+
+    void Set(string label, string text) => Find<Label>(label).Text = text;
+
+    async Routine BlockTouch()
+    {
+        m_BlockTouch = true;
+        await Wait.Seconds(DeafSeconds);
+        m_BlockTouch = false;
+    }
+
+    void OnClick_BGCol()
+    {
+        if (m_BlockTouch)
+            return;
+        if (m_ShowLevel < CharacterLevel)
+        {
+            Start(ShowNextLevel());
+            return;
+        }
+        if (zorMainSystem.CurrentState == GameState.Single_Ready)
+            CheckEventMissionClear(ShowMissionClear, showAlarm: true);
+        else
+            zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.ForceTutorial);
+        DoHide();
+    }
+
+    async Routine ShowNextLevel()
+    {
+        m_ShowLevel++;
+        m_BlockTouch = true;
+        m_BG.SetActive(false);
+        await Wait.Seconds(StepSeconds);
+        Setdata();
+        m_BG.SetActive(true);
+    }
+
+    /// <summary>What follows a sweep's level-up, unless an event mission has the floor.</summary>
+    static void ShowMissionClear(bool isShown)
+    {
+        if (!isShown)
+            SetDroneMissionValueByViewType([DroneMissionViewType.Level], () => OfferLevelPackage());
+    }
 }

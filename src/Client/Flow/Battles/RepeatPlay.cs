@@ -1,0 +1,63 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>The automatic next run of a story stage, after a win or after a death.</summary>
+public static class RepeatPlay
+{
+    public static bool IsOn => ms_AutoReplay is EpisodePlayRepeatType.Repeat or EpisodePlayRepeatType.Sequential;
+
+    public static bool IsSequential => ms_AutoReplay == EpisodePlayRepeatType.Sequential;
+
+    public static bool LacksBattery
+    {
+        get
+        {
+            BattleLog.Info($"Battery      >>      {ms_UseBattery}");
+            return (GetTicketByType(TicketType.Battery)?.amount ?? 0) < ms_UseBattery;
+        }
+    }
+
+    public static int FreeEquipmentSlots =>
+        (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) - ms_EquipmentList.Count;
+
+    /// <summary>Whether the kind of repeat play that is running has been told to end on this.</summary>
+    public static bool StopsOn(EpisodePlayRepeatOptionType reason) =>
+        IsOn
+        && (IsSequential ? ms_EpisodePlaySequential : ms_EpisodePlayRepeat)?.GetEpisodePlayRepeatOptionByType(reason)
+            is { m_Value: true };
+
+    public static void Stop() => ms_AutoReplay = EpisodePlayRepeatType.None;
+
+    public static void DropSpentBoosters() =>
+        ms_PlayStageBoosterList.RemoveAll(booster =>
+            GetInventoryInfo(UserAssetType.Material, (int)booster) is not { amount: > 0 }
+        );
+
+    /// <summary>Asks for a run with the boosters and the bet of the last one.</summary>
+    public static void SendStart(int stageIndex, HttpNetwork.OnResponseEvent<PlayEpisodeStart> onAnswer)
+    {
+        List<int> boosters = [.. ms_PlayStageBoosterList.Select(booster => (int)booster)];
+        var server = HttpNetwork.Instance;
+        if (IsSequential)
+            server.Send_PlayEpisodeStart(ms_LastSelect_CharacterID, stageIndex, boosters, ms_NovaBetting, onAnswer);
+        else
+            server.Send_PlayEpisodeRepeatStart(
+                ms_LastSelect_CharacterID,
+                stageIndex,
+                boosters,
+                ms_NovaBetting,
+                answer => onAnswer(answer)
+            );
+    }
+
+    /// <summary>Counts the run and enters it.</summary>
+    public static void Enter(int stageIndex)
+    {
+        if (IsOn)
+            ms_AutoReplayCount++;
+        ms_AutoReplayCancel = EpisodePlayRepeatType.None;
+        StoryStart.Enter(stageIndex);
+    }
+}

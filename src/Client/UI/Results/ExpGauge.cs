@@ -1,0 +1,68 @@
+namespace Dronefall.Client;
+
+/// <summary>An experience bar that runs from one total to another, over a dim bar that marks where it began.</summary>
+public sealed class ExpGauge(Slider bar, Slider start)
+{
+    int _from;
+    int _to;
+    Func<int, (int Floor, int Ceiling)>? _levelAround;
+
+    public float Value => bar.Value;
+
+    /// <summary>Empty, and it stays so: there is nothing left to gain.</summary>
+    public void SetFull() => Set(0, 0, 0, null);
+
+    /// <param name="levelAround">The totals at which the level of a given total begins and ends.</param>
+    public void Set(float fraction, int from, int to, Func<int, (int Floor, int Ceiling)>? levelAround)
+    {
+        (_from, _to, _levelAround) = (from, to, levelAround);
+        bar.Value = start.Value = fraction;
+        start.SetShown(true);
+    }
+
+    public void Fill(float progress)
+    {
+        if (_levelAround is null)
+            return;
+        var total = (int)float.Lerp(_from, _to, progress);
+        var (floor, ceiling) = _levelAround(total);
+        if (total < floor || ceiling <= floor)
+            return;
+        var fraction = (float)(total - floor) / (ceiling - floor);
+        if (bar.Value > fraction && _from != _to)
+            start.SetShown(false);
+        bar.Value = fraction;
+    }
+
+    /// <summary>Sets the bar up for the character, who has just gained this much.</summary>
+    public void SetCharacter(HttpResponse.CharacterList.Result character, int gained)
+    {
+        var table = zorTableCharacterExp.Instance;
+        if (character.level >= zorTableCommon.Instance.m_CharacterMaxLevel)
+        {
+            SetFull();
+            return;
+        }
+        var after = table.GetAccumulateExpByLevel(character.level) + character.exp;
+        var level = LevelBefore(character, gained);
+        if (table.GetCharacterExpDataByLevel(level + 1).OrLog("CharacterExpTable is Null! : ", level) is not { } next)
+            return;
+        var fraction = (float)(after - gained - table.GetAccumulateExpByLevel(level)) / next.m_Need_exp;
+        Set(fraction, after - gained, after, LevelAround);
+
+        (int, int) LevelAround(int total)
+        {
+            var next = table.GetLevelByExp(total);
+            return (table.GetCharacterExpByLevel(next - 1), table.GetCharacterExpByLevel(next));
+        }
+    }
+
+    /// <summary>The level from which a gain has raised the character. At the cap the gain no longer tells.</summary>
+    public static int LevelBefore(HttpResponse.CharacterList.Result character, int gained)
+    {
+        var table = zorTableCharacterExp.Instance;
+        return character.level < zorTableCommon.Instance.m_CharacterMaxLevel
+            ? table.GetBeforeLevelByExp(table.GetAccumulateExpByLevel(character.level) + character.exp - gained)
+            : zorGlobalData.ms_BeforeLevel;
+    }
+}

@@ -1,0 +1,253 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// The countdowns of repeat play and of a sequential supply run.
+public sealed partial class zorGUILogic_IngameResult
+{
+    const int CountdownSeconds = 5;
+    const int SecondsBeforeCheck = 3;
+    const int SlotsForARun = 5;
+
+    bool m_PauseReplayGame;
+
+    /// <summary>The question whether to stop is open, and holds the countdown.</summary>
+    bool m_IsExitPopup;
+    bool m_IsSequentialSupplyPause;
+
+    public async Routine RePlayGameStart_Pause()
+    {
+        await Wait.Seconds(3);
+        ReplayGameStart();
+    }
+
+    void StopRepeating()
+    {
+        m_PauseReplayGame = true;
+        RepeatPlay.Stop();
+    }
+
+    void StopRepeatingForPopup()
+    {
+        if (m_StageType == StageType.Dungeon_Supply)
+            ms_IsSequentialSupply = false;
+        else if (m_StageType == StageType.Dungeon_Episode && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_PopupMsg))
+            StopRepeating();
+    }
+
+    void StartCountdown()
+    {
+        var isLast = PlayedStage?.m_Next_Index is null or 0;
+        if (m_StageType == StageType.Dungeon_Episode && RepeatPlay.IsOn)
+        {
+            if (RepeatPlay.IsSequential && isLast)
+                (m_GoNextStage.Enabled, m_PauseReplayGame) = (false, true);
+            Start(AutoPlay());
+        }
+        else if (m_StageType == StageType.Dungeon_Supply && ms_IsSequentialSupply)
+        {
+            ms_IsSequentialSupply = !isLast;
+            Start(SequentialSupply());
+        }
+    }
+
+    async Routine AutoPlay()
+    {
+        for (var (count, waited) = (CountdownSeconds, 0); count > 0; waited++)
+        {
+            if (waited == SecondsBeforeCheck)
+                StartGameCheck();
+            if (m_PauseReplayGame)
+            {
+                m_goNextStageLabel.Text = Str(Texts.NextStage);
+                return;
+            }
+            if (RepeatPlay.IsOn)
+                ShowCount(RepeatPlay.IsSequential ? Texts.SequentialPlay : Texts.RepeatPlay, count);
+            await Wait.Seconds(1);
+            if (waited < SecondsBeforeCheck || !m_IsExitPopup)
+                count--;
+        }
+        if (!m_PauseReplayGame)
+            ReplayGameStart();
+    }
+
+    void ShowCount(int caption, int count) => m_goNextStageLabel.Text = $"{Str(caption)}...{count}";
+
+    void StartGameCheck()
+    {
+        if (RepeatPlay.LacksBattery)
+        {
+            m_PauseReplayGame = true;
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_GoShop_Battery,
+                Str(Texts.OutOfEnergy),
+                Str(Texts.BuyEnergyQuestion)
+            );
+        }
+        if (RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && RepeatPlay.FreeEquipmentSlots < SlotsForARun)
+        {
+            m_PauseReplayGame = true;
+            OfferToMakeRoom(Str(Texts.FreeSlotsNeeded, SlotsForARun));
+        }
+        RepeatPlay.DropSpentBoosters();
+    }
+
+    static void OfferToMakeRoom(string detail) =>
+        zorMainSystem.ShowYesNoPopup(
+            ok => StopAndLeave(ok ? GameState.EquipMain : GameState.Single_Ready),
+            Str(Texts.Notice),
+            Str(Texts.EquipmentStorageFull) + detail + Str(Texts.GoToEquipmentQuestion)
+        );
+
+    static void CallBack_OnPopupClickEvent_GoShop_Battery(bool ok)
+    {
+        if (ok)
+            ms_ShopUI_TabType = ShopTabType.Energy;
+        else
+            ms_LackEnergy = true;
+        StopAndLeave(ok ? GameState.Shop : GameState.Single_Ready);
+    }
+
+    static void StopAndLeave(GameState screen)
+    {
+        RepeatPlay.Stop();
+        zorMainSystem.GoLobbyScene(screen);
+    }
+
+    void ReplayGameStart()
+    {
+        if (!RepeatPlay.IsOn)
+            return;
+        zorMainSystem.ShowLock();
+        RepeatPlay.SendStart(
+            RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex,
+            OnResponseEvent_PlayEpisodeRepeatStart
+        );
+    }
+
+    void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeStart answer)
+    {
+        var isRepeat = answer is PlayEpisodeRepeatStart;
+        if (StartRefused(answer, StoryStart.Refusals))
+            return;
+        var stageIndex = isRepeat ? ms_SelectStageIndex : ms_PlayStageIndex;
+        StoryStart.Book(stageIndex, answer.result);
+        if (isRepeat)
+            SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
+        StoryStart.SpendBoosters(keepsEmptyRows: isRepeat);
+        StoryStart.BookNova(stageIndex, answer);
+        RepeatPlay.Enter(stageIndex);
+        zorMainSystem.HideLock();
+    }
+
+    void AskToStopRepeating()
+    {
+        m_IsExitPopup = true;
+        var (title, question) = RepeatPlay.IsSequential
+            ? (Texts.StopSequentialPlay, Texts.StopSequentialPlayQuestion)
+            : (Texts.StopRepeatPlay, Texts.StopRepeatPlayQuestion);
+        zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_Quit, Str(title), Str(question));
+    }
+
+    void CallBack_OnPopupClickEvent_Quit(bool ok)
+    {
+        if (ok)
+            StopAndLeave(GameState.EpisodeMain);
+        else
+            m_IsExitPopup = false;
+    }
+
+    async Routine SequentialSupply()
+    {
+        for (var count = CountdownSeconds; count > 0 && ms_IsSequentialSupply; )
+        {
+            await Wait.Seconds(1);
+            ShowCount(Texts.SequentialPlay, count);
+            if (!m_IsSequentialSupplyPause)
+                count--;
+        }
+        if (!ms_IsSequentialSupply || NextStage is not { } next)
+        {
+            StopSupplyRun();
+            return;
+        }
+        ms_PlayStageIndex = next.m_Index;
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_PlaySupplyStart(
+            ms_LastSelect_CharacterID,
+            next.m_Index,
+            answer => OnResponseEvent_PlaySupplyStart(answer, next)
+        );
+    }
+
+    void StopSupplyRun()
+    {
+        ms_IsSequentialSupply = false;
+        m_goNextStageLabel.Text = Str(Texts.LeaveStage);
+    }
+
+    void OnResponseEvent_PlaySupplyStart(PlaySupplyStart answer, zorTableStage.Stage stage)
+    {
+        zorMainSystem.HideLock();
+        if (answer.Code == ResultCodeType.SUCCESS)
+        {
+            ms_SelectStageIndex = stage.m_Index;
+            Spoils.CountEntry(stage.m_Index);
+            var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
+            SpendUserAsset(UserAssetType.Battery, 0, stage.m_Coin - discount, isGroupIndex: true);
+            zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
+            return;
+        }
+        StopSupplyRun();
+        if (answer.Code == ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY)
+            zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.ModeClosed));
+        else if (answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: { } month })
+            BeginSupplyMonth(month);
+        else
+            StartRefused(answer, ZoneRefusals.Supply);
+    }
+
+    static void BeginSupplyMonth(Response.SupplyProgress month)
+    {
+        (ms_SupplyInfo.stage_idx, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff) = (month.stage_idx, month.buy_count, []);
+        if (month.monthly_reward is not { } reward)
+            return;
+        ms_SupplyMonthlyRewardList =
+        [
+            new()
+            {
+                m_Reward = new()
+                {
+                    item_type = reward.item_type,
+                    item_id = reward.item_id,
+                    amount = reward.amount,
+                },
+                m_StageIdx = month.stage_idx,
+                m_PCType = (PCType)ms_LastSelect_CharacterID,
+            },
+        ];
+        zorMainSystem.ShowSupplyBaseRewardPopup();
+    }
+
+    void AskToStopSupplyRun()
+    {
+        m_IsSequentialSupplyPause = true;
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_SequentialSupplyQuit,
+            Str(Texts.StopSequentialPlay),
+            Str(Texts.StopSequentialPlayQuestion)
+        );
+    }
+
+    void CallBack_OnPopupClickEvent_SequentialSupplyQuit(bool ok)
+    {
+        m_IsSequentialSupplyPause = false;
+        if (!ok)
+            return;
+        ms_IsSequentialSupply = false;
+        StopRoutines(nameof(SequentialSupply));
+        zorMainSystem.GoLobbyScene(GameState.Supply_Ready);
+    }
+}

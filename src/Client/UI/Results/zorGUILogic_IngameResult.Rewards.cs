@@ -1,0 +1,117 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The reward cards.
+public sealed partial class zorGUILogic_IngameResult
+{
+    const float SecondsPerCard = 0.35f;
+
+    readonly List<ItemIcon> _cards = [];
+
+    ScrollView m_Panel = null!;
+    Grid m_Grid = null!;
+    Node m_Collider = null!;
+    Node m_RewardInfoPopup = null!;
+    Node m_RewardCol = null!;
+
+    public void SetRewardInfo(UserAssetType type, int id, Vector3 place)
+    {
+        if (!SearchReward(type, id))
+            return;
+        m_RewardInfoPopup.SetActive(true);
+        m_RewardInfoPopup.Position = place;
+        m_RewardCol.SetActive(true);
+    }
+
+    void BindRewards()
+    {
+        m_Panel = Find<ScrollView>("Panel");
+        m_Grid = Find<Grid>("Grid");
+        m_Collider = Find("Collider");
+        m_RewardInfoPopup = Find("ItemInfo");
+        m_RewardCol = Find("RewardCol");
+    }
+
+    void ShowRewards()
+    {
+        OnClick_RewardCol();
+        _cards.ForEach(card => card.Node.Destroy());
+        _cards.Clear();
+        ms_IngameResultDrop = BoostedDrops.Split(
+            IsTutorialSuperNova ? [] : ms_IngameResultDrop,
+            WasBoosted(BoosterType.COIN),
+            WasBoosted(BoosterType.ITEM),
+            drop => drop.m_EpisodeDropType == EpisodeDropType.Episode
+        );
+        ms_IngameResultDrop.ForEach(AddCard);
+        m_Grid.Arrange();
+        m_Panel.ResetPosition();
+    }
+
+    void AddCard(IngameResultDrop drop)
+    {
+        var type = drop.m_UserAssetType;
+        if (type == UserAssetType.Equipment)
+        {
+            var piece = m_Grid.Node.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Small);
+            piece.m_EquipItemState = zorGUI_EquipItem.EquipItemState.IngameResultReawrd;
+            piece.SetEquipItemByEquipID(drop.m_ID, drop.m_ItemIdx, drop.m_IsBooster, drop.m_EpisodeDropType);
+            _cards.Add(piece);
+        }
+        else if (HasMaterialIcon(type))
+            _cards.Add(
+                m_Grid.Node.AddRewardIcon(
+                    type,
+                    drop.m_ID,
+                    drop.m_Amount,
+                    itemState: zorGUI_MaterialItem.ItemState.IngameResultReward,
+                    isGroupIndex: true,
+                    dropType: drop.m_EpisodeDropType,
+                    isDouble: drop.m_IsBooster
+                )
+            );
+        else
+            Log.Error($"UserAssetType is Not Setting! : {type}");
+    }
+
+    static bool HasMaterialIcon(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.Material
+                or UserAssetType.DronePiece
+        || AssetRules.IsDrawTicket(type);
+
+    bool SearchReward(UserAssetType type, int id)
+    {
+        var name = Find<Label>("ItemName_Label");
+        name.Text = "";
+        GetRewardInfoString(type, id, name, Find<Label>("ItemInfo_Label"));
+        return name.Text != "";
+    }
+
+    async Routine DropOpen()
+    {
+        foreach (var card in _cards.ToArray())
+        {
+            card.OpenDropFx();
+            await Wait.Seconds(SecondsPerCard);
+        }
+        m_Collider.SetActive(false);
+    }
+
+    void OnClick_FxCollider()
+    {
+        StopRoutines(nameof(DropOpen));
+        _cards.ForEach(card => card.OpenDropFx());
+        m_Collider.SetActive(false);
+    }
+
+    void OnClick_RewardCol()
+    {
+        m_RewardInfoPopup.SetActive(false);
+        m_RewardCol.SetActive(false);
+    }
+}
