@@ -177,7 +177,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
 
     static void GiveUpBattle(GameState screen)
     {
-        Clock.TimeScale = 1;
+        Clock.Scale = 1;
         zorMainSystem.GoLobbyScene(screen);
     }
 
@@ -189,7 +189,12 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
 
     static void SetTutorial_Die()
     {
-        TutorialGroupState[] stageGuides = [TutorialGroupState.TU_F_Episode, TutorialGroupState.TU_F_Skill_Lobby, TutorialGroupState.TU_F_EquipmentDrone_Equip];
+        TutorialGroupState[] stageGuides =
+        [
+            TutorialGroupState.TU_F_Episode,
+            TutorialGroupState.TU_F_Skill_Lobby,
+            TutorialGroupState.TU_F_EquipmentDrone_Equip,
+        ];
         if (!stageGuides.All(IsDoneTutorial))
             ms_TutorialMainIdx = GuideStepAfterDeath;
     }

@@ -8,7 +8,9 @@ public sealed partial class zorGUILogic_IngameResult
 {
     static zorTableStage.Stage? NextStage =>
         PlayedStage.OrLog("StageTable is Null! : ", ms_PlayStageIndex) is { } stage
-            ? zorTableStage.Instance.GetStageByIndex(stage.m_Next_Index).OrLog("StageTable is Null! : ", stage.m_Next_Index)
+            ? zorTableStage
+                .Instance.GetStageByIndex(stage.m_Next_Index)
+                .OrLog("StageTable is Null! : ", stage.m_Next_Index)
             : null;
 
     static int GearScore => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
@@ -129,8 +131,8 @@ public sealed partial class zorGUILogic_IngameResult
                 ok => (ok ? onOk : () => SetEnableBtns(true))(),
                 Str(Texts.Notice),
                 question,
-                Str(Texts.LeaveStage),
-                Str(Texts.Challenge)
+                Str(Texts.Decline),
+                Str(Texts.Confirm)
             );
     }
 

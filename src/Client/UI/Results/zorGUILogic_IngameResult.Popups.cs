@@ -166,9 +166,9 @@ public sealed partial class zorGUILogic_IngameResult
     static bool ShowWebView() => zorGUILogic_Levelup.OfferLevelPackage();
 
     void OpenContentRaid() =>
-        HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeonType.Raid, OnResponseEvent_RaidOpen);
+        HttpNetwork.Instance.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, OnResponseEvent_RaidOpen);
 
-    void OnResponseEvent_RaidOpen(ServerDungeon answer)
+    void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon answer)
     {
         zorMainSystem.HideLock();
         if (answer.Code == ResultCodeType.SUCCESS)

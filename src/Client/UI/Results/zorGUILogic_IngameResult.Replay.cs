@@ -32,7 +32,10 @@ public sealed partial class zorGUILogic_IngameResult
     {
         if (m_StageType == StageType.Dungeon_Supply)
             ms_IsSequentialSupply = false;
-        else if (m_StageType == StageType.Dungeon_Episode && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_PopupMsg))
+        else if (
+            m_StageType == StageType.Dungeon_Episode
+            && RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_PopupMsg)
+        )
             StopRepeating();
     }
 
@@ -86,7 +89,10 @@ public sealed partial class zorGUILogic_IngameResult
                 Str(Texts.BuyEnergyQuestion)
             );
         }
-        if (RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && RepeatPlay.FreeEquipmentSlots < SlotsForARun)
+        if (
+            RepeatPlay.StopsOn(EpisodePlayRepeatOptionType.Finish_LackOfEquip)
+            && RepeatPlay.FreeEquipmentSlots < SlotsForARun
+        )
         {
             m_PauseReplayGame = true;
             OfferToMakeRoom(Str(Texts.FreeSlotsNeeded, SlotsForARun));
@@ -185,7 +191,7 @@ public sealed partial class zorGUILogic_IngameResult
     void StopSupplyRun()
     {
         ms_IsSequentialSupply = false;
-        m_goNextStageLabel.Text = Str(Texts.LeaveStage);
+        m_goNextStageLabel.Text = Str(Texts.Confirm);
     }
 
     void OnResponseEvent_PlaySupplyStart(PlaySupplyStart answer, zorTableStage.Stage stage)

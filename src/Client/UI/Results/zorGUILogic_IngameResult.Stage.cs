@@ -44,8 +44,10 @@ public sealed partial class zorGUILogic_IngameResult
             Show(widget, false);
         foreach (var drone in m_DroneSlotList)
             drone.Hide();
+        ShowLabel("Retry_Label", Str(Texts.RetryStage));
         var time = ms_StagePlayTimeSec;
-        Find<Label>("ClearTime_Label").Text = $"{(int)(time / 60):D2}:{(int)(time % 60):D2}:{(int)(time * 100) % 100:D2}";
+        Find<Label>("ClearTime_Label").Text =
+            $"{(int)(time / 60):D2}:{(int)(time % 60):D2}:{(int)(time * 100) % 100:D2}";
 
         switch (stage?.m_Type)
         {
@@ -73,8 +75,16 @@ public sealed partial class zorGUILogic_IngameResult
 
     void ShowEpisode(Stage stage)
     {
-        ShowAll("GotoLobby_Btn", "GotoEquip_Btn", "Next_Btn", "GotoEpisode_Btn", "Retry_Btn", "Star", "ClearTime_Label");
-        if (stage.GetSubTitle().Split('/') is [var act, var title, ..])
+        ShowAll(
+            "GotoLobby_Btn",
+            "GotoEquip_Btn",
+            "Next_Btn",
+            "GotoEpisode_Btn",
+            "Retry_Btn",
+            "Star",
+            "ClearTime_Label"
+        );
+        if (stage.GetSubtitle().Split('/') is [var act, var title, ..])
             ShowLabel("Act_Label", Str(Texts.ResultStageName, act, stage.m_Stage_id, title));
         var (minutes, seconds) = Math.DivRem((int)stage.m_Grade_time[0], 60);
         Show("Time_Tip");
@@ -96,7 +106,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowSuperNova(Stage stage)
     {
         ShowAll("GotoLobby_Btn", "GotoEquip_Btn", "SuperNovaEpisode_Btn", "AunitMission_Label");
-        if (stage.GetSubTitle().Split('/') is [var act, var title, ..])
+        if (stage.GetSubtitle().Split('/') is [var act, var title, ..])
             ShowLabel("Act_Label", $"{act} {title}");
         if (IsTutorialSuperNova)
         {
@@ -114,7 +124,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowTraining(Stage stage)
     {
         ShowWayOut();
-        ShowLabel("Act_Label", stage.GetSubTitle());
+        ShowLabel("Act_Label", stage.GetSubtitle());
         ShowRank(ms_TrainingRankGrade);
         var division = stage.m_Division;
         var limit = GetPlayTrainingByDivision(division)?.coin_max ?? GetPlayTrainingEventByDivision(division)?.coin_max;
@@ -126,7 +136,7 @@ public sealed partial class zorGUILogic_IngameResult
         ShowWayOut();
         Show("ClearTime_Label");
         Show("Act_Label", false);
-        ShowLabel("Label_Zone_StageName", stage.GetSubTitle());
+        ShowLabel("Label_Zone_StageName", stage.GetSubtitle());
         var zone = ShowLabel("Label_ZoneInfo", stage.GetDes());
         if (zorTableRemains.Instance.GetRemainsByIndex(ms_PlayStageIndex) is { } ruins)
             zone.Color = ruins.m_Location_information == 1 ? DangerZone : PlainZone;
@@ -137,7 +147,7 @@ public sealed partial class zorGUILogic_IngameResult
     {
         ShowWayOut();
         Show("ClearTime_Label");
-        ShowLabel("Act_Label", stage.GetSubTitle());
+        ShowLabel("Act_Label", stage.GetSubtitle());
         Show("Retry_Btn", stage.m_Next_Index != 0);
         ShowLabel("Retry_Label", Str(Texts.NextStage));
     }
@@ -150,7 +160,7 @@ public sealed partial class zorGUILogic_IngameResult
             RepeatPlay.Stop();
         var hasNext = stage.m_Next_Index != 0;
         if (hasNext || ms_AutoReplay == EpisodePlayRepeatType.Repeat)
-            m_goNextStageLabel.Text = Str(hasNext ? Texts.NextStage : Texts.LeaveStage);
+            m_goNextStageLabel.Text = Str(hasNext ? Texts.NextStage : Texts.Confirm);
         else
             Show("Next_Btn", false);
         Show("StarDeco_FX", ms_NovaStageType == NovaStageType.Nova);
@@ -161,7 +171,10 @@ public sealed partial class zorGUILogic_IngameResult
         if (ms_NovaBetting == 0)
             return;
         var table = zorTableStageBetting.Instance;
-        if (table.GetStageBettingByBetting(ms_NovaBetting).OrLog("StageBettingTable is Null! : ", ms_NovaBetting) is { } bet)
+        if (
+            table.GetStageBettingByBetting(ms_NovaBetting).OrLog("StageBettingTable is Null! : ", ms_NovaBetting) is
+            { } bet
+        )
         {
             m_BetExp = (int)(stage.m_Reward_exp * (bet.m_Exp_per / WholeRate));
             m_BetGold = (int)(stage.m_Reward_gold * (bet.m_Gold_per / WholeRate));
@@ -195,7 +208,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowWayOut()
     {
         Show("Next_Btn");
-        m_goNextStageLabel.Text = Str(Texts.LeaveStage);
+        m_goNextStageLabel.Text = Str(Texts.Confirm);
     }
 
     void ShowAll(params string[] widgets)

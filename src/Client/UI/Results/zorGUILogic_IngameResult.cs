@@ -81,7 +81,7 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic
     {
         if (!m_IsExpUpdate || !IsBound)
             return;
-        m_ProgressPer = Math.Min(1, m_ProgressPer + FillsPerSecond * Clock.DeltaTime);
+        m_ProgressPer = Math.Min(1, m_ProgressPer + FillsPerSecond * Clock.Delta);
         m_ExpBar.Fill(m_ProgressPer);
         ShowPercent();
         foreach (var drone in m_DroneSlotList)

@@ -45,7 +45,7 @@ public sealed class zorGUILogic_Levelup : WindowLogic
 
     void Setdata()
     {
-        zorSoundSystem.Existing?.PlayUISound(SoundUIType.LevelUp_Character);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.LevelUp_Character);
         StopRoutines(nameof(BlockTouch));
         Start(BlockTouch());
         if (GrowthOf(m_ShowLevel - 1) is not { } before || GrowthOf(m_ShowLevel) is not { } after)
@@ -66,9 +66,12 @@ public sealed class zorGUILogic_Levelup : WindowLogic
     {
         var type = (PCType)ms_LastSelect_CharacterID;
         var key = $"{type}\tlevel : {level}";
-        return zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("chardata is null    PCType :", key) is null
+        return
+            zorTableCharacter.Instance.GetDataByCharType(type, level).OrLog("chardata is null    PCType :", key) is null
             ? null
-            : zorTableCharacterExp.Instance.GetCharacterExpDataByLevel(level).OrLog("charexpdata is null    PCType :", key);
+            : zorTableCharacterExp
+                .Instance.GetCharacterExpDataByLevel(level)
+                .OrLog("charexpdata is null    PCType :", key);
     }
 
     void ShowDifference(int difference)
