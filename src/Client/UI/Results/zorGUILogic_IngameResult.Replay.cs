@@ -152,8 +152,8 @@ public sealed partial class zorGUILogic_IngameResult
     {
         m_IsExitPopup = true;
         var (title, question) = RepeatPlay.IsSequential
-            ? (Texts.StopSequentialPlay, Texts.StopSequentialPlayQuestion)
-            : (Texts.StopRepeatPlay, Texts.StopRepeatPlayQuestion);
+            ? (Texts.HudStopSequence, Texts.HudStopSequenceQuestion)
+            : (Texts.HudStopRepeat, Texts.HudStopRepeatQuestion);
         zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_Quit, Str(title), Str(question));
     }
 
@@ -208,7 +208,7 @@ public sealed partial class zorGUILogic_IngameResult
         }
         StopSupplyRun();
         if (answer.Code == ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY)
-            zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.ModeClosed));
+            zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.BlackMarketClosed));
         else if (answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: { } month })
             BeginSupplyMonth(month);
         else
@@ -242,8 +242,8 @@ public sealed partial class zorGUILogic_IngameResult
         m_IsSequentialSupplyPause = true;
         zorMainSystem.ShowYesNoPopup(
             CallBack_OnPopupClickEvent_SequentialSupplyQuit,
-            Str(Texts.StopSequentialPlay),
-            Str(Texts.StopSequentialPlayQuestion)
+            Str(Texts.HudStopSequence),
+            Str(Texts.HudStopSequenceQuestion)
         );
     }
 
