@@ -6,8 +6,7 @@ namespace Dronefall.Builder;
 public sealed class MachineFitting : IDraftFinisher
 {
     const float SeekerDrag = 6;
-    const float FirstHitDelay = 0.55f;
-    const float HitInterval = 0.14f;
+    const float HitInterval = 0.3f;
 
     public void Finish(Node model, ContentOutput output)
     {
@@ -104,7 +103,7 @@ public sealed class MachineFitting : IDraftFinisher
     {
         var effect = TakeChild(note.Node);
 
-        // The director waits for the sum of all the delays so far before each hit, so later ones take some back.
+        // The director waits for the sum of all the delays so far before each hit, so only the first has one.
         motions.m_MotionList.Find(motion => motion.m_MotionName == note.Motion)!.m_ShipHitList =
         [
             .. Enumerable
@@ -112,12 +111,7 @@ public sealed class MachineFitting : IDraftFinisher
                 .Select(hit => new zorMotionDB.ShipHitData
                 {
                     m_EffectModel = effect,
-                    m_DelayTime = hit switch
-                    {
-                        0 => FirstHitDelay,
-                        1 => HitInterval - FirstHitDelay,
-                        _ => 0,
-                    },
+                    m_DelayTime = hit == 0 ? HitInterval : 0,
                     m_HitSound = MotionRecords.SoundOf([note.Sound], output),
                 }),
         ];

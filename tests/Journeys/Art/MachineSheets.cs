@@ -56,4 +56,18 @@ public sealed class MachineSheets(ContactSheet sheet)
         sheet.Strip(sheet.Show(bundle, "Drone_Seraph_HD"), "Skill_1", frames: 6, zoom: 0.4f);
         sheet.Save("drones", columns: 6);
     }
+
+    [Journey(NeedsWindow = true, Width = 480, Height = 320)]
+    public void ShipsAndAUnit()
+    {
+        sheet.View = new(26, 228, 0);
+        foreach (string name in "Corsair Tempest Bastion Citadel Mule Prospector".Split())
+        {
+            sheet.Show("resship_1.1.1", $"Ship_{name}_HD").Position = Vector3.Up * 2;
+            sheet.Snap(Vector3.Up * 2, 5.8f);
+        }
+        sheet.Snap(sheet.Show(MonsterBundle, "Mon_AUnit_HD"), "Idle");
+        sheet.Snap(sheet.Show(MonsterBundle, "Mon_Dart_HD"), "Idle");
+        sheet.Save("ships", columns: 4);
+    }
 }

@@ -14,13 +14,8 @@ public sealed class AwaitedArt : IRecipe
 
     static IEnumerable<string> Names() =>
         [
-            .. DroneKind
-                .All.Select(drone => drone.Model)
-                .Concat(ShipKind.All.Select(ship => ship.Model))
-                .SelectMany(model => (string[])[model, "Icon_" + model]),
             .. Balance.UpTo(2).Select(chapter => $"Chapter_{chapter}"),
             .. Balance.UpTo(Study.Levels).Select(level => $"Lab_Eff_{level}"),
             .. StagePlan.All.SelectMany(plan => (string[])[plan.Model, $"BG_{plan.Theme}"]),
-            .. StagePlan.All.Where(plan => plan.Leader.IsBoss).Select(plan => $"Boss_{plan.Leader.Plain}"),
         ];
 }
