@@ -16,7 +16,11 @@ public sealed class MonsterJourneys(Journey journey, Player player)
         EnterQuietStage();
         var home = Hero.Node.Position;
         List<string> harmless = [];
-        foreach (var row in zorTableMonster.Instance.m_Monster.Where(row => row.m_SkillList.Count > 0 && row.m_Type != MonsterType.RaidMonster).DistinctBy(row => row.m_PrefabName))
+        foreach (
+            var row in zorTableMonster
+                .Instance.m_Monster.Where(row => row.m_SkillList.Count > 0 && row.m_Type != MonsterType.RaidMonster)
+                .DistinctBy(row => row.m_PrefabName)
+        )
         {
             var monster = Summon(row.m_ID, home + Vector3.Forward * 5);
             foreach (var skill in monster.m_ActorAI.m_ActionSkillList.Select(known => known.m_SkillData!))
@@ -35,7 +39,7 @@ public sealed class MonsterJourneys(Journey journey, Player player)
     void EnterQuietStage()
     {
         player.LogInAsVeteran();
-        StoryStart.Enter(2);
+        StoryStart.Enter(5);
         while (!player.IsShown("GameStart"))
         {
             journey.Until(() => player.IsShown("GameStart") || player.CanClick(Talk), 90);

@@ -18,7 +18,17 @@ public sealed class AUnits : TableRecipe<zorTableAUnit>
         new()
         {
             m_AssetbundleResourceName = "resmonster",
-            m_AUnitList = [new() { m_ID = Unit, m_Prefab_body = "Mon_AUnit", m_Name_string = Text("A-Unit"), m_Type = MonsterType.InvincibleMonster, m_HP = UnitHealth }],
+            m_AUnitList =
+            [
+                new()
+                {
+                    m_ID = Unit,
+                    m_Prefab_body = "Mon_AUnit",
+                    m_Name_string = Text("A-Unit"),
+                    m_Type = MonsterType.InvincibleMonster,
+                    m_HP = UnitHealth,
+                },
+            ],
         };
 
     static zorTableMonster.Monster Row(int id, string model, int name, MonsterType type, int health, int attack) =>

@@ -21,7 +21,11 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_ScreenBreakRateValue = 0,
             m_ScreenBreakRateMax = 200,
             m_ScreenBreakRatePower = 700,
-            m_Monster = [.. from foe in Kinds from level in UpTo(MaxLevel) select Row(foe, level), .. AUnits.MonsterRows()],
+            m_Monster =
+            [
+                .. from foe in Kinds from level in UpTo(MaxLevel) select Row(foe, level),
+                .. AUnits.MonsterRows(),
+            ],
         };
 
     static MonsterType TypeOf(Foe foe) =>
