@@ -11,7 +11,7 @@ sealed class Overseer : Boss
             isRaid,
             Paintwork.Shard with
             {
-                Trim = 0xE6E0F5,
+                Trim = 0xBEB6D8,
             },
             Paintwork.ShardElite,
             hullHeight: 2.9f,

@@ -4,7 +4,7 @@ namespace Dronefall.Art;
 abstract class PantheonDrone(string name, float hullHeight, float height)
     : Drone(name, Paintwork.Pantheon, hullHeight, height, radius: 0.55f)
 {
-    protected static readonly Paint Ivory = 0xF6F0E4;
+    protected static readonly Paint Ivory = 0xD8D2C6;
 
     /// <summary>A fan of feathers to the right, the first at <paramref name="rise"/> degrees and each further one lower and shorter.</summary>
     protected void Feathers(Sculpt s, Vector3 root, float length, float rise, int count)

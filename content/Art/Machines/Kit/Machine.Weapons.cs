@@ -76,7 +76,7 @@ public abstract partial class Machine
     protected Effect Shockwave(Effect effect, float radius) =>
         effect
             .Ring(Light, radius * 1.1f, 0.45f)
-            .Dome(Light.WithAlpha(0.6f), radius * 0.8f)
+            .Pillar(Light.WithAlpha(0.6f), radius * 0.8f, radius * 0.6f, 0.3f)
             .Flash(Light, radius * 1.6f)
             .Smoke(Color.Hex(0x7A8090, 0.45f), radius * 0.6f, 10)
             .Sparks(Light, 20, radius * 5)

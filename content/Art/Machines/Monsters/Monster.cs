@@ -105,10 +105,10 @@ public abstract class Monster(
     void AddEntrance()
     {
         var roar = NewEffect("Roar")
-            .Dome(Light, Height, 0.5f)
+            .Ring(Light, Height * 1.2f, 0.5f)
             .Flash(Light, Height * 1.5f, 0.3f)
             .After(0.2f)
-            .Dome(Light, Height * 1.3f, 0.5f);
+            .Ring(Light, Height * 1.6f, 0.5f);
         var entrance = Rumble(Drop("Spawn", CommonEffects.EnemyArrival, 0.5f)).Hold(0.3f);
         if (Kind == FigureKind.Boss)
             entrance.Event("BOSS_GUI_Show");

@@ -77,7 +77,7 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_CriticalRate = Whole / 20,
             m_CriticalDamage = Whole / 2,
             m_SkillList = MonsterSkills.Of(foe),
-            m_Action_01 = type == MonsterType.EliteMonster ? ActionKeys.Finisher : 0,
+            m_Action_01 = type is MonsterType.EliteMonster or MonsterType.BossMonster ? ActionKeys.Finisher : 0,
         };
     }
 }

@@ -65,6 +65,8 @@ public sealed class ShipSkills : TableRecipe<zorTableShipPassive>
         );
         row.m_Percent_damage = power * 100 - Whole;
         row.m_Motion_key = isSpecial ? "Skill_1" : "Attack_1";
+        if (isSpecial)
+            (row.m_Value_1, row.m_Value_2) = (Chance, (int)zorActor.ArmingTrigger.Attacked);
         return row;
     }
 

@@ -9,7 +9,7 @@ public sealed partial class zorActor
     const float ShipRecoveryTime = 0.3f;
 
     /// <summary>A special skill's second value: after what it may be armed.</summary>
-    enum ArmingTrigger
+    public enum ArmingTrigger
     {
         WasHit = 1,
         Attacked,
