@@ -57,7 +57,7 @@ public sealed class Skyscapes : IRecipe
     }
 
     /// <summary>A disc that is lit from the upper left, in a halo of air.</summary>
-    static Color Planet(Vector2 uv)
+    public static Color Planet(Vector2 uv)
     {
         var (at, air) = ((uv * 2 - Vector2.One) / 0.92f, Color.Hex(0x6CB8FF));
         if (at.Length() >= 1)

@@ -31,7 +31,7 @@ public static class Seeds
         /// <summary>A named account with one fresh character. With its guides done, it starts in a free lobby.</summary>
         public SeededAccount SeedBeginner(
             string name = "Rookie",
-            PCType type = PCType.Marine,
+            PCType type = PCType.Ghost,
             bool guidesDone = true
         ) =>
             backend.Edit(
@@ -48,7 +48,7 @@ public static class Seeds
             );
 
         /// <summary>
-        /// A Marine and a Ghost at level 30, each dressed, with a dozen stages cleared, 120 pieces, four drones, a
+        /// A Ghost and a Samurai at level 30, each dressed, with a dozen stages cleared, 120 pieces, four drones, a
         /// costume that is not worn and every material; rich, and with all guides done.
         /// </summary>
         public SeededAccount SeedVeteran(string name = "Veteran") =>
@@ -56,7 +56,7 @@ public static class Seeds
                 backend.SeedBeginner(name),
                 call =>
                 {
-                    FinishGuides(call.CreateCharacter(PCType.Ghost, hair: 0, face: 0));
+                    FinishGuides(call.CreateCharacter(PCType.Samurai, hair: 0, face: 0));
                     call.Account.Info.cash = 5000;
                     foreach (var character in call.Account.Characters)
                         Season(call, character);

@@ -62,6 +62,7 @@ public sealed class Drones : TableRecipe<zorTableDrone>
         new()
         {
             m_AssetbundleResourceName = "resdrone",
+            m_LobbyDrone_PosDB = MenuSets.DronePlacements(),
             m_RetentionTime = 20,
             m_CoolTime = 30,
             m_Drone =

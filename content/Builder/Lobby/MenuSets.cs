@@ -1,0 +1,187 @@
+using Dronefall.Art;
+using static Dronefall.Client.zorGameDefines.LobbyCommonRes;
+
+namespace Dronefall.Builder;
+
+/// <summary>The 3D scenery behind each menu. A screen x is in interface units from the middle of the screen.</summary>
+public sealed class MenuSets : IRecipe, ICommonResources
+{
+    const float FacingBack = 180;
+    const float DroneShadowDrop = 0.5f;
+
+    static readonly Framing Hero = new(Distance: 5.4f, Aim: 1.08f, Eye: 1.35f);
+    static readonly Framing LobbyHero = new(Distance: 6.3f, Aim: 1.2f, Eye: 1.3f);
+    static readonly Framing Machine = new(Distance: 5.6f, Aim: 0.85f, Eye: 1.5f);
+    static readonly Framing Group = new(Distance: 7.4f, Aim: 0.95f, Eye: 1.5f);
+    static readonly Framing Teams = new(Distance: 8.6f, Aim: 0.55f, Eye: 2.6f, RoomScale: 1.3f);
+    static readonly Framing Elite = new(Distance: 8.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
+    static readonly Framing Boss = new(Distance: 15, Aim: 2.4f, Eye: 2.6f, RoomScale: 2);
+    static readonly Framing Ship = new(Distance: 17, Aim: 1.9f, Eye: 4.6f, RoomScale: 2.6f);
+
+    /// <summary>The bosses' sets need the monster table.</summary>
+    public RecipeStage Stage => RecipeStage.Derived;
+
+    public IEnumerable<(int Id, string Name)> Resources => Enum.GetValues<LobbyCommonRes>().Where(kind => kind != None).Select(kind => ((int)kind, MenuSet.NameOf(kind)));
+
+    /// <summary>The drone screen's placement, which the drone table carries.</summary>
+    public static zorActorOffsetDB DronePlacements() => MenuSet.Placements(Node.NewTemplate("LobbyDrone_PosDB"), yaw: -20);
+
+    public void Build(ContentOutput output)
+    {
+        MenuSet Set(LobbyCommonRes kind, DeckTone tone, Framing framing) => new(output, kind, tone, framing);
+        MenuSet[] sets =
+        [
+            Home(Set(Lobby, DeckTone.Cyan, LobbyHero)),
+            Selection(Set(CharacterSelsct, DeckTone.Cyan, Hero)),
+            Character(Set(Equip, DeckTone.Cyan, Hero), "Pos_Equip", screenX: -480),
+            Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
+            Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
+            Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
+            DroneBay(Set(Drone, DeckTone.Cyan, Machine), null, screenX: 0),
+            DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: 0),
+            DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
+            Lair(Set(EpisodeReady, DeckTone.Red, Boss), output, screenX: -440),
+            Lair(Set(RaidReady, DeckTone.Violet, Boss), output, screenX: -440),
+            Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: 0),
+            DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group), screenXs: [-520, 0, 520]),
+            RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
+            Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -470),
+            Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),
+            Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: 400, yaw: 0, padRadius: 0),
+            Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: 400, yaw: 0, padRadius: 0),
+            Set(ShowRoom, DeckTone.Violet, Hero).Staged().WithPad(1.3f),
+            Set(AunitMain, DeckTone.Amber, Boss).Staged().WithPad(3),
+        ];
+        foreach (var set in sets)
+            output.Library.Add(set.Root.Name, set.Root);
+
+        // The lobby's own deck belongs to the scene.
+        output.Library.Add("Lobby_Render", MenuSet.Room(output, DeckTone.Cyan));
+        output.Library.Add("Lobby_Lighting", Daylight());
+    }
+
+    /// <summary>The scene's sky, and its one light probe: a little more light on the models from above and the front.</summary>
+    static Node Daylight()
+    {
+        float[] Channel(float level) => [level, level * 0.35f, 0, 0, 0, 0, 0, 0, 0];
+        var node = Node.NewTemplate("Lobby_Lighting");
+        node.Add(new Lighting { Sky = Vista.Sky(), Ambient = Color.Hex(0x56648A), Probes = [new()] });
+        node.Add(new zorMapRender { m_LightProbesList = [new() { m_ID = 1, m_LightProbes = [new() { m_SH = [.. Channel(0.4f), .. Channel(0.43f), .. Channel(0.52f)] }] }] });
+        return node;
+    }
+
+    static MenuSet Home(MenuSet set)
+    {
+        const float droneX = 1.2f, droneSize = 0.72f;
+        set.WithPad().Rig("Lobby Player Camera", "LookAt", "Eye", "Lobby_LookAtCameraDB");
+        set.Stand("CenterPCPos", yaw: FacingBack);
+        set.HeroLights(behindZ: 1.2f);
+        MenuSet.Placements(set.Point("MainPC_LeftDrone"), FacingBack - 22, new(-droneX, 0, 0.5f), droneSize);
+        MenuSet.Placements(set.Point("MainPC_RightDrone"), FacingBack + 22, new(droneX, 0, 0.5f), droneSize);
+        return set;
+    }
+
+    static MenuSet Selection(MenuSet set)
+    {
+        set.WithRoom(FacingBack).WithPad().Rig("CharacterSelect_Camera", "PlayerCamera_LookAt", "PlayerCamera_Eye", "CharacterSelect_LookAtCameraDB");
+        set.Stand("Character_Select_Pos", yaw: FacingBack);
+        set.Lamp(set.Root, "Light", new(1.2f, 1.6f, 1.2f), Deck.ColorOf(DeckTone.Cyan));
+        return set;
+    }
+
+    static MenuSet Character(MenuSet set, string place, float screenX)
+    {
+        set.Staged(screenX).WithPad(0.85f).Stand(place);
+        return set;
+    }
+
+    static MenuSet Book(MenuSet set, float screenX)
+    {
+        Character(set, "Pos_BookEquip", screenX).Point("BookEquip_ModelRoot");
+        set.HeroLights(behindZ: -1.2f);
+        return set;
+    }
+
+    static MenuSet DroneBay(MenuSet set, string? placements, float screenX)
+    {
+        set.Staged(screenX).WithPad().Shadow(1, DroneShadowDrop);
+        set.Point("ModelRoot");
+        if (placements is not null)
+            MenuSet.Placements(set.Point(placements), yaw: -20);
+        return set;
+    }
+
+    static MenuSet DroneRow(MenuSet set, float[] screenXs)
+    {
+        set.Staged().Point("Shadow");
+        foreach (var (index, place) in screenXs.Select(set.Framing.Across).Index())
+            set.WithPad(0.8f, place).Point($"Pos{index + 1}", place);
+        MenuSet.Placements(set.Point("Pos_PVPDroneInfo"), yaw: -15);
+        return set;
+    }
+
+    /// <summary>A monster's record switches on a "light", which here is the camera that suits its size.</summary>
+    static MenuSet Lair(MenuSet set, ContentOutput output, float screenX)
+    {
+        set.WithRoom().WithPad(2).Shadow(2.4f);
+        set.Point("MonsterRoot");
+        var cameras = set.Point(LightRoot.Name);
+        MenuSet.Aim(MenuSet.Lens(cameras, nameof(Boss)), Boss, screenX);
+        MenuSet.Aim(MenuSet.Lens(cameras, nameof(Elite)), Elite, screenX).SetActive(false);
+        var monsters = output.Built.Load<Node>("Table_Monster")!.Get<zorTableMonster>()!.m_Monster;
+        var records = monsters.DistinctBy(monster => monster.m_PrefabName).Select(monster => new zorActorOffsetDB.OffsetData
+        {
+            m_ActorPlayerType = ActorPlayerType.Monster,
+            m_ModelResName = monster.m_PrefabName,
+            m_OffsetRotate = new(0, screenX < 0 ? -25 : 25, 0),
+            m_LightName = monster.m_Type == MonsterType.BossMonster ? nameof(Boss) : nameof(Elite),
+        });
+        set.Point("MonsterPosData").Add(new zorActorOffsetDB { m_OffsetDataList = [.. records] });
+        return set;
+    }
+
+    static MenuSet Dock(MenuSet set, float screenX)
+    {
+        set.Staged(screenX).WithPad(3.2f).Point("ModelRoot");
+        MenuSet.Placements(set.Point("Pos_ShipManagement"), yaw: 55, Vector3.Up * 1.9f);
+        return set;
+    }
+
+    static MenuSet RaidRoom(MenuSet set, float[] screenXs)
+    {
+        const float turnPerUnit = -4;
+        set.Staged();
+        foreach (var (index, place) in screenXs.Select(set.Framing.Across).Index())
+            set.WithPad(0.7f, place).Stand($"RaidRealUser_Slot{index + 1}", place, place.X * turnPerUnit);
+        return set;
+    }
+
+    static MenuSet Podium(MenuSet set, float screenX)
+    {
+        set.Staged(screenX);
+        (DeckTone Tone, Vector3 Top)[] steps = [(DeckTone.Amber, new(0, 0.42f, 0)), (DeckTone.Cyan, new(1.35f, 0.26f, -0.9f)), (DeckTone.Red, new(-1.35f, 0.14f, -0.9f))];
+        foreach (var (index, (tone, top)) in steps.Index())
+        {
+            set.Step(tone, top);
+            set.Point($"ModelPos_{index + 1}", top);
+            set.Stand($"PCPos{index + 1}DB", top);
+            MenuSet.Placements(set.Point($"DronePos{index + 1}DB"), yaw: 0, size: 0.9f);
+        }
+        return set;
+    }
+
+    /// <summary>Two sides that face each other. Formations are laid out by the stage, and get no pads.</summary>
+    static MenuSet Sides(MenuSet set, float screenX, float yaw, float padRadius)
+    {
+        set.Staged();
+        foreach (var (name, side, tone) in ((string, int, DeckTone)[])[("L", -1, DeckTone.Cyan), ("R", 1, DeckTone.Red)])
+        {
+            var place = set.Framing.Across(side * screenX);
+            set.Point(name, place, side * yaw);
+            set.Lamp(set.Root, "Glow", place + new Vector3(-side, 1.5f, -1), Deck.ColorOf(tone));
+            if (padRadius > 0)
+                set.WithPad(padRadius, place, tone);
+        }
+        return set;
+    }
+}

@@ -1,0 +1,114 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+public sealed class CharacterSelectJourneys(Journey journey, Player player)
+{
+    static zorLobbyMain Stage => zorLobbyMain.Instance;
+
+    static zorActorLobby Model => Stage.m_CharacterSelectActor!;
+
+    static (int Hair, int Face) LookOf(zorActorLobby model) =>
+        (model.m_FaceOrHairModelMap[CustomizingType.Hair].m_ItemID, model.m_FaceOrHairModelMap[CustomizingType.Face].m_ItemID);
+
+    static int[] GearOf(zorActorLobby model) => [.. model.m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0).Order()];
+
+    [Journey]
+    public void ANewPlayerMakesACharacter()
+    {
+        var account = journey.Servers.Backend.Edit(journey.Servers.Backend.SeedNew("Nova"), call => Nickname.Take(call, "Nova"));
+        player.LogInToCharacterSelect(account);
+        Assert.False(player.IsShown("Back_Btn") || player.IsShown("Buy_Btn"));
+        Show("Character02_Btn", PCType.Rory);
+        var (plain, gear) = (LookOf(Model), GearOf(Model));
+        Choose("Customizing_01_Grid", 1);
+        var styled = LookOf(Model);
+        Choose("Customizing_04_Grid", 2);
+        Choose("Customizing_02_Grid", 1);
+        var chosen = LookOf(Model);
+        Assert.Distinct([plain.Hair, styled.Hair, chosen.Hair]);
+        Assert.NotEqual(plain.Face, chosen.Face);
+        player.Click("Customizing03_Btn03");
+        journey.Seconds(0.5f);
+        Assert.NotEqual(gear, GearOf(Model));
+        player.Shot("character-new");
+
+        player.Click("Select_Btn");
+        journey.Until(() => ms_CharacterCustomInfo.Count > 0);
+        Assert.Equal(chosen, (GetCharacterCustomByType(CustomizingType.Hair)!.custom_idx, GetCharacterCustomByType(CustomizingType.Face)!.custom_idx));
+    }
+
+    [Journey]
+    public void AVeteranSwitchesRestylesAndRecruits()
+    {
+        player.LogInAsVeteran();
+        OpenFromTheLobby();
+        player.Shot("character-owned");
+        var stored = LookOf(Model);
+        Assert.False(player.CanClick("FaceChange_Btn"));
+        Choose("Customizing_01_Grid", 2);
+        player.Click("Reset_Btn");
+        journey.Until(() => LookOf(Model) == stored);
+        Choose("Customizing_02_Grid", 2);
+        player.Click("FaceChange_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => GetCharacterCustomByType(CustomizingType.Face)!.custom_idx != stored.Face);
+
+        Show("Character03_Btn", PCType.Samurai);
+        var gear = GearOf(Model);
+        player.Click("MainSelect_Btn");
+        player.WaitFor("Character03_MainIcon");
+        EnterTheLobbyBy("Select_Btn", PCType.Samurai);
+        Assert.Equal(gear, GearOf(Stage.m_Lobby_CenterPlayer!));
+
+        OpenFromTheLobby();
+        Show("Character02_Btn", PCType.Rory);
+        player.Shot("character-for-sale");
+        player.Click("Buy_Btn");
+        journey.Until(() => ms_CharacterList.Count == 3 && zorMainSystem.CurrentState == GameState.Lobby, 30);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ARefusedChoiceKeepsTheCurrentCharacter()
+    {
+        player.LogInToCharacterSelect(journey.Servers.Backend.SeedVeteran());
+        Show("Character03_Btn", PCType.Samurai);
+        journey.Servers.Faults.Plan("/character/choice", new Fault.Refuse(HttpResponse.ResultCodeType.NONE_CHARACTER));
+        journey.Expect("CharacterChoice recv Error");
+        player.Click("Select_Btn");
+        player.Sees(Texts.CharacterNotOwned);
+        Assert.Equal((int)PCType.Ghost, ms_LastSelect_CharacterID);
+    }
+
+    void OpenFromTheLobby()
+    {
+        player.Click("Menu_Btn");
+        player.Click("Character_Btn");
+        player.WaitForScreen(GameState.CharacterSelect);
+        journey.Until(() => Stage.m_IsEnableDrag_CharacterSel);
+        journey.Seconds(2);
+    }
+
+    void EnterTheLobbyBy(string button, PCType type)
+    {
+        player.Click(button);
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal(type, Stage.m_Lobby_CenterPlayer!.m_PCType);
+    }
+
+    void Show(string button, PCType type)
+    {
+        player.Click(button);
+        journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == type && Stage.m_IsEnableDrag_CharacterSel);
+        journey.Seconds(1);
+    }
+
+    void Choose(string grid, int place)
+    {
+        player.Click(World.FindNamed(grid)!.Children[place]);
+        journey.Seconds(0.2f);
+    }
+}

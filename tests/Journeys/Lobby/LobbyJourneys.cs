@@ -1,0 +1,176 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+public sealed class LobbyJourneys(Journey journey, Player player)
+{
+    static zorLobbyMain Stage => zorLobbyMain.Instance;
+
+    [Journey]
+    public void ShowsAVeteranWhoAnswersToTouchesAndDrags()
+    {
+        Enter();
+        var hero = Stage.m_Lobby_CenterPlayer!;
+        journey.Until(() => Stage.m_LobbyEquipDrone.All(drone => drone.IsAlive()));
+        List<int> worn = [];
+        hero.GetEquipList(worn);
+        Assert.Equal(Outfit.Own(EquipmentPlayType.Episode).Gear.Order(), worn.Order());
+        journey.Seconds(1);
+        player.Shot("lobby");
+
+        player.Drag("CharacterDragArea", new(120, 0));
+        Assert.InRange(hero.Node.Angles.Y, 90, 170);
+        var drone = Stage.m_LobbyEquipDrone[1]!;
+        var yaw = drone.Node.Angles.Y;
+        player.Drag("DroneRightDragArea", new(-80, 0));
+        Assert.True(drone.Node.Angles.Y > yaw + 10);
+        player.Click("DroneRightDragArea");
+        Assert.True(Plays(drone, "Emotion_1"));
+
+        Tap(hero, zorActorTouchsite.TouchSiteType.Head);
+        Assert.True(Plays(hero, "Touch_Head"));
+        Tap(hero, zorActorTouchsite.TouchSiteType.Hip);
+        Assert.True(Plays(hero, "Touch_Head"));
+        journey.Until(() => Plays(hero, "LobbyIdle") && Plays(drone, "LobbyIdle"));
+    }
+
+    [Journey]
+    public void TurnsItsBannersAndClearsTheViewWhenIdle()
+    {
+        Enter();
+        var banner = World.FindNamed("Banner02_Texture")!.Get<Picture>()!;
+        var first = banner.Texture;
+        Assert.NotNull(first);
+        journey.Seconds(16);
+        Assert.NotSame(first, banner.Texture);
+        Assert.False(player.CanClick("Episode_Btn") || player.IsShown("Option"));
+        player.Shot("lobby-idle");
+
+        player.Click("DroneLeftDragArea");
+        journey.Until(() => player.CanClick("Episode_Btn") && player.IsShown("Option"));
+        AddNormalChattingData(AddNormalChatData("Pip", "Anyone up for a raid on Goliath tonight?"));
+        player.Click("Alarm");
+        journey.Seconds(0.5f);
+        player.Shot("lobby-alarms");
+        player.Click("AlarmCol");
+        player.WaitUntilGone("Alarm_List");
+    }
+
+    [Journey]
+    public void LeavesNoButtonLocked()
+    {
+        Enter();
+        // csharpier-ignore
+        string[] buttons =
+        [
+            "Equip_Btn", "Skill_Btn", "Drone_Btn", "Material_Btn", "Costume_Btn", "Laboratory_Btn", "Clan_Btn", "Shop_Btn",
+            "DroneShop_Btn", "BlackShop_Btn", "BattleZone_Btn", "Episode_Btn", "Mission_Progress", "Banner01_Btn",
+            "Banner02_Btn", "Banner03_Btn", "Package01_Btn", "PackageMonthly_Btn", "PackageLevelUp_Btn", "Mail", "FrmTopMenu/Chat",
+        ];
+        foreach (var button in buttons)
+        {
+            player.Click(button);
+            ComeBack(button);
+        }
+        foreach (var entry in (string[])["Friends_Btn", "Equipbook_Btn", "NicknameChange_Btn", "TotalRank_Btn", "Character_Btn"])
+        {
+            player.Click("Menu_Btn");
+            journey.Seconds(0.5f);
+            player.Shot("lobby-menu");
+            player.Click(entry);
+            ComeBack(entry);
+        }
+    }
+
+    [Journey]
+    public void CountsTheBatteryUp()
+    {
+        Enter();
+        var menu = zorGUISystem.Bound<zorGUILogic_TopMenu>()!;
+        (GetTicketByType(TicketType.Battery)!.amount, ms_BatteryNextChargeTime) = (5, Clock.Now.AddSeconds(65.5));
+        zorGUISystem.Bound<zorGUILogic_Lobby>()!.DoHide();
+        menu.ShowState(GameState.EquipMain);
+        menu.SetAssetByShop(UserAssetType.SocialPoint, 1200);
+        journey.Seconds(0.3f);
+        Assert.Equal(($"5/{m_MaxBattery}", "1:05"), (player.TextOf("Energy_Label"), player.TextOf("EnergyTime_Label")));
+        player.Shot("top-menu");
+
+        // However long the game was away, the clock adds one and starts again.
+        journey.Time.Skip(TimeSpan.FromMinutes(25));
+        journey.Seconds(0.5f);
+        Assert.Equal(($"6/{m_MaxBattery}", "9:59"), (player.TextOf("Energy_Label"), player.TextOf("EnergyTime_Label")));
+    }
+
+    [Journey]
+    public void SaysWhereThingsAreFound()
+    {
+        Enter();
+        var material = zorTableItemMaterial.Instance.m_ItemMaterial.MaxBy(row => row.m_Quick_link.Count)!;
+        zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id);
+        player.Sees(material.GetName());
+        Assert.Equal($"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}", player.TextOf("Item_Num_Label"));
+        Assert.Equal(material.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
+        journey.Seconds(0.5f);
+        player.Shot("quick-links");
+        player.Click("QuickLink_Btn");
+        ComeBack("a quick link");
+    }
+
+    [Journey]
+    public void ResendsWhenTheServerIsBack()
+    {
+        Enter();
+        journey.Seconds(7);
+        player.Click("Menu_Btn");
+        journey.Expect("");
+        journey.StopServers();
+        player.Click("TotalRank_Btn");
+        player.Sees(Texts.ConnectionLost);
+        _ = journey.Servers;
+        player.ClickText(Str(Texts.ConnectionRetry));
+        journey.Until(() => zorGUISystem.Get<zorGUILogic_TotalRank>()!.m_Send_ModelInfo.Count > 0);
+    }
+
+    [Journey]
+    public void FetchesTheNewDaysOffersWithoutDoublingMissions()
+    {
+        Enter();
+        var packages = ms_PackageList;
+        ms_MissionIDList.Clear();
+        journey.Time.Skip(TimeSpan.FromDays(1));
+        journey.Seconds(8);
+        Assert.NotSame(packages, ms_PackageList);
+        Assert.Equal(packages.Count, ms_PackageList.Count);
+        Assert.Distinct(ms_MissionListDoing.Select(mission => mission.id));
+        Assert.All(zorMainSystem.Instance.m_LobbyAlramSchedule.m_LobbyAlramScheduleList, schedule => Assert.False(schedule.m_Lock));
+        Assert.False(player.IsShown(ViewNames.Lock));
+    }
+
+    static bool Plays(zorActorLobby model, string motion) => model.m_MotionContorller!.IsPlayMotionKey(motion);
+
+    void Enter()
+    {
+        player.LogInAsVeteran();
+        journey.Seconds(1);
+    }
+
+    void Tap(zorActorLobby hero, zorActorTouchsite.TouchSiteType site)
+    {
+        var target = hero.Node.GetAllBelow<zorActorTouchsite>().First(part => part.m_TouchSiteType == site).Node.Get<Collider>()!.Bounds.Center;
+        InputFeed.MovePointer(Stage.m_LookAtCam.m_Camera.WorldToScreen(target).XY);
+        InputFeed.SetPointer(down: true);
+        InputFeed.SetPointer(down: false);
+        journey.Seconds(0.1f);
+    }
+
+    void ComeBack(string from)
+    {
+        journey.Seconds(2);
+        Assert.False(player.IsShown(ViewNames.Lock), $"{from} left the screen locked.");
+        while (zorGUIWindow.TopPopup() is { } popup)
+            popup.DoHide();
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+    }
+}

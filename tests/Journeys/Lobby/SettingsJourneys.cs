@@ -1,0 +1,48 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+public sealed class SettingsJourneys(Journey journey, Player player)
+{
+    [Journey(Starts = 2)]
+    public void TakeEffectAtOnceAndSurviveARestart()
+    {
+        player.LogInAs(journey.Servers.Backend.SeedBeginner($"Rookie{journey.Start}"));
+        player.Click("Option");
+        if (journey.Start == 1)
+            ChangeEverything();
+        Assert.Equal((QualityLevel.Medium, Quality_Special_Effects.Best), (ms_QualityLevel, ms_Quality_Special_Effects));
+        Assert.Equal((0, 0, 0), (zorSoundSystem.Instance.m_BGSoundVolume, zorSoundSystem.Instance.m_EffectSoundVolume, UiSound.Volume));
+        Assert.Equal(1, ms_JoyStickMove);
+        player.Sees("설정");
+        player.Click("Tab_Btn01");
+        Assert.True(player.IsShown("Graphic02_Active") && player.IsShown("Effect04_Active"));
+        player.Shot("settings-korean");
+    }
+
+    void ChangeEverything()
+    {
+        player.Click("Effect01_Btn");
+        player.Click("Graphic02_Btn");
+        Assert.NotEqual(Quality_Special_Effects.Low, ms_Quality_Special_Effects);
+        player.Click("Effect04_Btn");
+        player.Shot("settings");
+        player.Click("Tab_Btn02");
+        player.Click("BGM_Off_Btn");
+        player.Click("FX_Off_Btn");
+        player.Click("Tab_Btn03");
+        player.Click("Battery_Off_Btn");
+        Assert.Equal(0, App.Settings.GetInt("_BATTERY", 1));
+        player.Shot("settings-alerts");
+        player.Click("Tab_Btn05");
+        player.Click("Joystick_On_Btn");
+        player.Click("Tab_Btn06");
+        player.Shot("settings-account");
+        player.Click("Character_USA_Btn");
+        Assert.Equal($"{ms_UserIdx}", Clipboard.Text);
+        player.Click("Language_USA_Btn");
+        player.ClickText("한국어");
+    }
+}
