@@ -23,7 +23,11 @@ public sealed class LobbyBanners : IRecipe
     public void Build(ContentOutput output) =>
         Parallel.ForEach(
             Banners.Index(),
-            entry => output.Server.Add($"LobbyBanner/{entry.Item.File}.png", Draw(entry.Index, entry.Item.Kind, entry.Item.Title, entry.Item.Icon, entry.Item.Color))
+            entry =>
+                output.Server.Add(
+                    $"LobbyBanner/{entry.Item.File}.png",
+                    Draw(entry.Index, entry.Item.Kind, entry.Item.Title, entry.Item.Icon, entry.Item.Color)
+                )
         );
 
     static FileAsset Draw(int seed, string kind, string title, string icon, SKColor color)
@@ -35,7 +39,12 @@ public sealed class LobbyBanners : IRecipe
             .Sketch;
         var banner = new Sketch(Width, Height);
         using var image = SKImage.FromBitmap(sky.Bitmap);
-        banner.Canvas.DrawImage(image, SKRect.Create(0, 230, 1600, 487), SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        banner.Canvas.DrawImage(
+            image,
+            SKRect.Create(0, 230, 1600, 487),
+            SKRect.Create(Width, Height),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
         var emblem = Shape.Polygon(Width - 86, Height / 2, 66, 6);
         banner
             .FillAcross(banner.Area, Night.Fade(0.9f), Night.Fade(0.55f), Night.Fade(0))

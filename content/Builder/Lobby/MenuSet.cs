@@ -11,7 +11,8 @@ public readonly record struct Framing(float Distance, float Aim, float Eye, floa
     const float ScreenHeight = 1080;
 
     /// <summary>Along the floor, for a distance on the screen in interface units. Seen from +Z, right is -X.</summary>
-    public Vector3 Across(float screenX) => Vector3.Left * (screenX / ScreenHeight * 2 * Distance * MathF.Tan(FieldOfView / 2 * Maths.ToRadians));
+    public Vector3 Across(float screenX) =>
+        Vector3.Left * (screenX / ScreenHeight * 2 * Distance * MathF.Tan(FieldOfView / 2 * Maths.ToRadians));
 }
 
 /// <summary>Puts together the scenery of one menu: a deck, lights, a camera and the named places of its models.</summary>
@@ -29,20 +30,49 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     public static Node Room(ContentOutput output, DeckTone tone)
     {
         var room = output.Built.Open(Deck.RoomOf(tone));
-        room.Find(Deck.Floor)!.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ReflectLayers = ~CameraTemplates.Interface, m_ClipPlaneOffset = 0.02f });
+        room.Find(Deck.Floor)!
+            .Add(
+                new zorMirrorReflectionManager
+                {
+                    m_TextureSize = 512,
+                    m_ReflectLayers = ~CameraTemplates.Interface,
+                    m_ClipPlaneOffset = 0.02f,
+                }
+            );
         Sun(room, "Key", new(28, 205, 0), Color.Hex(0xFFF2E2), 0.8f);
         Sun(room, "Rim", new(18, -35, 0), Maths.Lerp(Deck.ColorOf(tone), Color.White, 0.25f), 0.55f);
         return room;
     }
 
     public static zorActorOffsetDB Placements(Node node, float yaw, Vector3 position = default, float size = 1) =>
-        node.Add(new zorActorOffsetDB { m_OffsetDataList = [new() { m_OffsetPos = position, m_OffsetRotate = new(0, yaw, 0), m_OffsetSize = new(size) }] });
+        node.Add(
+            new zorActorOffsetDB
+            {
+                m_OffsetDataList =
+                [
+                    new()
+                    {
+                        m_OffsetPos = position,
+                        m_OffsetRotate = new(0, yaw, 0),
+                        m_OffsetSize = new(size),
+                    },
+                ],
+            }
+        );
 
     public static Node Lens(Node parent, string name)
     {
         var node = parent.AddChild(name);
         node.Tag = Camera.MainTag;
-        node.Add(new Camera { Mask = ~CameraTemplates.Interface, FieldOfView = Framing.FieldOfView, Near = 0.3f, Far = 500 });
+        node.Add(
+            new Camera
+            {
+                Mask = ~CameraTemplates.Interface,
+                FieldOfView = Framing.FieldOfView,
+                Near = 0.3f,
+                Far = 500,
+            }
+        );
         node.Add(new zorBloomController { m_Threshold = 0.85f, m_Intensity = 0.6f });
         return node;
     }
@@ -87,13 +117,27 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     public Node Stand(string name, Vector3 at = default, float yaw = 0)
     {
         var node = Point(name, at, yaw);
-        node.Add(new zorLobbyPos { m_PCPosList = [.. Heroes.Select(hero => new zorLobbyPos.PosData { m_PCType = hero, m_Rotate = new(0, yaw, 0), m_LightName = $"{hero}" })] });
+        node.Add(
+            new zorLobbyPos
+            {
+                m_PCPosList =
+                [
+                    .. Heroes.Select(hero => new zorLobbyPos.PosData
+                    {
+                        m_PCType = hero,
+                        m_Rotate = new(0, yaw, 0),
+                        m_LightName = $"{hero}",
+                    }),
+                ],
+            }
+        );
         Put(output.Built.Open(Deck.Blot), Root, at, 1);
         return node;
     }
 
     /// <summary>The soft shadow that the stage moves under a model, less the drop that it gives it.</summary>
-    public void Shadow(float radius, float drop = 0) => Put(output.Built.Open(Deck.Blot), Point("Shadow", Vector3.Down * drop), Vector3.Up * drop, radius);
+    public void Shadow(float radius, float drop = 0) =>
+        Put(output.Built.Open(Deck.Blot), Point("Shadow", Vector3.Down * drop), Vector3.Up * drop, radius);
 
     /// <summary>For each hero a glow of its colour, from behind as the camera sees it.</summary>
     public void HeroLights(float behindZ)
@@ -104,17 +148,48 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
     }
 
     public Node Lamp(Node parent, string name, Vector3 at, Color color) =>
-        Point(name, at, parent: parent).Add(new Light { Kind = LightKind.Point, Color = color, Range = 4, Intensity = 0.8f }).Node;
+        Point(name, at, parent: parent)
+            .Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = color,
+                    Range = 4,
+                    Intensity = 0.8f,
+                }
+            )
+            .Node;
 
     /// <summary>A camera that the stage aims itself, at models that face -Z.</summary>
     public void Rig(string camera, string lookAt, string eye, string heights)
     {
         var lens = Lens(Root, camera);
-        lens.Add(new zorLookAtCamera { m_AutoUpdate = true, m_Used = true, m_Smooth = false, m_ControlMode = zorLookAtCamera.ControlMode.None });
+        lens.Add(
+            new zorLookAtCamera
+            {
+                m_AutoUpdate = true,
+                m_Used = true,
+                m_Smooth = false,
+                m_ControlMode = zorLookAtCamera.ControlMode.None,
+            }
+        );
         var target = Point(lookAt, Vector3.Up * framing.Aim);
         lens.LocalPosition = Point(eye, new(0, framing.Eye, -framing.Distance)).LocalPosition;
         lens.LookAt(target.LocalPosition);
-        Point(heights).Add(new zorActorLookAtCameraDB { m_LookAtCameraDBList = [.. Heroes.Select(hero => new zorActorLookAtCameraDB.LookAtCameraDB { m_ActorType = hero, m_LookAtOffset = 0.5f })] });
+        Point(heights)
+            .Add(
+                new zorActorLookAtCameraDB
+                {
+                    m_LookAtCameraDBList =
+                    [
+                        .. Heroes.Select(hero => new zorActorLookAtCameraDB.LookAtCameraDB
+                        {
+                            m_ActorType = hero,
+                            m_LookAtOffset = 0.5f,
+                        }),
+                    ],
+                }
+            );
     }
 
     static void Sun(Node room, string name, Vector3 angles, Color color, float intensity) =>

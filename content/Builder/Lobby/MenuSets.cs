@@ -21,10 +21,12 @@ public sealed class MenuSets : IRecipe, ICommonResources
     /// <summary>The bosses' sets need the monster table.</summary>
     public RecipeStage Stage => RecipeStage.Derived;
 
-    public IEnumerable<(int Id, string Name)> Resources => Enum.GetValues<LobbyCommonRes>().Where(kind => kind != None).Select(kind => ((int)kind, MenuSet.NameOf(kind)));
+    public IEnumerable<(int Id, string Name)> Resources =>
+        Enum.GetValues<LobbyCommonRes>().Where(kind => kind != None).Select(kind => ((int)kind, MenuSet.NameOf(kind)));
 
     /// <summary>The drone screen's placement, which the drone table carries.</summary>
-    public static zorActorOffsetDB DronePlacements() => MenuSet.Placements(Node.NewTemplate("LobbyDrone_PosDB"), yaw: -20);
+    public static zorActorOffsetDB DronePlacements() =>
+        MenuSet.Placements(Node.NewTemplate("LobbyDrone_PosDB"), yaw: -20);
 
     public void Build(ContentOutput output)
     {
@@ -37,7 +39,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
-            DroneBay(Set(Drone, DeckTone.Cyan, Machine), null, screenX: 0),
+            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine), null, screenX: 0),
             DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: 0),
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
             Lair(Set(EpisodeReady, DeckTone.Red, Boss), output, screenX: -440),
@@ -65,14 +67,34 @@ public sealed class MenuSets : IRecipe, ICommonResources
     {
         float[] Channel(float level) => [level, level * 0.35f, 0, 0, 0, 0, 0, 0, 0];
         var node = Node.NewTemplate("Lobby_Lighting");
-        node.Add(new Lighting { Sky = Vista.Sky(), Ambient = Color.Hex(0x56648A), Probes = [new()] });
-        node.Add(new zorMapRender { m_LightProbesList = [new() { m_ID = 1, m_LightProbes = [new() { m_SH = [.. Channel(0.4f), .. Channel(0.43f), .. Channel(0.52f)] }] }] });
+        node.Add(
+            new Lighting
+            {
+                Sky = Vista.Sky(),
+                Ambient = Color.Hex(0x56648A),
+                Probes = [new()],
+            }
+        );
+        node.Add(
+            new zorMapRender
+            {
+                m_LightProbesList =
+                [
+                    new()
+                    {
+                        m_ID = 1,
+                        m_LightProbes = [new() { m_SH = [.. Channel(0.4f), .. Channel(0.43f), .. Channel(0.52f)] }],
+                    },
+                ],
+            }
+        );
         return node;
     }
 
     static MenuSet Home(MenuSet set)
     {
-        const float droneX = 1.2f, droneSize = 0.72f;
+        const float droneX = 1.2f,
+            droneSize = 0.72f;
         set.WithPad().Rig("Lobby Player Camera", "LookAt", "Eye", "Lobby_LookAtCameraDB");
         set.Stand("CenterPCPos", yaw: FacingBack);
         set.HeroLights(behindZ: 1.2f);
@@ -83,7 +105,9 @@ public sealed class MenuSets : IRecipe, ICommonResources
 
     static MenuSet Selection(MenuSet set)
     {
-        set.WithRoom(FacingBack).WithPad().Rig("CharacterSelect_Camera", "PlayerCamera_LookAt", "PlayerCamera_Eye", "CharacterSelect_LookAtCameraDB");
+        set.WithRoom(FacingBack)
+            .WithPad()
+            .Rig("CharacterSelect_Camera", "PlayerCamera_LookAt", "PlayerCamera_Eye", "CharacterSelect_LookAtCameraDB");
         set.Stand("Character_Select_Pos", yaw: FacingBack);
         set.Lamp(set.Root, "Light", new(1.2f, 1.6f, 1.2f), Deck.ColorOf(DeckTone.Cyan));
         return set;
@@ -129,13 +153,17 @@ public sealed class MenuSets : IRecipe, ICommonResources
         MenuSet.Aim(MenuSet.Lens(cameras, nameof(Boss)), Boss, screenX);
         MenuSet.Aim(MenuSet.Lens(cameras, nameof(Elite)), Elite, screenX).SetActive(false);
         var monsters = output.Built.Load<Node>("Table_Monster")!.Get<zorTableMonster>()!.m_Monster;
-        var records = monsters.DistinctBy(monster => monster.m_PrefabName).Select(monster => new zorActorOffsetDB.OffsetData
-        {
-            m_ActorPlayerType = ActorPlayerType.Monster,
-            m_ModelResName = monster.m_PrefabName,
-            m_OffsetRotate = new(0, screenX < 0 ? -25 : 25, 0),
-            m_LightName = monster.m_Type == MonsterType.BossMonster ? nameof(Boss) : nameof(Elite),
-        });
+        var records = monsters
+            .DistinctBy(monster => monster.m_PrefabName)
+            .Select(monster => new zorActorOffsetDB.OffsetData
+            {
+                m_ActorPlayerType = ActorPlayerType.Monster,
+                m_ModelResName = monster.m_PrefabName,
+                m_OffsetRotate = new(0, screenX < 0 ? -25 : 25, 0),
+                m_LightName = monster.m_Type is MonsterType.BossMonster or MonsterType.RaidMonster
+                    ? nameof(Boss)
+                    : nameof(Elite),
+            });
         set.Point("MonsterPosData").Add(new zorActorOffsetDB { m_OffsetDataList = [.. records] });
         return set;
     }
@@ -159,7 +187,12 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static MenuSet Podium(MenuSet set, float screenX)
     {
         set.Staged(screenX);
-        (DeckTone Tone, Vector3 Top)[] steps = [(DeckTone.Amber, new(0, 0.42f, 0)), (DeckTone.Cyan, new(1.35f, 0.26f, -0.9f)), (DeckTone.Red, new(-1.35f, 0.14f, -0.9f))];
+        (DeckTone Tone, Vector3 Top)[] steps =
+        [
+            (DeckTone.Amber, new(0, 0.42f, 0)),
+            (DeckTone.Cyan, new(1.35f, 0.26f, -0.9f)),
+            (DeckTone.Red, new(-1.35f, 0.14f, -0.9f)),
+        ];
         foreach (var (index, (tone, top)) in steps.Index())
         {
             set.Step(tone, top);
@@ -174,7 +207,9 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static MenuSet Sides(MenuSet set, float screenX, float yaw, float padRadius)
     {
         set.Staged();
-        foreach (var (name, side, tone) in ((string, int, DeckTone)[])[("L", -1, DeckTone.Cyan), ("R", 1, DeckTone.Red)])
+        foreach (
+            var (name, side, tone) in ((string, int, DeckTone)[])[("L", -1, DeckTone.Cyan), ("R", 1, DeckTone.Red)]
+        )
         {
             var place = set.Framing.Across(side * screenX);
             set.Point(name, place, side * yaw);

@@ -29,11 +29,7 @@ public static class Seeds
             });
 
         /// <summary>A named account with one fresh character. With its guides done, it starts in a free lobby.</summary>
-        public SeededAccount SeedBeginner(
-            string name = "Rookie",
-            PCType type = PCType.Ghost,
-            bool guidesDone = true
-        ) =>
+        public SeededAccount SeedBeginner(string name = "Rookie", PCType type = PCType.Ghost, bool guidesDone = true) =>
             backend.Edit(
                 backend.SeedNew(name),
                 call =>

@@ -11,14 +11,21 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     static zorActorLobby Model => Stage.m_CharacterSelectActor!;
 
     static (int Hair, int Face) LookOf(zorActorLobby model) =>
-        (model.m_FaceOrHairModelMap[CustomizingType.Hair].m_ItemID, model.m_FaceOrHairModelMap[CustomizingType.Face].m_ItemID);
+        (
+            model.m_FaceOrHairModelMap[CustomizingType.Hair].m_ItemID,
+            model.m_FaceOrHairModelMap[CustomizingType.Face].m_ItemID
+        );
 
-    static int[] GearOf(zorActorLobby model) => [.. model.m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0).Order()];
+    static int[] GearOf(zorActorLobby model) =>
+        [.. model.m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0).Order()];
 
     [Journey]
     public void ANewPlayerMakesACharacter()
     {
-        var account = journey.Servers.Backend.Edit(journey.Servers.Backend.SeedNew("Nova"), call => Nickname.Take(call, "Nova"));
+        var account = journey.Servers.Backend.Edit(
+            journey.Servers.Backend.SeedNew("Nova"),
+            call => Nickname.Take(call, "Nova")
+        );
         player.LogInToCharacterSelect(account);
         Assert.False(player.IsShown("Back_Btn") || player.IsShown("Buy_Btn"));
         Show("Character02_Btn", PCType.Rory);
@@ -37,7 +44,13 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
 
         player.Click("Select_Btn");
         journey.Until(() => ms_CharacterCustomInfo.Count > 0);
-        Assert.Equal(chosen, (GetCharacterCustomByType(CustomizingType.Hair)!.custom_idx, GetCharacterCustomByType(CustomizingType.Face)!.custom_idx));
+        Assert.Equal(
+            chosen,
+            (
+                GetCharacterCustomByType(CustomizingType.Hair)!.custom_idx,
+                GetCharacterCustomByType(CustomizingType.Face)!.custom_idx
+            )
+        );
     }
 
     [Journey]
@@ -102,7 +115,9 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     void Show(string button, PCType type)
     {
         player.Click(button);
-        journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == type && Stage.m_IsEnableDrag_CharacterSel);
+        journey.Until(() =>
+            Stage.m_CharacterSelectActor.OrNull()?.m_PCType == type && Stage.m_IsEnableDrag_CharacterSel
+        );
         journey.Seconds(1);
     }
 

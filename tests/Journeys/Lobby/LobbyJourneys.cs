@@ -73,7 +73,10 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             player.Click(button);
             ComeBack(button);
         }
-        foreach (var entry in (string[])["Friends_Btn", "Equipbook_Btn", "NicknameChange_Btn", "TotalRank_Btn", "Character_Btn"])
+        foreach (
+            var entry in (string[])
+                ["Friends_Btn", "Equipbook_Btn", "NicknameChange_Btn", "TotalRank_Btn", "Character_Btn"]
+        )
         {
             player.Click("Menu_Btn");
             journey.Seconds(0.5f);
@@ -109,7 +112,10 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         var material = zorTableItemMaterial.Instance.m_ItemMaterial.MaxBy(row => row.m_Quick_link.Count)!;
         zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id);
         player.Sees(material.GetName());
-        Assert.Equal($"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}", player.TextOf("Item_Num_Label"));
+        Assert.Equal(
+            $"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}",
+            player.TextOf("Item_Num_Label")
+        );
         Assert.Equal(material.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
         journey.Seconds(0.5f);
         player.Shot("quick-links");
@@ -143,7 +149,10 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.NotSame(packages, ms_PackageList);
         Assert.Equal(packages.Count, ms_PackageList.Count);
         Assert.Distinct(ms_MissionListDoing.Select(mission => mission.id));
-        Assert.All(zorMainSystem.Instance.m_LobbyAlramSchedule.m_LobbyAlramScheduleList, schedule => Assert.False(schedule.m_Lock));
+        Assert.All(
+            zorMainSystem.Instance.m_LobbyAlramSchedule.m_LobbyAlramScheduleList,
+            schedule => Assert.False(schedule.m_Lock)
+        );
         Assert.False(player.IsShown(ViewNames.Lock));
     }
 
@@ -157,7 +166,11 @@ public sealed class LobbyJourneys(Journey journey, Player player)
 
     void Tap(zorActorLobby hero, zorActorTouchsite.TouchSiteType site)
     {
-        var target = hero.Node.GetAllBelow<zorActorTouchsite>().First(part => part.m_TouchSiteType == site).Node.Get<Collider>()!.Bounds.Center;
+        var target = hero
+            .Node.GetAllBelow<zorActorTouchsite>()
+            .First(part => part.m_TouchSiteType == site)
+            .Node.Get<Collider>()!
+            .Bounds.Center;
         InputFeed.MovePointer(Stage.m_LookAtCam.m_Camera.WorldToScreen(target).XY);
         InputFeed.SetPointer(down: true);
         InputFeed.SetPointer(down: false);

@@ -13,8 +13,14 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Click("Option");
         if (journey.Start == 1)
             ChangeEverything();
-        Assert.Equal((QualityLevel.Medium, Quality_Special_Effects.Best), (ms_QualityLevel, ms_Quality_Special_Effects));
-        Assert.Equal((0, 0, 0), (zorSoundSystem.Instance.m_BGSoundVolume, zorSoundSystem.Instance.m_EffectSoundVolume, UiSound.Volume));
+        Assert.Equal(
+            (QualityLevel.Medium, Quality_Special_Effects.Best),
+            (ms_QualityLevel, ms_Quality_Special_Effects)
+        );
+        Assert.Equal(
+            (0, 0, 0),
+            (zorSoundSystem.Instance.m_BGSoundVolume, zorSoundSystem.Instance.m_EffectSoundVolume, UiSound.Volume)
+        );
         Assert.Equal(1, ms_JoyStickMove);
         player.Sees("설정");
         player.Click("Tab_Btn01");
@@ -44,5 +50,6 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_UserIdx}", Clipboard.Text);
         player.Click("Language_USA_Btn");
         player.ClickText("한국어");
+        player.Hit(Key.Escape);
     }
 }
