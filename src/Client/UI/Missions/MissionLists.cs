@@ -1,0 +1,55 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+/// <summary>Reads the mirror's mission lists afresh. Each gives false after a refusal, which it has shown.</summary>
+public static class MissionLists
+{
+    public static Routine<bool> ReadRewarded() =>
+        ReadHalves<MissionListCompleteRewarded, int>(
+            HttpNetwork.Instance.Send_MissionListCompleteRewarded,
+            answer => answer.result,
+            list => ms_MissionListCompleteRewarded = list
+        );
+
+    public static Routine<bool> ReadUnrewarded() =>
+        ReadHalves<MissionListCompleteUnrewared, int>(
+            HttpNetwork.Instance.Send_MissionListCompleteUnrewared,
+            answer => answer.result,
+            list => ms_MissionListCompleteUnrewarded = list
+        );
+
+    public static Routine<bool> ReadDoing() =>
+        ReadHalves<MissionListDoing, MissionListDoing.Result>(
+            HttpNetwork.Instance.Send_MissionListDoing,
+            answer => answer.result,
+            list => ms_MissionListDoing = list
+        );
+
+    public static MissionState StateOf(int missionId) =>
+        ms_MissionListCompleteRewarded.Contains(missionId) ? MissionState.MissionRewarded
+        : ms_MissionListCompleteUnrewarded.Contains(missionId) ? MissionState.MissionUnrewarded
+        : GetMissionInfo(missionId) is not null ? MissionState.MissionDoing
+        : MissionState.MissionNotDoing;
+
+    /// <summary>The account's half, then the current character's.</summary>
+    static async Routine<bool> ReadHalves<TAnswer, TRow>(
+        Action<int, HttpNetwork.OnResponseEvent<TAnswer>> send,
+        Func<TAnswer, List<TRow>?> rowsOf,
+        Action<List<TRow>> store
+    )
+        where TAnswer : Response
+    {
+        List<TRow> joined = [];
+        foreach (var owner in new[] { 0, ms_LastSelect_CharacterID })
+        {
+            var answer = await zorMainSystem.Ask<TAnswer>(reply => send(owner, reply));
+            if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
+                return false;
+            joined.AddRange(rowsOf(answer) ?? []);
+            store(joined);
+        }
+        return true;
+    }
+}

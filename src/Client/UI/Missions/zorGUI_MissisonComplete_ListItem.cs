@@ -1,0 +1,34 @@
+namespace Dronefall.Client;
+
+/// <summary>The toast of one completed mission. It removes itself.</summary>
+public sealed class zorGUI_MissisonComplete_ListItem : ViewPart
+{
+    const float Lifetime = 4;
+
+    public int m_SortID;
+
+    Label m_Title = null!;
+    Label m_Desc = null!;
+
+    public void DoShow(zorTableMission.Mission mission, int sortId)
+    {
+        m_SortID = sortId;
+        m_Title.Text = mission.Get_View_name();
+        m_Desc.Text = mission.Get_View_des();
+        Start(DestoryItem());
+    }
+
+    protected override void Bind()
+    {
+        m_Title = Find<Label>("Main_Label");
+        m_Desc = Find<Label>("Sub_Label");
+    }
+
+    async Routine DestoryItem()
+    {
+        await Wait.Seconds(Lifetime);
+        Node.SetParent(null);
+        Node.Destroy();
+        zorGUISystem.Shown<zorGUILogic_MissionComplete>()?.CheckHide();
+    }
+}
