@@ -18,7 +18,7 @@ public static class MissionClaim
     public static readonly Refusal[] EventRefusals =
     [
         .. Refusals,
-        new(ResultCodeType.NOT_OPEN_MISSION, Texts.MissionNotOpen),
+        new(ResultCodeType.NOT_OPEN_MISSION, Texts.MissionClosed),
     ];
 
     public static MissionStanding Standing =>
