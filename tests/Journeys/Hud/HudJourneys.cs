@@ -85,7 +85,7 @@ public sealed class HudJourneys(Journey journey, Player player)
         ];
         foreach (var (highlight, key) in lessons)
         {
-            TalkUntil(() => player.IsShown(highlight));
+            player.TalkUntil(() => player.IsShown(highlight));
             journey.Seconds(1);
             if (key == Key.Digit1)
                 player.Shot("hud-lesson");
@@ -104,10 +104,10 @@ public sealed class HudJourneys(Journey journey, Player player)
         (ms_NovaStageType, ms_NovaBetting) = (NovaStageType.Nova, 2);
         ms_IngameStartNovaDrop = [new(), new(), new()];
         StoryStart.Enter(FirstBossStage - 1);
-        TalkUntil(() => player.IsShown("FrmIngameStageInfoPopup") && !player.IsShown("FrmLoadingGamePopup"));
+        player.TalkUntil(() => player.IsShown("FrmIngameStageInfoPopup") && !player.IsShown("FrmLoadingGamePopup"));
         journey.Seconds(0.5f);
         player.Shot("hud-stage-title");
-        TalkUntil(() => player.IsShown("Gold_Box_odd"));
+        player.TalkUntil(() => player.IsShown("Gold_Box_odd"));
         Hud.SetChatBG(new() { m_ChattingType = ChattingType.Clan, m_Message = "Ada : Good hunting!" });
         journey.Seconds(0.6f);
         Assert.Equal((true, false), (player.IsShown("Dummy03"), player.IsShown("Dummy04")));
@@ -167,19 +167,8 @@ public sealed class HudJourneys(Journey journey, Player player)
     void Enter(int stage)
     {
         StoryStart.Enter(stage);
-        TalkUntil(() => player.IsShown("GameStart"));
+        player.TalkUntil(() => player.IsShown("GameStart"));
         journey.Seconds(0.6f);
-    }
-
-    void TalkUntil(Func<bool> isDone)
-    {
-        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
-        while (!isDone())
-        {
-            journey.Until(() => isDone() || player.CanClick(Talk), 90);
-            if (!isDone())
-                player.Click(Talk);
-        }
     }
 
     void SwitchAuto(string button, AutoPlayMode expected)
@@ -191,7 +180,7 @@ public sealed class HudJourneys(Journey journey, Player player)
     void WalkByItselfUntil(Func<bool> isDone)
     {
         SwitchAuto("AutoOFF_Btn", AutoPlayMode.NormalOnly);
-        TalkUntil(isDone);
+        player.TalkUntil(isDone);
         zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
         Hud.UpdateAutoMode();
     }
@@ -268,11 +257,11 @@ public sealed class HudJourneys(Journey journey, Player player)
     void TheBossBarTrails()
     {
         SwitchAuto("AutoOFF_Btn", AutoPlayMode.NormalOnly);
-        TalkUntil(() => player.IsShown("FrmBossTitlePopup"));
+        player.TalkUntil(() => player.IsShown("FrmBossTitlePopup"));
         journey.Seconds(0.5f);
         player.Shot("hud-boss-title");
         var bar = Hud.BossHP;
-        TalkUntil(() => player.IsShown("BossHP") && bar.m_Decrease_Slider!.Value > bar.m_Slider!.Value + 0.01f);
+        player.TalkUntil(() => player.IsShown("BossHP") && bar.m_Decrease_Slider!.Value > bar.m_Slider!.Value + 0.01f);
         player.Shot("hud-boss");
         zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
         journey.Until(() => !bar.m_DecPlay, 30);

@@ -4,9 +4,11 @@ using Phase = Dronefall.Client.zorGameSystem.GameState;
 
 namespace Dronefall.Journeys;
 
-/// <summary>The staging of stages: cutscenes and talks.</summary>
+/// <summary>The staging of stages: cutscenes, talks, and the machinery of a scenario.</summary>
 public sealed class StagingJourneys(Journey journey, Player player)
 {
+    const int Scenario = 210101;
+
     static zorGameSystem Director => zorGameSystem.Instance;
     static zorActor Hero => Director.m_CenterPC!;
 
@@ -86,6 +88,58 @@ public sealed class StagingJourneys(Journey journey, Player player)
         Assert.False(dialogue.m_TextDialog.Active || dialogue.m_Left.m_Model.IsAlive());
     }
 
+    [Journey]
+    public void AScenarioIsPlayedThrough()
+    {
+        player.LogInAsVeteran();
+
+        Start(Scenario);
+        UntilRow(LevelDataType.AUnitClaer);
+        Put(World.Find<zorMapSMStoryDialogPoint>()!);
+        UntilRow(LevelDataType.WaveMovePoint);
+
+        var waves = World.Find<zorMapSMMonsterGroupSpwan>()!;
+        Put(waves);
+        for (int wave = 1; wave <= waves.m_SpwanGroupList.Count; wave++)
+        {
+            journey.Seconds(3);
+            Assert.Equal((wave, true), (waves.m_SpwanGroupIndex, IsShut(waves.m_FinishWallList[0])));
+            Defeat(waves.m_ActiveMonsterList);
+        }
+        journey.Until(() => !IsShut(waves.m_FinishWallList[0]));
+
+        var puzzle = World.Find<zorMapSMTreadle>()!;
+        var plates = puzzle.m_TreadleList.ConvertAll(entry => entry.m_Treadle);
+        Put(plates[0]);
+        Put(plates[2]);
+        journey.Seconds(1);
+        journey.Shot("scenario-plates");
+        Assert.Equal(
+            [puzzle.m_OkColor, puzzle.m_ErrorColor, puzzle.m_ErrorColor],
+            plates.Select(plate => plate.m_ParticleSystem!.StartColor)
+        );
+        Defeat(puzzle.m_ErrorAction.m_ActiveMonsterList);
+        plates.ForEach(Put);
+        journey.Until(() => !IsShut(puzzle.m_ResultAction.m_TargetWallList[0]));
+
+        var turret = World.Find<zorMapSMBullet>()!;
+        Put(turret.Node.ToWorldPoint(Vector3.Forward * 6));
+        float health = Hero.m_CurHP;
+        journey.Until(() => Hero.m_CurHP < health && turret.m_CurrentFireCount > 1);
+        journey.Seconds(0.3f);
+        journey.Shot("scenario-turrets");
+
+        var warp = World.Find<zorMapSMWarpPoint>()!;
+        Put(warp);
+        journey.Until(() => Vector3.Distance(Hero.Node.Position, warp.m_DestPoint) < 1);
+        journey.Until(() => Director.m_MonsterList.Exists(monster => monster.IsEliteOrBoss));
+        journey.Seconds(4);
+        Defeat(Director.m_MonsterList);
+        journey.Until(() => Director.m_InGameWin == InGameWinType.Win);
+
+        static bool IsShut(zorMapSMWall door) => door.Node.GetBelow<Collider>()!.Enabled;
+    }
+
     static void Start(int stage)
     {
         zorGlobalData.ms_PlayStageIndex = stage;
@@ -102,5 +156,26 @@ public sealed class StagingJourneys(Journey journey, Player player)
         UntilRow(LevelDataType.WaveMovePoint);
         Director.SetAutoPlay(AutoPlayMode.Off);
         Hero.SetLock(true);
+    }
+
+    void Put(Component target) => Put(target.Node.Position);
+
+    void Put(Vector3 place)
+    {
+        Hero.m_NavMeshAgent!.Warp(place);
+        journey.Seconds(0.2f);
+    }
+
+    void Defeat(List<zorActor> monsters)
+    {
+        var fallen = monsters.FindAll(monster => monster.IsAlive());
+        Assert.NotEmpty(fallen);
+        foreach (var monster in fallen)
+        {
+            monster.m_CurHP = 0;
+            monster.CheckDieByLastHit();
+        }
+        journey.Until(() => fallen.TrueForAll(monster => monster.IsGone()));
+        journey.Frames(10);
     }
 }

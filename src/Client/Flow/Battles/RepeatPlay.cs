@@ -36,11 +36,11 @@ public static class RepeatPlay
         );
 
     /// <summary>Asks for a run with the boosters and the bet of the last one.</summary>
-    public static void SendStart(int stageIndex, HttpNetwork.OnResponseEvent<PlayEpisodeStart> onAnswer)
+    public static void SendStart(int stageIndex, bool repeats, HttpNetwork.OnResponseEvent<PlayEpisodeStart> onAnswer)
     {
         List<int> boosters = [.. ms_PlayStageBoosterList.Select(booster => (int)booster)];
         var server = HttpNetwork.Instance;
-        if (IsSequential)
+        if (!repeats)
             server.Send_PlayEpisodeStart(ms_LastSelect_CharacterID, stageIndex, boosters, ms_NovaBetting, onAnswer);
         else
             server.Send_PlayEpisodeRepeatStart(

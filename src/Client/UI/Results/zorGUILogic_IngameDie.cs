@@ -226,7 +226,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         )
             return;
         RepeatPlay.DropSpentBoosters();
-        RepeatPlay.SendStart(ms_PlayStageIndex, OnResponseEvent_PlayEpisodeReStart);
+        RepeatPlay.SendStart(ms_PlayStageIndex, repeats: !RepeatPlay.IsSequential, OnResponseEvent_PlayEpisodeReStart);
     }
 
     static void OnResponseEvent_PlayEpisodeReStart(PlayEpisodeStart answer)

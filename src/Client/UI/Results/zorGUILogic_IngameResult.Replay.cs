@@ -129,6 +129,7 @@ public sealed partial class zorGUILogic_IngameResult
         zorMainSystem.ShowLock();
         RepeatPlay.SendStart(
             RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex,
+            repeats: !RepeatPlay.IsSequential,
             OnResponseEvent_PlayEpisodeRepeatStart
         );
     }

@@ -1,0 +1,104 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Story stages from their start on the server to what follows their end.</summary>
+public sealed class ResultJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void AWinPaysALevelAndItsDrops()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedBeginner(),
+            call => call.Give(call.Current, UserAssetType.Material, (int)BoosterType.ITEM, 1)
+        );
+        player.LogInAs(account);
+        ms_PlayStageBoosterList = [BoosterType.ITEM];
+        player.StartStage(1);
+        player.WinOnAutoPlay();
+
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(1.3f);
+        Assert.Equal("2", player.TextOf("Lavel_Data"));
+        player.Shot("result-level-up");
+        player.Click("FrmLevelupPopup/BGSprite");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"));
+        Assert.False(player.IsShown("EXP_Bar_Back"), "the bar has wrapped");
+        Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);
+        player.Shot("result-story");
+
+        player.Click("Grid/Slot1");
+        Assert.NotEmpty(player.TextOf("ItemName_Label"));
+        player.Shot("result-reward-info");
+        player.Click("RewardCol");
+        player.Click("GotoLobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void EachReviveCostsMore()
+    {
+        player.LogInAsVeteran();
+        var (minerals, price) = (ms_Userinfo.cash, zorTableCommon.Instance.m_FirstRevivePrice);
+        player.StartStage(2);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        for (var revive = 1; revive <= 2; revive++)
+        {
+            Die();
+            Assert.Equal($"{revive * price}", player.TextOf("Mineral_Label"));
+            player.Shot("result-death");
+            player.Click("Revival_Btn");
+            player.WaitUntilGone("FrmIngameDiePopup");
+        }
+        Assert.Equal(minerals - 3 * price, ms_Userinfo.cash);
+        player.WinOnAutoPlay();
+        journey.Seconds(4);
+        player.Shot("result-escorts");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void GivingUpAfterADeathCanBeTakenBack()
+    {
+        player.LogInAsVeteran();
+        player.StartStage(2);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        Die();
+        player.Click("Step1/Exit_Btn");
+        player.Shot("result-give-up");
+        player.Click("Step2/Close_Btn");
+        player.Click("Step1/Exit_Btn");
+        player.Click("Step2/Okay_Btn");
+        journey.Until(() => World.SceneName == zorMainSystem.LobbyScene, 60);
+        Assert.True(ms_EpisodeIngameDie);
+    }
+
+    [Journey]
+    public void RepeatPlayCountsDownToTheNextRun()
+    {
+        player.LogInAsVeteran();
+        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        LoadEpisodePlayRepeat();
+        foreach (var option in ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList)
+            option!.m_Value = false;
+        player.StartStage(2);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...1"), 15);
+        journey.Until(() => ms_AutoReplayCount == 2);
+        player.WaitForScreen(GameState.Single_Ingame);
+        Assert.Equal(2, ms_PlayStageIndex);
+    }
+
+    void Die()
+    {
+        journey.Seconds(4);
+        var hero = CenterPlayer.Actor!;
+        hero.m_CurHP = 0;
+        hero.CheckDie(critical: false, skill: null, forceDeadMotionKey: null);
+        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup"));
+        journey.Seconds(0.6f);
+    }
+}
