@@ -74,7 +74,6 @@ public sealed class Deck : IRecipe
                 Material = material,
             }
         );
-        node.LocalAngles = new(90, 0, 0);
         return node;
     }
 
@@ -101,7 +100,7 @@ public sealed class Deck : IRecipe
                 new(HalfWidth, 0, 12),
                 new(-HalfWidth, 0, 12)
             )
-            .AddTo(root, Floor, new Material(Shaders.Mirror).Set("_Reflectivity", 0.42f));
+            .AddTo(root, Floor, new Material(Shaders.Mirror).Set("_Reflectivity", 0.34f));
         vista.CopyAsTemplate().SetParent(root, keepWorldPose: false);
         return root;
     }
@@ -216,7 +215,7 @@ public sealed class Deck : IRecipe
             );
         }
         s.AddTo(root, "Ring", new(Shaders.Map));
-        Decal(root, "Pool", 1.9f, 0.008f, Shaders.Additive, EffectTextures.Dot, color.WithAlpha(0.13f));
+        Decal(root, "Pool", 1.9f, 0.008f, Shaders.Additive, EffectTextures.Dot, color.WithAlpha(0.09f));
         Decal(
             root.AddChild("Turntable"),
             "Dial",

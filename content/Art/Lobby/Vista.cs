@@ -22,16 +22,16 @@ public static class Vista
             95,
             Shaders.Additive,
             EffectTextures.Dot,
-            Color.Hex(0x6A3CC8).WithAlpha(0.2f)
+            Color.Hex(0x5A3CC8).WithAlpha(0.1f)
         );
         Picture(
             root,
             "Dawn",
-            new(5, 6, -105),
-            46,
+            new(13, 3, -105),
+            40,
             Shaders.Additive,
             EffectTextures.Dot,
-            Color.Hex(0xFF8A40).WithAlpha(0.26f)
+            Color.Hex(0xFF8A40).WithAlpha(0.13f)
         );
         Picture(
             root,
@@ -45,8 +45,8 @@ public static class Vista
         Picture(
             root,
             "Sun",
-            new(8.5f, 9.5f, -85),
-            10,
+            new(10.5f, 5, -85),
+            7,
             Shaders.Additive,
             EffectTextures.Star,
             Color.Hex(0xFFD8A0).WithAlpha(0.6f)

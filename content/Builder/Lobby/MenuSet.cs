@@ -34,13 +34,13 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
             .Add(
                 new zorMirrorReflectionManager
                 {
-                    m_TextureSize = 512,
+                    m_TextureSize = 1024,
                     m_ReflectLayers = ~CameraTemplates.Interface,
                     m_ClipPlaneOffset = 0.02f,
                 }
             );
-        Sun(room, "Key", new(28, 205, 0), Color.Hex(0xFFF2E2), 0.8f);
-        Sun(room, "Rim", new(18, -35, 0), Maths.Lerp(Deck.ColorOf(tone), Color.White, 0.25f), 0.55f);
+        Sun(room, "Key", new(28, 205, 0), Color.Hex(0xFFF2E2), 0.72f);
+        Sun(room, "Rim", new(18, -35, 0), Maths.Lerp(Deck.ColorOf(tone), Color.White, 0.25f), 0.3f);
         return room;
     }
 
@@ -73,7 +73,7 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
                 Far = 500,
             }
         );
-        node.Add(new zorBloomController { m_Threshold = 0.85f, m_Intensity = 0.6f });
+        node.Add(new zorBloomController { m_Threshold = 1, m_Intensity = 0.3f });
         return node;
     }
 
@@ -155,7 +155,7 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
                     Kind = LightKind.Point,
                     Color = color,
                     Range = 4,
-                    Intensity = 0.8f,
+                    Intensity = 0.35f,
                 }
             )
             .Node;

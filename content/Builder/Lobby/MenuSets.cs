@@ -10,11 +10,11 @@ public sealed class MenuSets : IRecipe, ICommonResources
     const float DroneShadowDrop = 0.5f;
 
     static readonly Framing Hero = new(Distance: 5.4f, Aim: 1.08f, Eye: 1.35f);
-    static readonly Framing LobbyHero = new(Distance: 6.3f, Aim: 1.2f, Eye: 1.3f);
+    static readonly Framing LobbyHero = new(Distance: 6.1f, Aim: 1.2f, Eye: 1.3f);
     static readonly Framing Machine = new(Distance: 5.6f, Aim: 0.85f, Eye: 1.5f);
     static readonly Framing Group = new(Distance: 7.4f, Aim: 0.95f, Eye: 1.5f);
-    static readonly Framing Teams = new(Distance: 8.6f, Aim: 0.55f, Eye: 2.6f, RoomScale: 1.3f);
-    static readonly Framing Elite = new(Distance: 8.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
+    static readonly Framing Teams = new(Distance: 8.2f, Aim: 0.5f, Eye: 3.6f, RoomScale: 1.3f);
+    static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
     static readonly Framing Boss = new(Distance: 15, Aim: 2.4f, Eye: 2.6f, RoomScale: 2);
     static readonly Framing Ship = new(Distance: 17, Aim: 1.9f, Eye: 4.6f, RoomScale: 2.6f);
 
@@ -83,7 +83,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
                     new()
                     {
                         m_ID = 1,
-                        m_LightProbes = [new() { m_SH = [.. Channel(0.4f), .. Channel(0.43f), .. Channel(0.52f)] }],
+                        m_LightProbes = [new() { m_SH = [.. Channel(0.27f), .. Channel(0.29f), .. Channel(0.37f)] }],
                     },
                 ],
             }

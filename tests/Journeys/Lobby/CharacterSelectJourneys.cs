@@ -81,7 +81,11 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         player.Shot("character-for-sale");
         player.Click("Buy_Btn");
         journey.Until(() => ms_CharacterList.Count == 3 && zorMainSystem.CurrentState == GameState.Lobby, 30);
-        player.AssertMirrorIsFresh();
+        // A further character is spared the guides, and gets their rewards.
+        player.WaitFor("FrmRewardAlarmPopup");
+        var minerals = ms_Userinfo.cash;
+        player.AssertMirrorIsFresh(except: nameof(ms_Userinfo));
+        Assert.Equal(minerals, ms_Userinfo.cash);
     }
 
     [Journey]

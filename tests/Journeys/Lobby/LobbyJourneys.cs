@@ -129,7 +129,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Enter();
         journey.Seconds(7);
         player.Click("Menu_Btn");
-        journey.Expect("");
+        // The chat connection and the request both report the loss.
+        journey.Expect("ReceiveError");
         journey.StopServers();
         player.Click("TotalRank_Btn");
         player.Sees(Texts.ConnectionLost);

@@ -50,6 +50,6 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_UserIdx}", Clipboard.Text);
         player.Click("Language_USA_Btn");
         player.ClickText("한국어");
-        player.Hit(Key.Escape);
+        player.Click("FrmLanguagePopup/Close_Btn");
     }
 }

@@ -136,7 +136,7 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     protected override void OnCreated()
     {
         Node.KeepAcrossScenes();
-        m_EffectSoundVolume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
+        m_EffectSoundVolume = UiSound.Volume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
         m_BGSoundVolume = App.Settings.GetFloat(MusicVolumeKey, m_BGSoundVolume);
     }
 

@@ -54,10 +54,9 @@ public sealed partial class zorGUILogic_Lobby
 
     public void CheckConditionPackage() => SetLobbyPopupState(Step.ConditionPackage);
 
-    /// <summary>What a step gives while a window has the player; it keeps the buttons deaf.</summary>
-    static Step? WaitFor<TWindow>()
-        where TWindow : WindowLogic, new() =>
-        typeof(TWindow).IsAssignableTo(typeof(PendingWindow)) ? Step.Finish : null;
+    /// <summary>The chain passes over a step whose window is not built yet, which could never continue it.</summary>
+    static bool Lacks<TWindow>()
+        where TWindow : WindowLogic => typeof(TWindow).IsAssignableTo(typeof(PendingWindow)) && Pending.Feature(typeof(TWindow).Name, answer: true);
 
     static Step? CheckOpenStage()
     {
@@ -69,8 +68,8 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     static Step? MoveEventMissionAlarm() =>
-        ms_CheckEventMission == CheckEventMission.Checking_Move && OpenEventBoard(missionId: 0)
-            ? WaitFor<zorGUILogic_Event>()
+        ms_CheckEventMission == CheckEventMission.Checking_Move && !Lacks<zorGUILogic_Event>() && OpenEventBoard(missionId: 0)
+            ? null
             : Step.EventMissionAlarmPopup;
 
     static Step? EventMissionAlarmPopup()
@@ -78,20 +77,19 @@ public sealed partial class zorGUILogic_Lobby
         if (
             RowsOf(ms_EventMissionUnrewaredList)
                 .FirstOrDefault(row => row.m_Mission_type == MissionType.Clan_CreateOrJoin)
-            is not { } mission
-        )
+            is not { } mission || Lacks<zorGUILogic_EventMissionClearAlarmPopup>())
             return Step.CanPurchaseDroneShop;
         zorMainSystem.ShowEventMissionClearAlarmPopup(
             zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
             mission.m_Id
         );
-        return WaitFor<zorGUILogic_EventMissionClearAlarmPopup>();
+        return null;
     }
 
     static Step? CheckWebViewPackage()
     {
         Trace("WebView!");
-        return ShowPackageViewByViewType(PackageViewType.In_Lobby) ? Step.SupplyMonthlyReward : Step.ConditionPackage;
+        return !Lacks<zorGUILogic_Package>() && ShowPackageViewByViewType(PackageViewType.In_Lobby) ? Step.SupplyMonthlyReward : Step.ConditionPackage;
     }
 
     static Step? OfferConditionPackages()
@@ -145,13 +143,13 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>An attendance that waits for its reward means that this is the day's first visit.</summary>
     Step? DailyCheckPopup()
     {
-        if (!UnrewardedMissions().Any(mission => mission.m_View_type == MissionViewType.Attendance))
+        if (!UnrewardedMissions().Any(mission => mission.m_View_type == MissionViewType.Attendance) || Lacks<zorGUILogic_DailyCheck>())
             return Step.OpenStage;
         Trace("First Connection >>  ");
         InitWebViewPackage();
         InitConditionPackage();
         Start(ShowDailytCheckPopup(SecondsBeforeCheckIn, isFirst: true));
-        return WaitFor<zorGUILogic_DailyCheck>();
+        return null;
     }
 
     Step? AnnounceNewDrones()
