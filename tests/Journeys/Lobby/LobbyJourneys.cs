@@ -129,8 +129,10 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Enter();
         journey.Seconds(7);
         player.Click("Menu_Btn");
-        // The chat connection and the request both report the loss.
-        journey.Expect("ReceiveError");
+        // The chat would try to reconnect, in its own time.
+        TCPObject.Instance.m_TCPChatting.DisConnect();
+        journey.Seconds(1);
+        journey.Expect("Connection refused");
         journey.StopServers();
         player.Click("TotalRank_Btn");
         player.Sees(Texts.ConnectionLost);
