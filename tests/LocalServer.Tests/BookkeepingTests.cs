@@ -7,7 +7,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void Tickets_come_back_on_their_own_clocks_up_to_the_cap()
     {
-        var account = Backend.SeedBeginner();
+        var account = SeedMarine();
         Time.Skip(TimeSpan.FromHours(5));
         Backend.Edit(
             account,
@@ -34,7 +34,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void Gains_are_booked_as_the_client_books_them() =>
         Backend.Edit(
-            Backend.SeedBeginner(),
+            SeedMarine(),
             call =>
             {
                 var character = call.Current;
@@ -60,7 +60,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void A_further_character_is_paid_by_the_current_one_and_has_its_own_guides()
     {
-        var client = LogIn(Backend.SeedBeginner());
+        var client = LogIn(SeedMarine());
 
         client.Do(new HttpRequest.CharacterCreate(3, 0, 0));
         var reward = Assert.Single(client.Ask<HttpResponse.TutorialDone>(new HttpRequest.TutorialDone(102, 3)).result);
@@ -73,7 +73,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void Missions_are_counted_and_start_again_with_their_periods()
     {
-        var account = Backend.Edit(Backend.SeedBeginner(), call => call.Spend(call.Current, UserAssetType.Gold, 600));
+        var account = Backend.Edit(SeedMarine(), call => call.Spend(call.Current, UserAssetType.Gold, 600));
         var client = LogIn(account);
         IEnumerable<(int, int)> Doing() =>
             client
@@ -95,7 +95,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void Each_day_earns_one_attendance_and_a_full_board_starts_again()
     {
-        var account = Backend.SeedBeginner();
+        var account = SeedMarine();
         foreach (int day in (int[])[FirstAttendance, FirstAttendance + 1, FirstAttendance])
         {
             Assert.Equal([day], Unrewarded(LogIn(account), 0));
@@ -115,7 +115,7 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void An_event_is_joined_once_and_one_report_counts_for_all_its_missions()
     {
-        var client = LogIn(Backend.SeedBeginner());
+        var client = LogIn(SeedMarine());
 
         Assert.Equal(
             Code.NOT_FIRSTMISSION_BYGROUP,
@@ -135,8 +135,8 @@ public class BookkeepingTests() : ServerTest(Make())
     [Fact]
     public void The_ranking_is_inclusive_and_ends_at_a_hundred()
     {
-        LogIn(Backend.SeedBeginner("Low")).Do(new HttpRequest.HonorRefreshCharacter(1, 10));
-        var client = LogIn(Backend.SeedBeginner("High"));
+        LogIn(SeedMarine("Low")).Do(new HttpRequest.HonorRefreshCharacter(1, 10));
+        var client = LogIn(SeedMarine("High"));
         client.Do(new HttpRequest.HonorRefreshCharacter(1, 20));
         IEnumerable<(int, string)> Places(int begin, int end) =>
             client

@@ -5,7 +5,7 @@ public class LoginTests() : ServerTest(SmallTables.Make())
     [Fact]
     public void A_new_account_is_named_makes_a_character_and_passes_the_chain()
     {
-        Backend.SeedBeginner("Taken");
+        SeedMarine("Taken");
         var client = NewClient();
 
         Assert.Equal(Code.EMPTY_NICKNAME, client.LogIn("me", "secret").Code);
@@ -31,7 +31,7 @@ public class LoginTests() : ServerTest(SmallTables.Make())
     [Fact]
     public void A_veteran_with_a_clan_friends_and_a_gathering_ship_passes_the_chain()
     {
-        var friend = Backend.SeedBeginner();
+        var friend = SeedMarine();
         var veteran = Backend.Edit(
             Backend.SeedVeteran(),
             call =>
@@ -63,7 +63,7 @@ public class LoginTests() : ServerTest(SmallTables.Make())
     [Fact]
     public void The_answers_use_the_keys_and_forms_that_the_game_reads()
     {
-        var client = LogIn(Backend.SeedBeginner());
+        var client = LogIn(SeedMarine());
 
         string Answer(HttpRequest.Request request)
         {
@@ -97,7 +97,7 @@ public class LoginTests() : ServerTest(SmallTables.Make())
     [Fact]
     public void A_wrong_key_or_token_gets_no_token_and_leaves_the_owner_logged_in()
     {
-        var (owner, thief) = (Backend.SeedBeginner("Owner"), Backend.SeedBeginner("Thief"));
+        var (owner, thief) = (SeedMarine("Owner"), SeedMarine("Thief"));
         var (ownersGame, thiefsGame) = (LogIn(owner), LogIn(thief));
         string before = Snapshot(owner);
 
@@ -135,7 +135,7 @@ public class BuiltContentTests : ServerTest
     [Fact]
     public void Both_seeds_pass_the_chain_on_the_games_own_tables()
     {
-        new LoginChain(LogIn(Backend.SeedBeginner())).Run();
+        new LoginChain(LogIn(SeedMarine())).Run();
         new LoginChain(LogIn(Backend.SeedVeteran())).Run();
     }
 }

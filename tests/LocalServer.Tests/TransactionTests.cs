@@ -7,7 +7,7 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
     [InlineData(true)]
     public void A_lost_answer_is_replayed_and_charged_once(bool restart)
     {
-        var account = Backend.SeedBeginner();
+        var account = SeedMarine();
         var client = LogIn(account);
         var rename = new HttpRequest.UserNickname_change("Second");
         string body = client.Sign(rename);
@@ -25,7 +25,7 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
     [Fact]
     public void A_refusal_undoes_what_the_handler_had_already_changed()
     {
-        var account = Backend.Edit(Backend.SeedBeginner(), call => call.Account.Info.cash = 49);
+        var account = Backend.Edit(SeedMarine(), call => call.Account.Info.cash = 49);
         var client = LogIn(account);
         string before = Snapshot(account);
 
@@ -70,7 +70,7 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
     [InlineData("/clan/battle/check/flag", "{SIGNED}", Code.FAIL)]
     public void A_bad_request_is_refused_and_changes_nothing(string path, string body, Code refusal)
     {
-        var (account, other) = (Backend.SeedBeginner(), Backend.SeedBeginner("Other"));
+        var (account, other) = (SeedMarine(), SeedMarine("Other"));
         string foreign = Backend.Read(other, call => call.GivePiece(call.Current, SmallTables.Rifle).Index);
         var client = LogIn(account);
         var before = (Snapshot(account), Snapshot(other));
@@ -89,7 +89,7 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
     [Fact]
     public async Task Planned_faults_fail_refuse_and_delay_one_answer_each()
     {
-        var client = LogIn(Backend.SeedBeginner());
+        var client = LogIn(SeedMarine());
         var release = new TaskCompletionSource();
         Servers.Faults.Plan("/user/info", new Fault.Fail());
         Servers.Faults.Plan("/user/info", new Fault.Refuse(Code.NONE_USERINFO));

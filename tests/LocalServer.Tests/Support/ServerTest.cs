@@ -77,4 +77,8 @@ public abstract class ServerTest : IDisposable
 
         public void Skip(TimeSpan time) => now += time;
     }
+
+    /// <summary>A beginner of character type 1, which the small tables and the written-out requests name.</summary>
+    protected SeededAccount SeedMarine(string name = "Rookie") =>
+        Backend.SeedBeginner(name, zorGameDefines.PCType.Marine);
 }

@@ -25,7 +25,7 @@ public sealed class zorActorLobby : Component
     public void DoInit(ActorPlayerType kind, int tableId)
     {
         (m_ActorPlayerType, m_TableID) = (kind, tableId);
-        SwitchTouchSites();
+        zorActorTouchsite.SwitchAllBelow(Node);
         m_MotionContorller = Node.GetBelow<zorMotionContorller>(includeInactive: true);
         if (m_MotionContorller.IsGone())
         {
@@ -84,33 +84,6 @@ public sealed class zorActorLobby : Component
         if (m_AutoDestroy)
             Node.Destroy();
     }
-
-    void SwitchTouchSites()
-    {
-        var touchable = !IsBattle(zorMainSystem.CurrentState);
-        foreach (var site in Node.GetAllBelow<zorActorTouchsite>(includeInactive: true))
-        {
-            if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleMover)
-                continue;
-            collider.IsTrigger |= touchable;
-            collider.Enabled = site.Enabled = touchable;
-        }
-    }
-
-    static bool IsBattle(GameState state) =>
-        // csharpier-ignore
-        state
-            is GameState.LoadingGame
-                or GameState.ClanPVPDrone_Ingame
-                or GameState.Single_Ingame
-                or GameState.Outpost_Ingame
-                or GameState.Training_Ingame
-                or GameState.Scenario_Ingame
-                or GameState.Supply_Ingame
-                or GameState.PVPDrone_Ingame
-                or GameState.RaidReal_LoadingGame
-                or GameState.PVPRealVS_Ingame
-                or GameState.Dungeon_Drone_Ingame;
 
     void BindParts()
     {

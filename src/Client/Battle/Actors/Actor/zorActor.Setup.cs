@@ -13,7 +13,7 @@ public sealed partial class zorActor
     )
     {
         (m_ActorPlayerType, m_GameTeamType, m_TableID, m_Level) = (playerType, team, tableId, level);
-        SwitchTouchSites();
+        zorActorTouchsite.SwitchAllBelow(Node);
         if (!BindMotions())
             return;
         FindComponents();
@@ -87,32 +87,6 @@ public sealed partial class zorActor
             if (child.Active)
                 found ??= FindInActiveChildren<T>(child);
         return found;
-    }
-
-    void SwitchTouchSites()
-    {
-        bool isTouchable =
-            zorMainSystem.CurrentState
-            is not (
-                GameState.LoadingGame
-                or GameState.ClanPVPDrone_Ingame
-                or GameState.Single_Ingame
-                or GameState.Outpost_Ingame
-                or GameState.Training_Ingame
-                or GameState.Scenario_Ingame
-                or GameState.Supply_Ingame
-                or GameState.PVPDrone_Ingame
-                or GameState.RaidReal_LoadingGame
-                or GameState.PVPRealVS_Ingame
-                or GameState.Dungeon_Drone_Ingame
-            );
-        foreach (var site in Node.GetAllBelow<zorActorTouchsite>(includeInactive: true))
-        {
-            if (site.Node.Get<Collider>() is not { } collider || collider is CapsuleMover)
-                continue;
-            collider.IsTrigger |= isTouchable;
-            collider.Enabled = site.Enabled = isTouchable;
-        }
     }
 
     bool BindMotions()
