@@ -32,6 +32,8 @@ public sealed partial class zorMainSystem
 
     public static string GetCollectMission_URL_Root() => ContentRoot("Mission_Collection");
 
+    public static string GetMovie_URL_Root() => ContentRoot("Usa_Movie");
+
     public static Training_EventData? GetTraining_EventDataByStageDivisionID(int division) =>
         ms_Training_EventDataList.Find(entry => entry.m_StageDivisionID == division);
 

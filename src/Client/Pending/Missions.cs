@@ -4,3 +4,12 @@ public partial class zorGUILogic_EpisodePass
 {
     public void CheckShowWebViewByLevel() => Pending.Feature("episode pass");
 }
+
+public partial class zorGUILogic_PackageSeminal
+{
+    public void SetOffSelectTab() => Pending.Feature("package seminal");
+
+    public void LoadPackageInfo(HttpResponse.ShopPackageList.Result package) => Pending.Feature("package seminal");
+
+    public void LoadShopPackageInfo(int packageId) => Pending.Feature("package seminal");
+}

@@ -28,6 +28,12 @@ public sealed class MissionBook
         Unrewarded.Add(id);
     }
 
+    public void Claim(int id)
+    {
+        Forget(id);
+        Rewarded.Add(id);
+    }
+
     public void Forget(int id)
     {
         Doing.RemoveAll(entry => entry.id == id);

@@ -17,8 +17,7 @@ static class MissionClaims
         if (!book.Unrewarded.Contains(mission.m_Id))
             FinishNow(call, character, mission, book.Progress(mission.m_Id).OrRefuse(Code.NOT_PROGRESS_MISSION));
 
-        book.Forget(mission.m_Id);
-        book.Rewarded.Add(mission.m_Id);
+        book.Claim(mission.m_Id);
         var paid = call.Table<zorTableMissionReward>()
             .GetMissionRewardListByID(mission.m_Id)
             .ConvertAll(reward => Pay(call, character, mission, reward));

@@ -62,6 +62,21 @@ public static class Seeds
                 }
             );
 
+        /// <summary>Books today's check-in as claimed, without paying it.</summary>
+        public SeededAccount SkipCheckIn(SeededAccount seeded) =>
+            backend.Edit(
+                seeded,
+                call =>
+                {
+                    var book = call.AccountMissions();
+                    var board = call.Table<zorTableMission>().GetMissionListByViewType(MissionViewType.Attendance);
+                    if (board.Find(day => book.Unrewarded.Contains(day.m_Id)) is not { } today)
+                        return;
+                    book.Claim(today.m_Id);
+                    board.FindAll(day => day.m_Id == today.m_Next_mission).ForEach(book.Start);
+                }
+            );
+
         /// <summary>Changes a seeded account in one transaction.</summary>
         public SeededAccount Edit(SeededAccount seeded, Action<Call> change)
         {

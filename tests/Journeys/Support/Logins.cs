@@ -14,6 +14,9 @@ public sealed partial class Player
     /// <summary>The account that was last logged in.</summary>
     public SeededAccount Account { get; private set; } = null!;
 
+    /// <summary>Unless this is set, a login finds the day's check-in done, so that the lobby is free at once.</summary>
+    public bool MeetsCheckIn { get; set; }
+
     /// <summary>Starts the game, accepts the download if there is one, and waits for the title.</summary>
     public void StartToTitle(Edition edition = Edition.English)
     {
@@ -33,6 +36,8 @@ public sealed partial class Player
     public void TouchTitleAs(SeededAccount account)
     {
         Account = account;
+        if (!MeetsCheckIn)
+            Backend.SkipCheckIn(account);
         DeviceAccount.Credentials = (account.Email, account.Key);
         StartToTitle();
         Click("BoxCollider");

@@ -7,7 +7,7 @@ namespace Dronefall.Builder;
 // The check-in board and the events.
 public static partial class MissionPlan
 {
-    public const int PointEvent = 11_201;
+    public const int PointEvent = 11_101;
     const int CheckInDays = 28;
     const int Minute = 60_000;
 
@@ -35,7 +35,6 @@ public static partial class MissionPlan
                 Stay(60, Minerals(20))
             )
             {
-                IsChain = true,
                 Event = "Time on Watch",
             },
             new(
@@ -55,31 +54,26 @@ public static partial class MissionPlan
                 Tunings("Well Oiled", 3, DronePieces("Pip", 10)),
                 Kills("Clean Sweep", 150, Ticket(Draw.Cores, 2)),
                 Clears("Desert Fox", 10, Ticket(Draw.RareGear)),
-                Clears("Full Warden", 15, Ticket(Draw.Drones))
+                Clears("Full Warden", 15, Ticket(Draw.Drones)),
+                Enhances("Master Smith", 15, Gold(20_000)),
+                BossKills("Giant Killer", 10, Minerals(80)),
+                Clears("Hero of Halcyon", 20, Ticket(Draw.Choice))
             )
             {
                 IsChain = true,
                 Event = "Warden's Induction",
             },
+            Exchange(PointEvent, "Scrap Dealer", (10, Gold(8000)), (20, Gold(18_000)), (40, Gold(40_000))),
+            Exchange(11_111, "Spare Cores", (15, Ticket(Draw.Cores)), (30, Ticket(Draw.Cores, 3))),
+            Exchange(11_121, "Quartermaster", (25, Ticket(Draw.Gear, 2)), (50, Ticket(Draw.RareGear))),
             new(
-                11_101,
-                MissionViewType.Event,
-                EventMissionCompleteType.Change,
-                Trade(10, Gold(8000)),
-                Trade(20, Ticket(Draw.Cores, 2)),
-                Trade(40, Ticket(Draw.RareGear))
-            )
-            {
-                IsChain = true,
-                Event = "Salvage Drive",
-            },
-            new(
-                PointEvent,
+                11_201,
                 MissionViewType.Event,
                 EventMissionCompleteType.EventDaily,
-                Wins("Hold the Line", 3, Points(UserAssetType.Event_MissionPoint, 10)),
-                Kills("Thin the Swarm", 50, Points(UserAssetType.Event_MissionPoint, 10)),
-                Enhances("Ready Arms", 2, Points(UserAssetType.Event_MissionPoint, 10))
+                Wins("Hold the Line", 3, Stuff(Materials.SalvageTag, 5)),
+                Kills("Thin the Swarm", 50, Energy(20)),
+                Enhances("Ready Arms", 2, Gold(3000)),
+                Tunings("Flight Check", 2, Stuff(Materials.SalvageTag, 5))
             )
             {
                 Event = "Operation Daybreak",
@@ -107,16 +101,20 @@ public static partial class MissionPlan
     static Goal Stay(int minutes, Prize reward) =>
         new($"{minutes} minutes", $"Play for {minutes} minutes today.", Accumulate, minutes * Minute, reward);
 
-    static Goal Trade(int tags, Prize reward) =>
-        new(
-            $"{tags} tags",
-            $"Hand in {tags} Salvage Tags.",
-            Change,
-            tags,
-            reward,
-            Materials.SalvageTag,
-            QuickLinkType.Episode
-        );
+    /// <summary>Each tag that is handed in also earns a point toward the event's chests.</summary>
+    static MissionSet Exchange(int firstId, string title, params (int Tags, Prize Reward)[] steps) =>
+        new(firstId, MissionViewType.Event, EventMissionCompleteType.Change, [.. steps.Select(step => Trade(title, step.Tags, step.Reward))])
+        {
+            IsChain = true,
+            Event = "Salvage Drive",
+            EventGroup = PointEvent,
+        };
+
+    static Goal Trade(string title, int tags, Prize reward) =>
+        new(title, $"Hand in {tags} Salvage Tags.", Change, tags, reward, Materials.SalvageTag, QuickLinkType.Episode)
+        {
+            Extras = [Points(UserAssetType.Event_MissionPoint, tags)],
+        };
 
     /// <summary>The week repeats, a little richer each time.</summary>
     static Prize CheckInReward(int day)

@@ -14,7 +14,11 @@ public sealed record Goal(
     Prize Reward,
     int Of = 0,
     QuickLinkType Link = QuickLinkType.None
-);
+)
+{
+    /// <summary>Paid beside the reward. Only an exchange shows more than the first.</summary>
+    public Prize[] Extras { get; init; } = [];
+}
 
 /// <summary>Missions of one list, numbered from a first id.</summary>
 public sealed record MissionSet(
@@ -31,8 +35,11 @@ public sealed record MissionSet(
     public bool IsPersonal { get; init; }
     public int Costume { get; init; }
 
-    /// <summary>The title of the event that the missions form, if they do. Its group is the first id.</summary>
+    /// <summary>The title of the event that the missions form, if they do.</summary>
     public string Event { get; init; } = "";
+
+    /// <summary>The event's group, which is its first mission's id.</summary>
+    public int EventGroup { get; init; } = FirstId;
 }
 
 /// <summary>Every mission of the game.</summary>

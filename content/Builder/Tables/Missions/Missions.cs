@@ -48,18 +48,16 @@ public sealed class MissionRewards : TableRecipe<zorTableMissionReward>
         {
             m_MissionReward =
             [
-                .. MissionPlan.All.SelectMany(set =>
-                    set.Goals.Select(
-                        (goal, place) =>
-                            new zorTableMissionReward.MissionReward
-                            {
-                                m_Mission_id = set.FirstId + place,
-                                m_Reward_type = goal.Reward.Type,
-                                m_Reward_id = goal.Reward.Id,
-                                m_Reward_value = goal.Reward.Amount,
-                            }
-                    )
-                ),
+                .. from set in MissionPlan.All
+                from goal in set.Goals.Index()
+                from prize in goal.Item.Extras.Prepend(goal.Item.Reward)
+                select new zorTableMissionReward.MissionReward
+                {
+                    m_Mission_id = set.FirstId + goal.Index,
+                    m_Reward_type = prize.Type,
+                    m_Reward_id = prize.Id,
+                    m_Reward_value = prize.Amount,
+                },
             ],
         };
 }
@@ -77,7 +75,7 @@ public sealed class MissionEvents : TableRecipe<zorTableMissionEvent>
                 from id in Enumerable.Range(set.FirstId, set.Goals.Length)
                 select new zorTableMissionEvent.MissionEvent
                 {
-                    m_Group_id = set.FirstId,
+                    m_Group_id = set.EventGroup,
                     m_Mission_id = id,
                     m_View_name = set.Event,
                     m_View_name_string = Text(set.Event),

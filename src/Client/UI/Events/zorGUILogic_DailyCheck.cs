@@ -1,8 +1,135 @@
+using static Dronefall.Client.zorGlobalData;
+using LobbyStep = Dronefall.Client.zorGUILogic_Lobby.LobbyShowPopupState;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_DailyCheck : PendingWindow
+/// <summary>The check-in board. Its first showing of a day claims that day's reward.</summary>
+public sealed class zorGUILogic_DailyCheck : WindowLogic
 {
+    List<DailyItem> m_DailyItem = [];
+    Node m_Closebtn = null!;
+    bool m_IsFirst;
+    int m_ID;
+
+    /// <summary>The day whose reward waits, or 0.</summary>
+    public static int DueDay => FirstDayOf(ms_MissionListCompleteUnrewarded);
+
     protected override string ViewName => "FrmDailyCheckPopup";
 
-    public void DoShow(bool first) => Pending.Feature("daily check");
+    public void DoShow(bool first)
+    {
+        DisconnectOnClickEvent();
+        DoBuild(first);
+    }
+
+    /// <summary>Shows the board as it is, behind the day's reward.</summary>
+    public void Reveal() => ShowView();
+
+    public void SetDailyCompleteActive(int missionId)
+    {
+        ConnectOnClickEvent();
+        m_DailyItem.Find(day => day.m_MissionID == missionId)?.m_ItemComplete.SetActive(true);
+    }
+
+    protected override void Bind()
+    {
+        m_DailyItem = [.. FindNumbered("Item_Icon{0}").Select((_, place) => new DailyItem(View, place + 1))];
+        m_Closebtn = Find("Close_Btn");
+    }
+
+    protected override void OnHidden()
+    {
+        if (m_IsFirst)
+            MissionShortcut.ContinueLobbyAt(LobbyStep.OpenStage);
+    }
+
+    static int FirstDayOf(IEnumerable<int> missionIds) =>
+        missionIds.FirstOrDefault(id =>
+            zorTableMission.Instance.GetMissionByID(id)?.m_View_type == MissionViewType.Attendance
+        );
+
+    void DoBuild(bool first)
+    {
+        m_IsFirst = first;
+        SetDailyCheckReward();
+        m_ID = first ? DueDay : 0;
+        if (m_ID != 0)
+        {
+            MissionClaim.Send(0, m_ID, OnResponseEvent_DailyCheckComplete);
+            return;
+        }
+        SetActive(first ? 0 : FirstDayOf(ms_MissionListDoing.Select(progress => progress.id)));
+        ConnectOnClickEvent();
+        ShowView();
+    }
+
+    void SetDailyCheckReward()
+    {
+        var days = zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Attendance);
+        foreach (var (slot, mission) in m_DailyItem.Zip(days))
+            slot.Show(mission.m_Id);
+    }
+
+    /// <summary>Stamps the days before this one, and lights it if it is being claimed.</summary>
+    void SetActive(int missionId)
+    {
+        foreach (var day in m_DailyItem)
+        {
+            day.m_ItemActive.SetActive(m_ID != 0 && day.m_MissionID == missionId);
+            day.m_ItemComplete.SetActive(day.m_MissionID != 0 && day.m_MissionID < missionId);
+        }
+    }
+
+    void OnResponseEvent_DailyCheckComplete(HttpResponse.MissionComplete answer)
+    {
+        if (answer.Code != HttpResponse.ResultCodeType.SUCCESS)
+        {
+            GiveUp(answer);
+            return;
+        }
+        MissionClaim.Credit(answer);
+        ms_MissionListCompleteUnrewarded.Remove(m_ID);
+        ms_MissionListCompleteRewarded.Add(m_ID);
+        if (zorTableMission.Instance.GetMissionByID(m_ID) is { m_Next_mission: not 0 and var next })
+            ms_MissionListDoing.Add(new() { id = next });
+        SetActive(m_ID);
+        zorMainSystem.ShowDailyCheckItemPopup(m_ID);
+        zorMainSystem.HideLock();
+    }
+
+    void GiveUp(HttpResponse.MissionComplete answer)
+    {
+        ConnectOnClickEvent();
+        MissionShortcut.ContinueLobbyAt(LobbyStep.MoveEventMissionAlarm);
+        if (answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_MISSION)
+            Log.Error($"{answer.Command} recv Error: {answer.result_code}, 이미 완료된 미션입니다.");
+        else
+            zorMainSystem.Refused(answer, MissionClaim.EventRefusals);
+        zorMainSystem.HideLock();
+    }
+
+    void ConnectOnClickEvent() => m_Closebtn.OnClick(DoHide);
+
+    void DisconnectOnClickEvent() => m_Closebtn.OnClick(() => { });
+
+    /// <summary>The slot of one day.</summary>
+    sealed class DailyItem(Node view, int day)
+    {
+        public readonly Node m_ItemActive = view.Require($"Active{day}");
+        public readonly Node m_ItemComplete = view.Require($"Complete{day}");
+        public int m_MissionID;
+
+        readonly Node m_ItemIcon = view.Require($"Item_Icon{day}");
+        readonly Label m_ItemName = view.Require<Label>($"ItemName_Label{day}");
+
+        public void Show(int missionId)
+        {
+            m_MissionID = missionId;
+            var row = zorTableMissionReward.Instance.GetMissionRewardByID(missionId);
+            if (row.OrLog("MissionReward is Null! : ", missionId) is not { } reward)
+                return;
+            SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, isGroupIndex: true);
+            SetAssetTypeFormat(m_ItemName, reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
+        }
+    }
 }

@@ -1,8 +1,61 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_DailyCheckItem : PendingWindow
+/// <summary>The reward of today's check-in, over the board. Closing it stamps the day.</summary>
+public sealed class zorGUILogic_DailyCheckItem : WindowLogic
 {
+    const float SecondsBeforeClosable = 0.8f;
+
+    Label m_MainLabel = null!;
+    Node m_ItemIcon = null!;
+    Label m_ItemName = null!;
+    Node m_ClosePopup = null!;
+    int m_DailyID;
+
     protected override string ViewName => "FrmDailyCheckItemPopup";
 
-    public void DoShow(int dailyId) => Pending.Feature("daily check item");
+    static zorGUILogic_DailyCheck? Board => zorGUISystem.Bound<zorGUILogic_DailyCheck>();
+
+    public void DoShow(int dailyId)
+    {
+        m_ClosePopup.OnClick(() => { });
+        SetDataCheck(dailyId);
+        ShowView();
+        Board?.Reveal();
+    }
+
+    protected override void Bind()
+    {
+        m_MainLabel = Find<Label>("Main_Label");
+        m_ItemIcon = Find("Item_Icon");
+        m_ItemName = Find<Label>("ItemName_Label");
+        m_ClosePopup = Find("Background_Black");
+    }
+
+    void SetDataCheck(int dailyId)
+    {
+        m_DailyID = dailyId;
+        var row = zorTableMissionReward.Instance.GetMissionRewardByID(dailyId);
+        if (row.OrLog("MissionRewardTable is Null! : ", dailyId) is { } reward)
+        {
+            SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, isGroupIndex: true);
+            m_ItemName.Text = $"{reward.m_Reward_value:n0}";
+            var day = zorTableMission.Instance.GetDayInDailyMission(dailyId);
+            m_MainLabel.Text = Str(Texts.CheckInRewardOf, Str(Texts.CheckInDay, day));
+        }
+        Start(BlackGroundCollider());
+    }
+
+    async Routine BlackGroundCollider()
+    {
+        await Wait.Seconds(SecondsBeforeClosable);
+        m_ClosePopup.OnClick(OnClick_ClosePopup);
+    }
+
+    void OnClick_ClosePopup()
+    {
+        Board?.SetDailyCompleteActive(m_DailyID);
+        DoHide();
+    }
 }

@@ -1,3 +1,111 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUI_EventChange_ListItem : Component;
+/// <summary>An exchange on the event board: a chain of steps, each trading a material for rewards.</summary>
+public sealed class zorGUI_EventChange_ListItem : ViewPart
+{
+    const int RewardsInView = 3;
+
+    Label m_ChangeTitle = null!;
+    Node m_NeedItemIcon = null!;
+    Node m_MaterialIcon = null!;
+    Label m_NeddItemNum = null!;
+    ScrollView m_ChangePanel = null!;
+    Grid m_ChangeGrid = null!;
+    Button m_ChangeBtn = null!;
+    Label m_ChangeCount = null!;
+    Label m_ChangeState = null!;
+    int m_GroupID;
+    List<zorTableMission.Mission> m_MissionList = [];
+    int m_MissionCount;
+
+    static zorGUILogic_Event? Board => zorGUISystem.Bound<zorGUILogic_Event>();
+
+    zorTableMission.Mission Step => m_MissionList[m_MissionCount];
+
+    public void SetEventChange(int missionId, int groupId)
+    {
+        m_GroupID = groupId;
+        if (zorTableMission.Instance.GetMissionByID(missionId).OrLog("Mission is Null!: ", missionId) is not { } head)
+            return;
+        m_ChangeTitle.Text = head.Get_View_name();
+        m_MissionList = zorTableMission.Instance.GetMissionByGroupID(head.m_Group);
+        SetMissionState();
+    }
+
+    protected override void Bind()
+    {
+        m_ChangeTitle = Find<Label>("MissionTitle");
+        m_NeedItemIcon = OnTap("NeedItem_Icon", OnClick_ItemIcon);
+        m_MaterialIcon = Find("Material_Icon");
+        m_NeddItemNum = Find<Label>("NeedItem_Num");
+        m_ChangePanel = Find<ScrollView>("ChangeItem_Panel");
+        m_ChangeGrid = Find<Grid>("ChangeItem_Grid");
+        m_ChangeBtn = OnClick("Receive_Btn", OnClick_Change);
+        m_ChangeCount = Find<Label>("Reward_Count");
+        m_ChangeState = Find<Label>("Receive_Label");
+    }
+
+    void SetMissionState()
+    {
+        var done = m_MissionList.FindLastIndex(step => ms_EventMissionRewarded.Contains(step.m_Id)) + 1;
+        var remains = done < m_MissionList.Count;
+        m_MissionCount = remains ? done : done - 1;
+        var material = Step.m_Mission_sub_type;
+        var owned = GetInventoryInfo(UserAssetType.Material, material)?.amount ?? 0;
+        m_ChangeCount.Text = $"{Str(Texts.ExchangeCount)} : {done}/{m_MissionList.Count}";
+        m_ChangeState.Text = Str(remains ? Texts.MissionClaim : Texts.MissionClaimed);
+        m_ChangeBtn.Enabled = remains && owned >= Step.m_Mission_value;
+        m_NeddItemNum.Text = $"{owned}/{Step.m_Mission_value}";
+        m_MaterialIcon.SetActive(GetMaterialPieceIcon(material));
+        SetIconSpriteName(m_NeedItemIcon, UserAssetType.Material, material, isGroupIndex: true);
+        LoadChangeRewardList();
+    }
+
+    void LoadChangeRewardList()
+    {
+        m_ChangeGrid.Node.DestroyChildren();
+        var rewards = zorTableMissionReward.Instance.GetMissionRewardListByID(Step.m_Id);
+        foreach (var reward in rewards)
+            m_ChangeGrid.Node.AddRewardIcon(
+                reward.m_Reward_type,
+                reward.m_Reward_id,
+                reward.m_Reward_value,
+                itemState: zorGUI_MaterialItem.ItemState.EvnetChange,
+                isGroupIndex: true
+            );
+        m_ChangeGrid.Arrange();
+        m_ChangePanel.ResetPosition();
+        m_ChangePanel.Enabled = rewards.Count > RewardsInView;
+    }
+
+    void OnClick_Change() => MissionClaim.Send(0, Step.m_Id, OnResponseEvent_EventChangeMission);
+
+    void OnResponseEvent_EventChangeMission(HttpResponse.MissionComplete answer)
+    {
+        if (zorMainSystem.Refused(answer, MissionClaim.EventRefusals))
+            return;
+        ms_EventMissionRewarded.Add(Step.m_Id);
+        ms_MissionListCompleteUnrewarded.Remove(Step.m_Id);
+        ms_EventMissionUnrewaredList.Remove(Step.m_Id);
+        MoveOn(ms_EventMissionDoingList);
+        MoveOn(ms_MissionListDoing);
+        SpendUserAsset(UserAssetType.Material, Step.m_Mission_sub_type, Step.m_Mission_value, isGroupIndex: false);
+        MissionClaim.CreditAndShow(answer, isGroupIndex: false);
+        Board?.CheckEventMissionNewIcon(m_GroupID);
+        Board?.SetPointStateByChangeMission();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>The red dots of the tab and of the lobby's banner look at the step in progress.</summary>
+    void MoveOn(List<HttpResponse.MissionListDoing.Result> doing)
+    {
+        doing.RemoveAll(progress => progress.id == Step.m_Id);
+        if (Step.m_Next_mission != 0)
+            doing.Add(new() { id = Step.m_Next_mission });
+    }
+
+    void OnClick_ItemIcon() =>
+        Board?.SetItemItemInfo(UserAssetType.Material, Step.m_Mission_sub_type, Node.LocalPosition, EventMissionCompleteType.Change);
+}

@@ -1,0 +1,31 @@
+namespace Dronefall.Client;
+
+/// <summary>The rewards of a collaboration event. There are none to page through or to take.</summary>
+public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
+{
+    Node m_Next_Btn = null!;
+
+    protected override string ViewName => "FrmShowCollaboRewardPopup";
+
+    public void DoShow()
+    {
+        m_Next_Btn.SetActive(false);
+        ShowView();
+    }
+
+    protected override void Bind()
+    {
+        m_Next_Btn = Find("NextPage_Btn");
+        OnClick("Reward_Btn", OnClick_GetReward);
+        OnClick("Close_Btn", DoHide);
+    }
+
+    void OnClick_GetReward() =>
+        zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_RewardCheck, Str(Texts.Notice), Str(Texts.CollaborationNoReward));
+
+    void CallBack_OnPopupClickEvent_RewardCheck(bool ok)
+    {
+        if (ok)
+            DoHide();
+    }
+}

@@ -1,0 +1,134 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUILogic_EpisodeStarPopup;
+
+namespace Dronefall.Client;
+
+// The exchange page: the exchanges, and the three chests that their points open.
+public sealed partial class zorGUILogic_Event
+{
+    List<PointReward> m_PointReward = [];
+    Node m_Point_Result = null!;
+    Label m_Pointlb = null!;
+    bool m_ChangeReset = true;
+
+    int LastThreshold => m_PointReward[^1].m_StarCount;
+
+    public void SetPointStateByChangeMission()
+    {
+        var floor = 0;
+        foreach (var chest in m_PointReward)
+        {
+            var share = (float)(ms_EventMissionPoint - floor) / Math.Max(1, chest.m_StarCount - floor);
+            chest.m_Slider.Value = Math.Clamp(share, 0, 1);
+            chest.Show(ms_EventMissionPoint >= chest.m_StarCount ? StarRewardState.ACTIVE : StarRewardState.NORMAL);
+            floor = chest.m_StarCount;
+        }
+        m_Pointlb.Text = $"{ms_EventMissionPoint}/{LastThreshold}";
+        GetStarReward();
+        m_Point_Result.SetActive(true);
+        SetChangeMissionList();
+    }
+
+    /// <summary>Marks the chests that have been opened.</summary>
+    public void GetStarReward()
+    {
+        foreach (var threshold in ms_ChangeEventRewardedList)
+            m_PointReward.Find(chest => chest.m_StarCount == threshold)?.Show(StarRewardState.CLEAR);
+    }
+
+    void BindPoints()
+    {
+        foreach (var (place, button) in FindNumbered("Bonus_0{0}").Index())
+        {
+            var chest = new PointReward(View, place + 1);
+            m_PointReward.Add(chest);
+            button.OnClick(() => OnClick_PointReward(chest));
+        }
+        m_Point_Result = Find("Point_Result");
+        m_Pointlb = Find<Label>("PointNum_Label");
+    }
+
+    void LoadPointMission()
+    {
+        m_PointReward.ForEach(chest => chest.Reset(m_GroupId));
+        m_Point_Result.SetActive(false);
+        m_Pointlb.Text = "";
+        zorMainSystem.ShowLock();
+        Server.Send_EventMissionPoint(m_GroupId, OnResponseEvent_Points);
+    }
+
+    void OnResponseEvent_Points(HttpResponse.EventMissionPoint answer)
+    {
+        if (zorMainSystem.Refused(answer))
+            return;
+        ms_EventMissionPoint = answer.result;
+        ms_ChangeEventRewardedList.Clear();
+        Server.Send_EventMissionPointList(m_GroupId, OnResponseEvent_OpenedChests);
+    }
+
+    void OnResponseEvent_OpenedChests(HttpResponse.EventMissionPointList answer)
+    {
+        if (zorMainSystem.Refused(answer))
+            return;
+        ms_ChangeEventRewardedList = answer.result ?? [];
+        if (IsBound)
+            SetPointStateByChangeMission();
+    }
+
+    void SetChangeMissionList()
+    {
+        m_Pages[EventMissionCompleteType.Change]
+            .Fill<zorGUI_EventChange_ListItem>(
+                "PF_EventChange_ListItem",
+                MissionIds.Where(id => zorTableMission.Instance.GetChangeMissionDataByID(id) != 0),
+                (row, id) => row.SetEventChange(id, m_GroupId),
+                m_ChangeReset
+            );
+        m_ChangeReset = false;
+    }
+
+    void OnClick_PointReward(PointReward chest) =>
+        zorMainSystem.ShowEpisodeStarPopup(
+            m_GroupId,
+            chest.m_StarCount,
+            LastThreshold,
+            ms_EventMissionPoint,
+            chest.m_StarRewardState,
+            OpenState.Event_Star
+        );
+
+    /// <summary>One chest and the stretch of the bar that leads to it.</summary>
+    sealed class PointReward(Node view, int number)
+    {
+        public readonly Slider m_Slider = view.Require<Slider>($"BonusEXP_0{number}");
+        public StarRewardState m_StarRewardState = StarRewardState.NORMAL;
+        public int m_StarCount;
+
+        readonly Label m_Count_Label = view.Require<Label>($"Bonus_0{number}_Star_Label");
+        readonly Node m_NoClear = view.Require($"Bonus_0{number}_Normal");
+        readonly Node m_Active = view.Require($"Bonus_0{number}_Active");
+        readonly Node m_Clear = view.Require($"Bonus_0{number}_Clear");
+        readonly Node m_NewIcon = view.Require($"Bonus_0{number}_NewIcon");
+
+        public void Reset(int groupId)
+        {
+            Show(StarRewardState.NORMAL);
+            m_Slider.Value = 0;
+            m_StarCount =
+                zorTableEventMissionFeat
+                    .Instance.GetEventMissionFeatByGroupID(groupId, number)
+                    .OrLog("TableEventMissionFeat Table is Null >>  GroupID : ", $"{groupId}, Group_panel : {number}")
+                    ?.m_Point_count ?? m_StarCount;
+            m_Count_Label.Text = $"{m_StarCount}";
+        }
+
+        public void Show(StarRewardState state)
+        {
+            m_StarRewardState = state;
+            m_NoClear.SetActive(state == StarRewardState.NORMAL);
+            m_Active.SetActive(state == StarRewardState.ACTIVE);
+            m_NewIcon.SetActive(state == StarRewardState.ACTIVE);
+            m_Clear.SetActive(state == StarRewardState.CLEAR);
+        }
+    }
+}

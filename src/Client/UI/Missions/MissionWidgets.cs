@@ -1,0 +1,128 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The count, bar and percentage of a mission.</summary>
+public sealed class MissionGauge(Node view)
+{
+    readonly Label m_ProgressCountLabel = view.Require<Label>("Progress_Label");
+    readonly Slider m_ProgressBar = view.Require<Slider>("Progress Bar");
+    readonly Label m_ProgressPer = view.Require<Label>("ProgressPer_Label");
+
+    public void Show(zorTableMission.Mission mission, MissionState state)
+    {
+        var goal = mission.m_Mission_value;
+        var count = state switch
+        {
+            MissionState.MissionDoing => GetMissionInfo(mission.m_Id)?.value ?? 0,
+            MissionState.MissionNotDoing => 0,
+            _ => goal,
+        };
+        m_ProgressCountLabel.Text = state == MissionState.MissionRewarded ? "" : $"{count} / {goal}";
+        m_ProgressBar.Value = (float)count / goal;
+        m_ProgressPer.Text = $"{100L * count / goal}";
+    }
+}
+
+/// <summary>The icon and amount of a mission's reward.</summary>
+public sealed class MissionPrize(Node icon, Node pieceMark, Label amount)
+{
+    public UserAssetType Type { get; private set; }
+    public int Id { get; private set; }
+
+    public static bool IsItem(UserAssetType type) =>
+        type is UserAssetType.Material or UserAssetType.Equipment or UserAssetType.Drone or UserAssetType.DronePiece
+        || AssetRules.IsDrawTicket(type);
+
+    /// <summary>Shows the mission's first reward and gives its row.</summary>
+    public zorTableMissionReward.MissionReward? Show(int missionId)
+    {
+        var reward = zorTableMissionReward.Instance.GetMissionRewardByID(missionId);
+        pieceMark.SetActive(false);
+        if (reward.OrLog("MissionReward is Null! : ", missionId) is not { } row)
+            return null;
+        (Type, Id) = (row.m_Reward_type, row.m_Reward_id);
+        SetIconSpriteName(icon, Type, Id, isGroupIndex: true);
+        pieceMark.SetActive(Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id));
+        amount.Text = $"{row.m_Reward_value:n0}{(IsItem(Type) ? Str(Texts.AmountSuffix) : "")}";
+        return row;
+    }
+}
+
+/// <summary>Names and describes a reward until the player taps anywhere.</summary>
+public sealed class MissionTooltip
+{
+    readonly Node m_ItemInfoPopup;
+    readonly Label m_ItemName;
+    readonly Label m_ItemDesc;
+    readonly Node m_ItemCol;
+
+    public MissionTooltip(Node view)
+    {
+        m_ItemInfoPopup = view.Require("ItemInfo");
+        m_ItemName = view.Require<Label>("ItemName_Label");
+        m_ItemDesc = view.Require<Label>("ItemInfo_Label");
+        m_ItemCol = view.Require("RewardCol");
+        m_ItemCol.OnClick(OnClick_ItemCol);
+    }
+
+    public void Show(UserAssetType type, int id, Vector2 place)
+    {
+        m_ItemName.Text = m_ItemDesc.Text = "";
+        GetRewardInfoString(type, id, m_ItemName, m_ItemDesc);
+        m_ItemInfoPopup.LocalPosition = new(place, 0);
+        m_ItemInfoPopup.SetActive(true);
+        m_ItemCol.SetActive(true);
+    }
+
+    public void OnClick_ItemCol()
+    {
+        m_ItemInfoPopup.SetActive(false);
+        m_ItemCol.SetActive(false);
+    }
+}
+
+/// <summary>The way from a mission to where it is played.</summary>
+public static class MissionShortcut
+{
+    /// <summary>Null for a mission without a shortcut.</summary>
+    public static zorTableQuickLink.QuickLink? Of(zorTableMission.Mission mission) =>
+        mission.m_Quick_link == 0
+            ? null
+            : zorTableQuickLink
+                .Instance.GetQuickLinkByIndex(mission.m_Quick_link)
+                .OrLog("QuickLinkTable is Null! : ", mission.m_Quick_link);
+
+    /// <summary>Names the stage that must be cleared first. Null if the way is open.</summary>
+    public static string? LockOf(zorTableQuickLink.QuickLink? link)
+    {
+        if (link is null)
+            return null;
+        zorTableStage.Instance.GetStageLimitByDungeon((OpenContentsType)link.m_Type, out var opener, out var act, out var stage);
+        return opener != 0 && GetEpisode(opener) is null ? $"{act}-{stage} {Str(Texts.ToUnlock)}" : null;
+    }
+
+    public static void ShowLock(zorTableQuickLink.QuickLink? link, Node cover, Label stage)
+    {
+        var reason = LockOf(link);
+        cover.SetActive(reason is not null);
+        stage.Text = reason ?? "";
+    }
+
+    /// <summary>For a popup over the lobby whose shortcut was followed: frees the lobby and lifts the lock.</summary>
+    public static void LeavePopup()
+    {
+        if (zorMainSystem.CurrentState == GameState.Lobby)
+            ContinueLobbyAt(zorGUILogic_Lobby.LobbyShowPopupState.Finish);
+        else
+            zorMainSystem.HideLock();
+        OnCheckNew_MissionFinish();
+    }
+
+    /// <summary>Goes on with the lobby's chain of popups, if the lobby is up.</summary>
+    public static void ContinueLobbyAt(zorGUILogic_Lobby.LobbyShowPopupState step)
+    {
+        if (zorMainSystem.CurrentState == GameState.Lobby)
+            zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(step);
+    }
+}

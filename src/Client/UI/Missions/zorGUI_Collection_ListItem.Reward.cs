@@ -1,0 +1,101 @@
+using static Dronefall.Client.zorMainSystem;
+
+namespace Dronefall.Client;
+
+// Showing the reward. A movie and its subtitles are fetched once and kept in the data folder.
+public sealed partial class zorGUI_Collection_ListItem
+{
+    bool m_IsDownloading;
+
+    static string m_MovieURL => Deployment.MovieUrl != "" ? Deployment.MovieUrl : GetMovie_URL_Root();
+
+    bool m_IsDownload =>
+        m_CollectionData is not { m_RewardType: CollectMissionRewardType.URL } entry
+        || File.Exists(PathOf(entry.m_RewardURL)) && (entry.m_SubTitleURL == "" || File.Exists(PathOf(entry.m_SubTitleURL)));
+
+    static string PathOf(string fileName) => fileName == "" ? "" : Path.Combine(App.DataFolder, fileName);
+
+    /// <summary>A file's presence marks it as downloaded, so it gets its name only when it is whole.</summary>
+    static bool Store(string path, byte[] bytes)
+    {
+        var aside = path + ".part";
+        try
+        {
+            File.WriteAllBytes(aside, bytes);
+            File.Move(aside, path, overwrite: true);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed Save {path}: {fault.Message}");
+            return false;
+        }
+    }
+
+    void RewradPlay()
+    {
+        switch (m_CollectionData)
+        {
+            case { m_RewardType: CollectMissionRewardType.URL } entry when m_IsDownload:
+                ShowMediaPlayerPopup(
+                    zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder,
+                    PathOf(entry.m_RewardURL),
+                    PathOf(entry.m_SubTitleURL)
+                );
+                break;
+            case { m_RewardType: CollectMissionRewardType.URL } entry:
+                Start(DownloadMovie(entry));
+                break;
+            case { m_RewardType: CollectMissionRewardType.Image } entry:
+                Window?.ShowReward(entry);
+                break;
+            default:
+                Log.Info($"Mission_Collection_Data RewardType NotSetting : {m_MissionData.m_Id}");
+                break;
+        }
+    }
+
+    void ShowDownloadState()
+    {
+        m_PlayBtn.Enabled = !m_IsDownloading;
+        m_PlayLabel.Text = Str(m_IsDownload ? Texts.CollectionPlay : Texts.CollectionDownload);
+        m_DownloadSlider.SetShown(m_IsDownloading);
+    }
+
+    void AbandonDownload()
+    {
+        StopRoutines(nameof(DownloadMovie));
+        m_IsDownloading = false;
+    }
+
+    async Routine DownloadMovie(Mission_Collection_Data entry)
+    {
+        m_IsDownloading = true;
+        m_DownloadSlider.Value = 0;
+        ShowDownloadState();
+        var isWhole =
+            await Fetch("SubTitle", entry.m_SubTitleURL, movesBar: false)
+            && await Fetch("Android", entry.m_RewardURL, movesBar: true);
+        m_IsDownloading = false;
+        ShowDownloadState();
+        if (!isWhole)
+            ShowAlarmPopup(Str(Texts.CollectionDownloadFailed));
+    }
+
+    async Routine<bool> Fetch(string folder, string fileName, bool movesBar)
+    {
+        if (fileName == "" || File.Exists(PathOf(fileName)))
+            return true;
+        using var exchange = Http.Get($"{m_MovieURL}/{folder}/{Uri.EscapeDataString(fileName)}");
+        while (!exchange.IsDone)
+        {
+            if (movesBar)
+                m_DownloadSlider.Value = exchange.Progress;
+            await Wait.Frame;
+        }
+        if (exchange.Error is null)
+            return Store(PathOf(fileName), exchange.Bytes);
+        Log.Error($"Failed Load {exchange.Url}");
+        return false;
+    }
+}

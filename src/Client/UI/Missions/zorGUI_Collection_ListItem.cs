@@ -1,0 +1,148 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>One mission of the collection, and the way to its movie or picture.</summary>
+public sealed partial class zorGUI_Collection_ListItem : ViewPart
+{
+    Label m_Mission_Title = null!;
+    Label m_Mission_Des = null!;
+    Label m_Mission_Progress = null!;
+    Label m_GoToLabel = null!;
+    Label m_PlayLabel = null!;
+    Picture m_Texture = null!;
+    Node m_Lock = null!;
+    Slider m_DownloadSlider = null!;
+    Button m_PlayBtn = null!;
+    Button m_GoToBtn = null!;
+    CollectionMissionState m_CollectionMissionState;
+    zorTableMission.Mission m_MissionData = null!;
+    zorMainSystem.Mission_Collection_Data? m_CollectionData;
+    zorTableQuickLink.QuickLink? m_Quicklinkdata;
+
+    public enum CollectionMissionState
+    {
+        None,
+        Doing,
+        UnRewarded,
+        Rewarded,
+        NotDoing,
+    }
+
+    static zorGUILogic_MissionCollectionPopup? Window => zorGUISystem.Bound<zorGUILogic_MissionCollectionPopup>();
+
+    public void SetData(zorTableMission.Mission mission)
+    {
+        if (mission != m_MissionData)
+            AbandonDownload();
+        m_MissionData = mission;
+        m_Mission_Title.Text = mission.Get_View_name();
+        m_Mission_Des.Text = mission.Get_View_des();
+        m_CollectionData = zorMainSystem.GetMission_Collection_DataByMissionID(mission.m_Id);
+        Node.SetActive(m_CollectionData is not null);
+        m_CollectionData?.m_ButtonImage.Load(m_Texture);
+        SetCollectionMissionState();
+    }
+
+    public void SetCollectionMissionState()
+    {
+        if (m_CollectionData is null)
+            return;
+        m_CollectionMissionState = MissionLists.StateOf(m_MissionData.m_Id) switch
+        {
+            MissionState.MissionRewarded => CollectionMissionState.Rewarded,
+            MissionState.MissionUnrewarded => CollectionMissionState.UnRewarded,
+            MissionState.MissionDoing when IsMetAlready(m_MissionData) => CollectionMissionState.UnRewarded,
+            MissionState.MissionDoing => CollectionMissionState.Doing,
+            _ => CollectionMissionState.NotDoing,
+        };
+        var isEarned = m_CollectionMissionState is CollectionMissionState.Rewarded or CollectionMissionState.UnRewarded;
+        m_Mission_Progress.Text = $"{(isEarned ? m_MissionData.m_Mission_value : Progress())} / {m_MissionData.m_Mission_value}";
+        m_Lock.SetActive(m_CollectionMissionState == CollectionMissionState.NotDoing);
+        m_PlayBtn.SetShown(isEarned);
+        ShowDownloadState();
+        ShowShortcut();
+    }
+
+    protected override void Bind()
+    {
+        m_Mission_Title = Find<Label>("Mission_Title");
+        m_Mission_Des = Find<Label>("Mission_Des");
+        m_Mission_Progress = Find<Label>("Mission_Progress");
+        m_GoToLabel = Find<Label>("GoTo_Label");
+        m_PlayLabel = Find<Label>("Play_Label");
+        m_Texture = Find<Picture>("Image");
+        m_Lock = Find("Lock");
+        m_DownloadSlider = Find<Slider>("ProgressBar");
+        m_PlayBtn = OnClick("Play_Btn", OnClick_Play);
+        m_GoToBtn = OnClick("GoTo_Btn", OnClick_GoTo);
+    }
+
+    /// <summary>Here a level counts only for the character in play.</summary>
+    static bool IsJudgedHere(zorTableMission.Mission mission) => mission.m_Mission_type != MissionType.Character_Achieve_Level;
+
+    static bool IsMetAlready(zorTableMission.Mission mission) => IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
+
+    int Progress()
+    {
+        if (GetMissionInfo(m_MissionData.m_Id) is not { } listed)
+            return 0;
+        return (IsJudgedHere(m_MissionData) ? MissionClaim.Standing.CountOf(m_MissionData) : null) ?? listed.value;
+    }
+
+    void ShowShortcut()
+    {
+        m_Quicklinkdata = m_CollectionMissionState == CollectionMissionState.Doing ? MissionShortcut.Of(m_MissionData) : null;
+        var closedBy = MissionShortcut.LockOf(m_Quicklinkdata);
+        m_GoToBtn.SetShown(m_Quicklinkdata is not null);
+        m_GoToBtn.Enabled = closedBy is null;
+        m_GoToLabel.Text = closedBy ?? Str(Texts.CollectionGoTo);
+    }
+
+    void OnClick_Play()
+    {
+        if (m_CollectionMissionState == CollectionMissionState.Rewarded)
+            RewradPlay();
+        else
+            MissionClaim.Send(
+                MissionRules.OwnerOf(m_MissionData, ms_LastSelect_CharacterID),
+                m_MissionData.m_Id,
+                OnResponseEvent_CollectionMission
+            );
+    }
+
+    void OnClick_GoTo()
+    {
+        zorMainSystem.ShowLock();
+        zorMainSystem.ShortCutByQuickLink(m_Quicklinkdata!);
+        MissionShortcut.LeavePopup();
+    }
+
+    void OnResponseEvent_CollectionMission(HttpResponse.MissionComplete answer)
+    {
+        if (zorMainSystem.Refused(answer, MissionClaim.EventRefusals))
+            return;
+        ms_MissionListCompleteRewarded.Add(m_MissionData.m_Id);
+        MissionClaim.Credit(answer);
+        ms_MissionListCompleteUnrewarded.Remove(m_MissionData.m_Id);
+        AddNextMission();
+        zorMainSystem.HideLock();
+        if (Window is not { } window)
+            return;
+        window.SetCollectionMissionListByNextMission();
+        window.SetClearMissionCount();
+        RewradPlay();
+    }
+
+    void AddNextMission()
+    {
+        if (zorTableMission.Instance.GetMissionByID(m_MissionData.m_Next_mission) is not { } next)
+            return;
+        var startsFinished =
+            next.m_Mission_type == MissionType.Drone_TotalCount ? ms_DroneList.Count > next.m_Mission_value : IsMetAlready(next);
+        if (startsFinished)
+            ms_MissionListCompleteUnrewarded.Add(next.m_Id);
+        else
+            ms_MissionListDoing.Add(new() { id = next.m_Id });
+    }
+}

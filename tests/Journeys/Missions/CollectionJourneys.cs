@@ -1,0 +1,77 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The collection's movies and pictures, and the collaboration popups.</summary>
+public sealed class CollectionJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void AClaimedMovieDownloadsAndPlaysWithSubtitles()
+    {
+        OpenWithStageCleared(5);
+        journey.Expect("Failed Load");
+        journey.Servers.Faults.Plan("/Usa_Movie/Android/loader.mp4", new Fault.Fail());
+        player.Click("Play_Btn");
+        player.Sees(Texts.CollectionDownloadFailed);
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, "loader.mp4")));
+        player.Sees("1/4");
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
+
+        player.Click("Play_Btn");
+        player.Sees(Texts.CollectionPlay);
+        Assert.False(player.IsShown("FrmMediaPlayerPopup"));
+        player.Shot("collection");
+        player.Click("Play_Btn");
+        player.Sees("Then the sky came down.");
+        player.Shot("collection-movie");
+        player.WaitUntilGone("FrmMediaPlayerPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AClaimedPictureShowsAndABrokenMovieFreesTheScreen()
+    {
+        OpenWithStageCleared(10);
+        player.Click("Play_Btn");
+        player.WaitFor("Reward_Image");
+        player.Shot("collection-picture");
+        player.Click("HideCollider");
+
+        zorMainSystem.ShowMediaPlayerPopup(zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder, "none.mp4", "");
+        journey.Frames(10);
+        player.Click("FrmMissionCollectionPopup/Close_Btn");
+    }
+
+    [Journey]
+    public void TheCollaborationPopupsCloseOnlyOnYes()
+    {
+        player.LogInAsBeginner();
+        zorMainSystem.Open<zorGUILogic_CollaborationPopup>(popup => popup.DoShow());
+        DeclineAndThenAccept("FrmCollaborationPopup", "Join_Btn");
+        zorMainSystem.Open<zorGUILogic_CollaboRewardPopup>(popup => popup.DoShow());
+        DeclineAndThenAccept("FrmShowCollaboRewardPopup", "Reward_Btn");
+    }
+
+    void DeclineAndThenAccept(string view, string button)
+    {
+        foreach (var answer in (string[])["Close_Btn", "Okay_Btn"])
+        {
+            player.Click($"{view}/{button}");
+            player.Click($"FrmPopupYesNo/{answer}");
+        }
+        player.WaitUntilGone(view);
+    }
+
+    void OpenWithStageCleared(int stage)
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, stage)
+            )
+        );
+        journey.Frames(60);
+        player.Click("Banner03_Btn");
+    }
+}

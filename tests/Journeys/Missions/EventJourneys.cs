@@ -1,0 +1,101 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using State = Dronefall.Client.zorGUI_EventMission_ListItem.EventMissionState;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The event board and its pages.</summary>
+public sealed class EventJourneys(Journey journey, Player player)
+{
+    const int Induction = 11_001;
+    const int SalvageDrive = 11_101;
+    const int SalvageTag = 63_001;
+
+    /// <summary>The board keeps lists of its own; these are read afresh by the mission window.</summary>
+    static readonly string[] MainLists =
+    [
+        nameof(ms_MissionListCompleteRewarded),
+        nameof(ms_MissionListCompleteUnrewarded),
+        nameof(ms_MissionListDoing),
+    ];
+
+    static List<State> Cards(string grid) =>
+        zorGUISystem.Shown<zorGUILogic_Event>()!.m_Window.Node.Require(grid)
+            .GetAllBelow<zorGUI_EventMission_ListItem>()
+            .ConvertAll(card => card.m_EventMissionState);
+
+    [Journey]
+    public void ALinkedClaimUnlocksTheNextMission()
+    {
+        var account = player.LogInAsVeteran();
+        player.Backend.Edit(account, call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, 1));
+        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm, Induction);
+        player.Sees(Texts.EventRewardWaits);
+        player.Shot("event-mission-cleared");
+        player.Click("Part1/Okay_Btn");
+        player.WaitFor("Tab_Grid/NewIcon");
+        Assert.Equal([State.UnRewarded, State.NotDoing, State.NotDoing], Cards("Page01_Grid")[..3]);
+
+        player.Click("Page01_Grid/Receive_Btn");
+        player.DismissRewards();
+        Assert.Equal([State.Rewarded, State.Doing, State.NotDoing], Cards("Page01_Grid")[..3]);
+        player.Shot("event-linked");
+        player.Click("Page01_ForwardBtn");
+        Assert.False(player.IsShown("Page01_ForwardBtn"));
+        Assert.Equal(3, Cards("Page01_Grid").Count);
+
+        player.ClickText("Operation Daybreak");
+        player.Click("Page03_Grid/Itme_Icon");
+        player.Shot("event-daily");
+        player.Click("RewardCol");
+        player.Click("FrmEventPopup/Close_Btn");
+        player.AssertMirrorIsFresh(MainLists);
+    }
+
+    [Journey]
+    public void AnExchangeMovesTheBarAndTimePlayedPays()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Balance(call.Current, UserAssetType.Material, SalvageTag) = 90
+            )
+        );
+        zorMainSystem.ShowEventOf(SalvageDrive);
+        player.Sees("0/180");
+        foreach (var points in (string[])["10/180", "30/180", "70/180"])
+        {
+            player.Click("Page02_Grid/Receive_Btn");
+            player.DismissRewards();
+            player.Sees(points);
+        }
+        Assert.False(player.CanClick("Page02_Grid/Receive_Btn"));
+        Assert.True(player.IsShown("Bonus_01_Active") && player.IsShown("Bonus_02_Normal"));
+        player.Shot("event-exchange");
+
+        journey.Time.Skip(TimeSpan.FromMinutes(11));
+        player.ClickText("Time on Watch");
+        player.Click("Page04_Grid/Receive_Btn");
+        player.DismissRewards();
+        Assert.Equal([State.Rewarded, State.Doing, State.Doing, State.Doing], Cards("Page04_Grid"));
+        player.Shot("event-access-time");
+
+        player.ClickText("Salvage Drive");
+        player.Sees("70/180");
+        player.AssertMirrorIsFresh([.. MainLists, nameof(ms_CharacterList)]);
+    }
+
+    [Journey]
+    public void ARefusedOpeningLeavesTheLobbyFree()
+    {
+        player.LogInAsVeteran();
+        journey.Frames(60);
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/mission/list/complete/rewarded", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        player.Click("Banner01_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup");
+    }
+}

@@ -1,0 +1,107 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The check-in, the mission window and the announcements of cleared missions.</summary>
+public sealed class MissionJourneys(Journey journey, Player player)
+{
+    const int FirstDay = 501;
+    const int FirstWin = 101;
+    const int StoryMode = (int)StageType.Dungeon_Episode;
+
+    [Journey]
+    public void TheNextDayIsClaimedAndStampedOnce()
+    {
+        var account = player.Backend.SkipCheckIn(player.Backend.SeedBeginner());
+        journey.Time.Skip(TimeSpan.FromDays(1));
+        player.MeetsCheckIn = true;
+        player.LogInAs(account);
+
+        player.Sees(Str(Texts.CheckInRewardOf, Str(Texts.CheckInDay, 2)));
+        player.Click("FrmDailyCheckItemPopup/Background_Black");
+        Assert.True(player.IsShown("FrmDailyCheckItemPopup"), "The reward must not be closed by an early tap.");
+        Assert.False(player.IsShown("Complete2"));
+        journey.Frames(60);
+        player.Shot("check-in-reward");
+        player.Click("FrmDailyCheckItemPopup/Background_Black");
+        player.WaitFor("Complete2");
+        player.Shot("check-in");
+        player.Click("FrmDailyCheckPopup/Close_Btn");
+        Assert.Equal([FirstDay, FirstDay + 1], ms_MissionListCompleteRewarded);
+
+        player.Click("Banner01_Btn");
+        player.Click("Calendar_Btn");
+        player.WaitFor("Complete2");
+        Assert.False(player.IsShown("Complete3") || player.IsShown("FrmDailyCheckItemPopup"));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AClearedMissionRaisesAToastAndItsClaimPays()
+    {
+        var account = player.LogInAsVeteran();
+        Count(account, MissionType.Stage_Clear, StoryMode, 3);
+        Count(account, MissionType.Equipment_Enhance, 0, 1);
+        zorMainSystem.ShowMissionComplete();
+        player.Sees("Report for Duty");
+        player.Sees("Spit and Polish");
+        player.Shot("mission-toasts");
+        player.WaitUntilGone("FrmMissionCompletePopup");
+
+        zorMainSystem.ShowMissionClearPopup(FirstWin);
+        player.WaitFor("FrmMissionClearPopup");
+        player.Shot("mission-cleared");
+        player.Click("FrmMissionClearPopup/Okay_Btn");
+        player.WaitFor("Tab01_NewIcon");
+        Assert.False(player.IsShown("Tab02_NewIcon"));
+        Claim();
+        player.Click("Page_01/Bonus_Icon");
+        player.Shot("missions-daily");
+        player.Click("RewardCol");
+        int gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        Claim();
+        Assert.Equal(gold + 2000, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        Assert.False(player.IsShown("Tab01_NewIcon"));
+
+        player.Click("Tab04_Btn");
+        player.Sees("Gunsmith I");
+        player.DoesNotSee("Gunsmith II");
+        player.Shot("missions-career");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AnOpenedModeAndDroneMissionsAreAnnounced()
+    {
+        player.LogInAsVeteran();
+        ms_ShowOpenStage = OpenContentsType.Dungeon_Supply;
+        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.OpenStage, 0);
+        player.Sees(GetStringByOpenContentsType(ms_ShowOpenStage));
+        player.Shot("mode-opened");
+        player.Click("Part2/Close_Btn");
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+
+        int calls = 0;
+        List<int> missions = [.. zorTableDroneMission.Instance.m_DroneMission.Take(2).Select(row => row.m_Id)];
+        ms_CallBack_DroneMission = () => calls++;
+        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm, missions);
+        player.Sees(Texts.DroneMissionCleared);
+        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+        Assert.Equal((1, 0), (calls, missions.Count));
+    }
+
+    /// <summary>Counts an event on both ends, as the window that causes it would.</summary>
+    void Count(SeededAccount account, MissionType type, int subType, int amount)
+    {
+        player.Backend.Edit(account, call => call.CountMission(call.Current, type, subType, amount));
+        SetMissionDoingValueByViewType(type, subType, amount);
+    }
+
+    void Claim()
+    {
+        player.Click("Page_01/Receive_Btn");
+        player.DismissRewards();
+    }
+}
