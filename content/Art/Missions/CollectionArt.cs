@@ -13,7 +13,13 @@ public sealed class CollectionArt : IRecipe
         Parallel.Invoke(
             () => AddFilm(output, "loader", Calm(11, Cyan).Sketch, Burning(12, Amber).Sketch),
             () => AddPicture(output, "find", Calm(13, Green).Drones(Green, (420, 330, 150), (620, 440, 70)).Sketch),
-            () => AddFilm(output, "overseer", Burning(14, Red).Sketch, Burning(15, Violet).Drones(Red, (420, 330, 170)).Sketch),
+            () =>
+                AddFilm(
+                    output,
+                    "overseer",
+                    Burning(14, Red).Sketch,
+                    Burning(15, Violet).Drones(Red, (420, 330, 170)).Sketch
+                ),
             () => AddPicture(output, "morning", Calm(16, Amber).Carrier(560, 340, 1.1f, Gold).Sketch)
         );
 
@@ -25,7 +31,8 @@ public sealed class CollectionArt : IRecipe
             .Clouds(430, 600, light.Darker(0.7f), light.Lighter(0.6f));
 
     static SkyPainting Calm(int seed, SKColor light) =>
-        Sky(seed, light, broken: 0).Colony(horizon: 630, spireX: 1360, light.Darker(0.4f), light.Lighter(0.6f), eye: Cyan);
+        Sky(seed, light, broken: 0)
+            .Colony(horizon: 630, spireX: 1360, light.Darker(0.4f), light.Lighter(0.6f), eye: Cyan);
 
     static SkyPainting Burning(int seed, SKColor light) =>
         Sky(seed, light, broken: 0.8f)

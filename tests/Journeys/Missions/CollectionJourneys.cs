@@ -38,7 +38,11 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         player.Shot("collection-picture");
         player.Click("HideCollider");
 
-        zorMainSystem.ShowMediaPlayerPopup(zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder, "none.mp4", "");
+        zorMainSystem.ShowMediaPlayerPopup(
+            zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder,
+            "none.mp4",
+            ""
+        );
         journey.Frames(10);
         player.Click("FrmMissionCollectionPopup/Close_Btn");
     }

@@ -21,7 +21,9 @@ public sealed class EventJourneys(Journey journey, Player player)
     ];
 
     static List<State> Cards(string grid) =>
-        zorGUISystem.Shown<zorGUILogic_Event>()!.m_Window.Node.Require(grid)
+        zorGUISystem
+            .Shown<zorGUILogic_Event>()!
+            .m_Window.Node.Require(grid)
             .GetAllBelow<zorGUI_EventMission_ListItem>()
             .ConvertAll(card => card.m_EventMissionState);
 
@@ -30,7 +32,10 @@ public sealed class EventJourneys(Journey journey, Player player)
     {
         var account = player.LogInAsVeteran();
         player.Backend.Edit(account, call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, 1));
-        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm, Induction);
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+            Induction
+        );
         player.Sees(Texts.EventRewardWaits);
         player.Shot("event-mission-cleared");
         player.Click("Part1/Okay_Btn");
@@ -59,7 +64,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedVeteran(),
-                call => call.Balance(call.Current, UserAssetType.Material, SalvageTag) = 90
+                call => call.Balance(call.Current, UserAssetType.Material, SalvageTag) = 80
             )
         );
         zorMainSystem.ShowEventOf(SalvageDrive);
@@ -92,7 +97,10 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         journey.Frames(60);
         journey.Expect("recv Error");
-        journey.Servers.Faults.Plan("/mission/list/complete/rewarded", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        journey.Servers.Faults.Plan(
+            "/mission/list/complete/rewarded",
+            new Fault.Refuse(HttpResponse.ResultCodeType.FAIL)
+        );
         player.Click("Banner01_Btn");
         player.Click("FrmPopup/Okay_Btn");
         player.Click("Banner01_Btn");

@@ -27,7 +27,11 @@ public sealed class Tips : TableRecipe<zorTableTip>
     protected override bool IsBuiltIn => true;
 
     protected override zorTableTip Make() =>
-        new() { m_HideLockTime = 0.2f, m_Tip = [.. Rows(zorTableTip.LoadingTip, LoadingTips), .. Rows(zorTableTip.TalkLine, TalkLines)] };
+        new()
+        {
+            m_HideLockTime = 0.2f,
+            m_Tip = [.. Rows(zorTableTip.LoadingTip, LoadingTips), .. Rows(zorTableTip.TalkLine, TalkLines)],
+        };
 
     static IEnumerable<zorTableTip.Tip> Rows(int type, string[] texts) =>
         texts.Select(

@@ -103,7 +103,12 @@ public static partial class MissionPlan
 
     /// <summary>Each tag that is handed in also earns a point toward the event's chests.</summary>
     static MissionSet Exchange(int firstId, string title, params (int Tags, Prize Reward)[] steps) =>
-        new(firstId, MissionViewType.Event, EventMissionCompleteType.Change, [.. steps.Select(step => Trade(title, step.Tags, step.Reward))])
+        new(
+            firstId,
+            MissionViewType.Event,
+            EventMissionCompleteType.Change,
+            [.. steps.Select(step => Trade(title, step.Tags, step.Reward))]
+        )
         {
             IsChain = true,
             Event = "Salvage Drive",

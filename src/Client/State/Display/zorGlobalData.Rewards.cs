@@ -91,7 +91,13 @@ public partial class zorGlobalData
                 label.Text = GetStringAssetName(type, id);
                 break;
             case var _ when AssetRules.IsDrawTicket(type):
-                if (zorTableGachaRate.Instance.GetGachaRateDataByID(id) is { } draw)
+                if (
+                    (
+                        zorTableGachaRate.Instance.GetGachaRateDataByID(id)
+                        ?? DrawOfTicket(id, "ShoppaidID is None: ", "GachaRateTable is Null! : ")
+                    ) is
+                    { } draw
+                )
                     label.Text = NameFirst(draw.GetGacha_name());
                 break;
             default:

@@ -21,7 +21,11 @@ public sealed class zorGUILogic_CollaboRewardPopup : WindowLogic
     }
 
     void OnClick_GetReward() =>
-        zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_RewardCheck, Str(Texts.Notice), Str(Texts.CollaborationNoReward));
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_RewardCheck,
+            Str(Texts.Notice),
+            Str(Texts.CollaborationNoReward)
+        );
 
     void CallBack_OnPopupClickEvent_RewardCheck(bool ok)
     {

@@ -14,7 +14,11 @@ public sealed class zorGUILogic_CollaborationPopup : WindowLogic
     }
 
     void OnClick_Join() =>
-        zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_CollaboJoin_Check, Str(Texts.Notice), Str(Texts.EventNotRunning));
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_CollaboJoin_Check,
+            Str(Texts.Notice),
+            Str(Texts.EventNotRunning)
+        );
 
     void CallBack_OnPopupClickEvent_CollaboJoin_Check(bool ok)
     {

@@ -20,7 +20,9 @@ public sealed partial class zorGUILogic_Event
     List<int> MissionIds => m_MissionEventList.ConvertAll(row => row.m_Mission_id);
 
     public void SetLinkMissionListByNextMission() =>
-        m_Pages[Kind.Link].Grid.Node.GetAllBelow<zorGUI_EventMission_ListItem>().ForEach(row => row.SetEventMissionState());
+        m_Pages[Kind.Link]
+            .Grid.Node.GetAllBelow<zorGUI_EventMission_ListItem>()
+            .ForEach(row => row.SetEventMissionState());
 
     void BindLists()
     {
@@ -41,7 +43,9 @@ public sealed partial class zorGUILogic_Event
 
     void LoadLinkMissions()
     {
-        var atHand = MissionIds.FindIndex(id => GetEventMissionDoingInfo(id) is not null || GetEventMissionUnrewared(id));
+        var atHand = MissionIds.FindIndex(id =>
+            GetEventMissionDoingInfo(id) is not null || GetEventMissionUnrewared(id)
+        );
         TurnLinkPage(Math.Max(0, atHand) / m_LinkMissionCountInPage);
     }
 

@@ -118,7 +118,8 @@ public sealed partial class zorGUILogic_Event
                 zorTableEventMissionFeat
                     .Instance.GetEventMissionFeatByGroupID(groupId, number)
                     .OrLog("TableEventMissionFeat Table is Null >>  GroupID : ", $"{groupId}, Group_panel : {number}")
-                    ?.m_Point_count ?? m_StarCount;
+                    ?.m_Point_count
+                ?? m_StarCount;
             m_Count_Label.Text = $"{m_StarCount}";
         }
 

@@ -88,7 +88,8 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         BindPoints();
     }
 
-    static string DateText(string? date) => GetStringTime_Hour(string.IsNullOrEmpty(date) ? default : ServerDate.Read(date));
+    static string DateText(string? date) =>
+        GetStringTime_Hour(string.IsNullOrEmpty(date) ? default : ServerDate.Read(date));
 
     static Kind? KindOf(int missionId) => zorTableMission.Instance.GetMissionByID(missionId)?.m_Complete_type;
 
@@ -101,19 +102,29 @@ public sealed partial class zorGUILogic_Event : WindowLogic
     static void OnTutoCompleteEvent_TU_F_EventMission()
     {
         ms_TutorialComplete = TU_F_Event_Mission;
-        zorMainSystem.ShowRewardPopup(CallBack_TutorialClear, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
+        zorMainSystem.ShowRewardPopup(
+            CallBack_TutorialClear,
+            zorGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+            "",
+            "",
+            false
+        );
     }
 
     static void CallBack_TutorialClear() => zorMainSystem.SetGameState(GameState.Lobby, showLoading: true);
 
     static async Routine<bool> ReadMissions()
     {
-        var rewarded = await zorMainSystem.Ask<MissionListCompleteRewarded>(reply => Server.Send_MissionListCompleteRewarded(0, reply));
+        var rewarded = await zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
+            Server.Send_MissionListCompleteRewarded(0, reply)
+        );
         if (zorMainSystem.Refused(rewarded, Refusal.WrongCharacter))
             return false;
         ms_EventMissionRewarded = rewarded.result ?? [];
 
-        var waiting = await zorMainSystem.Ask<MissionListCompleteUnrewared>(reply => Server.Send_MissionListCompleteUnrewared(0, reply));
+        var waiting = await zorMainSystem.Ask<MissionListCompleteUnrewared>(reply =>
+            Server.Send_MissionListCompleteUnrewared(0, reply)
+        );
         if (zorMainSystem.Refused(waiting, Refusal.WrongCharacter))
             return false;
         ms_EventMissionUnrewaredList = waiting.result ?? [];
@@ -190,8 +201,11 @@ public sealed partial class zorGUILogic_Event : WindowLogic
         m_TabGrid.Node.DestroyChildren();
         ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
         AddAccessTimeEvent();
-        var events = ms_EventMissionList.FindAll(running => KindOf(running.group_id) is not (null or Kind.Package_LevelUp));
-        var first = events.Find(running => running.group_id == ms_CheckEventMissionData?.m_Group_id) ?? events.FirstOrDefault();
+        var events = ms_EventMissionList.FindAll(running =>
+            KindOf(running.group_id) is not (null or Kind.Package_LevelUp)
+        );
+        var first =
+            events.Find(running => running.group_id == ms_CheckEventMissionData?.m_Group_id) ?? events.FirstOrDefault();
         if (first is null)
         {
             TurnAway();

@@ -107,5 +107,10 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
     }
 
     void OnClick_ItemIcon() =>
-        Board?.SetItemItemInfo(UserAssetType.Material, Step.m_Mission_sub_type, Node.LocalPosition, EventMissionCompleteType.Change);
+        Board?.SetItemItemInfo(
+            UserAssetType.Material,
+            Step.m_Mission_sub_type,
+            Node.LocalPosition,
+            EventMissionCompleteType.Change
+        );
 }

@@ -64,7 +64,8 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         var count = state switch
         {
             EventMissionState.NotDoing => 0,
-            EventMissionState.Doing when IsJudgedHere(mission) => MissionClaim.Standing.CountOf(mission) ?? progress!.value,
+            EventMissionState.Doing when IsJudgedHere(mission) => MissionClaim.Standing.CountOf(mission)
+                ?? progress!.value,
             EventMissionState.Doing => progress!.value,
             _ => mission.m_Mission_value,
         };
@@ -100,7 +101,8 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
     static bool IsJudgedHere(zorTableMission.Mission mission) =>
         mission.m_Mission_type is not (MissionType.Character_Achieve_Level_Belong or MissionType.Drone_TotalCount);
 
-    static bool IsMetAlready(zorTableMission.Mission mission) => IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
+    static bool IsMetAlready(zorTableMission.Mission mission) =>
+        IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
 
     void Show(EventMissionState state, bool withButton)
     {

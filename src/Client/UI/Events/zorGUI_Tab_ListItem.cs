@@ -89,7 +89,9 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
     static string TimeLeft(int packageId, bool countsToday)
     {
         GetShopPackageMontlyRemainDay(packageId, out var days, out var hours);
-        return days < 1 ? Str(Texts.PackageHoursLeft, hours) : Str(Texts.PackageDaysLeft, countsToday ? days + 1 : days);
+        return days < 1
+            ? Str(Texts.PackageHoursLeft, hours)
+            : Str(Texts.PackageDaysLeft, countsToday ? days + 1 : days);
     }
 
     bool CanBeClaimed(int missionId) =>

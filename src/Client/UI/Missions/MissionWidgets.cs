@@ -43,7 +43,9 @@ public sealed class MissionPrize(Node icon, Node pieceMark, Label amount)
             return null;
         (Type, Id) = (row.m_Reward_type, row.m_Reward_id);
         SetIconSpriteName(icon, Type, Id, isGroupIndex: true);
-        pieceMark.SetActive(Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id));
+        pieceMark.SetActive(
+            Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id)
+        );
         amount.Text = $"{row.m_Reward_value:n0}{(IsItem(Type) ? Str(Texts.AmountSuffix) : "")}";
         return row;
     }
@@ -98,7 +100,12 @@ public static class MissionShortcut
     {
         if (link is null)
             return null;
-        zorTableStage.Instance.GetStageLimitByDungeon((OpenContentsType)link.m_Type, out var opener, out var act, out var stage);
+        zorTableStage.Instance.GetStageLimitByDungeon(
+            (OpenContentsType)link.m_Type,
+            out var opener,
+            out var act,
+            out var stage
+        );
         return opener != 0 && GetEpisode(opener) is null ? $"{act}-{stage} {Str(Texts.ToUnlock)}" : null;
     }
 

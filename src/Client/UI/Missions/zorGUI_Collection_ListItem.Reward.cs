@@ -11,7 +11,8 @@ public sealed partial class zorGUI_Collection_ListItem
 
     bool m_IsDownload =>
         m_CollectionData is not { m_RewardType: CollectMissionRewardType.URL } entry
-        || File.Exists(PathOf(entry.m_RewardURL)) && (entry.m_SubTitleURL == "" || File.Exists(PathOf(entry.m_SubTitleURL)));
+        || File.Exists(PathOf(entry.m_RewardURL))
+            && (entry.m_SubTitleURL == "" || File.Exists(PathOf(entry.m_SubTitleURL)));
 
     static string PathOf(string fileName) => fileName == "" ? "" : Path.Combine(App.DataFolder, fileName);
 

@@ -57,7 +57,8 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
             _ => CollectionMissionState.NotDoing,
         };
         var isEarned = m_CollectionMissionState is CollectionMissionState.Rewarded or CollectionMissionState.UnRewarded;
-        m_Mission_Progress.Text = $"{(isEarned ? m_MissionData.m_Mission_value : Progress())} / {m_MissionData.m_Mission_value}";
+        m_Mission_Progress.Text =
+            $"{(isEarned ? m_MissionData.m_Mission_value : Progress())} / {m_MissionData.m_Mission_value}";
         m_Lock.SetActive(m_CollectionMissionState == CollectionMissionState.NotDoing);
         m_PlayBtn.SetShown(isEarned);
         ShowDownloadState();
@@ -79,9 +80,11 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
     }
 
     /// <summary>Here a level counts only for the character in play.</summary>
-    static bool IsJudgedHere(zorTableMission.Mission mission) => mission.m_Mission_type != MissionType.Character_Achieve_Level;
+    static bool IsJudgedHere(zorTableMission.Mission mission) =>
+        mission.m_Mission_type != MissionType.Character_Achieve_Level;
 
-    static bool IsMetAlready(zorTableMission.Mission mission) => IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
+    static bool IsMetAlready(zorTableMission.Mission mission) =>
+        IsJudgedHere(mission) && MissionClaim.Standing.Meets(mission);
 
     int Progress()
     {
@@ -92,7 +95,8 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
 
     void ShowShortcut()
     {
-        m_Quicklinkdata = m_CollectionMissionState == CollectionMissionState.Doing ? MissionShortcut.Of(m_MissionData) : null;
+        m_Quicklinkdata =
+            m_CollectionMissionState == CollectionMissionState.Doing ? MissionShortcut.Of(m_MissionData) : null;
         var closedBy = MissionShortcut.LockOf(m_Quicklinkdata);
         m_GoToBtn.SetShown(m_Quicklinkdata is not null);
         m_GoToBtn.Enabled = closedBy is null;
@@ -139,7 +143,9 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         if (zorTableMission.Instance.GetMissionByID(m_MissionData.m_Next_mission) is not { } next)
             return;
         var startsFinished =
-            next.m_Mission_type == MissionType.Drone_TotalCount ? ms_DroneList.Count > next.m_Mission_value : IsMetAlready(next);
+            next.m_Mission_type == MissionType.Drone_TotalCount
+                ? ms_DroneList.Count > next.m_Mission_value
+                : IsMetAlready(next);
         if (startsFinished)
             ms_MissionListCompleteUnrewarded.Add(next.m_Id);
         else

@@ -51,5 +51,6 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
 
     void OnClick_ReceiveBtn() => Window?.AcceptReward(m_MissionID);
 
-    void OnClick_RewardIcon() => Window?.SetItemItemInfo(m_Prize.Type, m_Prize.Id, Node.LocalPosition, isListItem: true);
+    void OnClick_RewardIcon() =>
+        Window?.SetItemItemInfo(m_Prize.Type, m_Prize.Id, Node.LocalPosition, isListItem: true);
 }
