@@ -34,7 +34,7 @@ public static class StoryRuns
                 .OrRefuse(Code.ERROR_PARAMETER);
             Refuse.If(betting > 0 && character.Level < bet.m_Limit_level, Code.ERROR_PARAMETER);
             var discount = call.HotTimeRate(EventHotTime.Episode_BatteryDown_Easy + stage.m_Stage_grade - 1);
-            call.Spend(character, UserAssetType.Battery, Math.Max(0, stage.m_Coin * (betting + 1) - discount));
+            call.Spend(character, UserAssetType.Battery, BattleRules.StoryBattery(stage, betting, discount));
             call.SpendBoosters(character, boosters);
             call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
             call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
@@ -57,7 +57,7 @@ public static class StoryRuns
             int Pay(int plain, BoosterType booster, EventHotTime hotTime, int betRate) =>
                 plain * (boosters.Contains((int)booster) ? 2 : 1)
                 + plain * call.HotTimeRate(hotTime) / 100
-                + (betting == 0 ? 0 : (int)(plain * ((float)betRate / WholeRate)));
+                + (betting == 0 ? 0 : BattleRules.BetBonus(plain, betRate));
         }
 
         /// <summary>Pays a won run, and keeps the books of points, missions and nova. Stars are the caller's.</summary>
@@ -104,16 +104,7 @@ public static class StoryRuns
                 .GetStageNovaRewardByGroupAndStageIdx(call.NovaGroup(), stage.m_Index);
             if (prizes is not null && character.Stars.ContainsKey(stage.m_Index) && call.Roll(chance + bet.m_Nova_rate))
             {
-                int[] bundles =
-                [
-                    prizes.m_Betting_0,
-                    prizes.m_Betting_1,
-                    prizes.m_Betting_2,
-                    prizes.m_Betting_3,
-                    prizes.m_Betting_4,
-                    prizes.m_Betting_5,
-                ];
-                loot.Nova = call.Draw(character, bundles.ElementAtOrDefault(bet.m_Betting));
+                loot.Nova = call.Draw(character, prizes.BundleOf(bet.m_Betting));
                 character.NovaOf(stage).rate = 0;
             }
             else

@@ -19,11 +19,7 @@ public sealed partial class Player
         void Enter(HttpResponse.PlayEpisodeStart answer)
         {
             Assert.Equal(0, answer.result_code);
-            StoryStart.Book(stageIndex, answer.result);
-            StoryStart.BookNova(stageIndex, answer);
-            StoryStart.SpendBoosters(keepsEmptyRows: false);
-            SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
-            RepeatPlay.Enter(stageIndex);
+            RepeatPlay.BeginSeries(stageIndex, answer);
         }
     }
 

@@ -52,6 +52,20 @@ public static class RepeatPlay
             );
     }
 
+    /// <summary>Books an accepted start in full and enters it as the first run, of many or of one.</summary>
+    public static void BeginSeries(int stageIndex, PlayEpisodeStart answer)
+    {
+        StoryStart.Book(stageIndex, answer.result);
+        if (answer is PlayEpisodeRepeatStart && zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
+            SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, isGroupIndex: true);
+        StoryStart.SpendBoosters(keepsEmptyRows: false);
+        StoryStart.BookNova(stageIndex, answer);
+        SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
+        ms_AutoReplayCount = 0;
+        Enter(stageIndex);
+        zorMainSystem.HideLock();
+    }
+
     /// <summary>Counts the run and enters it.</summary>
     public static void Enter(int stageIndex)
     {

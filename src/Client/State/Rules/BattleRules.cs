@@ -6,4 +6,11 @@ public static class BattleRules
     /// <summary>In minerals; each continue costs more than the one before.</summary>
     public static int ContinuePrice(zorTableCommon common, int continuesSoFar) =>
         common.m_FirstRevivePrice * (continuesSoFar + 1);
+
+    /// <param name="discount">What a running hot time takes off.</param>
+    public static int StoryBattery(zorTableStage.Stage stage, int betting, int discount) =>
+        Math.Max(0, stage.m_Coin * (betting + 1) - discount);
+
+    /// <summary>What a bet adds to an amount, at a rate in ten-thousandths.</summary>
+    public static int BetBonus(int amount, int rate) => (int)(amount * (rate / 10000f));
 }

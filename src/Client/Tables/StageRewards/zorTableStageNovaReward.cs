@@ -16,6 +16,11 @@ public sealed class zorTableStageNovaReward : Table<zorTableStageNovaReward>
         public int m_Betting_3;
         public int m_Betting_4;
         public int m_Betting_5;
+
+        public int BundleOf(int betting) =>
+            new[] { m_Betting_0, m_Betting_1, m_Betting_2, m_Betting_3, m_Betting_4, m_Betting_5 }.ElementAtOrDefault(
+                betting
+            );
     }
 
     public List<StageNovaReward> m_StageNovaReward = [];

@@ -1,10 +1,146 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodePopup : PendingWindow
+/// <summary>The screen between the stage map and a story battle: the boss, the rewards, and what to take along.</summary>
+public sealed partial class zorGUILogic_EpisodePopup : WindowLogic
 {
+    const int MostStars = 3;
+    const int FirstDroneSlot = 6;
+
+    zorTableStage.Stage m_CurrStage = null!;
+    DateTime m_CheckDt;
+    zorGUI_DroneSlot[] m_DroneSlotList = [];
+
     protected override string ViewName => "FrmEpisodeInfo";
 
-    public void DoShow() => Pending.Feature("episode popup");
+    public void DoShow()
+    {
+        if (ms_LackEnergy)
+        {
+            ms_LackEnergy = false;
+            ShowPackageViewByViewType(PackageViewType.Lack_Energy);
+        }
+        if (!TutorialCheck())
+            ConnectOnClickEvent();
+        ShowView();
+        RepeatPlay.Stop();
+        if (ms_EpisodeStartType != EpisodeStartType.Retry)
+            ms_NovaBetting = 0;
+        ms_EpisodeStartType = EpisodeStartType.None;
+        m_CheckDt = GetServerNowTime();
+        foreach (var effect in (string[])["Item_add_Fx", "Drone1_EquipFX", "Drone2_EquipFX"])
+            Show(effect, false);
+        ShowEpisodePopup(ms_SelectStageIndex);
+        zorMainSystem.HideLock();
+    }
 
-    public void SetRewardInfo(UserAssetType type, int id) => Pending.Feature("episode popup");
+    public void ConnectOnClickEvent()
+    {
+        OnClick("Ready_Btn", OnClick_GameStart);
+        OnClick("Betting_Btn", Click_Batting);
+        OnClick("Pass_1_Btn", OnClick_Paas_1);
+        OnClick("Pass_5_Btn", OnClick_Paas_5);
+        OnClick("AutoPlay_Btn", OnClick_AutoPlay);
+        OnClick("PlayBouns_Btn", () => zorMainSystem.ShowEpisodeActBonusPopup(m_CurrStage.m_Stage_grade));
+        OnClick("ReplayStory", () => Show("ReplayStoryCheck_On", m_ReplayStory = !m_ReplayStory));
+        OnClick("Change_Btn", OnClick_DroneChange);
+        OnClick("Equip_Btn", zorMainSystem.GoToEquipment);
+        OnClick("Material_Btn", () => zorMainSystem.GoTo(GameState.Inventory));
+        OnTap("RewardCol", OnClick_RewardCol);
+        foreach (var (index, booster) in Boosters.Index())
+            OnClick($"Booster_0{index + 1}", () => OnClick_Booster(booster));
+        Find("MonsterDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateEpisodeReadyMonster(delta.X));
+    }
+
+    public void SetReplayCount() =>
+        Set("PlayBouns_Num_Label", $"{GetPlayEpisodePoint(m_CurrStage.m_Stage_grade)?.clear_point ?? 0}");
+
+    public void SetEquipDroneInfo()
+    {
+        foreach (var (index, icon) in m_DroneSlotList.Index())
+        {
+            var slot = ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == FirstDroneSlot + index);
+            var droneId = slot is null ? 0 : zorUtils.StrToInt(slot.equip_idx);
+            Show($"Drone{index + 1}", droneId != 0);
+            if (droneId == 0)
+                Show($"Drone{index + 1}_EquipFX", false);
+            else
+                icon.SetData(zorGUI_DroneSlot.DroneIconState.Default, droneId);
+        }
+    }
+
+    /// <summary>Flashes the drone slots, to mark a changed formation.</summary>
+    public void ShowDroneEquipPopup()
+    {
+        foreach (var effect in FindNumbered("Drone{0}_EquipFX"))
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+    }
+
+    protected override void Bind()
+    {
+        m_DroneSlotList =
+        [
+            .. FindNumbered("Drone{0}").Select(slot => slot.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small)),
+        ];
+        m_RewardPanel = Find<ScrollView>("Panel");
+        m_RewardGrid = Find<Grid>("BonusItem_Grid");
+    }
+
+    /// <summary>The map is to open again where this stage lies.</summary>
+    protected override void OnHidden()
+    {
+        if (m_CurrStage is not null)
+            StoryStart.TurnMapTo(m_CurrStage.m_Index);
+    }
+
+    void ShowEpisodePopup(int stageIndex)
+    {
+        if (zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageID is None: ", stageIndex) is not { } stage)
+            return;
+        m_CurrStage = stage;
+        var boss = zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID);
+        Set("Monster_Label", boss.OrLog("Moster is null MosterID: ", stage.m_Boss_ID)?.GetNameString());
+        Set(
+            "PlayBouns_Btn_Label",
+            zorTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name()
+        );
+        SetEquipDroneInfo();
+        OnClick_RewardCol();
+        ms_BoosterList_Pass.Clear();
+        SetBooster();
+        SetStageInfo();
+        SetStageInfoByBetting();
+        SetReward();
+        SetReplayCount();
+        Start(LoadMonsterLoad());
+    }
+
+    void SetStageInfo()
+    {
+        var tag = m_CurrStage.GetEvent_name() is { Length: > 0 } name ? $"[0077ffFF][{name}][-]" : "";
+        Set("Title_Label", tag + m_CurrStage.GetIntitle());
+        var record = GetEpisode(m_CurrStage.m_Index);
+        foreach (var (index, star) in FindNumbered("Star_Icon_0{0}").Index())
+            star.SetActive(index < record?.star);
+        Show(
+            "ReplayStory",
+            record is not null && zorTableStageStory.Instance.GetStageStoryByStageID(m_CurrStage.m_Index) is not null
+        );
+        Show("ReplayStoryCheck_On", m_ReplayStory);
+    }
+
+    async Routine LoadMonsterLoad()
+    {
+        await Wait.Seconds(0.2f);
+        if (zorLobbyMain.Existing is { } lobby)
+            await lobby.Run(lobby.MakeMonster_SingleReadyBoss(m_CurrStage.m_Boss_ID));
+    }
+
+    void Show(string widget, bool shown) => Find(widget).SetActive(shown);
+
+    void Set(string label, string? text) => Find<Label>(label).Text = text ?? "";
 }

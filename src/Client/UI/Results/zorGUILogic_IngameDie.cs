@@ -231,16 +231,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
 
     static void OnResponseEvent_PlayEpisodeReStart(PlayEpisodeStart answer)
     {
-        if (zorMainSystem.Refused(answer, StoryStart.Refusals))
-            return;
-        StoryStart.Book(ms_PlayStageIndex, answer.result);
-        if (answer is PlayEpisodeRepeatStart && zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
-            SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, isGroupIndex: true);
-        StoryStart.SpendBoosters(keepsEmptyRows: false);
-        StoryStart.BookNova(ms_PlayStageIndex, answer);
-        SpendUserAsset(UserAssetType.Battery, 0, ms_UseBattery, isGroupIndex: true);
-        ms_AutoReplayCount = 0;
-        RepeatPlay.Enter(ms_PlayStageIndex);
-        zorMainSystem.HideLock();
+        if (!zorMainSystem.Refused(answer, StoryStart.Refusals))
+            RepeatPlay.BeginSeries(ms_PlayStageIndex, answer);
     }
 }

@@ -7,7 +7,6 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_IngameResult
 {
     const int StagesBeforeSuperNova = 5;
-    const float WholeRate = 10000;
 
     static readonly Color DangerZone = Color.FromBytes(183, 10, 10);
     static readonly Color PlainZone = Color.FromBytes(229, 214, 189);
@@ -176,8 +175,8 @@ public sealed partial class zorGUILogic_IngameResult
             { } bet
         )
         {
-            m_BetExp = (int)(stage.m_Reward_exp * (bet.m_Exp_per / WholeRate));
-            m_BetGold = (int)(stage.m_Reward_gold * (bet.m_Gold_per / WholeRate));
+            m_BetExp = BattleRules.BetBonus(stage.m_Reward_exp, bet.m_Exp_per);
+            m_BetGold = BattleRules.BetBonus(stage.m_Reward_gold, bet.m_Gold_per);
         }
         ShowAll("Exp_Betting", "Gold_Betting");
         ShowLabel("Exp_Betting_Label", $"+{m_BetExp:n0}");

@@ -1,0 +1,157 @@
+using static Dronefall.Client.zorGlobalData;
+using StageBetting = Dronefall.Client.zorTableStageBetting.StageBetting;
+
+namespace Dronefall.Client;
+
+// The bet and the boosters, and what they make of the run.
+public sealed partial class zorGUILogic_EpisodePopup
+{
+    const int HighestBet = 5;
+    const int NovaGaugeSteps = 5;
+    const int NovaRatePerStep = 500;
+    const int RunsOfABigSweep = 5;
+
+    static readonly BoosterType[] Boosters = [BoosterType.Exp, BoosterType.COIN, BoosterType.ITEM];
+
+    /// <summary>Why a sweep is not to be had.</summary>
+    public enum PassState
+    {
+        None,
+        Limit_StarCount,
+        Limit_PassCount,
+        Limit_Betting,
+    }
+
+    PassState m_Pass1_State => PassStateOf(runs: 1);
+    PassState m_Pass5_State => PassStateOf(RunsOfABigSweep);
+
+    bool HasAllStars => GetEpisode(m_CurrStage.m_Index)?.star >= MostStars;
+
+    static int m_BettingMaxCount =>
+        zorTableStageBetting.Instance.GetMaxBettingByLevel(GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0);
+
+    public void SetBooster()
+    {
+        Set("Booster_Label_01", Str(Texts.ChooseBoosters));
+        ms_BoosterList_Pass.RemoveAll(id => Owned((BoosterType)id) < 1);
+        foreach (var (index, booster) in Boosters.Index())
+        {
+            var name = $"Booster_0{index + 1}";
+            var isListed = GetInventoryInfo(UserAssetType.Material, (int)booster) is not null;
+            Find<Button>(name).Enabled = Owned(booster) > 0;
+            Set($"{name}_Price_Label", $"[{(isListed ? "55E273FF" : "847550FF")}]{Owned(booster)}[-]");
+            Show($"{name}_Check", ms_BoosterList_Pass.Contains((int)booster));
+        }
+        Set("Booster_04_Count_Label", $"{Owned(BoosterType.PASS)}");
+        ShowSweepLocks();
+    }
+
+    static int Owned(BoosterType booster) => GetInventoryInfo(UserAssetType.Material, (int)booster)?.amount ?? 0;
+
+    PassState PassStateOf(int runs) =>
+        !HasAllStars ? PassState.Limit_StarCount
+        : Owned(BoosterType.PASS) < runs ? PassState.Limit_PassCount
+        : PassState.None;
+
+    void ShowSweepLocks()
+    {
+        Show("Pass_1_Lock", ms_NovaBetting != 0 || m_Pass1_State != PassState.None);
+        Show("Pass_5_Lock", ms_NovaBetting != 0 || m_Pass5_State != PassState.None);
+    }
+
+    void OnClick_Booster(BoosterType booster)
+    {
+        var wasChosen = ms_BoosterList_Pass.Remove((int)booster);
+        if (!wasChosen)
+            ms_BoosterList_Pass.Add((int)booster);
+        SetBooster();
+        if (!wasChosen && zorTableItemMaterial.Instance.GetItemMaterialByID((int)booster) is { } row)
+            Set("Booster_Label_01", row.GetDes());
+    }
+
+    void Click_Batting()
+    {
+        if (m_BettingMaxCount == 0)
+            return;
+        if (!HasAllStars)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.BettingNeedsThreeStars), keepTime: 3);
+        else if (ms_NovaBetting < Math.Min(HighestBet, m_BettingMaxCount))
+            Bet(ms_NovaBetting + 1);
+        else
+            zorMainSystem.ShowOKCancelPopup(
+                CallBack_OnPopupClickEvent_BettingInit,
+                Str(Texts.Notice),
+                $"{Str(Texts.BetIsHighest)}\n{Str(Texts.ResetBetQuestion)}",
+                Str(Texts.Decline),
+                Str(Texts.Confirm)
+            );
+    }
+
+    void CallBack_OnPopupClickEvent_BettingInit(bool ok)
+    {
+        if (ok)
+            Bet(0);
+    }
+
+    void Bet(int level)
+    {
+        ms_NovaBetting = level;
+        Show("Item_add_Fx", false);
+        SetStageInfoByBetting();
+        SetReward();
+    }
+
+    void SetStageInfoByBetting()
+    {
+        var level = ms_NovaBetting;
+        var bet =
+            level == 0
+                ? null
+                : zorTableStageBetting
+                    .Instance.GetStageBettingByBetting(level)
+                    .OrLog("StageBettingTable is Null! : ", level);
+        Set("Betting_Multiple", $"X{level}");
+        Show("ReadyBtn_Betting_FX", level != 0);
+        ShowSweepLocks();
+
+        var grade = m_CurrStage.m_Stage_grade;
+        var hotTime = grade is >= 1 and <= 4
+            ? GetEventHotTimeByType(EventHotTime.Episode_BatteryDown_Easy + grade - 1)
+            : null;
+        ms_UseBattery = BattleRules.StoryBattery(m_CurrStage, level, hotTime?.rate ?? 0);
+        Set("Energy_Label", $"-{ms_UseBattery}");
+
+        var rate = GetNovaByStageIdx(ms_SelectStageIndex)?.rate + (bet?.m_Nova_rate ?? 0) ?? 0;
+        var steps = Math.Clamp((rate + NovaRatePerStep - 1) / NovaRatePerStep, 0, NovaGaugeSteps);
+        Find<Slider>("Nova_Progress_Bar").Value = (float)steps / NovaGaugeSteps;
+        Show("Nova_Progress_Max_color", steps == NovaGaugeSteps);
+
+        SetStageLevelInfo(bet);
+        ShowGain("EXP", m_CurrStage.m_Reward_exp, bet?.m_Exp_per);
+        ShowGain("Gold", m_CurrStage.m_Reward_gold, bet?.m_Gold_per);
+    }
+
+    void ShowGain(string name, int amount, int? betRate)
+    {
+        Set($"{name}_Label", $"{amount:n0}");
+        Set($"{name}_Add", $"{BattleRules.BetBonus(amount, betRate ?? 0):n0} +");
+        Show($"{name}_Add", ms_NovaBetting != 0);
+    }
+
+    void SetStageLevelInfo(StageBetting? bet)
+    {
+        var extra = BattleRules.BetBonus(m_CurrStage.m_Gear_point_max, bet?.m_Gear_point ?? 0);
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        var (level, word) =
+            score > extra + m_CurrStage.m_Gear_point_max ? (StageLevelType.Easy, Texts.DifficultyEasy)
+            : score > extra + m_CurrStage.m_Gear_point_min ? (StageLevelType.Normal, Texts.DifficultyNormal)
+            : (StageLevelType.Hard, Texts.DifficultyHard);
+        Set("UesrGearScore_Label", $"{score:n0}");
+        Set("ReqGearScore_Label", $"{extra + m_CurrStage.m_Gear_point_max:n0}");
+        Set("Damage_BG", Str(word));
+        Find<Label>("ReqGearScore_Label").Color = Find<Label>("Damage_BG").Color = GetLabelColorByStageLevelType(level);
+        foreach (var kind in (StageLevelType[])[StageLevelType.Easy, StageLevelType.Normal, StageLevelType.Hard])
+        foreach (var (index, icon) in FindNumbered($"StageLevelIcon_{kind}{{0}}").Index())
+            icon.SetActive(kind == level && index < (int)level);
+    }
+}

@@ -1,0 +1,118 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// From the start button to the battle.
+public sealed partial class zorGUILogic_EpisodePopup
+{
+    const int SlotsForARun = 5;
+    const int SlotsForABoostedRun = 8;
+
+    static readonly TutorialGroupState[] Guides =
+    [
+        TU_F_Episode,
+        TU_F_Skill_Lobby,
+        TU_F_EquipmentDrone_LobbySecond,
+        TU_F_EquipmentDrone_Equip,
+    ];
+
+    /// <summary>Plays the step of the first guide that leads through here, if one is not done.</summary>
+    public bool TutorialCheck()
+    {
+        var guide = Guides.FirstOrDefault(guide => !IsDoneTutorial(guide));
+        if (guide != None)
+            zorMainSystem.TutorialCheck(
+                guide,
+                guide == TU_F_EquipmentDrone_LobbySecond ? OnClick_DroneChange : Tuto_GameStart
+            );
+        return guide != None;
+    }
+
+    /// <summary>Sends the start. The caller has made the checks.</summary>
+    public void GameStart()
+    {
+        ms_EpisodeStartType = EpisodeStartType.Start;
+        ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
+        zorMainSystem.ShowLock();
+        RepeatPlay.SendStart(
+            ms_SelectStageIndex,
+            repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat,
+            OnResponseEvent_PlayEpisodeStart
+        );
+    }
+
+    /// <summary>Offers the shop if the battery holds less than this.</summary>
+    public static bool LacksBattery(int cost)
+    {
+        if (GetTicketByType(TicketType.Battery)?.amount >= cost)
+            return false;
+        Shortage.Ask(Texts.OutOfEnergy, Texts.BuyEnergyQuestion, ShopTabType.Energy, PackageViewType.Lack_Energy);
+        return true;
+    }
+
+    /// <summary>The nova prizes change at midnight, so the player is sent back to the map for the new ones.</summary>
+    public bool HasDayChanged()
+    {
+        if (m_CheckDt.Day == GetServerNowTime().Day)
+            return false;
+        zorMainSystem.ShowNotice(Str(Texts.StageDayChanged), _ => zorMainSystem.Instance.GoBackState());
+        return true;
+    }
+
+    void OnClick_GameStart()
+    {
+        var room = ms_BoosterList_Pass.Contains((int)BoosterType.ITEM) ? SlotsForABoostedRun : 0;
+        if (HasDayChanged() || LacksBattery(ms_UseBattery) || LacksRoom(SlotsForARun) || LacksRoom(room))
+            return;
+        var escorts = FindNumbered("Drone{0}").Count(slot => slot.Active);
+        if (escorts < m_DroneSlotList.Length && ms_DroneList.Count > escorts)
+            WarnBeforeStart($"{Str(Texts.DroneSlotIsEmpty)}\n", Texts.ChooseDrones, OnClick_DroneChange);
+        else
+            GameStart();
+    }
+
+    void Tuto_GameStart()
+    {
+        if (!LacksBattery(m_CurrStage.m_Coin) && !LacksRoom(SlotsForARun))
+            GameStart();
+        else
+            ConnectOnClickEvent();
+    }
+
+    bool LacksRoom(int slots)
+    {
+        if (RepeatPlay.FreeEquipmentSlots >= slots)
+            return false;
+        WarnBeforeStart(
+            Str(Texts.FewEquipmentSlots, slots) + Str(Texts.DropsMayBeLost),
+            Texts.MakeRoom,
+            zorMainSystem.GoToEquipment
+        );
+        return true;
+    }
+
+    void WarnBeforeStart(string warning, int remedyCaption, Action remedy) =>
+        zorMainSystem.ShowOKCancelClosePopup(
+            ok => (ok ? GameStart : remedy)(),
+            Str(Texts.Notice),
+            warning + Str(Texts.StartAnywayQuestion),
+            Str(remedyCaption),
+            Str(Texts.StartAnyway)
+        );
+
+    static void OnClick_DroneChange() => zorMainSystem.ShowEpisodeFormationDronePopup(zorMainSystem.CurrentState);
+
+    static void OnClick_AutoPlay()
+    {
+        ms_EpisodeStartType = EpisodeStartType.AutoStart;
+        zorMainSystem.ShowEpisodeRepeatPopup();
+    }
+
+    void OnResponseEvent_PlayEpisodeStart(PlayEpisodeStart answer)
+    {
+        if (!StoryStart.Refused(answer))
+            RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
+    }
+}
