@@ -30,17 +30,43 @@ public sealed partial class Player
         while (!isDone())
         {
             var frame = 0;
-            journey.Until(() => isDone() || (++frame % 10 == 0 && CanClick(Talk)), LongestBattle);
+            journey.Until(() => isDone() || (++frame % 10 == 0 && CanClick(Talk)), 2 * LongestBattle);
             if (!isDone())
                 Click(Talk);
         }
     }
 
-    /// <summary>Lets auto-play fight until the result shows, and fails if the hero falls.</summary>
-    public void WinOnAutoPlay()
+    /// <summary>Lets auto-play fight until the result shows, and fails if the hero falls or gets nowhere.</summary>
+    /// <returns>The least share of health that the hero had.</returns>
+    public float WinOnAutoPlay()
     {
-        TalkUntil(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish);
+        var (deadline, leastHealth) = (Clock.UnscaledTime + LongestBattle, 1f);
+        TalkUntil(() =>
+        {
+            if (CenterPlayer.Actor is { } hero)
+                leastHealth = MathF.Min(leastHealth, (float)hero.m_CurHP / hero.GetMaxHP());
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {DescribeBattle()}");
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"The battle is stuck: {DescribeBattle()}");
+            return zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish;
+        });
         Assert.Equal(InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
         TalkUntil(() => IsShown("FrmIngameResult"));
+        return leastHealth;
+    }
+
+    /// <summary>What the script waits for, and what everybody is doing.</summary>
+    public static string DescribeBattle()
+    {
+        var director = zorGameSystem.Instance;
+        var row = director.m_CurrentLevelData?.m_Level;
+        List<string> lines = [$"{director.m_GameState}, row {row?.m_Index} {row?.m_Type}"];
+        foreach (var actor in director.LiveActors)
+            lines.Add(
+                $"{actor.Node.Name} at {actor.Node.Position:F1}: {actor.m_CurHP}/{actor.GetMaxHP()} HP, {actor.m_ActorState}, "
+                    + $"order {actor.m_ActiveOrder?.m_OrderType} to {actor.m_MoveTargettPosition:F1}"
+            );
+        return string.Join('\n', lines);
     }
 }

@@ -8,7 +8,6 @@ namespace Dronefall.Builder;
 public sealed class Monsters : TableRecipe<zorTableMonster>
 {
     const int HitsToFall = 4;
-    const float ShareOfHealthPerHit = 0.02f;
 
     public static IReadOnlyList<Foe> Kinds { get; } = [.. Enum.GetValues<Foe>().Where(foe => foe != Foe.None)];
 
@@ -27,6 +26,9 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
                 .. AUnits.MonsterRows(),
             ],
         };
+
+    /// <summary>Later stages bring more monsters, so each one's hit weighs less.</summary>
+    static float ShareOfHealthPerHit(int level) => float.Lerp(0.016f, 0.0105f, MathF.Min(level / 40f, 1));
 
     static MonsterType TypeOf(Foe foe) =>
         foe >= Foe.RaidGoliath ? MonsterType.RaidMonster
@@ -49,7 +51,7 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
         {
             MonsterType.NormalMonster => (1, 1),
             MonsterType.EliteMonster => (6, 1.5f),
-            MonsterType.BossMonster => (30, 2.2f),
+            MonsterType.BossMonster => (30, 1.8f),
             _ => (150, 2.6f),
         };
         float build =
@@ -71,7 +73,7 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_Kncok_ImmuneList =
                 type == MonsterType.NormalMonster ? [] : [Kncok_Immune_Type.Hit, Kncok_back, Down, Kncok_down],
             m_HP = MathF.Round(Attack(level) * HitsToFall * toughness * build),
-            m_AttackPower = MathF.Round(Health(level) * ShareOfHealthPerHit * force),
+            m_AttackPower = MathF.Round(Health(level) * ShareOfHealthPerHit(level) * force),
             m_DefensivePower = Defense(level) / 4,
             m_HitRate = Whole,
             m_CriticalRate = Whole / 20,

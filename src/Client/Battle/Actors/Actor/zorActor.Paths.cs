@@ -6,8 +6,11 @@ public sealed partial class zorActor
     /// <summary>A follower that is farther from its goal looks for a path.</summary>
     const float FollowPathDistance = 4;
 
-    /// <summary>A single drone keeps its path while the goal moves less than this.</summary>
+    /// <summary>A path is kept while its goal moves less than this.</summary>
     const float RetargetTolerance = 1;
+
+    /// <summary>How far ahead a straight chase looks for the end of the ground.</summary>
+    const float ChaseLookAhead = 0.5f;
 
     public void GoCCMove(Vector3 pos)
     {
@@ -30,7 +33,7 @@ public sealed partial class zorActor
         GiveUpPath();
     }
 
-    /// <summary>Bends a running walk to a new goal. Only a single drone looks for a path again.</summary>
+    /// <summary>Bends a running walk to a new goal. A single drone looks for a path again; the others only around an obstacle.</summary>
     public void ReStoreCCMoving(Vector3 pos)
     {
         if (IsSingleDrone && m_CCMoveList is [.., var last] && Vector3.Distance(last, pos) <= RetargetTolerance)
@@ -41,7 +44,7 @@ public sealed partial class zorActor
             SetActorState(ActorState.Idle);
         }
         else if (!IsSingleDrone)
-            AimStraightAt(pos);
+            Chase(pos);
         else if (!FindPath(pos))
         {
             BattleLog.Warning("네비로 갈수 없음.");
@@ -73,6 +76,19 @@ public sealed partial class zorActor
     {
         m_CCMoveList.Clear();
         m_MoveTargettPosition = m_ArrivePosition = pos;
+    }
+
+    void Chase(Vector3 goal)
+    {
+        bool isOnDetour = m_CCMoveList.Count > 0;
+        if (isOnDetour && Vector3.Distance(m_ArrivePosition, goal) <= RetargetTolerance)
+            return;
+        var ahead = Node.Position + WayTo(goal).LimitedTo(ChaseLookAhead);
+        bool isBlocked = isOnDetour || !zorNavUtils.GetNavPickPosition(ahead, out _);
+        if (!isBlocked || !FindPath(goal))
+            AimStraightAt(goal);
+        else if (m_CCMoveList.Count > 0)
+            TakeNextCorner();
     }
 
     void WalkStraightTo(Vector3 pos)

@@ -155,8 +155,11 @@ public sealed partial class zorActorAI
         DoSkillExecution(target, skill);
     }
 
+    /// <summary>A destination inside an obstacle would be moved out of reach, so then the walk is to the target itself.</summary>
     void CloseIn(Vector3 destination, zorActor? target)
     {
+        if (target is not null && !zorNavUtils.GetNavPickPosition(destination, out _))
+            destination = target.Node.Position;
         if (!zorNavUtils.GetNavPos(destination, out destination))
             return;
         if (Self.m_ActiveOrder is not { m_OrderType: OrderType.Move } walk)

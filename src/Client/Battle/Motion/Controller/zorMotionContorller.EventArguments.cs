@@ -61,10 +61,11 @@ public sealed partial class zorMotionContorller
         return motion;
     }
 
+    /// <summary>The clip of an interrupted skill still raises its events while it fades.</summary>
     zorTableSkillBase.Skill? ExpectActiveSkill()
     {
         if (ActiveSkill is null)
-            Log.Error("skill null");
+            Log.Warning("skill null");
         return ActiveSkill;
     }
 
