@@ -86,13 +86,38 @@ public sealed class MissionJourneys(Journey journey, Player player)
         int calls = 0;
         List<int> missions = [.. zorTableDroneMission.Instance.m_DroneMission.Take(2).Select(row => row.m_Id)];
         ms_CallBack_DroneMission = () => calls++;
-        zorMainSystem.ShowEventMissionClearAlarmPopup(
-            zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm,
-            missions
-        );
+        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm, missions);
         player.Sees(Texts.DroneMissionCleared);
         player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
         Assert.Equal((1, 0), (calls, missions.Count));
+    }
+
+    [Journey]
+    public void TheGuidesLeadThroughMissionsAndEventsToTheCheckIn()
+    {
+        player.MeetsCheckIn = true;
+        TutorialGroupState[] left =
+        [
+            TutorialGroupState.TU_F_Mission_Lobby,
+            TutorialGroupState.TU_F_Event_Mission,
+            TutorialGroupState.TU_F_SuperNova,
+        ];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call => Array.ForEach(left, guide => call.Current.FinishedGuides.Remove(guide))
+            )
+        );
+        FollowGuideUntil("FrmRewardAlarmPopup");
+        Assert.True(player.IsShown("FrmMission"));
+        player.DismissRewards();
+        FollowGuideUntil("FrmRewardAlarmPopup");
+        player.DismissRewards();
+        player.Click("FrmEventPopup/Close_Btn");
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        player.Click("Back_Btn");
+        player.WaitFor("FrmDailyCheckItemPopup");
     }
 
     /// <summary>Counts an event on both ends, as the window that causes it would.</summary>
@@ -100,6 +125,18 @@ public sealed class MissionJourneys(Journey journey, Player player)
     {
         player.Backend.Edit(account, call => call.CountMission(call.Current, type, subType, amount));
         SetMissionDoingValueByViewType(type, subType, amount);
+    }
+
+    void FollowGuideUntil(string view)
+    {
+        string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
+        journey.Until(() => player.IsShown("FrmTutorialPopup"), 60);
+        while (!player.IsShown(view))
+        {
+            journey.Until(() => player.IsShown(view) || targets.Any(player.CanClick));
+            if (targets.FirstOrDefault(player.CanClick) is { } target)
+                player.Click(target);
+        }
     }
 
     void Claim()
