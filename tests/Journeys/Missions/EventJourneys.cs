@@ -31,7 +31,7 @@ public sealed class EventJourneys(Journey journey, Player player)
     public void ALinkedClaimUnlocksTheNextMission()
     {
         var account = player.LogInAsVeteran();
-        player.Backend.Edit(account, call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, 1));
+        player.Backend.Edit(account, call => call.CountMission(call.Current, MissionType.Stage_Particular_Clear, 4));
         zorMainSystem.ShowEventMissionClearAlarmPopup(
             zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
             Induction

@@ -47,8 +47,9 @@ public static partial class MissionPlan
                 11_001,
                 MissionViewType.Event,
                 EventMissionCompleteType.Link,
-                Clears("Boots on the Ground", 1, Gold(3000)),
-                Clears("A Friend in Need", 3, Stuff(Materials.DataPack(1), 5)),
+                // Nothing here may finish within the first guides: its alarm would break into them.
+                Clears("Boots on the Ground", 4, Gold(3000)),
+                Wins("A Friend in Need", 2, Stuff(Materials.DataPack(1), 5)),
                 Enhances("Sharper", 1, Ticket(Draw.Gear)),
                 Clears("Harbour Master", 5, Minerals(50)),
                 Tunings("Well Oiled", 3, DronePieces("Pip", 10)),
