@@ -1,0 +1,44 @@
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>Claims, on the sample game's missions.</summary>
+public class MissionClaimTests : ServerTest
+{
+    const int FirstWin = 101;
+    const int TenMinutes = 601;
+    const int SalvageDrive = 11_101;
+    const int SalvageTag = 63_001;
+
+    [Theory]
+    [InlineData(FirstWin, Code.LACK_CONDITION_MISSION)]
+    [InlineData(TenMinutes, Code.LACK_CONDITION_MISSION)]
+    [InlineData(SalvageDrive, Code.LACK_CONDITION_MISSION)]
+    [InlineData(SalvageDrive + 1, Code.NOT_PROGRESS_MISSION)]
+    [InlineData(-1, Code.NOT_PROGRESS_MISSION)]
+    public void What_is_not_earned_is_refused(int mission, Code code) =>
+        Assert.Equal(code, JoinedClient(tags: 9).Send(new HttpRequest.MissionComplete(0, mission)).Code);
+
+    [Fact]
+    public void Exchanges_and_their_chest_pay_once()
+    {
+        var client = JoinedClient(tags: 100);
+        (HttpRequest.Request Request, Code Code)[] steps =
+        [
+            (new HttpRequest.MissionComplete(0, SalvageDrive), Code.SUCCESS),
+            (new HttpRequest.MissionComplete(0, SalvageDrive), Code.ALREADY_COMPLETE_MISSION),
+            (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.LACK_EVENTPOINT),
+            (new HttpRequest.MissionComplete(0, SalvageDrive + 1), Code.SUCCESS),
+            (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.SUCCESS),
+            (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.ALREADY_COMPLETE_MISSION),
+        ];
+        Assert.Equal(steps.Select(step => step.Code), steps.Select(step => client.Send(step.Request).Code).ToList());
+    }
+
+    TestClient JoinedClient(int tags)
+    {
+        var client = LogIn(
+            Backend.Edit(Backend.SeedBeginner(), call => call.Give(call.Current, UserAssetType.Material, SalvageTag, tags))
+        );
+        client.Do(new HttpRequest.MissionEventInit(SalvageDrive, SalvageDrive));
+        return client;
+    }
+}
