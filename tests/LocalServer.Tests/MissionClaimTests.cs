@@ -36,7 +36,10 @@ public class MissionClaimTests : ServerTest
     TestClient JoinedClient(int tags)
     {
         var client = LogIn(
-            Backend.Edit(Backend.SeedBeginner(), call => call.Give(call.Current, UserAssetType.Material, SalvageTag, tags))
+            Backend.Edit(
+                Backend.SeedBeginner(),
+                call => call.Give(call.Current, UserAssetType.Material, SalvageTag, tags)
+            )
         );
         client.Do(new HttpRequest.MissionEventInit(SalvageDrive, SalvageDrive));
         return client;

@@ -12,7 +12,12 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         var account = player.Backend.Edit(
             player.Backend.SeedBeginner(),
-            call => call.Give(call.Current, UserAssetType.Material, (int)BoosterType.ITEM, 1)
+            call =>
+            {
+                call.Give(call.Current, UserAssetType.Material, (int)BoosterType.ITEM, 1);
+                // With its key found already, the stage cannot add that popup by chance.
+                call.Current.NovaOf(call.Table<zorTableStage>().GetStageByIndex(1)!).ticket = 1;
+            }
         );
         player.LogInAs(account);
         ms_PlayStageBoosterList = [BoosterType.ITEM];

@@ -86,7 +86,10 @@ public sealed class MissionJourneys(Journey journey, Player player)
         int calls = 0;
         List<int> missions = [.. zorTableDroneMission.Instance.m_DroneMission.Take(2).Select(row => row.m_Id)];
         ms_CallBack_DroneMission = () => calls++;
-        zorMainSystem.ShowEventMissionClearAlarmPopup(zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm, missions);
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.DroneMissionAlarm,
+            missions
+        );
         player.Sees(Texts.DroneMissionCleared);
         player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
         Assert.Equal((1, 0), (calls, missions.Count));
