@@ -6,6 +6,8 @@ namespace Dronefall.Benchmarks;
 /// <summary>The local game server over loopback, with a veteran's account.</summary>
 public static class ServerBenchmarks
 {
+    const int Ghost = (int)Dronefall.Client.zorGameDefines.PCType.Ghost;
+
     [Benchmark]
     public static void Commands(Bench bench)
     {
@@ -16,12 +18,12 @@ public static class ServerBenchmarks
             var score = 0;
             bench.Measure(
                 "a command that reads (the aim is under 5 ms)",
-                () => client.Do(new HttpRequest.DroneList(1)),
+                () => client.Do(new HttpRequest.DroneList(Ghost)),
                 300
             );
             bench.Measure(
                 "a command that writes",
-                () => client.Do(new HttpRequest.HonorRefreshCharacter(1, ++score)),
+                () => client.Do(new HttpRequest.HonorRefreshCharacter(Ghost, ++score)),
                 300
             );
             bench.Measure("the whole login chain", () => new LoginChain(client).Run(), 5);

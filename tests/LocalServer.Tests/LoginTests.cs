@@ -136,6 +136,8 @@ public class BuiltContentTests : ServerTest
     public void Both_seeds_pass_the_chain_on_the_games_own_tables()
     {
         new LoginChain(LogIn(SeedMarine())).Run();
-        new LoginChain(LogIn(Backend.SeedVeteran())).Run();
+        var veteran = Backend.SeedVeteran();
+        new LoginChain(LogIn(veteran)).Run();
+        Assert.True(Backend.Read(veteran, call => call.Account.Characters.Sum(owner => owner.Equipment.Count)) >= 200);
     }
 }
