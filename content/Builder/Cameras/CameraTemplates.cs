@@ -99,7 +99,7 @@ public sealed class CameraTemplates : IRecipe
         return node.Add<zorCameraCollisionController>();
     }
 
-    static zorScreenQuadEffect HitQuad(Node camera)
+    public static zorScreenQuadEffect HitQuad(Node camera)
     {
         var node = camera.AddChild("ScreenQuad");
         var red = Color.Hex(0xFF2233);

@@ -26,18 +26,25 @@ public static class StoryRuns
             return stage;
         }
 
-        /// <summary>Takes the battery and the boosters of a run, and draws what it will pay.</summary>
+        /// <summary>Buys a run that is really played, and so may become a nova.</summary>
         public Loot EnterStory(Character character, Stage stage, IReadOnlyList<int> boosters, int betting)
         {
-            var bet = call.Table<zorTableStageBetting>()
-                .GetStageBettingByBetting(betting)
-                .OrRefuse(Code.ERROR_PARAMETER);
+            var loot = call.BuyRun(character, stage, boosters, betting);
+            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
+            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
+            if (!call.IsTutorial(stage))
+                call.DrawNova(character, stage, call.Bet(betting), loot);
+            return loot;
+        }
+
+        /// <summary>Takes the battery and the boosters of a run, and draws what it will pay.</summary>
+        public Loot BuyRun(Character character, Stage stage, IReadOnlyList<int> boosters, int betting)
+        {
+            var bet = call.Bet(betting);
             Refuse.If(betting > 0 && character.Level < bet.m_Limit_level, Code.ERROR_PARAMETER);
             var discount = call.HotTimeRate(EventHotTime.Episode_BatteryDown_Easy + stage.m_Stage_grade - 1);
             call.Spend(character, UserAssetType.Battery, BattleRules.StoryBattery(stage, betting, discount));
             call.SpendBoosters(character, boosters);
-            call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Enter, stage.m_Index);
 
             Loot loot = new()
             {
@@ -50,8 +57,6 @@ public static class StoryRuns
             if (!character.Stars.ContainsKey(stage.m_Index))
                 loot.Drops.AddRange(call.Draw(character, stage.m_First_reward));
             Boost(loot.Drops, boosters);
-            if (!call.IsTutorial(stage))
-                call.DrawNova(character, stage, bet, loot);
             return loot;
 
             int Pay(int plain, BoosterType booster, EventHotTime hotTime, int betRate) =>
@@ -63,12 +68,7 @@ public static class StoryRuns
         /// <summary>Pays a won run, and keeps the books of points, missions and nova. Stars are the caller's.</summary>
         public HttpResponse.PlayEpisodeEnd.Result WinStory(Character character, Stage stage, Loot loot, int betting)
         {
-            call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
-            call.CountMission(character, MissionType.Stage_Particular_Clear, stage.m_Index);
-            character.ClearPoints[stage.m_Stage_grade] =
-                character.ClearPoints.GetValueOrDefault(stage.m_Stage_grade) + 1;
-            call.AddClanPoint(character);
-
+            call.CountStoryClear(character, stage);
             var gauge = character.NovaOf(stage);
             HttpResponse.PlayEpisodeEnd.Result result = new()
             {
@@ -83,6 +83,18 @@ public static class StoryRuns
             gauge.ticket |= result.nova_ticket;
             return result;
         }
+
+        public void CountStoryClear(Character character, Stage stage)
+        {
+            call.CountMission(character, MissionType.Stage_Clear, (int)stage.m_Type);
+            call.CountMission(character, MissionType.Stage_Particular_Clear, stage.m_Index);
+            character.ClearPoints[stage.m_Stage_grade] =
+                character.ClearPoints.GetValueOrDefault(stage.m_Stage_grade) + 1;
+            call.AddClanPoint(character);
+        }
+
+        zorTableStageBetting.StageBetting Bet(int betting) =>
+            call.Table<zorTableStageBetting>().GetStageBettingByBetting(betting).OrRefuse(Code.ERROR_PARAMETER);
 
         bool IsTutorial(Stage stage) => stage.m_Index == call.Table<zorTableStage>().m_Tutorial_StageID;
 

@@ -36,6 +36,7 @@ public static class Loot
             .. from plan in StagePlan.Of(Dungeon_Episode)
             from bet in Enumerable.Range(0, HighestBet + 1)
             select NovaOf(plan, bet),
+            .. StagePlan.Of(Super_Nova).SelectMany(SupernovaOf),
             .. from plan in RatedStages from rating in Ratings select RatedOf(plan, rating),
         ];
 
@@ -63,6 +64,14 @@ public static class Loot
             FirstNovaPlace + bet,
             [DronePieces(DroneKind.All[(plan.Index - 1) % DroneKind.All.Count], 2 + 2 * bet)]
         );
+
+    /// <summary>What a supernova pays at any rating, a prize to a bundle.</summary>
+    public static List<LootBundle> SupernovaOf(StagePlan plan) =>
+        [
+            Bundle(plan, FirstNovaPlace, [DronePieces(DroneKind.All[plan.Division % DroneKind.All.Count], 10)]),
+            Bundle(plan, FirstNovaPlace + 1, [Minerals(20 + 5 * plan.Division)]),
+            Bundle(plan, FirstNovaPlace + 2, [Stuff(Materials.Crystal, 2 + plan.Division)]),
+        ];
 
     public static LootBundle RatedOf(StagePlan plan, IngameRankGradeType rating) =>
         Bundle(

@@ -114,7 +114,7 @@ public sealed class SupernovaRatings : TableRecipe<zorTableStageRewardSupernova>
                     m_Stage_id = plan.Index,
                     m_Rating = rating,
                     m_Max_count = KillsPerStep * (step - 1),
-                    m_Next_count = KillsPerStep * step,
+                    m_Next_count = rating == IngameRankGradeType.SS ? 0 : KillsPerStep * step,
                     m_Bonus_time = step == 1 ? 0 : 5,
                     m_Reward_dia = 5 * step,
                     m_Reward_gold = GoldAt(plan.Level) * step / 2,
@@ -168,6 +168,13 @@ public sealed class NovaRewards : TableRecipe<zorTableStageNovaReward>
                             m_Group = Group,
                             m_Stage_index = plan.Index,
                         }.With("m_Betting_#", bet => Loot.NovaOf(plan, bet).Id, first: 0)
+                    ),
+                .. StagePlan.Of(StageType.Super_Nova).Select(plan =>
+                        new zorTableStageNovaReward.StageNovaReward
+                        {
+                            m_Group = Group,
+                            m_Stage_index = plan.Index,
+                        }.With("m_Betting_#", column => Loot.SupernovaOf(plan).ElementAtOrDefault(column)?.Id ?? 0, first: 0)
                     ),
             ],
         };

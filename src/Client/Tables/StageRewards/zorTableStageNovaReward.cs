@@ -21,6 +21,9 @@ public sealed class zorTableStageNovaReward : Table<zorTableStageNovaReward>
             new[] { m_Betting_0, m_Betting_1, m_Betting_2, m_Betting_3, m_Betting_4, m_Betting_5 }.ElementAtOrDefault(
                 betting
             );
+
+        /// <summary>A supernova has no bets: it pays all of its columns, up to the first empty one.</summary>
+        public IEnumerable<int> FixedRewards => Enumerable.InfiniteSequence(0, 1).Select(BundleOf).TakeWhile(id => id != 0);
     }
 
     public List<StageNovaReward> m_StageNovaReward = [];

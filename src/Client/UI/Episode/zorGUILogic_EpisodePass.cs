@@ -1,7 +1,17 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodePass : PendingWindow
+/// <summary>The result of a sweep: a row of drops for each run, one after another, and then experience and gold.</summary>
+public sealed class zorGUILogic_EpisodePass : WindowLogic
 {
+    const float RowHeight = 180;
+    const float RowPause = 0.5f;
+    const float ScrollPause = 0.1f;
+    const float ScrollSeconds = 1f / 7;
+    const float CountSeconds = 0.5f;
+    const int FirstDroneSlot = 6;
+
     public enum EpisodePassType
     {
         None,
@@ -9,7 +19,223 @@ public sealed partial class zorGUILogic_EpisodePass : PendingWindow
         Reward_5,
     }
 
+    sealed record PassReward(Node m_RewardBG, ScrollView m_RewardPanel, Grid m_RewardGrid);
+
+    List<PassReward> m_PassRewardList = [];
+    List<EscortBox> m_DroneSlotList = [];
+    Label m_Title = null!;
+    Node m_UserInfo = null!;
+    ScrollView m_ScrollView = null!;
+    Node m_ScrollViewCol = null!;
+    Label m_CharLevel = null!;
+    ExpGauge m_ExpBar = null!;
+    Label m_ExpPerLabel = null!;
+    Label m_GoldLabel = null!;
+    Label m_ExpLabel = null!;
+    Button m_SweepBtn = null!;
+    Button m_Close = null!;
+    EpisodePassType m_EpisodePassType;
+    int m_TotalExp;
+    int m_TotalGold;
+    int m_ResultTotalExp;
+    int m_BeforeResultTotalExp;
+    int m_ShowLevelUp;
+
     protected override string ViewName => "FrmEpisodePassPopup";
 
-    public void DoShow(EpisodePassType episodePassType) => Pending.Feature("episode pass");
+    Sweep Sweep => new(m_EpisodePassType);
+
+    public static void CheckShowWebViewByLevel() => zorGUILogic_Levelup.OfferLevelPackage();
+
+    public void DoShow(EpisodePassType episodePassType)
+    {
+        if (episodePassType == EpisodePassType.None)
+            return;
+        m_EpisodePassType = episodePassType;
+        DoInit();
+        SetData();
+        ShowView();
+        StopRoutines(nameof(Reveal));
+        Start(Reveal());
+    }
+
+    protected override void Bind()
+    {
+        m_PassRewardList =
+        [
+            .. FindNumbered("Reward_{0}")
+                .Select(
+                    (row, i) =>
+                        new PassReward(
+                            row,
+                            Find<ScrollView>($"RewardList_{i + 1}"),
+                            Find<Grid>($"RewardList_{i + 1}_Grid")
+                        )
+                ),
+        ];
+        m_DroneSlotList = [new(View, 1), new(View, 2)];
+        (m_Title, m_CharLevel) = (Find<Label>("Title_Label"), Find<Label>("Level_Label"));
+        (m_UserInfo, m_ScrollViewCol) = (Find("UserInfo"), Find("Panel_Collider"));
+        m_ScrollView = Find<ScrollView>("Panel");
+        m_ExpBar = new(Find<Slider>("EXP_Bar"), Find<Slider>("EXP_Bar_Back"));
+        m_ExpPerLabel = Find<Label>("EXP_Percent_Label");
+        (m_GoldLabel, m_ExpLabel) = (Find<Label>("RewardGold"), Find<Label>("RewardExp"));
+        m_SweepBtn = OnClick("Sweep_Btn", OnClick_Sweep);
+        m_Close = OnClick("Close_Btn", OnClick_Close);
+    }
+
+    static bool Used(BoosterType booster) => ms_PlayStageBoosterList.Contains(booster);
+
+    void DoInit()
+    {
+        m_ScrollViewCol.SetActive(true);
+        m_SweepBtn.Enabled = m_Close.Enabled = false;
+        m_ScrollView.Panel.Scroll(-m_ScrollView.Node.LocalPosition);
+        foreach (var row in m_PassRewardList)
+        {
+            row.m_RewardBG.SetActive(false);
+            row.m_RewardGrid.Node.DestroyChildren();
+        }
+    }
+
+    void SetData()
+    {
+        m_Title.Text = Str(Texts.SweepResultTitle, Sweep.Runs);
+        Find<Label>("UserNickname").Text = ms_Nickname;
+        ResetTotal(m_ExpLabel, "RewardExp_Booster", BoosterType.Exp);
+        ResetTotal(m_GoldLabel, "RewardGold_Booster", BoosterType.COIN);
+        foreach (var (run, row) in ms_EpisodePassDropList.Zip(m_PassRewardList))
+            FillRow(row, run.m_DropList);
+        m_TotalExp = ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Exp);
+        m_TotalGold = ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold);
+        SetCharacter();
+        SetEquipDroneInfo();
+        m_UserInfo.LocalPosition =
+            m_PassRewardList[Sweep.Runs - 1].m_RewardBG.LocalPosition + Vector3.Down * RowHeight;
+    }
+
+    void ResetTotal(Label total, string mark, BoosterType booster)
+    {
+        total.Text = "0";
+        total.Color = GetLabelColorByColorType(Used(booster) ? ColorType.Yellow : ColorType.Gray);
+        Find(mark).SetActive(Used(booster));
+    }
+
+    static void FillRow(PassReward row, List<IngameResultDrop> drops)
+    {
+        var grid = row.m_RewardGrid.Node;
+        foreach (var drop in BoostedDrops.Split(drops, Used(BoosterType.COIN), Used(BoosterType.ITEM), _ => true))
+            grid.AddRewardIcon(drop.m_UserAssetType, drop.m_ID, drop.m_Amount, isDouble: drop.m_IsBooster);
+        row.m_RewardGrid.Arrange();
+        row.m_RewardPanel.ResetPosition();
+    }
+
+    void SetCharacter()
+    {
+        m_ShowLevelUp = 0;
+        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
+            return;
+        var isMaxLevel = character.level >= zorTableCommon.Instance.m_CharacterMaxLevel;
+        m_ResultTotalExp = zorTableCharacterExp.Instance.GetAccumulateExpByLevel(character.level) + character.exp;
+        m_BeforeResultTotalExp = m_ResultTotalExp - (isMaxLevel ? 0 : m_TotalExp);
+        m_ExpBar.SetCharacter(character, m_TotalExp);
+        ShowLevel(m_BeforeResultTotalExp);
+        var before = ExpGauge.LevelBefore(character, m_TotalExp);
+        if (before >= character.level)
+            return;
+        Spoils.RefreshBatteryCap();
+        m_ShowLevelUp = before + 1;
+    }
+
+    void SetEquipDroneInfo()
+    {
+        foreach (var (index, box) in m_DroneSlotList.Index())
+        {
+            box.Hide();
+            if (ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == FirstDroneSlot + index) is { } held)
+                box.Show(zorUtils.StrToInt(held.equip_idx), m_TotalExp);
+        }
+    }
+
+    void ShowLevel(int totalExp)
+    {
+        m_CharLevel.Text = $"Lv. {zorTableCharacterExp.Instance.GetLevelByExp(totalExp)}";
+        m_ExpPerLabel.Text = $"{m_ExpBar.Value * 100:F2}%";
+    }
+
+    async Routine Reveal()
+    {
+        await (m_EpisodePassType == EpisodePassType.Reward_5 ? ShowReward_5() : ShowReward_1());
+        await Over(CountSeconds, CountExp);
+        m_Close.Enabled = true;
+        await Over(CountSeconds, progress => m_GoldLabel.Text = $"{(int)(m_TotalGold * progress):N0}");
+        m_ScrollViewCol.SetActive(false);
+        if (m_ShowLevelUp > 0)
+            zorMainSystem.ShowLevelup(m_ShowLevelUp);
+        else
+            CheckEventMissionClear(null, showAlarm: true);
+        m_SweepBtn.Enabled = true;
+    }
+
+    async Routine ShowReward_1()
+    {
+        await Wait.Seconds(RowPause);
+        zorMainSystem.ShowMissionComplete();
+        m_PassRewardList[0].m_RewardBG.SetActive(true);
+        await Wait.Seconds(RowPause);
+    }
+
+    async Routine ShowReward_5()
+    {
+        await Wait.Seconds(ScrollPause);
+        zorMainSystem.ShowMissionComplete();
+        await Wait.Seconds(RowPause);
+        foreach (var (index, row) in m_PassRewardList.Index())
+        {
+            row.m_RewardBG.SetActive(true);
+            await Wait.Seconds(ScrollPause);
+            if (index > 0)
+                Start(Over(ScrollSeconds, progress => ScrollTo((index - 1 + progress) * RowHeight)));
+            await Wait.Seconds(RowPause);
+        }
+    }
+
+    void ScrollTo(float height) => m_ScrollView.Panel.Scroll(Vector3.Up * height - m_ScrollView.Node.LocalPosition);
+
+    void CountExp(float progress)
+    {
+        m_ExpBar.Fill(progress);
+        m_DroneSlotList.ForEach(box => box.Exp.Fill(progress));
+        ShowLevel((int)float.Lerp(m_BeforeResultTotalExp, m_ResultTotalExp, progress));
+        m_ExpLabel.Text = $"{(int)(m_TotalExp * progress):N0}";
+    }
+
+    static async Routine Over(float seconds, Action<float> step)
+    {
+        for (var progress = 0f; progress < 1; )
+        {
+            await Wait.Frame;
+            progress = Math.Min(1, progress + Clock.Delta / seconds);
+            step(progress);
+        }
+    }
+
+    void OnClick_Sweep()
+    {
+        if (!Sweep.HasTickets)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
+        else if (!Sweep.LacksSomething(countsBoosters: true) && zorGUISystem.Get<zorGUILogic_EpisodePopup>() is { } ready)
+        {
+            ready.SendSweep(Sweep);
+            return;
+        }
+        DoHide();
+    }
+
+    void OnClick_Close()
+    {
+        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.SetEquipDroneInfo();
+        CheckEventMissionClear(null, showAlarm: true);
+        DoHide();
+    }
 }

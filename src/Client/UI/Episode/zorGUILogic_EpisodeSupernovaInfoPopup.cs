@@ -1,11 +1,122 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUILogic_EpisodeSupernovaPopup;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodeSupernovaInfoPopup : PendingWindow
+/// <summary>Lists a chapter's acts by grade, each with the supernova keys that are held and its first reward.</summary>
+public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
 {
+    /// <summary>The most acts that a grade can show.</summary>
+    const int m_ActCount = 9;
+    const float SlotHeight = 168;
+
+    public enum StageGrade
+    {
+        None,
+        Easy,
+        Normal,
+        Hard,
+        Hell,
+    }
+
+    sealed record SuperNova(StageGrade m_StageGrade, int m_Act, string m_ActName, bool[] m_NovaTicket);
+
+    ScrollView m_Panel = null!;
+    RewardTip m_ItemInfoPopup = null!;
+    int m_ClearAct;
+
     protected override string ViewName => "FrmEpisodeSupernovaInfoPopup";
 
-    public void DoShow(int selectAct, int grade, int clearAct) => Pending.Feature("episode supernova info popup");
+    public void DoShow(int selectAct, int grade, int clearAct)
+    {
+        m_ClearAct = clearAct;
+        m_ItemInfoPopup.Hide();
+        var acts = ActsAround(selectAct);
+        DoBuild(acts);
+        ShowView();
+        m_Panel.ResetPosition();
+        m_Panel.Panel.Scroll(Vector3.Up * (SlotHeight * acts.Count(act => (int)act.m_StageGrade < grade)));
+        m_Panel.KeepInBounds();
+    }
 
-    public void SetRewardInfo(UserAssetType type, int id, Vector3 place) =>
-        Pending.Feature("episode supernova info popup");
+    public void DoShortCutEpisode(int act, int grade)
+    {
+        TurnMapToAct(act, grade);
+        zorGUISystem.Bound<zorGUILogic_EpisodeMain>()?.ShowEpisode();
+        DoHide();
+    }
+
+    public void SetRewardInfo(UserAssetType type, int id, Vector3 place) => m_ItemInfoPopup.Show(type, id, place);
+
+    protected override void Bind()
+    {
+        m_Panel = Find<ScrollView>("Panel");
+        m_ItemInfoPopup = new(View);
+        OnClick("Close_Btn", DoHide);
+    }
+
+    static List<SuperNova> ActsAround(int act)
+    {
+        var table = zorTableStage.Instance;
+        zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(act * StagesPerAct, out var first, out var last);
+        return
+        [
+            .. from stage in table.GetEpisodeStageListByStageIndex(first, last)
+            where stage.m_Index != table.m_Tutorial_StageID
+            group stage by stage.m_Division into stages
+            let title = stages.First().GetSubtitle().Split('/')
+            where title.Length > 1
+            select new SuperNova(
+                (StageGrade)stages.First().m_Stage_grade,
+                stages.Key,
+                title[1],
+                [.. stages.Select(stage => GetNovaByStageIdx(stage.m_Index)?.ticket == 1)]
+            ),
+        ];
+    }
+
+    /// <summary>The grid closes up over the slots that a grade leaves empty.</summary>
+    void DoBuild(List<SuperNova> acts)
+    {
+        var byGrade = acts.ToLookup(act => act.m_StageGrade);
+        var number = 0;
+        for (var grade = StageGrade.Easy; grade <= StageGrade.Hell; grade++)
+        for (var place = 0; place < m_ActCount; place++)
+        {
+            var slot = Find($"{grade}StageAct{++number}");
+            var act = byGrade[grade].ElementAtOrDefault(place);
+            slot.SetActive(act is not null);
+            if (act is not null)
+                SetSuperNovaInfo(slot, act);
+        }
+        Find<Grid>("Info_List").Arrange();
+    }
+
+    void SetSuperNovaInfo(Node slot, SuperNova act)
+    {
+        Find<Label>("Act_Number", slot).Text = $"Act {act.m_Act}";
+        Find<Label>("Act_Name", slot).Text = act.m_ActName;
+        foreach (var (index, key) in FindNumbered("Active_Key0{0}", slot).Index())
+            key.SetActive(act.m_NovaTicket.ElementAtOrDefault(index));
+        OnTap("QuickLink_Btn", () => DoShortCutEpisode(act.m_Act, (int)act.m_StageGrade), slot)
+            .SetActive(m_ClearAct >= act.m_Act);
+
+        var place = Find("Act_Item_Postion", slot);
+        place.DestroyChildren();
+        if (FirstRewardOf(act.m_Act) is { } reward)
+            place.AddRewardIcon(
+                reward.reward_type,
+                reward.reward_id,
+                reward.amount,
+                zorGUI_EquipItem.EquipItemState.SuperNovaListReward,
+                zorGUI_MaterialItem.ItemState.SuperNovaInfoPopup,
+                isGroupIndex: true
+            );
+    }
+
+    static zorTableStageReward.StageReward? FirstRewardOf(int act) =>
+        zorTableStage.Instance.GetSuperNovaStageByDivision(act) is { } stage
+        && zorTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index) is { } row
+            ? zorTableStageReward.Instance.GetStageRewardByID(row.m_Betting_0)
+            : null;
 }

@@ -1,10 +1,127 @@
+using static Dronefall.Client.zorGlobalData;
+using StageReward = Dronefall.Client.zorTableStageReward.StageReward;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodeSupernovaPopup : PendingWindow
+/// <summary>The screen before an act's supernova: its boss, its fixed rewards and those of each rating.</summary>
+public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic
 {
+    public const int StagesPerAct = 5;
+    const float BossDelay = 0.2f;
+
+    RewardTip m_RewardInfoPopup = null!;
+    Button m_GameStart = null!;
+    zorLobbyMain? m_LobbyMain;
+    zorTableStage.Stage? m_CurrStage;
+
     protected override string ViewName => "FrmEpisodeSupernova";
 
-    public void DoShow() => Pending.Feature("episode supernova popup");
+    /// <summary>Makes the stage map open on an act.</summary>
+    public static void TurnMapToAct(int act, int grade)
+    {
+        (ms_ShowEpisodeAct, ms_ShowEpisodeGrade) = (act, grade);
+        zorTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            act * StagesPerAct,
+            out ms_EpisodeStartID,
+            out ms_EpisodeEndID
+        );
+    }
 
-    public void SetRewardInfo(UserAssetType type, int id, Grid? grid) => Pending.Feature("episode supernova popup");
+    public void DoShow()
+    {
+        TutorialCheck();
+        DoBuild();
+        ShowView();
+        Start(LoadMonsterLoad());
+    }
+
+    public void SetRewardInfo(UserAssetType type, int id, Grid? grid)
+    {
+        if (grid?.Node.GetAllBelow<ItemIcon>().Find(Shows) is { } icon)
+            m_RewardInfoPopup.Show(type, id, icon.Node.Position);
+
+        bool Shows(ItemIcon icon) =>
+            icon is zorGUI_MaterialItem item
+                ? item.m_UserAssetType == type && item.m_MaterialID == id
+                : type == UserAssetType.Equipment && icon is zorGUI_EquipItem piece && piece.m_EquipID == id;
+    }
+
+    protected override void Bind()
+    {
+        m_RewardInfoPopup = new(View);
+        m_GameStart = OnClick("Ready_Btn", OnClick_GameStart);
+        m_LobbyMain = World.Find<zorLobbyMain>();
+        Find("MonsterDragArea").OnDrag((_, delta) => m_LobbyMain.OrNull()?.RotateEpisodeReadyMonster(delta.X));
+    }
+
+    protected override void OnHidden()
+    {
+        if (m_CurrStage is { } stage)
+            TurnMapToAct(stage.m_Division, stage.m_Stage_grade);
+    }
+
+    void DoBuild()
+    {
+        m_RewardInfoPopup.Hide();
+        m_GameStart.Enabled = ms_IsSuperNova || m_SuperNovaTuto;
+        SetSuperNovaStageInfo();
+        zorMainSystem.HideLock();
+    }
+
+    void SetSuperNovaStageInfo()
+    {
+        m_CurrStage = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex);
+        if (m_CurrStage.OrLog("StageID is None: ", ms_SelectStageIndex) is not { } stage)
+            return;
+        LoadSuperNovaReward(stage);
+        for (var grade = IngameRankGradeType.B; grade <= IngameRankGradeType.SS; grade++)
+            LoadSuperNovaDrop(stage, grade);
+    }
+
+    void LoadSuperNovaReward(zorTableStage.Stage stage)
+    {
+        var row = zorTableStageNovaReward
+            .Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stage.m_Index)
+            .OrLog("StageNovaRewardTable is Null! : ", $"{ms_NovaGroup}, {stage.m_Index}");
+        var rewards = (row?.FixedRewards ?? []).Select(id =>
+            zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageRewardTable is Null! : ", id)
+        );
+        Fill("Befixed_Panel", "BefixedItem_Grid", rewards.OfType<StageReward>());
+    }
+
+    void LoadSuperNovaDrop(zorTableStage.Stage stage, IngameRankGradeType grade)
+    {
+        var id = zorTableStageRewardSupernova.Instance.GetSupernovaRewardIDByStageIDAndGrade(stage.m_Index, grade);
+        var rewards = zorTableStageReward.Instance.GetStageRewardListByID(id);
+        if (id == 0)
+            Log.Error($"SupernovaRewardTable is None! : {stage.m_Index}, Grade : {grade}");
+        else if (rewards.Count == 0)
+            Log.Error($"StageRewardTabel is Null! : {id}");
+        Fill($"{grade}List_Bonus_Panel", $"{grade}List_BonusItem_Grid", rewards);
+    }
+
+    void Fill(string panelName, string gridName, IEnumerable<StageReward> rewards)
+    {
+        var grid = Find<Grid>(gridName);
+        grid.Node.DestroyChildren();
+        foreach (var reward in rewards)
+            grid.Node.AddRewardIcon(
+                    reward.reward_type,
+                    reward.reward_id,
+                    reward.amount,
+                    zorGUI_EquipItem.EquipItemState.SuperNovaReward,
+                    zorGUI_MaterialItem.ItemState.EpisodePopup_SuperNovaReward,
+                    isGroupIndex: true
+                )
+                .SetGrid(grid);
+        grid.Arrange();
+        Find<ScrollView>(panelName).ResetPosition();
+    }
+
+    async Routine LoadMonsterLoad()
+    {
+        await Wait.Seconds(BossDelay);
+        if (m_CurrStage is { } stage && m_LobbyMain.OrNull() is { } set)
+            await set.Run(set.MakeMonster_SingleReadyBoss(stage.m_Boss_ID));
+    }
 }

@@ -1,0 +1,20 @@
+namespace Dronefall.Client;
+
+/// <summary>Flies an enemy's model along one of its path clips, chosen at random.</summary>
+public sealed class zorAUnitMonsterCarrier : Component
+{
+    public List<string> m_PathList = [];
+    public bool m_AutoDestroy;
+
+    protected override void OnCreated()
+    {
+        if (m_PathList.Count > 0)
+            Node.Get<ClipPlayer>()?.Play(Dice.Game.Pick(m_PathList));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_AutoDestroy)
+            Node.Destroy();
+    }
+}

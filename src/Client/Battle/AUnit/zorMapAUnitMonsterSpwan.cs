@@ -1,0 +1,112 @@
+using SkillType = Dronefall.Client.zorAUnitPlayer.SkillType;
+
+namespace Dronefall.Client;
+
+/// <summary>Launches the rail shooter's enemies one after another, taking its formations in a shuffled order.</summary>
+public sealed class zorMapAUnitMonsterSpwan : Component
+{
+    /// <summary>The chance, so many out of a maximum, that an enemy carries an item skill.</summary>
+    public sealed class ItemDrop
+    {
+        public SkillType m_SkillType;
+        public int m_RandomValue;
+        public int m_RandomMax = 100;
+    }
+
+    /// <summary>A formation: enemies that come in this order.</summary>
+    public sealed class LevelData
+    {
+        public List<MonsterData> m_MonsterDataList = [];
+    }
+
+    /// <summary>One enemy's flight, with the ranges of the wait before it and of its place.</summary>
+    public sealed class MonsterData
+    {
+        public string m_MotionKey = "";
+        public float m_SpwanDelayStart;
+        public float m_SpwanDelayEnd;
+        public float m_OffsetRandomXStart;
+        public float m_OffsetRandomXEnd;
+        public float m_OffsetRandomYStart;
+        public float m_OffsetRandomYEnd;
+    }
+
+    public int m_MonsterID;
+    public string m_MonsterName = "";
+    public string m_Version = "";
+    public int m_Count = 10;
+    public List<ItemDrop> m_ItemDrop = [];
+
+    /// <summary>Marks an enemy that carries an item skill.</summary>
+    public Node? m_DropItemMonsterEffect;
+    public List<LevelData> m_LevelList = [];
+
+    Node? m_CacheMonsterModel;
+    List<MonsterData> m_CurrentLevelList = [];
+    int m_CurrentLevelIndex;
+
+    public void BuildLevel()
+    {
+        m_CurrentLevelList = [.. m_LevelList.OrderBy(_ => Dice.Game.Fraction()).SelectMany(level => level.m_MonsterDataList)];
+        m_CurrentLevelIndex = 0;
+    }
+
+    public async Routine Launch()
+    {
+        for (var launched = 0; launched < m_Count; launched++)
+        {
+            if (m_CurrentLevelIndex >= m_CurrentLevelList.Count)
+                BuildLevel();
+            if (m_CurrentLevelList.Count > 0)
+                await MonsterSpwan();
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (zorGameSystem.Existing?.m_MapStageEvent.OrNull() is { } stage)
+            (m_ItemDrop, m_Count) = ([.. stage.m_SuperNovaPlayerItemDrop], stage.m_SuperNovaPlayerMonsterSpwanCount);
+        Start(Launch());
+    }
+
+    async Routine MonsterSpwan()
+    {
+        var dice = Dice.Game;
+        var item = m_ItemDrop.Find(drop => dice.Range(0, drop.m_RandomMax) < drop.m_RandomValue);
+        var flight = m_CurrentLevelList[m_CurrentLevelIndex++];
+        await Wait.Seconds(dice.Range(flight.m_SpwanDelayStart, flight.m_SpwanDelayEnd));
+        if (zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is not { } row)
+            return;
+        await LoadAunitMonster(m_MonsterName);
+        if (m_CacheMonsterModel.OrNull()?.Copy(Node) is not { } model)
+            return;
+
+        model.ResetLocalPose();
+        model.LocalPosition = new(
+            dice.Range(flight.m_OffsetRandomXStart, flight.m_OffsetRandomXEnd),
+            dice.Range(flight.m_OffsetRandomYStart, flight.m_OffsetRandomYEnd),
+            0
+        );
+        model.SetActive(true);
+        var monster = model.Add(new zorAUnitMonster { m_RunMotionKey = flight.m_MotionKey });
+        monster.DoInit(row);
+        if (item is not null)
+        {
+            monster.m_DropSkillType = item.m_SkillType;
+            m_DropItemMonsterEffect.OrNull()?.Copy(monster.m_AUMColl.Node);
+        }
+        await Wait.Frame;
+    }
+
+    async Routine LoadAunitMonster(string name)
+    {
+        var quality = ModelQuality.FigureKey(ModelQuality.IsLowLevelOrRaid);
+        AssetAddress address = new(
+            zorTableMonster.Instance.Source,
+            $"Arts/Monster/{m_Version}/{quality}",
+            $"{zorTableMonster.Instance.m_AssetbundleResourceName}_{m_Version}",
+            $"{name}_{quality}"
+        );
+        m_CacheMonsterModel = await address.LoadAsync<Node>() ?? m_CacheMonsterModel.OrNull();
+    }
+}

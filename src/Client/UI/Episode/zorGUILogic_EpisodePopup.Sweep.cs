@@ -1,0 +1,55 @@
+using static Dronefall.Client.zorGlobalData;
+using EpisodePassType = Dronefall.Client.zorGUILogic_EpisodePass.EpisodePassType;
+
+namespace Dronefall.Client;
+
+// The two sweep buttons, and the requests from a sweep to its result.
+public partial class zorGUILogic_EpisodePopup
+{
+    public void OnClick_Paas_1() => OfferSweep(new(EpisodePassType.Reward_1), m_Pass1_State);
+
+    public void OnClick_Paas_5() => OfferSweep(new(EpisodePassType.Reward_5), m_Pass5_State);
+
+    /// <summary>The lock stays up until the result opens or the sweep is refused.</summary>
+    public void SendSweep(Sweep sweep)
+    {
+        zorMainSystem.ShowLock();
+        zorMainSystem.Launch(RunSweep(sweep));
+    }
+
+    void OfferSweep(Sweep sweep, PassState state)
+    {
+        if (state == PassState.Limit_PassCount)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
+        else if (state == PassState.Limit_StarCount)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SweepNeedsThreeStars));
+        else if (ms_NovaBetting != 0)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.SweepWhileBetting));
+        else if (!sweep.LacksSomething(countsBoosters: sweep.Runs > 1))
+            zorMainSystem.ShowYesNoPopup(Answer, Str(Texts.Notice), Str(Texts.SweepQuestion));
+
+        void Answer(bool ok)
+        {
+            if (ok)
+                SendSweep(sweep);
+        }
+    }
+
+    async Routine RunSweep(Sweep sweep)
+    {
+        if (await sweep.Ask() is not { } runs)
+            return;
+        var stage = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)!;
+        sweep.Book(stage, runs);
+        if (IsBound)
+        {
+            m_ReplayCount!.Text = $"{GetPlayEpisodePoint(stage.m_Stage_grade)?.clear_point}";
+            SetBooster();
+        }
+        await RunReports.ReportKills(stage.m_Nor_mon_count * sweep.Runs, stage.m_Boss_mon_count * sweep.Runs);
+        await RunReports.RefreshBattery();
+        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTicket();
+        zorMainSystem.ShowEpisodePass(sweep.Type);
+        zorMainSystem.HideLock();
+    }
+}

@@ -1,0 +1,84 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// Starting the supernova, through the server or through its guide.
+public partial class zorGUILogic_EpisodeSupernovaPopup
+{
+    const int SlotsForARun = 3;
+    const int GuidedStage = 100_001;
+
+    bool m_SuperNovaTuto;
+
+    /// <summary>The first supernova is played under a guide, and the server hears nothing of it.</summary>
+    public static bool IsGuideDue =>
+        ms_PlayEpisodeList.Count >= StagesPerAct && !IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+
+    void TutorialCheck()
+    {
+        m_SuperNovaTuto |= IsGuideDue;
+        if (!m_SuperNovaTuto)
+            return;
+        ms_SelectStageIndex = ms_PlayStageIndex = GuidedStage;
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_SuperNova, StartNovaEpisode);
+    }
+
+    static void OnClick_GameStart()
+    {
+        if (StartChecks.LacksRoom(SlotsForARun))
+            return;
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_PlayNovaStart(
+            ms_SelectStageIndex,
+            ms_LastSelect_CharacterID,
+            OnResponseEvent_PlayNovaStart
+        );
+    }
+
+    static void OnResponseEvent_PlayNovaStart(PlayNovaStart answer)
+    {
+        if (answer.Code == ResultCodeType.LACK_NOVATICKET)
+        {
+            zorMainSystem.Refused(answer, Refusal.Notice(answer.Code, Texts.SupernovaKeysMissing));
+            zorMainSystem.Launch(RefreshKeys());
+            return;
+        }
+        if (StoryStart.Refused(answer))
+            return;
+        StoryStart.Book(ms_SelectStageIndex, answer.result);
+        ms_IngameStartNovaDrop = [.. answer.nova?.Select(Spoils.LineOf) ?? []];
+        if (answer.nova is not null)
+            ms_NovaStageType = NovaStageType.SuperNova;
+        StartNovaEpisode();
+        zorMainSystem.HideLock();
+    }
+
+    static void StartNovaEpisode()
+    {
+        ms_PlayStageIndex = ms_SelectStageIndex;
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_EpisodeInGame());
+    }
+
+    /// <summary>The keys that the mirror holds were wrong, so what renews with them is fetched again too.</summary>
+    static async Routine RefreshKeys()
+    {
+        var server = HttpNetwork.Instance;
+        List<int> rewarded = [];
+        foreach (var owner in (int[])[0, ms_LastSelect_CharacterID])
+        {
+            var missions = await zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
+                server.Send_MissionListCompleteRewarded(owner, reply)
+            );
+            if (zorMainSystem.Refused(missions, Refusal.WrongCharacter))
+                return;
+            rewarded.AddRange(missions.result);
+        }
+        ms_MissionListCompleteRewarded = rewarded;
+        var nova = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
+            server.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
+        );
+        if (!zorMainSystem.Refused(nova, Refusal.WrongCharacter))
+            (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (nova.nova_group, nova.result, GetServerNowTime());
+    }
+}

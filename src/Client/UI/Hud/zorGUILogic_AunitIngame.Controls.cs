@@ -1,0 +1,98 @@
+using SkillType = Dronefall.Client.zorAUnitPlayer.SkillType;
+
+namespace Dronefall.Client;
+
+// Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses.
+public partial class zorGUILogic_AunitIngame
+{
+    /// <summary>A button that is shown while it holds an item skill.</summary>
+    sealed record ItemButton(Node m_SkillBG, Picture m_Skill_Icon)
+    {
+        public SkillType m_SkillType;
+
+        public void Reset()
+        {
+            m_SkillType = SkillType.None;
+            m_SkillBG.SetActive(false);
+        }
+    }
+
+    readonly List<ItemButton> m_SkillBtnList = [];
+    Button m_PauseMenu = null!;
+    StickLook m_MoveController = null!;
+    zorUIJoyStick m_UIJoyStick = null!;
+    Label m_LblBulletCount = null!;
+
+    static bool IsGunnerDead => CenterPlayer.Actor?.IsDie() == true;
+
+    public void SetBulletCount(int bullets) => m_LblBulletCount.Text = $"{Math.Max(0, bullets)}";
+
+    public void SetJoySickAlphaByPress(bool pressed) => m_MoveController.SetHeld(pressed);
+
+    public void AddSkill(SkillType type)
+    {
+        var button = m_SkillBtnList.Find(button => !button.m_SkillBG.Active || button.m_SkillType == type);
+        if (type < 0 || button is not { m_SkillBG.Active: false })
+            return;
+        if (zorTableSkillDes.Instance.GetAUnitSkillDesBySkillType(type) is { } description)
+            button.m_Skill_Icon.Texture = description.GetIconIngameImage();
+        button.m_SkillType = type;
+        button.m_SkillBG.SetActive(true);
+    }
+
+    void BindControls()
+    {
+        m_SkillBtnList.Clear();
+        foreach (var (index, node) in FindNumbered("Aunit_Skill0{0}_Btn").Index())
+        {
+            ItemButton button = new(node, Find<Picture>($"Skill0{index + 1}_Icon"));
+            OnClick($"Skill0{index + 1}_Active", () => OnClick_Skill(button));
+            m_SkillBtnList.Add(button);
+        }
+        OnClick("Attack_Active", OnClick_Attack);
+        m_PauseMenu = OnClick("Menu_Btn", OnClick_Menu);
+        m_MoveController = StickLook.Fixed(View);
+        m_UIJoyStick = Find<zorUIJoyStick>("Move_Btn");
+        m_LblBulletCount = Find<Label>("Bullet_Count");
+    }
+
+    void ResetControls()
+    {
+        m_LblBulletCount.Text = $"{m_AUnitPlayer.OrNull()?.m_MaxBulletCount}";
+        m_PauseMenu.SetShown(!m_SuperNovaTuto);
+        Find<Picture>("Attack_Icon").Texture = zorTableSkillDes
+            .Instance.GetAUnitSkillDesBySkillType(SkillType.Normal)
+            ?.GetIconIngameImage();
+        m_SkillBtnList.ForEach(button => button.Reset());
+    }
+
+    void UpdateInput(zorAUnitPlayer player)
+    {
+        if (m_UIJoyStick.m_Pressed)
+            player.DirControl(new(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
+        if (IsGunnerDead || Clock.Scale == 0)
+            return;
+        if (Input.WasPressed(Key.L))
+            OnClick_Attack();
+        if (Input.WasPressed(Key.K))
+            OnClick_Skill(m_SkillBtnList[0]);
+        if (Input.WasPressed(Key.P) && zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova))
+            OnClick_Menu();
+        if (zorGameSystem.HeldDirection() is var held and not PlayerControlDir.None)
+            player.DirControl(ms_AunitControlDirVector[(int)held]);
+    }
+
+    void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(SkillType.Normal);
+
+    static void OnClick_Skill(ItemButton button)
+    {
+        if (!IsGunnerDead && zorAUnitPlayer.ms_CurrentAUnitPlayer.OrNull()?.UsedSkill(button.m_SkillType) == true)
+            button.Reset();
+    }
+
+    static void OnClick_Menu()
+    {
+        Clock.Scale = 0;
+        zorMainSystem.ShowIngamePauseMenu();
+    }
+}

@@ -1,0 +1,118 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>From an act's keys to its supernova, which is flown in the A-unit and rated.</summary>
+public sealed class SupernovaJourneys(Journey journey, Player player)
+{
+    const int FirstSupernova = 100_001;
+    const int StagesOfAnAct = 5;
+
+    static zorAUnitPlayer Mount => zorAUnitPlayer.ms_CurrentAUnitPlayer!;
+
+    [Journey]
+    public void FiveKeysOpenASupernova()
+    {
+        LogInWithKeys(StagesOfAnAct);
+        OpenReadyScreen();
+        player.Shot("supernova-ready");
+        player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
+        Assert.NotEqual("", player.TextOf("ItemName_Label"));
+        player.Click("RewardCol");
+        player.Click("Ready_Btn");
+
+        journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive(), 30);
+        journey.Until(() => Mount.m_CurHP < Mount.m_MaxHP, 20);
+        Assert.Equal(0, ms_SuperNovaKillCount);
+        Assert.Equal($"{Mount.m_MaxBulletCount}", player.TextOf("Bullet_Count"));
+
+        ShootUntil(() => ms_SuperNovaKillCount >= 8);
+        Mount.AddSkill(zorAUnitPlayer.SkillType.Skill_1);
+        journey.Seconds(0.4f);
+        player.Hit(Key.L);
+        journey.Seconds(0.08f);
+        journey.Shot("hud-aunit");
+        journey.Seconds(0.4f);
+        player.Hit(Key.K);
+        Assert.False(player.IsShown("Aunit_Skill01_Btn"));
+
+        ShootUntil(() => player.IsShown("Kill_RankAttain"));
+        journey.Seconds(0.4f);
+        journey.Shot("hud-aunit-rank");
+        Mount.m_CurBulletCount = 0;
+        player.Click("Attack_Active");
+        player.Sees(Texts.AUnitOutOfBullets);
+        player.Shot("hud-aunit-end");
+
+        journey.Until(() => player.IsShown("FrmIngameResult"), 30);
+        journey.Seconds(5);
+        player.Shot("supernova-result");
+        Assert.Equal(IngameRankGradeType.A, ms_SuperNovaRankGrade);
+        Assert.DoesNotContain(ms_PlayEpisodeNovaList, gauge => gauge.ticket == 1);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void FourKeysAreListedButOpenNothing()
+    {
+        LogInWithKeys(StagesOfAnAct - 1);
+        zorMainSystem.ShowSuperNovaTicketPopup(zorGUILogic_SuperNovaTicketPopup.ShowType.IngameResult, false);
+        player.Sees(Texts.SupernovaKeyExplained);
+        player.Shot("supernova-key");
+        player.Click("FrmSuperNovaTicketPopup/ColliderBG");
+        player.WaitUntilGone("FrmSuperNovaTicketPopup");
+
+        zorMainSystem.ShowEpisodeSupernovaInfoPopup(selectAct: 1, grade: 1, clearAct: 2);
+        player.WaitFor("FrmEpisodeSupernovaInfoPopup");
+        player.Shot("supernova-keys");
+        Assert.True(player.IsShown("EasyStageAct1/Active_Key04"));
+        Assert.False(player.IsShown("EasyStageAct1/Active_Key05"));
+        Assert.False(player.IsShown("NormalStageAct10/QuickLink_Btn"));
+        player.Click("EasyStageAct2/QuickLink_Btn");
+        Assert.Equal(2, ms_ShowEpisodeAct);
+
+        OpenReadyScreen();
+        journey.Expect("recv Error");
+        player.Click("Ready_Btn");
+        player.Sees(Texts.SupernovaKeysMissing);
+    }
+
+    void LogInWithKeys(int keys) =>
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Account.Characters.ForEach(character =>
+                        character.Nova.AddRange(
+                            Enumerable
+                                .Range(1, keys)
+                                .Select(stage => new HttpResponse.PlayEpisodeNova.Result { episode_idx = stage, ticket = 1 })
+                        )
+                    )
+            )
+        );
+
+    void OpenReadyScreen()
+    {
+        (ms_SelectStageIndex, ms_SuperNovaAct, ms_IsSuperNova) = (FirstSupernova, 1, true);
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+        journey.Seconds(1.5f);
+    }
+
+    void ShootUntil(Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            Assert.True(ms_StagePlayTimeSec > 1, "The time ran out.");
+            var nearest = World.FindAll<zorAUnitMonsterColl>().MinBy(head => head.Node.Position.Z);
+            if (nearest is { Node.Position.Z: < 45 })
+            {
+                Mount.m_Control.LookAt(nearest.Node.Position);
+                player.Hit(Key.L);
+            }
+            journey.Seconds(0.35f);
+        }
+    }
+}
