@@ -1,5 +1,6 @@
 using static Dronefall.Client.zorAUnitPlayer;
 using static Dronefall.Client.zorMapAUnitMonsterSpwan;
+using SkillType = Dronefall.Client.zorAUnitPlayer.SkillType;
 
 namespace Dronefall.Builder;
 
@@ -20,7 +21,7 @@ public sealed class AUnitRig : IRecipe
     {
         var mount = Node.NewTemplate("AUnit_Mount");
         var control = mount.AddChild("Control");
-        var cockpit = Model("Cockpit").CopyAsTemplate();
+        var cockpit = output.Built.Open("AUnit_Cockpit");
         cockpit.SetParent(control, keepWorldPose: false);
 
         var eye = control.AddChild("AUnit_Camera");
@@ -33,7 +34,6 @@ public sealed class AUnitRig : IRecipe
                 Far = 200,
             }
         );
-        eye.Add<zorBloomController>();
         eye.Add<zorAUnitControl>();
         CameraTemplates.HitQuad(eye);
 
@@ -59,14 +59,17 @@ public sealed class AUnitRig : IRecipe
                 m_PlayerHitSound = Sound("Break"),
                 m_MonsterDieEffectModel = Model("Kill"),
                 m_MonsterDieSound = Sound("Explosion"),
-                m_DropEffectModelList = [.. Enum.GetNames<zorGameDefines.AunitRewardType>().Select(kind => Model($"Drop_{kind}"))],
+                m_DropEffectModelList =
+                [
+                    .. Enum.GetNames<zorGameDefines.AunitRewardType>().Select(kind => Model($"Drop_{kind}")),
+                ],
                 m_RankUpSound = Sound("Buff"),
                 m_GameOverSound = Sound("Shutdown"),
             }
         );
         return mount;
 
-        Node Model(string name) => output.Built.Get<Node>($"AUnit_{name}");
+        Node Model(string name) => output.Built.Load<Node>($"AUnit_{name}");
 
         Skill Gun(SkillType type, string shot, string clip, string sound) =>
             new()
@@ -99,7 +102,7 @@ public sealed class AUnitRig : IRecipe
                 m_MonsterID = AUnits.Dart,
                 m_MonsterName = $"Mon_{nameof(AUnits.Dart)}",
                 m_Version = AssetSource.DefaultVersion,
-                m_DropItemMonsterEffect = output.Built.Get<Node>("AUnit_Carrier"),
+                m_DropItemMonsterEffect = output.Built.Load<Node>("AUnit_Carrier"),
                 m_LevelList =
                 [
                     Formation("Fly_1", -8, -4, 0, 4, 8),

@@ -30,13 +30,6 @@ public partial class zorGUILogic_ArenaVSIngame
     public void ReviveGame() => Pending.Feature("one-vs-one HUD", silent: true);
 }
 
-public partial class zorGUILogic_AunitIngame
-{
-    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("A-unit HUD", silent: true);
-
-    public void ShowEndEffect(SuperNovaResultType result) => Pending.Feature("A-unit HUD", silent: true);
-}
-
 public partial class zorGUILogic_RaidIngame
 {
     public void InitData() => Pending.Feature("raid HUD", silent: true);
@@ -75,24 +68,4 @@ public partial class zorGUILogic_ShipIngame
 
     public void OnShipSkill_Action_type_ON_Evnet(int clientId, bool active) =>
         Pending.Feature("naval HUD", silent: true);
-}
-
-public partial class zorAUnitMonster : Component
-{
-    public bool m_AutoDestroy;
-}
-
-public partial class zorAUnitPlayer
-{
-    public int m_MaxBulletCount;
-
-    public void DoPlaySound_GameOverSound() => Pending.Feature("A-unit", silent: true);
-}
-
-public partial class zorMapAUnitMonsterSpwan
-{
-    public int m_Count;
-    public List<ItemDrop> m_ItemDrop = [];
-
-    public async Routine Launch() => Pending.Feature("A-unit", silent: true);
 }

@@ -1,10 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGUILogic_EpisodePass
-{
-    public void CheckShowWebViewByLevel() => Pending.Feature("episode pass");
-}
-
 public partial class zorGUILogic_PackageSeminal
 {
     public void SetOffSelectTab() => Pending.Feature("package seminal");

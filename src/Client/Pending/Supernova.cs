@@ -1,25 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGUILogic_EpisodePopup
-{
-    public enum PassState
-    {
-        None,
-        Limit_StarCount,
-        Limit_PassCount,
-    }
-
-    public PassState m_Pass1_State;
-    public PassState m_Pass5_State;
-    public Label? m_ReplayCount;
-
-    public void SetBooster() => Pending.Feature("episode popup", silent: true);
-
-    public void SetEquipDroneInfo() => Pending.Feature("episode popup", silent: true);
-
-    public void GameStart() => Pending.Feature("episode popup");
-}
-
 public partial class zorGUILogic_EpisodeMain
 {
     public enum PopupCheckState

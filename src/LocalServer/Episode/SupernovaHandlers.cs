@@ -16,7 +16,9 @@ static class SupernovaHandlers
     static Start Begin(Call call, HttpRequest.PlayNovaStart request)
     {
         var character = call.Character(request.character_type);
-        var stage = call.Table<zorTableStage>().GetStageByIndex(request.episode_idx).OrRefuse(Code.NONE_ACT_OR_EPISODEID);
+        var stage = call.Table<zorTableStage>()
+            .GetStageByIndex(request.episode_idx)
+            .OrRefuse(Code.NONE_ACT_OR_EPISODEID);
         Refuse.If(stage.m_Type != StageType.Super_Nova, Code.NONE_ACT_OR_EPISODEID);
         Refuse.If(call.GaugesOfAct(character, stage).Any(gauge => gauge.ticket == 0), Code.LACK_NOVATICKET);
         call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);

@@ -55,8 +55,8 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
                 .Do(StartPoint, 0, MapPoints.Start)
                 .Title()
                 .Do(AUnit_Spawn)
-                .Show(Aunit_InGame, GameStartBG)
                 .Do(AUnit_Start)
+                .Show(Aunit_InGame, GameStartBG)
                 .Do(AUnit_Clear),
             _ => script
                 .Do(StartPoint, 0, MapPoints.Room(LastRoom), MapPoints.NearSide)

@@ -169,12 +169,18 @@ public sealed class NovaRewards : TableRecipe<zorTableStageNovaReward>
                             m_Stage_index = plan.Index,
                         }.With("m_Betting_#", bet => Loot.NovaOf(plan, bet).Id, first: 0)
                     ),
-                .. StagePlan.Of(StageType.Super_Nova).Select(plan =>
+                .. StagePlan
+                    .Of(StageType.Super_Nova)
+                    .Select(plan =>
                         new zorTableStageNovaReward.StageNovaReward
                         {
                             m_Group = Group,
                             m_Stage_index = plan.Index,
-                        }.With("m_Betting_#", column => Loot.SupernovaOf(plan).ElementAtOrDefault(column)?.Id ?? 0, first: 0)
+                        }.With(
+                            "m_Betting_#",
+                            column => Loot.SupernovaOf(plan).ElementAtOrDefault(column)?.Id ?? 0,
+                            first: 0
+                        )
                     ),
             ],
         };

@@ -61,7 +61,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_BG_Image = $"BG_{plan.Theme}",
             m_Gear_point_min = least,
             m_Gear_point_max = most,
-            m_Boss_ID = plan.Leader.Id(plan.Level),
+            m_Boss_ID = plan.Type == Super_Nova ? AUnits.Unit : plan.Leader.Id(plan.Level),
             m_Boss_Image = boss,
             m_Final_boss_texture = boss,
             m_Nor_mon_count = LevelScripts.TroopsIn(plan),

@@ -66,7 +66,10 @@ public sealed class zorAUnitMonster : Component
     {
         if (Gunner is { } gunner)
         {
-            var burst = await zorAUnitPlayer.LoadEffect(gunner.m_MonsterDieEffectModel, gunner.m_MonsterDieEffectModelName);
+            var burst = await zorAUnitPlayer.LoadEffect(
+                gunner.m_MonsterDieEffectModel,
+                gunner.m_MonsterDieEffectModelName
+            );
             burst?.CopyAt(hitPoint + burst.Position, Quaternion.Identity);
             zorAUnitPlayer.PlaySound(gunner.m_MonsterDieSound);
         }

@@ -35,7 +35,13 @@ public sealed partial class zorAUnitPlayer : Component
     zorGUILogic_AunitIngame? m_GUIAunitIngame;
 
     public static void PlaySound(SoundData? sound) =>
-        zorSoundSystem.Existing?.Play(null, sound, SoundPlayType.EffectSound, ActorPlayerType.AUnit, PCType.None);
+        zorSoundSystem.Existing?.Play(
+            null,
+            sound,
+            zorSoundControl.SoundPlayType.EffectSound,
+            ActorPlayerType.AUnit,
+            PCType.None
+        );
 
     /// <summary>The effect of that name, or else the given model.</summary>
     public static async Routine<Node?> LoadEffect(Node? model, string name)

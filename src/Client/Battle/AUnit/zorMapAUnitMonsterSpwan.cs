@@ -47,7 +47,10 @@ public sealed class zorMapAUnitMonsterSpwan : Component
 
     public void BuildLevel()
     {
-        m_CurrentLevelList = [.. m_LevelList.OrderBy(_ => Dice.Game.Fraction()).SelectMany(level => level.m_MonsterDataList)];
+        m_CurrentLevelList =
+        [
+            .. m_LevelList.OrderBy(_ => Dice.Game.Fraction()).SelectMany(level => level.m_MonsterDataList),
+        ];
         m_CurrentLevelIndex = 0;
     }
 
@@ -77,7 +80,7 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         await Wait.Seconds(dice.Range(flight.m_SpwanDelayStart, flight.m_SpwanDelayEnd));
         if (zorTableMonster.Existing?.GetMonsterByID(m_MonsterID) is not { } row)
             return;
-        await LoadAunitMonster(m_MonsterName);
+        await LoadAunitMonster(row, m_MonsterName);
         if (m_CacheMonsterModel.OrNull()?.Copy(Node) is not { } model)
             return;
 
@@ -98,11 +101,11 @@ public sealed class zorMapAUnitMonsterSpwan : Component
         await Wait.Frame;
     }
 
-    async Routine LoadAunitMonster(string name)
+    async Routine LoadAunitMonster(zorTableMonster.Monster row, string name)
     {
         var quality = ModelQuality.FigureKey(ModelQuality.IsLowLevelOrRaid);
         AssetAddress address = new(
-            zorTableMonster.Instance.Source,
+            row.DownloadType,
             $"Arts/Monster/{m_Version}/{quality}",
             $"{zorTableMonster.Instance.m_AssetbundleResourceName}_{m_Version}",
             $"{name}_{quality}"

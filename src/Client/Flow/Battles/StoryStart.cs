@@ -31,12 +31,21 @@ public static class StoryStart
     }
 
     /// <summary>Says that the equipment is full, and offers the way to it.</summary>
-    public static void OfferToMakeRoom() =>
+    public static void OfferToMakeRoom(string need = "") =>
         zorMainSystem.ShowYesNoPopup(
             CallBack_OnPopupClickEvent_GoEquipMain,
             Str(Texts.Notice),
-            Str(Texts.EquipmentStorageFull) + Str(Texts.GoToEquipmentQuestion)
+            Str(Texts.EquipmentStorageFull) + need + Str(Texts.GoToEquipmentQuestion)
         );
+
+    /// <summary>Offers to make room if fewer equipment slots than these are free.</summary>
+    public static bool LacksRoom(int slots)
+    {
+        if (RepeatPlay.FreeEquipmentSlots >= slots)
+            return false;
+        OfferToMakeRoom(Str(Texts.FreeSlotsNeeded, slots));
+        return true;
+    }
 
     /// <summary>Notes an accepted start and the drops that it announces.</summary>
     public static void Book(int stageIndex, IEnumerable<Response.RewardRow>? drops)

@@ -23,7 +23,8 @@ public sealed class zorTableStageNovaReward : Table<zorTableStageNovaReward>
             );
 
         /// <summary>A supernova has no bets: it pays all of its columns, up to the first empty one.</summary>
-        public IEnumerable<int> FixedRewards => Enumerable.InfiniteSequence(0, 1).Select(BundleOf).TakeWhile(id => id != 0);
+        public IEnumerable<int> FixedRewards =>
+            Enumerable.InfiniteSequence(0, 1).Select(BundleOf).TakeWhile(id => id != 0);
     }
 
     public List<StageNovaReward> m_StageNovaReward = [];

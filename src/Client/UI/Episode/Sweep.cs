@@ -17,7 +17,7 @@ public readonly record struct Sweep(EpisodePassType Type)
     /// <param name="countsBoosters">Otherwise it is left to the server to miss one.</param>
     public bool LacksSomething(bool countsBoosters)
     {
-        if (StartChecks.LacksBattery(Runs) || StartChecks.LacksRoom(Runs * SlotsPerRun))
+        if (zorGUILogic_EpisodePopup.LacksBattery(Runs * ms_UseBattery) || StoryStart.LacksRoom(Runs * SlotsPerRun))
             return true;
         foreach (var booster in ms_BoosterList_Pass)
         {
@@ -26,7 +26,7 @@ public readonly record struct Sweep(EpisodePassType Type)
                 zorMainSystem.ShowYesNoPopup(null, Str(Texts.BoostersShortTitle), Str(Texts.BoostersShort));
                 return true;
             }
-            if (booster == (int)BoosterType.ITEM && Stock(booster) > 0 && StartChecks.LacksRoom(2 * Runs * SlotsPerRun))
+            if (booster == (int)BoosterType.ITEM && Stock(booster) > 0 && StoryStart.LacksRoom(2 * Runs * SlotsPerRun))
                 return true;
         }
         return false;
@@ -76,7 +76,7 @@ public readonly record struct Sweep(EpisodePassType Type)
         Spoils.BookClear(run.clear, tellsPublisher: true);
         Spoils.BookDroneExp(Spoils.StoryDrones, run.clear.exp);
         Spoils.BookDrops(run.drop, EpisodeDropType.None, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: false);
-        EpisodePassDrop booked = new() { m_ClearResult = ms_StageResult, m_DropList = [.. ms_IngameResultDrop] };
+        EpisodePassDrop booked = new() { m_ClearResult = ms_StageResult!, m_DropList = [.. ms_IngameResultDrop] };
         ms_IngameResultDrop.Clear();
         return booked;
     }

@@ -45,7 +45,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     Sweep Sweep => new(m_EpisodePassType);
 
-    public static void CheckShowWebViewByLevel() => zorGUILogic_Levelup.OfferLevelPackage();
+    public void CheckShowWebViewByLevel() => zorGUILogic_Levelup.OfferLevelPackage();
 
     public void DoShow(EpisodePassType episodePassType)
     {
@@ -90,7 +90,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     {
         m_ScrollViewCol.SetActive(true);
         m_SweepBtn.Enabled = m_Close.Enabled = false;
-        m_ScrollView.Panel.Scroll(-m_ScrollView.Node.LocalPosition);
+        ScrollTo(0);
         foreach (var row in m_PassRewardList)
         {
             row.m_RewardBG.SetActive(false);
@@ -110,8 +110,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         m_TotalGold = ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold);
         SetCharacter();
         SetEquipDroneInfo();
-        m_UserInfo.LocalPosition =
-            m_PassRewardList[Sweep.Runs - 1].m_RewardBG.LocalPosition + Vector3.Down * RowHeight;
+        m_UserInfo.LocalPosition = m_PassRewardList[Sweep.Runs - 1].m_RewardBG.LocalPosition + Vector3.Down * RowHeight;
     }
 
     void ResetTotal(Label total, string mark, BoosterType booster)
@@ -200,7 +199,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
         }
     }
 
-    void ScrollTo(float height) => m_ScrollView.Panel.Scroll(Vector3.Up * height - m_ScrollView.Node.LocalPosition);
+    void ScrollTo(float height) => m_ScrollView.Panel.Scroll(new(0, height - m_ScrollView.Node.LocalPosition.Y));
 
     void CountExp(float progress)
     {
@@ -224,7 +223,9 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
     {
         if (!Sweep.HasTickets)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
-        else if (!Sweep.LacksSomething(countsBoosters: true) && zorGUISystem.Get<zorGUILogic_EpisodePopup>() is { } ready)
+        else if (
+            !Sweep.LacksSomething(countsBoosters: true) && zorGUISystem.Get<zorGUILogic_EpisodePopup>() is { } ready
+        )
         {
             ready.SendSweep(Sweep);
             return;

@@ -22,7 +22,7 @@ public partial class zorGUILogic_EpisodePopup
         if (state == PassState.Limit_PassCount)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepTicketsShort));
         else if (state == PassState.Limit_StarCount)
-            zorMainSystem.ShowAlarmPopup(Str(Texts.SweepNeedsThreeStars));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.BettingNeedsThreeStars));
         else if (ms_NovaBetting != 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.SweepWhileBetting));
         else if (!sweep.LacksSomething(countsBoosters: sweep.Runs > 1))
@@ -43,7 +43,7 @@ public partial class zorGUILogic_EpisodePopup
         sweep.Book(stage, runs);
         if (IsBound)
         {
-            m_ReplayCount!.Text = $"{GetPlayEpisodePoint(stage.m_Stage_grade)?.clear_point}";
+            SetReplayCount();
             SetBooster();
         }
         await RunReports.ReportKills(stage.m_Nor_mon_count * sweep.Runs, stage.m_Boss_mon_count * sweep.Runs);

@@ -76,7 +76,7 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
 
     void OnClick_OK()
     {
-        if (StartChecks.LacksBattery(runs: 1))
+        if (zorGUILogic_EpisodePopup.LacksBattery(ms_UseBattery))
             return;
         if (!IsRepeat && ms_NovaBetting > 0)
             zorMainSystem.ShowYesNoPopup(null, Str(Texts.Notice), Str(Texts.SequentialWhileBetting));
@@ -95,9 +95,11 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
         zorMainSystem.ShowOKCancelClosePopup(
             CallBack_EquipException,
             Str(Texts.Notice),
-            Str(Texts.RepeatFewSlots, SlotsForRepeating) + Str(Texts.RepeatEndsWhenFull) + Str(Texts.RepeatStartAnyway),
-            Str(Texts.RepeatMakeRoom),
-            Str(Texts.RepeatStart)
+            Str(Texts.FewEquipmentSlots, SlotsForRepeating)
+                + Str(Texts.DropsMayBeLost)
+                + Str(Texts.StartAnywayQuestion),
+            Str(Texts.MakeRoom),
+            Str(Texts.StartAnyway)
         );
 
     void CallBack_EquipException(bool ok)

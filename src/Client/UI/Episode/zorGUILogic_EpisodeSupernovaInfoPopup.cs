@@ -35,7 +35,7 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
         DoBuild(acts);
         ShowView();
         m_Panel.ResetPosition();
-        m_Panel.Panel.Scroll(Vector3.Up * (SlotHeight * acts.Count(act => (int)act.m_StageGrade < grade)));
+        m_Panel.Panel.Scroll(Vector2.UnitY * (SlotHeight * acts.Count(act => (int)act.m_StageGrade < grade)));
         m_Panel.KeepInBounds();
     }
 

@@ -26,7 +26,7 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
 
     static void OnClick_GameStart()
     {
-        if (StartChecks.LacksRoom(SlotsForARun))
+        if (StoryStart.LacksRoom(SlotsForARun))
             return;
         zorMainSystem.ShowLock();
         HttpNetwork.Instance.Send_PlayNovaStart(
@@ -79,6 +79,10 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
             server.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
         );
         if (!zorMainSystem.Refused(nova, Refusal.WrongCharacter))
-            (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (nova.nova_group, nova.result, GetServerNowTime());
+            (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (
+                nova.nova_group,
+                nova.result,
+                GetServerNowTime()
+            );
     }
 }

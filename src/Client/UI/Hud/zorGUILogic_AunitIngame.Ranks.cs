@@ -22,7 +22,9 @@ public partial class zorGUILogic_AunitIngame
         AunitSetMissionCount(ms_SuperNovaKillCount = ++m_AunitKillCount);
         StopRoutines(nameof(AunitShowComboEff));
         Start(AunitShowComboEff());
-        return AunitSetRank(m_AunitKillCount) ? [AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube] : [];
+        return AunitSetRank(m_AunitKillCount)
+            ? [AunitRewardType.Gold, AunitRewardType.Ettel, AunitRewardType.Cube]
+            : [];
     }
 
     void BindRanks()

@@ -62,7 +62,11 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     protected override void Bind()
     {
         (m_Aunit, m_GameStartBG, m_EndEffect) = (Find("Aunit"), Find("GameStart"), Find("GameEnd"));
-        m_AunitTimer = new(Find<Label>("Aunit_Timer_Label"), Find("Kill_Fallbacktime"), Find<Label>("Time_Number_Common"));
+        m_AunitTimer = new(
+            Find<Label>("Aunit_Timer_Label"),
+            Find("Kill_Fallbacktime"),
+            Find<Label>("Time_Number_Common")
+        );
         m_ChatBG = new(View);
         BindRanks();
         BindControls();
@@ -89,7 +93,8 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
                 zorMainSystem.HideLoadingGameTip();
                 m_Aunit.SetActive(false);
                 ShowView();
-                Find<Label>("StageInfoLabel").Text = zorGameSystem.Instance.m_CurrentStage?.GetSubtitle().Split('/')[^1] ?? "";
+                Find<Label>("StageInfoLabel").Text =
+                    zorGameSystem.Instance.m_CurrentStage?.GetSubtitle().Split('/')[^1] ?? "";
                 Find<Label>("Nova_StageInfo_Label").Text = Str(Texts.HudSuperNovaTitle);
                 Find("StageInfoBG").SetActive(true);
                 break;
@@ -107,7 +112,8 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     {
         m_AUnitPlayer = World.Find<zorAUnitPlayer>();
         var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
-        ms_StagePlayTimeSec = stage.OrLog("StageTable is Null! : ", ms_PlayStageIndex)?.m_Limit_Time ?? ms_StagePlayTimeSec;
+        ms_StagePlayTimeSec =
+            stage.OrLog("StageTable is Null! : ", ms_PlayStageIndex)?.m_Limit_Time ?? ms_StagePlayTimeSec;
         m_SuperNovaTuto = zorGUILogic_EpisodeSupernovaPopup.IsGuideDue;
         m_EndEffect.SetActive(false);
         m_ChatBG.Hide();

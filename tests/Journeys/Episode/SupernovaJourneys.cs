@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -78,6 +79,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Sees(Texts.SupernovaKeysMissing);
     }
 
+    static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);
+
     void LogInWithKeys(int keys) =>
         player.LogInAs(
             player.Backend.Edit(
@@ -87,7 +90,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
                         character.Nova.AddRange(
                             Enumerable
                                 .Range(1, keys)
-                                .Select(stage => new HttpResponse.PlayEpisodeNova.Result { episode_idx = stage, ticket = 1 })
+                                .Select(stage => new HttpResponse.PlayEpisodeNova.Result
+                                {
+                                    episode_idx = stage,
+                                    ticket = 1,
+                                })
                         )
                     )
             )
@@ -106,8 +113,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         while (!isDone())
         {
             Assert.True(ms_StagePlayTimeSec > 1, "The time ran out.");
-            var nearest = World.FindAll<zorAUnitMonsterColl>().MinBy(head => head.Node.Position.Z);
-            if (nearest is { Node.Position.Z: < 45 })
+            var nearest = World.FindAll<zorAUnitMonsterColl>().MinBy(Distance);
+            if (nearest is not null && Distance(nearest) < 45)
             {
                 Mount.m_Control.LookAt(nearest.Node.Position);
                 player.Hit(Key.L);

@@ -1,0 +1,21 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+
+namespace Dronefall.Builder;
+
+/// <summary>The way to the first supernova: a step each on the result, in the lobby, on the map and before the launch.</summary>
+public sealed class SupernovaGuides : GuideScripts
+{
+    public override IEnumerable<Guide> Guides =>
+        [
+            new(
+                TU_F_SuperNova,
+                [Say("That blast has torn a supernova open, #NICKNAME. Come back to the ship, quickly.")],
+                [Say("The A-unit is fuelled and waiting."), Point("FrmLobby/Episode_Btn", "Open the stage map.")],
+                [Say("Each stage hides a key, and an act's five keys open its supernova. This first one is on me.")],
+                [
+                    Say("Aim with W, A, S and D, and fire with L. A glowing dart leaves you a heavy shot: that is K."),
+                    Point("FrmEpisodeSupernova/Ready_Btn", "Launch!"),
+                ]
+            ),
+        ];
+}

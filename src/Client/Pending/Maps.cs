@@ -1,6 +1,0 @@
-namespace Dronefall.Client;
-
-public partial class zorMapAUnitMonsterSpwan : Component
-{
-    public partial class ItemDrop;
-}
