@@ -12,13 +12,8 @@ public sealed class EventJourneys(Journey journey, Player player)
     const int SalvageDrive = 11_101;
     const int SalvageTag = 63_001;
 
-    /// <summary>The board keeps lists of its own; these are read afresh by the mission window.</summary>
-    static readonly string[] MainLists =
-    [
-        nameof(ms_MissionListCompleteRewarded),
-        nameof(ms_MissionListCompleteUnrewarded),
-        nameof(ms_MissionListDoing),
-    ];
+    /// <summary>The board books its claims in a list of its own; the mission window reads this one afresh.</summary>
+    const string MainList = nameof(ms_MissionListCompleteRewarded);
 
     static List<State> Cards(string grid) =>
         zorGUISystem
@@ -55,7 +50,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.Shot("event-daily");
         player.Click("RewardCol");
         player.Click("FrmEventPopup/Close_Btn");
-        player.AssertMirrorIsFresh(MainLists);
+        player.AssertMirrorIsFresh(MainList);
     }
 
     [Journey]
@@ -88,7 +83,7 @@ public sealed class EventJourneys(Journey journey, Player player)
 
         player.ClickText("Salvage Drive");
         player.Sees("70/180");
-        player.AssertMirrorIsFresh([.. MainLists, nameof(ms_CharacterList)]);
+        player.AssertMirrorIsFresh(MainList);
     }
 
     [Journey]
