@@ -1,10 +1,252 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodeMain : PendingWindow
+/// <summary>The stage map: one act of one grade, from which a story stage is picked.</summary>
+public sealed partial class zorGUILogic_EpisodeMain : WindowLogic
 {
+    const int StagesPerAct = 5;
+    const int STAR_MAX = 3;
+
+    static readonly string[] GradeNames = ["Easy", "Normal", "Hard", "Hell"];
+
+    static readonly Color[] GradeTints =
+    [
+        Color.White,
+        Color.FromBytes(214, 137, 137),
+        Color.FromBytes(90, 63, 63),
+        Color.FromBytes(37, 32, 180),
+    ];
+
+    StageSlot[] m_EpisodeList = [];
+    Picture m_BGTex = null!;
+    Node m_HotTimeInfo = null!;
+    int m_Grade = 1;
+    int m_ActId = 1;
+
+    /// <summary>How many acts each grade of this season has.</summary>
+    int m_EndAct;
+    int m_SelectAct;
+
+    /// <summary>The act of the next stage to play.</summary>
+    int m_ClearAct;
+
     protected override string ViewName => "FrmEpisodeMain";
 
-    public void DoShow() => Pending.Feature("episode main");
+    static zorTableStage Stages => zorTableStage.Instance;
+    static int LastCleared => ms_PlayEpisodeList.LastOrDefault()?.episode_idx ?? 0;
+    static int NextToPlay => ms_PlayEpisodeList.Count + 1;
+    static int ActsBeforeSeason => (ms_EpisodeStartID - 1) / StagesPerAct;
 
-    public void TutorialPageEvent_Tab1() => Pending.Feature("episode main");
+    public void DoShow()
+    {
+        SetNovaTime();
+        m_HotTimeInfo.SetActive(false);
+        if (ms_NovaDateTime.Day == GetServerNowTime().Day)
+        {
+            zorMainSystem.HideLock();
+            ShowEpisode();
+        }
+        else
+            zorMainSystem.Launch(FetchDailyListsAndShow());
+    }
+
+    /// <summary>Finds the place to open on, draws it, and starts the popups that may be due.</summary>
+    public void ShowEpisode()
+    {
+        var openGrades = FindPlace();
+        m_EndAct = Stages.GetEndActByGrade(m_Grade, ms_EpisodeStartID, ms_EpisodeEndID);
+        ms_EpisodeSeason = (EpisodeSeason)zorTableStageChapter.Instance.GetStageEpisodeSeasonByActID(m_ActId);
+        m_BGTex.Texture = zorGUIResManager.Instance.GetEpisodeBGTex(
+            ms_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode 1" : "BG_Episode 2"
+        );
+        foreach (var (index, grade) in GradeNames.Index().Skip(1))
+        {
+            Find<Button>($"{grade}_Btn").Enabled = index < openGrades;
+            Show($"{grade}_Lock", index >= openGrades);
+        }
+        Draw(fadeSeconds: 0);
+        if (zorMainSystem.CurrentState != GameState.EpisodeMain)
+            return;
+        SetPopupCheckState(PopupCheckState.SuperNovaKey);
+        zorMainSystem.ShowMissionComplete();
+        ShowView();
+    }
+
+    public void TutorialPageEvent_Tab1()
+    {
+        (m_Grade, m_ActId) = (1, 1);
+        Draw();
+    }
+
+    protected override void Bind()
+    {
+        m_EpisodeList = [.. FindNumbered("Stage_{0}").Select((slot, index) => new StageSlot(slot, index + 1))];
+        foreach (var slot in m_EpisodeList)
+            slot.Node.OnClick(() => OnClick_Stage(slot.Number));
+        m_BGTex = Find<Picture>("Episode_Backbg");
+        m_HotTimeInfo = Find("HotTime_Info");
+        OnClick("Stage5_MainEngin", OnClick_SuperNova);
+    }
+
+    void ConnectOnClickEvent()
+    {
+        OnClick("Return_Btn", OnClick_ReturnBtn);
+        OnClick("Backward_Act_Btn", () => GoToAct(m_ActId - 1));
+        OnClick("Forward_Act_Btn", () => GoToAct(m_ActId + 1));
+        OnClick("EpisodeZone_Btn", MoveEpisodeZone);
+        OnClick("Reset_Btn", OnClick_NovaBtn);
+        foreach (var (index, grade) in GradeNames.Index())
+            OnClick($"{grade}_Btn", () => GoToAct(ActsBeforeSeason + index * m_EndAct + (m_ActId - 1) % m_EndAct + 1));
+        foreach (var (index, box) in FindNumbered("Bonus_0{0}").Index())
+            box.OnClick(() => OnClick_StarReward(index));
+        foreach (var icon in FindNumbered("HotTime_Icon0{0}"))
+            icon.OnClick(OnClick_HotTime);
+    }
+
+    /// <summary>The nova prizes and the finished missions change with the day.</summary>
+    async Routine FetchDailyListsAndShow()
+    {
+        zorMainSystem.ShowLock();
+        if (!await MissionLists.ReadRewarded())
+            return;
+        var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>
+            HttpNetwork.Instance.Send_PlayEpisodeNova(ms_LastSelect_CharacterID, reply)
+        );
+        if (zorMainSystem.Refused(answer))
+            return;
+        (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (answer.nova_group, answer.result, GetServerNowTime());
+        zorMainSystem.HideLock();
+        if (IsBound)
+            ShowEpisode();
+    }
+
+    /// <summary>Chooses season, grade and act, and says how many grades are open.</summary>
+    int FindPlace()
+    {
+        var chapters = zorTableStageChapter.Instance;
+        if (LastCleared == 0 && chapters.GetStageChapterByIndex(1).OrLog("StageChapterTalbe is Null!      >>  ", 1) is { } first)
+            (ms_EpisodeStartID, ms_EpisodeEndID) = (first.m_Start_id, first.m_End_stage);
+        if (ms_EpisodeStartID == 0 || ms_EpisodeEndID == 0)
+            chapters.GetStageStartEndIDByStageIndex(LastCleared, out ms_EpisodeStartID, out ms_EpisodeEndID);
+        if (NextStage() is not { } next)
+            return 1;
+
+        Find<Label>("Return_Btn_Label").Text = $"ACT{next.m_Division}-{next.m_Stage_id}";
+        m_ClearAct = next.m_Division;
+        var isRemembered =
+            ms_ShowEpisodeAct > ms_EpisodeStartID / StagesPerAct && ms_ShowEpisodeAct <= ms_EpisodeEndID / StagesPerAct;
+        if (!isRemembered)
+            (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (next.m_Stage_grade, next.m_Division);
+        (m_Grade, m_ActId, m_SelectAct) = (ms_ShowEpisodeGrade, ms_ShowEpisodeAct, ms_ShowEpisodeAct);
+        return next.m_Stage_grade;
+    }
+
+    /// <summary>The next stage to play, kept within the season on view.</summary>
+    static zorTableStage.Stage? NextStage()
+    {
+        var next = Stages.GetStageByIndex(LastCleared)?.m_Next_Index is > 0 and var index ? index : LastCleared;
+        next = Math.Max(ms_EpisodeStartID, Math.Min(next, ms_EpisodeEndID));
+        return Stages.GetStageByIndex(next).OrLog("StageTable is Null!     >>      ", next);
+    }
+
+    void OnClick_ReturnBtn() => GoToAct(m_ClearAct);
+
+    void GoToAct(int act)
+    {
+        m_HotTimeInfo.SetActive(false);
+        ms_ShowEpisodeAct = m_ActId = act;
+        ms_ShowEpisodeGrade = m_Grade = (act - ActsBeforeSeason - 1) / m_EndAct + 1;
+        Draw();
+    }
+
+    void Draw(float fadeSeconds = 0.4f)
+    {
+        foreach (var (index, grade) in GradeNames.Index())
+            Show($"{grade}_BG_Select", index + 1 == m_Grade);
+        if (fadeSeconds > 0)
+            ColorTween.Begin(m_BGTex.Node, fadeSeconds, GradeTints[m_Grade - 1]);
+        else
+            m_BGTex.Color = GradeTints[m_Grade - 1];
+        SetActButton();
+        SetAct();
+        SetEventHotTimeIcon();
+    }
+
+    void SetActButton()
+    {
+        if (m_EndAct == 0)
+            Log.Error("EndAct is Error     >>  ");
+        var place = m_EndAct == 0 ? 0 : (m_ActId - 1) % m_EndAct;
+        Show("Backward_Act_Btn", place > 0);
+        Show("Forward_Act_Btn", place + 1 < m_EndAct);
+    }
+
+    void SetAct()
+    {
+        var stages = m_EpisodeList.Select(slot => Stages.GetStage(m_Grade, m_ActId, slot.Number)).ToList();
+        foreach (var (slot, stage) in m_EpisodeList.Zip(stages))
+            slot.SetEpisodeItem(stage, isNew: stage?.m_Index == NextToPlay);
+        if (stages[^1] is { } bossStage)
+            ShowBoss(bossStage);
+        if (stages[0]?.GetSubtitle().Split('/') is [var number, .. var title])
+            (Find<Label>("ActNum_Label").Text, Find<Label>("ActTitle_Label").Text) = (number, title.FirstOrDefault(""));
+
+        var stars = stages.Sum(stage => GetEpisode(stage?.m_Index ?? 0)?.star ?? 0);
+        Find<Label>("StarNum_Label").Text = $"{stars}/{m_EpisodeList.Length * STAR_MAX}";
+        ShowSuperNova();
+        SetStarReward(stars);
+        CheckEpisodeStarRewardNew();
+    }
+
+    /// <summary>A boss more than one act ahead is only a shadow.</summary>
+    void ShowBoss(zorTableStage.Stage stage)
+    {
+        var picture = Find<Picture>("Stage5_Boss_Texture");
+        var reachedAct = Stages.GetStageByIndex(LastCleared)?.m_Division ?? 1;
+        picture.Texture = zorGUIResManager.Instance.GetEpisodeBossTex(stage.m_Final_boss_texture);
+        picture.Color = reachedAct + 1 < m_ActId ? Color.FromBytes(52, 52, 52) : Color.White;
+    }
+
+    void OnClick_Stage(int stageId)
+    {
+        m_HotTimeInfo.SetActive(false);
+        if (Stages.GetStage(m_Grade, m_ActId, stageId) is not { } stage || stage.m_Index > NextToPlay)
+            return;
+        ms_EpisodeStartType = EpisodeStartType.None;
+        GetReady(stage.m_Index);
+    }
+
+    static void GetReady(int stageIndex)
+    {
+        ms_SelectStageIndex = stageIndex;
+        zorMainSystem.GoTo(GameState.Single_Ready);
+    }
+
+    void SetEventHotTimeIcon()
+    {
+        EventHotTime[] kinds =
+        [
+            EventHotTime.Episode_GlodUp,
+            EventHotTime.Episode_ExpUp,
+            EventHotTime.Episode_EquipUp,
+            EventHotTime.Episode_BatteryDown_Easy + m_Grade - 1,
+        ];
+        var running = Array.FindAll(kinds, kind => GetEventHotTimeByType(kind) is not null);
+        foreach (var (index, icon) in FindNumbered("HotTime_Icon0{0}").Index())
+        {
+            icon.SetActive(index < running.Length);
+            if (icon.Active)
+                icon.Get<Sprite>()!.SpriteName = GetEventHotTimeStringByType(running[index]);
+        }
+    }
+
+    void OnClick_HotTime()
+    {
+        m_HotTimeInfo.SetActive(!m_HotTimeInfo.Active);
+        Find<Label>("HotTimeDes_Label").Text = GetEventHotTimeInfo(m_Grade);
+    }
+
+    void Show(string widget, bool shown) => Find(widget).SetActive(shown);
 }

@@ -7,8 +7,6 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_EpisodePopup
 {
     const int HighestBet = 5;
-    const int NovaGaugeSteps = 5;
-    const int NovaRatePerStep = 500;
     const int RunsOfABigSweep = 5;
 
     static readonly BoosterType[] Boosters = [BoosterType.Exp, BoosterType.COIN, BoosterType.ITEM];
@@ -122,9 +120,8 @@ public sealed partial class zorGUILogic_EpisodePopup
         Set("Energy_Label", $"-{ms_UseBattery}");
 
         var rate = GetNovaByStageIdx(ms_SelectStageIndex)?.rate + (bet?.m_Nova_rate ?? 0) ?? 0;
-        var steps = Math.Clamp((rate + NovaRatePerStep - 1) / NovaRatePerStep, 0, NovaGaugeSteps);
-        Find<Slider>("Nova_Progress_Bar").Value = (float)steps / NovaGaugeSteps;
-        Show("Nova_Progress_Max_color", steps == NovaGaugeSteps);
+        var fill = Find<Slider>("Nova_Progress_Bar").Value = StageSlot.NovaFill(rate);
+        Show("Nova_Progress_Max_color", fill >= 1);
 
         SetStageLevelInfo(bet);
         ShowGain("EXP", m_CurrStage.m_Reward_exp, bet?.m_Exp_per);

@@ -1,0 +1,69 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>One of an act's five stages on the map.</summary>
+public sealed class StageSlot(Node node, int number)
+{
+    const int NovaGaugeSteps = 5;
+    const int NovaRatePerStep = 500;
+
+    public Node Node => node;
+
+    /// <summary>The stage's place in its act, from 1.</summary>
+    public int Number => number;
+
+    public bool HasKey { get; private set; }
+
+    /// <summary>A nova chance in hundredths of a percent, as a gauge shows it: in fifths, and full above 20%.</summary>
+    public static float NovaFill(int rate) =>
+        (float)Math.Clamp((rate + NovaRatePerStep - 1) / NovaRatePerStep, 0, NovaGaugeSteps) / NovaGaugeSteps;
+
+    /// <summary>What a nova of this stage pays today without a bet.</summary>
+    public static zorTableStageReward.StageReward? NovaPrize(int stageIndex) =>
+        zorTableStageNovaReward
+            .Instance.GetStageNovaRewardByGroupAndStageIdx(ms_NovaGroup, stageIndex)
+            .OrLog("StageNovaRewardTable is Null! : ", $"{ms_NovaGroup}, {stageIndex}")
+            is { m_Betting_0: not 0 and var id }
+            ? zorTableStageReward.Instance.GetStageRewardByID(id).OrLog("StageReward is Null! : ", id)
+            : null;
+
+    /// <param name="isNew">It is the next stage to play.</param>
+    public void SetEpisodeItem(zorTableStage.Stage? stage, bool isNew)
+    {
+        node.SetActive(stage is not null);
+        HasKey = false;
+        if (stage is null)
+            return;
+        var record = GetEpisode(stage.m_Index);
+        var (isCleared, isBoss) = (record is not null, stage.m_Boss_Image is not ("" or "0"));
+        node.Require("Present").SetActive(isNew && !isCleared);
+        node.Require("Locked").SetActive(!isNew && !isCleared);
+        Part("Clear_icon").SetActive(isCleared);
+        Part("Progress_Bar").SetActive(isCleared);
+        Part("StageNum_Label").SetActive(isNew || isCleared);
+        Set("StageNum_Label", $"{stage.m_Division}[{(isBoss ? "ff244D" : "00a8ff")}]-[FFFFFF]{stage.m_Stage_id}");
+        foreach (var (index, star) in node.RequireNumbered($"Stage{number}_StarIcon0{{0}}", 1).Index())
+            star.SetActive(index < record?.star);
+
+        var opens = isCleared ? OpenContentsType.None : (OpenContentsType)stage.m_Open_zone.FirstOrDefault();
+        node.Require("Star_LockBG").SetActive(opens == OpenContentsType.None);
+        Set("ContentsOpen", opens == OpenContentsType.None ? "" : $"{GetStringByOpenContentsType(opens)}\n OPEN");
+        if (NovaPrize(stage.m_Index) is { } prize)
+            Set("RewardLabel", zorTableStageReward.Instance.GetAssetTypeName(prize.reward_type) ?? "");
+        SetNovaInfo(stage.m_Index);
+    }
+
+    void SetNovaInfo(int stageIndex)
+    {
+        var gauge = GetNovaByStageIdx(stageIndex);
+        HasKey = gauge?.ticket == 1;
+        Part("SuperNovaKey_Info").SetActive(HasKey);
+        Part("Gauge").Get<Slider>()!.Value = NovaFill(gauge?.rate ?? 0);
+        Part("BG_FX").SetActive(gauge?.rate > NovaRatePerStep);
+    }
+
+    Node Part(string name) => node.Require($"Stage{number}_{name}");
+
+    void Set(string label, string text) => Part(label).Get<Label>()!.Text = text;
+}

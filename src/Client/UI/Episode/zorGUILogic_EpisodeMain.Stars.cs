@@ -1,0 +1,66 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUILogic_EpisodeStarPopup;
+
+namespace Dronefall.Client;
+
+// The rewards for an act's stars, and the marks that lead to those not yet claimed.
+public sealed partial class zorGUILogic_EpisodeMain
+{
+    const int StarsPerReward = 5;
+
+    int m_StarCount;
+
+    List<int> Thresholds => zorTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
+
+    public void SetStarReward(int starCount)
+    {
+        m_StarCount = starCount;
+        if (Thresholds.Count == 0)
+            Log.Error($"Not found zorTableStageRewardStar actID : {m_ActId}");
+        var below = 0;
+        foreach (var (index, needed) in Thresholds.Take(FindNumbered("Bonus_0{0}").Count).Index())
+        {
+            var (box, state) = ($"Bonus_0{index + 1}", StateOf(needed));
+            Find<Label>($"{box}_Star_Label").Text = $"{needed}";
+            Find<Slider>($"BonusEXP_0{index + 1}").Value = Math.Clamp((float)(starCount - below) / (needed - below), 0, 1);
+            Show($"{box}_Active", state == StarRewardState.ACTIVE);
+            Show($"{box}_NewIcon", state == StarRewardState.ACTIVE);
+            Show($"{box}_Clear", state == StarRewardState.CLEAR);
+            below = needed;
+        }
+    }
+
+    public void CheckEpisodeStarRewardNew()
+    {
+        var waiting = ActsOf(m_Grade).Where(HasUnclaimedReward).ToList();
+        Show("Backward_NewIcon", waiting.Exists(act => act < m_ActId));
+        Show("Forward_NewIcon", waiting.Exists(act => act > m_ActId));
+        foreach (var (index, grade) in GradeNames.Index())
+            Show($"{grade}_NewIcon", Find<Button>($"{grade}_Btn").Enabled && ActsOf(index + 1).Any(HasUnclaimedReward));
+    }
+
+    IEnumerable<int> ActsOf(int grade) => Enumerable.Range(ActsBeforeSeason + (grade - 1) * m_EndAct + 1, m_EndAct);
+
+    static bool HasUnclaimedReward(int act)
+    {
+        var stars = Stages
+            .GetStageListByDivision(act)
+            .Select(stage => GetEpisode(stage.m_Index))
+            .TakeWhile(record => record is not null)
+            .Sum(record => record!.star);
+        return stars / StarsPerReward > GetEpiStarList(act).Count;
+    }
+
+    StarRewardState StateOf(int threshold) =>
+        GetEpiStarList(m_ActId).Contains(threshold) ? StarRewardState.CLEAR
+        : m_StarCount >= threshold ? StarRewardState.ACTIVE
+        : StarRewardState.NORMAL;
+
+    void OnClick_StarReward(int index)
+    {
+        m_HotTimeInfo.SetActive(false);
+        var threshold = Thresholds[index];
+        var most = m_EpisodeList.Length * STAR_MAX;
+        zorMainSystem.ShowEpisodeStarPopup(m_ActId, m_StarCount, most, threshold, StateOf(threshold), OpenState.Episode_Star);
+    }
+}

@@ -1,0 +1,99 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The act's supernova engine, and the clock to the day's new prizes.
+public sealed partial class zorGUILogic_EpisodeMain
+{
+    DateTime m_Endtime;
+    bool m_Refresh;
+    float timeSpan;
+
+    public void Send_RefreschNova()
+    {
+        SetNovaTime();
+        zorMainSystem.Launch(FetchDailyListsAndShow());
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if ((timeSpan += Clock.Delta) >= 1)
+            NovaTimeUpdate();
+    }
+
+    void ShowSuperNova()
+    {
+        foreach (var slot in m_EpisodeList)
+            Show($"Stage5_MainEngin_Gauge{slot.Number}", slot.HasKey);
+        ms_IsSuperNova = m_EpisodeList.All(slot => slot.HasKey);
+        Show("Stage5_MainEngin_Open", ms_IsSuperNova);
+        Show("Stage5_MainEngin_Close", !ms_IsSuperNova);
+        if (Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("SuperNova StageTable is Null! : ", m_ActId) is not { } stage)
+            return;
+        ms_SuperNovaAct = m_ActId;
+        SetSuperNovaRewardItem(Find("Stage5_MainEngin_RewardItem"), stage);
+    }
+
+    static void SetSuperNovaRewardItem(Node root, zorTableStage.Stage stage)
+    {
+        foreach (var icon in root.Children.ToArray())
+            icon.Destroy();
+        if (StageSlot.NovaPrize(stage.m_Index) is { } prize)
+            root.AddRewardIcon(
+                prize.reward_type,
+                prize.reward_id,
+                prize.amount,
+                itemState: zorGUI_MaterialItem.ItemState.None,
+                isGroupIndex: true
+            );
+    }
+
+    void OnClick_SuperNova()
+    {
+        m_HotTimeInfo.SetActive(false);
+        if (Stages.GetStageByOpenStage(OpenContentsType.SuperNova) is not { } opener)
+            return;
+        if (GetEpisode(opener.m_Index) is null)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.ClearStageToOpen, opener.m_Division, opener.m_Stage_id), keepTime: 3);
+            return;
+        }
+        if (Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId) is not { } stage)
+            return;
+        ms_SelectStageIndex = stage.m_Index;
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+    }
+
+    void OnClick_NovaBtn()
+    {
+        m_HotTimeInfo.SetActive(false);
+        zorMainSystem.ShowEpisodeSupernovaInfoPopup(m_SelectAct, m_Grade, m_ClearAct);
+    }
+
+    void SetNovaTime()
+    {
+        (m_Endtime, m_Refresh) = (GetServerNowTime().Date.AddDays(1), false);
+        NovaTimeUpdate();
+    }
+
+    void NovaTimeUpdate()
+    {
+        timeSpan = 0;
+        if (!IsBound || zorMainSystem.CurrentState != GameState.EpisodeMain)
+            return;
+        var left = m_Endtime - GetServerNowTime();
+        Find<Label>("Reset_Time").Text =
+            left.Hours >= 1
+                ? Str(Texts.HoursAndMinutes, left.Hours, left.Minutes)
+                : Str(Texts.MinutesOnly, Math.Max(0, left.Minutes));
+        if (left.TotalMinutes <= -1)
+            RefreshNovaInfo();
+    }
+
+    void RefreshNovaInfo()
+    {
+        if (!m_Refresh)
+            zorMainSystem.ShowYesNoPopup(_ => Send_RefreschNova(), Str(Texts.Notice), Str(Texts.StageDayChanged));
+        m_Refresh = true;
+    }
+}

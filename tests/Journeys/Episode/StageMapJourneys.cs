@@ -1,0 +1,60 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>From the lobby over the stage map into a battle.</summary>
+public sealed class StageMapJourneys(Journey journey, Player player)
+{
+    static int Battery => GetTicketByType(TicketType.Battery)!.amount;
+
+    [Journey]
+    public void AStageIsPickedBetOnAndPaidFor()
+    {
+        player.LogInAsVeteran();
+        OpenMap();
+        Assert.Equal("ACT3-3", player.TextOf("Return_Btn_Label"));
+        Assert.False(player.CanClick("Hard_Btn") || player.IsShown("Backward_Act_Btn"));
+        player.Shot("story-map");
+        player.Click("Stage_4");
+        player.Click("Easy_Btn");
+        player.Click("Forward_Act_Btn");
+        Assert.Equal("15/15", player.TextOf("StarNum_Label"));
+        player.Click("Stage_5");
+        player.WaitForScreen(GameState.Single_Ready);
+        Assert.Equal(10, ms_SelectStageIndex);
+
+        var (before, cost) = (Battery, ms_UseBattery);
+        player.Click("Betting_Btn");
+        player.Click("Booster_02");
+        Assert.Equal($"-{2 * cost}", player.TextOf("FrmEpisodeInfo/Energy_Label"));
+        Assert.True(player.IsShown("Pass_1_Lock"));
+        journey.Seconds(1);
+        player.Drag("MonsterDragArea", new(60, 0));
+        player.Shot("story-ready");
+        player.Click("Ready_Btn");
+        player.WaitForScreen(GameState.Single_Ingame);
+        Assert.Equal(before - 2 * cost, Battery);
+        player.WinOnAutoPlay();
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheHelpPointsAtTheMapsParts()
+    {
+        player.LogInAsBeginner();
+        OpenMap();
+        player.Shot("story-map-new");
+        player.Click("Help_Btn");
+        player.WaitFor("FrmTutorialPopup");
+        journey.Seconds(1);
+        player.Shot("story-help");
+    }
+
+    void OpenMap()
+    {
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        journey.Seconds(1);
+    }
+}
