@@ -8,7 +8,7 @@ public sealed class FirstHour : GuideScripts
     static readonly Talk ToStory = Point("FrmLobby/Episode_Btn", "Open the story.");
     static readonly Talk Start = Point("FrmEpisodeInfo/Ready_Btn", "Start the stage.");
 
-    public override IEnumerable<Guide> Guides => [.. Story, .. Skills, .. Drones, .. SuperNova, .. Help];
+    public override IEnumerable<Guide> Guides => [.. Story, .. Skills, .. Drones, .. Seasons, .. Help];
 
     static Guide[] Story =>
         [
@@ -66,15 +66,8 @@ public sealed class FirstHour : GuideScripts
             new(TU_F_EquipmentDrone_EpisodePlay, [Say("Escorts gain experience with you. You make a good team.")]),
         ];
 
-    static Guide[] SuperNova =>
+    static Guide[] Seasons =>
         [
-            new(
-                TU_F_SuperNova,
-                [Say("The act is ours, and something has woken beneath it. Back to the deck, quickly!")],
-                [ToStory],
-                [Say("Each stage hides a key. An act's five keys start its supernova engine."), Point("FrmEpisodeMain/Stage5_MainEngin", "This run is on us.")],
-                [Say("You fly the A-unit. Shoot down all you can: the more kills, the better the prize.")]
-            ),
             new(
                 TU_Stage_Chapter,
                 [Say("You have seen this season through."), Point("FrmEpisodeMain/EpisodeZone_Btn", "Look at the seasons.")],

@@ -1,0 +1,56 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>A new player, who does what the screen asks and nothing else.</summary>
+public sealed class FirstHourJourneys(Journey journey, Player player)
+{
+    /// <summary>What a patient player clicks whenever it is offered, topmost first.</summary>
+    static readonly string[] Offers =
+    [
+        "FrmLevelupPopup/BGSprite",
+        "FrmRewardAlarmPopup/Background_Black",
+        "FrmTutorialPopup/ClickObj",
+        "FrmTutorialPopup/BG_Black",
+        "FrmTutorialPopup/PageBlackBG",
+        "FrmTutorialIngamePopup/Tuto_IntervalColliderBG",
+        "FrmEventMissionClearAlarmPopup/Close_Btn",
+    ];
+
+    static readonly (string Highlight, Key Key)[] Lessons =
+    [
+        ("MoveTutoEffect", Key.W),
+        ("Attack_TutoEffect", Key.J),
+        ("Skill01_TutoEffect", Key.Digit1),
+        ("Skill04_TutoEffect", Key.Space),
+    ];
+
+    [Journey]
+    public void TheGuidesLeadFromTheFirstBattleToTheEvents()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_Event_Mission);
+        Assert.Equal(3, ms_PlayEpisodeList.Count);
+        player.AssertMirrorIsFresh();
+    }
+
+    void Follow(TutorialGroupState upTo)
+    {
+        for (var beat = 0; !IsDoneTutorial(upTo); beat++)
+        {
+            Assert.True(beat < 1000, $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}");
+            if (Array.Find(Offers, player.CanClick) is { } offer)
+                player.Click(offer);
+            else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
+                player.Hit(Lessons[index].Key);
+            journey.Seconds(0.6f);
+        }
+    }
+}
