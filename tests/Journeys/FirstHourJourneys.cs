@@ -45,11 +45,17 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     {
         for (var beat = 0; !IsDoneTutorial(upTo); beat++)
         {
-            Assert.True(beat < 1000, $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}");
+            Assert.True(
+                beat < 1000,
+                $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
+            );
             if (Array.Find(Offers, player.CanClick) is { } offer)
                 player.Click(offer);
             else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
                 player.Hit(Lessons[index].Key);
+            else if (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && CenterPlayer.Actor is not null)
+                // The first battle is walked by hand; the AI stands in for the legs.
+                zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalOnly);
             journey.Seconds(0.6f);
         }
     }

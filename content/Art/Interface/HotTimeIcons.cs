@@ -7,7 +7,9 @@ public sealed class HotTimeIcons : ISpriteSet
 {
     public void Draw(SpriteSheet sheet)
     {
-        foreach (var (name, token) in new[] { ("Gold", "gold"), ("Exp", "exp"), ("Equip", "crate"), ("Energy", "energy") })
+        foreach (
+            var (name, token) in new[] { ("Gold", "gold"), ("Exp", "exp"), ("Equip", "crate"), ("Energy", "energy") }
+        )
         {
             var icon = sheet.AddIcon($"Icon_Hottime_{name}");
             Tokens.All[token](icon);

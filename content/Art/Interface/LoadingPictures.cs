@@ -16,8 +16,14 @@ public sealed class LoadingPictures : IRecipe
         bundle.Add("Loading_Dronefall", Vista(seed: 1, sky: Blue, glow: GradeSS, FallingShips));
         bundle.Add("Loading_Drones", Vista(seed: 2, sky: Blue.Darker(0.2f), glow: Cyan, Swarm));
         bundle.Add("Loading_Armoury", Vista(seed: 3, sky: Violet, glow: GradeSR, Armoury));
-        output.Library.Add("EpisodeBG_Tex/BG_Episode 1", Vista(seed: 4, sky: Blue.Darker(0.4f), glow: Blue, (_, _) => { }));
-        output.Library.Add("EpisodeBG_Tex/BG_Episode 2", Vista(seed: 5, sky: Violet.Darker(0.4f), glow: Violet, (_, _) => { }));
+        output.Library.Add(
+            "EpisodeBG_Tex/BG_Episode 1",
+            Vista(seed: 4, sky: Blue.Darker(0.4f), glow: Blue, (_, _) => { })
+        );
+        output.Library.Add(
+            "EpisodeBG_Tex/BG_Episode 2",
+            Vista(seed: 5, sky: Violet.Darker(0.4f), glow: Violet, (_, _) => { })
+        );
     }
 
     static Texture Vista(int seed, SKColor sky, SKColor glow, Action<Sketch, SKColor> subject)

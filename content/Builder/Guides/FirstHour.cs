@@ -70,7 +70,10 @@ public sealed class FirstHour : GuideScripts
         [
             new(
                 TU_Stage_Chapter,
-                [Say("You have seen this season through."), Point("FrmEpisodeMain/EpisodeZone_Btn", "Look at the seasons.")],
+                [
+                    Say("You have seen this season through."),
+                    Point("FrmEpisodeMain/EpisodeZone_Btn", "Look at the seasons."),
+                ],
                 [Say("New seasons will appear here. Until then, take this for the road.")]
             ),
         ];
@@ -93,7 +96,10 @@ public sealed class FirstHour : GuideScripts
                 [
                     Pages(
                         ("FrmEpisodeInfo/Booster_01", "A booster doubles experience, gold or drops for one run."),
-                        ("FrmEpisodeInfo/Betting_Btn", "A bet costs more energy and toughens the enemy, and pays more."),
+                        (
+                            "FrmEpisodeInfo/Betting_Btn",
+                            "A bet costs more energy and toughens the enemy, and pays more."
+                        ),
                         ("FrmEpisodeInfo/Pass_1_Btn", "With three stars, a ticket clears the stage at once."),
                         ("FrmEpisodeInfo/AutoPlay_Btn", "Repeat play starts run after run by itself.")
                     ),

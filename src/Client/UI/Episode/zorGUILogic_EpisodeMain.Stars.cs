@@ -22,7 +22,11 @@ public sealed partial class zorGUILogic_EpisodeMain
         {
             var (box, state) = ($"Bonus_0{index + 1}", StateOf(needed));
             Find<Label>($"{box}_Star_Label").Text = $"{needed}";
-            Find<Slider>($"BonusEXP_0{index + 1}").Value = Math.Clamp((float)(starCount - below) / (needed - below), 0, 1);
+            Find<Slider>($"BonusEXP_0{index + 1}").Value = Math.Clamp(
+                (float)(starCount - below) / (needed - below),
+                0,
+                1
+            );
             Show($"{box}_Active", state == StarRewardState.ACTIVE);
             Show($"{box}_NewIcon", state == StarRewardState.ACTIVE);
             Show($"{box}_Clear", state == StarRewardState.CLEAR);
@@ -61,6 +65,13 @@ public sealed partial class zorGUILogic_EpisodeMain
         m_HotTimeInfo.SetActive(false);
         var threshold = Thresholds[index];
         var most = m_EpisodeList.Length * STAR_MAX;
-        zorMainSystem.ShowEpisodeStarPopup(m_ActId, m_StarCount, most, threshold, StateOf(threshold), OpenState.Episode_Star);
+        zorMainSystem.ShowEpisodeStarPopup(
+            m_ActId,
+            m_StarCount,
+            most,
+            threshold,
+            StateOf(threshold),
+            OpenState.Episode_Star
+        );
     }
 }

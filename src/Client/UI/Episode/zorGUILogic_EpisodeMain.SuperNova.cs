@@ -28,7 +28,10 @@ public sealed partial class zorGUILogic_EpisodeMain
         ms_IsSuperNova = m_EpisodeList.All(slot => slot.HasKey);
         Show("Stage5_MainEngin_Open", ms_IsSuperNova);
         Show("Stage5_MainEngin_Close", !ms_IsSuperNova);
-        if (Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("SuperNova StageTable is Null! : ", m_ActId) is not { } stage)
+        if (
+            Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("SuperNova StageTable is Null! : ", m_ActId)
+            is not { } stage
+        )
             return;
         ms_SuperNovaAct = m_ActId;
         SetSuperNovaRewardItem(Find("Stage5_MainEngin_RewardItem"), stage);
@@ -55,10 +58,16 @@ public sealed partial class zorGUILogic_EpisodeMain
             return;
         if (GetEpisode(opener.m_Index) is null)
         {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.ClearStageToOpen, opener.m_Division, opener.m_Stage_id), keepTime: 3);
+            zorMainSystem.ShowAlarmPopup(
+                Str(Texts.ClearStageToOpen, opener.m_Division, opener.m_Stage_id),
+                keepTime: 3
+            );
             return;
         }
-        if (Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId) is not { } stage)
+        if (
+            Stages.GetSuperNovaStageByDivision(m_ActId).OrLog("Supernova StageTable is Null!   >>      ", m_ActId)
+            is not { } stage
+        )
             return;
         ms_SelectStageIndex = stage.m_Index;
         zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);

@@ -116,7 +116,11 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic
         );
         if (zorMainSystem.Refused(answer))
             return;
-        (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (answer.nova_group, answer.result, GetServerNowTime());
+        (ms_NovaGroup, ms_PlayEpisodeNovaList, ms_NovaDateTime) = (
+            answer.nova_group,
+            answer.result,
+            GetServerNowTime()
+        );
         zorMainSystem.HideLock();
         if (IsBound)
             ShowEpisode();
@@ -126,7 +130,10 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic
     int FindPlace()
     {
         var chapters = zorTableStageChapter.Instance;
-        if (LastCleared == 0 && chapters.GetStageChapterByIndex(1).OrLog("StageChapterTalbe is Null!      >>  ", 1) is { } first)
+        if (
+            LastCleared == 0
+            && chapters.GetStageChapterByIndex(1).OrLog("StageChapterTalbe is Null!      >>  ", 1) is { } first
+        )
             (ms_EpisodeStartID, ms_EpisodeEndID) = (first.m_Start_id, first.m_End_stage);
         if (ms_EpisodeStartID == 0 || ms_EpisodeEndID == 0)
             chapters.GetStageStartEndIDByStageIndex(LastCleared, out ms_EpisodeStartID, out ms_EpisodeEndID);
