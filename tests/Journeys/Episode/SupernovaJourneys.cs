@@ -23,6 +23,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Click("RewardCol");
         player.Click("Ready_Btn");
 
+        journey.Until(() => player.IsShown("StageInfoBG"), 30);
+        journey.Seconds(0.7f);
+        journey.Shot("supernova-title");
+        journey.Seconds(1.5f);
+        journey.Shot("supernova-boarding");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive(), 30);
         journey.Until(() => Mount.m_CurHP < Mount.m_MaxHP, 20);
         Assert.Equal(0, ms_SuperNovaKillCount);
@@ -77,6 +82,21 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         journey.Expect("recv Error");
         player.Click("Ready_Btn");
         player.Sees(Texts.SupernovaKeysMissing);
+    }
+
+    [Journey]
+    public void TheGuidedSupernovaNeedsNoKeys()
+    {
+        const int StepBeforeLaunch = 4;
+        LogInWithKeys(0);
+        ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
+        ms_TutorialMainIdx = StepBeforeLaunch;
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+        player.FollowGuideUntil(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
+        Assert.False(player.IsShown("FrmAunitIngame/Menu_Btn"));
+        ms_StagePlayTimeSec = 1;
+        player.Sees(Texts.AUnitTimeOver);
+        player.WaitFor("FrmIngameResult");
     }
 
     static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);

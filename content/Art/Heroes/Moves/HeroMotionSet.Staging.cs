@@ -117,8 +117,8 @@ public abstract partial class HeroMotionSet
             0.8f
         );
 
-        // The mount brings its own camera for these.
-        Begin("Aunit_OnBoard")
+        // These are filmed from far enough to show the A-unit, which stands in the same place.
+        var boarding = Begin("Aunit_OnBoard")
             .To(0.2f, Ready.Hips(0.3f))
             .Effect(CommonEffects.FriendArrival)
             .Sound("Teleport")
@@ -126,11 +126,13 @@ public abstract partial class HeroMotionSet
             .To(0.15f, Carry.Tucked().Air(1.6f).Pose.Scale(Biped.Root, 0.001f), Ease.In)
             .Hold(1)
             .Stay();
-        Begin("Aunit_InGameResult", Stand.Air(0, forward: 3))
+        Filmed(boarding, handsBack: false, (0, new(5, 2, 7), new(0, 1.8f, 0)), (1.8f, new(2, 3, 8), new(0, 2.2f, 0)));
+        var landed = Begin("Aunit_InGameResult", Stand.Air(0, forward: 3))
             .Hold(0.5f)
             .To(0.4f, Triumph.Air(0, forward: 3), Ease.Overshoot)
             .Hold(1.5f)
             .Stay();
+        Filmed(landed, handsBack: false, (0, new(3, 1.6f, 9), new(0, 1.8f, 0)), (1.8f, new(-3, 1.6f, 10.5f), new(-3, 1.9f, 0)));
     }
 
     /// <summary>Ends with the hero at the left of the picture, beside the result's figures.</summary>
