@@ -33,6 +33,10 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         Assert.Equal(0, ms_SuperNovaKillCount);
         Assert.Equal($"{Mount.m_MaxBulletCount}", player.TextOf("Bullet_Count"));
 
+        player.Hit(Key.D);
+        player.Hit(Key.W);
+        Assert.True(Mount.m_Control.Forward is { X: > 0, Y: > 0 });
+
         ShootUntil(() => ms_SuperNovaKillCount >= 8);
         Mount.AddSkill(zorAUnitPlayer.SkillType.Skill_1);
         journey.Seconds(0.4f);
@@ -92,7 +96,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
         ms_TutorialMainIdx = StepBeforeLaunch;
         zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
-        player.FollowGuideUntil(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
+        player.FollowGuideUntil("FrmAunitIngame");
+        journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
+        journey.Seconds(1);
         Assert.False(player.IsShown("FrmAunitIngame/Menu_Btn"));
         ms_StagePlayTimeSec = 1;
         player.Sees(Texts.AUnitTimeOver);

@@ -26,7 +26,10 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold):N0}", player.TextOf("RewardGold"));
         Assert.True(player.IsShown("Reward_5") && player.IsShown("RewardGold_Booster"));
         player.Shot("sweep-five");
-        Assert.Equal(tickets - 6, Tickets);
+        player.Click("Sweep_Btn");
+        journey.Until(() => !player.IsShown("Reward_5"));
+        journey.Until(() => player.IsShown("FrmLevelupPopup") || player.CanClick("Sweep_Btn"));
+        Assert.Equal(tickets - 11, Tickets);
         player.AssertMirrorIsFresh();
     }
 

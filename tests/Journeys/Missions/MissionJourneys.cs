@@ -111,10 +111,10 @@ public sealed class MissionJourneys(Journey journey, Player player)
                 call => Array.ForEach(left, guide => call.Current.FinishedGuides.Remove(guide))
             )
         );
-        FollowGuideUntil("FrmRewardAlarmPopup");
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
         Assert.True(player.IsShown("FrmMission"));
         player.DismissRewards();
-        FollowGuideUntil("FrmRewardAlarmPopup");
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
         player.DismissRewards();
         player.Click("FrmEventPopup/Close_Btn");
         player.Click("Mission_Progress");
@@ -128,18 +128,6 @@ public sealed class MissionJourneys(Journey journey, Player player)
     {
         player.Backend.Edit(account, call => call.CountMission(call.Current, type, subType, amount));
         SetMissionDoingValueByViewType(type, subType, amount);
-    }
-
-    void FollowGuideUntil(string view)
-    {
-        string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
-        journey.Until(() => player.IsShown("FrmTutorialPopup"), 60);
-        while (!player.IsShown(view))
-        {
-            journey.Until(() => player.IsShown(view) || targets.Any(player.CanClick));
-            if (targets.FirstOrDefault(player.CanClick) is { } target)
-                player.Click(target);
-        }
     }
 
     void Claim()

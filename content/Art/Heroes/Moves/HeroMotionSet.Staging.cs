@@ -132,7 +132,12 @@ public abstract partial class HeroMotionSet
             .To(0.4f, Triumph.Air(0, forward: 3), Ease.Overshoot)
             .Hold(1.5f)
             .Stay();
-        Filmed(landed, handsBack: false, (0, new(3, 1.6f, 9), new(0, 1.8f, 0)), (1.8f, new(-3, 1.6f, 10.5f), new(-3, 1.9f, 0)));
+        Filmed(
+            landed,
+            handsBack: false,
+            (0, new(3, 1.6f, 9), new(0, 1.8f, 0)),
+            (1.8f, new(-3, 1.6f, 10.5f), new(-3, 1.9f, 0))
+        );
     }
 
     /// <summary>Ends with the hero at the left of the picture, beside the result's figures.</summary>
