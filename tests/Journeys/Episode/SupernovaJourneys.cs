@@ -91,11 +91,16 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     [Journey]
     public void TheGuidedSupernovaNeedsNoKeys()
     {
-        const int StepBeforeLaunch = 4;
-        LogInWithKeys(0);
-        ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
-        ms_TutorialMainIdx = StepBeforeLaunch;
-        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call =>
+                {
+                    call.Current.FinishedGuides.Remove(TutorialGroupState.TU_F_SuperNova);
+                    call.Current.Stars = Enumerable.Range(1, StagesOfAnAct).ToDictionary(stage => stage, _ => 3);
+                }
+            )
+        );
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);
@@ -103,6 +108,10 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         ms_StagePlayTimeSec = 1;
         player.Sees(Texts.AUnitTimeOver);
         player.WaitFor("FrmIngameResult");
+        journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_F_SuperNova), 30);
+        player.DismissRewards();
+        player.ClickText(Str(Texts.Ok));
+        player.WaitForScreen(GameState.EpisodeMain);
     }
 
     static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);

@@ -28,7 +28,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.Shot("sweep-five");
         player.Click("Sweep_Btn");
         journey.Until(() => !player.IsShown("Reward_5"));
-        journey.Until(() => player.IsShown("FrmLevelupPopup") || player.CanClick("Sweep_Btn"));
+        player.WaitFor("FrmLevelupPopup");
         Assert.Equal(tickets - 11, Tickets);
         player.AssertMirrorIsFresh();
     }

@@ -88,7 +88,8 @@ public sealed partial class zorGUILogic_IngameResult
 
     bool SetForceTutorial()
     {
-        if (IsDeveloperStart || zorMainSystem.CurrentState != GameState.Single_IngameResult)
+        // The guided supernova opens its result directly, while the screen is still the battle's.
+        if (IsDeveloperStart || (zorMainSystem.CurrentState != GameState.Single_IngameResult && !IsTutorialSuperNova))
             return false;
         foreach (var guide in StageGuides.Where(guide => !IsDoneTutorial(guide)).Take(1))
         {
