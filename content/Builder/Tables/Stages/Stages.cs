@@ -44,7 +44,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Division = plan.Division,
             m_Stage_id = plan.Number,
             m_Stage_slot_id = plan.Number,
-            m_Stage_grade = plan.IsStory ? (plan.Division + 1) / ActsPerGrade : 0,
+            m_Stage_grade = plan.IsStory || plan.Type == Super_Nova ? (plan.Division + 1) / ActsPerGrade : 0,
             m_Next_Index = StagePlan.Of(plan.Type).Any(next => next.Index == plan.Index + 1) ? plan.Index + 1 : 0,
             m_Subtitle_string = Text(StageNames.SubtitleOf(plan)),
             m_Intitle_string = Text(plan.Type == Raid_Real ? $"Gear score {least}" : StageNames.TitleOf(plan)),
