@@ -16,7 +16,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     public void FiveKeysOpenASupernova()
     {
         LogInWithKeys(StagesOfAnAct);
-        OpenReadyScreen();
+        zorGUILogic_EpisodeSupernovaPopup.TurnMapToAct(act: 1, grade: 1);
+        player.Click("Episode_Btn");
+        player.Click("Stage5_MainEngin");
+        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+        journey.Seconds(1.5f);
         player.Shot("supernova-ready");
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));

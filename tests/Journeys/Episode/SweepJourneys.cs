@@ -37,7 +37,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
     public void EachModeOfAutoPlayHasItsOwnStops()
     {
         OpenStage();
-        zorMainSystem.ShowEpisodeRepeatPopup();
+        player.ClickText(Str(Texts.RepeatTab));
         player.Click("Check_Btn02");
         Assert.False(player.IsShown("Check_Btn02/Check_Icon"));
         player.Shot("repeat-settings");
