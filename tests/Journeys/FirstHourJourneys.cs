@@ -16,6 +16,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         "FrmTutorialPopup/BG_Black",
         "FrmTutorialPopup/PageBlackBG",
         "FrmTutorialIngamePopup/Tuto_IntervalColliderBG",
+        "FrmSimpleEquipPopup/Okay_Btn",
         "FrmEventMissionClearAlarmPopup/Close_Btn",
     ];
 
@@ -46,7 +47,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         for (var beat = 0; !IsDoneTutorial(upTo); beat++)
         {
             Assert.True(
-                beat < 1000,
+                beat < 300,
                 $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
             if (Array.Find(Offers, player.CanClick) is { } offer)

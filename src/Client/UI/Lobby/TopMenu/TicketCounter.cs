@@ -54,9 +54,15 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
     /// <summary>Adds one ticket when it is due, however long ago that was, and starts the clock again.</summary>
     public void Recharge()
     {
-        if (_count is not { } count || count >= Cap)
+        if (_count is not { } count)
             return;
         var (now, interval) = (Clock.Now, TicketRules.Interval(type));
+        if (count >= Cap)
+        {
+            // A full stock keeps its clock wound, as the server's does, so that a spend earns nothing back at once.
+            NextCharge = now + interval;
+            return;
+        }
         if (NextCharge > now)
         {
             ShowTimeLeft(NextCharge - now);
