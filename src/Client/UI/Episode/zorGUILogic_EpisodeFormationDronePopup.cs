@@ -1,14 +1,140 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUI_DroneSlot;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodeFormationDronePopup : PendingWindow
+/// <summary>Chooses the two escort drones of the story loadout. It edits a copy, which OK saves.</summary>
+public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
 {
+    const int FirstSlot = 6;
+
+    readonly List<zorGUI_DroneSlot> _rows = [];
+    List<DronePosInfo> m_DronePosInfo = [];
+    List<Node> m_DroneSlotRootList = [];
+    List<Node> m_DroneSlotFxList = [];
+    Grid m_Grid = null!;
+
     protected override string ViewName => "FrmEpisodeFormationDronePopup";
 
-    public void DoShow(GameState gameState) => Pending.Feature("episode formation drone popup");
+    public void DoShow(GameState gameState)
+    {
+        TutorialCheck();
+        LightPosition(slot: 0);
+        SetData();
+        LoadDroneList();
+        SetDroneSlot();
+        ShowView();
+    }
 
-    public bool GetDronePosInfoByID(int droneId) => Pending.Feature("episode formation drone popup", answer: false);
+    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(position => position.m_DroneID == droneId);
 
-    public int AddPosDrone(int droneId) => Pending.Feature("episode formation drone popup", 0);
+    /// <summary>Puts a drone in the first empty position and gives its slot, or 0 if there is none.</summary>
+    public int AddPosDrone(int droneId)
+    {
+        var empty = m_DronePosInfo.Find(position => position.m_DroneID == 0);
+        LightPosition(empty?.m_Slot ?? 0);
+        if (empty is null)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
+            return 0;
+        }
+        empty.m_DroneID = droneId;
+        SetDroneSlot();
+        return empty.m_Slot;
+    }
 
-    public void RemovePosDrone(int droneId) => Pending.Feature("episode formation drone popup");
+    public void RemovePosDrone(int droneId)
+    {
+        m_DronePosInfo.Find(position => position.m_DroneID == droneId)?.m_DroneID = 0;
+        SetDroneSlot();
+    }
+
+    protected override void Bind()
+    {
+        (m_DroneSlotRootList, m_DroneSlotFxList) = (FindNumbered("Drone_Slot{0}"), FindNumbered("Select_Effect{0}"));
+        m_Grid = Find<Grid>("Grid");
+        foreach (var (index, position) in m_DroneSlotRootList.Index())
+            position.OnClick(() => OnClick_DroneSlot(index));
+        OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
+        OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
+        OnClick("Cancel_Btn", DoHide);
+        OnClick("Okay_Btn", OnClick_OK);
+    }
+
+    void SetData()
+    {
+        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
+        Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
+        m_DronePosInfo = [.. Enumerable.Range(FirstSlot, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot))];
+    }
+
+    void LoadDroneList()
+    {
+        ms_DroneList.Sort((one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level)));
+        _rows.ForEach(row => row.Node.Destroy());
+        _rows.Clear();
+        foreach (var drone in ms_DroneList)
+        {
+            _rows.Add(m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation));
+            _rows[^1].SetData(DroneIconState.EpisodeReadyFormationList, drone.drone_id);
+        }
+        m_Grid.Arrange();
+        zorMainSystem.HideLock();
+    }
+
+    static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
+        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId) : default;
+
+    void SetDroneSlot()
+    {
+        foreach (var (root, position) in m_DroneSlotRootList.Zip(m_DronePosInfo))
+        {
+            foreach (var icon in root.Children.ToArray())
+                icon.Destroy();
+            var id = position.m_DroneID;
+            if (
+                id != 0
+                && zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id) is not null
+                && GetDroneInfo(id).OrLog("DroneList is Null! : ", id) is not null
+            )
+                root.AddPart<zorGUI_DroneSlot>(Small).SetData(DroneIconState.EpisodeReadyFormationSlot, id);
+        }
+    }
+
+    void LightPosition(int slot)
+    {
+        foreach (var (index, effect) in m_DroneSlotFxList.Index())
+            effect.SetActive(FirstSlot + index == slot);
+    }
+
+    void OnClick_DroneSlot(int index)
+    {
+        var droneId = m_DronePosInfo[index].m_DroneID;
+        _rows.Find(row => row.m_DroneID == droneId)?.SetCheck(false);
+        RemovePosDrone(droneId);
+    }
+
+    void OnClick_OK()
+    {
+        var placed = m_DronePosInfo.Count(position => position.m_DroneID != 0);
+        if (placed < m_DronePosInfo.Count && placed < ms_DroneList.Count)
+            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_SetDronePosition, Str(Texts.FormationUnfilledTitle), Str(Texts.FormationUnfilled));
+        else
+            Send_PositionSet();
+    }
+
+    void CallBack_OnPopupClickEvent_SetDronePosition(bool ok)
+    {
+        if (ok)
+            Send_PositionSet();
+    }
+
+    /// <summary>A slot of the loadout and the drone wanted there; 0 is none.</summary>
+    sealed class DronePosInfo(int slot)
+    {
+        public readonly int m_Slot = slot;
+        public int m_DroneID = SavedDrone(slot);
+
+        public bool IsSaved => m_DroneID == SavedDrone(m_Slot);
+    }
 }

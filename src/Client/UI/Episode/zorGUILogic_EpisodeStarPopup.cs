@@ -1,7 +1,37 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EpisodeStarPopup : PendingWindow
+/// <summary>Lists and claims what is in one chest: of an act's stars, or of an event's points.</summary>
+public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 {
+    const string STAR_LISTITEM_PATH = "PF_StarReward_Item";
+
+    static readonly Refusal[] StarRefusals =
+    [
+        Refusal.Notice(ResultCodeType.ALREADY_GET_REWARD, Texts.RewardAlreadyClaimed),
+        new(ResultCodeType.STAR_COUNT_ERROR_REWARD, Texts.StarCountInvalid),
+        Refusal.Notice(ResultCodeType.LACK_STAR_COUNT, Texts.LackOfStars),
+        Refusal.Notice(ResultCodeType.MAXIMUM_CASH, Texts.TooManyMinerals),
+        Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
+    ];
+
+    static readonly Refusal[] EventRefusals =
+    [
+        new(ResultCodeType.NOT_OPEN_MISSION, Texts.MissionNotOpen),
+        new(ResultCodeType.NONE_EVENTREWARD_INFO, Texts.EventRewardUnknown),
+        new(ResultCodeType.OVERLAP_EVENTREWARD, Texts.EventRewardAlreadyClaimed),
+        new(ResultCodeType.LACK_EVENTPOINT, Texts.LackOfEventPoints),
+    ];
+
+    Grid m_Grid = null!;
+    RewardTip _tip = null!;
+    OpenState m_OpenState;
+    StarRewardState m_StarRewardState = StarRewardState.NORMAL;
+    int m_ActID, m_StarValue, m_CurStarCount;
+    int m_GroupID, m_Point;
+
     public enum OpenState
     {
         None,
@@ -11,21 +41,116 @@ public sealed partial class zorGUILogic_EpisodeStarPopup : PendingWindow
 
     public enum StarRewardState
     {
-        NORMAL = 1,
+        NONE,
+        NORMAL,
         ACTIVE,
         CLEAR,
     }
 
     protected override string ViewName => "FrmEpisodeStarPopup";
 
-    public void DoShow(
-        int actNum,
-        int starCount,
-        int totalStarCount,
-        int starRewardValue,
-        StarRewardState starRewardState,
-        OpenState openState
-    ) => Pending.Feature("episode star popup");
+    List<zorTableStageRewardStar.StageRewardStar> StarRewards => zorTableStageRewardStar.Instance.GetRewardStarList(m_ActID, m_StarValue);
 
-    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) => Pending.Feature("episode star popup");
+    /// <summary>An event gives its group as the act, the chest's points as the stars, and the points held as the value.</summary>
+    public void DoShow(int actNum, int starCount, int totalStarCount, int starRewardValue, StarRewardState starRewardState, OpenState openState)
+    {
+        ShowView();
+        _tip.Hide();
+        (m_OpenState, m_StarRewardState) = (openState, starRewardState);
+        Find("Star_Icon").SetActive(openState == OpenState.Episode_Star);
+        Find("Event_Icon").SetActive(openState == OpenState.Event_Star);
+        foreach (var row in m_Grid.Node.Children.ToArray())
+            row.Destroy();
+        if (openState == OpenState.Episode_Star)
+            SetEpisodeStarReward(actNum, starCount, totalStarCount, starRewardValue);
+        else if (openState == OpenState.Event_Star)
+            SetEventStarReward(actNum, starCount, totalStarCount, starRewardValue);
+        m_Grid.Arrange();
+        ShowState();
+    }
+
+    /// <param name="place">Where the tapped row lies in the grid.</param>
+    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) => _tip.Show(type, id, m_Grid.Node.Position + place with { X = -300 });
+
+    protected override void Bind()
+    {
+        (m_Grid, _tip) = (Find<Grid>("Grid"), new(View));
+        OnClick("Close_Btn", DoHide);
+        OnClick("Accept_Btn", OnClick_Accept);
+    }
+
+    void SetEpisodeStarReward(int act, int stars, int totalStars, int threshold)
+    {
+        (m_ActID, m_StarValue, m_CurStarCount) = (act, threshold, stars);
+        ShowHeading(StarRewards.FirstOrDefault()?.GetReward_title() ?? "", stars, totalStars);
+        foreach (var reward in StarRewards)
+            AddRow().SetEpisodeStarRewardListItem(reward);
+    }
+
+    void SetEventStarReward(int groupId, int point, int topPoint, int pointsHeld)
+    {
+        (m_GroupID, m_Point) = (groupId, point);
+        ShowHeading(Str(Texts.EventPointReward), pointsHeld, topPoint);
+        foreach (var reward in zorTableEventMissionFeat.Instance.GetEventMissionFeatByGroupIDPoint(groupId, point))
+            AddRow().SetEventChangeRewardListItem(reward);
+    }
+
+    zorGUI_StarRewardItem AddRow() => m_Grid.Node.AddPart<zorGUI_StarRewardItem>(STAR_LISTITEM_PATH);
+
+    void ShowHeading(string title, int held, int most) =>
+        (Find<Label>("Title_Label").Text, Find<Label>("StarNum_Label").Text) = (title, $"{held}/{most}");
+
+    void ShowState()
+    {
+        var isClaimed = m_StarRewardState == StarRewardState.CLEAR;
+        Find<Label>("Accept_Label").Text = Str(
+            isClaimed ? Texts.ChestClaimed
+            : m_StarRewardState == StarRewardState.ACTIVE ? Texts.ChestClaim
+            : Texts.ChestConfirm
+        );
+        Find<Button>("Accept_Btn").Enabled = !isClaimed;
+        Find("Item_BlackBG").SetActive(isClaimed);
+    }
+
+    void OnClick_Accept()
+    {
+        if (m_StarRewardState != StarRewardState.ACTIVE)
+        {
+            DoHide();
+            return;
+        }
+        zorMainSystem.ShowLock();
+        if (m_OpenState == OpenState.Event_Star)
+            HttpNetwork.Instance.Send_EventMissionPointReward(m_GroupID, m_Point, OnResponseEvent_EventMissionPointReward);
+        else
+            HttpNetwork.Instance.Send_PlayEpisodeStarReward(ms_LastSelect_CharacterID, m_ActID, m_StarValue, OnResponseEvent_PlayEpisodeStarReward);
+    }
+
+    void OnResponseEvent_PlayEpisodeStarReward(PlayEpisodeStarReward answer)
+    {
+        if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT ? StoryStart.Refused(answer) : zorMainSystem.Refused(answer, StarRefusals))
+            return;
+        DoHide();
+        ms_RewardDataList = StarRewards.ConvertAll(row => new RewardData { item_type = (int)row.m_Reward_type, item_id = row.m_Reward_id, amount = row.m_Amount });
+        zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.StarRewardTitle), Str(Texts.RewardIsInMail), isGroupId: true);
+        ms_PlayEpisodeStarList.Add(new() { act_id = m_ActID, star = m_StarValue });
+        if (zorGUISystem.Bound<zorGUILogic_EpisodeMain>() is { } map)
+        {
+            map.SetStarReward(m_CurStarCount);
+            map.CheckEpisodeStarRewardNew();
+        }
+        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        zorMainSystem.HideLock();
+    }
+
+    void OnResponseEvent_EventMissionPointReward(EventMissionPointReward answer)
+    {
+        if (zorMainSystem.Refused(answer, EventRefusals))
+            return;
+        DoHide();
+        ms_ChangeEventRewardedList.Add(m_Point);
+        zorMainSystem.ShowAlarmPopup(Str(Texts.RewardSentByMail), keepTime: 3);
+        zorGUISystem.Bound<zorGUILogic_Event>()?.GetStarReward();
+        zorMainSystem.HideLock();
+    }
 }

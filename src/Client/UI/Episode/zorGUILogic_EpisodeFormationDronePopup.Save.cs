@@ -1,0 +1,99 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// Saving the formation, a slot a request, and the guide that leads through it.
+public sealed partial class zorGUILogic_EpisodeFormationDronePopup
+{
+    const int StoryLoadout = (int)EquipmentPlayType.Episode;
+
+    static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
+        new(ResultCodeType.ERROR_SLOT, Texts.SlotInvalid),
+        new(ResultCodeType.NONE_EQUIPMENT, Texts.EquipmentNotFound),
+        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyEquipped),
+        new(ResultCodeType.EQUIPMENT_PLAYTYPE, Texts.LoadoutInvalid),
+        new(ResultCodeType.NONE_DRONEINFO, Texts.DroneNotFound),
+        Refusal.Notice(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Texts.ExpEquipmentNotUsable),
+    ];
+
+    static EquipmentListSlots.Result? SavedSlot(int slot) => GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode);
+
+    static int SavedDrone(int slot) => int.TryParse(SavedSlot(slot)?.equip_idx, out var droneId) ? droneId : 0;
+
+    void Send_PositionSet() => zorMainSystem.Launch(Save());
+
+    /// <summary>The lock is held until the last answer, so that no second chain can start.</summary>
+    async Routine Save()
+    {
+        zorMainSystem.ShowLock();
+        while (SlotToRelease() is { } slot)
+        {
+            if (!await Store(slot, droneId: 0))
+                return;
+        }
+        foreach (var position in m_DronePosInfo.FindAll(position => !position.IsSaved))
+        {
+            if (!await Store(position.m_Slot, position.m_DroneID))
+                return;
+        }
+        zorMainSystem.HideLock();
+        if (IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
+            RefreshEpisodePopup();
+        else
+            zorMainSystem.Send_TutorialDone(TU_F_EquipmentDrone_LobbySecond, CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby);
+    }
+
+    /// <summary>A slot that is to be emptied, or whose drone is wanted in the other one.</summary>
+    int? SlotToRelease() =>
+        Enumerable.Reverse(m_DronePosInfo)
+            .Where(wanted => !wanted.IsSaved)
+            .Select(wanted => wanted.m_DroneID == 0 ? wanted : m_DronePosInfo.Find(other => SavedDrone(other.m_Slot) == wanted.m_DroneID))
+            .FirstOrDefault(position => position is not null)
+            ?.m_Slot;
+
+    static async Routine<bool> Store(int slot, int droneId)
+    {
+        var (server, character) = (HttpNetwork.Instance, ms_LastSelect_CharacterID);
+        Response answer =
+            droneId == 0
+                ? await zorMainSystem.Ask<EquipmentRelease>(reply => server.Send_EquipmentRelease(character, StoryLoadout, slot, reply))
+                : await zorMainSystem.Ask<EquipmentEquip>(reply => server.Send_EquipmentEquip(character, slot, StoryLoadout, $"{droneId}", reply));
+        if (zorMainSystem.Refused(answer, Refusals))
+            return false;
+        SavedSlot(slot)?.equip_idx = $"{droneId}";
+        return true;
+    }
+
+    void RefreshEpisodePopup()
+    {
+        if (zorGUISystem.Bound<zorGUILogic_EpisodePopup>() is { } ready)
+        {
+            ready.ShowDroneEquipPopup();
+            ready.SetEquipDroneInfo();
+        }
+        DoHide();
+    }
+
+    void TutorialCheck()
+    {
+        if (!IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
+            zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1);
+    }
+
+    void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1()
+    {
+        _rows.FirstOrDefault()?.OnClick_BG();
+        zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, Send_PositionSet);
+    }
+
+    void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
+    {
+        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.TutorialCheck();
+        RefreshEpisodePopup();
+    }
+}
