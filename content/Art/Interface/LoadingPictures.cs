@@ -24,6 +24,8 @@ public sealed class LoadingPictures : IRecipe
             "EpisodeBG_Tex/BG_Episode 2",
             Vista(seed: 5, sky: Violet.Darker(0.4f), glow: Violet, (_, _) => { })
         );
+        output.Library.Add("EpisodeWorldMap_Tex/Chapter_1", Vista(seed: 6, sky: Blue, glow: Amber, FallingShips));
+        output.Library.Add("EpisodeWorldMap_Tex/Chapter_2", Vista(seed: 7, sky: Violet, glow: Cyan, Swarm));
     }
 
     static Texture Vista(int seed, SKColor sky, SKColor glow, Action<Sketch, SKColor> subject)

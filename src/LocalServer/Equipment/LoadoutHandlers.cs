@@ -32,9 +32,16 @@ static class LoadoutHandlers
     {
         var kind = call.Item(piece.ItemId).m_Kind;
         Refuse.If(kind == EquipKindType.Exp, Code.NOT_EQUIP_EXPEQUIPMENT);
-        Refuse.Unless(kind == slot || (IsRing(kind) && IsRing(slot)), Code.ERROR_SLOT);
+        Refuse.Unless(LeftOfPair(kind) == LeftOfPair(slot), Code.ERROR_SLOT);
         return piece.Index;
     }
 
-    static bool IsRing(EquipKindType kind) => kind is EquipKindType.RingL or EquipKindType.RingR;
+    /// <summary>A ring or an earring fits either side.</summary>
+    static EquipKindType LeftOfPair(EquipKindType kind) =>
+        kind switch
+        {
+            EquipKindType.EarringR => EquipKindType.EarringL,
+            EquipKindType.RingR => EquipKindType.RingL,
+            _ => kind,
+        };
 }

@@ -9,7 +9,7 @@ public sealed class StoryRewardJourneys(Player player)
     const string Formation = "FrmEpisodeFormationDronePopup";
 
     static int[] Escorts =>
-        [.. zorGlobalData.ms_EquipmentListSlots_Episode.Where(slot => zorGlobalData.IsDroneSlot(slot.slot_id)).Select(slot => int.Parse(slot.equip_idx))];
+        [.. zorGlobalData.ms_EquipmentListSlots_Episode.Where(slot => (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R).Select(slot => int.Parse(slot.equip_idx))];
 
     [Journey]
     public void TheEscortsChangePlaces()

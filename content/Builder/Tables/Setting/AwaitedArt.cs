@@ -14,7 +14,6 @@ public sealed class AwaitedArt : IRecipe
 
     static IEnumerable<string> Names() =>
         [
-            .. Balance.UpTo(2).Select(chapter => $"Chapter_{chapter}"),
             .. Balance.UpTo(Study.Levels).Select(level => $"Lab_Eff_{level}"),
             .. StagePlan.All.SelectMany(plan => (string[])[plan.Model, $"BG_{plan.Theme}"]),
         ];

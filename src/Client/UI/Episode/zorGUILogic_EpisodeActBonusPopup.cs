@@ -78,10 +78,10 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
         SetSliderValue(0);
     }
 
-    void Slider_OnChange(float value)
+    void Slider_OnChange()
     {
         if (!IsClickUse)
-            SetSliderValue((int)MathF.Round(value * Limit));
+            SetSliderValue((int)MathF.Round(m_Slider.Value * Limit));
     }
 
     void SetSliderValue(int count)
