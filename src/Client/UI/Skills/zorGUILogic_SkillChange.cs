@@ -1,8 +1,185 @@
+using static Dronefall.Client.SkillMode;
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_SkillChange : PendingWindow
+/// <summary>Rearranges one mode's main skills: three cards are the slots, the fourth is the skill left out.</summary>
+public sealed class zorGUILogic_SkillChange : WindowLogic
 {
+    static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ERROR_SKILLSLOT, Texts.SkillSlotUnknown),
+        new(ERROR_SKILLID, Texts.SkillUnknown),
+        new(ERROR_SKILLTYPE, Texts.SkillCannotBeSlotted),
+        new(ERROR_SKILLPLAYTYPE, Texts.SkillModeUnknown),
+    ];
+
+    readonly Queue<ChangeSkillInfo> m_ChangeSkillInfoList = [];
+    List<SkillChangeItem> m_EquipSkillList = [];
+    Picture m_EquipSkillTex = null!;
+    Label m_EquipSkillName = null!;
+    SkillPlayType m_SkillPlayType;
+    SkillChangeItem? _picked;
+
     protected override string ViewName => "FrmSkillChangePopup";
 
-    public void DoShow(SkillPlayType skillPlayType) => Pending.Feature("skill change");
+    public void DoShow(SkillPlayType skillPlayType)
+    {
+        m_SkillPlayType = skillPlayType;
+        DoInit();
+        DoBuild();
+        ShowView();
+    }
+
+    protected override void Bind()
+    {
+        m_EquipSkillList = [.. Enumerable.Range(1, MainSkillCount).Select(n => new SkillChangeItem(View, n))];
+        foreach (var card in m_EquipSkillList)
+            card.m_SkillBG.OnClick(() => OnClick_SkillBG(card));
+        m_EquipSkillTex = Find<Picture>("MainSkill4_Add_Icon");
+        m_EquipSkillName = Find<Label>("SkillAddTitle4_Label");
+        OnClick("Okay_Btn", OnClick_OK);
+        OnClick("Close_Btn", DoHide);
+    }
+
+    void DoInit()
+    {
+        foreach (var (index, card) in m_EquipSkillList.Index())
+        {
+            card.m_SkillDesData = Describe(GetSkillDataBySlot(index + 1, m_SkillPlayType)?.skill_id ?? 0);
+            card.m_ChangeFX.SetActive(false);
+        }
+        // A swap that broke off leaves one skill in two slots. Its second card then offers the skill that fell out.
+        var unused = Enumerable.Range(1, MainSkillCount).Select(MainSkillOf).ToList();
+        var vacant = m_EquipSkillList.FindAll(card => !unused.Remove(card.m_SkillDesData));
+        foreach (var (card, row) in vacant.Zip(unused))
+            card.m_SkillDesData = row;
+        Pick(null);
+    }
+
+    void DoBuild()
+    {
+        foreach (var card in m_EquipSkillList)
+        {
+            if (card.m_SkillDesData is not { } row)
+                continue;
+            card.m_SkillPoint.Text = $"{m_SkillPlayType.SpentWhere(skill => skill.m_Job_type == row.m_Job_type)}";
+            card.m_SkillIconTex.Texture = row.GetIconIngameImage();
+            card.m_SkillName.Text = row.GetSkill_name();
+        }
+        var subSkill = m_SkillPlayType.ChosenSubSkill(m_EquipSkillList[^1].m_SkillDesData?.m_Job_type ?? 0);
+        m_EquipSkillTex.Enabled = subSkill is not null;
+        m_EquipSkillTex.Texture = subSkill?.GetIconImage();
+        m_EquipSkillName.Text = subSkill?.GetSkill_name() ?? "";
+    }
+
+    void OnClick_SkillBG(SkillChangeItem card)
+    {
+        if (_picked is { } partner && partner != card)
+        {
+            (partner.m_SkillDesData, card.m_SkillDesData) = (card.m_SkillDesData, partner.m_SkillDesData);
+            partner.ShowChangeEffect();
+            card.ShowChangeEffect();
+            DoBuild();
+        }
+        Pick(_picked is null ? card : null);
+    }
+
+    void Pick(SkillChangeItem? picked)
+    {
+        _picked = picked;
+        foreach (var card in m_EquipSkillList)
+        {
+            card.m_Check.SetActive(card == picked);
+            card.m_SelectFX.SetActive(picked is not null && card != picked);
+        }
+    }
+
+    void OnClick_OK()
+    {
+        m_ChangeSkillInfoList.Clear();
+        foreach (var slot in SkillSlots(m_SkillPlayType).OfType<HttpResponse.SkillSlotList.Result>())
+            if (m_EquipSkillList[slot.slot - 1].m_SkillDesData is { } row && row.m_Skill_id != slot.skill_id)
+                m_ChangeSkillInfoList.Enqueue(new(slot.slot, row.m_Skill_id));
+        Send_ChangeSkill();
+    }
+
+    /// <summary>The lock stays up from the first change to the last.</summary>
+    void Send_ChangeSkill()
+    {
+        if (!m_ChangeSkillInfoList.TryPeek(out var change))
+        {
+            Finish();
+            return;
+        }
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_SkillSlotEquip(
+            ms_LastSelect_CharacterID,
+            (int)m_SkillPlayType,
+            change.m_Slot,
+            change.m_SkillID,
+            OnResponseEvent_Skill
+        );
+    }
+
+    void OnResponseEvent_Skill(HttpResponse.SkillSlotEquip answer)
+    {
+        if (Array.Find(Refusals, refusal => refusal.Code == answer.Code) is { Message: not 0 } known)
+        {
+            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+            zorMainSystem.ShowOKOnlyPopup(_ => CallBack_ErrorSkillChange(), Str(known.Title), Str(known.Message));
+            zorMainSystem.HideLock();
+            return;
+        }
+        if (zorMainSystem.Refused(answer))
+            return;
+        var (slot, skillId) = m_ChangeSkillInfoList.Dequeue();
+        GetSkillDataBySlot(slot, m_SkillPlayType)?.skill_id = skillId;
+        if (GetSkillDataByID(skillId, m_SkillPlayType) is null)
+            LearnedSkills(m_SkillPlayType).Add(new() { id = skillId, level = 1 });
+        Send_ChangeSkill();
+    }
+
+    void CallBack_ErrorSkillChange() =>
+        HttpNetwork.Instance.Send_SkillList(ms_LastSelect_CharacterID, (int)m_SkillPlayType, OnResponseEvent_SkillList);
+
+    void OnResponseEvent_SkillList(HttpResponse.SkillList answer)
+    {
+        if (zorMainSystem.Refused(answer))
+            return;
+        LearnedSkills(m_SkillPlayType).Clear();
+        LearnedSkills(m_SkillPlayType).AddRange(answer.result ?? []);
+        Finish();
+    }
+
+    void Finish()
+    {
+        zorGUISystem.Bound<zorGUILogic_Skill>()?.ChangeSkillEquip();
+        DoHide();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>A main skill on its way into a slot.</summary>
+    readonly record struct ChangeSkillInfo(int m_Slot, int m_SkillID);
+
+    /// <summary>One card.</summary>
+    sealed class SkillChangeItem(Node view, int number)
+    {
+        public readonly Node m_SkillBG = view.Require($"Skill{number}_Btn"),
+            m_ChangeFX = view.Require($"Skill{number}_Change_FX"),
+            m_Check = view.Require($"Skill{number}_Check"),
+            m_SelectFX = view.Require($"Skill{number}_Select_FX");
+        public readonly Picture m_SkillIconTex = view.Require<Picture>($"MainSkill{number}_Icon");
+        public readonly Label m_SkillName = view.Require<Label>($"SkillTitle{number}_Label"),
+            m_SkillPoint = view.Require<Label>($"SkillPoint{number}_Label");
+        public zorTableSkillDes.SkillDes? m_SkillDesData;
+
+        public void ShowChangeEffect()
+        {
+            m_ChangeFX.SetActive(false);
+            m_ChangeFX.SetActive(true);
+        }
+    }
 }

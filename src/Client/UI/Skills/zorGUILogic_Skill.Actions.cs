@@ -1,0 +1,234 @@
+using static Dronefall.Client.SkillMode;
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorMainSystem;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Client;
+
+// Raising, choosing and resetting. The answers carry no state: each change is worked out here.
+public sealed partial class zorGUILogic_Skill
+{
+    static readonly Refusal WrongMode = new(ERROR_SKILLPLAYTYPE, Texts.SkillModeUnknown);
+    static readonly Refusal WrongTab = new(ERROR_SKILLTAB_INDEX, Texts.SkillGroupUnknown);
+
+    static readonly Refusal[] LevelUpRefusals =
+    [
+        Refusal.WrongCharacter,
+        WrongMode,
+        new(ERROR_SKILLID, Texts.SkillUnknown),
+        Refusal.Notice(IMPOSSIBLE_SKILL_LEVELUP, Texts.SkillCannotRise),
+        Refusal.Notice(LIMITLEVEL_SKILL_OPEN, Texts.SkillNotOpenYet),
+        Refusal.Notice(MAXIMUM_SKILLLEVEL, Texts.SkillLevelLimit),
+        Refusal.Notice(LACK_SKILLPOINT, Texts.SkillPointsLacking),
+    ];
+
+    static readonly Refusal[] ResetRefusals =
+    [
+        Refusal.WrongCharacter,
+        Refusal.Notice(NONE_INIT_SKILL, Texts.SkillNothingToReset),
+        Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
+    ];
+
+    int m_SendEquipSkillID;
+
+    static int ResetPrice => zorTableCommon.Instance.m_SkillInitPrice;
+
+    int Mode => (int)m_SkillPlayType;
+
+    int Group => m_MainSkillNum + 1;
+
+    IEnumerable<(Button Button, Action Handler)> Actions =>
+        [
+            (m_SkillResetBtn, OnClick_SkillReset),
+            (m_SkillPointBtn, OnClick_SkillPoint),
+            (m_SkillChangeBtn, OnClick_SkillChange),
+            (m_SkillLevelUpBtn, SkillLevelUp),
+            (m_SkillMax, OnClick_SkillMax),
+            .. m_SubSlot.Select((slot, index) => (slot.m_EquipBtn, (Action)(() => ClickSkillEquip(index)))),
+        ];
+
+    void ConnectOnClickEvent()
+    {
+        foreach (var (button, handler) in Actions)
+            button.Node.OnClick(handler);
+    }
+
+    void DisconnectOnClickEvent()
+    {
+        foreach (var (button, _) in Actions)
+            button.Node.OnClick(() => { });
+    }
+
+    static void OnClick_SkillMax() => ShowAlarmPopup(Str(Texts.SkillMastered));
+
+    void OnClick_SkillPoint() => ShowSkillPointBuy(m_SkillPlayType);
+
+    void OnClick_SkillChange() => ShowSkillChange(m_SkillPlayType);
+
+    void OffSkillIncFx()
+    {
+        foreach (var slot in m_SubSlot.Concat(m_MainSkillPassiveSlot).Append(m_PassiveSlot))
+            slot.m_Fx.SetActive(false);
+    }
+
+    void SkillLevelUp()
+    {
+        if (m_SkillPoint <= 0)
+            ShowAlarmPopup(Str(Texts.SkillPointsLacking));
+        else if (Describe(m_CurSkillID) is not { } row)
+            Log.Error($"SkillDesID is None: {m_CurSkillID}");
+        else if (IsLocked(row))
+            ShowAlarmPopup(Str(Texts.SkillNeedsLevel));
+        else if (m_SkillPlayType.LearnedLevel(row) >= row.m_Max_level)
+            ShowNotice(Str(Texts.SkillAtHighestLevel));
+        else
+        {
+            OffSkillIncFx();
+            HttpNetwork.Instance.Send_SkillInc(
+                ms_LastSelect_CharacterID,
+                Mode,
+                m_CurSkillID,
+                Hold<HttpResponse.SkillInc>(m_SkillLevelUpBtn, _ => DoSkillLevelUp(row), LevelUpRefusals)
+            );
+            if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill))
+                Send_TutorialDone(TutorialGroupState.TU_F_Skill, CallBack_TutorialDone_TU_Skill);
+        }
+    }
+
+    void DoSkillLevelUp(zorTableSkillDes.SkillDes row)
+    {
+        Play(SoundGameState.LevelUp_DroneAndSkill);
+        PointsOf(m_SkillPlayType)--;
+        GearScoreNotice.Around((EquipmentPlayType)Mode, () => Raise(row));
+        SlotOf(row)?.m_Fx.SetActive(true);
+        Redraw();
+    }
+
+    void Raise(zorTableSkillDes.SkillDes row)
+    {
+        if (GetSkillDataByID(row.m_Skill_id, m_SkillPlayType) is not { } learned)
+            LearnedSkills(m_SkillPlayType).Add(new() { id = row.m_Skill_id, level = SkillRules.BaseLevel(row) + 1 });
+        else if (++learned.level > row.m_Max_level)
+        {
+            Log.Error($"skill레벨이 Max Level을 넘음 SkillID : {learned.id}\t SkillLevel : {learned.level}");
+            learned.level = row.m_Max_level;
+        }
+    }
+
+    SkillSlot? SlotOf(zorTableSkillDes.SkillDes row) =>
+        row.m_Job_type == PassiveGroup
+            ? m_PassiveSlot
+            : m_SubSlot.Concat(m_MainSkillPassiveSlot).FirstOrDefault(slot => slot.m_SkillDesData == row);
+
+    void ClickSkillEquip(int index)
+    {
+        var slot = m_SubSlot[index];
+        if (slot.m_SkillDesData is not { } row)
+            return;
+        (m_MainSubNum, m_SendEquipSkillID) = (index, row.m_Skill_id);
+        Refusal[] refusals = [Refusal.WrongCharacter, WrongMode, WrongTab, new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown)];
+        if (slot.m_IsEquip)
+            HttpNetwork.Instance.Send_SkillTabRelease(
+                ms_LastSelect_CharacterID,
+                Mode,
+                Group,
+                Hold<HttpResponse.SkillTabRelease>(slot.m_EquipBtn, _ => OnReleased(), refusals)
+            );
+        else if (IsLocked(row))
+            ShowAlarmPopup(Str(Texts.SkillNeedsLevel));
+        else
+            HttpNetwork.Instance.Send_SkillTabEquip(
+                ms_LastSelect_CharacterID,
+                Mode,
+                Group,
+                row.m_Slot_id,
+                Hold<HttpResponse.SkillTabEquip>(slot.m_EquipBtn, _ => OnChosen(), refusals)
+            );
+    }
+
+    void OnChosen()
+    {
+        if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill_LevelUp))
+        {
+            Send_TutorialDone(TutorialGroupState.TU_F_Skill_LevelUp, CallBack_TutorialDone_TU_LevelUp);
+            return;
+        }
+        CheckEventMissionClear(null, showAlarm: true);
+        Play(SoundGameState.Equipment_Equip);
+        DoSkillEquip();
+    }
+
+    void DoSkillEquip()
+    {
+        var choice = GetSkillTabInfoByTab(Group, m_SkillPlayType);
+        if (choice is null)
+            SkillTabs(m_SkillPlayType).Add(choice = new() { skill_tab = Group });
+        choice.slot_id = Describe(m_SendEquipSkillID)!.m_Slot_id;
+        m_SendEquipSkillID = 0;
+        Redraw();
+    }
+
+    void OnReleased()
+    {
+        SkillTabs(m_SkillPlayType).RemoveAll(choice => choice.skill_tab == Group);
+        Play(SoundGameState.Equipment_Release);
+        m_SendEquipSkillID = 0;
+        Redraw();
+    }
+
+    void OnClick_SkillReset()
+    {
+        if (m_SkillPlayType.SpentWhere(_ => true) < 1)
+            ShowAlarmPopup(Str(Texts.SkillNothingToReset));
+        else
+            ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_SkillPointReset,
+                Str(Texts.SkillReset),
+                Str(Texts.SkillResetQuestion, ResetPrice)
+            );
+    }
+
+    void CallBack_OnPopupClickEvent_SkillPointReset(bool ok)
+    {
+        if (!ok)
+            return;
+        if (ms_Userinfo.cash < ResetPrice)
+            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+        else
+            HttpNetwork.Instance.Send_SkillPointInit(
+                ms_LastSelect_CharacterID,
+                Mode,
+                Hold<HttpResponse.SkillPointInit>(m_SkillResetBtn, OnReset, ResetRefusals)
+            );
+    }
+
+    void OnReset(HttpResponse.SkillPointInit answer)
+    {
+        SpendUserAsset(UserAssetType.Mineral, 0, ResetPrice, isGroupIndex: false);
+        PointsOf(m_SkillPlayType) = answer.skill_point;
+        var learned = LearnedSkills(m_SkillPlayType);
+        GearScoreNotice.Around(
+            (EquipmentPlayType)Mode,
+            () => learned.ForEach(skill => skill.level = Describe(skill.id) is { } row ? SkillRules.BaseLevel(row) : 1),
+            isShown: learned.Exists(skill => Describe(skill.id) is { m_Skill_type: SkillDesType.Passive, m_Always: 1 })
+        );
+        Redraw();
+    }
+
+    /// <summary>Raises the lock and disables the button, and gives the answer handler that undoes both.</summary>
+    static HttpNetwork.OnResponseEvent<T> Hold<T>(Button button, Action<T> apply, Refusal[] refusals)
+        where T : HttpResponse.Response
+    {
+        ShowLock();
+        button.Enabled = false;
+        return answer =>
+        {
+            button.Enabled = true;
+            if (!Refused(answer, refusals))
+                apply(answer);
+            HideLock();
+        };
+    }
+
+    static void Play(SoundGameState sound) => zorSoundSystem.Existing?.PlayUISoundEffect(sound);
+}

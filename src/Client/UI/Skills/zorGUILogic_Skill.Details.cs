@@ -1,0 +1,209 @@
+using SkillDes = Dronefall.Client.zorTableSkillDes.SkillDes;
+
+namespace Dronefall.Client;
+
+// The selection, and the three pages that show the selected skill.
+public sealed partial class zorGUILogic_Skill
+{
+    Node m_MainSlotPage = null!,
+        m_SubSlotPage = null!,
+        m_PassiveSlotPage = null!,
+        m_SkillInfoPage = null!,
+        m_MainSKillPassivePage = null!;
+    SkillSlot m_MainSlot = null!,
+        m_PassiveSlot = null!;
+    Label m_SkillName = null!,
+        m_SkillDes = null!,
+        m_SkillCoolTime = null!,
+        m_SkillPrevGrade = null!,
+        m_SkillPrevGradeDes = null!,
+        m_SkillNextGrade = null!,
+        m_SkillNextGradeDes = null!,
+        m_MainSkilPassiveName = null!,
+        m_MainSkillPassiveDes = null!;
+
+    /// <summary>The skill that a level-up raises.</summary>
+    int m_CurSkillID;
+
+    void BindDetails()
+    {
+        m_MainSlotPage = Find("Main_Slot");
+        m_SubSlotPage = Find("Sub_Slot");
+        m_PassiveSlotPage = Find("Passive_Slot");
+        m_MainSlot = BindLockable<SkillSlot>("MainSlot");
+        m_PassiveSlot = BindTile<SkillSlot>("PassiveSlot");
+        m_PassiveSlot.m_Fx = Find("PassiveSlot_Levelup_FX");
+        m_SkillName = Find<Label>("Info_SkillName");
+        m_SkillDes = Find<Label>("Info_SkillExplain");
+        m_SkillCoolTime = Find<Label>("Info_SkilCoolDownTime");
+        m_SkillInfoPage = Find("Part1");
+        m_SkillPrevGrade = Find<Label>("Present_Grade");
+        m_SkillPrevGradeDes = Find<Label>("Present_Damage");
+        m_SkillNextGrade = Find<Label>("Next_Grade");
+        m_SkillNextGradeDes = Find<Label>("Next_Damage");
+        m_MainSKillPassivePage = Find("Part2");
+        m_MainSkilPassiveName = Find<Label>("MainSkill_Passive_Name");
+        m_MainSkillPassiveDes = Find<Label>("MainSkill_Passive_Info");
+    }
+
+    void OnClick_Mode(SkillPlayType mode)
+    {
+        OffSkillIncFx();
+        if (!IsOpen(mode))
+        {
+            zorMainSystem.ShowAlarmPopup(Str(mode == SkillPlayType.Pvp ? Texts.SkillPvpLocked : Texts.SkillRaidLocked));
+            return;
+        }
+        m_SkillPlayType = mode;
+        Redraw();
+    }
+
+    void OnClick_Category(TabType category)
+    {
+        m_TabType = category;
+        LoadSkillListByTabType();
+        if (category == TabType.Passive)
+            OnClick_PassiveSkill(OpeningPassive);
+        else
+        {
+            m_MainPassiveNum = m_MainSubNum = 0;
+            OnClick_MainSkill(0);
+        }
+    }
+
+    void OnClick_MainSkill(int index) => Select(SkillType.MainSkill, ref m_MainSkillNum, index);
+
+    void OnClick_SubSkill(int index)
+    {
+        m_IsSubSkillClick = true;
+        Select(SkillType.SubSkill, ref m_MainSkillNum, index);
+    }
+
+    void OnClick_PassiveSkill(int index) => Select(SkillType.Passive, ref m_PassiveNum, index);
+
+    void OnClick_SubSlot(int index) => Select(SkillType.SubSkill, ref m_MainSubNum, index);
+
+    void OnClick_MainSkillPassiveSlot(int index) => Select(SkillType.MainSkill, ref m_MainPassiveNum, index);
+
+    void Select(SkillType page, ref int selection, int index)
+    {
+        OffSkillIncFx();
+        (m_SkillType, selection) = (page, index);
+        SetSkillSlotInfo();
+    }
+
+    void SetSkillSlotInfo()
+    {
+        bool isMain = m_SkillType == SkillType.MainSkill;
+        bool isSub = m_SkillType == SkillType.SubSkill;
+        m_MainSlotPage.SetActive(isMain);
+        m_SubSlotPage.SetActive(isSub);
+        m_PassiveSlotPage.SetActive(m_SkillType == SkillType.Passive);
+        m_SkillInfoPage.SetActive(!isMain);
+        m_MainSKillPassivePage.SetActive(isMain);
+        m_SkillCoolTime.Node.SetActive(isMain);
+        MarkSelected(m_MainSkill, isMain ? m_MainSkillNum : NoTile);
+        MarkSelected(m_SubSkill, isSub ? m_MainSkillNum : NoTile);
+        if (isMain)
+            SetMainSkill(m_MainSkillNum);
+        else if (isSub)
+            SetSubSkill(m_MainSkillNum, m_MainSubNum);
+        else
+            SetPassiveSkill(m_PassiveNum);
+    }
+
+    void SetMainSkill(int index)
+    {
+        if (m_MainSkill[index].m_SkillDesData is { } row)
+        {
+            DrawMainSkill(m_MainSlot, m_MainSkill[index], row);
+            Explain(row);
+            if (LevelRow(m_SkillPlayType.ChosenSubSkill(row.m_Job_type) ?? row, 1) is { } used)
+                m_SkillCoolTime.Text = Str(Texts.TimeSeconds, used.m_CoolTime);
+        }
+        SetMainSkillPassive(index, m_MainPassiveNum);
+    }
+
+    void SetMainSkillPassive(int main, int selected)
+    {
+        var passives = m_MainSkill[main].m_PassiveList;
+        foreach (var (slot, row) in m_MainSkillPassiveSlot.Zip(passives))
+            slot.ShowPassive(row, m_SkillPlayType.LearnedLevel(row));
+        MarkSelected(m_MainSkillPassiveSlot, selected);
+        if (passives.ElementAtOrDefault(selected) is { } passive)
+        {
+            m_MainSkilPassiveName.Text = passive.GetSkill_name();
+            m_MainSkillPassiveDes.Text = LevelRow(passive, m_SkillPlayType.LearnedLevel(passive))?.GetSkillLevel_Des() ?? "";
+            OfferLevelUp(passive);
+        }
+        zorMainSystem.HideLock();
+    }
+
+    void SetSubSkill(int main, int selected)
+    {
+        var subSkills = m_MainSkill[main].m_SubSkillList;
+        var chosen = m_SkillPlayType.ChosenSubSkill(main + 1);
+        foreach (var (slot, row) in m_SubSlot.Zip(subSkills))
+            DrawSubSlot(slot, row, isChosen: row == chosen);
+        if (chosen is not null && m_IsSubSkillClick)
+        {
+            m_MainSubNum = selected = chosen.m_Slot_id - FirstSubSlotId;
+            m_IsSubSkillClick = false;
+        }
+        MarkSelected(m_SubSlot, selected);
+        if (subSkills.ElementAtOrDefault(selected) is { } subSkill)
+            ShowGrades(subSkill, Str(Texts.SkillBaseGrade));
+    }
+
+    void DrawSubSlot(SkillSlot slot, SkillDes row, bool isChosen)
+    {
+        (slot.m_SkillDesData, slot.m_Icon.Texture, slot.m_IsEquip) = (row, row.GetIconImage(), isChosen);
+        slot.ShowLevel(m_SkillPlayType.SpentOn(row));
+        slot.ShowLockOf(row);
+        slot.m_EquipBtn.Enabled = true;
+        slot.m_EquipBtn.Node.SetActive(!IsLocked(row));
+        slot.m_EquipActive.SetActive(isChosen);
+        slot.m_Equip.SetActive(isChosen);
+    }
+
+    void SetPassiveSkill(int index)
+    {
+        MarkSelected(m_PassiveSkill, index);
+        if (m_PassiveSkill[index].m_SkillDesData is not { } row)
+            return;
+        m_PassiveSlot.ShowPassive(row, m_SkillPlayType.LearnedLevel(row));
+        ShowGrades(row, "-");
+    }
+
+    /// <summary>A grade is the number of points spent; <paramref name="baseGrade"/> stands for none.</summary>
+    void ShowGrades(SkillDes skill, string baseGrade)
+    {
+        Explain(skill);
+        OfferLevelUp(skill);
+        int grade = m_SkillPlayType.SpentOn(skill);
+        int level = SkillRules.BaseLevel(skill) + grade;
+        if (LevelRow(skill, level) is { } present)
+        {
+            m_SkillPrevGrade.Text = $"({(grade == 0 ? baseGrade : Str(Texts.SkillGrade, grade))})";
+            m_SkillPrevGradeDes.Text = present.GetSkillLevel_Des();
+        }
+        else
+            Log.Error($"SkillTable is Null! >> id: {skill.m_Skill_id}, Lev: {level}");
+        var next = LevelRow(skill, level + 1);
+        m_SkillNextGrade.Text = next is null ? "(Max)" : $"({Str(Texts.SkillGrade, grade + 1)})";
+        m_SkillNextGradeDes.Text = next?.GetSkillLevel_Des() ?? Str(Texts.SkillNoNextGrade);
+    }
+
+    void Explain(SkillDes skill) => (m_SkillName.Text, m_SkillDes.Text) = (skill.GetSkill_name(), skill.GetSkill_des());
+
+    void OfferLevelUp(SkillDes skill)
+    {
+        m_CurSkillID = skill.m_Skill_id;
+        bool canRise = m_SkillPlayType.LearnedLevel(skill) < skill.m_Max_level;
+        m_SkillLevelUpBtn.Node.SetActive(canRise);
+        m_SkillMax.Node.SetActive(!canRise);
+    }
+
+    static zorTableSkillBase.Skill? LevelRow(SkillDes skill, int level) =>
+        zorTableSkillCharacter.Instance.GetSkillDataByIDAndLevel(skill.m_Skill_id, level);
+}

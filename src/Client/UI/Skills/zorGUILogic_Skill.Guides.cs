@@ -1,0 +1,57 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The three first-time guides, which follow each other: raise a passive, choose a sub skill, leave.
+public sealed partial class zorGUILogic_Skill
+{
+    public void TutorialPageEvent_Tab1() => OnClick_Category(TabType.Skill);
+
+    public void TutorialPageEvent_Tab2()
+    {
+        OnClick_Category(TabType.Skill);
+        OnClick_SubSkill(0);
+    }
+
+    public void TutorialPageEvent_Tab3() => OnClick_Category(TabType.Passive);
+
+    bool TutorialCheck() =>
+        PlayNextStep(TU_F_Skill, OnTutoCompleteEvent_TU_Skill1)
+        || PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1)
+        || PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
+
+    static bool PlayNextStep(TutorialGroupState group, Action onPlayed)
+    {
+        if (IsDoneTutorial(group))
+            return false;
+        zorMainSystem.TutorialCheck(group, onPlayed);
+        return true;
+    }
+
+    void OnTutoCompleteEvent_TU_Skill1()
+    {
+        TutorialPageEvent_Tab1();
+        PlayNextStep(TU_F_Skill, SkillLevelUp);
+    }
+
+    void CallBack_TutorialDone_TU_Skill() => PlayNextStep(TU_F_Skill_LevelUp, OnTutoCompleteEvent_TU_Skill_LevelUp1);
+
+    void OnTutoCompleteEvent_TU_Skill_LevelUp1()
+    {
+        OnClick_SubSkill(0);
+        PlayNextStep(TU_F_Skill_LevelUp, () => ClickSkillEquip(0));
+    }
+
+    void CallBack_TutorialDone_TU_LevelUp()
+    {
+        DoSkillEquip();
+        PlayNextStep(TU_F_Skill_Equip, OnTutoCompleteEvent_TU_Skill_Equip1);
+    }
+
+    static void OnTutoCompleteEvent_TU_Skill_Equip1()
+    {
+        if (!IsDoneTutorial(TU_F_Skill_Equip))
+            zorMainSystem.Send_TutorialDone(TU_F_Skill_Equip, zorMainSystem.Instance.GoBackState);
+    }
+}

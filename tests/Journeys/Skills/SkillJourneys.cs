@@ -1,0 +1,68 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The skill screen and its slot popup.</summary>
+public sealed class SkillJourneys(Journey journey, Player player)
+{
+    static int Score => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
+    [Journey]
+    public void APointRaisesTheScoreAndAResetRefundsIt()
+    {
+        OpenSkills();
+        var (points, score, minerals) = (ms_SkillPoint_Episode, Score, ms_Userinfo.cash);
+        player.Click("SkillReset_Btn");
+        player.Sees(Texts.SkillNothingToReset);
+        player.Click("Info_SkillLevelUP_Btn");
+        journey.Until(() => player.TextOf("MainSkill1_LevelNumber") == "Lv.1");
+        player.Click("Category2_Btn");
+        player.Click("Info_SkillLevelUP_Btn");
+        journey.Until(() => ms_SkillPoint_Episode == points - 2);
+        Assert.True(Score > score);
+        player.Shot("skill-passives");
+
+        player.Click("SkillReset_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_SkillPoint_Episode == points);
+        Assert.Equal((score, minerals - zorTableCommon.Instance.m_SkillInitPrice), (Score, ms_Userinfo.cash));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AChosenSubSkillAndSwappedSlotsGoIntoBattle()
+    {
+        OpenSkills();
+        player.Shot("skill-main");
+        player.Click("SubSkill4");
+        player.Click("Skill1Equip_Btn");
+        player.WaitFor("Skill1Active_Label");
+        player.Click("Info_SkillLevelUP_Btn");
+        journey.Until(() => player.TextOf("SubSkill4_LevelNumber") == "Lv.1");
+        player.Shot("skill-sub");
+
+        player.Click("Info_SkillChange_Btn");
+        player.Click("Skill4_Btn");
+        player.Shot("skill-change");
+        player.Click("Skill1_Btn");
+        player.Click("Skill2_Btn");
+        player.Click("Skill3_Btn");
+        player.Click("FrmSkillChangePopup/Okay_Btn");
+        player.WaitFor("MainSkill4_EquipIcon");
+        Assert.False(player.IsShown("MainSkill1_EquipIcon"));
+        var skills = zorTableSkillDes.Instance;
+        Assert.Equal([4, 3, 2], ms_SkillSlotList_Episode.Select(slot => skills.GetSkillDesBySkillID(slot!.skill_id)!.m_Job_type));
+
+        GetSkillAndLevel(ms_SkillSlotList_Episode[0]!.skill_id, out int used, out int level, StageType.Dungeon_Episode);
+        Assert.Equal((skills.GetSkillDesByTabAndSlotID(4, 5)!.m_Skill_id, 2), (used, level));
+        player.AssertMirrorIsFresh();
+    }
+
+    void OpenSkills()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+    }
+}
