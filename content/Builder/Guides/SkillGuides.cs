@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGameDefines.TutorialGroupState;
 
 namespace Dronefall.Builder;
 
-/// <summary>The guides to skills and costumes. The very first step plays in the lobby.</summary>
+/// <summary>The help of the skill and costume screens.</summary>
 public sealed class SkillGuides : GuideScripts
 {
     static Talk SkillPages =>
@@ -14,18 +14,6 @@ public sealed class SkillGuides : GuideScripts
 
     public override IEnumerable<Guide> Guides =>
         [
-            new(
-                TU_F_Skill,
-                [Say("You have skill points to spend, #NICKNAME."), Point("FrmLobby/Skill_Btn", "Open your skills.")],
-                [SkillPages],
-                [Point("FrmSkill/Info_SkillLevelUP_Btn", "Spend a point on this upgrade.")]
-            ),
-            new(
-                TU_F_Skill_LevelUp,
-                [Point("FrmSkill/SubSkill1", "Now give that skill a twist.")],
-                [Point("FrmSkill/Skill1Equip_Btn", "Choose this sub skill.")]
-            ),
-            new(TU_F_Skill_Equip, [Say("That will make itself felt. Let us try it in the field.")]),
             new(TU_Skill, [Say("Each mode has its own skills and its own points, #NICKNAME."), SkillPages]),
             new(
                 TU_Costume,

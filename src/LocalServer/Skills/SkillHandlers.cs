@@ -11,7 +11,10 @@ static class SkillHandlers
         var character = call.Character(request.character_type);
         var set = character.SkillSet(request.play_type);
         var skill = call.SkillOf(character, request.skill_id);
-        Refuse.If(skill.m_Skill_type is not (SkillDesType.Passive or SkillDesType.Ability), Code.IMPOSSIBLE_SKILL_LEVELUP);
+        Refuse.If(
+            skill.m_Skill_type is not (SkillDesType.Passive or SkillDesType.Ability),
+            Code.IMPOSSIBLE_SKILL_LEVELUP
+        );
         RequireOpen(character, skill);
         int level = set.Levels.GetValueOrDefault(skill.m_Skill_id, SkillRules.BaseLevel(skill));
         Refuse.If(level >= skill.m_Max_level, Code.MAXIMUM_SKILLLEVEL);

@@ -52,7 +52,10 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.WaitFor("MainSkill4_EquipIcon");
         Assert.False(player.IsShown("MainSkill1_EquipIcon"));
         var skills = zorTableSkillDes.Instance;
-        Assert.Equal([4, 3, 2], ms_SkillSlotList_Episode.Select(slot => skills.GetSkillDesBySkillID(slot!.skill_id)!.m_Job_type));
+        Assert.Equal(
+            [4, 3, 2],
+            ms_SkillSlotList_Episode.Select(slot => skills.GetSkillDesBySkillID(slot!.skill_id)!.m_Job_type)
+        );
 
         GetSkillAndLevel(ms_SkillSlotList_Episode[0]!.skill_id, out int used, out int level, StageType.Dungeon_Episode);
         Assert.Equal((skills.GetSkillDesByTabAndSlotID(4, 5)!.m_Skill_id, 2), (used, level));

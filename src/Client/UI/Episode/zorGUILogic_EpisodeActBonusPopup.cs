@@ -68,7 +68,12 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
         Find<Label>($"{item}_Price_Label").Text = $"{offer.m_Clear_point}";
         Find<Label>($"{item}_Num_Label").Text = $"{offer.m_Amount}";
         SetIconSpriteName(Find($"{item}_Item_Icon"), offer.m_Reward_type, offer.m_Reward_id, isGroupIndex: true);
-        SetAssetTypeFormat(Find<Label>($"{item}_ItemName_Label"), offer.m_Reward_type, offer.m_Reward_id, offer.m_Amount);
+        SetAssetTypeFormat(
+            Find<Label>($"{item}_ItemName_Label"),
+            offer.m_Reward_type,
+            offer.m_Reward_id,
+            offer.m_Amount
+        );
         Find<Button>(item).Enabled = Points >= offer.m_Clear_point;
     }
 
@@ -118,8 +123,22 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
             GetPlayEpisodePoint(offer.m_Type)?.clear_point -= offer.m_Clear_point;
             zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.SetReplayCount();
         }
-        ms_RewardDataList = [new() { item_type = (int)offer.m_Reward_type, item_id = offer.m_Reward_id, amount = offer.m_Amount * count }];
-        zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Default, _offers[0].GetShop_name(), Str(Texts.RewardSentByMail), isGroupId: true);
+        ms_RewardDataList =
+        [
+            new()
+            {
+                item_type = (int)offer.m_Reward_type,
+                item_id = offer.m_Reward_id,
+                amount = offer.m_Amount * count,
+            },
+        ];
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            _offers[0].GetShop_name(),
+            Str(Texts.RewardSentByMail),
+            isGroupId: true
+        );
         DoHide();
         zorMainSystem.HideLock();
     }

@@ -13,15 +13,16 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
     [
         Refusal.WrongCharacter,
         new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.ERROR_SLOT, Texts.SlotInvalid),
+        new(ResultCodeType.ERROR_SLOT, Texts.WrongSlot),
         new(ResultCodeType.NONE_EQUIPMENT, Texts.EquipmentNotFound),
-        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyEquipped),
-        new(ResultCodeType.EQUIPMENT_PLAYTYPE, Texts.LoadoutInvalid),
-        new(ResultCodeType.NONE_DRONEINFO, Texts.DroneNotFound),
+        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyWorn),
+        new(ResultCodeType.EQUIPMENT_PLAYTYPE, Texts.WrongEquipmentSet),
+        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
         Refusal.Notice(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Texts.ExpEquipmentNotUsable),
     ];
 
-    static EquipmentListSlots.Result? SavedSlot(int slot) => GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode);
+    static EquipmentListSlots.Result? SavedSlot(int slot) =>
+        GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode);
 
     static int SavedDrone(int slot) => int.TryParse(SavedSlot(slot)?.equip_idx, out var droneId) ? droneId : 0;
 
@@ -45,14 +46,22 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
         if (IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
             RefreshEpisodePopup();
         else
-            zorMainSystem.Send_TutorialDone(TU_F_EquipmentDrone_LobbySecond, CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby);
+            zorMainSystem.Send_TutorialDone(
+                TU_F_EquipmentDrone_LobbySecond,
+                CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby
+            );
     }
 
     /// <summary>A slot that is to be emptied, or whose drone is wanted in the other one.</summary>
     int? SlotToRelease() =>
-        Enumerable.Reverse(m_DronePosInfo)
+        Enumerable
+            .Reverse(m_DronePosInfo)
             .Where(wanted => !wanted.IsSaved)
-            .Select(wanted => wanted.m_DroneID == 0 ? wanted : m_DronePosInfo.Find(other => SavedDrone(other.m_Slot) == wanted.m_DroneID))
+            .Select(wanted =>
+                wanted.m_DroneID == 0
+                    ? wanted
+                    : m_DronePosInfo.Find(other => SavedDrone(other.m_Slot) == wanted.m_DroneID)
+            )
             .FirstOrDefault(position => position is not null)
             ?.m_Slot;
 
@@ -61,8 +70,12 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
         var (server, character) = (HttpNetwork.Instance, ms_LastSelect_CharacterID);
         Response answer =
             droneId == 0
-                ? await zorMainSystem.Ask<EquipmentRelease>(reply => server.Send_EquipmentRelease(character, StoryLoadout, slot, reply))
-                : await zorMainSystem.Ask<EquipmentEquip>(reply => server.Send_EquipmentEquip(character, slot, StoryLoadout, $"{droneId}", reply));
+                ? await zorMainSystem.Ask<EquipmentRelease>(reply =>
+                    server.Send_EquipmentRelease(character, StoryLoadout, slot, reply)
+                )
+                : await zorMainSystem.Ask<EquipmentEquip>(reply =>
+                    server.Send_EquipmentEquip(character, slot, StoryLoadout, $"{droneId}", reply)
+                );
         if (zorMainSystem.Refused(answer, Refusals))
             return false;
         SavedSlot(slot)?.equip_idx = $"{droneId}";
@@ -82,7 +95,10 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
     void TutorialCheck()
     {
         if (!IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
-            zorMainSystem.TutorialCheck(TU_F_EquipmentDrone_LobbySecond, OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1);
+            zorMainSystem.TutorialCheck(
+                TU_F_EquipmentDrone_LobbySecond,
+                OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1
+            );
     }
 
     void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby1()

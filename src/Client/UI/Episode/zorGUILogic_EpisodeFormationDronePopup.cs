@@ -65,12 +65,17 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
     {
         var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
         Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
-        m_DronePosInfo = [.. Enumerable.Range(FirstSlot, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot))];
+        m_DronePosInfo =
+        [
+            .. Enumerable.Range(FirstSlot, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot)),
+        ];
     }
 
     void LoadDroneList()
     {
-        ms_DroneList.Sort((one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level)));
+        ms_DroneList.Sort(
+            (one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level))
+        );
         _rows.ForEach(row => row.Node.Destroy());
         _rows.Clear();
         foreach (var drone in ms_DroneList)
@@ -83,7 +88,9 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
     }
 
     static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
-        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId) : default;
+        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row
+            ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId)
+            : default;
 
     void SetDroneSlot()
     {
@@ -118,7 +125,11 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
     {
         var placed = m_DronePosInfo.Count(position => position.m_DroneID != 0);
         if (placed < m_DronePosInfo.Count && placed < ms_DroneList.Count)
-            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_SetDronePosition, Str(Texts.FormationUnfilledTitle), Str(Texts.FormationUnfilled));
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_SetDronePosition,
+                Str(Texts.FormationUnfilledTitle),
+                Str(Texts.FormationUnfilled)
+            );
         else
             Send_PositionSet();
     }

@@ -29,8 +29,11 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     RewardTip _tip = null!;
     OpenState m_OpenState;
     StarRewardState m_StarRewardState = StarRewardState.NORMAL;
-    int m_ActID, m_StarValue, m_CurStarCount;
-    int m_GroupID, m_Point;
+    int m_ActID,
+        m_StarValue,
+        m_CurStarCount;
+    int m_GroupID,
+        m_Point;
 
     public enum OpenState
     {
@@ -49,10 +52,18 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     protected override string ViewName => "FrmEpisodeStarPopup";
 
-    List<zorTableStageRewardStar.StageRewardStar> StarRewards => zorTableStageRewardStar.Instance.GetRewardStarList(m_ActID, m_StarValue);
+    List<zorTableStageRewardStar.StageRewardStar> StarRewards =>
+        zorTableStageRewardStar.Instance.GetRewardStarList(m_ActID, m_StarValue);
 
     /// <summary>An event gives its group as the act, the chest's points as the stars, and the points held as the value.</summary>
-    public void DoShow(int actNum, int starCount, int totalStarCount, int starRewardValue, StarRewardState starRewardState, OpenState openState)
+    public void DoShow(
+        int actNum,
+        int starCount,
+        int totalStarCount,
+        int starRewardValue,
+        StarRewardState starRewardState,
+        OpenState openState
+    )
     {
         ShowView();
         _tip.Hide();
@@ -70,7 +81,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     }
 
     /// <param name="place">Where the tapped row lies in the grid.</param>
-    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) => _tip.Show(type, id, m_Grid.Node.Position + place with { X = -300 });
+    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) =>
+        _tip.Show(type, id, m_Grid.Node.Position + place with { X = -300 });
 
     protected override void Bind()
     {
@@ -121,18 +133,42 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         }
         zorMainSystem.ShowLock();
         if (m_OpenState == OpenState.Event_Star)
-            HttpNetwork.Instance.Send_EventMissionPointReward(m_GroupID, m_Point, OnResponseEvent_EventMissionPointReward);
+            HttpNetwork.Instance.Send_EventMissionPointReward(
+                m_GroupID,
+                m_Point,
+                OnResponseEvent_EventMissionPointReward
+            );
         else
-            HttpNetwork.Instance.Send_PlayEpisodeStarReward(ms_LastSelect_CharacterID, m_ActID, m_StarValue, OnResponseEvent_PlayEpisodeStarReward);
+            HttpNetwork.Instance.Send_PlayEpisodeStarReward(
+                ms_LastSelect_CharacterID,
+                m_ActID,
+                m_StarValue,
+                OnResponseEvent_PlayEpisodeStarReward
+            );
     }
 
     void OnResponseEvent_PlayEpisodeStarReward(PlayEpisodeStarReward answer)
     {
-        if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT ? StoryStart.Refused(answer) : zorMainSystem.Refused(answer, StarRefusals))
+        if (
+            answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT
+                ? StoryStart.Refused(answer)
+                : zorMainSystem.Refused(answer, StarRefusals)
+        )
             return;
         DoHide();
-        ms_RewardDataList = StarRewards.ConvertAll(row => new RewardData { item_type = (int)row.m_Reward_type, item_id = row.m_Reward_id, amount = row.m_Amount });
-        zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.StarRewardTitle), Str(Texts.RewardIsInMail), isGroupId: true);
+        ms_RewardDataList = StarRewards.ConvertAll(row => new RewardData
+        {
+            item_type = (int)row.m_Reward_type,
+            item_id = row.m_Reward_id,
+            amount = row.m_Amount,
+        });
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.StarRewardTitle),
+            Str(Texts.RewardIsInMail),
+            isGroupId: true
+        );
         ms_PlayEpisodeStarList.Add(new() { act_id = m_ActID, star = m_StarValue });
         if (zorGUISystem.Bound<zorGUILogic_EpisodeMain>() is { } map)
         {

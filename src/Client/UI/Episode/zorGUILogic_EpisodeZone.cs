@@ -34,13 +34,22 @@ public sealed class zorGUILogic_EpisodeZone : WindowLogic
     static void TutorialCheck()
     {
         var secondSeason = zorTableStageChapter.Instance.GetStageChapterByIndex(2);
-        if (ms_PlayEpisodeList.LastOrDefault()?.episode_idx >= secondSeason?.m_Need_stage_id && !IsDoneTutorial(TU_Stage_Chapter))
+        if (
+            ms_PlayEpisodeList.LastOrDefault()?.episode_idx >= secondSeason?.m_Need_stage_id
+            && !IsDoneTutorial(TU_Stage_Chapter)
+        )
             zorMainSystem.TutorialCheck(TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
     }
 
     static void OnTutoCompleteEvent_TU_Stage_Chapter()
     {
         (ms_OngoingConditionalTutorialGroup, ms_TutorialComplete) = (None, TU_Stage_Chapter);
-        zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", isGroupId: false);
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Tutorial,
+            "",
+            "",
+            isGroupId: false
+        );
     }
 }

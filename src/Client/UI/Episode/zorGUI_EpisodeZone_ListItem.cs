@@ -19,7 +19,8 @@ public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
         Find<Label>("Title_Label_Number").Text = $"[i]0{chapter.m_Index}[-]";
         Find<Label>("Title_Label_sub_Title").Text = chapter.GetTitle();
         Find<Label>("Tex_Map_blah_blah").Text = isOut ? chapter.GetSubTitle() : Str(Texts.SeasonNotOut);
-        Find<Label>("Tex_Star").Text = $"{GetEpisodeStarTotal(m_StartID, m_EndID)}/{(m_EndID - m_StartID + 1) * StarsPerStage}";
+        Find<Label>("Tex_Star").Text =
+            $"{GetEpisodeStarTotal(m_StartID, m_EndID)}/{(m_EndID - m_StartID + 1) * StarsPerStage}";
         Find<Picture>("MainImg").Texture = zorGUIResManager.Instance.GetEpisodeWorldMapTex(chapter.m_Image);
         Node.Get<Button>()!.Enabled = isOut;
         Find("Stars").SetActive(isOut);
@@ -32,7 +33,8 @@ public sealed class zorGUI_EpisodeZone_ListItem : ViewPart
     protected override void Bind() => Node.OnClick(OnClick_Episode);
 
     static string HowToOpen(int stageIndex) =>
-        zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageTable is Null!     >>  ", stageIndex) is { } stage
+        zorTableStage.Instance.GetStageByIndex(stageIndex).OrLog("StageTable is Null!     >>  ", stageIndex)
+            is { } stage
             ? Str(Texts.SeasonOpensAfter, stage.m_Division, stage.m_Stage_id)
             : "";
 

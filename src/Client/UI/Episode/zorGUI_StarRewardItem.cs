@@ -20,7 +20,14 @@ public sealed class zorGUI_StarRewardItem : ViewPart
     public void SetEpisodeStarRewardListItem(zorTableStageRewardStar.StageRewardStar reward)
     {
         Describe(PopupState.Episode_Star, reward.m_Reward_type, reward.m_Reward_id, reward.m_Amount);
-        Find("Item_Slot_Position").AddRewardIcon(reward.m_Reward_type, reward.m_Reward_id, reward.m_Amount, itemState: zorGUI_MaterialItem.ItemState.EpisodeStarReward, isGroupIndex: true);
+        Find("Item_Slot_Position")
+            .AddRewardIcon(
+                reward.m_Reward_type,
+                reward.m_Reward_id,
+                reward.m_Amount,
+                itemState: zorGUI_MaterialItem.ItemState.EpisodeStarReward,
+                isGroupIndex: true
+            );
     }
 
     public void SetEventChangeRewardListItem(zorTableEventMissionFeat.EventMissionFeat reward) =>
@@ -43,7 +50,10 @@ public sealed class zorGUI_StarRewardItem : ViewPart
         Describe(state, type, id, amount);
         Find<Label>("Num_Label").Text = $"{amount}";
         SetIconSpriteName(Find("Bonus_Icon"), type, id, isGroupIndex: true);
-        Find("Material_Icon").SetActive(type == UserAssetType.DronePiece || (type == UserAssetType.Material && GetMaterialPieceIcon(id)));
+        Find("Material_Icon")
+            .SetActive(
+                type == UserAssetType.DronePiece || (type == UserAssetType.Material && GetMaterialPieceIcon(id))
+            );
     }
 
     void OnClick_ItemIcon()
@@ -51,6 +61,8 @@ public sealed class zorGUI_StarRewardItem : ViewPart
         if (m_PopupState == PopupState.ClanDonate_Point)
             Pending.Feature("clan donate reward popup");
         else
-            zorGUISystem.Bound<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
+            zorGUISystem
+                .Bound<zorGUILogic_EpisodeStarPopup>()
+                ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
     }
 }

@@ -17,9 +17,9 @@ static class SkillMode
         (GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0) < skill.m_Skill_open_level;
 
     public static ref int PointsOf(SkillPlayType mode) =>
-        ref mode == SkillPlayType.Pvp ? ref ms_SkillPoint_Pvp
-        : ref mode == SkillPlayType.Raid ? ref ms_SkillPoint_Raid
-        : ref ms_SkillPoint_Episode;
+        ref mode == SkillPlayType.Pvp
+            ? ref ms_SkillPoint_Pvp
+            : ref mode == SkillPlayType.Raid ? ref ms_SkillPoint_Raid : ref ms_SkillPoint_Episode;
 
     extension(SkillPlayType mode)
     {
@@ -29,7 +29,11 @@ static class SkillMode
         public int SpentOn(SkillDes skill) => SkillRules.PointsSpent(skill, mode.LearnedLevel(skill));
 
         public int SpentWhere(Func<SkillDes, bool> counts) =>
-            LearnedSkills(mode).Select(skill => Describe(skill.id)).OfType<SkillDes>().Where(counts).Sum(row => mode.SpentOn(row));
+            LearnedSkills(mode)
+                .Select(skill => Describe(skill.id))
+                .OfType<SkillDes>()
+                .Where(counts)
+                .Sum(row => mode.SpentOn(row));
 
         public bool HasSlotted(SkillDes skill) => SkillSlots(mode).Any(slot => slot?.skill_id == skill.m_Skill_id);
 

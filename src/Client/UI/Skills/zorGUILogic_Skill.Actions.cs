@@ -126,7 +126,13 @@ public sealed partial class zorGUILogic_Skill
         if (slot.m_SkillDesData is not { } row)
             return;
         (m_MainSubNum, m_SendEquipSkillID) = (index, row.m_Skill_id);
-        Refusal[] refusals = [Refusal.WrongCharacter, WrongMode, WrongTab, new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown)];
+        Refusal[] refusals =
+        [
+            Refusal.WrongCharacter,
+            WrongMode,
+            WrongTab,
+            new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown),
+        ];
         if (slot.m_IsEquip)
             HttpNetwork.Instance.Send_SkillTabRelease(
                 ms_LastSelect_CharacterID,
@@ -193,7 +199,12 @@ public sealed partial class zorGUILogic_Skill
         if (!ok)
             return;
         if (ms_Userinfo.cash < ResetPrice)
-            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+            Shortage.Ask(
+                Texts.LackMineralsTitle,
+                Texts.LackMineralsQuestion,
+                ShopTabType.Mineral,
+                PackageViewType.Lack_Mineral
+            );
         else
             HttpNetwork.Instance.Send_SkillPointInit(
                 ms_LastSelect_CharacterID,

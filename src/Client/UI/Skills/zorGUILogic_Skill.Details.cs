@@ -1,3 +1,4 @@
+using static Dronefall.Client.SkillMode;
 using SkillDes = Dronefall.Client.zorTableSkillDes.SkillDes;
 
 namespace Dronefall.Client;
@@ -133,7 +134,8 @@ public sealed partial class zorGUILogic_Skill
         if (passives.ElementAtOrDefault(selected) is { } passive)
         {
             m_MainSkilPassiveName.Text = passive.GetSkill_name();
-            m_MainSkillPassiveDes.Text = LevelRow(passive, m_SkillPlayType.LearnedLevel(passive))?.GetSkillLevel_Des() ?? "";
+            m_MainSkillPassiveDes.Text =
+                LevelRow(passive, m_SkillPlayType.LearnedLevel(passive))?.GetSkillLevel_Des() ?? "";
             OfferLevelUp(passive);
         }
         zorMainSystem.HideLock();

@@ -90,7 +90,12 @@ public sealed partial class zorGUILogic_Skill
         sub.m_EquipActive = Find($"Skill{n}Active_Label");
         m_SubSlot.Add(sub);
 
-        var passive = BindTile<SkillSlot>($"MainSkill_Passive{n}", null, () => OnClick_MainSkillPassiveSlot(index), "Select");
+        var passive = BindTile<SkillSlot>(
+            $"MainSkill_Passive{n}",
+            null,
+            () => OnClick_MainSkillPassiveSlot(index),
+            "Select"
+        );
         passive.m_Fx = Find($"MainSkill_Passive{n}_Levelup_FX");
         m_MainSkillPassiveSlot.Add(passive);
     }

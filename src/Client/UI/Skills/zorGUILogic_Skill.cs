@@ -105,7 +105,9 @@ public sealed partial class zorGUILogic_Skill : WindowLogic
         for (int index = 0; index < MainSkillCount; index++)
             BindGroupTiles(index);
         foreach (int n in Enumerable.Range(1, PassiveCount))
-            m_PassiveSkill.Add(BindTile<SubSkill>($"PassiveSkill{n}", $"Passive_Skill{n}", () => OnClick_PassiveSkill(n - 1)));
+            m_PassiveSkill.Add(
+                BindTile<SubSkill>($"PassiveSkill{n}", $"Passive_Skill{n}", () => OnClick_PassiveSkill(n - 1))
+            );
         BindDetails();
         m_SkillResetBtn = Find<Button>("SkillReset_Btn");
         m_SkillPointBtn = Find<Button>("SkillPointBuy_Btn");
