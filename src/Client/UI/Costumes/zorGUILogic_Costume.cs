@@ -1,10 +1,250 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorMainSystem;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_Costume : PendingWindow
+/// <summary>The current character's costumes: trying on, wearing and buying them, and their missions.</summary>
+public sealed partial class zorGUILogic_Costume : WindowLogic
 {
+    public enum CostumeItemState
+    {
+        None,
+        Have,
+        Equip,
+        EndSale,
+    }
+
+    static readonly Refusal[] EquipRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(NONE_COSTUME, Texts.CostumeUnknown),
+        Refusal.Notice(COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
+        Refusal.Notice(NONE_GET_COSTUME, Texts.CostumeNotOwned),
+    ];
+
+    public int m_SelectCostumeID;
+    List<zorGUI_CostumeListItem> _rows = [];
+    List<MotionIconData> m_MotionIconDataList = [];
+    List<Label> m_StatLabelList = [];
+    ScrollView m_ScrollView_Costume = null!;
+    Grid m_Grid_Costume = null!;
+    Node m_StatInfoLabelList = null!,
+        m_StatEmptyLabel = null!;
+    Button m_ResetBtn = null!,
+        m_EquipBtn = null!,
+        m_UnEquipBtn = null!,
+        m_EndSaleBtn = null!;
+    CostumeItemState m_SelectCostumeItemState;
+
     protected override string ViewName => "FrmCostume";
 
-    public void DoShow() => Pending.Feature("costume");
+    static zorLobbyMain Stage => zorLobbyMain.Instance;
 
-    public void SetRewardInfo(UserAssetType type, int id, Vector3 place) => Pending.Feature("costume");
+    zorTableCostume.Costume? Selected => zorTableCostume.Instance.GetCostumeByID(m_SelectCostumeID);
+
+    public void DoShow()
+    {
+        ShowView();
+        HideLock();
+        DoInit();
+        TutorialCheck();
+        DoBuild();
+    }
+
+    public void SelectCostume(int costumeId, int shownCostumeId)
+    {
+        m_SelectCostumeID = costumeId;
+        Dress(shownCostumeId);
+        _rows.ForEach(row => row.SetSelectState(row.m_CostumeID == costumeId));
+        m_ShopPaid = _rows.Find(row => row.m_CostumeID == costumeId)?.m_ShopData;
+        m_SelectCostumeItemState = StateOf(costumeId);
+        if (m_SelectCostumeItemState == CostumeItemState.None && m_ShopPaid is null)
+            m_SelectCostumeItemState = CostumeItemState.EndSale;
+        AchievementBG();
+        SetButtonState();
+    }
+
+    protected override void Bind()
+    {
+        m_ScrollView_Costume = Find<ScrollView>("Costume_Panel");
+        m_Grid_Costume = Find<Grid>("Costume_Grid");
+        Find("DragArea").OnDrag((_, delta) => Stage.Rotatem_CostumeActor(delta.X));
+        m_MotionIconDataList = [.. FindNumbered("Motion0{0}_Btn").Select(button => new MotionIconData(button))];
+        foreach (var slot in m_MotionIconDataList)
+            slot.m_MotionBtn.OnClick(() => OnClick_MotionIconDataList(slot));
+        m_StatInfoLabelList = Find("Stat_Info_LabelList");
+        m_StatEmptyLabel = Find("Stat_Empty_Label");
+        m_StatLabelList = FindNumbered("Info_Label{0}").ConvertAll(node => node.Get<Label>()!);
+        m_ResetBtn = OnClick("Reset_Btn", () => Dress(GetEquipCostumeID()));
+        m_EquipBtn = OnClick("Equip_Btn", () => Wear(true));
+        m_UnEquipBtn = OnClick("UnEquip_Btn", () => Wear(false));
+        m_EndSaleBtn = OnClick("EndSale_Btn", () => ShowAlarmPopup(Str(Texts.CostumeSaleEnded)));
+        BindPurchase();
+        BindMissions();
+    }
+
+    static void Dress(int costumeId) => Stage.Start(Stage.Update_CostumeActor(costumeId));
+
+    static CostumeItemState StateOf(int costumeId) =>
+        GetCostumeInfo(costumeId) switch
+        {
+            null => CostumeItemState.None,
+            { is_equip: 1 } => CostumeItemState.Equip,
+            _ => CostumeItemState.Have,
+        };
+
+    void DoInit()
+    {
+        Find<Label>("VRTestModeChange_Label").Text = $"{ms_VRModeType}";
+        m_IsBuyEquip = false;
+        m_SelectCostumeID = m_PackageCostumeID = 0;
+        OnClick_RewardCol();
+    }
+
+    static void TutorialCheck()
+    {
+        if (IsDoneTutorial(TutorialGroupState.TU_Costume))
+            OfferPackage();
+        else
+            zorMainSystem.TutorialCheck(TutorialGroupState.TU_Costume, OnTutoCompleteEvent_TU_Costume);
+    }
+
+    static void OnTutoCompleteEvent_TU_Costume()
+    {
+        ms_TutorialComplete = TutorialGroupState.TU_Costume;
+        ShowRewardPopup(OfferPackage, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", isGroupId: false);
+    }
+
+    static void OfferPackage() => ShowPackageViewByViewType(PackageViewType.In_Costume);
+
+    void DoBuild()
+    {
+        var costumes = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID);
+        int first = GetEquipCostumeID() is not 0 and var worn ? worn : costumes.FirstOrDefault()?.m_Id ?? 0;
+        CreateCostumeList(costumes);
+        SelectCostume(first, first);
+        SetStatInfo();
+    }
+
+    void CreateCostumeList(List<zorTableCostume.Costume> costumes)
+    {
+        m_Grid_Costume.Node.DestroyChildren();
+        _rows = [];
+        foreach (var costume in costumes.OrderBy(row => row.m_Sort_id))
+        {
+            _rows.Add(m_Grid_Costume.Node.AddPart<zorGUI_CostumeListItem>("PF_Costume_ListItem"));
+            _rows[^1].SetData(costume.m_Id);
+        }
+        SetCostumeList();
+        m_Grid_Costume.Arrange();
+        m_ScrollView_Costume.ResetPosition();
+    }
+
+    void SetCostumeList() => _rows.ForEach(row => row.SetCostumeItemState(StateOf(row.m_CostumeID)));
+
+    void SetButtonState()
+    {
+        var state = m_SelectCostumeItemState;
+        m_ResetBtn.Enabled = state is CostumeItemState.None or CostumeItemState.Have;
+        m_EquipBtn.Node.SetActive(state == CostumeItemState.Have);
+        m_UnEquipBtn.Node.SetActive(state == CostumeItemState.Equip);
+        m_EndSaleBtn.Node.SetActive(state == CostumeItemState.EndSale);
+        ShowPrice(state == CostumeItemState.None ? m_ShopPaid : null);
+    }
+
+    /// <summary>Every owned costume counts, worn or not.</summary>
+    void SetStatInfo()
+    {
+        var totals = ms_CostumeList
+            .Select(owned => zorTableCostume.Instance.GetCostumeByID(owned.costume_id))
+            .OfType<zorTableCostume.Costume>()
+            .GroupBy(costume => costume.m_Option_type1, costume => costume.Stat)
+            .Select(stats => stats.First() with { Value = stats.Sum(stat => stat.Value) })
+            .ToList();
+        foreach (var (index, label) in m_StatLabelList.Index())
+        {
+            label.Node.SetActive(index < totals.Count);
+            label.Text = index < totals.Count ? CostumeDisplay.Describe(totals[index]) : "";
+        }
+        m_StatInfoLabelList.SetActive(ms_CostumeList.Count > 0);
+        m_StatEmptyLabel.SetActive(ms_CostumeList.Count == 0);
+    }
+
+    void AchievementBG()
+    {
+        AchievementMotionIcon();
+        SetMissionDataPopup();
+    }
+
+    void AchievementMotionIcon()
+    {
+        m_MotionIconDataList.ForEach(slot => slot.m_MotionBtn.SetActive(false));
+        if (Selected is not { } costume)
+            return;
+        foreach (var (slot, motion) in m_MotionIconDataList.Zip(costume.Motions.Where(motion => motion.Exists)))
+            slot.Show(costume, motion);
+        m_CurMissionOptionIcon.Texture = costume.GetOptionIconImage();
+    }
+
+    void OnClick_MotionIconDataList(MotionIconData clicked)
+    {
+        m_MotionIconDataList.ForEach(slot => slot.m_SelectBG.SetActive(slot == clicked));
+        Stage.CostumeTouchMotion(clicked.m_MotionIdle);
+    }
+
+    void Wear(bool wears)
+    {
+        ShowLock();
+        m_IsBuyEquip = false;
+        SendEquip(m_SelectCostumeID, wears);
+    }
+
+    void SendEquip(int costumeId, bool wears) =>
+        HttpNetwork.Instance.Send_CostumeEquip(ms_LastSelect_CharacterID, costumeId, wears ? 1 : 0, OnResponseEvent_Costume);
+
+    void OnResponseEvent_Costume(HttpResponse.CostumeEquip answer)
+    {
+        if (Refused(answer, EquipRefusals))
+            return;
+        int id = m_PackageCostumeID != 0 ? m_PackageCostumeID : m_SelectCostumeID;
+        m_PackageCostumeID = 0;
+        if (GetCostumeInfo(id) is { } owned)
+        {
+            int worn = owned.is_equip == 1 ? 0 : id;
+            SetCostumeEquip(worn);
+            SelectCostume(id, worn);
+        }
+        SetCostumeList();
+        if (m_IsBuyEquip)
+            AnnouncePurchase();
+        Launch(RereadMissions());
+    }
+
+    static async Routine RereadMissions()
+    {
+        await MissionLists.ReadDoing();
+        HideLock();
+    }
+
+    /// <summary>A button that plays a touch motion.</summary>
+    sealed class MotionIconData(Node button)
+    {
+        public readonly Node m_MotionBtn = button,
+            m_SelectBG = button.Require(button.Name.Replace("Btn", "Select"));
+        public string m_MotionIdle = "";
+        readonly Node m_VoiceBG = button.Require(button.Name.Replace("Btn", "Voice"));
+        readonly Picture m_MotionIcon = button.Require<Picture>(button.Name.Replace("Btn", "Icon"));
+        readonly Label m_VoiceNumber_Label = button.Require<Label>(button.Name.Replace("Btn", "VoiceNumber_Label"));
+
+        public void Show(zorTableCostume.Costume costume, CostumeMotion motion)
+        {
+            m_MotionIdle = motion.Name;
+            m_MotionIcon.Texture = costume.GetMotionIconImage(motion.Icon);
+            m_VoiceNumber_Label.Text = $"+{motion.Voices}";
+            m_VoiceBG.SetActive(motion.Voices > 0);
+            m_SelectBG.SetActive(false);
+            m_MotionBtn.SetActive(true);
+        }
+    }
 }

@@ -1,0 +1,260 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorMainSystem;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
+namespace Dronefall.Client;
+
+// Buying. Every road ends in wearing the costume, whose answer shows what was bought.
+public sealed partial class zorGUILogic_Costume
+{
+    static readonly Refusal[] PurchaseRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(NONE_GOODSINFO, Texts.GoodsUnknown),
+        new(ERROR_GOODSID, Texts.GoodsIdWrong),
+        new(NONE_COSTUME, Texts.CostumeUnknown),
+        Refusal.Notice(EXIST_DRONE, Texts.DroneAlreadyOwned),
+        Refusal.Notice(OVER_BUY_SHOP, Texts.PurchaseLimitReached),
+        Refusal.Notice(DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
+        Refusal.Notice(COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
+        Refusal.Notice(OVERLAP_PURCHASE, Texts.AlreadyBought),
+        Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
+        Refusal.Notice(LACK_GOLD, Texts.LackOfGold),
+        Refusal.Notice(LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
+        Refusal.Notice(LACK_PVPPOINT, Texts.LackOfArenaPoints),
+        Refusal.Notice(LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
+        Refusal.Notice(LACK_CLANPOINT, Texts.LackOfClanPoints),
+        Refusal.Notice(MAXIMUM_CASH, Texts.TooManyMinerals),
+        Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
+        Refusal.Notice(MAXIMUM_EQUIPMENT, Texts.EquipmentStorageFull),
+        Refusal.Notice(MAXIMUM_BATTERY, Texts.TooMuchEnergy),
+        Refusal.Notice(MAXIMUM_SHIP, Texts.HangarFull),
+        Refusal.Notice(MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
+        Refusal.Notice(MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
+    ];
+
+    Button m_GoPackage = null!,
+        m_BuyBtn = null!;
+    Label m_BuyBtnLabel = null!;
+    Sprite m_BuyIcon = null!;
+    ShopPaid? m_ShopPaid;
+    int m_PackageCostumeID;
+    bool m_IsBuyEquip;
+
+    /// <summary>Applies an offer that the package popup has been paid for.</summary>
+    public void RefreshInchargeBuyCostume(ShopPaid offer)
+    {
+        m_ShopPaid = offer;
+        GrantPaid(offer);
+        if (ms_RewardDataList.FindLast(reward => reward.item_type == (int)UserAssetType.Costume) is { } costume)
+            m_PackageCostumeID = zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, costume.item_id);
+        WearBought(m_PackageCostumeID);
+    }
+
+    public void CallBack_Orvelle_Charge(bool isSuccess)
+    {
+        if (!isSuccess || m_ShopPaid is null)
+        {
+            HideLock();
+            return;
+        }
+        GrantPaid(m_ShopPaid);
+        WearBought(m_SelectCostumeID);
+    }
+
+    void BindPurchase()
+    {
+        m_GoPackage = OnClick("GoPackage_Btn", () => ShowPackage(m_ShopPaid!.m_Item_type_id, PackageType.Shop));
+        m_BuyBtn = OnClick("Buy_Btn", OnClick_BuyBtn);
+        m_BuyBtnLabel = Find<Label>("Buy_Number");
+        m_BuyIcon = Find<Sprite>("Buy_Icon");
+    }
+
+    void ShowPrice(ShopPaid? offer)
+    {
+        m_GoPackage.Node.SetActive(offer is { m_Price_type: UserAssetType.Cash });
+        m_BuyBtn.Node.SetActive(offer is { m_Price_type: not UserAssetType.Cash });
+        if (offer is not null)
+            (m_BuyBtnLabel.Text, m_BuyIcon.SpriteName) = ($"{offer.m_Price_us:n0}", SetSrpite(offer.m_Price_type));
+    }
+
+    static string SetSrpite(UserAssetType currency) =>
+        currency switch
+        {
+            UserAssetType.Mineral => "Icon_Money_Cash",
+            UserAssetType.Gold => "Icon_Money_Gold",
+            UserAssetType.SocialPoint => "Icon_Money_Social_Point",
+            UserAssetType.Drone_PvpPoint => "Icon_Money_DroneBattle_Point",
+            UserAssetType.ShipPiece => "Icon_Money_ShipPiece",
+            UserAssetType.Morvane_Coin => "MorvaneCoin",
+            _ => "",
+        };
+
+    void OnClick_BuyBtn()
+    {
+        if (m_ShopPaid is not { } offer)
+            return;
+        int price = offer.m_Price_kor;
+        switch (offer.m_Price_type)
+        {
+            case UserAssetType.Mineral when ms_Userinfo.cash < price:
+                Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+                break;
+            case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price:
+                Shortage.OfGold();
+                break;
+            case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
+                ShowNotice(Str(Texts.SocialPointsShort));
+                break;
+            case UserAssetType.Drone_PvpPoint when ms_Userinfo.pvp_point < price:
+            case UserAssetType.Single_PvpPoint when ms_Userinfo.vs1_point < price:
+                ShowNotice(Str(Texts.ArenaPointsShort));
+                break;
+            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_point < price:
+                ShowNotice(Str(Texts.ClanPointsShort));
+                break;
+            default:
+                ShowYesNoPopup(
+                    CallBack_OnPopupClickEvent_PurchaseCheck,
+                    Str(Texts.Notice),
+                    Str(Texts.BuyNamedQuestion, Selected!.GetName())
+                );
+                break;
+        }
+    }
+
+    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    {
+        if (!ok || m_ShopPaid is not { } offer)
+            return;
+        if (offer.m_Price_type != UserAssetType.Cash)
+        {
+            ShowLock();
+            HttpNetwork.Instance.Send_ShopNormalBuy(
+                ms_LastSelect_CharacterID,
+                offer.m_Shop_id,
+                answer => OnResponseEvent_BuyCostume(offer, answer)
+            );
+        }
+        else if (zorGlobalData.Instance.m_LoginType == zorGlobalData.LoginType.Develop)
+            SendTestCharge(offer);
+    }
+
+    static void SendTestCharge(ShopPaid offer)
+    {
+        ShowLock();
+        HttpNetwork.Instance.Send_InternalItemCharge(
+            ms_AuthID,
+            count: 1,
+            serverid: 1,
+            GetRandomString(),
+            platform: 1,
+            offer.m_Inapp_name,
+            store: 1,
+            time: 1234,
+            sign: "test",
+            answer =>
+            {
+                if (!Refused(answer) && offer.m_Inapp_name is "" or "0")
+                    ShowOKOnlyPopup(null, Str(Texts.Error), $"Error resultCode : {answer.result_code}");
+                HideLock();
+            }
+        );
+    }
+
+    static string GetRandomString()
+    {
+        const int Length = 5;
+        List<string> symbols = [.. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString)];
+        return string.Concat(Enumerable.Range(0, Length).Select(_ => symbols.Draw()));
+    }
+
+    void OnResponseEvent_BuyCostume(ShopPaid offer, HttpResponse.ShopNormalBuy answer)
+    {
+        if (Refused(answer, PurchaseRefusals))
+            return;
+        SetMissionDoingValueByViewType(MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
+        SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, isGroupIndex: true);
+        if (zorTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
+            ms_MissionListDoing.Add(new() { id = first.m_Id });
+        ms_RewardDataList.Clear();
+        foreach (var goods in answer.result ?? [])
+            Grant(goods, offer);
+        WearBought(m_SelectCostumeID);
+    }
+
+    static void Grant(HttpResponse.Response.Drop goods, ShopPaid offer)
+    {
+        var type = (UserAssetType)goods.item_type;
+        ListReward(type, goods.item_id, goods.amount);
+        switch (type)
+        {
+            case UserAssetType.Mineral or UserAssetType.Gold or UserAssetType.Battery or UserAssetType.Material:
+            case UserAssetType.SocialPoint or UserAssetType.Drone_PvpTicket or UserAssetType.Single_PvpTicket:
+                AddUserAsset(type, goods.item_id, goods.amount, isGroupIndex: true);
+                break;
+            case UserAssetType.Equipment:
+                AddEquipment(goods);
+                Unbox(zorGUILogic_RandomBox.ShowType.Equip_1);
+                break;
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                AddUserAsset(type, goods.item_id, goods.amount, isGroupIndex: false);
+                Unbox(zorGUILogic_RandomBox.ShowType.Drone_1);
+                break;
+            case UserAssetType.Costume:
+                GearScoreNotice.Around(EquipmentPlayType.Episode, AddCostume);
+                break;
+            default:
+                Log.Error($"ShopNormalBuy is Not UsserAssetType! : {type}");
+                break;
+        }
+
+        void AddCostume()
+        {
+            AddUserAsset(type, goods.item_id, goods.amount, isGroupIndex: false);
+            UpdateCostumeMissionCount();
+        }
+
+        void Unbox(zorGUILogic_RandomBox.ShowType show) =>
+            ShowRandomBox(show, [new() { m_ID = goods.item_id, m_ItemIdx = goods.item_idx, m_Amount = goods.amount, m_UserAssetType = type }], offer);
+    }
+
+    static void GrantPaid(ShopPaid offer)
+    {
+        ms_RewardDataList.Clear();
+        if (offer.m_Item_type != UserAssetType.CostumePackage)
+        {
+            GrantByGroup(offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount);
+            return;
+        }
+        var contents = zorTableShopPackage.Instance.GetShopPackageListByPackageID(offer.m_Item_type_id);
+        GearScoreNotice.Around(
+            EquipmentPlayType.Episode,
+            () => contents.ForEach(line => GrantByGroup(line.m_Item_type, line.m_Item_type_id, line.m_Amount))
+        );
+    }
+
+    static void GrantByGroup(UserAssetType type, int index, int amount)
+    {
+        AddUserAsset(type, index, amount, isGroupIndex: true);
+        ListReward(type, index, amount);
+    }
+
+    static void ListReward(UserAssetType type, int id, int amount) =>
+        ms_RewardDataList.Add(new() { item_type = (int)type, item_id = id, amount = amount });
+
+    void WearBought(int costumeId)
+    {
+        SetStatInfo();
+        m_IsBuyEquip = true;
+        SendEquip(costumeId, wears: true);
+    }
+
+    static void AnnouncePurchase()
+    {
+        ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseDone), isGroupId: false);
+        CheckEventMissionClear(null, showAlarm: true);
+        ShowMissionComplete();
+    }
+}
