@@ -18,5 +18,11 @@ public sealed partial class zorGUILogic_RandomBox : PendingWindow
 
     public Routine InitWindow(ShowType showType) => InitWindow();
 
-    public sealed partial class ItemInfo;
+    public sealed partial class ItemInfo
+    {
+        public int m_ID;
+        public string m_ItemIdx = "";
+        public int m_Amount;
+        public UserAssetType m_UserAssetType;
+    }
 }
