@@ -45,7 +45,11 @@ public sealed partial class zorGUILogic_Costume
 
     void BindMissions()
     {
-        m_MissionDataList = [.. FindNumbered("Achievement_LevelBtn{0}").Select((button, index) => new MissionItemData(button, index + 1))];
+        m_MissionDataList =
+        [
+            .. FindNumbered("Achievement_LevelBtn{0}")
+                .Select((button, index) => new MissionItemData(button, index + 1)),
+        ];
         foreach (var level in m_MissionDataList)
             level.m_MissionBG.OnClick(() => SetSelectMission(level));
         _missionDetails = Find("Mission_Details");
@@ -97,7 +101,9 @@ public sealed partial class zorGUILogic_Costume
         m_CurMissionCount.Text = $"{level.m_MissionCurValue}/{mission.m_Mission_value}";
         SetRewardItem(mission.m_Id, m_CurMissionRewardPos1);
         m_CurMissionRecv.SetActive(level.m_MissionProgressType == MissionProgressType.UnRewarded);
-        m_CurMissionQuickLink.SetActive(level.m_MissionProgressType == MissionProgressType.Doing && QuickLink is not null);
+        m_CurMissionQuickLink.SetActive(
+            level.m_MissionProgressType == MissionProgressType.Doing && QuickLink is not null
+        );
     }
 
     static void SetRewardItem(int missionId, Node parent)
@@ -147,7 +153,11 @@ public sealed partial class zorGUILogic_Costume
     void AcceptReward()
     {
         if (m_SendMissionData?.m_MissionData is { } mission)
-            MissionClaim.Send(ms_LastSelect_CharacterID, mission.m_Id, answer => OnResponseEvent_Mission(mission, answer));
+            MissionClaim.Send(
+                ms_LastSelect_CharacterID,
+                mission.m_Id,
+                answer => OnResponseEvent_Mission(mission, answer)
+            );
     }
 
     void OnResponseEvent_Mission(zorTableMission.Mission mission, HttpResponse.MissionComplete answer)
@@ -184,9 +194,18 @@ public sealed partial class zorGUILogic_Costume
             (m_MissionProgressType, m_MissionCurValue) = mission switch
             {
                 null => (MissionProgressType.None, 0),
-                _ when ms_MissionListCompleteUnrewarded.Contains(mission.m_Id) => (MissionProgressType.UnRewarded, mission.m_Mission_value),
-                _ when mayBeDoing && GetMissionInfo(mission.m_Id) is { } doing => (MissionProgressType.Doing, doing.value),
-                _ when ms_MissionListCompleteRewarded.Contains(mission.m_Id) => (MissionProgressType.Rewarded, mission.m_Mission_value),
+                _ when ms_MissionListCompleteUnrewarded.Contains(mission.m_Id) => (
+                    MissionProgressType.UnRewarded,
+                    mission.m_Mission_value
+                ),
+                _ when mayBeDoing && GetMissionInfo(mission.m_Id) is { } doing => (
+                    MissionProgressType.Doing,
+                    doing.value
+                ),
+                _ when ms_MissionListCompleteRewarded.Contains(mission.m_Id) => (
+                    MissionProgressType.Rewarded,
+                    mission.m_Mission_value
+                ),
                 _ => (MissionProgressType.None, 0),
             };
             m_MissionBG.SetActive(mission is not null);

@@ -99,7 +99,12 @@ public sealed partial class zorGUILogic_Costume
         switch (offer.m_Price_type)
         {
             case UserAssetType.Mineral when ms_Userinfo.cash < price:
-                Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+                Shortage.Ask(
+                    Texts.LackMineralsTitle,
+                    Texts.LackMineralsQuestion,
+                    ShopTabType.Mineral,
+                    PackageViewType.Lack_Mineral
+                );
                 break;
             case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price:
                 Shortage.OfGold();
@@ -166,7 +171,10 @@ public sealed partial class zorGUILogic_Costume
     static string GetRandomString()
     {
         const int Length = 5;
-        List<string> symbols = [.. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString)];
+        List<string> symbols =
+        [
+            .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString),
+        ];
         return string.Concat(Enumerable.Range(0, Length).Select(_ => symbols.Draw()));
     }
 
@@ -217,7 +225,19 @@ public sealed partial class zorGUILogic_Costume
         }
 
         void Unbox(zorGUILogic_RandomBox.ShowType show) =>
-            ShowRandomBox(show, [new() { m_ID = goods.item_id, m_ItemIdx = goods.item_idx, m_Amount = goods.amount, m_UserAssetType = type }], offer);
+            ShowRandomBox(
+                show,
+                [
+                    new()
+                    {
+                        m_ID = goods.item_id,
+                        m_ItemIdx = goods.item_idx,
+                        m_Amount = goods.amount,
+                        m_UserAssetType = type,
+                    },
+                ],
+                offer
+            );
     }
 
     static void GrantPaid(ShopPaid offer)
@@ -242,7 +262,14 @@ public sealed partial class zorGUILogic_Costume
     }
 
     static void ListReward(UserAssetType type, int id, int amount) =>
-        ms_RewardDataList.Add(new() { item_type = (int)type, item_id = id, amount = amount });
+        ms_RewardDataList.Add(
+            new()
+            {
+                item_type = (int)type,
+                item_id = id,
+                amount = amount,
+            }
+        );
 
     void WearBought(int costumeId)
     {
@@ -253,7 +280,13 @@ public sealed partial class zorGUILogic_Costume
 
     static void AnnouncePurchase()
     {
-        ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseDone), isGroupId: false);
+        ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.TitleShop),
+            Str(Texts.PurchaseDone),
+            isGroupId: false
+        );
         CheckEventMissionClear(null, showAlarm: true);
         ShowMissionComplete();
     }

@@ -201,7 +201,12 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     }
 
     void SendEquip(int costumeId, bool wears) =>
-        HttpNetwork.Instance.Send_CostumeEquip(ms_LastSelect_CharacterID, costumeId, wears ? 1 : 0, OnResponseEvent_Costume);
+        HttpNetwork.Instance.Send_CostumeEquip(
+            ms_LastSelect_CharacterID,
+            costumeId,
+            wears ? 1 : 0,
+            OnResponseEvent_Costume
+        );
 
     void OnResponseEvent_Costume(HttpResponse.CostumeEquip answer)
     {

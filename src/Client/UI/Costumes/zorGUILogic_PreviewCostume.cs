@@ -42,7 +42,12 @@ public sealed class zorGUILogic_PreviewCostume : WindowLogic
     {
         Stage.Start(
             m_SelCostumeID == 0
-                ? Stage.MakePC_PreviewCostume(zorTableCharacter.Instance.GetDataByCharType(m_PCType, 1), costumeId, _hair, _face)
+                ? Stage.MakePC_PreviewCostume(
+                    zorTableCharacter.Instance.GetDataByCharType(m_PCType, 1),
+                    costumeId,
+                    _hair,
+                    _face
+                )
                 : Stage.Update_PreviewCostumeActor(costumeId, m_PCType, _hair, _face)
         );
         m_SelCostumeID = costumeId;

@@ -28,7 +28,8 @@ public sealed class zorGUI_CostumeListItem : ViewPart
         m_EndSale.SetActive(m_ShopData is null && GetCostumeInfo(costumeId) is null);
     }
 
-    public void SetStatInfo() => (m_OptionLevel.Text, m_StatLabel.Text) = ($"{Row.Level}", CostumeDisplay.Describe(Row.Stat));
+    public void SetStatInfo() =>
+        (m_OptionLevel.Text, m_StatLabel.Text) = ($"{Row.Level}", CostumeDisplay.Describe(Row.Stat));
 
     public void SetCostumeItemState(CostumeItemState state)
     {
@@ -69,6 +70,7 @@ public sealed class zorGUI_CostumeListItem : ViewPart
                 .Instance.GetShopPackageListByPackageID(package.m_Item_type_id)
                 .Exists(line => line.m_Item_type == UserAssetType.Costume && IsThis(line.m_Item_type_id));
 
-        bool IsThis(int groupIndex) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, groupIndex) == m_CostumeID;
+        bool IsThis(int groupIndex) =>
+            zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, groupIndex) == m_CostumeID;
     }
 }
