@@ -1,3 +1,5 @@
+using Dronefall.LocalServer;
+
 namespace Dronefall.Journeys;
 
 /// <summary>The costume screen, and the preview in character select.</summary>
