@@ -3,6 +3,12 @@ namespace Dronefall.LocalServer;
 /// <summary>Wearing costumes, and buying them outside the shop.</summary>
 static class CostumeHandlers
 {
+    public static void CheckCostumeOnSale(this Call call, Character character, zorTableShopPaid.ShopPaid offer)
+    {
+        int id = call.Table<zorTableItemGroup>().GetItemByIndex(character.Type, offer.m_Item_type_id);
+        Refuse.If(character.Costumes.Contains(id), Code.OVERLAP_PURCHASE);
+    }
+
     [Handler]
     static void Wear(Call call, HttpRequest.CostumeEquip request)
     {

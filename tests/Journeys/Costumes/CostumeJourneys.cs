@@ -1,10 +1,46 @@
 using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
 /// <summary>The costume screen, and the preview in character select.</summary>
-public sealed class CostumeJourneys(Player player)
+public sealed class CostumeJourneys(Journey journey, Player player)
 {
+    [Journey]
+    public void ACostumeIsBoughtAndWornAndAClaimRaisesItsStat()
+    {
+        var account = player.LogInAsVeteran();
+        player.Click("FrmLobby/Costume_Btn");
+        player.Sees(Texts.CostumeNoneOwned);
+        player.Drag("DragArea", new(40, 0));
+        player.Click("Motion01_Btn");
+        player.Shot("costume");
+        int minerals = ms_Userinfo.cash;
+        player.Click("FrmCostume/Buy_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+        Assert.NotEqual(0, GetEquipCostumeID());
+        Assert.Equal(minerals - 300, ms_Userinfo.cash);
+        Assert.EndsWith("20", player.TextOf("Info_Label1"));
+
+        var first = zorTableMission.Instance.GetMissionByCostumeID(GetEquipCostumeID())!;
+        player.Backend.Edit(
+            account,
+            call =>
+                call.CountMission(call.Current, first.m_Mission_type, first.m_Mission_sub_type, first.m_Mission_value)
+        );
+        SetMissionDoingValueByViewType(first.m_Mission_type, first.m_Mission_sub_type, first.m_Mission_value);
+        player.Click("UnEquip_Btn");
+        player.Click("Equip_Btn");
+        player.Click("FrmCostume/Okay_Btn");
+        journey.Until(() => player.TextOf("Info_Label1").EndsWith("26"));
+        player.Click("CurOption_Btn");
+        player.Sees(Texts.CostumeLevelBonus);
+        player.Shot("costume-missions");
+        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+    }
+
     [Journey]
     public void ThePreviewListsTheCostumesOfThePickedType()
     {
