@@ -29,7 +29,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     ];
 
     [Journey]
-    public void TheGuidesLeadFromTheFirstBattleToTheEvents()
+    public void TheGuidesLeadFromTheFirstBattleToTheSupernova()
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         player.Click("Select_Btn");
@@ -39,6 +39,17 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         Follow(TutorialGroupState.TU_F_Event_Mission);
         Assert.Equal(3, ms_PlayEpisodeList.Count);
+
+        // The guides rest for two stages.
+        foreach (var stage in (int[])[4, 5])
+        {
+            zorMainSystem.GoLobbyScene();
+            player.WaitForScreen(GameState.Lobby);
+            player.StartStage(stage);
+            zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+            player.WinOnAutoPlay();
+        }
+        Follow(TutorialGroupState.TU_F_SuperNova);
         player.AssertMirrorIsFresh();
     }
 

@@ -45,6 +45,7 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (ms_CharacterList.Count == 0)
         {
             (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
+            ms_Userinfo.selected_character = Selected;
             Server.Send_CharacterInit(
                 Selected,
                 m_SelectHairIndex,

@@ -11,7 +11,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             TU_F_Episode_EpisodePlay => Texts.FirstSortie,
             TU_F_Skill_EpisodePlay => Texts.MenuSkills,
             TU_F_EquipmentDrone_EpisodePlay => Texts.Drone,
-            TU_F_Mission_Lobby => Texts.MenuMissions,
+            TU_F_Mission_Lobby or TU_F_Event_Mission => Texts.MenuMissions,
             TU_F_SuperNova => Texts.ContentSuperNova,
             TU_Episode => Texts.Equipment,
             TU_Outpost => Texts.Outpost,
