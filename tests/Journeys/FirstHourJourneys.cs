@@ -48,6 +48,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.StartStage(stage);
             zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
             player.WinOnAutoPlay();
+            player.WaitFor("FrmLevelupPopup");
         }
         Follow(TutorialGroupState.TU_F_SuperNova);
         player.AssertMirrorIsFresh();
