@@ -9,7 +9,13 @@ public sealed class StoryRewardJourneys(Player player)
     const string Formation = "FrmEpisodeFormationDronePopup";
 
     static int[] Escorts =>
-        [.. zorGlobalData.ms_EquipmentListSlots_Episode.Where(slot => (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R).Select(slot => int.Parse(slot.equip_idx))];
+        [
+            .. zorGlobalData
+                .ms_EquipmentListSlots_Episode.Where(slot =>
+                    (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R
+                )
+                .Select(slot => int.Parse(slot.equip_idx)),
+        ];
 
     [Journey]
     public void TheEscortsChangePlaces()
@@ -17,13 +23,23 @@ public sealed class StoryRewardJourneys(Player player)
         player.LogInAsVeteran();
         OpenReadyScreen();
         var owned = zorGlobalData.ms_DroneList.ConvertAll(drone => drone.drone_id);
-        foreach (var pair in (int[][])[[owned[0], owned[1]], [owned[1], owned[0]]])
+        foreach (
+            var pair in (int[][])
+                [
+                    [owned[0], owned[1]],
+                    [owned[1], owned[0]],
+                ]
+        )
         {
             player.Click("Change_Btn");
             player.Click($"{Formation}/Drone_Slot1");
             player.Click($"{Formation}/Drone_Slot2");
             foreach (var id in pair)
-                player.Click(player.WaitFor($"{Formation}/Grid").Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id));
+                player.Click(
+                    player
+                        .WaitFor($"{Formation}/Grid")
+                        .Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id)
+                );
             player.Shot("story-formation");
             player.Click($"{Formation}/Okay_Btn");
             player.WaitUntilGone(Formation);
