@@ -79,6 +79,13 @@ public static class DroneRules
         return level >= characterLevel ? (characterLevel, 0) : (level, exp);
     }
 
+    /// <summary>Top is 1, body 2 and leg 3.</summary>
+    public static void RaisePart(this OwnedDrone drone, int part)
+    {
+        ref int level = ref part == 1 ? ref drone.part1 : ref part == 2 ? ref drone.part2 : ref drone.part3;
+        level++;
+    }
+
     /// <summary>Slots count from 1.</summary>
     public static void SetSkillLevel(this OwnedDrone drone, int slot, int level)
     {

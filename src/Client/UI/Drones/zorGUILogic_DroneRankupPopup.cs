@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_DroneRankupPopup : PendingWindow
+/// <summary>The result of a level-up, or of a rank step within a grade.</summary>
+public sealed class zorGUILogic_DroneRankupPopup : DroneResultPopup
 {
     public enum EnterType
     {
@@ -11,6 +12,13 @@ public sealed partial class zorGUILogic_DroneRankupPopup : PendingWindow
 
     protected override string ViewName => "FrmDroneRankupPopup";
 
-    public void DoShow(int beforeDroneId, int afterDroneId, List<int> before, List<int> after, EnterType enterType) =>
-        Pending.Feature("drone rankup popup");
+    public void DoShow(int beforeDroneId, int afterDroneId, List<int> before, List<int> after, EnterType enterType)
+    {
+        if (enterType == EnterType.RankUp)
+            zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
+        Find("DroneRankUP_Title").SetActive(enterType == EnterType.RankUp);
+        Find("DroneLevelUP_Title").SetActive(enterType != EnterType.RankUp);
+        DoBuild(beforeDroneId, afterDroneId, before, after);
+        ShowView();
+    }
 }

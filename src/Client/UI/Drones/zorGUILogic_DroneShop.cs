@@ -1,8 +1,164 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_DroneShop : PendingWindow
+/// <summary>The drone shop: its offers, and the chosen drone's model, figures and cards.</summary>
+public sealed class zorGUILogic_DroneShop : WindowLogic
 {
+    public enum FilterType
+    {
+        AllType,
+        NotOwned,
+    }
+
+    const TutorialGroupState BuyingGuide = TutorialGroupState.TU_F_EquipmentDrone;
+    const TutorialGroupState LeavingGuide = TutorialGroupState.TU_F_EquipmentDrone_Shop;
+
+    static readonly Vector3 TipOffset = new(-300, 60, 0);
+
+    List<(zorTableShopPaid.ShopPaid Offer, zorTableDrone.Drone Drone)> m_ListDronInfo = [];
+    CUIListView? m_CUIListView;
+    zorTableDrone.Drone _shown = null!;
+
     protected override string ViewName => "FrmDroneShop";
 
-    public void DoShow() => Pending.Feature("drone shop");
+    zorGUI_DroneShop_ListItem? FirstRow => m_CUIListView?.GetItem(0)?.Get<zorGUI_DroneShop_ListItem>();
+
+    public void DoShow()
+    {
+        TutorialCheck();
+        SetDroneList(FilterType.AllType);
+        SetData(m_ListDronInfo[0].Drone);
+        ShowView();
+        zorMainSystem.Launch(zorMainSystem.HideLoading(0));
+    }
+
+    public static void OfferPackageAfterDeath()
+    {
+        if (!ms_EpisodeIngameDie)
+            return;
+        ms_EpisodeIngameDie = false;
+        ShowPackageViewByViewType(PackageViewType.Die_Episode);
+    }
+
+    /// <summary>The guide's last word after the first purchase, which leads back to the lobby.</summary>
+    public static void PlayLeavingGuide()
+    {
+        if (!IsDoneTutorial(LeavingGuide))
+            zorMainSystem.TutorialCheck(LeavingGuide, () => zorMainSystem.Send_TutorialDone(LeavingGuide, zorMainSystem.Instance.GoBackState));
+    }
+
+    public void SetData(zorTableDrone.Drone drone)
+    {
+        _shown = drone;
+        ShowTip(false);
+        drone.ShowIdentity(View);
+        Find<Sprite>("Drone_Grade").SpriteName = GetStringDroneGradeIcon(drone.m_Grade);
+        var sheet = new DroneStatSheet(drone, DroneRules.NewDrone(drone));
+        Find<Label>("Drone_GearScore_Value").Text = $"{GetDroneGearScore(drone.m_Index, 1, 0):n0}";
+        Find<Label>("Drone_Att_Value").Text = $"{sheet.Total(OptionType.Attack)}";
+        Find<Label>("Drone_Def_Value").Text = $"{sheet.Total(OptionType.Defense)}";
+        Find<Label>("Drone_Hp_Value").Text = $"{sheet.Total(OptionType.HP)}";
+        SetPartsData(drone);
+        SetSkillData(drone);
+        if (zorLobbyMain.Existing is { } stage)
+            stage.Start(stage.MakePC_DroneShop(drone.m_Index));
+    }
+
+    protected override void Bind()
+    {
+        OnClick("All_Btn", () => SetDroneList(FilterType.AllType));
+        OnClick("Nit_Btn", () => SetDroneList(FilterType.NotOwned));
+        OnClick("Detail_Btn", () => zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop));
+        OnTap("BlackBg", () => ShowTip(false));
+        Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
+    }
+
+    void TutorialCheck()
+    {
+        if (!IsDoneTutorial(BuyingGuide))
+            zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone1);
+        else if (!IsDoneTutorial(LeavingGuide))
+            PlayLeavingGuide();
+        else
+            OfferPackageAfterDeath();
+    }
+
+    void OnTutoCompleteEvent_TU_EquipmentDrone1()
+    {
+        zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone2);
+        FirstRow?.OnClick_Buy();
+    }
+
+    void OnTutoCompleteEvent_TU_EquipmentDrone2()
+    {
+        FirstRow?.BuyDrone();
+        zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
+    }
+
+    void SetDroneList(FilterType filter)
+    {
+        Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
+        Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
+        m_ListDronInfo =
+        [
+            .. from offer in DroneFacts.Offers
+            let drone = DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id)
+            where drone is not null && (filter == FilterType.AllType || GetDroneByGroupID(drone.m_Group) is null)
+            orderby offer.m_Sort_id
+            select (offer, drone),
+        ];
+        m_CUIListView?.Reset();
+        m_CUIListView ??= CUIListView.Create(Find("Panel"), zorGUIResManager.Instance.GetUIRes("PF_DroneShop_ListItem"), () => m_ListDronInfo.Count, OnUpdateDroneInfoListItem, new(0, 8));
+    }
+
+    void OnUpdateDroneInfoListItem(int index, Node item) =>
+        item.Get<zorGUI_DroneShop_ListItem>()!.SetData(m_ListDronInfo[index].Offer, m_ListDronInfo[index].Drone);
+
+    void SetPartsData(zorTableDrone.Drone drone)
+    {
+        foreach (var (index, id) in drone.PartIds.Index())
+        {
+            if (DroneFacts.Part(id) is not { } part)
+                continue;
+            Find<Sprite>($"DroneParts0{index + 1}_Icon").SpriteName = part.m_Icon_name;
+            SetToolTip($"DroneParts_0{index + 1}", (part.GetName(), $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}"));
+        }
+    }
+
+    void SetSkillData(zorTableDrone.Drone drone)
+    {
+        foreach (var (slot, id) in drone.TopGrade.m_SkillList.Take(DroneFacts.Skills).Index())
+        {
+            var skill = DroneFacts.Skill(id);
+            Find<Picture>($"Skill0{slot + 1}_Icon").Texture = skill?.GetIconImage();
+            Find($"Skill_0{slot + 1}_Lock").SetActive(slot >= (int)drone.m_Grade);
+            Find<Label>($"Skill_0{slot + 1}_Lock_Label").Text = DroneFacts.OpensAt(slot);
+            SetToolTip($"Skill_0{slot + 1}", DroneFacts.Describe(skill, card: 0));
+        }
+        foreach (var (card, id) in drone.SupportIds.Index())
+        {
+            var skill = DroneFacts.Skill(id);
+            var (icon, grade) = (Find<Picture>($"Support0{card + 1}_Icon"), Find<Sprite>($"Support0{card + 1}_Grade_Icon"));
+            (icon.Texture, grade.SpriteName) = (skill?.GetIconImage(), GetStringDroneGradeIcon(drone.m_Grade));
+            icon.SetShown(skill is not null);
+            grade.SetShown(skill is not null);
+            SetToolTip($"Support_0{card + 1}", DroneFacts.Describe(skill, card));
+        }
+    }
+
+    void SetToolTip(string card, (string Name, string Text) tip) =>
+        OnTap(card, () =>
+        {
+            Find("Info_Message").Position = Find(card).Position + TipOffset;
+            Find<Label>("Info_MasgeName_Label").Text = tip.Name;
+            Find<Label>("Info_Masge_Label").Text = tip.Text;
+            ShowTip(true);
+        });
+
+    void ShowTip(bool shown)
+    {
+        Find("Info_Message").SetActive(shown);
+        Find("BlackBg").SetActive(shown);
+    }
 }

@@ -1,0 +1,206 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The four growth requests. Their answers carry only a code, so each books its own change.
+public sealed partial class zorGUILogic_Drone
+{
+    const float GradeEffectSeconds = 1.2f;
+
+    static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
+        new(ResultCodeType.NONE_DRONEINFO, Texts.DroneMissing),
+        new(ResultCodeType.ERROR_SKILLID, Texts.DroneSkillInvalid),
+        new(ResultCodeType.ERROR_DRONE_SKILLSOLT, Texts.DroneSkillSlotInvalid),
+        new(ResultCodeType.NOT_OPEN_DRONE_SKILL, Texts.DroneSkillClosed),
+        new(ResultCodeType.MAXIMUM_SKILL_DRONE, Texts.DroneSkillAtTop),
+        new(ResultCodeType.ERROR_DRONEPART_SLOT, Texts.DronePartSlotInvalid),
+        new(ResultCodeType.NONE_DRONEPART_INFO, Texts.DronePartMissing),
+        Refusal.Notice(ResultCodeType.MAXIMUM_LEVEL_DRONEPART, Texts.DronePartAtTop),
+        Refusal.Notice(ResultCodeType.MAXIMUM_GRADE_DRONE, Texts.DroneAtTopGrade),
+        Refusal.Notice(ResultCodeType.LACK_DRONE_PIECE, Texts.LackOfDronePieces),
+        Refusal.Notice(ResultCodeType.NOT_DRONEMEDIC, Texts.NotDroneMedic),
+        Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
+        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+    ];
+
+    /// <summary>What the result popups compare: attack, defence, HP, rank and level.</summary>
+    List<int> Snapshot()
+    {
+        var sheet = new DroneStatSheet(Row, Owned);
+        return [sheet.Total(OptionType.Attack), sheet.Total(OptionType.Defense), sheet.Total(OptionType.HP), Record.rank_level, Record.level];
+    }
+
+    void BindGrowth()
+    {
+        OnEach("Parts_0{0}", SetSelPart);
+        OnEach("Skill_0{0}", SetSelSkill);
+        OnEach("Material_0{0}_BG", index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, PartMaterials[index].Id));
+        OnTap("Material_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.DronePiece, m_DroneID));
+        OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);
+        OnClick("PartsUp_Btn", OnClick_PartUp);
+        OnClick("GradeUp_Btn", OnClick_GradeUp);
+        OnClick("SkillUp01_Btn", () => OnClick_SkillUp(AffordableSkillLevels));
+        OnClick("SkillUp02_Btn", () => OnClick_SkillUp(1));
+    }
+
+    void OnClick_DroneMedicLevelUp()
+    {
+        List<DroneMedic> chosen = [.. from medic in m_DroneMedic where medic.m_UseCount > 0 select new DroneMedic { id = medic.Material.m_Id, amount = medic.m_UseCount }];
+        if (chosen.Count == 0)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneChooseMedic));
+        else if (Pay(gold: 0))
+            HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, answer => OnResponseEvent_Drone(answer, () => BookLevel(chosen)));
+    }
+
+    void OnClick_PartUp()
+    {
+        if (SelectedPart.Level >= Record.level)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
+        else if (PartMaterials.Exists(need => GetRealMaterialCount(need.Id) < need.Amount))
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DronePartMaterialsShort));
+        else if (Pay(PartStep?.m_Need_gold ?? 0))
+            HttpNetwork.Instance.Send_DronePartInc(ms_LastSelect_CharacterID, m_DroneID, m_SelPartIdx + 1, answer => OnResponseEvent_Drone(answer, BookPart));
+    }
+
+    void OnClick_GradeUp()
+    {
+        if (Row.Pieces < RankPrice.Pieces)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneRankPiecesShort));
+        else if (Pay(RankPrice.Gold))
+            HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, answer => OnResponseEvent_Drone(answer, BookRank));
+    }
+
+    void OnClick_SkillUp(int steps)
+    {
+        if (SelectedSkillLevel >= Record.level)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
+        else if (Pay(SkillPrice(steps)))
+            HttpNetwork.Instance.Send_DroneSkillInc(ms_LastSelect_CharacterID, m_DroneID, m_SelSkillIdx + 1, steps, answer => OnResponseEvent_Drone(answer, () => BookSkill(steps)));
+    }
+
+    /// <summary>Raises the lock for a request if the gold suffices, else offers the shop.</summary>
+    static bool Pay(int gold)
+    {
+        if (DroneFacts.Gold < gold)
+        {
+            Shortage.OfGold();
+            return false;
+        }
+        zorMainSystem.ShowLock();
+        return true;
+    }
+
+    void OnResponseEvent_Drone(HttpResponse.Response answer, Action book)
+    {
+        if (zorMainSystem.Refused(answer, Refusals))
+            return;
+        book();
+        _list.Refresh();
+        SetSelDroneData(m_DroneID);
+        DrawPage();
+        zorMainSystem.HideLock();
+    }
+
+    void BookLevel(List<DroneMedic> used)
+    {
+        var (before, drone) = (Snapshot(), Record);
+        (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
+        (drone.level, drone.exp) = Prediction;
+        foreach (var medic in used)
+            SpendUserAsset(UserAssetType.Material, medic.id, medic.amount, isGroupIndex: true);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
+        SetDroneMissionValueByViewType([DroneMissionViewType.Level], null);
+        zorMainSystem.ShowDroneRankupPopup(m_DroneID, m_DroneID, before, Snapshot(), zorGUILogic_DroneRankupPopup.EnterType.LevelUp);
+    }
+
+    void BookPart()
+    {
+        var characterScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        var score = BeginStep(MissionType.Drone_PartsEnhance, SoundGameState.LevelUp_DroneAndSkill, PartStep?.m_Need_gold ?? 0, $"Parts_0{m_SelPartIdx + 1}_FX");
+        foreach (var (id, amount) in PartMaterials)
+            SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
+        Record.RaisePart(m_SelPartIdx + 1);
+        NoteScore(ms_GearScoreAlarmData, characterScore, GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All));
+        AnnounceScore(score);
+        CheckEventMissionClear(null, showAlarm: true);
+    }
+
+    void BookSkill(int steps)
+    {
+        var score = BeginStep(MissionType.Drone_SkillEnhance, SoundGameState.LevelUp_DroneAndSkill, SkillPrice(steps), $"Skill_0{m_SelSkillIdx + 1}_FX");
+        Record.SetSkillLevel(m_SelSkillIdx + 1, SelectedSkillLevel + steps);
+        AnnounceScore(score);
+        SetDroneMissionValueByViewType([DroneMissionViewType.Skill], () => CheckEventMissionClear(null, showAlarm: true));
+    }
+
+    void BookRank()
+    {
+        var (before, row, drone) = (Snapshot(), Row, Record);
+        var score = BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, "Grade_FX");
+        SpendUserAsset(UserAssetType.DronePiece, row.m_Group, RankPrice.Pieces, isGroupIndex: false);
+        DroneRules.RankUp(zorTableDrone.Instance, row, drone);
+        m_DroneID = drone.drone_id;
+        if (m_DroneID != row.m_Index)
+        {
+            Rename(row.m_Index, m_DroneID);
+            Start(ShowDroneModel(m_DroneID));
+        }
+        AnnounceScore(score);
+        SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
+        Start(ShowGradeUpEff(row.m_Index, before));
+    }
+
+    /// <returns>The drone's score before the step.</returns>
+    int BeginStep(MissionType mission, SoundGameState sound, int gold, string effect)
+    {
+        SetMissionDoingValueByViewType(mission, 0, 1);
+        SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
+        zorMainSystem.ShowMissionComplete();
+        zorSoundSystem.Existing?.PlayUISoundEffect(sound);
+        Show(effect, false);
+        Show(effect, true);
+        return Score;
+    }
+
+    void AnnounceScore(int before)
+    {
+        NoteScore(ms_DroneGearScoreAlarmData, before, Score);
+        zorMainSystem.ShowGearScoreAlarmPopup();
+    }
+
+    static void NoteScore(GearScoreAlarmData notice, int before, int after)
+    {
+        notice.Reset();
+        (notice.m_GearScore_Before, notice.m_GearScore_After, notice.m_ShowPopup) = (before, after, true);
+    }
+
+    async Routine ShowGradeUpEff(int beforeId, List<int> before)
+    {
+        m_IsCollider = false;
+        m_Collider.SetActive(true);
+        await Wait.Seconds(GradeEffectSeconds);
+        Show("Grade_FX", false);
+        if (beforeId != m_DroneID)
+            zorMainSystem.ShowDroneRankupSuccessPopup(beforeId, m_DroneID, before, Snapshot());
+        else
+            zorMainSystem.ShowDroneRankupPopup(beforeId, m_DroneID, before, Snapshot(), zorGUILogic_DroneRankupPopup.EnterType.RankUp);
+        m_IsCollider = true;
+        m_Collider.SetActive(false);
+    }
+
+    /// <summary>A new grade has a new id, which takes the old one's places.</summary>
+    static void Rename(int oldId, int newId)
+    {
+        foreach (var position in ms_DronePvp_PositionInfo.Where(position => position?.drone_id == oldId))
+            position!.drone_id = newId;
+        foreach (var placed in ms_SupplyInfo.drone?.Where(placed => placed.drone_id == oldId) ?? [])
+            placed.drone_id = newId;
+        ms_ShipPropertyDroneListDataList.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(berth => berth.drone_id == oldId)?.drone_id = newId;
+        foreach (var slot in ms_EquipmentListSlots_Episode)
+            if ((EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R && slot.equip_idx == $"{oldId}")
+                slot.equip_idx = $"{newId}";
+    }
+}

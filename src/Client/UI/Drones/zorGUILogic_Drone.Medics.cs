@@ -1,0 +1,100 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The level page: choosing experience items.
+public sealed partial class zorGUILogic_Drone
+{
+    readonly List<MedicRow> m_DroneMedic = [];
+
+    /// <summary>Set while the window moves a slider itself.</summary>
+    bool m_IsClickUse;
+
+    int ChosenExp => m_DroneMedic.Sum(medic => medic.m_UseCount * medic.Material.m_Drone_exp);
+
+    (int Level, int Exp) Prediction => DroneRules.AfterExp(zorTableDroneExp.Instance, Row, Record, ChosenExp, DroneFacts.CharacterLevel);
+
+    int ExpToCharacterLevel
+    {
+        get
+        {
+            zorTableDroneExp.Instance.GetAccumulateLevelAndExp(Row.m_Birth, DroneFacts.CharacterLevel, 0, out var cap);
+            zorTableDroneExp.Instance.GetAccumulateLevelAndExp(Row.m_Birth, Record.level, Record.exp, out var held);
+            return cap - held;
+        }
+    }
+
+    void BindMedics()
+    {
+        var materials = zorTableItemMaterial.Instance.GetItemMaterialListByType(MaterialType.Drone_Medic).OrderBy(row => row.m_Drone_exp);
+        foreach (var (material, slider) in materials.Zip(FindNumbered("Item0{0}_Slider")))
+        {
+            var medic = new MedicRow($"Item0{m_DroneMedic.Count + 1}", material, slider.Get<Slider>()!);
+            m_DroneMedic.Add(medic);
+            OnTap($"{medic.Prefix}_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id));
+            OnClick($"{medic.Prefix}_Minus_Btn", () => Choose(medic, medic.m_UseCount - 1));
+            OnClick($"{medic.Prefix}_Plus_Btn", () => OnClick_MedicPlus(medic));
+            medic.Slider.Changed += _ => UpdateSliderUseCount(medic);
+        }
+    }
+
+    void LoadDroneMedic()
+    {
+        Find<Sprite>("MedicType_Icon").SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
+        Write("MedicDroneName_Label", Row.GetName());
+        Show("MedicLevelUp_Btn", Owned is not null);
+        foreach (var medic in m_DroneMedic)
+        {
+            Write($"{medic.Prefix}_Name", medic.Material.GetName());
+            Write($"{medic.Prefix}_Label", $"{medic.Stock}");
+            SetIconSpriteName(Find($"{medic.Prefix}_Icon"), UserAssetType.Material, medic.Material.m_Id, isGroupIndex: true);
+            Show($"{medic.Prefix}_SliderBG", Owned is not null);
+            Choose(medic, 0);
+        }
+    }
+
+    void OnClick_MedicPlus(MedicRow medic)
+    {
+        if (medic.Stock < 1)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneNoMedic));
+        else if (Prediction.Level >= DroneFacts.CharacterLevel)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
+        else
+            Choose(medic, medic.m_UseCount + 1);
+    }
+
+    void UpdateSliderUseCount(MedicRow medic)
+    {
+        if (m_IsClickUse)
+            return;
+        var stillUseful = (int)Math.Ceiling(Math.Max(0, ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
+        Choose(medic, Math.Min((int)MathF.Round(medic.Slider.Value * medic.Stock), medic.m_UseCount + stillUseful));
+    }
+
+    void Choose(MedicRow medic, int count)
+    {
+        medic.m_UseCount = Math.Clamp(count, 0, medic.Stock);
+        m_IsClickUse = true;
+        medic.Slider.Value = medic.Stock < 1 ? 0 : (float)medic.m_UseCount / medic.Stock;
+        m_IsClickUse = false;
+        Write($"{medic.Prefix}_Number", Str(Texts.DroneUseCount, medic.m_UseCount));
+        UpdateDroneLevel();
+    }
+
+    void UpdateDroneLevel()
+    {
+        var (level, exp) = Prediction;
+        Write("Exp_NumberLabel", $"{ChosenExp}");
+        Write("MedicLevel_Label", $"{level}");
+        Write("MedicLevelUp_Label", $"+{level - Record.level}");
+        Show("MedicLevelUp_Label", level > Record.level);
+        Find<Slider>("MedicDroneEXP_Bar").Value = Progress(level, exp);
+    }
+
+    sealed record MedicRow(string Prefix, zorTableItemMaterial.ItemMaterial Material, Slider Slider)
+    {
+        public int m_UseCount;
+
+        public int Stock => GetRealMaterialCount(Material.m_Id);
+    }
+}

@@ -1,0 +1,220 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// Drawing the pages of the chosen drone.
+public sealed partial class zorGUILogic_Drone
+{
+    static readonly float[] RankBar = [0, 0.21f, 0.41f, 0.59f, 0.79f];
+
+    int m_SelPartIdx;
+    int m_SelSkillIdx;
+
+    /// <summary>The record that the pages draw: a drone that is not owned is shown as a new one.</summary>
+    HttpResponse.DroneList.Result Record => Owned ?? DroneRules.NewDrone(Row);
+
+    List<zorTableDrone.Drone?> Team =>
+        zorTableDroneMission.Instance.GetDroneTeamListByID(Row.m_Team).ConvertAll(index => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, index));
+
+    (int Id, int Level) SelectedPart => DroneRules.PartsOf(Row, Record)[m_SelPartIdx];
+
+    int SelectedSkillLevel => Owned?.SkillLevels()[m_SelSkillIdx] ?? 1;
+
+    zorTableDronePartLevel.DronePartLevel? PartStep =>
+        DroneFacts.Part(SelectedPart.Id) is { } part ? zorTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(part.m_Grade, SelectedPart.Level) : null;
+
+    List<(int Id, int Amount)> PartMaterials => PartStep is { } step ? [.. DroneRules.PartMaterials(zorTableItemMaterial.Instance, step)] : [];
+
+    (int Pieces, int Gold) RankPrice => Row.Prices is { } prices ? DroneRules.RankUpPrice(prices, Record.rank_level).GetValueOrDefault() : default;
+
+    public void SetSelDroneData(int droneId)
+    {
+        if (DroneFacts.Row(droneId).OrLog("DroneTable is Null! : ", droneId) is null)
+            return;
+        m_DroneID = droneId;
+        Row.ShowIdentity(View);
+        Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
+        Find<Label>("Level_Label", Find("DroneName_Label").Parent).Text = $"{Record.level}";
+        Find<Slider>("DroneEXP_Bar").Value = Progress(Record.level, Record.exp);
+        foreach (var (card, id) in Row.SupportIds.Index())
+            DrawSupport(card, DroneFacts.Skill(id));
+        SetSelDroneGroupData();
+        SetDroneAbility();
+        SetTabNew();
+    }
+
+    float Progress(int level, int exp) =>
+        zorTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(Row.m_Birth, level + 1) is { } next ? (float)exp / next.m_Need_exp : 0;
+
+    void DrawPage()
+    {
+        switch (ms_DroneUICurTabType)
+        {
+            case DroneUITabType.DroneLevel:
+                LoadDroneMedic();
+                break;
+            case DroneUITabType.PartsEnhance:
+                SetPartsBG();
+                break;
+            case DroneUITabType.GradeUp:
+                SetGradeBG();
+                break;
+            case DroneUITabType.SkillEnhace:
+                SetSkillBG();
+                break;
+        }
+    }
+
+    void HideEffects() => FindNumbered("Parts_0{0}_FX").Concat(FindNumbered("Skill_0{0}_FX")).ToList().ForEach(effect => effect.SetActive(false));
+
+    void DrawSupport(int card, zorTableSkillDes.SkillDes? skill)
+    {
+        var prefix = $"DroneSkill0{card + 1}";
+        Show($"{prefix}_Icon", skill is not null);
+        Show($"{prefix}_Grade_Icon", skill is not null);
+        Find<Picture>($"{prefix}_Icon").Texture = skill?.GetIconImage();
+        Find<Sprite>($"{prefix}_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
+        var (name, text) = DroneFacts.Describe(skill, card);
+        Write($"{prefix}_Label", name);
+        Write($"{prefix}_InfoLabel", text);
+    }
+
+    void SetSelDroneGroupData()
+    {
+        foreach (var (index, slot) in FindNumbered("Team_0{0}").Index())
+        {
+            var member = Team.ElementAtOrDefault(index);
+            slot.SetActive(member is not null);
+            if (member is null)
+                continue;
+            Find<Picture>($"{slot.Name}_Icon").Texture = member.GetIconImage();
+            GetDroneGradeSprite(Find<Sprite>($"{slot.Name}_Grade"), Find<Picture>($"{slot.Name}_BG"), member.m_Grade);
+            Show($"{slot.Name}_Lock", !member.IsCollected);
+        }
+        if (zorTableDroneMission.Instance.GetDroneMissionByID(Row.m_Team) is { } team)
+            Write("Team_Ability_Label", DroneFacts.Bonus(team.m_Option_type, team.m_Value, team.m_Sign_type));
+    }
+
+    int Score => GetDroneGearScore(m_DroneID, Record.level, Record.rank_level);
+
+    void SetDroneAbility()
+    {
+        Find<Label>("GearScorel_Label", Find("DroneEXP_Bar").Parent).Text = $"{Score:n0}";
+        new DroneStatSheet(Row, Owned).Fill(m_DetailPopup);
+    }
+
+    void SetTabNew()
+    {
+        Show("Tab03_NewIcon", Owned is { } drone && DroneRules.PartsOf(Row, drone).Any(CanRaise));
+        Show("Tab04_NewIcon", Owned is not null && Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces);
+        Show("Tab05_NewIcon", Record.SkillLevels().Take((int)Row.m_Grade).Any(level => level < Record.level));
+
+        bool CanRaise((int Id, int Level) part) =>
+            part.Level < Record.level && DroneFacts.Part(part.Id) is { } row && GetDronePartsNew(row.m_Grade, part.Level);
+    }
+
+    void SetPartsBG()
+    {
+        Show("PartsUp_Btn", Owned is not null);
+        foreach (var (index, (id, level)) in DroneRules.PartsOf(Row, Record).Index())
+        {
+            var prefix = $"Parts_0{index + 1}";
+            Write($"{prefix}_Level_Label", $"Lv.{level}");
+            Show($"{prefix}_LevelUp", level < Record.level);
+            if (DroneFacts.Part(id) is not { } part)
+                continue;
+            Write($"{prefix}_Label", part.GetName());
+            Find<Sprite>($"{prefix}_Icon").SpriteName = part.m_Icon_name;
+            var own = DroneFacts.Bonus(part.m_Option_type, level * part.m_Value, part.m_Sign_type);
+            var shared = DroneFacts.Bonus(part.m_Bot_option_type, level * part.m_Bot_value, part.m_Bot_sign_type);
+            Write($"{prefix}_InfoLabel", $"{own}\n{GetCharacterName(ms_LastSelect_CharacterID)} {shared}");
+        }
+        SetSelPart(m_SelPartIdx);
+    }
+
+    void SetSelPart(int selected)
+    {
+        m_SelPartIdx = selected;
+        foreach (var (index, frame) in FindNumbered("Parts_0{0}_Select").Index())
+            frame.SetActive(index == selected);
+        foreach (var (index, slot) in FindNumbered("Material_0{0}_BG").Index())
+            slot.SetActive(index < PartMaterials.Count);
+        foreach (var (index, (id, amount)) in PartMaterials.Index())
+        {
+            SetIconSpriteName(Find($"Material_0{index + 1}_Icon"), UserAssetType.Material, id, isGroupIndex: true);
+            WriteStock($"Material_Num_0{index + 1}_Label", $"{GetRealMaterialCount(id)} / {amount}", GetRealMaterialCount(id) >= amount);
+        }
+        Write("PartsUp_Price_Label", $"{PartStep?.m_Need_gold ?? 0:n0}");
+    }
+
+    void WriteStock(string label, string text, bool isEnough)
+    {
+        Write(label, text);
+        Find<Label>(label).Color = GetLabelColorByColorType(isEnough ? ColorType.Active : ColorType.Default);
+    }
+
+    void SetGradeBG()
+    {
+        var (isTop, rank) = (Row.m_Grade == DroneGrade.S, Record.rank_level);
+        Show("Slider_MaxLevel_Label", isTop);
+        Show("GradeMax_Btn", isTop);
+        Show("Slider_Level_Label", !isTop);
+        Show("GradeUp_Btn", !isTop && Owned is not null && Row.Prices is not null);
+        Find<Sprite>("Slider_Grade_Icon").SpriteName = GetStringDroneGradeIcon(Row.m_Grade);
+        Find<Slider>("Grade_Slider").Value = RankBar.ElementAtOrDefault(rank);
+        Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
+        Write("Slider_Level_Label", $"{rank}");
+        Write("GradeUp_Price_Label", $"{RankPrice.Gold:n0}");
+        WriteStock("Material_Num_Label", isTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}", Owned is not null && Row.Pieces >= RankPrice.Pieces);
+        var next = zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(Row.m_Group, Row.m_Grade + 1);
+        Write("Grade_Att_After_Label", Growth(Row.m_Att_percent, Row.m_Att_percent_add, next?.m_Att_percent));
+        Write("Grade_Def_After_Label", Growth(Row.m_Def_percent, Row.m_Def_percent_add, next?.m_Def_percent));
+        Write("Grade_HP_After_Label", Growth(Row.m_Hp_percent, Row.m_Hp_percent_add, next?.m_Hp_percent));
+
+        string Growth(int start, int perRank, int? ofNextGrade)
+        {
+            var now = start + perRank * rank;
+            var gain = rank < DroneRules.LastRankLevel ? perRank : ofNextGrade - now;
+            return isTop ? $"{now / 100f:F2}" : $"{now / 100f:F2}[c0ff16] (+{gain / 100f:F2})";
+        }
+    }
+
+    void SetSkillBG()
+    {
+        foreach (var (slot, level) in Record.SkillLevels().Index())
+        {
+            var (prefix, isOpen) = ($"Skill_0{slot + 1}", slot < (int)Row.m_Grade);
+            Show($"{prefix}_Lock", !isOpen);
+            Show($"{prefix}_Level_Label", isOpen);
+            Show($"{prefix}_LevelUp", isOpen && level < Record.level);
+            Write($"{prefix}_Lock_Label", DroneFacts.OpensAt(slot));
+            Write($"{prefix}_Level_Label", $"Lv.{level}");
+            Find<Picture>($"{prefix}_Icon").Texture = DroneFacts.Skill(Row.TopGrade.SkillInSlot(slot))?.GetIconImage();
+        }
+        SetSelSkill(m_SelSkillIdx);
+    }
+
+    void SetSelSkill(int slot)
+    {
+        m_SelSkillIdx = slot;
+        foreach (var (index, frame) in FindNumbered("Skill_0{0}_Select").Index())
+            frame.SetActive(index == slot);
+        var learned = zorTableSkillBase.GetSkillDataByIDAndLevel(Row.SkillInSlot(slot), SelectedSkillLevel);
+        var skill = DroneFacts.Skill(learned?.m_ID ?? Row.TopGrade.SkillInSlot(slot));
+        Write("Skill_State_Label", SelectedSkillLevel < 1 ? Str(Texts.DroneSkillOpensAt, (DroneGrade)(slot + 1)) : "");
+        Write("Skill_Name_Label", skill?.GetSkill_name() ?? "");
+        Write("Skill_Tip_Label", learned?.GetSkillLevelDesc() ?? skill?.GetSkill_des() ?? "");
+        Write("Skill_Type", learned is null ? "" : GetSkillCategoryType(learned.m_Category));
+        Show("SkillUp01_Btn", Owned is not null && slot < (int)Row.m_Grade);
+        Show("SkillUp02_Btn", Owned is not null && slot < (int)Row.m_Grade);
+        Write("SkillUp01_Price_Label", $"{SkillPrice(AffordableSkillLevels):n0}");
+        Write("SkillUp02_Price_Label", $"{SkillPrice(1):n0}");
+    }
+
+    /// <summary>Never below one, so that an empty purse leads to the shortage question.</summary>
+    int AffordableSkillLevels =>
+        Enumerable.Range(1, Math.Max(0, Record.level - SelectedSkillLevel)).LastOrDefault(steps => SkillPrice(steps) <= DroneFacts.Gold, 1);
+
+    int SkillPrice(int steps) =>
+        DroneFacts.Skill(Row.SkillInSlot(m_SelSkillIdx)) is { } skill ? DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, SelectedSkillLevel, steps) : 0;
+}

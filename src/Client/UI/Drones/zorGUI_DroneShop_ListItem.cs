@@ -1,0 +1,120 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>An offer of the drone shop, and its purchase.</summary>
+public sealed class zorGUI_DroneShop_ListItem : ViewPart
+{
+    static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_GOODSINFO, Texts.GoodsMissing),
+        new(ResultCodeType.ERROR_GOODSID, Texts.GoodsInvalid),
+        new(ResultCodeType.NOT_DRONESYNTHESIS, Texts.DroneNotAssemblable),
+        Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned),
+        Refusal.Notice(ResultCodeType.OVER_BUY_SHOP, Texts.PurchaseLimitReached),
+        Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneStageClosed),
+        Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+        Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
+    ];
+
+    zorTableShopPaid.ShopPaid m_ShopPaid = null!;
+    zorTableDrone.Drone m_DroneData = null!;
+
+    bool IsAssembled => m_ShopPaid.m_Price_type == UserAssetType.DronePiece;
+
+    int Price => IsAssembled ? m_DroneData.Prices?.m_Need_piece ?? 0 : m_ShopPaid.m_Price_kor;
+
+    public void SetData(zorTableShopPaid.ShopPaid offer, zorTableDrone.Drone drone)
+    {
+        DoInit();
+        (m_ShopPaid, m_DroneData) = (offer, drone);
+        Find<Label>("Drone_Name_Label").Text = drone.GetName();
+        Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
+        Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
+        SetDroneFrameIconImg(Find<Picture>("BirthGrade_BG"), drone.m_Grade);
+        ShowPrice();
+        ShowAvailability();
+    }
+
+    public void OnClick_Buy()
+    {
+        if (IsAssembled && m_DroneData.Pieces < Price)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAssemblyPiecesShort));
+        else if (m_ShopPaid.m_Price_type == UserAssetType.Gold && DroneFacts.Gold < Price)
+            Shortage.OfGold();
+        else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
+            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+        else
+            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), Str(Texts.DroneBuyQuestion, m_DroneData.GetName()));
+    }
+
+    public void BuyDrone()
+    {
+        zorMainSystem.ShowLock();
+        if (IsAssembled)
+            HttpNetwork.Instance.Send_DroneSynthesis(ms_LastSelect_CharacterID, m_DroneData.m_Group, answer =>
+                OnResponseEvent_Shop(answer, () => [new() { item_type = (int)UserAssetType.Drone, item_id = answer.result.drone_id, amount = 1 }]));
+        else
+            HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopPaid.m_Shop_id, answer =>
+                OnResponseEvent_Shop(answer, () => answer.result.ConvertAll(item => new RewardData { item_type = item.item_type, item_id = item.item_id, amount = item.amount })));
+    }
+
+    protected override void Bind()
+    {
+        OnClick("Buy_Btn", OnClick_Buy);
+        Node.OnClick(() => zorGUISystem.Bound<zorGUILogic_DroneShop>()?.SetData(m_DroneData));
+    }
+
+    void ShowPrice()
+    {
+        var canAssemble = IsAssembled && m_DroneData.Pieces >= Price;
+        Find("Icon").SetActive(!IsAssembled);
+        Find("Number_Label").SetActive(!IsAssembled);
+        Find("Synthesis_Label").SetActive(IsAssembled);
+        Find("Combine_NewIcon").SetActive(canAssemble);
+        Find<Sprite>("Icon").SpriteName = m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
+        Find<Label>("Number_Label").Text = $"{Price:n0}";
+        Find<Label>("Synthesis_Label").Text = canAssemble ? Str(Texts.DroneAssemble) : Str(Texts.DronePiecesNeeded, Price);
+    }
+
+    void ShowAvailability()
+    {
+        var isForeign = (int)m_DroneData.m_Drone_limit_job != ms_LastSelect_CharacterID;
+        var isForSale = !isForeign && GetDroneByGroupID(m_DroneData.m_Group) is null;
+        var isLocked = ms_PlayEpisodeList.Count < m_ShopPaid.m_Limit_drone_buy;
+        Find("Lock").SetActive(isLocked);
+        if (isLocked && zorTableStage.Instance.GetStageByIndex(m_ShopPaid.m_Limit_drone_buy) is { } stage)
+            Find<Label>("Lock_Label").Text = Str(Texts.DroneOpensAtStage, $"{stage.m_Division}-{stage.m_Stage_slot_id}");
+        Find("Buy_Btn").SetActive(isForSale && !isLocked);
+        var verdict = Find<Label>("Main_Label");
+        verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
+        verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);
+    }
+
+    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    {
+        if (ok)
+            BuyDrone();
+    }
+
+    void OnResponseEvent_Shop(HttpResponse.Response answer, Func<List<RewardData>> goods)
+    {
+        if (zorMainSystem.Refused(answer, Refusals))
+            return;
+        SetMissionDoingValueByViewType(MissionType.Shop_Purchase, m_ShopPaid.m_Mission_sub_type, m_ShopPaid.m_Mission_sub_count);
+        SpendUserAsset(m_ShopPaid.m_Price_type, IsAssembled ? m_DroneData.m_Index : 0, Price, isGroupIndex: !IsAssembled);
+        ms_RewardDataList = goods();
+        foreach (var item in ms_RewardDataList.ToList())
+            AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
+        if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
+            zorMainSystem.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);
+        zorMainSystem.ShowRewardPopup(zorGUILogic_DroneShop.PlayLeavingGuide, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseComplete), isGroupId: false);
+        CheckEventMissionClear(null, showAlarm: true);
+        zorMainSystem.ShowMissionComplete();
+        SetData(m_ShopPaid, m_DroneData);
+        SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
+        zorMainSystem.HideLock();
+    }
+}
