@@ -11,7 +11,7 @@ public sealed partial class zorGUILogic_Drone
     [
         Refusal.WrongCharacter,
         new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.NONE_DRONEINFO, Texts.DroneMissing),
+        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
         new(ResultCodeType.ERROR_SKILLID, Texts.DroneSkillInvalid),
         new(ResultCodeType.ERROR_DRONE_SKILLSOLT, Texts.DroneSkillSlotInvalid),
         new(ResultCodeType.NOT_OPEN_DRONE_SKILL, Texts.DroneSkillClosed),
