@@ -3,17 +3,10 @@ namespace Dronefall.LocalServer;
 /// <summary>Buying, assembling and growing drones.</summary>
 static class DroneGrowthHandlers
 {
-    /// <summary>Only the drone shop's offers are sold so far.</summary>
-    [Handler]
-    static HttpResponse.ShopNormalBuy Buy(Call call, HttpRequest.ShopNormalBuy request)
+    public static void CheckDroneOnSale(this Call call, Character character, zorTableShopPaid.ShopPaid offer)
     {
-        var character = call.Character(request.character_type);
-        var offer = call.Offer(request.shop_idx);
-        Refuse.If(offer.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral), Code.ERROR_GOODSID);
         Refuse.If(!call.DroneOffers().Contains(offer), Code.ERROR_GOODSID);
         call.CheckOnSale(character, offer);
-        call.Spend(character, offer.m_Price_type, offer.m_Price_kor);
-        return new() { result = call.Deliver(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>) };
     }
 
     [Handler]

@@ -1,4 +1,5 @@
 using static Dronefall.Client.zorGlobalData;
+using ResultCodeType = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Client;
 
@@ -14,8 +15,8 @@ public sealed partial class zorGUILogic_Drone
         new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
         new(ResultCodeType.ERROR_SKILLID, Texts.DroneSkillInvalid),
         new(ResultCodeType.ERROR_DRONE_SKILLSOLT, Texts.DroneSkillSlotInvalid),
-        new(ResultCodeType.NOT_OPEN_DRONE_SKILL, Texts.DroneSkillClosed),
-        new(ResultCodeType.MAXIMUM_SKILL_DRONE, Texts.DroneSkillAtTop),
+        new(ResultCodeType.NOT_OPEN_DRONE_SKILL, Texts.SkillNotOpenYet),
+        new(ResultCodeType.MAXIMUM_SKILL_DRONE, Texts.SkillLevelLimit),
         new(ResultCodeType.ERROR_DRONEPART_SLOT, Texts.DronePartSlotInvalid),
         new(ResultCodeType.NONE_DRONEPART_INFO, Texts.DronePartMissing),
         Refusal.Notice(ResultCodeType.MAXIMUM_LEVEL_DRONEPART, Texts.DronePartAtTop),

@@ -34,7 +34,7 @@ public sealed partial class zorGUILogic_Drone
             OnTap($"{medic.Prefix}_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id));
             OnClick($"{medic.Prefix}_Minus_Btn", () => Choose(medic, medic.m_UseCount - 1));
             OnClick($"{medic.Prefix}_Plus_Btn", () => OnClick_MedicPlus(medic));
-            medic.Slider.Changed += _ => UpdateSliderUseCount(medic);
+            medic.Slider.Changed += () => UpdateSliderUseCount(medic);
         }
     }
 

@@ -1,4 +1,5 @@
 using static Dronefall.Client.zorGlobalData;
+using ResultCodeType = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Client;
 
@@ -8,12 +9,12 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     static readonly Refusal[] Refusals =
     [
         Refusal.WrongCharacter,
-        new(ResultCodeType.NONE_GOODSINFO, Texts.GoodsMissing),
-        new(ResultCodeType.ERROR_GOODSID, Texts.GoodsInvalid),
+        new(ResultCodeType.NONE_GOODSINFO, Texts.GoodsUnknown),
+        new(ResultCodeType.ERROR_GOODSID, Texts.GoodsIdWrong),
         new(ResultCodeType.NOT_DRONESYNTHESIS, Texts.DroneNotAssemblable),
         Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned),
         Refusal.Notice(ResultCodeType.OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneStageClosed),
+        Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
         Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
         Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
         Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
@@ -47,7 +48,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
             Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), Str(Texts.DroneBuyQuestion, m_DroneData.GetName()));
+            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), Str(Texts.BuyNamedQuestion, m_DroneData.GetName()));
     }
 
     public void BuyDrone()
@@ -110,7 +111,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
         if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
             zorMainSystem.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);
-        zorMainSystem.ShowRewardPopup(zorGUILogic_DroneShop.PlayLeavingGuide, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseComplete), isGroupId: false);
+        zorMainSystem.ShowRewardPopup(zorGUILogic_DroneShop.PlayLeavingGuide, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseDone), isGroupId: false);
         CheckEventMissionClear(null, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
         SetData(m_ShopPaid, m_DroneData);
