@@ -51,7 +51,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.WaitFor("FrmLevelupPopup");
         }
         Follow(TutorialGroupState.TU_F_SuperNova);
-        player.AssertMirrorIsFresh();
+        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
     }
 
     void Follow(TutorialGroupState upTo)

@@ -91,6 +91,7 @@ public sealed class FirstHour : GuideScripts
                     ),
                 ]
             ),
+            new(TU_Drone, [Say("Here drones gain levels, parts, ranks and skills. None outgrows you, #NICKNAME.")]),
             new(
                 TU_EpisodePlay,
                 [

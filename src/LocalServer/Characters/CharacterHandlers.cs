@@ -10,7 +10,7 @@ static class CharacterHandlers
         var type = request.character_type.AsMember<PCType>(Code.ERROR_CHARACTERTYPE);
         Refuse.If(call.Account.Nickname == "", Code.EMPTY_NICKNAME);
         Refuse.If(call.Account.Characters.Count > 0, Code.ALREADY_CREATE_INITCHARACTER);
-        call.SkipDroneGuides(call.CreateCharacter(type, request.hair_idx, request.face_idx));
+        call.CreateCharacter(type, request.hair_idx, request.face_idx);
         call.Account.Info.selected_character = call.Account.Info.vs1_character = request.character_type;
     }
 

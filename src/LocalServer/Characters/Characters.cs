@@ -71,21 +71,6 @@ public static class Characters
     static int GuidedDronePrice(Call call, Character character) =>
         GuidedDrone(call, character) is { m_Price_type: UserAssetType.Gold } first ? first.m_Price_kor : 0;
 
-    /// <summary>Makes the guided purchase for the player, and spares the guides that lead through the drone windows.</summary>
-    public static void SkipDroneGuides(this Call call, Character character)
-    {
-        Pending.Feature("the drone shop and the drone window", silent: true);
-        if (GuidedDrone(call, character) is not { } offer)
-            return;
-        character.Gold -= GuidedDronePrice(call, character);
-        call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, 1);
-        character.FinishedGuides.AddRange(
-            TutorialGroupState.TU_F_EquipmentDrone,
-            TutorialGroupState.TU_F_EquipmentDrone_Shop,
-            TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst
-        );
-    }
-
     static zorTableShopPaid.ShopPaid? GuidedDrone(Call call, Character character) =>
         call.Table<zorTableShopPaid>()
             .GetShopPaidListByShopType(ShopType.Drone_Shop)

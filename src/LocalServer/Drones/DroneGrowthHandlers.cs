@@ -14,7 +14,10 @@ static class DroneGrowthHandlers
     {
         var character = call.Character(request.character_type);
         var offer = call.DroneOffers()
-            .Find(row => row.m_Price_type == UserAssetType.DronePiece && call.Sold(character, row).m_Group == request.drone_piece_id)
+            .Find(row =>
+                row.m_Price_type == UserAssetType.DronePiece
+                && call.Sold(character, row).m_Group == request.drone_piece_id
+            )
             .OrRefuse(Code.NOT_DRONESYNTHESIS);
         var drone = call.CheckOnSale(character, offer);
         call.Spend(character, UserAssetType.DronePiece, drone.m_Group, call.Prices(drone).m_Need_piece);
@@ -38,7 +41,13 @@ static class DroneGrowthHandlers
             gained += (long)material.m_Drone_exp * use.amount;
         }
         var exp = (int)Math.Min(gained, int.MaxValue - drone.exp);
-        (drone.level, drone.exp) = DroneRules.AfterExp(call.Table<zorTableDroneExp>(), call.Row(drone.drone_id), drone, exp, character.Level);
+        (drone.level, drone.exp) = DroneRules.AfterExp(
+            call.Table<zorTableDroneExp>(),
+            call.Row(drone.drone_id),
+            drone,
+            exp,
+            character.Level
+        );
     }
 
     [Handler]
@@ -67,7 +76,11 @@ static class DroneGrowthHandlers
         Refuse.If(level < 1, Code.NOT_OPEN_DRONE_SKILL);
         Refuse.If(request.level < 1 || request.level > drone.level - level, Code.MAXIMUM_SKILL_DRONE);
         var skill = call.Table<zorTableSkillDes>().GetSkillDesBySkillID(id).OrRefuse(Code.ERROR_SKILLID);
-        call.Spend(character, UserAssetType.Gold, DroneRules.SkillPrice(call.Table<zorTableSkillLevel>(), skill, level, request.level));
+        call.Spend(
+            character,
+            UserAssetType.Gold,
+            DroneRules.SkillPrice(call.Table<zorTableSkillLevel>(), skill, level, request.level)
+        );
         drone.SetSkillLevel(request.skill, level + request.level);
         call.CountMission(character, MissionType.Drone_SkillEnhance);
     }
@@ -82,7 +95,9 @@ static class DroneGrowthHandlers
         var (id, level) = parts[request.part - 1];
         Refuse.If(level >= drone.level, Code.MAXIMUM_LEVEL_DRONEPART);
         var part = call.Table<zorTableDronePart>().GetDronePartByIndex(id).OrRefuse(Code.NONE_DRONEPART_INFO);
-        var step = call.Table<zorTableDronePartLevel>().GetDronePartLevelByGradeNlevel(part.m_Grade, level).OrRefuse(Code.MAXIMUM_LEVEL_DRONEPART);
+        var step = call.Table<zorTableDronePartLevel>()
+            .GetDronePartLevelByGradeNlevel(part.m_Grade, level)
+            .OrRefuse(Code.MAXIMUM_LEVEL_DRONEPART);
         foreach (var need in DroneRules.PartMaterials(call.Table<zorTableItemMaterial>(), step))
             call.Spend(character, UserAssetType.Material, need.Id, need.Amount);
         call.Spend(character, UserAssetType.Gold, step.m_Need_gold);

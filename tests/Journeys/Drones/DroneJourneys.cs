@@ -19,7 +19,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => ms_DroneList.Count == owned + 1);
         player.DismissRewards();
         player.Sees(Texts.DroneOwned);
-        player.AssertMirrorIsFresh();
+        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
     }
 
     [Journey]

@@ -11,18 +11,21 @@ public static class DroneFacts
 
     public static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
 
-    public static List<zorTableShopPaid.ShopPaid> Offers => zorTableShopPaid.Instance.GetShopPaidListByShopType(ShopType.Drone_Shop);
+    public static List<zorTableShopPaid.ShopPaid> Offers =>
+        zorTableShopPaid.Instance.GetShopPaidListByShopType(ShopType.Drone_Shop);
 
     public static zorTableDrone.Drone? Row(int droneId) => zorTableDrone.Instance.GetDroneDataByID(droneId);
 
     /// <summary>The drone that an item group gives a character.</summary>
-    public static zorTableDrone.Drone? OfItemGroup(int character, int index) => Row(zorTableItemGroup.Instance.GetItemByIndex(character, index));
+    public static zorTableDrone.Drone? OfItemGroup(int character, int index) =>
+        Row(zorTableItemGroup.Instance.GetItemByIndex(character, index));
 
     public static zorTableSkillDes.SkillDes? Skill(int id) => zorTableSkillDes.Instance.GetSkillDesBySkillID(id);
 
     public static zorTableDronePart.DronePart? Part(int id) => zorTableDronePart.Instance.GetDronePartByIndex(id);
 
-    public static string Bonus(OptionType option, int value, int signType) => $"{GetStringIdxByOptionType(option)} {GetSignString(value, option, signType)}";
+    public static string Bonus(OptionType option, int value, int signType) =>
+        $"{GetStringIdxByOptionType(option)} {GetSignString(value, option, signType)}";
 
     public static string OpensAt(int slot) => GetEquipRankOpenByGrade((EquipGrade)(slot + 1));
 
@@ -38,14 +41,16 @@ public static class DroneFacts
 
         public zorTableDroneOffer.DroneOffer? Prices => zorTableDroneOffer.Instance.GetDroneOfferByGrade(row.m_Grade);
 
-        public zorTableDrone.Drone TopGrade => zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S) ?? row;
+        public zorTableDrone.Drone TopGrade =>
+            zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(row.m_Group, DroneGrade.S) ?? row;
 
         public int[] PartIds => [row.m_Top_part, row.m_Body_part, row.m_Leg_part];
 
         public int[] SupportIds => [row.m_Ball_Skill, row.m_Passive];
 
         /// <summary>Whether the account has this drone at this grade or a higher one.</summary>
-        public bool IsCollected => GetDroneByGroupID(row.m_Group) is { } owned && Row(owned.drone_id)?.m_Grade >= row.m_Grade;
+        public bool IsCollected =>
+            GetDroneByGroupID(row.m_Group) is { } owned && Row(owned.drone_id)?.m_Grade >= row.m_Grade;
 
         public int SkillInSlot(int slot) => row.SkillOfGrade((DroneGrade)(slot + 1));
 

@@ -16,13 +16,18 @@ public abstract class DroneResultPopup : WindowLogic
 
     protected void DoBuild(int beforeId, int afterId, List<int> before, List<int> after)
     {
-        Find("Before_Position").AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big).SetDroneRankUp(beforeId, before[Rank], before[Level]);
-        Find("After_Position").AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big).SetDroneRankUp(afterId, after[Rank], after[Level]);
+        Find("Before_Position")
+            .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
+            .SetDroneRankUp(beforeId, before[Rank], before[Level]);
+        Find("After_Position")
+            .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
+            .SetDroneRankUp(afterId, after[Rank], after[Level]);
         for (int stat = 0; stat < Rank; stat++)
         {
             Find<Label>($"Option_Before0{stat + 1}").Text = $"{before[stat]}";
             Find<Label>($"Option_After0{stat + 1}").Text = $"{after[stat]}";
-            Find<Label>($"Option_After0{stat + 1}_Data").Text = after[stat] > before[stat] ? $"({after[stat] - before[stat]}▲)" : "(-)";
+            Find<Label>($"Option_After0{stat + 1}_Data").Text =
+                after[stat] > before[stat] ? $"({after[stat] - before[stat]}▲)" : "(-)";
         }
     }
 

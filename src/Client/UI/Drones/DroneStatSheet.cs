@@ -75,7 +75,13 @@ public sealed class DroneStatSheet(zorTableDrone.Drone row, HttpResponse.DroneLi
     string TextOf(OptionType option) =>
         option switch
         {
-            OptionType.Attack or OptionType.Defense or OptionType.HP or OptionType.Raid_HP or OptionType.PVP_Attack or OptionType.PVP_Defense or OptionType.PVP_HP => $"{Total(option)}",
+            OptionType.Attack
+            or OptionType.Defense
+            or OptionType.HP
+            or OptionType.Raid_HP
+            or OptionType.PVP_Attack
+            or OptionType.PVP_Defense
+            or OptionType.PVP_HP => $"{Total(option)}",
             OptionType.Hit_Rate => Percent(Total(option) + row.m_Hit_rate),
             OptionType.Critical_Rate => Percent(Total(option) + row.m_Cri_rate),
             OptionType.Critical_Damage => Percent(Total(option) + row.m_Cri_damage),

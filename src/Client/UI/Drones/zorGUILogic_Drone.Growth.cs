@@ -31,14 +31,24 @@ public sealed partial class zorGUILogic_Drone
     List<int> Snapshot()
     {
         var sheet = new DroneStatSheet(Row, Owned);
-        return [sheet.Total(OptionType.Attack), sheet.Total(OptionType.Defense), sheet.Total(OptionType.HP), Record.rank_level, Record.level];
+        return
+        [
+            sheet.Total(OptionType.Attack),
+            sheet.Total(OptionType.Defense),
+            sheet.Total(OptionType.HP),
+            Record.rank_level,
+            Record.level,
+        ];
     }
 
     void BindGrowth()
     {
         OnEach("Parts_0{0}", SetSelPart);
         OnEach("Skill_0{0}", SetSelSkill);
-        OnEach("Material_0{0}_BG", index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, PartMaterials[index].Id));
+        OnEach(
+            "Material_0{0}_BG",
+            index => zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, PartMaterials[index].Id)
+        );
         OnTap("Material_BG", () => zorMainSystem.ShowQuickLinkPopup(UserAssetType.DronePiece, m_DroneID));
         OnClick("MedicLevelUp_Btn", OnClick_DroneMedicLevelUp);
         OnClick("PartsUp_Btn", OnClick_PartUp);
@@ -49,11 +59,21 @@ public sealed partial class zorGUILogic_Drone
 
     void OnClick_DroneMedicLevelUp()
     {
-        List<DroneMedic> chosen = [.. from medic in m_DroneMedic where medic.m_UseCount > 0 select new DroneMedic { id = medic.Material.m_Id, amount = medic.m_UseCount }];
+        List<DroneMedic> chosen =
+        [
+            .. from medic in m_DroneMedic
+            where medic.m_UseCount > 0
+            select new DroneMedic { id = medic.Material.m_Id, amount = medic.m_UseCount },
+        ];
         if (chosen.Count == 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneChooseMedic));
         else if (Pay(gold: 0))
-            HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, answer => OnResponseEvent_Drone(answer, () => BookLevel(chosen)));
+            HttpNetwork.Instance.Send_InventoryDrone_exp(
+                ms_LastSelect_CharacterID,
+                m_DroneID,
+                chosen,
+                answer => OnResponseEvent_Drone(answer, () => BookLevel(chosen))
+            );
     }
 
     void OnClick_PartUp()
@@ -63,7 +83,12 @@ public sealed partial class zorGUILogic_Drone
         else if (PartMaterials.Exists(need => GetRealMaterialCount(need.Id) < need.Amount))
             zorMainSystem.ShowAlarmPopup(Str(Texts.DronePartMaterialsShort));
         else if (Pay(PartStep?.m_Need_gold ?? 0))
-            HttpNetwork.Instance.Send_DronePartInc(ms_LastSelect_CharacterID, m_DroneID, m_SelPartIdx + 1, answer => OnResponseEvent_Drone(answer, BookPart));
+            HttpNetwork.Instance.Send_DronePartInc(
+                ms_LastSelect_CharacterID,
+                m_DroneID,
+                m_SelPartIdx + 1,
+                answer => OnResponseEvent_Drone(answer, BookPart)
+            );
     }
 
     void OnClick_GradeUp()
@@ -71,7 +96,11 @@ public sealed partial class zorGUILogic_Drone
         if (Row.Pieces < RankPrice.Pieces)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneRankPiecesShort));
         else if (Pay(RankPrice.Gold))
-            HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, answer => OnResponseEvent_Drone(answer, BookRank));
+            HttpNetwork.Instance.Send_DroneRankup(
+                ms_LastSelect_CharacterID,
+                m_DroneID,
+                answer => OnResponseEvent_Drone(answer, BookRank)
+            );
     }
 
     void OnClick_SkillUp(int steps)
@@ -79,7 +108,13 @@ public sealed partial class zorGUILogic_Drone
         if (SelectedSkillLevel >= Record.level)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
         else if (Pay(SkillPrice(steps)))
-            HttpNetwork.Instance.Send_DroneSkillInc(ms_LastSelect_CharacterID, m_DroneID, m_SelSkillIdx + 1, steps, answer => OnResponseEvent_Drone(answer, () => BookSkill(steps)));
+            HttpNetwork.Instance.Send_DroneSkillInc(
+                ms_LastSelect_CharacterID,
+                m_DroneID,
+                m_SelSkillIdx + 1,
+                steps,
+                answer => OnResponseEvent_Drone(answer, () => BookSkill(steps))
+            );
     }
 
     /// <summary>Raises the lock for a request if the gold suffices, else offers the shop.</summary>
@@ -114,27 +149,50 @@ public sealed partial class zorGUILogic_Drone
             SpendUserAsset(UserAssetType.Material, medic.id, medic.amount, isGroupIndex: true);
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
         SetDroneMissionValueByViewType([DroneMissionViewType.Level], null);
-        zorMainSystem.ShowDroneRankupPopup(m_DroneID, m_DroneID, before, Snapshot(), zorGUILogic_DroneRankupPopup.EnterType.LevelUp);
+        zorMainSystem.ShowDroneRankupPopup(
+            m_DroneID,
+            m_DroneID,
+            before,
+            Snapshot(),
+            zorGUILogic_DroneRankupPopup.EnterType.LevelUp
+        );
     }
 
     void BookPart()
     {
         var characterScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        var score = BeginStep(MissionType.Drone_PartsEnhance, SoundGameState.LevelUp_DroneAndSkill, PartStep?.m_Need_gold ?? 0, $"Parts_0{m_SelPartIdx + 1}_FX");
+        var score = BeginStep(
+            MissionType.Drone_PartsEnhance,
+            SoundGameState.LevelUp_DroneAndSkill,
+            PartStep?.m_Need_gold ?? 0,
+            $"Parts_0{m_SelPartIdx + 1}_FX"
+        );
         foreach (var (id, amount) in PartMaterials)
             SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
         Record.RaisePart(m_SelPartIdx + 1);
-        NoteScore(ms_GearScoreAlarmData, characterScore, GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All));
+        NoteScore(
+            ms_GearScoreAlarmData,
+            characterScore,
+            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+        );
         AnnounceScore(score);
         CheckEventMissionClear(null, showAlarm: true);
     }
 
     void BookSkill(int steps)
     {
-        var score = BeginStep(MissionType.Drone_SkillEnhance, SoundGameState.LevelUp_DroneAndSkill, SkillPrice(steps), $"Skill_0{m_SelSkillIdx + 1}_FX");
+        var score = BeginStep(
+            MissionType.Drone_SkillEnhance,
+            SoundGameState.LevelUp_DroneAndSkill,
+            SkillPrice(steps),
+            $"Skill_0{m_SelSkillIdx + 1}_FX"
+        );
         Record.SetSkillLevel(m_SelSkillIdx + 1, SelectedSkillLevel + steps);
         AnnounceScore(score);
-        SetDroneMissionValueByViewType([DroneMissionViewType.Skill], () => CheckEventMissionClear(null, showAlarm: true));
+        SetDroneMissionValueByViewType(
+            [DroneMissionViewType.Skill],
+            () => CheckEventMissionClear(null, showAlarm: true)
+        );
     }
 
     void BookRank()
@@ -187,7 +245,13 @@ public sealed partial class zorGUILogic_Drone
         if (beforeId != m_DroneID)
             zorMainSystem.ShowDroneRankupSuccessPopup(beforeId, m_DroneID, before, Snapshot());
         else
-            zorMainSystem.ShowDroneRankupPopup(beforeId, m_DroneID, before, Snapshot(), zorGUILogic_DroneRankupPopup.EnterType.RankUp);
+            zorMainSystem.ShowDroneRankupPopup(
+                beforeId,
+                m_DroneID,
+                before,
+                Snapshot(),
+                zorGUILogic_DroneRankupPopup.EnterType.RankUp
+            );
         m_IsCollider = true;
         m_Collider.SetActive(false);
     }
@@ -199,9 +263,15 @@ public sealed partial class zorGUILogic_Drone
             position!.drone_id = newId;
         foreach (var placed in ms_SupplyInfo.drone?.Where(placed => placed.drone_id == oldId) ?? [])
             placed.drone_id = newId;
-        ms_ShipPropertyDroneListDataList.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(berth => berth.drone_id == oldId)?.drone_id = newId;
+        ms_ShipPropertyDroneListDataList
+            .SelectMany(holder => holder.m_ShipPropertyDroneList)
+            .FirstOrDefault(berth => berth.drone_id == oldId)
+            ?.drone_id = newId;
         foreach (var slot in ms_EquipmentListSlots_Episode)
-            if ((EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R && slot.equip_idx == $"{oldId}")
+            if (
+                (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R
+                && slot.equip_idx == $"{oldId}"
+            )
                 slot.equip_idx = $"{newId}";
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class zorGUILogic_Drone
 
     int ChosenExp => m_DroneMedic.Sum(medic => medic.m_UseCount * medic.Material.m_Drone_exp);
 
-    (int Level, int Exp) Prediction => DroneRules.AfterExp(zorTableDroneExp.Instance, Row, Record, ChosenExp, DroneFacts.CharacterLevel);
+    (int Level, int Exp) Prediction =>
+        DroneRules.AfterExp(zorTableDroneExp.Instance, Row, Record, ChosenExp, DroneFacts.CharacterLevel);
 
     int ExpToCharacterLevel
     {
@@ -26,7 +27,9 @@ public sealed partial class zorGUILogic_Drone
 
     void BindMedics()
     {
-        var materials = zorTableItemMaterial.Instance.GetItemMaterialListByType(MaterialType.Drone_Medic).OrderBy(row => row.m_Drone_exp);
+        var materials = zorTableItemMaterial
+            .Instance.GetItemMaterialListByType(MaterialType.Drone_Medic)
+            .OrderBy(row => row.m_Drone_exp);
         foreach (var (material, slider) in materials.Zip(FindNumbered("Item0{0}_Slider")))
         {
             var medic = new MedicRow($"Item0{m_DroneMedic.Count + 1}", material, slider.Get<Slider>()!);
@@ -47,7 +50,12 @@ public sealed partial class zorGUILogic_Drone
         {
             Write($"{medic.Prefix}_Name", medic.Material.GetName());
             Write($"{medic.Prefix}_Label", $"{medic.Stock}");
-            SetIconSpriteName(Find($"{medic.Prefix}_Icon"), UserAssetType.Material, medic.Material.m_Id, isGroupIndex: true);
+            SetIconSpriteName(
+                Find($"{medic.Prefix}_Icon"),
+                UserAssetType.Material,
+                medic.Material.m_Id,
+                isGroupIndex: true
+            );
             Show($"{medic.Prefix}_SliderBG", Owned is not null);
             Choose(medic, 0);
         }
@@ -67,7 +75,8 @@ public sealed partial class zorGUILogic_Drone
     {
         if (m_IsClickUse)
             return;
-        var stillUseful = (int)Math.Ceiling(Math.Max(0, ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
+        var stillUseful = (int)
+            Math.Ceiling(Math.Max(0, ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
         Choose(medic, Math.Min((int)MathF.Round(medic.Slider.Value * medic.Stock), medic.m_UseCount + stillUseful));
     }
 

@@ -14,18 +14,24 @@ public sealed partial class zorGUILogic_Drone
     HttpResponse.DroneList.Result Record => Owned ?? DroneRules.NewDrone(Row);
 
     List<zorTableDrone.Drone?> Team =>
-        zorTableDroneMission.Instance.GetDroneTeamListByID(Row.m_Team).ConvertAll(index => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, index));
+        zorTableDroneMission
+            .Instance.GetDroneTeamListByID(Row.m_Team)
+            .ConvertAll(index => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, index));
 
     (int Id, int Level) SelectedPart => DroneRules.PartsOf(Row, Record)[m_SelPartIdx];
 
     int SelectedSkillLevel => Owned?.SkillLevels()[m_SelSkillIdx] ?? 1;
 
     zorTableDronePartLevel.DronePartLevel? PartStep =>
-        DroneFacts.Part(SelectedPart.Id) is { } part ? zorTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(part.m_Grade, SelectedPart.Level) : null;
+        DroneFacts.Part(SelectedPart.Id) is { } part
+            ? zorTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(part.m_Grade, SelectedPart.Level)
+            : null;
 
-    List<(int Id, int Amount)> PartMaterials => PartStep is { } step ? [.. DroneRules.PartMaterials(zorTableItemMaterial.Instance, step)] : [];
+    List<(int Id, int Amount)> PartMaterials =>
+        PartStep is { } step ? [.. DroneRules.PartMaterials(zorTableItemMaterial.Instance, step)] : [];
 
-    (int Pieces, int Gold) RankPrice => Row.Prices is { } prices ? DroneRules.RankUpPrice(prices, Record.rank_level).GetValueOrDefault() : default;
+    (int Pieces, int Gold) RankPrice =>
+        Row.Prices is { } prices ? DroneRules.RankUpPrice(prices, Record.rank_level).GetValueOrDefault() : default;
 
     public void SetSelDroneData(int droneId)
     {
@@ -44,7 +50,9 @@ public sealed partial class zorGUILogic_Drone
     }
 
     float Progress(int level, int exp) =>
-        zorTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(Row.m_Birth, level + 1) is { } next ? (float)exp / next.m_Need_exp : 0;
+        zorTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(Row.m_Birth, level + 1) is { } next
+            ? (float)exp / next.m_Need_exp
+            : 0;
 
     void DrawPage()
     {
@@ -65,7 +73,11 @@ public sealed partial class zorGUILogic_Drone
         }
     }
 
-    void HideEffects() => FindNumbered("Parts_0{0}_FX").Concat(FindNumbered("Skill_0{0}_FX")).ToList().ForEach(effect => effect.SetActive(false));
+    void HideEffects() =>
+        FindNumbered("Parts_0{0}_FX")
+            .Concat(FindNumbered("Skill_0{0}_FX"))
+            .ToList()
+            .ForEach(effect => effect.SetActive(false));
 
     void DrawSupport(int card, zorTableSkillDes.SkillDes? skill)
     {
@@ -106,11 +118,16 @@ public sealed partial class zorGUILogic_Drone
     void SetTabNew()
     {
         Show("Tab03_NewIcon", Owned is { } drone && DroneRules.PartsOf(Row, drone).Any(CanRaise));
-        Show("Tab04_NewIcon", Owned is not null && Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces);
+        Show(
+            "Tab04_NewIcon",
+            Owned is not null && Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces
+        );
         Show("Tab05_NewIcon", Record.SkillLevels().Take((int)Row.m_Grade).Any(level => level < Record.level));
 
         bool CanRaise((int Id, int Level) part) =>
-            part.Level < Record.level && DroneFacts.Part(part.Id) is { } row && GetDronePartsNew(row.m_Grade, part.Level);
+            part.Level < Record.level
+            && DroneFacts.Part(part.Id) is { } row
+            && GetDronePartsNew(row.m_Grade, part.Level);
     }
 
     void SetPartsBG()
@@ -142,7 +159,11 @@ public sealed partial class zorGUILogic_Drone
         foreach (var (index, (id, amount)) in PartMaterials.Index())
         {
             SetIconSpriteName(Find($"Material_0{index + 1}_Icon"), UserAssetType.Material, id, isGroupIndex: true);
-            WriteStock($"Material_Num_0{index + 1}_Label", $"{GetRealMaterialCount(id)} / {amount}", GetRealMaterialCount(id) >= amount);
+            WriteStock(
+                $"Material_Num_0{index + 1}_Label",
+                $"{GetRealMaterialCount(id)} / {amount}",
+                GetRealMaterialCount(id) >= amount
+            );
         }
         Write("PartsUp_Price_Label", $"{PartStep?.m_Need_gold ?? 0:n0}");
     }
@@ -165,7 +186,11 @@ public sealed partial class zorGUILogic_Drone
         Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
         Write("GradeUp_Price_Label", $"{RankPrice.Gold:n0}");
-        WriteStock("Material_Num_Label", isTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}", Owned is not null && Row.Pieces >= RankPrice.Pieces);
+        WriteStock(
+            "Material_Num_Label",
+            isTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}",
+            Owned is not null && Row.Pieces >= RankPrice.Pieces
+        );
         var next = zorTableDrone.Instance.GetDroneDataByGroupIDNGrade(Row.m_Group, Row.m_Grade + 1);
         Write("Grade_Att_After_Label", Growth(Row.m_Att_percent, Row.m_Att_percent_add, next?.m_Att_percent));
         Write("Grade_Def_After_Label", Growth(Row.m_Def_percent, Row.m_Def_percent_add, next?.m_Def_percent));
@@ -213,8 +238,12 @@ public sealed partial class zorGUILogic_Drone
 
     /// <summary>Never below one, so that an empty purse leads to the shortage question.</summary>
     int AffordableSkillLevels =>
-        Enumerable.Range(1, Math.Max(0, Record.level - SelectedSkillLevel)).LastOrDefault(steps => SkillPrice(steps) <= DroneFacts.Gold, 1);
+        Enumerable
+            .Range(1, Math.Max(0, Record.level - SelectedSkillLevel))
+            .LastOrDefault(steps => SkillPrice(steps) <= DroneFacts.Gold, 1);
 
     int SkillPrice(int steps) =>
-        DroneFacts.Skill(Row.SkillInSlot(m_SelSkillIdx)) is { } skill ? DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, SelectedSkillLevel, steps) : 0;
+        DroneFacts.Skill(Row.SkillInSlot(m_SelSkillIdx)) is { } skill
+            ? DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, SelectedSkillLevel, steps)
+            : 0;
 }

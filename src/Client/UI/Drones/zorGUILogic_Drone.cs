@@ -116,7 +116,13 @@ public sealed partial class zorGUILogic_Drone : WindowLogic
         DroneListSort();
         m_UseDroneIndex = 0;
         m_DroneID = ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : ShownId(m_DroneSortList[0]);
-        _list = CUIListView.Create(m_DroneList_ScrollView, zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList), () => m_DroneSortList.Count, OnUpdateItem_DroneList, new(0, 8));
+        _list = CUIListView.Create(
+            m_DroneList_ScrollView,
+            zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
+            () => m_DroneSortList.Count,
+            OnUpdateItem_DroneList,
+            new(0, 8)
+        );
         SetDroneVisible(Owned is not null);
         SetSelDroneData(m_DroneID);
         SetDroneTabInfo(ms_DroneUICurTabType);
@@ -124,11 +130,18 @@ public sealed partial class zorGUILogic_Drone : WindowLogic
     }
 
     void DroneListSort() =>
-        m_DroneSortList =
-        [
-            .. DroneFacts.Offers.Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
+        m_DroneSortList = [
+            .. DroneFacts
+                .Offers.Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
                 .OfType<zorTableDrone.Drone>()
-                .OrderByDescending(row => (row.m_Group == m_UseDroneIndex, GetDroneByGroupID(row.m_Group) is not null, row.m_Birth, row.m_Index)),
+                .OrderByDescending(row =>
+                    (
+                        row.m_Group == m_UseDroneIndex,
+                        GetDroneByGroupID(row.m_Group) is not null,
+                        row.m_Birth,
+                        row.m_Index
+                    )
+                ),
         ];
 
     static int ShownId(zorTableDrone.Drone row) =>

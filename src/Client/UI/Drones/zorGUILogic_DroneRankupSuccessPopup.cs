@@ -9,7 +9,10 @@ public sealed class zorGUILogic_DroneRankupSuccessPopup : DroneResultPopup
     {
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
         DoBuild(beforeDroneId, afterDroneId, before, after);
-        if (DroneFacts.Row(afterDroneId) is { } row && DroneFacts.Skill(row.TopGrade.SkillOfGrade(row.m_Grade)) is { } skill)
+        if (
+            DroneFacts.Row(afterDroneId) is { } row
+            && DroneFacts.Skill(row.TopGrade.SkillOfGrade(row.m_Grade)) is { } skill
+        )
         {
             Find<Picture>("DroneSkill_Icon").Texture = skill.GetIconImage();
             Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, row.m_Grade);

@@ -45,7 +45,10 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     public static void PlayLeavingGuide()
     {
         if (!IsDoneTutorial(LeavingGuide))
-            zorMainSystem.TutorialCheck(LeavingGuide, () => zorMainSystem.Send_TutorialDone(LeavingGuide, zorMainSystem.Instance.GoBackState));
+            zorMainSystem.TutorialCheck(
+                LeavingGuide,
+                () => zorMainSystem.Send_TutorialDone(LeavingGuide, zorMainSystem.Instance.GoBackState)
+            );
     }
 
     public void SetData(zorTableDrone.Drone drone)
@@ -69,7 +72,10 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     {
         OnClick("All_Btn", () => SetDroneList(FilterType.AllType));
         OnClick("Nit_Btn", () => SetDroneList(FilterType.NotOwned));
-        OnClick("Detail_Btn", () => zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop));
+        OnClick(
+            "Detail_Btn",
+            () => zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop)
+        );
         OnTap("BlackBg", () => ShowTip(false));
         Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
     }
@@ -84,16 +90,17 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
             OfferPackageAfterDeath();
     }
 
-    void OnTutoCompleteEvent_TU_EquipmentDrone1()
-    {
+    /// <summary>The guide's next step stands in for the purchase question, which would lie over it.</summary>
+    void OnTutoCompleteEvent_TU_EquipmentDrone1() =>
         zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone2);
-        FirstRow?.OnClick_Buy();
-    }
 
+    /// <summary>If the drone was bought but the report was lost, only the report is repeated.</summary>
     void OnTutoCompleteEvent_TU_EquipmentDrone2()
     {
-        FirstRow?.BuyDrone();
-        zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
+        if (ms_DroneList.Count > 0)
+            zorMainSystem.Send_TutorialDone(BuyingGuide, PlayLeavingGuide);
+        else
+            FirstRow?.BuyDrone();
     }
 
     void SetDroneList(FilterType filter)
@@ -109,7 +116,13 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
             select (offer, drone),
         ];
         m_CUIListView?.Reset();
-        m_CUIListView ??= CUIListView.Create(Find("Panel"), zorGUIResManager.Instance.GetUIRes("PF_DroneShop_ListItem"), () => m_ListDronInfo.Count, OnUpdateDroneInfoListItem, new(0, 8));
+        m_CUIListView ??= CUIListView.Create(
+            Find("Panel"),
+            zorGUIResManager.Instance.GetUIRes("PF_DroneShop_ListItem"),
+            () => m_ListDronInfo.Count,
+            OnUpdateDroneInfoListItem,
+            new(0, 8)
+        );
     }
 
     void OnUpdateDroneInfoListItem(int index, Node item) =>
@@ -122,7 +135,10 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
             if (DroneFacts.Part(id) is not { } part)
                 continue;
             Find<Sprite>($"DroneParts0{index + 1}_Icon").SpriteName = part.m_Icon_name;
-            SetToolTip($"DroneParts_0{index + 1}", (part.GetName(), $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}"));
+            SetToolTip(
+                $"DroneParts_0{index + 1}",
+                (part.GetName(), $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}")
+            );
         }
     }
 
@@ -139,7 +155,10 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
         foreach (var (card, id) in drone.SupportIds.Index())
         {
             var skill = DroneFacts.Skill(id);
-            var (icon, grade) = (Find<Picture>($"Support0{card + 1}_Icon"), Find<Sprite>($"Support0{card + 1}_Grade_Icon"));
+            var (icon, grade) = (
+                Find<Picture>($"Support0{card + 1}_Icon"),
+                Find<Sprite>($"Support0{card + 1}_Grade_Icon")
+            );
             (icon.Texture, grade.SpriteName) = (skill?.GetIconImage(), GetStringDroneGradeIcon(drone.m_Grade));
             icon.SetShown(skill is not null);
             grade.SetShown(skill is not null);
@@ -148,13 +167,16 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     }
 
     void SetToolTip(string card, (string Name, string Text) tip) =>
-        OnTap(card, () =>
-        {
-            Find("Info_Message").Position = Find(card).Position + TipOffset;
-            Find<Label>("Info_MasgeName_Label").Text = tip.Name;
-            Find<Label>("Info_Masge_Label").Text = tip.Text;
-            ShowTip(true);
-        });
+        OnTap(
+            card,
+            () =>
+            {
+                Find("Info_Message").Position = Find(card).Position + TipOffset;
+                Find<Label>("Info_MasgeName_Label").Text = tip.Name;
+                Find<Label>("Info_Masge_Label").Text = tip.Text;
+                ShowTip(true);
+            }
+        );
 
     void ShowTip(bool shown)
     {

@@ -46,20 +46,57 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         else if (m_ShopPaid.m_Price_type == UserAssetType.Gold && DroneFacts.Gold < Price)
             Shortage.OfGold();
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
-            Shortage.Ask(Texts.LackMineralsTitle, Texts.LackMineralsQuestion, ShopTabType.Mineral, PackageViewType.Lack_Mineral);
+            Shortage.Ask(
+                Texts.LackMineralsTitle,
+                Texts.LackMineralsQuestion,
+                ShopTabType.Mineral,
+                PackageViewType.Lack_Mineral
+            );
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), Str(Texts.BuyNamedQuestion, m_DroneData.GetName()));
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_PurchaseCheck,
+                Str(Texts.Notice),
+                Str(Texts.BuyNamedQuestion, m_DroneData.GetName())
+            );
     }
 
     public void BuyDrone()
     {
         zorMainSystem.ShowLock();
         if (IsAssembled)
-            HttpNetwork.Instance.Send_DroneSynthesis(ms_LastSelect_CharacterID, m_DroneData.m_Group, answer =>
-                OnResponseEvent_Shop(answer, () => [new() { item_type = (int)UserAssetType.Drone, item_id = answer.result.drone_id, amount = 1 }]));
+            HttpNetwork.Instance.Send_DroneSynthesis(
+                ms_LastSelect_CharacterID,
+                m_DroneData.m_Group,
+                answer =>
+                    OnResponseEvent_Shop(
+                        answer,
+                        () =>
+                            [
+                                new()
+                                {
+                                    item_type = (int)UserAssetType.Drone,
+                                    item_id = answer.result.drone_id,
+                                    amount = 1,
+                                },
+                            ]
+                    )
+            );
         else
-            HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopPaid.m_Shop_id, answer =>
-                OnResponseEvent_Shop(answer, () => answer.result.ConvertAll(item => new RewardData { item_type = item.item_type, item_id = item.item_id, amount = item.amount })));
+            HttpNetwork.Instance.Send_ShopNormalBuy(
+                ms_LastSelect_CharacterID,
+                m_ShopPaid.m_Shop_id,
+                answer =>
+                    OnResponseEvent_Shop(
+                        answer,
+                        () =>
+                            answer.result.ConvertAll(item => new RewardData
+                            {
+                                item_type = item.item_type,
+                                item_id = item.item_id,
+                                amount = item.amount,
+                            })
+                    )
+            );
     }
 
     protected override void Bind()
@@ -75,9 +112,12 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         Find("Number_Label").SetActive(!IsAssembled);
         Find("Synthesis_Label").SetActive(IsAssembled);
         Find("Combine_NewIcon").SetActive(canAssemble);
-        Find<Sprite>("Icon").SpriteName = m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
+        Find<Sprite>("Icon").SpriteName =
+            m_ShopPaid.m_Price_type == UserAssetType.Gold ? "Icon_Money_Gold" : "Icon_Money_Cash";
         Find<Label>("Number_Label").Text = $"{Price:n0}";
-        Find<Label>("Synthesis_Label").Text = canAssemble ? Str(Texts.DroneAssemble) : Str(Texts.DronePiecesNeeded, Price);
+        Find<Label>("Synthesis_Label").Text = canAssemble
+            ? Str(Texts.DroneAssemble)
+            : Str(Texts.DronePiecesNeeded, Price);
     }
 
     void ShowAvailability()
@@ -87,7 +127,10 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         var isLocked = ms_PlayEpisodeList.Count < m_ShopPaid.m_Limit_drone_buy;
         Find("Lock").SetActive(isLocked);
         if (isLocked && zorTableStage.Instance.GetStageByIndex(m_ShopPaid.m_Limit_drone_buy) is { } stage)
-            Find<Label>("Lock_Label").Text = Str(Texts.DroneOpensAtStage, $"{stage.m_Division}-{stage.m_Stage_slot_id}");
+            Find<Label>("Lock_Label").Text = Str(
+                Texts.DroneOpensAtStage,
+                $"{stage.m_Division}-{stage.m_Stage_slot_id}"
+            );
         Find("Buy_Btn").SetActive(isForSale && !isLocked);
         var verdict = Find<Label>("Main_Label");
         verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
@@ -104,14 +147,29 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     {
         if (zorMainSystem.Refused(answer, Refusals))
             return;
-        SetMissionDoingValueByViewType(MissionType.Shop_Purchase, m_ShopPaid.m_Mission_sub_type, m_ShopPaid.m_Mission_sub_count);
-        SpendUserAsset(m_ShopPaid.m_Price_type, IsAssembled ? m_DroneData.m_Index : 0, Price, isGroupIndex: !IsAssembled);
+        SetMissionDoingValueByViewType(
+            MissionType.Shop_Purchase,
+            m_ShopPaid.m_Mission_sub_type,
+            m_ShopPaid.m_Mission_sub_count
+        );
+        SpendUserAsset(
+            m_ShopPaid.m_Price_type,
+            IsAssembled ? m_DroneData.m_Index : 0,
+            Price,
+            isGroupIndex: !IsAssembled
+        );
         ms_RewardDataList = goods();
         foreach (var item in ms_RewardDataList.ToList())
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
         if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
             zorMainSystem.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);
-        zorMainSystem.ShowRewardPopup(zorGUILogic_DroneShop.PlayLeavingGuide, zorGUILogic_RewardAlarmPopup.RewardState.Default, Str(Texts.TitleShop), Str(Texts.PurchaseDone), isGroupId: false);
+        zorMainSystem.ShowRewardPopup(
+            zorGUILogic_DroneShop.PlayLeavingGuide,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.TitleShop),
+            Str(Texts.PurchaseDone),
+            isGroupId: false
+        );
         CheckEventMissionClear(null, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
         SetData(m_ShopPaid, m_DroneData);
