@@ -56,7 +56,7 @@ public sealed class CameraTemplates : IRecipe
                 m_ScreenQuadEffect = HitQuad(node),
             }
         );
-        node.Add<zorBloomController>();
+        node.Add(new zorBloomController { m_Threshold = 1, m_Intensity = 0.3f });
         node.Add(
             new zorPostEffect
             {
@@ -222,7 +222,7 @@ public sealed class CameraTemplates : IRecipe
             new zorPostEffectSystem
             {
                 Quality = zorDoF.EffectsQualityType.Fast,
-                BloomParams = new() { Threshold = 0.9f, Intensity = 0.35f },
+                BloomParams = new() { Threshold = 0.95f, Intensity = 0.22f },
                 DOFParams = new() { AutoFocus = false },
                 LensDirtTexture = LensTextures.Dirt(),
                 _filmGrainTextures = [.. Enumerable.Range(1, 3).Select(LensTextures.Grain)],
