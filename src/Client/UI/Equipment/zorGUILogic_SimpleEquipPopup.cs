@@ -6,25 +6,12 @@ namespace Dronefall.Client;
 /// <summary>Offers the new pieces that beat the worn ones, one after another.</summary>
 public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 {
-    static readonly Refusal[] Refusals =
-    [
-        Refusal.WrongCharacter,
-        new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.ERROR_SLOT, Texts.WrongSlot),
-        new(ResultCodeType.NONE_EQUIPMENT, Texts.EquipmentNotFound),
-        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyWorn),
-        new(ResultCodeType.EQUIPMENT_PLAYTYPE, Texts.WrongEquipmentSet),
-        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
-        Refusal.Notice(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Texts.ExpEquipmentNotUsable),
-    ];
-
     zorGUI_EquipItem _icon = null!;
+    Button m_EquipBtn = null!;
 
     protected override string ViewName => "FrmSimpleEquipPopup";
 
     static ObtainBestEquip Offer => m_ObtainBestEquipList[0];
-
-    static int GearScore => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
 
     public void DoShow()
     {
@@ -39,7 +26,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
     {
         _icon = Find("Item_Slot_Position").AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
         _icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.Common;
-        OnClick("Okay_Btn", OnClick_EquipBtn);
+        m_EquipBtn = OnClick("Okay_Btn", OnClick_EquipBtn);
         OnClick("Close_Btn", DoNextEquip);
     }
 
@@ -60,6 +47,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 
     void DoBuild()
     {
+        m_EquipBtn.Enabled = true;
         Find<Label>("Item_Title_Label").Text = zorTableItem.Instance.GetEquipItemByID(Offer.m_EquipID)?.GetName() ?? "";
         _icon.SetEquipItemByEquipID(Offer.m_EquipID, Offer.m_EquipIdx, false, EpisodeDropType.None);
     }
@@ -80,6 +68,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 
     void OnClick_EquipBtn()
     {
+        m_EquipBtn.Enabled = false;
         zorMainSystem.ShowLock();
         HttpNetwork.Instance.Send_EquipmentEquip(
             ms_LastSelect_CharacterID,
@@ -92,21 +81,22 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
 
     void OnResponseEvent_EquipmentEquip(EquipmentEquip answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
+        m_EquipBtn.Enabled = true;
+        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
             return;
-        var (offer, notice) = (Offer, ms_GearScoreAlarmData);
-        notice.Reset();
-        notice.m_GearScore_Before = GearScore;
-        ms_ChangeObtainBestEquip = true;
-        if (ms_EquipmentListSlots_Episode.Find(slot => slot.slot_id == offer.m_EquipSlot) is not { } worn)
-            ms_EquipmentListSlots_Episode.Add(worn = new() { slot_id = offer.m_EquipSlot });
-        worn.equip_idx = offer.m_EquipIdx;
-        Equip_DeleteNewAsset(offer.m_EquipIdx);
-        (notice.m_GearScore_After, notice.m_ShowPopup) = (GearScore, true);
-        Pending.Feature("the gear score notice", silent: true);
+        var offer = Offer;
+        // The notice names no set: the offer is about the piece, whatever set the player looks at.
+        GearScoreNotice.Around(EquipmentPlayType.Episode, () => Wear(offer), namesTheSet: false);
         if (zorMainSystem.CurrentState == GameState.Lobby)
             zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTotalGearScore();
         zorMainSystem.HideLock();
         DoNextEquip();
+    }
+
+    static void Wear(ObtainBestEquip offer)
+    {
+        ms_ChangeObtainBestEquip = true;
+        EquipReply.Wear(EquipmentPlayType.Episode, offer.m_EquipSlot, offer.m_EquipIdx);
+        Equip_DeleteNewAsset(offer.m_EquipIdx);
     }
 }

@@ -5,11 +5,12 @@ namespace Dronefall.Client;
 /// <summary>Tells the player what a change did to the gear score.</summary>
 static class GearScoreNotice
 {
-    public static void Around(EquipmentPlayType playType, Action change, bool isShown = true)
+    /// <param name="namesTheSet">Whether the notice's title says which set's score it is.</param>
+    public static void Around(EquipmentPlayType playType, Action change, bool isShown = true, bool namesTheSet = true)
     {
         var notice = ms_GearScoreAlarmData;
         notice.Reset();
-        notice.m_PlayType = playType;
+        notice.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
         notice.m_GearScore_Before = GetCenterGearScore(playType, GearScoreType.All);
         change();
         notice.m_GearScore_After = GetCenterGearScore(playType, GearScoreType.All);
