@@ -56,25 +56,28 @@ public static class Loots
                     .Select(HttpJson.CopyAs<T>),
             ];
 
-        /// <summary>Credits gold and experience. The escorts gain as much as the character, up to its level.</summary>
-        public Rows.Clear PayClear(Character character, int gold, int exp)
+        /// <summary>Credits gold and experience. The drones gain as much as the character, up to its level.</summary>
+        public Rows.Clear PayClear(Character character, int gold, int exp, IEnumerable<int> drones)
         {
             call.Give(character, UserAssetType.Gold, gold);
             call.GiveExp(character, exp);
-            foreach (var (slot, held) in character.Loadout((int)EquipmentPlayType.Episode))
+            var table = call.Table<zorTableDroneExp>();
+            foreach (int id in drones)
             {
-                if (
-                    slot is EquipKindType.Panel_L or EquipKindType.Panel_R
-                    && int.TryParse(held, out int id)
-                    && call.Table<zorTableDrone>().GetDroneDataByID(id) is { } row
-                )
-                {
-                    var drone = character.Drone(id);
-                    var table = call.Table<zorTableDroneExp>();
-                    (drone.level, drone.exp) = DroneRules.AfterExp(table, row, drone, exp, character.Level);
-                }
+                if (call.Table<zorTableDrone>().GetDroneDataByID(id) is not { } row)
+                    continue;
+                var drone = character.Drone(id);
+                (drone.level, drone.exp) = DroneRules.AfterExp(table, row, drone, exp, character.Level);
             }
             return new() { gold = gold, exp = exp };
         }
     }
+
+    /// <summary>The drones that fly beside the character in the story.</summary>
+    public static IEnumerable<int> Escorts(this Character character) =>
+        character
+            .Loadout((int)EquipmentPlayType.Episode)
+            .Where(slot => slot.Key is EquipKindType.Panel_L or EquipKindType.Panel_R)
+            .Select(slot => int.TryParse(slot.Value, out int id) ? id : 0)
+            .Where(id => id != 0);
 }

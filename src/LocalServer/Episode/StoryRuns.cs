@@ -72,7 +72,7 @@ public static class StoryRuns
             var gauge = character.NovaOf(stage);
             HttpResponse.PlayEpisodeEnd.Result result = new()
             {
-                clear = call.PayClear(character, loot.Gold, loot.Exp),
+                clear = call.PayClear(character, loot.Gold, loot.Exp, character.Escorts()),
                 drop = call.Pay<Rows.Drop>(character, loot.Drops),
                 nova = loot.Nova is null ? null : call.Pay<HttpResponse.PlayEpisodeEnd.Nova>(character, loot.Nova),
                 nova_fail = call.Pay<HttpResponse.PlayEpisodeEnd.NovaFail>(character, loot.Bet),

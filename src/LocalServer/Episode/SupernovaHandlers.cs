@@ -62,7 +62,7 @@ static class SupernovaHandlers
         {
             result = new()
             {
-                clear = call.PayClear(character, run.Loot.Gold, run.Loot.Exp),
+                clear = call.PayClear(character, run.Loot.Gold, run.Loot.Exp, character.Escorts()),
                 drop = call.Pay<Rows.Drop>(character, run.Loot.Drops),
                 nova = call.Pay<End.Nova>(character, run.Loot.Nova ?? []),
                 supernova = call.Pay<End.SuperNova>(character, call.DrawRated(character, run.Stage, rating)),

@@ -50,7 +50,7 @@ static class SweepHandlers
             call.CountStoryClear(character, stage);
             return new T
             {
-                clear = call.PayClear(character, loot.Gold, loot.Exp),
+                clear = call.PayClear(character, loot.Gold, loot.Exp, character.Escorts()),
                 drop = call.Pay<Rows.Drop>(character, loot.Drops),
             };
         });

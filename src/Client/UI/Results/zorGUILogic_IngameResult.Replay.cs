@@ -203,7 +203,12 @@ public sealed partial class zorGUILogic_IngameResult
             ms_SelectStageIndex = stage.m_Index;
             Spoils.CountEntry(stage.m_Index);
             var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
-            SpendUserAsset(UserAssetType.Battery, 0, stage.m_Coin - discount, isGroupIndex: true);
+            SpendUserAsset(
+                UserAssetType.Battery,
+                0,
+                BattleRules.StoryBattery(stage, betting: 0, discount),
+                isGroupIndex: true
+            );
             zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
             return;
         }
