@@ -205,7 +205,8 @@ public sealed class DroneMissions : TableRecipe<zorTableDroneMission>
             OptionType.Attack,
             10
         );
-        row.m_Mission_value = team.Length;
+        // A collection's progress is 1 once the whole team is owned, so its goal is 1 whatever the team's size.
+        row.m_Mission_value = 1;
         return row.With("m_Mission_sub_type#", member => team[member - 1].Group);
     }
 }

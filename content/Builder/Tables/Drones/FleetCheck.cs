@@ -7,6 +7,7 @@ public sealed class FleetCheck : TableCheck
     {
         EachUnique((zorTableDrone table) => table.m_Drone, row => row.m_Index, CheckDrone);
         EachUnique((zorTableShip table) => table.m_Ship, row => row.m_Id, CheckShip);
+        EachUnique((zorTableDroneMission table) => table.m_DroneMission, row => row.m_Id, CheckDroneMission);
         Each(
             (zorTableDronePartLevel table) => table.m_DronePartLevel,
             row => (row.m_Part_grade, row.m_Level),
@@ -66,6 +67,21 @@ public sealed class FleetCheck : TableCheck
         );
         it.HasModel(row, drones.m_AssetbundleResourceName, row.m_Pvp_prefab_name, FigureKeys);
         it.HasArt<Texture>(row, drones.m_AssetbundleResourceName, row.m_Icon);
+    }
+
+    /// <summary>A collection's progress is 0 or 1, and each member it names is a drone of every character.</summary>
+    void CheckDroneMission(zorTableDroneMission.DroneMission row, RowCheck it)
+    {
+        if (row.m_Mission_type != DroneMissionType.Collection)
+            return;
+        it.Holds(row.m_Mission_value == 1, "is a collection whose goal is not 1");
+        foreach (var member in Get<zorTableDroneMission>().GetDroneTeamListByID(row.m_Id).Where(index => index != 0))
+        foreach (var owner in Hero.All)
+            it.Holds(
+                Get<zorTableDrone>().GetDroneDataByID(Get<zorTableItemGroup>().GetItemByIndex((int)owner.Type, member))
+                    is not null,
+                $"names {member}, which gives {owner.Type} no drone"
+            );
     }
 
     void CheckShip(zorTableShip.Ship row, RowCheck it)
