@@ -8,6 +8,7 @@ public static class Clock
     public const float LongestFrame = 0.1f;
 
     const float Smoothing = 0.2f;
+    const float SettledDifference = 1e-6f;
 
     static float _frameDelta;
     static double _fixedTime;
@@ -49,10 +50,16 @@ public static class Clock
         Frame++;
         UnscaledDelta = Math.Clamp(seconds, 0, LongestFrame);
         Delta = _frameDelta = UnscaledDelta * Scale;
-        SmoothDelta = Frame == 1 ? Delta : Maths.Lerp(SmoothDelta, Delta, Smoothing);
+        SmoothDelta = Frame == 1 ? Delta : Settle(Maths.Lerp(SmoothDelta, Delta, Smoothing));
         ExactUnscaledTime += UnscaledDelta;
         ExactTime += Delta;
     }
+
+    /// <summary>
+    /// Rounding stops the easing a few steps short of a steady delta, at a point that depends on what came before; a
+    /// timer that counts the smooth delta would then run differently in two plays of one scene.
+    /// </summary>
+    static float Settle(float smooth) => MathF.Abs(smooth - Delta) < SettledDifference ? Delta : smooth;
 
     /// <summary>Whether another fixed step fits into the time that has passed; sets <see cref="Delta"/> to suit.</summary>
     internal static bool BeginFixedStep()

@@ -32,7 +32,10 @@ public sealed class CampaignJourneys(Journey journey, Player player)
             journey.Until(() => !HttpObject.Instance.IsLoading, 60);
             player.StartStage(stage);
             var leastHealth = player.WinOnAutoPlay();
-            Log.Info($"Stage {stage}: {zorGlobalData.ms_StagePlayTimeSec:F0} s, least health {leastHealth:P0}");
+            // The game may have switched its log off; the difficulty curve is read from these lines.
+            Console.WriteLine(
+                $"Stage {stage}: {zorGlobalData.ms_StagePlayTimeSec:F0} s, least health {leastHealth:P0}"
+            );
             zorGUILogic_IngameResult.Leave(GameState.Lobby);
             player.WaitForScreen(GameState.Lobby);
         }

@@ -72,10 +72,14 @@ public sealed class Journey : IDisposable
     /// <summary>Takes the servers down. The next use of <see cref="Servers"/> starts them again at the same address.</summary>
     public void StopServers() => host.StopServers();
 
+    /// <summary>Runs before each frame, for journeys that watch or steer the game from frame to frame.</summary>
+    public event Action? FrameStarting;
+
     public void Frames(int count = 1)
     {
         for (var frame = 0; frame < count; frame++)
         {
+            FrameStarting?.Invoke();
             World.Step();
             Time.Skip(TimeSpan.FromSeconds(Clock.FrameSeconds));
             FailOnProblems();
