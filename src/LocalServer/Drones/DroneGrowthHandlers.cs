@@ -62,6 +62,7 @@ static class DroneGrowthHandlers
         call.Spend(character, UserAssetType.Gold, gold);
         Refuse.If(!DroneRules.RankUp(call.Table<zorTableDrone>(), row, drone), Code.MAXIMUM_GRADE_DRONE);
         Rename(character, row.m_Index, drone.drone_id);
+        FormationHandlers.RenameInFormations(call.Account, character, row.m_Index, drone.drone_id);
         call.CountMission(character, MissionType.Drone_RankUp);
     }
 

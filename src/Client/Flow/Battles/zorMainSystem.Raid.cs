@@ -154,7 +154,7 @@ public sealed partial class zorMainSystem
             TCPObject.GetTCPRaid()?.Send_R_ROOM_LEAVE_REQ(room.OnRecvEvent_R_ROOM_LEAVE_RES);
     }
 
-    static void WhenConnected(TCPObject.ResultConnectRaidServer result, string error, Action send)
+    public static void WhenConnected(TCPObject.ResultConnectRaidServer result, string error, Action send)
     {
         if (result == TCPObject.ResultConnectRaidServer.Success)
             send();

@@ -1,18 +1,336 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUI_DroneSlot;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_FormationDronePopup : PendingWindow
+/// <summary>
+/// Picks the three drones of a team: the arena's or the clan battle's defence or attack, or the raid team. It edits
+/// its own records, which OK saves.
+/// </summary>
+public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
 {
+    const int Positions = 3;
+    const int DefencePositionOffset = 3;
+
+    /// <summary>The characters of the three tabs; Marine has none.</summary>
+    static readonly PCType[] TabCharacters = [PCType.Ghost, PCType.Rory, PCType.Samurai];
+
+    List<DronePosInfo> m_DronePosInfo = [];
+    readonly List<DroneSlot> m_DroneSlotList = [];
+    readonly List<(Node Tab, Node Active)> m_ListMainTab = [];
+    readonly List<zorGUI_DroneSlot> _rows = [];
+    Label m_Title = null!;
+    Node m_DroneCountInfoBG = null!;
+    Label m_DroneCountInfoLabel = null!;
+    Node m_TabBtn = null!;
+    Grid m_Grid = null!;
+
+    GameState m_GameState;
+    DroneIconState m_DroneIconState;
+    PCType m_CurPCType;
+    int m_DroneSlotPos;
+    int m_DroneParts;
+
     protected override string ViewName => "FrmFormationDronePopup";
 
-    public void DoShow(GameState gameState) => Pending.Feature("formation drone popup");
+    bool IsDefence => m_GameState is GameState.ClanPVPDrone_Main or GameState.PVPDrone_Main;
 
-    public bool GetDronePosInfoByID(int droneId) => Pending.Feature("formation drone popup", answer: false);
+    bool IsRaid => m_GameState is GameState.RaidReal_Popup or GameState.RaidReal_UserRoom;
 
-    public int AddPosDrone(int droneId) => Pending.Feature("formation drone popup", 0);
+    public void DoShow(GameState gameState)
+    {
+        SetData(gameState);
+        ShowView();
+    }
 
-    public void RemovePosDrone(int droneId) => Pending.Feature("formation drone popup");
+    public void SetData(GameState gameState)
+    {
+        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
+        m_DroneCountInfoLabel.Text = $"{ms_DroneList.Count}/{kinds}";
+        LightPosition(0);
+        (m_GameState, m_DronePosInfo, m_CurPCType) = (gameState, [], (PCType)ms_LastSelect_CharacterID);
+        m_TabBtn.SetActive(false);
+        m_DroneCountInfoBG.SetActive(true);
+        foreach (var (index, (_, active)) in m_ListMainTab.Index())
+            active.SetActive(TabCharacters[index] == m_CurPCType);
+        if (!SetMode())
+        {
+            Log.Error($"GameState is Not Setting! : {gameState}");
+            return;
+        }
+        LoadDroneList();
+    }
 
-    public bool IsEquipSameDrone(int droneId) => Pending.Feature("formation drone popup", answer: false);
+    /// <summary>Fills the records from the mirror; false for a state that has no formation here.</summary>
+    bool SetMode()
+    {
+        Func<int, int?> saved;
+        switch (m_GameState)
+        {
+            case GameState.ClanPVPDrone_Main:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.DefenceFormation), DroneIconState.ClanPvp_DefList);
+                var defence = ms_ClanPvpDefInfo;
+                saved = position =>
+                    position switch
+                    {
+                        1 => defence.drone_id_1,
+                        2 => defence.drone_id_2,
+                        _ => defence.drone_id_3,
+                    };
+                ShowTabs();
+                break;
+            case GameState.ClanPVPDrone_Ready:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.AttackFormation), DroneIconState.ClanPvp_AtkList);
+                saved = position => GetClanPvpAtkDroneByPosition(position)?.drone_id;
+                break;
+            case GameState.PVPDrone_Main:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.DefenceFormation), DroneIconState.PvpPos_DefList);
+                (m_DroneSlotPos, m_DroneParts) = (DefencePositionOffset, 1);
+                saved = position => GetDronePvpPositionInfoByPosition(position + DefencePositionOffset)?.drone_id;
+                ShowTabs();
+                break;
+            case GameState.PVPDrone_Ready:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.AttackFormation), DroneIconState.PvpPos_AttList);
+                (m_DroneSlotPos, m_DroneParts) = (0, 0);
+                saved = position => GetDronePvpPositionInfoByPosition(position)?.drone_id;
+                break;
+            case GameState.RaidReal_Popup or GameState.RaidReal_UserRoom:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.RaidTeamDrones), DroneIconState.Raid_Drone);
+                saved = position => GetRaidDroneInfoBySlot(position)?.drone_id;
+                break;
+            default:
+                return false;
+        }
+        m_DronePosInfo =
+        [
+            .. Enumerable.Range(1, m_DroneSlotList.Count).Select(slot => new DronePosInfo(slot, saved(slot) ?? 0)),
+        ];
+        return true;
+    }
 
-    public int GetDronePvpPositionByDroneID(int droneId) => Pending.Feature("formation drone popup", 0);
+    void ShowTabs()
+    {
+        m_TabBtn.SetActive(true);
+        m_DroneCountInfoBG.SetActive(false);
+    }
+
+    public void LoadDroneList()
+    {
+        SetDroneSlot();
+        _rows.ForEach(row => row.Node.Destroy());
+        _rows.Clear();
+        foreach (var drone in Candidates().OrderByDescending(Standing))
+        {
+            _rows.Add(m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation));
+            _rows[^1].SetData(m_DroneIconState, drone.drone_id);
+        }
+        m_Grid.Arrange();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>A defence may take another character's drones, which its tabs list.</summary>
+    IEnumerable<HttpResponse.DroneList.Result> Candidates() =>
+        !IsDefence || m_CurPCType == (PCType)ms_LastSelect_CharacterID
+            ? ms_DroneList
+            : ms_SubCharList
+                .Where(other => other.m_CharacterType == (int)m_CurPCType)
+                .SelectMany(other => other.m_DroneList);
+
+    static (int Grade, int Birth, int Level, int Id) Standing(HttpResponse.DroneList.Result drone) =>
+        zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is { } row
+            ? ((int)row.m_Grade, (int)row.m_Birth, drone.level, row.m_Index)
+            : default;
+
+    public void SetDroneSlot()
+    {
+        foreach (var position in m_DroneSlotList)
+            position.Clear();
+        foreach (var record in m_DronePosInfo.Where(record => record.m_DroneID != 0))
+        {
+            var id = record.m_DroneID;
+            if (zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id) is not { } row)
+                continue;
+            var owned = IsRaid ? GetDroneInfo(id) : GetDroneInfoInAllDroneByID(id);
+            if (owned.OrLog("DroneList is Null! : ", id) is not null)
+                m_DroneSlotList[record.m_Slot - 1].Show(row, owned!);
+        }
+    }
+
+    /// <summary>Puts a drone in the first empty position and gives that position, or 0 if every one is taken.</summary>
+    public int AddPosDrone(int droneId)
+    {
+        var empty = GetCurEmptySlot();
+        LightPosition(empty);
+        if (empty == 0)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
+            return 0;
+        }
+        GetDronePosInfoByPos(empty)!.m_DroneID = droneId;
+        SetDroneSlot();
+        return empty;
+    }
+
+    public void RemovePosDrone(int droneId)
+    {
+        m_DronePosInfo.Find(record => record.m_DroneID == droneId)?.m_DroneID = 0;
+        SetDroneSlot();
+    }
+
+    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(record => record.m_DroneID == droneId);
+
+    public DronePosInfo? GetDronePosInfoByPos(int position) => m_DronePosInfo.Find(record => record.m_Slot == position);
+
+    public int GetCurEmptySlot() => m_DronePosInfo.Find(record => record.m_DroneID == 0)?.m_Slot ?? 0;
+
+    public int GetDronePvpPositionByDroneID(int droneId) =>
+        m_DronePosInfo.Find(record => record.m_DroneID == droneId)?.m_Slot ?? 0;
+
+    /// <summary>Two drones of one duplicate group may not defend together; a drone without a row never may.</summary>
+    public bool IsEquipSameDrone(int droneId) =>
+        zorTableDrone.Instance.GetDroneDataByID(droneId) is not { } row
+        || m_DronePosInfo.Exists(record =>
+            zorTableDrone.Instance.GetDroneDataByID(record.m_DroneID)?.m_Equip_dup == row.m_Equip_dup
+        );
+
+    public void DroneCheckOff(int droneId) => _rows.Find(row => row.m_DroneID == droneId)?.SetCheck(false);
+
+    protected override void Bind()
+    {
+        m_Title = Find<Label>("Title_Label");
+        m_DroneCountInfoBG = Find("DroneNumber_Info");
+        m_DroneCountInfoLabel = Find<Label>("Number_Label");
+        m_TabBtn = Find("Tab_Btns");
+        m_Grid = Find<Grid>("Grid");
+        for (var position = 1; position <= Positions; position++)
+        {
+            var slot = new DroneSlot(this, position);
+            m_DroneSlotList.Add(slot);
+            slot.m_BG.OnClick(() => OnClick_DroneSlot(slot.m_Position));
+        }
+        for (var tab = 1; tab <= TabCharacters.Length; tab++)
+        {
+            var index = tab - 1;
+            m_ListMainTab.Add(
+                (OnTap($"Tab0{tab}_Background", () => OnClick_MainTab(index)), Find($"Tab0{tab}_Active"))
+            );
+        }
+        OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
+        OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
+        OnClick("Cancel_Btn", DoHide);
+        OnClick("Okay_Btn", OnClick_OK);
+    }
+
+    void LightPosition(int position)
+    {
+        foreach (var slot in m_DroneSlotList)
+            slot.m_EquipFx.SetActive(slot.m_Position == position);
+    }
+
+    void OnClick_DroneSlot(int position)
+    {
+        var droneId = GetDronePosInfoByPos(position)?.m_DroneID ?? 0;
+        DroneCheckOff(droneId);
+        RemovePosDrone(droneId);
+    }
+
+    /// <summary>The formation stays as it is: a defence may hold drones of several characters.</summary>
+    void OnClick_MainTab(int index)
+    {
+        foreach (var (tab, (_, active)) in m_ListMainTab.Index())
+            active.SetActive(tab == index);
+        m_CurPCType = TabCharacters[index];
+        LoadDroneList();
+    }
+
+    void OnClick_OK()
+    {
+        var empty = m_DronePosInfo.Count(record => record.m_DroneID == 0);
+        var placed = m_DroneSlotList.Count - empty;
+        if (m_GameState is GameState.ClanPVPDrone_Main or GameState.ClanPVPDrone_Ready && empty >= Positions)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationNeedsDrone), keepTime: 3);
+            return;
+        }
+        if (SaveOfMode() is not { } save)
+            return;
+        if (empty > 0 && ms_DroneList.Count > placed)
+            zorMainSystem.ShowYesNoPopup(
+                ok =>
+                {
+                    if (ok)
+                        save();
+                },
+                Str(Texts.FormationUnfilledTitle),
+                Str(Texts.FormationUnfilled)
+            );
+        else
+            save();
+    }
+
+    Action? SaveOfMode() =>
+        m_GameState switch
+        {
+            GameState.ClanPVPDrone_Main => Send_ClanBattleDefSet,
+            GameState.ClanPVPDrone_Ready => SetClanPvpAtkDrone,
+            GameState.PVPDrone_Main or GameState.PVPDrone_Ready => DronePvpPositionSet,
+            GameState.RaidReal_Popup or GameState.RaidReal_UserRoom => Send_RaidDroneSetting,
+            _ => null,
+        };
+
+    /// <summary>A position of the formation and the drone wanted there; 0 is none.</summary>
+    public sealed class DronePosInfo(int slot, int droneId)
+    {
+        public readonly int m_Slot = slot;
+        public int m_DroneID = droneId;
+    }
+
+    /// <summary>The widgets of one position, shown only while it holds a drone.</summary>
+    sealed class DroneSlot
+    {
+        public readonly int m_Position;
+        public readonly Node m_BG;
+        public readonly Node m_EquipFx;
+        readonly Sprite m_Grade;
+        readonly Sprite m_TypeIcon;
+        readonly Label m_RankLevel;
+        readonly Label m_Level;
+        readonly Picture m_Icon;
+        readonly Picture m_Frame;
+        readonly Sprite m_BirthGrade;
+        readonly Label m_GearScoreLabel;
+
+        public DroneSlot(zorGUILogic_FormationDronePopup popup, int position)
+        {
+            m_Position = position;
+            m_BG = popup.Find($"Drone_Slot{position}");
+            m_Grade = popup.Find<Sprite>($"Grade_Icon{position}");
+            m_TypeIcon = popup.Find<Sprite>($"Type_Icon{position}");
+            m_RankLevel = popup.Find<Label>($"Grade_Point{position}");
+            m_Level = popup.Find<Label>($"Level_Label{position}");
+            m_Icon = popup.Find<Picture>($"Item_Icon{position}");
+            m_Frame = popup.Find<Picture>($"Item_BackGround{position}");
+            m_BirthGrade = popup.Find<Sprite>($"BirthGrade_Line{position}");
+            m_EquipFx = popup.Find($"Select_Effect{position}");
+            popup.Find($"GearScore_{position}").SetActive(true);
+            m_GearScoreLabel = popup.Find<Label>($"GearScore_Label_{position}");
+        }
+
+        public void Clear()
+        {
+            m_BG.SetActive(false);
+            m_GearScoreLabel.Text = "0";
+        }
+
+        public void Show(zorTableDrone.Drone row, HttpResponse.DroneList.Result owned)
+        {
+            m_Icon.Texture = row.GetIconImage();
+            GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
+            SetDroneBirthGrade(m_BirthGrade, (int)row.m_Birth);
+            m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
+            m_GearScoreLabel.Text = $"{GetDroneGearScore(row.m_Index, owned.level, owned.rank_level):n0}";
+            DroneLabels.Fill(m_Level, m_RankLevel, (owned.level, owned.rank_level));
+            m_BG.SetActive(true);
+        }
+    }
 }

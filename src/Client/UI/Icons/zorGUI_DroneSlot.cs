@@ -63,7 +63,9 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
             Node.Get<HitArea>()?.Enabled = false;
         if (IsInPvpList && owned is not null && m_GearScoreLabel.IsAlive())
         {
+            // The score takes the name's place at the foot of the icon.
             m_GearScoreLabel.Node.Parent!.SetActive(true);
+            m_DroneName.OrNull()?.SetShown(false);
             ShowScore(m_GearScoreLabel, ScoreOf(owned));
         }
     }

@@ -1,0 +1,29 @@
+namespace Dronefall.Client;
+
+// What the drone formation popup refreshes once a formation is saved.
+public partial class zorGUILogic_ArenaMain
+{
+    public bool m_IsInitAllRankData;
+
+    public void OnResponseEvent_PVP(HttpResponse.PvpInfo answer) => Pending.Feature("arena main");
+}
+
+public partial class zorGUILogic_ArenaBattle
+{
+    public void LoadMyInfo() => Pending.Feature("arena battle");
+}
+
+public partial class zorGUILogic_ArenaClanBattle
+{
+    public void LoadMyInfo() => Pending.Feature("arena clan battle");
+}
+
+public partial class zorGUILogic_RaidUserRoom
+{
+    public void SetTeamOptionInfo() => Pending.Feature("raid user room");
+}
+
+public partial class zorGUILogic_RaidPopup
+{
+    public void LoadDroneSlot() => Pending.Feature("raid popup");
+}
