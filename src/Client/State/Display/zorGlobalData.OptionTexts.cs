@@ -60,10 +60,9 @@ public partial class zorGlobalData
         );
 
     /// <summary>Sign type 1 is an addition, 2 a factor and 3 a difference. Rates are in hundredths of a percent.</summary>
-    public static string GetSignString(int value, OptionType option, int signType)
-    {
-        var isFlat =
-            option
+    /// <summary>These options are amounts; every other one is a rate in ten-thousandths.</summary>
+    public static bool IsFlatOption(OptionType option) =>
+        option
             is OptionType.Attack
                 or OptionType.Defense
                 or OptionType.HP
@@ -71,6 +70,14 @@ public partial class zorGlobalData
                 or OptionType.PVP_Defense
                 or OptionType.PVP_HP
                 or OptionType.Raid_HP;
+
+    /// <summary>A base option's value without a sign: an amount in plain digits, a rate in per cent.</summary>
+    public static string GetOptionValueString(float value, OptionType option) =>
+        IsFlatOption(option) ? $"{value}" : $"{value / 100f}%";
+
+    public static string GetSignString(int value, OptionType option, int signType)
+    {
+        var isFlat = IsFlatOption(option);
         var percent = $"{value / 100f}%";
         var plain = isFlat ? $"{value:n0}" : percent;
         return signType switch

@@ -17,6 +17,11 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
 
     public float OfAddedOption(OptionType option, float value) => Raise(Kinds.AddedOption, option, value);
 
+    /// <summary>The names of the marks that light up beside a raised option: one for each skill that raises it.</summary>
+    public IEnumerable<string> MarksOfBaseOption(OptionType option) => Marks(Kinds.BaseOption, option);
+
+    public IEnumerable<string> MarksOfAddedOption(OptionType option) => Marks(Kinds.AddedOption, option);
+
     /// <summary>In ten-thousandths. Unlike an option, a socket takes only the first skill that names it.</summary>
     public int SocketRate(int socket, bool learnedOnly)
     {
@@ -66,6 +71,15 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
         }
         return raise;
     }
+
+    IEnumerable<string> Marks(LabSkillType kind, OptionType option) =>
+        kind == LabSkillType.None
+            ? []
+            : skills
+                .Where(skill => skill.Level >= 1)
+                .Select(RowOf)
+                .Where(row => row?.m_Type == kind && row.m_Value1.Contains((int)option))
+                .Select(row => row!.m_Skill_des_effect);
 
     static zorTableLapSkill.LapSkill? RowOf((int Id, int Level) skill) =>
         zorTableLapSkill.Instance.GetLapSkillBySkillID(skill.Id, skill.Level);

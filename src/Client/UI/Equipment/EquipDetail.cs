@@ -1,0 +1,130 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// What the detail panel shows of one piece. The owned, the other player's and the catalogue piece differ only in
+/// these arguments, so each is made by one of the factories below.
+/// </summary>
+public sealed record EquipDetail(GearPiece Piece)
+{
+    /// <summary>The piece that a piece of a set is counted from.</summary>
+    public readonly record struct WornPiece(int SlotId, zorTableItem.Item Item, (AwakenType Type, int Level)? Awaken);
+
+    /// <summary>Shown whole: the big icon and the gear score are the caller's.</summary>
+    public int GearScore { get; init; }
+
+    /// <summary>Whose laboratory raises the options and lights their marks; none for a catalogue piece.</summary>
+    public ResearchRaises? Research { get; init; }
+
+    /// <summary>The same option of the piece worn in the slot, for the difference column; null for no column.</summary>
+    public Func<OptionType, int>? WornValue { get; init; }
+
+    /// <summary>The fitted sockets: number, slot type and chip.</summary>
+    public IReadOnlyList<(int Index, int Type, int ChipId)> Sockets { get; init; } = [];
+
+    /// <summary>A catalogue piece has no sockets yet, only this many open ones.</summary>
+    public int? OpenSockets { get; init; }
+
+    /// <summary>What counts towards a set; null for a catalogue piece, which shows no awakening and no armour set.</summary>
+    public IReadOnlyList<WornPiece>? SetPieces { get; init; }
+
+    /// <summary>Whether the rune box adds the research raise of each socket.</summary>
+    public bool RaisesRunes { get; init; }
+
+    /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
+    public bool IsCatalogue => OpenSockets is not null;
+
+    /// <summary>A piece of this account, compared with what the current set wears in its slot if asked to.</summary>
+    public static EquipDetail? Owned(string equipIdx, bool compares)
+    {
+        if (GetEquipInfoByIdx(equipIdx).OrLog("NOT fount Equip Idx : ", equipIdx) is not { } equipment)
+            return null;
+        if (equipment.ItemRow().OrLog("NOT fount EquipId : ", equipment.equip_id) is not { } item)
+            return null;
+        var piece = new GearPiece(item, equipment.level, equipment.limit_level).With(
+            GetEquipOptionsByIdx(equipIdx),
+            GetEquipmentSockets(equipIdx),
+            GetEquipmentAwakenByIdx(equipIdx),
+            GetEquipmentBeyond(equipIdx)
+        );
+        return new(piece)
+        {
+            GearScore = (int)equipment.m_GearScoreAll,
+            Research = ResearchRaises.OfAccount(item.m_Group),
+            RaisesRunes = true,
+            WornValue = compares ? option => GetSlotEquipValue((int)item.m_Kind, option) : null,
+            Sockets = [.. GetEquipmentSockets(equipIdx)?.socket?.Select(Socket) ?? []],
+            SetPieces = [.. WornIn(Loadout(ms_EquipMainUIPlayType))],
+        };
+    }
+
+    /// <summary>A piece that another player wears, from the server's detail and the stored list and research.</summary>
+    public static EquipDetail? OfOtherPlayer(HttpResponse.TargetEquipmentInfo.Result detail, string equipIdx)
+    {
+        if (
+            zorTableItem.Instance.GetEquipItemByID(detail.equip_id).OrLog("NOT fount EquipId : ", detail.equip_id)
+            is not { } item
+        )
+            return null;
+        var worn = GetTargetEquipSlotByIdx(equipIdx);
+        var piece = new GearPiece(item, detail.level, detail.limit_level)
+        {
+            Options = detail.option?.Select(option => (option.position, option.index, option.value)) ?? [],
+            Beyond = detail.beyond?.Select(step => (step.slot, step.level)) ?? [],
+            Awaken = worn is null ? null : ((AwakenType)worn.awaken_type, worn.awaken_level),
+        };
+        var research = ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [];
+        return new(piece)
+        {
+            GearScore = worn is null
+                ? 0
+                : (int)
+                    MathF.Round(
+                        detail.GetGearScore((AwakenType)worn.awaken_type, worn.awaken_level, GearScoreType.All),
+                        MidpointRounding.AwayFromZero
+                    ),
+            Research = new ResearchRaises(item.m_Group, research),
+            Sockets = [.. detail.socket?.Select(Socket) ?? []],
+            SetPieces =
+            [
+                .. ms_TargetEquipmentList
+                    .Where(entry => !EquipmentRecords.IsDroneSlot(entry.slot_id))
+                    .Select(entry =>
+                        zorTableItem.Instance.GetEquipItemByID(entry.equip_id) is { } row
+                            ? new WornPiece(entry.slot_id, row, ((AwakenType)entry.awaken_type, entry.awaken_level))
+                            : (WornPiece?)null
+                    )
+                    .OfType<WornPiece>(),
+            ],
+        };
+    }
+
+    /// <summary>An item of the table at a level, with the sockets that its grade opens.</summary>
+    public static EquipDetail Catalogue(zorTableItem.Item item, int level, int openSockets) =>
+        new(new GearPiece(item, level))
+        {
+            GearScore = item.GetGearScore_BookEquip(level, GearScoreType.All),
+            OpenSockets = Math.Max(openSockets, 0),
+        };
+
+    static (int, int, int) Socket(HttpResponse.Response.Socket socket) =>
+        (socket.socket_idx, socket.socket_type, socket.chip_id);
+
+    static IEnumerable<WornPiece> WornIn(List<HttpResponse.EquipmentListSlots.Result> loadout)
+    {
+        foreach (var slot in loadout)
+        {
+            if (EquipmentRecords.IsDroneSlot(slot.slot_id) || slot.IsEmpty())
+                continue;
+            if (GetEquipInfoByIdx(slot.equip_idx)?.ItemRow() is not { } item)
+                continue;
+            var awaken = GetEquipmentAwakenByIdx(slot.equip_idx);
+            yield return new(
+                slot.slot_id,
+                item,
+                awaken is null ? null : ((AwakenType)awaken.awaken_type, awaken.awaken_level)
+            );
+        }
+    }
+}

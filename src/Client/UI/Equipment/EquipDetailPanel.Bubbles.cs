@@ -1,0 +1,77 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// The two info bubbles: what the fitted runes add, and what the awakening gives.
+public sealed partial class EquipDetailPanel
+{
+    const int RuneSlotTypes = 4;
+
+    public void OnClick_RuneInfo()
+    {
+        if (Shown is not { IsCatalogue: false } detail)
+            return;
+        m_RuneInfoBox.SetActive(true);
+        m_AwakenSkillInfo_Col.SetActive(true);
+        m_AwakenSkillInfoBG.SetActive(false);
+        m_RuneDef.Text = GetStringRuneInfo(detail);
+    }
+
+    /// <summary>A line for each slot type that holds runes: the sum of their values, under the last one's option.</summary>
+    public static string GetStringRuneInfo(EquipDetail detail)
+    {
+        var group = detail.Piece.Item.m_Group;
+        var research = detail.RaisesRunes ? ResearchRaises.OfAccount(group) : null;
+        var sums = new int[RuneSlotTypes + 1];
+        var lines = new string?[RuneSlotTypes + 1];
+        foreach (var (index, _, chipId) in detail.Sockets)
+        {
+            if (chipId == 0)
+                continue;
+            var rune = zorTableItemMaterial
+                .Instance.GetItemMaterialByID(chipId)
+                .OrLog("RuneData: ItemMaterialTable is Null!      >>  ", chipId);
+            if (rune is null || rune.m_Slot_type is < 1 or > RuneSlotTypes)
+                continue;
+            var rate = research?.SocketRate(index, learnedOnly: true) ?? 0;
+            sums[rune.m_Slot_type] += rune.m_Value_1 + (int)(rate / Bonus.RateUnit * rune.m_Value_1);
+            lines[rune.m_Slot_type] =
+                $"{GetStringIdxByOptionType(rune.m_Option_type_1)} {GetSignString(sums[rune.m_Slot_type], rune.m_Option_type_1, Bonus.Flat)}";
+        }
+        var text = string.Join("\n", lines.OfType<string>());
+        return text == "" ? Str(Texts.NoRunesFitted) : text;
+    }
+
+    public void OnClick_AwakenSkillIcon(Node clicked)
+    {
+        if (Shown is not { IsCatalogue: false, Piece.IsAwakened: true } detail)
+            return;
+        m_AwakenSkillInfo_Col.SetActive(true);
+        m_AwakenSkillInfoBG.SetActive(true);
+        var row = detail.Piece.AwakenRow;
+        m_AwakenSkillInfo_Label.Text = (row, clicked.Name) switch
+        {
+            (null, _) => "",
+            (_, "AwkenIcon") => string.Join(
+                ", ",
+                new[]
+                {
+                    (row.m_Option_type_1, row.m_Value_1, row.m_Sign_type_1),
+                    (row.m_Option_type_2, row.m_Value_2, row.m_Sign_type_2),
+                    (row.m_Option_type_3, row.m_Value_3, row.m_Sign_type_3),
+                }.Select(option =>
+                    $"{GetStringIdxByOptionType(option.Item1)} {GetSignString(option.Item2, option.Item1, option.Item3)}"
+                )
+            ),
+            (_, "AwkenSkillIcon") when row.m_Popup_icon != "" => row.GetOption_type_add_text(),
+            _ => "",
+        };
+    }
+
+    public void OnClick_AwakenSkillInfo_Col()
+    {
+        m_AwakenSkillInfo_Col.SetActive(false);
+        m_AwakenSkillInfoBG.SetActive(false);
+        m_RuneInfoBox.SetActive(false);
+    }
+}
