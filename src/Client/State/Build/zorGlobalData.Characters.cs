@@ -24,7 +24,7 @@ public partial class zorGlobalData
         ms_SubCharList.Where(character => character.m_CharacterType == (int)type);
 
     /// <summary>The character in play in the shape of the others, sharing the mirror's lists, so that sums are written once.</summary>
-    static SubCharList CurrentBuild(EquipmentPlayType playType = EquipmentPlayType.Episode) =>
+    internal static SubCharList CurrentBuild(EquipmentPlayType playType = EquipmentPlayType.Episode) =>
         new()
         {
             m_CharacterType = ms_LastSelect_CharacterID,
