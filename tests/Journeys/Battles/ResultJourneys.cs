@@ -32,6 +32,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         Assert.False(player.IsShown("EXP_Bar_Back"), "the bar has wrapped");
         Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);
+        Assert.True(player.IsShown("Grid/Slot1"));
+        Assert.False(player.IsShown("Grid/Betting_ItemLine_Silver_F"), "every card has turned");
         player.Shot("result-story");
 
         player.Click("Grid/Slot1");
@@ -41,6 +43,18 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.Click("GotoLobby_Btn");
         player.WaitForScreen(GameState.Lobby);
         player.AssertMirrorIsFresh();
+
+        // Each piece that dropped is offered.
+        for (var offers = 0; offers < 5 && player.IsShown("FrmSimpleEquipPopup"); offers++)
+        {
+            player.Click("FrmSimpleEquipPopup/Close_Btn");
+            journey.Seconds(0.5f);
+        }
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        Assert.True(player.IsShown("Stage_1/Stage1_StarIcon01") && player.IsShown("Stage_1/Stage1_Clear_icon"));
+        Assert.True(player.IsShown("Stage_2/Present") && !player.IsShown("Stage_3/Present"));
+        player.Shot("story-map-after-win");
     }
 
     [Journey]

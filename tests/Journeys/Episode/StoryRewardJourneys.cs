@@ -51,7 +51,9 @@ public sealed class StoryRewardJourneys(Player player)
     [Journey]
     public void ClearPointsBuyAsManyAsTheyPayFor()
     {
-        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25));
+        var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25);
+        player.LogInAs(account);
+        int mail = MailOf(account);
         OpenReadyScreen();
         player.Click("PlayBouns_Btn");
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
@@ -61,13 +63,15 @@ public sealed class StoryRewardJourneys(Player player)
         player.Click("Get_Btn");
         player.DismissRewards();
         Assert.Equal(5, zorGlobalData.GetPlayEpisodePoint(1)!.clear_point);
+        Assert.Equal(mail + 2, MailOf(account));
         player.AssertMirrorIsFresh();
     }
 
     [Journey]
     public void AStarChestOpensOnceAndOnlyTheFirstSeasonIsOut()
     {
-        player.LogInAsVeteran();
+        var account = player.LogInAsVeteran();
+        int mail = MailOf(account);
         player.Click("Episode_Btn");
         player.Click("Easy_Btn");
         player.Click("FrmEpisodeMain/Bonus_01");
@@ -75,6 +79,7 @@ public sealed class StoryRewardJourneys(Player player)
         player.Shot("story-star-chest");
         player.Click("Accept_Btn");
         player.DismissRewards();
+        Assert.True(MailOf(account) > mail, "the chest's rewards are in the mail");
         player.Click("FrmEpisodeMain/Bonus_01");
         player.Sees(Texts.ChestClaimed);
         Assert.False(player.CanClick("Accept_Btn"));
@@ -87,6 +92,9 @@ public sealed class StoryRewardJourneys(Player player)
         player.WaitFor("FrmEpisodeMain");
         player.AssertMirrorIsFresh();
     }
+
+    int MailOf(SeededAccount account) =>
+        player.Backend.Read(account, call => call.Account.Mail.Values.Sum(letters => letters.Count));
 
     static void OpenReadyScreen()
     {
