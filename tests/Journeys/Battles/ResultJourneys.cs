@@ -111,6 +111,72 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal(2, ms_PlayStageIndex);
     }
 
+    [Journey]
+    public void ASequentialRunGoesOnToTheNextStage()
+    {
+        player.LogInAsVeteran();
+        ms_AutoReplay = EpisodePlayRepeatType.Sequential;
+        LoadEpisodePlaySequential();
+        foreach (var option in ms_EpisodePlaySequential!.m_EpisodePlayRepeatOptionList)
+            option!.m_Value = false;
+        player.StartStage(2);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...3"), 15);
+        player.Shot("result-sequential");
+        player.WaitForScreen(GameState.Single_Ingame);
+        Assert.Equal((3, 2), (ms_PlayStageIndex, ms_AutoReplayCount));
+        player.WinOnAutoPlay();
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ADeathInRepeatPlayStartsTheRunAgain()
+    {
+        player.LogInAsVeteran();
+        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        LoadEpisodePlayRepeat();
+        foreach (var option in ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList)
+            option!.m_Value = false;
+        player.StartStage(2);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        var battery = GetTicketByType(TicketType.Battery)!.amount;
+        Die();
+        player.WaitUntilGone("FrmIngameDiePopup");
+        player.WaitForScreen(GameState.Single_Ingame);
+        Assert.Equal(battery - ms_UseBattery, GetTicketByType(TicketType.Battery)!.amount);
+        Assert.Equal((1, 0, 2), (ms_AutoReplayCount, ms_ContinueGameCount, ms_PlayStageIndex));
+        player.WinOnAutoPlay();
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AWinThatOpensAModeAnnouncesIt()
+    {
+        const int OpensTheOutpost = 12;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    foreach (var stage in call.Current.Stars.Keys.Where(stage => stage >= OpensTheOutpost).ToList())
+                        call.Current.Stars.Remove(stage);
+                }
+            )
+        );
+        player.StartStage(OpensTheOutpost);
+        player.WinOnAutoPlay();
+        const string Alarm = "FrmEventMissionClearAlarmPopup";
+        journey.Until(() => player.IsShown(Alarm) || player.CanClick("FrmLevelupPopup/BGSprite"), 30);
+        if (!player.IsShown(Alarm))
+            player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitFor($"{Alarm}/Part2");
+        player.Sees(GetStringByOpenContentsType(OpenContentsType.Dungeon_Outpost));
+        player.Shot("result-mode-opened");
+        player.Click($"{Alarm}/Part2/Close_Btn");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+    }
+
     void Die()
     {
         journey.Seconds(4);
