@@ -35,6 +35,7 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         var record = GetTrainingStageInfoByDivisionID(stage.m_Division, stage.m_Index)!;
         Assert.Equal((int)ms_TrainingRankGrade, record.rating);
         Assert.Equal(played + 1, GetTrainingPlayCount(stage.m_Division));
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-training");
 
         player.Click("Retry_Btn");
