@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -47,6 +48,82 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("SlotBuy_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.EquipmentRoomFull);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AutoEquipPreviewsTheBetterPiecesAndWearsThem()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).OfType<string>().ToList();
+        Assert.NotEmpty(proposal);
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        player.Click("AutoEquip_Btn");
+        player.WaitFor("FrmEquipAutoPopup/Okay_Btn");
+        Assert.StartsWith("▲", player.TextOf("Option_01_DataUp_Label"));
+        player.Shot("equipment-auto");
+
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
+        Assert.All(proposal, equipIdx => Assert.True(GetEquipState(equipIdx, EquipmentPlayType.Episode)));
+        Assert.True(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) > score);
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        Assert.Equal(
+            $"{GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All):n0}",
+            player.TextOf("GearScorel_Label")
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheBulkSaleSparesLockedGrownAndWornPiecesAndPaysTheTotal()
+    {
+        string locked = "",
+            grown = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var plain = call
+                        .Current.Equipment.Where(piece =>
+                            !call.Current.IsWorn(piece) && call.Item(piece.ItemId).m_Grade <= EquipGrade.D
+                        )
+                        .ToList();
+                    (plain[0].Locked, plain[1].Level) = (true, 2);
+                    (locked, grown) = (plain[0].Index, plain[1].Index);
+                }
+            )
+        );
+        OpenEquipment();
+        var worn = Loadout(EquipmentPlayType.Episode).Select(slot => slot.equip_idx).ToList();
+        player.Click("Sell_Btn");
+        player.WaitFor("FrmEquipTotalSellPopup/Okay_Btn");
+        Assert.False(player.CanClick("FrmEquipTotalSellPopup/Okay_Btn"));
+        player.Click("Grade_E_Check_Btn");
+        player.Click("Grade_D_Check_Btn");
+        player.Click("Grade_C_Check_Btn");
+        var sale = zorGUISystem.Bound<zorGUILogic_EquipTotalSell>()!.SellEquipList.ToList();
+        Assert.NotEmpty(sale);
+        Assert.DoesNotContain(locked, sale);
+        Assert.DoesNotContain(grown, sale);
+        Assert.Empty(sale.Intersect(worn));
+        var price = int.Parse(player.TextOf("FrmEquipTotalSellPopup/Price_Label"), NumberStyles.AllowThousands);
+        player.Shot("equipment-sale");
+
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmEquipTotalSellPopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Close_Btn");
+        Assert.True(player.IsShown("FrmEquipTotalSellPopup/Okay_Btn"));
+        player.Click("FrmEquipTotalSellPopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmEquipTotalSellPopup/Okay_Btn");
+        Assert.Equal(gold + price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        Assert.All(sale, equipIdx => Assert.Null(GetEquipInfoByIdx(equipIdx)));
+        Assert.NotNull(GetEquipInfoByIdx(locked));
+        Assert.NotNull(GetEquipInfoByIdx(grown));
+        Assert.Equal($"{ms_EquipmentList.Count}/{Character.slot}", player.TextOf("ItemNum_Label"));
         player.AssertMirrorIsFresh();
     }
 

@@ -96,7 +96,7 @@ public partial class zorGlobalData
     public static void DeleteEquipInfoByIdx(string equipIdx) =>
         ms_EquipmentList.RemoveFirst(equipment => equipment.equipment_idx == equipIdx);
 
-    /// <summary>Removes pieces that were sold or used up. Their awaken and beyond records stay.</summary>
+    /// <summary>Removes pieces that were sold or used up, with every record that the server keeps of them.</summary>
     public static void RemoveEquipmentList(List<string> equipIdxList)
     {
         Equip_DeleteNewAsset(equipIdxList);
@@ -106,6 +106,8 @@ public partial class zorGlobalData
             RemoveObtainBestEquip(equipIdx);
             ms_EquipmentListOptions.RemoveLast(options => options.equip_idx == equipIdx);
             ms_EquipmentListSockets.RemoveLast(sockets => sockets.equip_idx == equipIdx);
+            ms_EquipmentListAwaken.RemoveLast(awaken => awaken.equipment_idx == equipIdx);
+            ms_EquipmentBeyondList.RemoveLast(beyond => beyond.equip_idx == equipIdx);
         }
     }
 
