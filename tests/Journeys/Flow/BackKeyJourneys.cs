@@ -1,0 +1,137 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The back key on the menu screens, and what a closed window leaves behind.</summary>
+public sealed class BackKeyJourneys(Journey journey, Player player)
+{
+    static zorMainSystem Main => zorMainSystem.Instance;
+
+    [Journey]
+    public void ClosesThePopupsTopFirstThenGoesBackAScreen()
+    {
+        player.LogInAsVeteran();
+        Go(GameState.EpisodeMain);
+        Go(GameState.Skill);
+        // The login came through the character selection.
+        Assert.Equal([GameState.CharacterSelect, GameState.Lobby, GameState.EpisodeMain], Main.m_PrevGameStateList);
+
+        List<bool> answers = [];
+        zorMainSystem.ShowWithdrawalPopup(answers.Add, "Purchase", "Buy the starter pack?");
+        player.WaitFor("FrmWithdrawalPopup");
+        zorMainSystem.ShowYesNoPopup(answers.Add, "Recharge", "Buy 120 energy?");
+        player.WaitFor("FrmPopupYesNo");
+        player.Shot("back-key-two-popups");
+
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupYesNo");
+        Assert.True(player.IsShown("FrmWithdrawalPopup"));
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmWithdrawalPopup");
+        journey.Seconds(0.5f);
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        // The back key closes a question without answering it.
+        Assert.Empty(answers);
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeMain);
+        Assert.Equal([GameState.CharacterSelect, GameState.Lobby], Main.m_PrevGameStateList);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal([GameState.CharacterSelect], Main.m_PrevGameStateList);
+
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
+        journey.Frames(2);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
+    [Journey]
+    public void IsDeadUntilTheFirstGuidesAreDone()
+    {
+        player.LogInAsVeteran();
+        Go(GameState.Skill);
+        var done = zorGlobalData.ms_TutorialGroupID;
+        var episodes = zorGlobalData.ms_PlayEpisodeList;
+        Assert.True(episodes.Count >= 5);
+        done.Remove((int)TutorialGroupState.TU_F_SuperNova);
+        AssertBackKeyIsDead();
+        // Before the fifth stage the supernova guide is not yet asked for.
+        episodes.RemoveRange(4, episodes.Count - 4);
+        done.Remove((int)TutorialGroupState.TU_F_Event_Mission);
+        AssertBackKeyIsDead();
+        done.Add((int)TutorialGroupState.TU_F_Event_Mission);
+        zorMainSystem.ShowNotice("Open.");
+        player.WaitFor("FrmPopup");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopup");
+    }
+
+    void AssertBackKeyIsDead()
+    {
+        zorMainSystem.ShowNotice("Closed.");
+        player.WaitFor("FrmPopup");
+        player.Hit(Key.Escape);
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmPopup"));
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+    }
+
+    [Journey]
+    public void AReopenedWindowIsBuiltAfreshButTheKeptViewsStay()
+    {
+        player.LogInAsVeteran();
+        Go(GameState.Skill);
+        var skills = zorGUISystem.Bound<zorGUILogic_Skill>()!;
+        var kept = KeptViews();
+
+        Go(GameState.EpisodeMain);
+        Assert.False(skills.IsAlive());
+        Assert.Null(zorGUISystem.Bound<zorGUILogic_Skill>());
+        Go(GameState.Skill);
+        var again = zorGUISystem.Bound<zorGUILogic_Skill>()!;
+        Assert.NotSame(skills, again);
+        Assert.True(again.IsShown);
+
+        // A popup goes the same way.
+        zorMainSystem.ShowNotice("Once.");
+        var notice = player.WaitFor("FrmPopup");
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.False(notice.IsAlive());
+
+        foreach (var (view, node) in kept)
+        {
+            Assert.True(node.IsAlive(), $"{view} was released");
+            Assert.Same(node, zorGUIResManager.Instance.GetGUIWindowGUISystem(view)?.Node);
+        }
+    }
+
+    /// <summary>Shows and hides each of the views that no hide releases, and gives what each was built into.</summary>
+    List<(string View, Node Node)> KeptViews()
+    {
+        Run(zorMainSystem.ShowLoading());
+        Run(zorMainSystem.HideLoading(0));
+        Run(zorMainSystem.ShowLoadingGame());
+        Run(zorMainSystem.HideLoadingGame());
+        // The raid's loading screen and the ranking hall are the other two, once they are built.
+        string[] views = [ViewNames.Lock, ViewNames.LoadingScreen, ViewNames.TopMenu];
+        return [.. views.Select(view => (view, zorGUIResManager.Instance.GetGUIWindowGUISystem(view)!.Node))];
+    }
+
+    void Run(Routine routine)
+    {
+        zorMainSystem.Launch(routine);
+        journey.Until(() => routine.IsDone);
+    }
+
+    void Go(GameState screen)
+    {
+        zorMainSystem.GoTo(screen);
+        player.WaitForScreen(screen);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}

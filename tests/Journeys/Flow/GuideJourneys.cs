@@ -1,0 +1,55 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>A guide over the lobby: its line, its pointer, and everything else held back.</summary>
+public sealed class GuideJourneys(Journey journey, Player player)
+{
+    const string Guide = "FrmTutorialPopup";
+
+    [Journey]
+    public void TypesItsLinePointsAtAButtonAndBlocksAllElse()
+    {
+        player.LogInAsVeteran();
+        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (1, 0);
+        var played = false;
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
+
+        var line = player.WaitFor($"{Guide}/Dialogue_Label").Get<Label>()!;
+        journey.Frames(4);
+        Assert.InRange(line.VisibleLetters, 1, line.PlainText.Length - 1);
+        journey.Seconds(2);
+        Assert.True(line.VisibleLetters >= line.PlainText.Length);
+        Assert.Equal("You have skill points to spend.", line.PlainText);
+        player.Shot("guide-line");
+        AssertHeldBack("FrmLobby/Skill_Btn", "FrmLobby/Shop_Btn", "Menu_Btn");
+
+        player.Click($"{Guide}/BG_Black");
+        var pointer = player.WaitFor($"{Guide}/ClickObj");
+        journey.Seconds(0.5f);
+        var ui = UiRoot.Current!.Node;
+        var button = player.WaitFor("FrmLobby/Skill_Btn");
+        Assert.True(
+            pointer.WidgetBounds(ui).Contains(button.WidgetBounds(ui).Center),
+            "the pointer is not on the button"
+        );
+        Assert.Equal("Open your skills.", player.TextOf($"{Guide}/Msg_Label"));
+        player.Shot("guide-pointer");
+        AssertHeldBack("FrmLobby/Skill_Btn", "FrmLobby/Shop_Btn", "FrmLobby/Episode_Btn");
+        Assert.False(played);
+
+        player.Click($"{Guide}/ClickObj");
+        journey.Until(() => played);
+        player.WaitUntilGone(Guide);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
+    void AssertHeldBack(params string[] buttons)
+    {
+        player.Patience = 0.5f;
+        foreach (var button in buttons)
+            Assert.Contains("covered by", Assert.ThrowsAny<Exception>(() => player.Click(button)).Message);
+        player.Patience = 10;
+    }
+}

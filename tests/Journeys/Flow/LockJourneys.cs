@@ -1,0 +1,102 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The lock over a menu screen while it waits for the game server, and the popups of a refusal.</summary>
+public sealed class LockJourneys(Journey journey, Player player)
+{
+    const string LevelUp = "Info_SkillLevelUP_Btn";
+
+    [Journey]
+    public void ADelayedAnswerHoldsClicksAndTheBackKeyUntilItComes()
+    {
+        OpenSkills();
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/skill/inc", new Fault.Delay(answer.Task));
+        player.Click(LevelUp);
+        player.WaitFor(ViewNames.Lock);
+        journey.Seconds(5);
+        player.Shot("lock-over-skills");
+
+        player.Patience = 0.5f;
+        foreach (var button in (string[])["SkillReset_Btn", "Category2_Btn", "FrmTopMenu/Back_Btn"])
+            Assert.Contains("covered by", Assert.ThrowsAny<Exception>(() => player.Click(button)).Message);
+        player.Hit(Key.Escape);
+        journey.Seconds(1);
+        Assert.Equal(GameState.Skill, zorMainSystem.CurrentState);
+        Assert.True(player.IsShown(ViewNames.Lock));
+
+        answer.SetResult();
+        player.Patience = 10;
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("Category2_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ARefusalShowsItsPopupAboveTheLockAndFreesTheScreen()
+    {
+        OpenSkills();
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/skill/inc", new Fault.Refuse(Code.FAIL));
+        player.Click(LevelUp);
+        player.Sees(Texts.RequestRefused);
+        player.Sees(Texts.Error);
+        player.Shot("refusal-popup");
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("Category2_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheMaximumCodesLeaveTheLockToTheirCaller()
+    {
+        OpenSkills();
+        journey.Expect("recv Error");
+        (Code Code, int Text)[] maxima =
+        [
+            (Code.MAXIMUM_CASH, Texts.TooManyMinerals),
+            (Code.MAXIMUM_INVENTORY, Texts.InventoryFull),
+            (Code.MAXIMUM_EPISODECLEARPOINT, Texts.TooManyClearPoints),
+        ];
+        foreach (var (code, text) in maxima)
+        {
+            zorMainSystem.ShowLock();
+            player.WaitFor(ViewNames.Lock);
+            zorMainSystem.ShowPopupByErrorCode(HttpRequest.CommandType.SkillInc, code);
+            player.Sees(text);
+            player.DoesNotSee(Str(Texts.RequestRefused));
+            // The notice lies above the lock and answers while the lock stays.
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmPopup");
+            journey.Seconds(0.5f);
+            Assert.True(player.IsShown(ViewNames.Lock), $"{code} lifted the lock");
+            zorMainSystem.HideLock();
+            player.WaitUntilGone(ViewNames.Lock);
+        }
+
+        // Just outside the family, the general popup, which lifts it.
+        foreach (var code in (Code[])[(Code)90100, (Code)90113])
+        {
+            zorMainSystem.ShowLock();
+            player.WaitFor(ViewNames.Lock);
+            zorMainSystem.ShowPopupByErrorCode(HttpRequest.CommandType.SkillInc, code);
+            player.Sees(Texts.RequestRefused);
+            player.WaitUntilGone(ViewNames.Lock);
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmPopup");
+        }
+    }
+
+    void OpenSkills()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}

@@ -1,0 +1,118 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Every menu screen and every window, reached once from the lobby.</summary>
+public sealed class ScreenSweepJourneys(Journey journey, Player player)
+{
+    /// <summary>The menu states whose router steps open nothing, so nothing there ever lifts the lock.</summary>
+    static readonly GameState[] Empty =
+    [
+        GameState.PreviewSkill,
+        GameState.Loading,
+        GameState.Mail,
+        GameState.Chat,
+        GameState.DroneLab,
+        GameState.Friend,
+        GameState.Single_Dead,
+        GameState.AUnitReal_Main,
+        GameState.AUnitReal_Ready,
+        GameState.Dungeon_Drone_IngameResult,
+    ];
+
+    /// <summary>The states that need a raid room or a fight behind them, which their own journeys reach.</summary>
+    static readonly GameState[] Elsewhere = [GameState.RaidReal_UserRoom, GameState.PVPRealVS_Match];
+
+    static IEnumerable<GameState> Menus =>
+        Enum.GetValues<GameState>()
+            .Where(state => state > GameState.Lobby && state != GameState.Loading && !state.IsBattleUnderWay())
+            .Except(Empty)
+            .Except(Elsewhere);
+
+    [Journey]
+    public void EveryMenuScreenLiftsTheLockItWasOpenedUnder()
+    {
+        player.LogInAsVeteran();
+        var unavailable = false;
+        Pending.Reached += _ => unavailable = true;
+        foreach (var screen in Menus)
+        {
+            unavailable = false;
+            PrepareFor(screen);
+            zorMainSystem.GoTo(screen);
+            journey.Until(Settled, 60, $"the screen {screen}");
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 20, $"the lock to go from {screen}");
+            // A screen that is not built says so and leaves the player where he was, not on an empty screen.
+            var expected = unavailable ? GameState.Lobby : screen;
+            journey.Until(() => Settled() && zorMainSystem.CurrentState == expected, 10, $"{expected} after {screen}");
+            Home();
+        }
+    }
+
+    [Journey]
+    public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
+    {
+        player.LogInAsVeteran();
+        foreach (var screen in Empty)
+        {
+            zorMainSystem.SetGameState(screen);
+            journey.Until(Settled, 10, $"the screen {screen}");
+            journey.Seconds(1);
+            Assert.False(player.IsShown(ViewNames.Lock), $"{screen} raised the lock");
+            // Its windows are those it was entered from.
+            Assert.True(player.IsShown("FrmLobby"), $"{screen} hid the lobby");
+
+            Home();
+            zorMainSystem.SetGameState(screen, showLoading: true);
+            journey.Until(Settled, 10);
+            journey.Seconds(1);
+            Assert.True(player.IsShown(ViewNames.Lock), $"{screen} lifted a lock that it did not raise");
+            zorMainSystem.HideLock();
+            player.WaitUntilGone(ViewNames.Lock);
+            Home();
+        }
+    }
+
+    [Journey]
+    public void EveryWindowLogicIsRegisteredAndBindsItsView()
+    {
+        player.LogInAsVeteran();
+        var registry = zorGUISystem.Instance;
+        var logics = typeof(WindowLogic)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(WindowLogic)))
+            .Select(type => (WindowLogic)Activator.CreateInstance(type)!);
+        foreach (var logic in logics)
+        {
+            var window =
+                registry.GetGUILogic<WindowLogic>(logic.LogicName)
+                ?? throw new Xunit.Sdk.XunitException($"{logic.LogicName} is not registered");
+            Assert.IsType(logic.GetType(), window);
+            var binding = window.InitWindow();
+            zorMainSystem.Launch(binding);
+            journey.Until(() => binding.IsDone, 5, $"{logic.LogicName} to bind");
+            Assert.True(window is PendingWindow || window.IsBound, $"{logic.LogicName} has no view");
+        }
+    }
+
+    /// <summary>What the screen's callers choose before they go there.</summary>
+    static void PrepareFor(GameState screen)
+    {
+        var stages = zorTableStage.Instance;
+        if (screen == GameState.EpisodeSuperNova_Ready)
+            zorGlobalData.ms_SelectStageIndex = stages.GetSuperNovaStageByDivision(1)!.m_Index;
+        else if (screen == GameState.Single_Ready)
+            zorGlobalData.ms_SelectStageIndex = zorGlobalData.ms_PlayEpisodeList[0].episode_idx;
+    }
+
+    static bool Settled() =>
+        zorMainSystem.Existing is { m_GameStateLock: false } main && !main.HasRoutine(nameof(main.LoadSceneCT));
+
+    void Home()
+    {
+        zorGUISystem.Bound<zorGUILogic_ItemGetAlarm>()?.DoHide();
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}
