@@ -1,16 +1,196 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EquipPopup : PendingWindow
+/// <summary>A piece from the equipment list: compare it with the worn one, sell, equip, lock or grow it.</summary>
+public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
 {
-    public enum PopupState
-    {
-        None,
-        EquipMain,
-    }
+    static readonly Vector3 BesideTheWornPiece = new(536, -38, 0);
+
+    static readonly Refusal[] SellRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_EQUIPMENT, Texts.EquipmentNotFound),
+        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyWorn),
+        Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
+    ];
+
+    public string m_EquipIdx = "";
+    public EquipKindType m_EquipSlot;
+    Button m_Sell = null!;
 
     protected override string ViewName => "FrmEquipPopup";
 
-    public void DoShow(string equipIdx, PopupState popupState) => Pending.Feature("equip popup");
+    protected override string ShownIdx => m_EquipIdx;
 
-    public void SellEquip(string equipIdx) => Pending.Feature("equip popup");
+    protected override bool Compares => true;
+
+    public void DoShow(string equipIdx, PopupState popupState)
+    {
+        ShowView();
+        (m_PopupState, m_EquipIdx) = (popupState, equipIdx);
+        SetData();
+        SetPopupPosition();
+    }
+
+    public void SetPopupPosition() =>
+        m_Window.Node.LocalPosition = m_PopupState == PopupState.EquipMain ? BesideTheWornPiece : Vector3.Zero;
+
+    protected override void BindOwn()
+    {
+        OnClick("Compare_Btn", OnClick_Compare);
+        m_Sell = OnClick("Sell_Btn", OnClick_Sell);
+        OnClick("Equip_Btn", OnClick_Equip);
+    }
+
+    protected override void OnLockShown(bool isLocked) => m_Sell.Enabled = !isLocked;
+
+    protected override void OnLockChanged() =>
+        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetEquipSlotByEquipIdx(m_EquipIdx);
+
+    /// <summary>Opens the piece worn in the same slot of the shown set beside this one.</summary>
+    void OnClick_Compare()
+    {
+        if (GetEquipInfoByIdx(m_EquipIdx).OrLog("EquipList is None! : ", m_EquipIdx) is not { } equipment)
+            return;
+        if (equipment.ItemRow().OrLog("ItemTable is Null! : ", equipment.equip_id) is not { } item)
+            return;
+        var worn = WornToCompare(item.m_Kind);
+        if (worn is null or "" or EquipmentRecords.NoPiece)
+        {
+            if (ms_WriteLog)
+                Log.Info("No worn piece to compare with");
+            return;
+        }
+        if (zorGUISystem.Shown<zorGUILogic_DronePopupSub>() is { } drone)
+            drone.DoHide();
+        ms_EquipInfoLeftIdx = worn;
+        zorMainSystem.ShowEquipPopupLeft(worn);
+    }
+
+    /// <summary>A ring or an earring is compared with the left one of its pair, or the right one if the left is empty.</summary>
+    string? WornToCompare(EquipKindType kind)
+    {
+        var slots = m_EquipmentListSlots.Where(slot => !EquipmentRecords.IsDroneSlot(slot.slot_id)).ToList();
+        if (slots.Count == 0)
+            return null;
+        if (kind is EquipKindType.EarringL or EquipKindType.RingL)
+        {
+            var left = GetEquipmentListSlotBySlotID((int)kind, ms_EquipMainUIPlayType);
+            return left is { } worn && !worn.IsEmpty()
+                ? worn.equip_idx
+                : GetEquipmentListSlotBySlotID((int)kind + 1, ms_EquipMainUIPlayType)?.equip_idx;
+        }
+        return slots.Find(slot => slot.slot_id == (int)kind)?.equip_idx;
+    }
+
+    void OnClick_Sell() => zorMainSystem.ShowPopupAsset(m_EquipIdx, 0, zorGUILogic_PopupAsset.OpenType.Equip_Sell);
+
+    /// <summary>The sale confirmed in the price popup. Gear of grade S and above is asked about once more.</summary>
+    public void SellEquip(string equipIdx)
+    {
+        m_EquipIdx = equipIdx;
+        if (GetEquipInfoByIdx(equipIdx)?.ItemRow() is { m_Grade: >= EquipGrade.S })
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_SellCheckPopup,
+                Str(Texts.SellRareTitle),
+                Str(Texts.SellRareQuestion, nameof(EquipGrade.S))
+            );
+        else
+            SendSell();
+    }
+
+    void CallBack_SellCheckPopup(bool ok)
+    {
+        if (ok)
+            SendSell();
+    }
+
+    void SendSell()
+    {
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, [m_EquipIdx], OnResponseEvent_EquipmentSell);
+    }
+
+    void OnResponseEvent_EquipmentSell(EquipmentSell answer)
+    {
+        if (zorMainSystem.Refused(answer, SellRefusals))
+            return;
+        zorGUISystem.Bound<zorGUILogic_PopupAsset>()?.DoHide();
+        var item = GetEquipInfoByIdx(m_EquipIdx)?.ItemRow();
+        if (item?.m_Kind == EquipKindType.Exp)
+            zorGUISystem.Bound<zorGUILogic_EquipSimplePopup>()?.DoHide();
+        else
+            DoHide();
+        var price = item is null
+            ? 0
+            : zorTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group);
+        RemoveEquipmentList([m_EquipIdx]);
+        AddUserAsset(UserAssetType.Gold, 0, price, true);
+        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+        zorMainSystem.ShowMissionComplete();
+        zorMainSystem.HideLock();
+    }
+
+    void OnClick_Equip() => SetEquip();
+
+    /// <summary>Sends the piece to its slot; a ring or an earring to the empty side of its pair, or the weaker one.</summary>
+    public void SetEquip()
+    {
+        if (GetEquipInfoByIdx(m_EquipIdx)?.ItemRow() is not { } item)
+            return;
+        zorMainSystem.ShowLock();
+        m_EquipSlot = SlotFor(item.m_Kind);
+        HttpNetwork.Instance.Send_EquipmentEquip(
+            ms_LastSelect_CharacterID,
+            (int)m_EquipSlot,
+            (int)ms_EquipMainUIPlayType,
+            m_EquipIdx,
+            OnResponseEvent_EquipmentEquip
+        );
+    }
+
+    static EquipKindType SlotFor(EquipKindType kind)
+    {
+        if (kind is not (EquipKindType.EarringL or EquipKindType.RingL))
+            return kind;
+        var (left, right) = (
+            GetEquipmentListSlotBySlotID((int)kind, ms_EquipMainUIPlayType),
+            GetEquipmentListSlotBySlotID((int)kind + 1, ms_EquipMainUIPlayType)
+        );
+        return (left, right) switch
+        {
+            (null, _) => kind,
+            (_, null) => kind + 1,
+            ({ } l, _) when l.IsEmpty() => kind,
+            (_, { } r) when r.IsEmpty() => kind + 1,
+            ({ } l, { } r) => ScoreOf(l) < ScoreOf(r) ? kind : kind + 1,
+        };
+
+        static float ScoreOf(HttpResponse.EquipmentListSlots.Result slot) =>
+            GetEquipInfoByIdx(slot.equip_idx)?.m_GearScoreAll ?? 0;
+    }
+
+    void OnResponseEvent_EquipmentEquip(EquipmentEquip answer)
+    {
+        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
+            return;
+        var (playType, slot, index) = (ms_EquipMainUIPlayType, m_EquipSlot, m_EquipIdx);
+        GearScoreNotice.Around(
+            playType,
+            () =>
+            {
+                if (playType != EquipmentPlayType.None)
+                    EquipReply.Wear(playType, (int)slot, index);
+                RemoveObtainBestEquip(index);
+                Equip_DeleteNewAsset(index);
+                zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+                zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+                zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
+                DoHide();
+            }
+        );
+        zorMainSystem.HideLock();
+    }
 }

@@ -1,0 +1,129 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The popups of one's own pieces: compare, lock, equip into a set, sell, and take off again.</summary>
+public sealed class PiecePopupJourneys(Journey journey, Player player)
+{
+    const string Right = "FrmEquipPopup";
+    const string Left = "FrmEquipPopupSub";
+
+    [Journey]
+    public void ComparesLocksAndEquipsAWeapon()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        var worn = WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon);
+        var better = UnwornPieces(EquipKindType.Weapon).MaxBy(piece => piece.m_GearScoreAll)!;
+        Assert.True(better.m_GearScoreAll > GetEquipInfoByIdx(worn)!.m_GearScoreAll);
+
+        zorMainSystem.ShowEquipPopupRight(better.equipment_idx);
+        player.WaitFor($"{Right}/Item_Title_Label");
+        Assert.Equal(better.ItemRow()!.GetName(), player.TextOf($"{Right}/Item_Title_Label"));
+        Assert.StartsWith("(▲", player.TextOf($"{Right}/Option_01_GapData_Label_Anchor"));
+        player.Click($"{Right}/Compare_Btn");
+        player.WaitFor($"{Left}/Item_Title_Label");
+        Assert.Equal(worn, ms_EquipInfoLeftIdx);
+        Assert.False(player.IsShown($"{Left}/Option_01_GapData_Label_Anchor"));
+        player.Shot("equip-compare");
+
+        player.Click($"{Right}/Normal");
+        journey.Until(() => player.IsShown($"{Right}/Active"));
+        Assert.Equal(1, better.locked);
+        Assert.False(player.CanClick($"{Right}/Sell_Btn"));
+        player.Click($"{Right}/Active");
+        player.Sees(Texts.LockTooSoon);
+        Assert.Equal(1, better.locked);
+        journey.Seconds(2.5f);
+        player.Click($"{Right}/Active");
+        journey.Until(() => player.IsShown($"{Right}/Normal"));
+        Assert.Equal(0, better.locked);
+
+        var before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Equal(better.equipment_idx, WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon));
+        Assert.Equal(worn, WornIn(EquipmentPlayType.Battle, EquipKindType.Weapon));
+        Assert.True(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) > before);
+        Assert.Equal(before, ms_GearScoreAlarmData.m_GearScore_Before);
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void EquipsIntoAnotherSetAndTakesItOffEverywhere()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Battle;
+        var helmet = UnwornPieces(EquipKindType.Helmet).First();
+        zorMainSystem.ShowEquipPopupRight(helmet.equipment_idx);
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Equal(helmet.equipment_idx, WornIn(EquipmentPlayType.Battle, EquipKindType.Helmet));
+        Assert.NotEqual(helmet.equipment_idx, WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet));
+
+        // The Battle set now wears the new helmet; the old one stays in the other two sets.
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        var old = WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet);
+        zorMainSystem.ShowEquipPopupLeft(old);
+        player.WaitFor($"{Left}/AllUnEquip_Btn");
+        player.Shot("equip-worn");
+        player.Click($"{Left}/AllUnEquip_Btn");
+        player.WaitUntilGone($"{Left}/Item_Title_Label");
+        Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet));
+        Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Raid, EquipKindType.Helmet));
+        Assert.Equal(helmet.equipment_idx, WornIn(EquipmentPlayType.Battle, EquipKindType.Helmet));
+
+        var suit = WornIn(EquipmentPlayType.Episode, EquipKindType.Suit);
+        zorMainSystem.ShowEquipPopupLeft(suit);
+        player.Click($"{Left}/Equip_Btn");
+        player.WaitUntilGone($"{Left}/Item_Title_Label");
+        Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Episode, EquipKindType.Suit));
+        Assert.Equal(suit, WornIn(EquipmentPlayType.Raid, EquipKindType.Suit));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void SellsAPieceAndRefusesOneWornInAnotherSet()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        var cheap = UnwornPieces(EquipKindType.Gloves).First(piece => piece.ItemRow()!.m_Grade < EquipGrade.S);
+        var gold = Gold;
+        zorMainSystem.ShowEquipPopupRight(cheap.equipment_idx);
+        player.Click($"{Right}/Sell_Btn");
+        player.Click("FrmPopupAsset/Okay_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Null(GetEquipInfoByIdx(cheap.equipment_idx));
+        var item = cheap.ItemRow()!;
+        Assert.Equal(gold + zorTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group), Gold);
+
+        // Worn in the Battle set only: the Episode view lets it be sold, and the server refuses.
+        ms_EquipMainUIPlayType = EquipmentPlayType.Battle;
+        var ring = UnwornPieces(EquipKindType.RingL).First();
+        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.Click($"{Right}/Sell_Btn");
+        player.Click("FrmPopupAsset/Okay_Btn");
+        if (ring.ItemRow()!.m_Grade >= EquipGrade.S)
+            player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.AlreadyWorn);
+        Assert.NotNull(GetEquipInfoByIdx(ring.equipment_idx));
+        player.AssertMirrorIsFresh();
+    }
+
+    static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    static string WornIn(EquipmentPlayType set, EquipKindType slot) =>
+        GetEquipmentListSlotBySlotID((int)slot, set)?.equip_idx ?? EquipmentRecords.NoPiece;
+
+    static IEnumerable<HttpResponse.EquipmentListEquipments.Result> UnwornPieces(EquipKindType kind) =>
+        ms_EquipmentList.Where(piece =>
+            piece.ItemRow()?.m_Kind == kind
+            && Enum.GetValues<EquipmentPlayType>().All(set => GetEquipmentListSlot(piece.equipment_idx, set) is null)
+        );
+}
