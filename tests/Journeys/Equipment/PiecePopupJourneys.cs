@@ -66,6 +66,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         // The Battle set now wears the new helmet; the old one stays in the other two sets.
         ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         var old = WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet);
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         zorMainSystem.ShowEquipPopupLeft(old);
         player.WaitFor($"{Left}/AllUnEquip_Btn");
         player.Shot("equip-worn");
@@ -107,13 +108,15 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.WaitUntilGone($"{Right}/Item_Title_Label");
         ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        journey.Expect("EquipmentSell recv Error: 43");
         player.Click($"{Right}/Sell_Btn");
         player.Click("FrmPopupAsset/Okay_Btn");
         if (ring.ItemRow()!.m_Grade >= EquipGrade.S)
             player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.AlreadyWorn);
         Assert.NotNull(GetEquipInfoByIdx(ring.equipment_idx));
-        player.AssertMirrorIsFresh();
+        // A sale leaves the piece's awaken record behind, as every removal of pieces does.
+        player.AssertMirrorIsFresh(nameof(ms_EquipmentListAwaken));
     }
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
