@@ -43,6 +43,14 @@ public sealed class DirectorJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AClanWithThreeDronesBeatsOneOfTheFirstLevel() =>
+        Assert.Equal(InGameWinType.Win, ClanFight("clan-win", attackers: 3, ClanDrones(count: 1, level: 1)));
+
+    [Journey]
+    public void OneClanDroneLosesToThreeOfTheTopLevel() =>
+        Assert.Equal(InGameWinType.Lose, ClanFight("clan-lose", attackers: 1, ClanDrones(count: 3, level: 60)));
+
+    [Journey]
     public void ANakedOpponentLosesTheDuel()
     {
         Fight(
@@ -99,6 +107,41 @@ public sealed class DirectorJourneys(Journey journey, Player player)
         // Without a raid server the packets only loop back.
         static bool Unplug() => (ClientGameTCPNetwork.Instance.m_StageType = StageType.None) == StageType.None;
     }
+
+    InGameWinType ClanFight(string name, int attackers, Func<List<HttpResponse.ClanBattleReady.DroneList>> defenders)
+    {
+        Fight(
+            name,
+            () =>
+            {
+                ms_ClanPvpAtkList =
+                [
+                    .. OwnDrones
+                        .Take(attackers)
+                        .Select(
+                            (id, index) => new HttpResponse.ClanBattleAtkInfo.Result { slot = index + 1, drone_id = id }
+                        ),
+                ];
+                ms_ClanPvpMatchDrone = new() { drone_list = defenders() };
+                return Main.GameStart_ClanPvpInGame();
+            }
+        );
+        return Director.m_InGameWin;
+    }
+
+    /// <summary>The other clan's defence: copies of our own first drones, grown to the given level.</summary>
+    static Func<List<HttpResponse.ClanBattleReady.DroneList>> ClanDrones(int count, int level) =>
+        () =>
+            [
+                .. ms_DroneList
+                    .Take(count)
+                    .Select(drone =>
+                    {
+                        var copy = HttpJson.CopyAs<HttpResponse.ClanBattleReady.DroneList>(drone);
+                        (copy.level, copy.rank_level) = (level, level);
+                        return copy;
+                    }),
+            ];
 
     static List<int> OwnDrones => [.. ms_DroneList.Take(3).Select(drone => drone.drone_id)];
 
