@@ -75,7 +75,12 @@ static class StoryRunHandlers
         };
         return new()
         {
-            result = loot.Drops.ConvertAll(HttpJson.CopyAs<Start.Result>),
+            // The gold comes first: the battle shares it out among the monsters as the coins they drop.
+            result =
+            [
+                new() { item_type = (int)UserAssetType.Gold, amount = loot.Gold },
+                .. loot.Drops.ConvertAll(HttpJson.CopyAs<Start.Result>),
+            ],
             nova = loot.Nova?.ConvertAll(HttpJson.CopyAs<Start.Nova>),
             nova_fail = loot.Bet.ConvertAll(HttpJson.CopyAs<Start.NovaFail>),
         };
