@@ -35,23 +35,31 @@ public static class DrawingBenchmarks
         Quality.AntiAliasing = usual;
     }
 
+    /// <summary>A battle held still in the fight, as the player sees it at each quality level.</summary>
     [Benchmark]
     public static void QualityLevels(Bench bench)
     {
         var window = Window;
-        BuiltIn.Pack = AssetPack.Open(ContentFolder.Default.BuiltInFile);
-        foreach (
-            var level in (QualityLevel[])[QualityLevel.Low, QualityLevel.Medium, QualityLevel.High, QualityLevel.Best]
-        )
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
-            World.Reset();
-            var room = Crowd(Showroom.AsBattle(level), 20);
-            var ours = bench.Measure($"21 figures through the play camera at {level}", window.Show, Frames);
-            if (level != QualityLevel.Medium)
-                continue;
-            var bare = BareDrawing.Measure(bench, room.Camera, fullScreenPass: true, Frames);
-            bench.Report("ratio at Medium (at most 2 is the aim)", $"{ours.Milliseconds / bare.Milliseconds:0.00}");
+            var battle = new HeldBattle(journey, new Player(journey));
+            foreach (var level in Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None))
+            {
+                battle.Enter(level);
+                var ours = bench.Measure($"a frame of the first battle at {level}", window.Show, Frames);
+                if (level == QualityLevel.Medium)
+                {
+                    var bare = BareDrawing.Measure(bench, HeldBattle.Camera, fullScreenPass: true, Frames);
+                    bench.Report(
+                        "ratio at Medium (at most 2 is the aim)",
+                        $"{ours.Milliseconds / bare.Milliseconds:0.00}"
+                    );
+                }
+                battle.Leave();
+            }
         }
+        data.Delete(recursive: true);
     }
 
     public static Showroom Crowd(Showroom room, int figures)

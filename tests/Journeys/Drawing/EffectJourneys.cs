@@ -2,16 +2,16 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
 
-/// <summary>A before and an after of every render effect: each must change the picture.</summary>
-sealed class EffectJourneys(Journey journey)
+/// <summary>A before and an after of every render effect in a battle held still: each must change the picture.</summary>
+sealed class EffectJourneys(Journey journey, HeldBattle battle)
 {
     const float SmallChange = 0.003f;
     const float LargeChange = 0.05f;
 
-    Showroom _room = null!;
-    Node _figure = null!;
-
-    Node Eye => _room.Camera.Node;
+    static zorGameSystem Director => HeldBattle.Director;
+    static zorActor Hero => HeldBattle.Hero;
+    static Node Eye => HeldBattle.Camera.Node;
+    static zorMapRender Map => Director.m_MapRender!;
 
     [Journey(NeedsWindow = true)]
     void QualityLevels()
@@ -19,146 +19,128 @@ sealed class EffectJourneys(Journey journey)
         Texture? lower = null;
         foreach (var level in (QualityLevel[])[QualityLevel.Low, QualityLevel.Medium, QualityLevel.Best])
         {
-            World.ReplaceScene("Yard", Node.NewTemplate("Yard"));
-            zorBloomManager.Free();
-            AddCast(Showroom.AsBattle(level));
-            journey.Frames(5);
+            battle.Enter(level);
             var picture = journey.Picture($"quality-{level}");
             Assert.True(
                 lower is null || Pictures.Difference(lower, picture) > SmallChange,
                 $"{level} looks like the level below"
             );
             lower = picture;
+            battle.Leave();
         }
     }
 
     [Journey(NeedsWindow = true)]
     void MapLighting()
     {
-        Open();
-        _room.Ground.Set("_Reflectivity", 0.4f);
-        _room.Lighting.Lightmaps = [default];
-        _room.Lighting.Probes = [new()];
-        var setting = new zorMapRender.MapSetting
-        {
-            m_SkyBox = _room.Lighting.Sky,
-            m_AmbientColor = _room.Lighting.Ambient,
-            m_ReflectionIntensityList = [1],
-        };
-        var map = _room.Yard.Add(
-            new zorMapRender { m_MapSettingList = [setting], m_MapReflectionProbe = _room.Yard.Add<ReflectionProbe>() }
+        battle.Enter(QualityLevel.Medium);
+        var lighting = Lighting.Current;
+        var setting = Map.m_MapSettingList[0];
+        Compare(
+            "fog",
+            LargeChange,
+            () => lighting.Fog = false,
+            () => Map.SetUpFog(0)
         );
-        void Set(string name, float change, Action edit) =>
-            Compare(
-                name,
-                change,
-                () =>
-                {
-                    edit();
-                    map.SetMapSetting(0);
-                }
-            );
-
-        Set("lightmap", LargeChange, () => setting.m_LightMapList = [new() { m_Far = Texture.Paint(256, 256, Pools) }]);
-        Set(
-            "reflection",
+        Compare(
+            "lightmap",
             LargeChange,
             () =>
-                setting.m_ReflectionCubeMap = Texture.Paint(
-                    64,
-                    32,
-                    uv => Maths.Lerp(Color.Hex(0xFF8040), Color.Black, 6 * MathF.Abs(uv.Y - 0.56f))
-                )
+            {
+                for (var slot = 0; slot < lighting.Lightmaps.Count; slot++)
+                    lighting.Lightmaps[slot] = default;
+            },
+            () => Map.SetMapSetting(0)
         );
-        Set(
+        Compare(
+            "reflection",
+            SmallChange,
+            () => Map.m_MapReflectionProbe!.Intensity = 0,
+            () => Map.SetUpReflectionIntensity(0)
+        );
+        Compare(
             "light-probes",
             SmallChange,
-            () =>
-                map.m_LightProbesList = [
-                    new() { m_LightProbes = [new() { m_SH = [0.5f, 0, 0, 0.6f, .. new float[23]] }] },
-                ]
+            () => Array.Clear(lighting.Probes[0].Coefficients),
+            () => Map.SetLightProbe(setting.m_LightProbeID)
         );
-        Set("fog", LargeChange, () => setting.m_FogSetting = [new(Color.Hex(0x8A4A3A), 3, 28)]);
-
-        static Color Pools(Vector2 uv) =>
-            Maths.Lerp(
-                Color.Hex(0x303040),
-                Color.Hex(0xB8A888),
-                0.5f + MathF.Sin(uv.X * 70 + 1) * MathF.Cos(uv.Y * 70)
-            );
     }
 
     [Journey(NeedsWindow = true)]
     void Surfaces()
     {
-        Open();
+        battle.Enter(QualityLevel.Medium);
         Compare(
             "shadows",
             SmallChange,
-            () =>
-            {
-                Showroom.Load("Shadows");
-                _figure.Add<zorProjectorController>();
-                zorProjectorManager.Instance.TurnProjector(true);
-            }
+            () => zorProjectorManager.Instance.TurnProjector(false),
+            () => zorProjectorManager.Instance.TurnProjector(true)
         );
 
+        var sea = World.Find<zorMap_Flow_Bumped_Spec_Controller>()!.Node.Get<Renderer>()!.Material!;
+        var currents = sea.GetTexture("_FlowMap");
+        // The docks' sea is dark at night, and fogged.
+        battle.LookOver(new(0, 9, 4), new(0, 0, -30));
+        Compare(
+            "flow",
+            SmallChange,
+            () => sea.Set("_FlowMap", Texture.Paint(4, 4, _ => new Color(0.5f, 0.5f, 0.5f))),
+            () => sea.Set("_FlowMap", currents)
+        );
+        battle.LookOver();
+
         var mirror = Panel(
-            new(0, 0.01f, -0.5f),
-            2.4f,
             new Material(Shaders.Mirror).Set("_Color", Color.Hex(0x303A50)).Set("_ReflectionTex", new Texture(1, 1))
         );
         Compare(
             "mirror",
             LargeChange,
-            () => mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f })
+            switchOn: () => mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f })
         );
         mirror.Destroy();
-
-        var river = Panel(new(0, 0.01f, -0.5f), 2.4f, new Material(Shaders.Flow).Set("_Color", Color.Hex(0xE85A18)));
-        Compare(
-            "flow",
-            LargeChange,
-            () =>
-            {
-                river.Add<zorMap_Flow_Bumped_Spec_Controller>();
-                journey.Frames(15);
-            }
-        );
-        river.Destroy();
 
         Compare(
             "distortion",
             SmallChange,
-            () =>
-                new Node("Heat") { Position = new(0, 1.2f, -1) }.Add(
+            switchOn: () =>
+                new Node("Heat") { Position = Hero.Node.Position + new Vector3(0, 1.2f, -1) }.Add(
                     new Billboard { Size = new(2.5f), Material = new(Shaders.Distortion) }
                 )
         );
-        var quad = Showroom.Load("InGameCamera_Normal").GetBelow<zorScreenQuadEffect>()!;
-        quad.Node.Parent!.Get<Camera>()!.Enabled = false;
-        Compare("hit", LargeChange, quad.DoHit);
+        var quad = Director.m_PlayCamera_Normal!.m_ScreenQuadEffect!;
+        Compare(
+            "hit",
+            LargeChange,
+            switchOn: () =>
+            {
+                quad.DoHit();
+                // Halfway through the flash, which the stopped clock would hold at its start.
+                quad.m_HitTime /= 2;
+            }
+        );
     }
 
     [Journey(NeedsWindow = true)]
     void BloomAndGlow()
     {
-        Open();
-        zorGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Medium;
-        Showroom.Load("BloomManager");
-        Compare("bloom", SmallChange, () => Eye.Add<zorBloomController>());
-        Eye.Get<zorBloomController>()!.Destroy();
+        battle.Enter(QualityLevel.Medium);
+        var bloom = Eye.Get<zorBloomController>()!;
+        Compare("bloom", SmallChange, () => bloom.Enabled = false, () => bloom.Enabled = true);
         Compare(
             "bloom-fine",
             SmallChange,
-            () => Eye.Add(new zorBloomController { m_HighQuality = true, m_AntiFlicker = true })
+            switchOn: () =>
+            {
+                bloom.Enabled = false;
+                (bloom.m_HighQuality, bloom.m_AntiFlicker) = (true, true);
+                bloom.Enabled = true;
+            }
         );
-        Eye.Get<zorBloomController>()!.Destroy();
 
         var orb = Showroom
             .Show(
-                new("Orb"),
-                new MeshBuilder { Color = Color.Hex(0xFF50C8) }.Ball(new(1.6f, 1.5f, 0), 0.3f),
+                new("Orb") { Position = Hero.Node.Position },
+                new MeshBuilder { Color = Color.Hex(0xFF50C8) }.Ball(new(1.2f, 1.5f, 0), 0.3f),
                 new(Shaders.Unlit)
             )
             .Node;
@@ -167,7 +149,7 @@ sealed class EffectJourneys(Journey journey)
         Compare(
             "glow",
             SmallChange,
-            () =>
+            switchOn: () =>
             {
                 glow.TurnGlowEffect(true);
                 glow.Add(orb.Add<zorGlowPostEffectController>());
@@ -178,39 +160,42 @@ sealed class EffectJourneys(Journey journey)
     [Journey(NeedsWindow = true)]
     void DepthOfField()
     {
-        Open();
-        var helper = Eye.Add(new zorDoFHelper { m_Target = _figure, m_DOFBlurSize = 1.5f });
-        Compare("depth-of-field", SmallChange, () => Eye.Add<zorDoF>());
+        battle.Enter(QualityLevel.Medium);
+        var helper = Eye.Add(new zorDoFHelper { m_Target = Hero.Node, m_DOFBlurSize = 1.5f });
+        Compare("depth-of-field", SmallChange, switchOn: () => Eye.Add<zorDoF>());
         Compare(
             "bokeh",
             SmallChange,
-            () =>
+            switchOn: () =>
             {
                 (helper.m_BokehEnabled, helper.m_DOFBlurSize) = (true, 2.5f);
                 helper.Init();
             }
         );
-        Compare("confusion", LargeChange, () => Eye.Get<zorDoF>()!.VisualizeCOC = true);
+        Compare("confusion", LargeChange, switchOn: () => Eye.Get<zorDoF>()!.VisualizeCOC = true);
     }
 
     [Journey(NeedsWindow = true)]
     void PostChain()
     {
-        Open();
-        zorGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
-        var system = Showroom.Load("PostEffects").Get<zorPostEffectSystem>()!;
-        Eye.Add(new zorPostEffect { m_EffectCamera = _room.Camera, m_DOFTarget = _figure });
+        battle.Enter(QualityLevel.Best);
+        var system = zorPostEffectSystem.Instance;
+        var chain = Eye.Get<zorPostEffect>()!;
+        Assert.True(chain.Enabled);
+        Compare("post", SmallChange, () => chain.Enabled = false, () => chain.Enabled = true);
+
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
-        system.SCurveIntensity = system.FilmGrainIntensity = system.VignettingIntensity = system.LensDirtIntensity = 0;
-        system.Init(_room.Camera, _figure);
+        system.SCurveIntensity = system.FilmGrainIntensity = system.LensDirtIntensity = 0;
+        system.VignettingIntensity = 2;
+        system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
         void Set(string name, Action edit) =>
             Compare(
                 $"post-{name}",
                 SmallChange,
-                () =>
+                switchOn: () =>
                 {
                     edit();
-                    system.Init(_room.Camera, _figure);
+                    system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
                 }
             );
 
@@ -219,9 +204,18 @@ sealed class EffectJourneys(Journey journey)
             "colours",
             () => (system.ColorEffectsEnabled, system.CloseTintStrength, system.FarTintStrength) = (true, 0.5f, 0.5f)
         );
-        Set("curvature", () => system.LensCurvatureEnabled = true);
+        Set("curvature", () => (system.LensCurvatureEnabled, system.LensCurvaturePower) = (true, 1.3f));
         Set("precise-curvature", () => system.LensCurvaturePrecise = true);
-        Set("focus", () => system.DOFEnabled = true);
+        // The battle's own focus keeps all from 8 to 26 m sharp, and the automatic one eases in while the clock runs.
+        Set(
+            "focus",
+            () =>
+                (system.DOFEnabled, system.DOFParams.AutoFocus, system.DOFParams.FocalLengthMultiplier) = (
+                    true,
+                    false,
+                    0.15f
+                )
+        );
         Set("bloom", () => (system.BloomEnabled, system.BloomParams) = (true, new()));
         Set("dirt", () => system.LensDirtIntensity = 1.5f);
         Set("contrast", () => system.SCurveIntensity = 0.8f);
@@ -229,32 +223,24 @@ sealed class EffectJourneys(Journey journey)
         Set("grain", () => system.FilmGrainIntensity = 0.6f);
     }
 
-    static void AddCast(Showroom room)
+    /// <summary>A square of floor at the hero's feet.</summary>
+    static Node Panel(Material material)
     {
-        foreach (var place in (Vector3[])[new(-2.2f, 0, 2), new(2.5f, 0, 5), new(-3, 0, 12)])
-            room.AddFigure(place, 160);
+        var shape = new MeshBuilder().Rectangle(default, Vector3.Right * 2.4f, Vector3.Forward * 2.4f);
+        var place = Hero.Node.Position + new Vector3(0, 0.02f, -1);
+        return Showroom.Show(new("Panel") { Position = place }, shape, material).Node;
     }
 
-    static Node Panel(Vector3 position, float halfSide, Material material)
+    void Compare(string effect, float leastChange, Action? switchOff = null, Action? switchOn = null)
     {
-        var shape = new MeshBuilder().Rectangle(default, Vector3.Right * halfSide, Vector3.Forward * halfSide);
-        return Showroom.Show(new("Panel") { Position = position }, shape, material).Node;
-    }
-
-    /// <summary>The figures stand still, so that only the effect differs.</summary>
-    void Open()
-    {
-        AddCast(_room = new Showroom().WithYard());
-        _figure = _room.AddFigure(Vector3.Zero, 205);
-        journey.Frames(3);
-        World.FindAll<ClipPlayer>().ForEach(player => player["Walk"]!.Speed = 0);
-    }
-
-    void Compare(string effect, float leastChange, Action switchOn)
-    {
-        journey.Frames();
+        HeldBattle.HideInterface();
+        switchOff?.Invoke();
+        journey.Frames(4);
         var before = journey.Picture($"effect-{effect}-before");
-        switchOn();
+        journey.Frames(4);
+        var still = Pictures.Difference(before, journey.Window!.TakeShot());
+        Assert.True(still < SmallChange / 10, $"the battle moves {still:P2} of the picture without {effect}");
+        switchOn?.Invoke();
         journey.Frames(4);
         var change = Pictures.Difference(before, journey.Picture($"effect-{effect}-after"));
         Assert.True(change >= leastChange, $"{effect} changes only {change:P2} of the picture");
