@@ -11,6 +11,13 @@ static class BareDrawing
 
     public static Measurement Measure(Bench bench, Camera camera, bool fullScreenPass, int frames)
     {
+        var draw = Prepare(camera, fullScreenPass, out var what);
+        return bench.Measure(what, draw, frames);
+    }
+
+    /// <summary>What one frame draws, and what to call it.</summary>
+    public static Action Prepare(Camera camera, bool fullScreenPass, out string what)
+    {
         var things = Collect(camera);
         var material = Raylib.LoadMaterialDefault();
         var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
@@ -42,16 +49,17 @@ static class BareDrawing
             Raylib.EndDrawing();
         }
 
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableColorBlend();
-        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
         var triangles = things.Sum(thing => thing.Mesh.TriangleCount);
-        return bench.Measure(
-            $"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}",
-            Draw,
-            frames
-        );
+        what = $"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}";
+        return () =>
+        {
+            // Our renderer leaves the state its own way.
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableColorBlend();
+            Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+            Draw();
+        };
     }
 
     static List<(Raylib_cs.Mesh Mesh, Matrix4x4 Pose)> Collect(Camera camera)

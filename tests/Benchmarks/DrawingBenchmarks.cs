@@ -47,19 +47,40 @@ public static class DrawingBenchmarks
             foreach (var level in Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None))
             {
                 battle.Enter(level);
-                var ours = bench.Measure($"a frame of the first battle at {level}", window.Show, Frames);
+                var name = $"a frame of the first battle at {level}";
                 if (level == QualityLevel.Medium)
-                {
-                    var bare = BareDrawing.Measure(bench, HeldBattle.Camera, fullScreenPass: true, Frames);
-                    bench.Report(
-                        "ratio at Medium (at most 2 is the aim)",
-                        $"{ours.Milliseconds / bare.Milliseconds:0.00}"
-                    );
-                }
+                    CompareWithBare(bench, name, window.Show);
+                else
+                    bench.Measure(name, window.Show, Frames);
                 battle.Leave();
             }
         }
         data.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// By turns, so that both see the same load of a shared machine; the quickest round of each is the one least
+    /// disturbed by it.
+    /// </summary>
+    static void CompareWithBare(Bench bench, string name, Action ours)
+    {
+        const int rounds = 5;
+        var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, out var bareName);
+        var (oursTimes, bareTimes) = (new double[rounds], new double[rounds]);
+        for (var round = 0; round < rounds; round++)
+        {
+            oursTimes[round] = bench.Measure(name, ours, Frames).Milliseconds;
+            bareTimes[round] = bench.Measure(bareName, bare, Frames).Milliseconds;
+        }
+        var each = oursTimes.Zip(bareTimes, (one, other) => (one / other).ToString("0.00"));
+        bench.Report(
+            "ratio at Medium, quickest against quickest (at most 2 is the aim)",
+            $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {string.Join(", ", each)})"
+        );
+        bench.Report(
+            "load of the machine (1, 5 and 15 minutes)",
+            string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
+        );
     }
 
     public static Showroom Crowd(Showroom room, int figures)

@@ -51,7 +51,11 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
         )
             camera.Mask &= ~CameraTemplates.Interface;
         if (figure.Kind != FigureKind.Ship)
+        {
             AddGroundMarks();
+            // While one exists, the scene's projector gives every actor its shadow.
+            _root.Add<zorProjectorController>();
+        }
         _root.SetLayerBelow(IsMonster ? GameLayers.Monster : GameLayers.Player);
     }
 

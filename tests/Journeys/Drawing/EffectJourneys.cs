@@ -36,12 +36,7 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         battle.Enter(QualityLevel.Medium);
         var lighting = Lighting.Current;
         var setting = Map.m_MapSettingList[0];
-        Compare(
-            "fog",
-            LargeChange,
-            () => lighting.Fog = false,
-            () => Map.SetUpFog(0)
-        );
+        Compare("fog", LargeChange, () => lighting.Fog = false, () => Map.SetUpFog(0));
         Compare(
             "lightmap",
             LargeChange,
@@ -95,7 +90,8 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Compare(
             "mirror",
             LargeChange,
-            switchOn: () => mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f })
+            switchOn: () =>
+                mirror.Add(new zorMirrorReflectionManager { m_TextureSize = 512, m_ClipPlaneOffset = 0.005f })
         );
         mirror.Destroy();
 

@@ -64,7 +64,8 @@ public sealed class HeldBattle(Journey journey, Player player)
     }
 
     /// <summary>The interface's cooling rings run on unscaled time, and it lies over what the effects change.</summary>
-    public static void HideInterface() => World.FindAll<Camera>().FindAll(camera => camera.IsOverlay).ForEach(camera => camera.Enabled = false);
+    public static void HideInterface() =>
+        World.FindAll<Camera>().FindAll(camera => camera.IsOverlay).ForEach(camera => camera.Enabled = false);
 
     /// <summary>Nothing moves any more, so that two pictures differ only by what a test changed.</summary>
     public void Hold()

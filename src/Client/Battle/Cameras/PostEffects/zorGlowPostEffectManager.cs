@@ -10,6 +10,8 @@ public sealed class zorGlowPostEffectManager : OnDemandCameras<zorGlowPostEffect
     public Camera? m_GlowCamera;
     public List<zorGlowPostEffectController> m_GlowObjectList = [];
 
+    const float EndCameraLead = 0.5f;
+
     protected override List<zorGlowPostEffectController> Users => m_GlowObjectList;
     protected override bool IsAllowed => zorGlobalData.ms_GlowAble;
     protected override (Component?, Component?) Cameras => (m_GlowCamera, m_EndCamera);
@@ -30,6 +32,14 @@ public sealed class zorGlowPostEffectManager : OnDemandCameras<zorGlowPostEffect
     {
         zorGlobalData.ms_GlowAble = on;
         UpdateCameraEnable();
+    }
+
+    /// <summary>The end camera adds the glow to the picture of the camera that the manager sits below, so it follows that one's depth.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Node.Parent?.Get<Camera>() is { } host && m_EndCamera.IsAlive())
+            m_EndCamera.Depth = host.Depth + EndCameraLead;
     }
 
     protected override void TakeFieldOfView(float degrees)
