@@ -28,9 +28,12 @@ public class MissionClaimTests : ServerTest
             (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.LACK_EVENTPOINT),
             (new HttpRequest.MissionComplete(0, SalvageDrive + 1), Code.SUCCESS),
             (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.SUCCESS),
-            (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.ALREADY_COMPLETE_MISSION),
+            (new HttpRequest.EventMissionPointReward(SalvageDrive, 30), Code.OVERLAP_EVENTREWARD),
+            (new HttpRequest.EventMissionPointReward(SalvageDrive, 31), Code.NONE_EVENTREWARD_INFO),
         ];
         Assert.Equal(steps.Select(step => step.Code), steps.Select(step => client.Send(step.Request).Code).ToList());
+        var mail = client.Ask<HttpResponse.MailList>(new HttpRequest.MailList((int)PCType.Ghost)).result;
+        Assert.Equal((int)UserAssetType.Gold, Assert.Single(mail).item_type);
     }
 
     TestClient JoinedClient(int tags)

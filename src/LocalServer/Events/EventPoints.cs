@@ -6,7 +6,10 @@ public sealed partial class Account
     public Dictionary<int, List<int>> EventChests = [];
 }
 
-/// <summary>The points of an exchange event, and the chests that they open without being spent.</summary>
+/// <summary>
+/// The points of an exchange event, and the chests that they open without being spent. A chest pays by mail, since
+/// the client books nothing of it.
+/// </summary>
 static class EventPoints
 {
     [Handler]
@@ -22,12 +25,18 @@ static class EventPoints
     {
         var rewards = call.Table<zorTableEventMissionFeat>()
             .GetEventMissionFeatByGroupIDPoint(request.group_id, request.point);
-        Refuse.If(rewards.Count == 0, Code.ERROR_PARAMETER);
+        Refuse.If(rewards.Count == 0, Code.NONE_EVENTREWARD_INFO);
         Refuse.If(call.Account.EventPoints.GetValueOrDefault(request.group_id) < request.point, Code.LACK_EVENTPOINT);
         var opened = call.Account.EventChests.GetValueOrDefault(request.group_id) ?? [];
-        Refuse.If(opened.Contains(request.point), Code.ALREADY_COMPLETE_MISSION);
+        Refuse.If(opened.Contains(request.point), Code.OVERLAP_EVENTREWARD);
         call.Account.EventChests[request.group_id] = [.. opened, request.point];
         foreach (var reward in rewards)
-            call.GiveByGroup(call.Current, reward.m_Reward_type, reward.m_Reward_id, reward.m_Amount);
+            call.SendMail(
+                call.Current.Type,
+                reward.m_Reward_title_string,
+                reward.m_Reward_type,
+                reward.m_Reward_id,
+                reward.m_Amount
+            );
     }
 }

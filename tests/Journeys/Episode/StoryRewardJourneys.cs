@@ -4,7 +4,7 @@ using static Dronefall.Client.zorGameDefines;
 namespace Dronefall.Journeys;
 
 /// <summary>What lies around the stage map: escorts, star chests, clear points and seasons.</summary>
-public sealed class StoryRewardJourneys(Player player)
+public sealed class StoryRewardJourneys(Journey journey, Player player)
 {
     const string Formation = "FrmEpisodeFormationDronePopup";
 
@@ -68,6 +68,27 @@ public sealed class StoryRewardJourneys(Player player)
     }
 
     [Journey]
+    public void ARefusedClaimEndsTheChainAndFreesTheScreen()
+    {
+        var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25);
+        player.LogInAs(account);
+        int mail = MailOf(account);
+        OpenReadyScreen();
+        player.Click("PlayBouns_Btn");
+        player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
+        player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
+        // Spent elsewhere meanwhile, so the second unit is refused.
+        player.Backend.Edit(account, call => call.Current.ClearPoints[1] = 15);
+        journey.Expect("recv Error");
+        player.Click("Get_Btn");
+        player.Sees(Texts.LackOfClearPoints);
+        player.ClickText(zorGlobalData.Str(Texts.Ok));
+        Assert.Equal((15, mail + 1), (zorGlobalData.GetPlayEpisodePoint(1)!.clear_point, MailOf(account)));
+        player.Click("FrmEpisodeActBonusPopup/Close_Btn");
+        player.WaitUntilGone("FrmEpisodeActBonusPopup");
+    }
+
+    [Journey]
     public void AStarChestOpensOnceAndOnlyTheFirstSeasonIsOut()
     {
         var account = player.LogInAsVeteran();
@@ -77,6 +98,11 @@ public sealed class StoryRewardJourneys(Player player)
         player.Click("FrmEpisodeMain/Bonus_01");
         player.Sees(Texts.ChestClaim);
         player.Shot("story-star-chest");
+        player.Click(World.FindNamed("Item_Slot_Position")!.Children[0]);
+        Assert.NotEqual("", player.TextOf("ItemName_Label"));
+        player.Shot("story-star-chest-tip");
+        player.Click("RewardCol");
+        player.WaitUntilGone("ItemInfo");
         player.Click("Accept_Btn");
         player.DismissRewards();
         Assert.True(MailOf(account) > mail, "the chest's rewards are in the mail");
@@ -91,6 +117,40 @@ public sealed class StoryRewardJourneys(Player player)
         player.Click(player.WaitFor("Page_Grid").Children.First());
         player.WaitFor("FrmEpisodeMain");
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AnEventChestIsClaimedThroughTheStarPopup()
+    {
+        const int SalvageDrive = 11_101;
+        const int SalvageTag = 63_001;
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call => call.Balance(call.Current, UserAssetType.Material, SalvageTag) = 30
+        );
+        player.LogInAs(account);
+        int mail = MailOf(account);
+        zorMainSystem.ShowEventOf(SalvageDrive);
+        foreach (var points in (string[])["10/180", "30/180"])
+        {
+            player.Click("Page02_Grid/Receive_Btn");
+            player.DismissRewards();
+            player.Sees(points);
+        }
+        player.Click("Bonus_01");
+        player.WaitFor("FrmEpisodeStarPopup/Event_Icon");
+        player.Sees(Texts.ChestClaim);
+        player.Click("FrmEpisodeStarPopup/Bonus_Icon");
+        Assert.NotEqual("", player.TextOf("ItemName_Label"));
+        player.Shot("event-chest");
+        player.Click("RewardCol");
+        player.Click("Accept_Btn");
+        player.Sees(Texts.RewardSentByMail);
+        Assert.True(player.IsShown("Bonus_01_Clear"));
+        Assert.Equal(mail + 1, MailOf(account));
+        player.Click("Bonus_01");
+        Assert.False(player.CanClick("Accept_Btn"));
+        player.AssertMirrorIsFresh(nameof(zorGlobalData.ms_MissionListCompleteRewarded));
     }
 
     int MailOf(SeededAccount account) =>

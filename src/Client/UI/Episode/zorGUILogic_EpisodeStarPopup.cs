@@ -81,8 +81,12 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     }
 
     /// <param name="place">Where the tapped row lies in the grid.</param>
+    /// <summary>Beside the icon of the row, over the row's title.</summary>
     public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) =>
-        _tip.Show(type, id, m_Grid.Node.Position + place with { X = -300 });
+        _tip.Show(type, id, m_Grid.Node.Position + place with { X = place.X + TipBesideIcon });
+
+    /// <summary>From a row's middle to the tip's anchor, which lies right of the tip.</summary>
+    const float TipBesideIcon = 320;
 
     protected override void Bind()
     {
