@@ -127,6 +127,45 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ASetTabShowsThatSetsPiecesAndStats()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Raid_Real, out var opening);
+                    call.Current.Stars[opening] = 1;
+                    call.Current.Loadouts[EquipmentPlayType.Raid].Remove(EquipKindType.Weapon);
+                }
+            )
+        );
+        OpenEquipment();
+        Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
+        player.Click("Slot2");
+        player.Sees(Texts.SkillPvpLocked);
+        Assert.Equal(EquipmentPlayType.Episode, ms_EquipMainUIPlayType);
+
+        player.Click("Slot3");
+        player.Sees(Texts.EquipSetRaidChosen);
+        Assert.Equal(EquipmentPlayType.Raid, ms_EquipMainUIPlayType);
+        Assert.False(player.IsShown("FrmEquipMain/Item_Weapon"));
+        Assert.True(player.IsShown("Slot3Active_Icon") && !player.IsShown("Slot1Active_Icon"));
+        Assert.Equal(
+            $"{GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All):n0}",
+            player.TextOf("GearScorel_Label")
+        );
+        player.Shot("equipment-raid-set");
+
+        player.Click("AutoEquip_Btn");
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
+        Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
+        Assert.NotNull(GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Raid));
+        player.AssertMirrorIsFresh();
+    }
+
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
 
     void OpenEquipment()

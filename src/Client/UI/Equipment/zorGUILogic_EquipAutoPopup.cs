@@ -217,7 +217,7 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         screen.SetEquipSlot();
         screen.SetEquipList();
         screen.UserInfoSetting();
-        zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        zorGUILogic_EquipMain.RebuildModel();
     }
 
     /// <summary>Gear score and base stats of a set of pieces, each truncated as it is added.</summary>

@@ -94,9 +94,16 @@ public sealed partial class zorGUILogic_EquipMain
                 Str(new[] { Texts.EquipSetEpisodeChosen, Texts.EquipSetBattleChosen, Texts.EquipSetRaidChosen }[shown]),
                 AlarmSeconds
             );
-        zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        RebuildModel();
         SetEquipSlot();
         UserInfoSetting();
+    }
+
+    /// <summary>Dresses the model of the screen again, after a change to what it wears or shows.</summary>
+    public static void RebuildModel()
+    {
+        if (zorLobbyMain.Existing is { } lobby)
+            zorMainSystem.Launch(lobby.UpdateCharacter());
     }
 
     /// <summary>Colours the costume switch by whether the costume shows.</summary>
@@ -199,7 +206,7 @@ public sealed partial class zorGUILogic_EquipMain
     void OnClick_EquipCostumeBtn()
     {
         zorGlobalData.SetEquipCostume(!ms_IsEquipCostume);
-        zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        RebuildModel();
         SetEquipCostume();
         zorMainSystem.ShowAlarmPopup(Str(Texts.CostumeDisplay, ms_IsEquipCostume ? "ON" : "OFF"), AlarmSeconds);
     }
