@@ -1,0 +1,171 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Grown pieces in their popups: awakening, runes, transcend slots, research marks and sets.</summary>
+public sealed class PieceDetailJourneys(Journey journey, Player player)
+{
+    const string Right = "FrmEquipPopup";
+    const string Left = "FrmEquipPopupSub";
+    const int ResearchLevel = 3;
+
+    [Journey]
+    public void AnAwakenedWeaponShowsItsSkillRunesAndTranscendSlots()
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var piece = Unworn(call, character, EquipKindType.Weapon, EquipGrade.SS);
+                    weapon = piece.Index;
+                    (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
+                    (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Fire, 5);
+                    piece.Beyond = [new() { slot = 1, level = 3 }, new() { slot = 2, level = 1 }, new() { slot = 3 }];
+                    FitRunes(piece, EquipGroupType.Weapon);
+                    Research(
+                        call,
+                        character,
+                        LabGroupType.Weapon,
+                        LabSkillType.Weapon_BaseAttribute,
+                        OptionType.Attack
+                    );
+                }
+            )
+        );
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Right}/Item_Title_Label");
+        Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
+        Assert.Equal("3", player.TextOf($"{Right}/Transcend01_Level"));
+        Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
+        Assert.True(player.IsShown($"{Right}/Option_01_Eff/Lab_Eff_{ResearchLevel}"));
+        Assert.True(player.IsShown($"{Right}/Rune1"));
+        Assert.NotEqual("", player.TextOf($"{Right}/AwakenSkill_Desc2"));
+        Assert.False(player.IsShown($"{Right}/AwakenSkill_Open"));
+        player.Click($"{Right}/Compare_Btn");
+        player.WaitFor($"{Left}/Item_Title_Label");
+        player.Click($"{Right}/Rune_Info");
+        Assert.Contains("\n", player.TextOf($"{Right}/SocketInfo_Label2"));
+        player.Shot("equip-awakened-weapon");
+        player.Click($"{Right}/AwakenSkillInfo_ColBG");
+        Assert.False(player.IsShown($"{Right}/SocketInfo"));
+        player.Click($"{Right}/AwkenIcon");
+        Assert.Contains(", ", player.TextOf($"{Right}/AwakenSkillInfo_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AwakenedArmourCountsItsSetAndAnAccessoryItsOwn()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var worn = character.Loadout((int)EquipmentPlayType.Episode);
+                    foreach (
+                        var slot in (EquipKindType[])[EquipKindType.Helmet, EquipKindType.Suit, EquipKindType.Pants]
+                    )
+                    {
+                        var piece = character.Piece(worn[slot]);
+                        (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Ice, 2);
+                        FitRunes(piece, EquipGroupType.Armor);
+                    }
+                }
+            )
+        );
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupLeft(
+            GetEquipmentListSlotBySlotID((int)EquipKindType.Helmet, EquipmentPlayType.Episode)!.equip_idx
+        );
+        player.WaitFor($"{Left}/Set_Option_Group");
+        Assert.Equal(
+            (GetLabelColorByColorType(ColorType.Active), GetLabelColorByColorType(ColorType.Default)),
+            (Label(Left, "Set02_Label").Color, Label(Left, "Set03_Label").Color)
+        );
+        Assert.False(player.IsShown($"{Left}/Set_Option_Open"));
+
+        var necklace = GetEquipmentListSlotBySlotID((int)EquipKindType.Necklace, EquipmentPlayType.Episode)!.equip_idx;
+        var another = ms_EquipmentList.First(piece =>
+            piece.ItemRow() is { m_Kind: EquipKindType.Necklace, m_Item_set: not 0 } item
+            && piece.equipment_idx != necklace
+        );
+        zorMainSystem.ShowEquipPopupRight(another.equipment_idx);
+        player.WaitFor($"{Right}/Set_Option_Title_Label");
+        Assert.Equal("3", player.TextOf($"{Right}/Set01_Label"));
+        Assert.False(player.IsShown($"{Right}/Rune_Info"));
+        Assert.False(player.CanClick($"{Right}/WakeUp_Btn"));
+        player.Shot("equip-sets");
+    }
+
+    [Journey]
+    public void AnExperienceItemOpensTheSimplePopupAndSells()
+    {
+        player.LogInAsVeteran();
+        var cell = player.Backend.Read(
+            player.Account,
+            call => call.Current.Equipment.Find(piece => call.Item(piece.ItemId).m_Kind == EquipKindType.Exp)?.Index
+        );
+        if (cell is null)
+        {
+            player.Backend.Edit(
+                player.Account,
+                call =>
+                    call.GivePiece(
+                        call.Current,
+                        call.Table<zorTableItem>().m_Item.First(item => item.m_Kind == EquipKindType.Exp).m_Id
+                    )
+            );
+            HttpObject.Instance.Reload();
+            journey.Until(() => !HttpObject.Instance.IsLoading, 30);
+            cell = ms_EquipmentList.First(piece => piece.ItemRow()?.m_Kind == EquipKindType.Exp).equipment_idx;
+        }
+        zorMainSystem.ShowEquipSimplePopup(cell);
+        player.WaitFor("FrmEquipSimplePopup/Sell_Btn");
+        Assert.NotEqual("", player.TextOf("FrmEquipSimplePopup/Item_Info_Label"));
+        player.Shot("equip-simple");
+        player.Click("FrmEquipSimplePopup/Sell_Btn");
+        player.Click("FrmPopupAsset/Okay_Btn");
+        if (GetEquipInfoByIdx(cell)?.ItemRow() is { m_Grade: >= EquipGrade.S })
+            player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmEquipSimplePopup/Sell_Btn");
+        Assert.Null(GetEquipInfoByIdx(cell));
+
+        zorMainSystem.ShowEquipSimplePopup(
+            zorTableItem.Instance.m_Item.First(item => item.m_Kind == EquipKindType.Exp).m_Id
+        );
+        player.WaitFor("FrmEquipSimplePopup/Item_Title_Label");
+        Assert.False(player.IsShown("FrmEquipSimplePopup/Sell_Btn"));
+        player.AssertMirrorIsFresh(nameof(ms_EquipmentListAwaken));
+    }
+
+    static Piece Unworn(Call call, Character character, EquipKindType kind, EquipGrade grade) =>
+        character.Equipment.First(piece =>
+            call.Item(piece.ItemId) is var item
+            && item.m_Kind == kind
+            && item.m_Grade == grade
+            && !character.IsWorn(piece)
+        );
+
+    /// <summary>A rune of the socket's own type in every socket but the last, which stays empty.</summary>
+    static void FitRunes(Piece piece, EquipGroupType group)
+    {
+        foreach (var socket in piece.Sockets.SkipLast(1))
+            socket.chip_id = 20_000 + 1000 * (int)group + 100 * socket.socket_type + 2;
+    }
+
+    static void Research(Call call, Character character, LabGroupType group, LabSkillType type, OptionType option)
+    {
+        var study = call.Table<zorTableLapSkill>()
+            .m_LapSkill.First(row => row.m_Type == type && row.m_Value1.Contains((int)option));
+        character.ResearchSkills.At(group)[study.m_Skill_id] = ResearchLevel;
+    }
+
+    static Label Label(string view, string name) => World.FindNamed(view)!.Require<Label>(name);
+}
