@@ -37,6 +37,16 @@ public static class Drones
     static HttpResponse.DroneList List(Call call, HttpRequest.DroneList request) =>
         new() { result = call.Character(request.character_type).Drones };
 
+    /// <summary>Another player's drone, with all its levels.</summary>
+    [Handler]
+    static HttpResponse.TargetDroneInfo OthersDrone(Call call, HttpRequest.TargetDroneInfo request)
+    {
+        var target = call.FindAccount(request.target_idx).OrRefuse(Code.NONE_USERINFO);
+        var owner = target.FindCharacter(request.target_c_type).OrRefuse(Code.ERROR_CHARACTERTYPE);
+        var drone = owner.Drones.Find(drone => drone.drone_id == request.drone_id).OrRefuse(Code.NONE_DRONEINFO);
+        return new() { result = HttpJson.CopyAs<HttpResponse.TargetDroneInfo.Result>(drone) };
+    }
+
     [Handler]
     static HttpResponse.DroneMissionList ListMissions(Call call, HttpRequest.DroneMissionList request) =>
         new() { result = call.CompletedDroneMissions(call.Character(request.character_type)) };

@@ -116,6 +116,9 @@ public static class DroneRules
         return listed.Where(need => materials.GetItemMaterialByID(need.Id) is not null);
     }
 
+    /// <summary>Top, body and leg.</summary>
+    public static int[] PartLevels(this OwnedDrone drone) => [drone.part1, drone.part2, drone.part3];
+
     public static int[] SkillLevels(this OwnedDrone drone) =>
         [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6];
 

@@ -1,7 +1,20 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_CommonDronePopup : PendingWindow
+/// <summary>
+/// Another player's drone, as the server reports its growth, or a drone of the shop or the book at its starting
+/// growth. Nothing can be changed here.
+/// </summary>
+public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
+    // The shop lists its drones on the left, so there the popup stands on the right, and its second page slides in
+    // over the popup itself.
+    const float SideX = 420;
+    const float ShopSideX = 480;
+    const float PageOffscreenX = 1300;
+    const float PageBesidePanel = 780;
+
     public enum PopupState
     {
         None,
@@ -11,7 +24,97 @@ public sealed partial class zorGUILogic_CommonDronePopup : PendingWindow
         DroneShop,
     }
 
+    Node m_TweenRoot = null!;
+    Node m_GradientBG = null!;
+    public PopupState m_PopupState;
+
     protected override string ViewName => "FrmCommonDronePopup";
 
-    public void DoShow(int droneId, PopupState popupState) => Pending.Feature("common drone popup");
+    protected override bool IsCatalogue => m_PopupState is PopupState.Book or PopupState.DroneShop;
+
+    public void DoShow(int droneId, PopupState popupState)
+    {
+        InitUI();
+        SetSetup(droneId, popupState);
+        ShowView();
+    }
+
+    /// <summary>The shop's rows also call this on the open popup, to show another drone.</summary>
+    public void SetSetup(int droneId, PopupState popupState)
+    {
+        (m_DroneID, m_PopupState) = (droneId, popupState);
+        if (droneId == 0)
+            Log.Error("DroneID is None.");
+        switch (popupState)
+        {
+            case PopupState.Clan or PopupState.OtherInfo:
+                Place(gradient: true, mainX: SideX, pageX: PageOffscreenX);
+                RequestDrone(ms_OtherUserIndex, ms_OtherUserCharType);
+                break;
+            case PopupState.Book or PopupState.DroneShop:
+                // An open page stays where it is while the shop's rows change the drone.
+                Place(gradient: false, mainX: ShopSideX, pageX: m_DronePart2.Active ? null : PageOffscreenX);
+                m_CommonDroneData.SetStartingGrowth(m_DroneID);
+                LoadDroneInfo();
+                break;
+        }
+    }
+
+    void Place(bool gradient, float mainX, float? pageX)
+    {
+        m_GradientBG.SetActive(gradient);
+        m_TweenRoot.LocalPosition = m_TweenRoot.LocalPosition with { X = mainX, Z = 0 };
+        if (pageX is not { } x)
+            return;
+        m_DronePart2.LocalPosition = m_DronePart2.LocalPosition with { X = x, Z = 0 };
+        m_Part2Tween.From = m_DronePart2.LocalPosition;
+        m_Part2Tween.To = m_Part2Tween.To with { X = gradient ? mainX - PageBesidePanel : mainX, Z = 0 };
+    }
+
+    protected override void ShowGearScore(CommonDroneData growth) =>
+        m_DroneGS.Text =
+            $"{(IsCatalogue
+                ? GetDroneGearScore(m_DroneID, growth.level, growth.rank_level)
+                : GetDroneGearScoreOtherUser(m_DroneID, growth.level, growth.rank_level, growth.ToOtherUser(m_DroneID))):n0}";
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_TweenRoot = Find("Tween");
+        m_GradientBG = Find("Background_Gradient");
+        OnClick("Close_Btn", DoHide);
+    }
+
+    void InitUI()
+    {
+        InitLabel();
+        InitData();
+    }
+
+    void InitLabel()
+    {
+        foreach (
+            var label in new[]
+            {
+                m_DroneName,
+                m_DroneGS,
+                m_DroneEx,
+                m_DroneAtk,
+                m_DroneDef,
+                m_DroneHp,
+                m_SkillName,
+                m_SkillDes,
+            }
+        )
+            label.Text = "-";
+        foreach (var icon in m_PartsIcon.Concat(m_SkillIcon))
+            icon.m_Level!.Text = "-";
+    }
+
+    /// <summary>The shop's rows stop following the popup whichever way it closes, the back key included.</summary>
+    protected override void OnHidden()
+    {
+        if (m_PopupState == PopupState.DroneShop && zorGUISystem.Bound<zorGUILogic_DroneShop>() is { } shop)
+            shop.m_IsVIewDetail = false;
+    }
 }

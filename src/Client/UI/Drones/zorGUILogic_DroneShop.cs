@@ -20,6 +20,9 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     CUIListView? m_CUIListView;
     zorTableDrone.Drone _shown = null!;
 
+    /// <summary>The detail popup was opened here and is open still: the rows then change its drone too.</summary>
+    public bool m_IsVIewDetail;
+
     protected override string ViewName => "FrmDroneShop";
 
     zorGUI_DroneShop_ListItem? FirstRow => m_CUIListView?.GetItem(0)?.Get<zorGUI_DroneShop_ListItem>();
@@ -72,12 +75,15 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     {
         OnClick("All_Btn", () => SetDroneList(FilterType.AllType));
         OnClick("Nit_Btn", () => SetDroneList(FilterType.NotOwned));
-        OnClick(
-            "Detail_Btn",
-            () => zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop)
-        );
+        OnClick("Detail_Btn", OnClick_Detail);
         OnTap("BlackBg", () => ShowTip(false));
         Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
+    }
+
+    void OnClick_Detail()
+    {
+        zorMainSystem.ShowCommonDronePopup(_shown.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
+        m_IsVIewDetail = true;
     }
 
     void TutorialCheck()

@@ -102,7 +102,18 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     protected override void Bind()
     {
         OnClick("Buy_Btn", OnClick_Buy);
-        Node.OnClick(() => zorGUISystem.Bound<zorGUILogic_DroneShop>()?.SetData(m_DroneData));
+        Node.OnClick(OnClick_Drone);
+    }
+
+    void OnClick_Drone()
+    {
+        if (zorGUISystem.Bound<zorGUILogic_DroneShop>() is not { } shop)
+            return;
+        shop.SetData(m_DroneData);
+        if (shop.m_IsVIewDetail)
+            zorGUISystem
+                .Bound<zorGUILogic_CommonDronePopup>()
+                ?.SetSetup(m_DroneData.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
     }
 
     void ShowPrice()

@@ -62,12 +62,15 @@ public static class StatSheet
     ];
 
     /// <param name="total">An option's total, the holder's own base value included.</param>
-    public static void Fill(Node sheet, Func<OptionType, int> total)
+    public static void Fill(Node sheet, Func<OptionType, int> total) => Fill(sheet, option => TextOf(option, total));
+
+    /// <param name="textOf">A row's text, for a holder that shows some rows otherwise.</param>
+    public static void Fill(Node sheet, Func<OptionType, string> textOf)
     {
         foreach (var option in Rows)
         {
             sheet.Require<Label>($"{option}_Name").Text = GetStringIdxByOptionType(option);
-            sheet.Require<Label>($"{option}").Text = TextOf(option, total);
+            sheet.Require<Label>($"{option}").Text = textOf(option);
         }
     }
 

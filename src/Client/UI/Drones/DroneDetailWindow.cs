@@ -1,0 +1,251 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// What the detail windows of one drone share: header, parts, skills, support and passive skill, their tooltip, and
+/// a second page with the stat sheet. Each window says where the growth comes from and which row names the skills.
+/// </summary>
+public abstract class DroneDetailWindow : WindowLogic
+{
+    protected const int Parts = 3;
+
+    protected readonly List<DroneOptionIcon> m_PartsIcon = [];
+    protected readonly List<DroneOptionIcon> m_SkillIcon = [];
+    protected DroneOptionIcon m_SupportSkill = null!;
+    protected DroneOptionIcon m_PassiveSkill = null!;
+    protected Node m_BigSlotPos = null!;
+    protected Label m_DroneName = null!;
+    protected Label m_DroneGS = null!;
+    protected Label m_DroneEx = null!;
+    protected Label m_DroneAtk = null!;
+    protected Label m_DroneDef = null!;
+    protected Label m_DroneHp = null!;
+    protected Node m_SkillTip = null!;
+    protected Label m_SkillName = null!;
+    protected Label m_SkillDes = null!;
+    protected Node m_Collider = null!;
+    protected Node m_DronePart2 = null!;
+    protected PositionTween m_Part2Tween = null!;
+    protected int m_DroneID;
+
+    /// <summary>The row whose skill columns the six slots show.</summary>
+    protected abstract zorTableDrone.Drone? SkillRow(zorTableDrone.Drone row);
+
+    /// <summary>The level that a part's tooltip prices; 0 is the top part.</summary>
+    protected abstract int PartLevel(int part);
+
+    protected override void Bind()
+    {
+        m_BigSlotPos = Find("Item_Slot_Big_Position");
+        (m_DroneName, m_DroneGS, m_DroneEx) = (
+            Find<Label>("Item_Title_Label"),
+            Find<Label>("GearScore_Label"),
+            Find<Label>("DroneInfo_Label")
+        );
+        (m_DroneAtk, m_DroneDef, m_DroneHp) = (
+            Find<Label>("Option_01_Data_Label"),
+            Find<Label>("Option_02_Data_Label"),
+            Find<Label>("Option_03_Data_Label")
+        );
+        for (var part = 1; part <= Parts; part++)
+        {
+            var index = part - 1;
+            m_PartsIcon.Add(
+                new(
+                    OnTap($"Parts_0{part}_Btn", () => OnClick_Parts(index)),
+                    Find<Sprite>($"Parts_0{part}_Icon"),
+                    null,
+                    Find<Label>($"Parts_0{part}_Level_Label")
+                )
+            );
+        }
+        for (var slot = 1; slot <= DroneFacts.Skills; slot++)
+        {
+            var index = slot - 1;
+            m_SkillIcon.Add(
+                new(
+                    OnTap($"Skill_0{slot}_Btn", () => OnClick_SkillIcon(index)),
+                    null,
+                    Find<Picture>($"Skill_0{slot}_Icon"),
+                    Find<Label>($"Skill_0{slot}_Level_Label"),
+                    Find($"Skill_0{slot}_Lock")
+                )
+            );
+        }
+        m_SupportSkill = SupportIcon("Support_Skill");
+        m_PassiveSkill = SupportIcon("Passive_Skill");
+        (m_SkillTip, m_SkillName, m_SkillDes) = (
+            Find("ToolTip"),
+            Find<Label>("TipTitle_Label"),
+            Find<Label>("TipSub_Label")
+        );
+        m_Collider = OnTap("Background_Collider", OnClick_Collider);
+        m_DronePart2 = OnTap("Part 2", OnClick_Collider);
+        m_Part2Tween = m_DronePart2.Get<PositionTween>()!;
+        OnClick("DescInfo_Btn", OnClick_DescInfoBtn);
+        Find("Add_Hit_Rate").SetActive(true);
+    }
+
+    DroneOptionIcon SupportIcon(string name) =>
+        new(
+            OnTap(name, () => OnClick_SkillSub(name)),
+            null,
+            Find<Picture>($"{name}_Icon"),
+            null,
+            null,
+            Find<Sprite>($"{name}_Grade")
+        );
+
+    /// <summary>Every showing starts with the second page out, and the tooltip and its catcher hidden.</summary>
+    protected void InitData()
+    {
+        m_DronePart2.SetActive(false);
+        m_SkillTip.SetActive(false);
+        m_Collider.SetActive(false);
+        m_DronePart2.LocalPosition = m_Part2Tween.From;
+    }
+
+    protected void ShowHeader(zorTableDrone.Drone row, DroneStatSheet sheet)
+    {
+        m_DroneName.Text = row.GetName();
+        m_DroneEx.Text = row.GetSingle_Des();
+        m_DroneAtk.Text = $"{sheet.Total(OptionType.Attack)}";
+        m_DroneDef.Text = $"{sheet.Total(OptionType.Defense)}";
+        m_DroneHp.Text = $"{sheet.Total(OptionType.HP)}";
+        sheet.Fill(m_DronePart2);
+    }
+
+    /// <summary>A part's level is always written, level 0 included.</summary>
+    protected void ShowParts(zorTableDrone.Drone row, int[] levels)
+    {
+        foreach (var (index, icon) in m_PartsIcon.Index())
+        {
+            if (DroneFacts.Part(row.PartIds[index]) is { } part)
+                icon.m_IconBG!.SpriteName = part.m_Icon_name;
+            icon.m_Level!.Text = $"Lv{levels[index]}";
+        }
+    }
+
+    /// <summary>A skill of level 0 keeps the level text that it had.</summary>
+    /// <param name="isOpen">Whether a slot, 0 to 5, is open at the drone's grade.</param>
+    /// <param name="hidesLockedIcon">Whether a locked slot hides its icon as well as its level.</param>
+    protected void ShowSkills(zorTableDrone.Drone row, int[] levels, Func<int, bool> isOpen, bool hidesLockedIcon)
+    {
+        var skills = SkillRow(row);
+        foreach (var (index, icon) in m_SkillIcon.Index())
+        {
+            var open = isOpen(index);
+            var (picture, level) = (icon.m_Icon!, icon.m_Level!);
+            icon.m_Lock!.SetActive(!open);
+            level.SetShown(open);
+            picture.SetShown(open || !hidesLockedIcon);
+            if (!open && hidesLockedIcon)
+                continue;
+            if (skills is not null && DroneFacts.Skill(skills.SkillInSlot(index)) is { } skill)
+                picture.Texture = skill.GetIconImage();
+            if (levels[index] > 0)
+                level.Text = $"Lv{levels[index]}";
+        }
+    }
+
+    protected void ShowSupportSkills(zorTableDrone.Drone row)
+    {
+        foreach (var (icon, id) in new[] { (m_SupportSkill, row.m_Ball_Skill), (m_PassiveSkill, row.m_Passive) })
+        {
+            icon.m_BG.SetActive(false);
+            if (DroneFacts.Skill(id) is not { } skill)
+                continue;
+            icon.m_Icon!.Texture = skill.GetIconImage();
+            icon.m_Grade!.SpriteName = GetStringDroneGradeIcon(row.m_Grade);
+            icon.m_BG.SetActive(true);
+        }
+    }
+
+    zorTableDrone.Drone? ShownRow() => DroneFacts.Row(m_DroneID).OrLog("Drone is Null!! : ", m_DroneID);
+
+    /// <summary>A locked slot answers too; a slot without a description shows nothing.</summary>
+    void OnClick_SkillIcon(int index)
+    {
+        if (ShownRow() is not { } row || DroneFacts.Skill(SkillRow(row)?.SkillInSlot(index) ?? 0) is not { } skill)
+            return;
+        PlaceTip(m_SkillIcon[index].m_BG);
+        m_SkillName.Text = skill.GetSkill_name();
+        m_SkillDes.Text = skill.GetSkill_des();
+        m_SkillTip.SetActive(true);
+        m_Collider.SetActive(true);
+    }
+
+    void OnClick_SkillSub(string name)
+    {
+        if (ShownRow() is not { } row)
+            return;
+        var (icon, id) = name == "Support_Skill" ? (m_SupportSkill, row.m_Ball_Skill) : (m_PassiveSkill, row.m_Passive);
+        PlaceTip(icon.m_BG);
+        m_SkillTip.SetActive(true);
+        LoadDroneSkillInfoPop(id);
+    }
+
+    /// <summary>Without a description the tooltip keeps its earlier texts.</summary>
+    protected void LoadDroneSkillInfoPop(int skillId)
+    {
+        if (DroneFacts.Skill(skillId).OrLog("SkillDesTable is Null! : ", skillId) is { } skill)
+            (m_SkillName.Text, m_SkillDes.Text) = ($"{skill.GetSkill_name()}", $"{skill.GetSkill_des()}");
+        m_Collider.SetActive(true);
+    }
+
+    void OnClick_Parts(int index)
+    {
+        if (ShownRow() is not { } row)
+            return;
+        PlaceTip(m_PartsIcon[index].m_BG);
+        m_SkillTip.SetActive(true);
+        if (DroneFacts.Part(row.PartIds[index]) is { } part)
+        {
+            m_SkillName.Text = part.GetName();
+            m_SkillDes.Text =
+                $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(PartLevel(index))}";
+        }
+        m_Collider.SetActive(true);
+    }
+
+    /// <summary>Above the tapped tile, kept inside the panel.</summary>
+    void PlaceTip(Node tile)
+    {
+        var layer = m_SkillTip.Parent!;
+        var panel = layer.Parent!.Get<Widget>()!;
+        var (tip, box) = (m_SkillTip.Get<Widget>()!, tile.Get<Widget>()!);
+        var reach = (panel.Width - tip.Width) / 2;
+        var at = tile.Position - layer.Position;
+        m_SkillTip.LocalPosition = new(Math.Clamp(at.X, -reach, reach), at.Y + (box.Height + tip.Height) / 2, 0);
+    }
+
+    void OnClick_DescInfoBtn()
+    {
+        m_Collider.SetActive(true);
+        if (!m_DronePart2.ActiveInTree)
+        {
+            m_DronePart2.SetActive(true);
+            m_Part2Tween.ResetToStart();
+        }
+        m_Part2Tween.PlayForward();
+    }
+
+    /// <summary>Closes the tooltip and slides the second page out together.</summary>
+    void OnClick_Collider()
+    {
+        m_SkillTip.SetActive(false);
+        m_Collider.SetActive(false);
+        m_Part2Tween.PlayReverse();
+    }
+
+    /// <summary>One tile: the part, skill, support or passive skill that a tap explains.</summary>
+    public sealed record DroneOptionIcon(
+        Node m_BG,
+        Sprite? m_IconBG,
+        Picture? m_Icon,
+        Label? m_Level,
+        Node? m_Lock = null,
+        Sprite? m_Grade = null
+    );
+}

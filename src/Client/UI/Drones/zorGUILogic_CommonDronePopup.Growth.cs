@@ -1,0 +1,63 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+public sealed partial class zorGUILogic_CommonDronePopup
+{
+    /// <summary>The levels of the drone being shown; a skill at 0 is not learned.</summary>
+    public sealed class CommonDroneData
+    {
+        public int drone_id;
+        public int level;
+        public int rank_level;
+        public int part1;
+        public int part2;
+        public int part3;
+        public int skill1;
+        public int skill2;
+        public int skill3;
+        public int skill4;
+        public int skill5;
+        public int skill6;
+
+        public int[] PartLevels => [part1, part2, part3];
+
+        public int[] SkillLevels => [skill1, skill2, skill3, skill4, skill5, skill6];
+
+        public static CommonDroneData Of(HttpResponse.TargetDroneInfo.Result drone) =>
+            new()
+            {
+                drone_id = drone.drone_id,
+                level = drone.level,
+                rank_level = drone.rank_level,
+                part1 = drone.part1,
+                part2 = drone.part2,
+                part3 = drone.part3,
+                skill1 = drone.skill1,
+                skill2 = drone.skill2,
+                skill3 = drone.skill3,
+                skill4 = drone.skill4,
+                skill5 = drone.skill5,
+                skill6 = drone.skill6,
+            };
+
+        /// <summary>A catalogue drone: level 1, every part at 1, and the skills that its grade opens at 1.</summary>
+        public void SetStartingGrowth(int droneId)
+        {
+            var grade = (int)(DroneFacts.Row(droneId)?.m_Grade ?? DroneGrade.Basic);
+            (drone_id, level, rank_level, part1, part2, part3, skill1) = (droneId, 1, 0, 1, 1, 1, 1);
+            (skill2, skill3, skill4, skill5, skill6) = (Opens(2), Opens(3), Opens(4), Opens(5), Opens(6));
+
+            int Opens(int slot) => grade > slot - 1 ? 1 : 0;
+        }
+
+        public HttpResponse.DroneList.Result ToDroneRecord() => HttpJson.CopyAs<HttpResponse.DroneList.Result>(this);
+
+        public DroneInfoOtherUser ToOtherUser(int droneId)
+        {
+            var drone = HttpJson.CopyAs<DroneInfoOtherUser>(this);
+            drone.drone_id = droneId;
+            return drone;
+        }
+    }
+}

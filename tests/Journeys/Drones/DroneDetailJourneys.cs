@@ -1,0 +1,121 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The detail popups of drones: the shop's, another player's, a ranked player's and the player's own.</summary>
+public sealed class DroneDetailJourneys(Journey journey, Player player)
+{
+    const string Common = "FrmCommonDronePopup";
+
+    [Journey]
+    public void TheShopsDetailFollowsTheListUntilItCloses()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.GoTo(GameState.DroneShop);
+        player.WaitForScreen(GameState.DroneShop);
+        player.Click("Detail_Btn");
+        player.WaitFor(Common);
+        var popup = zorGUISystem.Bound<zorGUILogic_CommonDronePopup>()!;
+        var first = popup.m_CommonDroneData.drone_id;
+        Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
+        player.Click("Skill_01_Btn");
+        player.Shot("drone-detail-shop");
+        player.Click("Background_Collider");
+        player.Click("DescInfo_Btn");
+        journey.Seconds(0.4f);
+        player.Shot("drone-detail-abilities");
+        Assert.Equal("0", player.TextOf("Raid_HP"));
+
+        player.Click(ShopRow(2));
+        journey.Until(() => popup.m_CommonDroneData.drone_id != first);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone(Common);
+        Assert.False(zorGUISystem.Bound<zorGUILogic_DroneShop>()!.m_IsVIewDetail);
+        player.Click(ShopRow(1));
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown(Common));
+    }
+
+    [Journey]
+    public void AnotherPlayersDroneShowsItsGrowth()
+    {
+        var other = player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival"),
+            call => (call.Current.Drones[0].part2, call.Current.Drones[0].skill1) = (0, 3)
+        );
+        var (type, drone) = player.Backend.Read(other, call => (call.Current.Type, call.Current.Drones[0]));
+        player.LogInAsVeteran();
+        (ms_OtherUserIndex, ms_OtherUserCharType) = (other.UserIdx, type);
+        zorMainSystem.ShowCommonDronePopup(drone.drone_id, zorGUILogic_CommonDronePopup.PopupState.OtherInfo);
+        player.WaitFor(Common);
+        journey.Until(() => player.TextOf("Parts_02_Level_Label") == "Lv0");
+        Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
+        Assert.Equal("Lv3", player.TextOf("Skill_01_Level_Label"));
+        player.Shot("drone-detail-other");
+
+        ms_SendUserDroneInfoData = new()
+        {
+            m_UserIdx = other.UserIdx,
+            m_PCType = (PCType)type,
+            m_Nickname = "Rival",
+            m_Level = 30,
+            m_RankValue = 12345,
+            m_ClanValue = "Lodestar",
+            m_DroneList =
+            [
+                new()
+                {
+                    m_Position = 1,
+                    m_DroneID = drone.drone_id,
+                    m_Level = drone.level,
+                },
+            ],
+        };
+        zorMainSystem.GoTo(GameState.SingleDroneDetail);
+        player.WaitForScreen(GameState.SingleDroneDetail);
+        journey.Until(() => player.TextOf("Parts_02_Level_Label") == "Lv0");
+        Assert.Equal("12,345", player.TextOf("FrmSingleDroneDetail/GearScore_Label"));
+        player.Drag("DroneDragArea", new(120, 0));
+        player.Shot("drone-detail-ranked");
+    }
+
+    [Journey]
+    public void AnOwnDroneIsEquippedAndReleased()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        var worn = WornDrones();
+        var spare = ms_DroneList.First(drone => !worn.Contains(drone.drone_id)).drone_id;
+
+        zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.WaitFor("FrmDronePopup");
+        player.Click("Skill_06_Btn");
+        player.Shot("drone-popup-own");
+        player.Click("Background_Collider");
+        player.Click("Equip_Btn");
+        player.WaitUntilGone("FrmDronePopup");
+        Assert.Contains(spare, WornDrones());
+
+        zorMainSystem.ShowDronePopupLeft(spare);
+        player.WaitFor("FrmDronePopupSub");
+        player.Shot("drone-popup-worn");
+        player.Click("Equip_Btn");
+        player.WaitUntilGone("FrmDronePopupSub");
+        Assert.DoesNotContain(spare, WornDrones());
+        player.AssertMirrorIsFresh();
+    }
+
+    static List<int> WornDrones() =>
+        [.. ms_EquipmentListSlots_Episode.Select(slot => int.TryParse(slot.equip_idx, out var id) ? id : 0)];
+
+    static Node ShopRow(int index) =>
+        zorGUISystem
+            .Bound<zorGUILogic_DroneShop>()!
+            .m_Window.Node.Walk()
+            .Where(node => node.Get<zorGUI_DroneShop_ListItem>() is not null && node.ActiveInTree)
+            .OrderByDescending(node => node.Position.Y)
+            .ElementAt(index);
+}
