@@ -1,0 +1,102 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The common popups that need an account behind them: the reward list, the asset question and three buttons.</summary>
+public sealed class CommonPopupJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheRewardListHoldsTheBackKeyAndCallsBackWhenClosed()
+    {
+        OpenSkills();
+        var material = zorTableItemMaterial.Instance.m_ItemMaterial[0].m_Id;
+        ms_RewardDataList =
+        [
+            new() { item_type = (int)UserAssetType.Gold, amount = 12000 },
+            new() { item_type = (int)UserAssetType.Mineral, amount = 300 },
+            new()
+            {
+                item_type = (int)UserAssetType.Material,
+                item_id = material,
+                amount = 5,
+            },
+            new()
+            {
+                item_type = (int)UserAssetType.Equipment,
+                item_id = ms_EquipmentList[0].equip_id,
+                amount = 1,
+            },
+            new()
+            {
+                item_type = (int)UserAssetType.DronePiece,
+                item_id = zorTableDrone.Instance.m_Drone[0].m_Group,
+                amount = 20,
+            },
+        ];
+        var closed = false;
+        zorMainSystem.ShowRewardPopup(
+            () => closed = true,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            "Rewards",
+            "The rewards are in your storage.",
+            isGroupId: false
+        );
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Sees("12,000");
+        journey.Seconds(1);
+        player.Shot("popup-rewards");
+        // It holds the request queue: the back key must not close it.
+        player.Hit(Key.Escape);
+        journey.Frames(4);
+        Assert.True(player.IsShown("FrmRewardAlarmPopup"));
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.WaitUntilGone("FrmRewardAlarmPopup");
+        journey.Until(() => closed);
+    }
+
+    [Journey]
+    public void TheAssetQuestionShowsWhatItIsAbout()
+    {
+        OpenSkills();
+        var piece = ms_EquipmentList.First(piece => !GetEquipState(piece.equipment_idx, EquipmentPlayType.Episode));
+        zorMainSystem.ShowPopupAsset(piece.equipment_idx, 0, zorGUILogic_PopupAsset.OpenType.Equip_Sell);
+        player.WaitFor("FrmPopupAsset");
+        player.Sees(Texts.SellItemQuestion);
+        player.Shot("popup-asset-sell");
+        player.Click("FrmPopupAsset/Close_Btn");
+        player.WaitUntilGone("FrmPopupAsset");
+
+        var drone = zorTableDrone.Instance.m_Drone.First(row => row.IsBirthRow);
+        zorMainSystem.ShowPopupAsset("", drone.m_Index, zorGUILogic_PopupAsset.OpenType.Drone_Synthesize);
+        player.WaitFor("FrmPopupAsset");
+        player.Sees(drone.GetName());
+        player.Shot("popup-asset-assemble");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupAsset");
+    }
+
+    [Journey]
+    public void ThreeButtonsReportTheirAnswerAndEscapeLeavesThemUp()
+    {
+        OpenSkills();
+        List<bool> answers = [];
+        zorMainSystem.ShowOKCancelClosePopup(answers.Add, "Update", "A new version is ready.", "Later", "Update now");
+        player.WaitFor("FrmPopupOKCancel");
+        player.Shot("popup-three-buttons");
+        player.Hit(Key.Escape);
+        journey.Frames(4);
+        Assert.True(player.IsShown("FrmPopupOKCancel"));
+        player.ClickText("Later");
+        player.WaitUntilGone("FrmPopupOKCancel");
+        Assert.Equal([false], answers);
+    }
+
+    void OpenSkills()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.GoTo(GameState.Skill);
+        player.WaitForScreen(GameState.Skill);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}
