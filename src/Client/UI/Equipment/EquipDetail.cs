@@ -32,6 +32,12 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>Whether the rune box adds the research raise of each socket.</summary>
     public bool RaisesRunes { get; init; }
 
+    /// <summary>Whether only armour counts towards an armour set. Another player's list is not asked.</summary>
+    public bool SetNeedsArmour { get; init; } = true;
+
+    /// <summary>Whether a catalogue piece names only the random option slots that its row has, rather than all.</summary>
+    public bool NamesOnlyItsOptionSlots { get; init; }
+
     /// <summary>An item of the table: no options yet, and the sockets its grade opens.</summary>
     public bool IsCatalogue => OpenSockets is not null;
 
@@ -85,6 +91,7 @@ public sealed record EquipDetail(GearPiece Piece)
                         MidpointRounding.AwayFromZero
                     ),
             Research = new ResearchRaises(item.m_Group, research),
+            SetNeedsArmour = false,
             Sockets = [.. detail.socket?.Select(Socket) ?? []],
             SetPieces =
             [

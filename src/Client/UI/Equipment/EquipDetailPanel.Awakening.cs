@@ -112,7 +112,7 @@ public sealed partial class EquipDetailPanel
                 ShowWeaponAwakening(item, detail.Piece.Awaken);
                 break;
             case EquipGroupType.Armor:
-                ShowArmourSet(item, detail.Piece.Awaken, detail.SetPieces ?? []);
+                ShowArmourSet(item, detail.Piece.Awaken, detail.SetPieces ?? [], detail.SetNeedsArmour);
                 break;
             case EquipGroupType.Accessory:
                 ShowAccessorySet(item, detail.SetPieces ?? []);
@@ -196,7 +196,8 @@ public sealed partial class EquipDetailPanel
     void ShowArmourSet(
         zorTableItem.Item item,
         (AwakenType Type, int Level)? awaken,
-        IReadOnlyList<EquipDetail.WornPiece> worn
+        IReadOnlyList<EquipDetail.WornPiece> worn,
+        bool needsArmour
     )
     {
         m_SetOption.SetActive(true);
@@ -238,7 +239,9 @@ public sealed partial class EquipDetailPanel
         var counted = 0;
         foreach (var piece in worn)
         {
-            if (piece.Item.m_Group != EquipGroupType.Armor || piece.Awaken is not var (pieceType, pieceLevel))
+            if (needsArmour && piece.Item.m_Group != EquipGroupType.Armor)
+                continue;
+            if (piece.Awaken is not var (pieceType, pieceLevel))
                 continue;
             if (
                 awakenings.GetItemAwakenDataByID(piece.Item.m_Awaken_id, pieceType, pieceLevel)?.m_Set_id

@@ -243,8 +243,9 @@ public sealed partial class EquipDetailPanel : ViewPart
             return;
         // A catalogue piece names its slots; what they hold is rolled when one is made.
         if (detail.IsCatalogue)
-            foreach (var type in m_OptionType)
-                (type.Text, type.Enabled, type.Color) = (Str(Texts.RandomOptionSlot), true, SecondaryText);
+            foreach (var (slot, type) in m_OptionType.Index())
+                if (!detail.NamesOnlyItsOptionSlots || HasOptionSlot(item, slot + 1))
+                    (type.Text, type.Enabled, type.Color) = (Str(Texts.RandomOptionSlot), true, SecondaryText);
         foreach (var (position, index, value) in detail.Piece.Options)
         {
             var line = position - FirstRandomPosition;
@@ -263,6 +264,15 @@ public sealed partial class EquipDetailPanel : ViewPart
             type.Enabled = label.Enabled = true;
         }
     }
+
+    static bool HasOptionSlot(zorTableItem.Item item, int slot) =>
+        slot switch
+        {
+            1 => item.m_Add_option_1 != 0,
+            2 => item.m_Add_option_2 != 0,
+            3 => item.m_Add_option_3 != 0,
+            _ => false,
+        };
 
     void ShowSockets(EquipDetail detail)
     {

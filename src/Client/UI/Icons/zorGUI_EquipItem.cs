@@ -126,9 +126,14 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
             Log.Error("EquipData is Null!");
             return;
         }
-        m_Slot1.ShowItem(item);
-        m_Slot1.ShowLevel(m_EquipLevel = piece.level);
-        m_Slot1.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
+        m_EquipLevel = piece.level;
+        // Both layouts, for the big icon of a detail popup shows only its second.
+        foreach (var layout in Layouts)
+        {
+            layout.ShowItem(item);
+            layout.ShowLevel(piece.level);
+            layout.ShowAwakening(item, piece.awaken_type, piece.awaken_level);
+        }
     }
 
     /// <summary>The worn mark, with a light for each set in which the piece is worn.</summary>
@@ -156,6 +161,13 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
     }
 
     public void SetGroupID(int groupId) => m_GroupID = groupId;
+
+    /// <summary>Shows a level other than the one that the item was shown at, as a catalogue item's top level.</summary>
+    public void ShowLevel(int level)
+    {
+        foreach (var layout in Layouts)
+            layout.ShowLevel(level);
+    }
 
     public void OnSlotAni() => m_Slot1_Ani.SetActive(true);
 

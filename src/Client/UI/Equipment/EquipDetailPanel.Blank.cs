@@ -1,0 +1,40 @@
+namespace Dronefall.Client;
+
+// The look of the panel before anything is shown in it, as while another player's piece is being asked for.
+public sealed partial class EquipDetailPanel
+{
+    const string Blank = "-";
+
+    /// <summary>
+    /// Writes a dash into every text that a fill may write, and hides what a fill may show. The label under the
+    /// awakening's extra icon is left empty, for no fill writes it.
+    /// </summary>
+    public void ShowBlank()
+    {
+        Show(null);
+        Label[] labels =
+        [
+            m_EquipName,
+            m_EquipTolvar,
+            m_GearScore,
+            m_RuneDef,
+            m_SetOptionLabel,
+            m_SetTitlelb,
+            m_AwakenSKillTitle,
+            m_AwakenSkillDesc1,
+            m_AwakenSkillDesc2,
+            m_AwakenSkillInfo_Label,
+            .. m_BaseOptionValue.SelectMany(row => new[] { row.m_BaseOptionType, row.m_BaseOptionValue }),
+            .. m_Rune.Select(rune => rune.m_RuneGradeLabel),
+            .. m_OptionType,
+            .. m_OptionValue,
+            .. m_SetNum,
+            .. m_SetType,
+            .. m_SetValue,
+        ];
+        foreach (var label in labels)
+            label.Text = Blank;
+        m_BigItemSlot_Parent.DestroyChildren();
+        m_BigItemSlot = null;
+    }
+}

@@ -1,0 +1,118 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The popup of a piece that can only be read: another player's, or an item of the table.</summary>
+public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
+{
+    const int Awakened = 3;
+
+    [Journey]
+    public void AnotherPlayersPieceShowsTheirData()
+    {
+        var rival = player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival"),
+            call => Polish(call, call.Character(Ghost))
+        );
+        player.LogInAsVeteran();
+        LookAt(rival);
+
+        var weapon = ms_TargetEquipmentList.Single(entry => entry.slot_id == (int)EquipKindType.Weapon);
+        zorMainSystem.ShowCommonEquipPopup(weapon.equip_idx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
+        player.WaitFor("FrmCommonEquipPopup");
+        var item = zorTableItem.Instance.GetEquipItemByID(weapon.equip_id)!;
+        journey.Until(() => player.TextOf("Item_Title_Label") == item.GetName());
+        Assert.NotEqual("0", player.TextOf("GearScore_Label"));
+        Assert.False(player.IsShown("AwakenSkill_Open"));
+        player.Click("Rune_Info");
+        player.WaitFor("SocketInfo");
+        Assert.NotEqual(Str(Texts.NoRunesFitted), player.TextOf("SocketInfo_Label2"));
+        player.Click("AwakenSkillInfo_ColBG");
+        player.Shot("common-equip-other");
+
+        // Every worn armour piece of the rival is awakened alike, so the whole set is lit.
+        player.Click("FrmCommonEquipPopup/Close_Btn");
+        player.WaitUntilGone("FrmCommonEquipPopup");
+        var suit = ms_TargetEquipmentList.Single(entry => entry.slot_id == (int)EquipKindType.Suit);
+        zorMainSystem.ShowCommonEquipPopup(suit.equip_idx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
+        player.WaitFor("FrmCommonEquipPopup");
+        journey.Until(() => player.IsShown("Set_Option_Group"));
+        Assert.Equal(
+            GetLabelColorByColorType(ColorType.Active),
+            Sight.NodesAt("FrmCommonEquipPopup/Set03_Label").Single().Get<Label>()!.Color
+        );
+        player.Shot("common-equip-other-armour");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AnItemOfTheTableIsReadAtLevelOne()
+    {
+        player.LogInAsVeteran();
+        var items = zorTableItem.Instance.m_Item;
+        var weapon = items.First(item => item is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.B });
+        Open(weapon);
+        Assert.Equal(
+            ((int)EquipGrade.B - 2, "Lv.1"),
+            (
+                Enumerable.Range(1, 4).Count(slot => player.IsShown($"Rune{slot}")),
+                player.TextOf("Slot2_ItemLevel_Label")
+            )
+        );
+        Assert.False(player.IsShown("Set_Option"));
+        player.Shot("common-equip-catalogue");
+        player.Click("FrmCommonEquipPopup/Close_Btn");
+        player.WaitUntilGone("FrmCommonEquipPopup");
+
+        Open(items.Last(item => item.m_Group == EquipGroupType.Accessory));
+        Assert.False(player.IsShown("Rune_Info"));
+        Assert.Equal(["3", "4", "5"], new[] { 1, 2, 3 }.Select(row => player.TextOf($"Set0{row}_Label")));
+        player.Shot("common-equip-catalogue-accessory");
+        player.AssertMirrorIsFresh();
+    }
+
+    static int Ghost => (int)PCType.Ghost;
+
+    void Open(zorTableItem.Item item)
+    {
+        zorMainSystem.ShowCommonEquipPopup("", zorGUILogic_CommonEquipPopup.PopupState.SelectGachaPopup, item.m_Id);
+        player.WaitFor("FrmCommonEquipPopup");
+        journey.Until(() => player.TextOf("Item_Title_Label") == item.GetName());
+    }
+
+    /// <summary>Stores what a profile stores before any of its pieces can be opened.</summary>
+    void LookAt(SeededAccount rival)
+    {
+        (ms_OtherUserIndex, ms_OtherUserCharType) = (rival.UserIdx, Ghost);
+        List<HttpResponse.TargetEquipmentList.Result>? worn = null;
+        HttpNetwork.Instance.Send_TargetEquipmentList(
+            rival.UserIdx,
+            Ghost,
+            (int)EquipmentPlayType.Episode,
+            answer => worn = answer.result
+        );
+        journey.Until(() => worn is not null);
+        ms_TargetEquipmentList = worn!.FindAll(entry => !EquipmentRecords.IsDroneSlot(entry.slot_id));
+        ms_TargetEquipDroneList = worn.FindAll(entry => EquipmentRecords.IsDroneSlot(entry.slot_id));
+    }
+
+    /// <summary>Awakens the worn weapon and armour in one element, and fits a rune into every socket of the weapon.</summary>
+    static void Polish(Call call, Character character)
+    {
+        var runes = call.Table<zorTableItemMaterial>().m_ItemMaterial.FindAll(row => row.m_Slot_type is >= 1 and <= 4);
+        foreach (var index in character.Loadout((int)EquipmentPlayType.Episode).Values)
+        {
+            if (character.FindPiece(index) is not { } piece)
+                continue;
+            var item = call.Item(piece.ItemId);
+            if (item.m_Group is not (EquipGroupType.Weapon or EquipGroupType.Armor))
+                continue;
+            (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Fire, Awakened);
+            if (item.m_Group == EquipGroupType.Weapon)
+                foreach (var socket in piece.Sockets)
+                    socket.chip_id = runes.Find(rune => rune.m_Slot_type == socket.socket_type)?.m_Id ?? 0;
+        }
+    }
+}
