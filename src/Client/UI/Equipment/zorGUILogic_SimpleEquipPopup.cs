@@ -50,6 +50,8 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
         m_EquipBtn.Enabled = true;
         Find<Label>("Item_Title_Label").Text = zorTableItem.Instance.GetEquipItemByID(Offer.m_EquipID)?.GetName() ?? "";
         _icon.SetEquipItemByEquipID(Offer.m_EquipID, Offer.m_EquipIdx, false, EpisodeDropType.None);
+        // A table item fills the small layout only, which the big template keeps hidden.
+        _icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Small);
     }
 
     void DoNextEquip()

@@ -1,0 +1,49 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The popup that offers new pieces which beat the worn ones.</summary>
+public sealed class BetterEquipmentJourneys(Journey journey, Player player)
+{
+    static int Score => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
+    [Journey]
+    public void OneOfferIsWornAndTheNextSkipped()
+    {
+        player.LogInAsVeteran();
+        var offers = GearSlots
+            .Zip(GetHightEquipByCurrentEquip(EquipmentPlayType.Episode))
+            .Where(pair => pair.Second is not null)
+            .Take(2)
+            .Select(pair => new ObtainBestEquip
+            {
+                m_EquipIdx = pair.Second!,
+                m_EquipID = GetEquipInfoByIdx(pair.Second!)!.equip_id,
+                m_EquipSlot = (int)pair.First,
+            })
+            .ToList();
+        m_ObtainBestEquipList.AddRange(offers);
+        var score = Score;
+        Assert.True(ShowObtainBestEquip());
+        player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
+        player.Shot("better-equipment");
+
+        player.Click("FrmSimpleEquipPopup/Okay_Btn");
+        journey.Until(() => m_ObtainBestEquipList.Count == 1);
+        Assert.True(GetEquipState(offers[0].m_EquipIdx, EquipmentPlayType.Episode));
+        Assert.Equal(
+            (score, Score),
+            (ms_GearScoreAlarmData.m_GearScore_Before, ms_GearScoreAlarmData.m_GearScore_After)
+        );
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        Assert.Equal(Str(Texts.GearScoreNotice), player.TextOf("FrmGearScoreAlramPopup/GearScore"));
+        Assert.True(player.IsShown("FrmSimpleEquipPopup/Okay_Btn"));
+
+        player.Click("FrmSimpleEquipPopup/Close_Btn");
+        player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
+        Assert.Empty(m_ObtainBestEquipList);
+        Assert.False(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
+        player.AssertMirrorIsFresh();
+    }
+}
