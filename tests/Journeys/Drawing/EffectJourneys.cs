@@ -26,8 +26,29 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
                 $"{level} looks like the level below"
             );
             lower = picture;
+            Assert.Equal(level <= QualityLevel.Medium, BlastShimmers());
             battle.Leave();
         }
+    }
+
+    /// <summary>A blast of the hero's leaves its distortion behind at the lower qualities only.</summary>
+    bool BlastShimmers()
+    {
+        var blast = ContentFolder.Default.OpenBundle("reseffect_1.1.1").Load<Node>("Ghost_Burst_Low");
+        var placed = Hero.m_MotionContorller.PlayEffect(
+            blast,
+            default,
+            default,
+            "",
+            skill: null,
+            attacker: null,
+            Hero,
+            Vector3.Up
+        )!;
+        Clock.Scale = 1;
+        journey.Seconds(0.2f);
+        Clock.Scale = 0;
+        return placed.GetAllBelow<Renderer>().Exists(renderer => renderer.Material?.Shader == Shaders.Distortion);
     }
 
     [Journey(NeedsWindow = true)]

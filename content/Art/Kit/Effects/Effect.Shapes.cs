@@ -169,7 +169,22 @@ public sealed partial class Effect
             .Dome(color.WithAlpha(0.7f), radius)
             .Ring(color, radius * 1.3f, 0.45f)
             .Sparks(color, 18, radius * 7)
-            .Debris(Color.Hex(0x2A2E38));
+            .Debris(Color.Hex(0x2A2E38))
+            .Heat(radius * 3.5f);
+
+    /// <summary>Air that shimmers over a blast. The higher qualities leave it out, as they do every distortion.</summary>
+    public Effect Heat(float size, float seconds = 0.7f)
+    {
+        var piece = Piece("Heat", seconds);
+        piece.Add(
+            new Billboard
+            {
+                Material = new(Shaders.Distortion) { MainTexture = EffectTextures.Dot },
+                Size = new(size),
+            }
+        );
+        return Animate(piece, seconds, FadeOut, time => new(0.5f + 0.5f * Ease.Snap(time)));
+    }
 
     /// <summary>What surrounds someone for as long as a buff lasts.</summary>
     public Effect Aura(Color color, float radius = 0.9f, float rise = 4) =>
