@@ -153,6 +153,36 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh(nameof(zorGlobalData.ms_MissionListCompleteRewarded));
     }
 
+    [Journey]
+    public void TheSeasonsGuideFollowsTheSeasonsLastStage()
+    {
+        const int SeasonStages = 40;
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Stage_Chapter);
+                foreach (var stage in Enumerable.Range(1, SeasonStages))
+                    call.Current.Stars[stage] = 3;
+            }
+        );
+        player.LogInAs(account);
+        player.Click("Episode_Btn");
+        player.FollowGuideUntil("FrmEpisodeZone");
+        player.WaitFor("FrmTutorialPopup");
+        player.Shot("story-seasons-guide");
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
+        player.DismissRewards();
+        Assert.True(
+            player.Backend.Read(
+                account,
+                call => call.Current.FinishedGuides.Contains(TutorialGroupState.TU_Stage_Chapter)
+            )
+        );
+        player.Sees("120/120");
+        player.AssertMirrorIsFresh();
+    }
+
     int MailOf(SeededAccount account) =>
         player.Backend.Read(account, call => call.Account.Mail.Values.Sum(letters => letters.Count));
 

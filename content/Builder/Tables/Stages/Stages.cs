@@ -130,6 +130,8 @@ public sealed class Chapters : TableRecipe<zorTableStageChapter>
                     m_Sub_title_string = Text("The Far Signal"),
                     m_Image = "Chapter_2",
                     m_Open = 1,
+                    // Its guide says that the first season is through.
+                    m_Need_stage_id = StagePlan.Acts * StagePlan.StagesPerAct,
                 },
             ],
         };
