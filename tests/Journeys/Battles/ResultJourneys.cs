@@ -27,6 +27,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WaitFor("FrmLevelupPopup");
         journey.Seconds(1.3f);
         Assert.Equal("2", player.TextOf("Lavel_Data"));
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-level-up");
         player.Click("FrmLevelupPopup/BGSprite");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
