@@ -89,7 +89,7 @@ public sealed class DirectorJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void ARaidKeepsItsDamageBoard()
+    public void ALoneVeteranWinsTheFirstRaidAndKeepsItsDamageBoard()
     {
         Fight(
             "raid",
@@ -101,7 +101,7 @@ public sealed class DirectorJourneys(Journey journey, Player player)
                 return start;
             }
         );
-        Assert.NotEqual(InGameWinType.None, Director.m_InGameWin);
+        Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
         Assert.True(Assert.Single(Director.m_RaidContribution.m_User).m_SumDamage > 0);
 
         // Without a raid server the packets only loop back.

@@ -52,7 +52,8 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             MonsterType.NormalMonster => (1, 1),
             MonsterType.EliteMonster => (6, 1.5f),
             MonsterType.BossMonster => (30, 1.8f),
-            _ => (150, 2.6f),
+            // A lone veteran beats the first raid boss with time to spare.
+            _ => (110, 1.8f),
         };
         float build =
             foe.IsBoss ? 1
