@@ -74,6 +74,33 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
+    public void The_fading_clip_of_a_broken_off_attack_finds_no_skill_quietly_but_a_skill_without_one_is_a_fault()
+    {
+        List<string> errors = [];
+        void Note(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(message);
+        }
+        Log.Written += Note;
+        _player.PressNormalAttackButton(true);
+        _player.PressNormalAttackButton(false);
+        Frames(3);
+        Assert.True(_player.PressEvadeButton());
+        Frames();
+        _player.m_MotionContorller.CallBack_Debuff_Wide_damage();
+        Assert.Empty(errors);
+
+        _player.PressNormalAttackButton(true);
+        Seconds(1);
+        Assert.True(_player.IsInSkill);
+        _player.m_ActiveOrder = null;
+        _player.m_MotionContorller.CallBack_Debuff_Wide_damage();
+        Log.Written -= Note;
+        Assert.Contains(errors, error => error.StartsWith("skill null"));
+    }
+
+    [Fact]
     public void An_enemy_blocks_the_walk_but_does_not_pin_whoever_touches_it()
     {
         Monster(z: 1);

@@ -61,11 +61,14 @@ public sealed partial class zorMotionContorller
         return motion;
     }
 
-    /// <summary>The clip of an interrupted skill still raises its events while it fades.</summary>
+    /// <summary>
+    /// A skill that an evade, a knock or a stagger broke off leaves its clip fading out, and the clip still raises its
+    /// events; they find no skill and are dropped. Only an actor still in a skill without one is at fault.
+    /// </summary>
     zorTableSkillBase.Skill? ExpectActiveSkill()
     {
-        if (ActiveSkill is null)
-            Log.Warning("skill null");
+        if (ActiveSkill is null && Actor is { IsInSkill: true } actor)
+            Log.Error($"skill null: {actor.Node.Name} in {actor.m_ActorState}");
         return ActiveSkill;
     }
 
