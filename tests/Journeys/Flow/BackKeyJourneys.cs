@@ -96,9 +96,12 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         Assert.NotSame(skills, again);
         Assert.True(again.IsShown);
 
-        // A popup goes the same way.
+        // A popup goes the same way. Two openings in one frame load it once.
         zorMainSystem.ShowNotice("Once.");
+        zorMainSystem.ShowNotice("Twice.");
         var notice = player.WaitFor("FrmPopup");
+        Assert.Single(World.FindAll<zorGUIWindow>(), window => window.Node.Name == "FrmPopup");
+        player.Sees("Twice.");
         player.Click("FrmPopup/Okay_Btn");
         player.WaitUntilGone("FrmPopup");
         Assert.False(notice.IsAlive());

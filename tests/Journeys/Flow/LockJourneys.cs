@@ -92,6 +92,26 @@ public sealed class LockJourneys(Journey journey, Player player)
         }
     }
 
+    [Journey]
+    public void TheLockKeepsNoCountAndALateHideWins()
+    {
+        OpenSkills();
+        zorMainSystem.ShowLock();
+        zorMainSystem.ShowLock();
+        player.WaitFor(ViewNames.Lock);
+        zorMainSystem.HideLock();
+        player.WaitUntilGone(ViewNames.Lock);
+
+        zorMainSystem.HideLock(2);
+        journey.Seconds(0.5f);
+        zorMainSystem.ShowLock();
+        player.WaitFor(ViewNames.Lock);
+        journey.Seconds(1);
+        Assert.True(player.IsShown(ViewNames.Lock));
+        journey.Seconds(1);
+        Assert.False(player.IsShown(ViewNames.Lock));
+    }
+
     void OpenSkills()
     {
         player.LogInAsVeteran();
