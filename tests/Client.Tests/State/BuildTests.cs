@@ -127,6 +127,45 @@ public sealed class BuildTests : MirrorTest
         Assert.Equal([FireSkill, FireSkill], player.m_Skill.Select(skill => skill.m_SkillID));
     }
 
+    [Fact]
+    public void The_equipment_screen_counts_costume_levels_and_takes_drone_missions_flat()
+    {
+        WearGrownRifle();
+        Wear(EquipKindType.Helmet, Own("helmet", Helmet, awakenLevel: 1));
+        Wear(EquipKindType.Suit, Own("suit", Suit, awakenLevel: 1));
+        ms_CostumeList.Add(new() { costume_id = Costume });
+        ms_MissionListCompleteRewarded.AddRange([1, 2]);
+        UpdateCostumeMissionCount();
+        ms_DroneMissionList.Add(1);
+        ms_SkillList_Episode.Add(new() { id = Toughness, level = 1 });
+
+        var sheet = new CharacterSheet(
+            zorTableCharacter.Instance.GetDataByCharType(PCType.Marine, 1)!,
+            EquipmentPlayType.Episode
+        );
+
+        // As the stats count them, but the costume has its two levels and the 11 % HP mission adds 11 HP.
+        Assert.Equal(
+            [777 + 57 + 10 + 14 + 23, 300 + 103 + 15 + 40 + 30, 1234 + 2 * 5100 + 11],
+            new[] { Attack, Defense, HP }.Select(sheet.Total)
+        );
+        Assert.Equal([777 + 57 + 10 + 14 + 20, 300 + 103 + 15 + 40 + 30, 1234 + 2 * 5100 + 135], Stats());
+        var labels = new Node("sheet");
+        foreach (var option in StatSheet.Rows)
+        {
+            labels.AddChild($"{option}_Name").Add<Label>();
+            labels.AddChild($"{option}").Add<Label>();
+        }
+        sheet.Fill(labels);
+        var defence = sheet.Total(Defense);
+        Assert.Equal(
+            ($"{defence / (defence + 2500f) * 100:0.##}%", "0", "0%"),
+            (Text(Defense_Rate), Text(PVP_Defense), Text(PVP_Defense_Rate))
+        );
+
+        string Text(OptionType option) => labels.Require<Label>($"{option}").Text;
+    }
+
     [Theory]
     [InlineData(2, 0)]
     [InlineData(3, 300)]
