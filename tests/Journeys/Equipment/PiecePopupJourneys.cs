@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -117,6 +118,49 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.NotNull(GetEquipInfoByIdx(ring.equipment_idx));
         // A sale leaves the piece's awaken record behind, as every removal of pieces does.
         player.AssertMirrorIsFresh(nameof(ms_EquipmentListAwaken));
+    }
+
+    [Journey]
+    public void AFailedUnequipAllLeavesTheNextReleaseToTheShownSet()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Raid;
+        var gloves = WornIn(EquipmentPlayType.Raid, EquipKindType.Gloves);
+        zorMainSystem.ShowEquipPopupLeft(gloves);
+        // The Episode release goes through; the Battle one is refused, which ends the sequence there.
+        var releases = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/equipment/release", StringComparison.Ordinal) && ++releases == 2
+                ? new Fault.Refuse(HttpResponse.ResultCodeType.ERROR_SLOT)
+                : null;
+        journey.Expect("EquipmentRelease recv Error: 41");
+        player.Click($"{Left}/AllUnEquip_Btn");
+        player.Sees(Texts.WrongSlot);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Servers.Faults.Otherwise = null;
+        Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Episode, EquipKindType.Gloves));
+        Assert.Equal(gloves, WornIn(EquipmentPlayType.Battle, EquipKindType.Gloves));
+
+        // The same popup, still open: a single release empties the shown set, not the one that failed.
+        player.Click($"{Left}/Equip_Btn");
+        player.WaitUntilGone($"{Left}/Item_Title_Label");
+        Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Raid, EquipKindType.Gloves));
+        Assert.Equal(gloves, WornIn(EquipmentPlayType.Battle, EquipKindType.Gloves));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void EquippingIntoASlotWithoutARecordAddsOne()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Raid;
+        ms_EquipmentListSlots_Raid.RemoveAll(slot => slot.slot_id == (int)EquipKindType.Necklace);
+        var necklace = UnwornPieces(EquipKindType.Necklace).First();
+        zorMainSystem.ShowEquipPopupRight(necklace.equipment_idx);
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Equal(necklace.equipment_idx, WornIn(EquipmentPlayType.Raid, EquipKindType.Necklace));
+        player.AssertMirrorIsFresh();
     }
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;

@@ -48,6 +48,9 @@ public sealed partial class EquipDetailPanel : ViewPart
     public readonly List<Label> m_OptionValue = [];
     public readonly List<Node> m_OptionFx = [];
     public readonly List<Rune> m_Rune = [];
+
+    /// <summary>Said in place of the random options of an accessory, which has none.</summary>
+    public Node m_NoRandomOption = null!;
     public Button m_RuneBtn = null!;
     public Node m_RuneInfoBox = null!;
     public Label m_RuneDef = null!;
@@ -90,6 +93,7 @@ public sealed partial class EquipDetailPanel : ViewPart
                     m_RuneEquipLine = Find<Sprite>($"RuneEquipLine_0{row + 1}"),
                 }
             );
+        m_NoRandomOption = Find("NoRandomOption_Label");
         m_RuneBtn = OnClick("Rune_Info", OnClick_RuneInfo);
         m_RuneInfoBox = Find("SocketInfo");
         m_RuneDef = Find<Label>("SocketInfo_Label2");
@@ -130,6 +134,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? Rare : "";
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);
+        m_NoRandomOption.SetActive(item.m_Group == EquipGroupType.Accessory);
         ShowTranscend(detail);
         ShowBaseOptions(detail);
         ShowRandomOptions(detail, marks: true);
