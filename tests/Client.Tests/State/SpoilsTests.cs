@@ -1,0 +1,60 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Drop = Dronefall.Protocol.HttpResponse.Response.Drop;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>How the end of a run lists its drops for the result screen.</summary>
+public sealed class SpoilsTests : MirrorTest
+{
+    const int Booster = 10_002;
+
+    static Drop DropOf(UserAssetType type, int id, int amount) =>
+        new()
+        {
+            item_type = (int)type,
+            item_id = id,
+            amount = amount,
+        };
+
+    static readonly Drop[] Run =
+    [
+        DropOf(UserAssetType.Gold, 0, 100),
+        DropOf(UserAssetType.DronePiece, Booster, 3),
+        DropOf(UserAssetType.Material, Booster, 1),
+        DropOf(UserAssetType.Gold, 0, 50),
+        DropOf(UserAssetType.Material, Booster, 2),
+    ];
+
+    [Theory]
+    [InlineData(Spoils.Merge.Nothing, "Gold 0 100|DronePiece 10002 3|Material 10002 1|Gold 0 50|Material 10002 2")]
+    [InlineData(Spoils.Merge.Currencies, "Gold 0 150|DronePiece 10002 3|Material 10002 1|Material 10002 2")]
+    [InlineData(Spoils.Merge.CurrenciesAndMaterials, "Gold 0 150|DronePiece 10002 3|Material 10002 3")]
+    public void A_drop_joins_only_a_line_of_its_own_type_and_id(Spoils.Merge merge, string lines)
+    {
+        ms_CharacterList[0].gold = 0;
+        Spoils.Begin();
+        Spoils.BookDrops(Run, EpisodeDropType.Episode, merge, isGroupIndex: false);
+
+        Assert.Equal(
+            lines,
+            string.Join('|', ms_IngameResultDrop.Select(line => $"{line.m_UserAssetType} {line.m_ID} {line.m_Amount}"))
+        );
+        Assert.Equal(150, ms_CharacterList[0].gold);
+    }
+
+    [Fact]
+    public void Each_end_forgets_the_last_runs_lines_and_notes_the_level_it_starts_from()
+    {
+        Spoils.Begin();
+        Spoils.BookDrops(Run, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: false);
+        Spoils.BookClear(new() { gold = 10, exp = 5 }, tellsPublisher: false);
+        ms_CharacterList[0].level = 7;
+
+        Spoils.Begin();
+
+        Assert.Empty(ms_IngameResultDrop);
+        Assert.Equal((0, 0), (ms_StageResult!.m_Gold, ms_StageResult.m_Exp));
+        Assert.Equal(7, ms_BeforeLevel);
+    }
+}
