@@ -32,6 +32,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     public void TheGuidesLeadFromTheFirstBattleToTheSupernova()
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());
+        // The server files the drone guide with the purchase, and answers its report as already done.
+        journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);

@@ -9,6 +9,16 @@ static class DroneGrowthHandlers
         call.CheckOnSale(character, offer);
     }
 
+    /// <summary>
+    /// The guide that leads to the first drone ends with its purchase. The client's report of it follows and is
+    /// answered as already filed, so that a lost report cannot make the guide buy the drone again.
+    /// </summary>
+    public static void FinishBuyingGuide(Character character)
+    {
+        if (!character.FinishedGuides.Contains(TutorialGroupState.TU_F_EquipmentDrone))
+            character.FinishedGuides.Add(TutorialGroupState.TU_F_EquipmentDrone);
+    }
+
     [Handler]
     static HttpResponse.DroneSynthesis Assemble(Call call, HttpRequest.DroneSynthesis request)
     {
@@ -22,6 +32,7 @@ static class DroneGrowthHandlers
         var drone = call.CheckOnSale(character, offer);
         call.Spend(character, UserAssetType.DronePiece, drone.m_Group, call.Prices(drone).m_Need_piece);
         call.Deliver(character, offer);
+        FinishBuyingGuide(character);
         return new() { result = new() { drone_id = drone.m_Index } };
     }
 

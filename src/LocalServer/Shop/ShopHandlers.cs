@@ -13,7 +13,10 @@ static class ShopHandlers
         if (offer.m_Item_type == UserAssetType.Costume)
             call.CheckCostumeOnSale(character, offer);
         else
+        {
             call.CheckDroneOnSale(character, offer);
+            DroneGrowthHandlers.FinishBuyingGuide(character);
+        }
         call.Spend(character, offer.m_Price_type, offer.m_Price_kor);
         return new()
         {

@@ -55,13 +55,90 @@ public sealed class DroneJourneys(Journey journey, Player player)
             player.Click("GradeUp_Btn");
             player.Click("Okay_Btn");
         }
+        var grade = zorTableDrone.Instance.GetDroneDataByID(firstId)!.m_Grade;
+        Assert.Equal(0, drone.SkillLevels()[(int)grade]);
+        var model = zorLobbyMain.Instance.m_Drone;
         player.Click("GradeUp_Btn");
         player.WaitFor("FrmDroneRankupSuccessPopup");
         player.Shot("drone-new-grade");
         player.Click("Okay_Btn");
         journey.Until(() => drone.drone_id != firstId);
+        Assert.Equal(grade + 1, zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Grade);
+        Assert.Equal(1, drone.SkillLevels()[(int)grade]);
+        journey.Until(() => zorLobbyMain.Instance.m_Drone is { } shown && shown != model);
         player.AssertMirrorIsFresh();
     }
+
+    [Journey]
+    public void ADroneIsAssembledFromPieces()
+    {
+        player.LogInAsVeteran();
+        var drone = DroneFacts
+            .Offers.Where(offer =>
+                offer.m_Price_type == UserAssetType.DronePiece
+                && offer.m_Limit_drone_buy <= ms_PlayEpisodeList.Count
+            )
+            .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
+            .First(row => row is not null && GetDroneByGroupID(row.m_Group) is null)!;
+        var pieces = drone.Pieces;
+        Open(GameState.DroneShop);
+        player.Click("Nit_Btn");
+        player.Click(RowOffering(drone));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => GetDroneInfo(drone.m_Index) is not null);
+        player.DismissRewards();
+        Assert.Equal(pieces - drone.Prices!.m_Need_piece, drone.Pieces);
+        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+    }
+
+    [Journey]
+    public void ExperienceStopsAtTheCharactersLevel()
+    {
+        const int LargestPack = 3;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    foreach (var medic in call.Table<zorTableItemMaterial>().GetItemMaterialListByType(MaterialType.Drone_Medic))
+                        call.Give(call.Current, UserAssetType.Material, medic.m_Id, 500);
+                }
+            )
+        );
+        Open(GameState.Drone);
+        var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        var character = DroneFacts.CharacterLevel;
+        Assert.True(drone.level < character);
+        player.Click("Tab02_Btn");
+        player.Drag($"Item0{LargestPack}_Slider", new(900, 0));
+        player.Click($"Item0{LargestPack}_Plus_Btn");
+        player.Sees(Texts.DroneAtCharacterLevel);
+        player.Click("MedicLevelUp_Btn");
+        player.Click("Okay_Btn");
+        journey.Until(() => drone.level == character);
+        Assert.Equal(0, drone.exp);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ARefusedRankStepFreesTheScreen()
+    {
+        player.LogInAsVeteran();
+        Open(GameState.Drone);
+        player.Click("Tab04_Btn");
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/drone/rankup", new Fault.Refuse(HttpResponse.ResultCodeType.MAXIMUM_GRADE_DRONE));
+        player.Click("GradeUp_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.IsShown("FrmDrone/Collider"));
+        player.Click("Tab01_Btn");
+    }
+
+    static Node RowOffering(zorTableDrone.Drone drone) =>
+        World
+            .FindAll<zorGUI_DroneShop_ListItem>()
+            .First(row => row.Node.Require<Label>("Drone_Name_Label").Text == drone.GetName())
+            .Node.Require("Buy_Btn");
 
     void Open(GameState screen)
     {

@@ -96,11 +96,14 @@ public sealed partial class zorGUILogic_Drone
         if (Row.Pieces < RankPrice.Pieces)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneRankPiecesShort));
         else if (Pay(RankPrice.Gold))
+        {
+            RaiseCatcher(true);
             HttpNetwork.Instance.Send_DroneRankup(
                 ms_LastSelect_CharacterID,
                 m_DroneID,
-                answer => OnResponseEvent_Drone(answer, BookRank)
+                answer => OnResponseEvent_Drone(answer, BookRank, onRefused: () => RaiseCatcher(false))
             );
+        }
     }
 
     void OnClick_SkillUp(int steps)
@@ -129,10 +132,13 @@ public sealed partial class zorGUILogic_Drone
         return true;
     }
 
-    void OnResponseEvent_Drone(HttpResponse.Response answer, Action book)
+    void OnResponseEvent_Drone(HttpResponse.Response answer, Action book, Action? onRefused = null)
     {
         if (zorMainSystem.Refused(answer, Refusals))
+        {
+            onRefused?.Invoke();
             return;
+        }
         book();
         _list.Refresh();
         SetSelDroneData(m_DroneID);
@@ -238,8 +244,7 @@ public sealed partial class zorGUILogic_Drone
 
     async Routine ShowGradeUpEff(int beforeId, List<int> before)
     {
-        m_IsCollider = false;
-        m_Collider.SetActive(true);
+        RaiseCatcher(true);
         await Wait.Seconds(GradeEffectSeconds);
         Show("Grade_FX", false);
         if (beforeId != m_DroneID)
@@ -252,8 +257,14 @@ public sealed partial class zorGUILogic_Drone
                 Snapshot(),
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
             );
-        m_IsCollider = true;
-        m_Collider.SetActive(false);
+        RaiseCatcher(false);
+    }
+
+    /// <summary>While a rank step runs, the catcher swallows every click; a refusal must drop it again.</summary>
+    void RaiseCatcher(bool raised)
+    {
+        m_IsCollider = !raised;
+        m_Collider.SetActive(raised);
     }
 
     /// <summary>A new grade has a new id, which takes the old one's places.</summary>

@@ -100,14 +100,8 @@ public sealed class zorGUILogic_DroneShop : WindowLogic
     void OnTutoCompleteEvent_TU_EquipmentDrone1() =>
         zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone2);
 
-    /// <summary>If the drone was bought but the report was lost, only the report is repeated.</summary>
-    void OnTutoCompleteEvent_TU_EquipmentDrone2()
-    {
-        if (ms_DroneList.Count > 0)
-            zorMainSystem.Send_TutorialDone(BuyingGuide, PlayLeavingGuide);
-        else
-            FirstRow?.BuyDrone();
-    }
+    /// <summary>The server files the guide with the purchase, so that a lost report cannot bring the guide back.</summary>
+    void OnTutoCompleteEvent_TU_EquipmentDrone2() => FirstRow?.BuyDrone();
 
     void SetDroneList(FilterType filter)
     {
