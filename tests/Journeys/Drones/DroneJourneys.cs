@@ -75,8 +75,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         var drone = DroneFacts
             .Offers.Where(offer =>
-                offer.m_Price_type == UserAssetType.DronePiece
-                && offer.m_Limit_drone_buy <= ms_PlayEpisodeList.Count
+                offer.m_Price_type == UserAssetType.DronePiece && offer.m_Limit_drone_buy <= ms_PlayEpisodeList.Count
             )
             .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
             .First(row => row is not null && GetDroneByGroupID(row.m_Group) is null)!;
@@ -100,7 +99,10 @@ public sealed class DroneJourneys(Journey journey, Player player)
                 player.Backend.SeedVeteran(),
                 call =>
                 {
-                    foreach (var medic in call.Table<zorTableItemMaterial>().GetItemMaterialListByType(MaterialType.Drone_Medic))
+                    foreach (
+                        var medic in call.Table<zorTableItemMaterial>()
+                            .GetItemMaterialListByType(MaterialType.Drone_Medic)
+                    )
                         call.Give(call.Current, UserAssetType.Material, medic.m_Id, 500);
                 }
             )
