@@ -92,6 +92,30 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         Assert.Equal([false], answers);
     }
 
+    [Journey]
+    public void TheLoadingScreenCanShowTheGearOfAPicture()
+    {
+        player.LogInAsVeteran();
+        var gear = zorTableItem
+            .Instance.m_Item.Where(item => item.m_Kind != EquipKindType.Exp)
+            .DistinctBy(item => item.m_Grade)
+            .Take(7);
+        var common = zorTableCommon.Instance;
+        var page = common.m_LoadingDataList[^1];
+        common.m_LoadingDataList = [page];
+        (page.m_LoadingType, page.m_IDList) = (
+            zorTableCommon.LoadingType.Equipment,
+            [.. gear.Select(item => item.m_Id)]
+        );
+        zorMainSystem.ShowLoadingGameTip();
+        player.WaitFor("EquipGradeBG");
+        // One icon a slot; the ids beyond the slots are left out.
+        Assert.Equal(5, World.FindAll<zorGUI_EquipItem>().Count(icon => icon.Node.ActiveInTree));
+        player.Shot("loading-screen-gear");
+        zorMainSystem.HideLoadingGameTip();
+        player.WaitUntilGone(ViewNames.LoadingScreen);
+    }
+
     void OpenSkills()
     {
         player.LogInAsVeteran();
