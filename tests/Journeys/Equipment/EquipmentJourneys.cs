@@ -166,6 +166,29 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheHelpWalksThroughTheScreenAndTheModelTurns()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        player.Drag("CharacterDragArea", new(-200, 0));
+        player.Click("Help_Btn");
+        player.WaitFor("FrmTutorialPopup");
+        journey.Seconds(1);
+        player.Shot("equipment-help");
+        string[] onwards = ["BG_Black", "ClickObj", "PageBlackBG"];
+        for (var page = 0; player.IsShown("FrmTutorialPopup"); page++)
+        {
+            journey.Until(() => !player.IsShown("FrmTutorialPopup") || onwards.Any(player.CanClick));
+            if (page == 3)
+                player.Shot("equipment-help-page");
+            if (onwards.FirstOrDefault(player.CanClick) is { } next)
+                player.Click(next);
+        }
+        player.Click("Tab03_Btn");
+        Assert.Equal(EquipGroupType.Armor, ms_EquipMainUIType);
+    }
+
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
 
     void OpenEquipment()
