@@ -145,7 +145,7 @@ public sealed class DirectorJourneys(Journey journey, Player player)
 
     static List<int> OwnDrones => [.. ms_DroneList.Take(3).Select(drone => drone.drone_id)];
 
-    static ShipData Ship()
+    public static ShipData Ship()
     {
         var row = zorTableShip.Instance.m_Ship[0];
         return new()

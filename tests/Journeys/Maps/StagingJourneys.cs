@@ -33,6 +33,23 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Seconds(3);
         journey.Shot("opening-over");
 
+        // The rig follows the hero, and a blast shakes it about its place.
+        Director.SetAutoPlay(AutoPlayMode.Off);
+        player.TalkUntil(() => PlayRig is not null);
+        var eye = PlayRig!.Node;
+        journey.Seconds(3);
+        var (from, start) = (Hero.Node.Position, eye.Position);
+        Hero.m_NavMeshAgent!.Warp(from + Vector3.Right * 4);
+        journey.Seconds(2);
+        Assert.True(Vector3.Distance(eye.Position, start + (Hero.Node.Position - from)) < 0.3f);
+        var rest = eye.Position;
+        zorCameraShakeSystem.Instance.PlayCameraShake("Shake4");
+        journey.Frames(3);
+        Assert.True(zorCameraShakeSystem.Offset.Length() > 0.05f);
+        journey.Shot("opening-shake");
+        journey.Seconds(2);
+        Assert.True(Vector3.Distance(eye.Position, rest) < 0.05f);
+
         static HashSet<Mesh> MeshesOf(Node figure) =>
             [.. figure.GetAllBelow<SkinRenderer>(includeInactive: true).Select(skin => skin.Mesh!)];
     }
@@ -139,6 +156,46 @@ public sealed class StagingJourneys(Journey journey, Player player)
 
         static bool IsShut(zorMapSMWall door) => door.Node.GetBelow<Collider>()!.Enabled;
     }
+
+    [Journey]
+    public void ASkippedShipIntroStillPlacesBothFleets()
+    {
+        player.LogInAsVeteran();
+        zorGlobalData.ms_RedShipAttack = [DirectorJourneys.Ship(), DirectorJourneys.Ship(), null, null, null];
+        zorGlobalData.ms_BlueShipAttack = [DirectorJourneys.Ship(), null, null, null, null];
+        Start(zorTableStage.Instance.m_Navy_StageID);
+        journey.Until(() => World.Find<zorBattleShipIntro>() is { m_SkipLock: false });
+        var intro = World.Find<zorBattleShipIntro>()!;
+        journey.Seconds(0.5f);
+        player.Click("FrmSkip/Skip_Btn");
+        journey.Until(() => !player.IsShown("FrmSkip/Skip_Btn"), seconds: 3);
+
+        Assert.True(intro.m_Skip);
+        foreach (
+            var (team, points) in ((GameTeamType, List<Node>)[])
+                [(GameTeamType.Red, intro.m_RedPointList), (GameTeamType.Blue, intro.m_BluePointList)]
+        )
+        {
+            var fleet = Director.m_ShipList.FindAll(ship => ship.m_GameTeamType == team);
+            Assert.NotEmpty(fleet);
+            // Set down at the intro's points, they have moved up to their places in the line.
+            Assert.True(points.Count >= fleet.Count);
+            Assert.All(
+                fleet,
+                ship =>
+                    Assert.True(
+                        ship.Node.ActiveInTree && Vector3.Distance(ship.Node.Position, ship.m_SpwanPosition) < 0.5f
+                    )
+            );
+        }
+        journey.Shot("navy-skipped");
+        journey.Until(() => Director.m_GameState >= Phase.PlayFinish, seconds: 200);
+        Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
+    }
+
+    /// <summary>The rig whose camera draws the battle, if one does.</summary>
+    static zorLookAtCamera? PlayRig =>
+        World.FindAll<zorLookAtCamera>().Find(rig => rig.IsRunning && rig.Node.Get<Camera>()!.Enabled);
 
     static void Start(int stage)
     {
