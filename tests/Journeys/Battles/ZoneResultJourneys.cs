@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -90,6 +91,32 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.WaitForScreen(GameState.Outpost_Ingame);
         Assert.Equal(first.m_Next_Index, ms_PlayStageIndex);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ALostOutpostFloorEndsOnTheDeathPanel()
+    {
+        var account = player.LogInAsVeteran();
+        var first = Stages.GetOutpostStageByStageID(1)!;
+        Start(
+            first,
+            (HttpNetwork.OnResponseEvent<HttpResponse.PlayOutpostStart> reply) =>
+                HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, first.m_Index, reply),
+            answer => answer.result
+        );
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        journey.Seconds(4);
+        var hero = CenterPlayer.Actor!;
+        hero.m_CurHP = 0;
+        hero.CheckDie(critical: false, skill: null, forceDeadMotionKey: null);
+        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup"));
+        player.WaitFor("End_Popup");
+        player.Shot("result-outpost-death");
+        Assert.Equal(0, ms_OutpostInfo.stage_idx);
+        Assert.Equal(0, player.Backend.Read(account, call => call.Current.OutpostStage));
+        player.Click("End_Exit_Btn");
+        journey.Until(() => World.SceneName == zorMainSystem.LobbyScene, 60);
         player.AssertMirrorIsFresh();
     }
 
