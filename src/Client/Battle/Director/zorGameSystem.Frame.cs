@@ -32,6 +32,7 @@ public sealed partial class zorGameSystem
             RunStageTimer();
         PlayQueuedBreaks();
         TurnPlayerLight();
+        LeanTowardsBoss();
     }
 
     void RunStageTimer()
