@@ -52,6 +52,55 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>From the equipment screen's list, as a player does it, and on into a story stage.</summary>
+    [Journey]
+    public void TheEquippedWeaponFightsInTheNextStoryBattle()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Assert.Equal(EquipmentPlayType.Episode, ms_EquipMainUIPlayType);
+        var worn = WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon);
+        var better = UnwornPieces(EquipKindType.Weapon).MaxBy(piece => piece.m_GearScoreAll)!;
+        var (statsBefore, scoreBefore) = (Stats(), GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All));
+
+        player.Click(ListIcon(better.equipment_idx));
+        player.WaitFor($"{Right}/Compare_Btn");
+        player.Click($"{Right}/Compare_Btn");
+        player.WaitFor($"{Left}/Item_Title_Label");
+        Assert.Equal(GetEquipInfoByIdx(worn)!.ItemRow()!.GetName(), player.TextOf($"{Left}/Item_Title_Label"));
+        Assert.StartsWith("(▲", player.TextOf($"{Right}/Option_01_GapData_Label_Anchor"));
+        player.Shot("equip-compare-in-screen");
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+
+        var item = better.ItemRow()!;
+        Assert.Equal(better.equipment_idx, WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon));
+        var statsAfter = Stats();
+        Assert.True(statsAfter[0] > statsBefore[0], $"attack {statsBefore[0]} -> {statsAfter[0]}");
+        Assert.True(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) > scoreBefore);
+        journey.Until(
+            () =>
+                zorLobbyMain
+                    .Existing?.m_Lobby_CenterPlayer?.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)
+                    ?.Shows(item.m_Id) == true,
+            10,
+            "the lobby model holds the new weapon"
+        );
+        player.AssertMirrorIsFresh();
+
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        player.StartStage(FirstStage);
+        journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
+        var hero = CenterPlayer.Actor!;
+        Assert.True(hero.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)?.Shows(item.m_Id));
+        Assert.True(
+            hero.m_Attribute.GetAttValue(OptionType.Attack, null) >= statsAfter[0],
+            $"the hero fights with {hero.m_Attribute.GetAttValue(OptionType.Attack, null)} attack, not {statsAfter[0]}"
+        );
+    }
+
     [Journey]
     public void EquipsIntoAnotherSetAndTakesItOffEverywhere()
     {
@@ -162,6 +211,28 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.Equal(necklace.equipment_idx, WornIn(EquipmentPlayType.Raid, EquipKindType.Necklace));
         player.AssertMirrorIsFresh();
     }
+
+    const int FirstStage = 1;
+
+    static int[] Stats()
+    {
+        var stats = new int[3];
+        GetStat(ref stats);
+        return stats;
+    }
+
+    /// <summary>The list's icon of a piece: it scrolls into view when clicked.</summary>
+    static Node ListIcon(string equipIdx) =>
+        World
+            .FindNamed("FrmEquipMain")!
+            .GetAllBelow<zorGUI_EquipItem>()
+            .Find(icon =>
+                icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
+            )
+            ?.Node.GetAllBelow<HitArea>()
+            .Find(hit => hit.Node.ActiveInTree)
+            ?.Node
+        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
