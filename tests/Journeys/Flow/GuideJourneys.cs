@@ -45,6 +45,57 @@ public sealed class GuideJourneys(Journey journey, Player player)
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
     }
 
+    [Journey]
+    public void ASkipStopsAtTheFirstTalkThatMustBePlayed()
+    {
+        player.LogInAsVeteran();
+        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (1, 0);
+        var played = false;
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
+        player.WaitFor($"{Guide}/Dialogue_Label");
+        player.Click($"{Guide}/Skip_Btn");
+        // The pointer may not be skipped.
+        player.WaitFor($"{Guide}/ClickObj");
+        Assert.False(player.IsShown($"{Guide}/Skip_Btn"));
+        Assert.Equal((1, 1), (ms_TutorialMainIdx, ms_TutorialSubIdx));
+        Assert.False(played);
+        journey.Seconds(0.6f);
+        player.Click($"{Guide}/ClickObj");
+        journey.Until(() => played);
+        Assert.Equal((2, 0), (ms_TutorialMainIdx, ms_TutorialSubIdx));
+    }
+
+    [Journey]
+    public void AStepThatIsNotThereHidesTheGuideAndLiftsTheLock()
+    {
+        player.LogInAsVeteran();
+        journey.Expect("메인 튜토리얼 데이터가 없음");
+        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (9, 0);
+        var played = false;
+        zorMainSystem.ShowLock();
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
+        journey.Seconds(2);
+        Assert.False(player.IsShown(Guide));
+        Assert.False(player.IsShown(ViewNames.Lock));
+        Assert.Equal((9, 0), (ms_TutorialMainIdx, ms_TutorialSubIdx));
+        Assert.False(played);
+    }
+
+    [Journey]
+    public void AGuideAskedForOnAScreenOfAnotherIsRefused()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.GoTo(GameState.EpisodeMain);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Expect("잘못된 튜토리얼 진입");
+        zorMainSystem.ShowLock();
+        zorMainSystem.TutorialCheck(TutorialGroupState.TU_Skill, () => Assert.Fail("played"));
+        journey.Seconds(1);
+        Assert.False(player.IsShown(Guide));
+        Assert.False(player.IsShown(ViewNames.Lock));
+    }
+
     void AssertHeldBack(params string[] buttons)
     {
         player.Patience = 0.5f;
