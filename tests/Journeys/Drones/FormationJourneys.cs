@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -28,13 +29,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
         SaveAnyway();
         journey.Until(() => Defence() == (second, first, 0));
 
-        List<HttpResponse.PvpPositionInfo.Result>? saved = null;
-        HttpNetwork.Instance.Send_PvpPositionInfo(0, answer => saved = answer.result);
-        journey.Until(() => saved is not null);
-        Assert.Equal(
-            [(4, second), (5, first), (6, 0)],
-            saved!.Select(position => (position.position, position.drone_id))
-        );
+        Assert.Equal([(4, second), (5, first), (6, 0)], SavedDefence());
         player.AssertMirrorIsFresh();
     }
 
@@ -54,6 +49,64 @@ public sealed class FormationJourneys(Journey journey, Player player)
         player.Click("Cancel_Btn");
         player.WaitUntilGone(Popup);
         Assert.Equal((0, 0, 0), Defence());
+    }
+
+    [Journey]
+    public void ARefusalMidSwapForgetsTheReleasedPosition()
+    {
+        player.LogInAsVeteran();
+        Open(GameState.PVPDrone_Main);
+        var (first, second) = (ListedDrone(0), ListedDrone(1));
+        player.Click(Listed(0));
+        player.Click(Listed(1));
+        SaveAnyway();
+        journey.Until(() => Defence() == (first, second, 0));
+
+        // The swap first releases the second position, then is refused when it fills the first.
+        var sets = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/pvp/position/set") && ++sets == 2
+                ? new Fault.Refuse(HttpResponse.ResultCodeType.FAIL)
+                : null;
+        journey.Expect("recv Error");
+        Open(GameState.PVPDrone_Main);
+        player.Click("Drone_Slot1");
+        player.Click("Drone_Slot2");
+        player.Click(Listed(1));
+        player.Click(Listed(0));
+        player.Click($"{Popup}/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown(Popup));
+        Assert.Equal((first, 0, 0), Defence());
+        Assert.Equal([(4, first), (5, 0), (6, 0)], SavedDefence());
+    }
+
+    [Journey]
+    public void TheClanAttackIsSavedAPositionAtATime()
+    {
+        player.LogInAsVeteran();
+        Open(GameState.ClanPVPDrone_Ready);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
+        player.Sees(Texts.FormationNeedsDrone);
+        var (first, second) = (ListedDrone(0), ListedDrone(1));
+        player.Click(Listed(0));
+        player.Click(Listed(1));
+        player.Shot("formation-clan-attack");
+        SaveAnyway();
+        Assert.Equal([(1, first), (2, second)], ms_ClanPvpAtkList.Select(slot => (slot.slot, slot.drone_id)));
+        HttpResponse.ClanBattleAtkInfo? saved = null;
+        HttpNetwork.Instance.Send_ClanBattleAtkInfo(ms_LastSelect_CharacterID, answer => saved = answer);
+        journey.Until(() => saved is not null);
+        Assert.Equal([(1, first), (2, second), (3, 0)], saved!.result.Select(slot => (slot.slot, slot.drone_id)));
+    }
+
+    List<(int, int)> SavedDefence()
+    {
+        List<HttpResponse.PvpPositionInfo.Result>? saved = null;
+        HttpNetwork.Instance.Send_PvpPositionInfo(0, answer => saved = answer.result);
+        journey.Until(() => saved is not null);
+        return [.. saved!.Select(position => (position.position, position.drone_id))];
     }
 
     void Open(GameState mode)
