@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options)
     {
         this.options = options;
+        Server = options.Server;
         OpenDataFolder();
         if (!ContentFolder.Default.IsBuilt)
             throw new LaunchException("The content is not built. Run ./play, or: dotnet run --project content/Builder");
@@ -31,6 +32,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Can be changed until the servers are first used.</summary>
     public ServerOptions ServerOptions { get; set; }
 
+    /// <summary>The address of another machine's servers to play on; null for the servers in this process.</summary>
+    public string? Server { get; set; }
+
     /// <summary>The servers in this process, started on first use.</summary>
     public LocalServers Servers => servers ??= LocalServers.Start(ServerOptions);
 
@@ -39,7 +43,7 @@ public sealed class GameHost : IDisposable
     {
         if (!Scenes.Exists(scene))
             throw new LaunchException($"There is no scene named {scene}.");
-        var server = options.Server ?? Servers.Url;
+        var server = Server ?? Servers.Url;
         Deployment.ContentUrl = LocalServers.ContentUrlOf(server);
         Deployment.StoreUrl = LocalServers.StoreUrlOf(server);
         Log.Info($"Content server: {Deployment.ContentUrl}");

@@ -63,10 +63,13 @@ public sealed class Journey : IDisposable
     static string PortFile => Path.Combine(App.DataFolder, "port.txt");
 
     /// <summary>Starts the game as ./play does. A journey may instead load a scene or build nodes of its own.</summary>
-    public void StartGame(Edition edition = Edition.English)
+    /// <param name="server">The address of servers in another process, as <c>--server</c> gives it.</param>
+    public void StartGame(Edition edition = Edition.English, string? server = null)
     {
+        host.Server = server;
         host.StartGame(new LaunchOptions { Edition = edition }.StartScene);
-        File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
+        if (server is null)
+            File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
     }
 
     /// <summary>Takes the servers down. The next use of <see cref="Servers"/> starts them again at the same address.</summary>

@@ -65,6 +65,61 @@ public sealed class LoginJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AClanIsReadBeforeTheResearchAndOneThatCannotBeReadIsPassedOver()
+    {
+        journey.Expect("recv Error");
+        List<string> commands = [];
+        var faults = journey.Servers.Faults;
+        faults.Otherwise = path =>
+        {
+            if (path.Split("/game/") is [_, var command])
+                commands.Add(command);
+            return null;
+        };
+        const int ClanIdx = 7;
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                call.Account.Info.clan_idx = ClanIdx;
+                call.Documents.Put(
+                    ClanIdx,
+                    new Clan
+                    {
+                        Record = new() { clan_idx = ClanIdx, name = "Kites" },
+                        Members = [new() { UserIdx = call.Account.UserIdx, Position = ClanPositionType.Boss }],
+                    }
+                );
+            }
+        );
+        faults.Plan("/clan/basic", new Fault.Refuse(Code.NONE_CLAN_INFO));
+        player.LogInToCharacterSelect(account);
+        Assert.DoesNotContain("clan/members", commands);
+        Assert.NotEqual("Kites", ms_MyClanInfo?.name);
+
+        commands.Clear();
+        List<GameLoadingType> phases = [];
+        journey.FrameStarting += () =>
+        {
+            if (phases.LastOrDefault() != ms_GameLoadingType)
+                phases.Add(ms_GameLoadingType);
+        };
+        HttpObject.Instance.Reload();
+        journey.Until(() => !HttpObject.Instance.IsLoading);
+        var list = commands.IndexOf("character/list");
+        Assert.Equal(
+            ["character/list", "clan/basic", "clan/members", "research/skill/list"],
+            commands.Skip(list).Take(4)
+        );
+        Assert.Equal(
+            (GameLoadingType.ClanInfo, GameLoadingType.ResearchInfo),
+            (phases[phases.IndexOf(GameLoadingType.ClanInfo)], phases[phases.IndexOf(GameLoadingType.ClanInfo) + 1])
+        );
+        Assert.Equal(("Kites", 1), (ms_MyClanInfo!.name, ms_ClanMemberList.Count));
+        Assert.Equal(ms_Nickname, ms_ClanMemberList[0].nickname);
+    }
+
+    [Journey]
     public void SwitchingCharactersAndBackLeavesNothingTwice()
     {
         player.LogInAsVeteran();
