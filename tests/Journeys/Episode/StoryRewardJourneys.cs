@@ -49,6 +49,30 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ARefusedEscortIsToldAndTheFormationCanBeSavedAgain()
+    {
+        player.LogInAsVeteran();
+        OpenReadyScreen();
+        var owned = zorGlobalData.ms_DroneList.ConvertAll(drone => drone.drone_id);
+        player.Click("Change_Btn");
+        player.Click($"{Formation}/Drone_Slot1");
+        player.Click($"{Formation}/Drone_Slot2");
+        foreach (var id in (int[])[owned[2], owned[3]])
+            player.Click(
+                player.WaitFor($"{Formation}/Grid").Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id)
+            );
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/equipment/equip", new Fault.Refuse(HttpResponse.ResultCodeType.NONE_DRONEINFO));
+        player.Click($"{Formation}/Okay_Btn");
+        player.Sees(Texts.NoSuchDrone);
+        player.ClickText(zorGlobalData.Str(Texts.Ok));
+        player.Click($"{Formation}/Okay_Btn");
+        player.WaitUntilGone(Formation);
+        Assert.Equal([owned[2], owned[3]], Escorts);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void ClearPointsBuyAsManyAsTheyPayFor()
     {
         var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25);
