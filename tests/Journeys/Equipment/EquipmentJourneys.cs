@@ -189,6 +189,84 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         Assert.Equal(EquipGroupType.Armor, ms_EquipMainUIType);
     }
 
+    [Journey]
+    public void AFailedEquipKeepsTheRestForTheNextTry()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).OfType<string>().ToList();
+        player.Click("AutoEquip_Btn");
+        var equips = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/equipment/equip", StringComparison.Ordinal) && ++equips == 2
+                ? new Fault.Refuse(HttpResponse.ResultCodeType.ERROR_SLOT)
+                : null;
+        journey.Expect("EquipmentEquip recv Error: 41");
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        player.Sees(Texts.WrongSlot);
+        Assert.True(GetEquipState(proposal[0], EquipmentPlayType.Episode));
+        Assert.False(GetEquipState(proposal[1], EquipmentPlayType.Episode));
+        player.Click("FrmPopup/Okay_Btn");
+
+        journey.Servers.Faults.Otherwise = null;
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
+        Assert.All(proposal, equipIdx => Assert.True(GetEquipState(equipIdx, EquipmentPlayType.Episode)));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void NewMarksLeaveWithTheirTabsAndTheCostumeSwitches()
+    {
+        player.LogInAsVeteran();
+        string Spare(EquipGroupType group) =>
+            ms_EquipmentList
+                .First(piece =>
+                    piece.ItemRow()?.m_Group == group && !GetEquipState(piece.equipment_idx, EquipmentPlayType.None)
+                )
+                .equipment_idx;
+        var (weapon, armour, accessory) = (
+            Spare(EquipGroupType.Weapon),
+            Spare(EquipGroupType.Armor),
+            Spare(EquipGroupType.Accessory)
+        );
+        foreach (var equipIdx in new[] { weapon, armour, accessory })
+        {
+            ms_EquipmentCheckList.Remove(equipIdx);
+            Equip_AddNewAsset(equipIdx);
+        }
+        OpenEquipment();
+        Assert.True(
+            player.IsShown("Tab02_NewIcon") && player.IsShown("Tab03_NewIcon") && !player.IsShown("Tab01_NewIcon")
+        );
+        var worn = Loadout(EquipmentPlayType.Episode)
+            .Count(slot => !slot.IsEmpty() && !EquipmentRecords.IsDroneSlot(slot.slot_id));
+        var list = zorGUISystem.Bound<zorGUILogic_EquipMain>()!;
+        Assert.Contains(ListedFirst(list, worn + 3), row => row == weapon);
+        player.Shot("equipment-new");
+
+        player.Click("Tab02_Btn");
+        Assert.False(player.IsShown("Tab02_NewIcon"));
+        player.Click("Tab01_Btn");
+        Assert.False(Equip_IsNewAsset(weapon));
+        Assert.True(Equip_IsNewAsset(armour) && player.IsShown("Tab03_NewIcon"));
+
+        var shown = ms_IsEquipCostume;
+        player.Click("CostumeMode_Btn");
+        player.Sees(Str(Texts.CostumeDisplay, shown ? "OFF" : "ON"));
+        Assert.Equal(!shown, ms_IsEquipCostume);
+
+        player.Click("Tab03_Btn");
+        player.Click("Tab04_Btn");
+        player.Click("Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        Assert.False(Equip_IsNewAsset());
+        player.AssertMirrorIsFresh();
+    }
+
+    static IEnumerable<string> ListedFirst(zorGUILogic_EquipMain list, int count) =>
+        list.m_ScrollViewItemList.Take(count).Select(row => row.m_EquipIdx);
+
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
 
     void OpenEquipment()

@@ -13,7 +13,8 @@ public sealed partial class zorGUILogic_EquipMain
     static readonly Vector2 SmallSpacing = new(-38, -71),
         BigSpacing = new(5, 5);
 
-    readonly List<ScrollViewItem> m_ScrollViewItemList = [];
+    /// <summary>The rows of the list, in their order.</summary>
+    public readonly List<ScrollViewItem> m_ScrollViewItemList = [];
     readonly List<EquipGroupType> m_DelNewEquipGroupList = [];
     List<Button> m_Tab = [];
     List<Node> m_Tab_New = [],
