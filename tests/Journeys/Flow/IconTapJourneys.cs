@@ -30,10 +30,7 @@ public sealed class IconTapJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         // These icons stand in rows of their windows, which are not there either.
-        foreach (
-            var row in (string[])
-                ["zorGUI_StarRewardItem", "zorGUI_EventChange_ListItem", "zorGUI_PaymentEvent_ListItem"]
-        )
+        foreach (var row in (string[])["zorGUI_StarRewardItem", "zorGUI_EventChange_ListItem"])
             journey.Expect($"{row} is Null!");
         zorGUISystem.HideAllGUI();
         journey.Frames(2);

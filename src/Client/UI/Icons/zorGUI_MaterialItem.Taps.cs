@@ -85,8 +85,9 @@ public sealed partial class zorGUI_MaterialItem
             case ItemState.EvnetChange when PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
                 ShowEventTooltip(row, EventMissionCompleteType.Change);
                 break;
-            case ItemState.CashPayment when PlaceOfRow<zorGUI_PaymentEvent_ListItem>() is { } row:
-                ShowEventTooltip(row, EventMissionCompleteType.CashPayment);
+            // Outside its row a payment reward's tap just ends: no error is told of it.
+            case ItemState.CashPayment when Node.GetAbove<zorGUI_PaymentEvent_ListItem>() is { } payment:
+                ShowEventTooltip(payment.Node.LocalPosition, EventMissionCompleteType.CashPayment);
                 break;
             case ItemState.OutPostAllClear or ItemState.GachaResult:
                 Bound<zorGUILogic_ItemResultPopup>()?.ShowAllClearRewardInfo(type, id, place, isGroupIndex: false);
