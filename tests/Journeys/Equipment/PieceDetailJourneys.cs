@@ -60,6 +60,37 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ATopLevelSsWeaponIsMadeReadyToTranscend()
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.SS);
+                    weapon = piece.Index;
+                    (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
+                }
+            )
+        );
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Right}/Item_Title_Label");
+        Assert.False(player.IsShown($"{Right}/Transcend"));
+        Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
+        player.Click($"{Right}/Enchant_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        journey.Until(() => GetEquipmentBeyond(weapon) is not null);
+        Assert.Equal([1, 2, 3], GetEquipmentBeyond(weapon)!.beyond.Select(step => step.slot));
+        player.AssertMirrorIsFresh();
+
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Right}/Transcend");
+        Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
+    }
+
+    [Journey]
     public void AwakenedArmourCountsItsSetAndAnAccessoryItsOwn()
     {
         player.LogInAs(

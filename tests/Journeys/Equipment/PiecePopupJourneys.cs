@@ -234,6 +234,40 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
             ?.Node
         ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
 
+    [Journey]
+    public void ARingReplacesTheWeakerOfTwoAndGoodGearIsAskedAboutTwice()
+    {
+        player.LogInAsVeteran();
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        var (left, right) = (
+            WornIn(EquipmentPlayType.Episode, EquipKindType.RingL),
+            WornIn(EquipmentPlayType.Episode, EquipKindType.RingR)
+        );
+        var weaker =
+            GetEquipInfoByIdx(left)!.m_GearScoreAll < GetEquipInfoByIdx(right)!.m_GearScoreAll
+                ? EquipKindType.RingL
+                : EquipKindType.RingR;
+        var ring = UnwornPieces(EquipKindType.RingL).First();
+        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.Click($"{Right}/Equip_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Equal(ring.equipment_idx, WornIn(EquipmentPlayType.Episode, weaker));
+
+        var good = UnwornPieces(EquipKindType.Pants).First(piece => piece.ItemRow()!.m_Grade >= EquipGrade.S);
+        zorMainSystem.ShowEquipPopupRight(good.equipment_idx);
+        player.Click($"{Right}/Sell_Btn");
+        player.Click("FrmPopupAsset/Okay_Btn");
+        player.Sees(Str(Texts.SellRareQuestion, nameof(EquipGrade.S)));
+        player.Click("FrmPopupYesNo/Close_Btn");
+        Assert.NotNull(GetEquipInfoByIdx(good.equipment_idx));
+        // The price popup stays until a sale goes through.
+        player.Click("FrmPopupAsset/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone($"{Right}/Item_Title_Label");
+        Assert.Null(GetEquipInfoByIdx(good.equipment_idx));
+        player.AssertMirrorIsFresh(nameof(ms_EquipmentListAwaken));
+    }
+
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
     static string WornIn(EquipmentPlayType set, EquipKindType slot) =>
