@@ -127,5 +127,30 @@ public sealed class BuffTests : ActorTest
         Assert.Equal(slow, Assert.Single(monster.m_BuffList).m_SkillData);
     }
 
+    [Fact]
+    public void A_summoning_buff_brings_its_monster_after_its_delay_to_one_of_its_places()
+    {
+        const int Summoned = 77;
+        Install(
+            new zorTableMonster
+            {
+                m_Monster = [new() { m_ID = Summoned, m_CacheMonsterModel = Model(GameLayers.Monster) }],
+            }
+        );
+        var (boss, summon) = (Monster(), Buff(SkillType.buff_Summons, Summoned));
+        var spell = summon.m_CacheSkillModel!.Get<zorBuff>()!;
+        spell.m_SummonDelayTime = 1;
+        spell.m_SummonPosList = [new Node("Place", spell.Node) { LocalPosition = new(3, 0, 0) }];
+
+        boss.AddBuff(summon.m_ID, boss.Node, Vector3.Zero, Vector3.Forward);
+        Seconds(0.9f);
+        Assert.Single(Director.m_MonsterList);
+        Seconds(0.3f);
+
+        var summoned = Assert.Single(Director.m_MonsterList, monster => monster != boss);
+        Assert.Equal(new Vector3(3, 0, 5), summoned.Node.Position);
+        Assert.Empty(boss.m_BuffList);
+    }
+
     void Apply(Skill buff) => _player.AddBuff(buff.m_ID, _player.Node, Vector3.Zero, Vector3.Forward);
 }
