@@ -37,6 +37,60 @@ public sealed class DamageTests : ActorTest
         Assert.True(Plays(monster, "Hit_C"));
     }
 
+    public enum Case
+    {
+        ZeroHitStillRollsItsFollowUp,
+        ArrivingEliteTakesNothing,
+        ArrivingMonsterTakesTheSpawnShare,
+        HitWithoutAttackerMissesForHalf,
+        MonsterIsSparedOnceTheHeroFell,
+        RaidGuestChangesNoHP,
+    }
+
+    [Theory]
+    [InlineData(Case.ZeroHitStillRollsItsFollowUp, 0, 0)]
+    [InlineData(Case.ArrivingEliteTakesNothing, 400, 0)]
+    [InlineData(Case.ArrivingMonsterTakesTheSpawnShare, 400, 40)]
+    [InlineData(Case.HitWithoutAttackerMissesForHalf, 400, 200)]
+    [InlineData(Case.MonsterIsSparedOnceTheHeroFell, 400, 0)]
+    [InlineData(Case.RaidGuestChangesNoHP, 400, 0)]
+    public void The_edges_of_the_pipeline(Case edge, int damage, int loss)
+    {
+        var (player, monster, attack, slow) = (Player(), Monster(), Attack(), Buff(SkillType.Debuff_Slow, 5, 5000));
+        (attack.m_Next_Buff, attack.m_Next_buff_rate) = (slow.m_ID, Rates.Whole);
+        var attacker = player;
+        switch (edge)
+        {
+            case Case.ArrivingEliteTakesNothing:
+                (monster.m_MonsterType, monster.m_ActorState) = (MonsterType.EliteMonster, ActorState.Create);
+                break;
+            case Case.ArrivingMonsterTakesTheSpawnShare:
+                monster.m_ActorState = ActorState.Create;
+                break;
+            case Case.HitWithoutAttackerMissesForHalf:
+                attacker = null;
+                break;
+            case Case.MonsterIsSparedOnceTheHeroFell:
+                Stage = StageType.Dungeon_Episode;
+                player.m_CurHP = 0;
+                player.SetActorState(ActorState.Dead);
+                break;
+            case Case.RaidGuestChangesNoHP:
+                Stage = StageType.Raid_Real;
+                break;
+        }
+
+        Hit(monster, damage, attack, attacker);
+
+        Assert.Equal(1000 - loss, monster.m_CurHP);
+        bool isHit = damage > 0 && edge is not (Case.ArrivingEliteTakesNothing or Case.MonsterIsSparedOnceTheHeroFell);
+        Assert.Equal(isHit, Director.m_ParamDamageViewList.Count == 1);
+        Assert.Equal(
+            edge is not (Case.ArrivingEliteTakesNothing or Case.MonsterIsSparedOnceTheHeroFell),
+            monster.m_BuffList.Count == 1
+        );
+    }
+
     [Fact]
     public void Status_buffs_apply_to_the_base_and_passives_to_the_result()
     {

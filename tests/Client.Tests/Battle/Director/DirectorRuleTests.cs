@@ -87,6 +87,16 @@ public sealed class DirectorRuleTests : DirectorTest
         }
     }
 
+    [Theory]
+    [InlineData(0, 160)]
+    [InlineData(2500, 80)]
+    [InlineData(7500, 40)]
+    public void AShipsDefenceKeepsOffItsShareOfTheDamage(float defense, float damage)
+    {
+        var attack = new zorTableShipPassive.ShipPassive { m_Damage = 10, m_Percent_damage = 5000 };
+        Assert.Equal(damage, zorGameSystem.ShipDamage(attack, 100, defense), 0.01);
+    }
+
     [Fact]
     public void AShipAttackGoesToTheOtherRowWhenItsOwnIsEmpty_AndAnEvadedOneDealsNothing()
     {

@@ -74,6 +74,91 @@ public sealed class PacketTests : TableTest
         );
     }
 
+    static readonly string NoSkills =
+        "00000000" + Int((int)ActorPlayerType.PC) + Int((int)GameTeamType.Red) + new string('0', 24) + "00000000";
+
+    /// <summary>What is written, and the bytes that the wire's description gives for it.</summary>
+    public static TheoryData<string, string, string> WorkedExamples =>
+        new()
+        {
+            { "the empty text", Text(""), "00000000" },
+            { "abc", Text("abc"), "03000000616263" },
+            { "no skills", Hex(new ObjectInfo()), NoSkills + "00000000" },
+            {
+                "three skills",
+                Hex(Skilled(3)),
+                NoSkills + "03000000" + "0100000001000000" + "0200000001000000" + "0300000001000000"
+            },
+            {
+                "a player without drones' ids",
+                Convert.ToHexString(Bytes(new PlayerInfo { m_AutoPlayMode = AutoPlayMode.Guard })[^8..]),
+                "00000000" + Int((int)AutoPlayMode.Guard)
+            },
+            {
+                "a hit without a death motion",
+                Hex(
+                    new LBHP
+                    {
+                        m_ClinetID = 5,
+                        m_HP = 100,
+                        m_SkillID = 7,
+                    }
+                ),
+                "21000000" + "05000000" + "64000000" + "00" + "07000000" + "00000000"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(WorkedExamples))]
+    public void TheWorkedExamplesOfTheWireHaveTheirBytes(string example, string written, string expected) =>
+        Assert.True(expected == written, $"{example}: {written}, not {expected}");
+
+    [Fact]
+    public void AnAttributeSetAddsWhatItReads_AndACloneStartsAtNoPlace()
+    {
+        var totals = new zorActorAttribute();
+        totals.AddValue(OptionType.Attack, 1);
+        var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        writer.Write(2);
+        foreach (float value in (float[])[1.5f, 2])
+        {
+            writer.Write((int)OptionType.Attack);
+            writer.Write(value);
+        }
+        stream.Position = 0;
+        ClinetProtocal.Read_ActorAttribute(new BinaryReader(stream), totals);
+        Assert.Equal(4.5f, totals.m_Att[OptionType.Attack]);
+
+        var drone = FullDrone();
+        (drone.m_SpwanPosition, drone.m_Position) = (Vector(5, 0, 5), 2);
+        var clone = drone.Clone();
+        Assert.Equal(
+            (0f, 0f, 0f, 0),
+            (clone.m_SpwanPosition.x, clone.m_SpwanPosition.y, clone.m_SpwanPosition.z, clone.m_Position)
+        );
+        Assert.Equal(Bytes(drone)[80..^4], Bytes(clone)[80..^4]);
+        Assert.NotSame(drone.m_PartLevel, clone.m_PartLevel);
+        Assert.NotSame(drone.m_Skill, clone.m_Skill);
+    }
+
+    static string Int(int value) => Convert.ToHexString(BitConverter.GetBytes(value));
+
+    static string Text(string text)
+    {
+        var stream = new MemoryStream();
+        ClinetProtocal.WriteString(text, new BinaryWriter(stream));
+        return Convert.ToHexString(stream.ToArray());
+    }
+
+    static ObjectInfo Skilled(int count)
+    {
+        var info = new ObjectInfo();
+        for (int id = 1; id <= count; id++)
+            info.AddSkill(id, 1);
+        return info;
+    }
+
     [Fact]
     public void RecordsHaveTheirSizesAndTheirWireOrder()
     {
