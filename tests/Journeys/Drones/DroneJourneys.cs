@@ -60,6 +60,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         var model = zorLobbyMain.Instance.m_Drone;
         player.Click("GradeUp_Btn");
         player.WaitFor("FrmDroneRankupSuccessPopup");
+        // The score notice passes over the popup's title on its way.
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("drone-new-grade");
         player.Click("Okay_Btn");
         journey.Until(() => drone.drone_id != firstId);
