@@ -49,6 +49,20 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void APopupThatLeadsBackLeavesItsScreenWithIt()
+    {
+        player.LogInAsVeteran();
+        Go(GameState.EpisodeMain);
+        Go(GameState.Skill);
+        zorMainSystem.ShowNotice("Leave with me.");
+        var popup = player.WaitFor("FrmPopup").Get<zorGUIWindow>()!;
+        popup.m_PopupBackStateType = zorGUIWindow.PopupBackStateType.PopupHideAndGoBack;
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeMain);
+        Assert.False(player.IsShown("FrmPopup"));
+    }
+
+    [Journey]
     public void IsDeadUntilTheFirstGuidesAreDone()
     {
         player.LogInAsVeteran();
