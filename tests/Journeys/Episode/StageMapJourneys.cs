@@ -32,6 +32,10 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Drag("MonsterDragArea", new(60, 0));
         player.Shot("story-ready");
+        player.Click("BonusItem_Grid/Slot1");
+        Assert.NotEqual("", player.TextOf("ItemName_Label"));
+        player.Shot("story-ready-tip");
+        player.Click("RewardCol");
         player.Click("Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
         Assert.Equal(before - 2 * cost, Battery);
