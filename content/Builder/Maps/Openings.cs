@@ -38,13 +38,39 @@ public sealed class Openings : IRecipe
         var (from, to) = (site.Floor.CenterOf(2) + Vector3.Up * 9, site.Floor.Middle(FloorPlan.Start) + Vector3.Up * 6);
         var lander = root.AddAt("Lander", from, yaw: 180);
         Fixtures.Lander(site.Theme.Mood).AddTo(lander, "Hull");
-        lander.AddChild("ShodowRoot");
-        var cutscene = root.Add(new zorSceneEffectController { m_PlayTime = Seconds });
-        foreach (var (slot, hero) in Cast)
-            cutscene.m_ActorList.Add(SlotFor(built, slot, hero, lander));
-        lander.SetLayerBelow(GameLayers.Player);
+        Film(
+            built,
+            root,
+            lander,
+            Seconds,
+            [Track.Position(lander.Name, (0, from), (Seconds, to))],
+            (0, new(-9, 6, 13), new(0, -2, -5)),
+            (3, new(1.6f, 1.9f, 5.2f), new(0, 0.8f, 0)),
+            (Seconds, new(1.3f, 1.7f, 3), new(0, 1.35f, 0))
+        );
+        return root;
+    }
 
-        var camera = lander.AddChild("Camera");
+    /// <summary>
+    /// Makes the root a cutscene in which the player's own hero stands on the stage node, filmed along a crane path
+    /// (eye and target relative to the stage) while the other tracks play.
+    /// </summary>
+    public static zorSceneEffectController Film(
+        ContentCatalog built,
+        Node root,
+        Node stage,
+        float seconds,
+        Track[] moves,
+        params (float Time, Vector3 Eye, Vector3 Target)[] crane
+    )
+    {
+        stage.AddChild("ShodowRoot");
+        var cutscene = root.Add(new zorSceneEffectController { m_PlayTime = seconds });
+        foreach (var (slot, hero) in Cast)
+            cutscene.m_ActorList.Add(SlotFor(built, slot, hero, stage));
+        stage.SetLayerBelow(GameLayers.Player);
+
+        var camera = stage.AddChild("Camera");
         camera.Add(
             new Camera
             {
@@ -55,17 +81,10 @@ public sealed class Openings : IRecipe
             }
         );
         camera.Add(new Light { Intensity = 0.5f, Mask = 1 << GameLayers.Player });
-        Track[] tracks =
-        [
-            Track.Position(lander.Name, (0, from), (Seconds, to)),
-            .. Crane.Through(
-                camera,
-                (0, new(-9, 6, 13), new(0, -2, -5)),
-                (3, new(1.6f, 1.9f, 5.2f), new(0, 0.8f, 0)),
-                (Seconds, new(1.3f, 1.7f, 3), new(0, 1.35f, 0))
-            ),
-        ];
-        var flight = new Clip("Flight", Seconds, tracks) { Wrap = ClipWrap.ClampForever };
+        var flight = new Clip("Flight", seconds, [.. moves, .. Crane.Through(camera, crane)])
+        {
+            Wrap = ClipWrap.ClampForever,
+        };
         var player = root.Add(new ClipPlayer { Clips = [flight], PlaysOnEnable = false });
         cutscene.m_ActorList.Add(
             new()
@@ -76,7 +95,7 @@ public sealed class Openings : IRecipe
                 m_AnimationClipName = flight.Name,
             }
         );
-        return root;
+        return cutscene;
     }
 
     /// <summary>The hero's bare bones, with one clip.</summary>

@@ -4,8 +4,10 @@ using Waves = Dronefall.Client.zorMapSMMonsterGroupSpwan;
 namespace Dronefall.Builder;
 
 /// <summary>
-/// The machinery of a scenario stage on the trail: waves that open the first door, plates that open the second, then a
-/// gauntlet of turrets, spikes and a guard before the warp to the leader's island.
+/// The machinery of a scenario stage on the trail: waves that open the first door, a lander's flyover, plates that open
+/// the second door, which shuts behind the player at the end of the first leg; then a gauntlet of turrets, spikes and a
+/// guard before the warp, which powers up on camera; on the leader's island an arrival, and an exit that the leader's
+/// fall opens, where the scenario finishes.
 /// </summary>
 sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, FloorPlan floor)
 {
@@ -18,8 +20,18 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
             .Sensing(40, 30, Vector3.Forward * 15)
             .Add(new zorMapSMStoryDialogPoint { m_StageStoryID = Story.OfTale(plan.Division) });
         AddWaves(room: 1);
-        AddPlates(room: 2);
+        AddFlyover(room: 2);
+        var plates = AddPlates(room: 2);
+        AddLegEnd(room: 3, behind: plates);
         AddGauntlet(room: 3);
+        AddIsland(room: 4);
+    }
+
+    /// <summary>Just inside a room, past the gate that leads in.</summary>
+    Vector3 EntryOf(int room)
+    {
+        var gate = FloorPlan.ExtentOf(floor.GateOutOf(room - 1)).Center;
+        return gate + (floor.CenterOf(room) - gate).Normalized * 4;
     }
 
     MapMonster Monster(int room, int place) =>
@@ -38,9 +50,11 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
         return copy;
     }
 
-    zorMapSMWall Door(int room)
+    zorMapSMWall Door(int room) => Door($"Door_{room}", FloorPlan.ExtentOf(floor.GateOutOf(room)).Center);
+
+    zorMapSMWall Door(string name, Vector3 place)
     {
-        var node = model.AddAt($"Door_{room}", FloorPlan.ExtentOf(floor.GateOutOf(room)).Center);
+        var node = model.AddAt(name, place);
         node.Layer = GameLayers.Wall;
         var leaf = Fixtures.Door().AddTo(node, "Leaf", new(Shaders.Map));
         leaf.Layer = GameLayers.Wall;
@@ -101,8 +115,15 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
             );
     }
 
+    /// <summary>The first act's cutscene, from the table: a scene-effect gimmick in the map's list would never fire.</summary>
+    void AddFlyover(int room) =>
+        model
+            .AddAt("Flyover", EntryOf(room))
+            .Sensing(8, 3)
+            .Add(new zorMapGimmick_SceneEffect { m_SceneEffectID = Openings.Stages.First().Division });
+
     /// <summary>Each stage has the plates in another order.</summary>
-    void AddPlates(int room)
+    zorMapSMWall AddPlates(int room)
     {
         var puzzle = model
             .AddAt("Puzzle", floor.CenterOf(room))
@@ -141,6 +162,53 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
                 new() { m_Order = turn, m_Treadle = plate.Add(new zorMapSMTreadleSwitch { m_IdleObject = glow.Node }) }
             );
         }
+        return puzzle.m_ResultAction.m_TargetWallList[0];
+    }
+
+    /// <summary>The door that the player came through shuts again, while the first leg's result holds the player.</summary>
+    void AddLegEnd(int room, zorMapSMWall behind)
+    {
+        model
+            .AddAt("Shut", EntryOf(room))
+            .Sensing(8, 3)
+            .Add(new zorMapSMWallTrigger { m_TargetAction = WallAction.Close, m_TargetWallList = [behind] });
+        model.AddAt("LegEnd", EntryOf(room)).Sensing(8, 3).Add(new zorMapSMEndPoint { m_StageID = plan.Index });
+    }
+
+    /// <summary>The island: a cutscene of the map's own as the player arrives, and the exit.</summary>
+    void AddIsland(int room)
+    {
+        var arrival = floor.CenterOf(room) + Vector3.Back * 5;
+        var scene = model.AddAt("Arrival", arrival).Sensing(5, 5).Add(new zorMapSceneEffect());
+        var cutscene = scene.Node.AddChild("Cutscene");
+        Openings.Film(
+            built,
+            cutscene,
+            cutscene.AddAt("Stand", arrival),
+            3,
+            [],
+            (0, new(-7, 6, 9), new(0, 1, -2)),
+            (3, new(1.8f, 1.8f, 4), new(0, 1.2f, 0))
+        );
+        cutscene.SetActive(false);
+        scene.m_SceneEffectModel = cutscene;
+
+        var far = floor.CenterOf(room) + Vector3.Forward * 7;
+        var exit = Door("Exit", far);
+        model
+            .AddAt("ExitLock", far)
+            .Add(
+                new zorMapSMWallTrigger
+                {
+                    m_TriggerType = zorMapSMWallTrigger.TriggerType.MonsterCount,
+                    m_MonsterCountList = [new() { m_MonsterID = plan.Leader.Id(plan.Level), m_KillCount = 1 }],
+                    m_TargetWallList = [exit],
+                }
+            );
+        model
+            .AddAt("Finish", far + Vector3.Forward * 2.2f)
+            .Sensing(8, 2)
+            .Add(new zorMapSMFinishPoint { m_StageID = plan.Index });
     }
 
     void AddGauntlet(int room)
@@ -199,6 +267,50 @@ sealed class ScenarioWorks(ContentCatalog built, Node model, StagePlan plan, Flo
 
         var warp = model.AddAt("Warp", center + Vector3.Forward * 7.5f).Sensing(2.4f, 2.4f);
         warp.Add(new zorMapSMWarpPoint { m_DestPoint = floor.CenterOf(room + 1) + Vector3.Back * 5 });
-        Include(MapEffects.Warp, warp);
+        PowerUp(warp, Include(MapEffects.Warp, warp), center + Vector3.Forward * 4.5f);
+    }
+
+    /// <summary>A direction filmed by its own camera: as the player comes near, the warp's glow rises out of the floor.</summary>
+    void PowerUp(Node warp, Node glow, Vector3 approach)
+    {
+        const float seconds = 1.6f;
+        var stage = warp.AddChild("PowerUp");
+        glow.SetParent(stage, keepWorldPose: true);
+        var camera = stage.AddChild("Camera");
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 45,
+                Far = 120,
+                Depth = 30,
+                Mask = ~CameraTemplates.Interface,
+            }
+        );
+        camera.SetActive(false);
+        Track[] tracks =
+        [
+            Track.Position(glow.Name, (0, glow.LocalPosition + Vector3.Down * 1.5f), (seconds, glow.LocalPosition)),
+            .. Crane.Through(camera, (0, new(5, 3, 7), new(0, 0, 0)), (seconds, new(3, 5, 7.5f), new(0, 0.5f, -2))),
+        ];
+        var rise = new Clip("Rise", seconds, tracks) { Wrap = ClipWrap.ClampForever };
+        glow.LocalPosition += Vector3.Down * 1.5f;
+        model
+            .AddAt("Approach", approach)
+            .Sensing(6, 2)
+            .Add(
+                new zorMapDirection
+                {
+                    m_DriectionOrder = 1,
+                    m_DriectionType = zorMapDirection.DriectionType.Normal_Camera,
+                    m_Ani = stage.Add(
+                        new ClipPlayer
+                        {
+                            Clips = [rise],
+                            DefaultClip = rise.Name,
+                            PlaysOnEnable = false,
+                        }
+                    ),
+                }
+            );
     }
 }

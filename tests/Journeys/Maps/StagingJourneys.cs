@@ -125,6 +125,15 @@ public sealed class StagingJourneys(Journey journey, Player player)
         }
         journey.Until(() => !IsShut(waves.m_FinishWallList[0]));
 
+        // A cutscene of the table, which no list of the map holds.
+        var flyover = World.Find<zorMapGimmick_SceneEffect>()!;
+        Put(flyover);
+        journey.Until(() => flyover.m_CacheSceneEffect.IsAlive());
+        journey.Seconds(2);
+        journey.Shot("scenario-flyover");
+        journey.Until(() => flyover.m_CacheSceneEffect is null && PlayRig is not null, seconds: 10);
+        Assert.False(Hero.m_Lock);
+
         var puzzle = World.Find<zorMapSMTreadle>()!;
         var plates = puzzle.m_TreadleList.ConvertAll(entry => entry.m_Treadle);
         Put(plates[0]);
@@ -137,7 +146,19 @@ public sealed class StagingJourneys(Journey journey, Player player)
         );
         Defeat(puzzle.m_ErrorAction.m_ActiveMonsterList);
         plates.ForEach(Put);
-        journey.Until(() => !IsShut(puzzle.m_ResultAction.m_TargetWallList[0]));
+        var platesDoor = puzzle.m_ResultAction.m_TargetWallList[0];
+        journey.Until(() => !IsShut(platesDoor));
+
+        // The end of the first leg holds the player for a moment, and the door shuts behind.
+        Put(
+            World
+                .FindAll<zorMapSMWallTrigger>()
+                .Find(wall => wall.m_TriggerType == zorMapSMWallTrigger.TriggerType.TriggerEnter)!
+        );
+        journey.Seconds(1);
+        Assert.True(Hero.m_Lock && IsShut(platesDoor));
+        journey.Seconds(1.5f);
+        Assert.False(Hero.m_Lock);
 
         var turret = World.Find<zorMapSMBullet>()!;
         Put(turret.Node.ToWorldPoint(Vector3.Forward * 6));
@@ -146,13 +167,36 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Seconds(0.3f);
         journey.Shot("scenario-turrets");
 
+        var direction = World.Find<zorMapDirection>()!;
+        var filming = direction.m_Ani!.Node.GetBelow<Camera>(includeInactive: true)!.Node;
+        Put(direction);
+        journey.Seconds(1.3f);
+        Assert.True(filming.ActiveInTree && Hero.m_Lock);
+        journey.Shot("scenario-direction");
+        journey.Seconds(1);
+        Assert.False(filming.ActiveInTree || Hero.m_Lock);
+
         var warp = World.Find<zorMapSMWarpPoint>()!;
+        var arrival = World.Find<zorMapSceneEffect>()!;
         Put(warp);
         journey.Until(() => Vector3.Distance(Hero.Node.Position, warp.m_DestPoint) < 1);
+        journey.Until(() => arrival.m_SceneEffect.IsAlive());
+        journey.Seconds(1.5f);
+        journey.Shot("scenario-arrival");
+        journey.Until(() => !arrival.Node.Active && PlayRig is not null, seconds: 10);
+
         journey.Until(() => Director.m_MonsterList.Exists(monster => monster.IsEliteOrBoss));
         journey.Seconds(4);
-        Defeat(Director.m_MonsterList);
-        journey.Until(() => Director.m_InGameWin == InGameWinType.Win);
+        var exit = World.FindAll<zorMapSMWall>().Find(wall => wall.Node.Name == "Exit")!;
+        Assert.True(IsShut(exit));
+        // The leader's fall opens the exit, and the scenario finishes there, before its result is asked for.
+        Director.m_MonsterList.ForEach(Fell);
+        journey.Until(() => !IsShut(exit));
+        var finish = World.Find<zorMapSMFinishPoint>()!;
+        Hero.m_NavMeshAgent!.Warp(finish.Node.Position);
+        journey.Frames(3);
+        Assert.True(Hero.m_Lock && !finish.Node.Get<Collider>()!.Enabled);
+        Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
 
         static bool IsShut(zorMapSMWall door) => door.Node.GetBelow<Collider>()!.Enabled;
     }
@@ -223,15 +267,19 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Seconds(0.2f);
     }
 
+    static void Fell(zorActor monster)
+    {
+        if (monster.IsGone())
+            return;
+        monster.m_CurHP = 0;
+        monster.CheckDieByLastHit();
+    }
+
     void Defeat(List<zorActor> monsters)
     {
         var fallen = monsters.FindAll(monster => monster.IsAlive());
         Assert.NotEmpty(fallen);
-        foreach (var monster in fallen)
-        {
-            monster.m_CurHP = 0;
-            monster.CheckDieByLastHit();
-        }
+        fallen.ForEach(Fell);
         journey.Until(() => fallen.TrueForAll(monster => monster.IsGone()));
         journey.Frames(10);
     }

@@ -3,7 +3,17 @@ namespace Dronefall.Client;
 /// <summary>What the two cutscene triggers share: from a cutscene's template to the end of its play time.</summary>
 static class MapCutscene
 {
-    public static Node Place(Node template) => template.Copy(prepare: copy => copy.SetActive(false));
+    /// <summary>Where the template stands in the world, even when it is a part of the map.</summary>
+    public static Node Place(Node template) =>
+        template.Copy(prepare: copy =>
+        {
+            copy.SetActive(false);
+            (copy.Position, copy.Rotation, copy.LocalScale) = (
+                template.Position,
+                template.Rotation,
+                template.LocalScale
+            );
+        });
 
     public static async Routine Play(zorSceneEffectController cutscene, zorActor player)
     {
