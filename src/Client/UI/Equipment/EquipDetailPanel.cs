@@ -229,16 +229,21 @@ public sealed partial class EquipDetailPanel : ViewPart
                 yield return present.Current;
     }
 
-    /// <summary>Green and up for a gain, grey for no change, red and down for a loss.</summary>
     static void ShowDifference(Label label, int shown, int worn, bool isFlat)
+    {
+        (label.Text, var color) = Difference(shown, worn, isFlat);
+        label.Color = GetLabelColorByColorType(color);
+        label.SetShown(true);
+    }
+
+    /// <summary>Green and up for a gain, grey for no change, red and down for a loss. Rates are in ten-thousandths.</summary>
+    public static (string Text, ColorType Color) Difference(int shown, int worn, bool isFlat)
     {
         var difference = shown - worn;
         var amount = isFlat ? $"{Math.Abs(difference)}" : $"{Math.Abs(difference / 100f)}%";
-        (label.Text, label.Color) =
-            difference >= 1 ? ($"(▲{amount})", GetLabelColorByColorType(ColorType.Green))
-            : worn == shown ? ("( - )", GetLabelColorByColorType(ColorType.Gray))
-            : ($"(▼{amount})", GetLabelColorByColorType(ColorType.Red));
-        label.SetShown(true);
+        return difference >= 1 ? ($"(▲{amount})", ColorType.Green)
+            : worn == shown ? ("( - )", ColorType.Gray)
+            : ($"(▼{amount})", ColorType.Red);
     }
 
     void ShowRandomOptions(EquipDetail detail, bool marks)

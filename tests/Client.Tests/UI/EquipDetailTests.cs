@@ -1,0 +1,95 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The rune box of the detail panel: one line a slot type, summed, with the account's research.</summary>
+public sealed class EquipDetailTests : MirrorTest
+{
+    const int AttackRune = 50,
+        PierceRune = 51,
+        SocketStudy = 7;
+
+    public EquipDetailTests()
+    {
+        UseTexts(
+            (Texts.OptionAttack, "Attack"),
+            (Texts.OptionPenetrationRate, "Pierce"),
+            (Texts.NoRunesFitted, "No runes")
+        );
+        Install(
+            new zorTableItemMaterial
+            {
+                m_ItemMaterial =
+                [
+                    new()
+                    {
+                        m_Id = AttackRune,
+                        m_Slot_type = 1,
+                        m_Option_type_1 = OptionType.Attack,
+                        m_Value_1 = 100,
+                    },
+                    new()
+                    {
+                        m_Id = PierceRune,
+                        m_Slot_type = 3,
+                        m_Option_type_1 = OptionType.Penetration_Rate,
+                        m_Value_1 = 150,
+                    },
+                ],
+            }
+        );
+        Install(
+            new zorTableLapSkill
+            {
+                m_LapSkill =
+                [
+                    new()
+                    {
+                        m_Skill_id = SocketStudy,
+                        m_Skill_level = 1,
+                        m_Type = LabSkillType.Weapon_Socket,
+                        m_Value1 = [2],
+                        m_Value2 = 1000,
+                    },
+                ],
+            }
+        );
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = SocketStudy, level = 1 });
+    }
+
+    static EquipDetail Weapon(bool raisesRunes, params (int Index, int Type, int ChipId)[] sockets) =>
+        new(new GearPiece(new zorTableItem.Item { m_Group = EquipGroupType.Weapon }))
+        {
+            Sockets = sockets,
+            RaisesRunes = raisesRunes,
+        };
+
+    [Fact]
+    public void Runes_of_one_slot_type_share_a_line_and_only_ones_own_research_raises_them()
+    {
+        (int, int, int)[] sockets = [(1, 1, AttackRune), (2, 1, AttackRune), (3, 3, PierceRune), (4, 2, 0)];
+        Assert.Equal(
+            "Attack + 210\nPierce + 1.5%",
+            EquipDetailPanel.GetStringRuneInfo(Weapon(raisesRunes: true, sockets))
+        );
+        Assert.Equal(
+            "Attack + 200\nPierce + 1.5%",
+            EquipDetailPanel.GetStringRuneInfo(Weapon(raisesRunes: false, sockets))
+        );
+        Assert.Equal("No runes", EquipDetailPanel.GetStringRuneInfo(Weapon(raisesRunes: true, (1, 1, 0))));
+    }
+
+    [Theory]
+    [InlineData(1200, 1000, true, "(▲200)", ColorType.Green)]
+    [InlineData(1000, 1000, true, "( - )", ColorType.Gray)]
+    [InlineData(350, 400, false, "(▼0.5%)", ColorType.Red)]
+    [InlineData(1250, 0, false, "(▲12.5%)", ColorType.Green)]
+    public void A_base_option_is_set_against_the_worn_one(
+        int shown,
+        int worn,
+        bool isFlat,
+        string text,
+        ColorType color
+    ) => Assert.Equal((text, color), EquipDetailPanel.Difference(shown, worn, isFlat));
+}
