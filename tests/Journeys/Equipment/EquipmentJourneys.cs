@@ -267,6 +267,63 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     static IEnumerable<string> ListedFirst(zorGUILogic_EquipMain list, int count) =>
         list.m_ScrollViewItemList.Take(count).Select(row => row.m_EquipIdx);
 
+    [Journey]
+    public void AsAPickerTheListOffersOnlyWhatTheGrowthMayTake()
+    {
+        string ready = "",
+            locked = "",
+            low = "",
+            chosen = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var spares = character
+                        .Equipment.Where(piece =>
+                            !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
+                        )
+                        .GroupBy(piece => call.Item(piece.ItemId).m_Grade)
+                        .First(grade => grade.Count() >= 3)
+                        .ToList();
+                    var top = call.Table<zorTableItemLevel>()
+                        .GetMaxLevelByGrade(call.Item(spares[0].ItemId).m_Grade, call.Table<zorTableItemOffer>());
+                    (spares[0].Level, spares[1].Level, spares[1].Locked) = (top, top, true);
+                    var growing = call.GivePiece(character, spares[2].ItemId);
+                    (ready, locked, low, chosen) = (spares[0].Index, spares[1].Index, spares[2].Index, growing.Index);
+                }
+            )
+        );
+        OpenEquipment();
+        var screen = zorGUISystem.Bound<zorGUILogic_EquipMain>()!;
+        ms_EquipMainUIType = EquipGroupType.Weapon;
+
+        screen.SetState(zorGUILogic_EquipMain.LabState.RankUp, chosen);
+        Assert.Equal([ready], Listed(screen));
+        Assert.False(
+            player.IsShown("SlotBuy_Btn") || player.IsShown("UserInfo_Position") || player.CanClick("AutoEquip_Btn")
+        );
+        Assert.False(player.CanClick("Tab01_Btn"));
+
+        screen.SetState(zorGUILogic_EquipMain.LabState.Enhance, chosen);
+        var offered = Listed(screen);
+        Assert.Contains(low, offered);
+        Assert.DoesNotContain(locked, offered);
+        Assert.DoesNotContain(chosen, offered);
+        Assert.All(offered, equipIdx => Assert.False(GetEquipState(equipIdx, EquipmentPlayType.None)));
+        Assert.True(player.IsShown("AutoEnchant_Btn") && !player.IsShown("Sell_Btn"));
+        screen.SetCheckOff_SelectedEquipItem(offered[0], true);
+        player.Shot("equipment-picker");
+
+        screen.SetState(zorGUILogic_EquipMain.LabState.Common, "");
+        Assert.True(player.IsShown("UserInfo_Position") && player.CanClick("SlotBuy_Btn"));
+        Assert.Contains(chosen, Listed(screen));
+    }
+
+    static List<string> Listed(zorGUILogic_EquipMain screen) =>
+        [.. screen.m_ScrollViewItemList.Select(row => row.m_EquipIdx)];
+
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
 
     void OpenEquipment()

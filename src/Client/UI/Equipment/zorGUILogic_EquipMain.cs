@@ -169,7 +169,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_AutoEnhance.Node.OnClick(OnClick_AutoEnhance);
         m_CharInfo_Detail.Node.OnClick(OnClick_CharInfo_Detail);
         m_CharInfo_Part2.OnClick(OnClick_CharInfo_Detail);
-        Find("CharacterDragArea").OnDrag((_, delta) => m_LobbyMain?.RotateEquipMain(delta.X));
+        Find("CharacterDragArea").OnDrag(OnDrag_CharacterDragArea);
         foreach (var set in m_PlayTypeTabList)
             set.m_Tab.OnClick(OnClick_EquipPlayTab);
         m_EquipCostumeBtn.Node.OnClick(OnClick_EquipCostumeBtn);
@@ -184,7 +184,11 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NothingBetterToEquip));
     }
 
-    static void OnClick_SellAll() => zorMainSystem.Open<zorGUILogic_EquipTotalSell>(window => window.DoShow());
+    static void OnClick_SellAll() => zorMainSystem.Launch(ShowEquipSell());
+
+    static Routine ShowEquipSell() => zorMainSystem.WithWindow<zorGUILogic_EquipTotalSell>(sale => sale.DoShow());
+
+    static void OnDrag_CharacterDragArea(Node area, Vector2 delta) => m_LobbyMain?.RotateEquipMain(delta.X);
 
     void OnClick_AutoEnhance()
     {

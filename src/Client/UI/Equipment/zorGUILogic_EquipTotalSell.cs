@@ -62,7 +62,7 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
         m_OK = OnClick("Okay_Btn", OnClick_OK);
         OnClick("Close_Btn", DoHide);
         foreach (var box in m_Grade_Check.Concat([m_Weapon_Check, m_Armor_Check, m_Accessory_Check, m_Material_Check]))
-            box.Node.OnClick(SetEquipSellAll);
+            box.Node.OnClick(OnClick_EquipSell_Check);
     }
 
     /// <summary>The kinds of the equipment screen's tab are ticked; no grade is.</summary>
@@ -78,6 +78,8 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
             box.IsOn = false;
         SetEquipSellAll();
     }
+
+    void OnClick_EquipSell_Check() => SetEquipSellAll();
 
     void SetEquipSellAll()
     {
