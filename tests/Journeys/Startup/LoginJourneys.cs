@@ -120,6 +120,45 @@ public sealed class LoginJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AnEmptyLastPageOfEquipmentStillBringsTheDetailsOfTheOthers()
+    {
+        const int PageSize = 50;
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                var character = call.Current;
+                Assert.True(character.Equipment.Count > PageSize);
+                character.Equipment = [.. character.Equipment.OrderBy(piece => !character.IsWorn(piece))];
+            }
+        );
+        // The pieces past the first page are gone by the time the next page is asked for, so that page is empty.
+        var pruned = false;
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (!pruned && path.EndsWith("/equipment/list/equipments"))
+            {
+                pruned = true;
+                player.Backend.Edit(
+                    account,
+                    call => call.Current.Equipment.RemoveRange(PageSize, call.Current.Equipment.Count - PageSize)
+                );
+            }
+            return null;
+        };
+        player.LogInToCharacterSelect(account);
+
+        Assert.True(pruned);
+        Assert.Equal(PageSize, ms_EquipmentList.Count);
+        Assert.Equal(
+            ms_EquipmentList.Select(piece => piece.equipment_idx).Order(StringComparer.Ordinal),
+            ms_EquipmentList.Select(piece => piece.equipment_idx)
+        );
+        Assert.Equal(PageSize, ms_EquipmentListAwaken.Count);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void SwitchingCharactersAndBackLeavesNothingTwice()
     {
         player.LogInAsVeteran();
