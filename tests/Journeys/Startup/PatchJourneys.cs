@@ -24,6 +24,17 @@ public sealed class PatchJourneys(Journey journey, Player player)
         if (journey.Start == 3)
             RewordTheTitle(content, list);
         RecordRequests();
+        HashSet<(float, string)> bar = [];
+        journey.FrameStarting += () =>
+        {
+            if (World.Find<zorGUILogic_Patch>() is { IsBound: true } patch)
+                bar.Add(
+                    (
+                        patch.m_Window.Node.Find("Patch_ProgressBar")!.Get<Slider>()!.Value,
+                        patch.m_Window.Node.Find("Info_Label")!.Get<Label>()!.Text
+                    )
+                );
+        };
         journey.StartGame();
 
         if (journey.Start == 1)
@@ -45,6 +56,13 @@ public sealed class PatchJourneys(Journey journey, Player player)
             },
             bundles.Count
         );
+        if (journey.Start == 1)
+        {
+            // The bar shows the bundle under way; a local one arrives within a frame.
+            Assert.Contains(bar, shown => shown.Item1 == 1 && shown.Item2.Contains(" 100% ( "));
+            foreach (var bundle in Enumerable.Range(1, bundles.Count))
+                Assert.Contains(bar, shown => shown.Item2.EndsWith($"% ( {bundle} / {bundles.Count} )"));
+        }
         player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "TOUCH TO START");
     }
 

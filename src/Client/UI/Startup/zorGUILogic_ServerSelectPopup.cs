@@ -7,6 +7,7 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
 
     ScrollView m_Panel = null!;
     Grid m_Grid = null!;
+    Node m_NoServer = null!;
 
     protected override string ViewName => "FrmServerSelectPopup";
 
@@ -16,6 +17,7 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
             row.Destroy();
         m_Panel.ResetPosition();
         m_Grid.Arrange();
+        m_NoServer.SetActive(m_Grid.Node.Children.IsEmpty);
         ShowView();
     }
 
@@ -26,6 +28,7 @@ public sealed class zorGUILogic_ServerSelectPopup : WindowLogic
     {
         m_Panel = Find<ScrollView>("Server_Panel");
         m_Grid = Find<Grid>("Server_Grid");
+        m_NoServer = Find("NoServer");
         OnClick("Okay_Btn", DoHide);
     }
 }
