@@ -153,6 +153,28 @@ public sealed class ResultJourneys(Journey journey, Player player)
     [Journey]
     public void AWinThatOpensAModeAnnouncesIt()
     {
+        const string Alarm = "FrmEventMissionClearAlarmPopup";
+        WinTheStageThatOpensTheOutpost();
+        player.Shot("result-mode-opened");
+        player.Click($"{Alarm}/Part2/Close_Btn");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+    }
+
+    [Journey]
+    public void AnOpenedModeCanBeVisitedAtOnce()
+    {
+        WinTheStageThatOpensTheOutpost();
+        player.Click("FrmEventMissionClearAlarmPopup/Part2/Okay_Btn");
+        // Its menu is still to come, so the way there ends in the lobby.
+        player.Sees(Texts.NotAvailableYet);
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
+        player.AssertMirrorIsFresh();
+    }
+
+    void WinTheStageThatOpensTheOutpost()
+    {
         const int OpensTheOutpost = 12;
         player.LogInAs(
             player.Backend.Edit(
@@ -172,10 +194,6 @@ public sealed class ResultJourneys(Journey journey, Player player)
             player.Click("FrmLevelupPopup/BGSprite");
         player.WaitFor($"{Alarm}/Part2");
         player.Sees(GetStringByOpenContentsType(OpenContentsType.Dungeon_Outpost));
-        player.Shot("result-mode-opened");
-        player.Click($"{Alarm}/Part2/Close_Btn");
-        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);
-        Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
     }
 
     void Die()
