@@ -101,6 +101,22 @@ public sealed class FormationJourneys(Journey journey, Player player)
         Assert.Equal([(1, first), (2, second), (3, 0)], saved!.result.Select(slot => (slot.slot, slot.drone_id)));
     }
 
+    [Journey]
+    public void TheRaidTeamIsSentAfterAReconnect()
+    {
+        player.LogInAsVeteran();
+        (TCPObject.Instance.m_LastRaidIP, TCPObject.Instance.m_LastRaidPort) = ("127.0.0.1", player.Backend.RaidPort);
+        Open(GameState.RaidReal_Popup);
+        var drone = ListedDrone(0);
+        player.Click(Listed(0));
+        SaveAnyway();
+        Assert.True(TCPObject.IsAliveRaid());
+        Assert.Equal(
+            [(1, drone), (2, 0), (3, 0)],
+            ms_RaidDroneList.Select(position => (position.slot, position.drone_id))
+        );
+    }
+
     List<(int, int)> SavedDefence()
     {
         List<HttpResponse.PvpPositionInfo.Result>? saved = null;
