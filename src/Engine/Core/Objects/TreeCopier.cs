@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -23,7 +24,11 @@ sealed class TreeCopier
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Treatment> Treatments = new();
-    static readonly ConcurrentDictionary<Type, (FieldInfo Field, Treatment Treatment)[]> Plans = new();
+    static readonly ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
+
+    /// <summary>Copies are made often in play; one copier a thread keeps its tables between them.</summary>
+    [ThreadStatic]
+    static TreeCopier? _spare;
     static readonly Func<object, object> ShallowClone = typeof(object)
         .GetMethod(nameof(MemberwiseClone), OwnFields)!
         .CreateDelegate<Func<object, object>>();
@@ -38,13 +43,27 @@ sealed class TreeCopier
         Skip,
     }
 
+    /// <summary>A field and how it is copied; an assignment is compiled, so that a value is not boxed on the way.</summary>
+    readonly record struct FieldPlan(FieldInfo Field, Treatment Treatment, Action<object, object>? Assign);
+
     public static Node Copy(Node source)
     {
-        var copier = new TreeCopier();
-        var root = copier.CopyNode(source, Node.NewTemplate(source.Name));
-        foreach (var (component, copy) in copier._components)
-            copier.CopyFields(component, copy);
-        return root;
+        // A hook that runs while components are added may copy too, and then gets a copier of its own.
+        var copier = _spare ?? new TreeCopier();
+        _spare = null;
+        try
+        {
+            var root = copier.CopyNode(source, Node.NewTemplate(source.Name));
+            foreach (var (component, copy) in copier._components)
+                copier.CopyFields(component, copy);
+            return root;
+        }
+        finally
+        {
+            copier._copies.Clear();
+            copier._components.Clear();
+            _spare = copier;
+        }
     }
 
     static Treatment TreatmentOf(Type type) => Treatments.GetOrAdd(type, Classify);
@@ -87,12 +106,36 @@ sealed class TreeCopier
 
     static bool Is(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
-    static (FieldInfo, Treatment)[] PlanFields(Type type)
+    static FieldPlan[] PlanFields(Type type)
     {
-        List<(FieldInfo, Treatment)> plan = [];
+        // Only a component's own values are assigned field by field; a record is cloned whole first.
+        bool assigns = type.IsAssignableTo(typeof(Component));
+        List<FieldPlan> plan = [];
         for (var level = type; level is not null && level != typeof(Component); level = level.BaseType)
-            plan.AddRange(level.GetFields(OwnFields).Select(field => (field, TreatmentOf(field))));
+            plan.AddRange(
+                level
+                    .GetFields(OwnFields)
+                    .Select(field =>
+                        TreatmentOf(field) is var treatment
+                        && assigns
+                        && treatment == Treatment.Assign
+                        && !field.IsInitOnly
+                            ? new FieldPlan(field, treatment, CompileAssignment(field))
+                            : new FieldPlan(field, treatment, null)
+                    )
+            );
         return [.. plan];
+    }
+
+    static Action<object, object> CompileAssignment(FieldInfo field)
+    {
+        var (source, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var owner = field.DeclaringType!;
+        var assignment = Expression.Assign(
+            Expression.Field(Expression.Convert(copy, owner), field),
+            Expression.Field(Expression.Convert(source, owner), field)
+        );
+        return Expression.Lambda<Action<object, object>>(assignment, source, copy).Compile();
     }
 
     static Treatment TreatmentOf(FieldInfo field) =>
@@ -120,12 +163,17 @@ sealed class TreeCopier
 
     void CopyFields(object source, object copy)
     {
-        foreach (var (field, treatment) in Plans.GetOrAdd(source.GetType(), PlanFields))
+        foreach (var (field, treatment, assign) in Plans.GetOrAdd(source.GetType(), PlanFields))
         {
             if (treatment == Treatment.Duplicate)
                 field.SetValue(copy, Duplicate(field.GetValue(source)));
             else if (treatment == Treatment.Assign && source is Component)
-                field.SetValue(copy, field.GetValue(source));
+            {
+                if (assign is not null)
+                    assign(source, copy);
+                else
+                    field.SetValue(copy, field.GetValue(source));
+            }
         }
     }
 
