@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dronefall.Desktop;
 using Dronefall.Journeys;
 using static Dronefall.Client.zorGameDefines;
@@ -78,9 +79,24 @@ public static class DrawingBenchmarks
             $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {string.Join(", ", each)})"
         );
         bench.Report(
+            "ratio of processor time at Medium, on all threads",
+            $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
+        );
+        bench.Report(
             "load of the machine (1, 5 and 15 minutes)",
             string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
         );
+    }
+
+    /// <summary>Of one repetition, on all of this process's threads, the rasteriser's among them.</summary>
+    static double ProcessorMilliseconds(Action work)
+    {
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        for (var i = 0; i < Frames; i++)
+            work();
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalMilliseconds / Frames;
     }
 
     public static Showroom Crowd(Showroom room, int figures)
