@@ -64,6 +64,15 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.Shot("result-supply");
         Assert.Equal(first.m_Index, ms_SupplyInfo.stage_idx);
 
+        // Asked whether to stop, the countdown holds until the answer.
+        player.Click("Next_Btn");
+        player.Sees(Texts.HudStopSequenceQuestion);
+        journey.Seconds(1.5f);
+        var held = player.TextOf("Next_Btn_Label");
+        journey.Seconds(3);
+        Assert.Equal(held, player.TextOf("Next_Btn_Label"));
+        player.Click("FrmPopupYesNo/Close_Btn");
+
         player.WaitForScreen(GameState.Supply_Ingame);
         Assert.Equal(first.m_Next_Index, ms_PlayStageIndex);
         player.AssertMirrorIsFresh();
