@@ -120,6 +120,9 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         zorMainSystem.ShowEquipPopupLeft(old);
         player.WaitFor($"{Left}/AllUnEquip_Btn");
         player.Shot("equip-worn");
+        player.Click($"{Left}/Normal");
+        journey.Until(() => player.IsShown($"{Left}/Active"));
+        Assert.Equal(1, GetEquipInfoByIdx(old)!.locked);
         player.Click($"{Left}/AllUnEquip_Btn");
         player.WaitUntilGone($"{Left}/Item_Title_Label");
         Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet));
