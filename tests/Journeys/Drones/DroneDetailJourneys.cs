@@ -106,6 +106,11 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmDronePopupSub");
         Assert.DoesNotContain(spare, WornDrones());
         player.AssertMirrorIsFresh();
+
+        zorMainSystem.ShowDronePopupRight(spare, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.Click("FrmDronePopup/Drone_Btn");
+        player.WaitForScreen(GameState.Drone);
+        Assert.Equal(spare, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
     }
 
     static List<int> WornDrones() =>

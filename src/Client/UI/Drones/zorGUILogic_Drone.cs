@@ -116,6 +116,8 @@ public sealed partial class zorGUILogic_Drone : WindowLogic
         DroneListSort();
         m_UseDroneIndex = 0;
         m_DroneID = ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : ShownId(m_DroneSortList[0]);
+        // Asked for once, by the detail popup that led here.
+        ms_EnhanceDroneID = 0;
         _list = CUIListView.Create(
             m_DroneList_ScrollView,
             zorGUIResManager.Instance.GetUIRes(zorGUI_DroneSlot.InDroneList),
