@@ -23,6 +23,10 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Shot("equipment-stats");
         player.Click("Part 2");
         journey.Seconds(0.3f);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.WaitFor("FrmEquipPopupSub");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmEquipPopupSub");
 
         player.Click("Tab02_Btn");
         Assert.Equal(EquipGroupType.Weapon, ms_EquipMainUIType);
@@ -323,6 +327,20 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
 
     static List<string> Listed(zorGUILogic_EquipMain screen) =>
         [.. screen.m_ScrollViewItemList.Select(row => row.m_EquipIdx)];
+
+    [Journey]
+    public void WithoutTheMineralsTheSamePopupAsksAgain()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 99));
+        OpenEquipment();
+        player.Click("SlotBuy_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.LackMineralsQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
+        Assert.Equal(180, Character.slot);
+        player.AssertMirrorIsFresh();
+    }
 
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
 
