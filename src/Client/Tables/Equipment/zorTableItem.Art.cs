@@ -59,7 +59,7 @@ public sealed partial class zorTableItem
 
         public void Load() => m_CacheParts = m_CacheParts.OrNull() ?? Parts.Load<Node>();
 
-        public async Routine LoadCT() => m_CacheParts = m_CacheParts.OrNull() ?? await Parts.LoadAsync<Node>();
+        public async Routine<Node?> LoadCT() => m_CacheParts = m_CacheParts.OrNull() ?? await Parts.LoadAsync<Node>();
 
         public Node? GetModel() => m_CacheParts;
     }

@@ -28,7 +28,7 @@ public sealed partial class zorTableItem
             return;
         request.m_OutKind = item.m_Kind;
         item.Attach(model, new Fitting(request.Bone) { SwitchesMaterials = true }, request.OutEquipModelList);
-        await Run(item.LoadEffect(request.Bone, request.m_EquipEffectList));
+        await item.LoadEffect(request.Bone, request.m_EquipEffectList);
     }
 
     /// <summary>Attaches several items and gathers their parts under a parent. Weapons stay on their bones.</summary>
@@ -37,7 +37,7 @@ public sealed partial class zorTableItem
         foreach (int id in ids)
         {
             var request = new ItemInfo { Bone = skeleton, EquipID = id };
-            await Run(SetEquipModelCT(request));
+            await SetEquipModelCT(request);
             if (GetEquipItemByID(id)?.m_Skin_Type != Item_Resources_SkinType.Link)
                 request.OutEquipModelList.ForEach(part => part.SetParent(parent));
         }
@@ -57,7 +57,7 @@ public sealed partial class zorTableItem
                 new Fitting(entry.Bone) { SwitchesMaterials = true, StartsHidden = true },
                 entry.ModelList
             );
-            await Run(item.LoadEffect(entry.Bone, entry.EffectList));
+            await item.LoadEffect(entry.Bone, entry.EffectList);
         }
     }
 
@@ -65,12 +65,14 @@ public sealed partial class zorTableItem
 
     Item? RowWithModel(int id) => GetEquipItemByID(id) is { m_Item_resources: not "" } item ? item : null;
 
+    // The loads here are parts of the caller's routine, not routines of this table: leaving a screen drops the tables
+    // and their caches, and that must not cut short the dressing of a model that is on its way.
     async Routine<Node?> LoadModelOf(Item item)
     {
-        await Run(item.LoadCT());
-        if (item.GetModel() is null && item.m_Kind != EquipKindType.Helmet)
+        var model = await item.LoadCT();
+        if (model is null && item.m_Kind != EquipKindType.Helmet)
             item.ReportMissingModel();
-        return item.GetModel();
+        return model;
     }
 
     /// <summary>The request to attach one item to a skeleton, and the objects that were made for it.</summary>
