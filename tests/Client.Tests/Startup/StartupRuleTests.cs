@@ -70,6 +70,35 @@ public sealed class BundleLoaderTests : WorldTest
         Assert.False(loader.HasRoutine(nameof(loader.DownLoad)));
     }
 
+    [Fact]
+    public void TheWatchSeesAStallOnlyWhenNoByteArrivesForTwentySeconds()
+    {
+        var line = new System.IO.Pipelines.Pipe();
+        Http.Handler = new Line(line.Reader.AsStream());
+        var loader = new Node("Loader").Add(new zorAssetbundleLoader { m_RootPath = "http://content.test" });
+        loader.LoadFromXMLDocument(XDocument.Parse("""<l><b name="Big" url="b" size="90000000" /></l>"""));
+        var stalls = 0;
+        loader.OnDownloadDelayError = () => stalls++;
+        new Node("Patch").Add(new zorPatchMain { m_ViewMode = zorPatchMain.ViewMode.patch });
+        loader.Start(loader.InitData(0));
+        Frames(3);
+        loader.Start(loader.DownLoad());
+        Seconds(0.2f);
+
+        // A byte every 15 seconds leaves the percent at 0 for minutes, but the line is alive.
+        for (var second = 0; second < 90; second += 15)
+        {
+            var before = loader.Headway;
+            line.Writer.AsStream().Write([1]);
+            Assert.True(SpinWait.SpinUntil(() => loader.Headway != before, TimeSpan.FromSeconds(30)));
+            Seconds(15);
+        }
+        Assert.Equal((0, 0), (stalls, (int)(loader.m_CurProgress * 100)));
+
+        Seconds(21);
+        Assert.Equal(1, stalls);
+    }
+
     sealed class Line(Stream bytes) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(
