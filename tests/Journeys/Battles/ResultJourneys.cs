@@ -76,6 +76,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal(minerals - 3 * price, ms_Userinfo.cash);
         player.WinOnAutoPlay();
         journey.Seconds(4);
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-escorts");
         player.AssertMirrorIsFresh();
     }

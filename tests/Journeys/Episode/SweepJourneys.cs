@@ -18,6 +18,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
         int tickets = Tickets;
         ms_BoosterList_Pass = [(int)BoosterType.ITEM];
         Sweep("Pass_1_Btn");
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-one");
         player.Click($"{Result}/Close_Btn");
 
@@ -25,6 +26,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Sweep("Pass_5_Btn");
         Assert.Equal($"{ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold):N0}", player.TextOf("RewardGold"));
         Assert.True(player.IsShown("Reward_5") && player.IsShown("RewardGold_Booster"));
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-five");
         player.Click("Sweep_Btn");
         journey.Until(() => !player.IsShown("Reward_5"));
