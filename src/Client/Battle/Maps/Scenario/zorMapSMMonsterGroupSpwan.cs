@@ -76,8 +76,10 @@ public sealed class zorMapSMMonsterGroupSpwan : MapObject, ITriggerListener
         await Wait.Seconds(group.m_StartDelayTime);
         if (group.m_SpwanList.Count == 0)
             return;
-        foreach (var (index, monster) in Dice.Game.Pick(group.m_SpwanList).m_MonsterList.Index())
+        foreach (var (index, monster) in Dice.Game.Pick(group.m_SpwanList).m_MonsterList.Index<MapMonster?>())
         {
+            if (monster is null)
+                continue;
             if (monster.m_Pos.IsGone())
                 Log.Error($"{Node.Name}\tnot find monster pos at Monster Spwan index: {index}");
             else
