@@ -3,7 +3,11 @@ namespace Dronefall.Engine;
 /// <summary>A point of a curve, with the slopes at which the curve reaches and leaves it.</summary>
 public record struct CurveKey(float Time, float Value, float SlopeIn = 0, float SlopeOut = 0);
 
-/// <summary>A value over time: cubic between its keys, which are in order of time, and level outside them.</summary>
+/// <summary>
+/// A value over time: cubic between its keys, which are in order of time, and level outside them. A curve is authored
+/// once and not changed afterwards, so copies of a tree share it.
+/// </summary>
+[SharedByCopies]
 public sealed class Curve
 {
     public List<CurveKey> Keys = [];
