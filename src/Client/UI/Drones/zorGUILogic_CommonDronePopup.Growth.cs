@@ -25,21 +25,7 @@ public sealed partial class zorGUILogic_CommonDronePopup
         public int[] SkillLevels => [skill1, skill2, skill3, skill4, skill5, skill6];
 
         public static CommonDroneData Of(HttpResponse.TargetDroneInfo.Result drone) =>
-            new()
-            {
-                drone_id = drone.drone_id,
-                level = drone.level,
-                rank_level = drone.rank_level,
-                part1 = drone.part1,
-                part2 = drone.part2,
-                part3 = drone.part3,
-                skill1 = drone.skill1,
-                skill2 = drone.skill2,
-                skill3 = drone.skill3,
-                skill4 = drone.skill4,
-                skill5 = drone.skill5,
-                skill6 = drone.skill6,
-            };
+            HttpJson.CopyAs<CommonDroneData>(drone);
 
         /// <summary>A catalogue drone: level 1, every part at 1, and the skills that its grade opens at 1.</summary>
         public void SetStartingGrowth(int droneId)
