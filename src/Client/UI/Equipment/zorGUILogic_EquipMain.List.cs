@@ -149,7 +149,7 @@ public sealed partial class zorGUILogic_EquipMain
     }
 
     /// <summary>Worn first, then new, more awakened, gear before experience items, better grade, kind, level, index.</summary>
-    static int SortEquipList(ScrollViewItem a, ScrollViewItem b)
+    public static int SortEquipList(ScrollViewItem a, ScrollViewItem b)
     {
         int Awakening(ScrollViewItem row) => row.m_EquipAwakenInfo?.awaken_level ?? 0;
         bool IsExp(ScrollViewItem row) => row.m_EquipData.m_Kind == EquipKindType.Exp;
