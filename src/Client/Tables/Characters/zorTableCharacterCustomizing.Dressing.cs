@@ -52,7 +52,7 @@ public sealed partial class zorTableCharacterCustomizing
         foreach (int id in ids)
         {
             var request = new ItemInfo { Bone = skeleton, EquipID = id };
-            await Run(SetEquipModel(request));
+            await SetEquipModel(request);
             request.OutEquipModelList.ForEach(part => part.SetParent(parent));
         }
         await Wait.Frame;
@@ -66,7 +66,8 @@ public sealed partial class zorTableCharacterCustomizing
     {
         if (GetCharacterCustomizingByIndex(id) is not { } row)
             return null;
-        await Run(row.Load());
+        // A part of the caller's routine, so that dropping the tables on a screen change does not cut it short.
+        await row.Load();
         if (row.GetModel() is not { } model)
         {
             Log.Error("not find ModelRes id: " + id);

@@ -20,7 +20,8 @@ public sealed partial class zorTableCostume
     {
         if (GetCostumeByID(id) is not { } costume)
             return;
-        await Run(costume.LoadModel());
+        // A part of the caller's routine, so that dropping the tables on a screen change does not cut it short.
+        await costume.LoadModel();
         if (costume.GetModel() is not { } model)
         {
             Log.Error("not find ModelRes id: " + id);
