@@ -126,6 +126,7 @@ public sealed class PatchJourneys(Journey journey, Player player)
         journey.Servers.Content.Maintenance = "Back at noon.";
         journey.StartGame();
         player.Sees("Back at noon.");
+        player.Shot("startup-maintenance");
         QuitsBy(Yes);
     }
 
@@ -155,6 +156,7 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Click("FrmNoticePopup/Close_Btn");
 
         player.Sees(Texts.UpdateRequired);
+        player.Shot("startup-update");
         QuitsBy(Yes);
         Assert.Equal(["https://store.example.org/dronefall"], Browser.Opened);
     }
