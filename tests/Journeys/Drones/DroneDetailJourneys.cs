@@ -113,6 +113,23 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal(spare, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
     }
 
+    [Journey]
+    public void ADroneLinkedInTheChatShowsStartingLevels()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Drones[0].part1 = 4));
+        var drone = ms_DroneList[0];
+        zorMainSystem.ShowDronePopupRight(drone.drone_id, zorGUILogic_DronePopup.PopupState.ChatDroneInfo);
+        player.WaitFor("FrmDronePopup");
+        Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
+        Assert.False(player.IsShown("FrmDronePopup/Equip_Btn"));
+        Assert.True(player.IsShown("Background_Collider_Chat"));
+        player.Click("Parts_01_Btn");
+        player.Sees(
+            $"+{DroneFacts.Part(zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Top_part)!.GetValueByLevel(4)}"
+        );
+        player.Shot("drone-popup-chat");
+    }
+
     static List<int> WornDrones() =>
         [.. ms_EquipmentListSlots_Episode.Select(slot => int.TryParse(slot.equip_idx, out var id) ? id : 0)];
 
