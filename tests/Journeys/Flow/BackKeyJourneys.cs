@@ -49,6 +49,16 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AsksToQuitOnTheTitleBeforeAnyGuide()
+    {
+        player.StartToTitle();
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
+    [Journey]
     public void APopupThatLeadsBackLeavesItsScreenWithIt()
     {
         player.LogInAsVeteran();
