@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -28,6 +29,17 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
         Assert.True(ShowObtainBestEquip());
         player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
         player.Shot("better-equipment");
+
+        journey.Servers.Faults.Plan(
+            "/equipment/equip",
+            new Fault.Refuse(HttpResponse.ResultCodeType.NOT_EQUIP_EXPEQUIPMENT)
+        );
+        journey.Expect("EquipmentEquip recv Error: 325");
+        player.Click("FrmSimpleEquipPopup/Okay_Btn");
+        player.Sees(Texts.ExpEquipmentNotUsable);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(offers[0].m_EquipIdx, m_ObtainBestEquipList[0].m_EquipIdx);
+        Assert.False(GetEquipState(offers[0].m_EquipIdx, EquipmentPlayType.Episode));
 
         player.Click("FrmSimpleEquipPopup/Okay_Btn");
         journey.Until(() => m_ObtainBestEquipList.Count == 1);
