@@ -114,12 +114,7 @@ public sealed partial class zorGUILogic_CharacterSelect
         if (!IsLookChanged)
             zorMainSystem.ShowNotice(Str(Texts.LooksUnchanged));
         else if (ms_Userinfo.cash < price)
-            Shortage.Ask(
-                Texts.LackMineralsTitle,
-                Texts.LackMineralsQuestion,
-                ShopTabType.Mineral,
-                PackageViewType.Lack_Mineral
-            );
+            Shortage.OfMinerals();
         else
             zorMainSystem.ShowYesNoPopup(
                 CallBack_OnPopupClickEvent_CustomChange,

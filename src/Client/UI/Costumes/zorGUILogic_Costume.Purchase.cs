@@ -99,12 +99,7 @@ public sealed partial class zorGUILogic_Costume
         switch (offer.m_Price_type)
         {
             case UserAssetType.Mineral when ms_Userinfo.cash < price:
-                Shortage.Ask(
-                    Texts.LackMineralsTitle,
-                    Texts.LackMineralsQuestion,
-                    ShopTabType.Mineral,
-                    PackageViewType.Lack_Mineral
-                );
+                Shortage.OfMinerals();
                 break;
             case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price:
                 Shortage.OfGold();

@@ -46,12 +46,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         else if (m_ShopPaid.m_Price_type == UserAssetType.Gold && DroneFacts.Gold < Price)
             Shortage.OfGold();
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
-            Shortage.Ask(
-                Texts.LackMineralsTitle,
-                Texts.LackMineralsQuestion,
-                ShopTabType.Mineral,
-                PackageViewType.Lack_Mineral
-            );
+            Shortage.OfMinerals();
         else
             zorMainSystem.ShowYesNoPopup(
                 CallBack_OnPopupClickEvent_PurchaseCheck,

@@ -9,18 +9,6 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
 {
     const int StoryLoadout = (int)EquipmentPlayType.Episode;
 
-    static readonly Refusal[] Refusals =
-    [
-        Refusal.WrongCharacter,
-        new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.ERROR_SLOT, Texts.WrongSlot),
-        new(ResultCodeType.NONE_EQUIPMENT, Texts.EquipmentNotFound),
-        new(ResultCodeType.ALREADY_EQUIP_EQUIPEMNT, Texts.AlreadyWorn),
-        new(ResultCodeType.EQUIPMENT_PLAYTYPE, Texts.WrongEquipmentSet),
-        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
-        Refusal.Notice(ResultCodeType.NOT_EQUIP_EXPEQUIPMENT, Texts.ExpEquipmentNotUsable),
-    ];
-
     static EquipmentListSlots.Result? SavedSlot(int slot) =>
         GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode);
 
@@ -76,7 +64,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
                 : await zorMainSystem.Ask<EquipmentEquip>(reply =>
                     server.Send_EquipmentEquip(character, slot, StoryLoadout, $"{droneId}", reply)
                 );
-        if (zorMainSystem.Refused(answer, Refusals))
+        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
             return false;
         SavedSlot(slot)?.equip_idx = $"{droneId}";
         return true;

@@ -179,12 +179,7 @@ public sealed partial class zorGUILogic_EquipMain
         if (GetCharacterByType(ms_LastSelect_CharacterID)?.slot >= MostSlots)
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.EquipmentRoomFull));
         else if (ms_Userinfo.cash < LeastMinerals)
-            Shortage.Ask(
-                Texts.LackMineralsTitle,
-                Texts.LackMineralsQuestion,
-                ShopTabType.Mineral,
-                PackageViewType.Lack_Mineral
-            );
+            Shortage.OfMinerals();
         else
         {
             zorMainSystem.ShowLock();

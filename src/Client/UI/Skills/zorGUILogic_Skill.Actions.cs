@@ -199,12 +199,7 @@ public sealed partial class zorGUILogic_Skill
         if (!ok)
             return;
         if (ms_Userinfo.cash < ResetPrice)
-            Shortage.Ask(
-                Texts.LackMineralsTitle,
-                Texts.LackMineralsQuestion,
-                ShopTabType.Mineral,
-                PackageViewType.Lack_Mineral
-            );
+            Shortage.OfMinerals();
         else
             HttpNetwork.Instance.Send_SkillPointInit(
                 ms_LastSelect_CharacterID,
