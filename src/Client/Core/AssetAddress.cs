@@ -1,8 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>
-/// <summary>The one way to load an asset: from the built-in resources by folder and name, or from a content bundle by bare name.</summary>
-/// <summary>An asset of another type is absent, as is everything of an unknown source.</summary>
+/// The one way to load an asset: from the built-in resources by folder and name, or from a content bundle by bare name.
+/// An asset of another type is absent, as is everything of an unknown source.
 /// </summary>
 /// <example>A row caches its art, and tries again after a miss: <c>m_Icon = m_Icon.OrNull() ?? address.Load&lt;Texture&gt;()</c>.</example>
 public readonly record struct AssetAddress(DownLoadType Source, string Folder, string Bundle, string Name)
@@ -18,6 +18,9 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     public AssetAddress Quietly => this with { IgnoresMissingBundle = true };
 
     string Key => Source == DownLoadType.Include ? $"{Folder}/{Name}" : Name;
+
+    // The generated form would print Quietly, which is another address, and so on without end.
+    public override string ToString() => Source == DownLoadType.Include ? $"{Folder}/{Name}" : $"{Bundle}:{Name}";
 
     /// <summary>One of the registries that a content patch replaces: of tables, of views, or of texts.</summary>
     public static AssetAddress OfManager(string name, string version = AssetSource.DefaultVersion) =>

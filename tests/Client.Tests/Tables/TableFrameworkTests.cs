@@ -68,6 +68,12 @@ public sealed class TableFrameworkTests : TableTest
         Assert.Equal(6, item?.m_Next_id);
     }
 
+    [Theory]
+    [InlineData(DownLoadType.Assetbundle, "resitem_1.1.1:Suit_Lobby")]
+    [InlineData(DownLoadType.Include, "Arts/Item/Suit_Lobby")]
+    public void AnAddressPrintsWhereItLeads(DownLoadType source, string printed) =>
+        Assert.Equal(printed, new AssetAddress(source, "Arts/Item", "resitem_1.1.1", "Suit_Lobby").Quietly.ToString());
+
     [Fact]
     public void RowArtIsTriedAgainUntilItIsThere()
     {
