@@ -58,6 +58,30 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.Shot("story-map-after-win");
     }
 
+    /// <summary>The second start logs in again, with nothing kept in the game but the device's credentials.</summary>
+    [Journey(Starts = 2)]
+    public void AWonStageIsThereAfterARestart()
+    {
+        const string Name = "Returner";
+        if (journey.Start == 1)
+        {
+            player.LogInAs(player.Backend.SeedBeginner(Name));
+            player.StartStage(1);
+            player.WinOnAutoPlay();
+            journey.Until(() => ms_IngameResultDrop.Count > 0 && player.IsShown("FrmLevelupPopup"), 30);
+            Assert.Equal(2, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+            return;
+        }
+        var email = $"{Name}@example.org";
+        var authId = StoreUser.IdOf(email);
+        var userIdx = player.Backend.Transact(call => call.Documents.Find<Login>(authId)!.UserIdx);
+        player.LogInAs(new SeededAccount(email, authId, $"{Name}-key", userIdx));
+        Assert.Equal(2, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        Assert.True(player.IsShown("Stage_1/Stage1_StarIcon01") && player.IsShown("Stage_2/Present"));
+    }
+
     [Journey]
     public void EachReviveCostsMore()
     {
