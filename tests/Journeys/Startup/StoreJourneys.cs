@@ -15,6 +15,8 @@ public sealed class StoreJourneys(Journey journey, Player player)
     public void ADirectPaymentIsPaidUntilTheCoinsRunOut()
     {
         var account = player.LogInAsBeginner();
+        foreach (var secret in (string[])["Morvane_Token", harrowind_morvane.ConsumerSecretKey])
+            Assert.Equal((false, true), (App.Settings.Has(secret), App.Secrets.Has(secret)));
         var minerals = ms_Userinfo.cash;
         Pay();
         Assert.True(player.Backend.Read(account, call => call.Account.Info.cash) > minerals);
