@@ -42,6 +42,9 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Shot("drone-parts");
         player.Click("PartsUp_Btn");
         journey.Until(() => drone.part1 == 2);
+        // A part also strengthens the character, so both scores are told.
+        Assert.True(ms_DroneGearScoreAlarmData.m_GearScore_After > ms_DroneGearScoreAlarmData.m_GearScore_Before);
+        Assert.True(ms_GearScoreAlarmData.m_GearScore_After > ms_GearScoreAlarmData.m_GearScore_Before);
 
         player.Click("Tab05_Btn");
         player.Shot("drone-skills");

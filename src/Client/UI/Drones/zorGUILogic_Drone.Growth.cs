@@ -166,35 +166,36 @@ public sealed partial class zorGUILogic_Drone
 
     void BookPart()
     {
-        var characterScore = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
-        var score = BeginStep(
+        BeginStep(
             MissionType.Drone_PartsEnhance,
             SoundGameState.LevelUp_DroneAndSkill,
             PartStep?.m_Need_gold ?? 0,
             $"Parts_0{m_SelPartIdx + 1}_FX"
         );
-        foreach (var (id, amount) in PartMaterials)
-            SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
-        Record.RaisePart(m_SelPartIdx + 1);
-        NoteScore(
-            ms_GearScoreAlarmData,
-            characterScore,
-            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
+        var used = PartMaterials;
+        GearScoreNotice.AroundDrone(
+            () => Score,
+            () =>
+            {
+                foreach (var (id, amount) in used)
+                    SpendUserAsset(UserAssetType.Material, id, amount, isGroupIndex: true);
+                Record.RaisePart(m_SelPartIdx + 1);
+            },
+            reachesCharacter: true
         );
-        AnnounceScore(score);
         CheckEventMissionClear(null, showAlarm: true);
     }
 
     void BookSkill(int steps)
     {
-        var score = BeginStep(
+        BeginStep(
             MissionType.Drone_SkillEnhance,
             SoundGameState.LevelUp_DroneAndSkill,
             SkillPrice(steps),
             $"Skill_0{m_SelSkillIdx + 1}_FX"
         );
-        Record.SetSkillLevel(m_SelSkillIdx + 1, SelectedSkillLevel + steps);
-        AnnounceScore(score);
+        var level = SelectedSkillLevel + steps;
+        GearScoreNotice.AroundDrone(() => Score, () => Record.SetSkillLevel(m_SelSkillIdx + 1, level));
         SetDroneMissionValueByViewType(
             [DroneMissionViewType.Skill],
             () => CheckEventMissionClear(null, showAlarm: true)
@@ -204,22 +205,27 @@ public sealed partial class zorGUILogic_Drone
     void BookRank()
     {
         var (before, row, drone) = (Snapshot(), Row, Record);
-        var score = BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, "Grade_FX");
-        SpendUserAsset(UserAssetType.DronePiece, row.m_Group, RankPrice.Pieces, isGroupIndex: false);
-        DroneRules.RankUp(zorTableDrone.Instance, row, drone);
-        m_DroneID = drone.drone_id;
+        var pieces = RankPrice.Pieces;
+        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, "Grade_FX");
+        GearScoreNotice.AroundDrone(
+            () => Score,
+            () =>
+            {
+                SpendUserAsset(UserAssetType.DronePiece, row.m_Group, pieces, isGroupIndex: false);
+                DroneRules.RankUp(zorTableDrone.Instance, row, drone);
+                m_DroneID = drone.drone_id;
+            }
+        );
         if (m_DroneID != row.m_Index)
         {
             Rename(row.m_Index, m_DroneID);
             Start(ShowDroneModel(m_DroneID));
         }
-        AnnounceScore(score);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
         Start(ShowGradeUpEff(row.m_Index, before));
     }
 
-    /// <returns>The drone's score before the step.</returns>
-    int BeginStep(MissionType mission, SoundGameState sound, int gold, string effect)
+    void BeginStep(MissionType mission, SoundGameState sound, int gold, string effect)
     {
         SetMissionDoingValueByViewType(mission, 0, 1);
         SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
@@ -227,19 +233,6 @@ public sealed partial class zorGUILogic_Drone
         zorSoundSystem.Existing?.PlayUISoundEffect(sound);
         Show(effect, false);
         Show(effect, true);
-        return Score;
-    }
-
-    void AnnounceScore(int before)
-    {
-        NoteScore(ms_DroneGearScoreAlarmData, before, Score);
-        zorMainSystem.ShowGearScoreAlarmPopup();
-    }
-
-    static void NoteScore(GearScoreAlarmData notice, int before, int after)
-    {
-        notice.Reset();
-        (notice.m_GearScore_Before, notice.m_GearScore_After, notice.m_ShowPopup) = (before, after, true);
     }
 
     async Routine ShowGradeUpEff(int beforeId, List<int> before)

@@ -8,13 +8,33 @@ static class GearScoreNotice
     /// <param name="namesTheSet">Whether the notice's title says which set's score it is.</param>
     public static void Around(EquipmentPlayType playType, Action change, bool isShown = true, bool namesTheSet = true)
     {
-        var notice = ms_GearScoreAlarmData;
-        notice.Reset();
-        notice.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
-        notice.m_GearScore_Before = GetCenterGearScore(playType, GearScoreType.All);
-        change();
-        notice.m_GearScore_After = GetCenterGearScore(playType, GearScoreType.All);
-        notice.m_ShowPopup = isShown;
+        Note(ms_GearScoreAlarmData, () => GetCenterGearScore(playType, GearScoreType.All), change, isShown);
+        ms_GearScoreAlarmData.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
         zorMainSystem.ShowGearScoreAlarmPopup();
+    }
+
+    /// <summary>A drone's own score, and the story set's too where the change reaches the character.</summary>
+    public static void AroundDrone(Func<int> droneScore, Action change, bool reachesCharacter = false)
+    {
+        Action drone = () => Note(ms_DroneGearScoreAlarmData, droneScore, change, isShown: true);
+        if (reachesCharacter)
+            Note(
+                ms_GearScoreAlarmData,
+                () => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All),
+                drone,
+                isShown: true
+            );
+        else
+            drone();
+        zorMainSystem.ShowGearScoreAlarmPopup();
+    }
+
+    static void Note(GearScoreAlarmData notice, Func<int> score, Action change, bool isShown)
+    {
+        notice.Reset();
+        notice.m_GearScore_Before = score();
+        change();
+        notice.m_GearScore_After = score();
+        notice.m_ShowPopup = isShown;
     }
 }
