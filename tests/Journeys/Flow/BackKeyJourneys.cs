@@ -49,6 +49,19 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void BackFromAReadyScreenReachedFromTheLobbyLandsOnTheMap()
+    {
+        player.LogInAsVeteran();
+        zorGlobalData.ms_SelectStageIndex = zorGlobalData.ms_PlayEpisodeList[0].episode_idx;
+        Go(GameState.Single_Ready);
+        Assert.Equal([GameState.Lobby, GameState.EpisodeMain], Main.m_PrevGameStateList[^2..]);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    [Journey]
     public void AsksToQuitOnTheTitleBeforeAnyGuide()
     {
         player.StartToTitle();
