@@ -15,6 +15,7 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Shot("title");
         player.Click("Kor_Btn");
         player.Sees("화면을 터치하세요");
+        player.Shot("title-korean");
 
         zorMainSystem.ShowLanguagePopup();
         player.ClickText("日本語");
