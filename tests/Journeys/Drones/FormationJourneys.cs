@@ -34,6 +34,25 @@ public sealed class FormationJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheDefenceTakesAnotherCharactersDrone()
+    {
+        player.LogInAsVeteran();
+        Open(GameState.PVPDrone_Main);
+        var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
+        player.Click("Tab03_Background");
+        journey.Until(() => ms_SubCharList.Exists(other => other.GetDroneInfo(ListedDrone(0)) is not null));
+        var samurais = ListedDrone(0);
+        player.Click(Listed(0));
+        player.Click("Tab01_Background");
+        journey.Until(() => GetDroneInfo(ListedDrone(0)) is not null);
+        var index = Enumerable.Range(0, ms_DroneList.Count).First(row => !popup.IsEquipSameDrone(ListedDrone(row)));
+        var own = ListedDrone(index);
+        player.Click(Listed(index));
+        SaveAnyway();
+        Assert.Equal([(4, samurais), (5, own), (6, 0)], SavedDefence());
+    }
+
+    [Journey]
     public void ADuplicateIsRefusedAndAFullFormationWarns()
     {
         player.LogInAsVeteran();
