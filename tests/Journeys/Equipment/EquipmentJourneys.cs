@@ -339,6 +339,16 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
         Assert.Equal(180, Character.slot);
+
+        ms_Userinfo.cash = 100;
+        journey.Servers.Faults.Plan("/equipment/slot", new Fault.Refuse(HttpResponse.ResultCodeType.LACK_CASH));
+        journey.Expect("EquipmentSlot recv Error: 90001");
+        player.Click("SlotBuy_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.NotEnoughMinerals);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(180, Character.slot);
+        ms_Userinfo.cash = 99;
         player.AssertMirrorIsFresh();
     }
 
