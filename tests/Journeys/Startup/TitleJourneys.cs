@@ -43,7 +43,8 @@ public sealed class TitleJourneys(Journey journey, Player player)
     public void TheKoreanEditionStartsAgainWhenItsAccountIsRemoved()
     {
         journey.StartGame(Edition.Korean);
-        journey.Frames(2);
+        journey.Seconds(3);
+        journey.Shot("startup-movie");
         player.Hit(Key.Space);
         player.PatchToTitle();
         Assert.Equal(zorGlobalData.GlobalTableType.korea, zorGlobalData.Instance.m_GlobalTableType);
