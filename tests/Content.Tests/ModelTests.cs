@@ -72,4 +72,93 @@ public sealed class ModelTests : WorldTest
             needs.FaultsOf(model)
         );
     }
+
+    public static TheoryData<string, string, FigureKind, string, string, string, string> Kinds =>
+        new()
+        {
+            {
+                "resmonster_1.1.1",
+                "Mon_Crawler_HD",
+                FigureKind.Monster,
+                "DamageViewPoint",
+                "Stun",
+                "DeadNormal",
+                "CallBack_DeadDissolveBegin"
+            },
+            {
+                "resmonster_1.1.1",
+                "Mon_EliteCrawler_HD",
+                FigureKind.Elite,
+                "AreaRing_R",
+                "DeadBoss",
+                "Spawn",
+                "CallBack_AllEnemyLockEnd"
+            },
+            {
+                "resmonster_1.1.1",
+                "Mon_Goliath_HD",
+                FigureKind.Boss,
+                "Spawn_Camera_RZVT",
+                "KnockDown",
+                "DeadBoss",
+                "CallBack_DeadDissolveBegin"
+            },
+            {
+                "resdrone_1.1.1",
+                "Drone_Pip_HD",
+                FigureKind.Drone,
+                "Character_Shadow",
+                "Spawn_D",
+                "Skill_1",
+                ModelNeeds.End
+            },
+            { "resmonster_1.1.1", "Mon_AUnit_HD", FigureKind.AUnit, "Dummy_Link", "OnBoard", "", "" },
+            { "resship_1.1.1", "Ship_Corsair_HD", FigureKind.Ship, "BattleShip", "Hit_1", "Skill_1", ModelNeeds.End },
+            {
+                "rescharacter_1.1.1",
+                "Samurai_HD",
+                FigureKind.Character,
+                "Episode_Cam1",
+                "Tuto_1",
+                "Spawn_1",
+                "CallBack_BeginStory"
+            },
+        };
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void TheCheckNamesWhatEachKindLacks(
+        string bundle,
+        string name,
+        FigureKind kind,
+        string child,
+        string motion,
+        string clipKey,
+        string method
+    )
+    {
+        var model = ContentFolder.Default.OpenBundle(bundle).Load<Node>(name)!;
+        // A skill's end event is needed because its row names the motion, so the test names it as a row would.
+        var needs = ModelNeeds.Of(kind).AndSkills(method == ModelNeeds.End ? [clipKey] : []);
+        Assert.Empty(needs.FaultsOf(model));
+
+        model.Find(child)!.Name = "Other";
+        var database = model.GetBelow<zorMotionDB>(includeInactive: true)!;
+        database.m_MotionList.Remove(database.GetMotion(motion)!);
+        List<string> expected = [$"lacks the child \"{child}\"", $"lacks the motion {motion}"];
+        if (clipKey != "")
+        {
+            var clips = database.Node.Get<ClipPlayer>()!.Clips;
+            int at = clips.FindIndex(clip => clip.Name == database.GetMotion(clipKey)!.m_AnimationClipName);
+            var clip = clips[at];
+            clips[at] = new Clip(
+                clip.Name,
+                clip.Length,
+                clip.Tracks,
+                clip.Events.Where(raised => raised.Method != method)
+            );
+            expected.Add($"lacks the event {method} in the motion {clipKey}");
+        }
+
+        Assert.Equal(expected, needs.FaultsOf(model));
+    }
 }

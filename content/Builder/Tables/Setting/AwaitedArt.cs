@@ -12,9 +12,5 @@ public sealed class AwaitedArt : IRecipe
             output.MarkPending(name);
     }
 
-    static IEnumerable<string> Names() =>
-        [
-            .. Balance.UpTo(Study.Levels).Select(level => $"Lab_Eff_{level}"),
-            .. StagePlan.All.SelectMany(plan => (string[])[plan.Model, $"BG_{plan.Theme}"]),
-        ];
+    static IEnumerable<string> Names() => Balance.UpTo(Study.Levels).Select(level => $"Lab_Eff_{level}");
 }
