@@ -9,6 +9,12 @@ public sealed class MenuSets : IRecipe, ICommonResources
     const float FacingBack = 180;
     const float DroneShadowDrop = 0.5f;
 
+    /// <summary>
+    /// A formation's fixed places stand nearly one behind another, where our drones hide each other; turning each side's
+    /// root lays them out across the screen, each side running towards the middle, and has them face the camera.
+    /// </summary>
+    const float FormationTurn = -60;
+
     static readonly Framing Hero = new(Distance: 5.4f, Aim: 1.08f, Eye: 1.35f);
     static readonly Framing LobbyHero = new(Distance: 6.1f, Aim: 1.2f, Eye: 1.3f);
     static readonly Framing Machine = new(Distance: 5.6f, Aim: 0.85f, Eye: 1.5f);
@@ -49,8 +55,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
             Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -470),
             Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),
-            Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: 400, yaw: 0, padRadius: 0),
-            Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: 400, yaw: 0, padRadius: 0),
+            Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
+            Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
             Set(ShowRoom, DeckTone.Violet, Hero).Staged().WithPad(1.3f),
             Set(AunitMain, DeckTone.Amber, Boss).Staged().WithPad(3),
         ];
