@@ -264,6 +264,22 @@ public sealed class LoginJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AnEventMissionThatCannotBeBegunLeavesTheTitleOpen()
+    {
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/mission/event/init", new Fault.Refuse(Code.ALREADY_REGISTER_MISSION));
+        player.TouchTitleAs(player.Backend.SeedVeteran());
+        player.Patience = 30;
+        player.Sees(Texts.MissionAlreadyBegun);
+        player.Click("FrmPopup/Okay_Btn");
+
+        // Neither the waiting lock nor the loading screen is left over the title.
+        player.Click("BoxCollider");
+        player.WaitForScreen(GameState.CharacterSelect);
+        Assert.Single(ms_SubCharList);
+    }
+
+    [Journey]
     public void ANicknameIsChangedForMinerals()
     {
         player.LogInAsVeteran();
