@@ -7,6 +7,9 @@ public sealed class Music : IRecipe
 {
     const int Bars = 16;
 
+    /// <summary>How loud every loop is as the game plays it, at the volume it gives each.</summary>
+    const float HeardLoudness = 0.036f;
+
     static readonly float[] Am = [57, 60, 64],
         F = [53, 57, 60],
         C = [55, 60, 64],
@@ -25,7 +28,7 @@ public sealed class Music : IRecipe
         );
 
     static Song Title =>
-        new("Title", 96, [(Am, 33), (F, 29), (C, 36), (G, 31)])
+        new("Title", 96, 0.7f, [(Am, 33), (F, 29), (C, 36), (G, 31)])
         {
             Kicks = "x.......x.x.....",
             Snares = "........x.......",
@@ -61,7 +64,7 @@ public sealed class Music : IRecipe
         };
 
     static Song Lobby =>
-        new("Lobby", 84, [(F, 29), (Em, 28), (Dm, 38), (Am, 33)])
+        new("Lobby", 84, 0.3f, [(F, 29), (Em, 28), (Dm, 38), (Am, 33)])
         {
             Kicks = "x.........x.....",
             Hats = "....x..x....x...",
@@ -93,7 +96,7 @@ public sealed class Music : IRecipe
         };
 
     static Song Battle =>
-        new("Battle", 140, [(Am, 33), (Am, 33), (F, 29), (G, 31)])
+        new("Battle", 140, 0.7f, [(Am, 33), (Am, 33), (F, 29), (G, 31)])
         {
             Kicks = "x...x...x...x..x",
             Snares = "....x.......x...",
@@ -149,7 +152,7 @@ public sealed class Music : IRecipe
         synth.Echo(0.75f * beat, 0.35f);
         for (var bar = 0; bar < Bars; bar++)
             PlayRhythm(synth, song, bar, beat);
-        return synth.ToSound(0.6f);
+        return synth.ToSoundOfLoudness(HeardLoudness / song.Volume);
     }
 
     static void PlayHarmony(Synth synth, Song song, int bar, float beat)
@@ -189,7 +192,8 @@ public sealed class Music : IRecipe
         pattern.Index().Where(step => step.Item != '.').Select(step => ((bar * 4 + step.Index / 4f) * beat, step.Item));
 
     /// <summary>A pattern is one bar of sixteenths: "x" strikes, "o" is an octave up, a digit a note of the chord.</summary>
-    sealed record Song(string Name, float Tempo, (float[] Notes, float Root)[] Chords)
+    /// <param name="Volume">What the game turns this loop down to: the lobby plays quieter than the rest.</param>
+    sealed record Song(string Name, float Tempo, float Volume, (float[] Notes, float Root)[] Chords)
     {
         public string Kicks { get; init; } = "";
         public string Snares { get; init; } = "";

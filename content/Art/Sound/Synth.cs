@@ -91,15 +91,27 @@ public sealed class Synth(float seconds, bool loops = false)
     }
 
     /// <summary>Rounds off the peaks and brings the highest to a level, so that all sounds are equally loud.</summary>
-    public Sound ToSound(float peak = 0.7f)
+    public Sound ToSound(float peak = 0.7f) => Sound.FromLevels(Shaped().Select(level => peak * level), Rate);
+
+    /// <summary>
+    /// Rounds off the peaks and brings the root-mean-square level to a loudness, as far as the highest peak allows.
+    /// For music, whose loudness is heard for minutes, where peaks say little.
+    /// </summary>
+    public Sound ToSoundOfLoudness(float loudness, float highestPeak = 0.95f)
+    {
+        var shaped = Shaped();
+        var rms = MathF.Sqrt(shaped.Average(level => level * level));
+        var scale = MathF.Min(highestPeak, loudness / rms);
+        return Sound.FromLevels(shaped.Select(level => scale * level), Rate);
+    }
+
+    /// <summary>The levels with their peaks rounded off, the highest at 1.</summary>
+    float[] Shaped()
     {
         const float Drive = 1.4f;
         var highest = _levels.Max(MathF.Abs);
         float FadeAt(int i) => loops ? 1 : MathF.Min(1, (_levels.Length - 1 - i) / (0.04f * Rate));
-        return Sound.FromLevels(
-            _levels.Select((level, i) => peak * FadeAt(i) * MathF.Tanh(Drive * level / highest) / MathF.Tanh(Drive)),
-            Rate
-        );
+        return [.. _levels.Select((level, i) => FadeAt(i) * MathF.Tanh(Drive * level / highest) / MathF.Tanh(Drive))];
     }
 
     static float Cycle(Timbre timbre, float phase) =>
