@@ -180,15 +180,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.WaitFor("FrmTutorialPopup");
         journey.Seconds(1);
         player.Shot("equipment-help");
-        string[] onwards = ["BG_Black", "ClickObj", "PageBlackBG"];
-        for (var page = 0; player.IsShown("FrmTutorialPopup"); page++)
-        {
-            journey.Until(() => !player.IsShown("FrmTutorialPopup") || onwards.Any(player.CanClick));
-            if (page == 3)
-                player.Shot("equipment-help-page");
-            if (onwards.FirstOrDefault(player.CanClick) is { } next)
-                player.Click(next);
-        }
+        WalkThroughTheGuide(shotAtPage: 3);
         player.Click("Tab03_Btn");
         Assert.Equal(EquipGroupType.Armor, ms_EquipMainUIType);
     }
@@ -320,6 +312,13 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         screen.SetCheckOff_SelectedEquipItem(offered[0], true);
         player.Shot("equipment-picker");
 
+        screen.SetState(zorGUILogic_EquipMain.LabState.Transcend, chosen);
+        screen.OnOffTranscendLock(true, false);
+        Assert.True(player.IsShown("TranscendLock_Label") && !player.IsShown("AutoEnchant_Btn"));
+        player.Shot("equipment-transcend-lock");
+        screen.OnOffTranscendLock(false, false);
+        Assert.True(!player.IsShown("TranscendLock") && player.IsShown("AutoEnchant_Btn"));
+
         screen.SetState(zorGUILogic_EquipMain.LabState.Common, "");
         Assert.True(player.IsShown("UserInfo_Position") && player.CanClick("SlotBuy_Btn"));
         Assert.Contains(chosen, Listed(screen));
@@ -350,6 +349,36 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         Assert.Equal(180, Character.slot);
         ms_Userinfo.cash = 99;
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheFirstVisitPlaysTheGuideOnceAndRewardsIt()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Equipment)
+            )
+        );
+        OpenEquipment();
+        player.WaitFor("FrmTutorialPopup");
+        WalkThroughTheGuide();
+        player.WaitFor("FrmRewardAlarmPopup");
+        journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment));
+        player.AssertMirrorIsFresh();
+    }
+
+    void WalkThroughTheGuide(int shotAtPage = -1)
+    {
+        string[] onwards = ["BG_Black", "ClickObj", "PageBlackBG"];
+        for (var page = 0; player.IsShown("FrmTutorialPopup"); page++)
+        {
+            journey.Until(() => !player.IsShown("FrmTutorialPopup") || onwards.Any(player.CanClick));
+            if (page == shotAtPage)
+                player.Shot("equipment-help-page");
+            if (onwards.FirstOrDefault(player.CanClick) is { } next)
+                player.Click(next);
+        }
     }
 
     static HttpResponse.CharacterList.Result Character => GetCharacterByType(ms_LastSelect_CharacterID)!;
