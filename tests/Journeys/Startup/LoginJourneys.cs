@@ -51,6 +51,7 @@ public sealed class LoginJourneys(Journey journey, Player player)
         Assert.Equal(Chain.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries), commands.Distinct());
         Assert.Equal(phases.SkipLast(1).Order(), phases.SkipLast(1));
         Assert.Equal(GameLoadingType.OtherInfo, phases[^2]);
+        Assert.NotEmpty(ms_EventMissionDoingList);
         Assert.Equal(ms_MissionListDoing.DistinctBy(mission => mission.id), ms_MissionListDoing);
         AssertMirrorHoldsTheServersCharacter();
         Assert.NotEmpty(Assert.Single(ms_SubCharList).m_EquipmentList);
