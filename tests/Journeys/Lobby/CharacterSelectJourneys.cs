@@ -19,12 +19,19 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     static int[] GearOf(zorActorLobby model) =>
         [.. model.m_EquipModelMap.Values.Select(part => part.m_ItemID).Where(id => id != 0).Order()];
 
-    [Journey]
+    /// <summary>The second start logs in again and finds the chosen looks; the preset was only tried on.</summary>
+    [Journey(Starts = 2)]
     public void ANewPlayerMakesACharacter()
     {
+        const string Name = "Nova";
+        if (journey.Start == 2)
+        {
+            FindsTheLooksAgain(Name);
+            return;
+        }
         var account = journey.Servers.Backend.Edit(
-            journey.Servers.Backend.SeedNew("Nova"),
-            call => Nickname.Take(call, "Nova")
+            journey.Servers.Backend.SeedNew(Name),
+            call => Nickname.Take(call, Name)
         );
         player.LogInToCharacterSelect(account);
         Assert.False(player.IsShown("Back_Btn") || player.IsShown("Buy_Btn"));
@@ -51,6 +58,32 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
                 GetCharacterCustomByType(CustomizingType.Face)!.custom_idx
             )
         );
+    }
+
+    void FindsTheLooksAgain(string name)
+    {
+        var email = $"{name}@example.org";
+        var authId = StoreUser.IdOf(email);
+        var userIdx = player.Backend.Transact(call => call.Documents.Find<Login>(authId)!.UserIdx);
+        var account = new SeededAccount(email, authId, $"{name}-key", userIdx);
+        var stored = player.Backend.Read(
+            account,
+            call => (call.Account.Characters.Single().Hair, call.Account.Characters.Single().Face)
+        );
+        Assert.NotEqual(
+            stored,
+            (
+                zorTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Hair),
+                zorTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Face)
+            )
+        );
+        player.LogInToCharacterSelect(account);
+        journey.Until(() => Stage.m_CharacterSelectActor.OrNull()?.m_PCType == PCType.Rory);
+        // Long enough for the description to have typed itself out.
+        journey.Seconds(3);
+        Assert.Equal(stored, LookOf(Model));
+        Assert.Equal(Outfit.Owned(PCType.Rory, 0, 0).Gear.Where(id => id != 0).Order(), GearOf(Model));
+        player.Shot("character-after-restart");
     }
 
     [Journey]

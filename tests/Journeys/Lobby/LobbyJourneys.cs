@@ -84,6 +84,14 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             player.Click(entry);
             ComeBack(entry);
         }
+        // The two pages open in the browser, and the menu stays.
+        player.Click("Menu_Btn");
+        player.Click("EventNotice_Btn");
+        player.Click("Community_Btn");
+        Assert.Equal([ms_EventURL_USA, ms_CommunityURL_USA], Browser.Opened.TakeLast(2));
+        Assert.True(player.IsShown("FrmLobbyMenuPopup") && !player.IsShown("Achievements_Btn"));
+        player.Click("FrmLobbyMenuPopup/Close_Btn");
+        ComeBack("the menu");
     }
 
     [Journey]

@@ -48,6 +48,9 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
         OnClick("Community_Btn", () => OpenPage(ms_CommunityURL_USA));
         OnClick("EventNotice_Btn", () => OpenPage(ms_EventURL_USA));
         OnClick("Close_Btn", DoHide);
+        // Bound, and never shown nor answered.
+        Find("Achievements_Btn");
+        Find("Leaderboards_Btn");
     }
 
     static void OnClick_Friend()
