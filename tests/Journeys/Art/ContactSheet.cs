@@ -126,6 +126,8 @@ public sealed class ContactSheet
             width * Math.Min(columns, _cells.Count),
             height * Maths.Ceiling((float)_cells.Count / columns)
         );
+        // The cells that a short last row leaves empty are the colour of the panels, not transparent.
+        Array.Fill(sheet.Pixels, Color.Hex(0x0E1626));
         foreach (var (index, cell) in _cells.Index())
             for (var row = 0; row < height; row++)
                 Array.Copy(
