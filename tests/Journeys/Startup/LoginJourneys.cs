@@ -321,6 +321,8 @@ public sealed class LoginJourneys(Journey journey, Player player)
             ms_EquipmentList.Select(piece => piece.equipment_idx)
         );
         Assert.Equal(ms_EquipmentListSockets.DistinctBy(row => row.equip_idx), ms_EquipmentListSockets);
+        Assert.Equal(ms_EquipmentListAwaken.DistinctBy(row => row.equipment_idx), ms_EquipmentListAwaken);
+        Assert.Equal(ms_EquipmentBeyondList.DistinctBy(row => row.equip_idx), ms_EquipmentBeyondList);
         Assert.Equal(character.Drones.Select(drone => drone.drone_id), ms_DroneList.Select(drone => drone.drone_id));
         Assert.Equal(character.Stars.Keys.Order(), ms_PlayEpisodeList.Select(stage => stage.episode_idx).Order());
     }
