@@ -4,7 +4,11 @@ public partial class zorGUILogic_ArenaIngame
 {
     public void DoInit() => Pending.Feature("drone PVP HUD", silent: true);
 
-    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
+    public void DoShow(List<LevelDataUICommand> parts)
+    {
+        LoadingScreenRows.Shown(parts);
+        Pending.Feature("drone PVP HUD", silent: true);
+    }
 
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
 
@@ -19,7 +23,11 @@ public partial class zorGUILogic_ArenaVSIngame
 {
     public void DoInit() => Pending.Feature("one-vs-one HUD", silent: true);
 
-    public void DoShow(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
+    public void DoShow(List<LevelDataUICommand> parts)
+    {
+        LoadingScreenRows.Shown(parts);
+        Pending.Feature("one-vs-one HUD", silent: true);
+    }
 
     public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
 

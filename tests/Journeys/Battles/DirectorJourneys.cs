@@ -162,6 +162,7 @@ public sealed class DirectorJourneys(Journey journey, Player player)
         zorMainSystem.Launch(start());
         journey.Until(() => zorGameSystem.Existing?.m_GameState == Phase.PlayIng);
         journey.Seconds(5);
+        Assert.False(m_IsShowLoadingGameTip, "the loading screen still hides the fight");
         journey.Shot($"battle-{name}");
         journey.Until(() => Director.m_GameState >= Phase.PlayFinish, seconds: LongestBattle);
     }

@@ -72,3 +72,22 @@ public static class BattleHud
             _ => Normal,
         };
 }
+
+/// <summary>
+/// The rows of the level script that take the loading screen away, for the HUDs that show nothing else yet: the
+/// battle is seen as soon as the script would show it under the normal HUD.
+/// </summary>
+public static class LoadingScreenRows
+{
+    public static void Shown(List<LevelDataUICommand> parts)
+    {
+        if (parts.Contains(LevelDataUICommand.Episode_BlackBG))
+            zorMainSystem.HideLoadingGameTip();
+    }
+
+    public static void Hidden(List<LevelDataUICommand> parts)
+    {
+        if (parts.Contains(LevelDataUICommand.GameLoading))
+            zorMainSystem.HideLoadingGameTip();
+    }
+}

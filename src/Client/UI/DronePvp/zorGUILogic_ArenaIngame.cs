@@ -6,5 +6,9 @@ public sealed partial class zorGUILogic_ArenaIngame : PendingWindow, IBattleHud
 
     public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
 
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
+    public void DoHide(List<LevelDataUICommand> parts)
+    {
+        LoadingScreenRows.Hidden(parts);
+        Pending.Feature("drone PVP HUD", silent: true);
+    }
 }

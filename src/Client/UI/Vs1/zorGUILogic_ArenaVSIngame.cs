@@ -6,5 +6,9 @@ public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow, IBattleHu
 
     public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
 
-    public void DoHide(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
+    public void DoHide(List<LevelDataUICommand> parts)
+    {
+        LoadingScreenRows.Hidden(parts);
+        Pending.Feature("one-vs-one HUD", silent: true);
+    }
 }
