@@ -53,7 +53,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.WaitFor("FrmLevelupPopup");
         }
         Follow(TutorialGroupState.TU_F_SuperNova);
-        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh();
     }
 
     void Follow(TutorialGroupState upTo)

@@ -31,7 +31,8 @@ public static class Purchases
                         ),
                     ];
 
-            character.Purchases.At(offer.m_Shop_id)++;
+            if (ShopListHandlers.PurchaseLimit(offer) != 0)
+                character.Purchases.At(offer.m_Shop_id)++;
             if (contents.Count > 0)
                 call.Account.PackagePurchases.At(offer.m_Shop_id)++;
             call.CountMission(

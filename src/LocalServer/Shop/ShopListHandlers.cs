@@ -38,6 +38,7 @@ static class ShopListHandlers
                     .Select(id => new HttpResponse.ShopNormalList.Result
                     {
                         shop_idx = call.Offer(id).m_Shop_id,
+                        buy_count = PurchaseLimit(call.Offer(id)),
                         image_path = "",
                         image_name = "",
                     }),
@@ -106,6 +107,12 @@ static class ShopListHandlers
                 Schedule.IsRunning(package.start_time, package.end_time, call.Now)
             ),
         };
+
+    /// <summary>
+    /// How often an offer may be bought, 0 for without end. Only limited offers have purchase records, on the game's side
+    /// as here. This shop sets no limits.
+    /// </summary>
+    public static int PurchaseLimit(zorTableShopPaid.ShopPaid offer) => 0;
 
     static List<zorTableShopPaid.ShopPaid> Offers(Call call) => call.Table<zorTableShopPaid>().m_ShopPaid;
 

@@ -38,8 +38,21 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.Click("CurOption_Btn");
         player.Sees(Texts.CostumeLevelBonus);
         player.Shot("costume-missions");
-        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh();
+
+        int worn = GetEquipCostumeID();
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        journey.Until(
+            () => zorLobbyMain.Existing?.m_Lobby_CenterPlayer?.GetCostumeEquip() == worn,
+            10,
+            "the lobby model in the costume"
+        );
+        player.StartStage(FirstStage);
+        journey.Until(() => CenterPlayer.Actor?.GetCostumeEquip() == worn, 60, "the hero in the costume");
     }
+
+    const int FirstStage = 1;
 
     [Journey]
     public void ThePreviewListsTheCostumesOfThePickedType()

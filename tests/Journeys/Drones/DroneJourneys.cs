@@ -19,7 +19,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => ms_DroneList.Count == owned + 1);
         player.DismissRewards();
         player.Sees(Texts.DroneOwned);
-        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh();
     }
 
     [Journey]
@@ -92,7 +92,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => GetDroneInfo(drone.m_Index) is not null);
         player.DismissRewards();
         Assert.Equal(pieces - drone.Prices!.m_Need_piece, drone.Pieces);
-        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh();
     }
 
     [Journey]

@@ -64,7 +64,7 @@ public sealed class DroneMissionJourneys(Journey journey, Player player)
         journey.Until(() => window.m_TabViewType == DroneMissionViewType.Collection);
         Assert.False(RowAt(window, 0).Complete);
         Assert.Equal((team, true), RowAt(window, ^1));
-        player.AssertMirrorIsFresh(except: nameof(ms_ShopNormalPurchased));
+        player.AssertMirrorIsFresh();
     }
 
     /// <summary>Finds a team that the character owns whole, and takes away a member that it does not wear.</summary>
