@@ -73,6 +73,30 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void EveryDailyClaimedClearsTheDayAndItsClaimPays()
+    {
+        var account = player.LogInAsVeteran();
+        var daily = zorTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily);
+        foreach (var mission in daily)
+            Count(account, mission.m_Mission_type, mission.m_Mission_sub_type, mission.m_Mission_value);
+        journey.Frames(60);
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        Assert.False(player.CanClick("Special_Mission/Receive_Btn"));
+        foreach (var _ in daily)
+            Claim();
+        player.WaitFor("Special_Mission/Receive_Btn");
+        journey.Until(() => player.CanClick("Special_Mission/Receive_Btn"), 10, "the all-clear claim");
+        player.Shot("missions-all-clear");
+        int minerals = ms_Userinfo.cash;
+        player.Click("Special_Mission/Receive_Btn");
+        player.DismissRewards();
+        Assert.Equal(minerals + 30, ms_Userinfo.cash);
+        player.WaitFor("Special_Mission/Mission_Complete");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void AnOpenedModeAndDroneMissionsAreAnnounced()
     {
         player.LogInAsVeteran();

@@ -44,6 +44,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
 
         player.Click("Info_SkillChange_Btn");
         player.Click("Skill4_Btn");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("skill-change");
         player.Click("Skill1_Btn");
         player.Click("Skill2_Btn");
