@@ -87,6 +87,18 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AnEndedEventOpensTheFirstThatRuns()
+    {
+        player.LogInAsVeteran();
+        ms_EventMissionList.RemoveAll(running => running.group_id == SalvageDrive);
+        zorMainSystem.ShowEventOf(SalvageDrive);
+        player.Sees("Boots on the Ground");
+        player.DoesNotSee("Salvage Drive");
+        player.Click("FrmEventPopup/Close_Btn");
+        player.WaitUntilGone("FrmEventPopup");
+    }
+
+    [Journey]
     public void ARefusedOpeningLeavesTheLobbyFree()
     {
         player.LogInAsVeteran();

@@ -67,11 +67,19 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Lobby);
         player.StartStage(FirstStage);
         journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
-        var fighting = CenterPlayer.Actor!.m_ActorAI.m_ActionSkillList.Select(skill => (skill.m_SkillID, skill.m_SkillLevel));
+        var fighting = CenterPlayer.Actor!.m_ActorAI.m_ActionSkillList.Select(skill =>
+            (skill.m_SkillID, skill.m_SkillLevel)
+        );
         Assert.Contains((chosen, 2), fighting);
         foreach (int tab in new[] { 3, 2 })
-            Assert.Contains(skills.GetActiveSkillDesByJobType(ms_LastSelect_CharacterID, tab)!.m_Skill_id, fighting.Select(skill => skill.m_SkillID));
-        Assert.DoesNotContain(skills.GetActiveSkillDesByJobType(ms_LastSelect_CharacterID, 1)!.m_Skill_id, fighting.Select(skill => skill.m_SkillID));
+            Assert.Contains(
+                skills.GetActiveSkillDesByJobType(ms_LastSelect_CharacterID, tab)!.m_Skill_id,
+                fighting.Select(skill => skill.m_SkillID)
+            );
+        Assert.DoesNotContain(
+            skills.GetActiveSkillDesByJobType(ms_LastSelect_CharacterID, 1)!.m_Skill_id,
+            fighting.Select(skill => skill.m_SkillID)
+        );
     }
 
     const int FirstStage = 1;
