@@ -57,6 +57,9 @@ public sealed partial class zorGUILogic_Lobby
     sealed class Package(Node view, string name)
     {
         public readonly Node m_BG = view.Require($"{name}_Btn");
+
+        /// <summary>Never lit.</summary>
+        public readonly Node m_New = view.Require($"{name}_NewIcon");
         readonly Picture m_Icon = view.Require<Picture>($"{name}_Icon");
         readonly Label m_Namelb = view.Require<Label>($"{name}_Label");
         Offer? _offer;

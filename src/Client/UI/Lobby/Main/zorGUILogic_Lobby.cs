@@ -83,10 +83,31 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
         _sideGroups = [.. groups.Select(name => Find<PositionTween>(name))];
         Find("Side_Btns").SetActive(true);
         Find("Side_Btns_jpn").SetActive(false);
+        BindNeverShown();
         BindButtons();
         BindMarks();
         BindLotto();
         BindShortcuts();
+    }
+
+    /// <summary>Parts of the view that this edition keeps hidden; they are bound all the same, and answer nothing.</summary>
+    void BindNeverShown()
+    {
+        Find("AllBtnGroup");
+        foreach (var name in (string[])["Left_Btn", "Right_Btn", "LobbyDragArea", "ServerTime_Label_Jpn"])
+            Find(name);
+        Find("Package_Pos_jpn");
+        foreach (var set in new[] { "", Alternative })
+        {
+            foreach (var name in (string[])["Collabo", "Reward"])
+            {
+                Find($"{name}_Btn{set}").SetActive(false);
+                Find<Picture>($"{name}_Texture{set}");
+            }
+            foreach (var name in (string[])["PackageMonthly", "PackageLevelUp"])
+                Find($"{name}_NewIcon{set}");
+        }
+        Find("Lotto_NewIcon");
     }
 
     protected override void OnHidden() => StopRoutines(nameof(RefreshMission));
