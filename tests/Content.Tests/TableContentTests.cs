@@ -131,6 +131,76 @@ public sealed class TableContentTests : WorldTest
         );
     }
 
+    [Fact]
+    public void TheChecksNameAStoryOrAWaveThatLeadsNowhere()
+    {
+        var content = new ContentCatalog();
+        zorTableObject[] tables =
+        [
+            new zorTableStage
+            {
+                m_Stage =
+                [
+                    new()
+                    {
+                        m_Index = 1,
+                        m_Grade_time = [1, 2],
+                        m_Gear_point_max = 1,
+                    },
+                ],
+            },
+            new zorTableStageStory
+            {
+                m_StageStory =
+                [
+                    new()
+                    {
+                        m_ID = 4,
+                        m_Stage_id = 2,
+                        m_Tutorial_Group_Id = 3,
+                    },
+                ],
+            },
+            new zorTableTutorial { m_TutorialInList = [new() { m_GroupID = 1 }] },
+            new zorTableStageRewardAunit
+            {
+                m_StageRewardAunit =
+                [
+                    new()
+                    {
+                        m_Stage_id = 1,
+                        m_Reward_drop_1 = 6,
+                        m_Material_reward = [8],
+                    },
+                ],
+            },
+            new zorTableStageReward(),
+            new zorTableItemMaterial { m_ItemMaterial = [new() { m_Id = 9 }] },
+            new zorTableUI(),
+        ];
+        Make(
+            content,
+            output => Array.ForEach(tables, table => TableShelves.Add(output, table, builtIn: false, new("Rows.cs", 1)))
+        );
+        Make(content, new TableRegistry().Build);
+
+        var problems = new Problems();
+        new StageCheck().Check(content, problems);
+
+        Assert.Equal(
+            [
+                "StageRewardAunit 1 has bundle 6, which is not in Table_Stage_Reward",
+                "StageRewardAunit 1 has reward 8, which is not in Table_Item_Material",
+                "StageStory 4 has row.m_Tutorial_Group_Id 3, which is not in Table_Tutorial",
+                "StageStory 4 has stage 2, which is not in Table_Stage",
+            ],
+            problems
+                .Lines.Select(line => line.Split(": ")[^1])
+                .Where(line => line.StartsWith("StageStory") || line.StartsWith("StageRewardAunit"))
+                .Order()
+        );
+    }
+
     static void Make(ContentCatalog content, Action<ContentOutput> recipe)
     {
         var output = new ContentOutput(content);

@@ -1,6 +1,6 @@
 namespace Dronefall.Builder;
 
-/// <summary>Follows what stages, their chapters and the links to them refer to.</summary>
+/// <summary>Follows what stages, their chapters, stories and rewards, and the links to them refer to.</summary>
 public sealed class StageCheck : TableCheck
 {
     public static void Exists(RowCheck it, params IEnumerable<int> stages)
@@ -61,6 +61,43 @@ public sealed class StageCheck : TableCheck
             row => row.m_Stage_id,
             (row, it) => Pays(it, row.m_Reward_id1, row.m_Reward_id2, row.m_Reward_id3, row.m_Reward_id4)
         );
+        Each((zorTableStageRewardAunit table) => table.m_StageRewardAunit, row => row.m_Stage_id, CheckWave);
+        Each(
+            (zorTableStageStory table) => table.m_StageStory,
+            row => row.m_ID,
+            (row, it) =>
+            {
+                Exists(it, row.m_Stage_id);
+                it.RefersTo<zorTableTutorial>(
+                    row.m_Tutorial_Group_Id,
+                    (table, group) => table.m_TutorialInList.Find(talk => talk.m_GroupID == group)
+                );
+            }
+        );
+        Each(
+            (zorTableClanRaid table) => table.m_ClanRaid,
+            row => row.m_Stage_id,
+            (row, it) => Exists(it, row.m_Stage_id)
+        );
+        EachUnique(
+            (zorTableSceneEffect table) => table.m_SceneEffectList,
+            row => row.m_ID,
+            (row, it) =>
+            {
+                // The low quality level asks for another model.
+                string bundle = Get<zorTableSceneEffect>().m_AssetbundleResourceName;
+                it.HasArt<Node>(row, bundle, row.m_ModelName);
+                it.HasArt<Node>(row, bundle, row.m_ModelName + "_Low");
+            }
+        );
+    }
+
+    static void CheckWave(zorTableStageRewardAunit.StageRewardAunit wave, RowCheck it)
+    {
+        Exists(it, wave.m_Stage_id);
+        Pays(it, wave.m_Reward_drop_1, wave.m_Reward_drop_2, wave.m_Reward_drop_3, wave.m_Reward_drop_4);
+        wave.m_Drone_reward.ForEach(group => RewardCheck.Names(it, UserAssetType.Drone, group));
+        wave.m_Material_reward.ForEach(material => RewardCheck.Names(it, UserAssetType.Material, material));
     }
 
     static void Pays(RowCheck it, params IEnumerable<int> bundles)
