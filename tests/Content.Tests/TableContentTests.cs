@@ -31,9 +31,29 @@ public sealed class TableContentTests : WorldTest
 
             Assert.IsType(type, first);
             Assert.True(first.IsGone() && second.IsAlive(), type.Name);
+            // The table of interface versions may be empty: every view then has the version it was built with.
+            Assert.True(HasRows(second!) || type == typeof(zorTableUI), $"{type.Name} has no rows");
         }
         Assert.NotEqual(0, zorTableCommon.Instance.GetGearScoreValue(zorGameDefines.OptionType.Attack));
+        Assert.All(
+            Enum.GetValues<zorGameDefines.PCType>().Where(type => type != zorGameDefines.PCType.None),
+            type => Assert.NotNull(zorTableCharacter.Instance.GetDataByCharType(type, zorTableCharacterExp.MaxLevel))
+        );
+        Assert.Equal(
+            [9999, 20001, 40001, 50001, 60001, 70001, 100001, 310001],
+            new[] { 9999, 20001, 40001, 50001, 60001, 70001, 100001, 310001 }.Select(id =>
+                zorTableStage.Instance.GetStageByIndex(id)?.m_Index
+            )
+        );
     }
+
+    static bool HasRows(zorTableObject table) =>
+        table
+            .GetType()
+            .GetFields()
+            .Select(field => field.GetValue(table))
+            .OfType<System.Collections.ICollection>()
+            .Any(rows => rows.Count > 0);
 
     [Fact]
     public void TheChecksNameABrokenReferenceToARowATextOrArt()
