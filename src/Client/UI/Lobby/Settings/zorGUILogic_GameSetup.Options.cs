@@ -103,7 +103,25 @@ public sealed partial class zorGUILogic_GameSetup
         Switch("Deck", "_EQUIPTABCHANGE", ms_EquipTabChange, on => ms_EquipTabChange = on);
         Switch("Joystick", "_JOYSTICKMOVE", ms_JoyStickMove, on => ms_JoyStickMove = on);
         Switch("Print", "_JOYSTICKPRINT", ms_JoyStickPrint, on => ms_JoyStickPrint = on);
-        Find<Toggle>(ms_EventAlram == "true" ? "Push_On_Btn" : "Push_Off_Btn").IsOn = true;
+        BindPush();
+    }
+
+    /// <summary>Its marks show what start-up said, and a click moves them without storing anything.</summary>
+    void BindPush()
+    {
+        var (on, off) = (Find("Event_On_Active"), Find("Event_Off_Active"));
+        void Mark(bool isOn)
+        {
+            on.SetActive(isOn);
+            off.SetActive(!isOn);
+        }
+        _refreshes.Add(() => Mark(ms_EventAlram == "true"));
+        foreach (var (side, isOn) in new[] { ("On", true), ("Off", false) })
+        {
+            var toggle = Find<Toggle>($"Push_{side}_Btn");
+            _refreshes.Add(() => toggle.IsOn = (ms_EventAlram == "true") == isOn);
+            toggle.Node.OnClick(() => Mark(isOn));
+        }
     }
 
     void BindMannerMode()

@@ -31,6 +31,19 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         "JoyStickAlwaysPrint",
         "Push_Alarm",
         "ShipPlunder_Alarm",
+        "Title_Tip",
+    ];
+
+    /// <summary>Buttons of the page that no tab shows; they do nothing.</summary>
+    static readonly string[] WithoutAction =
+    [
+        "AccountLink_Btn",
+        "EventNotice_Btn",
+        "Help_Btn",
+        "Service_Btn",
+        "Terms_Btn",
+        "Unregister_Btn",
+        "Guide_Btn",
     ];
 
     /// <summary>What the names of the two account pages' widgets differ in.</summary>
@@ -84,6 +97,9 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
             OnClick($"Weltanschauung{page}_Btn", ShowWorldView);
             OnClick($"Language{page}_Btn", zorMainSystem.ShowLanguagePopup);
         }
+        foreach (var name in WithoutAction)
+            Find(name);
+        Find("JoyStickMove");
         OnClick("Close_Btn", DoHide);
     }
 
@@ -99,6 +115,8 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
     void InitUI()
     {
         Find("Language_USA_Btn").SetActive(ms_Showlanguage_Btn);
+        Find("Guide_Btn").SetActive(true);
+        Find("Blood").SetActive(true);
         foreach (var name in NeverShown)
             Find(name).SetActive(false);
         Find("Page03_Alarm").LocalPosition = AlarmPagePosition;
