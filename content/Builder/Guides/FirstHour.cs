@@ -26,13 +26,19 @@ public sealed class FirstHour : GuideScripts
             new(
                 TU_F_Skill,
                 [Say("You have skill points to spend."), Point("FrmLobby/Skill_Btn", "Open your skills.")],
-                [Say("Every skill has passives that make it stronger. Let us pick the first.")],
-                [Say("A point raises it by a level. Here goes!")]
+                [
+                    Say("Every skill has passives that make it stronger. Let us pick the first."),
+                    Point("FrmSkill/MainSkill_Passive1", "Choose the first passive."),
+                ],
+                [Say("A point raises it by a level."), Point("FrmSkill/Info_SkillLevelUP_Btn", "Raise it.")]
             ),
             new(
                 TU_F_Skill_LevelUp,
-                [Say("A skill also has variants, which change what it does.")],
-                [Say("One of them is open already. Let us choose it.")]
+                [
+                    Say("A skill also has variants, which change what it does."),
+                    Point("FrmSkill/SubSkill1", "Look at its variants."),
+                ],
+                [Say("One of them is open already."), Point("FrmSkill/Skill1Equip_Btn", "Choose it.")]
             ),
             new(TU_F_Skill_Equip, [Say("Come back whenever you gain a level. Now let us try it out.")]),
             new(TU_F_Skill_Lobby, [ToStory], [Stage(2)], [Start]),
@@ -44,22 +50,28 @@ public sealed class FirstHour : GuideScripts
             new(
                 TU_F_EquipmentDrone,
                 [Say("A few drones have stayed loyal."), Point("FrmLobby/DroneShop_Btn", "Open the drone shop.")],
-                [Say("You have just enough gold for the first one.")],
-                [Say("Let us sign for it.")]
+                [
+                    Say("You have just enough gold for the first one."),
+                    Point("FrmDroneShop/Panel/Buy_Btn", "Buy this drone."),
+                ],
+                [Say("Let us sign for it."), Point("FrmPopupYesNo/Okay_Btn", "Confirm the purchase.")]
             ),
             new(TU_F_EquipmentDrone_Shop, [Say("Your first escort! Let us have a look at it.")]),
             new(
                 TU_F_EquipmentDrone_LobbyFirst,
                 [Point("FrmLobby/Drone_Btn", "Open your drones.")],
-                [Say("Here drones gain levels and ranks. Every rank teaches them something new.")]
+                [Say("Here drones gain levels and ranks. Every rank teaches them something new."), DronePages]
             ),
             new(
                 TU_F_EquipmentDrone_LobbySecond,
                 [ToStory],
                 [Stage(3)],
                 [Point("FrmEpisodeInfo/Change_Btn", "Choose your escorts.")],
-                [Say("Two drones can fly with you. Let us put yours in the first slot.")],
-                [Say("And save the formation.")]
+                [
+                    Say("Two drones can fly with you. Let us put yours in the first slot."),
+                    Point("FrmEpisodeFormationDronePopup/Grid/*", "Choose your drone."),
+                ],
+                [Say("And save the formation."), Point("FrmEpisodeFormationDronePopup/Okay_Btn", "Save it.")]
             ),
             // A death plays the second step.
             new(TU_F_EquipmentDrone_Equip, [Say("Call your drone with Q when the fight gets thick."), Start], [Start]),
@@ -91,7 +103,10 @@ public sealed class FirstHour : GuideScripts
                     ),
                 ]
             ),
-            new(TU_Drone, [Say("Here drones gain levels, parts, ranks and skills. None outgrows you, #NICKNAME.")]),
+            new(
+                TU_Drone,
+                [Say("Here drones gain levels, parts, ranks and skills. None outgrows you, #NICKNAME."), DronePages]
+            ),
             new(
                 TU_EpisodePlay,
                 [
@@ -107,6 +122,15 @@ public sealed class FirstHour : GuideScripts
                 ]
             ),
         ];
+
+    /// <summary>Each page opens the tab that it describes.</summary>
+    static Talk DronePages =>
+        Pages(
+            ("FrmDrone/Tab01_Btn", "A drone's stats, skills and the team it belongs to."),
+            ("FrmDrone/Tab03_Btn", "Parts raise its stats; each part has a level of its own."),
+            ("FrmDrone/Tab04_Btn", "A rank-up costs pieces and teaches a new skill."),
+            ("FrmDrone/Tab05_Btn", "Skills grow with gold, a level or ten at a time.")
+        );
 
     static Talk Stage(int number) => Point($"FrmEpisodeMain/Stage_{number}", "Choose this stage.");
 }

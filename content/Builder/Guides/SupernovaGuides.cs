@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGameDefines.TutorialGroupState;
 
 namespace Dronefall.Builder;
 
-/// <summary>The way to the first supernova: a step each on the result, in the lobby, on the map and before the launch.</summary>
+/// <summary>The way to the first supernova, a step each on the result, in the lobby, on the map and before the launch; and its help.</summary>
 public sealed class SupernovaGuides : GuideScripts
 {
     public override IEnumerable<Guide> Guides =>
@@ -15,6 +15,18 @@ public sealed class SupernovaGuides : GuideScripts
                 [
                     Say("Aim with W, A, S and D, and fire with L. A glowing dart leaves you a heavy shot: that is K."),
                     Point("FrmEpisodeSupernova/Ready_Btn", "Launch!"),
+                ]
+            ),
+            new(
+                TU_SuperNova,
+                [
+                    Pages(
+                        ("FrmEpisodeSupernova/Befixed_Panel", "Every run of a supernova pays these."),
+                        (
+                            "FrmEpisodeSupernova/Ready_Btn",
+                            "The faster and cleaner the run, the better the grade's rewards."
+                        )
+                    ),
                 ]
             ),
         ];

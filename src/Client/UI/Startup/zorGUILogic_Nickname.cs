@@ -59,6 +59,8 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         m_TitleLabel = Find<Label>("Title_Label");
         m_MainLabel = Find<Label>("PopupTitle_Label");
         m_Nickname = Find<TextInput>("Input_Label");
+        // Return after the name does what OK does.
+        m_Nickname.Submitted = OnClick_OK;
         OnClick("Okay_Btn", OnClick_OK);
         OnClick("Close_Btn", OnClick_Close);
     }
