@@ -55,6 +55,23 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     const int FirstStage = 1;
 
     [Journey]
+    public void TheFirstVisitGuidesAndPays()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Costume)
+            )
+        );
+        player.Click("FrmLobby/Costume_Btn");
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
+        player.DismissRewards();
+        Assert.True(IsDoneTutorial(TutorialGroupState.TU_Costume));
+        player.Click("Motion02_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void ThePreviewListsTheCostumesOfThePickedType()
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());

@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -83,6 +84,40 @@ public sealed class SkillJourneys(Journey journey, Player player)
     }
 
     const int FirstStage = 1;
+
+    [Journey]
+    public void TheFirstVisitGuidesRaiseAPassiveAndChooseASubSkill()
+    {
+        TutorialGroupState[] left =
+        [
+            TutorialGroupState.TU_F_Skill,
+            TutorialGroupState.TU_F_Skill_LevelUp,
+            TutorialGroupState.TU_F_Skill_Equip,
+        ];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call => Array.ForEach(left, guide => call.Current.FinishedGuides.Remove(guide))
+            )
+        );
+        int points = ms_SkillPoint_Episode;
+        player.Click("FrmLobby/Skill_Btn");
+        player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_F_Skill_Equip));
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal(points - 1, ms_SkillPoint_Episode);
+        Assert.Contains(ms_SkillTabList_Episode, tab => tab.skill_tab == 1);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheHelpButtonExplainsTheScreen()
+    {
+        OpenSkills();
+        player.Click("Help_Btn");
+        player.FollowGuidesUntil(() => !player.IsShown("FrmTutorialPopup"));
+        player.Click("Category2_Btn");
+        player.Sees(Texts.SkillNotLearned);
+    }
 
     void OpenSkills()
     {

@@ -4,13 +4,16 @@ namespace Dronefall.Journeys;
 public sealed partial class Player
 {
     /// <summary>Clicks whatever the guide asks for, until a view shows.</summary>
-    public void FollowGuideUntil(string view)
+    public void FollowGuideUntil(string view) => FollowGuidesUntil(() => IsShown(view));
+
+    /// <summary>Clicks whatever the guides ask for, from the first shown, until the condition holds.</summary>
+    public void FollowGuidesUntil(Func<bool> isDone)
     {
         string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
         journey.Until(() => IsShown("FrmTutorialPopup"), 60);
-        while (!IsShown(view))
+        while (!isDone())
         {
-            journey.Until(() => IsShown(view) || targets.Any(CanClick));
+            journey.Until(() => isDone() || targets.Any(CanClick));
             if (targets.FirstOrDefault(CanClick) is { } target)
                 Click(target);
         }
