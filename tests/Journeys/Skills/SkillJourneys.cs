@@ -110,6 +110,32 @@ public sealed class SkillJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ARefusedRiseAndAPoorResetChangeNothing()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 10));
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        int points = ms_SkillPoint_Episode;
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan("/skill/inc", new Fault.Refuse(HttpResponse.ResultCodeType.LACK_SKILLPOINT));
+        player.Click("Category2_Btn");
+        player.Click("Info_SkillLevelUP_Btn");
+        player.Sees(Texts.SkillPointsLacking);
+        Assert.Equal(points, ms_SkillPoint_Episode);
+        player.Click("FrmPopup/Okay_Btn");
+
+        player.Click("Info_SkillLevelUP_Btn");
+        journey.Until(() => ms_SkillPoint_Episode == points - 1);
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.Click("SkillReset_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.LackMineralsQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        Assert.Equal((points - 1, 10), (ms_SkillPoint_Episode, ms_Userinfo.cash));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheHelpButtonExplainsTheScreen()
     {
         OpenSkills();
