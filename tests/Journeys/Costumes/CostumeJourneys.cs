@@ -55,6 +55,20 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     const int FirstStage = 1;
 
     [Journey]
+    public void TooFewMineralsBuyNothing()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 299));
+        player.Click("FrmLobby/Costume_Btn");
+        player.Click("FrmCostume/Buy_Btn");
+        player.Sees(Texts.LackMineralsQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
+        Assert.Equal((0, 299), (GetEquipCostumeID(), ms_Userinfo.cash));
+        Assert.True(player.CanClick("FrmCostume/Buy_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheFirstVisitGuidesAndPays()
     {
         player.LogInAs(
