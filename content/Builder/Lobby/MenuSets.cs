@@ -53,7 +53,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: 0),
             DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group), screenXs: [-520, 0, 520]),
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
-            Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -470),
+            Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -390),
             Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),
             Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
             Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
@@ -196,8 +196,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
         (DeckTone Tone, Vector3 Top)[] steps =
         [
             (DeckTone.Amber, new(0, 0.42f, 0)),
-            (DeckTone.Cyan, new(1.35f, 0.26f, -0.9f)),
-            (DeckTone.Red, new(-1.35f, 0.14f, -0.9f)),
+            (DeckTone.Cyan, new(1.65f, 0.26f, -0.9f)),
+            (DeckTone.Red, new(-1.65f, 0.14f, -0.9f)),
         ];
         foreach (var (index, (tone, top)) in steps.Index())
         {
