@@ -98,10 +98,11 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     public void CountsTheBatteryUp()
     {
         Enter();
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
         var menu = zorGUISystem.Bound<zorGUILogic_TopMenu>()!;
         (GetTicketByType(TicketType.Battery)!.amount, ms_BatteryNextChargeTime) = (5, Clock.Now.AddSeconds(65.5));
-        zorGUISystem.Bound<zorGUILogic_Lobby>()!.DoHide();
-        menu.ShowState(GameState.EquipMain);
+        menu.SetTicket();
         menu.SetAssetByShop(UserAssetType.SocialPoint, 1200);
         journey.Seconds(0.3f);
         Assert.Equal(($"5/{m_MaxBattery}", "1:05"), (player.TextOf("Energy_Label"), player.TextOf("EnergyTime_Label")));
