@@ -37,9 +37,16 @@ static class CharacterHandlers
                 exp = character.Exp,
                 gold = character.Gold,
                 slot = character.EquipmentRoom,
-                skill_point_total = character.Skills[SkillPlayType.Episode].Points,
+                skill_point_total = TotalSkillPoints(call, character),
             }),
         };
+
+    /// <summary>The points that the character has been given, spent or not; raising or resetting skills moves none.</summary>
+    static int TotalSkillPoints(Call call, Character character)
+    {
+        var story = character.Skills[SkillPlayType.Episode];
+        return story.Points + call.PointsSpent(character, story);
+    }
 
     [Handler]
     static void Choose(Call call, HttpRequest.CharacterChoice request) =>

@@ -60,13 +60,16 @@ static class SkillHandlers
         var character = call.Character(request.character_type);
         var set = character.SkillSet(request.play_type);
         var learned = set.Levels.Keys.Select(id => call.SkillOf(character, id)).ToList();
-        int spent = learned.Sum(skill => SkillRules.PointsSpent(skill, set.Levels[skill.m_Skill_id]));
+        int spent = call.PointsSpent(character, set);
         Refuse.If(spent == 0, Code.NONE_INIT_SKILL);
         call.Spend(character, UserAssetType.Mineral, call.Table<zorTableCommon>().m_SkillInitPrice);
         set.Levels = learned.ToDictionary(skill => skill.m_Skill_id, SkillRules.BaseLevel);
         set.Points += spent;
         return new() { skill_point = set.Points };
     }
+
+    public static int PointsSpent(this Call call, Character character, SkillSet set) =>
+        set.Levels.Sum(learned => SkillRules.PointsSpent(call.SkillOf(character, learned.Key), learned.Value));
 
     static SkillDes SkillOf(this Call call, Character character, int id) =>
         call.Table<zorTableSkillDes>()

@@ -39,6 +39,8 @@ public partial class zorGlobalData
                 ms_SkillPoint_Episode += amount;
                 ms_SkillPoint_Pvp += amount;
                 ms_SkillPoint_Raid += amount;
+                // Nothing reads the total, but the record stays true to the server's.
+                GetCharacterByType(ms_LastSelect_CharacterID)?.skill_point_total += amount;
                 break;
             case UserAssetType.Drone:
                 AddDrone(id);
