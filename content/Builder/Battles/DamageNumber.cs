@@ -12,9 +12,9 @@ static class DamageNumber
     static readonly (DamageTextType Style, int Top, int Bottom, float Size, float Drift)[] Styles =
     [
         (DamageTextType.OtherHit, 0xFFFFFF, 0xCFE4FF, 1, 0.5f),
-        (DamageTextType.OtherCritical, 0xFFF2A0, 0xFF9A2A, 1.4f, -0.5f),
+        (DamageTextType.OtherCritical, 0xFFF2A0, 0xFF9A2A, 1.25f, -0.5f),
         (DamageTextType.CenterHit, 0xFF9AA4, 0xFF3A50, 0.85f, -0.4f),
-        (DamageTextType.CenterCritical, 0xFF7080, 0xE01030, 1.25f, 0.4f),
+        (DamageTextType.CenterCritical, 0xFF7080, 0xE01030, 1.15f, 0.4f),
         (DamageTextType.CenterHeal, 0xC8FFE0, 0x3FE08A, 1, 0),
         (DamageTextType.CenterMiss, 0xC8D4E8, 0x8FA6C4, 0.8f, 0),
         (DamageTextType.OtherMiss, 0xC8D4E8, 0x8FA6C4, 0.8f, 0),
@@ -68,14 +68,15 @@ static class DamageNumber
                     (0.16f, new(look.Size)),
                     (Seconds, new(0.85f * look.Size))
                 ),
+                // Quick off the mark and soon faint: the next number comes a tenth of a second later, at the foot.
                 Track.Position(
                     "Mover",
                     (0, default),
-                    (0.15f, new(look.Drift * 0.6f, 0.55f, 0)),
-                    (0.5f, new(look.Drift, 0.85f, 0)),
-                    (Seconds, new(look.Drift * 1.2f, 1.2f, 0))
+                    (0.1f, new(look.Drift * 0.5f, 0.6f, 0)),
+                    (0.45f, new(look.Drift, 0.9f, 0)),
+                    (Seconds, new(look.Drift * 1.2f, 1.15f, 0))
                 ),
-                Track.Field("", "Panel.Alpha", (0, 1f), (0.55f, 1f), (Seconds, 0f)),
+                Track.Field("", "Panel.Alpha", (0, 1f), (0.35f, 1f), (Seconds, 0f)),
                 Track.Field("", $"{colors}.m_TopColor", (0, Color.White), (0.1f, Color.Hex(look.Top))),
                 Track.Field("", $"{colors}.m_BottomColor", (0, Color.White), (0.1f, Color.Hex(look.Bottom))),
             ]

@@ -8,6 +8,20 @@ public sealed class zorDamageObject : Component
     const float StateImageHeight = 0.8f;
     const int TestPanelDepth = 10000;
 
+    /// <summary>
+    /// Where a number starts beside the actor's number point. An actor never takes the same direction twice in a row,
+    /// and its battle id turns the slots so that neighbours' first numbers part too: numbers drawn a tenth of a second
+    /// apart would otherwise cover each other.
+    /// </summary>
+    static readonly Vector3[] Slots =
+    [
+        new(0, 0, 0),
+        new(-0.7f, 0.35f, 0),
+        new(0.7f, 0.35f, 0),
+        new(-0.7f, -0.3f, 0),
+        new(0.7f, -0.3f, 0),
+    ];
+
     public zorDamageView m_DamageText = null!;
 
     /// <summary>What holds the pictures.</summary>
@@ -45,6 +59,7 @@ public sealed class zorDamageObject : Component
             Show(m_TestTextType, Dice.Looks.Range(100, 9999), Vector3.Up * m_TestYpos, TestPanelDepth);
             return;
         }
+        m_DamageText.Node.LocalPosition = SlotOf(actor, dirIndex);
         if (state == DamageStateType.Heal)
         {
             Show(m_TestTextType = DamageTextType.CenterHeal, damage, pos, panelDepth);
@@ -87,6 +102,9 @@ public sealed class zorDamageObject : Component
             return;
         m_SkillBuf.OrNull()?.SetActive(true);
     }
+
+    static Vector3 SlotOf(zorActor? actor, int dirIndex) =>
+        Slots[(int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Slots.Length + Slots.Length) % Slots.Length];
 
     protected override void OnCreated() => m_DamageText.Node.SetActive(false);
 
