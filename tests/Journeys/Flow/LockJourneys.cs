@@ -53,6 +53,21 @@ public sealed class LockJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AResentRequestThatNobodyLockedForLeavesNoLock()
+    {
+        player.LogInAsVeteran();
+        journey.Expect("An error occurred while sending the request");
+        journey.Servers.Faults.Plan("/mission/list/doing", new Fault.Drop());
+        HttpNetwork.Instance.Send_MissionListDoing(HttpObject.WholeAccount, null);
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        journey.Seconds(2);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheMaximumCodesLeaveTheLockToTheirCaller()
     {
         OpenSkills();

@@ -18,6 +18,7 @@ public sealed class Journey : IDisposable
     readonly GameWindow? window;
     readonly List<string> problems = [];
     readonly Dictionary<string, bool> expected = [];
+    readonly List<string> tolerated = [];
 
     public Journey(string dataFolder, JourneyAttribute settings, int start = 1, bool withWindow = false)
     {
@@ -72,6 +73,17 @@ public sealed class Journey : IDisposable
             File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
     }
 
+    /// <summary>The file that tells the runner that the process ended on purpose, as <see cref="Kill"/> ends it.</summary>
+    public const string KilledMark = "killed-on-purpose";
+
+    /// <summary>Ends the process at once, as a crash or a power cut would: nothing is disposed, saved or flushed.</summary>
+    public void Kill()
+    {
+        Log.Info($"Killed in frame {Clock.Frame} of {World.SceneName}");
+        File.WriteAllText(Path.Combine(App.DataFolder, KilledMark), "");
+        System.Diagnostics.Process.GetCurrentProcess().Kill();
+    }
+
     /// <summary>Takes the servers down. The next use of <see cref="Servers"/> starts them again at the same address.</summary>
     public void StopServers() => host.StopServers();
 
@@ -117,6 +129,13 @@ public sealed class Journey : IDisposable
             expected[partOfMessage] = false;
     }
 
+    /// <summary>Lets errors and missing assets pass whose message holds this text, whether or not one occurs.</summary>
+    public void Tolerate(string partOfMessage)
+    {
+        lock (problems)
+            tolerated.Add(partOfMessage);
+    }
+
     public void Dispose()
     {
         host.Dispose();
@@ -153,7 +172,7 @@ public sealed class Journey : IDisposable
         {
             if (expected.Keys.FirstOrDefault(message.Contains) is { } part)
                 expected[part] = true;
-            else
+            else if (!tolerated.Exists(message.Contains))
                 problems.Add(message);
         }
     }

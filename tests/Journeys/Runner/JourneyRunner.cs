@@ -71,8 +71,12 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
         await process.WaitForExitAsync();
 
         var (log, failure) = (streams[0], streams[1]);
-        if (process.ExitCode == 0)
+        var killed = new FileInfo(Path.Combine(dataFolder, Journey.KilledMark));
+        if (process.ExitCode == 0 || (killed.Exists && !deadline.IsCancellationRequested))
+        {
+            killed.Delete();
             return (true, printsLogs ? log : "");
+        }
         var shown = printsLogs ? log : string.Join('\n', log.Split('\n').TakeLast(LogLinesShown));
         var why = deadline.IsCancellationRequested ? $"Ended after {LongestStart}." : $"Exit code {process.ExitCode}.";
         return (false, $"{shown}{failure}{why}\n\n");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Dronefall.Client.zorGlobalData;
 
@@ -24,9 +25,17 @@ public sealed class MirrorSnapshot
         nameof(ms_PackagePurchasedList), nameof(ms_FriendNormalList),
     ];
 
-    readonly Dictionary<string, List<string>> rows = Fields.ToDictionary(name => name, RowsOf);
+    readonly Dictionary<string, List<string>> rows;
 
-    public static MirrorSnapshot Take() => new();
+    MirrorSnapshot(Dictionary<string, List<string>> rows) => this.rows = rows;
+
+    public static MirrorSnapshot Take() => new(Fields.ToDictionary(name => name, RowsOf));
+
+    /// <summary>Keeps it in a file, for a later start of the game to compare with.</summary>
+    public void Save(string file) => File.WriteAllText(file, JsonSerializer.Serialize(rows));
+
+    public static MirrorSnapshot Load(string file) =>
+        new(JsonSerializer.Deserialize<Dictionary<string, List<string>>>(File.ReadAllText(file))!);
 
     public List<string> DifferencesFrom(MirrorSnapshot fresh, IEnumerable<string> except) =>
         [

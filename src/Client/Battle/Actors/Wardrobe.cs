@@ -33,7 +33,12 @@ public sealed class Wardrobe(
         await zorTableItem.Instance.LoadEquipModel(set);
         if (set.m_Equip.ContainsKey(EquipKindType.Costume))
             await zorTableCostume.Instance.LoadCostumeModel(set);
+        // A screen that is left while the pieces load takes the character with it.
+        if (bone.IsGone())
+            return;
         await zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set);
+        if (bone.IsGone())
+            return;
 
         Swap(equipment, set.m_Equip);
         Swap(faceAndHair, set.m_HairAndFace);

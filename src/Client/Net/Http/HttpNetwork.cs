@@ -20,6 +20,9 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     readonly Dictionary<string, OnResponseEvent<HttpResponse.Response>> m_OnResponseMap = [];
 
+    /// <summary>Whether the lock was over the screen when the last request failed.</summary>
+    bool m_FailedUnderLock;
+
     public void SetURL(string url) => m_Http.m_URL = m_URL = url;
 
     /// <summary>Replaces the path's handler, also for the answers that are still to come.</summary>
@@ -55,6 +58,7 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
     {
+        m_FailedUnderLock = zorGUISystem.Shown<zorGUILogic_Loading>() is not null;
         if (request != null)
             zorMainSystem.ShowOKCancelPopup(
                 CallBack_RequestError,
@@ -69,7 +73,12 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     public void CallBack_RequestError(bool ok)
     {
         if (ok)
+        {
             m_Http.ReSend();
+            // The popup puts the lock up for the resend; a request sent in the background has no handler to take it down.
+            if (!m_FailedUnderLock)
+                zorMainSystem.HideLock();
+        }
         else
             zorMainSystem.ms_ShutDown = true;
     }

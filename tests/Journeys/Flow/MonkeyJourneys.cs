@@ -1,0 +1,164 @@
+using System.Text.Json;
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// Random clicks, drags and back keys over every screen that can be reached, on good and on bad connections; and a game
+/// that is killed and started again.
+/// </summary>
+public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey)
+{
+    /// <summary>Enough for a run that quits now and then to finish its steps.</summary>
+    const int Restarts = 40;
+
+    /// <summary>In the run on a bad line, out of a thousand answers.</summary>
+    const int Delayed = 40;
+    const int Dropped = 15;
+    const int Refused = 15;
+    const int Failed = 10;
+
+    static readonly Code[] Refusals = [Code.FAIL, Code.MAXIMUM_INVENTORY];
+
+    [Journey(Starts = Restarts)]
+    public void ClicksDragsAndEscapesEverywhereWithoutAFault()
+    {
+        if (Monkey.Done >= Monkey.Steps)
+            return;
+        LogInAsTheSameVeteran();
+        monkey.Play();
+    }
+
+    [Journey(Starts = Restarts)]
+    public void KeepsItsFeetWhileAnswersAreDelayedDroppedOrRefused()
+    {
+        if (Monkey.Done >= Monkey.Steps)
+            return;
+        LogInAsTheSameVeteran();
+        // What the game reports of a bad line is no fault of its own.
+        journey.Tolerate("recv Error");
+        journey.Tolerate("(500) Internal Server Error");
+        journey.Tolerate("An error occurred while sending the request");
+        var dice = new Random(Monkey.Seed + journey.Start);
+        // Held answers go out on the game's clock, so that a seed plays the same each time.
+        List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
+        monkey.IsHeldUp = () =>
+        {
+            lock (held)
+                return held.Count > 0;
+        };
+        journey.FrameStarting += () =>
+        {
+            lock (held)
+                foreach (var due in held.Where(each => each.Due <= journey.Time.GetUtcNow()).ToList())
+                {
+                    held.Remove(due);
+                    due.Answer.SetResult();
+                }
+        };
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (!path.StartsWith("/game/", StringComparison.Ordinal))
+                return null;
+            var fault = Choose(path);
+            if (fault is not null)
+                Console.WriteLine($"Monkey's line: {fault} for {path}");
+            return fault;
+        };
+        monkey.Play();
+
+        Fault? Choose(string path)
+        {
+            int roll;
+            lock (dice)
+                roll = dice.Next(1000);
+            if (roll < Delayed)
+            {
+                var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                lock (held)
+                    held.Add((journey.Time.GetUtcNow() + TimeSpan.FromSeconds(0.5 + roll * 0.25), answer));
+                return new Fault.Delay(answer.Task);
+            }
+            roll -= Delayed;
+            if (roll < Dropped)
+                return new Fault.Drop();
+            roll -= Dropped;
+            if (roll < Refused)
+                return new Fault.Refuse(Refusals[roll % Refusals.Length]);
+            roll -= Refused;
+            return roll < Failed ? new Fault.Fail() : null;
+        }
+    }
+
+    /// <summary>Each start but the last is killed at another moment; each then finds what the server had confirmed.</summary>
+    [Journey(Starts = 4)]
+    public void AGameKilledAtAnyMomentLosesNothingConfirmedAndStartsAgain()
+    {
+        var confirmedFile = Path.Combine(App.DataFolder, "confirmed.json");
+        LogInAsTheSameVeteran();
+        if (journey.Start > 1)
+        {
+            var differences = MirrorSnapshot.Load(confirmedFile).DifferencesFrom(MirrorSnapshot.Take(), TimeBound);
+            Assert.True(differences.Count == 0, "Lost what the server confirmed:\n" + string.Join('\n', differences));
+        }
+
+        switch (journey.Start)
+        {
+            case 1:
+                // As soon as an answer has come.
+                player.Click("FrmLobby/Skill_Btn");
+                player.WaitForScreen(GameState.Skill);
+                player.WaitUntilGone(ViewNames.Lock);
+                player.Click("Info_SkillLevelUP_Btn");
+                player.WaitFor(ViewNames.Lock);
+                player.WaitUntilGone(ViewNames.Lock);
+                KillKeeping(confirmedFile);
+                break;
+            case 2:
+                // While a stage loads.
+                ms_ToBattle();
+                journey.Until(() => World.SceneName != "5.Lobby" || zorMainSystem.CurrentState == GameState.Loading);
+                journey.Frames(3);
+                KillKeeping(confirmedFile);
+                break;
+            case 3:
+                // In the middle of a fight.
+                player.StartStage(1);
+                player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+                journey.Seconds(3);
+                KillKeeping(confirmedFile);
+                break;
+            default:
+                player.AssertMirrorIsFresh();
+                break;
+        }
+    }
+
+    /// <summary>What moves on with the hour between two starts.</summary>
+    static readonly string[] TimeBound = [nameof(zorGlobalData.ms_TicketBattle), nameof(zorGlobalData.ms_TicketList)];
+
+    void ms_ToBattle()
+    {
+        zorGlobalData.ms_SelectStageIndex = 1;
+        zorGlobalData.ms_UseBattery = zorTableStage.Instance.GetStageByIndex(1)!.m_Coin;
+        RepeatPlay.SendStart(1, repeats: false, answer => RepeatPlay.BeginSeries(1, answer));
+    }
+
+    /// <summary>A veteran at the first start; the same one at the later starts, which share the data folder.</summary>
+    void LogInAsTheSameVeteran()
+    {
+        var file = Path.Combine(App.DataFolder, "account.json");
+        if (File.Exists(file))
+            player.LogInAs(JsonSerializer.Deserialize<SeededAccount>(File.ReadAllText(file))!);
+        else
+            File.WriteAllText(file, JsonSerializer.Serialize(player.LogInAsVeteran()));
+    }
+
+    void KillKeeping(string confirmedFile)
+    {
+        MirrorSnapshot.Take().Save(confirmedFile);
+        journey.Kill();
+    }
+}
