@@ -99,6 +99,21 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ALateAnswerForAnEventThatWasLeftIsIgnored()
+    {
+        player.LogInAsVeteran();
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/event/mission/point/list", new Fault.Delay(answer.Task));
+        zorMainSystem.ShowEventOf(SalvageDrive);
+        player.ClickText("Operation Daybreak");
+        player.WaitFor("Page03_Grid");
+        answer.SetResult();
+        journey.Seconds(1);
+        player.ClickText("Salvage Drive");
+        player.Sees("0/180");
+    }
+
+    [Journey]
     public void ARefusedOpeningLeavesTheLobbyFree()
     {
         player.LogInAsVeteran();

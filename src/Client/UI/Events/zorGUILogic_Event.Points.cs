@@ -54,25 +54,28 @@ public sealed partial class zorGUILogic_Event
         m_Point_Result.SetActive(false);
         m_Pointlb.Text = "";
         zorMainSystem.ShowLock();
-        Server.Send_EventMissionPoint(m_GroupId, OnResponseEvent_Points);
+        var group = m_GroupId;
+        Server.Send_EventMissionPoint(group, answer => OnResponseEvent_Points(answer, group));
     }
 
-    void OnResponseEvent_Points(HttpResponse.EventMissionPoint answer)
+    /// <summary>The lock lifts before the answers come, so the player may have gone to another event meanwhile.</summary>
+    bool HasLeft(int group) => !IsBound || group != m_GroupId;
+
+    void OnResponseEvent_Points(HttpResponse.EventMissionPoint answer, int group)
     {
-        if (zorMainSystem.Refused(answer))
+        if (zorMainSystem.Refused(answer) || HasLeft(group))
             return;
         ms_EventMissionPoint = answer.result;
         ms_ChangeEventRewardedList.Clear();
-        Server.Send_EventMissionPointList(m_GroupId, OnResponseEvent_OpenedChests);
+        Server.Send_EventMissionPointList(group, answer => OnResponseEvent_OpenedChests(answer, group));
     }
 
-    void OnResponseEvent_OpenedChests(HttpResponse.EventMissionPointList answer)
+    void OnResponseEvent_OpenedChests(HttpResponse.EventMissionPointList answer, int group)
     {
-        if (zorMainSystem.Refused(answer))
+        if (zorMainSystem.Refused(answer) || HasLeft(group))
             return;
         ms_ChangeEventRewardedList = answer.result ?? [];
-        if (IsBound)
-            SetPointStateByChangeMission();
+        SetPointStateByChangeMission();
     }
 
     void SetChangeMissionList()
