@@ -136,6 +136,35 @@ public sealed class SkillJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheLockHoldsUntilTheLastChangeOfASwap()
+    {
+        OpenSkills();
+        player.Click("Info_SkillChange_Btn");
+        player.Click("Skill1_Btn");
+        player.Click("Skill2_Btn");
+        var second = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/skill/slot/equip", new Fault.Delay(Task.CompletedTask));
+        journey.Servers.Faults.Plan("/skill/slot/equip", new Fault.Delay(second.Task));
+        player.Click("FrmSkillChangePopup/Okay_Btn");
+        journey.Until(() => ms_SkillSlotList_Episode.Count(slot => slot?.skill_id == MainSkill(2)) == 2);
+        journey.Seconds(2);
+        Assert.True(player.IsShown(ViewNames.Lock), "The lock fell between the two changes of a swap.");
+        Assert.True(player.IsShown("FrmSkillChangePopup"));
+
+        second.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        player.WaitUntilGone("FrmSkillChangePopup");
+        Assert.Equal(
+            [MainSkill(2), MainSkill(1), MainSkill(3)],
+            ms_SkillSlotList_Episode.Select(slot => slot!.skill_id)
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    static int MainSkill(int tab) =>
+        zorTableSkillDes.Instance.GetActiveSkillDesByJobType(ms_LastSelect_CharacterID, tab)!.m_Skill_id;
+
+    [Journey]
     public void TheHelpButtonExplainsTheScreen()
     {
         OpenSkills();
