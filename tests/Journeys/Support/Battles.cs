@@ -23,6 +23,27 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Starts a story stage as a player does, from the lobby by the stage map and the ready screen.</summary>
+    public void StartStageFromMap(int stageIndex)
+    {
+        Click("FrmLobby/Episode_Btn");
+        Click($"FrmEpisodeMain/Stage_{stageIndex}");
+        Click("FrmEpisodeInfo/Ready_Btn");
+        WaitForScreen(GameState.Single_Ingame);
+    }
+
+    /// <summary>Taps the auto button on through its modes until the hero fights and casts by itself.</summary>
+    public void SwitchOnFullAuto()
+    {
+        string[] steps = ["FrmIngame/AutoOFF_Btn", "FrmIngame/Auto_Btn"];
+        while (!IsShown("FrmIngame/AutoSkill_Btn"))
+        {
+            TalkUntil(() => IsShown("FrmIngame/AutoSkill_Btn") || steps.Any(CanClick));
+            if (steps.FirstOrDefault(CanClick) is { } step)
+                Click(step);
+        }
+    }
+
     /// <summary>Lets the battle run, and clicks through its talks.</summary>
     public void TalkUntil(Func<bool> isDone)
     {

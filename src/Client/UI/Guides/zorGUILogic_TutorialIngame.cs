@@ -107,6 +107,13 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
 
     void OnClick_TouchCol() => NextTutorial();
 
+    /// <summary>At a desk, Return moves the talk on, as a touch does once the line has settled. Space is a skill.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsBound && m_TouchCol.ActiveInTree && m_TouchCol.Handlers.Click is not null && Input.WasPressed(Key.Enter))
+            OnClick_TouchCol();
+    }
+
     void OnClick_Skip() => EndTutorial();
 
     void BeginStory()
