@@ -96,6 +96,9 @@ public sealed partial class zorTableStage
 
         public string GetSubtitle() => zorGlobalData.Str(m_Subtitle_string);
 
+        /// <summary>The subtitle to read: its text keeps act and title apart with a bare slash.</summary>
+        public string GetSubtitleLine() => GetSubtitle().Replace("/", " · ");
+
         public string GetDes() => zorGlobalData.Str(m_Des_string);
 
         public string GetMission() => zorGlobalData.Str(m_Mission_string);

@@ -43,7 +43,7 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
     void SetStageInfo()
     {
         var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
-        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
+        m_StageInfo_Label.Text = stage?.GetSubtitleLine() ?? "";
         m_StageTipInfo_Label.Text = zorMainSystem.CurrentState switch
         {
             _ when stage is null => "",

@@ -123,7 +123,7 @@ public sealed partial class zorGUILogic_IngameResult
     void ShowTraining(Stage stage)
     {
         ShowWayOut();
-        ShowLabel("Act_Label", stage.GetSubtitle());
+        ShowLabel("Act_Label", stage.GetSubtitleLine());
         ShowRank(ms_TrainingRankGrade);
         var division = stage.m_Division;
         var limit = GetPlayTrainingByDivision(division)?.coin_max ?? GetPlayTrainingEventByDivision(division)?.coin_max;
@@ -135,7 +135,7 @@ public sealed partial class zorGUILogic_IngameResult
         ShowWayOut();
         Show("ClearTime_Label");
         Show("Act_Label", false);
-        ShowLabel("Label_Zone_StageName", stage.GetSubtitle());
+        ShowLabel("Label_Zone_StageName", stage.GetSubtitleLine());
         var zone = ShowLabel("Label_ZoneInfo", stage.GetDes());
         if (zorTableRemains.Instance.GetRemainsByIndex(ms_PlayStageIndex) is { } ruins)
             zone.Color = ruins.m_Location_information == 1 ? DangerZone : PlainZone;
@@ -146,7 +146,7 @@ public sealed partial class zorGUILogic_IngameResult
     {
         ShowWayOut();
         Show("ClearTime_Label");
-        ShowLabel("Act_Label", stage.GetSubtitle());
+        ShowLabel("Act_Label", stage.GetSubtitleLine());
         Show("Retry_Btn", stage.m_Next_Index != 0);
         ShowLabel("Retry_Label", Str(Texts.NextStage));
     }
