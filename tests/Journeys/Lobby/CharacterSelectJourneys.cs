@@ -121,6 +121,40 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         Assert.Equal(minerals, ms_Userinfo.cash);
     }
 
+    /// <summary>Each one's transcendence is asked for in its own name, not the current character's.</summary>
+    [Journey]
+    public void TheOverviewDownloadsTheOtherCharactersOwnTranscendence()
+    {
+        List<string> ready = [];
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                var items = call.Table<zorTableItem>();
+                var samurai = call.Character((int)PCType.Samurai);
+                var loadout = samurai.Loadout((int)EquipmentPlayType.Episode);
+                // The samurai wears its best piece of each kind that has one, ready to transcend.
+                foreach (
+                    var piece in samurai
+                        .Equipment.Where(piece => items.GetEquipItemByID(piece.ItemId)?.m_Grade == EquipGrade.SS)
+                        .DistinctBy(piece => items.GetEquipItemByID(piece.ItemId)!.m_Kind)
+                )
+                {
+                    loadout[items.GetEquipItemByID(piece.ItemId)!.m_Kind] = piece.Index;
+                    piece.Beyond = [new() { slot = 1, level = 2 }];
+                    ready.Add(piece.Index);
+                }
+            }
+        );
+        Assert.NotEmpty(ready);
+        player.LogInAs(account);
+        // So that the menu downloads them again, rather than the login.
+        ms_SubCharList.Clear();
+        OpenFromTheLobby();
+        var samurai = GetSubCharacter((int)PCType.Samurai)!;
+        Assert.Equal(ready.Order(), samurai.m_EquipmentBeyondList.Select(row => row.equip_idx).Order());
+    }
+
     [Journey]
     public void ARefusedChoiceKeepsTheCurrentCharacter()
     {
