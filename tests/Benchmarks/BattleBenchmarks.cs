@@ -36,23 +36,27 @@ public static class BattleBenchmarks
 
     static Measurement MeasureCrowd(Bench bench, Journey journey, Player player, zorGameSystem director, int count)
     {
+        HashSet<zorActor>? attackers = null;
         var hero = CenterPlayer.Actor!;
         var kind = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!.m_ID;
-        for (var i = Fighters(director); i < count; i++)
+        var places = Spread(hero.Node.Position, count).GetEnumerator();
+        for (var i = Fighters(director); i < count && places.MoveNext(); i++)
         {
-            var place = hero.Node.Position + (Rotations.Yaw(i * 360f / count) * Vector3.Forward) * (4 + i % 4 * 2);
-            zorNavUtils.GetNavPos(place, out var ground);
+            zorNavUtils.GetNavPos(places.Current, out var ground);
             director.Start(director.DoCreateMonster(0, kind, ground));
         }
         player.TalkUntil(() => Fighters(director) >= count);
         for (var frame = 0; frame < 300; frame++)
             Fight();
+        // Made before measuring, with room for all, so that keeping count allocates nothing in the frames.
+        attackers = new HashSet<zorActor>(2 * count);
         var measured = bench.Measure(
             $"a frame of the hero and {count} monsters fighting (without drawing)",
             Fight,
             Frames
         );
         bench.Report("monsters still fighting", Fighters(director));
+        bench.Report("monsters that attacked while measured", attackers.Count);
         return measured;
 
         void Fight()
@@ -60,6 +64,22 @@ public static class BattleBenchmarks
             foreach (var actor in director.LiveActors)
                 actor.m_CurHP = Toughness;
             journey.Frames();
+            foreach (var monster in director.m_MonsterList)
+                if (monster.IsInSkill)
+                    attackers?.Add(monster);
+        }
+    }
+
+    /// <summary>Rings around the hero, a body's width apart, so that nobody stands behind another on the way in.</summary>
+    static IEnumerable<Vector3> Spread(Vector3 center, int count)
+    {
+        const float Gap = 1.6f;
+        for (var radius = 3f; count > 0; radius += Gap)
+        {
+            var ring = Math.Min(count, (int)(2 * MathF.PI * radius / Gap));
+            for (var i = 0; i < ring; i++)
+                yield return center + Rotations.Yaw((i + radius) * 360f / ring) * Vector3.Forward * radius;
+            count -= ring;
         }
     }
 

@@ -5,17 +5,18 @@ public sealed class ClipPlayer : Component
 {
     static readonly List<ClipState> Advanced = [];
 
-    [NotCopied]
+    // The states and their targets stay good for a released copy that is taken again: switching off stopped them.
+    [NotCopied, KeptByReuse]
     readonly List<ClipState> _states = [];
 
     /// <summary>The states that play or still fade, highest layer first.</summary>
     [NotCopied]
     readonly List<ClipState> _blended = [];
 
-    [NotCopied]
+    [NotCopied, KeptByReuse]
     readonly Dictionary<(Node, TrackKind, string), Channel?> _channels = [];
 
-    [NotCopied]
+    [NotCopied, KeptByReuse]
     int _clipsWithState;
 
     public List<Clip> Clips { get; set; } = [];
@@ -31,6 +32,8 @@ public sealed class ClipPlayer : Component
     {
         get
         {
+            if (_clipsWithState > Clips.Count)
+                Forget();
             for (; _clipsWithState < Clips.Count; _clipsWithState++)
                 _states.Add(
                     new ClipState(Clips[_clipsWithState].Name, Clips[_clipsWithState], Clips[_clipsWithState].Wrap)
@@ -122,6 +125,14 @@ public sealed class ClipPlayer : Component
         _channels.Clear();
         _states.ForEach(state => state.Channels = []);
         _blended.ForEach(Bind);
+    }
+
+    /// <summary>A reused copy whose clips were put back to fewer finds its states anew.</summary>
+    void Forget()
+    {
+        _states.Clear();
+        _channels.Clear();
+        _clipsWithState = 0;
     }
 
     protected override void OnEnabled()

@@ -95,6 +95,62 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_released_copy_comes_back_as_a_fresh_copy_would_be()
+    {
+        var outside = new Node("outside");
+        var template = Node.NewTemplate("t");
+        var holder = template.Add<Holder>();
+        var part = template.AddChild("part");
+        part.LocalPosition = new(1, 2, 3);
+        holder.Slots = [new() { Target = part.Add<Probe>() }, new() { Target = outside }];
+        var first = template.TakeCopy();
+        var (slots, slot) = (first.Get<Holder>()!.Slots, first.Get<Holder>()!.Slots[1]);
+        Frames();
+        first.Get<Holder>()!.Slots[1].Target = first;
+        first.Get<Holder>()!.Seen.Add(7);
+        first.Find("part")!.LocalPosition = Vector3.Zero;
+        first.Find("part")!.SetActive(false);
+        first.AddChild("added");
+        var ticks = 0;
+        first.Get<Holder>()!.Start(Tick());
+        Calls.Clear();
+
+        first.Release();
+        Expect("part.destroyed");
+        Assert.Null(World.Find<Holder>());
+        Frames();
+        var again = template.TakeCopy();
+
+        Assert.Same(first, again);
+        Expect("part.created part.enabled");
+        var copy = again.Get<Holder>()!;
+        Assert.Equal(1, copy.ChildrenSeenWhenCreated);
+        Assert.Same(slots, copy.Slots);
+        Assert.Same(slot, copy.Slots[1]);
+        Assert.Same(again.Find("part")!.Get<Probe>(), copy.Slots[0].Target);
+        Assert.Same(outside, copy.Slots[1].Target);
+        Assert.Empty(copy.Seen);
+        Assert.Equal(new Vector3(1, 2, 3), again.Find("part")!.LocalPosition);
+        Frames();
+        Assert.Equal(1, ticks);
+        Expect("part.first part.fixed part.update part.late");
+
+        // One that lost a part is not taken again.
+        again.Find("part")!.Destroy();
+        again.Release();
+        Assert.NotSame(again, template.TakeCopy());
+
+        async Routine Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                await Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void A_new_scene_replaces_all_but_the_kept_trees()
     {
         var kept = new Node("kept").AddChild("child");
@@ -173,6 +229,9 @@ public sealed class ObjectTests : WorldTest
     {
         public List<Slot> Slots = [];
         public int ChildrenSeenWhenCreated;
+
+        [NotCopied]
+        public readonly List<int> Seen = [];
 
         protected override void OnCreated() => ChildrenSeenWhenCreated = Node.Children.Length;
     }

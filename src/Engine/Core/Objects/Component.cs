@@ -96,6 +96,14 @@ public abstract partial class Component : Entity
             World.BuryAtFrameEnd(this);
     }
 
+    /// <summary>A released copy is told that it is gone; when it is taken again, it is created afresh.</summary>
+    internal void EndLife()
+    {
+        if (_wasCreated)
+            Call(Hook.Destroyed);
+        (_wasCreated, _toldEnabled, HadFirstFrame) = (false, false, false);
+    }
+
     internal void RunLastHooks()
     {
         if (_toldEnabled)

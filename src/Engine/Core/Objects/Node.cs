@@ -151,7 +151,7 @@ public sealed partial class Node : Entity
     /// <summary>Brings template trees to life together, so that each one's hooks can find the others.</summary>
     internal static void GoLive(ReadOnlySpan<Node> trees)
     {
-        List<Component> changed = [];
+        var changed = RentList();
         foreach (var tree in trees)
         {
             tree.MarkTemplate(false);
@@ -162,10 +162,23 @@ public sealed partial class Node : Entity
         RunHooks(changed);
     }
 
+    /// <summary>Hooks may change activity again while a list is in use; each call has a list of its own.</summary>
+    [ThreadStatic]
+    static List<Component>? _spareList;
+
+    static List<Component> RentList()
+    {
+        var list = _spareList ?? [];
+        _spareList = null;
+        return list;
+    }
+
     static void RunHooks(List<Component> changed)
     {
         foreach (var component in changed)
             component.RunDueHooks();
+        changed.Clear();
+        _spareList = changed;
     }
 
     void Link(Node? parent)
@@ -205,7 +218,7 @@ public sealed partial class Node : Entity
     {
         if (ActiveInTree == ShouldBeActive)
             return;
-        List<Component> changed = [];
+        var changed = RentList();
         SpreadActivity(changed);
         RunHooks(changed);
     }

@@ -10,6 +10,13 @@ namespace Dronefall.Engine;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotCopiedAttribute : Attribute;
 
+/// <summary>
+/// Marks run-time state that is not copied and that a released copy keeps when it is taken again, because it stays
+/// good as long as the copy has the same parts: a cache built from the fields, for instance.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class KeptByReuseAttribute : Attribute;
+
 /// <summary>Marks a class, or one field, whose objects copies point at instead of duplicating them.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Field)]
 public sealed class SharedByCopiesAttribute : Attribute;
@@ -18,7 +25,7 @@ public sealed class SharedByCopiesAttribute : Attribute;
 /// Copies a tree with all its components' fields. Records, arrays, lists, sets and dictionaries are duplicated;
 /// references into the tree are remapped; assets are shared; handlers and routines are left out.
 /// </summary>
-sealed class TreeCopier
+sealed partial class TreeCopier
 {
     const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -41,6 +48,9 @@ sealed class TreeCopier
         Assign,
         Duplicate,
         Skip,
+
+        /// <summary>Left as it is by a restore.</summary>
+        Keep,
     }
 
     /// <summary>A field and how it is copied; an assignment is compiled, so that a value is not boxed on the way.</summary>

@@ -72,7 +72,7 @@ public sealed class MotionEffectTests : MotionTest
         Controller.Motion("Spin");
         Assert.Empty(Controller.m_PlayEffectList);
         Frames(4);
-        var effect = Assert.Single(Controller.m_PlayEffectList);
+        var effect = Assert.Single(Controller.m_PlayEffectList).Current!;
         Assert.Same(actor.m_Attribute.m_Att, effect.GetBelow<zorSkillDamage>(includeInactive: true)!.m_AttackerAtt);
 
         Controller.Motion("Idle");

@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-/// <summary>Destroys its object after a delay, and can give its particles some time more.</summary>
+/// <summary>Removes its object after a delay, and can give its particles some time more. A kept copy goes back to be used again.</summary>
 public sealed class zorAutoDestroyController : Component
 {
     public bool m_AutoDestroy;
@@ -12,7 +12,7 @@ public sealed class zorAutoDestroyController : Component
     protected override void OnLateUpdate()
     {
         if (m_AutoDestroy)
-            Node.Destroy();
+            Node.Release();
         else if ((m_DelayTime -= Clock.Delta) >= 0)
             return;
         else if (m_SmoothDestroy)

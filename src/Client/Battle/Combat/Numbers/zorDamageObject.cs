@@ -92,7 +92,7 @@ public sealed class zorDamageObject : Component
             await picture.Load();
             picture
                 .GetCommonResModel()
-                ?.Copy(
+                ?.TakeCopy(
                     m_SkillBuf,
                     static copy =>
                         (copy.LocalPosition, copy.LocalRotation) = (Vector3.Up * StateImageHeight, Quaternion.Identity)

@@ -24,7 +24,7 @@ public sealed partial class zorSkillDamage
 
         /// <summary>What the last play made.</summary>
         [NotCopied]
-        public Node? m_RunEffectObject;
+        public HeldNode m_RunEffectObject;
 
         /// <summary>Starts the effect as a routine of the actor.</summary>
         public void PlayOn(zorActor actor, zorActor? attacker, Skill? skill) =>
@@ -37,10 +37,10 @@ public sealed partial class zorSkillDamage
                 return;
             await actor.m_MotionContorller.PlayEffect(this, attacker.OrNull(), skill);
             if (facing is { } direction)
-                m_RunEffectObject.OrNull()?.LocalRotation = Rotations.Look(direction);
+                m_RunEffectObject.Current?.LocalRotation = Rotations.Look(direction);
         }
 
-        public void Stop() => m_RunEffectObject.OrNull()?.Destroy();
+        public void Stop() => m_RunEffectObject.Current?.Destroy();
 
         public void ShakeCamera()
         {

@@ -76,7 +76,7 @@ public sealed partial class zorGameSystem
                 is not { } model
         )
             return;
-        var copy = model.Copy(GetDamageViewRoot(), static copy => copy.SetActive(true));
+        var copy = model.TakeCopy(GetDamageViewRoot(), static copy => copy.SetActive(true));
         if (copy.Get<zorDamageObject>().OrLog("not find DamageView Component", "") is not { } number)
             return;
         m_DamagePanelDepth = m_DamagePanelDepth < LastDamageDepth ? m_DamagePanelDepth + 1 : FirstDamageDepth;
@@ -123,7 +123,8 @@ public sealed partial class zorGameSystem
         }
         if (model.IsGone() || root is { IsDestroyed: true })
             return;
-        model.Copy(
+        // Nobody keeps a one-shot effect, so it can go back to be used again when it removes itself.
+        model.TakeCopy(
             root ?? GetEffectRoot(),
             copy =>
             {

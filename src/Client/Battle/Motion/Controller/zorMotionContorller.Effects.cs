@@ -10,15 +10,15 @@ public sealed partial class zorMotionContorller
 
     /// <summary>The effects that end when the next motion starts.</summary>
     [NotCopied]
-    public List<Node> m_EffectCtrlList = [];
+    public List<HeldNode> m_EffectCtrlList = [];
 
     /// <summary>The effects of the database's records.</summary>
     [NotCopied]
-    public List<Node> m_PlayEffectList = [];
+    public List<HeldNode> m_PlayEffectList = [];
 
     /// <summary>Every effect placed since the last motion started.</summary>
     [NotCopied]
-    public List<Node> m_CallBackEffectObjectList = [];
+    public List<HeldNode> m_CallBackEffectObjectList = [];
 
     /// <summary>Plays an effect of the database, in the next frame at the earliest.</summary>
     public async Routine PlayEffect(EffectData? effect, zorActor? attacker, Skill? skill)
@@ -61,15 +61,17 @@ public sealed partial class zorMotionContorller
         if (effect.m_EffectModelName != "" && (model = await LoadBullet(effect.m_EffectModelName)) is null)
             Log.Error("EffectModel is Null!! :" + effect.m_EffectModelName);
         if (model is not null)
-            effect.m_RunEffectObject = PlayEffect(
-                model,
-                effect.m_AttachType,
-                effect.m_AttachDirType,
-                effect.m_TargetBone,
-                skill,
-                attacker,
-                m_SelfActor,
-                effect.m_OffsetPosition
+            effect.m_RunEffectObject = new HeldNode(
+                PlayEffect(
+                    model,
+                    effect.m_AttachType,
+                    effect.m_AttachDirType,
+                    effect.m_TargetBone,
+                    skill,
+                    attacker,
+                    m_SelfActor,
+                    effect.m_OffsetPosition
+                )
             );
     }
 
@@ -119,7 +121,11 @@ public sealed partial class zorMotionContorller
 
     public void ClearPlayEffectSmooth(float time) => EndParticles(m_PlayEffectList, time);
 
-    public void DoClearCallBackEffectDelete() => m_CallBackEffectObjectList.ForEach(static effect => effect.Destroy());
+    public void DoClearCallBackEffectDelete()
+    {
+        foreach (var effect in m_CallBackEffectObjectList)
+            effect.Current?.Destroy();
+    }
 
     static async Routine<Node?> LoadBullet(string modelName)
     {
@@ -137,7 +143,7 @@ public sealed partial class zorMotionContorller
         if (model.IsGone())
             return null;
         var (parent, position, rotation) = placement.Resolve(model, wearer);
-        var effect = model.Copy(
+        var effect = model.TakeCopy(
             parent ?? root,
             copy =>
             {
@@ -159,16 +165,17 @@ public sealed partial class zorMotionContorller
                 renderer.Node.Destroy(DistortionLifeTime);
     }
 
-    static void Remember(List<Node> effects, Node effect)
+    /// <summary>Effects are kept for the next one when they remove themselves, so they are held for one use.</summary>
+    static void Remember(List<HeldNode> effects, Node effect)
     {
-        effects.RemoveAll(static earlier => earlier.IsGone());
-        effects.Add(effect);
+        effects.RemoveAll(static earlier => earlier.Current is null);
+        effects.Add(new HeldNode(effect));
     }
 
-    static void EndParticles(List<Node> effects, float time)
+    static void EndParticles(List<HeldNode> effects, float time)
     {
         foreach (var effect in effects)
-        foreach (var emitter in effect.GetAllBelow<ParticleEmitter>(includeInactive: true))
+        foreach (var emitter in effect.Current?.GetAllBelow<ParticleEmitter>(includeInactive: true) ?? [])
             emitter.Node.Add(new zorSmoothParticleController { m_DestroyTime = time, m_AutoDestroy = true });
         effects.Clear();
     }

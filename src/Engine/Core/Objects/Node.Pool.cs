@@ -1,0 +1,96 @@
+using System.Runtime.CompilerServices;
+
+namespace Dronefall.Engine;
+
+// Copies that are made and removed often, such as hit effects and floating numbers, are kept for the next one.
+public sealed partial class Node
+{
+    /// <summary>The most released copies kept of one source.</summary>
+    const int MostKept = 48;
+
+    static readonly ConditionalWeakTable<Node, Node> SourceOfCopy = new();
+    static readonly ConditionalWeakTable<Node, Stack<Node>> KeptCopies = new();
+
+    static Node() => World.Resetting += () => KeptCopies.Clear();
+
+    /// <summary>How often this kept copy has been taken again: see <see cref="HeldNode"/>.</summary>
+    public int Life { get; private set; }
+
+    /// <summary>Released and waiting to be taken again.</summary>
+    public bool IsKept { get; private set; }
+
+    /// <summary>
+    /// As <see cref="Copy"/>, but takes a released copy of this node when there is one, put back as a fresh copy
+    /// would be. Only who gave a copy up may release it: whoever still holds it would find it in another use.
+    /// </summary>
+    public Node TakeCopy(Node? parent = null, Action<Node>? prepare = null)
+    {
+        if (KeptCopies.TryGetValue(this, out var kept))
+            while (kept.TryPop(out var copy))
+            {
+                copy.IsKept = false;
+                if (!TreeCopier.Restore(this, copy))
+                {
+                    copy.Destroy();
+                    continue;
+                }
+                copy.Life++;
+                copy.Link(parent);
+                prepare?.Invoke(copy);
+                if (parent is { IsDestroyed: true })
+                    copy.Destroy();
+                else if (parent is not { IsTemplate: true })
+                    GoLive([copy]);
+                return copy;
+            }
+        var fresh = Copy(parent, prepare);
+        SourceOfCopy.AddOrUpdate(fresh, this);
+        return fresh;
+    }
+
+    /// <summary>
+    /// Gives up an object; whoever remembers it should hold it as a <see cref="HeldNode"/>: a copy made by <see cref="TakeCopy"/> is kept for the next one, with its hooks told as if
+    /// it were destroyed; anything else is destroyed.
+    /// </summary>
+    public void Release()
+    {
+        if (
+            IsDestroyed
+            || !SourceOfCopy.TryGetValue(this, out var source)
+            || source.IsDestroyed
+            || KeptCopies.GetValue(source, static _ => new Stack<Node>()) is not { Count: < MostKept } kept
+        )
+        {
+            Destroy();
+            return;
+        }
+        Unlink();
+        Parent = null;
+        SurvivesSceneLoads = false;
+        MarkTemplate(true);
+        RefreshActivity();
+        EndLives();
+        IsKept = true;
+        kept.Push(this);
+    }
+
+    void EndLives()
+    {
+        foreach (var component in Components)
+            component.EndLife();
+        foreach (var child in Children)
+            child.EndLives();
+    }
+}
+
+/// <summary>
+/// Remembers a node for one use of it: once it is destroyed or released it is gone for the holder, also when it has
+/// been taken again for another use since.
+/// </summary>
+public readonly record struct HeldNode(Node? Node)
+{
+    readonly int _life = Node?.Life ?? 0;
+
+    /// <summary>The node while it is in the use that it was remembered in; otherwise null.</summary>
+    public Node? Current => Node is { IsDestroyed: false, IsKept: false } node && node.Life == _life ? node : null;
+}
