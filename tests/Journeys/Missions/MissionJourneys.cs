@@ -87,6 +87,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
             Claim();
         player.WaitFor("Special_Mission/Receive_Btn");
         journey.Until(() => player.CanClick("Special_Mission/Receive_Btn"), 10, "the all-clear claim");
+        player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("missions-all-clear");
         int minerals = ms_Userinfo.cash;
         player.Click("Special_Mission/Receive_Btn");
