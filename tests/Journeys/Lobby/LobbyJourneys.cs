@@ -95,6 +95,25 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AMissingOpeningOrAFailedModelLeavesTheScreenFree()
+    {
+        Enter();
+        zorTableStage.Instance.m_Stage.ForEach(row => row.m_Open_zone.Remove((int)OpenContentsType.Clan));
+        player.Click("Clan_Btn");
+        journey.Seconds(1);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+
+        journey.Expect("CharacterData is Null");
+        zorMainSystem.ShowLock();
+        var build = Stage.Run(Stage.MakePC_CharacterSelect(null, true, 0, 0, 0, false));
+        journey.Until(() => build.IsDone);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.Click("Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+    }
+
+    [Journey]
     public void CountsTheBatteryUp()
     {
         Enter();
