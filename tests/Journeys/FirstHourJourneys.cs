@@ -41,8 +41,106 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         Follow(TutorialGroupState.TU_F_Event_Mission);
         Assert.Equal(3, ms_PlayEpisodeList.Count);
+        ClearTheRestingStages();
+        Follow(TutorialGroupState.TU_F_SuperNova);
+        player.AssertMirrorIsFresh();
+    }
 
-        // The guides rest for two stages.
+    /// <summary>
+    /// The hero falls once in each of the first three stages, and the player takes a way that the death popup offers:
+    /// to the skills, which starts their guide early; to the drone shop, which starts the drone's; and back to the map.
+    /// </summary>
+    [Journey]
+    public void TheGuidesRecoverFromADeathInEachOfTheFirstStages()
+    {
+        _deathsToCome[1] = ["Skill_Btn"];
+        _deathsToCome[2] = ["Shop02_Btn"];
+        _deathsToCome[3] = ["Exit_Btn", "Step2/Okay_Btn"];
+        TheGuidesLeadFromTheFirstBattleToTheSupernova();
+        Assert.Empty(_deathsToCome);
+    }
+
+    /// <summary>For a stage, the buttons of the death popup that the player takes when the hero falls there.</summary>
+    readonly Dictionary<int, string[]> _deathsToCome = [];
+
+    /// <summary>Wears the hero down to a last point of health in a stage that is to see a death, and leaves it.</summary>
+    bool Fall()
+    {
+        if (
+            !_deathsToCome.TryGetValue(ms_SelectStageIndex, out var ways)
+            || !IsDoneTutorial(TutorialGroupState.TU_Ingame)
+        )
+            return false;
+        if (player.IsShown("FrmIngameDiePopup/Step1"))
+        {
+            foreach (var way in ways)
+                player.Click($"FrmIngameDiePopup/{way}");
+            _deathsToCome.Remove(ms_SelectStageIndex);
+            return true;
+        }
+        // A stand-in for a poor fight: the next blow is the last.
+        if (CenterPlayer.Actor is { m_CurHP: > 1 } hero && zorMainSystem.CurrentState == GameState.Single_Ingame)
+            hero.m_CurHP = 1;
+        return false;
+    }
+
+    /// <summary>
+    /// The game is closed after every guide, and after the two stages without one; each start takes up the guide
+    /// after the last that was reported.
+    /// </summary>
+    [Journey(Starts = 18)]
+    public void EachStartTakesUpTheNextGuide()
+    {
+        if (journey.Start == 1)
+            player.LogInToCharacterSelect(player.Backend.SeedNew());
+        else
+        {
+            player.TouchTitleAs(player.SeededEarlier());
+            player.WaitForScreen(GameState.CharacterSelect);
+            Assert.True(IsDoneTutorial(TutorialGroupState.TU_Ingame));
+        }
+        var next = Array.Find(ForcedGuides, group => !IsDoneTutorial(group));
+        if (next == TutorialGroupState.TU_F_EquipmentDrone)
+            journey.Expect("ALREADY_COMPLETE_TUTO");
+        player.Click("Select_Btn");
+        if (next != TutorialGroupState.None)
+            Follow(next);
+        else if (ms_PlayEpisodeList.Count < StagesBeforeSupernova)
+            ClearTheRestingStages();
+        else
+        {
+            Follow(TutorialGroupState.TU_F_SuperNova);
+            player.AssertMirrorIsFresh();
+        }
+        Assert.Equal(journey.Start == 18, IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
+    }
+
+    const int StagesBeforeSupernova = 5;
+
+    /// <summary>The guides of a first character, in the order in which they come.</summary>
+    static readonly TutorialGroupState[] ForcedGuides =
+    [
+        TutorialGroupState.TU_Ingame,
+        TutorialGroupState.TU_F_Episode,
+        TutorialGroupState.TU_F_Episode_EpisodePlay,
+        TutorialGroupState.TU_F_Skill,
+        TutorialGroupState.TU_F_Skill_LevelUp,
+        TutorialGroupState.TU_F_Skill_Equip,
+        TutorialGroupState.TU_F_Skill_Lobby,
+        TutorialGroupState.TU_F_Skill_EpisodePlay,
+        TutorialGroupState.TU_F_EquipmentDrone,
+        TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst,
+        TutorialGroupState.TU_F_EquipmentDrone_LobbySecond,
+        TutorialGroupState.TU_F_EquipmentDrone_Equip,
+        TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
+        TutorialGroupState.TU_F_Mission_Lobby,
+        TutorialGroupState.TU_F_Event_Mission,
+    ];
+
+    /// <summary>The guides rest for two stages, which the player starts from the map.</summary>
+    void ClearTheRestingStages()
+    {
         foreach (var stage in (int[])[4, 5])
         {
             ReturnToLobby();
@@ -51,8 +149,6 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.WinOnAutoPlay();
             player.WaitFor("FrmLevelupPopup");
         }
-        Follow(TutorialGroupState.TU_F_SuperNova);
-        player.AssertMirrorIsFresh();
     }
 
     /// <summary>Clicks away what is offered, and then leaves the result or the board for the lobby.</summary>
@@ -83,6 +179,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             );
             if (Array.Find(Offers, player.CanClick) is { } offer)
                 player.Click(offer);
+            else if (Fall())
+                continue;
             else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
                 player.Hit(Lessons[index].Key);
             else if (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && CenterPlayer.Actor is not null)

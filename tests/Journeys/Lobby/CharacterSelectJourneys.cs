@@ -62,10 +62,7 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
 
     void FindsTheLooksAgain(string name)
     {
-        var email = $"{name}@example.org";
-        var authId = StoreUser.IdOf(email);
-        var userIdx = player.Backend.Transact(call => call.Documents.Find<Login>(authId)!.UserIdx);
-        var account = new SeededAccount(email, authId, $"{name}-key", userIdx);
+        var account = player.SeededEarlier(name);
         var stored = player.Backend.Read(
             account,
             call => (call.Account.Characters.Single().Hair, call.Account.Characters.Single().Face)

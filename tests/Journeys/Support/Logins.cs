@@ -43,6 +43,15 @@ public sealed partial class Player
         Click("BoxCollider");
     }
 
+    /// <summary>An account that an earlier start of the journey seeded under this name.</summary>
+    public SeededAccount SeededEarlier(string name = "newcomer")
+    {
+        var email = $"{name}@example.org";
+        var authId = StoreUser.IdOf(email);
+        var userIdx = Backend.Transact(call => call.Documents.Find<Login>(authId)!.UserIdx);
+        return new SeededAccount(email, authId, $"{name}-key", userIdx);
+    }
+
     /// <summary>Logs in as far as the character selection. An account without a nickname is given this one.</summary>
     public void LogInToCharacterSelect(SeededAccount account, string nickname = "Newcomer")
     {
