@@ -9,6 +9,9 @@ public sealed partial class zorGUILogic_TutorialIngame
 {
     const float ModelScale = 540;
 
+    /// <summary>How far the view keeps the text off the left edge for a figure standing there.</summary>
+    const float LeftFigureRoom = 200;
+
     [NotCopied]
     Stand left = null!;
 
@@ -32,6 +35,17 @@ public sealed partial class zorGUILogic_TutorialIngame
         stand.Speaker = speaker;
         if (HasModel(speaker))
             Start(CreateTuturialActor(line.m_ActivePosition, speaker));
+    }
+
+    /// <summary>The text keeps clear of the figure that speaks, and does not leave the other side empty.</summary>
+    void PlaceText(TalkLine line)
+    {
+        var room =
+            SpeakerOf(line) is { } speaker && HasModel(speaker) && line.m_ActivePosition == Side.Right
+                ? -LeftFigureRoom
+                : 0;
+        foreach (var (label, home) in new[] { (m_DialogTitle, m_DialogTitleHome), (m_DialogText, m_DialogTextHome) })
+            label.Node.LocalPosition = home + new Vector3(room, 0, 0);
     }
 
     public void DestroyModel()

@@ -21,6 +21,8 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     Node m_DialogBG = null!;
     Label m_DialogTitle = null!;
     Label m_DialogText = null!;
+    Vector3 m_DialogTitleHome;
+    Vector3 m_DialogTextHome;
     Node m_MsgBG = null!;
     Tween m_MsgTween = null!;
     Label m_MsgText = null!;
@@ -78,6 +80,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
         (m_DialogBG, m_MsgBG, m_TouchCol) = (Find("DialogBG"), Find("MsgBG"), Find("Tuto_IntervalColliderBG"));
         m_DialogTitle = Find<Label>("Dialog_Label_Title");
         m_DialogText = Find<Label>("Dialog_Label");
+        (m_DialogTitleHome, m_DialogTextHome) = (m_DialogTitle.Node.LocalPosition, m_DialogText.Node.LocalPosition);
         m_MsgTween = Find<Tween>("MsgLabelBG");
         m_MsgText = Find<Label>("MsgLabel");
         m_Skip = OnClick("Skip_Btn", OnClick_Skip);
@@ -153,6 +156,7 @@ public sealed partial class zorGUILogic_TutorialIngame : WindowLogic
     void ShowDialogLine(TalkLine line)
     {
         CallBack_InGame_ViewDialogTutorial(line);
+        PlaceText(line);
         bool isSelf = SpeakerOf(line)?.m_ActorType == TutorialIngame_ActorType.Self;
         m_DialogTitle.Text = isSelf ? zorGlobalData.ms_Nickname : line.GetTitle();
         m_DialogText.Text = line.GetText();
