@@ -129,11 +129,12 @@ public sealed class LoadingPictures : IRecipe
                 .Fill(Circle(x, y + size / 24, size / 16), White, glow);
     }
 
+    /// <summary>High enough to stand clear of the row of gear that the loading screen may lay over it.</summary>
     static void Armoury(Sketch sketch, SKColor glow)
     {
         foreach (
             var (icon, x, y, radius, color) in ((string, float, float, float, SKColor)[])
-                [("helmet", 470, 480, 120, GradeB), ("sword", 1130, 480, 120, GradeA), ("rifle", 800, 450, 190, GradeS)]
+                [("helmet", 470, 400, 110, GradeB), ("sword", 1130, 400, 110, GradeA), ("rifle", 800, 360, 165, GradeS)]
         )
         {
             var plate = Polygon(x, y, radius, 6);
