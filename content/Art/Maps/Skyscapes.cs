@@ -117,8 +117,11 @@ public sealed class Skyscapes : IRecipe
             new(-0.25f, 8, 8),
             new(0, 7.6f, 7.6f, Paint: mood.Floor)
         );
-        deck.Torus(lamp, default, 5.5f, 0.06f, 24).AddTo(ground, "Deck", new(Shaders.Map)).LocalPosition =
-            Vector3.Back * 12;
+        // Round enough to stay a circle when the camera comes down onto the deck.
+        deck.Torus(lamp, default, 5.5f, 0.06f, 72)
+            .Torus(strip, new(0, 0.02f, 0), 3.2f, 0.04f, 56)
+            .AddTo(ground, "Deck", new(Shaders.Map))
+            .LocalPosition = Vector3.Back * 12;
         return root;
     }
 }
