@@ -73,6 +73,28 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AWonStageRaisesItsMissionsToastAndDot()
+    {
+        player.LogInAsVeteran();
+        player.StartStage(1);
+        player.WinOnAutoPlay();
+        player.Sees("Report for Duty");
+        player.WaitUntilGone("FrmMissionCompletePopup");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"));
+        player.Click("GotoLobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        for (var offers = 0; offers < 5 && player.IsShown("FrmSimpleEquipPopup"); offers++)
+            player.Click("FrmSimpleEquipPopup/Close_Btn");
+        journey.Frames(60);
+        player.Click("Mission_Progress");
+        player.WaitForScreen(GameState.Mission);
+        player.WaitFor("Tab01_NewIcon");
+        Claim();
+        Assert.Contains(FirstWin, ms_MissionListCompleteRewarded);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void EveryDailyClaimedClearsTheDayAndItsClaimPays()
     {
         var account = player.LogInAsVeteran();
