@@ -62,6 +62,15 @@ public sealed class LockJourneys(Journey journey, Player player)
         player.Click("FrmPopupOKCancel/Okay_Btn");
         journey.Seconds(2);
         Assert.False(player.IsShown(ViewNames.Lock));
+
+        // Nor one whose lock lifted on a timer before its answer came.
+        journey.Servers.Faults.Plan("/event/mission/point/list", new Fault.Drop());
+        zorMainSystem.ShowEventOf(11_101);
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees("0/180");
+        journey.Seconds(2);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.Click("FrmEventPopup/Close_Btn");
         player.Click("FrmLobby/Skill_Btn");
         player.WaitForScreen(GameState.Skill);
         player.AssertMirrorIsFresh();

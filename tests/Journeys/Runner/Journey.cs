@@ -79,7 +79,10 @@ public sealed class Journey : IDisposable
     /// <summary>Ends the process at once, as a crash or a power cut would: nothing is disposed, saved or flushed.</summary>
     public void Kill()
     {
-        Log.Info($"Killed in frame {Clock.Frame} of {World.SceneName}");
+        Console.WriteLine(
+            $"Killed in frame {Clock.Frame} of {World.SceneName}, the screen {zorMainSystem.CurrentState}"
+        );
+        Console.Out.Flush();
         File.WriteAllText(Path.Combine(App.DataFolder, KilledMark), "");
         System.Diagnostics.Process.GetCurrentProcess().Kill();
     }

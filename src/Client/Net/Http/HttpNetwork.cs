@@ -20,8 +20,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     readonly Dictionary<string, OnResponseEvent<HttpResponse.Response>> m_OnResponseMap = [];
 
-    /// <summary>Whether the lock was over the screen when the last request failed.</summary>
-    bool m_FailedUnderLock;
+    /// <summary>Set when the error popup has put the lock up for a resend, until the line is quiet again.</summary>
+    bool m_ResendIsLocked;
 
     public void SetURL(string url) => m_Http.m_URL = m_URL = url;
 
@@ -58,7 +58,6 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
 
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
     {
-        m_FailedUnderLock = zorGUISystem.Shown<zorGUILogic_Loading>() is not null;
         if (request != null)
             zorMainSystem.ShowOKCancelPopup(
                 CallBack_RequestError,
@@ -74,10 +73,8 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     {
         if (ok)
         {
+            m_ResendIsLocked = m_Http.m_SendLock;
             m_Http.ReSend();
-            // The popup puts the lock up for the resend; a request sent in the background has no handler to take it down.
-            if (!m_FailedUnderLock)
-                zorMainSystem.HideLock();
         }
         else
             zorMainSystem.ms_ShutDown = true;
@@ -97,6 +94,18 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     }
 
     protected override void OnFirstFrame() => m_Http.m_URL = m_URL;
+
+    /// <summary>
+    /// The popup puts the lock up for a resend. A caller whose handler takes it down has done so by the time nothing is
+    /// left to send; a request sent in the background, or one whose lock had already lifted, leaves it up for good.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!m_ResendIsLocked || m_Http.m_SendLock || !m_Http.IsIdle())
+            return;
+        m_ResendIsLocked = false;
+        zorMainSystem.HideLock();
+    }
 
     /// <summary>For a background request that shares its path with other callers: neither gets the other's answers.</summary>
     public HttpProtobuf.RequestData PostForOwnHandler<T>(HttpRequest.Request request, OnResponseEvent<T> onResponse)

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using Dronefall.Desktop;
+using Dronefall.Journeys;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Benchmarks;
+
+/// <summary>
+/// The whole game on its simulated clock: a start, windows, a stage, and trips between the lobby and a battle. The clock
+/// does not wait, so a wall time is the game's work; the waits of the game's own, such as the splash's, are counted
+/// in frames and game seconds beside it.
+/// </summary>
+public static class GameBenchmarks
+{
+    const int Stage = 1;
+    const int Trips = 20;
+    const long Megabyte = 1 << 20;
+
+    /// <summary>The windows that the lobby opens by a button, and the screen that each is.</summary>
+    static readonly (string Button, GameState Screen)[] Windows =
+    [
+        ("FrmLobby/Skill_Btn", GameState.Skill),
+        ("FrmLobby/Drone_Btn", GameState.Drone),
+        ("FrmLobby/Episode_Btn", GameState.EpisodeMain),
+        ("FrmLobby/Equip_Btn", GameState.EquipMain),
+        ("FrmLobby/Costume_Btn", GameState.Costume),
+        ("FrmLobby/DroneShop_Btn", GameState.DroneShop),
+    ];
+
+    [Benchmark]
+    public static void AWarmStartReachesTheTitle(Bench bench)
+    {
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        Play(data, start: 1, (journey, player) => player.StartToTitle());
+        Play(
+            data,
+            start: 2,
+            (journey, player) =>
+            {
+                var (watch, since) = (Stopwatch.StartNew(), (Clock.Frame, journey.Time.GetUtcNow()));
+                player.StartToTitle();
+                bench.Report(
+                    "a warm start to the title (aim: under 3000 ms)",
+                    $"{watch.ElapsedMilliseconds} ms, in {Clock.Frame - since.Frame} frames and "
+                        + $"{(journey.Time.GetUtcNow() - since.Item2).TotalSeconds:0.0} game seconds"
+                );
+            }
+        );
+        data.Delete(recursive: true);
+    }
+
+    [Benchmark]
+    public static void WindowsStagesAndTripsToBattle(Bench bench)
+    {
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        Play(
+            data,
+            start: 1,
+            (journey, player) =>
+            {
+                player.LogInAsVeteran();
+                player.WaitUntilGone(ViewNames.Lock);
+                var idle = IdleFrame(journey);
+                bench.Report("an idle frame of the lobby, without drawing", $"{idle:0.000} ms");
+
+                foreach (var (button, screen) in Windows)
+                    for (var time = 1; time <= 2; time++)
+                    {
+                        var work = Timed(journey, idle, () => OpenFromLobby(player, button, screen));
+                        bench.Report($"{screen}, opening {time} (aim: under 50 ms of work)", work);
+                        GoHome(player);
+                    }
+
+                bench.Report(
+                    $"stage {Stage} loading (aim: under 1000 ms of work)",
+                    Timed(journey, idle, () => player.StartStage(Stage))
+                );
+                LeaveTheBattle(player);
+
+                bench.Report("the process before anything is drawn", Footprint());
+                // From here on a frame in ten is drawn, so that the memory counts what drawing holds.
+                var frame = 0;
+                if (Display.IsAvailable)
+                    journey.FrameStarting += () =>
+                    {
+                        if (++frame % 10 == 0)
+                            DrawingBenchmarks.Window.Show();
+                    };
+                StartAndLeave(player);
+
+                var (objects, memory) = Census();
+                bench.Report("after two trips, the second drawn", $"{objects} objects, {memory / Megabyte} MB managed");
+                for (var trip = 1; trip <= Trips; trip++)
+                    StartAndLeave(player);
+                var (objectsAfter, memoryAfter) = Census();
+                bench.Report(
+                    $"after {Trips} more trips (aim: the same objects, memory within a tenth)",
+                    $"{objectsAfter} objects, {memoryAfter / Megabyte} MB managed, "
+                        + $"{(double)memoryAfter / memory - 1:+0.0%;-0.0%}"
+                );
+                bench.Require(objectsAfter == objects, $"{objectsAfter - objects} more objects after {Trips} trips");
+
+                bench.Report("the process (aim: under 700 MB)", Footprint());
+            }
+        );
+        data.Delete(recursive: true);
+    }
+
+    static void Play(DirectoryInfo data, int start, Action<Journey, Player> play)
+    {
+        using var journey = new Journey(data.FullName, new JourneyAttribute(), start);
+        play(journey, new Player(journey));
+    }
+
+    /// <summary>
+    /// The median of a few frames: not more, for the lobby puts its buttons away when it is left alone for long.
+    /// </summary>
+    static double IdleFrame(Journey journey)
+    {
+        var times = new double[60];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            journey.Frames();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[times.Length / 2];
+    }
+
+    /// <summary>The wall time of the frames, and that time less what so many frames of an idle lobby take.</summary>
+    static string Timed(Journey journey, double idleFrame, Action action)
+    {
+        var (watch, frames) = (Stopwatch.StartNew(), Clock.Frame);
+        action();
+        var (total, count) = (watch.Elapsed.TotalMilliseconds, Clock.Frame - frames);
+        return $"{Math.Max(0, total - idleFrame * count):0} ms of work, {total:0} ms in all over {count} frames";
+    }
+
+    static void OpenFromLobby(Player player, string button, GameState screen)
+    {
+        player.Click(button);
+        player.WaitForScreen(screen);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    static void GoHome(Player player)
+    {
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    static void StartAndLeave(Player player)
+    {
+        player.StartStage(Stage);
+        LeaveTheBattle(player);
+    }
+
+    static void LeaveTheBattle(Player player)
+    {
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        // What the pause menu's exit does.
+        zorMainSystem.Launch(zorMainSystem.DoShow_IngameDie(hasDied: false, BattleStage.Type));
+        player.Click("Step2/Okay_Btn");
+        // A stage given up leads back to the stage map.
+        player.WaitForScreen(GameState.EpisodeMain);
+        GoHome(player);
+    }
+
+    static string Footprint()
+    {
+        using var process = Process.GetCurrentProcess();
+        return $"{process.WorkingSet64 / Megabyte} MB now, at most {process.PeakWorkingSet64 / Megabyte} MB, "
+            + $"{GC.GetTotalMemory(forceFullCollection: false) / Megabyte} MB of it managed";
+    }
+
+    /// <summary>The nodes and components in the world, and the managed memory after a full collection.</summary>
+    static (int Objects, long Bytes) Census()
+    {
+        var objects = World.Roots.SelectMany(root => root.Walk()).Sum(node => 1 + node.Components.Length);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return (objects, GC.GetTotalMemory(forceFullCollection: true));
+    }
+}
