@@ -153,6 +153,17 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ASecondCharacterWaitsForTheGuidedStages()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedBeginner("Fresh", guidesDone: false));
+        Show("Character02_Btn", PCType.Rory);
+        var last = zorTableStage.Instance.GetStageByIndex(zorTableTutorial.Instance.m_TutorialEndStageIndex)!;
+        player.Sees(Str(Texts.ClearStageToOpen, last.m_Division, last.m_Stage_id));
+        Assert.False(player.CanClick("Buy_Btn"));
+        player.Shot("character-locked");
+    }
+
+    [Journey]
     public void ARefusedChoiceKeepsTheCurrentCharacter()
     {
         player.LogInToCharacterSelect(journey.Servers.Backend.SeedVeteran());
