@@ -57,6 +57,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     public void TheEquippedWeaponFightsInTheNextStoryBattle()
     {
         player.LogInAsVeteran();
+        var hitBefore = FirstBlowOfTheHero();
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
         Assert.Equal(EquipmentPlayType.Episode, ms_EquipMainUIPlayType);
@@ -91,14 +92,54 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
 
         zorMainSystem.GoTo(GameState.Lobby);
         player.WaitForScreen(GameState.Lobby);
+        var hitAfter = FirstBlowOfTheHero(hero =>
+        {
+            Assert.True(hero.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)?.Shows(item.m_Id));
+            Assert.True(
+                hero.m_Attribute.GetAttValue(OptionType.Attack, null) >= statsAfter[0],
+                $"the hero fights with {hero.m_Attribute.GetAttValue(OptionType.Attack, null)} attack, not {statsAfter[0]}"
+            );
+        });
+        Assert.Equal(hitBefore.Critical, hitAfter.Critical);
+        Assert.True(hitAfter.Damage > hitBefore.Damage, $"the first blow took {hitBefore.Damage}, then {hitAfter.Damage}");
+    }
+
+    const int BattleSeed = 20261228;
+
+    /// <summary>
+    /// Plays the first stage from a fixed seed, so that the same blow lands first each time, and gives what the hero's
+    /// first blow took off a foe; then wins the stage and goes back to the lobby.
+    /// </summary>
+    (float Damage, bool Critical) FirstBlowOfTheHero(Action<zorActor>? inspect = null)
+    {
+        zorGameSystem? seeded = null;
+        Dictionary<zorActor, float> health = [];
+        (float Damage, bool Critical)? blow = null;
+        void Watch()
+        {
+            if (zorGameSystem.Existing is not { } director)
+                return;
+            if (director != seeded)
+                (seeded, Dice.Game.Seed) = (director, BattleSeed);
+            if (blow is not null || CenterPlayer.Actor is not { } hero)
+                return;
+            foreach (var foe in director.m_MonsterList)
+            {
+                var hp = foe.m_CurHP;
+                if (health.TryGetValue(foe, out var was) && hp < was && foe.m_LastAttackerActor == hero)
+                    blow = (was - hp, foe.m_CheckDieData.Cri);
+                health[foe] = hp;
+            }
+        }
+        journey.FrameStarting += Watch;
         player.StartStage(FirstStage);
         journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
-        var hero = CenterPlayer.Actor!;
-        Assert.True(hero.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)?.Shows(item.m_Id));
-        Assert.True(
-            hero.m_Attribute.GetAttValue(OptionType.Attack, null) >= statsAfter[0],
-            $"the hero fights with {hero.m_Attribute.GetAttValue(OptionType.Attack, null)} attack, not {statsAfter[0]}"
-        );
+        inspect?.Invoke(CenterPlayer.Actor!);
+        player.WinOnAutoPlay();
+        journey.FrameStarting -= Watch;
+        zorGUILogic_IngameResult.Leave(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        return blow ?? throw new Xunit.Sdk.XunitException("The hero never struck a foe");
     }
 
     [Journey]
