@@ -101,7 +101,10 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
             );
         });
         Assert.Equal(hitBefore.Critical, hitAfter.Critical);
-        Assert.True(hitAfter.Damage > hitBefore.Damage, $"the first blow took {hitBefore.Damage}, then {hitAfter.Damage}");
+        Assert.True(
+            hitAfter.Damage > hitBefore.Damage,
+            $"the first blow took {hitBefore.Damage}, then {hitAfter.Damage}"
+        );
     }
 
     const int BattleSeed = 20261228;

@@ -62,12 +62,15 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
             )
         );
         Assert.False(player.IsShown("Set_Option"));
+        // With neither awakening nor set, the random options take the whole width.
+        Assert.False(player.IsShown("Special"));
         player.Shot("common-equip-catalogue");
         player.Click("FrmCommonEquipPopup/Close_Btn");
         player.WaitUntilGone("FrmCommonEquipPopup");
 
         Open(items.Last(item => item.m_Group == EquipGroupType.Accessory));
         Assert.False(player.IsShown("Rune_Info"));
+        Assert.True(player.IsShown("Special"));
         Assert.Equal(["3", "4", "5"], new[] { 1, 2, 3 }.Select(row => player.TextOf($"Set0{row}_Label")));
         player.Shot("common-equip-catalogue-accessory");
         player.AssertMirrorIsFresh();

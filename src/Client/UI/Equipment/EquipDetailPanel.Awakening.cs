@@ -24,6 +24,12 @@ public sealed partial class EquipDetailPanel
     public Node m_SetOption = null!;
     public Node m_SetOption_Open = null!;
     public Node m_AwakenSkillDesc = null!;
+
+    /// <summary>The place of the awakening or the set, beside the random options, which take it over when both are hidden.</summary>
+    public Node m_Special = null!;
+
+    Widget m_RandomOptions = null!;
+    (float Width, float X) m_RandomOptionsNarrow;
     public Node m_AwakenSkillDescBG = null!;
     public Sprite m_AwakenSkillDesc_Icon = null!;
     public Label m_AwakenSKillTitle = null!;
@@ -74,6 +80,9 @@ public sealed partial class EquipDetailPanel
         m_SetOption = Find("Set_Option");
         m_SetOption_Open = Find("Set_Option_Open");
         m_AwakenSkillDesc = Find("AwakenSkillDesc");
+        m_Special = Find("Special");
+        m_RandomOptions = Find("RandomOptions").Get<Widget>()!;
+        m_RandomOptionsNarrow = (m_RandomOptions.Width, m_RandomOptions.Node.LocalPosition.X);
         m_AwakenSkillDescBG = Find("AwakenSkillDescBG");
         m_AwakenSkillDesc_Icon = Find<Sprite>("AwakenSkillDesc_Icon");
         m_AwakenSKillTitle = Find<Label>("AwakenSkill_Desc_Title");
@@ -101,7 +110,10 @@ public sealed partial class EquipDetailPanel
     void ShowAwakeningAndSet(EquipDetail detail)
     {
         var item = detail.Piece.Item;
-        if (detail.IsCatalogue && item.m_Group != EquipGroupType.Accessory)
+        bool hasNone = detail.IsCatalogue && item.m_Group != EquipGroupType.Accessory;
+        m_Special.SetActive(!hasNone);
+        WidenRandomOptions(hasNone);
+        if (hasNone)
         {
             HideSpecial();
             return;
@@ -118,6 +130,28 @@ public sealed partial class EquipDetailPanel
                 ShowAccessorySet(item, detail.SetPieces ?? []);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Stretches the random options' card over the empty place of the awakening. Its lines keep their places, for the
+    /// card is moved by its centre and its lines with it.
+    /// </summary>
+    void WidenRandomOptions(bool wide)
+    {
+        var (width, x) = m_RandomOptionsNarrow;
+        var special = m_Special.Get<Widget>();
+        float grown = 0;
+        if (wide && special is not null)
+        {
+            float specialRight = special.Node.LocalPosition.X + special.Width * (1 - special.Pivot.Share().X);
+            grown = specialRight - (x + width * (1 - m_RandomOptions.Pivot.Share().X));
+        }
+        var card = m_RandomOptions.Node;
+        float shift = x + grown * m_RandomOptions.Pivot.Share().X - card.LocalPosition.X;
+        m_RandomOptions.Width = width + grown;
+        card.LocalPosition += new Vector3(shift, 0, 0);
+        foreach (var line in card.Children)
+            line.LocalPosition -= new Vector3(shift, 0, 0);
     }
 
     /// <summary>A catalogue weapon or armour piece has not been awakened, and so belongs to no set.</summary>
