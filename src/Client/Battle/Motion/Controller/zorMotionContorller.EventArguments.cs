@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
@@ -8,10 +9,16 @@ public sealed partial class zorMotionContorller
 {
     const string BadArgument = "모션 콜백 파라메터가 잘못되었습니다";
 
+    /// <summary>
+    /// The pieces of each text met so far. The texts come from the clips, so there are few, and an event raised many
+    /// times a second is split once; the pieces are only read.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, string[]> Pieces = new();
+
     /// <summary>Splits an event's text, which must have exactly this many pieces.</summary>
     string[]? Split(string value, int count, [CallerMemberName] string callback = "")
     {
-        string[] pieces = value.Split('#');
+        string[] pieces = Pieces.GetOrAdd(value, static text => text.Split('#'));
         if (pieces.Length == count)
             return pieces;
         ReportBadArgument(value, callback);
@@ -39,7 +46,8 @@ public sealed partial class zorMotionContorller
             return false;
         if ((mustBePlaying && PlayingStateOf(motion) is null) || ParseInteger(number, value, callback) is not { } index)
             return false;
-        entry = listOf(motion.m_CallBackData).ElementAtOrDefault(index);
+        var entries = listOf(motion.m_CallBackData);
+        entry = index >= 0 && index < entries.Count ? entries[index] : null;
         if (entry is null && typeof(T) == typeof(zorMotionDB.SkillObjectData))
             Log.Error($"not find m_SkillObjectCallBackList index: {index}");
         return entry is not null;
