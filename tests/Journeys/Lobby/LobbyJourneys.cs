@@ -71,6 +71,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         foreach (var button in buttons)
         {
             player.Click(button);
+            SeesAnAnswer(button);
             ComeBack(button);
         }
         foreach (
@@ -82,6 +83,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             journey.Seconds(0.5f);
             player.Shot("lobby-menu");
             player.Click(entry);
+            SeesAnAnswer(entry);
             ComeBack(entry);
         }
         // The two pages open in the browser, and the menu stays.
@@ -208,6 +210,21 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         journey.Seconds(0.1f);
     }
 
+    /// <summary>A screen, a popup or a notice, perhaps that the screen is not there yet.</summary>
+    void SeesAnAnswer(string from)
+    {
+        var answered = false;
+        journey.Until(
+            () =>
+                answered |=
+                    zorMainSystem.CurrentState != GameState.Lobby
+                    || zorGUIWindow.TopPopup() is not null
+                    || player.IsShown("FrmItemGetAlarmPopup"),
+            3,
+            $"an answer to {from}"
+        );
+    }
+
     void ComeBack(string from)
     {
         journey.Seconds(2);
@@ -216,5 +233,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             popup.DoHide();
         zorMainSystem.GoTo(GameState.Lobby);
         player.WaitForScreen(GameState.Lobby);
+        // The mission panel answers nothing while the lobby's own mission check runs.
+        journey.Seconds(1);
+        journey.Until(() => m_NewCheckState_Mission == NewCheckState.None);
     }
 }
