@@ -169,6 +169,16 @@ public sealed class TableLookupTests : TableTest
         Assert.Equal(["tip 1", "tip 3"], Enumerable.Range(0, 40).Select(_ => tips.GetRandomTip()).Distinct().Order());
     }
 
+    [Fact]
+    public void TheLockDelayIsTheTablesOrFourSecondsWithoutIt()
+    {
+        Assert.Equal(4, zorTableTip.HideLockDelay);
+
+        Install(new zorTableTip { m_HideLockTime = 1.5f });
+
+        Assert.Equal(1.5f, zorTableTip.HideLockDelay);
+    }
+
     [Theory]
     [InlineData("so bad", "bad", false)]
     [InlineData("BAD", "", false)]

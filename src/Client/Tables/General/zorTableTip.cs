@@ -7,10 +7,16 @@ public sealed class zorTableTip : Table<zorTableTip>
     public const int LoadingTip = 1;
     public const int TalkLine = 2;
 
+    /// <summary>The lock delay of the windows when there is no tip table, longer than the table's own default.</summary>
+    const float HideLockTimeWithoutTable = 4;
+
     public float m_LoadingCloseTime = 25;
     public float m_SendHttpCheckTime = 20;
     public float m_HideLockTime = 3;
     public List<Tip> m_Tip = [];
+
+    /// <summary>How long the windows that lift the waiting lock keep it up.</summary>
+    public static float HideLockDelay => Existing?.m_HideLockTime ?? HideLockTimeWithoutTable;
 
     public string GetRandomTip() => RandomOfType(LoadingTip);
 

@@ -249,7 +249,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
             };
             build();
         }
-        zorMainSystem.HideLock(zorTableTip.Instance.m_HideLockTime);
+        zorMainSystem.HideLock(zorTableTip.HideLockDelay);
     }
 
     void OnClick_Close()

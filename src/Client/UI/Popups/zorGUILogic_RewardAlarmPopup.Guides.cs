@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             return;
         }
         if (group == TU_F_SuperNova)
-            zorMainSystem.HideLock(zorTableTip.Instance.m_HideLockTime);
+            zorMainSystem.HideLock(zorTableTip.HideLockDelay);
         CallBack_TutorialDone();
     }
 
