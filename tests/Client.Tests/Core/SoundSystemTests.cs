@@ -104,6 +104,22 @@ public sealed class SoundSystemTests : TableTest
             )!;
     }
 
+    [Fact]
+    public void APlacedSoundPlaysOnWhenItsObjectGoesWhileTheClipLoads()
+    {
+        // The English name is missing, so the clip comes from the fallback name, which loads over a frame.
+        LoadBundle("ressound_1.1.1", ("Shot", OneSecond("Shot")));
+        var placed = new Node("Placed").Add(
+            new zorSoundObject { m_Sound = new() { m_KorSoundList = [new() { m_SoundName = "Shot_Usa" }] } }
+        );
+
+        Frames(2); // the first frame starts the placed sound, the second its load
+        placed.Node.Destroy();
+        Frames(5);
+
+        Assert.Equal(["Shot"], Playing);
+    }
+
     static Sound OneSecond(string name) => new(new short[Mixer.SampleRate]) { Name = name };
 
     static (string, object) Track(string name) => (name, Template(name, new SoundSource { Sound = OneSecond(name) }));

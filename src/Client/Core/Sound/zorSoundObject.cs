@@ -12,8 +12,8 @@ public sealed class zorSoundObject : Component
     public async Routine Play(float delay)
     {
         await Wait.Seconds(delay);
-        if (zorSoundSystem.Existing is { } sounds)
-            await sounds.PlaySound(null, m_Sound, m_SoundPlayType, m_ActorPlayerType, m_PCType);
+        // The sound runs on the sound system and hangs under the sound root, so that it outlives this object.
+        zorSoundSystem.Existing?.Play(null, m_Sound, m_SoundPlayType, m_ActorPlayerType, m_PCType);
     }
 
     protected override void OnFirstFrame() => Start(Play(m_SoundPlayDelayTime));
