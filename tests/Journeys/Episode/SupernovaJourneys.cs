@@ -120,6 +120,23 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
 
     static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);
 
+    [Journey]
+    public void TheBackKeyReturnsToTheSupernovaThatWasShown()
+    {
+        LogInWithKeys(StagesOfAnAct);
+        ms_SelectStageIndex = FirstSupernova;
+        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+        // As a mission's link to a stage chooses it, on the way to another screen.
+        ms_SelectStageIndex = 12;
+        zorMainSystem.GoTo(GameState.Costume);
+        player.WaitForScreen(GameState.Costume);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+        Assert.Equal(FirstSupernova, ms_SelectStageIndex);
+        player.WaitFor("BefixedItem_Grid");
+    }
+
     void LogInWithKeys(int keys) =>
         player.LogInAs(
             player.Backend.Edit(

@@ -14,6 +14,9 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic
     zorLobbyMain? m_LobbyMain;
     zorTableStage.Stage? m_CurrStage;
 
+    /// <summary>The supernova that this screen last showed; the window itself may be rebuilt in between.</summary>
+    static int ms_ShownSuperNova;
+
     protected override string ViewName => "FrmEpisodeSupernova";
 
     /// <summary>Makes the stage map open on an act.</summary>
@@ -29,6 +32,13 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic
 
     public void DoShow()
     {
+        // The back key returns here after other screens may have chosen a stage of their own.
+        if (
+            ms_ShownSuperNova != 0
+            && zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)?.m_Type != StageType.Super_Nova
+        )
+            ms_SelectStageIndex = ms_ShownSuperNova;
+        ms_ShownSuperNova = ms_SelectStageIndex;
         TutorialCheck();
         DoBuild();
         ShowView();
