@@ -16,10 +16,10 @@ public sealed class zorDamageObject : Component
     static readonly Vector3[] Slots =
     [
         new(0, 0, 0),
-        new(-0.7f, 0.35f, 0),
-        new(0.7f, 0.35f, 0),
-        new(-0.7f, -0.3f, 0),
-        new(0.7f, -0.3f, 0),
+        new(-1, 0.35f, 0),
+        new(1, 0.35f, 0),
+        new(-1, -0.3f, 0),
+        new(1, -0.3f, 0),
     ];
 
     public zorDamageView m_DamageText = null!;
