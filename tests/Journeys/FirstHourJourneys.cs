@@ -143,29 +143,11 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     {
         foreach (var stage in (int[])[4, 5])
         {
-            ReturnToLobby();
+            player.ReturnToLobby(() => Offers);
             player.StartStageFromMap(stage);
             player.SwitchOnFullAuto();
             player.WinOnAutoPlay();
             player.WaitFor("FrmLevelupPopup");
-        }
-    }
-
-    /// <summary>Clicks away what is offered, and then leaves the result or the board for the lobby.</summary>
-    void ReturnToLobby()
-    {
-        string[] ways = ["FrmIngameResult/GotoLobby_Btn", "FrmEventPopup/Close_Btn", "FrmDailyCheckPopup/Close_Btn"];
-        bool InLobby() =>
-            zorMainSystem.CurrentState == GameState.Lobby
-            && !Array.Exists(Offers, player.CanClick)
-            && !player.IsShown("FrmEventPopup")
-            && !player.IsShown("FrmDailyCheckPopup");
-        for (var beat = 0; !InLobby(); beat++)
-        {
-            Assert.True(beat < 100, $"The lobby was not reached from {zorMainSystem.CurrentState}");
-            if ((Array.Find(Offers, player.CanClick) ?? Array.Find(ways, player.CanClick)) is { } next)
-                player.Click(next);
-            journey.Seconds(0.6f);
         }
     }
 

@@ -1,5 +1,6 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
@@ -27,17 +28,109 @@ public sealed class CampaignJourneys(Journey journey, Player player)
         player.LogInAs(player.Backend.Edit(account, call => WinUpTo(call, first - 1)));
         foreach (var stage in Enumerable.Range(first, StagesPerGrade))
         {
-            player.Backend.Edit(account, Prepare);
-            HttpObject.Instance.Reload();
-            journey.Until(() => !HttpObject.Instance.IsLoading, 60);
+            Refit();
+            WaitForEnergy(zorTableStage.Instance.GetStageByIndex(stage)!.m_Coin);
             player.StartStage(stage);
             var leastHealth = player.WinOnAutoPlay();
             // The game may have switched its log off; the difficulty curve is read from these lines.
             Console.WriteLine(
                 $"Stage {stage}: {zorGlobalData.ms_StagePlayTimeSec:F0} s, least health {leastHealth:P0}"
             );
-            zorGUILogic_IngameResult.Leave(GameState.Lobby);
-            player.WaitForScreen(GameState.Lobby);
+            player.ReturnToLobby(Notices);
+        }
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// What the player clicks away on the way back: a level-up books its skill points as it closes. A key's notice
+    /// takes a tap on the result; over the map it goes by itself.
+    /// </summary>
+    static string[] Notices() =>
+        [
+            "FrmLevelupPopup/BGSprite",
+            "FrmRewardAlarmPopup/Background_Black",
+            .. zorMainSystem.CurrentState == GameState.Single_IngameResult
+                ? ["FrmSuperNovaTicketPopup/ColliderBG"]
+                : Array.Empty<string>(),
+            "FrmEventMissionClearAlarmPopup/Close_Btn",
+            "FrmSimpleEquipPopup/Okay_Btn",
+        ];
+
+    /// <summary>Between stages, in the lobby: wears the best of what dropped, sells the plain rest and spends skill points.</summary>
+    void Refit()
+    {
+        // The lobby offers each better piece that dropped, one after the other.
+        for (
+            var beat = 0;
+            beat < 6 || player.IsShown("FrmSimpleEquipPopup") || !player.CanClick("FrmLobby/Equip_Btn");
+            beat++
+        )
+        {
+            Assert.True(beat < 60, "The lobby stays busy");
+            if (player.CanClick("FrmSimpleEquipPopup/Okay_Btn"))
+            {
+                player.Click("FrmSimpleEquipPopup/Okay_Btn");
+                beat = 0;
+            }
+            journey.Seconds(0.5f);
+        }
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        if (GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).OfType<string>().Any())
+        {
+            player.Click("AutoEquip_Btn");
+            player.Click("FrmEquipAutoPopup/Okay_Btn");
+            player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
+        }
+        SellPlainPieces();
+        Leave();
+
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        for (var point = ms_SkillPoint_Episode; point > 0 && player.CanClick(SkillLevelUp); point--)
+        {
+            player.Click(SkillLevelUp);
+            journey.Until(() => ms_SkillPoint_Episode < point || player.IsShown("FrmItemGetAlarmPopup"));
+        }
+        Leave();
+    }
+
+    const string SkillLevelUp = "FrmSkill/Info_SkillLevelUP_Btn";
+
+    void SellPlainPieces()
+    {
+        player.Click("Sell_Btn");
+        player.Click("Grade_E_Check_Btn");
+        player.Click("Grade_D_Check_Btn");
+        if (zorGUISystem.Bound<zorGUILogic_EquipTotalSell>()!.SellEquipList.Any())
+        {
+            player.Click("FrmEquipTotalSellPopup/Okay_Btn");
+            // Only some sales are asked about again.
+            journey.Until(() => player.IsShown("FrmPopupYesNo") || !player.IsShown("FrmEquipTotalSellPopup"));
+            if (player.IsShown("FrmPopupYesNo"))
+                player.Click("FrmPopupYesNo/Okay_Btn");
+        }
+        else
+            player.Click("FrmEquipTotalSellPopup/Close_Btn");
+        player.WaitUntilGone("FrmEquipTotalSellPopup/Okay_Btn");
+    }
+
+    /// <summary>Goes back to the lobby, past a gear-score notice.</summary>
+    void Leave()
+    {
+        journey.Until(() => !player.IsShown("FrmGearScoreAlramPopup") && player.CanClick("FrmTopMenu/Back_Btn"));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    /// <summary>Lets the clock run until the battery holds enough for the stage.</summary>
+    void WaitForEnergy(int cost)
+    {
+        for (var wait = 0; GetTicketByType(TicketType.Battery)!.amount < cost; wait++)
+        {
+            Assert.True(wait < 100, "The battery does not fill");
+            journey.Time.Skip(TimeSpan.FromMinutes(5));
+            journey.Seconds(1);
         }
     }
 

@@ -32,6 +32,28 @@ public sealed partial class Player
         WaitForScreen(GameState.Single_Ingame);
     }
 
+    /// <summary>Clicks away what is offered, and takes the ways out of a result, a board or a screen, until the lobby is free.</summary>
+    /// <param name="offersNow">What the player clicks whenever it shows, topmost first.</param>
+    public void ReturnToLobby(Func<string[]> offersNow)
+    {
+        string[] boards = ["FrmEventPopup", "FrmDailyCheckPopup"];
+        string[] ways =
+        [
+            "FrmIngameResult/GotoLobby_Btn",
+            .. boards.Select(board => $"{board}/Close_Btn"),
+            "FrmTopMenu/Back_Btn",
+        ];
+        bool InLobby() =>
+            zorMainSystem.CurrentState == GameState.Lobby && !offersNow().Any(CanClick) && !boards.Any(IsShown);
+        for (var beat = 0; !InLobby(); beat++)
+        {
+            Assert.True(beat < 100, $"The lobby was not reached from {zorMainSystem.CurrentState}");
+            if ((offersNow().FirstOrDefault(CanClick) ?? ways.FirstOrDefault(CanClick)) is { } next)
+                Click(next);
+            journey.Seconds(0.6f);
+        }
+    }
+
     /// <summary>Taps the auto button on through its modes until the hero fights and casts by itself.</summary>
     public void SwitchOnFullAuto()
     {
