@@ -101,6 +101,8 @@ public static class GameBenchmarks
                 bench.Require(objectsAfter == objects, $"{objectsAfter - objects} more objects after {Trips} trips");
 
                 bench.Report("the process (aim: under 700 MB)", Footprint());
+                if (Display.IsAvailable)
+                    bench.Report("shader variants compiled", DrawingBenchmarks.Window.ShaderVariants);
             }
         );
         data.Delete(recursive: true);

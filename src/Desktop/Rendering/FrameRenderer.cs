@@ -12,14 +12,17 @@ sealed unsafe class FrameRenderer : IGpu
     readonly List<Camera> _cameras = [];
     (Vector2 Size, float Scale) _lastShape;
 
+    readonly ShaderLibrary _shaders = new();
+
     public FrameRenderer()
     {
-        var shaders = new ShaderLibrary();
-        _fullScreen = new(shaders);
-        _painter = new(shaders, _fullScreen);
+        _fullScreen = new(_shaders);
+        _painter = new(_shaders, _fullScreen);
     }
 
     public int DrawCalls => _painter.DrawCalls;
+
+    public int ShaderVariants => _shaders.Variants;
 
     public void DrawFrame(Canvas output)
     {

@@ -29,6 +29,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>The shader variants compiled so far, each of which a software renderer keeps as machine code.</summary>
+    public int ShaderVariants => _renderer.ShaderVariants;
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {

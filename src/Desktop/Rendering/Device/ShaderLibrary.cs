@@ -50,6 +50,9 @@ sealed partial class ShaderLibrary
         }
     }
 
+    /// <summary>How many variants have been compiled.</summary>
+    public int Variants => _variants.Count;
+
     public ShaderProgram Get(
         string shader,
         Features features = default,
