@@ -149,6 +149,13 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.Equal(material.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
         journey.Seconds(0.5f);
         player.Shot("quick-links");
+        player.Click("FrmQuickLink_Popup/Close_Btn");
+
+        var drone = zorTableDrone.Instance.m_Drone.MaxBy(row => row.m_Quick_link.Count)!;
+        zorMainSystem.ShowQuickLinkPopup(UserAssetType.Drone, drone.m_Index);
+        journey.Seconds(0.5f);
+        Assert.Equal(drone.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
+        player.Shot("quick-links-drone");
         player.Click("QuickLink_Btn");
         ComeBack("a quick link");
     }
