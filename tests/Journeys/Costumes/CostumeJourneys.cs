@@ -55,6 +55,32 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     const int FirstStage = 1;
 
     [Journey]
+    public void AMissionThatPaysADroneShowsNoRewardIcon()
+    {
+        player.LogInAsVeteran();
+        var costume = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID)[0];
+        var rewards = zorTableMission
+            .Instance.GetCostumeMissionListByCostumeID(costume.m_Id)
+            .SelectMany(mission => zorTableMissionReward.Instance.GetMissionRewardListByID(mission.m_Id))
+            .ToList();
+        var kept = rewards.ConvertAll(reward => reward.m_Reward_type);
+        rewards.ForEach(reward => reward.m_Reward_type = UserAssetType.Drone);
+        journey.Expect("UserAssetType is Not Setting! : Drone");
+        try
+        {
+            player.Click("FrmLobby/Costume_Btn");
+            player.WaitFor("CurOption_Btn");
+            journey.Frames(10);
+            Assert.Empty(player.WaitFor("Material01_Postion").Children);
+        }
+        finally
+        {
+            foreach (var (reward, type) in rewards.Zip(kept))
+                reward.m_Reward_type = type;
+        }
+    }
+
+    [Journey]
     public void TooFewMineralsBuyNothing()
     {
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 299));

@@ -120,6 +120,29 @@ public sealed class MissionJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheAllClearRewardWritesItsFigurePlainly()
+    {
+        player.LogInAsVeteran();
+        var reward = zorTableMissionReward.Instance.GetMissionRewardByID(
+            zorTableMission.Instance.AllClearMission()!.m_Id
+        )!;
+        var kept = (reward.m_Reward_type, reward.m_Reward_value);
+        (reward.m_Reward_type, reward.m_Reward_value) = (UserAssetType.Mineral, 1200);
+        try
+        {
+            journey.Frames(60);
+            player.Click("Mission_Progress");
+            player.WaitForScreen(GameState.Mission);
+            player.WaitFor("Special_Mission");
+            Assert.Equal("1200", player.TextOf("Special_Mission/Bonus_Label"));
+        }
+        finally
+        {
+            (reward.m_Reward_type, reward.m_Reward_value) = kept;
+        }
+    }
+
+    [Journey]
     public void AnOpenedModeAndDroneMissionsAreAnnounced()
     {
         player.LogInAsVeteran();

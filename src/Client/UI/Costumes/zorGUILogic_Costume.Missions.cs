@@ -109,7 +109,11 @@ public sealed partial class zorGUILogic_Costume
     static void SetRewardItem(int missionId, Node parent)
     {
         parent.DestroyChildren();
-        if (zorTableMissionReward.Instance.m_MissionReward.Find(row => row.m_Mission_id == missionId) is { } reward)
+        if (zorTableMissionReward.Instance.m_MissionReward.Find(row => row.m_Mission_id == missionId) is not { } reward)
+            return;
+        if (!HasRewardIcon(reward.m_Reward_type))
+            Log.Error($"UserAssetType is Not Setting! : {reward.m_Reward_type}");
+        else
             parent.AddRewardIcon(
                 reward.m_Reward_type,
                 reward.m_Reward_id,
@@ -119,6 +123,22 @@ public sealed partial class zorGUILogic_Costume
                 isGroupIndex: true
             );
     }
+
+    /// <summary>The panel has no icon for drones, costumes and the kinds that no costume pays.</summary>
+    static bool HasRewardIcon(UserAssetType type) =>
+        type
+            is UserAssetType.Mineral
+                or UserAssetType.Gold
+                or UserAssetType.Battery
+                or UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpTicket
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.ResearchPoint
+                or UserAssetType.Single_PvpTicket
+                or UserAssetType.Single_PvpPoint
+                or UserAssetType.Cash
+                or UserAssetType.Equipment
+        || AssetRules.IsStackable(type);
 
     void SetOptionInfo()
     {

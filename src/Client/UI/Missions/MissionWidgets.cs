@@ -24,8 +24,13 @@ public sealed class MissionGauge(Node view)
     }
 }
 
-/// <summary>The icon and amount of a mission's reward.</summary>
-public sealed class MissionPrize(Node icon, Node pieceMark, Label amount)
+/// <summary>The icon and amount of a mission's reward. A list row writes the amount as <see cref="RowAmount"/> does.</summary>
+public sealed class MissionPrize(
+    Node icon,
+    Node pieceMark,
+    Label amount,
+    Func<zorTableMissionReward.MissionReward, string>? amountText = null
+)
 {
     public UserAssetType Type { get; private set; }
     public int Id { get; private set; }
@@ -46,9 +51,12 @@ public sealed class MissionPrize(Node icon, Node pieceMark, Label amount)
         pieceMark.SetActive(
             Type == UserAssetType.DronePiece || Type == UserAssetType.Material && GetMaterialPieceIcon(Id)
         );
-        amount.Text = $"{row.m_Reward_value:n0}{(IsItem(Type) ? Str(Texts.AmountSuffix) : "")}";
+        amount.Text = (amountText ?? RowAmount)(row);
         return row;
     }
+
+    static string RowAmount(zorTableMissionReward.MissionReward row) =>
+        $"{row.m_Reward_value:n0}{(IsItem(row.m_Reward_type) ? Str(Texts.AmountSuffix) : "")}";
 }
 
 /// <summary>Names and describes a reward until the player taps anywhere.</summary>

@@ -98,7 +98,7 @@ public sealed class zorGUILogic_Mission : WindowLogic
         m_SpecialMission = Find("Special_Mission");
         m_RewardIcon = OnTap("Bonus_Icon", OnClick_SpecialRewardIcon, m_SpecialMission);
         m_ReceiveBtn = OnClick("Receive_Btn", OnClick_ReceiveBtn, m_SpecialMission);
-        m_SpecialPrize = new(m_RewardIcon, Find("Material_Icon"), Find<Label>("Bonus_Label"));
+        m_SpecialPrize = new(m_RewardIcon, Find("Material_Icon"), Find<Label>("Bonus_Label"), SpecialAmount);
         m_SpecialGauge = new(m_SpecialMission);
         m_Tooltip = new(View);
     }
@@ -157,6 +157,16 @@ public sealed class zorGUILogic_Mission : WindowLogic
         m_ReceiveBtn.Enabled = state == MissionState.MissionUnrewarded;
         Find("Mission_Complete", m_SpecialMission).SetActive(state == MissionState.MissionRewarded);
     }
+
+    /// <summary>Beside the all-clear reward only a few kinds show a figure; its name line carries the amount anyway.</summary>
+    static string SpecialAmount(zorTableMissionReward.MissionReward reward) =>
+        reward.m_Reward_type switch
+        {
+            UserAssetType.Mineral or UserAssetType.Battery or UserAssetType.JobPoint or UserAssetType.SocialPoint =>
+                $"{reward.m_Reward_value}",
+            UserAssetType.Gold => $"{reward.m_Reward_value:n0}",
+            _ => "",
+        };
 
     void ShowMissionDataList()
     {
