@@ -37,10 +37,7 @@ public sealed partial class zorMainSystem
             return;
         }
         if (group == TU_Equipment)
-        {
-            zorGUISystem.Shown<zorGUILogic_EquipPopup>()?.DoHide();
-            zorGUISystem.Shown<zorGUILogic_EquipPopupSub>()?.DoHide();
-        }
+            HidePiecePopups();
         TutorialCheck(group, AfterHelp(group));
     }
 

@@ -10,6 +10,13 @@ public sealed partial class zorMainSystem
             window.DoShow(equipIdx, zorGUILogic_EquipPopupSub.PopupState.EquipMain)
         );
 
+    /// <summary>Closes the popups of single pieces, whose buttons no longer fit a piece that another window has changed.</summary>
+    public static void HidePiecePopups()
+    {
+        zorGUISystem.Shown<zorGUILogic_EquipPopup>()?.DoHide();
+        zorGUISystem.Shown<zorGUILogic_EquipPopupSub>()?.DoHide();
+    }
+
     public static void ShowEquipSimplePopup(string equipIdx) =>
         Open<zorGUILogic_EquipSimplePopup>(window => window.DoShow(equipIdx));
 

@@ -209,6 +209,7 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
 
     static void RefreshScreen()
     {
+        zorMainSystem.HidePiecePopups();
         if (
             zorMainSystem.CurrentState != GameState.EquipMain
             || zorGUISystem.Bound<zorGUILogic_EquipMain>() is not { } screen

@@ -162,6 +162,7 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
             return;
         RemoveEquipmentList([.. SellEquipList]);
         AddUserAsset(UserAssetType.Gold, 0, m_EquipSellPrice, isGroupIndex: true);
+        zorMainSystem.HidePiecePopups();
         zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetState(zorGUILogic_EquipMain.LabState.Common, "");
         DoHide();
         zorMainSystem.ShowMissionComplete();
