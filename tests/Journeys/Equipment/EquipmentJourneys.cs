@@ -100,6 +100,42 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AutoEquipCountsAWornPieceWithoutOptionsOnBothSides()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    foreach (var (slot, index) in call.Current.Loadout((int)EquipmentPlayType.Episode))
+                        if (slot is not (EquipKindType.Panel_L or EquipKindType.Panel_R))
+                            call.Current.Piece(index).Options.Clear();
+                }
+            )
+        );
+        OpenEquipment();
+        var worn = Loadout(EquipmentPlayType.Episode).Where(slot => !EquipmentRecords.IsDroneSlot(slot.slot_id));
+        Assert.All(worn, slot => Assert.Null(GetEquipOptionsByIdx(slot.equip_idx)));
+
+        zorMainSystem.ShowAutoEquip([.. Enumerable.Repeat("", GearSlots.Count)], EquipmentPlayType.Episode);
+        player.WaitFor("FrmEquipAutoPopup/Okay_Btn");
+        Assert.NotEqual(
+            player.TextOf("Option_02_Before_Label"),
+            $"{zorTableCharacter.Instance.GetDataByCharType((PCType)ms_LastSelect_CharacterID, Character.level)!.m_AttackPower}"
+        );
+        Assert.Equal(
+            ("    -", " -", " -", " -"),
+            (
+                player.TextOf("Option_01_DataUp_Label"),
+                player.TextOf("Option_02_DataUp_Label"),
+                player.TextOf("Option_03_DataUp_Label"),
+                player.TextOf("Option_04_DataUp_Label")
+            )
+        );
+        Assert.Equal(player.TextOf("Option_02_Before_Label"), player.TextOf("Option_02_After_Label"));
+    }
+
+    [Journey]
     public void TheBulkSaleSparesLockedGrownAndWornPiecesAndPaysTheTotal()
     {
         string locked = "",
@@ -202,6 +238,32 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         WalkThroughTheGuide(shotAtPage: 3);
         player.Click("Tab03_Btn");
         Assert.Equal(EquipGroupType.Armor, ms_EquipMainUIType);
+    }
+
+    [Journey]
+    public void AutoEquipHoldsTheLockUntilTheLastAnswer()
+    {
+        player.LogInAsVeteran();
+        OpenEquipment();
+        var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Episode).OfType<string>().ToList();
+        Assert.True(proposal.Count >= 2);
+        player.Click("AutoEquip_Btn");
+        var (equips, second) = (0, new TaskCompletionSource());
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/equipment/equip", StringComparison.Ordinal) && ++equips == 2
+                ? new Fault.Delay(second.Task)
+                : null;
+        player.Click("FrmEquipAutoPopup/Okay_Btn");
+        journey.Until(() => GetEquipState(proposal[0], EquipmentPlayType.Episode));
+        journey.Seconds(1);
+        Assert.True(player.IsShown(ViewNames.Lock));
+        Assert.False(player.CanClick("FrmEquipAutoPopup/Okay_Btn"));
+
+        second.SetResult();
+        journey.Servers.Faults.Otherwise = null;
+        player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
+        Assert.All(proposal, equipIdx => Assert.True(GetEquipState(equipIdx, EquipmentPlayType.Episode)));
+        player.AssertMirrorIsFresh();
     }
 
     [Journey]
