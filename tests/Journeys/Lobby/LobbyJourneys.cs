@@ -133,6 +133,19 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         journey.Time.Skip(TimeSpan.FromMinutes(25));
         journey.Seconds(0.5f);
         Assert.Equal(($"6/{m_MaxBattery}", "9:59"), (player.TextOf("Energy_Label"), player.TextOf("EnergyTime_Label")));
+
+        // While a duel is being matched the strip is away: the battery goes on charging, the duel tickets wait.
+        var main = zorMainSystem.Instance;
+        (GetTicketByType(TicketType.Battery)!.amount, ms_BatteryNextChargeTime) = (5, Clock.Now.AddSeconds(-1));
+        (GetTicketBattleByType(TicketType.PvpVS)!.amount, ms_PvpRealVSNextChargeTime) = (3, Clock.Now.AddSeconds(-1));
+        main.m_GameState = GameState.PVPRealVS_Match;
+        menu.SetTicket();
+        journey.Seconds(0.3f);
+        main.m_GameState = GameState.EquipMain;
+        Assert.Equal(
+            (6, 3),
+            (GetTicketByType(TicketType.Battery)!.amount, GetTicketBattleByType(TicketType.PvpVS)!.amount)
+        );
     }
 
     [Journey]

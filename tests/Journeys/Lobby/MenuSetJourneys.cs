@@ -102,6 +102,7 @@ public sealed class MenuSetJourneys(Journey journey, Player player)
         Assert.Equal(ms_ShowRoomCostumeID, Stage.m_ShowRoomActor!.GetCostumeEquip());
         journey.Seconds(1);
         player.Shot("show-room");
+        Assert.Equal("Show Room", player.TextOf("FrmRoomMain/BackTitle_Label"));
 
         player.Click("VRModeBtn");
         player.Click("FrmVROKPopup/Okay_Btn");

@@ -37,11 +37,7 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
 
     public void Forget() => _count = null;
 
-    public void Read()
-    {
-        _count = Amount ?? _count;
-        Show();
-    }
+    public void Read() => _count = Amount ?? _count;
 
     public void Show()
     {
@@ -73,6 +69,7 @@ public sealed class TicketCounter(TicketType type, Node root, string countName, 
         Read();
         if (_count < Cap)
             NextCharge = now + interval;
+        Show();
     }
 
     void ShowTimeLeft(TimeSpan left)

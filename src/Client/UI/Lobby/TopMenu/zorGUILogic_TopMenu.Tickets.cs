@@ -9,13 +9,18 @@ public sealed partial class zorGUILogic_TopMenu
         _droneTickets = null!,
         _duelTickets = null!;
 
-    TicketCounter CurrentCounter =>
+    /// <summary>The counter whose group the screen shows, and whose count it reads.</summary>
+    TicketCounter ShownCounter =>
         zorMainSystem.CurrentState switch
         {
             >= PVPDrone_Main and <= PVPDrone_IngameResult => _droneTickets,
             >= PVPRealVS_Main and <= PVPRealVS_IngameResult => _duelTickets,
             _ => _battery,
         };
+
+    /// <summary>The counter whose label and clock run. While a duel is being matched the strip is away, and the
+    /// battery goes on charging.</summary>
+    TicketCounter CurrentCounter => zorMainSystem.CurrentState == PVPRealVS_Match ? _battery : ShownCounter;
 
     TicketCounter[] Counters => IsBound ? [_battery, _droneTickets, _duelTickets] : [];
 
@@ -24,9 +29,11 @@ public sealed partial class zorGUILogic_TopMenu
     {
         var showsNone = zorMainSystem.CurrentState is Costume or Drone or DroneShop;
         foreach (var counter in Counters)
-            counter.Root.SetActive(counter == CurrentCounter && !showsNone);
-        if (IsBound)
-            CurrentCounter.Read();
+            counter.Root.SetActive(counter == ShownCounter && !showsNone);
+        if (!IsBound)
+            return;
+        ShownCounter.Read();
+        UpdateTicketCount();
     }
 
     public void UpdateTicketCount()
