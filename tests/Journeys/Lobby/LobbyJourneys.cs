@@ -116,6 +116,38 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void NamesTheLobbyModelsThatCannotBeHad()
+    {
+        Enter();
+        journey.Until(() => Stage.m_LobbyEquipDrone.All(drone => drone.IsAlive()));
+        var droneId = Stage.m_LobbyEquipDrone[Left]!.m_TableID;
+        var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;
+        var hero = zorTableCharacter.Instance.GetDataByIndex(Stage.m_Lobby_CenterPlayer!.m_TableID)!;
+        (drone.m_CachePVPDroneModel, drone.m_Pvp_prefab_name) = (null, "Nowhere");
+        (hero.m_CacheBone, hero.m_Prefab_name) = (null, "Nowhere");
+        journey.Tolerate("Nowhere");
+        journey.Expect($"not find Drone res id: {droneId}");
+        journey.Expect($"not find monster res Character {hero.m_Type}");
+
+        Stage.ClearCenterPlayer();
+        Stage.m_LobbyEquipDrone[Left]!.m_AutoDestroy = true;
+        Stage.m_LobbyEquipDrone[Left] = null;
+        var builds = Stage.Run(RebuildCenterAndDrones());
+        journey.Until(() => builds.IsDone);
+        Assert.False(Stage.m_Lobby_CenterPlayer.IsAlive());
+        Assert.False(Stage.m_LobbyEquipDrone[Left].IsAlive());
+        Assert.True(Stage.m_LobbyEquipDrone[1].IsAlive());
+    }
+
+    const int Left = 0;
+
+    static async Routine RebuildCenterAndDrones()
+    {
+        await Stage.MakePC_Lobby_CenterPlayer();
+        await Stage.MakePC_LobbyEquipDrone();
+    }
+
+    [Journey]
     public void CountsTheBatteryUp()
     {
         Enter();

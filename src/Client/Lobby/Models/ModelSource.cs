@@ -19,12 +19,15 @@ public sealed record ModelSource(ActorPlayerType Kind, int Id, string Name, Func
             ? new(ActorPlayerType.Monster, id, row.m_PrefabName, row.LoadMonsterModel, row.GetMonsterModel)
             : NoRow("Monster", id);
 
-    public async Routine<Node?> LoadTemplate()
+    /// <param name="missingModel">What to log, before the id, when there is no model, if not the usual text.</param>
+    public async Routine<Node?> LoadTemplate(string? missingModel = null)
     {
         await Load();
         var template = Fetch();
         if (template is null)
-            Log.Error($"not find {(Kind == ActorPlayerType.Ship ? "ship" : "monster")} res id: {Id}");
+            Log.Error(
+                $"{missingModel ?? $"not find {(Kind == ActorPlayerType.Ship ? "ship" : "monster")} res id: "}{Id}"
+            );
         return template;
     }
 

@@ -69,13 +69,15 @@ public sealed partial class zorLobbyMain
     }
 
     /// <summary>A dressed and shown character, or null if it has no model, lost its set or was overtaken.</summary>
+    /// <param name="missingModel">What to log, before the type, when the model cannot be had; most screens log nothing.</param>
     async Routine<zorActorLobby?> BuildCharacter(
         string prefix,
         CharacterRow? row,
         Outfit outfit,
         Node? parent,
         Vector3 position = default,
-        Vector3 angles = default
+        Vector3 angles = default,
+        string? missingModel = null
     )
     {
         var isLatest = Claim(prefix);
@@ -84,7 +86,8 @@ public sealed partial class zorLobbyMain
         await row.Load();
         if (row.GetModel() is not { } template)
         {
-            Log.Error($"not find monster res id: {row.m_Type}");
+            if (missingModel is not null)
+                Log.Error($"{missingModel}{row.m_Type}");
             return null;
         }
         if (parent.IsGone())
@@ -109,10 +112,11 @@ public sealed partial class zorLobbyMain
         ModelSource source,
         Node? parent,
         Func<bool> isLatest,
-        bool castsShadow
+        bool castsShadow,
+        string? missingModel = null
     )
     {
-        if (await source.LoadTemplate() is not { } template || parent.IsGone() || !isLatest())
+        if (await source.LoadTemplate(missingModel) is not { } template || parent.IsGone() || !isLatest())
             return null;
         var actor = HiddenCopy(template, parent, string.Format(nameFormat, template.Name));
         Place(actor.Node, Vector3.Zero, Vector3.Zero);

@@ -37,7 +37,8 @@ public sealed partial class zorLobbyMain
                 Outfit.Own(EquipmentPlayType.Episode),
                 Node,
                 position,
-                m_Lobby_CenterPos.Node.Angles
+                m_Lobby_CenterPos.Node.Angles,
+                missingModel: "not find monster res Character "
             )
             is not { } actor
         )
@@ -192,7 +193,17 @@ public sealed partial class zorLobbyMain
             Log.Error($"not find droneinfo id: {id}");
             return null;
         }
-        if (await BuildModel("LobbyEquipDrone-{0}", source, Node, isLatest, castsShadow: true) is not { } drone)
+        if (
+            await BuildModel(
+                "LobbyEquipDrone-{0}",
+                source,
+                Node,
+                isLatest,
+                castsShadow: true,
+                missingModel: "not find Drone res id: "
+            )
+            is not { } drone
+        )
             return null;
         var group = zorTableDrone.Instance.GetDroneDataByID(id)!.m_Group;
         if (m_LobbyPos_EquipDrone.ElementAtOrDefault(side)?.OffsetDataGetOffsetDataByDroneGroupID(group) is { } record)

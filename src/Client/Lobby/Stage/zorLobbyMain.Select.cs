@@ -104,7 +104,8 @@ public sealed partial class zorLobbyMain
             outfit,
             m_CommonresRoot,
             m_CharacterSelect_Slot1.GetPos(row.m_Type),
-            new(0, FacingCamera, 0)
+            new(0, FacingCamera, 0),
+            missingModel: "not find monster res id: "
         );
         if (actor is null)
             return null;
