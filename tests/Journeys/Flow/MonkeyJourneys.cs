@@ -28,6 +28,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         if (Monkey.Done >= Monkey.Steps)
             return;
         LogInAsTheSameVeteran();
+        // The client lets a piece worn in another set be offered for sale, and the server refuses it.
+        journey.Tolerate("EquipmentSell recv Error: 43");
         monkey.Play();
     }
 
