@@ -16,6 +16,17 @@ public sealed class StartupRuleTests : TableTest
         Assert.Equal(text, zorPatchMain.SizeText(bytes));
 
     [Theory]
+    [InlineData("resui_1.1.1", "resui  v 1.1.1")]
+    [InlineData("restable_usa_1.1.1", "restable_usa  v 1.1.1")]
+    [InlineData("plain", "plain")]
+    [InlineData("trailing_", "trailing_")]
+    public void TheDownloadBarReadsTheVersionInTheBundleName(string name, string shown) =>
+        Assert.Equal(
+            shown,
+            new zorAssetbundleLoader.AssetbundleData { m_AssetbundleName = name, m_Version = 751605163 }.ShownName
+        );
+
+    [Theory]
     [InlineData(LanguageType.English, "ab", null)]
     [InlineData(LanguageType.English, "SixteenLetters16", null)]
     [InlineData(LanguageType.English, "SeventeenLetters7", Texts.NicknameLength)]

@@ -78,7 +78,8 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Shot("startup-download-prompt");
         player.Click(Yes);
 
-        player.Sees(TextBundle);
+        // The bar reads the version the bundle's name carries, not the number that keys the cache.
+        player.Sees("resmanager  v 1.1.1");
         Assert.False(player.IsShown("LeftArrowBtn"));
         player.Shot("startup-story-1");
         player.Click("RightArrowBtn");

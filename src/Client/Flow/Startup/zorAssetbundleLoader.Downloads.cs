@@ -55,7 +55,7 @@ public sealed partial class zorAssetbundleLoader
             return;
         foreach (var entry in m_DownList)
         {
-            m_CurFileInfo = $"{entry.m_AssetbundleName}  v {entry.m_Version}";
+            m_CurFileInfo = entry.ShownName;
             if (!await LoadCache(entry))
                 return;
             Report(1);
