@@ -49,7 +49,13 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         Assert.NotEqual(gear, GearOf(Model));
         player.Shot("character-new");
 
+        var shop = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/shop/normal/list", new Fault.Delay(shop.Task));
         player.Click("Select_Btn");
+        player.Sees(Texts.LoadingShop);
+        journey.Seconds(0.5f);
+        player.Shot("character-loading");
+        shop.SetResult();
         journey.Until(() => ms_CharacterCustomInfo.Count > 0);
         Assert.Equal(
             chosen,
