@@ -151,6 +151,21 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         }
     }
 
+    readonly HashSet<string> _shot = [];
+
+    /// <summary>A picture of each guide's first line and first page, where its Skip button stands.</summary>
+    void ShootTheFirstOf(string offer)
+    {
+        var kind = offer switch
+        {
+            "FrmTutorialPopup/BG_Black" => "line",
+            "FrmTutorialPopup/PageBlackBG" => "pages",
+            _ => null,
+        };
+        if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
+            player.Shot($"first-hour-{kind}-{_shot.Count}");
+    }
+
     void Follow(TutorialGroupState upTo)
     {
         for (var beat = 0; !IsDoneTutorial(upTo); beat++)
@@ -160,7 +175,10 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                 $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
             if (Array.Find(Offers, player.CanClick) is { } offer)
+            {
+                ShootTheFirstOf(offer);
                 player.Click(offer);
+            }
             else if (Fall())
                 continue;
             else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
