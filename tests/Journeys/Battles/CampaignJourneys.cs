@@ -4,7 +4,10 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
-/// <summary>The whole story on auto-play, by a hero who has nothing but what dropped on the way.</summary>
+/// <summary>
+/// The whole story on auto-play, each stage started from the map, by a hero who has nothing but what dropped on the way
+/// and the drone that the guides sell, which flies as an escort and grows with the stages.
+/// </summary>
 public sealed class CampaignJourneys(Journey journey, Player player)
 {
     const int StagesPerGrade = 10;
@@ -25,12 +28,26 @@ public sealed class CampaignJourneys(Journey journey, Player player)
     {
         var first = (grade - 1) * StagesPerGrade + 1;
         var account = player.Backend.SeedBeginner(type: hero);
-        player.LogInAs(player.Backend.Edit(account, call => WinUpTo(call, first - 1)));
+        player.LogInAs(
+            player.Backend.Edit(
+                account,
+                call =>
+                {
+                    WinUpTo(call, first - 1);
+                    // The drone that the guides have the player buy.
+                    call.GiveDrone(
+                        call.Current,
+                        call.Table<zorTableDrone>().GetDroneGroupListByPCType(hero)[0].m_Index
+                    );
+                }
+            )
+        );
+        var (escort, levelBefore) = (ms_DroneList.Single().drone_id, ms_DroneList.Single().level);
         foreach (var stage in Enumerable.Range(first, StagesPerGrade))
         {
             Refit();
             WaitForEnergy(zorTableStage.Instance.GetStageByIndex(stage)!.m_Coin);
-            player.StartStage(stage);
+            player.StartStageFromMap(stage, stage == first ? Escort : null);
             var leastHealth = player.WinOnAutoPlay();
             // The game may have switched its log off; the difficulty curve is read from these lines.
             Console.WriteLine(
@@ -38,8 +55,56 @@ public sealed class CampaignJourneys(Journey journey, Player player)
             );
             player.ReturnToLobby(Notices);
         }
+        Assert.True(GetDroneInfo(escort)!.level > levelBefore, "The escort gained no level");
+        Assert.True(_droneSkillsRaised > 0, "No drone skill was raised");
         player.AssertMirrorIsFresh();
     }
+
+    const string Formation = "FrmEpisodeFormationDronePopup";
+
+    /// <summary>On the ready screen, puts every drone of the account in the story formation.</summary>
+    void Escort()
+    {
+        player.Click("Change_Btn");
+        foreach (var id in ms_DroneList.ConvertAll(drone => drone.drone_id))
+            player.Click(
+                player.WaitFor($"{Formation}/Grid").Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id)
+            );
+        player.Click($"{Formation}/Okay_Btn");
+        player.WaitUntilGone(Formation);
+        Assert.Equal(ms_DroneList.Count, ms_DroneList.Count(drone => IsEscort(drone.drone_id)));
+    }
+
+    static bool IsEscort(int droneId) =>
+        ms_EquipmentListSlots_Episode.Exists(slot =>
+            (EquipKindType)slot.slot_id is EquipKindType.Panel_L or EquipKindType.Panel_R
+            && slot.equip_idx == $"{droneId}"
+        );
+
+    /// <summary>On the drone screen, raises the shown drone's first skill as far as its level and the gold allow.</summary>
+    void RaiseDrone()
+    {
+        player.Click("FrmLobby/Drone_Btn");
+        player.WaitForScreen(GameState.Drone);
+        player.Click("Tab05_Btn");
+        var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
+        var drone = GetDroneInfo(screen.m_DroneID)!;
+        var skill = DroneFacts.Skill(DroneFacts.Row(drone.drone_id)!.SkillInSlot(0))!;
+        for (
+            var level = drone.SkillLevels()[0];
+            level < drone.level
+                && DroneRules.SkillPrice(zorTableSkillLevel.Instance, skill, level, steps: 1) <= DroneFacts.Gold;
+            level = drone.SkillLevels()[0]
+        )
+        {
+            player.Click("SkillUp02_Btn");
+            journey.Until(() => drone.SkillLevels()[0] > level);
+            _droneSkillsRaised++;
+        }
+        Leave();
+    }
+
+    int _droneSkillsRaised;
 
     /// <summary>
     /// What the player clicks away on the way back: a level-up books its skill points as it closes. A key's notice
@@ -56,7 +121,10 @@ public sealed class CampaignJourneys(Journey journey, Player player)
             "FrmSimpleEquipPopup/Okay_Btn",
         ];
 
-    /// <summary>Between stages, in the lobby: wears the best of what dropped, sells the plain rest and spends skill points.</summary>
+    /// <summary>
+    /// Between stages, in the lobby: wears the best of what dropped, sells the plain rest, spends skill points and raises
+    /// the drone.
+    /// </summary>
     void Refit()
     {
         // The lobby offers each better piece that dropped, one after the other.
@@ -93,6 +161,8 @@ public sealed class CampaignJourneys(Journey journey, Player player)
             journey.Until(() => ms_SkillPoint_Episode < point || player.IsShown("FrmItemGetAlarmPopup"));
         }
         Leave();
+
+        RaiseDrone();
     }
 
     const string SkillLevelUp = "FrmSkill/Info_SkillLevelUP_Btn";

@@ -24,10 +24,22 @@ public sealed partial class Player
     }
 
     /// <summary>Starts a story stage as a player does, from the lobby by the stage map and the ready screen.</summary>
-    public void StartStageFromMap(int stageIndex)
+    /// <param name="onReady">What the player does on the ready screen before the start.</param>
+    public void StartStageFromMap(int stageIndex, Action? onReady = null)
     {
+        var row = zorTableStage.Instance.GetStageByIndex(stageIndex)!;
         Click("FrmLobby/Episode_Btn");
-        Click($"FrmEpisodeMain/Stage_{stageIndex}");
+        // The map shows once it has found its place: the act last looked at. Its places are numbered within an act.
+        WaitFor("FrmEpisodeMain/Stage_1");
+        for (var turn = 0; ms_ShowEpisodeAct != row.m_Division; turn++)
+        {
+            Assert.True(turn < 20, $"The map does not reach act {row.m_Division}");
+            Click(ms_ShowEpisodeAct < row.m_Division ? "Forward_Act_Btn" : "Backward_Act_Btn");
+        }
+        Click($"FrmEpisodeMain/Stage_{row.m_Stage_id}");
+        WaitFor("FrmEpisodeInfo/Ready_Btn");
+        Assert.Equal(stageIndex, ms_SelectStageIndex);
+        onReady?.Invoke();
         Click("FrmEpisodeInfo/Ready_Btn");
         WaitForScreen(GameState.Single_Ingame);
     }
