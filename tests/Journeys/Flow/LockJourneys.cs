@@ -136,6 +136,31 @@ public sealed class LockJourneys(Journey journey, Player player)
         Assert.False(player.IsShown(ViewNames.Lock));
     }
 
+    [Journey]
+    public void AFailureWhileTheScreenChangesKeepsItsResendPopup()
+    {
+        player.LogInAsVeteran();
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/mission/list/doing", new Fault.Delay(answer.Task));
+        HttpNetwork.Instance.Send_MissionListDoing(HttpObject.WholeAccount, null);
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is { m_HttpCommand: "/mission/list/doing" });
+
+        HttpNetwork.Instance.m_Http.DoRequestError();
+        player.WaitFor("FrmPopupOKCancel");
+        // A screen change that was under way hides the other windows, as one after a window that is not there yet does.
+        zorMainSystem.SetGameState(GameState.EpisodeMain);
+        player.WaitForScreen(GameState.EpisodeMain);
+        journey.Seconds(3);
+        Assert.True(player.IsShown("FrmPopupOKCancel"), "The screen change took the resend popup away");
+
+        answer.SetResult();
+        player.ClickText(Str(Texts.ConnectionRetry));
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Until(() => HttpNetwork.Instance.m_Http.Current is null);
+        player.Click("FrmEpisodeMain/Easy_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
     void OpenSkills()
     {
         player.LogInAsVeteran();

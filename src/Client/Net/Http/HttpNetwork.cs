@@ -23,6 +23,11 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     /// <summary>Set when the error popup has put the lock up for a resend, until the line is quiet again.</summary>
     bool m_ResendIsLocked;
 
+    /// <summary>Set from a failure until the player answers the resend popup.</summary>
+    bool m_AwaitsResendAnswer;
+
+    bool m_OpeningResendPopup;
+
     public void SetURL(string url) => m_Http.m_URL = m_URL = url;
 
     /// <summary>Replaces the path's handler, also for the answers that are still to come.</summary>
@@ -59,18 +64,36 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     public void OnRequestErrorEvent(HttpProtobuf sender, HttpProtobuf.RequestData? request)
     {
         if (request != null)
-            zorMainSystem.ShowOKCancelPopup(
+        {
+            m_AwaitsResendAnswer = true;
+            AskToResend();
+        }
+        zorMainSystem.HideLock();
+    }
+
+    void AskToResend()
+    {
+        m_OpeningResendPopup = true;
+        Start(OpenResendPopup());
+    }
+
+    async Routine OpenResendPopup()
+    {
+        await zorMainSystem.WithWindow<zorGUILogic_PopupOKCancel>(popup =>
+            popup.DoShow(
                 CallBack_RequestError,
                 zorGlobalData.Str(Texts.Notice),
                 zorGlobalData.Str(Texts.ConnectionLost),
                 zorGlobalData.Str(Texts.ConnectionQuit),
                 zorGlobalData.Str(Texts.ConnectionRetry)
-            );
-        zorMainSystem.HideLock();
+            )
+        );
+        m_OpeningResendPopup = false;
     }
 
     public void CallBack_RequestError(bool ok)
     {
+        m_AwaitsResendAnswer = false;
         if (ok)
         {
             m_ResendIsLocked = m_Http.m_SendLock;
@@ -101,10 +124,24 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
     /// </summary>
     protected override void OnLateUpdate()
     {
+        KeepAskingToResend();
         if (!m_ResendIsLocked || m_Http.m_SendLock || !m_Http.IsIdle())
             return;
         m_ResendIsLocked = false;
         zorMainSystem.HideLock();
+    }
+
+    /// <summary>
+    /// The failed request holds the queue until the player answers, so a screen change or a scene load that takes the
+    /// question away must not leave the line stuck with nothing to click.
+    /// </summary>
+    void KeepAskingToResend()
+    {
+        if (!m_AwaitsResendAnswer || m_OpeningResendPopup)
+            return;
+        if (zorGUISystem.Bound<zorGUILogic_PopupOKCancel>() is { } popup && popup.Asks(CallBack_RequestError))
+            return;
+        AskToResend();
     }
 
     /// <summary>For a background request that shares its path with other callers: neither gets the other's answers.</summary>

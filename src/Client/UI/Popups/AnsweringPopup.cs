@@ -21,6 +21,9 @@ public abstract class AnsweringPopup : WindowLogic
         ShowView();
     }
 
+    /// <summary>Whether the popup is on the screen with this answer waiting for the click.</summary>
+    public bool Asks(OnPopupClickEvent answer) => IsShown && m_OnPopupClick == answer;
+
     /// <summary>Calls the opener back and hides the popup, unless the answer has asked something new with it.</summary>
     protected void Report(bool ok)
     {
