@@ -104,7 +104,7 @@ public partial class zorGlobalData
     }
 
     /// <summary>Another player's drone.</summary>
-    public sealed class DroneInfoOtherUser
+    public class DroneInfoOtherUser
     {
         public int drone_id;
         public int level;

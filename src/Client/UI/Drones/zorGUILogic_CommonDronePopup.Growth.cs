@@ -5,21 +5,8 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_CommonDronePopup
 {
     /// <summary>The levels of the drone being shown; a skill at 0 is not learned.</summary>
-    public sealed class CommonDroneData
+    public sealed class CommonDroneData : DroneInfoOtherUser
     {
-        public int drone_id;
-        public int level;
-        public int rank_level;
-        public int part1;
-        public int part2;
-        public int part3;
-        public int skill1;
-        public int skill2;
-        public int skill3;
-        public int skill4;
-        public int skill5;
-        public int skill6;
-
         public int[] PartLevels => [part1, part2, part3];
 
         public int[] SkillLevels => [skill1, skill2, skill3, skill4, skill5, skill6];
