@@ -43,6 +43,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("recv Error");
         journey.Tolerate("(500) Internal Server Error");
         journey.Tolerate("An error occurred while sending the request");
+        // A refused mission claim carries no reward list, and the game says so in its log.
+        journey.Tolerate("MissionComplete Result is Null!");
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];
