@@ -110,6 +110,50 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void Another_players_unawakened_piece_looks_up_its_awakening_before_its_runes_count()
+    {
+        // At level 0 the rifle's awakening doubles the defence reached so far, which its rune has not yet raised.
+        zorTableItemAwaken.Instance.m_ItemAwaken.Add(
+            new()
+            {
+                m_Id = 1,
+                m_Awaken_type = AwakenType.Fire,
+                m_Grade = 0,
+                m_Option_type_1 = Defense,
+                m_Sign_type_1 = 2,
+                m_Value_1 = 10000,
+            }
+        );
+        var member = new zo.RaidUserInfo
+        {
+            equipment_list =
+            {
+                new()
+                {
+                    equip_id = Rifle,
+                    level = 1,
+                    awaken = new() { awaken_type = (int)AwakenType.Fire },
+                    sockets =
+                    {
+                        new() { socket = 2, chip_id = Rune },
+                    },
+                },
+                new()
+                {
+                    equip_id = Helmet,
+                    level = 1,
+                    awaken = new() { awaken_type = (int)AwakenType.Ice },
+                },
+            },
+        };
+        var other = new ClinetProtocal.PlayerInfo();
+        other.Setup(member);
+
+        Assert.Equal(103, other.m_EquipAddAttribute.m_Att[Defense]);
+        Assert.Equal(["not find ItemAwaken type: Ice grade: 0"], Errors);
+    }
+
+    [Fact]
     public void Awakened_armour_forms_a_set_and_in_battle_takes_its_share_of_the_running_total()
     {
         Wear(EquipKindType.Helmet, Own("helmet", Helmet, awakenLevel: 1));

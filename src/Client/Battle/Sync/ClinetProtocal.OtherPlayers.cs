@@ -65,9 +65,7 @@ public static partial class ClinetProtocal
             foreach (var piece in pieces)
             {
                 Wear(piece.Item.m_Kind, piece.Item.m_Id);
-                bonuses.AddPiece(piece, new ResearchRaises(piece.Item.m_Group, research));
-                if (!piece.IsAwakened)
-                    bonuses.AddAwakening(piece.AwakenRow);
+                bonuses.AddPiece(piece, new ResearchRaises(piece.Item.m_Group, research), lookUpUnawakened: true);
             }
             bonuses.AddSets();
             FillIfBare(ref m_Weapon, EquipKindType.Weapon);

@@ -7,7 +7,8 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
 
     zorActorAttribute Totals => player.m_EquipAddAttribute;
 
-    public void AddPiece(GearPiece piece, ResearchRaises research)
+    /// <param name="lookUpUnawakened">Another player's pieces look up their awakening at level 0 too; one's own skip it.</param>
+    public void AddPiece(GearPiece piece, ResearchRaises research, bool lookUpUnawakened = false)
     {
         foreach (var (graded, growth) in piece.BaseOptions())
         {
@@ -15,7 +16,7 @@ public sealed class BattleBonuses(ClinetProtocal.PlayerInfo player)
             Totals.AddValue(graded.Type, value + research.OfBaseOption(graded.Type, value));
         }
         AddAddedOptions(Totals, piece, research);
-        if (piece.Awaken is var (type, level) && piece.IsAwakened)
+        if (piece.Awaken is var (type, level) && (piece.IsAwakened || lookUpUnawakened))
             AddAwakening(piece.AwakenRow.OrLog("not find ItemAwaken type: ", $"{type} grade: {level}"));
         sets.Count(piece.Item, piece.AwakenRow);
         foreach (var (socket, rune) in piece.Runes())
