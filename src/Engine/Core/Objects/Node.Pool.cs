@@ -5,8 +5,8 @@ namespace Dronefall.Engine;
 // Copies that are made and removed often, such as hit effects and floating numbers, are kept for the next one.
 public sealed partial class Node
 {
-    /// <summary>The most released copies kept of one source.</summary>
-    const int MostKept = 48;
+    /// <summary>The most released copies kept of one source: enough for a blow that hits a whole crowd at once.</summary>
+    const int MostKept = 256;
 
     static readonly ConditionalWeakTable<Node, Node> SourceOfCopy = new();
     static readonly ConditionalWeakTable<Node, Stack<Node>> KeptCopies = new();

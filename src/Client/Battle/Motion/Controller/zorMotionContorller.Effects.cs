@@ -8,6 +8,8 @@ public sealed partial class zorMotionContorller
     const string EffectRootName = "EFFECTROOT";
     const float DistortionLifeTime = 0.1f;
 
+    static readonly List<Renderer> FoundRenderers = [];
+
     /// <summary>The effects that end when the next motion starts.</summary>
     [NotCopied]
     public List<HeldNode> m_EffectCtrlList = [];
@@ -124,7 +126,7 @@ public sealed partial class zorMotionContorller
     public void DoClearCallBackEffectDelete()
     {
         foreach (var effect in m_CallBackEffectObjectList)
-            effect.Current?.Destroy();
+            effect.Current?.Release();
     }
 
     static async Routine<Node?> LoadBullet(string modelName)
@@ -158,11 +160,24 @@ public sealed partial class zorMotionContorller
         return effect;
     }
 
+    /// <summary>
+    /// Ends the distorting parts after a moment. They are switched off rather than destroyed, so that the whole
+    /// effect can be used again.
+    /// </summary>
     static void RemoveDistortion(Node effect)
     {
-        foreach (var renderer in effect.GetAllBelow<Renderer>())
+        effect.CollectBelow(FoundRenderers);
+        foreach (var renderer in FoundRenderers)
             if (renderer.Materials.Exists(static material => material.Shader.Contains("Distortion")))
-                renderer.Node.Destroy(DistortionLifeTime);
+                World.Start(SwitchOffLater(new HeldNode(effect), renderer.Node));
+        FoundRenderers.Clear();
+    }
+
+    static async Routine SwitchOffLater(HeldNode effect, Node part)
+    {
+        await Wait.Seconds(DistortionLifeTime);
+        if (effect.Current is not null)
+            part.SetActive(false);
     }
 
     /// <summary>Effects are kept for the next one when they remove themselves, so they are held for one use.</summary>
