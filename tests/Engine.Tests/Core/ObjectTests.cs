@@ -188,6 +188,27 @@ public sealed class ObjectTests : WorldTest
         MathsTests.Near(new(2, 0, 0), local.Position);
     }
 
+    [Fact]
+    public void A_list_of_children_stays_as_it_was_taken_while_the_children_change()
+    {
+        var parent = new Node("parent");
+        var (a, b, c) = (parent.AddChild("a"), parent.AddChild("b"), parent.AddChild("c"));
+        var before = parent.Children;
+
+        foreach (var child in parent.Children)
+            child.Destroy();
+        parent.AddChild("d");
+        new Node("e").SetParent(parent);
+
+        Assert.Equal([a, b, c], before.ToArray());
+        Assert.Equal(["d", "e"], parent.Children.Select(child => child.Name));
+        parent.Children[1].MoveAmongSiblings(0);
+        Assert.Equal(["e", "d"], parent.Children.Select(child => child.Name));
+        Assert.Equal(1, parent.Find("d")!.SiblingIndex);
+        parent.Children[0].SetParent(null);
+        Assert.Equal(["d"], parent.Children.Select(child => child.Name));
+    }
+
     static void Expect(string calls)
     {
         Assert.Equal(calls, string.Join(' ', Calls));

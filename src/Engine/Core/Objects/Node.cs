@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 
 namespace Dronefall.Engine;
 
@@ -34,7 +35,21 @@ public sealed partial class Node : Entity
     public Node? Parent { get; private set; }
 
     /// <summary>A snapshot: it is safe to destroy or move children while going through it.</summary>
-    public ImmutableArray<Node> Children { get; private set; } = [];
+    public ImmutableArray<Node> Children
+    {
+        get
+        {
+            // A node that many come and go below, such as the root of the effects, would copy its list on every
+            // change; the snapshot is made only when asked for after a change.
+            var snapshot = _childSnapshot;
+            if (snapshot is null)
+                _childSnapshot = snapshot = _childList is { Count: > 0 } list ? [.. list] : [];
+            return ImmutableCollectionsMarshal.AsImmutableArray(snapshot);
+        }
+    }
+
+    List<Node>? _childList;
+    Node[]? _childSnapshot = [];
 
     /// <summary>The node's own switch.</summary>
     public bool Active { get; private set; } = true;
@@ -46,7 +61,7 @@ public sealed partial class Node : Entity
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    public int SiblingIndex => Parent?.Children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent is null ? 0 : Parent._childList?.IndexOf(this) ?? -1;
 
     internal bool SurvivesSceneLoads { get; private set; }
 
@@ -97,8 +112,10 @@ public sealed partial class Node : Entity
     {
         if (IsDestroyed || Parent is null)
             return;
-        var others = Parent.Children.Remove(this);
-        Parent.Children = others.Insert(Math.Clamp(index, 0, others.Length), this);
+        var siblings = Parent._childList!;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent._childSnapshot = null;
     }
 
     public bool IsAtOrBelow(Node ancestor) => this == ancestor || (Parent?.IsAtOrBelow(ancestor) ?? false);
@@ -185,15 +202,18 @@ public sealed partial class Node : Entity
     {
         Parent = parent;
         if (parent is not null)
-            parent.Children = parent.Children.Add(this);
+        {
+            (parent._childList ??= []).Add(this);
+            parent._childSnapshot = null;
+        }
         else if (!IsTemplate)
             World.AddRoot(this);
     }
 
     void Unlink()
     {
-        if (Parent is not null)
-            Parent.Children = Parent.Children.Remove(this);
+        if (Parent is not null && Parent._childList?.Remove(this) == true)
+            Parent._childSnapshot = null;
         else if (!IsTemplate)
             World.RemoveRoot(this);
     }
