@@ -131,11 +131,27 @@ public sealed class ControlTests : ActorTest
     [Fact]
     public void A_knock_without_its_motion_leaves_the_input_unlocked()
     {
-        _player.InputUILock(true, _action);
-        _player.DoCEKnockDown();
+        // Nothing else in a world without a HUD tells the buttons' lock from their release.
+        List<string> locks = [];
+        void Note(LogLevel level, string line)
+        {
+            if (line.StartsWith("InputLock>>"))
+                locks.Add(line);
+        }
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            _player.DoCEKnockDown();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
 
         Assert.Equal(ActorState.Idle, _player.m_ActorState);
-        Assert.Null(_player.m_LastUILockSkillData);
+        Assert.Equal(["InputLock>>  True", "InputLock>>  False"], locks);
     }
 
     [Fact]
