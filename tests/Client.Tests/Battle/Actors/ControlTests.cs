@@ -155,6 +155,32 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
+    public void A_walk_is_reported_ahead_once_it_has_gone_far_enough_and_at_once_at_a_turn_and_its_end()
+    {
+        List<(Vector3 Pos, bool Run)> reports = [];
+        _player.OnMoving = (_, _, _, pos, run, _) => reports.Add((pos, run));
+        void Walk(Vector3 dir, PlayerControlDir sector, int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                _player.PressControlMove(dir, sector);
+                Frames();
+            }
+        }
+
+        Walk(Vector3.Forward, PlayerControlDir.Up, 24);
+        Assert.Empty(reports);
+        var reportedFrom = _player.Node.Position;
+        Walk(Vector3.Forward, PlayerControlDir.Up, 1);
+        Assert.Equal([(reportedFrom + 2.4f * Vector3.Forward, true)], reports);
+
+        reports.Clear();
+        _player.PressControlMove(Vector3.Right, PlayerControlDir.Right);
+        _player.PressControlMoveStop();
+        Assert.Equal([(_player.Node.Position, true), (_player.Node.Position, false)], reports);
+    }
+
+    [Fact]
     public void A_lock_breaks_off_a_skill_and_keeps_out_hits()
     {
         _player.PressSkillButton(_action);
