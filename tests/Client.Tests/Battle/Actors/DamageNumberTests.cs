@@ -1,0 +1,87 @@
+using DamageStateType = Dronefall.Client.zorDamageObject.DamageStateType;
+
+namespace Dronefall.Client.Tests;
+
+public sealed class DamageNumberTests : ActorTest
+{
+    static readonly string[] Pictures = ["EFF_Image_Critical", "EFF_Image_Dodge", "EFF_Image_Miss", "EFF_Image_Break"];
+
+    public DamageNumberTests() =>
+        Install(
+            new zorTableCommonRes
+            {
+                m_CommonResList =
+                [
+                    .. Pictures.Select(name => new zorTableCommonRes.CommonRes
+                    {
+                        m_CommonResPrefebName = name,
+                        m_CacheCommonResModel = Template(name, new zorNotUsed()),
+                    }),
+                ],
+            }
+        );
+
+    public enum Owner
+    {
+        Player,
+        Monster,
+        Nobody,
+    }
+
+    /// <summary>Only a critical hit, a dodge and a penetration bring a picture; a heal is a heal, critical or not.</summary>
+    [Theory]
+    [InlineData(Owner.Player, true, DamageStateType.None, "ani_Damage_Critical_ByEnemy0", "Critical")]
+    [InlineData(Owner.Monster, false, DamageStateType.None, "ani_Damage_Normal0", "")]
+    [InlineData(Owner.Monster, true, DamageStateType.Heal, "ani_Damage_Heal0", "")]
+    [InlineData(Owner.Player, false, DamageStateType.Miss, "ani_Damage_Normal_ByEnemy0", "")]
+    [InlineData(Owner.Monster, false, DamageStateType.Break, "ani_Damage_Normal0", "Break")]
+    [InlineData(Owner.Nobody, true, DamageStateType.Dodge, "ani_Damage_Critical0", "Critical Dodge")]
+    public void A_number_takes_the_style_of_its_owner_and_outcome(
+        Owner owner,
+        bool critical,
+        DamageStateType state,
+        string clip,
+        string pictures
+    )
+    {
+        var actor = owner switch
+        {
+            Owner.Player => Player(),
+            Owner.Monster => Monster(),
+            _ => null,
+        };
+        var (number, view, holder) = Number();
+
+        number.DamageViewPlay(actor, 1000, new(1, 2, 3), critical, state, skill: null, dirIndex: 0, panelDepth: 10001);
+        Frames();
+
+        Assert.Equal(
+            ("1000", 10001, new Vector3(1, 2, 3)),
+            (view.m_UITextLabel.Text, view.m_DamageTextPanel.Depth, number.Node.Position)
+        );
+        Assert.True(view.m_Animation.IsPlaying(clip));
+        Assert.Equal(
+            pictures,
+            string.Join(' ', holder.Children.Select(picture => picture.Name.Split(' ')[0]["EFF_Image_".Length..]))
+        );
+        Assert.Equal(pictures != "", holder.Active);
+    }
+
+    static (zorDamageObject, zorDamageView, Node) Number()
+    {
+        var root = new Node("Number");
+        var text = root.AddChild("Text");
+        text.Add<ClipPlayer>().Clips =
+        [
+            .. Enum.GetValues<zorDamageView.DamageTextType>()
+                .Select(zorDamageView.ClipOf)
+                .OfType<string>()
+                .Select(name => new Clip(name, 1, [], [])),
+        ];
+        text.Add<Panel>();
+        var view = text.Add(new zorDamageView { m_UITextLabel = text.AddChild("Label").Add<Label>() });
+        var holder = root.AddChild("Pictures");
+        holder.SetActive(false);
+        return (root.Add(new zorDamageObject { m_DamageText = view, m_SkillBuf = holder }), view, holder);
+    }
+}
