@@ -171,24 +171,57 @@ public sealed class LevelScriptTests : DirectorTest
     }
 
     [Fact]
-    public void AStageWithoutItsMapStopsLoading()
+    public void TheEndOfAClosingTalkLeavesTheStageEnded_DespiteTheRowThatARevivalAdded()
     {
-        var model = Template("Stage", new zorMapEvent());
+        AddPlayer();
+        Play(GameOver);
+        Director.m_GameState = State.PlayStartStory;
+        Director.m_OnEndStory = Director.OnEndTutorialEvent_GameOverStory;
+
+        Director.Start(Director.HideEpisodeTalk(new() { m_TutoType = TutorialIngame_ViewType.Story }));
+        Seconds(3);
+
+        Assert.Equal(State.PlayResultWait, Director.m_GameState);
+        Assert.Equal(GameOver, Assert.Single(Director.m_LevelList).m_Level.m_Type);
+    }
+
+    public enum Lack
+    {
+        Model,
+        MapEvent,
+        Map,
+    }
+
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, Lack.Model, "배경 이벤트 데이터가 없음. name: Stage")]
+    [InlineData(StageType.Raid_Real, Lack.MapEvent, "배경 이벤트 데이터가 세팅되지 않았습니다.")]
+    [InlineData(StageType.Dungeon_Episode, Lack.Map, "DoSingleLoading>>   Map NULL")]
+    [InlineData(StageType.PVP_Drone, Lack.Map, "not find zorMap")]
+    [InlineData(StageType.PVP_Single_1VS, Lack.Map, "not find zorMap")]
+    public void AStageWithoutWhatItNeedsStopsLoading(StageType type, Lack lack, string line)
+    {
         zorTableStage.Instance.m_Stage.Add(
             new()
             {
                 m_Index = 7,
-                m_Type = StageType.PVP_Drone,
-                m_CacheStage = model,
+                m_Type = type,
+                m_Stage_Model = "Stage",
+                m_CacheStage = lack switch
+                {
+                    Lack.Model => null,
+                    Lack.MapEvent => Node.NewTemplate("Stage"),
+                    _ => Template("Stage", new zorMapEvent()),
+                },
             }
         );
         zorGlobalData.ms_PlayStageIndex = 7;
-        Director.m_Map!.Node.Destroy();
+        if (lack == Lack.Map)
+            Director.m_Map!.Node.Destroy();
 
         Director.SetGameState(State.GameStart);
         Frames(10);
 
         Assert.Equal(State.Loading, Director.m_GameState);
-        Assert.Contains("not find zorMap", Errors);
+        Assert.Contains(line, Errors);
     }
 }
