@@ -127,6 +127,25 @@ public sealed class DirectorRuleTests : DirectorTest
     }
 
     [Theory]
+    [InlineData(true, AutoPlayMode.NormalAndSkill)]
+    [InlineData(false, AutoPlayMode.Off)]
+    public void ARaidEntranceHandsThePlayersAndDronesToTheMaster_ButNotTheMonsters(bool isMaster, AutoPlayMode mode)
+    {
+        SetStage(StageType.Raid_Real);
+        Authority.m_Master = isMaster;
+        var (player, drone) = (AddPlayer(), Add(Director.m_DroneList, ActorPlayerType.PVPDrone, GameTeamType.Red));
+        var guard = AddMonster();
+        guard.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Guard;
+
+        Director.DoLevel_PlayerSpawnEnd();
+
+        Assert.Equal(
+            (mode, mode, AutoPlayMode.Guard),
+            (player.m_ActorAI.m_AutoPlayMode, drone.m_ActorAI.m_AutoPlayMode, guard.m_ActorAI.m_AutoPlayMode)
+        );
+    }
+
+    [Theory]
     [InlineData(Key.A, Key.W, PlayerControlDir.LeftUp)]
     [InlineData(Key.A, Key.Up, PlayerControlDir.Up)]
     [InlineData(Key.W, Key.S, PlayerControlDir.Down)]

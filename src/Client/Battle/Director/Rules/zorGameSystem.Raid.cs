@@ -48,9 +48,11 @@ public sealed partial class zorGameSystem
     }
 
     /// <summary>Lets every player, drone and monster think on the master, and none elsewhere.</summary>
-    public void ApplyMasterRole()
+    public void ApplyMasterRole() => ApplyMasterRole(m_PCList.Concat(m_DroneList).Concat(m_MonsterList));
+
+    void ApplyMasterRole(IEnumerable<zorActor> actors)
     {
-        foreach (var actor in m_PCList.Concat(m_DroneList).Concat(m_MonsterList))
+        foreach (var actor in actors)
             actor.m_ActorAI.m_AutoPlayMode = IsMaster ? AutoPlayMode.NormalAndSkill : AutoPlayMode.Off;
     }
 

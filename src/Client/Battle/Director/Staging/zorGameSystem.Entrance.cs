@@ -149,7 +149,8 @@ public sealed partial class zorGameSystem
                 Center?.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
                 break;
             case StageType.Raid_Real:
-                ApplyMasterRole();
+                // Monsters keep the mode they were made with: a guard guards and a marcher marches.
+                ApplyMasterRole(m_PCList.Concat(m_DroneList));
                 break;
             default:
                 SetNormalCameraDepth(StagingCameraDepth);
