@@ -9,6 +9,12 @@ public static class BattleBenchmarks
     const int FirstStage = 1;
     const int Frames = 600;
 
+    /// <summary>
+    /// The smaller crowd, of the stage's own melee monsters, on the inner rings. Beyond them only a few could reach
+    /// the hero, so the larger crowd adds monsters that shoot from the outer rings.
+    /// </summary>
+    const int Melee = 30;
+
     /// <summary>Nobody falls while the frames are measured.</summary>
     const int Toughness = 100_000_000;
 
@@ -38,14 +44,18 @@ public static class BattleBenchmarks
     {
         HashSet<zorActor>? attackers = null;
         var hero = CenterPlayer.Actor!;
-        var kind = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!.m_ID;
-        var places = Spread(hero.Node.Position, count).GetEnumerator();
-        for (var i = Fighters(director); i < count && places.MoveNext(); i++)
+        var melee = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!;
+        var ranged = RangedLike(melee);
+        var present = Fighters(director);
+        var places = Spread(hero.Node.Position, count).Skip(present).GetEnumerator();
+        for (var i = present; i < count && places.MoveNext(); i++)
         {
             zorNavUtils.GetNavPos(places.Current, out var ground);
+            var kind = i < Melee ? melee.m_ID : ranged[i % ranged.Count];
             director.Start(director.DoCreateMonster(0, kind, ground));
         }
         player.TalkUntil(() => Fighters(director) >= count);
+        bench.Require(count <= Melee || Ranged(director) > 0, "the larger crowd has monsters that shoot");
         for (var frame = 0; frame < 300; frame++)
             Fight();
         // Made before measuring, with room for all, so that keeping count allocates nothing in the frames.
@@ -57,6 +67,7 @@ public static class BattleBenchmarks
         );
         bench.Report("monsters still fighting", Fighters(director));
         bench.Report("monsters that attacked while measured", attackers.Count);
+        bench.Report("of them shooting from afar", attackers.Count(IsRanged));
         return measured;
 
         void Fight()
@@ -83,5 +94,22 @@ public static class BattleBenchmarks
         }
     }
 
+    /// <summary>The ids of the ranged monsters of the same type and level as the given one.</summary>
+    static List<int> RangedLike(zorTableMonster.Monster melee) =>
+        [
+            .. zorTableMonster
+                .Instance.m_Monster.Where(row =>
+                    row.m_AttackType == MonsterAttackType.RangedAttack
+                    && row.m_Type == melee.m_Type
+                    && row.m_ID % 100 == melee.m_ID % 100
+                )
+                .Select(row => row.m_ID),
+        ];
+
     static int Fighters(zorGameSystem director) => director.m_MonsterList.Count(monster => !monster.IsGone());
+
+    static int Ranged(zorGameSystem director) => director.m_MonsterList.Count(IsRanged);
+
+    static bool IsRanged(zorActor monster) =>
+        monster.IsAlive() && monster.m_MonterTable?.m_AttackType == MonsterAttackType.RangedAttack;
 }
