@@ -64,6 +64,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
             .Copy()
             .Get<zorEpisodeTalk>()!;
         box.Node.SetActive(false);
+        // The tutorial window hides the battle controls before it hands a story line to the director.
+        BattleHud.Normal!.DoHide();
         foreach (var (group, speaker) in ((int, string)[])[(11, "Commander Voss"), (41, "Overseer")])
         {
             var line = zorTableTutorial
@@ -95,6 +97,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
             .Load<Node>("EpisodeDialogue")!
             .Copy()
             .Get<zorEpisodeTalkSystem>()!;
+        // Whoever plays a conversation owns the screen for it.
+        BattleHud.Normal!.DoHide();
         dialogue.PlayEpisode(1);
         journey.Seconds(1.5f);
         journey.Shot("dialogue");
