@@ -61,6 +61,16 @@ public static class Fixtures
         });
     }
 
+    /// <summary>The rings on the floor around the podium, apart from it so that they can turn, and marks to show it.</summary>
+    public static Sculpt Halo(Mood mood)
+    {
+        var strip = Paint.Neon(mood.Strip);
+        var s = new Sculpt()
+            .Torus(strip.Shaded(0.6f), new(0, -0.3f, 0), 5, 0.05f, 32)
+            .Torus(strip.Shaded(0.4f), new(0, -0.3f, 0), 9, 0.05f, 32);
+        return s.Around(12, () => s.Box(strip.Shaded(0.5f), new(0, -0.29f, 7), new(0.7f, 0.03f, 0.16f)));
+    }
+
     /// <summary>The same from every side, since the result's light turns it.</summary>
     public static Sculpt Podium(Mood mood)
     {
@@ -74,8 +84,6 @@ public static class Fixtures
             new(-0.06f, 2.42f, 2.42f),
             new(0, 2.3f, 2.3f, Paint: mood.Floor)
         );
-        s.Torus(strip.Shaded(0.6f), new(0, -0.3f, 0), 5, 0.05f, 32)
-            .Torus(strip.Shaded(0.4f), new(0, -0.3f, 0), 9, 0.05f, 32);
         for (int band = 0; band < 12; band++)
         {
             var haze = Paint

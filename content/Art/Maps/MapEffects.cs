@@ -41,21 +41,26 @@ public sealed class MapEffects : IRecipe
 
     static Effect Field(string name, Color color)
     {
+        // Of the veil's width a second, so that the field is seen to hum.
+        const float veilDrift = 0.06f;
         const int beams = 5;
         var effect = new Effect(name).Lasting(2);
-        var veil = new Material(Shaders.Additive)
-        {
-            MainTexture = Texture.Paint(
-                128,
-                64,
-                at => Color.White.WithAlpha((1 - at.Y) * (1 - at.Y) * (at.X * 16 % 1 < 0.12f ? 0.8f : 0.4f))
-            ),
-        };
+        var stripes = Texture.Paint(
+            128,
+            64,
+            at => Color.White.WithAlpha((1 - at.Y) * (1 - at.Y) * (at.X * 16 % 1 < 0.12f ? 0.8f : 0.4f))
+        );
+        stripes.Repeat = true;
+        var veil = new Material(Shaders.Additive) { MainTexture = stripes };
         var sheet = new MeshBuilder { Color = color }
             .Rectangle(new(0, 1.6f, 0), new(4.3f, 0, 0), new(0, 1.6f, 0))
             .Build("Veil");
         effect.Animate(
-            effect.Piece("Veil", 2).Add(new MeshRenderer { Mesh = sheet, Material = veil }).Node,
+            effect
+                .Piece("Veil", 2)
+                .Add(new MeshRenderer { Mesh = sheet, Material = veil })
+                .Node.Add(new ScrollNote { Rate = new(veilDrift, 0) })
+                .Node,
             2,
             time => 0.85f + 0.15f * Ease.Wave(time)
         );

@@ -2,7 +2,7 @@ using Dronefall.Art;
 
 namespace Dronefall.Builder;
 
-/// <summary>Turns the notes of effects into lifetimes, buffs, damage volumes and bullets.</summary>
+/// <summary>Turns the notes of effects into lifetimes, scrolling textures, buffs, damage volumes and bullets.</summary>
 static class EffectFitting
 {
     const float PushSeconds = 0.12f;
@@ -12,6 +12,8 @@ static class EffectFitting
     {
         foreach (var life in model.GetAllBelow<LifeNote>(includeInactive: true))
             life.Node.Add(new zorAutoDestroyController { m_DelayTime = life.Seconds });
+        foreach (var scroll in model.GetAllBelow<ScrollNote>(includeInactive: true))
+            scroll.Node.Add(new zorUVController { m_uvAnimationRate = scroll.Rate });
         if (model.Get<BuffNote>() is { } buff)
             model.Add(
                 new zorBuff

@@ -7,6 +7,7 @@ sealed class BattleMap
 {
     /// <summary>Where the director stages a battle's result.</summary>
     static readonly Vector3 ResultPlace = new(40, 40, 40);
+    const string ResultHalo = "Halo";
 
     readonly ContentCatalog _built;
 
@@ -109,8 +110,41 @@ sealed class BattleMap
         var set = scenery.AddAt("Result", ResultPlace, 180);
         ActorLight(set, new(25, 0, 0), 0.5f);
         Fixtures.Podium(mood).AddTo(set, "Podium", new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
+        Fixtures.Halo(mood).AddTo(set, ResultHalo, new(Shaders.Map)).Get<MeshRenderer>()!.Lightmap = -1;
+        Unveil(set);
         set.SetActive(false);
         return set;
+    }
+
+    /// <summary>When the result first shows, the halo opens out, and it turns for as long as it is seen.</summary>
+    static void Unveil(Node set)
+    {
+        const float lap = 24;
+        const float opening = 0.8f;
+        var turn = new Clip(
+            "HaloTurn",
+            lap,
+            [Track.Rotation(ResultHalo, [.. Enumerable.Range(0, 5).Select(i => (lap * i / 4, Rotations.Yaw(90 * i)))])]
+        )
+        {
+            Wrap = ClipWrap.Loop,
+        };
+        var open = new Clip(
+            "HaloOpen",
+            opening,
+            [Track.Scale(ResultHalo, (0, new Vector3(0.3f, 1, 0.3f)), (opening, Vector3.One))]
+        );
+        set.Add(new ClipPlayer { Clips = [turn, open] });
+        set.Add(
+            new zorAnimationStartController
+            {
+                m_StartList =
+                [
+                    new() { m_AniClipName = turn.Name, m_Loop = true },
+                    new() { m_AniClipName = open.Name, m_Layer = 1 },
+                ],
+            }
+        );
     }
 }
 

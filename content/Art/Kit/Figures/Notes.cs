@@ -71,6 +71,12 @@ public sealed class LifeNote : Note
     public float Seconds;
 }
 
+/// <summary>Slides its node's texture along, by so much of its size a second.</summary>
+public sealed class ScrollNote : Note
+{
+    public Vector2 Rate;
+}
+
 /// <summary>Makes its node's collider deal the skill's damage.</summary>
 public class HarmNote : Note
 {
