@@ -65,6 +65,38 @@ public sealed class WeaponTests : ActorTest
     }
 
     [Fact]
+    public void A_thrown_trap_hits_only_the_first_enemy_for_its_plain_damage_and_answers_with_a_skill()
+    {
+        var answer = Attack("Attack_2");
+        var trap = Row(
+            new()
+            {
+                m_Type = SkillType.Trigger_Buff,
+                m_Damage = 55,
+                m_Param1 = answer.m_ID,
+            }
+        );
+        var holder = _player.m_ModelRoot.AddChild("Trap");
+        holder.LocalPosition = Vector3.Up;
+        holder.Add(new SphereCollider { Radius = 0.3f });
+        var volume = holder.Add(
+            new zorSkillStaticDamage { m_Rigidbody = holder.Add(new Body { Falls = false }), m_SkillID = trap.m_ID }
+        );
+        var (near, far) = (Monster(3), Monster(6));
+        Frames();
+
+        _player.m_MotionContorller.CallBack_FireSkillStaticDamage();
+        for (int frame = 0; frame < 300 && near.m_CurHP == 1000; frame++)
+            Frames();
+        Frames(2);
+        Assert.Same(answer, _player.ActiveSkill);
+        Seconds(3);
+
+        Assert.Equal((945, 1000), (near.m_CurHP, far.m_CurHP));
+        Assert.True(volume.IsGone());
+    }
+
+    [Fact]
     public void A_homing_missile_follows_its_target_and_hits_by_arriving()
     {
         var monster = Monster(8);
