@@ -17,13 +17,3 @@ public partial class zorGUILogic_ArenaClanBattle
 {
     public void LoadMyInfo() => Pending.Feature("arena clan battle");
 }
-
-public partial class zorGUILogic_RaidUserRoom
-{
-    public void SetTeamOptionInfo() => Pending.Feature("raid user room");
-}
-
-public partial class zorGUILogic_RaidPopup
-{
-    public void LoadDroneSlot() => Pending.Feature("raid popup");
-}

@@ -10,7 +10,16 @@ public partial class zorGUILogic_RaidIngameLoading
     public void ShowChatBG(zorGlobalData.RaidChattingData message) => Pending.Feature("raid chat", silent: true);
 }
 
-public partial class zorGUILogic_RaidUserRoom
+public partial class zorGUILogic_RaidIngameLoading
 {
-    public void ShowRaidChatting(zorGlobalData.RaidChattingData message) => Pending.Feature("raid chat", silent: true);
+    public void SetActiveFixedText(bool shown) => Pending.Feature("raid quick chat", silent: true);
+
+    public void SetActiveEmoticon(bool shown) => Pending.Feature("raid quick chat", silent: true);
+}
+
+public partial class zorGUILogic_RaidIngame
+{
+    public void SetActiveFixedText(bool shown) => Pending.Feature("raid quick chat", silent: true);
+
+    public void SetActiveEmoticon(bool shown) => Pending.Feature("raid quick chat", silent: true);
 }

@@ -3,6 +3,9 @@ namespace Dronefall.Client;
 // The raid room, its members and the invitation to one.
 public partial class zorGlobalData
 {
+    /// <summary>The places of a raid team.</summary>
+    public const int RaidDroneSlots = 3;
+
     public static bool ms_HideRaidInvite;
     public static InviteNoti? ms_RaidInviteNoti;
     public static RaidServerEnterType ms_RaidServerEnterType;
@@ -52,6 +55,17 @@ public partial class zorGlobalData
 
     public static HttpResponse.RaidDroneInfo.Result? GetRaidDroneInfoBySlot(int slot) =>
         ms_RaidDroneList.Find(drone => drone.slot == slot);
+
+    /// <summary>Three places, slots 1 to 3, filled from a formation answer; rows of other slots are ignored.</summary>
+    public static void SetRaidDroneList(IEnumerable<HttpResponse.RaidDroneInfo.Result> rows)
+    {
+        ms_RaidDroneList.Clear();
+        ms_RaidDroneList.AddRange(
+            Enumerable.Range(1, RaidDroneSlots).Select(slot => new HttpResponse.RaidDroneInfo.Result { slot = slot })
+        );
+        foreach (var row in rows)
+            GetRaidDroneInfoBySlot(row.slot)?.drone_id = row.drone_id;
+    }
 
     static void ClearRaid()
     {

@@ -1,8 +1,186 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_RaidPopup : PendingWindow
+/// <summary>
+/// One raid dungeon before the room: its limits, boss and drops, the tickets and the raid team, and the two ways in,
+/// making a room or joining one.
+/// </summary>
+public sealed partial class zorGUILogic_RaidPopup : WindowLogic
 {
+    const int MostMembers = 4;
+
+    readonly string m_GetRewardListItem = zorGUI_Raid_Rewarddrop_List_Slot.Template;
+    readonly List<Node> m_DroneSlotList = [];
+
+    Label m_RaidTime = null!;
+    Label m_RaidScore = null!;
+    Label m_RaidUser = null!;
+    Label m_RaidTip = null!;
+    Label m_RaidMonsterName = null!;
+    ScrollView m_GetRewardScrollView = null!;
+    Grid m_GetRewardGrid = null!;
+    Node m_PublicCheck = null!;
+    Node m_NoPublicCheck = null!;
+    Label m_TicketCount = null!;
+    RewardTip m_RewardTip = null!;
+    zorLobbyMain? m_LobbyMain;
+    zorTableStage.Stage? m_Stage;
+
+    /// <summary>Whether a room made here admits anyone; every showing starts public.</summary>
+    public bool m_IsPublic = true;
+
     protected override string ViewName => "FrmRaidInfo";
 
-    public void DoShow() => Pending.Feature("raid popup");
+    public void DoShow()
+    {
+        DoBuild();
+        ShowView();
+        Start(LoadMonsterLoad());
+        zorMainSystem.HideLock();
+    }
+
+    public void DoBuild()
+    {
+        m_DroneSlotList.ForEach(slot => slot.SetActive(false));
+        m_RewardTip.Hide();
+        m_IsPublic = true;
+        SetPublicRoom();
+        Find("Kor_Remain").SetActive(true);
+        Find("Jpn_Remain").SetActive(false);
+        if (RaidLink.TicketText() is { } tickets)
+            m_TicketCount.Text = tickets;
+        ShowStage();
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, OnResponseEvent_RaidPopup);
+    }
+
+    /// <summary>The drone team's slots, from the mirror.</summary>
+    public void LoadDroneSlot()
+    {
+        m_DroneSlotList.ForEach(slot => slot.SetActive(false));
+        foreach (var position in ms_RaidDroneList)
+        {
+            if (position.drone_id == 0 || m_DroneSlotList.ElementAtOrDefault(position.slot - 1) is not { } slot)
+                continue;
+            if (GetDroneInfo(position.drone_id) is null)
+                Log.Error($"DroenID is None! : {position.drone_id}");
+            else if (zorTableDrone.Instance.GetDroneDataByID(position.drone_id) is null)
+                Log.Error($"DroenTable is Null! : {position.drone_id}");
+            else
+            {
+                slot.Require<zorGUI_DroneSlot>("Icon")
+                    .SetData(zorGUI_DroneSlot.DroneIconState.Default, position.drone_id);
+                slot.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Opens the tooltip of a drop at the drop's place.</summary>
+    public void SetItemItemInfo(UserAssetType type, int id, Vector3 place) => m_RewardTip.Show(type, id, place);
+
+    public void OnClick_ItemCol() => m_RewardTip.Hide();
+
+    protected override void Bind()
+    {
+        m_RaidTime = Find<Label>("Time_Label");
+        m_RaidScore = Find<Label>("Point_Label");
+        m_RaidUser = Find<Label>("People_Label");
+        m_RaidTip = Find<Label>("Tip_Label");
+        m_RaidMonsterName = Find<Label>("Monster_Label");
+        m_GetRewardScrollView = Find<ScrollView>("GetReward_Panel");
+        m_GetRewardGrid = Find<Grid>("GetReward_Grid");
+        foreach (var slot in FindNumbered("TeamSlot{0}"))
+        {
+            slot.Require("Icon").AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small).Node.Name = "Icon";
+            m_DroneSlotList.Add(slot);
+        }
+        OnClick("TeamOption_Btn", OnClick_DroneSet);
+        OnClick("Check_Btn", () => OnClick_RoomState(isPublic: true));
+        OnClick("NonCheck_Btn", () => OnClick_RoomState(isPublic: false));
+        m_PublicCheck = Find("Check");
+        m_NoPublicCheck = Find("UnCheck");
+        m_TicketCount = Find<Label>("Join_Number");
+        OnClick("Creat_Btn", OnClick_CreateRaid);
+        OnClick("Join_Btn", OnClick_EnterRaid);
+        OnClick("Buy_Btn", OnClick_TicketPurchase);
+        Find<Label>("Jpn_Join_Number");
+        m_RewardTip = new RewardTip(View);
+        Find("MonsterDragArea").OnDrag((_, delta) => OnDrag_MonsterDragArea(delta.X));
+        m_LobbyMain = zorLobbyMain.Existing;
+    }
+
+    void ShowStage()
+    {
+        if (zorTableStage.Instance.GetStageByIndex(ms_RaidDungeonType) is not { } stage)
+        {
+            Log.Error($"RaidStage is Null!: {ms_RaidDungeonType}");
+            return;
+        }
+        m_Stage = stage;
+        m_RaidTime.Text = Str(Texts.TimeMinutes, (int)stage.m_Limit_Time / 60).TrimEnd();
+        if (zorTableRaidPoint.Instance.GetRaidPointInfoByStageID(ms_RaidDungeonType) is { } points)
+            m_RaidScore.Text = Str(Texts.RaidPointsOf, points.m_Raid_point);
+        m_RaidUser.Text = Str(Texts.RaidMembersUpTo, MostMembers);
+        m_RaidTip.Text = stage.GetDes();
+        if (zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is { } boss)
+            m_RaidMonsterName.Text = boss.GetNameString();
+        else
+            Log.Error($"BossID is None.: {stage.m_Boss_ID}");
+        LoadDropRewardItem(stage);
+    }
+
+    /// <summary>Every piece of equipment comes before every material.</summary>
+    public void LoadDropRewardItem(zorTableStage.Stage stage)
+    {
+        m_GetRewardGrid.Node.DestroyChildren();
+        foreach (var group in stage.m_Item_reward.Where(group => group != 0))
+            AddDrop()
+                .SetRaidRewardEquipItem(zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group));
+        foreach (var material in stage.m_Material_reward.Where(material => material != 0))
+            AddDrop().SetRaidRewardMaterial(material);
+        m_GetRewardScrollView.ResetPosition();
+        m_GetRewardGrid.Arrange();
+
+        zorGUI_Raid_Rewarddrop_List_Slot AddDrop() =>
+            m_GetRewardGrid.Node.AddPart<zorGUI_Raid_Rewarddrop_List_Slot>(m_GetRewardListItem);
+    }
+
+    void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
+    {
+        if (answer.result_code != 0)
+            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
+        else
+        {
+            SetRaidDroneList(answer.result);
+            LoadDroneSlot();
+        }
+        zorMainSystem.HideLock();
+    }
+
+    async Routine LoadMonsterLoad()
+    {
+        if (m_Stage is null || m_LobbyMain.OrNull() is not { } lobby)
+            return;
+        await lobby.Run(lobby.MakeMonster_RaidReadyBoss(m_Stage.m_Boss_ID));
+    }
+
+    void OnDrag_MonsterDragArea(float delta) => m_LobbyMain.OrNull()?.RotateRaidReadyMonster(delta);
+
+    void OnClick_RoomState(bool isPublic)
+    {
+        m_IsPublic = isPublic;
+        SetPublicRoom();
+    }
+
+    void SetPublicRoom()
+    {
+        m_PublicCheck.SetActive(m_IsPublic);
+        m_NoPublicCheck.SetActive(!m_IsPublic);
+    }
+
+    static void OnClick_DroneSet() => zorMainSystem.ShowFormationDronePopup(zorMainSystem.CurrentState);
+
+    /// <summary>Tickets are bought elsewhere.</summary>
+    static void OnClick_TicketPurchase() { }
 }
