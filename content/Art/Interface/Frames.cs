@@ -149,6 +149,7 @@ public sealed class Frames : ISpriteSet
             .Add("spinner", 192, 192)
             .FillAcross(Circle(96, 96, 84).Stroked(12) & Box(0, 0, 192, 96), White.Fade(0), White);
         sheet.Add("halo", 128, 128, slice: 56).Glow(Box(28, 28, 72, 72), 10, White);
+        DrawSignal(sheet);
 
         var glow = sheet.Add("glow", 128, 128);
         glow.FillRadial(glow.Area, 64, 64, 63, White, White.Fade(0.5f), White.Fade(0.16f), White.Fade(0));
@@ -162,6 +163,22 @@ public sealed class Frames : ISpriteSet
         sheet.Add("fade_down", 8, 128).Fill(Box(0, 0, 8, 128), White, White.Fade(0));
         sheet.Add("fade_right", 128, 8).FillAcross(Box(0, 0, 128, 8), White, White.Fade(0));
         sheet.Add("fade_left", 128, 8).FillAcross(Box(0, 0, 128, 8), White.Fade(0), White);
+    }
+
+    /// <summary>The frames of a call going out: a source and three waves, lit one more in each frame.</summary>
+    static void DrawSignal(SpriteSheet sheet)
+    {
+        const int Waves = 3;
+        Shape spread = "M48 84L2 10H94z";
+        for (int frame = 0; frame <= Waves; frame++)
+        {
+            var signal = sheet.Add($"signal_{frame}", 96, 96).Fill(Circle(48, 84, 8));
+            for (int wave = 1; wave <= Waves; wave++)
+                signal.Fill(
+                    Circle(48, 84, 6 + 19 * wave).Stroked(8) & spread,
+                    wave <= frame ? White : White.Fade(0.22f)
+                );
+        }
     }
 
     /// <summary>What lies behind a full-screen menu: a lit wall of hexagons.</summary>
