@@ -21,6 +21,32 @@ public sealed class BrainTests : ActorTest
         Assert.Equal(2, ranges.Count);
     }
 
+    /// <summary>Against monsters the whole field is in sight; elsewhere a skill sees no farther than its row says.</summary>
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, 1)]
+    [InlineData(StageType.Scenario, 1)]
+    [InlineData(StageType.PVP_Drone, 0)]
+    [InlineData(StageType.AUnit_Real, 0)]
+    public void A_monster_goes_for_an_enemy_beyond_its_skills_sight_only_where_all_is_in_sight(
+        StageType stage,
+        int bites
+    )
+    {
+        Stage = stage;
+        var (player, monster, bite) = (Player(), Monster(z: 10), Attack("Skill_1", SkillCategory.ActionSkill));
+        (bite.m_MaxSkillRange, bite.m_Look_Distance, bite.m_CoolTime) = (3, 6, 5);
+        int struck = 0;
+        monster.OnSkill = (_, _, _, _, _, _) => struck++;
+        monster.m_ActorAI.InitActionSkill([bite.m_ID]);
+        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+        Seconds(2);
+
+        Assert.Equal(bites, struck);
+        Assert.Equal(bites == 0, monster.m_ActorAI.m_CurrentActiveSkill is null && monster.Node.Position.Z == 10);
+        Assert.Equal(Vector3.Zero, player.Node.Position);
+    }
+
     [Theory]
     [InlineData(AutoPlayMode.NormalAndSkill, false, "Skill_1")]
     [InlineData(AutoPlayMode.NormalAndSkill, true, "Attack_1")]
