@@ -110,4 +110,59 @@ public sealed class StageRuleTests : ActorTest
 
         Assert.Equal(state, actor.m_ActorState);
     }
+
+    [Fact]
+    public void An_endless_summon_comes_back_while_it_has_respawns_left()
+    {
+        Install(new zorTableCommonRes());
+        Install(
+            new zorTableMonster { m_Monster = [new() { m_ID = 1, m_CacheMonsterModel = Model(GameLayers.Monster) }] }
+        );
+        Install(
+            new zorTableStageLevel
+            {
+                m_SpwanGroupList =
+                [
+                    new()
+                    {
+                        m_Spwan_id = 5,
+                        m_Monster_id = 1,
+                        m_Random_pos = [2],
+                        m_Limit_respawn = 2,
+                    },
+                ],
+            }
+        );
+        Director.m_Map = new Node("Map").Add<zorMap>();
+        Director.m_Map.m_MapPointList.Add(
+            new Node("Point") { Position = new(4, 0, 4) }.Add(new zorMapPoint { m_Group = 3, m_Index = 2 })
+        );
+        Director.m_CreateMonsterSwpanCount = 9;
+        Director.m_GameState = zorGameSystem.GameState.PlayIng;
+        Director.m_CurrentLevelData = new()
+        {
+            m_Level = new()
+            {
+                m_Type = LevelDataType.RandomSpwan,
+                m_Pos_group_id = 3,
+                m_Spawn_id = 5,
+            },
+        };
+        Director.WorkLevel();
+        Assert.Equal(1, Director.m_CreateMonsterSwpanCount);
+
+        List<Vector3> arrivals = [];
+        for (int round = 0; round < 3; round++)
+        {
+            Frames(3);
+            if (Director.m_MonsterList.Find(monster => monster.IsAlive()) is { } monster)
+            {
+                arrivals.Add(monster.Node.Position);
+                monster.Node.Destroy();
+            }
+        }
+
+        Assert.Equal([new(4, 0, 4), new(4, 0, 4)], arrivals);
+        Assert.Equal(0, Director.m_CreateMonsterSwpanCount);
+    }
 }

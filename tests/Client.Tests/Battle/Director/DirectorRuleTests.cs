@@ -126,6 +126,34 @@ public sealed class DirectorRuleTests : DirectorTest
         Assert.Equal([20, 100], targets.Select(ship => MathF.Round(ship.m_CurHP)));
     }
 
+    [Fact]
+    public void ARescueIsTheFirstThatComesUp_AndIsSpentOnlyBelowItsThresholdOrAtDeath()
+    {
+        var (player, monster) = (AddPlayer(), AddMonster());
+        zorGameSystem.PCSupportSkillData Rescue(int chance) =>
+            new()
+            {
+                m_SkillData = new Skill
+                {
+                    m_Param1 = (int)PCSupportSkillType.Remaining_HP,
+                    m_Param2 = 3000,
+                    m_Param3 = chance,
+                },
+            };
+        var (never, always, later) = (Rescue(0), Rescue(10000), Rescue(10000));
+        Director.m_PCSupportSkillList = [never, always, later];
+
+        Director.OnPCSupportHP(40, 100, player);
+        Assert.False(Director.OnPCSupportDead(monster));
+        Assert.Equal([never, always, later], Director.m_PCSupportSkillList);
+
+        Director.OnPCSupportHP(20, 100, player);
+        Assert.Equal([never, later], Director.m_PCSupportSkillList);
+        Assert.True(Director.OnPCSupportDead(player));
+        Assert.Equal([never], Director.m_PCSupportSkillList);
+        Assert.False(Director.OnPCSupportDead(player));
+    }
+
     [Theory]
     [InlineData(true, AutoPlayMode.NormalAndSkill)]
     [InlineData(false, AutoPlayMode.Off)]
