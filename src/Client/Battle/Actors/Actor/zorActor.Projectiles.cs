@@ -27,7 +27,13 @@ public sealed partial class zorActor
         var bone = FindInModel(targetBone);
         if (bone is null)
             BattleLog.Error($"{Name} CallBackFireSkill  not find target bone {targetBone}");
-        var holder = model.ShowCopy(bone ?? Director?.GetBulletRoot());
+        var place = bone ?? Director?.GetBulletRoot();
+        if (AsLoneBullet(model) is { } lone)
+        {
+            FireLone(lone, place);
+            return;
+        }
+        var holder = model.ShowCopy(place);
         if (holder.GetAllBelow<zorBulletObject>(includeInactive: true) is [var first, ..] bullets)
             FireVolley(bullets, ActiveSkill, Director?.GetFindEnemyByBullet(this, first));
         if (ActiveSkill is { } skill)
@@ -56,6 +62,40 @@ public sealed partial class zorActor
         foreach (var bullet in bullets)
             Start(Release(bullet).DoFire(skill, target, this));
     }
+
+    /// <summary>
+    /// A model that is a bullet and nothing else needs no holder: it flies as a copy of itself, from where the holder
+    /// would have put it once the shooter faced the target.
+    /// </summary>
+    void FireLone(zorBulletObject bullet, Node? place)
+    {
+        var target = Director?.GetFindEnemyByBullet(this, bullet);
+        if (target is not null)
+            Face(target.Node);
+        var model = bullet.Node;
+        var (position, rotation) = place is null
+            ? (model.LocalPosition, model.LocalRotation)
+            : (place.ToWorldPoint(model.LocalPosition), place.Rotation * model.LocalRotation);
+        var free = model.Copy(
+            Director?.GetBulletRoot(),
+            copy =>
+            {
+                (copy.Position, copy.Rotation) = (position, rotation);
+                copy.SetActive(true);
+            }
+        );
+        Start(free.Get<zorBulletObject>()!.DoFire(ActiveSkill, target, this));
+    }
+
+    static zorBulletObject? AsLoneBullet(Node model) =>
+        model.Get<zorBulletObject>() is { } bullet
+        && model.Get<SkillWeapon>() is null
+        && model.Children.All(static child =>
+            child.GetBelow<zorBulletObject>(includeInactive: true) is null
+            && child.GetBelow<SkillWeapon>(includeInactive: true) is null
+        )
+            ? bullet
+            : null;
 
     static T Release<T>(T held)
         where T : Component
