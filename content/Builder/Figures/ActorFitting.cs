@@ -59,8 +59,24 @@ sealed class ActorFitting(FigureNotes figure, ContentOutput output)
         _root.SetLayerBelow(IsMonster ? GameLayers.Monster : GameLayers.Player);
     }
 
-    static void Soften(Node bone)
+    /// <summary>
+    /// A character's soft bone is left to the physics, which a run of taps makes swing harder. A drone's stands up on
+    /// a spring of its own, and sways as its hull moves.
+    /// </summary>
+    void Soften(Node bone)
     {
+        if (figure.Kind == FigureKind.Drone)
+        {
+            bone.Add(
+                new zorJiggleBonesController
+                {
+                    boneAxis = Vector3.Up,
+                    SquashAndStretch = false,
+                    debugMode = false,
+                }
+            );
+            return;
+        }
         bone.Add(new Body { Falls = false, IsKinematic = true });
         bone.Add(new BodySpring { MaxStretch = 0.05f });
         bone.Add<zorJiggleBone>();

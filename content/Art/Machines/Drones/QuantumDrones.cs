@@ -3,11 +3,14 @@ namespace Dronefall.Art;
 /// <summary>A ball with one eye, two fins and a pair of little guns.</summary>
 sealed class Pip : Drone
 {
+    const string Aerial = "Aerial";
+
     public Pip()
         : base("Pip", Paintwork.Quantum)
     {
         Rig.Add("Fin_R", Hull, new(0.28f, HoverHeight + 0.18f, -0.04f))
-            .Add("Gun_R", Hull, new(0.45f, HoverHeight - 0.16f, 0.04f));
+            .Add("Gun_R", Hull, new(0.45f, HoverHeight - 0.16f, 0.04f))
+            .Add(Aerial, Hull, new(0, HoverHeight + 0.3f, -0.08f), BoneKind.Soft);
         Flourish = Pose.Rest.TurnBoth("Fin_R", 0, 0, 28).Move("Gun_R", 0.1f, 0.12f, 0).Move("Gun_L", -0.1f, 0.12f, 0);
         Limp = Pose.Rest.TurnBoth("Fin_R", 0, 0, -55).TurnBoth("Gun_R", 40);
     }
@@ -20,9 +23,11 @@ sealed class Pip : Drone
         s.On(Hull)
             .Ball(Colors.Armor, default, 0.36f, 14)
             .Eye(Colors, new(0, 0.02f, 0.33f), 0.15f)
-            .Jet(Colors, new(0, -0.38f, 0), new(0, -0.26f, 0), 0.1f)
-            .Rod(Colors.Metal, new(0, 0.3f, -0.08f), new(0, 0.56f, -0.16f), 0.012f)
-            .Ball(Paint.Neon(0xFFB23E), new(0, 0.57f, -0.16f), 0.04f);
+            .Jet(Colors, new(0, -0.38f, 0), new(0, -0.26f, 0), 0.1f);
+        // A soft bone points its forward axis along itself, wherever its spring swings it.
+        s.On(Aerial)
+            .Rod(Colors.Metal, default, new(0, 0, 0.27f), 0.012f)
+            .Ball(Paint.Neon(0xFFB23E), new(0, 0, 0.28f), 0.04f);
         using (s.At(new(0, 0, -0.04f), Hardware.Upright))
             s.Torus(Colors.Trim, default, 0.345f, 0.045f, 14);
         s.Mirrored(() =>
