@@ -73,6 +73,35 @@ public class RaidConnectionTests : ConnectionTest
     }
 
     [Fact]
+    public void In_a_raid_a_battle_packet_leaves_as_it_loops_back_and_one_from_the_room_is_read_from_its_id()
+    {
+        Connect();
+        var server = AnswerLogin();
+        var queue = new Node("Queue").Add<ClientGameTCPNetwork>();
+        List<ClinetProtocal.MID> applied = [];
+        queue.OnMessageProcess = packet => applied.Add(packet.Msg);
+        queue.m_StageType = zorGameDefines.StageType.Raid_Real;
+
+        queue.Send(new ClinetProtocal.LSLeaveUser());
+        Frames();
+        Assert.Equal("0D00000000000000", Convert.ToHexString(Await<RPlayData>(server).data!));
+        Assert.Equal([ClinetProtocal.MID.LS_LEAVEUSER], applied);
+
+        byte[] loading = [.. BitConverter.GetBytes(36), .. BitConverter.GetBytes(9UL), .. BitConverter.GetBytes(10)];
+        server.Send(new RPlayData { data = [.. loading, 0xFF] });
+        server.Send(new RPlayData { data = [0x24, 0] });
+        server.Send(new RPlayData { data = BitConverter.GetBytes(99) });
+        Settle(server);
+        Frames(3);
+
+        // The body of two bytes gives nothing, and an id outside the table a bare packet.
+        Assert.Equal(
+            [ClinetProtocal.MID.LS_LEAVEUSER, ClinetProtocal.MID.LB_LOADINGINFO, (ClinetProtocal.MID)99],
+            applied
+        );
+    }
+
+    [Fact]
     public void Notices_keep_the_room_up_to_date()
     {
         Connect();
