@@ -28,12 +28,25 @@ public sealed class AssetPack
 
     internal AssetStore Store => store;
 
-    public static AssetPack Open(string file) => Open(File.ReadAllBytes(file));
+    /// <summary>Reads the file's entries as they are asked for, instead of holding the whole file in memory.</summary>
+    public static AssetPack Open(string file) => Open(new FileWindow(file, start: 0));
 
     /// <summary>Throws <see cref="InvalidDataException"/> if the bytes are no pack.</summary>
-    public static AssetPack Open(byte[] bytes)
+    public static AssetPack Open(byte[] bytes) => Open(new MemoryStream(bytes));
+
+    /// <summary>Throws <see cref="InvalidDataException"/> if the stream holds no pack.</summary>
+    internal static AssetPack Open(Stream stream)
     {
-        var zip = new ZipArchive(new MemoryStream(bytes));
+        ZipArchive zip;
+        try
+        {
+            zip = new ZipArchive(stream);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
         var index = Encoding
             .UTF8.GetString(ReadEntry(zip, IndexEntry))
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)

@@ -15,7 +15,7 @@ public static class BundleCache
     static string Folder => Path.Combine(App.DataFolder, "bundles");
 
     /// <summary>A truncated or corrupt file counts as not there.</summary>
-    public static bool Has(string url, int version) => Read(FileFor(url, version)) is not null;
+    public static bool Has(string url, int version) => IsWhole(FileFor(url, version));
 
     /// <summary>Loads a bundle from the cache, or downloads and stores it first.</summary>
     public static BundleRequest Fetch(string url, int version) => new(url, FileFor(url, version));
@@ -28,23 +28,40 @@ public static class BundleCache
 
     internal static void Reset() => SizeLimit = DefaultSizeLimit;
 
-    /// <summary>A file is the hash of the bundle, then the bundle.</summary>
-    internal static byte[]? Read(string file)
+    /// <summary>
+    /// The bundle, read from the file as it is asked for. A file is the hash of the bundle, then the bundle; one that
+    /// does not match is not there.
+    /// </summary>
+    internal static AssetPack? Open(string file)
     {
+        if (!IsWhole(file))
+            return null;
         try
         {
-            var stored = File.ReadAllBytes(file);
-            if (stored.Length < SHA256.HashSizeInBytes)
-                return null;
-            var bundle = stored[SHA256.HashSizeInBytes..];
-            if (!stored.AsSpan().StartsWith(SHA256.HashData(bundle)))
-                return null;
-            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
-            return bundle;
+            return AssetPack.Open(new FileWindow(file, SHA256.HashSizeInBytes));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    static bool IsWhole(string file)
+    {
+        try
+        {
+            using var stored = File.OpenRead(file);
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            if (stored.ReadAtLeast(hash, hash.Length, throwOnEndOfStream: false) < hash.Length)
+                return false;
+            if (!hash.SequenceEqual(SHA256.HashData(stored)))
+                return false;
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

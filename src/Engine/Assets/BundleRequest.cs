@@ -30,9 +30,7 @@ public sealed class BundleRequest : IDisposable
     {
         try
         {
-            Bundle = BundleCache.Read(cacheFile) is { } cached
-                ? AssetPack.Open(cached)
-                : await Download(url, cacheFile);
+            Bundle = BundleCache.Open(cacheFile) ?? await Download(url, cacheFile);
             Scenes.AddSource(Bundle);
         }
         catch (Exception error)
@@ -56,6 +54,7 @@ public sealed class BundleRequest : IDisposable
         var bundle = AssetPack.Open(exchange.Bytes);
         bundle.Verify();
         BundleCache.Write(cacheFile, exchange.Bytes);
-        return bundle;
+        // From the file, the bundle is read as it is needed instead of staying in memory whole.
+        return BundleCache.Open(cacheFile) ?? bundle;
     }
 }

@@ -26,7 +26,7 @@ public sealed class MoviePlayer : Component
 
     /// <summary>The same texture for every frame and movie.</summary>
     [field: NotCopied]
-    public Texture Picture => field ??= new Texture(Width, Height) { Name = "Movie" };
+    public Texture Picture => field ??= new Texture(Width, Height) { Name = "Movie", KeepsPixels = true };
 
     public bool IsPlaying => _decoder is not null;
 

@@ -96,7 +96,7 @@ static class Glyphs
         if (Pages.Count > 0 && _row + height <= PageSize)
             return;
         (_x, _row, _shelfHeight) = (0, 0, 0);
-        Pages.Add(new Texture(PageSize, PageSize) { Name = "Glyphs" });
+        Pages.Add(new Texture(PageSize, PageSize) { Name = "Glyphs", KeepsPixels = true });
         Array.Fill(Pages[^1].Pixels, Rgba.White with { A = 0 });
     }
 }

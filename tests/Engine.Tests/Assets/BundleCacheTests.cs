@@ -43,6 +43,24 @@ public sealed class BundleCacheTests : WorldTest
     }
 
     [Fact]
+    public void ABundleReadFromItsFileOutlastsTheFile()
+    {
+        var catalog = new ContentCatalog();
+        var bundle = new ContentOutput(catalog).Bundle("bundle");
+        web.Files[Url] = catalog.Pack([
+            bundle.Add("First", FileAsset.Of("a")),
+            bundle.Add("Second", FileAsset.Of("b")),
+        ]);
+        Fetch(1, "First");
+
+        var cached = BundleCache.Fetch(Url, 1);
+        Frames();
+        // The cache may let the file go while the bundle is still in use.
+        BundleCache.Clear();
+        Assert.Equal(("b", 1), (cached.Bundle!.Load<FileAsset>("Second")!.Text, web.Requests.Count));
+    }
+
+    [Fact]
     public void ADownloadThatIsNoBundleFailsAndIsNotKept()
     {
         web.Files[Url] = "<html>Sign in to this network</html>"u8.ToArray();
@@ -61,10 +79,10 @@ public sealed class BundleCacheTests : WorldTest
         Assert.Equal((false, true), (BundleCache.Has(Url, 1), BundleCache.Has(Url, 2)));
     }
 
-    static string Fetch(int version)
+    static string Fetch(int version, string name = "Thing")
     {
         var request = BundleCache.Fetch(Url, version);
         Frames();
-        return request.Bundle!.Load<FileAsset>("Thing")!.Text;
+        return request.Bundle!.Load<FileAsset>(name)!.Text;
     }
 }

@@ -71,7 +71,7 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
     /// <summary>Fetches the picture from the device, as it would show over black.</summary>
     public Texture Read()
     {
-        var picture = new Texture(Width, Height);
+        var picture = new Texture(Width, Height) { KeepsPixels = true };
         var upsideDown = new Rgba[Width * Height];
         Bind();
         fixed (Rgba* pixels = upsideDown)

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Dronefall.Desktop;
 
@@ -50,15 +50,21 @@ sealed unsafe class DeviceTexture : DeviceResource
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, repeat ? Gl.Repeat : Gl.ClampToEdge);
     }
 
+    /// <summary>
+    /// Gives the device the picture, flipped and premultiplied in memory of its own: a managed buffer of that size would
+    /// stay in the large-object heap.
+    /// </summary>
     static void Upload(Texture texture)
     {
-        var flipped = ArrayPool<Rgba>.Shared.Rent(texture.Pixels.Length);
-        for (var row = 0; row < texture.Height; row++)
-            Premultiply(
-                texture.Pixels.AsSpan(row * texture.Width, texture.Width),
-                flipped.AsSpan((texture.Height - 1 - row) * texture.Width)
-            );
-        fixed (Rgba* pixels = flipped)
+        var count = texture.Width * texture.Height;
+        var flipped = (Rgba*)NativeMemory.Alloc((nuint)Math.Max(count, 1), (nuint)sizeof(Rgba));
+        try
+        {
+            for (var row = 0; row < texture.Height; row++)
+                Premultiply(
+                    texture.Pixels.AsSpan(row * texture.Width, texture.Width),
+                    new Span<Rgba>(flipped + (texture.Height - 1 - row) * texture.Width, texture.Width)
+                );
             Gl.TexImage2D(
                 Gl.Texture2D,
                 0,
@@ -68,11 +74,14 @@ sealed unsafe class DeviceTexture : DeviceResource
                 0,
                 Gl.Rgba,
                 Gl.UnsignedByte,
-                pixels
+                flipped
             );
-        ArrayPool<Rgba>.Shared.Return(flipped);
-        if (texture.Mipmaps)
-            Gl.GenerateMipmap(Gl.Texture2D);
+        }
+        finally
+        {
+            NativeMemory.Free(flipped);
+        }
+        texture.LetPixelsGo();
     }
 
     static void Premultiply(Span<Rgba> source, Span<Rgba> destination)
@@ -98,10 +107,16 @@ sealed unsafe class DeviceTexture : DeviceResource
             return;
         Bind(WorkUnit);
         SetSampling(sampling.Smooth, sampling.Repeat, sampling.Mipmaps);
-        if (texture is not RenderTarget target)
+        if (texture is RenderTarget target)
+        {
+            if (_framebuffer == 0)
+                Allocate(target);
+        }
+        // A change of sampling alone needs no new upload, which a texture that let its pixels go could not give.
+        else if (_version != texture.Version)
             Upload(texture);
-        else if (_framebuffer == 0)
-            Allocate(target);
+        if (sampling.Mipmaps && (_version != texture.Version || _sampling is not { Mipmaps: true }))
+            Gl.GenerateMipmap(Gl.Texture2D);
         (_version, _sampling) = (texture.Version, sampling);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Dronefall.Engine;
@@ -12,6 +13,7 @@ namespace Dronefall.Engine;
 sealed class AssetStore(Func<string, byte[]>? fetch = null)
 {
     const int IdLength = 12;
+    const int LargePayload = 1 << 20;
 
     static readonly ConcurrentDictionary<Type, IAssetCodec> Codecs = new();
 
@@ -63,6 +65,8 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     public object Read(string id)
     {
         var (bytes, header) = (BytesOf(id), HeaderOf(id));
+        if (header.PayloadLength >= LargePayload)
+            return ReadLarge(id, bytes, header);
         var payload = new byte[header.PayloadLength];
         if (!BrotliDecoder.TryDecompress(bytes.AsSpan(header.Length), payload, out _))
             throw new InvalidDataException($"The asset {id} is damaged.");
@@ -86,6 +90,26 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     {
         if (WithAllTheyNeed(roots).FirstOrDefault(id => Hash(BytesOf(id)) != id) is { } damaged)
             throw new InvalidDataException($"The asset {damaged} is damaged.");
+    }
+
+    /// <summary>
+    /// Unpacks a picture or a mesh into memory of its own, which is given back at once: a managed buffer of that size
+    /// would be left in the large-object heap.
+    /// </summary>
+    unsafe object ReadLarge(string id, byte[] bytes, Header header)
+    {
+        var payload = (byte*)NativeMemory.Alloc((nuint)header.PayloadLength);
+        try
+        {
+            if (!BrotliDecoder.TryDecompress(bytes.AsSpan(header.Length), new(payload, header.PayloadLength), out _))
+                throw new InvalidDataException($"The asset {id} is damaged.");
+            using var input = new UnmanagedMemoryStream(payload, header.PayloadLength);
+            return CodecFor(KindOf(id)).Read(new AssetReader(input, this, header.Needs));
+        }
+        finally
+        {
+            NativeMemory.Free(payload);
+        }
     }
 
     object ReadShared(string id)

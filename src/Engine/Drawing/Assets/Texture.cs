@@ -11,6 +11,13 @@ public class Texture : Asset
     public bool Repeat;
     public bool Mipmaps;
 
+    /// <summary>
+    /// Whether the pixels stay here once the device has taken them. A picture that is only drawn lets them go, so that
+    /// they are not held twice; one that is written again or read back keeps them.
+    /// </summary>
+    [NonSerialized]
+    public bool KeepsPixels;
+
     public Texture(int width, int height)
         : this(width, height, new Rgba[width * height]) { }
 
@@ -24,7 +31,12 @@ public class Texture : Asset
     public int Width { get; }
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
-    public Rgba[] Pixels { get; }
+    public Rgba[] Pixels
+    {
+        get => field ?? throw new InvalidOperationException($"The texture {Name} gave its pixels to the device.");
+        private set;
+    }
+
     public Span<byte> Bytes => MemoryMarshal.AsBytes(Pixels.AsSpan());
 
     [field: NonSerialized]
@@ -59,6 +71,13 @@ public class Texture : Asset
 
     /// <summary>Call after writing pixels, so that the device takes them anew.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>Called by the device once it holds the picture.</summary>
+    public void LetPixelsGo()
+    {
+        if (!KeepsPixels)
+            Pixels = null!;
+    }
 
     public unsafe byte[] ToPng()
     {
