@@ -41,7 +41,8 @@ public sealed class Monkey(Journey journey, Player player)
     /// </summary>
     public bool Play()
     {
-        dice = new Random(HashCode.Combine(Seed, journey.Start));
+        // Not a hash code, whose seed changes from process to process.
+        dice = new Random(unchecked(Seed * 1009 + journey.Start));
         journey.FrameStarting += WatchTheLock;
         try
         {

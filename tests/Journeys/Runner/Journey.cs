@@ -169,6 +169,17 @@ public sealed class Journey : IDisposable
             NoteProblem(message);
     }
 
+    /// <summary>The game's own calls that led to a problem, for a failure that a random run cannot repeat.</summary>
+    static string WhereFrom() =>
+        string.Join(
+            '\n',
+            Environment
+                .StackTrace.Split('\n')
+                .Select(line => line.TrimEnd())
+                .Where(line => line.Contains("Dronefall.Client") || line.Contains("Dronefall.Widgets"))
+                .Take(8)
+        );
+
     void NoteProblem(string message)
     {
         lock (problems)
@@ -176,7 +187,7 @@ public sealed class Journey : IDisposable
             if (expected.Keys.FirstOrDefault(message.Contains) is { } part)
                 expected[part] = true;
             else if (!tolerated.Exists(message.Contains))
-                problems.Add(message);
+                problems.Add($"{message}\n{WhereFrom()}");
         }
     }
 }
