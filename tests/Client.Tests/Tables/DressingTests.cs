@@ -127,6 +127,43 @@ public sealed class DressingTests : TableTest
         Assert.NotEqual(Color.Red, hair.GetModel()!.GetBelow<SkinRenderer>()!.Material!.GetColor("_SubColor1"));
     }
 
+    [Fact]
+    public void ASetWhoseCharacterIsTakenAwayWhileItsHairLoadsEndsQuietly()
+    {
+        Install(
+            new zorTableCharacterCustomizing
+            {
+                m_CharacterCustomizing =
+                [
+                    new()
+                    {
+                        m_Index = Hair,
+                        m_Customizing_type = CustomizingType.Hair,
+                        m_Prefab_name = "Hair",
+                        m_Version = "1.1.1",
+                    },
+                    new()
+                    {
+                        m_Index = Hair + 1,
+                        m_Customizing_type = CustomizingType.Face,
+                        m_Prefab_name = "Hair",
+                        m_Version = "1.1.1",
+                    },
+                ],
+            }
+        );
+        var set = new zorActor.EquipParam();
+        set.m_HairAndFace[CustomizingType.Hair] = new() { Bone = _figure, EquipID = Hair };
+        set.m_HairAndFace[CustomizingType.Face] = new() { Bone = _figure, EquipID = Hair + 1 };
+
+        var dressing = zorTableCharacterCustomizing.Instance.LoadCustomizingModel(set);
+        World.Start(dressing);
+        _figure.Destroy();
+        Finish(dressing);
+
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(PCType.Ghost, true)]
     [InlineData(PCType.Marine, false)]
