@@ -51,7 +51,10 @@ public sealed partial class zorGameSystem
 
     static bool Either(Key first, Key second) => Input.IsHeld(first) || Input.IsHeld(second);
 
-    /// <summary>The world direction of an input. Behind the action camera, "up" is where that camera looks.</summary>
+    /// <summary>
+    /// The world direction of an input. Behind the action camera, "up" is where that camera looks, from the first frame
+    /// of a walk on: the frame that starts it must not send the player along the world's axes.
+    /// </summary>
     Vector3 Steer(zorActor center, Vector3 input)
     {
         if (center.m_ActorState != zorActor.ActorState.ContorlMove && center.m_ActionLookAt.OrNull() is { } lookAt)
@@ -61,18 +64,20 @@ public sealed partial class zorGameSystem
             if (!m_CheckActionCam_LastCenterDir)
                 (m_ActionCam_LastCenterDir, m_CheckActionCam_LastCenterDir) = (center.Node.LocalRotation, true);
         }
-        if (UsesActionCamera && center.m_InputMoveControl && ActionCamera is { } camera)
+        if (UsesActionCamera && ActionCamera is { } camera)
             input = Rotations.Yaw(camera.Node.Angles.Y) * input;
         return input.Normalized;
     }
 
+    /// <summary>
+    /// A walk hands back the facing that it began with, so that the action camera stays where it looked. A walk that
+    /// something else ended, such as an attack or a lock, forgets its facing all the same: the next walk begins afresh.
+    /// </summary>
     void StopSteering(zorActor center)
     {
         if (UsesActionCamera && center.m_ActorState == zorActor.ActorState.ContorlMove)
-        {
             center.SetRotation(m_ActionCam_LastCenterDir, true);
-            m_CheckActionCam_LastCenterDir = false;
-        }
+        m_CheckActionCam_LastCenterDir = false;
         center.PressControlMoveStop();
     }
 

@@ -116,6 +116,57 @@ public sealed class ControlTests : ActorTest
     }
 
     [Fact]
+    public void Keys_walk_along_the_action_camera_and_each_walk_hands_back_the_facing_that_it_began_with()
+    {
+        var camera = new Node("ActionCamera");
+        camera.Add<Camera>();
+        Director.m_PlayCamera_Action = camera.Add<zorLookAtCamera>();
+        Director.m_GhostActionControlCenter = new Node("Ghost");
+        Director.m_GhostActionControlLookAt = Director.m_GhostActionControlCenter.AddChild("LookAt");
+        _player.m_ActionLookAt = _player.Node.AddChild("ActionLookAt");
+        (Stage, Director.m_GameState) = (StageType.Dungeon_Episode, zorGameSystem.GameState.PlayIng);
+        var cameraType = zorGameSystem.ms_SingleInGameCameraType;
+        zorGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Action;
+        void Steer(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Frames();
+                Director.UpdateMoveInput();
+            }
+        }
+        float Yaw() => _player.Node.Angles.Y;
+
+        // The camera looks along X: W leads there from the first frame on.
+        camera.Angles = new(30, 90, 0);
+        InputFeed.SetKey(Key.W, true);
+        Steer(20);
+        Assert.Equal(0, _player.Node.Position.Z, 0.01);
+        Assert.True(_player.Node.Position.X > 1);
+        // An attack breaks the walk off, and the key is let go before the walk could hand back its facing.
+        _player.PressNormalAttackButton(true);
+        Steer(2);
+        InputFeed.SetKey(Key.W, false);
+        Steer(2);
+        _player.PressNormalAttackButton(false);
+        Steer(90);
+        Assert.Equal(ActorState.Idle, _player.m_ActorState);
+
+        // The camera has come round behind the player, who now faces the other way; a walk there turns back to it.
+        _player.SetRotation(Rotations.Yaw(-90), true);
+        camera.Angles = new(30, -90, 0);
+        InputFeed.SetKey(Key.W, true);
+        InputFeed.SetKey(Key.D, true);
+        Steer(20);
+        InputFeed.SetKey(Key.W, false);
+        InputFeed.SetKey(Key.D, false);
+        Steer(2);
+        zorGameSystem.ms_SingleInGameCameraType = cameraType;
+
+        Assert.Equal(-90, Maths.AngleGap(0, Yaw()), 0.5);
+    }
+
+    [Fact]
     public void An_action_skill_cannot_be_cancelled_and_cools_down_from_its_end()
     {
         Assert.True(_player.PressSkillButton(_action));
