@@ -85,6 +85,38 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// The game is killed in the middle of the guided first battle. The next start finds what the server had, and plays
+    /// that battle again from its beginning.
+    /// </summary>
+    [Journey(Starts = 2)]
+    public void AGameKilledInTheFirstBattlePlaysItAgain()
+    {
+        var confirmedFile = Path.Combine(App.DataFolder, "confirmed.json");
+        if (journey.Start == 1)
+        {
+            player.LogInToCharacterSelect(player.Backend.SeedNew());
+            player.Click("Select_Btn");
+            Follow(
+                () => zorGameSystem.Existing?.m_MonsterList.Exists(monster => !monster.IsDie()) == true,
+                "the first foes"
+            );
+            journey.Seconds(2);
+            MirrorSnapshot.Take().Save(confirmedFile);
+            journey.Kill();
+        }
+        player.TouchTitleAs(player.SeededEarlier());
+        player.WaitForScreen(GameState.CharacterSelect);
+        var differences = MirrorSnapshot
+            .Load(confirmedFile)
+            .DifferencesFrom(MirrorSnapshot.Take(), MirrorSnapshot.TimeBound);
+        Assert.True(differences.Count == 0, "Lost what the server confirmed:\n" + string.Join('\n', differences));
+        Assert.False(IsDoneTutorial(TutorialGroupState.TU_Ingame));
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
     /// The game is closed after every guide, and after the two stages without one; each start takes up the guide
     /// after the last that was reported.
     /// </summary>
@@ -166,27 +198,37 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.Shot($"first-hour-{kind}-{_shot.Count}");
     }
 
-    void Follow(TutorialGroupState upTo)
+    void Follow(TutorialGroupState upTo) => Follow(() => IsDoneTutorial(upTo), $"{upTo}");
+
+    void Follow(Func<bool> isDone, string what)
     {
-        for (var beat = 0; !IsDoneTutorial(upTo); beat++)
+        for (var beat = 0; !isDone(); beat++)
         {
             Assert.True(
                 beat < 300,
-                $"{upTo} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
+                $"{what} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
+                player.LetGoOfKeys();
                 ShootTheFirstOf(offer);
                 player.Click(offer);
             }
             else if (Fall())
                 continue;
             else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
+            {
+                player.LetGoOfKeys();
                 player.Hit(Lessons[index].Key);
+            }
             else if (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && CenterPlayer.Actor is not null)
-                // The first battle is walked by hand; the AI stands in for the legs.
-                zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalOnly);
+            {
+                // The first battle is played by hand: to the beacon, and at whatever comes.
+                player.FightByKeys(0.6f);
+                continue;
+            }
             journey.Seconds(0.6f);
         }
+        player.LetGoOfKeys();
     }
 }

@@ -77,6 +77,7 @@ public static class App
         BundleCache.Reset();
         BuiltIn.Reset();
         Scenes.Reset();
+        SafeFile.Drafted = null;
     }
 
     static PlatformKind DetectPlatform() =>

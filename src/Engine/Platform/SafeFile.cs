@@ -3,6 +3,9 @@ namespace Dronefall.Engine;
 /// <summary>Writes a file beside its place and moves it in, so that a crash never leaves it half-written.</summary>
 public static class SafeFile
 {
+    /// <summary>Runs once a draft is complete, before it takes the place of its file: where a crash hurts most.</summary>
+    public static Action<string>? Drafted { get; set; }
+
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool durable = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -18,6 +21,7 @@ public static class SafeFile
                 file.Write(bytes);
                 file.Flush(flushToDisk: durable);
             }
+            Drafted?.Invoke(path);
             File.Move(draft, path, overwrite: true);
         }
         finally

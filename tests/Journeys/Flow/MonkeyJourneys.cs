@@ -97,14 +97,16 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
     }
 
     /// <summary>Each start but the last is killed at another moment; each then finds what the server had confirmed.</summary>
-    [Journey(Starts = 4)]
+    [Journey(Starts = 5)]
     public void AGameKilledAtAnyMomentLosesNothingConfirmedAndStartsAgain()
     {
         var confirmedFile = Path.Combine(App.DataFolder, "confirmed.json");
         LogInAsTheSameVeteran();
         if (journey.Start > 1)
         {
-            var differences = MirrorSnapshot.Load(confirmedFile).DifferencesFrom(MirrorSnapshot.Take(), TimeBound);
+            var differences = MirrorSnapshot
+                .Load(confirmedFile)
+                .DifferencesFrom(MirrorSnapshot.Take(), MirrorSnapshot.TimeBound);
             Assert.True(differences.Count == 0, "Lost what the server confirmed:\n" + string.Join('\n', differences));
         }
 
@@ -134,14 +136,28 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
                 journey.Seconds(3);
                 KillKeeping(confirmedFile);
                 break;
+            case 4:
+                // While a setting is written: its draft is complete, and the file not yet replaced.
+                player.Click("Option");
+                player.Click("Tab_Btn03");
+                SafeFile.Drafted = path =>
+                {
+                    if (path == SettingsFile)
+                        KillKeeping(confirmedFile);
+                };
+                player.Click("Battery_Off_Btn");
+                Assert.Fail("The setting was not saved");
+                break;
             default:
+                // The save was cut off between its draft and its move, and the settings it left were read whole.
+                Assert.NotEmpty(Directory.GetFiles(App.DataFolder, "settings.json.*.tmp"));
+                Assert.False(File.Exists(SettingsFile + ".damaged"), "The settings were damaged");
                 player.AssertMirrorIsFresh();
                 break;
         }
     }
 
-    /// <summary>What moves on with the hour between two starts.</summary>
-    static readonly string[] TimeBound = [nameof(zorGlobalData.ms_TicketBattle), nameof(zorGlobalData.ms_TicketList)];
+    static string SettingsFile => Path.Combine(App.DataFolder, "settings.json");
 
     void ms_ToBattle()
     {

@@ -25,6 +25,9 @@ public sealed class MirrorSnapshot
         nameof(ms_PackagePurchasedList), nameof(ms_FriendNormalList),
     ];
 
+    /// <summary>What moves on with the hour between two starts of a journey.</summary>
+    public static readonly string[] TimeBound = [nameof(ms_TicketBattle), nameof(ms_TicketList)];
+
     readonly Dictionary<string, List<string>> rows;
 
     MirrorSnapshot(Dictionary<string, List<string>> rows) => this.rows = rows;

@@ -1,0 +1,154 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+// Fighting by the keys, as a player does who only looks at the screen.
+public sealed partial class Player
+{
+    /// <summary>How often the player looks again and changes the keys held.</summary>
+    const float SteeringSeconds = 0.1f;
+
+    /// <summary>Nearer than this, a foe is struck rather than walked to.</summary>
+    const float StrikingDistance = 3;
+
+    /// <summary>How far the way of a walk may stray from what its keys name on the screen.</summary>
+    const float StrayDegrees = 10;
+
+    /// <summary>Beyond 22.5 degrees off a key's way, the neighbouring key is held with it.</summary>
+    static readonly float DiagonalSlope = MathF.Tan(22.5f * Maths.ToRadians);
+
+    static readonly (Key Key, Vector3 Way)[] Walks =
+    [
+        (Key.W, Vector3.Forward),
+        (Key.S, -Vector3.Forward),
+        (Key.D, Vector3.Right),
+        (Key.A, -Vector3.Right),
+    ];
+
+    readonly HashSet<Key> _heldKeys = [];
+
+    /// <summary>
+    /// For a while, walks with W, A, S and D towards the nearest foe and holds the attack key when it is near; with no
+    /// foe, walks to the beacon that is lit. The keys stay held until they change or <see cref="LetGoOfKeys"/>. It
+    /// fails when a held walk does not lead where its keys name on the screen, or the camera turns under it.
+    /// </summary>
+    public void FightByKeys(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= SteeringSeconds)
+        {
+            var keys = KeysForNow();
+            var before = WalkSample();
+            var isSameWalk = HoldKeys(keys);
+            journey.Seconds(SteeringSeconds);
+            if (isSameWalk && before is { } start && WalkSample() is { } end)
+                AssertTheWalkIsSteady(start, end);
+        }
+    }
+
+    public void LetGoOfKeys() => HoldKeys([]);
+
+    /// <summary>The keys that move the hero on the screen from one point to another, as the camera shows them.</summary>
+    public static Key[] KeysTowards(Vector3 from, Vector3 to)
+    {
+        if (ViewOf(from) is not { } view)
+            return [];
+        var way = (to - from).Flat;
+        var (ahead, across) = (Vector3.Dot(way, view.Forward), Vector3.Dot(way, view.Right));
+        List<Key> keys = [];
+        if (MathF.Abs(ahead) > MathF.Abs(across) * DiagonalSlope)
+            keys.Add(ahead > 0 ? Key.W : Key.S);
+        if (MathF.Abs(across) > MathF.Abs(ahead) * DiagonalSlope)
+            keys.Add(across > 0 ? Key.D : Key.A);
+        return [.. keys];
+    }
+
+    /// <summary>The ground's forward and right as the camera that shows the point draws them.</summary>
+    public static (Vector3 Forward, Vector3 Right)? ViewOf(Vector3 point)
+    {
+        if (Viewer(point) is not { } camera)
+            return null;
+        var forward = camera.Node.Forward.Flat.Normalized;
+        return (forward, Vector3.Cross(Vector3.Up, forward).Normalized);
+    }
+
+    /// <summary>The camera drawn last of those that hold the point in their view.</summary>
+    static Camera? Viewer(Vector3 point)
+    {
+        Camera? last = null;
+        foreach (var camera in Camera.All)
+            if (
+                camera is { IsRunning: true, IsOverlay: false, Target: null }
+                && Layers.Holds(camera.Mask, Layers.Named(LAYER_PLAYER))
+                && camera.WorldToViewport(point) is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }
+                && (last is null || camera.Depth >= last.Depth)
+            )
+                last = camera;
+        return last;
+    }
+
+    Key[] KeysForNow()
+    {
+        if (
+            zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director
+            || CenterPlayer.Actor is not { } hero
+            || hero.IsDie()
+        )
+            return [];
+        var from = hero.Node.Position;
+        if (director.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe)
+            return Vector3.Distance(from, foe.Node.Position) < StrikingDistance
+                ? [Key.J]
+                : KeysTowards(from, foe.Node.Position);
+        return World.FindAll<zorMapMovePoint>().FirstOrDefault(point => point.Node.ActiveInTree) is { } beacon
+            ? KeysTowards(from, beacon.Node.Position)
+            : [];
+    }
+
+    /// <summary>Returns whether the keys held were these already.</summary>
+    bool HoldKeys(Key[] keys)
+    {
+        var isSame = _heldKeys.SetEquals(keys);
+        foreach (var key in _heldKeys.Except(keys).ToList())
+        {
+            InputFeed.SetKey(key, false);
+            _heldKeys.Remove(key);
+        }
+        foreach (var key in keys)
+            if (_heldKeys.Add(key))
+                InputFeed.SetKey(key, true);
+        return isSame;
+    }
+
+    /// <summary>Where the hero stands and where the camera looks, while the hero walks by the keys.</summary>
+    (Vector3 Hero, Vector3 Forward, Vector3 Right)? WalkSample() =>
+        CenterPlayer.Actor is { m_ActorState: zorActor.ActorState.ContorlMove } hero
+        && ViewOf(hero.Node.Position) is { } view
+            ? (hero.Node.Position, view.Forward, view.Right)
+            : null;
+
+    void AssertTheWalkIsSteady(
+        (Vector3 Hero, Vector3 Forward, Vector3 Right) start,
+        (Vector3 Hero, Vector3 Forward, Vector3 Right) end
+    )
+    {
+        var turn = Degrees(start.Forward, end.Forward);
+        Assert.True(turn < 1, $"The camera turned by {turn:F1} degrees under a walk by {string.Join("", _heldKeys)}");
+        var named = Walks
+            .Where(walk => _heldKeys.Contains(walk.Key))
+            .Aggregate(Vector3.Zero, (sum, walk) => sum + walk.Way.X * start.Right + walk.Way.Z * start.Forward);
+        var went = (end.Hero - start.Hero).Flat;
+        // A walk that meets a wall or a foe slides or stands; only a free one must follow its keys.
+        if (named == Vector3.Zero || went.Length() < 0.3f || IsNearAFoe(end.Hero))
+            return;
+        var stray = Degrees(named, went);
+        Assert.True(stray < StrayDegrees, $"A walk by {string.Join("", _heldKeys)} strayed {stray:F0} degrees");
+    }
+
+    static bool IsNearAFoe(Vector3 point) =>
+        CenterPlayer.Actor is { } hero
+        && zorGameSystem.Instance.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe
+        && Vector3.Distance(point, foe.Node.Position) < 2 * StrikingDistance;
+
+    static float Degrees(Vector3 one, Vector3 other) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(one.Normalized, other.Normalized), -1, 1)) / Maths.ToRadians;
+}
