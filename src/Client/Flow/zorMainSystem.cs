@@ -102,6 +102,10 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
         if (m_RefreshMissionRewardedDay == 0 || m_RefreshMissionRewardedDay == Clock.Now.Day)
             return;
         m_RefreshMissionRewardedDay = Clock.Now.Day;
-        HttpNetwork.Instance.Send_MissionListCompleteRewarded(zorGlobalData.ms_LastSelect_CharacterID, null);
+        // Its answer is not wanted; nor may it take the answer of a window that asks for the same list meanwhile.
+        HttpNetwork.Instance.PostForOwnHandler<HttpResponse.MissionListCompleteRewarded>(
+            new HttpRequest.MissionListCompleteRewarded(zorGlobalData.ms_LastSelect_CharacterID),
+            _ => { }
+        );
     }
 }

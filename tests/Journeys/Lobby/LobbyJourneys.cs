@@ -241,6 +241,22 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.False(player.IsShown(ViewNames.Lock));
     }
 
+    [Journey]
+    public void TheEventBoardOpensWhileTheDaysEventMissionsAreFetched()
+    {
+        Enter();
+        var refresh = zorMainSystem.Instance.m_LobbyAlramSchedule.GetLobbyAlramScheduleByType(
+            zorLobbyAlramSchedule.LobbyAlramScheduleID.EventMission
+        )!;
+        journey.Time.Skip(TimeSpan.FromDays(1));
+        journey.Until(() => refresh.m_Lock);
+        // As a banner opens it, while the lobby asks for the same missions in the background.
+        zorMainSystem.ShowEventOf(0);
+        player.WaitFor("FrmEventPopup");
+        journey.Until(() => !refresh.m_Lock && !player.IsShown(ViewNames.Lock), 20);
+        player.Click("FrmEventPopup/Close_Btn");
+    }
+
     static bool Plays(zorActorLobby model, string motion) => model.m_MotionContorller!.IsPlayMotionKey(motion);
 
     void Enter()

@@ -58,8 +58,11 @@ public sealed partial class zorLobbyAlramSchedule
         if (await OfferDownload.Events(chain) is [_, ..] unregistered)
             await OfferDownload.Register(chain, unregistered);
 
+        // Asked in the background: a window that asks for the same list meanwhile must not take these answers.
         Routine<MissionListCompleteRewarded> Rewarded(int owner) =>
-            chain.Ask<MissionListCompleteRewarded>(reply => Server.Send_MissionListCompleteRewarded(owner, reply));
+            chain.Ask<MissionListCompleteRewarded>(reply =>
+                Server.PostForOwnHandler(new HttpRequest.MissionListCompleteRewarded(owner), reply)
+            );
     }
 
     static async Routine OnAlramScheduleWork_GearScore()
