@@ -48,7 +48,9 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Clock.Scale = 1;
         journey.Seconds(0.2f);
         Clock.Scale = 0;
-        return placed.GetAllBelow<Renderer>().Exists(renderer => renderer.Material?.Shader == Shaders.Distortion);
+        return placed
+            .GetAllBelow<Renderer>()
+            .Exists(renderer => renderer.Enabled && renderer.Material?.Shader == Shaders.Distortion);
     }
 
     [Journey(NeedsWindow = true)]

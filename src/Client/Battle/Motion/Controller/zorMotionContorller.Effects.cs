@@ -161,23 +161,23 @@ public sealed partial class zorMotionContorller
     }
 
     /// <summary>
-    /// Ends the distorting parts after a moment. They are switched off rather than destroyed, so that the whole
-    /// effect can be used again.
+    /// Ends the distorting parts after a moment. Their renderers are switched off rather than destroyed, so that the
+    /// whole effect can be used again; not their objects, which the effect's own timing may switch on later.
     /// </summary>
     static void RemoveDistortion(Node effect)
     {
         effect.CollectBelow(FoundRenderers);
         foreach (var renderer in FoundRenderers)
             if (renderer.Materials.Exists(static material => material.Shader.Contains("Distortion")))
-                World.Start(SwitchOffLater(new HeldNode(effect), renderer.Node));
+                World.Start(SwitchOffLater(new HeldNode(effect), renderer));
         FoundRenderers.Clear();
     }
 
-    static async Routine SwitchOffLater(HeldNode effect, Node part)
+    static async Routine SwitchOffLater(HeldNode effect, Renderer part)
     {
         await Wait.Seconds(DistortionLifeTime);
         if (effect.Current is not null)
-            part.SetActive(false);
+            part.Enabled = false;
     }
 
     /// <summary>Effects are kept for the next one when they remove themselves, so they are held for one use.</summary>
