@@ -151,6 +151,34 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_taken_again_leaves_alone_what_its_fields_were_pointed_at_from_outside()
+    {
+        var template = Node.NewTemplate("t");
+        template.Add(new Borrower { Scores = { [1] = 10 } });
+        var first = template.TakeCopy();
+        Dictionary<int, int> theirScores = new() { [2] = 20 };
+        List<int> theirSeen = [3];
+        (first.Get<Borrower>()!.Scores, first.Get<Borrower>()!.Seen) = (theirScores, theirSeen);
+
+        first.Release();
+        var again = template.TakeCopy();
+
+        Assert.Same(first, again);
+        var borrower = again.Get<Borrower>()!;
+        Assert.Equal(new Dictionary<int, int> { [2] = 20 }, theirScores);
+        Assert.Equal([3], theirSeen);
+        Assert.Equal(new Dictionary<int, int> { [1] = 10 }, borrower.Scores);
+        Assert.Empty(borrower.Seen);
+        // What it was given in their place is its own, and is filled again the next time.
+        var (scores, seen) = (borrower.Scores, borrower.Seen);
+        borrower.Seen.Add(4);
+        again.Release();
+        Assert.Same(scores, template.TakeCopy().Get<Borrower>()!.Scores);
+        Assert.Same(seen, borrower.Seen);
+        Assert.Empty(seen);
+    }
+
+    [Fact]
     public void A_new_scene_replaces_all_but_the_kept_trees()
     {
         var kept = new Node("kept").AddChild("child");
@@ -244,6 +272,14 @@ public sealed class ObjectTests : WorldTest
     sealed class Slot
     {
         public Entity? Target;
+    }
+
+    sealed class Borrower : Component
+    {
+        public Dictionary<int, int> Scores = [];
+
+        [NotCopied]
+        public List<int> Seen = [];
     }
 
     sealed class Holder : Component

@@ -20,6 +20,12 @@ public sealed partial class Node
     public bool IsKept { get; private set; }
 
     /// <summary>
+    /// The records and collections that were made for this copy. A restore fills only these again: one that a field
+    /// was pointed at since belongs to someone else, and the field gets one of its own.
+    /// </summary>
+    HashSet<object>? _madeForCopy;
+
+    /// <summary>
     /// As <see cref="Copy"/>, but takes a released copy of this node when there is one, put back as a fresh copy
     /// would be. Only who gave a copy up may release it: whoever still holds it would find it in another use.
     /// </summary>
@@ -29,7 +35,7 @@ public sealed partial class Node
             while (kept.TryPop(out var copy))
             {
                 copy.IsKept = false;
-                if (!TreeCopier.Restore(this, copy))
+                if (!TreeCopier.Restore(this, copy, copy._madeForCopy ??= NewObjectSet()))
                 {
                     copy.Destroy();
                     continue;
@@ -43,10 +49,15 @@ public sealed partial class Node
                     GoLive([copy]);
                 return copy;
             }
-        var fresh = Copy(parent, prepare);
+        var made = NewObjectSet();
+        var fresh = TreeCopier.Copy(this, made);
+        fresh._madeForCopy = made;
+        PutInPlace(fresh, parent, prepare);
         SourceOfCopy.AddOrUpdate(fresh, this);
         return fresh;
     }
+
+    static HashSet<object> NewObjectSet() => new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// Gives up an object; whoever remembers it should hold it as a <see cref="HeldNode"/>: a copy made by <see cref="TakeCopy"/> is kept for the next one, with its hooks told as if

@@ -129,9 +129,11 @@ public sealed partial class Node : Entity
 
     /// <summary>A deep live copy with this node's local pose. The whole copy exists before its first hook runs.</summary>
     /// <param name="prepare">Runs on the copy, already below its parent, before any hook.</param>
-    public Node Copy(Node? parent = null, Action<Node>? prepare = null)
+    public Node Copy(Node? parent = null, Action<Node>? prepare = null) =>
+        PutInPlace(CopyAsTemplate(), parent, prepare);
+
+    Node PutInPlace(Node copy, Node? parent, Action<Node>? prepare)
     {
-        var copy = CopyAsTemplate();
         copy.Name = $"{Name} (copy)";
         copy.Link(parent);
         prepare?.Invoke(copy);

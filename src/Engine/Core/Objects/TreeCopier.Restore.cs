@@ -23,12 +23,14 @@ sealed partial class TreeCopier
     /// Makes the copy equal to a fresh copy of the source: nodes, poses and fields. Children and components added
     /// since are removed. False, and nothing changed, when the copy has lost a part or a part was made afresh.
     /// </summary>
-    public static bool Restore(Node source, Node copy)
+    /// <param name="made">What was made for the copy (see <see cref="Copy"/>): only these are filled again in place.</param>
+    public static bool Restore(Node source, Node copy, HashSet<object> made)
     {
         if (!SameShape(source, copy))
             return false;
         var copier = _spare ?? new TreeCopier();
         _spare = null;
+        copier._made = made;
         try
         {
             copier.PairNodes(source, copy);
@@ -39,10 +41,27 @@ sealed partial class TreeCopier
         }
         finally
         {
+            copier.NoteMade(made);
+            copier._made = null;
             copier._copies.Clear();
             copier._components.Clear();
             _spare = copier;
         }
+    }
+
+    /// <summary>Set while restoring: the objects that belong to the copy.</summary>
+    HashSet<object>? _made;
+
+    /// <summary>Adds the objects that this copier made or reused, and what the new components made for themselves.</summary>
+    void NoteMade(HashSet<object> made)
+    {
+        foreach (var (original, twin) in _copies)
+            if (twin is not Entity && !ReferenceEquals(original, twin))
+                made.Add(twin);
+        foreach (var (_, twin) in _components)
+        foreach (var (field, treatment, _) in RestorePlans.GetOrAdd(twin.GetType(), PlanRestore))
+            if (treatment == Treatment.Skip && !field.FieldType.IsValueType && field.GetValue(twin) is ICollection own)
+                made.Add(own);
     }
 
     static bool SameShape(Node source, Node copy)
@@ -90,14 +109,20 @@ sealed partial class TreeCopier
                 Assign(field, assign, source, copy);
             else if (treatment == Treatment.Duplicate)
                 Store(field, copy, Restored(field.GetValue(source), field.GetValue(copy)));
-            else if (!StartAfresh(field, assign, blank, copy))
+            else if (!StartAfresh(field, assign, blank, copy, _made!))
                 return false;
         }
         return true;
     }
 
     /// <summary>A skipped field gets the value that a new component starts with; false when that cannot be had.</summary>
-    static bool StartAfresh(FieldInfo field, Action<object, object>? assign, Component blank, Component copy)
+    static bool StartAfresh(
+        FieldInfo field,
+        Action<object, object>? assign,
+        Component blank,
+        Component copy,
+        HashSet<object> made
+    )
     {
         if (field.FieldType.IsValueType || field.FieldType == typeof(string))
         {
@@ -113,9 +138,19 @@ sealed partial class TreeCopier
         if (current is null || current.GetType() != initial.GetType())
             return false;
         if (current is Array array && initial is Array start && array.Length == start.Length)
+        {
+            if (!made.Contains(array))
+                made.Add(array = Array.CreateInstance(array.GetType().GetElementType()!, start.Length));
             Array.Copy(start, array, array.Length);
+            Store(field, copy, array);
+        }
         else if (initial is ICollection { Count: 0 } && ClearOf(current.GetType()) is { } clear)
+        {
+            if (!made.Contains(current))
+                made.Add(current = Activator.CreateInstance(current.GetType())!);
             clear(current);
+            Store(field, copy, current);
+        }
         // Anything else that a component makes for itself, such as a buffer or a handle, it keeps.
         return true;
     }
@@ -129,7 +164,7 @@ sealed partial class TreeCopier
         var type = source.GetType();
         if (source is Entity || TreatmentOf(type) != Treatment.Duplicate)
             return source;
-        if (current is null || current == source || current.GetType() != type)
+        if (current is null || current == source || current.GetType() != type || !_made!.Contains(current))
             return Duplicate(source);
         if (source is Array array)
             return RestoredArray(array, (Array)current);

@@ -56,7 +56,8 @@ sealed partial class TreeCopier
     /// <summary>A field and how it is copied; an assignment is compiled, so that a value is not boxed on the way.</summary>
     readonly record struct FieldPlan(FieldInfo Field, Treatment Treatment, Action<object, object>? Assign);
 
-    public static Node Copy(Node source)
+    /// <param name="made">Gets the records and collections made for the copy, also those that its components made for themselves.</param>
+    public static Node Copy(Node source, HashSet<object>? made = null)
     {
         // A hook that runs while components are added may copy too, and then gets a copier of its own.
         var copier = _spare ?? new TreeCopier();
@@ -66,6 +67,8 @@ sealed partial class TreeCopier
             var root = copier.CopyNode(source, Node.NewTemplate(source.Name));
             foreach (var (component, copy) in copier._components)
                 copier.CopyFields(component, copy);
+            if (made is not null)
+                copier.NoteMade(made);
             return root;
         }
         finally

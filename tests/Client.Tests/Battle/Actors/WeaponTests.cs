@@ -50,10 +50,12 @@ public sealed class WeaponTests : ActorTest
         _player.AddOrder_Skill(null, _shot);
         Frames();
 
+        var attributes = _player.m_Attribute.m_Att.ToDictionary();
         _player.DoCallBackFireSkill(model, "Muzzle");
         var stray = World.Find<zorBulletObject>()!;
+        var inFlight = new HeldNode(stray.Node);
         Seconds(1.2f);
-        Assert.True(stray.IsGone());
+        Assert.Null(inFlight.Current);
         Assert.Equal(10, stray.m_MovePosition.Z, 0.11);
 
         var (near, far) = (Monster(4), Monster(6));
@@ -62,6 +64,9 @@ public sealed class WeaponTests : ActorTest
         _player.DoCallBackFireSkill(model, "Muzzle");
         Seconds(1.2f);
         Assert.Equal((830, 1000), (near.m_CurHP, far.m_CurHP));
+        // The second shot flew as the first bullet again, which had held the shooter's attributes.
+        Assert.NotEmpty(attributes);
+        Assert.Equal(attributes, _player.m_Attribute.m_Att);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class zorActor
 
     /// <summary>
     /// A model that is a bullet and nothing else needs no holder: it flies as a copy of itself, from where the holder
-    /// would have put it once the shooter faced the target.
+    /// would have put it once the shooter faced the target. The copy is given back for the next shot when it ends.
     /// </summary>
     void FireLone(zorBulletObject bullet, Node? place)
     {
@@ -76,7 +76,7 @@ public sealed partial class zorActor
         var (position, rotation) = place is null
             ? (model.LocalPosition, model.LocalRotation)
             : (place.ToWorldPoint(model.LocalPosition), place.Rotation * model.LocalRotation);
-        var free = model.Copy(
+        var free = model.TakeCopy(
             Director?.GetBulletRoot(),
             copy =>
             {

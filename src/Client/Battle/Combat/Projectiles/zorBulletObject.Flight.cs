@@ -42,7 +42,10 @@ public sealed partial class zorBulletObject
         if (m_AutoDestroy)
         {
             Enabled = false;
-            Node.Destroy(m_AutoDestroyDelayTime);
+            if (m_AutoDestroyDelayTime > 0)
+                Node.Destroy(m_AutoDestroyDelayTime);
+            else
+                Node.Release();
             return;
         }
         if (m_DelayTime > 0)
