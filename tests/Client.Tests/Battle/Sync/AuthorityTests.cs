@@ -84,6 +84,30 @@ public sealed class AuthorityTests : DirectorTest
     }
 
     [Fact]
+    public void AMirrorThatTakesOverDuringTheSpawnAnswersItselfAndWaitsForEveryoneLeft()
+    {
+        ulong me = zorGlobalData.ms_UserIdx;
+        Authority.m_Master = false;
+        foreach (ulong user in (ulong[])[me, me + 1, me + 2])
+            Authority.m_UserList.Add(new() { m_UserIDX = user, m_PlayerInfo = new PlayerInfo() });
+        Queue.Recv(new LSSpwanPlayer());
+        Frames(3);
+        Assert.Equal(Step.PlayerSpwan, Authority.m_GameServerState);
+
+        Authority.OnRecieveRPlayMasterChangeNotiEvent(null!, me);
+        Frames(5);
+        Assert.All(Authority.m_UserList, user => Assert.True(user.m_Real));
+        Assert.Equal([false, true, true], Authority.m_UserList.Select(user => user.m_Wait));
+
+        Queue.Recv(new LCPlayerSpwan { m_UserID = me + 1 });
+        Frames(5);
+        Assert.Equal(Step.PlayerSpwan, Authority.m_GameServerState);
+        Queue.Recv(new LCPlayerSpwan { m_UserID = me + 2 });
+        Frames(5);
+        Assert.Equal(Step.PlayStart, Authority.m_GameServerState);
+    }
+
+    [Fact]
     public void ARefusedSpawnStillSeedsTheDice_ButIsNotAnswered()
     {
         Queue.MessageProcess(new LSSpwanPlayer { m_ResultCode = 5, m_Random = 1234 });
