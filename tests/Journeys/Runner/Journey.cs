@@ -104,6 +104,21 @@ public sealed class Journey : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets no frame run ahead of the wall clock from now on, for a game that meets a game in another process: the
+    /// servers' time-outs then mean the same to both.
+    /// </summary>
+    public void KeepToWallClock()
+    {
+        var (wall, start) = (System.Diagnostics.Stopwatch.StartNew(), Time.GetUtcNow());
+        FrameStarting += () =>
+        {
+            var ahead = Time.GetUtcNow() - start - wall.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        };
+    }
+
     public void Seconds(float seconds) => Frames(Maths.Round(seconds / Clock.FrameSeconds));
 
     /// <summary>Runs frames until the condition holds, and fails if that takes longer than so many game seconds.</summary>

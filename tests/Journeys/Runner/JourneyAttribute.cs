@@ -18,6 +18,9 @@ public sealed class JourneyAttribute : Attribute
 
     /// <summary>Leaves it out of runs without a window, where it would show nothing.</summary>
     public bool NeedsWindow { get; init; }
+
+    /// <summary>Never runs on its own: another journey starts it beside itself, as a <see cref="PeerProcess"/>.</summary>
+    public bool IsPeer { get; init; }
 }
 
 /// <summary>A method that is marked as a journey.</summary>

@@ -15,7 +15,7 @@ sealed class JourneyRunner(bool takesShots, bool printsLogs)
     public async Task<bool> Run(List<string> filters)
     {
         var chosen = JourneyCase
-            .All.Where(each => takesShots || !each.Settings.NeedsWindow)
+            .All.Where(each => (takesShots || !each.Settings.NeedsWindow) && !each.Settings.IsPeer)
             .Where(each =>
                 filters.Count == 0 || filters.Any(part => each.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
             )

@@ -110,7 +110,10 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.options.Select(option => (option.position, option.index, option.value)),
             Sockets = worn.sockets.Select(socket => (socket.socket, socket.chip_id)),
             Beyond = worn.beyond.Select(step => (step.slot, step.level)),
-            Awaken = worn.awaken is { } awaken ? ((AwakenType)awaken.awaken_type, awaken.awaken_level) : null,
+            // A piece that was never awakened comes with a record of no type, which has no row to look up.
+            Awaken = worn.awaken is { awaken_type: not (int)AwakenType.None } awaken
+                ? ((AwakenType)awaken.awaken_type, awaken.awaken_level)
+                : null,
         };
 
     /// <summary>From a one-vs-one opponent's record.</summary>

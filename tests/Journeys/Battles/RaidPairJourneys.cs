@@ -1,0 +1,153 @@
+using Dronefall.Desktop;
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Fight = Dronefall.Client.zorGameSystem.GameState;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// Two games in two processes raid together. This one joins the room that the other makes, follows its fight, and
+/// finishes the fight as the new master when the other quits in the middle of it.
+/// </summary>
+public sealed class RaidPairJourneys(Journey journey, Player player)
+{
+    const string Login = "login";
+    const string RoomMade = "room-made";
+    const string Quitting = "quitting";
+    const int Checkpoints = 2;
+    const int AgreementFrames = 3600;
+
+    static readonly TimeSpan PeerPatience = TimeSpan.FromMinutes(3);
+
+    static zorGameSystem Director => zorGameSystem.Instance;
+
+    [Journey]
+    public void TheFollowerAgreesWithTheMasterAndFinishesTheFightWhenItQuits()
+    {
+        var leader = RaidRoomJourneys.RaidVeteran(player.Backend, "Leader");
+        player.Backend.SkipCheckIn(leader);
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "leader")).FullName;
+        PeerProcess.Raise(folder, Login, $"{journey.Servers.Url}\n{leader.Email}\n{leader.Key}");
+        using var peer = new PeerProcess($"{nameof(RaidPairJourneys)}.{nameof(LeadsTheRaidAndQuitsMidFight)}", folder);
+        journey.KeepToWallClock();
+        journey.FrameStarting += peer.AssertAlive;
+
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Follower"));
+        OpenDungeon(player);
+        AwaitPeer(peer, RoomMade);
+        player.Click("FrmRaidInfo/Join_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser"));
+        Assert.Equal(leader.UserIdx, ms_Raid_LeaderIdx);
+        player.Shot("raid-room-pair");
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+        journey.Until(() => ms_Raid_State == RaidState.Room_Ready);
+
+        journey.Until(() => zorGameSystem.Existing is { m_GameState: >= Fight.PlayIng }, 180);
+        Assert.False(zorLocalRealGameServer.IsMaster);
+        for (var checkpoint = 1; checkpoint <= Checkpoints; checkpoint++)
+        {
+            var masters = AwaitPeer(peer, $"snapshot-{checkpoint}");
+            AwaitAgreement(masters);
+            PeerProcess.Raise(folder, $"agreed-{checkpoint}");
+        }
+        player.Shot("raid-pair-fight");
+
+        AwaitPeer(peer, Quitting);
+        journey.Until(() => zorLocalRealGameServer.IsMaster, 120, "the master's part");
+        Assert.Equal(ms_UserIdx, ms_Raid_LeaderIdx);
+        journey.Until(() => Director.m_GameState >= Fight.PlayFinish, 400, "the end of the fight");
+        Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
+        journey.Until(() => peer.HasExited);
+        peer.AssertAlive();
+    }
+
+    /// <summary>The other game: it makes the room, starts when the follower is ready, and quits in the middle.</summary>
+    [Journey(IsPeer = true)]
+    public void LeadsTheRaidAndQuitsMidFight()
+    {
+        var folder = PeerProcess.StartersFolder;
+        var login = PeerProcess.AwaitStill(folder, Login, PeerPatience).Split('\n');
+        journey.KeepToWallClock();
+        DeviceAccount.Credentials = (login[1], login[2]);
+        journey.StartGame(server: login[0]);
+        player.PatchToTitle();
+        player.Click("BoxCollider");
+        player.WaitForScreen(GameState.CharacterSelect);
+        ms_EnterCharacter = EnterCharacterType.Lobby;
+        zorMainSystem.SetGameState(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+
+        OpenDungeon(player);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        PeerProcess.Raise(folder, RoomMade);
+        journey.Until(() => ms_RaidUserInfoList is [{ ready: true }], 120, "the follower's ready");
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+
+        journey.Until(() => zorGameSystem.Existing is { m_GameState: Fight.PlayIng } && Monsters().Any(), 180);
+        Assert.True(zorLocalRealGameServer.IsMaster);
+        ShowAndAwaitAgreement(1);
+        journey.Until(() => Monsters().Any(monster => monster.m_CurHP < monster.GetMaxHP() / 2), 200);
+        ShowAndAwaitAgreement(2);
+        Assert.Equal(Fight.PlayIng, Director.m_GameState);
+        PeerProcess.Raise(folder, Quitting);
+
+        // What this side has sent is all there is to know: the clock stands still while the follower compares.
+        void ShowAndAwaitAgreement(int checkpoint)
+        {
+            journey.Until(() => ClientGameTCPNetwork.Instance.m_SendList.Count == 0, 30, "every packet sent");
+            PeerProcess.Raise(folder, $"snapshot-{checkpoint}", Snapshot());
+            PeerProcess.AwaitStill(folder, $"agreed-{checkpoint}", PeerPatience);
+        }
+    }
+
+    /// <summary>The master stands still meanwhile, so that the packets that this side has yet to apply run out.</summary>
+    void AwaitAgreement(string masters)
+    {
+        for (var frame = 0; frame < AgreementFrames && Snapshot() != masters; frame++)
+            journey.Frames();
+        Assert.Equal(masters, Snapshot());
+    }
+
+    static void OpenDungeon(Player player)
+    {
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+    }
+
+    string AwaitPeer(PeerProcess peer, string signal)
+    {
+        string? text = null;
+        journey.Until(
+            () =>
+            {
+                peer.AssertAlive();
+                return (text = PeerProcess.Read(peer.Folder, signal)) is not null;
+            },
+            (float)PeerPatience.TotalSeconds,
+            $"the signal {signal}"
+        );
+        return text!;
+    }
+
+    static IEnumerable<zorActor> Monsters() =>
+        zorGameSystem.Existing?.m_MonsterList.Where(monster => !monster.IsGone() && monster.m_CurHP > 0) ?? [];
+
+    /// <summary>Every monster that stands, and every player, each with its HP, one a line.</summary>
+    static string Snapshot() =>
+        string.Join(
+            '\n',
+            Monsters()
+                .Select(monster => $"monster {monster.m_ClientID} {monster.m_TableID} {Maths.Round(monster.m_CurHP)}")
+                .Concat(
+                    Director
+                        .m_PCList.Where(hero => !hero.IsGone())
+                        .Select(hero => $"player {hero.m_ClientID} {Maths.Round(hero.m_CurHP)}")
+                )
+                .Order()
+        );
+}
