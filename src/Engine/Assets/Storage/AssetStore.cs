@@ -60,7 +60,13 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
 
     public Type KindOf(string id) => StoredTypes.Find(HeaderOf(id).Kind);
 
-    public object Load(string id) => loaded.GetOrAdd(id, _ => new Lazy<object>(() => ReadShared(id))).Value;
+    /// <summary>An asset that was loaded before costs one look-up, without a new closure.</summary>
+    public object Load(string id) =>
+        (
+            loaded.TryGetValue(id, out var known)
+                ? known
+                : loaded.GetOrAdd(id, static (id, store) => new Lazy<object>(() => store.ReadShared(id)), this)
+        ).Value;
 
     public object Read(string id)
     {
@@ -119,7 +125,10 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
         return asset;
     }
 
-    Header HeaderOf(string id) => headers.GetOrAdd(id, _ => Header.Read(BytesOf(id)));
+    Header HeaderOf(string id) =>
+        headers.TryGetValue(id, out var known)
+            ? known
+            : headers.GetOrAdd(id, static (id, store) => Header.Read(store.BytesOf(id)), this);
 
     static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, IdLength);
 

@@ -38,7 +38,8 @@ public sealed partial class zorMotionDB
             if (sounds.Count == 0)
                 return "";
             if (m_SoundRandomIndexList.Count == 0)
-                m_SoundRandomIndexList.AddRange(Enumerable.Range(0, sounds.Count));
+                for (var i = 0; i < sounds.Count; i++)
+                    m_SoundRandomIndexList.Add(i);
             int index = Dice.Looks.Pick(m_SoundRandomIndexList);
             m_SoundRandomIndexList.Remove(index);
             return sounds[index].m_SoundName;

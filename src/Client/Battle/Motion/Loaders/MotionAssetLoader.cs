@@ -12,24 +12,28 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
 
     protected abstract DownLoadType Source { get; }
 
+    /// <summary>Motions ask for the same few paths again and again: the addresses, by path, with the bundle prefix they were made with.</summary>
+    [NotCopied]
+    readonly Dictionary<string, (string Prefix, AssetAddress Address)> m_Addresses = [];
+
     /// <summary>The asset with this built-in path, or with the path's last part as its name in the bundle.</summary>
     protected AssetAddress AddressOf(string path)
     {
+        var (source, prefix) = (Source, m_AssetbundleResourceName);
+        if (m_Addresses.TryGetValue(path, out var known) && known.Address.Source == source && known.Prefix == prefix)
+            return known.Address;
         int slash = path.LastIndexOf('/');
-        return new AssetAddress(
-            Source,
-            path[..Math.Max(slash, 0)],
-            $"{m_AssetbundleResourceName}_{Version}",
-            path[(slash + 1)..]
-        );
+        var address = new AssetAddress(source, path[..Math.Max(slash, 0)], $"{prefix}_{Version}", path[(slash + 1)..]);
+        m_Addresses[path] = (prefix, address);
+        return address;
     }
 
     /// <summary>Tries the paths in order. All but the last are tried at once, so that a fallback costs no frame.</summary>
     protected async Routine<T?> LoadFirst<T>(params string[] paths)
         where T : class
     {
-        foreach (string path in paths.SkipLast(1))
-            if ((AddressOf(path) with { IsOptional = true }).Quietly.Load<T>() is { } asset)
+        for (var i = 0; i < paths.Length - 1; i++)
+            if ((AddressOf(paths[i]) with { IsOptional = true }).Quietly.Load<T>() is { } asset)
                 return asset;
         return await AddressOf(paths[^1]).LoadAsync<T>();
     }

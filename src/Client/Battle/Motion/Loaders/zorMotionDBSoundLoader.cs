@@ -18,20 +18,47 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
     protected override DownLoadType Source =>
         AssetSource.ForPlatform(zorGlobalData.ms_DownLoadType_Sound_Aos, zorGlobalData.ms_DownLoadType_Sound_Ios);
 
+    /// <summary>The paths to try for a sound, made once for each name, actor and source.</summary>
+    [NotCopied]
+    readonly Dictionary<(string, ActorPlayerType, PCType, DownLoadType), string[]> m_Paths = [];
+
     public async Routine LoadSound(string? soundName, ActorPlayerType playerType, PCType pcType, OutData result)
     {
         if (string.IsNullOrEmpty(soundName))
             return;
-        string path =
-            Source == DownLoadType.Include ? GetSoundPath_Include(Language, soundName, playerType, pcType) : soundName;
-        result.m_Sound = await LoadFirst<Sound>(path, InFallbackLanguage(path));
+        result.m_Sound = await LoadFirst<Sound>(PathsOf(soundName, playerType, pcType));
         if (result.m_Sound is null)
             Log.Error("Sound Res is Null   >>  " + InFallbackLanguage(soundName));
     }
 
+    string[] PathsOf(string soundName, ActorPlayerType playerType, PCType pcType)
+    {
+        var source = Source;
+        if (m_Paths.TryGetValue((soundName, playerType, pcType, source), out var known))
+            return known;
+        string path =
+            source == DownLoadType.Include ? GetSoundPath_Include(Language, soundName, playerType, pcType) : soundName;
+        string[] paths = [path, InFallbackLanguage(path)];
+        // One whose folder is unknown says so on every play.
+        if (source != DownLoadType.Include || FolderOf(Language, playerType, pcType) is not null)
+            m_Paths[(soundName, playerType, pcType, source)] = paths;
+        return paths;
+    }
+
     public string GetSoundPath_Include(string country, string soundName, ActorPlayerType playerType, PCType pcType)
     {
-        string? folder = playerType switch
+        string? folder = FolderOf(country, playerType, pcType);
+        if (folder is null)
+            Log.Info(
+                playerType == ActorPlayerType.PC
+                    ? $"Not Setting PCType   >>  {pcType}"
+                    : $"Not Setting ActorPlayerType  >>  {playerType}"
+            );
+        return $"Arts/Sound/{Version}/{folder ?? country}/{soundName}";
+    }
+
+    static string? FolderOf(string country, ActorPlayerType playerType, PCType pcType) =>
+        playerType switch
         {
             ActorPlayerType.PC => CharacterFolders.Of(pcType) is { } character ? $"{country}/{character}" : null,
             ActorPlayerType.Monster
@@ -43,14 +70,6 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
             ActorPlayerType.Scenario => "Common/Scenario",
             _ => null,
         };
-        if (folder is null)
-            Log.Info(
-                playerType == ActorPlayerType.PC
-                    ? $"Not Setting PCType   >>  {pcType}"
-                    : $"Not Setting ActorPlayerType  >>  {playerType}"
-            );
-        return $"Arts/Sound/{Version}/{folder ?? country}/{soundName}";
-    }
 
     static string InFallbackLanguage(string path) =>
         path.Replace($"/{Language}/", $"/{FallbackLanguage}/").Replace($"_{Language}", "");
