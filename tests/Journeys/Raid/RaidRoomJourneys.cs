@@ -14,6 +14,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         zorMainSystem.GoTo(GameState.RaidReal_Main);
         player.WaitForScreen(GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
         player.Shot("raid-main");
 
         player.Click("FrmRaidMain/Enter_Btn");
@@ -21,25 +22,85 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         journey.Until(() => ms_RaidDroneList.Count == RaidDroneSlots);
         journey.Seconds(1);
         player.Shot("raid-info");
+        player.Click(FirstIn("FrmRaidInfo/GetReward_Grid"));
+        player.WaitFor("FrmRaidInfo/ItemInfo");
+        player.Click("FrmRaidInfo/RewardCol");
+        player.Click("FrmRaidInfo/NonCheck_Btn");
 
         player.Click("FrmRaidInfo/Creat_Btn");
         EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
-        journey.Seconds(2);
-        player.Shot("raid-room");
         Assert.True(TCPObject.IsRaidMaster());
+        Assert.False(ms_Raid_OpenRoom);
+        player.WaitFor("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
+        Assert.True(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"));
+
+        StaysThroughTheIdleWarning();
+        SaysHello();
+        player.Click("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_Raid_OpenRoom);
+        player.WaitUntilGone("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        Assert.False(TCPObject.IsAliveRaid());
+        Assert.Equal(RaidState.None, ms_Raid_State);
+        FindsNoRoomByQuickStart();
+        player.AssertMirrorIsFresh();
     }
+
+    void StaysThroughTheIdleWarning()
+    {
+        journey.Until(() => player.IsShown("FrmRaidRoomOut_Popup"), 60);
+        Assert.Equal("10", player.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
+        player.Shot("raid-idle-warning");
+        player.Click("FrmRaidRoomOut_Popup/Okay_Btn");
+        Assert.Equal(0, ms_Raid_NotReadyTime, 1);
+        Assert.NotNull(TCPObject.Instance.OnRaidTimeOutBeforeAlarm);
+    }
+
+    void SaysHello()
+    {
+        player.Click("FrmRaidUserRoom/FixedText_Btn");
+        var hello = zorTableCommon.Instance.m_RaidFixedTextDataOutList[0];
+        player.ClickText(Str(hello.m_StringId));
+        player.WaitUntilGone("FrmRaidUserRoom/FixedTextPanelBG");
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/ChatBG"));
+        Assert.Equal(Str(hello.m_StringId), player.TextOf("FrmRaidUserRoom/Raid_User_ListItem1/FixedText_Label"));
+        player.Shot("raid-room-chat");
+        journey.Until(() => !player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/ChatBG"), 5);
+    }
+
+    /// <summary>The only room of the raid has just been left, so quick start finds none.</summary>
+    void FindsNoRoomByQuickStart()
+    {
+        player.Click("FrmRaidMain/SpeedPlay_Btn");
+        StartAllTheSame(journey, player, () => player.IsShown("FrmRaidMainPopup"));
+        Assert.False(player.CanClick("FrmRaidMainPopup/Okay_Btn"));
+        player.Click(FirstIn("FrmRaidMainPopup/Grid"));
+        player.Shot("raid-quick-start");
+        player.Click("FrmRaidMainPopup/Okay_Btn");
+        player.Sees(Texts.RaidNoRoomWaiting);
+        player.WaitUntilGone("FrmRaidMainPopup");
+        player.Click("FrmPopup/Okay_Btn");
+    }
+
+    static Node FirstIn(string list) => Sight.NodesAt(list).Single().Children[0];
 
     /// <summary>Answers "Start all the same" to each question on the way in, until the screen is up.</summary>
     public static void EnterAllTheSame(Journey journey, Player player, GameState screen)
     {
+        StartAllTheSame(journey, player, () => zorMainSystem.CurrentState == screen);
+        player.WaitForScreen(screen);
+    }
+
+    public static void StartAllTheSame(Journey journey, Player player, Func<bool> arrived) =>
         journey.Until(() =>
         {
             if (player.CanClick("FrmPopupOKCancel/Okay_Btn"))
                 player.Click("FrmPopupOKCancel/Okay_Btn");
-            return zorMainSystem.CurrentState == screen;
+            return arrived();
         });
-        player.WaitForScreen(screen);
-    }
 
     /// <summary>A veteran who has played the story stage that opens the first raid.</summary>
     public static SeededAccount RaidVeteran(Backend backend, string name = "Veteran") =>

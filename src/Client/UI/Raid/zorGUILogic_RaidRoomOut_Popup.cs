@@ -12,7 +12,11 @@ public sealed class zorGUILogic_RaidRoomOut_Popup : WindowLogic
 
     protected override string ViewName => "FrmRaidRoomOut_Popup";
 
-    public void DoShow() => ShowView();
+    public void DoShow()
+    {
+        ShowSecondsLeft();
+        ShowView();
+    }
 
     /// <summary>The seconds that the warning shows after so long idling.</summary>
     public static int SecondsLeft(float idleSeconds) => Math.Max(0, IdleLimitSeconds - (int)idleSeconds);
@@ -26,8 +30,10 @@ public sealed class zorGUILogic_RaidRoomOut_Popup : WindowLogic
     protected override void OnUpdate()
     {
         if (m_Init)
-            m_RemainTime.Text = $"{SecondsLeft(ms_Raid_NotReadyTime)}";
+            ShowSecondsLeft();
     }
+
+    void ShowSecondsLeft() => m_RemainTime.Text = $"{SecondsLeft(ms_Raid_NotReadyTime)}";
 
     void OnClick_Okay()
     {
