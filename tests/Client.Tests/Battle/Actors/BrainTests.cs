@@ -101,4 +101,21 @@ public sealed class BrainTests : ActorTest
 
         Assert.Equal(counts, player.m_PassiveBuffList.Count == 1);
     }
+
+    [Fact]
+    public void A_drones_empty_skill_slots_are_passed_over_quietly()
+    {
+        var (player, kick) = (Player(), Attack("Skill_1", SkillCategory.ActionSkill));
+        // With the battle's diagnostics on, as a missing row of the combo list is reported.
+        zorGlobalData.ms_WriteLog = true;
+
+        player.m_ActorAI.InitActionSkill([
+            new ClinetProtocal.Skill { m_SkillID = kick.m_ID, m_SkillLevel = 1 },
+            new ClinetProtocal.Skill(),
+        ]);
+        zorGlobalData.ms_WriteLog = false;
+
+        Assert.Equal([kick.m_ID], player.m_ActorAI.m_ActionSkillList.Select(action => action.m_SkillID));
+        Assert.Empty(Errors);
+    }
 }

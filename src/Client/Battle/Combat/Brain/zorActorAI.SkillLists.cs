@@ -40,13 +40,20 @@ public sealed partial class zorActorAI
     public void InitActionSkill(IEnumerable<SkillData> skills) =>
         FillActions(skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)));
 
-    /// <summary>A character's or a drone's skills. Of the active ones only the action skills are the AI's to use.</summary>
+    /// <summary>
+    /// A character's or a drone's skills. Of the active ones only the action skills are the AI's to use. A skill without a
+    /// row is passed over quietly: a drone of a low grade has empty slots.
+    /// </summary>
     public void InitActionSkill(IEnumerable<ClinetProtocal.Skill> skills)
     {
         if (!zorMainSystem.IsInGame())
             return;
         m_ActionSkillList.Clear();
-        foreach (var row in skills.Select(skill => ExpectRow(skill.m_SkillID, skill.m_SkillLevel)).OfType<Skill>())
+        foreach (
+            var row in skills
+                .Select(skill => zorTableSkillBase.GetSkillDataByIDAndLevel(skill.m_SkillID, skill.m_SkillLevel))
+                .OfType<Skill>()
+        )
         {
             if (row.m_Type == SkillType.Passive_TeamBuff)
                 Self.AddPassiveBuff(IsTeamPassiveMeant(row) ? row : null);
