@@ -219,6 +219,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             else if (Array.FindIndex(Lessons, lesson => player.IsShown(lesson.Highlight)) is >= 0 and var index)
             {
                 player.LetGoOfKeys();
+                if (_shot.Add(Lessons[index].Highlight))
+                    player.Shot($"first-hour-lesson-{index + 1}");
                 player.Hit(Lessons[index].Key);
             }
             else if (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && CenterPlayer.Actor is not null)
