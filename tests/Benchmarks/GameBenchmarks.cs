@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Dronefall.Desktop;
 using Dronefall.Journeys;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Benchmarks;
 
@@ -16,15 +17,48 @@ public static class GameBenchmarks
     const int Trips = 20;
     const long Megabyte = 1 << 20;
 
-    /// <summary>The windows that the lobby opens by a button, and the screen that each is.</summary>
-    static readonly (string Button, GameState Screen)[] Windows =
+    /// <summary>
+    /// The windows that a new player meets in the lobby, each with how it is opened, what shows that it is open, and
+    /// what is done untimed before and after it: the ready screen is opened from the stage map, and a popup closed.
+    /// </summary>
+    static readonly Window[] Windows =
     [
-        ("FrmLobby/Skill_Btn", GameState.Skill),
-        ("FrmLobby/Drone_Btn", GameState.Drone),
-        ("FrmLobby/Episode_Btn", GameState.EpisodeMain),
-        ("FrmLobby/Equip_Btn", GameState.EquipMain),
-        ("FrmLobby/Costume_Btn", GameState.Costume),
-        ("FrmLobby/DroneShop_Btn", GameState.DroneShop),
+        Screen("Skill_Btn", GameState.Skill),
+        Screen("Drone_Btn", GameState.Drone),
+        Screen("Episode_Btn", GameState.EpisodeMain),
+        new(
+            "Single_Ready",
+            player => Open(player, "FrmEpisodeMain/Stage_1", "FrmEpisodeInfo/Ready_Btn"),
+            Before: (_, player) => Open(player, "FrmLobby/Episode_Btn", "FrmEpisodeMain/Stage_1")
+        ),
+        Screen("Equip_Btn", GameState.EquipMain),
+        Screen("Costume_Btn", GameState.Costume),
+        Screen("DroneShop_Btn", GameState.DroneShop),
+        Screen("Mission_Progress", GameState.Mission) with
+        {
+            // The button waits for the lobby's check of the missions, which each entry of the lobby begins.
+            Before = (journey, _) => journey.Until(() => m_NewCheckState_Mission == NewCheckState.None),
+        },
+        new(
+            "the event board",
+            player =>
+            {
+                // As a banner opens it.
+                zorMainSystem.ShowEventOf(0);
+                Open(player, opens: "FrmEventPopup/Close_Btn");
+            },
+            Close: player => player.Click("FrmEventPopup/Close_Btn")
+        ),
+        new(
+            "the lobby's menu",
+            player => Open(player, "FrmLobby/Menu_Btn", "FrmLobbyMenuPopup/Close_Btn"),
+            Close: player => player.Click("FrmLobbyMenuPopup/Close_Btn")
+        ),
+        new(
+            "the settings",
+            player => Open(player, "Option", "FrmGameSetupPopup/Close_Btn"),
+            Close: player => player.Click("FrmGameSetupPopup/Close_Btn")
+        ),
     ];
 
     [Benchmark]
@@ -63,11 +97,13 @@ public static class GameBenchmarks
                 var idle = IdleFrame(journey);
                 bench.Report("an idle frame of the lobby, without drawing", $"{idle:0.000} ms");
 
-                foreach (var (button, screen) in Windows)
+                foreach (var window in Windows)
                     for (var time = 1; time <= 2; time++)
                     {
-                        var work = Timed(journey, idle, () => OpenFromLobby(player, button, screen));
-                        bench.Report($"{screen}, opening {time} (aim: under 50 ms of work)", work);
+                        window.Before?.Invoke(journey, player);
+                        var work = Timed(journey, idle, () => window.Open(player));
+                        bench.Report($"{window.Name}, opening {time} (aim: under 50 ms of work)", work);
+                        window.Close?.Invoke(player);
                         GoHome(player);
                     }
 
@@ -139,10 +175,22 @@ public static class GameBenchmarks
         return $"{Math.Max(0, total - idleFrame * count):0} ms of work, {total:0} ms in all over {count} frames";
     }
 
-    static void OpenFromLobby(Player player, string button, GameState screen)
+    static Window Screen(string button, GameState screen) =>
+        new(
+            screen.ToString(),
+            player =>
+            {
+                player.Click($"FrmLobby/{button}");
+                player.WaitForScreen(screen);
+                player.WaitUntilGone(ViewNames.Lock);
+            }
+        );
+
+    static void Open(Player player, string? button = null, string opens = "")
     {
-        player.Click(button);
-        player.WaitForScreen(screen);
+        if (button is not null)
+            player.Click(button);
+        player.WaitFor(opens);
         player.WaitUntilGone(ViewNames.Lock);
     }
 
@@ -185,4 +233,11 @@ public static class GameBenchmarks
         GC.WaitForPendingFinalizers();
         return (objects, GC.GetTotalMemory(forceFullCollection: true));
     }
+
+    sealed record Window(
+        string Name,
+        Action<Player> Open,
+        Action<Journey, Player>? Before = null,
+        Action<Player>? Close = null
+    );
 }
