@@ -40,6 +40,10 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     public async Routine<T?> LoadAsync<T>()
         where T : class => FindPack() is { } pack ? Checked(await pack.LoadAsync<T>(Key)) : null;
 
+    /// <summary>Begins reading the asset on another thread, so that a later <see cref="Load{T}"/> finds it read.</summary>
+    public void ReadAhead<T>()
+        where T : class => FindPack()?.LoadAsync<T>(Key);
+
     AssetPack? FindPack()
     {
         if (Source != DownLoadType.Assetbundle)

@@ -96,6 +96,7 @@ public sealed partial class zorPatchMain : StartupMusic
             tables.GetTableManager()?.UpdateTableManagerVersion();
             tables.GetTableUI()?.UpdateGUIResFrmdata();
             zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+            tables.ReadAhead();
         }
         LoadDeviceSettings();
         zorMainSystem.LoadScene(

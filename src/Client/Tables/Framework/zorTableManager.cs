@@ -25,16 +25,25 @@ public sealed partial class zorTableManager : Service<zorTableManager>
         if (entry is null || entry.m_Table.IsAlive())
             return;
         string name = entry.m_AssetBundleName;
-        string set = zorGlobalData.Existing?.m_GlobalTableType.ToString() ?? nameof(zorGlobalData.GlobalTableType.None);
-        var address = entry.Address($"Table/{set}/{entry.m_Version}", m_AssetbundleResourceName + set, name);
+        var address = AddressOf(entry);
         if (!CanRead(address))
             return;
         if (address.Load<Node>() is not { } asset)
             Log.Error("not find table " + name);
         else if (asset.Get<zorTableObject>() is null)
-            Log.Error($"not find table game object>> TableName : {name}{set} version: {entry.m_Version}");
+            Log.Error($"not find table game object>> TableName : {name}{Set} version: {entry.m_Version}");
         else
             entry.m_Table = asset.Copy(Node).Get<zorTableObject>();
+    }
+
+    /// <summary>
+    /// Reads every table on other threads, so that the first window to need one only copies it. A table asked for in
+    /// the meantime waits for its own reading; a missing one is reported when it is asked for.
+    /// </summary>
+    public void ReadAhead()
+    {
+        foreach (var entry in m_TableList)
+            AddressOf(entry).Quietly.ReadAhead<Node>();
     }
 
     public void ClearRes()
@@ -69,6 +78,12 @@ public sealed partial class zorTableManager : Service<zorTableManager>
         foreach (var newer in m_TableList)
             Existing?.FindEntry(newer.m_AssetBundleName)?.TakeSourceOf(newer);
     }
+
+    static string Set =>
+        zorGlobalData.Existing?.m_GlobalTableType.ToString() ?? nameof(zorGlobalData.GlobalTableType.None);
+
+    AssetAddress AddressOf(TableData entry) =>
+        entry.Address($"Table/{Set}/{entry.m_Version}", m_AssetbundleResourceName + Set, entry.m_AssetBundleName);
 
     internal TableData? FindEntry(string name) => m_TableList.Find(entry => entry.m_AssetBundleName == name);
 
