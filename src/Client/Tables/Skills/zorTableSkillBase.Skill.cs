@@ -3,6 +3,11 @@ namespace Dronefall.Client;
 public static partial class zorTableSkillBase
 {
     /// <summary>One skill or buff at one level. Rates are in ten-thousandths.</summary>
+    /// <remarks>
+    /// The copies of a table share its rows, which nothing writes but the model's cache: the tables of skills are
+    /// long, and a copy of each row would be most of what loading such a table costs.
+    /// </remarks>
+    [SharedByCopies]
     public sealed class Skill : AssetSource
     {
         public const string BundlePrefix = "resskill";
