@@ -257,6 +257,28 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Click("FrmEventPopup/Close_Btn");
     }
 
+    [Journey]
+    public void TheEventBoardOpensWhileTheLobbyLooksForNews()
+    {
+        Enter();
+        journey.Seconds(2);
+        var hasLooked = false;
+        journey.FrameStarting += () =>
+        {
+            // As the lobby does when it is entered again, while the board waits for the same list.
+            if (!hasLooked && HttpNetwork.Instance.m_Http.Current?.m_HttpCommand == "/mission/list/complete/unrewarded")
+            {
+                hasLooked = true;
+                CheckNew_Mission();
+            }
+        };
+        zorMainSystem.ShowEventOf(0);
+        player.WaitFor("FrmEventPopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock) && m_NewCheckState_Mission == NewCheckState.None, 20);
+        Assert.True(hasLooked);
+        player.Click("FrmEventPopup/Close_Btn");
+    }
+
     static bool Plays(zorActorLobby model, string motion) => model.m_MotionContorller!.IsPlayMotionKey(motion);
 
     void Enter()

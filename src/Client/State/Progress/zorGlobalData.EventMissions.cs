@@ -69,7 +69,7 @@ public partial class zorGlobalData
         }
         ms_CheckEventMission = CheckEventMission.Checking;
         zorMainSystem.ShowLock();
-        Server.Send_MissionListCompleteUnrewared(0, OnResponseEvent_EventMissionClear_Mission);
+        AskUnrewardedAside(0, OnResponseEvent_EventMissionClear_Mission);
         return true;
     }
 

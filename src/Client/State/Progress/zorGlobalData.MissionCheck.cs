@@ -6,13 +6,21 @@ public partial class zorGlobalData
     public static NewCheckState m_NewCheckState_Mission;
     public static NewCheckState m_NewCheckState_Event;
 
-    /// <summary>Asks for the account's list and then the character's. Leaving the lobby abandons the check.</summary>
+    /// <summary>
+    /// Asks for the account's list and then the character's. Leaving the lobby abandons the check. It asks in the
+    /// background, so a window that asks for the same list meanwhile, such as the event board, keeps its own answers.
+    /// </summary>
     public static void CheckNew_Mission()
     {
         SetMissionCheckState(NewCheckState.NewCheck_Lobby);
         Trace("Send_MissionListCompleteUnrewared : CheckNew_Mission >>  ");
-        Server.Send_MissionListCompleteUnrewared(0, OnResponseEvent_CheckNew_Mission);
+        AskUnrewardedAside(0, OnResponseEvent_CheckNew_Mission);
     }
+
+    static void AskUnrewardedAside(
+        int characterType,
+        HttpNetwork.OnResponseEvent<HttpResponse.MissionListCompleteUnrewared> onResponse
+    ) => Server.PostForOwnHandler(new HttpRequest.MissionListCompleteUnrewared(characterType), onResponse);
 
     public static void OnResponseEvent_CheckNew_Mission(HttpResponse.MissionListCompleteUnrewared answer)
     {
@@ -20,7 +28,7 @@ public partial class zorGlobalData
             return;
         Trace("Send_MissionListCompleteUnrewared : OnResponseEvent_CheckNew_Mission >>  ");
         ms_MissionListCompleteUnrewarded = answer.result;
-        Server.Send_MissionListCompleteUnrewared(ms_LastSelect_CharacterID, OnResponseEvent_CheckNew_MissionUnrewarded);
+        AskUnrewardedAside(ms_LastSelect_CharacterID, OnResponseEvent_CheckNew_MissionUnrewarded);
     }
 
     public static void OnResponseEvent_CheckNew_MissionUnrewarded(HttpResponse.MissionListCompleteUnrewared answer)
