@@ -42,15 +42,6 @@ public partial class zorGUILogic_ArenaVSIngame
     public void PVPVSSetHP(GameTeamType team, float hp) => Pending.Feature("one-vs-one HUD", silent: true);
 }
 
-public partial class zorGUILogic_RaidIngame
-{
-    public void SetHP(int clientId, float hp, float maxHP) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetUserDie(int clientId) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetSummonsDroneDie(int clientId) => Pending.Feature("raid HUD", silent: true);
-}
-
 public partial class zorGUILogic_ShipIngame
 {
     public void SetShipHP(int clientId, float hp, float maxHP) => Pending.Feature("naval HUD", silent: true);

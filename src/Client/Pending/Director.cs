@@ -38,29 +38,6 @@ public partial class zorGUILogic_ArenaVSIngame
     public void ReviveGame() => Pending.Feature("one-vs-one HUD", silent: true);
 }
 
-public partial class zorGUILogic_RaidIngame
-{
-    public void InitData() => Pending.Feature("raid HUD", silent: true);
-
-    public void DoShow() => Pending.Feature("raid HUD", silent: true);
-
-    public void SetBossMonster(zorActor boss) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetSummonsDrone(int clientId) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetSummonsDrone_CenterPC(int clientId) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetSummonsDroneLock(int clientId, bool locked) => Pending.Feature("raid HUD", silent: true);
-
-    public void SetUserContribution(int clientId, int ratio, int damage, int rank) =>
-        Pending.Feature("raid HUD", silent: true);
-}
-
-public partial class zorGUILogic_RaidIngameLoading
-{
-    public void UpdateUserProgress(ulong userIdx, float progress) => Pending.Feature("raid loading", silent: true);
-}
-
 public partial class zorGUILogic_ShipIngame
 {
     public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) =>

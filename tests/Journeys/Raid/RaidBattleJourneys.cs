@@ -1,0 +1,100 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>A raid fought alone, from the room's start through the loading screen and the HUD to the result.</summary>
+public sealed class RaidBattleJourneys(Journey journey, Player player)
+{
+    const float LongestRaid = 400;
+    const int RaidDroneSlots = 3;
+
+    [Journey]
+    public void AVeteranClearsARaidAndIsBackInTheRoom()
+    {
+        // The raid's end notice names a piece of equipment by its id alone, which the mirror cannot book.
+        journey.Tolerate("UserAssetType is None!! AssetType: Equipment");
+        EnterRoom();
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+
+        player.WaitFor("FrmRaidIngameLoadingPopup/User1");
+        Assert.Equal(ms_Nickname, player.TextOf("FrmRaidIngameLoadingPopup/User1_Name"));
+        Assert.False(player.IsShown("FrmRaidIngameLoadingPopup/User2"));
+        player.Shot("raid-loading");
+
+        player.WaitForScreen(GameState.RaidReal_Ingame);
+        player.WaitFor("FrmRaidIngame/Other1");
+        player.WaitUntilGone("FrmRaidIngameLoadingPopup/User1");
+        SayAQuickLine();
+        journey.Until(() => player.IsShown("FrmRaidIngame/BossBG"), seconds: 60);
+        SummonTheFirstDrone();
+        journey.Seconds(4);
+        Assert.NotEqual("0", player.TextOf("FrmRaidIngame/ScoreLabel_Common"));
+        player.Shot("raid-hud");
+
+        journey.Until(() => player.IsShown("FrmRaidClear/Grid01"), seconds: LongestRaid);
+        journey.Seconds(1.5f);
+        Assert.Equal(Str(Texts.RaidRank, 1), player.TextOf("FrmRaidClear/Grid01/RaidClear_Rank_Label"));
+        Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
+        Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
+        player.Shot("raid-clear");
+
+        player.Click("FrmRaidClear/Okay_Btn");
+        player.WaitForScreen(GameState.RaidReal_UserRoom);
+        if (!OwnRewards.Exists(item => item.item_type == (int)UserAssetType.Equipment))
+            player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A fixed line closes its picker and shows over the player's own icon at once.</summary>
+    void SayAQuickLine()
+    {
+        player.Click("FrmRaidIngame/FixedText_Btn");
+        player.Click(player.WaitFor("FrmRaidIngame/FixedText_Grid").Children.First());
+        Assert.False(player.IsShown("FrmRaidIngame/FixedTextPanelBG"));
+        Assert.True(player.IsShown("FrmRaidIngame/Other1_ChatBG"));
+    }
+
+    static List<zo.RaidPlayEndItemInfo> OwnRewards =>
+        ms_Raid_EndNoti?.end_info.Find(result => result.user_idx == ms_UserIdx)?.item_list ?? [];
+
+    void EnterRoom()
+    {
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        journey.Until(() => ms_RaidDroneList.Count == RaidDroneSlots);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+        TakeTwoDrones();
+    }
+
+    /// <summary>The room's team button sets the drones that go into the raid.</summary>
+    void TakeTwoDrones()
+    {
+        player.Click("FrmRaidUserRoom/RaidDroneOption_Btn");
+        var list = player.WaitFor("FrmFormationDronePopup/Grid");
+        player.Click(list.Children[0]);
+        player.Click(list.Children[1]);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmFormationDronePopup");
+        journey.Until(() => ms_RaidDroneList.Count(place => place.drone_id != 0) == 2);
+    }
+
+    /// <summary>The summon buttons wait for the boss; the first one calls its drone and locks the others.</summary>
+    void SummonTheFirstDrone()
+    {
+        player.WaitFor("FrmRaidIngame/Other1_SummonDrone1");
+        journey.Until(() => player.CanClick("FrmRaidIngame/Other1_SummonDrone1"));
+        player.Click("FrmRaidIngame/Other1_SummonDrone1");
+        var hud = zorGUISystem.Bound<zorGUILogic_RaidIngame>()!;
+        var buttons = hud.m_UICenter.m_UISummonDroneIconList;
+        Assert.Equal(zorGUILogic_RaidIngame.SummonsDroneState.During_Summons, buttons[0].m_SummonDroneState);
+        Assert.All(
+            buttons.Skip(1).Where(button => button.m_ClinetID != 0),
+            button => Assert.Equal(zorGUILogic_RaidIngame.SummonsDroneState.Disable_Summons, button.m_SummonDroneState)
+        );
+    }
+}
