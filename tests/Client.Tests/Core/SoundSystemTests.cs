@@ -105,6 +105,33 @@ public sealed class SoundSystemTests : TableTest
     }
 
     [Fact]
+    public void APlayerThatNobodyWasHandedPlaysTheNextSoundToo()
+    {
+        var first = PlayShot("Shot");
+        Seconds(1.1f);
+        Assert.Empty(Playing);
+
+        var second = PlayShot("Blast");
+
+        Assert.Same(first, second);
+        Assert.Equal(["Blast"], Playing);
+        Seconds(1.1f);
+        Assert.Empty(Playing);
+
+        zorSoundControl PlayShot(string name) =>
+            _sounds.Play(
+                null,
+                OneSecond(name),
+                false,
+                1,
+                1,
+                zorSoundControl.SoundPlayType.EffectSound,
+                zorSoundSystem.PlaySoundType.Sound_3D,
+                reusable: true
+            )!;
+    }
+
+    [Fact]
     public void APlacedSoundPlaysOnWhenItsObjectGoesWhileTheClipLoads()
     {
         // The English name is missing, so the clip comes from the fallback name, which loads over a frame.

@@ -179,6 +179,21 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_released_again_or_from_its_own_hook_is_kept_once()
+    {
+        var template = Node.NewTemplate("t");
+        template.Add<ReleasedWhenDisabled>();
+        var copy = template.TakeCopy();
+
+        copy.SetActive(false);
+        copy.Release();
+
+        Assert.True(copy.IsKept);
+        Assert.Same(copy, template.TakeCopy());
+        Assert.NotSame(copy, template.TakeCopy());
+    }
+
+    [Fact]
     public void A_new_scene_replaces_all_but_the_kept_trees()
     {
         var kept = new Node("kept").AddChild("child");
@@ -272,6 +287,11 @@ public sealed class ObjectTests : WorldTest
     sealed class Slot
     {
         public Entity? Target;
+    }
+
+    sealed class ReleasedWhenDisabled : Component
+    {
+        protected override void OnDisabled() => Node.Release();
     }
 
     sealed class Borrower : Component

@@ -26,6 +26,9 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
 
     Node? m_SoundRootNode;
 
+    /// <summary>What every player starts as: a source that waits to be told, and its control.</summary>
+    static readonly Node PlayerModel = MakePlayerModel();
+
     /// <summary>The service, or null; the game can be without sound, so there is no warning.</summary>
     public static new zorSoundSystem Instance => Existing!;
 
@@ -67,14 +70,18 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
                 volume,
                 record.GetPitch(),
                 playType,
-                record.m_PlaySoundType
+                record.m_PlaySoundType,
+                reusable: onPlaying is null
             ) is
             { } player
         )
             onPlaying?.Invoke(player);
     }
 
-    /// <summary>Music gets its player even at volume 0, so that switching it on is heard. Effects that are off get none.</summary>
+    /// <summary>
+    /// Music gets its player even at volume 0, so that switching it on is heard. Effects that are off get none.
+    /// </summary>
+    /// <param name="reusable">Nobody keeps the player, so it may be one that played before.</param>
     public zorSoundControl? Play(
         Node? parent,
         Sound? sound,
@@ -82,7 +89,8 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
         float volume,
         float pitch,
         SoundPlayType playType,
-        PlaySoundType space
+        PlaySoundType space,
+        bool reusable = false
     )
     {
         if (sound is null || (playType == SoundPlayType.EffectSound && m_EffectSoundVolume == 0))
@@ -93,28 +101,12 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
             SoundPlayType.BGSound => (m_BGSoundVolume, m_BGMaxDistance),
             _ => (1, 0),
         };
-        var node = new Node("SoundPlayer", parent.OrNull() ?? GetRoot());
-        var source = node.Add(
-            new SoundSource
-            {
-                Sound = sound,
-                Loop = loop,
-                Volume = volume * setting,
-                Pitch = pitch,
-                SpatialBlend = (float)space,
-                MinDistance = m_EffecMinDistance,
-                MaxDistance = reach,
-                PlaysOnEnable = false,
-            }
-        );
-        var player = node.Add(
-            new zorSoundControl
-            {
-                m_Loop = loop,
-                m_AudioSource = source,
-                m_SoundPlayType = playType,
-            }
-        );
+        var at = parent.OrNull() ?? GetRoot();
+        var node = reusable ? PlayerModel.TakeCopy(at) : PlayerModel.Copy(at);
+        var (source, player) = (node.Get<SoundSource>()!, node.Get<zorSoundControl>()!);
+        (source.Sound, source.Loop, source.Volume, source.Pitch) = (sound, loop, volume * setting, pitch);
+        (source.SpatialBlend, source.MinDistance, source.MaxDistance) = ((float)space, m_EffecMinDistance, reach);
+        (player.m_Loop, player.m_SoundPlayType) = (loop, playType);
         source.Play();
         if (!loop)
             player.DoPlay(sound.Length);
@@ -149,6 +141,14 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
             Node.Position = Vector3.Zero;
         else if (zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player)
             Node.Position = player.Node.Position;
+    }
+
+    static Node MakePlayerModel()
+    {
+        var model = Node.NewTemplate("SoundPlayer");
+        var source = model.Add(new SoundSource { PlaysOnEnable = false });
+        model.Add(new zorSoundControl { m_AudioSource = source });
+        return model;
     }
 
     static IEnumerable<SoundSource> SourcesOf(SoundPlayType playType) =>

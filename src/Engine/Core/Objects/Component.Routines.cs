@@ -30,12 +30,19 @@ public abstract partial class Component
     }
 
     /// <summary>Stops every routine of this method name that was started on this component.</summary>
-    public void StopRoutines(string name) => StopWhere(routine => !routine.IsTimedCall && routine.Name == name);
+    public void StopRoutines(string name) => StopNamed(name, timedCalls: false);
 
     public void StopAllRoutines() => StopWhere(static routine => !routine.IsTimedCall);
 
-    public bool HasRoutine(string name) =>
-        _routines?.Exists(routine => !routine.IsDone && routine.Name == name) ?? false;
+    public bool HasRoutine(string name)
+    {
+        if (_routines is null)
+            return false;
+        foreach (var routine in _routines)
+            if (!routine.IsDone && routine.Name == name)
+                return true;
+        return false;
+    }
 
     /// <summary>Calls a method after scaled seconds, and then every <paramref name="repeatEvery"/> seconds if given.</summary>
     public void CallAfter(float delay, Action method, float? repeatEvery = null)
@@ -46,8 +53,13 @@ public abstract partial class Component
     }
 
     /// <summary>Cancels the delayed and repeating calls of one method name, or all of them.</summary>
-    public void CancelCalls(string? name = null) =>
-        StopWhere(routine => routine.IsTimedCall && (name is null || routine.Name == name));
+    public void CancelCalls(string? name = null)
+    {
+        if (name is null)
+            StopWhere(static routine => routine.IsTimedCall);
+        else
+            StopNamed(name, timedCalls: true);
+    }
 
     internal void StopAllRoutinesAndCalls() => StopWhere(static _ => true);
 
@@ -60,6 +72,16 @@ public abstract partial class Component
             await Wait.Seconds(interval);
             method();
         }
+    }
+
+    /// <summary>Asked for often, with a name each time, so it makes no closure.</summary>
+    void StopNamed(string name, bool timedCalls)
+    {
+        if (_routines is null)
+            return;
+        foreach (var routine in _routines)
+            if (routine.IsTimedCall == timedCalls && routine.Name == name)
+                routine.Stop();
     }
 
     void StopWhere(Predicate<Routine> matches)

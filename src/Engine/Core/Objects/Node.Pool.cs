@@ -65,6 +65,9 @@ public sealed partial class Node
     /// </summary>
     public void Release()
     {
+        // A hook that the release runs may release the node again; it is kept once.
+        if (IsKept || _releasing)
+            return;
         if (
             IsDestroyed
             || !SourceOfCopy.TryGetValue(this, out var source)
@@ -75,15 +78,25 @@ public sealed partial class Node
             Destroy();
             return;
         }
-        Unlink();
-        Parent = null;
-        SurvivesSceneLoads = false;
-        MarkTemplate(true);
-        RefreshActivity();
-        EndLives();
+        _releasing = true;
+        try
+        {
+            Unlink();
+            Parent = null;
+            SurvivesSceneLoads = false;
+            MarkTemplate(true);
+            RefreshActivity();
+            EndLives();
+        }
+        finally
+        {
+            _releasing = false;
+        }
         IsKept = true;
         kept.Push(this);
     }
+
+    bool _releasing;
 
     void EndLives()
     {

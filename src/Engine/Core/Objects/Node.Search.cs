@@ -44,7 +44,7 @@ public sealed partial class Node
     {
         if (Get<T>() is { } own)
             return own;
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             if ((includeInactive || child.Active) && child.GetBelow<T>(includeInactive) is { } match)
                 return match;
         return null;
@@ -65,7 +65,7 @@ public sealed partial class Node
         foreach (var component in Components)
             if (component is T match)
                 found.Add(match);
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             if (includeInactive || child.Active)
                 child.CollectBelow(found, includeInactive);
     }
@@ -85,7 +85,7 @@ public sealed partial class Node
     {
         if (Name == name)
             return this;
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             if (child.Find(name) is { } match)
                 return match;
         return null;

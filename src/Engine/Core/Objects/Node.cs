@@ -51,6 +51,9 @@ public sealed partial class Node : Entity
     List<Node>? _childList;
     Node[]? _childSnapshot = [];
 
+    /// <summary>The children as they are, for walks that run no hook and so cannot change them.</summary>
+    ReadOnlySpan<Node> LiveChildren => CollectionsMarshal.AsSpan(_childList);
+
     /// <summary>The node's own switch.</summary>
     public bool Active { get; private set; } = true;
 
@@ -223,7 +226,7 @@ public sealed partial class Node : Entity
     void MarkTemplate(bool isTemplate)
     {
         IsTemplate = isTemplate;
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             child.MarkTemplate(isTemplate);
     }
 
@@ -232,7 +235,7 @@ public sealed partial class Node : Entity
         (IsDestroyed, ActiveInTree) = (true, false);
         foreach (var component in Components)
             component.MarkDestroyed();
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             child.MarkDestroyed();
     }
 
@@ -256,7 +259,7 @@ public sealed partial class Node : Entity
                 component.StopAllRoutinesAndCalls();
             changed.Add(component);
         }
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             child.SpreadActivity(changed);
     }
 
