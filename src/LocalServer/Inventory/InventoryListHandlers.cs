@@ -10,6 +10,17 @@ public sealed partial class Character
         Refuse.Unless(AssetRules.IsStackable(type), otherwise);
         return Inventory.At(type);
     }
+
+    /// <summary>
+    /// Uses up held items, refusing if there are too few. Unlike a spend it counts no mission, as the client's books
+    /// of a sale, a combine or an opened crate count none.
+    /// </summary>
+    public void UseUp(UserAssetType type, int id, int amount)
+    {
+        var tab = InventoryTab(type, Code.ERROR_INVENTORYTAB);
+        Refuse.If(amount < 0 || tab.GetValueOrDefault(id) < amount, Code.LACK_MATERIAL);
+        tab[id] -= amount;
+    }
 }
 
 /// <summary>Listing a character's materials, boxes and drone pieces.</summary>

@@ -16,13 +16,13 @@ public sealed partial class zorMainSystem
     public static void ShowRandomBox(
         zorGUILogic_RandomBox.ShowType showType,
         List<zorGUILogic_RandomBox.ItemInfo> itemInfoList,
-        zorTableShopPaid.ShopPaid shopPaid
+        zorTableShopPaid.ShopPaid? shopPaid
     ) => Launch(ShowRandomBoxCT(showType, itemInfoList, shopPaid));
 
     static async Routine ShowRandomBoxCT(
         zorGUILogic_RandomBox.ShowType showType,
         List<zorGUILogic_RandomBox.ItemInfo> itemInfoList,
-        zorTableShopPaid.ShopPaid shopPaid
+        zorTableShopPaid.ShopPaid? shopPaid
     )
     {
         if (zorGUISystem.Get<zorGUILogic_RandomBox>() is not { } window)

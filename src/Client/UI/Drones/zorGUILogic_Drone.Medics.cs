@@ -86,7 +86,7 @@ public sealed partial class zorGUILogic_Drone
         m_IsClickUse = true;
         medic.Slider.Value = medic.Stock < 1 ? 0 : (float)medic.m_UseCount / medic.Stock;
         m_IsClickUse = false;
-        Write($"{medic.Prefix}_Number", Str(Texts.DroneUseCount, medic.m_UseCount));
+        Write($"{medic.Prefix}_Number", Str(Texts.AmountChosen, medic.m_UseCount));
         UpdateDroneLevel();
     }
 

@@ -8,12 +8,15 @@ public sealed class RewardTip
     readonly Label m_RewardName;
     readonly Label m_RewardDesc;
 
-    public RewardTip(Node view)
+    /// <param name="catcher">The backdrop whose tap closes the tooltip.</param>
+    public RewardTip(Node view, string catcher = "RewardCol")
     {
-        (m_RewardInfoPopup, m_RewardCol) = (view.Require("ItemInfo"), view.Require("RewardCol"));
+        (m_RewardInfoPopup, m_RewardCol) = (view.Require("ItemInfo"), view.Require(catcher));
         (m_RewardName, m_RewardDesc) = (view.Require<Label>("ItemName_Label"), view.Require<Label>("ItemInfo_Label"));
         m_RewardCol.OnClick(Hide);
     }
+
+    public bool IsShown => m_RewardInfoPopup.Active;
 
     public void Show(UserAssetType type, int id, Vector3 place)
     {

@@ -9,4 +9,6 @@ public sealed partial class zorGUILogic_EquipSocket : PendingWindow
     public void SocketSelectEffectOn(int slotType, int runeId) => Pending.Feature("equip socket");
 
     public void SetSelectOffInSocketManger() => Pending.Feature("equip socket");
+
+    public void LoadRuneList() => Pending.Feature("equip socket");
 }

@@ -4,16 +4,20 @@ public sealed partial class zorGUILogic_RandomBox : PendingWindow
 {
     public enum ShowType
     {
-        Equip_1 = 1,
+        None,
+        Equip_1,
         Equip_10,
         Drone_1,
         Drone_10,
-        Material_10 = 6,
+        Material_1,
+        Material_10,
+        Etc_1,
+        Etc_10,
     }
 
     protected override string ViewName => "FrmRandomBoxPopup";
 
-    public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, zorTableShopPaid.ShopPaid shopPaid) =>
+    public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, zorTableShopPaid.ShopPaid? shopPaid) =>
         Pending.Feature("random box");
 
     public Routine InitWindow(ShowType showType) => InitWindow();
@@ -24,5 +28,6 @@ public sealed partial class zorGUILogic_RandomBox : PendingWindow
         public string m_ItemIdx = "";
         public int m_Amount;
         public UserAssetType m_UserAssetType;
+        public bool m_Bonus;
     }
 }

@@ -1,0 +1,221 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The inventory: its tabs and panel, selling, combining and opening crates, and what is refused.</summary>
+public sealed class InventoryJourneys(Journey journey, Player player)
+{
+    const int Crates = 3;
+
+    [Journey]
+    public void TheItemsButtonLeadsToTheInventoryWhereItemsAreSoldCombinedAndOpened()
+    {
+        var crate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Give(call.Current, UserAssetType.GachaTicket, crate = CrateOf(call, needsRoom: false), Crates)
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.WaitFor("FrmInventory/Item_InfoPop");
+        // Crates come first in the All tab.
+        Assert.Equal(GachaName(crate), player.TextOf("Item_Title_Label"));
+        Assert.False(player.IsShown("Sell_Btn"));
+        player.Shot("inventory");
+
+        player.Click("Tab02_Btn");
+        var core = RowOf(1);
+        player.Click(core.Node);
+        var rune = zorTableItemMaterial.Instance.GetItemMaterialByID(core.m_MaterialID)!;
+        Assert.Equal(rune.GetName(), player.TextOf("Item_Title_Label"));
+        Assert.True(player.IsShown("Combine_NewIcon"));
+        var owned = Owned(rune.m_Id);
+        var gold = Gold;
+
+        player.Click("Sell_Btn");
+        player.WaitFor("FrmInventorySellPopup/Sell_Btn");
+        player.Click("Plus_Btn");
+        player.Click("Plus_Btn");
+        Assert.Equal($"{3 * rune.m_Sell_gold:n0}", player.TextOf("FrmInventorySellPopup/Gold_Label"));
+        player.Shot("inventory-sell");
+        player.Click("FrmInventorySellPopup/Sell_Btn");
+        player.WaitUntilGone("FrmInventorySellPopup");
+        Assert.Equal((owned - 3, gold + 3 * rune.m_Sell_gold), (Owned(rune.m_Id), Gold));
+
+        // The sale shows the first row again; the core is chosen once more.
+        player.Click(RowOf(1).Node);
+        Assert.Equal($"{owned - 3:n0}", player.TextOf("Item_InfoPop/Num_Label"));
+        player.Click("Btn_ItemSlot_Combine");
+        player.WaitFor("FrmInventoryPopup/Combine_Btn");
+        Assert.Equal($"{owned - 3}/{rune.m_Mix_amount}", player.TextOf("Before_Material_Num_Label"));
+        player.Click("FrmInventoryPopup/Plus_Btn");
+        Assert.Equal($"{2 * rune.m_Mix_gold:n0}", player.TextOf("FrmInventoryPopup/Gold_Label"));
+        player.Shot("inventory-combine");
+        var made = Owned(rune.m_Mix_result);
+        gold = Gold;
+        player.Click("FrmInventoryPopup/Combine_Btn");
+        player.WaitUntilGone("FrmInventoryPopup");
+        player.Sees(
+            Str(Texts.CombineDone, zorTableItemMaterial.Instance.GetItemMaterialByID(rune.m_Mix_result)!.GetName())
+        );
+        Assert.Equal(
+            (owned - 3 - 2 * rune.m_Mix_amount, made + 2, gold - 2 * rune.m_Mix_gold),
+            (Owned(rune.m_Id), Owned(rune.m_Mix_result), Gold)
+        );
+
+        player.Click("Tab06_Btn");
+        Assert.Equal(GachaName(crate), player.TextOf("Item_Title_Label"));
+        player.Click("Equip_Btn");
+        player.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+        Assert.Equal(Str(Texts.AmountChosen, Crates), player.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+        player.Shot("inventory-use");
+        var materials = ms_InventoryList
+            .Where(entry => entry.m_UserAssetType == UserAssetType.Material)
+            .Sum(entry => entry.amount);
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.WaitFor("FrmItemResultPopup/ResultPopup");
+        Assert.Null(GetInventoryInfo(UserAssetType.GachaTicket, crate));
+        Assert.Equal(Crates, ms_IngameResultDrop.Count);
+        Assert.Equal(
+            materials + ms_IngameResultDrop.Sum(line => line.m_Amount),
+            ms_InventoryList.Where(entry => entry.m_UserAssetType == UserAssetType.Material).Sum(entry => entry.amount)
+        );
+        player.Shot("inventory-result");
+
+        var prize = player.WaitFor("Bonus_Grid").Children[0];
+        player.Click(prize);
+        player.WaitFor("FrmItemResultPopup/ItemInfo");
+        player.Shot("inventory-result-tip");
+        player.Click("FrmItemResultPopup/Collider");
+        player.WaitUntilGone("FrmItemResultPopup/ItemInfo");
+        player.Click("FrmItemResultPopup/Okay_Btn");
+        player.WaitUntilGone("FrmItemResultPopup");
+        // The crate has left its tab, which now shows its first other entry.
+        Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void WhatCannotBePaidForOrHeldIsRefusedAndChangesNothing()
+    {
+        var gearCrate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Current.Gold = 0;
+                    call.Give(call.Current, UserAssetType.GachaTicket, gearCrate = CrateOf(call, needsRoom: true), 1);
+                    call.Current.EquipmentRoom = call.Current.Equipment.Count;
+                }
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+
+        // No gold for a combine: the price is red, and the shop is offered.
+        player.Click("Tab02_Btn");
+        player.Click(RowOf(1).Node);
+        player.Click("Btn_ItemSlot_Combine");
+        player.WaitFor("FrmInventoryPopup/Combine_Btn");
+        Assert.Equal(
+            GetLabelColorByColorType(ColorType.Red),
+            player.WaitFor("FrmInventoryPopup/Gold_Label").Get<Label>()!.Color
+        );
+        player.Click("FrmInventoryPopup/Combine_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.Click("FrmInventoryPopup/Close_Btn");
+
+        // A refused sale leaves the popup open and the books untouched.
+        var rune = RowOf(1).m_MaterialID;
+        var owned = Owned(rune);
+        journey.Expect("InventoryMaterialSell recv Error");
+        journey.Servers.Faults.Plan("/inventory/material/sell", new Fault.Refuse(Code.MAXIMUM_GOLD));
+        player.Click("Sell_Btn");
+        player.Click("FrmInventorySellPopup/Sell_Btn");
+        player.Sees(Texts.GoldFullForSale);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown("FrmInventorySellPopup"));
+        Assert.Equal((owned, 0), (Owned(rune), Gold));
+        player.Click("FrmInventorySellPopup/Close_Btn");
+
+        // A crate of gear with the equipment full asks to make room first, and leads there.
+        player.Click("Tab06_Btn");
+        Assert.Equal(GachaName(gearCrate), player.TextOf("Item_Title_Label"));
+        player.Click("Equip_Btn");
+        player.Sees(Str(Texts.FreeSlotsNeeded, 1));
+        player.Shot("inventory-full");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Assert.Equal(EquipGroupType.All, ms_EquipMainUIType);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AFailedCrateInARunShowsWhatCameBeforeAndUsesUpOnlyThose()
+    {
+        var crate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Give(call.Current, UserAssetType.GachaTicket, crate = CrateOf(call, needsRoom: false), 5)
+            )
+        );
+        journey.Expect("InventoryGacha recv Error");
+        var opened = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/inventory/gacha", StringComparison.Ordinal) && ++opened == 2
+                ? new Fault.Refuse(Code.NONE_GACHAITEM)
+                : null;
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Equip_Btn");
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.Sees(Texts.NotACrate);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown("FrmItemResultPopup/ResultPopup"));
+        Assert.Single(ms_IngameResultDrop);
+        Assert.Equal(4, GetInventoryInfo(UserAssetType.GachaTicket, crate)?.amount);
+        player.Click("FrmItemResultPopup/Okay_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    static zorGUILogic_Inventory Bound => zorGUISystem.Bound<zorGUILogic_Inventory>()!;
+
+    static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    static int Owned(int material) => GetInventoryInfo(UserAssetType.Material, material)?.amount ?? 0;
+
+    /// <summary>A one-draw crate whose gacha gives materials, or gear.</summary>
+    static int CrateOf(Call call, bool needsRoom) =>
+        call.Table<zorTableShopPaid>()
+            .m_ShopPaid.First(row =>
+                row.m_Item_type == UserAssetType.GachaTicket
+                && InventoryRules.NeedsEquipmentRoom(row) == needsRoom
+                && call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(row.m_Item_type_id) is [var first, ..]
+                && (UserAssetType)first.m_Item_type == (needsRoom ? UserAssetType.Equipment : UserAssetType.Material)
+            )
+            .m_Shop_id;
+
+    static string GachaName(int shopId) =>
+        zorTableGachaRate
+            .Instance.GetGachaRateDataByID(zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!.m_Item_type_id)!
+            .GetGacha_name();
+
+    /// <summary>The icon of the list's row at that place, counted from 0, as the list lays them out.</summary>
+    zorGUI_MaterialItem RowOf(int place) =>
+        player
+            .WaitFor("FrmInventory/Main_Panel")
+            .Children.Where(row => row.Active)
+            .Select(row => row.Get<zorGUI_MaterialItem>()!)
+            .OrderBy(icon => Bound.m_InvenListByPanel.IndexOf(icon.m_InventoryData))
+            .Where(icon => Bound.m_InvenListByPanel.Contains(icon.m_InventoryData))
+            .ElementAt(place);
+}
