@@ -96,8 +96,12 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmItemResultPopup/ItemInfo");
         player.Click("FrmItemResultPopup/Okay_Btn");
         player.WaitUntilGone("FrmItemResultPopup");
-        // The crate has left its tab, which now shows its first other entry.
+        // The crate has left its tab; the materials there are neither pieces nor finished.
         Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
+        player.Click("Filter_Btn2");
+        player.WaitFor("FrmInventory/Tip_Label");
+        Assert.False(player.IsShown("Item_InfoPop"));
+        player.Shot("inventory-empty");
         player.AssertMirrorIsFresh();
     }
 
@@ -159,7 +163,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void AFailedCrateInARunShowsWhatCameBeforeAndUsesUpOnlyThose()
+    public void AFailedCrateInARunShowsWhatCameBeforeItAndUsesUpOnlyThose()
     {
         var crate = 0;
         player.LogInAs(
@@ -170,19 +174,28 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         );
         journey.Expect("InventoryGacha recv Error");
         var opened = 0;
+        var held = new TaskCompletionSource();
         journey.Servers.Faults.Otherwise = path =>
-            path.EndsWith("/inventory/gacha", StringComparison.Ordinal) && ++opened == 2
-                ? new Fault.Refuse(Code.NONE_GACHAITEM)
-                : null;
+            !path.EndsWith("/inventory/gacha", StringComparison.Ordinal) ? null
+            : ++opened == 2 ? new Fault.Delay(held.Task)
+            : opened == 3 ? new Fault.Refuse(Code.NONE_GACHAITEM)
+            : null;
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
         player.Click("Equip_Btn");
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.WaitFor("FrmItemResultPopup/Item_BarPopup");
+        // The counter names the crate being opened.
+        journey.Until(() => player.TextOf("Floor_Label") == Str(Texts.AmountChosen, 2));
+        Assert.Single(ms_IngameResultDrop);
+        Assert.False(player.CanClick("FrmItemResultPopup/Okay_Btn"));
+        player.Shot("inventory-opening");
+        held.SetResult();
         player.Sees(Texts.NotACrate);
         player.Click("FrmPopup/Okay_Btn");
         Assert.True(player.IsShown("FrmItemResultPopup/ResultPopup"));
-        Assert.Single(ms_IngameResultDrop);
-        Assert.Equal(4, GetInventoryInfo(UserAssetType.GachaTicket, crate)?.amount);
+        Assert.Equal(2, ms_IngameResultDrop.Count);
+        Assert.Equal(3, GetInventoryInfo(UserAssetType.GachaTicket, crate)?.amount);
         player.Click("FrmItemResultPopup/Okay_Btn");
         player.AssertMirrorIsFresh();
     }

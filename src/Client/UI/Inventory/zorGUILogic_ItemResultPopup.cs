@@ -104,6 +104,7 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
         m_ProgressPopup.SetActive(false);
         m_RewardPopup.SetActive(false);
         m_RewardTitle.SetActive(showsFloors);
+        Find("Rewards_Title").SetActive(!showsFloors);
         m_fLerpValue_RewardProgress = 0;
         m_Reward_Grid.Node.DestroyChildren();
     }
