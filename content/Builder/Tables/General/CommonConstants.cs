@@ -58,7 +58,7 @@ public sealed partial class CommonConstants : TableRecipe<zorTableCommon>
                     .Range((int)EquipGrade.E, (int)EquipGrade.SR)
                     .Select(grade => new EquipOptionChangePrice { m_Grade = grade, m_Price = 500 * grade * grade }),
             ],
-            m_MaxEnhanceRegistCount = 10,
+            m_MaxEnhanceRegistCount = EquipmentRules.MostEnchantMaterials,
             m_MaxLabCount = 10,
             m_MaxSkillPoint = 100,
             m_PriceSkillPoint = 10,

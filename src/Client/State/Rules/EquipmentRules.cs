@@ -50,6 +50,13 @@ public static class EquipmentRules
     public static int MaterialPrice(zorTableItemOffer offers, zorTableItem.Item item, zorTableItem.Item material) =>
         offers.GetEnhanePriceByGrade(item.m_Grade, material.m_Grade, item.m_Group);
 
+    /// <summary>The most pieces that one enchant takes.</summary>
+    public const int MostEnchantMaterials = 15;
+
+    /// <summary>An enchant's gold under a price-down hot time of that rate, in per cent; 0 while none runs.</summary>
+    public static int EnchantPrice(int fullPrice, int discountPercent) =>
+        fullPrice - (int)(fullPrice * (discountPercent / 100f));
+
     /// <summary>The cap as the red dots judge it: by the grade alone.</summary>
     public static int LevelCap(zorTableItemOffer offers, zorTableItem.Item item, int limitLevel) =>
         offers.GetItemOfferMaxLevelByGrade(item.m_Grade) + limitLevel * LevelsPerLimitBreak;

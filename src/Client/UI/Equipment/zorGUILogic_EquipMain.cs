@@ -192,8 +192,10 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
 
     void OnClick_AutoEnhance()
     {
-        if (m_LabState is LabState.Enhance or LabState.Transcend)
-            Pending.Feature("automatic enhancing");
+        if (m_LabState == LabState.Enhance)
+            zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.AutoEnhance();
+        else if (m_LabState == LabState.Transcend)
+            Pending.Feature("automatic choice of transcend materials");
     }
 
     void TutorialCheck(LabState labState)

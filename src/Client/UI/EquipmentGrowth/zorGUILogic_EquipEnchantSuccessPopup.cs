@@ -1,9 +1,128 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EquipEnchantSuccessPopup : PendingWindow
+/// <summary>
+/// The end of an enchant that gained levels: the piece, its level before and after, and its base options then and now.
+/// It tells the gear score after a second and closes on a touch after two and a half.
+/// </summary>
+public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
 {
+    const float SecondsBeforeScore = 1;
+    const float SecondsBeforeClosing = 1.5f;
+
+    /// <summary>One base option, before and after.</summary>
+    public sealed class BaseOption
+    {
+        public Node m_Obj = null!;
+        public Label m_Type = null!,
+            m_BeforeValue = null!,
+            m_AfterValue = null!;
+    }
+
+    readonly List<BaseOption> m_BaseOptionList = [];
+    Node m_BigItemSlot_Parent = null!,
+        m_BGCol = null!,
+        m_CloseHint = null!;
+    zorGUI_EquipItem? m_BigItemSlot;
+    Label m_EquipName = null!,
+        m_lbBeforeLevel = null!,
+        m_lbAfterLevel = null!;
+    string m_MainEquipIdx = "";
+    int m_BeforeLevel;
+    int m_AfterLevel;
+    int m_MaxLevel;
+
     protected override string ViewName => "FrmEquipEnchantSuccessPopup";
 
-    public void DoShow(string equipIdx, int beforeLevel, int afterLevel) =>
-        Pending.Feature("equip enchant success popup");
+    public void DoShow(string equipIdx, int beforeLevel, int afterLevel)
+    {
+        DisconnectOnClickEvent();
+        DoBuild(equipIdx, beforeLevel, afterLevel);
+        CheckEventMissionClear(null, showAlarm: true);
+        ShowView();
+        StopRoutines(nameof(ShowGearScore));
+        Start(ShowGearScore());
+        zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup_FX>()?.DoHide();
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
+    }
+
+    protected override void Bind()
+    {
+        m_BigItemSlot_Parent = Find("Equip_Position");
+        m_EquipName = Find<Label>("Item_IconName");
+        m_lbBeforeLevel = Find<Label>("Level_Before_Label");
+        m_lbAfterLevel = Find<Label>("Level_After_Label");
+        m_BaseOptionList.Clear();
+        for (var row = 1; row <= 3; row++)
+            m_BaseOptionList.Add(
+                new()
+                {
+                    m_Obj = Find($"Option_0{row}"),
+                    m_Type = Find<Label>($"Option_Type0{row}"),
+                    m_BeforeValue = Find<Label>($"Option_Before0{row}"),
+                    m_AfterValue = Find<Label>($"Option_After0{row}"),
+                }
+            );
+        m_BGCol = Find("BGSprite");
+        m_CloseHint = Find("TouchToClose_Label");
+    }
+
+    public void ConnectOnClickEvent()
+    {
+        m_BGCol.OnClick(OnClick_BGCol);
+        m_CloseHint.SetActive(true);
+    }
+
+    public void DisconnectOnClickEvent()
+    {
+        m_BGCol.Handlers.Click = null;
+        m_CloseHint.SetActive(false);
+    }
+
+    void DoBuild(string equipIdx, int beforeLevel, int afterLevel)
+    {
+        (m_MainEquipIdx, m_BeforeLevel, m_AfterLevel) = (equipIdx, beforeLevel, afterLevel);
+        if (!m_BigItemSlot.IsAlive())
+        {
+            m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
+            m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.EnhanceResult;
+        }
+        m_BigItemSlot!.DoInit();
+        m_BigItemSlot.SetEquipItemByEquipIdx(equipIdx);
+        if (EnchantedPiece.Of(equipIdx) is not { } piece)
+            return;
+        m_MaxLevel = piece.MaxLevel;
+        m_EquipName.Text = piece.Item.GetName();
+        m_lbBeforeLevel.Text = Str(Texts.EnchantLevel, beforeLevel);
+        m_lbAfterLevel.Text = Str(Texts.EnchantLevel, afterLevel);
+        var rows = m_BaseOptionList.Zip(piece.BaseOptionsAt(beforeLevel), piece.BaseOptionsAt(afterLevel));
+        foreach (var (row, before, after) in rows)
+        {
+            row.m_Obj.SetActive(before is not null);
+            if (before is not var (type, was) || after is not var (_, now))
+                continue;
+            row.m_Type.Text = GetStringIdxByOptionType(type);
+            row.m_BeforeValue.Text = GetOptionValueString(was, type);
+            row.m_AfterValue.Text = GetOptionValueString(now, type);
+        }
+    }
+
+    async Routine ShowGearScore()
+    {
+        await Wait.Seconds(SecondsBeforeScore);
+        zorMainSystem.ShowGearScoreAlarmPopup();
+        await Wait.Seconds(SecondsBeforeClosing);
+        ConnectOnClickEvent();
+    }
+
+    /// <summary>At the piece's top level there is nothing more to enchant, so the touch also goes back.</summary>
+    void OnClick_BGCol()
+    {
+        var (after, most) = (m_AfterLevel, m_MaxLevel);
+        DoHide();
+        if (after == most)
+            zorMainSystem.Instance.UpdateEscape();
+        zorMainSystem.ShowMissionComplete();
+    }
 }

@@ -8,10 +8,14 @@ static class GearScoreNotice
     /// <param name="namesTheSet">Whether the notice's title says which set's score it is.</param>
     public static void Around(EquipmentPlayType playType, Action change, bool isShown = true, bool namesTheSet = true)
     {
-        Note(ms_GearScoreAlarmData, () => GetCenterGearScore(playType, GearScoreType.All), change, isShown);
+        Note(playType, change, isShown);
         ms_GearScoreAlarmData.m_PlayType = namesTheSet ? playType : EquipmentPlayType.None;
         zorMainSystem.ShowGearScoreAlarmPopup();
     }
+
+    /// <summary>Notes what a change does to a set's score, for a popup that tells it later.</summary>
+    public static void Note(EquipmentPlayType playType, Action change, bool isShown) =>
+        Note(ms_GearScoreAlarmData, () => GetCenterGearScore(playType, GearScoreType.All), change, isShown);
 
     /// <summary>A drone's own score, and the story set's too where the change reaches the character.</summary>
     public static void AroundDrone(Func<int> droneScore, Action change, bool reachesCharacter = false)

@@ -24,13 +24,20 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
     public zorTableItemAwaken.ItemAwaken? Awakening => IsAwakened ? AwakenRow : null;
 
     /// <summary>Each base option with its value at the piece's grade and level, and what limit breaks and beyond steps add.</summary>
-    public IEnumerable<(Bonus Graded, int Growth)> BaseOptions()
+    public IEnumerable<(Bonus Graded, int Growth)> BaseOptions() =>
+        BaseOptionRows().OfType<(Bonus Graded, int Growth)>();
+
+    /// <summary>The same for each of the three rows of an item, null where the item has no option.</summary>
+    public IEnumerable<(Bonus Graded, int Growth)?> BaseOptionRows()
     {
         int[] indexes = [Item.m_Base_option_1, Item.m_Base_option_2, Item.m_Base_option_3];
         foreach (var (position, index) in indexes.Index())
         {
             if (zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is not { } row)
+            {
+                yield return null;
                 continue;
+            }
             var beyondLevel = Beyond.FirstOrDefault(step => step.Slot == position + 1).Level;
             var growth =
                 Math.Max(LimitLevel, 0) * row.GetLimitBreakValue() + Math.Max(beyondLevel, 0) * row.GetBeyondValue();

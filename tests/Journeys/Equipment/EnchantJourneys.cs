@@ -1,0 +1,238 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Enhancing the worn weapon from the equipment screen, by hand and by grade, and what is refused.</summary>
+public sealed class EnchantJourneys(Journey journey, Player player)
+{
+    const string Window = "FrmEquipEnchant";
+    const string Effect = "FrmEquipEnchant_FXPopup";
+    const string Success = "FrmEquipEnchantSuccessPopup";
+    const string Auto = "FrmEquipAutoEnchantPopup";
+
+    [Journey]
+    public void EnhancesTheWornWeaponWithChosenAndAutomaticMaterials()
+    {
+        List<string> fodder = [];
+        var account = player.LogInAs(
+            player.Backend.Edit(player.Backend.SeedVeteran(), call => fodder = GiveOnlyWeapons(call, 6))
+        );
+        var main = OpenEnchantOfTheWornWeapon();
+        var record = GetEquipInfoByIdx(main)!;
+        Assert.Equal(record.ItemRow()!.GetName(), player.TextOf($"{Window}/Item_Name"));
+        Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));
+        Assert.Equal("(-)", player.TextOf($"{Window}/Option_01_After_Label"));
+        var enhancesBefore = EnhanceProgress(account);
+
+        player.Click(ListIcon(fodder[0]));
+        player.Click(ListIcon(fodder[1]));
+        Assert.Equal(fodder[..2], ms_EquipEnchantMatIdxList);
+        Assert.Equal("2/15", player.TextOf($"{Window}/MaterialNum_Label"));
+        // A tap on a material in the grid gives it back to the list.
+        player.Click($"{Window}/02/Slot1");
+        Assert.Equal(fodder[..1], ms_EquipEnchantMatIdxList);
+        Assert.False(ListIconOf(fodder[1])!.m_Checked);
+        journey.Seconds(1);
+        player.Shot("enchant-window");
+
+        var gold = Gold;
+        var price = PriceOf(main, fodder[..1]);
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Effect}/Enchant_Hit");
+        Assert.Equal(gold - price, Gold);
+        Assert.Null(GetEquipInfoByIdx(fodder[0]));
+        player.Shot("enchant-effect");
+        // One plain piece does not lift the weapon a level, so the effect ends without a success popup.
+        player.WaitUntilGone($"{Effect}/Enchant_Hit");
+        Assert.Equal(1, record.level);
+        Assert.False(player.IsShown($"{Success}/Level_After_Label"));
+        Assert.True(record.exp > 0);
+
+        player.Click("FrmEquipMain/AutoEnchant_Btn");
+        player.Click(BoxOf(fodder[1]));
+        Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
+        Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
+        player.Shot("enchant-auto");
+        player.Click($"{Auto}/Okay_Btn");
+        player.WaitUntilGone($"{Auto}/Okay_Btn");
+        Assert.All(fodder[1..], equipIdx => Assert.True(ListIconOf(equipIdx)?.m_Checked ?? true));
+        Assert.NotEqual($"{record.level}", player.TextOf($"{Window}/Level_label"));
+
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Success}/Level_After_Label");
+        Assert.Equal(Str(Texts.EnchantLevel, record.level), player.TextOf($"{Success}/Level_After_Label"));
+        Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Success}/Level_Before_Label"));
+        Assert.False(player.IsShown($"{Effect}/Enchant_Hit"));
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.Shot("enchant-success");
+        player.Click($"{Success}/BGSprite");
+        player.WaitUntilGone($"{Success}/Level_After_Label");
+        Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
+        Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));
+        Assert.Empty(ms_EquipEnchantMatIdxList);
+
+        var enhancesAfter = EnhanceProgress(account);
+        Assert.All(enhancesBefore.Keys, mission => Assert.True(enhancesAfter[mission] > enhancesBefore[mission]));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void RefusesASixteenthMaterialAndWhatTheGoldCannotPay()
+    {
+        List<string> fodder = [];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    fodder = GiveOnlyWeapons(call, 17);
+                    call.Current.Gold = 100;
+                }
+            )
+        );
+        var main = OpenEnchantOfTheWornWeapon();
+        var record = GetEquipInfoByIdx(main)!;
+        player.Click("FrmEquipMain/AutoEnchant_Btn");
+        player.Click(BoxOf(fodder[0]));
+        Assert.Equal(EquipmentRules.MostEnchantMaterials, ms_EquipEnchantMatIdxList.Count);
+        Assert.False(player.CanClick($"{Auto}/Grade_SS_Btn"));
+        // Short of gold, the choice cannot be taken over.
+        Assert.False(player.CanClick($"{Auto}/Okay_Btn"));
+        player.Click(BoxOf(fodder[0]));
+        Assert.Empty(ms_EquipEnchantMatIdxList);
+        player.Click($"{Auto}/Close_Btn");
+        player.WaitUntilGone($"{Auto}/Close_Btn");
+
+        foreach (var equipIdx in fodder.Take(EquipmentRules.MostEnchantMaterials + 1))
+            player.Click(ListIcon(equipIdx));
+        player.Sees(Texts.EnchantMaterialsFull);
+        Assert.Equal(EquipmentRules.MostEnchantMaterials, ms_EquipEnchantMatIdxList.Count);
+
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
+        Assert.Equal(100, Gold);
+        Assert.Equal(1, record.level);
+        Assert.All(ms_EquipEnchantMatIdxList, equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A piece one step below its top takes one more material, and then says it is full.</summary>
+    [Journey]
+    public void TheLastLevelIsReachedAndTheTouchGoesBack()
+    {
+        List<string> fodder = [];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var worn = character.Piece(character.Loadout((int)EquipmentPlayType.Episode)[EquipKindType.Weapon]);
+                    var item = call.Item(worn.ItemId);
+                    var top = call.Table<zorTableItemOffer>().GetMaxLevelByGradeAndGroup(item.m_Grade, item.m_Group);
+                    var levels = call.Table<zorTableItemLevel>();
+                    worn.Level = top - 1;
+                    worn.Exp = levels.GetEquipExp(item.m_Grade, top, 0, call.Table<zorTableItemOffer>()) - 10;
+                    fodder = GiveOnlyWeapons(call, 2);
+                }
+            )
+        );
+        var main = OpenEnchantOfTheWornWeapon();
+        var top = EnchantedPiece.Of(main)!.MaxLevel;
+        player.Click(ListIcon(fodder[0]));
+        player.Click(ListIcon(fodder[1]));
+        player.Sees(Texts.EnchantExpFull);
+        Assert.Equal(fodder[..1], ms_EquipEnchantMatIdxList);
+        Assert.Equal($"{top}", player.TextOf($"{Window}/Level_label"));
+        journey.Seconds(1);
+        Assert.Equal("100%", player.TextOf($"{Window}/EnchantEXP_Num_Label"));
+
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Success}/TouchToClose_Label");
+        Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
+        Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
+        // The touch acts as the back key, which would first close the gear score's notice.
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.Click($"{Success}/BGSprite");
+        player.WaitForScreen(GameState.EquipMain);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>From the equipment screen: the worn weapon's popup, and its enhance button.</summary>
+    string OpenEnchantOfTheWornWeapon()
+    {
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        player.WaitFor($"{Window}/Item_Name");
+        Assert.Equal(ms_EquipInfoLeftIdx, ms_UpgradeIdx);
+        return ms_UpgradeIdx;
+    }
+
+    /// <summary>The spare weapons make way for plain ones of the lowest grade, so that the list holds only those.</summary>
+    static List<string> GiveOnlyWeapons(Call call, int count)
+    {
+        var character = call.Current;
+        character.Equipment.RemoveAll(piece =>
+            !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
+        );
+        return [.. Enumerable.Range(0, count).Select(_ => GiveWeapon(call).Index)];
+    }
+
+    /// <summary>A plain weapon of the lowest grade that the character can use.</summary>
+    static Piece GiveWeapon(Call call)
+    {
+        var character = call.Current;
+        var item = call.Table<zorTableItem>()
+            .m_Item.Where(item =>
+                item is { m_Group: EquipGroupType.Weapon, m_Kind: not EquipKindType.Exp, m_Grade: > EquipGrade.Basic }
+                && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type)
+            )
+            .MinBy(item => item.m_Grade)!;
+        return call.GivePiece(character, item.m_Id);
+    }
+
+    static int PriceOf(string main, IEnumerable<string> materials) =>
+        materials.Sum(equipIdx => EnchantedPiece.Of(main)!.AsMaterial(GetEquipInfoByIdx(equipIdx)!).Price);
+
+    /// <summary>On the server, how far each enhance mission of the character has come; a finished one counts as done.</summary>
+    Dictionary<int, int> EnhanceProgress(SeededAccount account) =>
+        player.Backend.Read(
+            account,
+            call =>
+            {
+                var book = call.CharacterMissions(call.Current);
+                return call.Table<zorTableMission>()
+                    .m_Mission.Where(mission =>
+                        mission.m_Mission_type == MissionType.Equipment_Enhance && book.Holds(mission.m_Id)
+                    )
+                    .ToDictionary(
+                        mission => mission.m_Id,
+                        mission => book.Progress(mission.m_Id)?.value ?? int.MaxValue
+                    );
+            }
+        );
+
+    static string BoxOf(string equipIdx) => $"{Auto}/Grade_{GetEquipInfoByIdx(equipIdx)!.ItemRow()!.m_Grade}_Btn";
+
+    static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    static zorGUI_EquipItem? ListIconOf(string equipIdx) =>
+        World
+            .FindNamed("FrmEquipMain")
+            ?.GetAllBelow<zorGUI_EquipItem>()
+            .Find(icon =>
+                icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
+            );
+
+    static Node ListIcon(string equipIdx) =>
+        ListIconOf(equipIdx)?.Node.GetAllBelow<HitArea>().Find(hit => hit.Node.ActiveInTree)?.Node
+        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
+}
