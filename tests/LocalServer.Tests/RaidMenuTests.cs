@@ -50,4 +50,27 @@ public class RaidMenuTests : ServerTest
         Assert.Empty(client.Ask<HttpResponse.RaidRewardList>(new HttpRequest.RaidRewardList(character)).result);
         Assert.Equal(Code.ERROR_CHARACTERTYPE, client.Send(new HttpRequest.RaidRewardList(99)).Code);
     }
+
+    [Fact]
+    public void The_ranking_pages_the_characters_with_points_and_the_friends_see_their_best()
+    {
+        var accounts = new[] { 500, 0, 900, 700 }
+            .Select(
+                (points, index) =>
+                    Backend.Edit(Backend.SeedVeteran($"Raider{index}"), call => call.Current.RaidPoints = points)
+            )
+            .ToList();
+        var character = Backend.Read(accounts[0], call => call.Current.Type);
+        Backend.Edit(accounts[0], call => call.Account.Friends[accounts[3].UserIdx] = null);
+        var client = LogIn(accounts[0]);
+
+        var secondPage = client.Ask<HttpResponse.RaidRankAll>(new HttpRequest.RaidRankAll(character, 2, 3)).result;
+        var friends = client.Ask<HttpResponse.RaidRankFriend>(new HttpRequest.RaidRankFriend(1, 10)).result;
+
+        Assert.Equal([(2, 700, "Raider3"), (3, 500, "Raider0")], secondPage.Select(Place));
+        Assert.Equal([(1, 700, "Raider3"), (2, 500, "Raider0")], friends.Select(Place));
+        Assert.Equal(Code.NONE_RIADREWARDINFO, client.Send(new HttpRequest.RaidRewardRecv(character, 1, 1)).Code);
+
+        static (int, int, string) Place(HttpResponse.RaidRankAll.Result row) => (row.rank, row.score, row.nickname);
+    }
 }

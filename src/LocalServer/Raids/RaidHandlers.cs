@@ -51,4 +51,58 @@ static class RaidHandlers
         call.Character(request.character_type);
         return new() { result = [] };
     }
+
+    /// <summary>The characters of one type with raid points, best first.</summary>
+    [Handler]
+    static HttpResponse.RaidRankAll Rank(Call call, HttpRequest.RaidRankAll request)
+    {
+        var ranking =
+            from player in call.Documents.All<Account>()
+            let character = player.FindCharacter(request.character_type)
+            where character is { RaidPoints: > 0 }
+            orderby character.RaidPoints descending
+            select (Player: player, Character: character);
+        return new()
+        {
+            result =
+            [
+                .. ranking.Places(request.begin, request.end).Select(place => Row(call, place.Rank, place.Entry)),
+            ],
+        };
+    }
+
+    /// <summary>The player and the friends, each with the best of their characters; the client ranks them itself.</summary>
+    [Handler]
+    static HttpResponse.RaidRankFriend RankFriends(Call call, HttpRequest.RaidRankFriend request)
+    {
+        var ranking =
+            from player in call.Account.Friends.Keys.Select(call.FindAccount).OfType<Account>().Append(call.Account)
+            let best = player.Characters.MaxBy(character => character.RaidPoints)
+            where best is { RaidPoints: > 0 }
+            orderby best.RaidPoints descending
+            select (Player: player, Character: best);
+        return new()
+        {
+            result =
+            [
+                .. ranking.Places(request.begin, request.end).Select(place => Row(call, place.Rank, place.Entry)),
+            ],
+        };
+    }
+
+    /// <summary>There is never a season reward to take.</summary>
+    [Handler]
+    static HttpResponse.RaidRewardRecv TakeSeasonReward(Call call, HttpRequest.RaidRewardRecv request)
+    {
+        call.Character(request.character_type);
+        Refuse.If(true, Code.NONE_RIADREWARDINFO);
+        return new();
+    }
+
+    static HttpResponse.RaidRankAll.Result Row(Call call, int rank, (Account Player, Character Character) entry)
+    {
+        var row = entry.Player.AsRow<HttpResponse.RaidRankAll.Result>(entry.Character);
+        (row.rank, row.score, row.clan_name) = (rank, entry.Character.RaidPoints, call.ClanName(entry.Player));
+        return row;
+    }
 }

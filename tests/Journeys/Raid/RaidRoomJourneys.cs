@@ -10,12 +10,23 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
     [Journey]
     public void AVeteranMakesARoomAndLeavesIt()
     {
+        foreach (var (name, points) in new[] { ("Ace", 900), ("Raider", 400) })
+            player.Backend.Edit(player.Backend.SeedVeteran(name), call => call.Current.RaidPoints = points);
         player.LogInAs(RaidVeteran(player.Backend));
         zorMainSystem.GoTo(GameState.RaidReal_Main);
         player.WaitForScreen(GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
+        player.Sees("Ace");
         player.Shot("raid-main");
+        player.Click("FrmRaidMain/Tab02_Btn");
+        player.WaitFor("FrmRaidMain/FriendInfo");
+        player.Click("FrmRaidMain/Tab03_Btn");
+        journey.Until(() => player.IsShown("FrmRaidMain/Page_01_Panel/1_Deco"));
+        player.Shot("raid-main-rewards");
+        player.Click("FrmRaidMain/ShortCut_Btn");
+        player.Sees(Texts.RaidNoSeasonReward);
+        player.Click("FrmRaidMain/Tab01_Btn");
 
         player.Click("FrmRaidMain/Enter_Btn");
         player.WaitForScreen(GameState.RaidReal_Popup);

@@ -61,7 +61,9 @@ public sealed partial class zorGUILogic_RaidMain
         m_RaidRewardIDList.Clear();
         m_RaidRewardIDList.AddRange(rewards.result.Select(row => row.reward_id));
         LoadMyRaidInfo();
-        SendRaidRank();
+        m_RaidRankAllList.Clear();
+        m_RaidRankFriendList.Clear();
+        SendRaidRank(RankRewardTabType.TotalRank);
     }
 
     static HttpNetwork Http => HttpNetwork.Instance;
@@ -84,16 +86,12 @@ public sealed partial class zorGUILogic_RaidMain
         m_MyRewardBtn.IsGreyed = m_RaidRewardList.Count == 0;
         m_ClanName.Text = ms_Userinfo.clan_idx != 0 ? ms_MyClanInfo?.name ?? "" : Str(Texts.NoClanName);
         m_MyInfo.SetActive(true);
+        LoadRaidMissions();
         var focus = m_RaidstageList.FindIndex(stage => stage.m_Index == m_SelectRaidDungeonType);
-        if (focus >= 0)
-            DungeonCUIListView?.SetFocus(focus);
-    }
-
-    /// <summary>The rankings, the missions under the dungeons and the season rewards are still to come.</summary>
-    void SendRaidRank()
-    {
-        Pending.Feature("raid rankings", silent: true);
-        zorMainSystem.HideLock();
+        if (focus < 0)
+            return;
+        DungeonCUIListView?.SetFocus(focus);
+        m_MissionList?.SetFocus(focus);
     }
 
     void OnClick_RaidStart()

@@ -104,7 +104,10 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic
         foreach (var (index, active) in m_TabActive.Index())
             active.SetActive(index == (int)RankRewardTabType.TotalRank);
         m_Friend.SetActive(false);
+        (m_IsRankAllEnd, m_IsRankFriendEnd, m_IsInitRankAll, m_IsInitRankFriend) = (false, false, true, true);
         m_MyRankPercent.Text = "-";
+        m_PageList?.Clear();
+        m_MissionList?.Clear();
         m_Panel.DestroyChildren();
         m_DungeonScrollView.DestroyChildren();
         m_MissionRewardScrollView.DestroyChildren();
@@ -176,10 +179,6 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic
         ms_TutorialComplete = TutorialGroupState.TU_Raid;
         zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
     }
-
-    void OnClick_Tab(RankRewardTabType tab) => Pending.Feature("raid rankings");
-
-    void OnClick_MyRankReward() => Pending.Feature("raid season rewards");
 }
 
 /// <summary>One raid dungeon of the hub's list: its name and picture, or the story stage that opens it.</summary>

@@ -1,0 +1,254 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>Shows the medal of a top place, or else the place as a number.</summary>
+public abstract class RaidPlaceRow : ViewPart
+{
+    List<Node> m_RankDeco = [];
+    protected Label m_Rank = null!;
+
+    protected override void Bind()
+    {
+        m_Rank = Find<Label>("Rank_Label");
+        m_RankDeco = FindNumbered("{0}_Deco");
+    }
+
+    public void DoInitUI()
+    {
+        m_RankDeco.ForEach(medal => medal.SetActive(false));
+        m_Rank.SetShown(false);
+    }
+
+    /// <summary>True when the place has a medal.</summary>
+    protected bool ShowMedal(int place)
+    {
+        var medalled = place >= 1 && place <= m_RankDeco.Count;
+        if (medalled)
+            m_RankDeco[place - 1].SetActive(true);
+        m_Rank.SetShown(!medalled);
+        return medalled;
+    }
+
+    protected static zorGUILogic_RaidMain? Main => zorGUISystem.Bound<zorGUILogic_RaidMain>();
+}
+
+/// <summary>A player's place in a raid ranking, with a way to the player's profile.</summary>
+public sealed class zorGUI_Raid_Ranking_ListItem : RaidPlaceRow
+{
+    public int m_CharacterType;
+    public int m_Level;
+    public string m_NickName = "";
+    public ulong m_UserIdx;
+
+    Picture m_RaidCharIcon = null!;
+    Label m_RaidLevel = null!;
+    Label m_RaidName = null!;
+    Label m_RaidPoint = null!;
+    Label m_ClanName = null!;
+
+    /// <param name="ranking">Names the ranking in the log when the row is missing.</param>
+    public void SetDataRank(HttpResponse.RaidRankAll.Result? row, string ranking)
+    {
+        DoInitUI();
+        if (row is null)
+        {
+            Log.Error($"{ranking} is null.");
+            return;
+        }
+        (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (
+            row.character_type,
+            row.level,
+            row.nickname ?? "",
+            row.user_idx
+        );
+        m_ClanName.Text = string.IsNullOrEmpty(row.clan_name) ? Str(Texts.NoClanName) : row.clan_name;
+        m_Rank.Text = Str(Texts.RaidRank, row.rank);
+        m_RaidLevel.Text = $"Lv.{row.level}";
+        m_RaidName.Text = m_NickName;
+        m_RaidPoint.Text = $"{row.score:n0}";
+        SetCharIcon(m_RaidCharIcon, row.character_type);
+        ShowMedal(row.rank);
+    }
+
+    protected override void Bind()
+    {
+        base.Bind();
+        m_RaidCharIcon = Find<Picture>("ChrImage");
+        m_RaidLevel = Find<Label>("Level_label");
+        m_RaidName = Find<Label>("Name_label");
+        m_RaidPoint = Find<Label>("ArenaPoint_Label");
+        m_ClanName = Find<Label>("ClanName_label");
+        Find("Ranking_BG");
+        Find("Ranking_Gradtion");
+        OnClick("DetailInfo_Btn", OnClick_CharInfo);
+    }
+
+    void OnClick_CharInfo()
+    {
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_TargetCustomInfo(m_UserIdx, m_CharacterType, OnResponseEvent_TargetCustomInfo);
+    }
+
+    /// <summary>The profile opens on the raid set, and leads back to the raid menu.</summary>
+    void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer)
+    {
+        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
+            return;
+        m_OtherCustomForInformation = answer.result;
+        (ms_OtherUserIndex, ms_OtherUserCharType, ms_OtherUserNickName, ms_OtherUserLevel) = (
+            m_UserIdx,
+            m_CharacterType,
+            m_NickName,
+            m_Level
+        );
+        (ms_OtherUserEquipmentPlayType, ms_OtherUserGameState) = (EquipmentPlayType.Raid, GameState.RaidReal_Main);
+        (ms_OtherUserType, ms_OtherUser_DroneTabType) = (OtherUserType.TargetMember, OtherUserDroneTabType.One);
+        zorMainSystem.HideLock();
+        zorMainSystem.SetGameState(GameState.OtherUserMain, showLoading: true);
+    }
+}
+
+/// <summary>The rewards of one bracket of the raid season's ranking.</summary>
+public sealed class zorGUI_Raid_Reward_ListItem : RaidPlaceRow
+{
+    /// <summary>One reward of the bracket.</summary>
+    public sealed class RewardItem(Node slot, Node icon, Label count)
+    {
+        public Node m_RewardItem = slot;
+        public Node m_RewardIcon = icon;
+        public Label m_RewardCount = count;
+        public UserAssetType m_UserAssetType;
+        public int m_RewardID;
+    }
+
+    public readonly List<RewardItem> m_RewardItem = [];
+    public int m_RankingNum;
+
+    public void SetRaidRewardList(int awardId)
+    {
+        DoInitUI();
+        m_RankingNum = 0;
+        var award = zorTableRaidAward.Instance.GetRaidAwardInfoByAwardID(awardId);
+        var rewards = zorTableRaidReward.Instance.GetRaidRewardInfoByAwardId(awardId);
+        if (award is null)
+            return;
+        if (award.m_Award_type == AwardType.Ranking)
+            m_RankingNum = award.m_Min;
+        if (award.m_Award_type != AwardType.Ranking || !ShowMedal(award.m_Min))
+            m_Rank.SetShown(true);
+        m_Rank.Text = BracketText(award) ?? m_Rank.Text;
+        foreach (var (slot, reward) in m_RewardItem.Zip(rewards))
+        {
+            slot.m_RewardItem.SetActive(true);
+            (slot.m_UserAssetType, slot.m_RewardID) = (reward.m_Item_type, reward.m_Item_type_id);
+            SetIconSpriteName(slot.m_RewardIcon, reward.m_Item_type, reward.m_Item_type_id, isGroupIndex: true);
+            slot.m_RewardCount.Text = $"{reward.m_Amount:n0}";
+        }
+        foreach (var slot in m_RewardItem.Skip(rewards.Count))
+            slot.m_RewardItem.SetActive(false);
+    }
+
+    /// <summary>Null for a kind of award that names no range.</summary>
+    public static string? BracketText(Award award) =>
+        (award.m_Award_type, award.m_Min == award.m_Max) switch
+        {
+            (AwardType.Ranking, true) => Str(Texts.RaidRank, award.m_Min),
+            (AwardType.Ratio, true) => $"{award.m_Min}%",
+            (AwardType.Ranking, false) => Str(Texts.RaidRankRange, award.m_Min, award.m_Max),
+            (AwardType.Ratio, false) => $"{award.m_Min}%\n~\n{award.m_Max}%",
+            _ => null,
+        };
+
+    protected override void Bind()
+    {
+        base.Bind();
+        Find("Reward_BG");
+        Find("Reward_Gradtion");
+        foreach (var (index, slot) in FindNumbered("Reward0{0}").Index())
+        {
+            var icon = OnTap($"Reward_Icon_{index + 1}", () => OnClick_ItemIcon(index));
+            m_RewardItem.Add(new RewardItem(slot, icon, Find<Label>($"Reward{index + 1}_Label")));
+        }
+    }
+
+    void OnClick_ItemIcon(int slot)
+    {
+        var reward = m_RewardItem.ElementAtOrDefault(slot) ?? m_RewardItem[0];
+        Main?.SetItemItemInfo(reward.m_UserAssetType, reward.m_RewardID, reward.m_RewardIcon.Position);
+    }
+}
+
+/// <summary>The raid mission of one dungeon: its progress, its reward, and the claim.</summary>
+public sealed class zorGUI_Raid_MissionReward_ListItem : ViewPart
+{
+    public int m_MissionID;
+    public MissionState m_MissionState;
+    public UserAssetType m_UserAssetType;
+    public int m_RewardID;
+    public int m_StageID;
+
+    Node m_RewarIcon = null!;
+    Label m_RewardProgress = null!;
+    Button m_RewardBtn = null!;
+    Label m_RewardState = null!;
+    Label m_RewardName = null!;
+
+    public void DoShow(int stageIndex, Color colour)
+    {
+        m_StageID = stageIndex;
+        m_RewarIcon.SetActive(false);
+        m_RewardProgress.Text = "";
+        m_RewardBtn.Enabled = false;
+        m_RewardState.Text = Str(Texts.MissionClaim);
+        if (zorTableStage.Instance.GetStageByIndex(stageIndex) is { } stage)
+        {
+            m_RewardName.Text = stage.GetSubtitle();
+            m_RewardName.Color = colour;
+        }
+        if (zorTableMission.Instance.m_Mission.Find(row => row.m_Mission_sub_type == stageIndex) is not { } mission)
+        {
+            Log.Error($"RaidMission is Null!: {stageIndex}");
+            return;
+        }
+        if (zorTableMissionReward.Instance.GetMissionRewardByID(mission.m_Id) is { } reward)
+        {
+            (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
+            SetIconSpriteName(m_RewarIcon, reward.m_Reward_type, reward.m_Reward_id, isGroupIndex: true);
+            m_RewarIcon.SetActive(true);
+        }
+        var doing = ms_MissionListDoing.Find(row => row.id == mission.m_Id);
+        var state =
+            ms_MissionListCompleteRewarded.Contains(mission.m_Id) ? MissionState.MissionRewarded
+            : ms_MissionListCompleteUnrewarded.Contains(mission.m_Id) ? MissionState.MissionUnrewarded
+            : doing is not null ? MissionState.MissionDoing
+            : MissionState.None;
+        if (state != MissionState.None)
+            (m_MissionID, m_MissionState) = (mission.m_Id, state);
+        var goal = mission.m_Mission_value;
+        (m_RewardProgress.Text, m_RewardBtn.Enabled) = state switch
+        {
+            MissionState.MissionUnrewarded => ($"{goal}/{goal}", true),
+            MissionState.MissionDoing => ($"{doing!.value}/{goal}", false),
+            MissionState.MissionRewarded => ($"{goal}/{goal}", false),
+            _ => ("", false),
+        };
+        if (state == MissionState.MissionRewarded)
+            m_RewardState.Text = Str(Texts.MissionClaimed);
+    }
+
+    protected override void Bind()
+    {
+        m_RewarIcon = OnTap("Reward_Icon", OnClick_ItemIcon);
+        m_RewardProgress = Find<Label>("Reward_Progress");
+        m_RewardBtn = OnClick("Reward_Btn", OnClick_Reward);
+        m_RewardState = Find<Label>("Reward_State");
+        m_RewardName = Find<Label>("Reward_Name");
+        Node.SetActive(true);
+    }
+
+    void OnClick_Reward() => zorGUISystem.Bound<zorGUILogic_RaidMain>()?.Send_RaidMissionReward(m_MissionID);
+
+    void OnClick_ItemIcon() =>
+        zorGUISystem.Bound<zorGUILogic_RaidMain>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewarIcon.Position);
+}
