@@ -93,7 +93,12 @@ public sealed partial class zorActorAttribute
     public static int GetSkillCoolTime(int skillId, zorActor? actor) =>
         actor is null
             ? 0
-            : SumUpgrades(actor, Upgrade.CoolTime, _ => zorTableSkillDes.Instance.GetSkillDesBySkillID(skillId));
+            : SumUpgrades(
+                actor,
+                Upgrade.CoolTime,
+                skillId,
+                static (_, skillId) => zorTableSkillDes.Instance.GetSkillDesBySkillID(skillId)
+            );
 
     static float UpgradedRate(
         Skill skill,
@@ -114,18 +119,26 @@ public sealed partial class zorActorAttribute
 
         // The Korean tables match an upgrade against its own description, the others against the skill in use.
         if (zorGlobalData.Existing?.m_GlobalTableType == zorGlobalData.GlobalTableType.korea)
-            return value + SumUpgrades(actor, upgrade, static passive => passive.GetSkillDesTableData());
+            return value + SumUpgrades(actor, upgrade, 0, static (passive, _) => passive.GetSkillDesTableData());
         if (skill.m_Category != SkillCategory.ActionSkill)
             return value;
         return value
             + SumUpgrades(
                 actor,
                 upgrade,
-                _ => skill.GetSkillDesTableData().OrLog("zorTableSkillDes.SkillDes is Null :", skill.m_ID)
+                skill,
+                static (_, skill) =>
+                    skill.GetSkillDesTableData().OrLog("zorTableSkillDes.SkillDes is Null :", skill.m_ID)
             );
     }
 
-    static int SumUpgrades(zorActor actor, Upgrade upgrade, Func<Skill, zorTableSkillDes.SkillDes?> describe)
+    /// <param name="describe">Finds the description whose job a passive must name; it is given the state, so that it needs no closure.</param>
+    static int SumUpgrades<TState>(
+        zorActor actor,
+        Upgrade upgrade,
+        TState state,
+        Func<Skill, TState, zorTableSkillDes.SkillDes?> describe
+    )
     {
         int sum = 0;
         foreach (var entry in actor.m_PassiveBuffList)
@@ -134,7 +147,7 @@ public sealed partial class zorActorAttribute
             if (
                 passive.m_Type == SkillType.Skill_Upgrade
                 && (Upgrade)passive.m_Param2 == upgrade
-                && describe(passive)?.m_Job_type == passive.m_Param1
+                && describe(passive, state)?.m_Job_type == passive.m_Param1
             )
             {
                 BattleLog.Info(

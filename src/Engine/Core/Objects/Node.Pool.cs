@@ -29,7 +29,14 @@ public sealed partial class Node
     /// As <see cref="Copy"/>, but takes a released copy of this node when there is one, put back as a fresh copy
     /// would be. Only who gave a copy up may release it: whoever still holds it would find it in another use.
     /// </summary>
-    public Node TakeCopy(Node? parent = null, Action<Node>? prepare = null)
+    public Node TakeCopy(Node? parent = null, Action<Node>? prepare = null) =>
+        TakeCopy(parent, prepare, static (copy, prepare) => prepare?.Invoke(copy));
+
+    /// <summary>
+    /// As <see cref="TakeCopy(Node?, Action{Node}?)"/>, with what the preparation needs handed to it, so that a
+    /// static lambda will do and no closure is made for each copy.
+    /// </summary>
+    public Node TakeCopy<TState>(Node? parent, TState state, Action<Node, TState> prepare)
     {
         if (KeptCopies.TryGetValue(this, out var kept))
             while (kept.TryPop(out var copy))
@@ -42,7 +49,7 @@ public sealed partial class Node
                 }
                 copy.Life++;
                 copy.Link(parent);
-                prepare?.Invoke(copy);
+                prepare(copy, state);
                 if (parent is { IsDestroyed: true })
                     copy.Destroy();
                 else if (parent is not { IsTemplate: true })
@@ -52,7 +59,7 @@ public sealed partial class Node
         var made = NewObjectSet();
         var fresh = TreeCopier.Copy(this, made);
         fresh._madeForCopy = made;
-        PutInPlace(fresh, parent, prepare);
+        PutInPlace(fresh, parent, state, prepare);
         SourceOfCopy.AddOrUpdate(fresh, this);
         return fresh;
     }

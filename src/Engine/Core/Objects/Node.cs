@@ -133,13 +133,13 @@ public sealed partial class Node : Entity
     /// <summary>A deep live copy with this node's local pose. The whole copy exists before its first hook runs.</summary>
     /// <param name="prepare">Runs on the copy, already below its parent, before any hook.</param>
     public Node Copy(Node? parent = null, Action<Node>? prepare = null) =>
-        PutInPlace(CopyAsTemplate(), parent, prepare);
+        PutInPlace(CopyAsTemplate(), parent, prepare, static (copy, prepare) => prepare?.Invoke(copy));
 
-    Node PutInPlace(Node copy, Node? parent, Action<Node>? prepare)
+    Node PutInPlace<TState>(Node copy, Node? parent, TState state, Action<Node, TState> prepare)
     {
         copy.Name = $"{Name} (copy)";
         copy.Link(parent);
-        prepare?.Invoke(copy);
+        prepare(copy, state);
         if (parent is { IsDestroyed: true })
             copy.Destroy();
         else if (parent is not { IsTemplate: true })
@@ -149,7 +149,12 @@ public sealed partial class Node : Entity
 
     /// <summary>A live copy that has the given world pose before its first hook runs.</summary>
     public Node CopyAt(Vector3 position, Quaternion rotation, Node? parent = null) =>
-        Copy(parent, copy => (copy.Position, copy.Rotation) = (position, rotation));
+        PutInPlace(
+            CopyAsTemplate(),
+            parent,
+            (position, rotation),
+            static (copy, pose) => (copy.Position, copy.Rotation) = pose
+        );
 
     public Node CopyAsTemplate() => TreeCopier.Copy(this);
 

@@ -78,9 +78,10 @@ public sealed partial class zorActor
             : (place.ToWorldPoint(model.LocalPosition), place.Rotation * model.LocalRotation);
         var free = model.TakeCopy(
             Director?.GetBulletRoot(),
-            copy =>
+            (position, rotation),
+            static (copy, pose) =>
             {
-                (copy.Position, copy.Rotation) = (position, rotation);
+                (copy.Position, copy.Rotation) = pose;
                 copy.SetActive(true);
             }
         );

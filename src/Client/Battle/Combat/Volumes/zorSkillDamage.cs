@@ -32,13 +32,18 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (attacker.IsGone())
             return;
-        foreach (var volume in effect.GetAllBelow<zorSkillDamage>(includeInactive: true))
+        effect.CollectBelow(FoundVolumes, includeInactive: true);
+        foreach (var volume in FoundVolumes)
             (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
                 attacker,
                 attacker.m_Attribute.m_Att,
                 skill ?? volume.m_SkillData
             );
+        FoundVolumes.Clear();
     }
+
+    /// <summary>Every placed effect is searched for volumes; the list is used again.</summary>
+    static readonly List<zorSkillDamage> FoundVolumes = [];
 
     public string GetAttackerName() => m_Attacker.OrNull()?.Node.Name ?? "";
 

@@ -126,8 +126,10 @@ public sealed partial class zorGameSystem
         // Nobody keeps a one-shot effect, so it can go back to be used again when it removes itself.
         model.TakeCopy(
             root ?? GetEffectRoot(),
-            copy =>
+            (pos, dir, attacker),
+            static (copy, placing) =>
             {
+                var (pos, dir, attacker) = placing;
                 (copy.LocalPosition, copy.LocalRotation) = (pos, Rotations.Look(dir.Normalized));
                 zorSkillDamage.Arm(copy, attacker, attacker?.ActiveSkill);
             }

@@ -147,9 +147,10 @@ public sealed partial class zorMotionContorller
         var (parent, position, rotation) = placement.Resolve(model, wearer);
         var effect = model.TakeCopy(
             parent ?? root,
-            copy =>
+            (position, rotation, model.LocalScale),
+            static (copy, pose) =>
             {
-                (copy.LocalPosition, copy.LocalRotation, copy.WorldScale) = (position, rotation, model.LocalScale);
+                (copy.LocalPosition, copy.LocalRotation, copy.WorldScale) = pose;
                 copy.SetActive(true);
             }
         );

@@ -56,7 +56,9 @@ public sealed partial class zorMotionContorller
             : director.m_BlueHit
         );
         m_HitData.m_StartTime = Clock.Time;
-        Actor?.m_MaterialList.ForEach(data => data.m_Mat.Set(RimColor, m_HitData.m_Color).Set(RimSize, FlashRimSize));
+        if (Actor is { } actor)
+            foreach (var data in actor.m_MaterialList)
+                data.m_Mat.Set(RimColor, m_HitData.m_Color).Set(RimSize, FlashRimSize);
     }
 
     public void DoHitMaterialLight()

@@ -38,8 +38,15 @@ public sealed partial class zorMotionContorller
     public void OnSoundControlEvent(zorSoundControl? player)
     {
         m_MotionSoundControl = player.OrNull() ?? m_MotionSoundControl;
-        m_MotionSoundControl.OrNull()?.OnSoundFree = OnSoundFreeEvent;
+        m_MotionSoundControl.OrNull()?.OnSoundFree = m_OnSoundFree ??= OnSoundFreeEvent;
     }
+
+    // Made once: every motion hands them on.
+    [NotCopied]
+    zorSoundSystem.OnSoundControlEvent? m_OnSoundControl;
+
+    [NotCopied]
+    zorSoundControl.OnSoundFreeEvent? m_OnSoundFree;
 
     public void OnSoundFreeEvent(zorSoundControl sender)
     {
@@ -57,6 +64,6 @@ public sealed partial class zorMotionContorller
             looping.DoStop();
             m_MotionSoundControl = null;
         }
-        PlayOwnSound(sound, OnSoundControlEvent);
+        PlayOwnSound(sound, m_OnSoundControl ??= OnSoundControlEvent);
     }
 }
