@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Dronefall.Desktop;
 using Dronefall.Journeys;
 using static Dronefall.Client.zorGameDefines;
@@ -166,13 +167,25 @@ public static class GameBenchmarks
         return times[times.Length / 2];
     }
 
-    /// <summary>The wall time of the frames, and that time less what so many frames of an idle lobby take.</summary>
+    /// <summary>
+    /// The time that the game's frames took, less what so many frames of an idle lobby take; then the wall time with
+    /// the journey's own looking and pointing between the frames, and the collections and compiling within it.
+    /// </summary>
     static string Timed(Journey journey, double idleFrame, Action action)
     {
-        var (watch, frames) = (Stopwatch.StartNew(), Clock.Frame);
+        var (watch, inFrames, frameStart) = (Stopwatch.StartNew(), 0.0, 0.0);
+        void Begin() => frameStart = watch.Elapsed.TotalMilliseconds;
+        void End() => inFrames += watch.Elapsed.TotalMilliseconds - frameStart;
+        var (frames, paused, compiling) = (Clock.Frame, GC.GetTotalPauseDuration(), JitInfo.GetCompilationTime());
+        journey.FrameStarting += Begin;
+        World.On(FramePhase.EndOfFrame, End);
         action();
+        World.Off(FramePhase.EndOfFrame, End);
+        journey.FrameStarting -= Begin;
         var (total, count) = (watch.Elapsed.TotalMilliseconds, Clock.Frame - frames);
-        return $"{Math.Max(0, total - idleFrame * count):0} ms of work, {total:0} ms in all over {count} frames";
+        return $"{Math.Max(0, inFrames - idleFrame * count):0} ms of work over {count} frames, {total:0} ms in all; "
+            + $"{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms collecting, "
+            + $"{(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms compiling";
     }
 
     static Window Screen(string button, GameState screen) =>

@@ -58,6 +58,8 @@ public sealed class SceneLoad
         try
         {
             Scenes.Enter(name, await scene);
+            // The player waits for a scene anyway: collected now, what the old one left does not fall due in play.
+            GC.Collect();
         }
         finally
         {

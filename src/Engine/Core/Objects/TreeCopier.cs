@@ -31,7 +31,7 @@ sealed partial class TreeCopier
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Treatment> Treatments = new();
-    static readonly ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
+    static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
 
     /// <summary>Copies are made often in play; one copier a thread keeps its tables between them.</summary>
     [ThreadStatic]
@@ -53,8 +53,14 @@ sealed partial class TreeCopier
         Keep,
     }
 
-    /// <summary>A field and how it is copied; an assignment is compiled, so that a value is not boxed on the way.</summary>
-    readonly record struct FieldPlan(FieldInfo Field, Treatment Treatment, Action<object, object>? Assign);
+    /// <summary>A field and how it is copied.</summary>
+    readonly record struct FieldPlan(FieldInfo Field, Treatment Treatment);
+
+    /// <summary>
+    /// How the fields of a type are copied. A component's values are assigned by one compiled method, so that none is
+    /// boxed on the way and a type costs one compilation, not one for each field; the rest go one by one.
+    /// </summary>
+    sealed record CopyPlan(Action<object, object>? AssignValues, FieldPlan[] Fields);
 
     /// <param name="made">Gets the records and collections made for the copy, also those that its components made for themselves.</param>
     public static Node Copy(Node source, HashSet<object>? made = null)
@@ -119,36 +125,38 @@ sealed partial class TreeCopier
 
     static bool Is(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
-    static FieldPlan[] PlanFields(Type type)
+    static CopyPlan PlanFields(Type type)
     {
         // Only a component's own values are assigned field by field; a record is cloned whole first.
         bool assigns = type.IsAssignableTo(typeof(Component));
         List<FieldPlan> plan = [];
+        List<FieldInfo> compiled = [];
         for (var level = type; level is not null && level != typeof(Component); level = level.BaseType)
-            plan.AddRange(
-                level
-                    .GetFields(OwnFields)
-                    .Select(field =>
-                        TreatmentOf(field) is var treatment
-                        && assigns
-                        && treatment == Treatment.Assign
-                        && !field.IsInitOnly
-                            ? new FieldPlan(field, treatment, CompileAssignment(field))
-                            : new FieldPlan(field, treatment, null)
-                    )
-            );
-        return [.. plan];
+            foreach (var field in level.GetFields(OwnFields))
+            {
+                var treatment = TreatmentOf(field);
+                if (assigns && treatment == Treatment.Assign && !field.IsInitOnly)
+                    compiled.Add(field);
+                else
+                    plan.Add(new FieldPlan(field, treatment));
+            }
+        return new CopyPlan(compiled.Count > 0 ? CompileAssignments(compiled) : null, [.. plan]);
     }
 
-    static Action<object, object> CompileAssignment(FieldInfo field)
+    static Action<object, object> CompileAssignment(FieldInfo field) => CompileAssignments([field]);
+
+    static Action<object, object> CompileAssignments(IEnumerable<FieldInfo> fields)
     {
         var (source, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
-        var owner = field.DeclaringType!;
-        var assignment = Expression.Assign(
-            Expression.Field(Expression.Convert(copy, owner), field),
-            Expression.Field(Expression.Convert(source, owner), field)
-        );
-        return Expression.Lambda<Action<object, object>>(assignment, source, copy).Compile();
+        var assignments = fields.Select(field =>
+        {
+            var owner = field.DeclaringType!;
+            return Expression.Assign(
+                Expression.Field(Expression.Convert(copy, owner), field),
+                Expression.Field(Expression.Convert(source, owner), field)
+            );
+        });
+        return Expression.Lambda<Action<object, object>>(Expression.Block(assignments), source, copy).Compile();
     }
 
     static Treatment TreatmentOf(FieldInfo field) =>
@@ -176,17 +184,14 @@ sealed partial class TreeCopier
 
     void CopyFields(object source, object copy)
     {
-        foreach (var (field, treatment, assign) in Plans.GetOrAdd(source.GetType(), PlanFields))
+        var plan = Plans.GetOrAdd(source.GetType(), PlanFields);
+        plan.AssignValues?.Invoke(source, copy);
+        foreach (var (field, treatment) in plan.Fields)
         {
             if (treatment == Treatment.Duplicate)
                 field.SetValue(copy, Duplicate(field.GetValue(source)));
             else if (treatment == Treatment.Assign && source is Component)
-            {
-                if (assign is not null)
-                    assign(source, copy);
-                else
-                    field.SetValue(copy, field.GetValue(source));
-            }
+                field.SetValue(copy, field.GetValue(source));
         }
     }
 
