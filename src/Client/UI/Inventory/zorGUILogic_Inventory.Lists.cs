@@ -47,10 +47,11 @@ public sealed partial class zorGUILogic_Inventory
             ShowPanel(false);
         else
         {
-            source.Sort(InventoryOrder);
+            ArrayInventoryList(source);
             m_InvenListByPanel.AddRange(
                 source.Where(entry =>
-                    (m_InventoryType != InventoryType.All || entry.amount >= 1) && IsListed(entry, m_FilterType)
+                    (m_InventoryType != InventoryType.All || entry.amount >= 1)
+                    && ApplyInventoryListFilter(entry, m_FilterType)
                 )
             );
             ShowFirstEntry();
@@ -146,6 +147,9 @@ public sealed partial class zorGUILogic_Inventory
             _ => InventoryType.All,
         };
 
+    /// <summary>Sorts in place; the All tab so sorts the account's own list.</summary>
+    public static void ArrayInventoryList(List<Entry> list) => list.Sort(InventoryOrder);
+
     /// <summary>Select tickets first, then ten-draw and one-draw tickets, drone pieces, and materials by kind and id.</summary>
     public static int CompareEntries(Entry a, Entry b)
     {
@@ -177,7 +181,7 @@ public sealed partial class zorGUILogic_Inventory
         };
 
     /// <summary>Whether the filter lets the entry through. Some materials count as finished whatever their slot.</summary>
-    public static bool IsListed(Entry entry, FilterType filter)
+    public static bool ApplyInventoryListFilter(Entry entry, FilterType filter)
     {
         switch (entry.m_UserAssetType)
         {

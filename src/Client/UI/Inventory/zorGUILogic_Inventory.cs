@@ -47,14 +47,14 @@ public sealed partial class zorGUILogic_Inventory : WindowLogic
         if (!IsDoneTutorial(TutorialGroupState.TU_Inventory))
         {
             zorMainSystem.TutorialCheck(TutorialGroupState.TU_Inventory, OnTutoCompleteEvent_TU_Inventory);
-            SelectTabs(InventoryType.Rune);
+            SetTutorialUITab();
             DoBuild();
             ShowView();
             return;
         }
         ShowView();
         zorMainSystem.ShowLock();
-        SelectTabs(InventoryType.All);
+        ResetUITab();
         DoBuild();
     }
 
@@ -87,6 +87,11 @@ public sealed partial class zorGUILogic_Inventory : WindowLogic
         foreach (var filter in m_FilterTab)
             filter.Node.OnClick(OnClick_Filter);
     }
+
+    /// <summary>The guide speaks of the cores' tab.</summary>
+    void SetTutorialUITab() => SelectTabs(InventoryType.Rune);
+
+    void ResetUITab() => SelectTabs(InventoryType.All);
 
     /// <summary>Every tab and filter off, then the given tab and the filter All on.</summary>
     void SelectTabs(InventoryType tab)

@@ -26,11 +26,13 @@ public sealed partial class zorGUILogic_ItemResultPopup
     {
         Begin(Texts.OpenCratesTitle, Texts.OpeningCrates, showsFloors: false);
         m_SendCount = 0;
-        StartProgress(Str(Texts.AmountChosen, 1), m_ItemUseCount);
+        ShowItemUseProgress();
         ms_IngameResultDrop.Clear();
         SetClosable(false);
         zorMainSystem.Launch(UseItems());
     }
+
+    void ShowItemUseProgress() => StartProgress(Str(Texts.AmountChosen, 1), m_ItemUseCount);
 
     /// <summary>Runs on even if the popup is closed meanwhile, since each answer must be booked.</summary>
     async Routine UseItems()
@@ -41,19 +43,25 @@ public sealed partial class zorGUILogic_ItemResultPopup
             answer = await zorMainSystem.Ask<InventoryGacha>(reply =>
                 HttpNetwork.Instance.Send_InventoryGacha(ms_LastSelect_CharacterID, m_ItemUseID, reply)
             );
-            if (answer.result_code != 0)
-                break;
-            var prizes = InventoryBooks.PrizesOf(answer);
-            ms_IngameResultDrop.AddRange(prizes.Select(LineOf));
-            InventoryBooks.BookPrizes(prizes);
-            m_SendCount++;
-        } while (m_SendCount < m_ItemUseCount);
+        } while (OnResponseEvent_InventoryItemUsePopup(answer) && m_SendCount < m_ItemUseCount);
         RenewInventoryList(m_UserAssetType);
         m_IsRewardProgress = false;
         if (IsBound)
             LoadItemUseResult();
         if (answer.result_code != 0)
             RefuseGacha(answer);
+    }
+
+    /// <summary>Books and lists one crate's prizes; false for a refusal, which ends the run.</summary>
+    bool OnResponseEvent_InventoryItemUsePopup(InventoryGacha answer)
+    {
+        if (answer.result_code != 0)
+            return false;
+        var prizes = InventoryBooks.PrizesOf(answer);
+        ms_IngameResultDrop.AddRange(prizes.Select(LineOf));
+        InventoryBooks.BookPrizes(prizes);
+        m_SendCount++;
+        return true;
     }
 
     static IngameResultDrop LineOf(InventoryGacha.Result prize) =>
