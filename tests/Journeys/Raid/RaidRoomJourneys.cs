@@ -1,4 +1,6 @@
 using Dronefall.LocalServer;
+using Dronefall.LocalServer.Tests;
+using Dronefall.Tests;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -95,6 +97,59 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmRaidMainPopup");
         player.Click("FrmPopup/Okay_Btn");
     }
+
+    /// <summary>A member worked by hand over the raid server joins, gets ready, speaks, is kicked, and leaves.</summary>
+    [Journey]
+    public void TheLeaderSeesAMemberComeGetReadySpeakAndGo()
+    {
+        var member = player.Backend.SeedVeteran("Guest");
+        using var guest = new TestClient(journey.Servers.GameUrl).LogIn(member);
+        player.LogInAs(RaidVeteran(player.Backend));
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+
+        using var socket = WireSocket.Connect(player.Backend.RaidPort);
+        socket.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = member.UserIdx });
+        socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
+        var stage = zorTableStage.Instance.m_First_Raid_StageID;
+        socket.Ask<zo.RRoomInfoNoti>(new zo.RJoinQuickReq { stage_list = { stage } });
+        journey.Until(() => player.TextOf("FrmRaidUserRoom/Raid_User_ListItem2/Nickname_Label") == "Guest");
+        Assert.False(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"));
+
+        socket.Ask<zo.RRoomReadyRes>(new zo.RRoomReadyReq());
+        socket.Expect<zo.RRoomReadyNoti>();
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/Ready"));
+        Assert.True(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"));
+
+        var line = new RaidChattingData
+        {
+            m_RaidChattingType = (int)RaidChattingType.Normal,
+            m_RaidChattingTextType = (int)RaidChaatingTextType.FixedText,
+            m_RaidChattingTextTypeIdx = zorTableCommon.Instance.m_RaidFixedTextDataOutList[1].m_Index,
+        };
+        socket.Send(new zo.RRoomChatReq { message = System.Text.Json.JsonSerializer.Serialize(line, ChatJson) });
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/ChatBG"));
+        player.Shot("raid-room-guest");
+
+        player.Click("FrmRaidUserRoom/Raid_User_ListItem2/GetOut_Btn");
+        Assert.Equal(member.UserIdx, socket.Expect<zo.RRoomKickNoti>().user_idx);
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser_Non"));
+        Assert.Empty(ms_RaidUserInfoList);
+
+        socket.Ask<zo.RRoomInfoNoti>(new zo.RJoinQuickReq { stage_list = { stage } });
+        journey.Until(() => ms_RaidUserInfoList.Count == 1);
+        socket.Ask<zo.RRoomLeaveRes>(new zo.RRoomLeaveReq());
+        journey.Until(() =>
+            player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/RaidUser_Non") && ms_RaidUserInfoList.Count == 0
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    static readonly System.Text.Json.JsonSerializerOptions ChatJson = new() { IncludeFields = true };
 
     static Node FirstIn(string list) => Sight.NodesAt(list).Single().Children[0];
 

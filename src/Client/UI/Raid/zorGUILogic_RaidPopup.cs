@@ -9,6 +9,7 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_RaidPopup : WindowLogic
 {
     const int MostMembers = 4;
+    const float BossDelay = 0.2f;
 
     readonly string m_GetRewardListItem = zorGUI_Raid_Rewarddrop_List_Slot.Template;
     readonly List<Node> m_DroneSlotList = [];
@@ -25,7 +26,6 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic
     Label m_TicketCount = null!;
     RewardTip m_RewardTip = null!;
     zorLobbyMain? m_LobbyMain;
-    zorTableStage.Stage? m_Stage;
 
     /// <summary>Whether a room made here admits anyone; every showing starts public.</summary>
     public bool m_IsPublic = true;
@@ -117,7 +117,6 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic
             Log.Error($"RaidStage is Null!: {ms_RaidDungeonType}");
             return;
         }
-        m_Stage = stage;
         m_RaidTime.Text = Str(Texts.TimeMinutes, (int)stage.m_Limit_Time / 60).TrimEnd();
         if (zorTableRaidPoint.Instance.GetRaidPointInfoByStageID(ms_RaidDungeonType) is { } points)
             m_RaidScore.Text = Str(Texts.RaidPointsOf, points.m_Raid_point);
@@ -158,11 +157,14 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic
         zorMainSystem.HideLock();
     }
 
+    /// <summary>The boss steps into the lobby's raid set a moment after the page.</summary>
     async Routine LoadMonsterLoad()
     {
-        if (m_Stage is null || m_LobbyMain.OrNull() is not { } lobby)
-            return;
-        await lobby.Run(lobby.MakeMonster_RaidReadyBoss(m_Stage.m_Boss_ID));
+        await Wait.Seconds(BossDelay);
+        if (zorTableStage.Instance.GetStageByIndex(ms_RaidDungeonType) is not { } stage)
+            Log.Error($"not find stage id: {ms_RaidDungeonType}");
+        else if (m_LobbyMain.OrNull() is { } lobby)
+            await lobby.Run(lobby.MakeMonster_RaidReadyBoss(stage.m_Boss_ID));
     }
 
     void OnDrag_MonsterDragArea(float delta) => m_LobbyMain.OrNull()?.RotateRaidReadyMonster(delta);
