@@ -11,7 +11,6 @@ namespace Dronefall.Engine;
 [AsyncMethodBuilder(typeof(RoutineBuilder))]
 public class Routine
 {
-    IAsyncStateMachine? _body;
     Routine? _outer;
     List<Routine>? _waiters;
     ExceptionDispatchInfo? _failure;
@@ -57,8 +56,12 @@ public class Routine
 
     public override string ToString() => Name;
 
-    internal void Attach<TBody>(TBody body)
-        where TBody : IAsyncStateMachine => (_body, Name) = (body, MethodName<TBody>.Value);
+    /// <summary>Runs the method's body up to its next wait. A routine that is not made by a method has none.</summary>
+    private protected virtual void MoveNext() =>
+        throw new InvalidOperationException($"The routine {Name} has no body.");
+
+    /// <summary>Lets go of the body's locals once it has ended.</summary>
+    private protected virtual void ForgetBody() { }
 
     internal void Begin()
     {
@@ -78,7 +81,7 @@ public class Routine
 
     internal void Finish(Exception? failure = null)
     {
-        (_finished, _body) = (true, null);
+        _finished = true;
         if (failure is not null && _outer is { IsStopped: false })
             _failure = ExceptionDispatchInfo.Capture(failure);
         else if (failure is not null)
@@ -98,9 +101,12 @@ public class Routine
     {
         var previous = Current;
         Current = this;
-        _body!.MoveNext();
+        MoveNext();
         Current = previous;
-        if (!_finished || _waiters is not { } waiters)
+        if (!_finished)
+            return;
+        ForgetBody();
+        if (_waiters is not { } waiters)
             return;
         _waiters = null;
         foreach (var waiter in waiters)
@@ -108,15 +114,41 @@ public class Routine
     }
 
     /// <summary>The compiler names a method's state machine "&lt;Method&gt;d__1".</summary>
-    static class MethodName<TBody>
+    internal static class MethodName<TBody>
     {
         public static readonly string Value = typeof(TBody).Name.TrimStart('<').Split('>')[0];
     }
 }
 
+/// <summary>A routine and the body of its method in one object, so that starting one makes a single object.</summary>
+sealed class MethodRoutine<TBody> : Routine
+    where TBody : IAsyncStateMachine
+{
+    public TBody Body = default!;
+
+    public MethodRoutine() => Name = MethodName<TBody>.Value;
+
+    private protected override void MoveNext() => Body.MoveNext();
+
+    private protected override void ForgetBody() => Body = default!;
+}
+
+/// <summary>As <see cref="MethodRoutine{TBody}"/>, for a routine with a value.</summary>
+sealed class MethodRoutine<T, TBody> : Routine<T>
+    where TBody : IAsyncStateMachine
+{
+    public TBody Body = default!;
+
+    public MethodRoutine() => Name = MethodName<TBody>.Value;
+
+    private protected override void MoveNext() => Body.MoveNext();
+
+    private protected override void ForgetBody() => Body = default!;
+}
+
 /// <summary>A routine that ends with a value; the type's default if it was stopped.</summary>
 [AsyncMethodBuilder(typeof(RoutineBuilder<>))]
-public sealed class Routine<T> : Routine
+public class Routine<T> : Routine
 {
     internal Routine() { }
 

@@ -2,21 +2,32 @@ using System.Runtime.CompilerServices;
 
 namespace Dronefall.Engine;
 
-/// <summary>What the compiler needs to make a <see cref="Routine"/> of an async method.</summary>
-public readonly struct RoutineBuilder(Routine routine)
+/// <summary>
+/// What the compiler needs to make a <see cref="Routine"/> of an async method. The routine is made in
+/// <see cref="Start"/>, where the body's type is known, and holds the body itself.
+/// </summary>
+public struct RoutineBuilder
 {
-    public Routine Task => routine;
+    Routine? _routine;
 
-    public static RoutineBuilder Create() => new(new Routine());
+    public readonly Routine Task => _routine!;
 
+    public static RoutineBuilder Create() => default;
+
+    /// <summary>Called on the builder inside the body, so the body that the routine keeps knows its routine.</summary>
     public void Start<TBody>(ref TBody body)
-        where TBody : IAsyncStateMachine => routine.Attach(body);
+        where TBody : IAsyncStateMachine
+    {
+        var routine = new MethodRoutine<TBody>();
+        _routine = routine;
+        routine.Body = body;
+    }
 
-    public void SetStateMachine(IAsyncStateMachine body) { }
+    public readonly void SetStateMachine(IAsyncStateMachine body) { }
 
-    public void SetResult() => routine.Finish();
+    public readonly void SetResult() => _routine!.Finish();
 
-    public void SetException(Exception exception) => routine.Finish(exception);
+    public readonly void SetException(Exception exception) => _routine!.Finish(exception);
 
     // The engine's awaiters park the current routine and have no use for a continuation.
     public void AwaitOnCompleted<TAwaiter, TBody>(ref TAwaiter awaiter, ref TBody body)
@@ -30,25 +41,32 @@ public readonly struct RoutineBuilder(Routine routine)
     internal static NotSupportedException ForeignAwait() => new("A routine waits for a .NET task with Wait.For.");
 }
 
-/// <summary>What the compiler needs to make a <see cref="Routine{T}"/> of an async method.</summary>
-public readonly struct RoutineBuilder<T>(Routine<T> routine)
+/// <summary>What the compiler needs to make a <see cref="Routine{T}"/> of an async method; see <see cref="RoutineBuilder"/>.</summary>
+public struct RoutineBuilder<T>
 {
-    public Routine<T> Task => routine;
+    Routine<T>? _routine;
 
-    public static RoutineBuilder<T> Create() => new(new Routine<T>());
+    public readonly Routine<T> Task => _routine!;
+
+    public static RoutineBuilder<T> Create() => default;
 
     public void Start<TBody>(ref TBody body)
-        where TBody : IAsyncStateMachine => routine.Attach(body);
-
-    public void SetStateMachine(IAsyncStateMachine body) { }
-
-    public void SetResult(T result)
+        where TBody : IAsyncStateMachine
     {
-        routine.Result = result;
-        routine.Finish();
+        var routine = new MethodRoutine<T, TBody>();
+        _routine = routine;
+        routine.Body = body;
     }
 
-    public void SetException(Exception exception) => routine.Finish(exception);
+    public readonly void SetStateMachine(IAsyncStateMachine body) { }
+
+    public readonly void SetResult(T result)
+    {
+        _routine!.Result = result;
+        _routine.Finish();
+    }
+
+    public readonly void SetException(Exception exception) => _routine!.Finish(exception);
 
     public void AwaitOnCompleted<TAwaiter, TBody>(ref TAwaiter awaiter, ref TBody body)
         where TAwaiter : INotifyCompletion
