@@ -1,0 +1,145 @@
+using zo;
+using static Dronefall.Client.zorGlobalData;
+using Kind = Dronefall.Client.zorGlobalData.InviteNoti.InviteType;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// The banner of an invitation into somebody's raid room: the dungeon, who invites, join and close. Joining takes the
+/// raid team first when the dungeon changes; the room opens on the raid server's notice.
+/// </summary>
+public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
+{
+    Label m_InviteTypeName = null!;
+    Label m_InviteUserName = null!;
+
+    protected override string ViewName => "FrmRaidInviteTopPopup";
+
+    static InviteNoti Invitation => ms_RaidInviteNoti ?? new();
+
+    public void DoShow()
+    {
+        DoBuild();
+        ShowView();
+    }
+
+    public void DoBuild()
+    {
+        var subtitle = zorTableStage.Instance.GetStageByIndex(Invitation.m_StageID)?.GetSubtitle() ?? "";
+        m_InviteTypeName.Text = $"[ffb249][{subtitle}][-][{Str(Texts.Raid)}]";
+        m_InviteUserName.Text = $"[{Invitation.m_Nickname}]";
+    }
+
+    /// <summary>Clears the flag that the random box sets to hold invitations back.</summary>
+    public override void DoHide()
+    {
+        ms_HideRaidInvite = false;
+        base.DoHide();
+    }
+
+    public void OnClick_Accept()
+    {
+        switch (Invitation.m_InviteType)
+        {
+            case Kind.Raid when Invitation.m_StageID == ms_RaidDungeonType:
+                zorMainSystem.ShowLock();
+                SendAcceptance();
+                break;
+            case Kind.Raid or Kind.Chat:
+                zorMainSystem.ShowLock();
+                ms_RaidDungeonType = Invitation.m_StageID;
+                HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, OnResponseEvent_RaidPopup);
+                break;
+        }
+        DoHide();
+    }
+
+    /// <summary>Declines on the last raid server, or one from the list when none was used yet.</summary>
+    public void OnClick_Close()
+    {
+        if (TCPObject.IsAliveRaid())
+            TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_REFUSE_REQ(Invitation.m_Nickname);
+        else
+        {
+            var raid = TCPObject.Instance;
+            if (string.IsNullOrEmpty(raid.m_LastRaidIP) || raid.m_LastRaidPort == 0)
+                GetRaidServerURL(ref raid.m_LastRaidIP, ref raid.m_LastRaidPort);
+            RaidLink.Reconnect(OnDoConnectRaidServerEvent_R_ROOM_INVITE_REFUSE_REQ);
+        }
+        DoHide();
+    }
+
+    public void OnDoConnectRaidServerEvent_R_ROOM_INVITE_APPLY_REQ(
+        TCPObject sender,
+        TCPObject.ResultConnectRaidServer result,
+        string error
+    ) => zorMainSystem.WhenConnected(result, error, SendApply);
+
+    public void OnDoConnectRaidServerEvent(TCPObject sender, TCPObject.ResultConnectRaidServer result, string error) =>
+        zorMainSystem.WhenConnected(
+            result,
+            error,
+            () =>
+            {
+                TCPObject.GetTCPRaid().Send_R_JOIN_CHAT_REQ(Invitation.m_Room_Index);
+                ms_RaidInviteNoti = null;
+            }
+        );
+
+    public void OnDoConnectRaidServerEvent_R_ROOM_INVITE_REFUSE_REQ(
+        TCPObject sender,
+        TCPObject.ResultConnectRaidServer result,
+        string error
+    ) =>
+        zorMainSystem.WhenConnected(
+            result,
+            error,
+            () => TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_REFUSE_REQ(Invitation.m_Nickname)
+        );
+
+    /// <summary>Gone: told. Elsewhere: the connection moves there, and its login sends the acceptance again.</summary>
+    public void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(RRoomInviteApplyRes answer)
+    {
+        switch (answer.result)
+        {
+            case RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE:
+                RaidLink.TellRefusal(Str(Texts.RaidRoomGone));
+                break;
+            case RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE:
+                var raid = TCPObject.Instance;
+                raid.m_TCPGame.DisConnect();
+                raid.DoConnectRaidServer(answer.ip, answer.port);
+                break;
+        }
+        zorMainSystem.HideLock();
+    }
+
+    protected override void Bind()
+    {
+        m_InviteTypeName = Find<Label>("RaidDungeon_Label");
+        m_InviteUserName = Find<Label>("UserNickname_Label");
+        OnClick("RaidJoin_Btn", OnClick_Accept);
+        OnClick("Close_Btn", OnClick_Close);
+    }
+
+    void SendAcceptance() => RaidLink.SendOrReconnect(SendApply, OnDoConnectRaidServerEvent_R_ROOM_INVITE_APPLY_REQ);
+
+    void SendApply() =>
+        TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_APPLY_REQ(Invitation.m_Nickname, OnRecvEvent_R_ROOM_INVITE_APPLY_RES);
+
+    /// <summary>The lock stays up on success: the room's opening or the join's answer lifts it.</summary>
+    void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
+    {
+        if (answer.result_code != 0)
+        {
+            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
+            zorMainSystem.HideLock();
+            return;
+        }
+        SetRaidDroneList(answer.result);
+        if (Invitation.m_InviteType == Kind.Raid)
+            SendAcceptance();
+        else
+            zorMainSystem.DoConnectRaidServer(Invitation.m_IP, Invitation.m_Port, OnDoConnectRaidServerEvent);
+    }
+}

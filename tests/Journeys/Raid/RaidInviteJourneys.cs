@@ -1,0 +1,61 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Inviting friends into the raid room: from the list, all at once, and by name.</summary>
+public sealed class RaidInviteJourneys(Journey journey, Player player)
+{
+    const string List = "FrmRaidInvite_Popup";
+    const string ByName = "FrmRaidFreindInvite_Popup";
+
+    [Journey]
+    public void TheLeaderInvitesAFriendFromTheListAndNobodyByTheirOwnName()
+    {
+        var backend = player.Backend;
+        var friend = backend.SeedVeteran("Wingmate");
+        var leader = backend.Edit(
+            RaidRoomJourneys.RaidVeteran(backend, "Leader"),
+            call => call.Account.Friends[friend.UserIdx] = null
+        );
+        player.LogInAs(leader);
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.Click("FrmRaidInfo/NonCheck_Btn");
+        player.Click("FrmRaidInfo/Creat_Btn");
+        RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
+
+        player.Click("FrmRaidUserRoom/Raid_User_ListItem2/TeamInvite_Btn");
+        player.WaitFor($"{List}/Grid01/Invite_Btn");
+        Assert.Equal("Wingmate", player.TextOf($"{List}/Grid01/Name_label"));
+        Assert.Equal(Str(Texts.RaidMembersUpTo, 1), player.TextOf($"{List}/Invite_Count"));
+        player.Click($"{List}/Tab02_Btn");
+        Assert.False(player.IsShown($"{List}/Grid01/Invite_Btn"), "the leader has no clan");
+        player.Click($"{List}/Tab01_Btn");
+
+        // The friend is not online, which the raid server answers as it answers any invitation that reaches nobody.
+        player.Click($"{List}/Grid01/Invite_Btn");
+        player.Sees(Texts.RaidInviteNobody);
+        Assert.Equal("5", player.TextOf($"{List}/Grid01/Honor_Label"));
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Seconds(2);
+        Assert.Equal("3", player.TextOf($"{List}/Grid01/Honor_Label"));
+        player.Shot("raid-invite");
+        journey.Seconds(3.5f);
+        Assert.Equal(Str(Texts.RaidInviteButton), player.TextOf($"{List}/Grid01/Honor_Label"));
+
+        player.Click($"{List}/Search_Btn");
+        player.Type($"{ByName}/CharacterName_Input", ms_Nickname);
+        player.Click($"{ByName}/Okay_Btn");
+        player.Sees(Texts.RaidInviteYourself);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown(ByName), "a refused name keeps the popup open");
+        player.Shot("raid-invite-by-name");
+        player.Click($"{ByName}/Cancel_Btn");
+        player.Click($"{List}/Close_Btn");
+        player.WaitUntilGone(List);
+    }
+}
