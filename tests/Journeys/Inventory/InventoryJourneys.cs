@@ -200,6 +200,41 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The outpost opens the popup itself; its menu is not built yet, so the journey stands in for it.</summary>
+    [Journey]
+    public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
+    {
+        const int Floors = 3;
+        var top = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Current.OutpostStage = top = call.Table<zorTableStage>()
+                        .GetOutpostStageByStageID(Floors)!
+                        .m_Index;
+                    call.Current.OutpostSweeps.On(call.Now) = 1;
+                }
+            )
+        );
+        ms_OutpostInfo = new() { stage_idx = top, sweep = 1 };
+        var (minerals, gold) = (ms_Userinfo.cash, Gold);
+        zorMainSystem.ShowItemResultPopup(zorGUILogic_ItemResultPopup.PopupStateType.Outpost, 0, 0, UserAssetType.None);
+        player.WaitFor("FrmItemResultPopup/Item_BarPopup");
+        Assert.Equal(minerals - zorTableCommon.Instance.m_Outpost_AllClear_Price[0], ms_Userinfo.cash);
+        Assert.True(Gold > gold);
+        Assert.Equal(2, ms_OutpostInfo.sweep);
+        player.Shot("outpost-sweep");
+        player.WaitFor("FrmItemResultPopup/ResultPopup");
+        Assert.Equal($"{Floors}", player.TextOf("MaxFloor_Label"));
+        Assert.NotEmpty(player.WaitFor("Bonus_Grid").Children);
+        player.Shot("outpost-sweep-result");
+        player.Click("FrmItemResultPopup/Okay_Btn");
+        player.WaitUntilGone("FrmItemResultPopup");
+        player.AssertMirrorIsFresh();
+    }
+
     static zorGUILogic_Inventory Bound => zorGUISystem.Bound<zorGUILogic_Inventory>()!;
 
     static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;

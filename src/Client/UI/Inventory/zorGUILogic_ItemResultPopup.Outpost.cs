@@ -39,16 +39,15 @@ public sealed partial class zorGUILogic_ItemResultPopup
         zorMainSystem.HideLock();
     }
 
-    /// <summary>The sweep is priced by the sweeps made before it: the first is free, the next three cost the table's prices.</summary>
-    public static int SweepPrice(int sweepsMade) =>
-        sweepsMade is >= 1 and <= 3
-            ? zorTableCommon.Instance.m_Outpost_AllClear_Price.ElementAtOrDefault(sweepsMade - 1)
-            : 0;
-
     void BookSweep(PlayOutpostSweep.Result result)
     {
         SetMissionDoingValueByViewType(MissionType.OutPost_Sweep, 0, 1);
-        SpendUserAsset(UserAssetType.Mineral, 0, SweepPrice(ms_OutpostInfo.sweep), isGroupIndex: true);
+        SpendUserAsset(
+            UserAssetType.Mineral,
+            0,
+            OutpostRules.SweepPrice(zorTableCommon.Instance.m_Outpost_AllClear_Price, ms_OutpostInfo.sweep),
+            isGroupIndex: true
+        );
         ms_OutpostInfo.sweep++;
         ms_IngameResultDrop.Clear();
         Spoils.BookClear(result.clear, tellsPublisher: false);

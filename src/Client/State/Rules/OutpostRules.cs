@@ -1,0 +1,12 @@
+namespace Dronefall.Client;
+
+/// <summary>What the outpost's automatic sweep costs.</summary>
+public static class OutpostRules
+{
+    /// <summary>The minerals of a sweep, by the sweeps made before it today: the first is free, the next few cost the table's prices.</summary>
+    public static int SweepPrice(IReadOnlyList<int> prices, int sweepsMade) =>
+        sweepsMade >= 1 && sweepsMade <= prices.Count ? prices[sweepsMade - 1] : 0;
+
+    /// <summary>Whether another sweep may be made today.</summary>
+    public static bool CanSweep(IReadOnlyList<int> prices, int sweepsMade) => sweepsMade <= prices.Count;
+}
