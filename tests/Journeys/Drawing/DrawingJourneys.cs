@@ -55,6 +55,33 @@ static class DrawingJourneys
         }
     }
 
+    /// <summary>
+    /// A drawn texture gives its pixels to the device, and a change of its sampling alone needs them no more; one that
+    /// keeps them is written again and shows the change.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void ATextureGivesItsPixelsToTheDeviceUnlessItKeepsThem(Journey journey)
+    {
+        var camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+        var given = Texture.Paint(2, 2, _ => Color.Cyan);
+        var kept = new Texture(2, 2) { KeepsPixels = true };
+        Array.Fill(kept.Pixels, Color.Red);
+        foreach (var (x, texture) in ((float, Texture)[])[(-1.5f, given), (1.5f, kept)])
+            Showroom.Show(
+                new("Card"),
+                new MeshBuilder().Rectangle(new(x, 1, 6), Vector3.Right, Vector3.Up),
+                new(Shaders.Unlit) { MainTexture = texture }
+            );
+        Color Seen(float x) => journey.Window!.TakeShot().At(camera.WorldToScreen(new(x, 1, 6)).XY);
+        Assert.Equal([Color.Cyan, Color.Red], [Seen(-1.5f), Seen(1.5f)]);
+        Assert.Throws<InvalidOperationException>(() => given.Pixels);
+
+        (given.Smooth, given.Mipmaps) = (false, true);
+        Array.Fill(kept.Pixels, Color.Green);
+        kept.MarkChanged();
+        Assert.Equal([Color.Cyan, Color.Green], [Seen(-1.5f), Seen(1.5f)]);
+    }
+
     [Journey(NeedsWindow = true)]
     static void ModelsAreSortedAndClippedAmongBatches(Journey journey)
     {
