@@ -189,23 +189,21 @@ public sealed partial class Node : Entity
         RunHooks(changed);
     }
 
-    /// <summary>Hooks may change activity again while a list is in use; each call has a list of its own.</summary>
+    /// <summary>
+    /// Hooks may change activity again while a list is in use; each call has a list of its own, and the lists are
+    /// kept for the next calls, however deep they nest.
+    /// </summary>
     [ThreadStatic]
-    static List<Component>? _spareList;
+    static Stack<List<Component>>? _spareLists;
 
-    static List<Component> RentList()
-    {
-        var list = _spareList ?? [];
-        _spareList = null;
-        return list;
-    }
+    static List<Component> RentList() => _spareLists?.TryPop(out var list) == true ? list : [];
 
     static void RunHooks(List<Component> changed)
     {
         foreach (var component in changed)
             component.RunDueHooks();
         changed.Clear();
-        _spareList = changed;
+        (_spareLists ??= new()).Push(changed);
     }
 
     void Link(Node? parent)
