@@ -49,10 +49,16 @@ public sealed class EnchantedPiece(OwnedPiece record, zorTableItem.Item item)
     /// <summary>The gold of feeding one piece of a grade.</summary>
     public int PriceOfGrade(EquipGrade grade) => zorTableItemOffer.Instance.GetEnhanePriceByGrade(Grade, grade, Group);
 
-    /// <summary>The three base options at a level, as the piece's stats count them; null where it has none.</summary>
-    public (OptionType Type, int Value)?[] BaseOptionsAt(int level) =>
+    /// <summary>The three base options at a level, as the piece's stats count them; null where it has none. A limit level other than the piece's shows what another would give.</summary>
+    public (OptionType Type, int Value)?[] BaseOptionsAt(int level, int? limitLevel = null) =>
         [
-            .. (CurrentBuild().PieceOf(record.equipment_idx, item) with { Level = level })
+            .. (
+                CurrentBuild().PieceOf(record.equipment_idx, item) with
+                {
+                    Level = level,
+                    LimitLevel = limitLevel ?? record.limit_level,
+                }
+            )
                 .BaseOptionRows()
                 .Select(row =>
                     row is var (graded, growth)

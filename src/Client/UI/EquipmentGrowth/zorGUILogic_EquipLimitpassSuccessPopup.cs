@@ -1,8 +1,119 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EquipLimitpassSuccessPopup : PendingWindow
+/// <summary>The end of a limit pass: the highest level two further, and the base options one step stronger.</summary>
+public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
 {
+    /// <summary>One base option, before and after.</summary>
+    public sealed class BaseOption
+    {
+        public Node m_Obj = null!;
+        public Label m_Type = null!,
+            m_BeforeValue = null!,
+            m_AfterValue = null!;
+    }
+
+    readonly List<BaseOption> m_BaseOptionList = [];
+    Node m_BigItemSlot_Parent = null!,
+        m_BGCol = null!;
+    zorGUI_EquipItem? m_BigItemSlot;
+    Label m_EquipName = null!,
+        m_BeforeLevel = null!,
+        m_AfterLevel = null!;
+    string m_EquipIdx = "";
+
     protected override string ViewName => "FrmEquipLimitpassSuccessPopup";
 
-    public void DoShow(string equipIdx) => Pending.Feature("equip limitpass success popup");
+    public void DoShow(string equipIdx)
+    {
+        DisconnectOnClickEvent();
+        DoInitUI();
+        DoBuild(equipIdx);
+        ShowView();
+        zorMainSystem.ShowGearScoreAlarmPopup();
+    }
+
+    protected override void Bind()
+    {
+        m_BigItemSlot_Parent = Find("Equip_Position");
+        m_EquipName = Find<Label>("Item_IconName");
+        m_BeforeLevel = Find<Label>("Option_Before01");
+        m_AfterLevel = Find<Label>("Option_After01");
+        m_BGCol = Find("BGSprite");
+        m_BaseOptionList.Clear();
+        // The first line carries the levels, so the options count from the second.
+        for (var row = 2; row <= 4; row++)
+            m_BaseOptionList.Add(
+                new()
+                {
+                    m_Obj = Find($"Option_0{row}"),
+                    m_Type = Find<Label>($"Option_Type0{row}"),
+                    m_BeforeValue = Find<Label>($"Option_Before0{row}"),
+                    m_AfterValue = Find<Label>($"Option_After0{row}"),
+                }
+            );
+    }
+
+    public void ConnectOnClickEvent() => m_BGCol.OnClick(OnClick_BGCol);
+
+    public void DisconnectOnClickEvent() => m_BGCol.Handlers.Click = null;
+
+    void DoInitUI()
+    {
+        m_EquipName.Text = m_BeforeLevel.Text = m_AfterLevel.Text = "";
+        foreach (var row in m_BaseOptionList)
+        {
+            row.m_Obj.SetActive(false);
+            row.m_Type.Text = row.m_BeforeValue.Text = row.m_AfterValue.Text = "";
+        }
+    }
+
+    void DoBuild(string equipIdx)
+    {
+        m_EquipIdx = equipIdx;
+        if (!m_BigItemSlot.IsAlive())
+        {
+            m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
+            m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.LimitBreakResult;
+        }
+        m_BigItemSlot!.DoInit();
+        m_BigItemSlot.SetEquipItemByEquipIdx(equipIdx);
+        if (GetEquipInfoByIdx(equipIdx) is not { } record)
+        {
+            m_BeforeLevel.Text = m_AfterLevel.Text = "-";
+            ConnectOnClickEvent();
+            return;
+        }
+        m_BeforeLevel.Text = Str(Texts.EnchantLevel, record.level);
+        m_AfterLevel.Text = Str(Texts.EnchantLevel, record.level + EquipmentRules.LevelsPerLimitBreak);
+        if (record.ItemRow() is { } item)
+        {
+            m_EquipName.Text = item.GetName();
+            ShowOptions(new EnchantedPiece(record, item), record);
+        }
+        ConnectOnClickEvent();
+    }
+
+    /// <summary>Before counts one limit pass less; the research raises both.</summary>
+    void ShowOptions(EnchantedPiece piece, HttpResponse.EquipmentListEquipments.Result record)
+    {
+        var after = piece.BaseOptionsAt(record.level);
+        var before = piece.BaseOptionsAt(record.level, limitLevel: Math.Max(record.limit_level - 1, 0));
+        foreach (var (row, was, now) in m_BaseOptionList.Zip(before, after))
+        {
+            if (was is not var (type, b) || now is not var (_, a))
+                continue;
+            row.m_Type.Text = GetStringIdxByOptionType(type);
+            row.m_BeforeValue.Text = GetOptionValueString(b, type);
+            row.m_AfterValue.Text = GetOptionValueString(a, type);
+            row.m_Obj.SetActive(true);
+        }
+    }
+
+    void OnClick_BGCol()
+    {
+        DoHide();
+        zorMainSystem.Instance.UpdateEscape();
+    }
 }

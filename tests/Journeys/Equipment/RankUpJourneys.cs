@@ -1,0 +1,149 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Raising the worn weapon at its level cap: a rank-up at random, and a limit pass of an SS weapon.</summary>
+public sealed class RankUpJourneys(Journey journey, Player player)
+{
+    const string Window = "FrmEquipRankup";
+    const string Effect = "FrmEquipRankup_FXPopup";
+
+    [Journey]
+    public void RanksUpTheWornWeaponAtRandom()
+    {
+        var material = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var worn = WornWeapon(call);
+                    ClearSpareWeapons(call);
+                    worn.Level = Cap(call, worn);
+                    var copy = call.GivePiece(call.Current, worn.ItemId);
+                    copy.Level = worn.Level;
+                    material = copy.Index;
+                }
+            )
+        );
+        var main = OpenGrowthOfTheWornWeapon(GameState.EquipRankUp);
+        var grade = GetEquipInfoByIdx(main)!.ItemRow()!.m_Grade;
+        Assert.Equal(RankUpType.Random, ms_RankUpType);
+        player.Click(ListIcon(material));
+        Assert.Equal(material, zorGUISystem.Bound<zorGUILogic_EquipRankupPopup>()!.m_MatEquipIdx);
+        player.Shot("rankup-window");
+
+        var gold = Gold;
+        player.Click($"{Window}/Rankup_Btn");
+        // Runes fitted in either piece are asked about first.
+        journey.Until(() => player.IsShown("FrmPopupYesNo/Okay_Btn") || player.IsShown($"{Effect}/Rankup_FX_2"));
+        if (player.IsShown("FrmPopupYesNo/Okay_Btn"))
+            player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor($"{Effect}/Rankup_FX_2");
+        player.Shot("rankup-effect");
+        Assert.Null(GetEquipInfoByIdx(main));
+        Assert.Null(GetEquipInfoByIdx(material));
+        Assert.True(Gold < gold);
+        var made = GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Episode)!.equip_idx;
+        Assert.Equal(grade + 1, GetEquipInfoByIdx(made)!.ItemRow()!.m_Grade);
+
+        player.WaitFor("FrmEquipRankupSuccessPopup/Okay_Btn");
+        Assert.Equal(
+            GetEquipInfoByIdx(made)!.ItemRow()!.GetName(),
+            player.TextOf("FrmEquipRankupSuccessPopup/Item_Title_Label")
+        );
+        player.Shot("rankup-success");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void BreaksTheLimitOfAnSsWeapon()
+    {
+        var copy = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    ClearSpareWeapons(call);
+                    var ss = call.Table<zorTableItem>()
+                        .m_Item.First(item =>
+                            item is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS }
+                            && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type)
+                        );
+                    var main = call.GivePiece(character, ss.m_Id);
+                    main.Level = Cap(call, main);
+                    character.Loadout((int)EquipmentPlayType.Episode)[EquipKindType.Weapon] = main.Index;
+                    copy = call.GivePiece(character, ss.m_Id).Index;
+                }
+            )
+        );
+        var main = OpenGrowthOfTheWornWeapon(GameState.EquipRankUp);
+        Assert.Equal(RankUpType.LimitBreak, ms_RankUpType);
+        player.Click(ListIcon(copy));
+        player.Shot("limitbreak-window");
+        player.Click($"{Window}/Rankup_Btn");
+        player.WaitFor($"{Effect}/Rankup_FX_2");
+        Assert.Equal(1, GetEquipInfoByIdx(main)!.limit_level);
+        Assert.Null(GetEquipInfoByIdx(copy));
+
+        const string Success = "FrmEquipLimitpassSuccessPopup";
+        player.WaitFor($"{Success}/Option_After01");
+        var level = GetEquipInfoByIdx(main)!.level;
+        Assert.Equal(Str(Texts.EnchantLevel, level + 2), player.TextOf($"{Success}/Option_After01"));
+        player.Shot("limitbreak-success");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.Click($"{Success}/BGSprite");
+        player.WaitForScreen(GameState.EquipMain);
+        player.AssertMirrorIsFresh();
+    }
+
+    string OpenGrowthOfTheWornWeapon(GameState growth)
+    {
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/Enchant_Btn");
+        player.WaitForScreen(growth);
+        player.WaitFor($"{Window}/Title_Deco_Label");
+        return ms_UpgradeIdx;
+    }
+
+    static Piece WornWeapon(Call call) =>
+        call.Current.Piece(call.Current.Loadout((int)EquipmentPlayType.Episode)[EquipKindType.Weapon]);
+
+    static void ClearSpareWeapons(Call call)
+    {
+        var character = call.Current;
+        character.Equipment.RemoveAll(piece =>
+            !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
+        );
+    }
+
+    static int Cap(Call call, Piece piece)
+    {
+        var item = call.Item(piece.ItemId);
+        return call.Table<zorTableItemOffer>().GetMaxLevelByGradeAndGroup(item.m_Grade, item.m_Group)
+            + piece.LimitLevel * EquipmentRules.LevelsPerLimitBreak;
+    }
+
+    static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    static Node ListIcon(string equipIdx) =>
+        World
+            .FindNamed("FrmEquipMain")
+            ?.GetAllBelow<zorGUI_EquipItem>()
+            .Find(icon =>
+                icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
+            )
+            ?.Node.GetAllBelow<HitArea>()
+            .Find(hit => hit.Node.ActiveInTree)
+            ?.Node
+        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
+}
