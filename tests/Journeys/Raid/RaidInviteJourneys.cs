@@ -1,4 +1,6 @@
 using Dronefall.LocalServer;
+using Dronefall.LocalServer.Tests;
+using Dronefall.Tests;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -57,5 +59,31 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         player.Click($"{ByName}/Cancel_Btn");
         player.Click($"{List}/Close_Btn");
         player.WaitUntilGone(List);
+    }
+
+    /// <summary>A leader worked by hand over the raid server invites the player, who is in the lobby, and is joined.</summary>
+    [Journey]
+    public void AnInvitationInTheLobbyLeadsIntoTheHostsRoom()
+    {
+        var host = player.Backend.SeedVeteran("Host");
+        using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
+
+        using var socket = WireSocket.Connect(player.Backend.RaidPort);
+        socket.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = host.UserIdx });
+        socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
+        var stage = zorTableStage.Instance.m_First_Raid_StageID;
+        socket.Send(new zo.RRoomMakeReq { stage_id = stage, open = false });
+        socket.Send(new zo.RRoomInviteReq { nickname = "Guest" });
+
+        player.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
+        Assert.Equal("[Host]", player.TextOf("FrmRaidInviteTopPopup/UserNickname_Label"));
+        player.Shot("raid-invite-banner");
+        player.Click("FrmRaidInviteTopPopup/RaidJoin_Btn");
+        player.WaitForScreen(GameState.RaidReal_UserRoom);
+        Assert.Equal(stage, ms_RaidDungeonType);
+        Assert.Equal(host.UserIdx, ms_Raid_LeaderIdx);
+        journey.Until(() => player.TextOf("FrmRaidUserRoom/Raid_User_ListItem2/Nickname_Label") == "Host");
+        Assert.False(player.IsShown("FrmRaidInviteTopPopup"));
     }
 }
