@@ -200,6 +200,55 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheFirstVisitPlaysTheGuideOnTheCoresTabAndPaysItsReward()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Inventory)
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        Assert.True(player.WaitFor("Tab02_Btn").Get<Toggle>()!.IsOn);
+        Assert.All(Bound.m_InvenListByPanel, entry => Assert.Contains(entry, Bound.m_RuneList));
+        journey.Until(() => player.IsShown("FrmTutorialPopup"), 60);
+        player.Shot("inventory-guide");
+        player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_Inventory));
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.WaitUntilGone("FrmRewardAlarmPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ASingleCrateIsOpenedAtOnceAndItsPrizeBooked()
+    {
+        var crate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Give(call.Current, UserAssetType.GachaTicket, crate = CrateOf(call, needsRoom: false), 1)
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        var materials = MaterialsHeld;
+        player.Click("Equip_Btn");
+        Assert.Equal(Str(Texts.AmountChosen, 1), player.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        // The crate's show is still to come; what it held is booked all the same.
+        player.Sees(Texts.NotAvailableYet);
+        journey.Until(() => GetInventoryInfo(UserAssetType.GachaTicket, crate) is null);
+        Assert.Equal(materials + 1, MaterialsHeld);
+        Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
+        player.AssertMirrorIsFresh();
+    }
+
+    static int MaterialsHeld =>
+        ms_InventoryList.Where(entry => entry.m_UserAssetType == UserAssetType.Material).Sum(entry => entry.amount);
+
     /// <summary>The outpost opens the popup itself; its menu is not built yet, so the journey stands in for it.</summary>
     [Journey]
     public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
