@@ -20,14 +20,18 @@ public abstract class Boss : Monster
         : base(isRaid ? "Raid" + name : name, FigureKind.Boss, isRaid ? raid : plain, hullHeight, height, radius) =>
         (_name, _isRaid, Size, Speed) = (name, isRaid, isRaid ? 1.15f : 1, 3);
 
+    /// <summary>The plain form poses for the story's stage pictures, the raid form for its dungeon's card.</summary>
     public override void Publish(ContentOutput output)
     {
         base.Publish(output);
-        if (_isRaid)
-            return;
         var model = Figure.Root.Copy();
         Rig.Strike(Stand.Plus(Flourish, 0.45f), model);
         var picture = new Portrait(PictureSize, PictureSize) { View = new(8, 205, 0), Fill = 0.97f }.Of(model);
+        if (_isRaid)
+        {
+            output.Library.Add($"BGTexture/RaidDungeon_{_name}", picture);
+            return;
+        }
         output.Bundle("resstage_1.1.1").Add($"Boss_{_name}", picture);
         output.Library.Add($"EpisodeBossTex/Boss_{_name}", picture);
     }

@@ -100,6 +100,17 @@ public sealed partial class CommonConstants : TableRecipe<zorTableCommon>
             m_LoadingCycleTime = 6,
             m_LoadingDataList = LoadingScreens(),
             m_IngamePauseMenuTip = [.. Modes.Select(PauseTips)],
+            // The loading screen keeps its own picture: these are square.
+            m_RaidTexData =
+            [
+                .. StagePlan
+                    .Of(StageType.Raid_Real)
+                    .Select(plan => new RaidTexData
+                    {
+                        m_StageIdx = plan.Index,
+                        m_DungeonTex = $"RaidDungeon_{plan.Leader.Plain}",
+                    }),
+            ],
             m_RaidFixedTextDataOutList = QuickChat("Hello!", "Ready when you are.", "One moment, please.", "Let's go!"),
             m_RaidFixedTextDataInList = QuickChat("Help!", "Gather on me.", "Watch out!", "Nice one!"),
             m_RaidFixedTextDataLoadingList = QuickChat(
