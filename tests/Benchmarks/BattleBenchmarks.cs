@@ -15,6 +15,8 @@ public static class BattleBenchmarks
     /// </summary>
     const int Melee = 30;
 
+    const int MostBytes = 4096;
+
     /// <summary>Nobody falls while the frames are measured.</summary>
     const int Toughness = 100_000_000;
 
@@ -31,6 +33,8 @@ public static class BattleBenchmarks
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng && Fighters(director) > 0);
 
             var few = MeasureCrowd(bench, journey, player, director, 30);
+            // What a frame allocates does not depend on the machine, so it is held to its aim.
+            bench.Require(few.Bytes < MostBytes, $"a frame of 30 monsters allocates under {MostBytes:N0} bytes");
             var many = MeasureCrowd(bench, journey, player, director, 120);
             bench.Report(
                 "120 against 30 (aim: under 5, and 30 under 1 ms and 4 kB)",
