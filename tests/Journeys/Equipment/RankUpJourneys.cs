@@ -61,6 +61,54 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The fixed tab: rank-up materials turn the piece into its successor, which keeps its options and runes.</summary>
+    [Journey]
+    public void RanksUpTheWornWeaponToItsSuccessor()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var worn = WornWeapon(call);
+                    ClearSpareWeapons(call);
+                    worn.Level = Cap(call, worn);
+                }
+            )
+        );
+        var main = OpenGrowthOfTheWornWeapon(GameState.EquipRankUp);
+        var record = GetEquipInfoByIdx(main)!;
+        var next = record.ItemRow()!.m_Next_id;
+        Assert.NotEqual(0, next);
+        var options = GetEquipOptionsByIdx(main)?.option.Count ?? 0;
+        player.Click($"{Window}/Tab_Btn2");
+        Assert.Equal(RankUpType.Lock, ms_RankUpType);
+        Assert.True(player.IsShown($"{Window}/Part2") && !player.IsShown($"{Window}/Part1"));
+        player.Click($"{Window}/Part2_Material01");
+        player.WaitFor($"{Window}/ItemName_Label");
+        player.Click($"{Window}/ItemInfoCol");
+        player.WaitUntilGone($"{Window}/ItemName_Label");
+        player.Shot("rankup-fixed");
+
+        player.Click($"{Window}/Rankup_Btn");
+        player.WaitFor($"{Effect}/Rankup_FX");
+        var made = GetEquipmentListSlotBySlotID((int)EquipKindType.Weapon, EquipmentPlayType.Episode)!.equip_idx;
+        Assert.NotEqual(main, made);
+        Assert.Same(record, GetEquipInfoByIdx(made));
+        Assert.Equal((next, 1), (record.equip_id, record.level));
+        Assert.Equal(options, GetEquipOptionsByIdx(made)?.option.Count ?? 0);
+        player.WaitFor("FrmEquipRankupSuccessPopup/Okay_Btn");
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        journey.Until(
+            () => zorGUIWindow.TopPopup()?.Node.Name == "FrmEquipRankupSuccessPopup",
+            30,
+            $"the success popup on top, not {zorGUIWindow.TopPopup()?.Node.Name}"
+        );
+        player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void BreaksTheLimitOfAnSsWeapon()
     {
