@@ -45,6 +45,28 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
             player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The raid server ends a battle that outlasts its limit, and the failure takes the team back.</summary>
+    [Journey]
+    public void ARaidThatOutlastsTheServersLimitFailsAndCountsBackToTheRoom()
+    {
+        // The fight goes on under the popup, and the last of its packets arrive after the battle's scene is gone.
+        journey.Tolerate("was dropped: there is no zorGameSystem");
+        EnterRoom(withDrones: false);
+        player.Click("FrmRaidUserRoom/RaidReady_Btn");
+        player.WaitForScreen(GameState.RaidReal_Ingame);
+        player.WaitFor("FrmRaidIngame/Other1");
+        journey.Time.Skip(LocalServer.RaidServer.BattleLimit);
+
+        // The server looks at its rooms on a clock of its own.
+        journey.Until(() => player.IsShown("FrmRaidResult_Fail_Popup/OK_Btn"), seconds: 120);
+        Assert.Equal(Str(Texts.RaidBackToRoomIn, 10), player.TextOf("FrmRaidResult_Fail_Popup/RaidFail_Label"));
+        journey.Seconds(3.5f);
+        Assert.Equal(Str(Texts.RaidBackToRoomIn, 7), player.TextOf("FrmRaidResult_Fail_Popup/RaidFail_Label"));
+        Assert.Equal(RaidState.Room_NotReady, ms_Raid_State);
+        player.Shot("raid-fail");
+        player.WaitForScreen(GameState.RaidReal_UserRoom);
+    }
+
     /// <summary>A fixed line closes its picker and shows over the player's own icon at once.</summary>
     void SayAQuickLine()
     {
@@ -57,7 +79,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
     static List<zo.RaidPlayEndItemInfo> OwnRewards =>
         ms_Raid_EndNoti?.end_info.Find(result => result.user_idx == ms_UserIdx)?.item_list ?? [];
 
-    void EnterRoom()
+    void EnterRoom(bool withDrones = true)
     {
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
         zorMainSystem.GoTo(GameState.RaidReal_Main);
@@ -67,7 +89,8 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         journey.Until(() => ms_RaidDroneList.Count == RaidDroneSlots);
         player.Click("FrmRaidInfo/Creat_Btn");
         RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
-        TakeTwoDrones();
+        if (withDrones)
+            TakeTwoDrones();
     }
 
     /// <summary>The room's team button sets the drones that go into the raid.</summary>
