@@ -35,11 +35,17 @@ public static class GameBenchmarks
         Screen("Equip_Btn", GameState.EquipMain),
         Screen("Costume_Btn", GameState.Costume),
         Screen("DroneShop_Btn", GameState.DroneShop),
-        Screen("Mission_Progress", GameState.Mission) with
-        {
-            // The button waits for the lobby's check of the missions, which each entry of the lobby begins.
-            Before = (journey, _) => journey.Until(() => m_NewCheckState_Mission == NewCheckState.None),
-        },
+        new(
+            GameState.Mission.ToString(),
+            player =>
+            {
+                // What the lobby's button does once the lobby's own check of the missions is over: in a process that
+                // has played other benchmarks before, that check may still be waiting.
+                zorMainSystem.GoToMissions(MissionUITabType.DailyMission);
+                player.WaitForScreen(GameState.Mission);
+                player.WaitUntilGone(ViewNames.Lock);
+            }
+        ),
         new(
             "the event board",
             player =>
