@@ -97,7 +97,11 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic
         m_LobbyMain = zorLobbyMain.Existing;
     }
 
-    protected override void OnHidden() => DisConnect_TCPRecieveEvent();
+    protected override void OnHidden()
+    {
+        m_ChecklastCol = false;
+        DisConnect_TCPRecieveEvent();
+    }
 
     protected override void OnLateUpdate()
     {
