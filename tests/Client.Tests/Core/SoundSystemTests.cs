@@ -132,6 +132,18 @@ public sealed class SoundSystemTests : TableTest
     }
 
     [Fact]
+    public void AClipThatIsThereAtOncePlaysInTheSameFrame()
+    {
+        LoadBundle("ressound_1.1.1", ("Shot_Usa", OneSecond("Shot_Usa")));
+        var record = new zorMotionDB.SoundData { m_KorSoundList = [new() { m_SoundName = "Shot_Usa" }] };
+
+        _sounds.Play(null, record, zorSoundControl.SoundPlayType.EffectSound, ActorPlayerType.Monster, default);
+
+        Assert.Equal(["Shot_Usa"], Playing);
+        Assert.Equal("Shot_Usa", record.m_ResSound?.Name);
+    }
+
+    [Fact]
     public void APlacedSoundPlaysOnWhenItsObjectGoesWhileTheClipLoads()
     {
         // The English name is missing, so the clip comes from the fallback name, which loads over a frame.

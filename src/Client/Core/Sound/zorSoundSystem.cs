@@ -60,7 +60,9 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
     {
         if (record is null)
             return;
-        await record.LoadSound(actor, character);
+        // Most clips are there at once, and then no routine is made for loading them.
+        if (!record.TryLoadSoundAtOnce(actor, character, out var chosen))
+            await record.LoadChosenSound(chosen, actor, character);
         float volume = playType == SoundPlayType.None ? 0 : record.m_Volume;
         if (
             Play(

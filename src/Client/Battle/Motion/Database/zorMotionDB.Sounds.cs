@@ -48,8 +48,30 @@ public sealed partial class zorMotionDB
         /// <summary>Chooses the clip for one play and loads it into <see cref="m_ResSound"/>.</summary>
         public async Routine LoadSound(ActorPlayerType playerType, PCType pcType)
         {
+            if (!TryLoadSoundAtOnce(playerType, pcType, out var chosen))
+                await LoadChosenSound(chosen, playerType, pcType);
+        }
+
+        /// <summary>
+        /// Chooses the clip for one play. True once it is in <see cref="m_ResSound"/>, as a clip that is there at
+        /// once is, or no clip at all; otherwise <see cref="LoadChosenSound"/> loads the chosen one.
+        /// </summary>
+        public bool TryLoadSoundAtOnce(ActorPlayerType playerType, PCType pcType, out string chosen)
+        {
+            chosen = SelectSound(m_KorSoundList);
+            if (chosen == "")
+                m_ResSound = null;
+            else if (zorMotionDBSoundLoader.Instance.LoadSoundAtOnce(chosen, playerType, pcType) is { } sound)
+                m_ResSound = sound;
+            else
+                return false;
+            return true;
+        }
+
+        public async Routine LoadChosenSound(string chosen, ActorPlayerType playerType, PCType pcType)
+        {
             var loaded = new zorMotionDBSoundLoader.OutData();
-            await zorMotionDBSoundLoader.Instance.LoadSound(SelectSound(m_KorSoundList), playerType, pcType, loaded);
+            await zorMotionDBSoundLoader.Instance.LoadSound(chosen, playerType, pcType, loaded);
             m_ResSound = loaded.m_Sound;
         }
     }

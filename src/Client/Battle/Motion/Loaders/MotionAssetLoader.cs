@@ -30,11 +30,15 @@ public abstract class MotionAssetLoader<TSelf>(string bundlePrefix) : Service<TS
 
     /// <summary>Tries the paths in order. All but the last are tried at once, so that a fallback costs no frame.</summary>
     protected async Routine<T?> LoadFirst<T>(params string[] paths)
+        where T : class => LoadAtOnce<T>(paths) ?? await AddressOf(paths[^1]).LoadAsync<T>();
+
+    /// <summary>The first of all but the last paths that has the asset, tried at once and quietly; null if none has.</summary>
+    protected T? LoadAtOnce<T>(string[] paths)
         where T : class
     {
         for (var i = 0; i < paths.Length - 1; i++)
             if ((AddressOf(paths[i]) with { IsOptional = true }).Quietly.Load<T>() is { } asset)
                 return asset;
-        return await AddressOf(paths[^1]).LoadAsync<T>();
+        return null;
     }
 }

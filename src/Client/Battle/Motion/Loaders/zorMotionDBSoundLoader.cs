@@ -31,6 +31,10 @@ public sealed class zorMotionDBSoundLoader() : MotionAssetLoader<zorMotionDBSoun
             Log.Error("Sound Res is Null   >>  " + InFallbackLanguage(soundName));
     }
 
+    /// <summary>The sound, if a path that is tried at once has it; otherwise <see cref="LoadSound"/> takes its time.</summary>
+    public Sound? LoadSoundAtOnce(string soundName, ActorPlayerType playerType, PCType pcType) =>
+        LoadAtOnce<Sound>(PathsOf(soundName, playerType, pcType));
+
     string[] PathsOf(string soundName, ActorPlayerType playerType, PCType pcType)
     {
         var source = Source;
