@@ -79,6 +79,48 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A price-down hot time shows the full price beside the lower one, and takes only the lower.</summary>
+    [Journey]
+    public void AHotTimeLowersThePrice()
+    {
+        const int Rate = 20;
+        List<string> fodder = [];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    fodder = GiveOnlyWeapons(call, 3);
+                    call.Schedule.HotTimes.Add(
+                        new()
+                        {
+                            type = (int)EventHotTime.EquipEnchant_PriceDown,
+                            rate = Rate,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    );
+                }
+            )
+        );
+        var main = OpenEnchantOfTheWornWeapon();
+        Assert.False(player.IsShown($"{Window}/Sale_Label"));
+        player.Click(ListIcon(fodder[0]));
+        player.Click(ListIcon(fodder[1]));
+        var price = PriceOf(main, fodder[..2]);
+        var lower = EquipmentRules.EnchantPrice(price, Rate);
+        Assert.Equal($"{price:n0}", player.TextOf($"{Window}/Sale_Label"));
+        Assert.Equal($"{lower:n0}", player.TextOf($"{Window}/BuySaleReal_Label"));
+        Assert.False(player.IsShown($"{Window}/EnchantPrice_Label"));
+        player.Shot("enchant-hot-time");
+
+        var gold = Gold;
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Effect}/Enchant_Hit");
+        Assert.Equal(gold - lower, Gold);
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void RefusesASixteenthMaterialAndWhatTheGoldCannotPay()
     {
