@@ -60,12 +60,13 @@ public sealed class AmountChooser
         SetSliderInfo();
     }
 
-    /// <summary>The count where the slider stands: the value over the steps, rounded down, from 1.</summary>
+    /// <summary>The count where the slider stands: the value over the steps, rounded down, from 1. A sole choice puts it back.</summary>
     void Slider_OnChange()
     {
-        if (IsClickUse || Most < 2)
+        if (IsClickUse || Most < 1)
             return;
-        Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + 1), 1, Most);
+        if (Most >= 2)
+            Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + 1), 1, Most);
         SetSliderInfo();
     }
 

@@ -1,0 +1,57 @@
+namespace Dronefall.Client.Tests;
+
+/// <summary>The amount of the inventory's popups: plus, minus and the slider keep it within 1 and the most.</summary>
+public sealed class AmountChooserTests : MirrorTest
+{
+    readonly Node view = new("View");
+    readonly Slider slider;
+    readonly Label count;
+    int changes;
+
+    public AmountChooserTests()
+    {
+        UseTexts((Texts.AmountChosen, "x{0}"));
+        slider = new Node("Slider", view).Add<Slider>();
+        count = new Node("ItemNum_Label", view).Add<Label>();
+        new Node("Plus_Btn", view).Add<Button>();
+        new Node("Minus_Btn", view).Add<Button>();
+    }
+
+    [Fact]
+    public void Plus_and_minus_stop_at_the_ends_and_the_slider_follows()
+    {
+        var chooser = new AmountChooser(view, () => changes++);
+        chooser.Reset(most: 7, count: 1);
+        Assert.Equal((0f, 7, "x1"), (slider.Value, slider.Steps, count.Text));
+        Press("Minus_Btn");
+        Assert.Equal(1, chooser.Count);
+        Press("Plus_Btn");
+        Press("Plus_Btn");
+        Assert.Equal((3, 2f / 6), (chooser.Count, slider.Value));
+        slider.Value = 1;
+        Assert.Equal((7, "x7"), (chooser.Count, count.Text));
+        Press("Plus_Btn");
+        Assert.Equal(7, chooser.Count);
+        slider.Value = 0.5f;
+        Assert.Equal(4, chooser.Count);
+        Assert.True(changes >= 6);
+    }
+
+    [Theory]
+    [InlineData(1, 0f, true)]
+    [InlineData(1, 1f, true)]
+    [InlineData(0, 0f, false)]
+    public void With_one_choice_or_none_the_count_stays_one(int most, float soleValue, bool canChoose)
+    {
+        var chooser = new AmountChooser(view, () => changes++);
+        chooser.Reset(most, count: 5, soleValue);
+        Press("Plus_Btn");
+        slider.Value = 1 - soleValue;
+        Assert.Equal((1, "x1"), (chooser.Count, count.Text));
+        Assert.Equal(canChoose, view.Require<Button>("Plus_Btn").Enabled);
+        if (canChoose)
+            Assert.Equal((soleValue, 2), (slider.Value, slider.Steps));
+    }
+
+    void Press(string button) => view.Require(button).Handlers.Click?.Invoke(view.Require(button));
+}
