@@ -14,6 +14,8 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
     {
         foreach (var (name, points) in new[] { ("Ace", 900), ("Raider", 400) })
             player.Backend.Edit(player.Backend.SeedVeteran(name), call => call.Current.RaidPoints = points);
+        foreach (var place in Enumerable.Range(1, 10))
+            player.Backend.Edit(player.Backend.SeedVeteran($"Raider{place}"), call => call.Current.RaidPoints = place);
         player.LogInAs(RaidVeteran(player.Backend));
         zorMainSystem.GoTo(GameState.RaidReal_Main);
         player.WaitForScreen(GameState.RaidReal_Main);
@@ -21,6 +23,10 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
         player.Sees("Ace");
         player.Shot("raid-main");
+        var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
+        Assert.Equal(10, main.m_RaidRankAllList.Count);
+        player.Drag("FrmRaidMain/Page_01_Panel", new(0, 1600));
+        journey.Until(() => main.m_RaidRankAllList.Count == 12 && main.m_IsRankAllEnd);
         player.Click("FrmRaidMain/Tab02_Btn");
         player.WaitFor("FrmRaidMain/FriendInfo");
         player.Click("FrmRaidMain/Tab03_Btn");
