@@ -108,11 +108,8 @@ public sealed partial class zorGUILogic_RaidIngame
 
     public void SetSummonsDroneLock(int clientId, bool locked)
     {
-        if (!IsBound)
-            return;
-        m_UICenter
-            .m_UISummonDroneIconList.Find(button => button.TakesLock && button.m_ClinetID == clientId)
-            ?.UpdateSummonsDroneState(locked ? SummonsDroneState.Disable_Summons : SummonsDroneState.Enable_Summons);
+        if (IsBound)
+            LockSummon(m_UICenter.m_UISummonDroneIconList, clientId, locked);
     }
 
     public void SetSummonsDroneDie(int clientId)
@@ -124,6 +121,12 @@ public sealed partial class zorGUILogic_RaidIngame
             .m_UISummonDroneIconList.Find(button => button.m_ClinetID == clientId)
             ?.UpdateSummonsDroneState(SummonsDroneState.Die);
     }
+
+    /// <summary>Locks or frees the first button of the drone that neither is out nor has fallen.</summary>
+    public static void LockSummon(List<UISummonDroneIcon> buttons, int clientId, bool locked) =>
+        buttons
+            .Find(button => button.TakesLock && button.m_ClinetID == clientId)
+            ?.UpdateSummonsDroneState(locked ? SummonsDroneState.Disable_Summons : SummonsDroneState.Enable_Summons);
 
     /// <summary>The keys of the pad's face buttons call the drones in the order of the buttons.</summary>
     static readonly PadButton[] SummonKeys = [PadButton.X, PadButton.Y, PadButton.B];

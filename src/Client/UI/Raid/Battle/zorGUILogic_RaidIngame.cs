@@ -268,10 +268,9 @@ public sealed partial class zorGUILogic_RaidIngame : WindowLogic
             || zorGameSystem.GetCurrentStageType() != StageType.Raid_Real
         )
             return;
-        var seconds = ms_StagePlayTimeSec;
-        var minutes = (int)(seconds / 60);
+        var (minutes, seconds) = RaidClock.Split(ms_StagePlayTimeSec);
         m_Timer_Min.Text = $"{minutes:D2}";
-        m_Timer_Sec.Text = $"{(int)(seconds - minutes * 60):D2}";
+        m_Timer_Sec.Text = $"{seconds:D2}";
     }
 
     /// <summary>The own icon is "Other1", the others' "Other2", "Other3", …; the view has as many as it shows.</summary>

@@ -72,20 +72,37 @@ public sealed class zorGUILogic_RaidClear_Popup : WindowLogic
     public void LoadClearUserInfo(int bestDamage)
     {
         m_ClearUserGrid.Node.DestroyChildren();
-        var rank = 1;
-        foreach (var result in ms_Raid_EndNoti?.end_info ?? [])
-        {
-            if (result.user_idx == 0 || (result.user_idx != ms_UserIdx && GetRaidUserInfo(result.user_idx) is null))
-                continue;
-            var row = m_ClearUserGrid.Node.AddPart<zorGUI_Raid_Clear_User_ListItem>(m_ClearUserListItem);
-            if (result.damage != bestDamage)
-                rank++;
-            row.SetClearUserInfo(result, rank);
-        }
+        foreach (var (result, rank) in Ranked(ms_Raid_EndNoti?.end_info ?? [], bestDamage, HasARow))
+            m_ClearUserGrid
+                .Node.AddPart<zorGUI_Raid_Clear_User_ListItem>(m_ClearUserListItem)
+                .SetClearUserInfo(result, rank);
         m_ClearUserScrollView.ResetPosition();
         m_ClearUserGrid.Arrange();
         CheckFriendState();
     }
+
+    /// <summary>
+    /// The shown results, sorted by damage, with their ranks: 100, 100, 50 rank 1, 1, 2, and 100, 80, 80 rank 1, 2, 3.
+    /// A result that is not shown takes no number.
+    /// </summary>
+    public static IEnumerable<(RaidPlayEndNoti Result, int Rank)> Ranked(
+        List<RaidPlayEndNoti> sorted,
+        int bestDamage,
+        Func<RaidPlayEndNoti, bool> isShown
+    )
+    {
+        var rank = 1;
+        foreach (var result in sorted.Where(isShown))
+        {
+            if (result.damage != bestDamage)
+                rank++;
+            yield return (result, rank);
+        }
+    }
+
+    /// <summary>The player, and the members still in the room; an empty place never.</summary>
+    static bool HasARow(RaidPlayEndNoti result) =>
+        result.user_idx != 0 && (result.user_idx == ms_UserIdx || GetRaidUserInfo(result.user_idx) is not null);
 
     /// <summary>Only other members who are not friends yet can be asked.</summary>
     public void CheckFriendState()
@@ -148,9 +165,7 @@ public sealed class zorGUILogic_RaidClear_Popup : WindowLogic
     void ShowBattleTime()
     {
         var limit = zorGameSystem.Existing?.m_CurrentStage?.m_Limit_Time ?? 0;
-        var elapsed = limit - ms_StagePlayTimeSec;
-        var minutes = (int)(elapsed / 60);
-        var seconds = (int)(elapsed - minutes * 60);
+        var (minutes, seconds) = RaidClock.Split(limit - ms_StagePlayTimeSec);
         m_RaidBattleTime.Text = $"{Str(Texts.RaidClearTime)}: {Str(Texts.TimeMinutesSeconds, minutes, seconds)}";
     }
 }
