@@ -8,6 +8,10 @@ public sealed class StageSlot(Node node, int number)
     const int NovaGaugeSteps = 5;
     const int NovaRatePerStep = 500;
 
+    /// <summary>The act, a hyphen in the stage's colour, and the stage number in white.</summary>
+    const string BOSS_STAGE_LABEL = "{0}[ff244D]-[FFFFFF]{1}";
+    const string NORMAL_STAGE_LABEL = "{0}[00a8ff]-[FFFFFF]{1}";
+
     public Node Node => node;
 
     /// <summary>The stage's place in its act, from 1.</summary>
@@ -42,7 +46,10 @@ public sealed class StageSlot(Node node, int number)
         Part("Clear_icon").SetActive(isCleared);
         Part("Progress_Bar").SetActive(isCleared);
         Part("StageNum_Label").SetActive(isNew || isCleared);
-        Set("StageNum_Label", $"{stage.m_Division}[{(isBoss ? "ff244D" : "00a8ff")}]-[FFFFFF]{stage.m_Stage_id}");
+        Set(
+            "StageNum_Label",
+            string.Format(isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL, stage.m_Division, stage.m_Stage_id)
+        );
         foreach (var (index, star) in node.RequireNumbered($"Stage{number}_StarIcon0{{0}}", 1).Index())
             star.SetActive(index < record?.star);
 
