@@ -115,6 +115,10 @@ public sealed class InventoryJourneys(Journey journey, Player player)
                 call =>
                 {
                     call.Current.Gold = 0;
+                    var firstCore = call.Table<zorTableItemMaterial>()
+                        .m_ItemMaterial.Where(row => row.m_Type == MaterialType.EquipSocketMat)
+                        .Min(row => row.m_Id);
+                    call.Current.Inventory.At(UserAssetType.Material)[firstCore] = 2;
                     call.Give(call.Current, UserAssetType.GachaTicket, gearCrate = CrateOf(call, needsRoom: true), 1);
                     call.Current.EquipmentRoom = call.Current.Equipment.Count;
                 }
@@ -123,8 +127,20 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
 
-        // No gold for a combine: the price is red, and the shop is offered.
+        // Too few for one combine: the popup says so and sends nothing.
         player.Click("Tab02_Btn");
+        Assert.Equal("2", player.TextOf("Item_InfoPop/Num_Label"));
+        Assert.False(player.IsShown("Combine_NewIcon"));
+        player.Click("Btn_ItemSlot_Combine");
+        player.WaitFor("FrmInventoryPopup/Material_Alarm");
+        Assert.False(player.IsShown("FrmInventoryPopup/Arrow"));
+        Assert.False(player.CanClick("FrmInventoryPopup/Plus_Btn"));
+        player.Click("FrmInventoryPopup/Combine_Btn");
+        player.Sees(Texts.LackOfMaterials);
+        player.Shot("inventory-combine-lacking");
+        player.Click("FrmInventoryPopup/Close_Btn");
+
+        // No gold for a combine: the price is red, and the shop is offered.
         player.Click(RowOf(1).Node);
         player.Click("Btn_ItemSlot_Combine");
         player.WaitFor("FrmInventoryPopup/Combine_Btn");
