@@ -126,6 +126,19 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         journey.Until(() => player.TextOf("FrmRaidUserRoom/Raid_User_ListItem2/Nickname_Label") == "Guest");
         Assert.False(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"));
 
+        player.Click("FrmRaidUserRoom/RaidDroneOption_Btn");
+        player.WaitFor("FrmFormationDronePopup/Grid");
+        var grid = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid");
+        var drone = grid.Children[0].Get<zorGUI_DroneSlot>()!.m_DroneID;
+        player.Click(grid.Children[0]);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmFormationDronePopup");
+        Assert.Contains(drone, socket.Expect<zo.RRoomChangeSettingNoti>().drone_list.Select(place => place.drone_id));
+        journey.Until(() =>
+            Sight.NodesAt("FrmRaidUserRoom/Raid_User_ListItem1/Drone_BackGround_1").Single().Children.Length == 1
+        );
+
         socket.Ask<zo.RRoomReadyRes>(new zo.RRoomReadyReq());
         socket.Expect<zo.RRoomReadyNoti>();
         journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/Ready"));
