@@ -28,6 +28,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         SayAQuickLine();
         journey.Until(() => player.IsShown("FrmRaidIngame/BossBG"), seconds: 60);
         SummonTheFirstDrone();
+        StaysWhenAskedToLeave();
         journey.Seconds(4);
         Assert.NotEqual("0", player.TextOf("FrmRaidIngame/ScoreLabel_Common"));
         player.Shot("raid-hud");
@@ -65,6 +66,16 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.Equal(RaidState.Room_NotReady, ms_Raid_State);
         player.Shot("raid-fail");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
+    }
+
+    /// <summary>The menu button offers to leave; the fight goes on while it asks, and after a no.</summary>
+    void StaysWhenAskedToLeave()
+    {
+        player.Click("FrmRaidIngame/Menu_Btn");
+        player.Sees(Texts.RaidLeaveQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
+        Assert.Equal(GameState.RaidReal_Ingame, zorMainSystem.CurrentState);
     }
 
     /// <summary>A fixed line closes its picker and shows over the player's own icon at once.</summary>

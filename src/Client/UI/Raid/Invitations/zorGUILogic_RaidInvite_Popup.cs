@@ -73,9 +73,9 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
         m_InviteScrollView = Find<ScrollView>("Page_01_Panel");
         m_InviteGrid = Find<Grid>("Grid01");
         m_InviteCount = Find<Label>("Invite_Count");
-        OnClick("Search_Btn", zorMainSystem.ShowRaidFreindInvite_Popup);
+        OnClick("Search_Btn", OnClick_InviteSearch);
         OnClick("AllInvite_Btn", OnClick_AllInvite);
-        OnClick("Refresh_Btn", RequestList);
+        OnClick("Refresh_Btn", OnClick_Refresh);
         OnClick("Close_Btn", DoHide);
     }
 
@@ -112,6 +112,12 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
         m_TabActive[(int)m_InviteType - 1].SetActive(true);
         LoadRaidInviteList();
     }
+
+    /// <summary>The list stays open under the popup.</summary>
+    static void OnClick_InviteSearch() => zorMainSystem.ShowRaidFreindInvite_Popup();
+
+    /// <summary>Asks again; the open tab stays.</summary>
+    void OnClick_Refresh() => RequestList();
 
     void OnClick_AllInvite()
     {
