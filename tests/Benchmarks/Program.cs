@@ -1,16 +1,37 @@
+using System.Diagnostics;
 using System.Reflection;
 using Dronefall.Benchmarks;
+
+// Each benchmark runs in a process of its own, as the game does, so that its figures do not depend on the ones before
+// it: what they compiled, drew and left in memory.
+const string Alone = "--alone";
 
 var benchmarks = (
     from type in typeof(Bench).Assembly.GetTypes()
     from method in type.GetMethods()
     where method.IsDefined(typeof(BenchmarkAttribute))
     let name = $"{type.Name}.{method.Name}"
-    where args.Length == 0 || args.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase))
     orderby name
     select (name, method)
 ).ToList();
 
-var failed = benchmarks.Count(each => !Bench.Run(each.name, each.method.CreateDelegate<Action<Bench>>()));
-Console.WriteLine($"Benchmarks: {benchmarks.Count - failed} passed, {failed} failed");
-return failed == 0 && benchmarks.Count > 0 ? 0 : 1;
+if (args is [Alone, var only])
+{
+    var method = benchmarks.Single(each => each.name == only).method;
+    return Bench.Run(only, method.CreateDelegate<Action<Bench>>()) ? 0 : 1;
+}
+
+var chosen = benchmarks
+    .Where(each => args.Length == 0 || args.Any(part => each.name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+    .ToList();
+var failed = chosen.Count(each => !RunAlone(each.name));
+Console.WriteLine($"Benchmarks: {chosen.Count - failed} passed, {failed} failed");
+return failed == 0 && chosen.Count > 0 ? 0 : 1;
+
+static bool RunAlone(string name)
+{
+    var start = new ProcessStartInfo(Environment.ProcessPath!, [Assembly.GetEntryAssembly()!.Location, Alone, name]);
+    using var process = Process.Start(start)!;
+    process.WaitForExit();
+    return process.ExitCode == 0;
+}
