@@ -87,6 +87,14 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/ChatBG"));
         Assert.Equal(Str(hello.m_StringId), player.TextOf("FrmRaidUserRoom/Raid_User_ListItem1/FixedText_Label"));
         player.Shot("raid-room-chat");
+
+        player.Click("FrmRaidUserRoom/Emoticon_Btn");
+        player.WaitFor("FrmRaidUserRoom/EmoticonPanelBG");
+        Assert.False(player.IsShown("FrmRaidUserRoom/FixedTextPanelBG"));
+        player.Shot("raid-room-emoticons");
+        player.Click(FirstIn("FrmRaidUserRoom/Emoticon_Grid"));
+        journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/Emoticon"));
+        Assert.NotNull(Sight.NodesAt("Raid_User_ListItem1/Emoticon_Icon").Single().Get<Picture>()!.Texture);
         journey.Until(() => !player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/ChatBG"), 5);
     }
 

@@ -1,3 +1,4 @@
+using Dronefall.Art;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorTableCommon;
 
@@ -110,6 +111,20 @@ public sealed partial class CommonConstants : TableRecipe<zorTableCommon>
                         m_StageIdx = plan.Index,
                         m_DungeonTex = $"RaidDungeon_{plan.Leader.Plain}",
                     }),
+            ],
+            m_RaidEmoticonDataList =
+            [
+                .. RaidChatArt.Emoticons.Select(
+                    (emoticon, index) =>
+                        new RaidEmoticonData
+                        {
+                            m_Index = index + 1,
+                            m_Sort = index + 1,
+                            m_IconTexName = $"Emoticon_{emoticon.Name}",
+                            m_DownLoadType_Aos = DownLoadType.Include,
+                            m_DownLoadType_Ios = DownLoadType.Include,
+                        }
+                ),
             ],
             m_RaidFixedTextDataOutList = QuickChat("Hello!", "Ready when you are.", "One moment, please.", "Let's go!"),
             m_RaidFixedTextDataInList = QuickChat("Help!", "Gather on me.", "Watch out!", "Nice one!"),
