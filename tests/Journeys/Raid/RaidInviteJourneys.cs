@@ -48,6 +48,9 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         player.Shot("raid-invite");
         journey.Seconds(3.5f);
         Assert.Equal(Str(Texts.RaidInviteButton), player.TextOf($"{List}/Grid01/Honor_Label"));
+        player.Click($"{List}/AllInvite_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.CanClick($"{List}/Grid01/Invite_Btn"), "inviting all cools every row down");
 
         player.Click($"{List}/Search_Btn");
         player.Type($"{ByName}/CharacterName_Input", ms_Nickname);
@@ -73,9 +76,16 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         socket.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = host.UserIdx });
         socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
         var stage = zorTableStage.Instance.m_First_Raid_StageID;
-        socket.Send(new zo.RRoomMakeReq { stage_id = stage, open = false });
-        socket.Send(new zo.RRoomInviteReq { nickname = "Guest" });
+        socket.Ask<zo.RRoomMakeRes>(new zo.RRoomMakeReq { stage_id = stage, open = false });
+        socket.Ask<zo.RRoomInviteRes>(new zo.RRoomInviteReq { nickname = "Guest" });
+        player.Click("FrmRaidInviteTopPopup/Close_Btn");
+        // The guest has no raid connection yet: the refusal goes out once one of the listed servers is reached.
+        zo.RRoomInviteRefuseNoti? refusal = null;
+        journey.Until(() => (refusal ??= Arrived<zo.RRoomInviteRefuseNoti>(socket)) is not null);
+        Assert.Equal("Guest", refusal!.nickname);
+        player.WaitUntilGone("FrmRaidInviteTopPopup/RaidJoin_Btn");
 
+        socket.Send(new zo.RRoomInviteReq { nickname = "Guest" });
         player.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
         Assert.Equal("[Host]", player.TextOf("FrmRaidInviteTopPopup/UserNickname_Label"));
         player.Shot("raid-invite-banner");
@@ -85,5 +95,18 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         Assert.Equal(host.UserIdx, ms_Raid_LeaderIdx);
         journey.Until(() => player.TextOf("FrmRaidUserRoom/Raid_User_ListItem2/Nickname_Label") == "Host");
         Assert.False(player.IsShown("FrmRaidInviteTopPopup"));
+    }
+
+    /// <summary>A message of the kind among those that have arrived, or null; the others are passed over.</summary>
+    static T? Arrived<T>(WireSocket socket)
+        where T : zo.WireMessage
+    {
+        while (socket.HasData)
+            try
+            {
+                return socket.Expect<T>();
+            }
+            catch (Xunit.Sdk.EqualException) { }
+        return null;
     }
 }
