@@ -1,9 +1,53 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_EquipAwaken_FX : PendingWindow
+/// <summary>The moment of an awakening: the piece and its costs on a glyph, before the result popup takes over.</summary>
+public sealed class zorGUILogic_EquipAwaken_FX : WindowLogic
 {
+    const float PlaySeconds = 2.7f;
+
+    Node m_AwakenItemRoot = null!;
+    List<Node> m_SlotMatRootList = [];
+    Node? m_AwakenItem;
+    readonly List<Node> m_SlotMatList = [];
+    string m_EquipIdx = "";
+    bool m_IsResult;
+
     protected override string ViewName => "FrmEquipAwaken_FXPopup";
 
-    public void DoShow(Node awakenItem, List<Node> matList, string equipIdx, bool isResult) =>
-        Pending.Feature("equip awaken fx");
+    public void DoShow(Node awakenItem, List<Node> matList, string equipIdx, bool isResult)
+    {
+        (m_EquipIdx, m_IsResult) = (equipIdx, isResult);
+        m_AwakenItem.OrNull()?.Destroy();
+        m_AwakenItem = Place(awakenItem, m_AwakenItemRoot);
+        foreach (var copy in m_SlotMatList)
+            copy.OrNull()?.Destroy();
+        m_SlotMatList.Clear();
+        foreach (var (material, root) in matList.Zip(m_SlotMatRootList))
+            m_SlotMatList.Add(Place(material, root));
+        Start(ShowEffect());
+    }
+
+    protected override void Bind()
+    {
+        m_AwakenItemRoot = Find("AwakenItem_Fx");
+        m_SlotMatRootList = FindNumbered("PF_Material_Slot{0}");
+    }
+
+    static Node Place(Node original, Node parent)
+    {
+        var copy = parent.AddCopy(original);
+        copy.SetActive(true);
+        (copy.LocalScale, copy.LocalPosition) = (Vector3.One, Vector3.Zero);
+        return copy;
+    }
+
+    /// <summary>It does not hide itself: the result popup does, once it is on the screen.</summary>
+    async Routine ShowEffect()
+    {
+        ShowView();
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Awaken_Start);
+        await Wait.Seconds(PlaySeconds);
+        zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Awaken_End);
+        zorMainSystem.ShowEquipAwakenResultPopup(m_EquipIdx, m_IsResult);
+    }
 }

@@ -1,0 +1,54 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Awakening the worn weapon from the equipment screen, one grade at a time.</summary>
+public sealed class AwakenJourneys(Journey journey, Player player)
+{
+    const string Window = "FrmEquipAwaken";
+    const string Result = "FrmEquipAwakenResultPopup";
+
+    [Journey]
+    public void AwakensTheWornWeaponOneGrade()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/WakeUp_Btn");
+        player.WaitForScreen(GameState.EquipAwaken);
+        player.WaitFor($"{Window}/AwakenItemName_Label");
+        var main = ms_UpgradeIdx;
+        var window = zorGUISystem.Bound<zorGUILogic_EquipAwaken>()!;
+        var before = GetEquipmentAwakenByIdx(main)?.awaken_level ?? 0;
+        Assert.Equal(before + 1, window.m_SelectGrade);
+
+        // Another grade can be looked at, but not tried.
+        player.Click($"{Window}/SkillLevel{before + 3}");
+        Assert.False(player.CanClick($"{Window}/EquipAwaken_Btn"));
+        player.Click($"{Window}/SkillLevel{before + 1}");
+        player.Shot("awaken-window");
+
+        var gold = Gold;
+        player.Click($"{Window}/EquipAwaken_Btn");
+        player.Sees(Str(Texts.AwakenRate, 100));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmEquipAwaken_FXPopup/AwakenItem_Fx");
+        Assert.True(Gold < gold);
+        Assert.Equal(before + 1, GetEquipmentAwakenByIdx(main)!.awaken_level);
+        player.Shot("awaken-effect");
+
+        journey.Until(() => player.IsShown($"{Result}/Part1") || player.IsShown($"{Result}/Part2"));
+        Assert.False(player.IsShown("FrmEquipAwaken_FXPopup/AwakenItem_Fx"));
+        Assert.Equal(Str(Texts.AwakenGrade, before + 1), player.TextOf($"{Result}/Level_After_Label"));
+        player.Shot("awaken-result");
+        player.Click($"{Result}/BGSprite");
+        player.WaitUntilGone($"{Result}/BGSprite");
+        Assert.Equal(before + 2, window.m_SelectGrade);
+        Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
+    static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+}
