@@ -53,6 +53,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.WaitFor("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
         Assert.True(player.CanClick("FrmRaidUserRoom/RaidReady_Btn"));
 
+        CountsDown();
         StaysThroughTheIdleWarning();
         SaysHello();
         player.Click("FrmRaidUserRoom/Raid_User_ListItem2/OpenRoom_Btn");
@@ -66,6 +67,21 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         Assert.Equal(RaidState.None, ms_Raid_State);
         FindsNoRoomByQuickStart();
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Nothing in the game opens the countdown; it shows 3 to 0, a second each, and goes.</summary>
+    void CountsDown()
+    {
+        zorMainSystem.ShowRaidReadyAlarm();
+        player.WaitFor("FrmRaidReadyAlarmPopup/Time_Label");
+        Assert.Equal("3", player.TextOf("FrmRaidReadyAlarmPopup/Time_Label"));
+        player.Shot("raid-countdown");
+        foreach (var second in new[] { "2", "1", "0" })
+            journey.Until(
+                () => Sight.NodesAt("FrmRaidReadyAlarmPopup/Time_Label").Single().Get<Label>()!.Text == second,
+                2
+            );
+        player.WaitUntilGone("FrmRaidReadyAlarmPopup");
     }
 
     void StaysThroughTheIdleWarning()
