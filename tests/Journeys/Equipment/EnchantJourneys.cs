@@ -147,6 +147,14 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Empty(ms_EquipEnchantMatIdxList);
         player.Click($"{Auto}/Close_Btn");
         player.WaitUntilGone($"{Auto}/Close_Btn");
+        // The back key takes the choice back as Cancel does, so the window holds nothing that it does not show.
+        player.Click("FrmEquipMain/AutoEnchant_Btn");
+        player.Click(BoxOf(fodder[0]));
+        Assert.NotEmpty(ms_EquipEnchantMatIdxList);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone($"{Auto}/Close_Btn");
+        Assert.Empty(ms_EquipEnchantMatIdxList);
+        Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
 
         foreach (var equipIdx in fodder.Take(EquipmentRules.MostEnchantMaterials + 1))
             player.Click(ListIcon(equipIdx));

@@ -83,13 +83,26 @@ public sealed partial class zorGUILogic_EquipRankupPopup
                 zorMainSystem.ShowAlarmPopup(Str(Texts.LimitBreakAtMost));
                 break;
             case RankUpType.LimitBreak:
-                Send(net => net.Send_EquipmentLimit(ms_LastSelect_CharacterID, m_MainEquipIdx, m_MatEquipIdx, OnLimit));
+                Send(net =>
+                    net.Send_EquipmentLimit(
+                        ms_LastSelect_CharacterID,
+                        m_MainEquipIdx,
+                        m_MatEquipIdx,
+                        OnResponseEvent_EquipmentLimit
+                    )
+                );
                 break;
             case RankUpType.Lock when m_MaterialCount < m_MaterialPrice:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.LackOfMaterials));
                 break;
             case RankUpType.Lock:
-                Send(net => net.Send_EquipmentEvolution(ms_LastSelect_CharacterID, m_MainEquipIdx, OnLock));
+                Send(net =>
+                    net.Send_EquipmentEvolution(
+                        ms_LastSelect_CharacterID,
+                        m_MainEquipIdx,
+                        OnResponseEvent_EquipmentEvolution
+                    )
+                );
                 break;
             case RankUpType.Random when HasRune(m_MainEquipIdx) || HasRune(m_MatEquipIdx):
                 zorMainSystem.ShowYesNoPopup(
@@ -114,7 +127,12 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     void SendRandom() =>
         Send(net =>
-            net.Send_EquipmentEvolutionRandom(ms_LastSelect_CharacterID, m_MainEquipIdx, m_MatEquipIdx, OnRandom)
+            net.Send_EquipmentEvolutionRandom(
+                ms_LastSelect_CharacterID,
+                m_MainEquipIdx,
+                m_MatEquipIdx,
+                OnResponseEvent_EquipmentEvolutionRandom
+            )
         );
 
     void CallBack_OnPopupClickEvent_EquipmentEvolutionRandom(bool ok)
@@ -152,7 +170,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     static int StorySetScore => GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
 
-    void OnRandom(EquipmentEvolutionRandom answer)
+    void OnResponseEvent_EquipmentEvolutionRandom(EquipmentEvolutionRandom answer)
     {
         if (zorMainSystem.Refused(answer, RandomRefusals))
             return;
@@ -183,7 +201,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         zorMainSystem.HideLock();
     }
 
-    void OnLock(EquipmentEvolution answer)
+    void OnResponseEvent_EquipmentEvolution(EquipmentEvolution answer)
     {
         if (zorMainSystem.Refused(answer, LockRefusals))
             return;
@@ -255,7 +273,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         zorMainSystem.HideLock();
     }
 
-    void OnLimit(EquipmentLimit answer)
+    void OnResponseEvent_EquipmentLimit(EquipmentLimit answer)
     {
         if (zorMainSystem.Refused(answer, LimitRefusals))
             return;
