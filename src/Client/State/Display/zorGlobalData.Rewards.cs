@@ -171,7 +171,7 @@ public partial class zorGlobalData
             ? zorTableDrone.Instance.GetBirthDroneByGroupID(id)
             : zorTableDrone.Instance.GetDroneDataByID(id);
 
-    static zorTableGachaRate.GachaRate? DrawOfTicket(int shopId, string noShopRowLine, string noDrawLine) =>
+    public static zorTableGachaRate.GachaRate? DrawOfTicket(int shopId, string noShopRowLine, string noDrawLine) =>
         ShopRow(shopId).OrLog(noShopRowLine, shopId) is { m_Item_type_id: var drawId }
             ? zorTableGachaRate.Instance.GetGachaRateDataByID(drawId).OrLog(noDrawLine, drawId)
             : null;

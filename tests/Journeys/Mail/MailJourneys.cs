@@ -1,0 +1,116 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The mailbox, opened from the lobby's top bar: its tabs, one mail received and a tab received at once.</summary>
+public sealed class MailJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void OneMailAndThenATabAreReceivedAndPaid()
+    {
+        var (account, current) = SeedMail();
+        player.LogInAs(account);
+        OpenMailbox();
+        player.WaitFor("Tab01_NewIcon");
+        Assert.True(player.IsShown("Tab02_NewIcon") && player.IsShown("Tab03_NewIcon"));
+        player.Sees(Str(Texts.MailCount, 1, 6));
+        player.Shot("mail-friend-points");
+
+        player.Click("Tab03_Btn");
+        player.Sees(Str(Texts.MailCount, 3, 6));
+        player.Sees($"{12000:n0} {Str(Texts.Gold)}");
+        player.Sees(Str(Texts.MailShared));
+        player.Click("Panel/Gift_Icon");
+        player.WaitFor("ItemInfo");
+        player.Shot("mail-items");
+        player.Click("RewardCol");
+
+        var gold = GetCharacterByType(current)!.gold;
+        var other = Find(owner => owner != 0 && owner != current);
+        Assert.False(RowOf(other).Require<Button>("Receive_Btn").Enabled, "another character's mail waits for him");
+        player.Click(RowOf(0).Require("Receive_Btn"));
+        player.Sees(Texts.MailAssetsReceived);
+        player.Shot("mail-received");
+        player.DismissRewards();
+        Assert.Equal(gold + 12000, GetCharacterByType(current)!.gold);
+        player.Sees(Str(Texts.MailCount, 2, 5));
+
+        player.Click("Tab02_Btn");
+        var energy = GetTicketByType(TicketType.Battery)!.amount;
+        player.Click("TotalReceive_Btn");
+        player.Sees(Texts.MailItemsReceived);
+        player.DismissRewards();
+        Assert.Equal(energy + 5 + 7, GetTicketByType(TicketType.Battery)!.amount);
+        player.WaitFor("Tip_Label");
+        Assert.False(player.IsShown("Tab02_NewIcon") || player.IsShown("TotalReceive_Btn"));
+        player.Shot("mail-empty-tab");
+
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
+        Assert.Equal(NewCheckState.None, m_NewCheckState_Mail);
+        Assert.True(player.IsShown("Mail_NewIcon"), "mail is left");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AMailTakenMeanwhileIsSaidToBeGoneAndStays()
+    {
+        var (account, _) = SeedMail();
+        player.LogInAs(account);
+        OpenMailbox();
+        player.WaitFor("Tab01_NewIcon");
+        player.Backend.Edit(account, call => call.Account.Mail[0].Clear());
+        journey.Expect("MailRecvOne recv Error: 81");
+        player.Click("Panel/Receive_Btn");
+        player.Sees(Texts.MailGone);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Sees(Str(Texts.MailCount, 1, 6));
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Friend points and gold for the account, energy for both, a material for the character and gold for another.</summary>
+    (SeededAccount Account, int Current) SeedMail()
+    {
+        var account = player.Backend.SeedVeteran();
+        var current = 0;
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                current = call.Current.Type;
+                var other = current % (int)PCType.Samurai + 1;
+                var material = call.Table<zorTableItemMaterial>().m_ItemMaterial[0].m_Id;
+                call.SendMail(0, 0, UserAssetType.SocialPoint, 0, 20);
+                call.SendMail(0, 0, UserAssetType.Gold, 0, 12000);
+                call.SendMail(0, 0, UserAssetType.Battery, 0, 5);
+                call.SendMail(current, 0, UserAssetType.Battery, 0, 7);
+                call.SendMail(current, 0, UserAssetType.Material, material, 3);
+                call.SendMail(other, 0, UserAssetType.Gold, 0, 500);
+                foreach (var mail in call.Account.Mail.Values.SelectMany(box => box))
+                    mail.nickname = "Command";
+            }
+        );
+        return (account, current);
+    }
+
+    void OpenMailbox()
+    {
+        journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
+        Assert.True(player.IsShown("Mail_NewIcon"), "the top bar tells of the mail");
+        player.Click("FrmTopMenu/Mail");
+        player.WaitFor("FrmMailPopup");
+    }
+
+    static int Find(Func<int, bool> owner) => ms_MailList.First(mail => owner(mail.m_CharacterType)).m_CharacterType;
+
+    /// <summary>The shown row of the first mail of an owner.</summary>
+    Node RowOf(int owner) =>
+        player
+            .WaitFor("FrmMailPopup/Panel")
+            .GetAllBelow<zorGUI_MailBoard>()
+            .First(board => board.m_MailData.m_CharacterType == owner && ms_MailList.Contains(board.m_MailData))
+            .Node;
+}
