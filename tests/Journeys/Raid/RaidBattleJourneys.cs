@@ -12,8 +12,6 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
     [Journey]
     public void AVeteranClearsARaidAndIsBackInTheRoom()
     {
-        // The raid's end notice names a piece of equipment by its id alone, which the mirror cannot book.
-        journey.Tolerate("UserAssetType is None!! AssetType: Equipment");
         EnterRoom();
         player.Click("FrmRaidUserRoom/RaidReady_Btn");
 
@@ -40,10 +38,15 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
         player.Shot("raid-clear");
 
+        // The end notice names the dropped piece by its table id alone; the mirror fetches it by its index.
+        var dropped = ms_Raid_EndNoti!.end_info.Find(result => result.user_idx == ms_UserIdx)!.item_list;
+        var piece = Assert.Single(dropped, item => item.item_type == (int)UserAssetType.Equipment);
+        journey.Until(() =>
+            ms_EquipmentList.Exists(held => held.equip_id == piece.item_id && Equip_IsNewAsset(held.equipment_idx))
+        );
         player.Click("FrmRaidClear/Okay_Btn");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
-        if (!OwnRewards.Exists(item => item.item_type == (int)UserAssetType.Equipment))
-            player.AssertMirrorIsFresh();
+        player.AssertMirrorIsFresh();
     }
 
     /// <summary>The raid server ends a battle that outlasts its limit, and the failure takes the team back.</summary>
@@ -86,9 +89,6 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidIngame/FixedTextPanelBG"));
         Assert.True(player.IsShown("FrmRaidIngame/Other1_ChatBG"));
     }
-
-    static List<zo.RaidPlayEndItemInfo> OwnRewards =>
-        ms_Raid_EndNoti?.end_info.Find(result => result.user_idx == ms_UserIdx)?.item_list ?? [];
 
     void EnterRoom(bool withDrones = true)
     {

@@ -116,8 +116,11 @@ public sealed partial class zorMainSystem
             return;
         }
         UnreadyRoom();
-        foreach (var item in notice.end_info.Find(member => member.user_idx == ms_UserIdx)?.item_list ?? [])
+        var items = notice.end_info.Find(member => member.user_idx == ms_UserIdx)?.item_list ?? [];
+        foreach (var item in items.Where(item => item.item_type != (int)UserAssetType.Equipment))
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, isGroupIndex: false);
+        if (items.Exists(item => item.item_type == (int)UserAssetType.Equipment))
+            Launch(DroppedPieces.Fetch());
         SetGameState(GameState.RaidReal_IngameResult);
     }
 
