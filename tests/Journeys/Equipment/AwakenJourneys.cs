@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -13,11 +14,7 @@ public sealed class AwakenJourneys(Journey journey, Player player)
     public void AwakensTheWornWeaponOneGrade()
     {
         player.LogInAsVeteran();
-        player.Click("FrmLobby/Equip_Btn");
-        player.WaitForScreen(GameState.EquipMain);
-        player.Click("FrmEquipMain/Item_Weapon/Slot1");
-        player.Click("FrmEquipPopupSub/WakeUp_Btn");
-        player.WaitForScreen(GameState.EquipAwaken);
+        OpenAwakening();
         player.WaitFor($"{Window}/AwakenItemName_Label");
         var main = ms_UpgradeIdx;
         var window = zorGUISystem.Bound<zorGUILogic_EquipAwaken>()!;
@@ -48,6 +45,31 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         Assert.Equal(before + 2, window.m_SelectGrade);
         Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The first visit walks through the help and rewards it once.</summary>
+    [Journey]
+    public void TheFirstVisitPlaysTheGuide()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Equipment_Awaken)
+            )
+        );
+        OpenAwakening();
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
+        journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment_Awaken));
+        player.AssertMirrorIsFresh();
+    }
+
+    void OpenAwakening()
+    {
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/WakeUp_Btn");
+        player.WaitForScreen(GameState.EquipAwaken);
     }
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;

@@ -13,7 +13,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
     [Journey]
     public void RanksUpTheWornWeaponAtRandom()
     {
-        var material = "";
+        var (material, spare) = ("", "");
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedVeteran(),
@@ -23,8 +23,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
                     ClearSpareWeapons(call);
                     worn.Level = Cap(call, worn);
                     var copy = call.GivePiece(call.Current, worn.ItemId);
-                    copy.Level = worn.Level;
-                    material = copy.Index;
+                    var other = call.GivePiece(call.Current, worn.ItemId);
+                    copy.Level = other.Level = worn.Level;
+                    (material, spare) = (copy.Index, other.Index);
                 }
             )
         );
@@ -32,6 +33,10 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         var grade = GetEquipInfoByIdx(main)!.ItemRow()!.m_Grade;
         Assert.Equal(RankUpType.Random, ms_RankUpType);
         player.Click(ListIcon(material));
+        Assert.Equal(material, zorGUISystem.Bound<zorGUILogic_EquipRankupPopup>()!.m_MatEquipIdx);
+        // One material at a time: a second is refused until the first is taken back.
+        player.Click(ListIcon(spare));
+        player.Sees(Texts.RankUpOneMaterial);
         Assert.Equal(material, zorGUISystem.Bound<zorGUILogic_EquipRankupPopup>()!.m_MatEquipIdx);
         player.Shot("rankup-window");
 

@@ -1,0 +1,28 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+
+namespace Dronefall.Builder;
+
+/// <summary>The help of the growth windows of gear.</summary>
+public sealed class EquipmentGrowthGuides : GuideScripts
+{
+    public override IEnumerable<Guide> Guides =>
+        [
+            new(
+                TU_Equipment_Awaken,
+                [
+                    Say("Awakening wakes the element sleeping in a piece, #NICKNAME, one grade at a time."),
+                    Pages(
+                        ("FrmEquipAwaken/SkillLevel1", "Each grade adds its options; tap one to see what it gives."),
+                        (
+                            "FrmEquipAwaken/Material_Slot1",
+                            "A book, a stone and runes pay for it. Tap one to find more."
+                        ),
+                        (
+                            "FrmEquipAwaken/EquipAwaken_Btn",
+                            "Only the next grade can be tried, and it is paid for either way."
+                        )
+                    ),
+                ]
+            ),
+        ];
+}
