@@ -28,6 +28,7 @@ public sealed class GradeArt : ISpriteSet, IRecipe
                 .Stamp(Icons.All[icon], 12, 12, 14, color.Lighter(0.35f));
         DrawCard(sheet, "Silver", Palette.Rgb(0xDDE6F2));
         DrawCard(sheet, "Gold", Palette.Gold);
+        DrawCard(sheet, "Red", Palette.Red);
 
         sheet.Add("IconCover", Side, Side, slice: 24).Fill(Tile(), Palette.Night.Fade(0.66f));
         sheet

@@ -239,31 +239,84 @@ public sealed class InventoryJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void ASingleCrateIsOpenedAtOnceAndItsPrizeBooked()
+    public void ASingleCrateOpensWithItsShowAndTheTurnedCardShowsThePrize()
     {
         var crate = 0;
         player.LogInAs(
             player.Backend.Edit(
                 player.Backend.SeedVeteran(),
-                call => call.Give(call.Current, UserAssetType.GachaTicket, crate = CrateOf(call, needsRoom: false), 1)
+                call => call.Give(call.Current, UserAssetType.GachaTicket, crate = CrateOf(call, needsRoom: true), 1)
             )
         );
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
-        var materials = MaterialsHeld;
+        var pieces = ms_EquipmentList.Count;
         player.Click("Equip_Btn");
-        Assert.Equal(Str(Texts.AmountChosen, 1), player.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
-        // The crate's show is still to come; what it held is booked all the same.
-        player.Sees(Texts.NotAvailableYet);
+        // The crate opens alone while the rest of the interface is away; the prize is booked already.
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
         journey.Until(() => GetInventoryInfo(UserAssetType.GachaTicket, crate) is null);
-        Assert.Equal(materials + 1, MaterialsHeld);
+        Assert.Equal(pieces + 1, ms_EquipmentList.Count);
+        Assert.False(zorGUIResManager.Instance.m_GUIRoot.ActiveInTree);
+        Assert.False(player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        journey.Seconds(1.5f);
+        player.Shot("random-box-opening");
+
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Card_1"), 20);
+        Assert.False(player.IsShown("FrmRandomBoxPopup/ModelRoot"));
+        Assert.True(zorGUIResManager.Instance.m_GUIRoot.ActiveInTree);
+        var prize = zorTableItem.Instance.GetEquipItemByID(ms_EquipmentList[^1].equip_id)!;
+        Assert.Equal(prize.GetName(), player.TextOf("Card_1/ItemName_Label"));
+        journey.Seconds(0.5f);
+        player.Shot("random-box-card");
+
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        Assert.False(player.IsShown("FrmRandomBoxPopup/Re_Btn"));
+        Assert.True(
+            new[] { "BG2_Silver", "BG2_Gold", "BG2_Red" }.Count(frame => player.IsShown($"Card_1/{frame}")) == 1
+        );
+        player.Shot("random-box-turned");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
         Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
         player.AssertMirrorIsFresh();
     }
 
-    static int MaterialsHeld =>
-        ms_InventoryList.Where(entry => entry.m_UserAssetType == UserAssetType.Material).Sum(entry => entry.amount);
+    [Journey]
+    public void ATenCrateDealsElevenCardsThatOpenAllTurnsAtOnce()
+    {
+        var crate = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Give(call.Current, UserAssetType.GachaTicket_10, crate = TenCrateOf(call), 1)
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Tab06_Btn");
+        player.Click("Equip_Btn");
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        // Skipping the opening shows the cards at once.
+        journey.Seconds(2.5f);
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.WaitFor("FrmRandomBoxPopup/Card_10");
+        Assert.False(player.IsShown("FrmRandomBoxPopup/ModelRoot"));
+        journey.Seconds(0.5f);
+        player.Shot("random-box-ten");
+        player.Click("FrmRandomBoxPopup/Item_1");
+        player.Click("FrmRandomBoxPopup/AllHatchBtn");
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        Assert.False(player.IsShown("FrmRandomBoxPopup/AllHatchBtn"));
+        journey.Seconds(0.3f);
+        player.Shot("random-box-ten-turned");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+        Assert.Null(GetInventoryInfo(UserAssetType.GachaTicket_10, crate));
+        player.AssertMirrorIsFresh();
+    }
 
     /// <summary>The outpost opens the popup itself; its menu is not built yet, so the journey stands in for it.</summary>
     [Journey]
@@ -314,6 +367,13 @@ public sealed class InventoryJourneys(Journey journey, Player player)
                 && InventoryRules.NeedsEquipmentRoom(row) == needsRoom
                 && call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(row.m_Item_type_id) is [var first, ..]
                 && (UserAssetType)first.m_Item_type == (needsRoom ? UserAssetType.Equipment : UserAssetType.Material)
+            )
+            .m_Shop_id;
+
+    static int TenCrateOf(Call call) =>
+        call.Table<zorTableShopPaid>()
+            .m_ShopPaid.First(row =>
+                row.m_Item_type == UserAssetType.GachaTicket_10 && !InventoryRules.NeedsEquipmentRoom(row)
             )
             .m_Shop_id;
 
