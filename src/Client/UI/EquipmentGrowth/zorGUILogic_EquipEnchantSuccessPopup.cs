@@ -11,16 +11,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
     const float SecondsBeforeScore = 1;
     const float SecondsBeforeClosing = 1.5f;
 
-    /// <summary>One base option, before and after.</summary>
-    public sealed class BaseOption
-    {
-        public Node m_Obj = null!;
-        public Label m_Type = null!,
-            m_BeforeValue = null!,
-            m_AfterValue = null!;
-    }
-
-    readonly List<BaseOption> m_BaseOptionList = [];
+    readonly List<OptionChangeRow> m_BaseOptionList = [];
     Node m_BigItemSlot_Parent = null!,
         m_BGCol = null!,
         m_CloseHint = null!;
@@ -54,16 +45,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_lbBeforeLevel = Find<Label>("Level_Before_Label");
         m_lbAfterLevel = Find<Label>("Level_After_Label");
         m_BaseOptionList.Clear();
-        for (var row = 1; row <= 3; row++)
-            m_BaseOptionList.Add(
-                new()
-                {
-                    m_Obj = Find($"Option_0{row}"),
-                    m_Type = Find<Label>($"Option_Type0{row}"),
-                    m_BeforeValue = Find<Label>($"Option_Before0{row}"),
-                    m_AfterValue = Find<Label>($"Option_After0{row}"),
-                }
-            );
+        m_BaseOptionList.AddRange(Enumerable.Range(1, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
         m_BGCol = Find("BGSprite");
         m_CloseHint = Find("TouchToClose_Label");
     }
@@ -99,12 +81,9 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         var rows = m_BaseOptionList.Zip(piece.BaseOptionsAt(beforeLevel), piece.BaseOptionsAt(afterLevel));
         foreach (var (row, before, after) in rows)
         {
-            row.m_Obj.SetActive(before is not null);
-            if (before is not var (type, was) || after is not var (_, now))
-                continue;
-            row.m_Type.Text = GetStringIdxByOptionType(type);
-            row.m_BeforeValue.Text = GetOptionValueString(was, type);
-            row.m_AfterValue.Text = GetOptionValueString(now, type);
+            row.m_Obj.SetActive(false);
+            if (before is var (type, was) && after is var (_, now))
+                row.Show(type, was, now);
         }
     }
 

@@ -5,16 +5,7 @@ namespace Dronefall.Client;
 /// <summary>The end of a limit pass: the highest level two further, and the base options one step stronger.</summary>
 public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
 {
-    /// <summary>One base option, before and after.</summary>
-    public sealed class BaseOption
-    {
-        public Node m_Obj = null!;
-        public Label m_Type = null!,
-            m_BeforeValue = null!,
-            m_AfterValue = null!;
-    }
-
-    readonly List<BaseOption> m_BaseOptionList = [];
+    readonly List<OptionChangeRow> m_BaseOptionList = [];
     Node m_BigItemSlot_Parent = null!,
         m_BGCol = null!;
     zorGUI_EquipItem? m_BigItemSlot;
@@ -43,16 +34,7 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_BGCol = Find("BGSprite");
         m_BaseOptionList.Clear();
         // The first line carries the levels, so the options count from the second.
-        for (var row = 2; row <= 4; row++)
-            m_BaseOptionList.Add(
-                new()
-                {
-                    m_Obj = Find($"Option_0{row}"),
-                    m_Type = Find<Label>($"Option_Type0{row}"),
-                    m_BeforeValue = Find<Label>($"Option_Before0{row}"),
-                    m_AfterValue = Find<Label>($"Option_After0{row}"),
-                }
-            );
+        m_BaseOptionList.AddRange(Enumerable.Range(2, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
     }
 
     public void ConnectOnClickEvent() => m_BGCol.OnClick(OnClick_BGCol);
@@ -102,12 +84,8 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         var before = piece.BaseOptionsAt(record.level, limitLevel: Math.Max(record.limit_level - 1, 0));
         foreach (var (row, was, now) in m_BaseOptionList.Zip(before, after))
         {
-            if (was is not var (type, b) || now is not var (_, a))
-                continue;
-            row.m_Type.Text = GetStringIdxByOptionType(type);
-            row.m_BeforeValue.Text = GetOptionValueString(b, type);
-            row.m_AfterValue.Text = GetOptionValueString(a, type);
-            row.m_Obj.SetActive(true);
+            if (was is var (type, b) && now is var (_, a))
+                row.Show(type, b, a);
         }
     }
 

@@ -234,37 +234,17 @@ public sealed partial class zorGUILogic_EquipRankupPopup
         GetEquipmentAwakenByIdx(oldIdx)?.equipment_idx = newIdx;
         m_MainEquipIdx = newIdx;
         if (result.add_option is { } added)
-        {
-            List<EquipmentListOptions.Option> entries =
-            [
-                .. added.Select(option => new EquipmentListOptions.Option
-                {
-                    index = option.index,
-                    position = option.position,
-                    value = option.value,
-                }),
-            ];
-            if (options is not null)
-                options.option.AddRange(entries);
-            else
-                ms_EquipmentListOptions.Add(new() { equip_idx = newIdx, option = entries });
-        }
+            Append(
+                options?.option,
+                added.ConvertAll(HttpJson.CopyAs<Response.Option>),
+                entries => ms_EquipmentListOptions.Add(new() { equip_idx = newIdx, option = entries })
+            );
         if (result.add_socket is { } fitted)
-        {
-            List<EquipmentListSockets.Socket> entries =
-            [
-                .. fitted.Select(socket => new EquipmentListSockets.Socket
-                {
-                    socket_idx = socket.socket_idx,
-                    socket_type = socket.socket_type,
-                    chip_id = socket.chip_id,
-                }),
-            ];
-            if (sockets is not null)
-                sockets.socket.AddRange(entries);
-            else
-                ms_EquipmentListSockets.Add(new() { equip_idx = newIdx, socket = entries });
-        }
+            Append(
+                sockets?.socket,
+                fitted.ConvertAll(HttpJson.CopyAs<Response.Socket>),
+                entries => ms_EquipmentListSockets.Add(new() { equip_idx = newIdx, socket = entries })
+            );
         record?.SetGearScore();
         if (worn)
             (notice.m_GearScore_After, notice.m_ShowPopup) = (StorySetScore, true);
@@ -296,6 +276,15 @@ public sealed partial class zorGUILogic_EquipRankupPopup
             (notice.m_GearScore_After, notice.m_ShowPopup) = (StorySetScore, true);
         ShowRankUP_FXPopup();
         zorMainSystem.HideLock();
+    }
+
+    /// <summary>What a rank-up adds joins the piece's record, or makes one if it had none.</summary>
+    static void Append<T>(List<T>? record, List<T> added, Action<List<T>> makeRecord)
+    {
+        if (record is not null)
+            record.AddRange(added);
+        else
+            makeRecord(added);
     }
 
     /// <summary>The new piece is worn wherever the old one was.</summary>
