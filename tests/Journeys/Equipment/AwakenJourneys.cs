@@ -1,6 +1,7 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
 
@@ -44,6 +45,28 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         player.WaitUntilGone($"{Result}/BGSprite");
         Assert.Equal(before + 2, window.m_SelectGrade);
         Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A refused attempt spends nothing, tells why, and leaves the button to try again.</summary>
+    [Journey]
+    public void ARefusedAttemptChangesNothing()
+    {
+        player.LogInAsVeteran();
+        OpenAwakening();
+        player.WaitFor($"{Window}/AwakenItemName_Label");
+        var before = GetEquipmentAwakenByIdx(ms_UpgradeIdx)?.awaken_level ?? 0;
+        var gold = Gold;
+        journey.Servers.Faults.Plan("/equipment/awaken", new Fault.Refuse(Code.LACK_MATERIAL));
+        journey.Expect("EquipmentAwaken recv Error: 90004");
+        player.Click($"{Window}/EquipAwaken_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.LackOfMaterials);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(gold, Gold);
+        Assert.Equal(before, GetEquipmentAwakenByIdx(ms_UpgradeIdx)?.awaken_level ?? 0);
+        Assert.True(player.CanClick($"{Window}/EquipAwaken_Btn"));
+        Assert.False(player.IsShown("FrmEquipAwaken_FXPopup/AwakenItem_Fx"));
         player.AssertMirrorIsFresh();
     }
 
