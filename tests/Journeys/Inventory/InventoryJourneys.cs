@@ -318,6 +318,64 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ASelectCrateLetsThePlayerChooseTheGearItGives()
+    {
+        var box = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Give(
+                        call.Current,
+                        UserAssetType.SelectGachaTicket,
+                        box = call.Table<zorTableShopPaid>()
+                            .m_ShopPaid.First(row => row.m_Item_type == UserAssetType.SelectGachaTicket)
+                            .m_Shop_id,
+                        1
+                    )
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Tab06_Btn");
+        player.Click(
+            player
+                .WaitFor("FrmInventory/Main_Panel")
+                .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
+                .First(icon => icon.m_InventoryData.id == box)
+                .Node
+        );
+        player.Click("Equip_Btn");
+        player.WaitFor("FrmSelectGachaPopup/Panel");
+        Assert.Equal(GachaName(box), player.TextOf("FrmSelectGachaPopup/Title_Label"));
+        Assert.False(player.CanClick("FrmSelectGachaPopup/Select_Btn"));
+        player.Shot("select-box");
+
+        var rows = player.WaitFor("FrmSelectGachaPopup/Panel").Children.Where(row => row.ActiveInTree).ToList();
+        player.Click(rows[1]);
+        player.Click(rows[0]);
+        var choice = rows[0].Get<zorGUI_EquipItem>()!;
+        var gear = zorTableItem.Instance.GetEquipItemByID(choice.m_EquipID)!;
+        Assert.Equal(gear.GetName(), player.TextOf("FrmSelectGachaPopup/SelectItem_Label"));
+        Assert.False(player.IsShown("FrmSelectGachaPopup/SelectedItemDes"));
+        // Only the chosen row keeps its check mark.
+        Assert.Equal((true, false), (rows[0].Find("Check_Icon")!.Active, rows[1].Find("Check_Icon")!.Active));
+        player.Shot("select-box-chosen");
+
+        var pieces = ms_EquipmentList.Count;
+        player.Click("FrmSelectGachaPopup/Select_Btn");
+        player.Sees(Str(Texts.SelectBoxQuestion, gear.GetName()));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmSelectGachaPopup");
+        player.Sees(Texts.SelectBoxGearTaken);
+        Assert.Equal(pieces + 1, ms_EquipmentList.Count);
+        Assert.Equal(gear.m_Id, ms_EquipmentList[^1].equip_id);
+        Assert.Null(GetInventoryInfo(UserAssetType.SelectGachaTicket, box));
+        Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == box);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>The outpost opens the popup itself; its menu is not built yet, so the journey stands in for it.</summary>
     [Journey]
     public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
