@@ -59,7 +59,7 @@ static class FriendListHandlers
         return (page.ConvertAll(userIdx => Row<T>(call, call.FindAccount(userIdx)!)), next);
     }
 
-    static T Row<T>(Call call, Account player)
+    internal static T Row<T>(Call call, Account player)
         where T : Rows.FriendRow, new()
     {
         var row = player.AsRow<T>();

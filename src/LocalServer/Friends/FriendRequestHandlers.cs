@@ -4,7 +4,7 @@ namespace Dronefall.LocalServer;
 static class FriendRequestHandlers
 {
     /// <summary>How many friends, and how many requests each way, a player may have.</summary>
-    const int MostFriends = 50;
+    internal const int MostFriends = 50;
     const int MostRequests = 30;
 
     [Handler]
@@ -22,5 +22,7 @@ static class FriendRequestHandlers
         Refuse.If(other.Friends.Count >= MostFriends, Code.MAXIMUM_OPPONENT_NORMALFRIEND);
         own.SentFriendRequests.Add(other.UserIdx);
         other.ReceivedFriendRequests.Add(own.UserIdx);
+        // The client counts a request towards the present missions, so the books do too.
+        call.CountMission(call.Current, MissionType.SocialPoint_Present);
     }
 }

@@ -10,8 +10,16 @@ public sealed partial class Account
 public static class Mailbox
 {
     /// <summary>Files a reward for a character, or with 0 for the account. The client cannot take equipment from mail.</summary>
-    /// <param name="title">The title's text number.</param>
-    public static void SendMail(this Call call, int owner, int title, UserAssetType type, int id, int amount)
+    /// <param name="title">The title's text number, or 0 for the sender's name.</param>
+    public static void SendMail(
+        this Call call,
+        int owner,
+        int title,
+        UserAssetType type,
+        int id,
+        int amount,
+        string sender = ""
+    )
     {
         ArgumentOutOfRangeException.ThrowIfEqual((int)type, (int)UserAssetType.Equipment);
         call.Account.Mail.At(owner)
@@ -23,7 +31,7 @@ public static class Mailbox
                     item_id = id,
                     amount = amount,
                     str_idx = title,
-                    nickname = "",
+                    nickname = sender,
                     reg_time = ServerDate.Write(call.Now),
                 }
             );

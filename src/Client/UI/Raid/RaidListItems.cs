@@ -84,29 +84,13 @@ public sealed class zorGUI_Raid_Ranking_ListItem : RaidPlaceRow
         OnClick("DetailInfo_Btn", OnClick_CharInfo);
     }
 
-    void OnClick_CharInfo()
-    {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_TargetCustomInfo(m_UserIdx, m_CharacterType, OnResponseEvent_TargetCustomInfo);
-    }
+    OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharacterType, m_NickName, m_Level);
+
+    void OnClick_CharInfo() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
 
     /// <summary>The profile opens on the raid set, and leads back to the raid menu.</summary>
-    void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer)
-    {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
-        m_OtherCustomForInformation = answer.result;
-        (ms_OtherUserIndex, ms_OtherUserCharType, ms_OtherUserNickName, ms_OtherUserLevel) = (
-            m_UserIdx,
-            m_CharacterType,
-            m_NickName,
-            m_Level
-        );
-        (ms_OtherUserEquipmentPlayType, ms_OtherUserGameState) = (EquipmentPlayType.Raid, GameState.RaidReal_Main);
-        (ms_OtherUserType, ms_OtherUser_DroneTabType) = (OtherUserType.TargetMember, OtherUserDroneTabType.One);
-        zorMainSystem.HideLock();
-        zorMainSystem.SetGameState(GameState.OtherUserMain, showLoading: true);
-    }
+    void OnResponseEvent_TargetCustomInfo(HttpResponse.TargetCustomInfo answer) =>
+        OtherPlayerProfile.Open(answer, Player, EquipmentPlayType.Raid, GameState.RaidReal_Main);
 }
 
 /// <summary>The rewards of one bracket of the raid season's ranking.</summary>

@@ -1,0 +1,216 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// The requests of a row's buttons, and what their answers change in the friend lists.
+public sealed partial class zorGUI_Friend_ListItem
+{
+    static readonly Refusal NoSuchPlayer = new(ResultCodeType.NONE_FRIENDUSERINFO, Texts.AccountNotFound);
+    static readonly Refusal RequestGone = Refusal.Notice(ResultCodeType.NONE_RESPONSEFRIEND, Texts.FriendRequestGone);
+    static readonly Refusal NotFriend = Refusal.Notice(ResultCodeType.NOT_FRIEND, Texts.FriendNotFriend);
+    static readonly Refusal ListFull = Refusal.Notice(ResultCodeType.MAXIMUM_NORMALFRIEND, Texts.FriendListFull);
+    static readonly Refusal TheirListFull = Refusal.Notice(
+        ResultCodeType.MAXIMUM_OPPONENT_NORMALFRIEND,
+        Texts.FriendTheirListFull
+    );
+
+    static readonly Refusal[] ApplyRefusals =
+    [
+        NoSuchPlayer,
+        Refusal.Notice(ResultCodeType.ALREADY_FRIEND, Texts.AlreadyFriends),
+        Refusal.Notice(ResultCodeType.REQUESTING_FRIEND, Texts.FriendAskedYouFirst),
+        Refusal.Notice(ResultCodeType.RESPONSEWAITING_FRIEND, Texts.FriendRequestWaiting),
+        ListFull,
+        Refusal.Notice(ResultCodeType.MAXIMUM_REQUESTFRIEND, Texts.FriendRequestsFull),
+        Refusal.Notice(ResultCodeType.MAXIMUM_OPPONENT_RESPONSEFRIEND, Texts.FriendTheirRequestsFull),
+        TheirListFull,
+        Refusal.Notice(ResultCodeType.LIMIT_DELETEFRIEND, Texts.FriendRemovedTooMany),
+    ];
+
+    static readonly Refusal[] AcceptRefusals = [NoSuchPlayer, ListFull, TheirListFull, RequestGone];
+    static readonly Refusal[] RefuseRefusals = [NoSuchPlayer, RequestGone];
+
+    static readonly Refusal[] DeleteRefusals =
+    [
+        NoSuchPlayer,
+        NotFriend,
+        Refusal.Notice(ResultCodeType.EXCEED_DELETE_FRIEND, Texts.FriendDeletedTooMany),
+    ];
+
+    static readonly Refusal[] GiftRefusals =
+    [
+        NoSuchPlayer,
+        NotFriend,
+        Refusal.Notice(ResultCodeType.ALREADY_FRIENDPOINT, Texts.FriendPointsSentToday),
+    ];
+
+    static HttpNetwork Server => HttpNetwork.Instance;
+
+    OtherPlayerProfile.Viewed Player => new(m_UserIdx, m_CharType, m_UserNickName, m_UserLevel);
+
+    void OnClick_Detail() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
+
+    void OnClick_Honor() => Send(() => Server.Send_FriendPointSend(m_UserIdx, OnResponseEvent_FriendPointSend));
+
+    void OnClick_Delete() =>
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_FriendDelete,
+            Str(Texts.FriendDeleteTitle),
+            Str(Texts.FriendDeleteQuestion)
+        );
+
+    void OnClick_Request() => Send(() => Server.Send_FriendRequestApply(m_UserIdx, OnResponseEvent_FriendRequestApply));
+
+    void OnClick_RequestCancel() =>
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_RequestCancel,
+            Str(Texts.FriendCancelTitle),
+            Str(Texts.FriendCancelQuestion)
+        );
+
+    void OnClick_Accept() =>
+        Send(() => Server.Send_FriendRequestAccept(m_UserIdx, OnResponseEvent_FriendRequestAccept));
+
+    void OnClick_Refusal() =>
+        Send(() => Server.Send_FriendRequestRefuse(m_UserIdx, OnResponseEvent_FriendRequestRefuse));
+
+    void CallBack_OnPopupClickEvent_FriendDelete(bool ok)
+    {
+        if (ok)
+            Send(() => Server.Send_FriendDelete(m_UserIdx, OnResponseEvent_FriendDelete));
+    }
+
+    void CallBack_OnPopupClickEvent_RequestCancel(bool ok)
+    {
+        if (ok)
+            Send(() => Server.Send_FriendRequestCancel(m_UserIdx, OnResponseEvent_FriendRequestCancel));
+    }
+
+    static void Send(Action send)
+    {
+        zorMainSystem.ShowLock();
+        send();
+    }
+
+    void OnResponseEvent_FriendRequestApply(FriendRequestApply answer)
+    {
+        if (zorMainSystem.Refused(answer, ApplyRefusals))
+            return;
+        SetMissionDoingValueByViewType(MissionType.SocialPoint_Present, 0, 1);
+        if (GetFriendRecommendByUserIdx(m_UserIdx) is { } recommended)
+        {
+            ms_FriendRecommendList.Remove(recommended);
+            ms_FriendRequestList.Add(Copy<FriendListRequest.Result>(recommended));
+            ms_FriendRequestCount++;
+        }
+        else if (ms_FriendSearchList.Count > 0)
+        {
+            var found = ms_FriendSearchList[0];
+            ms_FriendRequestList.Add(
+                new()
+                {
+                    user_idx = m_UserIdx,
+                    nickname = m_UserNickName,
+                    character_type = found.character_type,
+                    level = found.level,
+                    clan_name = found.clan_name,
+                    last_login_time = found.last_login_time,
+                }
+            );
+            ms_FriendRequestCount++;
+        }
+        Reload();
+    }
+
+    void OnResponseEvent_FriendRequestCancel(FriendRequestCancel answer)
+    {
+        if (zorMainSystem.Refused(answer))
+            return;
+        if (GetFriendRequestByUserIdx(m_UserIdx) is { } sent)
+        {
+            ms_FriendRequestList.Remove(sent);
+            ms_FriendRequestCount--;
+        }
+        Reload();
+    }
+
+    void OnResponseEvent_FriendRequestAccept(FriendRequestAccept answer)
+    {
+        if (zorMainSystem.Refused(answer, AcceptRefusals))
+            return;
+        if (GetFriendResponseByUserIdx(m_UserIdx) is { } asking)
+        {
+            ms_FriendResponseList.Remove(asking);
+            ms_FriendResponseCount--;
+            var friend = Copy<FriendListNormal.Result>(asking);
+            friend.gift_time = null;
+            ms_FriendNormalList.Add(friend);
+            ms_FriendNormalCount++;
+        }
+        Reload(withDot: true);
+    }
+
+    void OnResponseEvent_FriendRequestRefuse(FriendRequestRefuse answer)
+    {
+        if (zorMainSystem.Refused(answer, RefuseRefusals))
+            return;
+        if (GetFriendResponseByUserIdx(m_UserIdx) is { } asking)
+        {
+            ms_FriendResponseList.Remove(asking);
+            ms_FriendResponseCount--;
+        }
+        Reload(withDot: true);
+    }
+
+    void OnResponseEvent_FriendDelete(FriendDelete answer)
+    {
+        if (zorMainSystem.Refused(answer, DeleteRefusals))
+            return;
+        if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
+        {
+            ms_FriendNormalList.Remove(friend);
+            ms_FriendNormalCount--;
+        }
+        Reload();
+    }
+
+    /// <summary>The gift time is written in the server's time and form, which the rule of one gift a day reads.</summary>
+    void OnResponseEvent_FriendPointSend(FriendPointSend answer)
+    {
+        if (zorMainSystem.Refused(answer, GiftRefusals))
+            return;
+        m_HonorBtn.Enabled = false;
+        if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
+            friend.gift_time = ServerDate.Write(GetServerNowTime());
+        // Before the check, which may raise the lock for its own request.
+        zorMainSystem.HideLock();
+        CheckEventMissionClear(null, true);
+    }
+
+    void OnResponseEvent_TargetCustomInfo(TargetCustomInfo answer) =>
+        OtherPlayerProfile.Open(answer, Player, EquipmentPlayType.Episode);
+
+    void Reload(bool withDot = false)
+    {
+        if (Window is { } window)
+        {
+            if (withDot)
+                window.SetNewIcon();
+            window.LoadFriendByTabType();
+        }
+        zorMainSystem.HideLock();
+    }
+
+    static T Copy<T>(Response.FriendRow from)
+        where T : Response.FriendRow, new() =>
+        new()
+        {
+            user_idx = from.user_idx,
+            character_type = from.character_type,
+            nickname = from.nickname,
+            level = from.level,
+            clan_name = from.clan_name,
+            last_login_time = from.last_login_time,
+        };
+}

@@ -1,0 +1,42 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>How a list row opens another player's profile: it asks for the player's looks, then hands the player over.</summary>
+public static class OtherPlayerProfile
+{
+    public sealed record Viewed(ulong UserIdx, int CharacterType, string Nickname, int Level);
+
+    public static void Ask(Viewed player, HttpNetwork.OnResponseEvent<HttpResponse.TargetCustomInfo> onAnswer)
+    {
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_TargetCustomInfo(player.UserIdx, player.CharacterType, onAnswer);
+    }
+
+    /// <summary>After a refusal, false; else the profile opens on the given set of equipment.</summary>
+    /// <param name="cameFrom">Where its back button leads, or null for the screen before.</param>
+    public static bool Open(
+        HttpResponse.TargetCustomInfo answer,
+        Viewed player,
+        EquipmentPlayType playType,
+        GameState? cameFrom = null
+    )
+    {
+        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
+            return false;
+        m_OtherCustomForInformation = answer.result;
+        (ms_OtherUserIndex, ms_OtherUserCharType, ms_OtherUserNickName, ms_OtherUserLevel) = (
+            player.UserIdx,
+            player.CharacterType,
+            player.Nickname,
+            player.Level
+        );
+        ms_OtherUserEquipmentPlayType = playType;
+        if (cameFrom is { } state)
+            ms_OtherUserGameState = state;
+        (ms_OtherUserType, ms_OtherUser_DroneTabType) = (OtherUserType.TargetMember, OtherUserDroneTabType.One);
+        zorMainSystem.HideLock();
+        zorMainSystem.SetGameState(GameState.OtherUserMain, showLoading: true);
+        return true;
+    }
+}
