@@ -1,13 +1,6 @@
 namespace Dronefall.Client;
 
 // What the drone formation popup refreshes once a formation is saved.
-public partial class zorGUILogic_ArenaMain
-{
-    public bool m_IsInitAllRankData;
-
-    public void OnResponseEvent_PVP(HttpResponse.PvpInfo answer) => Pending.Feature("arena main");
-}
-
 public partial class zorGUILogic_ArenaBattle
 {
     public void LoadMyInfo() => Pending.Feature("arena battle");

@@ -28,7 +28,61 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(GameState.PvpZone, zorMainSystem.CurrentState);
     }
 
-    /// <summary>A veteran who has cleared the stage that opens the arena.</summary>
+    [Journey]
+    public void TheArenaListsTheOpponentsTheRankingsAndTheRewards()
+    {
+        SeedRivals(player.Backend, 3);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        EnterArena();
+        Assert.Equal(3, ms_DronePVPUserInfoList.Count);
+        journey.Seconds(1);
+        Assert.NotEqual("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.True(player.IsShown("FrmArenaMain/Refresh_Btn"));
+        player.Shot("arena-opponents");
+
+        player.Click("FrmArenaMain/Tab02_Btn");
+        player.WaitFor("FrmArenaMain/Panel2");
+        journey.Seconds(1);
+        player.Shot("arena-ranking");
+
+        player.Click("FrmArenaMain/Tab03_Btn");
+        journey.Seconds(0.5f);
+        player.Shot("arena-rewards");
+        player.Click("FrmArenaMain/RewardTab02_Btn");
+        journey.Seconds(0.5f);
+        player.Shot("arena-league-rewards");
+    }
+
+    void EnterArena()
+    {
+        zorMainSystem.GoTo(GameState.PvpZone);
+        player.WaitForScreen(GameState.PvpZone);
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+    }
+
+    /// <summary>Other players with a defence, each a little better than the last.</summary>
+    public static void SeedRivals(Backend backend, int count)
+    {
+        foreach (var number in Enumerable.Range(1, count))
+            backend.Edit(
+                backend.SeedVeteran($"Rival{number}"),
+                call =>
+                {
+                    call.Current.PvpScore = 100 * number;
+                    Defend(call);
+                }
+            );
+    }
+
+    static void Defend(Call call)
+    {
+        foreach (var (place, drone) in call.Current.Drones.Take(3).Index())
+            call.Account.PvpDefence[place] = drone.drone_id;
+    }
+
+    /// <summary>A veteran who has cleared the stage that opens the arena, and has a defence.</summary>
     public static SeededAccount ArenaVeteran(Backend backend, string name = "Veteran") =>
         backend.Edit(
             backend.SeedVeteran(name),
@@ -36,6 +90,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
             {
                 call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.PVP_Drone, out var opener);
                 call.Current.Stars[opener] = 1;
+                Defend(call);
             }
         );
 }

@@ -4,7 +4,9 @@ namespace Dronefall.Client;
 public partial class zorGlobalData
 {
     public static bool ms_DronePvpSeasonChange;
-    public static HttpResponse.PvpInfo.Result ms_PvpInfo = new();
+
+    /// <summary>None until the arena has loaded the player's record, and for a player without one.</summary>
+    public static HttpResponse.PvpInfo.Result? ms_PvpInfo;
     public static List<DronePvpEnemy> ms_DronePvpEnemyList = [];
     public static ulong ms_DronePvpEnemyUserIdx;
     public static int ms_DronePvpEnemyType;
@@ -62,7 +64,7 @@ public partial class zorGlobalData
 
     static void ClearDronePvp()
     {
-        ms_PvpInfo = new();
+        ms_PvpInfo = null;
         ms_DronePvpEnemyUserIdx = 0;
         ms_DronePvpEnemyType = 0;
         ms_DronePvpInfoEnemyList = [];

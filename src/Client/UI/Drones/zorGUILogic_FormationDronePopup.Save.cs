@@ -199,7 +199,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
         {
             if (state == GameState.PVPDrone_Main)
             {
-                if (ms_PvpInfo.season == 0 && zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { } arena)
+                if (ms_PvpInfo is null && zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { } arena)
                 {
                     arena.m_IsInitAllRankData = false;
                     zorMainSystem.ShowLock();

@@ -1,0 +1,78 @@
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>What the arena reads from the game server: the standing, the opponents and the rankings.</summary>
+public class ArenaTests : ServerTest
+{
+    SeededAccount Defender(string name, int score) =>
+        Backend.Edit(
+            Backend.SeedVeteran(name),
+            call =>
+            {
+                call.Current.PvpScore = score;
+                call.Account.PvpDefence[0] = call.Current.Drones[0].drone_id;
+            }
+        );
+
+    [Fact]
+    public void A_player_without_a_defence_has_no_standing_and_no_opponents()
+    {
+        var account = Backend.SeedVeteran();
+        var character = Backend.Read(account, call => call.Current.Type);
+        var client = LogIn(account);
+
+        Assert.Equal(
+            (int)Code.NOT_SETTING_DRONEDEFPOSITION,
+            client.Send(new HttpRequest.PvpInfo(character)).result_code
+        );
+        Assert.Equal((int)Code.NOT_SETTING_DRONEDEFPOSITION, client.Send(new HttpRequest.PvpList()).result_code);
+    }
+
+    [Fact]
+    public void The_standing_ranks_the_defenders_and_the_opponents_leave_out_the_player()
+    {
+        var (best, middle, own) = (Defender("Best", 900), Defender("Middle", 300), Defender("Own", 100));
+        var character = Backend.Read(own, call => call.Current.Type);
+        var client = LogIn(own);
+
+        var standing = client.Ask<HttpResponse.PvpInfo>(new HttpRequest.PvpInfo(character)).result;
+        var opponents = client.Ask<HttpResponse.PvpList>(new HttpRequest.PvpList()).result;
+        var ranking = client.Ask<HttpResponse.PvpRankAll>(new HttpRequest.PvpRankAll(character, 1, 2)).result;
+
+        Assert.Equal((3, 100, 100), (standing.rank_all, standing.rank_all_percent, standing.score));
+        Assert.Equal(["Middle", "Best"], opponents.Select(row => row.nickname));
+        Assert.Equal([(1, "Best"), (2, "Middle")], ranking.Select(row => (row.rank, row.nickname)));
+    }
+
+    [Fact]
+    public void A_player_s_defence_comes_as_positions_four_to_six_with_its_levels()
+    {
+        var defender = Defender("Defender", 0);
+        var (idx, drone) = Backend.Read(defender, call => (call.Account.UserIdx, call.Current.Drones[0]));
+
+        var players = LogIn(Defender("Own", 0))
+            .Ask<HttpResponse.PvpInfoEnemy>(new HttpRequest.PvpInfoEnemy([idx, idx, 987654]))
+            .result;
+
+        var only = Assert.Single(players);
+        Assert.Equal(
+            [(4, drone.drone_id, drone.level), (5, 0, 0), (6, 0, 0)],
+            only.drone_list.Select(entry => (entry.position, entry.drone_id, entry.level))
+        );
+    }
+
+    [Fact]
+    public void A_redrawn_list_costs_minerals()
+    {
+        Defender("Rival", 0);
+        var own = Defender("Own", 0);
+        var before = Backend.Read(own, call => call.Account.Info.cash);
+
+        var answer = LogIn(own).Ask<HttpResponse.PvpListRefresh>(new HttpRequest.PvpListRefresh());
+
+        Assert.Equal(["Rival"], answer.result.Select(row => row.nickname));
+        Assert.Equal(
+            before - Backend.Read(own, call => call.Table<zorTableCommon>().m_PVPDroneRefreshPrice),
+            Backend.Read(own, call => call.Account.Info.cash)
+        );
+    }
+}
