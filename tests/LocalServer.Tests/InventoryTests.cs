@@ -108,6 +108,71 @@ public class InventoryTests : ServerTest
         Assert.NotNull(Backend.Read(seeded, call => call.Current.FindPiece(piece.result[0].item_idx)));
     }
 
+    [Fact]
+    public void A_select_box_gives_the_chosen_prize_of_its_list_and_nothing_else()
+    {
+        var (box, prize, gearCrate) = Backend.Read(
+            seeded,
+            call =>
+            {
+                var shop = call.Table<zorTableShopPaid>().m_ShopPaid;
+                var select = shop.First(row => row.m_Item_type == UserAssetType.SelectGachaTicket);
+                return (
+                    select,
+                    call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(select.m_Item_type_id)[^1],
+                    shop.First(row => row.m_Item_type == UserAssetType.GachaTicket)
+                );
+            }
+        );
+        Backend.Edit(seeded, call => call.Give(call.Current, UserAssetType.GachaTicket, gearCrate.m_Shop_id, 1));
+        var before = Snapshot(seeded);
+        Assert.Equal(
+            [Code.NOT_SELECTGACHA, Code.NONE_SELECTITEM, Code.LACK_MATERIAL],
+            new[]
+            {
+                (gearCrate.m_Shop_id, prize.m_Item_type_id),
+                (box.m_Shop_id, -1),
+                (box.m_Shop_id, prize.m_Item_type_id),
+            }
+                .Select(choice => client.Send(new HttpRequest.InventorySelect(type, choice.Item1, choice.Item2)).Code)
+                .ToList()
+        );
+        Assert.Equal(before, Snapshot(seeded));
+
+        Backend.Edit(seeded, call => call.Give(call.Current, UserAssetType.SelectGachaTicket, box.m_Shop_id, 1));
+        var taken = client.Ask<HttpResponse.InventorySelect>(
+            new HttpRequest.InventorySelect(type, box.m_Shop_id, prize.m_Item_type_id)
+        );
+        var piece = Assert.Single(taken.result);
+        Assert.Equal(
+            Backend.Read(
+                seeded,
+                call => call.ResolveGroup(call.Current, UserAssetType.Equipment, prize.m_Item_type_id)
+            ),
+            piece.item_id
+        );
+        Assert.NotNull(Backend.Read(seeded, call => call.Current.FindPiece(piece.item_idx)));
+        Assert.Equal(0, Held(UserAssetType.SelectGachaTicket, box.m_Shop_id));
+    }
+
+    [Fact]
+    public void The_shop_sells_a_crate_by_drawing_it_at_once()
+    {
+        var tenCores = Backend.Read(
+            seeded,
+            call =>
+                call.Table<zorTableShopPaid>()
+                    .m_ShopPaid.First(row =>
+                        row.m_Item_type == UserAssetType.GachaTicket_10 && !InventoryRules.NeedsEquipmentRoom(row)
+                    )
+        );
+        var held = Held(tenCores.m_Price_type, 0);
+        var bought = client.Ask<HttpResponse.ShopNormalBuy>(new HttpRequest.ShopNormalBuy(type, tenCores.m_Shop_id));
+        Assert.Equal(InventoryRules.DrawsOfTen, bought.result.Count);
+        Assert.Equal(held - tenCores.m_Price_kor, Held(tenCores.m_Price_type, 0));
+        Assert.Equal(0, Held(UserAssetType.GachaTicket_10, tenCores.m_Shop_id));
+    }
+
     static bool Combines(zorTableItemMaterial.ItemMaterial row) =>
         InventoryRules.Combines(row) && row.m_Type == MaterialType.EquipSocketMat;
 

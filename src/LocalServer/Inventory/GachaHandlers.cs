@@ -12,24 +12,34 @@ static class GachaHandlers
             ticket is null || ticket.m_Item_type is not (UserAssetType.GachaTicket or UserAssetType.GachaTicket_10),
             Code.NONE_GACHAITEM
         );
-        var prizes = call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(ticket!.m_Item_type_id);
-        Refuse.If(prizes.Count == 0, Code.NONE_GACHARESULT);
-        var draws = InventoryRules.DrawsPerUse(ticket.m_Item_type);
-        Refuse.If(
-            InventoryRules.NeedsEquipmentRoom(ticket) && character.Equipment.Count + draws > character.EquipmentRoom,
-            Code.MAXIMUM_EQUIPMENT
-        );
-        character.UseUp(ticket.m_Item_type, ticket.m_Shop_id, 1);
-        List<HttpResponse.InventoryGacha.Result> drawn = [];
-        for (var draw = 0; draw < draws; draw++)
+        character.UseUp(ticket!.m_Item_type, ticket.m_Shop_id, 1);
+        return new()
         {
-            var prize = call.Pick(prizes, row => row.m_Rate);
-            var type = (UserAssetType)prize.m_Item_type;
-            drawn.AddRange(
-                call.GiveByGroup(character, type, prize.m_Item_type_id, prize.m_Amount)
-                    .Select(HttpJson.CopyAs<HttpResponse.InventoryGacha.Result>)
+            result = call.DrawCrate(character, ticket).ConvertAll(HttpJson.CopyAs<HttpResponse.InventoryGacha.Result>),
+        };
+    }
+
+    extension(Call call)
+    {
+        /// <summary>Draws a crate's prizes, one or ten, and gives them; gear needs room for every draw.</summary>
+        public List<Rows.Drop> DrawCrate(Character character, zorTableShopPaid.ShopPaid crate)
+        {
+            var prizes = call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(crate.m_Item_type_id);
+            Refuse.If(prizes.Count == 0, Code.NONE_GACHARESULT);
+            var draws = InventoryRules.DrawsPerUse(crate.m_Item_type);
+            Refuse.If(
+                InventoryRules.NeedsEquipmentRoom(crate) && character.Equipment.Count + draws > character.EquipmentRoom,
+                Code.MAXIMUM_EQUIPMENT
             );
+            List<Rows.Drop> drawn = [];
+            for (var draw = 0; draw < draws; draw++)
+            {
+                var prize = call.Pick(prizes, row => row.m_Rate);
+                drawn.AddRange(
+                    call.GiveByGroup(character, (UserAssetType)prize.m_Item_type, prize.m_Item_type_id, prize.m_Amount)
+                );
+            }
+            return drawn;
         }
-        return new() { result = drawn };
     }
 }

@@ -31,17 +31,23 @@ public static class Purchases
                         ),
                     ];
 
-            if (ShopListHandlers.PurchaseLimit(offer) != 0)
-                character.Purchases.At(offer.m_Shop_id)++;
             if (contents.Count > 0)
                 call.Account.PackagePurchases.At(offer.m_Shop_id)++;
+            call.CountPurchase(character, offer);
+            return goods;
+        }
+
+        /// <summary>Counts a purchase of a row that has a limit, and the shop's missions.</summary>
+        public void CountPurchase(Character character, zorTableShopPaid.ShopPaid offer)
+        {
+            if (ShopListHandlers.PurchaseLimit(offer) != 0)
+                character.Purchases.At(offer.m_Shop_id)++;
             call.CountMission(
                 character,
                 MissionType.Shop_Purchase,
                 offer.m_Mission_sub_type,
                 offer.m_Mission_sub_count
             );
-            return goods;
         }
 
         /// <summary>Credits a store product to the current character.</summary>

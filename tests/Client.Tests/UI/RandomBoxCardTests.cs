@@ -73,5 +73,5 @@ public sealed class RandomBoxCardTests : MirrorTest
     [InlineData(12_000, 15, 10_200)]
     [InlineData(999, 33, 669)]
     public void A_discount_is_taken_in_single_precision_and_truncated(int price, int discount, int sale) =>
-        Assert.Equal(sale, zorGUILogic_RandomBox.SalePrice(price, discount));
+        Assert.Equal(sale, ShopRules.SalePrice(price, discount));
 }

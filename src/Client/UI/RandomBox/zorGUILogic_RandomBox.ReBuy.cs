@@ -172,8 +172,10 @@ public sealed partial class zorGUILogic_RandomBox
             return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, row.m_Mission_sub_type, row.m_Mission_sub_count);
         SpendUserAsset(row.m_Price_type, 0, m_IsDiscount ? m_DiscountPrice : row.m_Price_kor, isGroupIndex: true);
+        // Like the shop row, only a row with a limit keeps a count; the server counts no other.
         var isLimited = GetShopNormalByID(row.m_Shop_id) is { buy_count: not 0 };
-        CountPurchase(row.m_Shop_id);
+        if (isLimited)
+            CountPurchase(row.m_Shop_id);
         // Minerals and gold reach the top menu through the spend itself.
         if (
             row.m_Price_type

@@ -187,7 +187,7 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         var discount = GetShopDiscountByID(row.m_Shop_id);
         m_IsDiscount = discount is not null;
         if (discount is not null)
-            m_DiscountPrice = SalePrice(row.m_Price_kor, discount.discount);
+            m_DiscountPrice = ShopRules.SalePrice(row.m_Price_kor, discount.discount);
         m_RePrice.Text = $"{(m_IsDiscount ? m_DiscountPrice : row.m_Price_kor):n0}";
     }
 
@@ -195,14 +195,6 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         GetShopNormalByID(shopId) is { buy_count: > 0 } offer
         && GetShopNormalPurchasedById(shopId) is { } bought
         && bought.count >= offer.buy_count;
-
-    /// <summary>The price less a discount in per cent, in single precision and truncated, as the shop shows it.</summary>
-    public static int SalePrice(int price, int discountPercent)
-    {
-        float share = discountPercent / -100f;
-        float off = price * share;
-        return (int)(price + off);
-    }
 
     void OnClick_OK()
     {

@@ -1,0 +1,87 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using ShowType = Dronefall.Client.zorGUILogic_RandomBox.ShowType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// The random box after a purchase: buying the same crate again from it. The shop window that opens it is not built
+/// yet, so the journey stands in for the shop's answer.
+/// </summary>
+public sealed class RandomBoxJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDraw()
+    {
+        player.LogInAsVeteran();
+        var crate = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row is { m_Item_type: UserAssetType.GachaTicket, m_Price_type: UserAssetType.Gold, m_Price_kor: > 0 }
+            && InventoryRules.NeedsEquipmentRoom(row)
+        );
+        ShowOwnedPiece(crate);
+        Assert.Equal($"{crate.m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
+        player.Shot("random-box-again");
+
+        var (gold, pieces) = (Gold, ms_EquipmentList.Count);
+        player.Click("FrmRandomBoxPopup/Re_Btn");
+        player.Sees(Str(Texts.BuyAgainQuestion, crate.GetShop_name()));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_EquipmentList.Count == pieces + 1);
+        Assert.Equal(gold - crate.m_Price_kor, Gold);
+        // The new draw plays its show from the start, face down.
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        Assert.False(player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        var prize = zorTableItem.Instance.GetEquipItemByID(ms_EquipmentList[^1].equip_id)!;
+        Assert.Equal(prize.GetName(), player.TextOf("Card_1/ItemName_Label"));
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void WithTooLittleGoldTheBoxOffersTheShopAndBuysNothing()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Gold = 100));
+        var crate = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row is { m_Item_type: UserAssetType.GachaTicket, m_Price_type: UserAssetType.Gold, m_Price_kor: > 100 }
+        );
+        ShowOwnedPiece(crate);
+        player.Click("FrmRandomBoxPopup/Re_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        Assert.True(ms_LackGold_InRandomBox);
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+        Assert.False(ms_LackGold_InRandomBox);
+        Assert.Equal(100, Gold);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Shows a piece that the account owns, as the shop's answer would after buying the crate.</summary>
+    void ShowOwnedPiece(zorTableShopPaid.ShopPaid crate)
+    {
+        var owned = ms_EquipmentList[^1];
+        zorMainSystem.ShowRandomBox(
+            ShowType.Equip_1,
+            [
+                new()
+                {
+                    m_UserAssetType = UserAssetType.Equipment,
+                    m_ID = owned.equip_id,
+                    m_ItemIdx = owned.equipment_idx,
+                    m_Amount = 1,
+                },
+            ],
+            crate
+        );
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        player.WaitFor("FrmRandomBoxPopup/Re_Btn");
+    }
+
+    static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+}
