@@ -24,7 +24,12 @@ public sealed partial class CommonConstants : TableRecipe<zorTableCommon>
             ],
             m_StageOpenStateList =
             [
-                .. Modes.Select(mode => new StageOpenStateData { m_StageType = mode, m_StageOpen = true }),
+                // The sample game has nothing behind MOTOP, so its tile in the battle zone says that it is coming.
+                .. Modes.Select(mode => new StageOpenStateData
+                {
+                    m_StageType = mode,
+                    m_StageOpen = mode != StageType.MOTOP,
+                }),
             ],
             m_CameraFar_QualityLevel_Low = 120,
             m_CameraFar_QualityLevel_Medium = 160,

@@ -118,7 +118,7 @@ public sealed partial class zorLobbyAlramSchedule
         ms_PlayTrainingDivisionList = divisions.result;
         return divisions.result.Count > 0
             && await ListTraining(divisions.result.Select(row => row.division))
-            && ms_PlayTrainingList.Exists(record => HasPlaysLeft(record.division));
+            && ms_PlayTrainingList.Exists(record => HasTrainingPlaysLeft(record.division));
     }
 
     static async Routine<bool> ListTraining(IEnumerable<int> divisions)
@@ -135,8 +135,4 @@ public sealed partial class zorLobbyAlramSchedule
         }
         return true;
     }
-
-    static bool HasPlaysLeft(int division) =>
-        GetPlayTrainingByDivision(division)?.coin_max > GetTrainingPlayCount(division)
-        || GetPlayTrainingEventByDivision(division)?.coin_max > GetTrainingPlayCount(division);
 }

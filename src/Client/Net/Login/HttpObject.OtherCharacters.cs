@@ -47,7 +47,7 @@ public sealed partial class HttpObject
         record.m_SupplyInfo = (await Step<PlaySupplyList>(reply => Server.Send_PlaySupplyList(type, reply))).result;
         if (record.m_SupplyInfo.monthly_reward is { } reward)
         {
-            NoteMonthlyReward(record.m_SupplyInfo, type);
+            NoteSupplyMonthlyReward(record.m_SupplyInfo, type);
             // Only minerals belong to the account; anything else is that character's own.
             if (reward.item_type == (int)UserAssetType.Mineral)
                 AddUserAsset(UserAssetType.Mineral, 0, reward.amount, isGroupIndex: true);

@@ -9,16 +9,6 @@ public sealed partial class HttpObject
     const int ShopBatch = 4;
     const string WebViewSeenKey = "_IsPackageWebView";
 
-    static void NoteMonthlyReward(PlaySupplyList.Result supply, int characterType) =>
-        ms_SupplyMonthlyRewardList.Add(
-            new()
-            {
-                m_Reward = supply.monthly_reward!,
-                m_StageIdx = supply.stage_idx,
-                m_PCType = (PCType)characterType,
-            }
-        );
-
     /// <summary>A player's second character is spared the first battle.</summary>
     async Routine LoadGuides()
     {
@@ -79,7 +69,7 @@ public sealed partial class HttpObject
         ms_SupplyMonthlyRewardList.Clear();
         if (ms_SupplyInfo.monthly_reward is { } reward)
         {
-            NoteMonthlyReward(ms_SupplyInfo, Current);
+            NoteSupplyMonthlyReward(ms_SupplyInfo, Current);
             AddUserAsset((UserAssetType)reward.item_type, 0, reward.amount, isGroupIndex: true);
         }
         ms_OutpostInfo = (await StepOfCurrent<PlayOutpostList>(Server.Send_PlayOutpostList)).result;

@@ -15,6 +15,17 @@ public partial class zorGlobalData
         public PCType m_PCType;
     }
 
+    /// <summary>Keeps the month's reward that the answer carries, for the lobby to show.</summary>
+    public static void NoteSupplyMonthlyReward(HttpResponse.PlaySupplyList.Result supply, int characterType) =>
+        ms_SupplyMonthlyRewardList.Add(
+            new()
+            {
+                m_Reward = supply.monthly_reward!,
+                m_StageIdx = supply.stage_idx,
+                m_PCType = (PCType)characterType,
+            }
+        );
+
     public static HttpResponse.PlaySupplyList.Drone? GetSupplyDroneInfoByID(int droneId) =>
         ms_SupplyInfo.drone?.Find(drone => drone.drone_id == droneId);
 

@@ -25,6 +25,11 @@ public partial class zorGlobalData
 
     public static int GetTrainingPlayCount(int division) => TrainingRecords(division).Sum(record => record.count);
 
+    /// <summary>The division, standing or of an event, has plays left today.</summary>
+    public static bool HasTrainingPlaysLeft(int division) =>
+        GetPlayTrainingByDivision(division)?.coin_max > GetTrainingPlayCount(division)
+        || GetPlayTrainingEventByDivision(division)?.coin_max > GetTrainingPlayCount(division);
+
     /// <summary>The highest stage played in the division, or 0.</summary>
     public static int GetTrainingStageIdxByDivision(int division) =>
         TrainedStages(division).Max(stage => (int?)stage.stage_idx) ?? 0;

@@ -182,7 +182,7 @@ public sealed partial class zorGUILogic_IngameResult
         ms_ShowOpenStage = OpenContentsType.None;
         int? reason = answer.Code switch
         {
-            ResultCodeType.FAIL_BYTOOLSETTTING_RAID => Texts.BlackMarketClosed,
+            ResultCodeType.FAIL_BYTOOLSETTTING_RAID => Texts.ContentClosed,
             ResultCodeType.FAIL_BYRANK_RAID => Texts.RaidBeingRanked,
             ResultCodeType.FAIL_BYPLAYTIME_RAID => Texts.RaidOutOfHours,
             _ => null,

@@ -214,7 +214,7 @@ public sealed partial class zorGUILogic_IngameResult
         }
         StopSupplyRun();
         if (answer.Code == ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY)
-            zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.BlackMarketClosed));
+            zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.ContentClosed));
         else if (answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: { } month })
             BeginSupplyMonth(month);
         else

@@ -104,7 +104,7 @@ public sealed partial class zorGUILogic_Lobby
         if (answer.Code == HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP)
         {
             zorMainSystem.HideLock();
-            zorMainSystem.ShowNotice(Str(Texts.BlackMarketClosed));
+            zorMainSystem.ShowNotice(Str(Texts.ContentClosed));
         }
         else if (!zorMainSystem.Refused(answer))
             zorMainSystem.GoTo(GameState.ShopSpecial);

@@ -1,0 +1,124 @@
+using Dronefall.LocalServer;
+using Dronefall.LocalServer.Tests;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The battle zone, from the lobby's button to each mode behind its tiles and back.</summary>
+public sealed class BattleZoneJourneys(Journey journey, Player player)
+{
+    const string Hub = "FrmBattleZone";
+
+    [Journey]
+    public void LeadsFromTheLobbyIntoEveryBuiltMode()
+    {
+        player.LogInAs(Opener(player.Backend));
+        EnterFromLobby();
+        Assert.True(player.IsShown($"{Hub}/BattleZone01_Alarm"), "the outpost has its sweep left");
+        Assert.False(player.IsShown($"{Hub}/BattleZone08_Alarm"));
+        Assert.True(player.IsShown($"{Hub}/BattleZone08_COMMINGSOON"));
+        Assert.False(player.CanClick($"{Hub}/BattleZone_08"));
+        player.Shot("battle-zone");
+
+        player.Click($"{Hub}/BattleZone_04");
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Shot("battle-zone-raid");
+        BackToHub();
+
+        player.Click($"{Hub}/BattleZone_03");
+        player.WaitForScreen(GameState.PvpZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        BackToHub();
+
+        // The menus still to come say so and leave the player in the hub.
+        foreach (var tile in new[] { "BattleZone_01", "BattleZone_02", "BattleZone_06", "BattleZone_09" })
+        {
+            player.Click($"{Hub}/{tile}");
+            player.Sees(Texts.NotAvailableYet);
+            journey.Until(() => zorMainSystem.CurrentState == GameState.BattleZone && !player.IsShown(ViewNames.Lock));
+            player.WaitFor($"{Hub}/{tile}");
+        }
+
+        player.Click($"{Hub}/BattleZone_05");
+        player.Sees(Texts.ZoneComingSoon);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void LocksTheZonesOfStagesNotYetCleared()
+    {
+        player.LogInAsBeginner();
+        EnterFromLobby();
+        zorTableStage.Instance.GetStageLimitByDungeon(OpenContentsType.Raid_Real, out _, out var act, out var stage);
+        Assert.Equal($"{act}-{stage} {Str(Texts.ToUnlock)}", player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
+        Assert.True(player.IsShown($"{Hub}/BattleZone_04/Disable_Lock"));
+        Assert.False(player.CanClick($"{Hub}/BattleZone_04"));
+        Assert.False(
+            zorGUISystem.Bound<zorGUILogic_BattleZone>()!.m_IsOpenRaid,
+            "a raid closed by its stage is not asked about"
+        );
+        player.Shot("battle-zone-locked");
+    }
+
+    [Journey]
+    public void AClickDuringTheCheckWaitsForItAndAClosedModeIsRefused()
+    {
+        var account = Opener(player.Backend);
+        player.LogInAs(account);
+        player.Backend.Schedule.ClosedAreas.Add(ServerDungeon.Outpost);
+        journey.Expect("ServerDungeon recv Error: 191");
+        var held = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/play/outpost/list", new Fault.Delay(held.Task));
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        var hub = zorGUISystem.Bound<zorGUILogic_BattleZone>()!;
+        journey.Until(() => hub.m_CheckState == zorGUILogic_BattleZone.CheckState.Work);
+        // The lock keeps the pointer off, so the click of a frame before it is made by hand: it waits for the check.
+        hub.OnClick_Enter(player.WaitFor($"{Hub}/BattleZone_03"));
+        Assert.Equal(GameState.PvpZone, hub.m_GameState);
+        held.SetResult();
+        player.WaitForScreen(GameState.PvpZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        BackToHub();
+        player.Click($"{Hub}/BattleZone_01");
+        player.Sees(Texts.ContentClosed);
+        Assert.Equal(GameState.BattleZone, zorMainSystem.CurrentState);
+    }
+
+    void EnterFromLobby()
+    {
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(
+            zorGUILogic_BattleZone.CheckState.Finish,
+            zorGUISystem.Bound<zorGUILogic_BattleZone>()!.m_CheckState
+        );
+    }
+
+    void BackToHub()
+    {
+        player.Click("Back_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    /// <summary>A veteran who has cleared every stage that opens a zone.</summary>
+    static SeededAccount Opener(Backend backend) =>
+        backend.Edit(
+            backend.SeedVeteran(),
+            call =>
+            {
+                foreach (var content in Enum.GetValues<OpenContentsType>())
+                {
+                    call.Table<zorTableStage>().GetStageLimitByDungeon(content, out var opener);
+                    if (opener != 0)
+                        call.Current.Stars[opener] = 1;
+                }
+            }
+        );
+}
