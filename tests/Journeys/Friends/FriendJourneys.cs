@@ -85,6 +85,44 @@ public sealed class FriendJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ALongFriendListComesPageByPageAsItIsPulledPastItsEnd()
+    {
+        var own = player.Backend.SeedVeteran();
+        var friends = Enumerable.Range(1, 12).Select(n => player.Backend.SeedBeginner($"Pal{n:00}")).ToList();
+        player.Backend.Edit(
+            own,
+            call =>
+            {
+                foreach (var friend in friends)
+                {
+                    call.Account.Friends[friend.UserIdx] = null;
+                    call.FindAccount(friend.UserIdx)!.Friends[own.UserIdx] = null;
+                }
+            }
+        );
+        player.LogInAs(own);
+        OpenFriends();
+        player.Sees($"12 / 50{Str(Texts.FriendCountSuffix)}");
+        Assert.Equal(10, ms_FriendNormalList.Count);
+        for (var pull = 0; pull < 8 && ms_FriendNormalList.Count < 12; pull++)
+        {
+            // Upwards, past the last row.
+            player.Drag("Page01_Panel", new(0, 250), 0.5f);
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the next page");
+        }
+        Assert.Equal(12, ms_FriendNormalList.Count);
+        player.Drag("Page01_Panel", new(0, 250), 0.5f);
+        journey.Seconds(1);
+        Assert.Equal(12, ms_FriendNormalList.Count);
+
+        player.Click("Refresh_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the first page again");
+        Assert.Equal(10, ms_FriendNormalList.Count);
+        player.Click("FrmFriendPopup/Close_Btn");
+        player.WaitUntilGone("FrmFriendPopup");
+    }
+
     void OpenFriends()
     {
         journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
