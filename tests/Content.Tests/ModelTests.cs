@@ -52,6 +52,24 @@ public sealed class ModelTests : WorldTest
     }
 
     [Fact]
+    public void OnlyItsAerialSwingsOnThePipDronesSpring()
+    {
+        var model = ContentFolder.Default.OpenBundle("resdrone_1.1.1").Load<Node>("Drone_Pip_HD")!;
+        var skin = model.GetBelow<SkinRenderer>(includeInactive: true)!;
+        var (mesh, aerial) = (skin.Mesh!, skin.Bones.FindIndex(bone => bone.Name == "Aerial"));
+
+        var onAerial = mesh
+            .Weights.Index()
+            .Where(weights => weights.Item.Bone0 == aerial && weights.Item.Weights.X > 0.5f)
+            .Select(weights => Vector3.Transform(mesh.Vertices[weights.Index].Position, mesh.BindPoses[aerial]))
+            .ToList();
+
+        // The rod and the ball at its tip lie along the bone's forward axis; nothing else rides on it.
+        Assert.NotEmpty(onAerial);
+        Assert.All(onAerial, at => Assert.InRange(new Vector2(at.X, at.Y).Length(), 0, 0.05f));
+    }
+
+    [Fact]
     public void TheCheckNamesAMissingChildMotionAndEvent()
     {
         var model = ContentFolder.Default.OpenBundle("rescharacter_1.1.1").Load<Node>("Ghost_HD")!;

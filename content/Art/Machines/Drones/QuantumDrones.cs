@@ -24,12 +24,13 @@ sealed class Pip : Drone
             .Ball(Colors.Armor, default, 0.36f, 14)
             .Eye(Colors, new(0, 0.02f, 0.33f), 0.15f)
             .Jet(Colors, new(0, -0.38f, 0), new(0, -0.26f, 0), 0.1f);
-        // A soft bone points its forward axis along itself, wherever its spring swings it.
+        using (s.At(new(0, 0, -0.04f), Hardware.Upright))
+            s.Torus(Colors.Trim, default, 0.345f, 0.045f, 14);
+        // A soft bone points its forward axis along itself, wherever its spring swings it. Only the aerial is made
+        // on it: what follows it swings with it.
         s.On(Aerial)
             .Rod(Colors.Metal, default, new(0, 0, 0.27f), 0.012f)
             .Ball(Paint.Neon(0xFFB23E), new(0, 0, 0.28f), 0.04f);
-        using (s.At(new(0, 0, -0.04f), Hardware.Upright))
-            s.Torus(Colors.Trim, default, 0.345f, 0.045f, 14);
         s.Mirrored(() =>
         {
             s.On("Fin_R")

@@ -44,6 +44,36 @@ public sealed class BoneTests : WorldTest
     }
 
     [Fact]
+    public void A_standing_spring_bone_keeps_its_roll_as_it_swings_over_its_joint()
+    {
+        var hull = new Node("hull") { Rotation = Rotations.Yaw(30) };
+        var bone = new Node("aerial", hull).Add(
+            new zorJiggleBonesController { boneAxis = Vector3.Up, SquashAndStretch = false }
+        );
+        Seconds(2);
+        bone.vel = Vector3.Right * 0.05f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            Assert.True(Vector3.Dot(bone.Node.Up, hull.Forward) > 0.9f, $"the bone spun about itself in frame {frame}");
+        }
+    }
+
+    [Fact]
+    public void A_spring_bone_holds_while_time_is_held()
+    {
+        var bone = new Node("tail").Add<zorJiggleBonesController>();
+        Frames(3);
+        var swing = (bone.dynamicPos, bone.vel, bone.Node.Rotation);
+        Clock.Scale = 0;
+        Frames(3);
+        Assert.Equal(swing, (bone.dynamicPos, bone.vel, bone.Node.Rotation));
+        Clock.Scale = 1;
+        Frames();
+        Assert.NotEqual(swing.dynamicPos, bone.dynamicPos);
+    }
+
+    [Fact]
     public void A_run_of_taps_raises_the_push_until_a_pause()
     {
         var chest = new Node("chest");

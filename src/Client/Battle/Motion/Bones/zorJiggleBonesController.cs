@@ -1,6 +1,8 @@
 namespace Dronefall.Client;
 
-/// <summary>Swings, squashes and stretches one bone on a spring of its own, which takes one step a frame.</summary>
+/// <summary>
+/// Swings, squashes and stretches one bone on a spring of its own, which takes one step a frame while time runs.
+/// </summary>
 public sealed class zorJiggleBonesController : Component
 {
     const float GravityScale = 0.1f;
@@ -31,16 +33,29 @@ public sealed class zorJiggleBonesController : Component
 
     protected override void OnLateUpdate()
     {
+        // Held time holds the spring too, as it holds the hull that swings it.
+        if (Clock.Delta == 0)
+            return;
         Node.Rotation = Quaternion.Identity;
         var rest = Node.Position + boneAxis * targetDistance;
         force = (rest - dynamicPos) * bStiffness + Vector3.Down * (bGravity * GravityScale);
         acc = force / bMass;
         vel += acc * (1 - bDamping);
         dynamicPos += vel + force;
-        Node.LookAt(dynamicPos, Vector3.Up);
+        Node.LookAt(dynamicPos, Across());
 
         if (SquashAndStretch)
             Stretch(Vector3.Distance(dynamicPos, rest));
+    }
+
+    /// <summary>
+    /// Where the bone's up points as it swings. Up itself will not do for a bone that stands up: near its rest the
+    /// bone would look along it, and spin about itself as its swinging point passes over the joint.
+    /// </summary>
+    Vector3 Across()
+    {
+        var across = MathF.Abs(boneAxis.Normalized.Y) > 0.7f ? Vector3.Forward : Vector3.Up;
+        return Node.Parent is { } parent ? parent.ToWorldDirection(across) : across;
     }
 
     void Stretch(float swing)
