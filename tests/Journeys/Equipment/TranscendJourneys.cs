@@ -1,0 +1,102 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Transcending a top SS weapon: opening its slots, then turning it into the next item.</summary>
+public sealed class TranscendJourneys(Journey journey, Player player)
+{
+    const string Window = "FrmEquipTranscend";
+    const string Popup = "FrmEquipPopup";
+
+    [Journey]
+    public void OpensASlotForItsMaterialsAndGold()
+    {
+        var weapon = LogInWithReadyWeapon(stocked: true);
+        OpenTranscend(weapon);
+        // The first slot stands at the top, but the others do not, so the piece cannot transcend yet.
+        Assert.True(player.IsShown($"{Window}/Max"));
+        Assert.False(player.IsShown($"{Window}/TranscendMax_Btn"));
+        player.Click($"{Window}/Option02_Select");
+        player.WaitFor($"{Window}/OpenMaterial_Btn");
+        Assert.True(player.IsShown($"{Window}/Option02_Lock"));
+        Assert.Equal("1/1", player.TextOf($"{Window}/OpenMaterial03_NumLabel"));
+        player.Shot("transcend-window");
+
+        var gold = Gold;
+        player.Click($"{Window}/OpenMaterial_Btn");
+        player.WaitFor($"{Window}/Open_Fx");
+        Assert.True(Gold < gold);
+        Assert.Equal(1, GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 2).level);
+        Assert.Equal(1, ms_SelectTranscendNumber);
+        Assert.False(player.CanClick($"{Window}/Option03_Select"));
+        journey.Until(() => !player.IsShown($"{Window}/Open_Fx"));
+        Assert.True(player.CanClick($"{Window}/OpenMaterial_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Without its materials a slot does not open, whatever the gold, and nothing is sent.</summary>
+    [Journey]
+    public void AShortMaterialKeepsTheSlotClosed()
+    {
+        var weapon = LogInWithReadyWeapon(stocked: false);
+        OpenTranscend(weapon);
+        player.Click($"{Window}/Option02_Select");
+        player.WaitFor($"{Window}/OpenMaterial_Btn");
+        var gold = Gold;
+        player.Click($"{Window}/OpenMaterial_Btn");
+        player.Sees(Texts.LackOfMaterials);
+        Assert.Equal(gold, Gold);
+        Assert.Equal(0, GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 2).level);
+        Assert.True(player.IsShown($"{Window}/Option02_Lock"));
+        player.AssertMirrorIsFresh();
+    }
+
+    static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+
+    string LogInWithReadyWeapon(bool stocked)
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var piece = character.Equipment.First(piece =>
+                        call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS }
+                        && !character.IsWorn(piece)
+                    );
+                    weapon = piece.Index;
+                    (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
+                    var top = call.Table<zorTableCommon>().m_BeyondMaxLevel;
+                    piece.Beyond = [new() { slot = 1, level = top }, new() { slot = 2 }, new() { slot = 3 }];
+                    character.Gold = Math.Max(character.Gold, 10_000_000);
+                    var item = call.Item(piece.ItemId);
+                    var materials = call.Table<zorTableItemMaterial>();
+                    int[] needed =
+                    [
+                        materials.GetItemMaterialByTypeAndSlotType(MaterialType.Equip_RankUp, (int)item.m_Group)!.m_Id,
+                        materials.GetItemMaterialByType(MaterialType.Transcend_Crystal)!.m_Id,
+                        item.m_Beyond_book_2,
+                    ];
+                    // Exactly the one book that the slot takes is enough.
+                    foreach (var id in needed)
+                        call.Balance(character, UserAssetType.Material, id) = stocked ? (id == needed[2] ? 1 : 50) : 0;
+                }
+            )
+        );
+        return weapon;
+    }
+
+    void OpenTranscend(string weapon)
+    {
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.Click($"{Popup}/Enchant_Btn");
+        player.WaitFor($"{Window}/Option01_Slot");
+        Assert.Equal(weapon, zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!.m_MainEquipIdx);
+    }
+}
