@@ -251,6 +251,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
         var pieces = ms_EquipmentList.Count;
+        var sky = (Lighting.Current.Sky, Lighting.Current.Ambient);
         player.Click("Equip_Btn");
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
         // The crate opens alone while the rest of the interface is away; the prize is booked already.
@@ -279,7 +280,54 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Shot("random-box-turned");
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
+        // The lobby's sky comes back with the interface.
+        Assert.Equal(sky, (Lighting.Current.Sky, Lighting.Current.Ambient));
+        Assert.True(zorGUIResManager.Instance.m_GUIRoot.ActiveInTree);
         Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ADronePodShowsTheDroneOnItsCard()
+    {
+        var pod = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Give(
+                        call.Current,
+                        UserAssetType.GachaTicket,
+                        pod = call.Table<zorTableShopPaid>()
+                            .m_ShopPaid.First(row =>
+                                row.m_Item_type == UserAssetType.GachaTicket
+                                && call.Table<zorTableGachaRate>().GetGachaRateListByGachaID(row.m_Item_type_id)
+                                    is [{ m_Item_type: (int)UserAssetType.Drone }, ..]
+                            )
+                            .m_Shop_id,
+                        1
+                    )
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Tab06_Btn");
+        player.Click(
+            player
+                .WaitFor("FrmInventory/Main_Panel")
+                .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
+                .First(icon => icon.m_InventoryData.id == pod)
+                .Node
+        );
+        player.Click("Equip_Btn");
+        player.Click("FrmInventoryItemUsePopup/Use_Btn");
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        Assert.NotEqual("", player.TextOf("Card_1/ItemName_Label"));
+        player.Shot("random-box-drone");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
         player.AssertMirrorIsFresh();
     }
 

@@ -118,9 +118,9 @@ public sealed partial class zorGUILogic_RandomBox
                 EachSlot((slot, entry) => FillEtc(slot, entry, isSingle: false)).ToList();
                 break;
         }
+        m_ModelRoot.SetActive(true);
         if (m_ShowType == ShowType.None)
             return;
-        m_ModelRoot.SetActive(true);
         CardLayout?.SetActive(false);
         Start(DelayShowCardItem(IsSingleShow ? [m_1_Item.m_Item] : [.. m_10_Item.Select(slot => slot.m_Item)]));
         if (m_ShowType is ShowType.Material_1 or ShowType.Etc_1)

@@ -17,6 +17,13 @@ public sealed partial class zorGUILogic_RandomBox
     public List<Node> m_CubeFx = [];
     public Node? m_ModelObj;
 
+    /// <summary>The sky during the show; the interface covers the screen, so it is the night of the backdrop.</summary>
+    public Material? m_SkyboxMat;
+    public Color m_SkyboxColor = Color.Hex(0x0E1626);
+    public Material? m_OldSkyboxMat;
+    public Color m_OldSkyboxColor;
+    bool m_IsSkySaved;
+
     /// <summary>The show's timings: when the cards come up, and how long the opening music plays before the end.</summary>
     readonly record struct Variant(
         string Effect,
@@ -88,6 +95,23 @@ public sealed partial class zorGUILogic_RandomBox
             m_CubeFx.ForEach(cube => cube.SetActive(true));
         else if (IsSingle(showType) && m_CubeFx.Count > 0)
             m_CubeFx[^1].SetActive(true);
+    }
+
+    async Routine SetSkyBox()
+    {
+        var lighting = Lighting.Current;
+        (m_OldSkyboxMat, m_OldSkyboxColor, m_IsSkySaved) = (lighting.Sky, lighting.Ambient, true);
+        (lighting.Sky, lighting.Ambient) = (m_SkyboxMat, m_SkyboxColor);
+        await Wait.Frame;
+    }
+
+    /// <summary>The scene gets back the sky that the show found.</summary>
+    void RestoreSkyBox()
+    {
+        if (!m_IsSkySaved)
+            return;
+        (Lighting.Current.Sky, Lighting.Current.Ambient) = (m_OldSkyboxMat, m_OldSkyboxColor);
+        m_IsSkySaved = false;
     }
 
     /// <summary>Each show starts its own sequence; only a skip stops one.</summary>

@@ -190,6 +190,7 @@ public sealed partial class zorGUILogic_RandomBox
             lines.ForEach(line => ShowSingle(line, row));
         else
             ShowTen(lines, answer.bonus, row);
+        InventoryBooks.CompleteDroneMissions([.. lines, .. answer.bonus is null ? [] : new[] { answer.bonus }]);
         RefreshCounters(row, isLimited);
         HideLock();
     }

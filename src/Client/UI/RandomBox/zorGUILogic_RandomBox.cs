@@ -59,6 +59,7 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
     public void DoShow(ShowType showType, List<ItemInfo> itemInfoList, ShopPaid? shopPaid)
     {
         ms_HideRaidInvite = true;
+        Start(SetSkyBox());
         ShowView();
         SetData(showType, itemInfoList, shopPaid);
         StartSounds();
@@ -215,7 +216,11 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         }
     }
 
-    protected override void OnHidden() => SetMainInterface(true);
+    protected override void OnHidden()
+    {
+        RestoreSkyBox();
+        SetMainInterface(true);
+    }
 
     /// <summary>One drawn item, as the callers build it from the server's rows: in its order, the bonus last.</summary>
     public sealed partial class ItemInfo

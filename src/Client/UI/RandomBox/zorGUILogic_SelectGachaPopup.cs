@@ -318,6 +318,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         var kind = lines.Count == 0 ? UserAssetType.None : (UserAssetType)lines[0].item_type;
         foreach (var line in lines)
             Grant(kind, line);
+        InventoryBooks.CompleteDroneMissions(lines);
         UseTicket();
         ShowAlarmPopup(
             Str(
