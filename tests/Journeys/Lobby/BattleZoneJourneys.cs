@@ -19,7 +19,16 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Hub}/BattleZone08_Alarm"));
         Assert.True(player.IsShown($"{Hub}/BattleZone08_COMMINGSOON"));
         Assert.False(player.CanClick($"{Hub}/BattleZone_08"));
+        zorGUISystem
+            .Bound<zorGUILogic_BattleZone>()!
+            .SetChatBG(new() { m_ChattingType = ChattingType.Clan, m_Message = "Nova: raid at nine, bring drones" });
+        player.Sees("Nova: raid at nine");
         player.Shot("battle-zone");
+        journey.Seconds(6);
+        Assert.False(player.IsShown($"{Hub}/Chat"), "the line goes after five seconds");
+        player.Drag($"{Hub}/BattleZone_05", new(-900, 0));
+        journey.Seconds(1);
+        player.Shot("battle-zone-far");
 
         player.Click($"{Hub}/BattleZone_04");
         player.WaitForScreen(GameState.RaidReal_Main);

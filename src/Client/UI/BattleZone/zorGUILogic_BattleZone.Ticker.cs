@@ -5,18 +5,11 @@ namespace Dronefall.Client;
 // The chat ticker, and the slide of the page of tiles.
 public sealed partial class zorGUILogic_BattleZone
 {
-    const float ChatSeconds = 5;
-    const float WidestStillChat = 350;
     const float SlidePerSecond = 0.5f;
-
-    static readonly Color ClanChat = new(1, 0.922f, 0.016f);
 
     public ScrollView m_BattleZoneScrollView = null!;
     public Panel m_BattleZonePanel = null!;
-    public Node m_ChatBG = null!;
-    public Label m_ChatText = null!;
-    public Tween m_ChatTextTween = null!;
-    public float m_ChatTime;
+    ChatTicker m_ChatTicker = null!;
 
     /// <summary>Where a slide of the page ends; a guide that points at a far tile sets it.</summary>
     public float m_ReachMoveDis;
@@ -28,17 +21,7 @@ public sealed partial class zorGUILogic_BattleZone
     {
         if (!IsBound)
             return;
-        m_ChatTextTween.ResetToStart();
-        m_ChatTextTween.Enabled = false;
-        m_ChatText.Color = line.m_ChattingType == ChattingType.Clan ? ClanChat : Color.White;
-        m_ChatText.Text = line.m_Message;
-        if (m_ChatText.TextSize.X > WidestStillChat)
-        {
-            m_ChatTextTween.Enabled = true;
-            m_ChatTextTween.PlayForward();
-        }
-        m_ChatBG.SetActive(true);
-        m_ChatTime = ChatSeconds;
+        m_ChatTicker.Show(line);
     }
 
     /// <summary>Slides the page to <see cref="m_ReachMoveDis"/> over two seconds, once in the logic's life.</summary>
@@ -48,8 +31,7 @@ public sealed partial class zorGUILogic_BattleZone
     {
         if (!IsBound)
             return;
-        if (m_ChatTime > 0 && (m_ChatTime -= Clock.Delta) <= 0)
-            m_ChatBG.SetActive(false);
+        m_ChatTicker.Update();
         if (m_TutoPanelMove)
             SlidePanel();
     }

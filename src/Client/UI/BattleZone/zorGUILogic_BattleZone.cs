@@ -101,8 +101,7 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic
     public void DoShow()
     {
         m_DateTime = GetServerNowTime();
-        m_ChatBG.SetActive(false);
-        m_ChatTime = 0;
+        m_ChatTicker.Hide();
         SetLevelLimit();
         DoCheckState(CheckState.OpenCheck);
         ShowView();
@@ -215,6 +214,6 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic
         }
         m_BattleZoneScrollView = Find<ScrollView>("Page_Panel");
         m_BattleZonePanel = m_BattleZoneScrollView.Panel;
-        (m_ChatBG, m_ChatText, m_ChatTextTween) = (Find("Chat"), Find<Label>("ChatText"), Find<Tween>("ChatText"));
+        m_ChatTicker = new(View);
     }
 }
