@@ -53,6 +53,27 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Shot("arena-league-rewards");
     }
 
+    [Journey]
+    public void AFightAgainstAnOpponentIsPreparedFoughtAndScored()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        EnterArena();
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        Assert.True(player.IsShown("FrmArenaBattle/User1_Drone1Slot"));
+        Assert.True(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
+        journey.Seconds(1);
+        player.Shot("arena-prepare");
+
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        journey.Seconds(4);
+        player.Shot("arena-fight");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+    }
+
     void EnterArena()
     {
         zorMainSystem.GoTo(GameState.PvpZone);
@@ -82,7 +103,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
             call.Account.PvpDefence[place] = drone.drone_id;
     }
 
-    /// <summary>A veteran who has cleared the stage that opens the arena, and has a defence.</summary>
+    /// <summary>A veteran who has cleared the stage that opens the arena, with an attack and a defence.</summary>
     public static SeededAccount ArenaVeteran(Backend backend, string name = "Veteran") =>
         backend.Edit(
             backend.SeedVeteran(name),
@@ -91,6 +112,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.PVP_Drone, out var opener);
                 call.Current.Stars[opener] = 1;
                 Defend(call);
+                foreach (var (place, drone) in call.Current.Drones.Take(3).Index())
+                    call.Current.PvpAttack[place] = drone.drone_id;
             }
         );
 }

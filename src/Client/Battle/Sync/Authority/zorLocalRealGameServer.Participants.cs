@@ -9,12 +9,15 @@ public sealed partial class zorLocalRealGameServer
 {
     const int FormationSize = 3;
 
+    /// <summary>The mirror also holds the defence, positions 4 to 6, which is no wrong position for the attack.</summary>
     public void DronePVP_InitRed() =>
         AddOwnFormation(
             from entry in ms_DronePvp_PositionInfo
-            where entry is not null
+            where entry is not null && !IsDefence(entry.position)
             select (entry.position, entry.drone_id)
         );
+
+    static bool IsDefence(int position) => position is > FormationSize and <= 2 * FormationSize;
 
     public void ClanPvp_InitRed() => AddOwnFormation(ms_ClanPvpAtkList.Select(entry => (entry.slot, entry.drone_id)));
 
@@ -23,7 +26,7 @@ public sealed partial class zorLocalRealGameServer
         AddFormation(
             GameTeamType.Blue,
             from enemy in ms_DronePvpEnemyList
-            where enemy.m_Position is > FormationSize and <= 2 * FormationSize
+            where IsDefence(enemy.m_Position)
             select (enemy.m_Position, enemy.m_Drone_id, (OwnedDrone?)enemy.ToDroneRecord())
         );
 
