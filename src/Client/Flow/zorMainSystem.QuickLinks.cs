@@ -60,10 +60,14 @@ public sealed partial class zorMainSystem
             SetGameState(screen, showLoading: true);
     }
 
+    /// <summary>Opens the shop on a tab, or turns the open shop to it.</summary>
     public static void GoToShop(ShopTabType tab)
     {
         zorGlobalData.ms_ShopUI_TabType = tab;
-        GoTo(GameState.Shop);
+        if (CurrentState == GameState.Shop && zorGUISystem.Bound<zorGUILogic_Shop>() is { } shop)
+            shop.UpdateUIByTab(tab, true);
+        else
+            GoTo(GameState.Shop);
     }
 
     /// <summary>Whether the stage that opens a mode has been played. If not, it says which stage and lifts the lock.</summary>

@@ -9,6 +9,9 @@ public partial class zorGlobalData
     public string m_Country = "";
     public string m_Define = "";
     public string m_PatchUrl = "";
+
+    /// <summary>What the developer's test charge signs itself with; the local server does not check it.</summary>
+    public string m_TestChargeSign = "test";
     public ServerPath m_ServerPathType;
     public GlobalTableType m_GlobalTableType;
 

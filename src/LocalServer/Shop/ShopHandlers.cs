@@ -1,47 +1,87 @@
 namespace Dronefall.LocalServer;
 
-/// <summary>Selling the shop's offers for the game's own currencies.</summary>
+/// <summary>Selling the shop's offers for the game's own currencies, and handing out its free ones.</summary>
 static class ShopHandlers
 {
-    /// <summary>Costumes, drones and crates are sold so far; a crate is drawn at once.</summary>
+    /// <summary>The currencies that the shop's own purchase takes; real money goes through the store.</summary>
+    static readonly UserAssetType[] GameCurrencies =
+    [
+        UserAssetType.Mineral,
+        UserAssetType.Gold,
+        UserAssetType.SocialPoint,
+        UserAssetType.Drone_PvpPoint,
+        UserAssetType.Clan_DonatePoint,
+        UserAssetType.Single_PvpPoint,
+        UserAssetType.Mileage,
+    ];
+
     [Handler]
     static HttpResponse.ShopNormalBuy Buy(Call call, HttpRequest.ShopNormalBuy request)
     {
         var character = call.Character(request.character_type);
         var offer = call.Offer(request.shop_idx);
-        Refuse.If(offer.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral), Code.ERROR_GOODSID);
-        if (offer.m_Item_type is UserAssetType.GachaTicket or UserAssetType.GachaTicket_10)
-            return SellCrate(call, character, offer);
-        if (offer.m_Item_type == UserAssetType.Costume)
-            call.CheckCostumeOnSale(character, offer);
-        else
+        Refuse.If(!GameCurrencies.Contains(offer.m_Price_type) || offer.m_Sort_id == 0, Code.ERROR_GOODSID);
+        switch (offer.m_Shop_type)
         {
-            call.CheckDroneOnSale(character, offer);
-            DroneGrowthHandlers.FinishBuyingGuide(character);
+            case ShopType.Drone_Shop:
+                call.CheckDroneOnSale(character, offer);
+                DroneGrowthHandlers.FinishBuyingGuide(character);
+                break;
+            case ShopType.Normal_Shop when offer.m_Item_type == UserAssetType.Costume:
+                call.CheckCostumeOnSale(character, offer);
+                break;
+            case ShopType.Normal_Shop:
+                Refuse.If(offer.m_Item_type is UserAssetType.Package_InShop, Code.ERROR_GOODSID);
+                break;
+            default:
+                Refuse.If(true, Code.ERROR_GOODSID);
+                break;
         }
-        call.Spend(character, offer.m_Price_type, offer.m_Price_kor);
+        call.Spend(character, offer.m_Price_type, PriceOf(call, offer));
         return new()
         {
-            result = call.Deliver(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>),
+            result = call.Sell(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>),
         };
     }
 
-    static HttpResponse.ShopNormalBuy SellCrate(Call call, Character character, zorTableShopPaid.ShopPaid crate)
+    /// <summary>A free offer is the free twin of a paid one; its uses are counted for the day.</summary>
+    [Handler]
+    static HttpResponse.ShopFreeBuy TakeFree(Call call, HttpRequest.ShopFreeBuy request)
     {
-        Refuse.If(crate.m_Price_kor <= 0, Code.ERROR_GOODSID);
-        call.Spend(character, crate.m_Price_type, PriceOf(call, crate));
-        call.CountPurchase(character, crate);
+        var character = call.Character(request.character_type);
+        var offer = call.Offer(request.shop_idx);
+        var action = call.Table<zorTableShopPaid>()
+            .GetShopPaidActionByGroupAndID(zorTableShopPaid.ShopPaidAction.Group.Free_ShopPaidItem, offer.m_Shop_id)
+            .OrRefuse(Code.ERROR_GOODSID);
+        var takes = call.Account.FreeTakes.On(call.Now);
+        var taken = takes.Find(take => take.shop_idx == offer.m_Shop_id);
+        Refuse.If(
+            FreeItemRules.IsDraw(action) && taken is { shop_count: >= FreeItemRules.MostDraws },
+            Code.LIMIT_COUNT_SHOPFREE
+        );
+        Refuse.If(!FreeItemRules.IsAvailable(action, taken, call.Now), Code.NOTTIME_SHOPFREE);
+        if (taken is null)
+            takes.Add(taken = new() { shop_idx = offer.m_Shop_id });
+        taken.shop_count++;
+        taken.last_time = ServerDate.Write(call.Now);
         return new()
         {
-            result = call.DrawCrate(character, crate).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>),
+            result = call.Sell(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopFreeBuy.Result>),
         };
     }
 
-    /// <summary>A running sale of the row takes its share off.</summary>
+    /// <summary>A crate is drawn at once; anything else is delivered as the table names it.</summary>
+    static List<Rows.Drop> Sell(this Call call, Character character, zorTableShopPaid.ShopPaid offer)
+    {
+        if (offer.m_Item_type is not (UserAssetType.GachaTicket or UserAssetType.GachaTicket_10))
+            return call.Deliver(character, offer);
+        call.CountPurchase(character, offer);
+        return call.DrawCrate(character, offer);
+    }
+
+    /// <summary>The price of the moment, as the client reckons it.</summary>
     static int PriceOf(Call call, zorTableShopPaid.ShopPaid offer) =>
-        call.Schedule.Sales.Find(sale =>
-            sale.shop_idx == offer.m_Shop_id && Schedule.IsRunning(sale.start, sale.end, call.Now)
-        )
+        call.Schedule.Sales.Find(sale => sale.shop_idx == offer.m_Shop_id && ShopRules.IsRunning(sale, call.Now))
             is { } sale
             ? ShopRules.SalePrice(offer.m_Price_kor, sale.discount)
             : offer.m_Price_kor;

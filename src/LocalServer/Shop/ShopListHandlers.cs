@@ -116,8 +116,9 @@ static class ShopListHandlers
 
     static List<zorTableShopPaid.ShopPaid> Offers(Call call) => call.Table<zorTableShopPaid>().m_ShopPaid;
 
+    /// <summary>The shop's tabs show the packages of the package list too, so they are listed with the rest.</summary>
     static bool IsInNormalShop(zorTableShopPaid.ShopPaid offer) =>
-        offer.m_Shop_type is ShopType.Normal_Shop or ShopType.Coin_Shop && PackageTypeOf(offer) == PackageType.None;
+        offer.m_Shop_type is ShopType.Normal_Shop or ShopType.Coin_Shop;
 
     static PackageType PackageTypeOf(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Item_type switch

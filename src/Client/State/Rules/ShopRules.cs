@@ -10,4 +10,8 @@ public static class ShopRules
         float off = price * share;
         return (int)(price + off);
     }
+
+    /// <summary>Whether a sale runs at this moment: from its start, until its end.</summary>
+    public static bool IsRunning(HttpResponse.ShopNormalDiscount.Result sale, DateTime now) =>
+        ServerDate.Read(sale.start) <= now && now < ServerDate.Read(sale.end);
 }

@@ -144,33 +144,15 @@ public sealed partial class zorGUILogic_Costume
     static void SendTestCharge(ShopPaid offer)
     {
         ShowLock();
-        HttpNetwork.Instance.Send_InternalItemCharge(
-            ms_AuthID,
-            count: 1,
-            serverid: 1,
-            GetRandomString(),
-            platform: 1,
-            offer.m_Inapp_name,
-            store: 1,
-            time: 1234,
-            sign: "test",
+        TestCharge.Send(
+            offer,
             answer =>
             {
-                if (!Refused(answer) && offer.m_Inapp_name is "" or "0")
+                if (!Refused(answer) && !TestCharge.HasProduct(offer))
                     ShowOKOnlyPopup(null, Str(Texts.Error), $"Error resultCode : {answer.result_code}");
                 HideLock();
             }
         );
-    }
-
-    static string GetRandomString()
-    {
-        const int Length = 5;
-        List<string> symbols =
-        [
-            .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString),
-        ];
-        return string.Concat(Enumerable.Range(0, Length).Select(_ => symbols.Draw()));
     }
 
     void OnResponseEvent_BuyCostume(ShopPaid offer, HttpResponse.ShopNormalBuy answer)

@@ -115,13 +115,7 @@ public sealed partial class zorGUILogic_TopMenu : WindowLogic
         OnSideClick("Help_Btn", OnClick_HelpBtn);
     }
 
-    static void GoShop(ShopTabType tab)
-    {
-        if (zorMainSystem.CurrentState == GameState.Shop)
-            zorGUISystem.Bound<zorGUILogic_Shop>()?.UpdateUIByTab(tab, true);
-        else
-            zorMainSystem.GoToShop(tab);
-    }
+    static void GoShop(ShopTabType tab) => zorMainSystem.GoToShop(tab);
 
     static void OnClick_BackBtn()
     {

@@ -1,0 +1,37 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The developer's charge of a real-money offer: the product's name with fixed test values, in place of a store payment.</summary>
+public static class TestCharge
+{
+    const int OrderIdLength = 5;
+    static readonly List<string> OrderIdSymbols =
+    [
+        .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString),
+    ];
+
+    public static void Send(
+        zorTableShopPaid.ShopPaid offer,
+        HttpNetwork.OnResponseEvent<HttpResponse.InternalItemCharge> answer
+    ) =>
+        HttpNetwork.Instance.Send_InternalItemCharge(
+            ms_AuthID,
+            count: 1,
+            serverid: 1,
+            GetRandomString(),
+            platform: 1,
+            offer.m_Inapp_name,
+            store: 1,
+            time: 1234,
+            sign: zorGlobalData.Instance.m_TestChargeSign,
+            answer
+        );
+
+    /// <summary>An order id, so that the server can tell a resend from a second charge.</summary>
+    public static string GetRandomString() =>
+        string.Concat(Enumerable.Range(0, OrderIdLength).Select(_ => OrderIdSymbols.Draw()));
+
+    /// <summary>An offer without a product name cannot have been charged.</summary>
+    public static bool HasProduct(zorTableShopPaid.ShopPaid offer) => offer.m_Inapp_name is not ("" or "0");
+}

@@ -1,0 +1,102 @@
+using static Dronefall.Client.zorGlobalData;
+using ActionType = Dronefall.Client.zorTableShopPaid.ShopPaidAction.ActionType;
+using ShopPaidAction = Dronefall.Client.zorTableShopPaid.ShopPaidAction;
+
+namespace Dronefall.Client;
+
+// A free offer beside the paid one: the free button while a use is open, else a countdown to the next.
+public sealed partial class zorGUI_ShopListItem
+{
+    bool m_IsFreeItem;
+    DateTime m_NextFreeTime = Clock.Now;
+    int m_RemainFreeCount;
+    int m_ShopID_FreeTime;
+    ActionType m_ActionType;
+
+    /// <summary>Offers the linked free entry, once the shop is open to the player.</summary>
+    void SetupFree(ShopPaidAction action)
+    {
+        if (
+            action.m_ActionType
+            is not (ActionType.Free_EquipItem or ActionType.Free_RareEquipItem or ActionType.Free_Energy)
+        )
+            return;
+        if (
+            zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Shop) is not { m_Index: not 0 }
+            || !HasOpened(OpenContentsType.Shop)
+        )
+            return;
+        m_ShopItemEventBG.SetActive(true);
+        m_ShopID_FreeTime = m_ShopPaid.m_Free_shop;
+        m_ActionType = action.m_ActionType;
+        var taken = GetShopFreeDataByShopID(m_ShopPaid.m_Free_shop);
+        var now = GetServerNowTime();
+        switch (action.m_ActionType)
+        {
+            case ActionType.Free_RareEquipItem
+                when taken is null || taken.GetLastTime().AddMinutes(action.m_FreeMin) < now:
+            case ActionType.Free_Energy when taken is null || taken.GetLastTime().Day != now.Day:
+                OfferFree(Str(Texts.ShopFreeReady));
+                break;
+            case ActionType.Free_RareEquipItem:
+                WaitFree(taken!.GetLastTime().AddMinutes(action.m_FreeMin), 1);
+                break;
+            case ActionType.Free_Energy:
+                WaitFree(taken!.GetLastTime().Date.AddDays(1), 1);
+                break;
+            case ActionType.Free_EquipItem when taken is null:
+                OfferFree(Str(Texts.ShopFreeEquipFirst));
+                break;
+            case ActionType.Free_EquipItem when taken.shop_count >= FreeItemRules.MostDraws:
+                break;
+            case ActionType.Free_EquipItem when taken.GetLastTime().AddMinutes(action.m_FreeMin) >= now:
+                WaitFree(taken.GetLastTime().AddMinutes(action.m_FreeMin), FreeItemRules.MostDraws - taken.shop_count);
+                break;
+            case ActionType.Free_EquipItem:
+                OfferFree(Str(Texts.ShopFreeEquipReady, FreeItemRules.MostDraws - taken.shop_count));
+                break;
+        }
+    }
+
+    void OfferFree(string message)
+    {
+        m_BuyBtn.Node.SetActive(false);
+        m_FreeBtn.Node.SetActive(true);
+        m_FreeBtn.Enabled = true;
+        m_ShopID = m_ShopPaid.m_Free_shop;
+        m_ShopItemDesEvent.Text = message;
+    }
+
+    void WaitFree(DateTime next, int usesLeft)
+    {
+        (m_NextFreeTime, m_RemainFreeCount, m_IsFreeItem) = (next, usesLeft, true);
+        m_BuyBtn.Node.SetActive(true);
+        m_FreeBtn.Node.SetActive(false);
+        m_FreeBtn.Enabled = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsFreeItem)
+            return;
+        var left = m_NextFreeTime - GetServerNowTime();
+        if (left < TimeSpan.Zero)
+        {
+            SetData(m_ShopPaid);
+            return;
+        }
+        m_ShopItemDesEvent.Text =
+            m_ActionType == ActionType.Free_EquipItem
+                ? Str(Texts.ShopFreeEquipWait, GetStringTime_One(left), m_RemainFreeCount)
+                : Str(Texts.ShopFreeWait, GetStringTime_One(left));
+    }
+
+    /// <summary>A free use needs no confirmation and no balance, only room for what it brings.</summary>
+    void OnClick_FreeBtn()
+    {
+        if (LacksRoom())
+            return;
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_ShopFreeBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
+    }
+}

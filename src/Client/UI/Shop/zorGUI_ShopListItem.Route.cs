@@ -1,0 +1,227 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// From the buy button to the request: room, balance and caps are checked, then the player confirms.
+public sealed partial class zorGUI_ShopListItem
+{
+    /// <summary>The most that a balance of minerals or gold may hold.</summary>
+    const int MostMoney = 999_999_999;
+    const int MostEnergy = 9_999;
+    const int MostArenaTickets = 999;
+
+    public void OnClick_BuyBtn()
+    {
+        if (LacksRoom())
+            return;
+        if (IsShort() || IsCapped())
+            return;
+        var question = Str(Texts.BuyNamedQuestion, m_ShopPaid.GetShop_name());
+        switch (m_ShopPaid.m_Price_type)
+        {
+            case UserAssetType.Morvane_Coin:
+                zorMainSystem.ShowYesNoPopup(
+                    CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin,
+                    Str(Texts.Notice),
+                    question
+                );
+                break;
+            case UserAssetType.Cash:
+                zorMainSystem.ShowWithdrawalPopup(
+                    CallBack_OnPopupClickEvent_PurchaseCheck_Cash,
+                    Str(Texts.Notice),
+                    question
+                );
+                break;
+            default:
+                zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent_PurchaseCheck, Str(Texts.Notice), question);
+                break;
+        }
+    }
+
+    /// <summary>Crates that bring equipment need room for all of it.</summary>
+    bool LacksRoom()
+    {
+        if (m_ShopPaid.m_Inven_check != UserAssetType.Equipment)
+            return false;
+        var room = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        var needed = m_ShopPaid.m_Item_type switch
+        {
+            UserAssetType.GachaTicket_10 => InventoryRules.DrawsOfTen + 1,
+            UserAssetType.GachaTicket => 1,
+            _ => 0,
+        };
+        if (needed == 0 || ms_EquipmentList.Count + needed <= room)
+            return false;
+        StoryStart.OfferToMakeRoom(Str(Texts.FreeSlotsNeeded, needed));
+        return true;
+    }
+
+    /// <summary>Minerals are checked only on sale: otherwise the server's answer decides.</summary>
+    bool IsShort()
+    {
+        var price = m_ShopPaid.m_Price_kor;
+        switch (m_ShopPaid.m_Price_type)
+        {
+            case UserAssetType.Mineral when m_IsDiscount && ms_Userinfo.cash < MineralSalePrice():
+                Shortage.OfMinerals();
+                return true;
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
+                Shortage.OfGold();
+                return true;
+            case UserAssetType.SocialPoint when ms_Userinfo.sns_point < price:
+                return Refuse(Texts.SocialPointsShort);
+            case UserAssetType.Drone_PvpPoint when ms_Userinfo.pvp_point < price:
+            case UserAssetType.Single_PvpPoint when ms_Userinfo.vs1_point < price:
+                return Refuse(Texts.ArenaPointsShort);
+            case UserAssetType.Clan_DonatePoint when ms_Userinfo.clan_point < price:
+                return Refuse(Texts.ClanPointsShort);
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpPoint
+            or UserAssetType.Single_PvpPoint
+            or UserAssetType.Clan_DonatePoint:
+                return false;
+            case UserAssetType.Morvane_Coin or UserAssetType.Cash:
+                if (ms_WriteLog)
+                    Log.Info("SDK 작업필요");
+                return false;
+            case var other:
+                Log.Error($"Not Setting! : {other}");
+                return false;
+        }
+    }
+
+    int MineralSalePrice() =>
+        GetShopDiscountByID(m_ShopID) is { } sale
+            ? ShopRules.SalePrice(m_ShopPaid.m_Price_kor, sale.discount)
+            : m_ShopPaid.m_Price_kor;
+
+    /// <summary>What the player cannot hold more of is not sold; a package is sold by its own popup.</summary>
+    bool IsCapped()
+    {
+        switch (m_ShopPaid.m_Item_type)
+        {
+            case UserAssetType.Mineral when ms_Userinfo.cash >= MostMoney:
+                return Refuse(Texts.TooManyMinerals);
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) >= MostMoney:
+                return Refuse(Texts.TooMuchGold);
+            case UserAssetType.Battery when GetTicketByType(TicketType.Battery)?.amount >= MostEnergy:
+                return Refuse(Texts.TooMuchEnergy);
+            case UserAssetType.Drone_PvpTicket when GetTicketBattleByType(TicketType.Pvp)?.amount >= MostArenaTickets:
+                return Refuse(Texts.TooManyDroneTickets);
+            case UserAssetType.Single_PvpTicket
+                when GetTicketBattleByType(TicketType.PvpVS)?.amount >= MostArenaTickets:
+                return Refuse(Texts.TooManyDuelTickets);
+            case UserAssetType.Package_InShop:
+                zorMainSystem.ShowPackage(m_ShopPaid.m_Item_type_id, PackageType.Shop);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static bool Refuse(int message)
+    {
+        zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(message));
+        return true;
+    }
+
+    void CallBack_OnPopupClickEvent_PurchaseCheck(bool ok)
+    {
+        if (!ok || !HasOffer())
+            return;
+        switch (m_ShopType)
+        {
+            case ShopType.Normal when m_ShopPaid.m_Price_type == UserAssetType.Cash:
+            case ShopType.Lotto when m_ShopPaid.m_Price_type == UserAssetType.Cash && IsLottoOpen():
+                SendTestCharge();
+                break;
+            case ShopType.Normal:
+                SendNormalBuy();
+                break;
+            case ShopType.Lotto when IsLottoOpen():
+                zorMainSystem.ShowLock();
+                HttpNetwork.Instance.Send_LottoShopBuy(m_ShopID, OnResponseEvent_Shop);
+                break;
+            case ShopType.Lotto:
+                break;
+            default:
+                Log.Error($"ShopType is None! : {m_ShopType}");
+                break;
+        }
+    }
+
+    void CallBack_OnPopupClickEvent_PurchaseCheck_Cash(bool ok)
+    {
+        if (!ok || !HasOffer())
+            return;
+        if (m_ShopPaid.m_Price_type != UserAssetType.Cash)
+            SendNormalBuy();
+        else
+            SendTestCharge();
+    }
+
+    /// <summary>The store coin's own payment is not offered in this edition.</summary>
+    void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(bool ok)
+    {
+        if (ok)
+            Pending.Feature("store coin purchase");
+    }
+
+    void SendNormalBuy()
+    {
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
+    }
+
+    /// <summary>The developer's charge, which stands in for a store payment; under any other login nothing is bought.</summary>
+    void SendTestCharge()
+    {
+        if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
+            return;
+        zorMainSystem.ShowLock();
+        TestCharge.Send(m_ShopPaid, OnResponseEvent_Shop);
+    }
+
+    bool HasOffer()
+    {
+        if (m_ShopPaid is { m_Shop_id: not 0 })
+            return true;
+        Log.Error("m_ShopPaid is Null  >>  Check!");
+        if (zorTableShopPaid.Instance.GetShopPaidDataByShopID(m_ShopID) is { } offer)
+        {
+            m_ShopPaid = offer;
+            return true;
+        }
+        Log.Error($"ShopPaidTable is Null! : {m_ShopID}");
+        return false;
+    }
+
+    /// <summary>A season that has ended sells nothing more; the player may go back from its shop.</summary>
+    bool IsLottoOpen()
+    {
+        if (ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime())
+            return true;
+        zorMainSystem.ShowYesNoPopup(
+            CallBack_OnPopupClickEvent_GoBackLotto,
+            Str(Texts.Notice),
+            Str(Texts.LottoSeasonOver)
+        );
+        return false;
+    }
+
+    void CallBack_OnPopupClickEvent_GoBackLotto(bool ok)
+    {
+        if (ok)
+            zorMainSystem.Instance.UpdateEscape();
+    }
+
+    /// <summary>Opens the crate's presentation, then lifts the lock that the purchase showed.</summary>
+    void ShowRandomBox(
+        zorGUILogic_RandomBox.ShowType aShowType,
+        List<zorGUILogic_RandomBox.ItemInfo> aItemInfoList,
+        zorTableShopPaid.ShopPaid aShopPaid
+    ) => zorMainSystem.ShowRandomBox(aShowType, aItemInfoList, aShopPaid);
+}

@@ -1,0 +1,82 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The shop, entered from the lobby: its tabs, purchases for minerals and for gold, a free take and a refusal.</summary>
+public sealed class ShopJourneys(Journey journey, Player player)
+{
+    const int PocketMoney = 3001,
+        MonthsPay = 3002,
+        CombatRecorders = 8006,
+        SpareBattery = 8001;
+
+    [Journey]
+    public void TabsAreBrowsedAndOffersBoughtAndTaken()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(account, call => call.Account.Info.cash = 40);
+        player.LogInAs(account);
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.WaitFor("FrmShop/Panel");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        Assert.False(player.IsShown("Tab09_Btn"), "a player without a clan has no clan tab");
+        Assert.False(player.IsShown("Tab010_Btn"), "the mileage tab is never shown");
+        player.Shot("shop-packages");
+
+        player.Click("FrmShop/Tab03_Btn");
+        player.Sees(Str(Texts.ShopTabGold));
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click(ButtonOf(PocketMoney, "Buy_Btn"));
+        player.Sees(Str(Texts.BuyNamedQuestion, Offer(PocketMoney).GetShop_name()));
+        player.Shot("shop-gold-question");
+        player.Click("Okay_Btn");
+        player.Sees(Texts.PurchaseDone);
+        player.Shot("shop-gold-bought");
+        player.DismissRewards();
+        Assert.Equal(10, ms_Userinfo.cash);
+        Assert.Equal(gold + 10_000, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+
+        journey.Expect("ShopNormalBuy recv Error: 90001");
+        player.Click(ButtonOf(MonthsPay, "Buy_Btn"));
+        player.Click("Okay_Btn");
+        player.Sees(Texts.NotEnoughMinerals);
+        player.Shot("shop-too-few-minerals");
+        player.Click("Okay_Btn");
+        Assert.Equal(10, ms_Userinfo.cash);
+        Assert.False(player.IsShown(ViewNames.Lock));
+
+        player.Click("FrmShop/Tab08_Btn");
+        player.Sees(Texts.ShopFreeReady);
+        player.Shot("shop-supplies");
+        var energy = GetTicketByType(TicketType.Battery)!.amount;
+        player.Click(ButtonOf(SpareBattery, "Free_Btn"));
+        player.Sees(Texts.PurchaseDone);
+        player.DismissRewards();
+        Assert.Equal(energy + 30, GetTicketByType(TicketType.Battery)!.amount);
+        Assert.False(RowOf(SpareBattery).Require("Free_Btn").ActiveInTree, "the free take waits for tomorrow");
+        player.Sees(Str(Texts.ShopFreeWait, "").Trim());
+
+        gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click(ButtonOf(CombatRecorders, "Buy_Btn"));
+        player.Click("Okay_Btn");
+        player.Sees(Texts.PurchaseDone);
+        player.DismissRewards();
+        Assert.Equal(gold - Offer(CombatRecorders).m_Price_kor, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        player.Shot("shop-supplies-after");
+        player.AssertMirrorIsFresh();
+    }
+
+    static zorTableShopPaid.ShopPaid Offer(int shopId) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!;
+
+    Node RowOf(int shopId) =>
+        player
+            .WaitFor("FrmShop/Grid")
+            .GetAllBelow<zorGUI_ShopListItem>()
+            .First(row => row.m_ShopPaid.m_Shop_id == shopId)
+            .Node;
+
+    Node ButtonOf(int shopId, string button) => RowOf(shopId).Require(button);
+}
