@@ -312,13 +312,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
         player.Click("Tab06_Btn");
-        player.Click(
-            player
-                .WaitFor("FrmInventory/Main_Panel")
-                .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
-                .First(icon => icon.m_InventoryData.id == pod)
-                .Node
-        );
+        player.Click(CrateRow(pod).Node);
         player.Click("Equip_Btn");
         player.Click("FrmInventoryItemUsePopup/Use_Btn");
         player.Click("FrmRandomBoxPopup/Skip_Btn");
@@ -387,13 +381,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Material_Btn");
         player.WaitForScreen(GameState.Inventory);
         player.Click("Tab06_Btn");
-        player.Click(
-            player
-                .WaitFor("FrmInventory/Main_Panel")
-                .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
-                .First(icon => icon.m_InventoryData.id == box)
-                .Node
-        );
+        player.Click(CrateRow(box).Node);
         player.Click("Equip_Btn");
         player.WaitFor("FrmSelectGachaPopup/Panel");
         Assert.Equal(GachaName(box), player.TextOf("FrmSelectGachaPopup/Title_Label"));
@@ -482,6 +470,13 @@ public sealed class InventoryJourneys(Journey journey, Player player)
                 row.m_Item_type == UserAssetType.GachaTicket_10 && !InventoryRules.NeedsEquipmentRoom(row)
             )
             .m_Shop_id;
+
+    /// <summary>The icon of the crate of that shop id, in the tab that is shown.</summary>
+    zorGUI_MaterialItem CrateRow(int shopId) =>
+        player
+            .WaitFor("FrmInventory/Main_Panel")
+            .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
+            .First(icon => icon.m_InventoryData.id == shopId);
 
     static string GachaName(int shopId) =>
         zorTableGachaRate

@@ -8,32 +8,6 @@ namespace Dronefall.Client;
 // Buying. Every road ends in wearing the costume, whose answer shows what was bought.
 public sealed partial class zorGUILogic_Costume
 {
-    static readonly Refusal[] PurchaseRefusals =
-    [
-        Refusal.WrongCharacter,
-        new(NONE_GOODSINFO, Texts.GoodsUnknown),
-        new(ERROR_GOODSID, Texts.GoodsIdWrong),
-        new(NONE_COSTUME, Texts.CostumeUnknown),
-        Refusal.Notice(EXIST_DRONE, Texts.DroneAlreadyOwned),
-        Refusal.Notice(OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        Refusal.Notice(DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
-        Refusal.Notice(COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
-        Refusal.Notice(OVERLAP_PURCHASE, Texts.AlreadyBought),
-        Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
-        Refusal.Notice(LACK_GOLD, Texts.LackOfGold),
-        Refusal.Notice(LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
-        Refusal.Notice(LACK_PVPPOINT, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_CLANPOINT, Texts.LackOfClanPoints),
-        Refusal.Notice(MAXIMUM_CASH, Texts.TooManyMinerals),
-        Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
-        Refusal.Notice(MAXIMUM_EQUIPMENT, Texts.EquipmentStorageFull),
-        Refusal.Notice(MAXIMUM_BATTERY, Texts.TooMuchEnergy),
-        Refusal.Notice(MAXIMUM_SHIP, Texts.HangarFull),
-        Refusal.Notice(MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
-        Refusal.Notice(MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
-    ];
-
     Button m_GoPackage = null!,
         m_BuyBtn = null!;
     Label m_BuyBtnLabel = null!;
@@ -157,7 +131,7 @@ public sealed partial class zorGUILogic_Costume
 
     void OnResponseEvent_BuyCostume(ShopPaid offer, HttpResponse.ShopNormalBuy answer)
     {
-        if (Refused(answer, PurchaseRefusals))
+        if (Refused(answer, PurchaseRefusals.ShopNormalBuy))
             return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, isGroupIndex: true);

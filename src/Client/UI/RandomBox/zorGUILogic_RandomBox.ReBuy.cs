@@ -8,31 +8,6 @@ namespace Dronefall.Client;
 // Buying the same shop row again from the presentation, and showing what the new draw gave.
 public sealed partial class zorGUILogic_RandomBox
 {
-    static readonly Refusal[] BuyRefusals =
-    [
-        Refusal.WrongCharacter,
-        Refusal.Notice(EXIST_DRONE, Texts.DroneAlreadyOwned),
-        new(NONE_GOODSINFO, Texts.GoodsUnknown),
-        new(ERROR_GOODSID, Texts.GoodsIdWrong),
-        Refusal.Notice(OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        Refusal.Notice(DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
-        new(NONE_COSTUME, Texts.CostumeUnknown),
-        Refusal.Notice(COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
-        Refusal.Notice(OVERLAP_PURCHASE, Texts.AlreadyBought),
-        Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
-        Refusal.Notice(LACK_GOLD, Texts.LackOfGold),
-        Refusal.Notice(LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
-        Refusal.Notice(LACK_PVPPOINT, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_CLANPOINT, Texts.LackOfClanPoints),
-        Refusal.Notice(MAXIMUM_CASH, Texts.TooManyMinerals),
-        Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
-        Refusal.Notice(MAXIMUM_BATTERY, Texts.TooMuchEnergy),
-        Refusal.Notice(MAXIMUM_SHIP, Texts.HangarFull),
-        Refusal.Notice(MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
-        Refusal.Notice(MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
-    ];
-
     /// <summary>Room, then the price, then the question; each check that fails ends in its own popup.</summary>
     void OnClick_ReBuy()
     {
@@ -168,7 +143,7 @@ public sealed partial class zorGUILogic_RandomBox
             HideLock();
             return;
         }
-        if (Refused(answer, BuyRefusals) || m_ShopPaid is not { } row)
+        if (Refused(answer, PurchaseRefusals.ShopNormalBuy) || m_ShopPaid is not { } row)
             return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, row.m_Mission_sub_type, row.m_Mission_sub_count);
         SpendUserAsset(row.m_Price_type, 0, m_IsDiscount ? m_DiscountPrice : row.m_Price_kor, isGroupIndex: true);
