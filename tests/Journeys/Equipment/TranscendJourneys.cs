@@ -9,6 +9,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
 {
     const string Window = "FrmEquipTranscend";
     const string Popup = "FrmEquipPopup";
+    const string Effect = "FrmEquipTranscend_FXPopup";
+    const string Success = "FrmEquipTranscendSuccessPopup";
 
     [Journey]
     public void OpensASlotForItsMaterialsAndGold()
@@ -31,8 +33,28 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.Equal(1, GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 2).level);
         Assert.Equal(1, ms_SelectTranscendNumber);
         Assert.False(player.CanClick($"{Window}/Option03_Select"));
+        player.Shot("transcend-opening");
         journey.Until(() => !player.IsShown($"{Window}/Open_Fx"));
-        Assert.True(player.CanClick($"{Window}/OpenMaterial_Btn"));
+
+        // The release effect unlocks the slot; only then may it be left.
+        player.WaitFor($"{Effect}/After");
+        Assert.False(player.IsShown($"{Effect}/Okey_Btn"));
+        Assert.True(player.IsShown($"{Effect}/Option03_Lock") && !player.IsShown($"{Effect}/Option01_Lock"));
+        player.WaitFor($"{Effect}/Okey_Btn");
+        Assert.False(player.IsShown($"{Effect}/Option02_Lock"));
+        player.Shot("transcend-release");
+        player.Click($"{Effect}/Okey_Btn");
+
+        player.WaitFor($"{Success}/TranscendLevelUP_Title");
+        Assert.False(player.IsShown($"{Effect}/Okey_Btn"));
+        Assert.True(player.IsShown($"{Window}/Transcend"));
+        Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Window}/Option02_Level"));
+        Assert.NotEqual(player.TextOf($"{Success}/Option_Before01"), player.TextOf($"{Success}/Option_After01"));
+        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.Shot("transcend-slot-success");
+        player.Click($"{Success}/BGSprite");
+        player.WaitUntilGone($"{Success}/BGSprite");
+        Assert.True(player.IsShown($"{Window}/Option02_Slot"));
         player.AssertMirrorIsFresh();
     }
 

@@ -70,6 +70,25 @@ public sealed class EnchantedPiece(OwnedPiece record, zorTableItem.Item item)
                 ),
         ];
 
+    /// <summary>
+    /// A base option's value for any grade, level, limit level and transcend amount, raised by the research as the
+    /// stats count it. The transcend results compare a piece with what it was, or with the grade before it.
+    /// </summary>
+    public static int BaseOptionValue(
+        zorTableItemBaseOption.ItemBaseOption row,
+        EquipGroupType group,
+        EquipGrade grade,
+        int level,
+        int limitLevel,
+        int transcend
+    )
+    {
+        var value = row.GetTotalGradeValue(grade, level) + transcend;
+        if (limitLevel >= 1)
+            value += row.GetLimitBreakValue() * limitLevel;
+        return (int)GetEquipmentBaseOptionAddResearchSkill(group, row.m_Option_type, value);
+    }
+
     /// <summary>An option value as the growth windows show it: amounts whole, rates in per cent.</summary>
     public static float Shown(OptionType type, int value) => IsFlatOption(type) ? value : value / 100f;
 }

@@ -303,9 +303,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
 
     /// <summary>An option as the slot rows write it: its name, then amounts whole and rates in per cent.</summary>
     public static string OptionText(OptionType type, int value) =>
-        IsFlatOption(type)
-            ? $"{GetStringIdxByOptionType(type)} {value}"
-            : $"{GetStringIdxByOptionType(type)} {value / 100f}%";
+        $"{GetStringIdxByOptionType(type)} {GetOptionValueString(value, type)}";
 
     void SetEquipmentTranscendPage(TranscendSlotState state, int slotIndex)
     {
