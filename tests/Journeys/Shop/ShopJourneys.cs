@@ -10,7 +10,9 @@ public sealed class ShopJourneys(Journey journey, Player player)
     const int PocketMoney = 3001,
         MonthsPay = 3002,
         CombatRecorders = 8006,
-        SpareBattery = 8001;
+        SpareBattery = 8001,
+        FriendsBattery = 8003,
+        GearCrate = 4001;
 
     [Journey]
     public void TabsAreBrowsedAndOffersBoughtAndTaken()
@@ -66,6 +68,17 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.Equal(gold - Offer(CombatRecorders).m_Price_kor, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
         player.Shot("shop-supplies-after");
+
+        player.Click(ButtonOf(FriendsBattery, "Buy_Btn"));
+        player.Sees(Texts.SocialPointsShort);
+        player.Click("Okay_Btn");
+
+        player.Click("FrmShop/Tab04_Btn");
+        var pieces = ms_EquipmentList.Count;
+        player.Click(ButtonOf(GearCrate, "Free_Btn"));
+        player.WaitFor("FrmRandomBoxPopup");
+        journey.Until(() => ms_EquipmentList.Count == pieces + 1, 10, "the crate's draw");
+        player.Shot("shop-crate-drawn");
         player.AssertMirrorIsFresh();
     }
 
