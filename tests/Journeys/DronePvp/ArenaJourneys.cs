@@ -72,6 +72,21 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Seconds(4);
         player.Shot("arena-fight");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+
+        player.WaitForScreen(GameState.PVPDrone_IngameResult);
+        player.WaitFor("FrmArenaResult/OK_Btn");
+        var won = ms_PvpIsWin == InGameWinType.Win;
+        Assert.Equal(won, player.IsShown("FrmArenaResult/Victory_Title"));
+        Assert.Equal($"{ms_PvpEnd.score}", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
+        Assert.Equal(won, ms_PvpEnd.score > 0);
+        journey.Seconds(1.5f);
+        player.Shot("arena-result");
+
+        player.Click("FrmArenaResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        Assert.Equal($"{Math.Max(0, ms_PvpEnd.score):n0}", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        player.AssertMirrorIsFresh();
     }
 
     void EnterArena()

@@ -65,7 +65,7 @@ public sealed partial class zorGUILogic_ArenaMain
         m_MyInfo_RemainPoint.Text = Str(Texts.ArenaToNextLeague, RemainingPoints(classes, league, info.score));
         m_MyInfo_RemainPoint.Node.SetActive(true);
         if (classes.GetPvpClassByScore(info.score) is { } byScore)
-            SetLeagueState(byScore.m_League_type.CompareTo(league));
+            SetLeagueState(m_MyInfo_LeagueState, byScore.m_League_type.CompareTo(league));
     }
 
     void SetNoRecord()
@@ -94,15 +94,13 @@ public sealed partial class zorGUILogic_ArenaMain
     }
 
     /// <summary>A score that belongs to a higher league is promoted at the close, a lower one relegated.</summary>
-    void SetLeagueState(int direction)
-    {
-        (m_MyInfo_LeagueState.Text, m_MyInfo_LeagueState.Color) = direction switch
+    public static void SetLeagueState(Label label, int direction) =>
+        (label.Text, label.Color) = direction switch
         {
             > 0 => ("▲ " + Str(Texts.ArenaPromotion), GetLabelColorByColorType(ColorType.Green)),
             < 0 => ("▼ " + Str(Texts.ArenaRelegation), GetLabelColorByColorType(ColorType.Red)),
-            _ => ("", m_MyInfo_LeagueState.Color),
+            _ => ("", label.Color),
         };
-    }
 
     /// <summary>00:00 of the next close day strictly after today.</summary>
     public static DateTime CloseTime(DateTime now, DayOfWeek closeDay)
