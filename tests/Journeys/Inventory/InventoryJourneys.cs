@@ -260,6 +260,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.Equal(pieces + 1, ms_EquipmentList.Count);
         Assert.False(zorGUIResManager.Instance.m_GUIRoot.ActiveInTree);
         Assert.False(player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        Assert.True(ms_HideRaidInvite);
         journey.Seconds(1.5f);
         player.Shot("random-box-opening");
 
@@ -280,8 +281,9 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Shot("random-box-turned");
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
-        // The lobby's sky comes back with the interface.
+        // The lobby's sky comes back with the interface, and raid invitations are shown again.
         Assert.Equal(sky, (Lighting.Current.Sky, Lighting.Current.Ambient));
+        Assert.False(ms_HideRaidInvite);
         Assert.True(zorGUIResManager.Instance.m_GUIRoot.ActiveInTree);
         Assert.DoesNotContain(Bound.m_GachaList, entry => entry.id == crate);
         player.AssertMirrorIsFresh();

@@ -216,8 +216,10 @@ public sealed partial class zorGUILogic_RandomBox : WindowLogic
         }
     }
 
+    /// <summary>Invitations held back during the show may come again: only a banner would release them otherwise.</summary>
     protected override void OnHidden()
     {
+        ms_HideRaidInvite = false;
         RestoreSkyBox();
         SetMainInterface(true);
     }
