@@ -12,9 +12,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     public void TheHubOpensTheArenaAndLocksWhatIsNotEarned()
     {
         player.LogInAs(ArenaVeteran(player.Backend));
-        zorMainSystem.GoTo(GameState.PvpZone);
-        player.WaitForScreen(GameState.PvpZone);
-        player.WaitFor("FrmPvpZone/PvpZone_02");
+        EnterHub();
         Assert.False(player.IsShown("FrmPvpZone/PvpZone_02_Disable"));
         Assert.True(player.IsShown("FrmPvpZone/PvpZone_01_Disable"));
         Assert.EndsWith(Str(Texts.ToUnlock), player.TextOf("FrmPvpZone/PvpZone_01_LevelLimit"));
@@ -89,10 +87,20 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>From the lobby through the battle zone, by the pointer.</summary>
+    void EnterHub()
+    {
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_03");
+        player.WaitForScreen(GameState.PvpZone);
+        player.WaitFor("FrmPvpZone/PvpZone_02");
+    }
+
     void EnterArena()
     {
-        zorMainSystem.GoTo(GameState.PvpZone);
-        player.WaitForScreen(GameState.PvpZone);
+        EnterHub();
         player.Click("FrmPvpZone/PvpZone_02");
         player.WaitForScreen(GameState.PVPDrone_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
