@@ -75,9 +75,48 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Made ready from its popup, the piece's options become locked slots, and OK opens the window on it.</summary>
+    [Journey]
+    public void AReadiedPieceGoesToTheWindow()
+    {
+        var weapon = LogInWithReadyWeapon(stocked: true, ready: false);
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.Click($"{Popup}/Enchant_Btn");
+        player.WaitFor($"{Effect}/Before");
+        Assert.NotEqual("", player.TextOf($"{Effect}/Option_03_Data_Label"));
+        player.Shot("transcend-give");
+        player.WaitFor($"{Effect}/Okey_Btn");
+        Assert.False(player.IsShown($"{Effect}/Before"));
+        Assert.True(player.IsShown($"{Effect}/Option01_Lock") && player.IsShown($"{Effect}/Option03_Lock"));
+        player.Click($"{Effect}/Okey_Btn");
+        player.WaitFor($"{Window}/Open");
+        Assert.Equal(weapon, zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!.m_MainEquipIdx);
+        Assert.True(player.IsShown($"{Window}/Option01_Lock"));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>With every slot at the top the transcend button shows; the sample gear has no grade past SS to become.</summary>
+    [Journey]
+    public void EverySlotAtTheTopOffersTheTranscend()
+    {
+        var weapon = LogInWithReadyWeapon(stocked: false, allAtTop: true);
+        OpenTranscend(weapon);
+        player.WaitFor($"{Window}/TranscendMax_Btn");
+        player.Shot("transcend-max");
+        journey.Expect("EquipmentBeyondChange recv Error: 549");
+        player.Click($"{Window}/TranscendMax_Btn");
+        player.Sees(Texts.TranscendNotAllAtTop);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.CanClick($"{Window}/TranscendMax_Btn"));
+        Assert.NotNull(GetEquipmentBeyond(weapon));
+        player.AssertMirrorIsFresh();
+    }
+
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
-    string LogInWithReadyWeapon(bool stocked)
+    string LogInWithReadyWeapon(bool stocked, bool ready = true, bool allAtTop = false)
     {
         var weapon = "";
         player.LogInAs(
@@ -93,7 +132,19 @@ public sealed class TranscendJourneys(Journey journey, Player player)
                     weapon = piece.Index;
                     (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
                     var top = call.Table<zorTableCommon>().m_BeyondMaxLevel;
-                    piece.Beyond = [new() { slot = 1, level = top }, new() { slot = 2 }, new() { slot = 3 }];
+                    int[] levels = allAtTop ? [top, top, top] : [top, 0, 0];
+                    piece.Beyond = ready
+                        ?
+                        [
+                            .. levels
+                                .Index()
+                                .Select(step => new HttpResponse.Response.Beyond
+                                {
+                                    slot = step.Index + 1,
+                                    level = step.Item,
+                                }),
+                        ]
+                        : null;
                     character.Gold = Math.Max(character.Gold, 10_000_000);
                     var item = call.Item(piece.ItemId);
                     var materials = call.Table<zorTableItemMaterial>();
