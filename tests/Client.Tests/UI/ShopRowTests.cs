@@ -1,0 +1,206 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>A shop row: its purchase count and sold-out mark, its sale price, and when its free offer is open.</summary>
+public sealed class ShopRowTests : MirrorTest
+{
+    const int GearCrate = 4001,
+        FreeCrate = 4101,
+        SpareBattery = 8001,
+        FreeBattery = 8101,
+        Opener = 4,
+        Price = 1000;
+
+    static readonly string[] Labels =
+    [
+        "Item_Tiltle_Label",
+        "Gacha_info_Label",
+        "Item_Num",
+        "TolvarRemainCount",
+        "Message_label",
+        "Cash_Label",
+        "Cash_Icon",
+        "BuyNum_Label",
+        "BuySale_Label",
+        "BuySaleReal_Label",
+    ];
+
+    static readonly string[] Marks =
+    [
+        "Message_Box",
+        "SoldOut_Icon",
+        "Event01",
+        "Event02",
+        "Item_Deco_FX",
+        "Blue2",
+        "Blue1",
+        "Yellow",
+        "Purple",
+    ];
+
+    readonly zorGUI_ShopListItem row;
+    readonly Node node = new("PF_Shop_ListItem");
+
+    public ShopRowTests()
+    {
+        foreach (var name in Labels)
+            new Node(name, node).Add<Label>();
+        foreach (var name in Marks)
+            new Node(name, node);
+        new Node("ShopIcon_Texture", node).Add<Picture>();
+        foreach (var name in new[] { "Buy_Icon", "Sale_BuyIcon" })
+            new Node(name, node).Add<Sprite>();
+        foreach (var name in new[] { "Buy_Btn", "Free_Btn" })
+            new Node(name, node).Add<Button>();
+        Install(
+            new zorTableStage { m_Stage = [new() { m_Index = Opener, m_Open_zone = [(int)OpenContentsType.Shop] }] }
+        );
+        Install(
+            new zorTableShopPaid
+            {
+                m_ShopPaid =
+                [
+                    Row(GearCrate, FreeCrate),
+                    Row(FreeCrate),
+                    Row(SpareBattery, FreeBattery),
+                    Row(FreeBattery),
+                ],
+                m_ShopPaidActionList =
+                [
+                    Free(FreeCrate, zorTableShopPaid.ShopPaidAction.ActionType.Free_EquipItem, minutes: 10),
+                    Free(FreeBattery, zorTableShopPaid.ShopPaidAction.ActionType.Free_Energy),
+                ],
+            }
+        );
+        row = node.Add<zorGUI_ShopListItem>();
+        row.DoShow();
+        ms_PlayEpisodeList.Add(new() { episode_idx = Opener });
+        ms_ShopNormalIndexList.AddRange([GearCrate, SpareBattery]);
+        BuildShopNormalIndexMap();
+    }
+
+    [Theory]
+    [InlineData(5, 5, "5/5", true)]
+    [InlineData(5, 4, "4/5", false)]
+    [InlineData(5, null, "0/5", false)]
+    [InlineData(0, 3, null, false)]
+    public void A_limited_offer_counts_its_purchases_and_is_sold_out_at_its_limit(
+        int limit,
+        int? bought,
+        string? count,
+        bool isSoldOut
+    )
+    {
+        Offer(SpareBattery, limit);
+        if (bought is { } times)
+            ms_ShopNormalPurchased.Add(new() { shop_idx = SpareBattery, count = times });
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal(count, node.Find("Item_Num")!.Active ? Text("Item_Num") : null);
+        Assert.Equal(isSoldOut, node.Find("SoldOut_Icon")!.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 3600, true)]
+    [InlineData(1, 3600, false)]
+    [InlineData(-3600, 0, false)]
+    public void A_sale_runs_from_its_start_until_its_end(int startSeconds, int endSeconds, bool isOnSale)
+    {
+        Offer(SpareBattery);
+        ms_ShopNormalDiscount.Add(
+            new()
+            {
+                shop_idx = SpareBattery,
+                discount = 30,
+                start = ServerDate.Write(Noon.AddSeconds(startSeconds)),
+                end = ServerDate.Write(Noon.AddSeconds(endSeconds)),
+            }
+        );
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal(isOnSale, row.m_IsDiscount);
+        Assert.Equal(isOnSale, node.Find("BuySale_Label")!.Active);
+        if (isOnSale)
+            Assert.Equal(("1,000", "700"), (Text("BuySale_Label"), Text("BuySaleReal_Label")));
+    }
+
+    [Theory]
+    [InlineData(null, 0, true, Texts.ShopFreeEquipFirst)]
+    [InlineData(11, 2, true, Texts.ShopFreeEquipReady)]
+    [InlineData(4, 2, false, 0)]
+    [InlineData(60, 5, false, 0)]
+    public void Free_draws_come_five_times_a_day_ten_minutes_apart(int? minutesAgo, int taken, bool isOpen, int message)
+    {
+        Offer(GearCrate);
+        if (minutesAgo is { } ago)
+            TakenFree(FreeCrate, Noon.AddMinutes(-ago), taken);
+        row.SetData(Paid(GearCrate));
+        Assert.Equal(isOpen, node.Find("Free_Btn")!.Active);
+        Assert.Equal(!isOpen, node.Find("Buy_Btn")!.Active);
+        Assert.Equal(isOpen ? FreeCrate : GearCrate, row.m_ShopID);
+        if (isOpen)
+            Assert.Equal(Str(message, FreeItemRules.MostDraws - taken), Text("Message_label"));
+    }
+
+    [Theory]
+    [InlineData(-1, 23, 59, true)]
+    [InlineData(0, 0, 1, false)]
+    public void Free_energy_comes_once_a_calendar_day(int days, int hour, int minute, bool isOpen)
+    {
+        Offer(SpareBattery);
+        TakenFree(FreeBattery, Noon.Date.AddDays(days).AddHours(hour).AddMinutes(minute), 1);
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal(isOpen, node.Find("Free_Btn")!.Active);
+    }
+
+    [Fact]
+    public void Without_the_opening_stage_played_there_are_no_free_offers()
+    {
+        ms_PlayEpisodeList.Clear();
+        Offer(GearCrate);
+        row.SetData(Paid(GearCrate));
+        Assert.False(node.Find("Free_Btn")!.Active);
+        Assert.False(node.Find("Message_Box")!.Active);
+    }
+
+    static zorTableShopPaid.ShopPaid Row(int shopId, int freeTwin = 0) =>
+        new()
+        {
+            m_Shop_id = shopId,
+            m_Free_shop = freeTwin,
+            m_Sort_id = 1,
+            m_Item_type = UserAssetType.Battery,
+            m_Price_type = UserAssetType.Cash,
+            m_Price_kor = Price,
+        };
+
+    static zorTableShopPaid.ShopPaidAction Free(
+        int shopId,
+        zorTableShopPaid.ShopPaidAction.ActionType kind,
+        int minutes = 0
+    ) =>
+        new()
+        {
+            m_ID = shopId,
+            m_Group = zorTableShopPaid.ShopPaidAction.Group.Free_ShopPaidItem,
+            m_ActionType = kind,
+            m_FreeMin = minutes,
+        };
+
+    static zorTableShopPaid.ShopPaid Paid(int shopId) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!;
+
+    static void Offer(int shopId, int limit = 0) =>
+        AddShopNormalIndexMap(new() { result = [new() { shop_idx = shopId, buy_count = limit }] });
+
+    static void TakenFree(int shopId, DateTime last, int count) =>
+        ms_ShopFreeList.Add(
+            new()
+            {
+                shop_idx = shopId,
+                shop_count = count,
+                last_time = ServerDate.Write(last),
+            }
+        );
+
+    string Text(string label) => node.Find(label)!.Get<Label>()!.Text;
+}
