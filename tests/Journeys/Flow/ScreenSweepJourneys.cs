@@ -20,8 +20,13 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.Dungeon_Drone_IngameResult,
     ];
 
-    /// <summary>The states that need a raid room or a fight behind them, which their own journeys reach.</summary>
-    static readonly GameState[] Elsewhere = [GameState.RaidReal_UserRoom, GameState.PVPRealVS_Match];
+    /// <summary>The states that need a raid room, a fight or a chosen opponent behind them, which their own journeys reach.</summary>
+    static readonly GameState[] Elsewhere =
+    [
+        GameState.RaidReal_UserRoom,
+        GameState.PVPRealVS_Match,
+        GameState.PVPDrone_Ready,
+    ];
 
     static IEnumerable<GameState> Menus =>
         Enum.GetValues<GameState>()
