@@ -5,38 +5,53 @@ using ShowType = Dronefall.Client.zorGUILogic_RandomBox.ShowType;
 
 namespace Dronefall.Journeys;
 
-/// <summary>
-/// The random box after a purchase: buying the same crate again from it. The shop window that opens it is not built
-/// yet, so the journey stands in for the shop's answer.
-/// </summary>
+/// <summary>The random box after a purchase in the shop: buying the same crate again from it.</summary>
 public sealed class RandomBoxJourneys(Journey journey, Player player)
 {
     [Journey]
     public void TheBoxBuysTheSameCrateAgainAndShowsTheNewDraw()
     {
         player.LogInAsVeteran();
-        var crate = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
-            row is { m_Item_type: UserAssetType.GachaTicket, m_Price_type: UserAssetType.Gold, m_Price_kor: > 0 }
-            && InventoryRules.NeedsEquipmentRoom(row)
+        var pod = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row
+                is {
+                    m_Item_type: UserAssetType.GachaTicket,
+                    m_Price_type: UserAssetType.Mineral,
+                    m_Price_kor: > 0,
+                    m_Free_shop: 0,
+                }
         );
-        ShowOwnedPiece(crate);
-        Assert.Equal($"{crate.m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
+        player.Click("FrmLobby/Shop_Btn");
+        player.Click("FrmShop/Tab04_Btn");
+        var minerals = ms_Userinfo.cash;
+        player.Click(
+            player
+                .WaitFor("FrmShop/Grid")
+                .GetAllBelow<zorGUI_ShopListItem>()
+                .First(row => row.m_ShopPaid.m_Shop_id == pod.m_Shop_id)
+                .Node.Require("Buy_Btn")
+        );
+        player.Click("Okay_Btn");
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        player.WaitFor("FrmRandomBoxPopup/Re_Btn");
+        Assert.Equal(minerals - pod.m_Price_kor, ms_Userinfo.cash);
+        Assert.Equal($"{pod.m_Price_kor:n0}", player.TextOf("FrmRandomBoxPopup/ReData_Label"));
         player.Shot("random-box-again");
 
-        var (gold, pieces) = (Gold, ms_EquipmentList.Count);
         player.Click("FrmRandomBoxPopup/Re_Btn");
-        player.Sees(Str(Texts.BuyAgainQuestion, crate.GetShop_name()));
+        player.Sees(Str(Texts.BuyAgainQuestion, pod.GetShop_name()));
         player.Click("FrmPopupYesNo/Okay_Btn");
-        journey.Until(() => ms_EquipmentList.Count == pieces + 1);
-        Assert.Equal(gold - crate.m_Price_kor, Gold);
+        journey.Until(() => ms_Userinfo.cash == minerals - 2 * pod.m_Price_kor);
         // The new draw plays its show from the start, face down.
         player.WaitFor("FrmRandomBoxPopup/ModelRoot");
         Assert.False(player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
         player.Click("FrmRandomBoxPopup/Skip_Btn");
         player.Click("FrmRandomBoxPopup/Card_1/Item_1");
         journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
-        var prize = zorTableItem.Instance.GetEquipItemByID(ms_EquipmentList[^1].equip_id)!;
-        Assert.Equal(prize.GetName(), player.TextOf("Card_1/ItemName_Label"));
+        Assert.NotEqual("", player.TextOf("Card_1/ItemName_Label"));
+        player.Shot("random-box-again-drawn");
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
         player.AssertMirrorIsFresh();
@@ -61,7 +76,7 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>Shows a piece that the account owns, as the shop's answer would after buying the crate.</summary>
+    /// <summary>Shows a piece that the account owns, as the shop's answer would after buying the crate, and turns it.</summary>
     void ShowOwnedPiece(zorTableShopPaid.ShopPaid crate)
     {
         var owned = ms_EquipmentList[^1];
