@@ -96,6 +96,10 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
     bool m_IsLackMaterial;
     bool m_IsLackGold;
 
+    // Where the raise page's bar starts: the selected slot's level and experience within it.
+    int m_UpdateLablLevel;
+    int m_UpdateLabExp;
+
     protected override string ViewName => "FrmEquipTranscend";
 
     static int Top => zorTableCommon.Instance.m_BeyondMaxLevel;
@@ -321,7 +325,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
             case TranscendSlotState.TranscendOpen:
                 m_Transcend.SetActive(true);
                 GUIEquipMain?.OnOffTranscendLock(false, false);
-                SetInitItemEquip_Transcend();
+                LoadOpenTranscend();
                 break;
             case TranscendSlotState.NotOpen:
                 m_NotOpen.SetActive(true);
@@ -329,6 +333,13 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
                 LoadNotOpenTranscend(slotIndex);
                 break;
         }
+    }
+
+    void LoadOpenTranscend()
+    {
+        var row = m_TranscendOptionList[m_SelectOptionNumber];
+        (m_UpdateLablLevel, m_UpdateLabExp) = (row.m_Level, row.m_Exp);
+        SetInitItemEquip_Transcend();
     }
 
     void OnClick_TranscendOption(int slotIndex)
