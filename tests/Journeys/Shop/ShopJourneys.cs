@@ -69,6 +69,16 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.Equal(gold - Offer(CombatRecorders).m_Price_kor, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
         player.Shot("shop-supplies-after");
 
+        var panel = player.WaitFor("FrmShop/Panel");
+        player.Click("FrmShop/RightArrow");
+        journey.Seconds(0.5f);
+        Assert.Equal(-1600, panel.LocalPosition.X);
+        Assert.False(panel.Root.Require<Button>("RightArrow").Enabled, "nine offers make two pages");
+        player.Shot("shop-supplies-page-2");
+        player.Click("FrmShop/LeftArrow");
+        journey.Seconds(0.5f);
+        Assert.Equal(0, panel.LocalPosition.X);
+
         player.Click(ButtonOf(FriendsBattery, "Buy_Btn"));
         player.Sees(Texts.SocialPointsShort);
         player.Click("Okay_Btn");
