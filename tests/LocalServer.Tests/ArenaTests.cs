@@ -75,4 +75,37 @@ public class ArenaTests : ServerTest
             Backend.Read(own, call => call.Account.Info.cash)
         );
     }
+
+    [Fact]
+    public void A_won_fight_moves_the_scores_and_writes_the_defender_s_history_for_a_revenge()
+    {
+        var (rival, own) = (Defender("Rival", 100), Defender("Own", 100));
+        var (rivalIdx, rivalType) = Backend.Read(rival, call => (call.Account.UserIdx, call.Current.Type));
+        var character = Backend.Read(own, call => call.Current.Type);
+        var client = LogIn(own);
+
+        client.Ask<HttpResponse.PvpReady>(new HttpRequest.PvpReady(character, rivalIdx, rivalType));
+        Assert.Equal((int)Code.NOT_START_PVP, client.Send(new HttpRequest.PvpEnd(character, 1)).result_code);
+        client.Do(new HttpRequest.PvpStart(character, rivalIdx, rivalType));
+        var end = client.Ask<HttpResponse.PvpEnd>(new HttpRequest.PvpEnd(character, 1)).result;
+
+        var gain = Backend.Read(
+            own,
+            call =>
+                call.Table<zorTablePvpPoint>()
+                    .m_PvpPoint.Find(row => row.m_Gappoint_min <= 0 && 0 <= row.m_Gappoint_max)!
+                    .m_Winpoint
+        );
+        Assert.Equal(gain, end.score);
+        Assert.Equal(
+            (100 + gain, 100 - gain),
+            (Backend.Read(own, call => call.Current.PvpScore), Backend.Read(rival, call => call.Current.PvpScore))
+        );
+        Assert.Equal(
+            (int)Code.ALREADY_PVP_VICTORY,
+            client.Send(new HttpRequest.PvpReady(character, rivalIdx, rivalType)).result_code
+        );
+        var entry = Assert.Single(LogIn(rival).Ask<HttpResponse.PvpHistory>(new HttpRequest.PvpHistory()).result);
+        Assert.Equal(("Own", 0, 0), (entry.nickname, entry.defence, entry.revenge));
+    }
 }
