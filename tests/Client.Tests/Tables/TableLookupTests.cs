@@ -196,4 +196,27 @@ public sealed class TableLookupTests : TableTest
         Assert.Equal(masked, word);
         Assert.Equal(refusedAsName, filter.NicknameFilter(text));
     }
+
+    [Theory]
+    [InlineData("abcd", "***d")]
+    [InlineData("bcdabc", "******")]
+    [InlineData("abc abc", "*** ***")]
+    [InlineData("ABCD", "ABCD")]
+    [InlineData("  ", "  ")]
+    [InlineData("a**b", "a**b")]
+    public void AChatLineIsMaskedEarlierRowsFirstAndStarsAlone(string text, string sent)
+    {
+        var filter = new zorTableFilteringWord
+        {
+            m_FilteringWord =
+            [
+                new() { m_ChattingFilter = "abc" },
+                new() { m_ChattingFilter = "bcd" },
+                new() { m_ChattingFilter = "**" },
+                new() { m_Nickname = "a" },
+            ],
+        };
+
+        Assert.Equal(sent, filter.MaskChat(text));
+    }
 }

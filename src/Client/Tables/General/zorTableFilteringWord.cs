@@ -14,6 +14,21 @@ public sealed class zorTableFilteringWord : Table<zorTableFilteringWord>
 
     public bool ChattingFilter(string message) => ChattingFilter(message, out _);
 
+    /// <summary>Stars every forbidden word of a chat line, the earlier rows first. Words made only of stars are passed over, as masking would never end them.</summary>
+    public string MaskChat(string message)
+    {
+        while (
+            m_FilteringWord.Find(row => Holds(message, row.m_ChattingFilter) && row.m_ChattingFilter.Trim('*') != "")
+                is { } row
+        )
+            message = message.Replace(
+                row.m_ChattingFilter,
+                new string('*', row.m_ChattingFilter.Length),
+                StringComparison.Ordinal
+            );
+        return message;
+    }
+
     /// <summary>Whether a name holds a forbidden word or is a part of one.</summary>
     public bool NicknameFilter(string name) =>
         m_FilteringWord.Exists(row => row.m_Nickname.Contains(name) || Holds(name, row.m_Nickname));
