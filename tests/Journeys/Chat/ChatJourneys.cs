@@ -41,6 +41,8 @@ public sealed class ChatJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("chat-channel");
 
+        OpenTheLinkOfPipsDrone(other);
+
         player.Click($"{Window}/SystemChat_Btn");
         player.Sees(Str(Texts.ChatChannelJoined, 1));
         player.DoesNotSee(mine);
@@ -70,5 +72,53 @@ public sealed class ChatJourneys(Journey journey, Player player)
         player.WaitUntilGone(Window);
         Assert.Null(TCPObject.Instance.OnRecieveChat);
         Assert.Null(TCPObject.Instance.OnRecieveChannelChange);
+    }
+
+    /// <summary>The notice of a drone that Pip got is worded in its grade's colour, and its link opens the drone's card.</summary>
+    void OpenTheLinkOfPipsDrone(SeededAccount pip)
+    {
+        var (type, droneId) = player.Backend.Transact(call =>
+        {
+            var character = call.FindAccount(pip.UserIdx)!.Characters.First(owner => owner.Drones.Count > 0);
+            return ((int)character.Type, character.Drones[0].drone_id);
+        });
+        journey.Servers.Chat.Broadcast(
+            new zo.CChatNormalNotify
+            {
+                user_idx = pip.UserIdx,
+                character_type = type,
+                nickname = "Pip",
+                path_type = (int)ItemAcquirePathType.Episode,
+                item_type = (int)UserAssetType.Drone,
+                item_id = droneId,
+            }
+        );
+        var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;
+        player.Sees($"Pip got {drone.GetName()} from {Str(Texts.TitleEpisode)}!");
+        var label = World
+            .FindAll<zorGUI_ChatListItem>()
+            .Select(row => row.Node.Require<Label>("ChatText_Label"))
+            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip got"));
+        Assert.Contains(AcquireText.ColourOf((int)drone.m_Grade, isDrone: true), label.Text);
+        journey.Seconds(0.5f);
+        player.Shot("chat-acquire-line");
+        player.ClickAt(LinkPixel(label));
+        player.WaitFor("FrmDronePopup");
+        journey.Seconds(0.5f);
+        player.Shot("chat-drone-link");
+        zorGUISystem.Bound<zorGUILogic_DronePopup>()!.DoHide();
+        player.WaitUntilGone("FrmDronePopup");
+    }
+
+    static Vector2 LinkPixel(Label label)
+    {
+        var box = Stage.VisiblePart(label.Node, label.Box);
+        for (var x = box.Min.X; x < box.Max.X; x += 2)
+        {
+            var point = new Vector3(x, box.Center.Y, 0);
+            if (label.LinkAt(point) is not null)
+                return UiRoot.ToScreen(point);
+        }
+        throw new InvalidOperationException($"No link in \"{label.PlainText}\"");
     }
 }
