@@ -92,21 +92,7 @@ public sealed partial class zorMainSystem
             m_ShipID = ship.m_ShipID,
             m_Level = ship.m_Level,
             m_Skill = ship.m_SkillIDList,
-            m_DroneList = ship.m_DroneInfoList.ConvertAll(drone => new DroneList.Result
-            {
-                drone_id = drone.drone_id,
-                level = drone.level,
-                rank_level = drone.rank_level,
-                part1 = drone.part1,
-                part2 = drone.part2,
-                part3 = drone.part3,
-                skill1 = drone.skill1,
-                skill2 = drone.skill2,
-                skill3 = drone.skill3,
-                skill4 = drone.skill4,
-                skill5 = drone.skill5,
-                skill6 = drone.skill6,
-            }),
+            m_DroneList = ship.m_DroneInfoList.ConvertAll(drone => drone.ToDroneRecord()),
         };
 
     static void OnResponseEvent_ShipAttackEnd(ShipAttackEnd.Result? reward)

@@ -58,6 +58,10 @@ public partial class zorGlobalData
     public static int GetDroneGearScoreOtherUser(int droneId, int level, int rankLevel, DroneInfoOtherUser? drone) =>
         DroneScore(droneId, level, rankLevel, drone?.ToDroneRecord());
 
+    /// <summary>The score of a drone by its own record: its levels, parts and skills.</summary>
+    public static int GetDroneGearScoreOtherUser(HttpResponse.DroneList.Result drone) =>
+        DroneScore(drone.drone_id, drone.level, drone.rank_level, drone);
+
     /// <summary>Null, with the score left as it is, unless a drone reaches 10000. Of equals the later one wins.</summary>
     public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(ref int gearScore)
     {

@@ -179,28 +179,9 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic
         m_EnemyNickname.Text = enemy.m_Nickname;
         m_EnemyRanking.Text = Str(Texts.ArenaRanking, ms_PvpReadyInfo.rank);
         m_EnemyArenaPoint.Text = $"{enemy.m_Score:n0}";
-        var score = ms_DronePvpEnemyList.Sum(drone =>
-            GetDroneGearScoreOtherUser(drone.m_Drone_id, drone.m_Level, drone.m_RankLevel, OtherUserDrone(drone))
-        );
+        var score = ms_DronePvpEnemyList.Sum(drone => GetDroneGearScoreOtherUser(drone.ToDroneRecord()));
         m_EnemyDroneGearScore.Text = $"{score:n0}";
     }
-
-    static DroneInfoOtherUser OtherUserDrone(DronePvpEnemy drone) =>
-        new()
-        {
-            drone_id = drone.m_Drone_id,
-            level = drone.m_Level,
-            rank_level = drone.m_RankLevel,
-            part1 = drone.m_Part1,
-            part2 = drone.m_Part2,
-            part3 = drone.m_Part3,
-            skill1 = drone.m_Skill1,
-            skill2 = drone.m_Skill2,
-            skill3 = drone.m_Skill3,
-            skill4 = drone.m_Skill4,
-            skill5 = drone.m_Skill5,
-            skill6 = drone.m_Skill6,
-        };
 
     public void SetEnemyDrone()
     {

@@ -12,31 +12,6 @@ public sealed partial class zorGUI_ShopListItem
     /// <summary>A purchase of this many draws or more is shown as one crate of all of them.</summary>
     const int DrawsOfTen = InventoryRules.DrawsOfTen;
 
-    static readonly Refusal[] BuyRefusals =
-    [
-        Refusal.WrongCharacter,
-        Refusal.Notice(EXIST_DRONE, Texts.DroneAlreadyOwned),
-        new(NONE_GOODSINFO, Texts.GoodsUnknown),
-        new(ERROR_GOODSID, Texts.GoodsIdWrong),
-        Refusal.Notice(OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        Refusal.Notice(DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
-        new(NONE_COSTUME, Texts.CostumeUnknown),
-        Refusal.Notice(COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
-        Refusal.Notice(OVERLAP_PURCHASE, Texts.AlreadyBought),
-        Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals),
-        Refusal.Notice(LACK_GOLD, Texts.LackOfGold),
-        Refusal.Notice(LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
-        Refusal.Notice(LACK_PVPPOINT, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
-        Refusal.Notice(LACK_CLANPOINT, Texts.LackOfClanPoints),
-        Refusal.Notice(MAXIMUM_CASH, Texts.TooManyMinerals),
-        Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
-        Refusal.Notice(MAXIMUM_BATTERY, Texts.TooMuchEnergy),
-        Refusal.Notice(MAXIMUM_SHIP, Texts.HangarFull),
-        Refusal.Notice(MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
-        Refusal.Notice(MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
-    ];
-
     static readonly Refusal[] FreeRefusals =
     [
         Refusal.WrongCharacter,
@@ -73,7 +48,7 @@ public sealed partial class zorGUI_ShopListItem
     {
         switch (aRecv)
         {
-            case HttpResponse.ShopNormalBuy bought when !IsRefused(bought, BuyRefusals):
+            case HttpResponse.ShopNormalBuy bought when !IsRefused(bought, PurchaseRefusals.ShopNormalBuy):
                 OnNormalBuy(bought);
                 break;
             case HttpResponse.ShopFreeBuy taken when !IsRefused(taken, FreeRefusals):
