@@ -81,4 +81,85 @@ public class TranscendTests : ServerTest
             Backend.Read(seeded, call => call.Current.Piece(weapon).Beyond!.Select(slot => slot.level).ToList())
         );
     }
+
+    [Fact]
+    public void A_raise_uses_up_loose_pieces_of_the_group_for_gold_and_books_the_shared_prediction()
+    {
+        var seeded = Backend.SeedVeteran();
+        var (type, weapon, loose, worn, armour) = Backend.Read(
+            seeded,
+            call =>
+            {
+                var character = call.Current;
+                bool Loose(Piece piece) => !character.IsWorn(piece) && !piece.Locked;
+                var main = character.Equipment.First(piece =>
+                    call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS } && Loose(piece)
+                );
+                var weapons = character.Equipment.Where(piece =>
+                    piece != main && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon && Loose(piece)
+                );
+                return (
+                    character.Type,
+                    main.Index,
+                    weapons.Take(2).Select(piece => piece.Index).ToList(),
+                    character.Equipment.First(character.IsWorn).Index,
+                    character
+                        .Equipment.First(piece =>
+                            call.Item(piece.ItemId).m_Group == EquipGroupType.Armor && Loose(piece)
+                        )
+                        .Index
+                );
+            }
+        );
+        var top = Backend.Read(seeded, call => call.Table<zorTableCommon>().m_BeyondMaxLevel);
+        Backend.Edit(
+            seeded,
+            call =>
+            {
+                call.Current.Piece(weapon).Beyond = [new() { slot = 1, level = 1 }, new() { slot = 2 }];
+                call.Current.Gold = 10_000_000;
+            }
+        );
+        var client = LogIn(seeded);
+        HttpRequest.EquipmentBeyondInc Raise(int slot, params string[] materials) => new(type, weapon, slot, materials);
+
+        Assert.Equal(Code.NOT_OPEN_BEYONDSLOT, client.Send(Raise(2, loose[0])).Code);
+        Assert.Equal(Code.NOT_OPEN_BEYONDSLOT, client.Send(Raise(3, loose[0])).Code);
+        Assert.Equal(Code.NOT_MATERIAL_EQUIPMENT, client.Send(Raise(1)).Code);
+        Assert.Equal(Code.NOT_MATERIAL_EQUIPMENT, client.Send(Raise(1, loose[0], loose[0])).Code);
+        Assert.Equal(Code.NOT_MATERIAL_EQUIPMENT, client.Send(Raise(1, weapon)).Code);
+        Assert.Equal(Code.EQUIP_MATEQUIPMENT, client.Send(Raise(1, worn)).Code);
+        Assert.Equal(Code.DIFFERENT_EQUIPMENT_GROUP, client.Send(Raise(1, armour)).Code);
+
+        var (expected, price) = Backend.Read(
+            seeded,
+            call =>
+            {
+                var item = call.Item(call.Current.Piece(weapon).ItemId);
+                var pieces = loose.Select(call.Current.Piece).ToList();
+                var gained = pieces.Sum(piece =>
+                    EquipmentRules.MaterialExp(call.Table<zorTableItemLevel>(), call.Item(piece.ItemId), piece.Level)
+                );
+                var price = pieces.Sum(piece =>
+                    EquipmentRules.MaterialPrice(call.Table<zorTableItemOffer>(), item, call.Item(piece.ItemId))
+                );
+                return (EquipmentRules.RaisedBeyondSlot(call.Tables, 1, 1, 0, gained), price);
+            }
+        );
+        Assert.Equal(Code.SUCCESS, client.Send(Raise(1, [.. loose])).Code);
+        Backend.Read(
+            seeded,
+            call =>
+            {
+                var slot = call.Current.Piece(weapon).Beyond![0];
+                Assert.Equal(expected, (slot.level, slot.exp));
+                Assert.Equal(10_000_000 - price, call.Current.Gold);
+                Assert.All(loose, index => Assert.Null(call.Current.FindPiece(index)));
+                return 0;
+            }
+        );
+
+        Backend.Edit(seeded, call => call.Current.Piece(weapon).Beyond![0].level = top);
+        Assert.Equal(Code.MAXIMUM_LEVEL_BEYONDSLOT, client.Send(Raise(1, armour)).Code);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Dronefall.LocalServer;
 
-/// <summary>Opening a piece's transcend slots, and turning a piece whose slots all stand at the top into its next item.</summary>
+/// <summary>Opening and raising a piece's transcend slots, and turning a piece whose slots all stand at the top into its next item.</summary>
 static class TranscendHandlers
 {
     /// <summary>A slot opens at level 1 for the group's opening material, crystals and the slot's own book, and gold.</summary>
@@ -39,6 +39,41 @@ static class TranscendHandlers
         call.Spend(character, UserAssetType.Material, crystal.m_Id, offer.m_Beyond_crystal_value);
         call.Spend(character, UserAssetType.Material, book.m_Id, 1);
         (slot.level, slot.exp) = (1, 0);
+    }
+
+    /// <summary>An open slot grows by using up other pieces of the main piece's group, for gold; what passes the top is lost.</summary>
+    [Handler]
+    static void RaiseSlot(Call call, HttpRequest.EquipmentBeyondInc request)
+    {
+        var character = call.Character(request.character_type);
+        var main = character.Piece(request.equip_idx);
+        var item = call.Item(main.ItemId);
+        var slots = main.Beyond.OrRefuse(Code.NOT_READY_BEYONDEQUIPMNET);
+        var slot = slots.Find(entry => entry.slot == request.slot).OrRefuse(Code.NOT_OPEN_BEYONDSLOT);
+        Refuse.If(slot.level <= 0, Code.NOT_OPEN_BEYONDSLOT);
+        Refuse.If(slot.level >= call.Table<zorTableCommon>().m_BeyondMaxLevel, Code.MAXIMUM_LEVEL_BEYONDSLOT);
+        var materials = request.sub_list;
+        Refuse.If(
+            materials.Count is 0 or > EquipmentRules.MostEnchantMaterials
+                || materials.Distinct().Count() != materials.Count,
+            Code.NOT_MATERIAL_EQUIPMENT
+        );
+        var (gained, price) = (0, 0);
+        var offers = call.Table<zorTableItemOffer>();
+        foreach (var index in materials)
+        {
+            Refuse.If(index == main.Index, Code.NOT_MATERIAL_EQUIPMENT);
+            var material = character.FindPiece(index).OrRefuse(Code.NOT_MATERIAL_EQUIPMENT);
+            Refuse.If(character.IsWorn(material), Code.EQUIP_MATEQUIPMENT);
+            Refuse.If(material.Locked, Code.LOCK_MATEQUIPMENT);
+            var row = call.Item(material.ItemId);
+            Refuse.If(row.m_Group != item.m_Group, Code.DIFFERENT_EQUIPMENT_GROUP);
+            gained += EquipmentRules.MaterialExp(call.Table<zorTableItemLevel>(), row, material.Level);
+            price += EquipmentRules.MaterialPrice(offers, item, row);
+            character.Equipment.Remove(material);
+        }
+        call.Spend(character, UserAssetType.Gold, price);
+        (slot.level, slot.exp) = EquipmentRules.RaisedBeyondSlot(call.Tables, slot.slot, slot.level, slot.exp, gained);
     }
 
     /// <summary>The piece becomes its next item at level 1, with no limit break and no transcend slots.</summary>

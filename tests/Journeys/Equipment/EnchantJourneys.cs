@@ -237,7 +237,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
     }
 
     /// <summary>A plain weapon of the lowest grade that the character can use.</summary>
-    static Piece GiveWeapon(Call call)
+    internal static Piece GiveWeapon(Call call)
     {
         var character = call.Current;
         var item = call.Table<zorTableItem>()
@@ -270,11 +270,12 @@ public sealed class EnchantJourneys(Journey journey, Player player)
             }
         );
 
-    static string BoxOf(string equipIdx) => $"{Auto}/Grade_{GetEquipInfoByIdx(equipIdx)!.ItemRow()!.m_Grade}_Btn";
+    internal static string BoxOf(string equipIdx) =>
+        $"{Auto}/Grade_{GetEquipInfoByIdx(equipIdx)!.ItemRow()!.m_Grade}_Btn";
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
-    static zorGUI_EquipItem? ListIconOf(string equipIdx) =>
+    internal static zorGUI_EquipItem? ListIconOf(string equipIdx) =>
         World
             .FindNamed("FrmEquipMain")
             ?.GetAllBelow<zorGUI_EquipItem>()
@@ -282,7 +283,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
                 icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
             );
 
-    static Node ListIcon(string equipIdx) =>
+    internal static Node ListIcon(string equipIdx) =>
         ListIconOf(equipIdx)?.Node.GetAllBelow<HitArea>().Find(hit => hit.Node.ActiveInTree)?.Node
         ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
 }

@@ -116,7 +116,85 @@ public sealed class TranscendJourneys(Journey journey, Player player)
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
-    string LogInWithReadyWeapon(bool stocked, bool ready = true, bool allAtTop = false)
+    /// <summary>Fed by hand and then by grade, an open slot grows as predicted, and the pieces and the gold go.</summary>
+    [Journey]
+    public void RaisesAnOpenSlotWithFedPieces()
+    {
+        List<string> fodder = [];
+        var weapon = LogInWithReadyWeapon(
+            stocked: false,
+            levels: [1, 0, 0],
+            more: call => fodder = [.. Enumerable.Range(0, 4).Select(_ => EnchantJourneys.GiveWeapon(call).Index)]
+        );
+        OpenTranscend(weapon);
+        player.WaitFor($"{Window}/Enchant_Btn");
+        var most = zorTableCommon.Instance.m_BeyondMaxMatCount;
+        Assert.Equal(Str(Texts.EnchantMaterialCount, 0, most), player.TextOf($"{Window}/MaterialNum_Label"));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Texts.EnchantNoMaterials);
+
+        player.Click(EnchantJourneys.ListIcon(fodder[0]));
+        player.Click(EnchantJourneys.ListIcon(fodder[1]));
+        Assert.Equal(fodder[..2], ms_EquipTranscendMatIdxList);
+        Assert.Equal(Str(Texts.EnchantMaterialCount, 2, most), player.TextOf($"{Window}/MaterialNum_Label"));
+        // A tap on the first column takes back its lowest material, which is the only one there.
+        player.Click($"{Window}/TouchItem1");
+        Assert.Equal(fodder[1..2], ms_EquipTranscendMatIdxList);
+        journey.Seconds(1);
+        player.Shot("transcend-raise");
+
+        var gold = Gold;
+        var price = zorTableItemOffer.Instance.GetEnhanePriceByGrade(
+            GetEquipInfoByIdx(weapon)!.ItemRow()!.m_Grade,
+            GetEquipInfoByIdx(fodder[1])!.ItemRow()!.m_Grade,
+            EquipGroupType.Weapon
+        );
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Effect2}/Enchant_Hit");
+        Assert.Equal(gold - price, Gold);
+        Assert.Null(GetEquipInfoByIdx(fodder[1]));
+        Assert.Empty(ms_EquipTranscendMatIdxList);
+        player.WaitUntilGone($"{Effect2}/Enchant_Hit");
+        CloseAnySuccess();
+
+        player.Click("FrmEquipMain/AutoEnchant_Btn");
+        player.Click(EnchantJourneys.BoxOf(fodder[2]));
+        Assert.Contains(fodder[2], ms_EquipTranscendMatIdxList);
+        Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
+        player.Shot("transcend-auto");
+        player.Click($"{Auto}/Okay_Btn");
+        player.WaitUntilGone($"{Auto}/Okay_Btn");
+        Assert.True(EnchantJourneys.ListIconOf(fodder[2])?.m_Checked ?? true);
+        var chosen = ms_EquipTranscendMatIdxList.Count;
+        Assert.Equal(Str(Texts.EnchantMaterialCount, chosen, most), player.TextOf($"{Window}/MaterialNum_Label"));
+        player.Click($"{Window}/Enchant_Btn");
+        player.WaitFor($"{Effect2}/Enchant_Hit");
+        player.WaitUntilGone($"{Effect2}/Enchant_Hit");
+        CloseAnySuccess();
+        Assert.True(GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 1).exp > 0);
+        player.AssertMirrorIsFresh();
+    }
+
+    const string Effect2 = "FrmEquipEnchant_FXPopup";
+    const string Auto = "FrmEquipAutoEnchantPopup";
+
+    void CloseAnySuccess()
+    {
+        if (!player.IsShown($"{Success}/BGSprite"))
+            return;
+        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.Shot("transcend-raise-success");
+        player.Click($"{Success}/BGSprite");
+        player.WaitUntilGone($"{Success}/BGSprite");
+    }
+
+    string LogInWithReadyWeapon(
+        bool stocked,
+        bool ready = true,
+        bool allAtTop = false,
+        int[]? levels = null,
+        Action<Call>? more = null
+    )
     {
         var weapon = "";
         player.LogInAs(
@@ -132,11 +210,10 @@ public sealed class TranscendJourneys(Journey journey, Player player)
                     weapon = piece.Index;
                     (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
                     var top = call.Table<zorTableCommon>().m_BeyondMaxLevel;
-                    int[] levels = allAtTop ? [top, top, top] : [top, 0, 0];
                     piece.Beyond = ready
                         ?
                         [
-                            .. levels
+                            .. (levels ?? (allAtTop ? [top, top, top] : [top, 0, 0]))
                                 .Index()
                                 .Select(step => new HttpResponse.Response.Beyond
                                 {
@@ -157,6 +234,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
                     // Exactly the one book that the slot takes is enough.
                     foreach (var id in needed)
                         call.Balance(character, UserAssetType.Material, id) = stocked ? (id == needed[2] ? 1 : 50) : 0;
+                    more?.Invoke(call);
                 }
             )
         );

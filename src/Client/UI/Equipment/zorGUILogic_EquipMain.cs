@@ -195,7 +195,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         if (m_LabState == LabState.Enhance)
             zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.AutoEnhance();
         else if (m_LabState == LabState.Transcend)
-            Pending.Feature("automatic choice of transcend materials");
+            zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.AutoTranscendEnhance();
     }
 
     void TutorialCheck(LabState labState)

@@ -70,7 +70,12 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
     void ShowSummary()
     {
         var price = m_TotalPrice;
-        if (GetEventHotTimeByType(EventHotTime.EquipEnchant_PriceDown) is { } hotTime && price != 0)
+        // The price-down hot time is the enchant's alone.
+        if (
+            m_EnterType == EnterType.Equipment
+            && GetEventHotTimeByType(EventHotTime.EquipEnchant_PriceDown) is { } hotTime
+            && price != 0
+        )
             price = EquipmentRules.EnchantPrice(price, hotTime.rate);
         m_PriceLabel.Text = $"{price:N0}";
         ShowCount();

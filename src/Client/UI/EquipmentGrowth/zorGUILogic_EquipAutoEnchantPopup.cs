@@ -80,7 +80,11 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
 
     protected override string ViewName => "FrmEquipAutoEnchantPopup";
 
-    static List<string> Chosen => ms_EquipEnchantMatIdxList;
+    /// <summary>The shared list of the window behind.</summary>
+    List<string> Chosen => m_EnterType == EnterType.Transcend ? ms_EquipTranscendMatIdxList : ms_EquipEnchantMatIdxList;
+
+    /// <summary>The enchant and the transcend raise take their materials alike.</summary>
+    bool FeedsGear => m_EnterType is EnterType.Equipment or EnterType.Transcend;
 
     public void DoShow(string mainEnhanceIdx, EnterType enterType)
     {
@@ -88,14 +92,11 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         m_HandedOver = false;
         switch (enterType)
         {
-            case EnterType.Equipment:
+            case EnterType.Equipment or EnterType.Transcend:
                 m_MainEnhanceIdx = mainEnhanceIdx;
                 InitData();
                 SetData();
                 break;
-            case EnterType.Transcend:
-                Pending.Feature("automatic choice of transcend materials");
-                return;
             case EnterType.Laboratory:
                 Pending.Feature("automatic choice of laboratory materials");
                 return;
@@ -130,11 +131,11 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
 
     protected override void OnHidden()
     {
-        if (!m_HandedOver && m_EnterType == EnterType.Equipment)
+        if (!m_HandedOver && FeedsGear)
             Chosen.Clear();
     }
 
-    /// <summary>The enchant's form: nothing chosen, no price.</summary>
+    /// <summary>The enchant's and the transcend raise's form: nothing chosen, no price.</summary>
     void InitData()
     {
         m_EquipTitle.SetActive(true);
@@ -202,14 +203,19 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
             box.Untick();
         if (m_EnterType == EnterType.Equipment)
             CheckGradeMat(box, select);
+        else if (m_EnterType == EnterType.Transcend)
+            TranscendCheckGradeMat(box, select);
     }
 
     void OnClick_OK()
     {
         m_HandedOver = true;
-        if (m_EnterType == EnterType.Equipment && Chosen.Count > 0)
+        if (FeedsGear && Chosen.Count > 0)
         {
-            zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
+            if (m_EnterType == EnterType.Transcend)
+                zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.SetItemEquipList();
+            else
+                zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
             var list = zorGUISystem.Bound<zorGUILogic_EquipMain>();
             foreach (var equipIdx in Chosen)
                 list?.SetCheckOff_SelectedEquipItem(equipIdx, true);
@@ -220,7 +226,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
     /// <summary>The window behind cleared its choice before this opened, so it needs no redrawing.</summary>
     void OnClick_Cancel()
     {
-        if (m_EnterType == EnterType.Equipment)
+        if (FeedsGear)
             Chosen.Clear();
         DoHide();
     }
@@ -229,6 +235,8 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         m_RegistCountLabel.Text = Str(
             Texts.AutoEnchantCount,
             Chosen.Count,
-            zorTableCommon.Instance.m_MaxEnhanceRegistCount
+            m_EnterType == EnterType.Transcend
+                ? zorTableCommon.Instance.m_BeyondMaxMatCount
+                : zorTableCommon.Instance.m_MaxEnhanceRegistCount
         );
 }

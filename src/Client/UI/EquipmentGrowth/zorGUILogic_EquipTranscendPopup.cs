@@ -177,23 +177,6 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
         SetEquipmentTranscendPage(m_TranscendOptionList[slotIndex].m_TranscendSlotState, slotIndex);
     }
 
-    // The raise page: feeding materials to an open slot.
-    public bool IsContainMat(string equipIdx) => ms_EquipTranscendMatIdxList.Contains(equipIdx);
-
-    public bool AddItemEquip(string equipIdx) => Pending.Feature("transcend slot raising", answer: false);
-
-    public bool RemoveItemEquip(string equipIdx) => Pending.Feature("transcend slot raising", answer: false);
-
-    public void OnClickMat(string equipIdx) => Pending.Feature("transcend slot raising");
-
-    public void AutoTranscendEnhance() => Pending.Feature("transcend slot raising");
-
-    void SetInitItemEquip_Transcend() => Pending.Feature("transcend slot raising");
-
-    void OnClick_TranscendEnhance() => Pending.Feature("transcend slot raising");
-
-    void OnClick_TouchItem(Node area) => Pending.Feature("transcend slot raising");
-
     void DoBuild()
     {
         DoInitUI();
