@@ -10,4 +10,7 @@ public static class SkillRules
         skill is { m_Skill_type: SkillDesType.Passive or SkillDesType.Ability }
             ? Math.Max(level - BaseLevel(skill), 0)
             : 0;
+
+    /// <summary>The points a character has bought: those a pool holds and has spent, beyond one a level after the first.</summary>
+    public static int PointsBought(int unspent, int spent, int level) => unspent + spent - level + 1;
 }

@@ -3,8 +3,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>
-/// The amount of an inventory popup, from 1 to a most, chosen with the "Slider" and its "Plus_Btn" and "Minus_Btn", and
-/// told in "ItemNum_Label". The slider has as many steps as there are amounts.
+/// The amount of a popup, from a least (1 unless told) to a most, chosen with the "Slider" and its "Plus_Btn" and
+/// "Minus_Btn", and told in "ItemNum_Label". The slider has as many steps as there are amounts.
 /// </summary>
 public sealed class AmountChooser
 {
@@ -13,13 +13,18 @@ public sealed class AmountChooser
     readonly Button m_Plus;
     readonly Button m_Minus;
     readonly Action m_Changed;
+    readonly int m_Least;
+    readonly Action? m_NothingToChoose;
 
     /// <summary>Set while the chooser moves the slider itself, whose change report must then leave the count alone.</summary>
     bool IsClickUse;
 
     /// <param name="changed">Told after every change, for a price that follows the count.</param>
-    public AmountChooser(Node view, Action changed)
+    /// <param name="least">The smallest amount: 0 where choosing none is a choice.</param>
+    /// <param name="nothingToChoose">Told when plus is pressed while nothing can be chosen; without it plus is greyed then.</param>
+    public AmountChooser(Node view, Action changed, int least = 1, Action? nothingToChoose = null)
     {
+        (m_Least, m_NothingToChoose) = (least, nothingToChoose);
         m_Slider = view.Require<Slider>("Slider");
         m_CountLabel = view.Require<Label>("ItemNum_Label");
         m_Plus = view.Require<Button>("Plus_Btn");
@@ -35,14 +40,15 @@ public sealed class AmountChooser
 
     public int Count { get; private set; }
 
-    /// <summary>Starts over at a count, kept within 1 and the most.</summary>
-    /// <param name="soleValue">Where the slider stands when the only choice is 1.</param>
+    /// <summary>Starts over at a count, kept within the least and the most.</summary>
+    /// <param name="soleValue">Where the slider stands when there is only one choice.</param>
     public void Reset(int most, int count, float soleValue = 0)
     {
-        (Most, Count) = (most, Math.Clamp(count, 1, Math.Max(1, most)));
+        (Most, Count) = (most, Math.Clamp(count, m_Least, Math.Max(m_Least, most)));
         m_SoleValue = soleValue;
         var canChoose = most >= 1;
-        m_Plus.Enabled = m_Minus.Enabled = canChoose;
+        m_Plus.Enabled = canChoose || m_NothingToChoose is not null;
+        m_Minus.Enabled = canChoose;
         if (m_Slider.Node.Get<HitArea>() is { } area)
             area.Enabled = canChoose;
         if (!canChoose)
@@ -52,29 +58,36 @@ public sealed class AmountChooser
 
     float m_SoleValue;
 
+    int Span => Most - m_Least;
+
     void OnClick_ChangeCount(int change)
     {
+        if (change > 0 && Most < 1 && m_NothingToChoose is { } refuse)
+        {
+            refuse();
+            return;
+        }
         var count = Count + change;
-        if (count >= 1 && count <= Most)
+        if (count >= m_Least && count <= Most)
             Count = count;
         SetSliderInfo();
     }
 
-    /// <summary>The count where the slider stands: the value over the steps, rounded down, from 1. A sole choice puts it back.</summary>
+    /// <summary>The count where the slider stands: the value over the steps, rounded down, from the least. A sole choice puts it back.</summary>
     void Slider_OnChange()
     {
         if (IsClickUse || Most < 1)
             return;
-        if (Most >= 2)
-            Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + 1), 1, Most);
+        if (Span >= 1)
+            Count = Math.Clamp((int)(m_Slider.Value * (m_Slider.Steps - 1) + m_Least), m_Least, Most);
         SetSliderInfo();
     }
 
     void SetSliderInfo()
     {
-        if (Most >= 2)
-            SetSlider((float)(Count - 1) / (Most - 1), Most);
-        else if (Most == 1)
+        if (Span >= 1)
+            SetSlider((float)(Count - m_Least) / Span, Span + 1);
+        else if (Span == 0)
             SetSlider(m_SoleValue, 2);
         m_CountLabel.Text = Str(Texts.AmountChosen, Count);
         m_Changed();

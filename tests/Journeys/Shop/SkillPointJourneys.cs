@@ -1,0 +1,40 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Skill points bought for minerals from the skill screen.</summary>
+public sealed class SkillPointJourneys(Player player)
+{
+    [Journey]
+    public void PointsAreChosenByTheButtonsAndBoughtForMinerals()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        var (points, minerals) = (ms_SkillPoint_Episode, ms_Userinfo.cash);
+        player.Click("SkillPointBuy_Btn");
+        player.WaitFor("FrmSkillPointBuyPopup");
+        var bought = int.Parse(player.TextOf("HaveSkill_Label"));
+        var prices = zorTableSkillPoint.Instance;
+        Assert.Equal($"{prices.GetSkiilPointPriceByCount(bought + 1)}", player.TextOf("MineralPrice_Label"));
+
+        player.Click("FrmSkillPointBuyPopup/Okay_Btn");
+        player.Sees(Texts.SkillPointsChooseCount);
+        player.Click("FrmPopup/Okay_Btn");
+
+        player.Click("FrmSkillPointBuyPopup/Plus_Btn");
+        player.Click("FrmSkillPointBuyPopup/Plus_Btn");
+        var price = prices.GetSkiilPointPriceByStartCountAndBuyCount(bought, 2);
+        Assert.Equal(Str(Texts.AmountChosen, 2), player.TextOf("FrmSkillPointBuyPopup/ItemNum_Label"));
+        Assert.Equal($"{price}", player.TextOf("MineralPrice_Label"));
+        player.Shot("skill-points-chosen");
+
+        player.Click("FrmSkillPointBuyPopup/Okay_Btn");
+        player.WaitUntilGone("FrmSkillPointBuyPopup");
+        player.Sees(Texts.SkillPointsBought);
+        Assert.Equal((points + 2, minerals - price), (ms_SkillPoint_Episode, ms_Userinfo.cash));
+        Assert.Equal($"{points + 2}", player.TextOf("FrmSkill/Skill_Point_Number"));
+        player.AssertMirrorIsFresh();
+    }
+}
