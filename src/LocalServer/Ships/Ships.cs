@@ -7,7 +7,7 @@ public static class Ships
     {
         public Ship GiveShip(Character character, int shipId)
         {
-            call.ShipRow(shipId);
+            var row = call.ShipRow(shipId);
             var ship = new Ship
             {
                 Index = call.NewIndex(),
@@ -16,11 +16,25 @@ public static class Ships
                     ship_id = shipId,
                     level = 1,
                     action_time = ServerDate.Write(call.Now),
-                    skill = [],
+                    skill = SkillsOf(row),
                 },
             };
             character.Ships.Add(ship);
             return ship;
+        }
+
+        /// <summary>Adds experience, and the levels that it makes.</summary>
+        public void Learn(Ship ship, int exp)
+        {
+            var grade = call.ShipRow(ship.Detail.ship_id).m_Grade;
+            call.Table<zorTableShipExp>()
+                .GetLevelAndExpByLevelUp(
+                    grade,
+                    ship.Detail.level,
+                    ship.Detail.exp + exp,
+                    out ship.Detail.level,
+                    out ship.Detail.exp
+                );
         }
 
         public zorTableShip.Ship ShipRow(int shipId) =>
@@ -82,12 +96,29 @@ public static class Ships
         return new() { action_time = ship.Detail.action_time, result = ship.Loads };
     }
 
-    /// <summary>Adds a load for each gathering time that has passed, until the hold is full.</summary>
-    static void Gather(Call call, Ship ship)
+    /// <summary>
+    /// A new ship's skills: its special attack, the bonus that a fitting crew brings, and from grade A on its passive.
+    /// </summary>
+    static List<HttpResponse.ShipListDetail.Skill> SkillsOf(zorTableShip.Ship row)
+    {
+        var ids =
+            row.m_Grade >= ShipGrade.A
+                ? [row.m_Action_type, row.m_Att_ability, row.m_Passive_1]
+                : new[] { row.m_Action_type, row.m_Att_ability };
+        return [.. ids.Select((id, index) => new HttpResponse.ShipListDetail.Skill { slot = index + 1, id = id })];
+    }
+
+    public static zorTableShipOffer.ShipOffer? OfferOf(Call call, Ship ship)
     {
         var row = call.ShipRow(ship.Detail.ship_id);
-        int hold =
-            call.Table<zorTableShipOffer>().GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)?.m_Gather_slot ?? 0;
+        return call.Table<zorTableShipOffer>().GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
+    }
+
+    /// <summary>Adds a load for each gathering time that has passed, until the hold is full.</summary>
+    public static void Gather(Call call, Ship ship)
+    {
+        var row = call.ShipRow(ship.Detail.ship_id);
+        int hold = OfferOf(call, ship)?.m_Gather_slot ?? 0;
         var finds = call.Table<zorTableShipGather>().m_ShipGather.FindAll(find => find.m_Gather_id == row.m_Gather_id);
         var due = ship.Detail.m_ActionTime.AddSeconds(row.m_Gather_time);
         for (; finds.Count > 0 && ship.Loads.Count < hold && due <= call.Now; due = due.AddSeconds(row.m_Gather_time))

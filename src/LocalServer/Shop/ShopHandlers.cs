@@ -13,6 +13,7 @@ static class ShopHandlers
         UserAssetType.Clan_DonatePoint,
         UserAssetType.Single_PvpPoint,
         UserAssetType.Mileage,
+        UserAssetType.ShipPiece,
     ];
 
     [Handler]
@@ -33,15 +34,31 @@ static class ShopHandlers
             case ShopType.Normal_Shop:
                 Refuse.If(offer.m_Item_type is UserAssetType.Package_InShop, Code.ERROR_GOODSID);
                 break;
+            case ShopType.Ship_Shop:
+                call.CheckHangar(character, offer);
+                break;
             default:
                 Refuse.If(true, Code.ERROR_GOODSID);
                 break;
         }
         call.Spend(character, offer.m_Price_type, PriceOf(call, offer));
-        return new()
-        {
-            result = call.Sell(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>),
-        };
+        return new() { result = call.Sell(character, offer).ConvertAll(row => WithShipSkills(character, row)) };
+    }
+
+    /// <summary>A bought ship's row names the skills that it came with.</summary>
+    static HttpResponse.ShopNormalBuy.Result WithShipSkills(Character character, Rows.Drop drop)
+    {
+        var row = HttpJson.CopyAs<HttpResponse.ShopNormalBuy.Result>(drop);
+        if (
+            row.item_type == (int)UserAssetType.Ship
+            && character.Ships.Find(ship => ship.Index == row.item_idx) is { } ship
+        )
+            row.skill_list = ship.Detail.skill.ConvertAll(skill => new Rows.Skill
+            {
+                slot = skill.slot,
+                skill_id = skill.id,
+            });
+        return row;
     }
 
     /// <summary>A free offer is the free twin of a paid one; its uses are counted for the day.</summary>

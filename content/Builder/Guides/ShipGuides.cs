@@ -1,0 +1,24 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+
+namespace Dronefall.Builder;
+
+/// <summary>The first visit to the fleet.</summary>
+public sealed class ShipGuides : GuideScripts
+{
+    public override IEnumerable<Guide> Guides =>
+        [
+            new(
+                TU_Ship,
+                [
+                    Say("Your fleet sails while you are away, #NICKNAME."),
+                    Pages(
+                        (
+                            "FrmShipMain/Ship01",
+                            "Place a ship in the gathering line and send it out. It brings home what it finds."
+                        ),
+                        ("FrmShipMain/Page_01_Panel", "Other captains' gathering ships can be plundered from here.")
+                    ),
+                ]
+            ),
+        ];
+}

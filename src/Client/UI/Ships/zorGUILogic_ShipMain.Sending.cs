@@ -1,0 +1,260 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Client;
+
+// Sending the gathering line out, one ship or all, and calling a ship home with its haul.
+public sealed partial class zorGUILogic_ShipMain
+{
+    /// <summary>One ship of a start or a return.</summary>
+    public sealed class SendShipData
+    {
+        public List<int> m_DroneIDList = [];
+        public string m_ShipIndex = "";
+        public int m_ShipPositionSlot;
+        public ShipPositionType m_ShipPositionType = ShipPositionType.UnEquip;
+
+        /// <summary>The loads that the ship's last count of its haul named.</summary>
+        public int m_ShipLoadageCount;
+    }
+
+    public List<SendShipData> m_GatheringShipDataList = [];
+    public readonly List<SendShipData> m_ReturnGatherShipDataList = [];
+    public int m_SendReturnGaterIndex;
+
+    static readonly Refusal[] StartRefusals =
+    [
+        new(DISABLE_GATHERSTATE, Texts.ShipCannotSailNow),
+        new(NOT_STANDBY_STATE_GATHER_DRONE, Texts.ShipCrewNotReady),
+    ];
+
+    static readonly Refusal[] RefreshRefusals = [new(DISABLE_RELEASESTATE, Texts.ShipCannotBeReleased)];
+
+    public static readonly Refusal[] ReturnRefusals = [new(NOT_GATHER_STATE_SHIP, Texts.ShipNotOutGathering)];
+
+    /// <summary>Sends the ship out, or calls it home if it is out already.</summary>
+    public void StartGathering(string aShipIdx)
+    {
+        if (m_ShipDataList.Find(slot => slot.m_ShipIndex == aShipIdx) is not { } slot)
+            return;
+        if (slot.m_ShipIndex == "" || slot.m_ShipListDetailInfo is not { } ship)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.ShipSlotEmpty));
+            return;
+        }
+        switch ((ShipState)ship.ship_state)
+        {
+            case ShipState.GatherMoving or ShipState.Gathering:
+                ReturnShip(slot);
+                break;
+            case ShipState.Rearrange:
+                zorMainSystem.ShowAlarmPopup(Str(Texts.ShipBeingRefitted));
+                break;
+            case ShipState.StandBy when HasRefittingCrew(slot):
+                zorMainSystem.ShowAlarmPopup(Str(Texts.ShipCrewRefitting));
+                break;
+            case ShipState.StandBy:
+                m_GatheringShipDataList = [Sending(slot)];
+                m_SendGatherType = SendGatherType.SetupPopup;
+                zorMainSystem.ShowLock();
+                SendAllGather();
+                break;
+        }
+    }
+
+    void OnClick_AllGatherBtn()
+    {
+        m_GatheringShipDataList = [];
+        int empty = 0;
+        foreach (var slot in m_ShipDataList)
+        {
+            if (slot.m_ShipIndex == "")
+                empty++;
+            else if (slot.m_ShipListDetailInfo?.ship_state != (int)ShipState.StandBy)
+                continue;
+            else if (HasRefittingCrew(slot))
+                zorMainSystem.ShowAlarmPopup(Str(Texts.ShipCrewRefitting));
+            else
+                m_GatheringShipDataList.Add(Sending(slot));
+        }
+        if (empty == m_ShipDataList.Count)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.NoShipToSend));
+        else if (m_GatheringShipDataList.Count > 0)
+        {
+            m_SendGatherType = SendGatherType.AllGather;
+            zorMainSystem.ShowLock();
+            SendAllGather();
+        }
+        else
+            zorMainSystem.ShowAlarmPopup(Str(Texts.NoShipReadyToSail));
+    }
+
+    static SendShipData Sending(ShipData slot) =>
+        new()
+        {
+            m_ShipIndex = slot.m_ShipIndex,
+            m_ShipPositionSlot = slot.m_Number,
+            m_ShipPositionType = ShipPositionType.Gather,
+        };
+
+    static bool HasRefittingCrew(ShipData slot) =>
+        GetShipPropertyDroneList(ShipPositionType.Gather)
+            ?.GetShipPropertyDroneListByPositionSlot(slot.m_Number)
+            .Exists(drone => drone.drone_state == (int)ShipState.Rearrange)
+        ?? false;
+
+    void SendAllGather()
+    {
+        if (m_GatheringShipDataList is not [var next, ..])
+        {
+            zorMainSystem.HideLock();
+            return;
+        }
+        Http.Send_ShipGatheringStart(
+            ms_LastSelect_CharacterID,
+            next.m_ShipIndex,
+            (int)next.m_ShipPositionType,
+            next.m_ShipPositionSlot,
+            OnResponseEvent_ShipSet
+        );
+    }
+
+    /// <summary>A ship with a haul shows it first; one without is asked about and comes home at once.</summary>
+    void ReturnShip(ShipData slot)
+    {
+        int next = 0,
+            rows = 0;
+        slot.m_ShipListDetailInfo?.GetGatherInfo(slot.m_ShipData?.m_Gather_time ?? 0, ref next, ref rows);
+        m_ReturnGatherShipDataList.Clear();
+        m_SendReturnGaterIndex = 0;
+        m_ReturnGatherShipDataList.Add(Sending(slot));
+        if (rows != 0)
+        {
+            ms_ShipGatheringRefresh.Clear();
+            SendGatheringRefresh();
+        }
+        else
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_Return,
+                Str(Texts.Notice),
+                Str(Texts.ShipReturnEmptyQuestion)
+            );
+    }
+
+    void SendGatheringRefresh()
+    {
+        if (m_SendReturnGaterIndex < m_ReturnGatherShipDataList.Count)
+        {
+            zorMainSystem.ShowLock();
+            Http.Send_ShipGatheringRefresh(
+                ms_LastSelect_CharacterID,
+                m_ReturnGatherShipDataList[m_SendReturnGaterIndex].m_ShipIndex,
+                OnResponseEvent_ShipSet
+            );
+            return;
+        }
+        zorMainSystem.ShowShipReturnPopup(m_ReturnGatherShipDataList);
+        zorMainSystem.HideLock();
+    }
+
+    void CallBack_OnPopupClickEvent_Return(bool ok)
+    {
+        if (!ok)
+            return;
+        ms_RewardDataList.Clear();
+        SendReturn();
+    }
+
+    void SendReturn()
+    {
+        if (m_ReturnGatherShipDataList is [var first, ..])
+        {
+            zorMainSystem.ShowLock();
+            Http.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, OnResponseEvent_ShipSet);
+            return;
+        }
+        if (ms_RewardDataList.Count > 0)
+            zorMainSystem.ShowRewardPopup(
+                null,
+                zorGUILogic_RewardAlarmPopup.RewardState.Default,
+                Str(Texts.ShipReturnedTitle),
+                Str(Texts.ShipReturnedMessage),
+                true
+            );
+        SetReturnShip();
+    }
+
+    /// <summary>Redraws the cards of the ships that have just come home.</summary>
+    public void SetReturnShip()
+    {
+        foreach (var ship in m_ReturnGatherShipDataList.Concat(m_ReturnedShips))
+            SetShipDataByShipIndex(ship.m_ShipIndex);
+        m_ReturnedShips.Clear();
+    }
+
+    /// <summary>The ships of the sequence that the server has already brought home.</summary>
+    readonly List<SendShipData> m_ReturnedShips = [];
+
+    /// <summary>A ship of the return list has come home; the popup that works through the list reports each.</summary>
+    public void NoteReturned(SendShipData ship) => m_ReturnedShips.Add(ship);
+
+    void OnResponseEvent_ShipSet(Response answer)
+    {
+        switch (answer)
+        {
+            case ShipGatheringStart when !zorMainSystem.Refused(answer, StartRefusals):
+                TakeStart();
+                break;
+            case ShipGatheringRefresh refreshed when !zorMainSystem.Refused(answer, RefreshRefusals):
+                TakeRefresh(refreshed);
+                break;
+            case ShipGatheringReturn returned when !zorMainSystem.Refused(answer, ReturnRefusals):
+                TakeReturn(returned);
+                break;
+        }
+    }
+
+    void TakeStart()
+    {
+        var sent = m_GatheringShipDataList[0];
+        BookShipGatheringStart(sent.m_ShipIndex);
+        SetShipDataByShipIndex(sent.m_ShipIndex);
+        m_GatheringShipDataList.RemoveAt(0);
+        if (m_SendGatherType == SendGatherType.AllGather)
+            SendAllGather();
+        else if (m_SendGatherType == SendGatherType.SetupPopup)
+        {
+            zorMainSystem.HideLock();
+            zorGUISystem.Bound<zorGUILogic_ShipSetupPopup>()?.DoHide();
+        }
+    }
+
+    void TakeRefresh(ShipGatheringRefresh refreshed)
+    {
+        var entry = m_ReturnGatherShipDataList[m_SendReturnGaterIndex];
+        if (GetShipListDetailByIndex(entry.m_ShipIndex) is { } ship)
+        {
+            if (!string.IsNullOrEmpty(refreshed.action_time))
+                ship.action_time = refreshed.action_time;
+            ship.m_GatherCount = refreshed.result.Count;
+        }
+        entry.m_ShipLoadageCount = refreshed.result.Count;
+        m_SendReturnGaterIndex++;
+        ms_ShipGatheringRefresh.AddRange(refreshed.result);
+        SendGatheringRefresh();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>A return without a counted haul takes whatever the server names, in any state.</summary>
+    void TakeReturn(ShipGatheringReturn returned)
+    {
+        var entry = m_ReturnGatherShipDataList[0];
+        returned.result.ForEach(TakeShipLoad);
+        BookShipReturn(entry.m_ShipIndex, entry.m_ShipPositionType, entry.m_ShipPositionSlot, returned.result.Count);
+        m_ReturnGatherShipDataList.RemoveAt(0);
+        m_ReturnedShips.Add(entry);
+        SendReturn();
+        zorMainSystem.HideLock();
+    }
+}
