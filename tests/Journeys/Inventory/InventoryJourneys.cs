@@ -414,7 +414,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>The outpost opens the popup itself; its menu is not built yet, so the journey stands in for it.</summary>
+    /// <summary>The popup alone, opened as the outpost opens it.</summary>
     [Journey]
     public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
     {

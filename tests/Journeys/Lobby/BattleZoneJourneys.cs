@@ -42,7 +42,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         BackToHub();
 
         // The menus still to come say so and leave the player in the hub.
-        foreach (var tile in new[] { "BattleZone_01", "BattleZone_02", "BattleZone_06", "BattleZone_09" })
+        foreach (var tile in new[] { "BattleZone_02", "BattleZone_06", "BattleZone_09" })
         {
             player.Click($"{Hub}/{tile}");
             player.Sees(Texts.NotAvailableYet);
@@ -117,7 +117,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
     }
 
     /// <summary>A veteran who has cleared every stage that opens a zone.</summary>
-    static SeededAccount Opener(Backend backend) =>
+    public static SeededAccount Opener(Backend backend) =>
         backend.Edit(
             backend.SeedVeteran(),
             call =>

@@ -115,7 +115,8 @@ public partial class zorGlobalData
             (name.Text, description.Text) = info;
     }
 
-    static (string Name, string Description)? RewardInfo(UserAssetType type, int id)
+    /// <summary>The name and description of a reward; null, and a log line, for one that is not known.</summary>
+    public static (string Name, string Description)? RewardInfo(UserAssetType type, int id)
     {
         return type switch
         {

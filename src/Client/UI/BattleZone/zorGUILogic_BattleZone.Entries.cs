@@ -162,26 +162,9 @@ public sealed partial class zorGUILogic_BattleZone
             m_GameState = GameState.None;
         if (zorMainSystem.Refused(answer, Refusal.Notice(closed, Texts.ContentClosed)))
             return;
-        m_MissionBelong_Rewarded = false;
-        var account = await AskRewarded(0);
-        if (account is null)
+        if (!await RewardedMissions.Fetch())
             return;
-        m_MissionBelong_Rewarded = true;
-        ms_MissionListCompleteRewarded = [.. account.result];
-        var own = await AskRewarded(ms_LastSelect_CharacterID);
-        if (own is null)
-            return;
-        m_MissionBelong_Rewarded = false;
-        ms_MissionListCompleteRewarded.AddRange(own.result);
         await modeData();
-    }
-
-    static async Routine<MissionListCompleteRewarded?> AskRewarded(int character)
-    {
-        var answer = await zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
-            HttpNetwork.Instance.Send_MissionListCompleteRewarded(character, reply)
-        );
-        return zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
     }
 
     static async Routine LoadOutpost()

@@ -94,7 +94,6 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic
         m_IsOpenTraining = true,
         m_IsOpenRaid = true,
         m_IsOpenSupply = true;
-    public bool m_MissionBelong_Rewarded;
 
     protected override string ViewName => "FrmBattleZone";
 

@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
     {
         if (ms_OutpostInfo.stage_idx == 0 || !IsBound)
             return;
-        StartProgress(Str(Texts.SweepStarting), TopFloor);
+        StartProgress(Str(Texts.FirstFloor), TopFloor);
     }
 
     static int TopFloor => zorTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0;

@@ -140,10 +140,7 @@ public sealed partial class zorGUILogic_IngameResult
     {
         if (StartRefused(answer, ZoneRefusals.Outpost))
             return;
-        ms_PlayStageIndex = floor.m_Index;
-        SpendUserAsset(UserAssetType.Battery, 0, floor.m_Coin, isGroupIndex: true);
-        StoryStart.Book(floor.m_Index, answer.result);
-        EnterZoneStage();
+        OutpostStart.Begin(floor.m_Index, answer);
     }
 
     static void EnterZoneStage()
