@@ -53,5 +53,28 @@ public sealed class AmountChooserTests : MirrorTest
             Assert.Equal((soleValue, 2), (slider.Value, slider.Steps));
     }
 
+    /// <summary>Skill points are chosen from none: every count from 0 to the most has its own stop on the slider.</summary>
+    [Fact]
+    public void From_none_every_count_has_a_stop_and_plus_with_nothing_to_choose_is_told()
+    {
+        var refused = 0;
+        var chooser = new AmountChooser(view, () => changes++, least: 0, nothingToChoose: () => refused++);
+        chooser.Reset(most: 5, count: 0);
+        Assert.Equal((0, 6, "x0"), (chooser.Count, slider.Steps, count.Text));
+        List<int> counts = [];
+        for (var stop = 0; stop <= 5; stop++)
+        {
+            slider.Value = stop / 5f;
+            counts.Add(chooser.Count);
+        }
+        Assert.Equal([0, 1, 2, 3, 4, 5], counts);
+        Press("Plus_Btn");
+        Assert.Equal((5, 0), (chooser.Count, refused));
+
+        chooser.Reset(most: 0, count: 0);
+        Press("Plus_Btn");
+        Assert.Equal((0, 1, true), (chooser.Count, refused, view.Require<Button>("Plus_Btn").Enabled));
+    }
+
     void Press(string button) => view.Require(button).Handlers.Click?.Invoke(view.Require(button));
 }

@@ -1,0 +1,50 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The visiting trader, entered from the lobby: a good bought, its information, and an early change of the goods.</summary>
+public sealed class VisitingShopJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void AGoodIsBoughtOnceAndTheGoodsAreChangedForMinerals()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/BlackShop_Btn");
+        player.WaitForScreen(GameState.ShopSpecial);
+        journey.Until(() => Rows().Count == 6, 10, "the trader's goods");
+        var window = zorGUISystem.Bound<zorGUILogic_ShopSpecial>()!;
+        var firstGroup = window.m_GroupID;
+        Assert.Matches(@"\d\d:\d\d:\d\d$", player.TextOf("RemainTime"));
+
+        var row = Rows().First(row => row.m_ShopVisit.m_Price_type == UserAssetType.Gold);
+        var good = row.m_ShopVisit;
+        player.Click(row.Node.Require("Itme_Icon"));
+        player.WaitFor("ItemInfo");
+        Assert.NotEqual("", player.TextOf("ItemName_Label"));
+        player.Shot("visiting-shop-info");
+        player.Click("RewardCol");
+
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click(row.Node.Require("Buy_Btn"));
+        player.Sees(Str(Texts.ShopVisitBuyQuestion, GetStringAssetName(good.m_Item_type, good.m_Item_type_id)));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => row.Node.Require("Disable_Item").ActiveInTree, 10, "the bought mark");
+        Assert.Equal(gold - good.m_Price, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        player.Shot("visiting-shop");
+
+        Assert.NotNull(Sight.Obstacle(row.Node.Require("Buy_Btn"), out _));
+
+        var minerals = ms_Userinfo.cash;
+        player.Click("NewOpen_Btn");
+        player.Sees(Str(Texts.ShopVisitChangesLeft, zorTableCommon.Instance.m_ShopVisitRefreshList.Count));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => window.m_GroupID != firstGroup, 10, "the new goods");
+        Assert.Equal(minerals - zorTableCommon.Instance.GetShopShopVisitRefreshMoneyByIndex(1), ms_Userinfo.cash);
+        Assert.DoesNotContain(Rows(), row => row.Node.Require("Disable_Item").ActiveInTree);
+        player.AssertMirrorIsFresh();
+    }
+
+    List<zorGUI_ShopSpecial_ListItem> Rows() =>
+        [.. player.WaitFor("FrmShopSpecial/Special_Grid").GetAllBelow<zorGUI_ShopSpecial_ListItem>()];
+}
