@@ -4,10 +4,14 @@ namespace Dronefall.LocalServer;
 public static class Pieces
 {
     public const int FirstAddedOption = 4;
-    const int SocketKinds = 4;
+    public const int SocketKinds = 4;
 
     /// <summary>Each grade above this one has one more socket.</summary>
     const EquipGrade LastGradeWithoutSocket = EquipGrade.D;
+
+    /// <summary>The option groups of the added positions, from the first.</summary>
+    static int[] AddedOptionGroups(zorTableItem.Item item) =>
+        [item.m_Add_option_1, item.m_Add_option_2, item.m_Add_option_3];
 
     /// <summary>The slots of a loadout.</summary>
     public static IReadOnlyList<EquipKindType> Slots { get; } =
@@ -44,37 +48,40 @@ public static class Pieces
             call.Table<zorTableItem>().GetEquipItemByID(itemId).OrRefuse(Code.NONE_EQUIPMENT);
 
         /// <summary>One option from each option group that the item names.</summary>
-        public List<Rows.Option> RollOptions(zorTableItem.Item item)
+        public List<Rows.Option> RollOptions(zorTableItem.Item item) =>
+            [
+                .. Enumerable
+                    .Range(FirstAddedOption, AddedOptionGroups(item).Length)
+                    .Select(position => call.RollOption(item, position))
+                    .OfType<Rows.Option>(),
+            ];
+
+        /// <summary>A kind and a value from the option group of an added position; null where the item names none.</summary>
+        public Rows.Option? RollOption(zorTableItem.Item item, int position)
         {
-            int[] groups = [item.m_Add_option_1, item.m_Add_option_2, item.m_Add_option_3];
-            List<Rows.Option> options = [];
-            foreach (var (slot, group) in groups.Index())
+            var groups = AddedOptionGroups(item);
+            var slot = position - FirstAddedOption;
+            if (slot < 0 || slot >= groups.Length || groups[slot] == 0)
+                return null;
+            var choices = call.Table<zorTableItemOption>().m_ItemOption.FindAll(row => row.m_Group == groups[slot]);
+            if (choices.Count == 0)
+                return null;
+            var row = call.Pick(choices);
+            return new()
             {
-                var choices = call.Table<zorTableItemOption>().m_ItemOption.FindAll(row => row.m_Group == group);
-                if (group == 0 || choices.Count == 0)
-                    continue;
-                var row = call.Pick(choices);
-                options.Add(
-                    new()
-                    {
-                        position = FirstAddedOption + slot,
-                        index = row.m_Index,
-                        value = call.Random.Next(row.m_Min_value, row.m_Max_value + 1),
-                    }
-                );
-            }
-            return options;
+                position = position,
+                index = row.m_Index,
+                value = call.Random.Next(row.m_Min_value, row.m_Max_value + 1),
+            };
         }
 
         public List<Rows.Socket> RollSockets(zorTableItem.Item item) =>
             [
                 .. Enumerable
                     .Range(1, Math.Max(0, item.m_Grade - LastGradeWithoutSocket))
-                    .Select(number => new Rows.Socket
-                    {
-                        socket_idx = number,
-                        socket_type = call.Random.Next(SocketKinds) + 1,
-                    }),
+                    .Select(number => new Rows.Socket { socket_idx = number, socket_type = call.RollSocketType() }),
             ];
+
+        public int RollSocketType() => call.Random.Next(SocketKinds) + 1;
     }
 }

@@ -237,11 +237,19 @@ public abstract partial class OwnedPiecePopup : WindowLogic
     {
         if (Shown?.ItemRow() is not { } item)
             return;
-        // The socket screen reads the group from the laboratory's choice.
-        if (item.m_Group == EquipGroupType.Armor)
-            ms_MoveLabGroupType = LabGroupType.Armor;
-        else if (item.m_Group == EquipGroupType.Weapon)
-            ms_MoveLabGroupType = LabGroupType.Weapon;
+        // The socket screen reads the research group from the laboratory's choice, and lists the runes of its part.
+        var part = item.m_Group switch
+        {
+            EquipGroupType.Armor => zorGUILogic_EquipSocket.SocketType.Armor,
+            EquipGroupType.Weapon => zorGUILogic_EquipSocket.SocketType.Weapon,
+            _ => zorGUILogic_EquipSocket.SocketType.None,
+        };
+        if (part != zorGUILogic_EquipSocket.SocketType.None)
+        {
+            ms_MoveLabGroupType =
+                part == zorGUILogic_EquipSocket.SocketType.Armor ? LabGroupType.Armor : LabGroupType.Weapon;
+            zorGUISystem.Get<zorGUILogic_EquipSocket>()?.m_SocketType = part;
+        }
         ms_UpgradeIdx = ShownIdx;
         StartScreen(GameState.EquipSocket);
     }

@@ -1,0 +1,188 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Fitting cores into a weapon's sockets, replacing and removing them, and changing the sockets' kinds.</summary>
+public sealed class SocketJourneys(Journey journey, Player player)
+{
+    const string Window = "FrmEquipSocket";
+    const string Info = "FrmEquipSocketInfoPopup";
+    const string Popup = "FrmEquipPopup";
+
+    [Journey]
+    public void FitsReplacesAndRemovesCores()
+    {
+        var (weapon, first, third) = LogInWithSocketedWeapon();
+        OpenSockets(weapon);
+        Assert.Equal(Color.FromBytes(163, 39, 39), FrameOf(1));
+        Assert.Equal(Color.FromBytes(185, 47, 164), FrameOf(2));
+        Assert.True(player.IsShown($"{Window}/Slot_04_Lock"));
+        Assert.True(player.IsShown($"{Window}/Btn_Select1") && !player.IsShown($"{Window}/Btn_Select2"));
+        player.Click($"{Window}/Slot_04_Lock");
+        player.Sees(Str(Texts.SocketOpensFromGrade, "B"));
+        Assert.Equal([first, third], RunesListed());
+        // Resting, every socket lies under its blocker.
+        Assert.False(player.CanClick($"{Window}/Slot_01_SocketBtn"));
+
+        player.Click(RuneIcon(first));
+        player.WaitFor($"{Info}/Equip_Btn");
+        Assert.Equal("1", player.TextOf($"{Info}/Num_Label"));
+        Assert.True(player.IsShown($"{Window}/Slot_01_FX_Activation"));
+        Assert.False(player.IsShown($"{Window}/Slot_02_FX_Activation"));
+        player.Shot("socket-info");
+        player.Click($"{Info}/Equip_Btn");
+        player.WaitUntilGone($"{Info}/Equip_Btn");
+        Assert.True(player.IsShown($"{Window}/Slot_01_FX_Select"));
+        Assert.False(player.CanClick($"{Window}/Slot_02_SocketBtn"));
+        player.Click($"{Window}/Slot_01_SocketBtn");
+        player.WaitFor($"{Window}/Slot_01_Clear");
+        Assert.Equal(first, SocketsOf(weapon)[0].chip_id);
+        // The last piece of the core was fitted, so it has left the inventory and the list.
+        Assert.Null(GetInventoryInfo(UserAssetType.Material, first));
+        Assert.Equal([third], RunesListed());
+        Assert.False(player.IsShown($"{Window}/Slot_01_FX_Select"));
+
+        FitIntoTheSecond(third);
+        player.WaitFor($"{Window}/Slot_02_Clear");
+        Assert.Equal(third, SocketsOf(weapon)[1].chip_id);
+        FitIntoTheSecond(third);
+        player.Sees(Texts.RuneReplaceQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => GetInventoryInfo(UserAssetType.Material, third) is null);
+        Assert.Equal(third, SocketsOf(weapon)[1].chip_id);
+        journey.Seconds(1);
+        player.Shot("socket-window");
+
+        var cash = ms_Userinfo.cash;
+        player.Click($"{Window}/Btn_Clear01");
+        player.WaitUntilGone($"{Window}/Slot_01_Clear");
+        Assert.Equal(0, SocketsOf(weapon)[0].chip_id);
+        Assert.Equal(cash - zorTableItemMaterial.Instance.GetItemMaterialByID(first)!.m_Remove_price, ms_Userinfo.cash);
+        Assert.Equal(1, GetInventoryInfo(UserAssetType.Material, first)!.amount);
+        Assert.Equal([first], RunesListed());
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A core with no socket of its kind on the piece is not taken up.</summary>
+    [Journey]
+    public void ACoreOfAnotherKindFindsNoSocket()
+    {
+        var (weapon, _, _) = LogInWithSocketedWeapon(otherKind: true);
+        OpenSockets(weapon);
+        var other = RunesListed().Single();
+        player.Click(RuneIcon(other));
+        player.WaitFor($"{Info}/Equip_Btn");
+        player.Click($"{Info}/Equip_Btn");
+        player.Sees(Texts.NoSocketForRune);
+        Assert.True(player.IsShown($"{Info}/Equip_Btn"));
+        player.Click($"{Info}/Close_Btn");
+        player.WaitUntilGone($"{Info}/Equip_Btn");
+        Assert.False(player.IsShown($"{Window}/Slot_01_FX_Activation"));
+        player.AssertMirrorIsFresh();
+    }
+
+    void FitIntoTheSecond(int rune)
+    {
+        player.Click(RuneIcon(rune));
+        player.WaitFor($"{Info}/Equip_Btn");
+        player.Click($"{Info}/Equip_Btn");
+        player.WaitUntilGone($"{Info}/Equip_Btn");
+        player.Click($"{Window}/Slot_02_SocketBtn");
+    }
+
+    static List<HttpResponse.EquipmentListSockets.Socket> SocketsOf(string weapon) =>
+        GetEquipmentSockets(weapon)!.socket;
+
+    static Color FrameOf(int socket) => World.FindNamed(Window)!.Require<Sprite>($"Slot_0{socket}_SocketIcon").Color;
+
+    static List<int> RunesListed() =>
+        [
+            .. World
+                .FindNamed(Window)!
+                .Require("Rune_Panel")
+                .GetAllBelow<zorGUI_MaterialItem>()
+                .Where(icon => icon.Node.ActiveInTree)
+                .Select(icon => icon.m_MaterialID)
+                .Order(),
+        ];
+
+    static Node RuneIcon(int rune) =>
+        World
+            .FindNamed(Window)!
+            .Require("Rune_Panel")
+            .GetAllBelow<zorGUI_MaterialItem>()
+            .Find(icon => icon.m_MaterialID == rune && icon.Node.ActiveInTree)
+            ?.Node.GetAllBelow<HitArea>()
+            .Find(hit => hit.Node.ActiveInTree)
+            ?.Node
+        ?? throw new Xunit.Sdk.XunitException($"No core {rune} is listed");
+
+    internal static int RuneOf(Call call, EquipSocketMat_PartType part, int socketKind) =>
+        call.Table<zorTableItemMaterial>()
+            .m_ItemMaterial.First(row =>
+                row is { m_Type: MaterialType.EquipSocketMat, m_Grade: 1 }
+                && row.m_Part_type == part
+                && row.m_Slot_type == socketKind
+            )
+            .m_Id;
+
+    /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
+    internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(bool otherKind = false)
+    {
+        var (weapon, first, third) = ("", 0, 0);
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var character = call.Current;
+                    var piece = character.Equipment.First(piece =>
+                        call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS }
+                        && !character.IsWorn(piece)
+                    );
+                    weapon = piece.Index;
+                    piece.Sockets =
+                    [
+                        .. new[] { 1, 3, 1 }.Select(
+                            (kind, at) => new HttpResponse.Response.Socket { socket_idx = at + 1, socket_type = kind }
+                        ),
+                    ];
+                    foreach (var row in call.Table<zorTableItemMaterial>().m_ItemMaterial)
+                        if (row.m_Type == MaterialType.EquipSocketMat)
+                            call.Balance(character, UserAssetType.Material, row.m_Id) = 0;
+                    first = RuneOf(call, EquipSocketMat_PartType.WeaponMat, 1);
+                    third = RuneOf(call, EquipSocketMat_PartType.WeaponMat, 3);
+                    if (otherKind)
+                        call.Balance(
+                            character,
+                            UserAssetType.Material,
+                            RuneOf(call, EquipSocketMat_PartType.WeaponMat, 2)
+                        ) = 1;
+                    else
+                    {
+                        call.Balance(character, UserAssetType.Material, first) = 1;
+                        call.Balance(character, UserAssetType.Material, third) = 2;
+                    }
+                    // An armour core never shows beside a weapon.
+                    call.Balance(character, UserAssetType.Material, RuneOf(call, EquipSocketMat_PartType.ArmorMat, 1)) =
+                        1;
+                    call.Balance(character, UserAssetType.Mineral) = 5_000;
+                }
+            )
+        );
+        return (weapon, first, third);
+    }
+
+    internal void OpenSockets(string weapon)
+    {
+        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        zorMainSystem.ShowEquipPopupRight(weapon);
+        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.Click($"{Popup}/Socket_Btn");
+        player.WaitForScreen(GameState.EquipSocket);
+        player.WaitFor($"{Window}/Slot_01_SocketBtn");
+        Assert.Equal(weapon, ms_UpgradeIdx);
+    }
+}
