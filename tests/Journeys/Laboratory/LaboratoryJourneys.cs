@@ -1,0 +1,67 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The laboratory: spare gear fills a research group's tank, and a full enough tank turns into points.</summary>
+public sealed class LaboratoryJourneys(Journey journey, Player player)
+{
+    const int SpareWeapons = 12;
+
+    [Journey]
+    public void SpareWeaponsFillTheTankAndTheTankTurnsIntoPoints()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), GiveSpareWeapons));
+        zorMainSystem.GoTo(GameState.Laboratory);
+        player.WaitForScreen(GameState.Laboratory);
+        player.Sees(zorTableLapDes.Instance.GetLabDesList()[0].GetGroupName());
+        player.Shot("laboratory");
+        Assert.False(player.CanClick("Get_Btn"));
+
+        player.Click("Select_Btn");
+        var lab = zorGUISystem.Bound<zorGUILogic_Laboratory>()!;
+        journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
+        Assert.Equal(SpareWeapons, lab.m_ScrollViewItemList.Count);
+        foreach (var listed in lab.m_ScrollViewItemList.Take(ResearchRules.MostMaterials))
+            player.Click(Icon(listed.m_EquipIdx));
+        Assert.Equal(ResearchRules.MostMaterials, ms_LaboratoryMatIdxList.Count);
+        journey.Frames(40);
+        player.Shot("laboratory-materials");
+        player.Click(Icon(lab.m_ScrollViewItemList[ResearchRules.MostMaterials].m_EquipIdx));
+        player.Sees(Texts.LabTooManyPieces);
+        Assert.Equal(ResearchRules.MostMaterials, ms_LaboratoryMatIdxList.Count);
+
+        var chosen = ms_LaboratoryMatIdxList.ToList();
+        player.Click("Select_Btn");
+        journey.Until(() => chosen.All(index => GetEquipInfoByIdx(index) is null));
+        var record = GetResearchGroupByGroupID((int)LabGroupType.Weapon)!;
+        Assert.True(record.level >= ResearchRules.FirstCollectingLevel);
+        Assert.Empty(ms_LaboratoryMatIdxList);
+        Assert.Equal(SpareWeapons - ResearchRules.MostMaterials, lab.m_ScrollViewItemList.Count);
+        player.Shot("laboratory-researched");
+
+        player.Click("Get_Btn");
+        journey.Until(() => record.level == 1 && record.point > 0);
+        player.AssertMirrorIsFresh();
+    }
+
+    static Node Icon(string equipIdx) =>
+        EquipIcons.HitOf("FrmLaboratory", equipIdx, zorGUI_EquipItem.EquipItemState.LaboratoryEquipList);
+
+    /// <summary>Plain low weapons in place of any other spare ones, so that none asks for a warning.</summary>
+    static void GiveSpareWeapons(Call call)
+    {
+        var character = call.Character(call.Account.Info.selected_character);
+        character.Equipment.RemoveAll(piece =>
+            !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
+        );
+        var weapon = call.Table<zorTableItem>()
+            .m_Item.First(item =>
+                item is { m_Group: EquipGroupType.Weapon, m_Grade: EquipGrade.C, m_Kind: not EquipKindType.Exp }
+                && item.m_Item_limit_job == character.Type
+            );
+        foreach (int _ in Enumerable.Range(0, SpareWeapons))
+            call.GivePiece(character, weapon.m_Id);
+    }
+}
