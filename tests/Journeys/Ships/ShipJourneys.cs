@@ -35,4 +35,47 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Shot("ships-gathering-line");
         player.AssertMirrorIsFresh();
     }
+
+    [Journey]
+    public void AShipIsCrewedAndSentOutFromTheSetup()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(account, call => call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id));
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
+        player.Sees(Texts.ShipSetupGathering);
+        player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipSetupPopup/Ship_List_Panel"));
+        player.Click(FirstRow<zorGUI_DroneSlot>("FrmShipSetupPopup/Drone_List_Panel"));
+        journey.Seconds(0.5f);
+        player.Click("FrmShipSetupPopup/AtkSkill_01");
+        player.WaitFor("FrmShipSetupPopup/ShipSkillInfo");
+        player.Shot("ships-setup");
+        player.Click("FrmShipSetupPopup/Col");
+        player.Click("FrmShipSetupPopup/Explore_Btn");
+        player.WaitUntilGone("FrmShipSetupPopup/Ship_List_Panel");
+        player.WaitFor("FrmShipMain/Ship01_Progress");
+        player.Sees(Texts.ShipSailingOut);
+        Assert.Single(GetShipPropertyDroneList(ShipPositionType.Gather)!.m_ShipPropertyDroneList);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The top left row of a list.</summary>
+    static Node FirstRow<T>(string list)
+        where T : Component =>
+        Sight
+            .NodesAt(list)
+            .Single()
+            .Children.Where(row => row.Active && row.Get<T>() is not null)
+            .OrderByDescending(row => row.LocalPosition.Y)
+            .ThenBy(row => row.LocalPosition.X)
+            .First();
+
+    void EnterFleet()
+    {
+        zorMainSystem.GoTo(GameState.Navy_Main);
+        player.WaitForScreen(GameState.Navy_Main);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the fleet's places");
+    }
 }

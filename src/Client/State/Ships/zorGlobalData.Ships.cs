@@ -88,7 +88,7 @@ public partial class zorGlobalData
     ) =>
         holders.SelectMany(holder => holder.m_ShipPropertyDroneList).FirstOrDefault(drone => drone.drone_id == droneId);
 
-    static void ListAsUnplaced(HttpResponse.ShipPropertyDroneList.Result drone)
+    public static void ListAsUnplaced(HttpResponse.ShipPropertyDroneList.Result drone)
     {
         drone.m_PositionType = drone.position_slot = (int)ShipPositionType.UnEquip;
         if (GetShipPropertyDroneList(ShipPositionType.UnEquip) is not { } unplaced)
