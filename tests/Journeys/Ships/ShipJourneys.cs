@@ -33,6 +33,19 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmShipMain/Ship03_Empty"));
         journey.Seconds(1);
         player.Shot("ships-gathering-line");
+
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipReturnPopup/Part1/Bonus_Panel");
+        Assert.Equal("2", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
+        journey.Seconds(0.5f);
+        player.Shot("ships-return");
+        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
+        player.Sees(Texts.ShipReturnedMessage);
+        player.DismissRewards();
+        Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold > gold);
+        Assert.True(player.IsShown("FrmShipMain/Ship01_Active"));
+        Assert.False(player.IsShown("FrmShipMain/Ship01_ProgressInfo"));
         player.AssertMirrorIsFresh();
     }
 

@@ -115,7 +115,8 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         m_AttackLabel.Text = $"{row.m_Att + row.m_Att_add * steps}";
         m_DefenceLabel.Text = $"{row.m_Def + row.m_Def_add * steps}";
         m_HPLabel.Text = $"{row.m_Hp + row.m_Hp_add * steps}";
-        m_GatheringAbilityLabel.Text = $"{row.GetStringByGatherType()}/{Str(Texts.TimeMinutes, row.m_Gather_time / 60)}";
+        m_GatheringAbilityLabel.Text =
+            $"{row.GetStringByGatherType()}/{Str(Texts.TimeMinutes, row.m_Gather_time / 60)}";
         m_LoadageLabel.Text = $"{ShipCrews.HoldOf(row)}";
         var passives = zorTableShipPassive.Instance;
         if (passives.GetShipPassiveByID(row.m_Att_type) is { } attack)
@@ -172,7 +173,10 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         zorTableShipPassive.ShipPassive? passive = null;
         if (m_SkillInfoList.Find(entry => entry.m_SkillBG == area) is { } entry)
             passive = passives.GetShipPassiveByID(entry.m_SkillID);
-        else if (area == m_PassiveSkillBtn && GetShipListDetailByIndex(m_SettingEquipShipIndex)?.skill is [_, _, var third, ..])
+        else if (
+            area == m_PassiveSkillBtn
+            && GetShipListDetailByIndex(m_SettingEquipShipIndex)?.skill is [_, _, var third, ..]
+        )
             passive = passives.GetShipPassiveByID(third.id);
         if (passive is null)
             return;

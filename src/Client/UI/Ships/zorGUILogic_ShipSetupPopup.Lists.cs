@@ -54,7 +54,9 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         if (score != 0)
             return score;
         var (gradeA, gradeB) = (GradeOf(a), GradeOf(b));
-        return gradeA != gradeB ? gradeB.CompareTo(gradeA) : b.m_ShipListDetail.level.CompareTo(a.m_ShipListDetail.level);
+        return gradeA != gradeB
+            ? gradeB.CompareTo(gradeA)
+            : b.m_ShipListDetail.level.CompareTo(a.m_ShipListDetail.level);
 
         static ShipGrade GradeOf(ShipSetupData ship) =>
             zorTableShip.Instance.GetShipDataByID(ship.m_ShipListDetail.ship_id)?.m_Grade ?? ShipGrade.None;
@@ -66,7 +68,12 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         foreach (var drone in ms_DroneList)
         {
             var place = GetShipPropertyDroneInfoByDroneID(drone.drone_id);
-            var entry = new DroneSetupData { m_DroneID = drone.drone_id, m_DroneInfo = place, m_SortIndex = 1 };
+            var entry = new DroneSetupData
+            {
+                m_DroneID = drone.drone_id,
+                m_DroneInfo = place,
+                m_SortIndex = 1,
+            };
             MarkDrone(entry, place);
             m_DroneSetupDataList.Add(entry);
         }
@@ -112,8 +119,7 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         static int GradeOf(int id) => (int?)zorTableDrone.Instance.GetDroneDataByID(id)?.m_Grade ?? 0;
     }
 
-    void SetShipList() =>
-        MakeList(m_ShipScrollView, m_ShipListItem, () => m_ShipDataList.Count, OnUpdateItem_ShipList);
+    void SetShipList() => MakeList(m_ShipScrollView, m_ShipListItem, () => m_ShipDataList.Count, OnUpdateItem_ShipList);
 
     void SetDroneList() =>
         MakeList(m_DroneScrollView, m_DroneListItem, () => m_DroneSetupDataList.Count, OnUpdateItem_DroneList);
@@ -171,13 +177,20 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         {
             Say(
                 icon.m_LockLabel,
-                Str(place!.m_PositionType == (int)ShipPositionType.Gather ? Texts.ShipPlacedToGather : Texts.ShipPlacedToAttack)
+                Str(
+                    place!.m_PositionType == (int)ShipPositionType.Gather
+                        ? Texts.ShipPlacedToGather
+                        : Texts.ShipPlacedToAttack
+                )
             );
         }
         else if (place is { drone_state: (int)ShipState.Rearrange })
         {
             Say(icon.m_LockLabel, chosen ? $"[i]{Str(Texts.ShipChosenRearranging)}" : Str(Texts.DroneBeingRefitted));
-            Say(icon.m_LockSubLabel, Str(Texts.ShipSetupDroneRefitting, (int)TimeSpan.FromSeconds(place.m_RemainTime).TotalMinutes));
+            Say(
+                icon.m_LockSubLabel,
+                Str(Texts.ShipSetupDroneRefitting, (int)TimeSpan.FromSeconds(place.m_RemainTime).TotalMinutes)
+            );
         }
         else if (chosen)
             Say(icon.m_ShipStateLabel, $"[i]{Str(Texts.ShipChosen)}");
@@ -205,7 +218,10 @@ public sealed partial class zorGUILogic_ShipSetupPopup
     }
 
     static IEnumerable<zorGUI_DroneSlot> DroneIcons(Node below) =>
-        below.Children.Where(child => child.Active).Select(child => child.Get<zorGUI_DroneSlot>()).OfType<zorGUI_DroneSlot>();
+        below
+            .Children.Where(child => child.Active)
+            .Select(child => child.Get<zorGUI_DroneSlot>())
+            .OfType<zorGUI_DroneSlot>();
 
     static IEnumerable<zorGUI_Ship_List_Slot> ShipCards(Node below) =>
         below.Children.Select(child => child.Get<zorGUI_Ship_List_Slot>()).OfType<zorGUI_Ship_List_Slot>();

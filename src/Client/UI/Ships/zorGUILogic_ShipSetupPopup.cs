@@ -150,7 +150,9 @@ public sealed partial class zorGUILogic_ShipSetupPopup : WindowLogic
         m_EquipShipAssertion = Find("Ship_AssertionBG");
         m_EqiupDronePosList.Clear();
         m_EqiupDroneAssertionList.Clear();
-        foreach (var (place, number) in FindNumbered("EquipDrone_Postion0{0}").Select((node, index) => (node, index + 1)))
+        foreach (
+            var (place, number) in FindNumbered("EquipDrone_Postion0{0}").Select((node, index) => (node, index + 1))
+        )
         {
             m_EqiupDronePosList.Add(place);
             m_EqiupDroneAssertionList.Add(Find($"DroneAssertionBG_0{number}"));
