@@ -4,7 +4,7 @@ using static Dronefall.Art.Shape;
 
 namespace Dronefall.Art;
 
-/// <summary>The sprites that table rows name: materials, sets, buffs, drone parts and clan emblems.</summary>
+/// <summary>The sprites that table rows name: materials, sets, buffs, drone parts, clan emblems and clan positions.</summary>
 public sealed class ItemSprites : ISpriteSet
 {
     static readonly Shape Heater = "M12 1.2l9.5 3v8c0 5-4.5 8.6-9.5 10.6C7 20.8 2.5 17.2 2.5 12.2v-8z";
@@ -19,6 +19,10 @@ public sealed class ItemSprites : ISpriteSet
         ("Icon_Dig_Attack", "sword", Red),
         ("Icon_Dig_Defense", "shield", Blue),
         ("Icon_Dig_HP", "heart", Green),
+        ("Icon_Clan_1", "crown", Amber),
+        ("Icon_Clan_2", "star", Gold),
+        ("Icon_Clan_3", "shield", Cyan),
+        ("Icon_Clan_4", "user", Steel),
     ];
 
     static readonly (string Name, string Icon, SKColor Color)[] Buffs =

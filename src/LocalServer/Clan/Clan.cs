@@ -1,12 +1,31 @@
 namespace Dronefall.LocalServer;
 
-/// <summary>A clan, kept by its index.</summary>
+/// <summary>A clan, kept by its index: its record, members, applicants, marks and the record of what happened.</summary>
 public sealed class Clan
 {
     /// <summary>The member count, the boss's name and the rank are filled in when it is sent.</summary>
     public required HttpResponse.ClanBasic.Result Record;
 
     public List<ClanMember> Members = [];
+
+    /// <summary>Players waiting for the boss or a manager, the earliest first.</summary>
+    public List<ClanApplicant> Applicants = [];
+
+    /// <summary>The mark parts bought or given; skins whose level is reached count as owned too.</summary>
+    public List<int> Marks = [];
+
+    /// <summary>Joins, leaves, expulsions and position changes, the latest last.</summary>
+    public List<ClanHistoryEntry> History = [];
+
+    /// <summary>The latest donations, the latest last.</summary>
+    public List<ClanDonation> Donations = [];
+
+    /// <summary>The day that <c>Record.point_daily</c> counts.</summary>
+    public DateTime PointDay;
+
+    public ClanMember? Member(ulong userIdx) => Members.Find(member => member.UserIdx == userIdx);
+
+    public ClanMember? Boss => Members.Find(member => member.Position == ClanPositionType.Boss);
 }
 
 /// <summary>An account's standing in its clan.</summary>
@@ -19,47 +38,152 @@ public sealed class ClanMember
     public DateTime JoinedAt;
 }
 
-/// <summary>Looking clans up.</summary>
+public sealed class ClanApplicant
+{
+    public ulong UserIdx;
+    public DateTime At;
+}
+
+public sealed class ClanHistoryEntry
+{
+    public ulong UserIdx;
+    public ClanRecordType Action;
+    public DateTime At;
+}
+
+public sealed class ClanDonation
+{
+    public ulong UserIdx;
+    public int DonateId;
+    public DateTime At;
+}
+
+/// <summary>What a clan's record of events says; the numbers travel.</summary>
+public enum ClanRecordType
+{
+    Leave = 1,
+    Register_Free = 2,
+    Register_Allow = 3,
+    Kick = 4,
+    Change_Boss_Normal = 21,
+    Change_Normal_Boss = 22,
+    Change_Manager_Boss = 23,
+    Change_Normal_Manager = 24,
+    Change_Manager_Normal = 25,
+    Leave_Manager_Boss = 26,
+    Leave_Normal_Boss = 27,
+    Change_Normal_Elite = 28,
+    Change_Manager_Elite = 29,
+    Change_Elite_Manager = 30,
+    Change_Elite_Normal = 31,
+    Change_Elite_Boss = 32,
+    Leave_Elite_Boss = 33,
+}
+
+public sealed partial class Account
+{
+    /// <summary>When the player last left a clan; expulsion does not count.</summary>
+    public DateTime? ClanLeftAt;
+
+    /// <summary>The clans applied to, the earliest first.</summary>
+    public List<int> ClanApplications = [];
+
+    /// <summary>The donations of the day and the reward steps claimed.</summary>
+    public Daily<ClanDay> ClanDays = new();
+}
+
+public sealed class ClanDay
+{
+    public int Donations;
+    public List<int> Rewards = [];
+}
+
+/// <summary>Looking clans up, ranking them and keeping their books.</summary>
 public static class Clans
 {
+    const int MostRecords = 100;
+    const int MostDonations = 50;
+
     extension(Call call)
     {
-        public Clan? FindClan(int index) => index == 0 ? null : call.Documents.Find<Clan>(index);
+        public Clan? FindClan(int index)
+        {
+            var clan = index == 0 ? null : call.Documents.Find<Clan>(index);
+            if (clan is not null && clan.PointDay != call.Now.Date)
+                (clan.PointDay, clan.Record.point_daily) = (call.Now.Date, 0);
+            return clan;
+        }
 
         /// <summary>Empty for a player without a clan.</summary>
         public string ClanName(Account player) => call.FindClan(player.Info.clan_idx)?.Record.name ?? "";
-    }
 
-    [Handler]
-    static HttpResponse.ClanBasic Basic(Call call, HttpRequest.ClanBasic request)
-    {
-        var clan = call.FindClan(request.clan_idx).OrRefuse(Code.NONE_CLAN_INFO);
-        var record = HttpJson.CopyAs<HttpResponse.ClanBasic.Result>(clan.Record);
-        record.member_count = clan.Members.Count;
-        record.master_nickname = clan.Members.Find(member => member.Position == ClanPositionType.Boss) is { } boss
-            ? call.FindAccount(boss.UserIdx)!.Nickname
-            : "";
-        record.rank =
-            1 + call.Documents.All<Clan>().Count(other => other.Record.contribution_week > record.contribution_week);
-        return new() { result = record };
-    }
-
-    [Handler]
-    static HttpResponse.ClanMembers Members(Call call, HttpRequest.ClanMembers request) =>
-        new()
+        /// <summary>The caller's clan and standing there; refused for a player outside any clan.</summary>
+        public (Clan Clan, ClanMember Member) OwnClan()
         {
-            result = call.FindClan(request.clan_idx)
-                .OrRefuse(Code.NONE_CLAN_INFO)
-                .Members.ConvertAll(member => Row(call, member)),
-        };
+            var clan = call.FindClan(call.Account.Info.clan_idx).OrRefuse(Code.NONE_CLAN_REGISTER);
+            return (clan, clan.Member(call.Account.UserIdx).OrRefuse(Code.NONE_CLAN_REGISTER));
+        }
 
-    static HttpResponse.ClanMembers.Result Row(Call call, ClanMember member)
-    {
-        var row = call.FindAccount(member.UserIdx)!.AsRow<HttpResponse.ClanMembers.Result>();
-        row.position = (int)member.Position;
-        row.contribution_total = member.ContributionTotal;
-        row.contribution_week = member.ContributionWeek;
-        row.reg_time = ServerDate.Write(member.JoinedAt);
-        return row;
+        /// <summary>The caller's clan, for the boss or a manager only.</summary>
+        public (Clan Clan, ClanMember Member) RunOwnClan()
+        {
+            var own = call.OwnClan();
+            Refuse.If(own.Member.Position is not (ClanPositionType.Boss or ClanPositionType.Manager), Code.NONE_POWER);
+            return own;
+        }
+
+        /// <summary>The clans with members, best first: by the week's points, then experience, then age.</summary>
+        public List<Clan> ClanRanking() =>
+            [
+                .. call.Documents.All<Clan>()
+                    .Where(clan => clan.Members.Count > 0)
+                    .OrderByDescending(clan => clan.Record.contribution_week)
+                    .ThenByDescending(clan => clan.Record.exp)
+                    .ThenBy(clan => clan.Record.clan_idx),
+            ];
+
+        /// <summary>Counted from 1; 0 for a clan without members.</summary>
+        public int RankOf(Clan clan) => call.ClanRanking().FindIndex(other => other.Record.clan_idx == clan.Record.clan_idx) + 1;
+
+        public void Record(Clan clan, ulong userIdx, ClanRecordType action)
+        {
+            clan.History.Add(new() { UserIdx = userIdx, Action = action, At = call.Now });
+            if (clan.History.Count > MostRecords)
+                clan.History.RemoveAt(0);
+        }
+
+        public void RecordDonation(Clan clan, int donateId)
+        {
+            clan.Donations.Add(new() { UserIdx = call.Account.UserIdx, DonateId = donateId, At = call.Now });
+            if (clan.Donations.Count > MostDonations)
+                clan.Donations.RemoveAt(0);
+        }
+
+        /// <summary>Makes the player a member and withdraws every application of theirs.</summary>
+        public void Admit(Clan clan, Account player, ClanPositionType position, ClanRecordType how)
+        {
+            clan.Members.Add(new() { UserIdx = player.UserIdx, Position = position, JoinedAt = call.Now });
+            player.Info.clan_idx = clan.Record.clan_idx;
+            foreach (var index in player.ClanApplications)
+                call.FindClan(index)?.Applicants.RemoveAll(applicant => applicant.UserIdx == player.UserIdx);
+            player.ClanApplications.Clear();
+            call.Record(clan, player.UserIdx, how);
+        }
+
+        public int MaxMembers(Clan clan) => call.Table<zorTableClanExp>().GetClanMaxMember(clan.Record.level);
+
+        /// <summary>The marks bought or given, and the skins that the clan's level has opened.</summary>
+        public List<int> MarksOf(Clan clan) =>
+            [
+                .. clan
+                    .Marks.Concat(
+                        call.Table<zorTableClanMark>()
+                            .GetClanMarkSkinByType(ClanMarkType.Skin)
+                            .Where(skin => skin.m_Open_clan_raid == 0 && clan.Record.level >= skin.m_Open_clan_level)
+                            .Select(skin => skin.m_Id)
+                    )
+                    .Distinct()
+                    .Order(),
+            ];
     }
 }

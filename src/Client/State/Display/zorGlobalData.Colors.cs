@@ -94,16 +94,29 @@ public partial class zorGlobalData
 
     public static void SetIconByClanPositionType(ClanPositionType position, Sprite icon, Label label)
     {
-        (icon.SpriteName, var name) = position switch
-        {
-            ClanPositionType.Boss => ("Icon_Clan_1", Texts.ClanLeader),
-            ClanPositionType.Manager => ("Icon_Clan_2", Texts.ClanOfficer),
-            ClanPositionType.Elite => ("Icon_Clan_3", Texts.MonsterElite),
-            _ => ("Icon_Clan_4", Texts.ClanMember),
-        };
-        label.Text = Str(name);
+        icon.SpriteName = ClanPositionSprite(position);
+        label.Text = Str(ClanPositionText(position));
         label.Color = GetLabelColorByClanPositionType(position);
     }
+
+    /// <summary>A position outside the four shows as an ordinary member's.</summary>
+    public static string ClanPositionSprite(ClanPositionType position) =>
+        position switch
+        {
+            ClanPositionType.Boss => "Icon_Clan_1",
+            ClanPositionType.Manager => "Icon_Clan_2",
+            ClanPositionType.Elite => "Icon_Clan_3",
+            _ => "Icon_Clan_4",
+        };
+
+    public static int ClanPositionText(ClanPositionType position) =>
+        position switch
+        {
+            ClanPositionType.Boss => Texts.ClanLeader,
+            ClanPositionType.Manager => Texts.ClanOfficer,
+            ClanPositionType.Elite => Texts.MonsterElite,
+            _ => Texts.ClanMember,
+        };
 
     public static void GetRankingBGColor(Sprite background, Sprite side, Label? rankLabel, int rank)
     {

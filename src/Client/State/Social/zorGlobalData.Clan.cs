@@ -33,10 +33,35 @@ public partial class zorGlobalData
     public static HttpResponse.ClanMembers.Result? GetClanMemberByUserIdx(ulong userIdx) =>
         ms_ClanMemberList.Find(member => member.user_idx == userIdx);
 
+    /// <summary>Takes a fresh member list of the own clan, and the player's position from it when the player is listed.</summary>
+    public static void SetClanMembers(List<HttpResponse.ClanMembers.Result>? members)
+    {
+        ms_ClanMemberList = members ?? [];
+        if (GetClanMemberByUserIdx(ms_UserIdx) is { } own)
+            ms_ClanMyPosition = (ClanPositionType)own.position;
+    }
+
+    /// <summary>Whether a donation is left today, or a reward step is reached and not yet claimed; the steps go in order.</summary>
+    public static bool GetClanDonateNew()
+    {
+        if (ms_ClanDonateCount < ClanRules.DonationsPerDay)
+            return true;
+        var rewards = zorTableClanDonateReward.Instance;
+        for (var step = 1; step <= ClanRules.RewardSteps; step++)
+        {
+            if (rewards.GetDonateRewardStepByDivision(step) > (ms_MyClanInfo?.point_daily ?? 0))
+                return false;
+            if (!ms_ClanDonateRewardList.Contains(step))
+                return true;
+        }
+        return false;
+    }
+
     static void ClearClan()
     {
         ms_ClanLeaveTime = "";
         ms_ClanJoinList.Clear();
+        ms_ClanSearchList.Clear();
         ms_ClanRankList.Clear();
         ms_ClanRegisterList.Clear();
         ms_MyClanInfo = new();
@@ -46,5 +71,7 @@ public partial class zorGlobalData
         ms_ClanMyPosition = default;
         ms_ClanLevel = 0;
         ms_ClanHavePoint = 0;
+        ms_ClanDonateCount = 0;
+        ms_ClanDonateRewardList.Clear();
     }
 }

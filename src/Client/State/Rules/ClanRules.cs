@@ -1,0 +1,45 @@
+namespace Dronefall.Client;
+
+/// <summary>What a clan may be called and hold, and how a donation moves its books; both ends apply them alike.</summary>
+public static class ClanRules
+{
+    public const int MaxNameLength = 8;
+    public const int MaxNoticeLength = 100;
+    public const int DonationsPerDay = 3;
+    public const int RewardSteps = 3;
+
+    /// <summary>Both ends show and keep this as fixed; it is no table's.</summary>
+    public const int MaxApplicants = 30;
+
+    /// <summary>The clan level from which its members may fight clan battles.</summary>
+    public const int BattleLevel = 3;
+
+    /// <summary>How long a player who left a clan waits before joining another.</summary>
+    public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
+
+    /// <summary>Latin letters, digits and the Hangul syllables; no blanks, no marks.</summary>
+    public static bool IsNameWellFormed(string name) =>
+        name.All(letter => letter is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or (>= '가' and <= '힣'));
+
+    /// <summary>A level limit of 1 or less lets anyone join.</summary>
+    public static bool MayJoin(int characterLevel, int joinLevel) => characterLevel >= joinLevel;
+
+    /// <summary>Books one donation of the kind into the clan's record: experience, level, day's points and clan points.</summary>
+    public static void BookDonation(
+        HttpResponse.ClanBasic.Result clan,
+        zorTableClanDonate.ClanDonate kind,
+        zorTableClanExp levels
+    )
+    {
+        clan.exp += kind.m_Clan_Exp;
+        clan.level = levels.GetClanLevelByAccExp(clan.exp);
+        clan.point_daily += kind.m_Clan_Donate;
+        clan.contribution_week += kind.m_Clan_Point;
+        clan.contribution_total += kind.m_Clan_Point;
+        clan.point_total += kind.m_Clan_Point;
+    }
+
+    /// <summary>Whether the day's points have reached a reward step; a step without a row is never reached.</summary>
+    public static bool HasReached(int dailyPoints, int division, zorTableClanDonateReward rewards) =>
+        rewards.GetDonateRewardByDivision(division) is { } step && dailyPoints >= step.m_Point;
+}

@@ -1,0 +1,149 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>A player without a clan looks for one: applies to one, withdraws, joins another, or founds a clan.</summary>
+public sealed class ClanListJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void APlayerAppliesWithdrawsAndJoinsAnOpenClan()
+    {
+        var own = ClanVeteran(player.Backend);
+        var (kestrel, heron) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Heron"));
+        player.Backend.Edit(
+            own,
+            call =>
+            {
+                call.FoundClan("Kites", 1, call.FindAccount(kestrel.UserIdx)!);
+                call.FoundClan("Owls", 2, call.FindAccount(heron.UserIdx)!);
+            }
+        );
+        player.LogInAs(own);
+        OpenClanList();
+        player.Sees("Kites");
+        player.Sees("Owls");
+        player.Shot("clan-list");
+
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.WaitFor("FrmClanJoinPopup");
+        player.Sees("Welcome to Owls.");
+        player.Click("Tip_Btn");
+        player.WaitFor("FrmClanTipPopup");
+        player.Sees("Heron");
+        player.Shot("clan-members-of-another");
+        player.Click("FrmClanTipPopup/Close_Btn");
+        player.Shot("clan-join");
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.WaitUntilGone("FrmClanJoinPopup");
+        Assert.Equal(Str(Texts.ClanApplied), RowOf("Owls").Require<Label>("Join_Label").Text);
+        Assert.Equal(ms_ClanRegisterList, player.Backend.Read(own, call => call.Account.ClanApplications));
+        Assert.Single(ms_ClanRegisterList);
+
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Sees(Texts.ClanWithdrawQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_ClanRegisterList.Count == 0, 10, "the withdrawal");
+        Assert.Empty(player.Backend.Read(own, call => call.Account.ClanApplications));
+
+        player.Click("Tab02_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the ranking");
+        player.Sees("Kestrel");
+        player.Shot("clan-ranking-tab");
+        player.Click("Tab01_Btn");
+
+        player.Click(RowOf("Kites").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Sees("Kites");
+        player.Sees("2 / 12");
+        Assert.Equal(ClanPositionType.Normal, ms_ClanMyPosition);
+        player.Shot("clan-main");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void APlayerFoundsAClanWithAMarkOfTheirChoice()
+    {
+        var own = player.LogInAs(ClanVeteran(player.Backend));
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        OpenClanList();
+        player.Click("Tab03_Btn");
+        player.Click("Create_Btn");
+        player.Sees(Texts.ClanNameEmpty);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Type("ClanName_Input", "Iron Gulls");
+        player.Type("ClanNotice_Input", "We fly at dawn.");
+        player.Click("Create_Btn");
+        player.Sees(Texts.NicknameCharacters);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Type("ClanName_Input", "IronGull");
+        player.Click("Create_Btn");
+        player.Sees(Texts.ClanChooseMark);
+        player.Click("FrmPopup/Okay_Btn");
+
+        // No symbol is worn before the first choice.
+        journey.Expect("aClanMark is Null or SymbolId is InCorrect");
+        player.Click("MarkChange_Btn");
+        player.WaitFor("FrmClanMarkManagePopup");
+        player.Click("FrmClanMarkManagePopup/MarkApply_Btn");
+        player.Sees(Texts.ClanChooseMark);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click(MarkRow<zorGUI_Clan_MarkSkin_ListItem>("Panel_01", 1).Require("Select_Btn"));
+        player.Click(MarkRow<zorGUI_Clan_MarkSymbol_ListItem>("Panel_02", 1).Require("Select_Btn"));
+        player.Shot("clan-mark-founding");
+        player.Click("FrmClanMarkManagePopup/MarkApply_Btn");
+        player.WaitUntilGone("FrmClanMarkManagePopup");
+        player.Click("Next_Btn");
+        player.Click("Next_Btn");
+        Assert.Equal("Lv.3", player.TextOf("Lev_Limit_Label"));
+        player.Click("Join_Off_Btn");
+        player.Shot("clan-create");
+        player.Click("Create_Btn");
+        player.WaitUntilGone("FrmClanListPopup");
+
+        Assert.NotEqual(0, ms_Userinfo.clan_idx);
+        Assert.Equal(gold - zorTableCommon.Instance.m_ClanCreatePrice, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        var record = player.Backend.Read(own, call => call.FindClan(call.Account.Info.clan_idx)!.Record);
+        Assert.Equal(("IronGull", 3, 2, 102, 202), (record.name, record.join_level, record.join_type, record.skin, record.symbol));
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Sees("IronGull");
+        Assert.Equal(ClanPositionType.Boss, ms_ClanMyPosition);
+        player.Shot("clan-main-founded");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A veteran who has cleared the stage that opens the clans.</summary>
+    public static SeededAccount ClanVeteran(Backend backend, string name = "Veteran") =>
+        backend.Edit(
+            backend.SeedVeteran(name),
+            call =>
+            {
+                call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Clan, out var opener);
+                foreach (var character in call.Account.Characters)
+                    character.Stars[opener] = 1;
+            }
+        );
+
+    void OpenClanList()
+    {
+        player.Click("Clan_Btn");
+        player.WaitFor("FrmClanListPopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clans");
+    }
+
+    Node RowOf(string clanName) =>
+        player
+            .WaitFor("FrmClanListPopup")
+            .GetAllBelow<zorGUI_ClanList_ListItem>()
+            .First(row => row.Node.ActiveInTree && row.Node.Require<Label>("ClanName_Label").Text == clanName)
+            .Node;
+
+    Node MarkRow<T>(string panel, int place)
+        where T : ViewPart =>
+        player.WaitFor($"FrmClanMarkManagePopup/{panel}").GetAllBelow<T>().Where(row => row.Node.ActiveInTree).ElementAt(place).Node;
+}
