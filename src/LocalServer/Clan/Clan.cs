@@ -135,7 +135,8 @@ public static class Clans
         /// <summary>The clans with members, best first: by the week's points, then experience, then age.</summary>
         public List<Clan> ClanRanking() =>
             [
-                .. call.Documents.All<Clan>()
+                .. call
+                    .Documents.All<Clan>()
                     .Where(clan => clan.Members.Count > 0)
                     .OrderByDescending(clan => clan.Record.contribution_week)
                     .ThenByDescending(clan => clan.Record.exp)
@@ -143,18 +144,33 @@ public static class Clans
             ];
 
         /// <summary>Counted from 1; 0 for a clan without members.</summary>
-        public int RankOf(Clan clan) => call.ClanRanking().FindIndex(other => other.Record.clan_idx == clan.Record.clan_idx) + 1;
+        public int RankOf(Clan clan) =>
+            call.ClanRanking().FindIndex(other => other.Record.clan_idx == clan.Record.clan_idx) + 1;
 
         public void Record(Clan clan, ulong userIdx, ClanRecordType action)
         {
-            clan.History.Add(new() { UserIdx = userIdx, Action = action, At = call.Now });
+            clan.History.Add(
+                new()
+                {
+                    UserIdx = userIdx,
+                    Action = action,
+                    At = call.Now,
+                }
+            );
             if (clan.History.Count > MostRecords)
                 clan.History.RemoveAt(0);
         }
 
         public void RecordDonation(Clan clan, int donateId)
         {
-            clan.Donations.Add(new() { UserIdx = call.Account.UserIdx, DonateId = donateId, At = call.Now });
+            clan.Donations.Add(
+                new()
+                {
+                    UserIdx = call.Account.UserIdx,
+                    DonateId = donateId,
+                    At = call.Now,
+                }
+            );
             if (clan.Donations.Count > MostDonations)
                 clan.Donations.RemoveAt(0);
         }
@@ -162,7 +178,14 @@ public static class Clans
         /// <summary>Makes the player a member and withdraws every application of theirs.</summary>
         public void Admit(Clan clan, Account player, ClanPositionType position, ClanRecordType how)
         {
-            clan.Members.Add(new() { UserIdx = player.UserIdx, Position = position, JoinedAt = call.Now });
+            clan.Members.Add(
+                new()
+                {
+                    UserIdx = player.UserIdx,
+                    Position = position,
+                    JoinedAt = call.Now,
+                }
+            );
             player.Info.clan_idx = clan.Record.clan_idx;
             foreach (var index in player.ClanApplications)
                 call.FindClan(index)?.Applicants.RemoveAll(applicant => applicant.UserIdx == player.UserIdx);

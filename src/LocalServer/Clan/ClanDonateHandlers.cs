@@ -22,7 +22,9 @@ static class ClanDonateHandlers
     {
         var character = call.Character(request.character_type);
         var (clan, member) = call.OwnClan();
-        var kind = call.Table<zorTableClanDonate>().GetClanDonateInfoGyIndex(request.donate_id).OrRefuse(Code.ERROR_DONATE_INDEX);
+        var kind = call.Table<zorTableClanDonate>()
+            .GetClanDonateInfoGyIndex(request.donate_id)
+            .OrRefuse(Code.ERROR_DONATE_INDEX);
         ref var today = ref Today(call);
         Refuse.If(today.Donations >= ClanRules.DonationsPerDay, Code.MAXIMUM_DONATE_COUNT);
         call.Spend(character, (UserAssetType)kind.m_Price_type, kind.m_Price);
@@ -43,7 +45,10 @@ static class ClanDonateHandlers
         Refuse.If(request.division is < 1 or > ClanRules.RewardSteps, Code.ERROR_DONATE_REWARD_TYPE);
         ref var today = ref Today(call);
         Refuse.If(today.Rewards.Contains(request.division), Code.ALREADY_DONATE_REWARD);
-        Refuse.Unless(ClanRules.HasReached(clan.Record.point_daily, request.division, rewards), Code.LACK_CLAN_DONATE_POINT);
+        Refuse.Unless(
+            ClanRules.HasReached(clan.Record.point_daily, request.division, rewards),
+            Code.LACK_CLAN_DONATE_POINT
+        );
         today.Rewards.Add(request.division);
         return new()
         {

@@ -9,8 +9,14 @@ static class ClanManageHandlers
     {
         var (clan, _) = call.RunOwnClan();
         var marks = call.Table<zorTableClanMark>();
-        Refuse.Unless(marks.GetClanMarkInfoByMarkID(request.skin) is { m_Type: ClanMarkType.Skin }, Code.ERROR_CLAN_SKIN_ID);
-        Refuse.Unless(marks.GetClanMarkInfoByMarkID(request.symbol) is { m_Type: ClanMarkType.Symbol }, Code.ERROR_CLAN_SYMBOL_ID);
+        Refuse.Unless(
+            marks.GetClanMarkInfoByMarkID(request.skin) is { m_Type: ClanMarkType.Skin },
+            Code.ERROR_CLAN_SKIN_ID
+        );
+        Refuse.Unless(
+            marks.GetClanMarkInfoByMarkID(request.symbol) is { m_Type: ClanMarkType.Symbol },
+            Code.ERROR_CLAN_SYMBOL_ID
+        );
         var owned = call.MarksOf(clan);
         Refuse.Unless(request.skin == clan.Record.skin || owned.Contains(request.skin), Code.NONE_CLAN_SKIN);
         Refuse.Unless(request.symbol == clan.Record.symbol || owned.Contains(request.symbol), Code.NONE_CLAN_SYMBOL);
@@ -47,7 +53,9 @@ static class ClanManageHandlers
     static void Buy(Call call, HttpRequest.ClanMarkBuy request)
     {
         var (clan, _) = call.RunOwnClan();
-        var mark = call.Table<zorTableClanMark>().GetClanMarkInfoByMarkID(request.mark_id).OrRefuse(Code.ERROR_CLAN_MARK_INDEX);
+        var mark = call.Table<zorTableClanMark>()
+            .GetClanMarkInfoByMarkID(request.mark_id)
+            .OrRefuse(Code.ERROR_CLAN_MARK_INDEX);
         Refuse.If(mark.m_Type != ClanMarkType.Symbol || mark.m_Price <= 0, Code.IMPOSSIBLE_BUY_CLAN_MARK);
         Refuse.If(call.MarksOf(clan).Contains(mark.m_Id), Code.ALREADY_GET_CLAN_MARK);
         Refuse.If(clan.Record.point_total < mark.m_Price, Code.LACK_CLAN_POINT);

@@ -46,7 +46,10 @@ static class ClanMemberHandlers
         {
             clan.Applicants.Remove(applicant);
             player.ClanApplications.Remove(clan.Record.clan_idx);
-            return new() { result_code = player.Info.clan_idx != 0 && request.apply == 1 ? (int)Code.ALREADY_CLAN_REGISTER : 0 };
+            return new()
+            {
+                result_code = player.Info.clan_idx != 0 && request.apply == 1 ? (int)Code.ALREADY_CLAN_REGISTER : 0,
+            };
         }
         Refuse.If(clan.Members.Count >= call.MaxMembers(clan), Code.MAXIMUM_CLAN_MEMBER);
         call.Admit(clan, player, ClanPositionType.Normal, ClanRecordType.Register_Allow);
@@ -98,7 +101,10 @@ static class ClanMemberHandlers
         var member = clan.Member(request.member_idx).OrRefuse(Code.NONE_CLAN_MEMBER);
         var wanted = request.new_position.AsMember<ClanPositionType>(Code.ERROR_POSITION_TYPE);
         Refuse.If(wanted == member.Position, Code.NONE_CHANGE_POSITION);
-        Refuse.If(wanted == ClanPositionType.Manager && Count(clan, wanted) >= MostManagers, Code.MAXIMUM_MANAGER_MEMBER);
+        Refuse.If(
+            wanted == ClanPositionType.Manager && Count(clan, wanted) >= MostManagers,
+            Code.MAXIMUM_MANAGER_MEMBER
+        );
         Refuse.If(wanted == ClanPositionType.Elite && Count(clan, wanted) >= MostElites, Code.MAXIMUM_ELITE_MEMBER);
         call.Record(clan, member.UserIdx, ChangeRecord(member.Position, wanted));
         member.Position = wanted;

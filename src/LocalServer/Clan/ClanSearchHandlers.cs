@@ -105,7 +105,10 @@ static class ClanSearchHandlers
             result =
             [
                 .. ranking
-                    .Select((clan, place) => new HttpResponse.ClanRank.Result { rank = place + 1, clan_idx = clan.Record.clan_idx })
+                    .Select(
+                        (clan, place) =>
+                            new HttpResponse.ClanRank.Result { rank = place + 1, clan_idx = clan.Record.clan_idx }
+                    )
                     .Where(row => row.rank >= begin && row.rank <= end),
             ],
         };
@@ -119,7 +122,10 @@ static class ClanSearchHandlers
         var account = call.Account;
         var clan = call.FindClan(request.clan_idx).OrRefuse(Code.NONE_CLAN_INFO);
         Refuse.If(clan.Members.Count == 0, Code.NONE_CLAN_INFO);
-        Refuse.If(account.Info.clan_idx != 0 || account.ClanApplications.Contains(request.clan_idx), Code.ALREADY_CLAN_REGISTER);
+        Refuse.If(
+            account.Info.clan_idx != 0 || account.ClanApplications.Contains(request.clan_idx),
+            Code.ALREADY_CLAN_REGISTER
+        );
         Refuse.If(IsWaitingToRejoin(call), Code.LIMIT_CLAN_TIME);
         Refuse.Unless(ClanRules.MayJoin(character.Level, clan.Record.join_level), Code.LIMIT_CLAN_LEVEL);
         Refuse.If(clan.Members.Count >= call.MaxMembers(clan), Code.MAXIMUM_CLAN_MEMBER);
@@ -162,13 +168,14 @@ static class ClanSearchHandlers
         call.Table<zorTableClanMark>().GetClanMarkInfoByMarkID(id) is { m_Give_type: 1 } mark && mark.m_Type == type;
 
     static Clan? FindByName(Call call, string name) =>
-        call.Documents.All<Clan>().Find(clan => string.Equals(clan.Record.name, name, StringComparison.OrdinalIgnoreCase));
+        call
+            .Documents.All<Clan>()
+            .Find(clan => string.Equals(clan.Record.name, name, StringComparison.OrdinalIgnoreCase));
 
     static int NewIndex(Call call)
     {
         int index;
-        do
-            index = (int)call.Documents.NextNumber("clan");
+        do index = (int)call.Documents.NextNumber("clan");
         while (call.Documents.Find<Clan>(index) is not null);
         return index;
     }

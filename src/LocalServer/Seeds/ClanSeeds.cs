@@ -32,7 +32,12 @@ public static class ClanSeeds
                 }
             );
             foreach (var (place, member) in members.Index())
-                call.Admit(clan, member, place == 0 ? ClanPositionType.Boss : ClanPositionType.Normal, ClanRecordType.Register_Free);
+                call.Admit(
+                    clan,
+                    member,
+                    place == 0 ? ClanPositionType.Boss : ClanPositionType.Normal,
+                    ClanRecordType.Register_Free
+                );
             return clan;
         }
     }

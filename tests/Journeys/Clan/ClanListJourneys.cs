@@ -105,9 +105,15 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmClanListPopup");
 
         Assert.NotEqual(0, ms_Userinfo.clan_idx);
-        Assert.Equal(gold - zorTableCommon.Instance.m_ClanCreatePrice, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        Assert.Equal(
+            gold - zorTableCommon.Instance.m_ClanCreatePrice,
+            GetCharacterByType(ms_LastSelect_CharacterID)!.gold
+        );
         var record = player.Backend.Read(own, call => call.FindClan(call.Account.Info.clan_idx)!.Record);
-        Assert.Equal(("IronGull", 3, 2, 102, 202), (record.name, record.join_level, record.join_type, record.skin, record.symbol));
+        Assert.Equal(
+            ("IronGull", 3, 2, 102, 202),
+            (record.name, record.join_level, record.join_type, record.skin, record.symbol)
+        );
         player.Click("Clan_Btn");
         player.WaitForScreen(GameState.ClanMain);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
@@ -145,5 +151,10 @@ public sealed class ClanListJourneys(Journey journey, Player player)
 
     Node MarkRow<T>(string panel, int place)
         where T : ViewPart =>
-        player.WaitFor($"FrmClanMarkManagePopup/{panel}").GetAllBelow<T>().Where(row => row.Node.ActiveInTree).ElementAt(place).Node;
+        player
+            .WaitFor($"FrmClanMarkManagePopup/{panel}")
+            .GetAllBelow<T>()
+            .Where(row => row.Node.ActiveInTree)
+            .ElementAt(place)
+            .Node;
 }

@@ -19,7 +19,9 @@ public static class ClanRules
 
     /// <summary>Latin letters, digits and the Hangul syllables; no blanks, no marks.</summary>
     public static bool IsNameWellFormed(string name) =>
-        name.All(letter => letter is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or (>= '가' and <= '힣'));
+        name.All(letter =>
+            letter is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or (>= '가' and <= '힣')
+        );
 
     /// <summary>A level limit of 1 or less lets anyone join.</summary>
     public static bool MayJoin(int characterLevel, int joinLevel) => characterLevel >= joinLevel;

@@ -45,7 +45,9 @@ public sealed partial class zorGUILogic_ClanList
         while (m_RankCount < m_ClanRankList.Count)
         {
             var clanIdx = m_ClanRankList[m_RankCount++].clan_idx;
-            var basic = await zorMainSystem.Ask<ClanBasic>(reply => HttpNetwork.Instance.Send_ClanBasic(clanIdx, reply));
+            var basic = await zorMainSystem.Ask<ClanBasic>(reply =>
+                HttpNetwork.Instance.Send_ClanBasic(clanIdx, reply)
+            );
             if (zorMainSystem.Refused(basic, NoClan))
                 return;
             if (m_ClanListType != ClanListType.RankingList)

@@ -32,7 +32,10 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
     const float RefreshCoolDown = 2;
     static readonly Vector2 RowPadding = new(0, 5);
     static readonly Refusal NoUser = new(ResultCodeType.NONE_USERINFO, Texts.AccountNotFound);
-    static readonly Refusal AlreadyRegistered = Refusal.Notice(ResultCodeType.ALREADY_CLAN_REGISTER, Texts.ClanAlreadyRegistered);
+    static readonly Refusal AlreadyRegistered = Refusal.Notice(
+        ResultCodeType.ALREADY_CLAN_REGISTER,
+        Texts.ClanAlreadyRegistered
+    );
     static readonly Refusal NoClan = new(ResultCodeType.NONE_CLAN_INFO, Texts.ClanNotFound);
 
     static readonly Refusal[] SearchRefusals =
@@ -80,7 +83,11 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
 
     public void DoBuild()
     {
-        (m_ClanListTabType, m_ClanListType, m_ClanArrayType) = (ClanListTabType.Join, ClanListType.JoinList, ClanArrayType.Apply);
+        (m_ClanListTabType, m_ClanListType, m_ClanArrayType) = (
+            ClanListTabType.Join,
+            ClanListType.JoinList,
+            ClanArrayType.Apply
+        );
         OpenTab(ClanListTabType.Join);
         m_SearchAtive.SetActive(true);
         zorMainSystem.ShowLock();
@@ -192,8 +199,10 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
             ClanArrayType.Info => By(clan => clan.now, m_InfoBool),
             ClanArrayType.RankPoint => By(clan => clan.contribution_week, m_RankPointBool),
             ClanArrayType.JoinType => m_JoinBool
-                ? (a, b) => a.is_apply != b.is_apply ? a.is_apply.CompareTo(b.is_apply) : b.join_type.CompareTo(a.join_type)
-                : (a, b) => a.is_apply != b.is_apply ? b.is_apply.CompareTo(a.is_apply) : a.join_type.CompareTo(b.join_type),
+                ? (a, b) =>
+                    a.is_apply != b.is_apply ? a.is_apply.CompareTo(b.is_apply) : b.join_type.CompareTo(a.join_type)
+                : (a, b) =>
+                    a.is_apply != b.is_apply ? b.is_apply.CompareTo(a.is_apply) : a.join_type.CompareTo(b.join_type),
             _ => (a, b) => b.is_apply.CompareTo(a.is_apply),
         };
         ms_ClanJoinList.Sort(compare);

@@ -51,7 +51,18 @@ public sealed class zorGUILogic_ClanMain : WindowLogic
 
     public void DoInitUI()
     {
-        foreach (var label in new[] { m_ClnaRank, m_ClanRankChange, m_ClanLv, m_ClanName, m_ClanUser, m_MarkEffect, m_Notice })
+        foreach (
+            var label in new[]
+            {
+                m_ClnaRank,
+                m_ClanRankChange,
+                m_ClanLv,
+                m_ClanName,
+                m_ClanUser,
+                m_MarkEffect,
+                m_Notice,
+            }
+        )
             label.Text = "";
         foreach (var label in new[] { m_ClanPoint, m_UserPoint, m_ClanWeekPoint, m_UserWeekPoint })
             label.Text = "";
@@ -194,8 +205,7 @@ public sealed class zorGUILogic_ClanMain : WindowLogic
             zorMainSystem.ShowAlarmPopup(Str(Texts.ClanLevelNeeded, ClanRules.BattleLevel));
     }
 
-    static void OnClick_ClanRaid() =>
-        zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ZoneComingSoon));
+    static void OnClick_ClanRaid() => zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ZoneComingSoon));
 
     void OnClick_MarkEdit() => zorMainSystem.ShowClanMarkManage(m_ClanSkinID, m_ClanSymbolID, m_ClanHavePoint, 1);
 }

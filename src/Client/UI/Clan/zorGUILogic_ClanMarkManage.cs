@@ -59,12 +59,22 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     {
         m_ClanID = ms_Userinfo.clan_idx;
         if (!IsFounding && ms_MyClanInfo is { } clan)
-            (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) =
-                (clan.skin, clan.skin, clan.symbol, clan.symbol, clan.point_total);
+            (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) = (
+                clan.skin,
+                clan.skin,
+                clan.symbol,
+                clan.symbol,
+                clan.point_total
+            );
         else
         {
-            (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) =
-                (skinId, skinId, symbolId, symbolId, clanHavePoint);
+            (m_SkinID, m_ApplySkinID, m_SymbolID, m_ApplySymbolID, m_ClanPoint) = (
+                skinId,
+                skinId,
+                symbolId,
+                symbolId,
+                clanHavePoint
+            );
             // The founder runs the clan to be.
             ms_ClanMyPosition = ClanPositionType.Boss;
         }
@@ -101,30 +111,42 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     {
         m_MarkEffect.Text = "";
         m_ClanSkinList = Marks(ClanMarkType.Skin);
-        BuildList(m_SkinScrollView, m_ClanMarkSkinItem, m_ClanSkinList, (row, mark) =>
-        {
-            var skin = row.Get<zorGUI_Clan_MarkSkin_ListItem>()!;
-            skin.DoInit();
-            skin.SetClanSkinInfo(mark, m_ApplySkinID, m_SkinID);
-        });
+        BuildList(
+            m_SkinScrollView,
+            m_ClanMarkSkinItem,
+            m_ClanSkinList,
+            (row, mark) =>
+            {
+                var skin = row.Get<zorGUI_Clan_MarkSkin_ListItem>()!;
+                skin.DoInit();
+                skin.SetClanSkinInfo(mark, m_ApplySkinID, m_SkinID);
+            }
+        );
     }
 
     public void UpdateSymbolInfo()
     {
         m_ClanSymbolList = Marks(ClanMarkType.Symbol);
-        BuildList(m_SymbolScrollView, m_ClanMarkSymbolItem, m_ClanSymbolList, (row, mark) =>
-        {
-            var symbol = row.Get<zorGUI_Clan_MarkSymbol_ListItem>()!;
-            symbol.DoInit();
-            symbol.SetClanSymbolInfo(mark, m_ApplySymbolID, m_SymbolID);
-        });
+        BuildList(
+            m_SymbolScrollView,
+            m_ClanMarkSymbolItem,
+            m_ClanSymbolList,
+            (row, mark) =>
+            {
+                var symbol = row.Get<zorGUI_Clan_MarkSymbol_ListItem>()!;
+                symbol.DoInit();
+                symbol.SetClanSymbolInfo(mark, m_ApplySymbolID, m_SymbolID);
+            }
+        );
     }
 
     /// <summary>While founding, only the marks given free; else all of the type.</summary>
     List<zorTableClanMark.ClanMark> Marks(ClanMarkType type)
     {
         var table = zorTableClanMark.Instance;
-        var marks = IsFounding ? table.GetClanMarkSkinByGiveType(type, GivenAtCreation) : table.GetClanMarkSkinByType(type);
+        var marks = IsFounding
+            ? table.GetClanMarkSkinByGiveType(type, GivenAtCreation)
+            : table.GetClanMarkSkinByType(type);
         if (marks.Count == 0)
             Log.Error("ClanMark table Info is InCorrect");
         return marks;
@@ -148,7 +170,8 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
         panel.ResetPosition();
     }
 
-    public void SetOffMarkSkinEff() => SetOffSelect<zorGUI_Clan_MarkSkin_ListItem>(m_SkinScrollView, row => row.SetActiveSelectEff(false));
+    public void SetOffMarkSkinEff() =>
+        SetOffSelect<zorGUI_Clan_MarkSkin_ListItem>(m_SkinScrollView, row => row.SetActiveSelectEff(false));
 
     public void SetOffMarkSymbolEff() =>
         SetOffSelect<zorGUI_Clan_MarkSymbol_ListItem>(m_SymbolScrollView, row => row.SetActiveSelectEff(false));
@@ -196,7 +219,11 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
         {
             var (skin, symbol) = (m_SkinID, m_SymbolID);
             zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanManageMark(skin, symbol, answer => OnResponseEvent_ClanManageMark(answer, skin, symbol));
+            HttpNetwork.Instance.Send_ClanManageMark(
+                skin,
+                symbol,
+                answer => OnResponseEvent_ClanManageMark(answer, skin, symbol)
+            );
             DoHide();
         }
         else if (m_SkinID == 0 || m_SymbolID == 0)

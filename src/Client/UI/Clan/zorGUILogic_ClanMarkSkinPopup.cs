@@ -36,8 +36,14 @@ public sealed class zorGUILogic_ClanMarkSkinPopup : WindowLogic
         }
         m_SkinIcon.SpriteName = skin.m_Icon;
         var red = GetLabelColorByColorType(ColorType.Red);
-        (m_ConditionList[0].Text, m_ConditionList[0].Color) = (Str(Texts.ClanSkinNeedsLevel, skin.m_Open_clan_level), red);
-        (m_ConditionList[1].Text, m_ConditionList[1].Color) = (Str(Texts.ClanSkinNeedsRaid, skin.m_Open_clan_raid), red);
+        (m_ConditionList[0].Text, m_ConditionList[0].Color) = (
+            Str(Texts.ClanSkinNeedsLevel, skin.m_Open_clan_level),
+            red
+        );
+        (m_ConditionList[1].Text, m_ConditionList[1].Color) = (
+            Str(Texts.ClanSkinNeedsRaid, skin.m_Open_clan_raid),
+            red
+        );
         if (ms_ClanLevel >= skin.m_Open_clan_level)
         {
             m_ConditionList[0].Color = GetLabelColorByColorType(ColorType.Green);

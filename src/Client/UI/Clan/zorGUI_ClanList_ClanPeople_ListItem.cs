@@ -33,7 +33,9 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
         var position = (ClanPositionType)member.position;
         SetIconByClanPositionType(position, m_ClanUserPositionIcon, m_ClanUserPosition);
         m_ClanUserPositionIcon.Node.SetActive(true);
-        var rank = position is ClanPositionType.Boss or ClanPositionType.Manager or ClanPositionType.Elite ? (int)position : 4;
+        var rank = position is ClanPositionType.Boss or ClanPositionType.Manager or ClanPositionType.Elite
+            ? (int)position
+            : 4;
         GetRankingBGColor(m_PositionBG, m_PositionSideBG, rank == 4 ? m_ClanUserPosition : null, rank);
     }
 
@@ -58,6 +60,9 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
     void OnClick_Formation()
     {
         if (Player is { } player)
-            OtherPlayerProfile.Ask(player, answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode));
+            OtherPlayerProfile.Ask(
+                player,
+                answer => OtherPlayerProfile.Open(answer, player, EquipmentPlayType.Episode)
+            );
     }
 }

@@ -56,7 +56,16 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
         }
         m_ClanState = ClanState.JoinList;
         ShowDecoration(0);
-        UpdateClanInfo(clan, clan.now, clan.contribution_week, clan.join_type, clan.join_level, clan.pre_rank, clan.is_apply, "");
+        UpdateClanInfo(
+            clan,
+            clan.now,
+            clan.contribution_week,
+            clan.join_type,
+            clan.join_level,
+            clan.pre_rank,
+            clan.is_apply,
+            ""
+        );
     }
 
     public void SetClanInfoByBasicList(ClanBasic.Result? clan)
@@ -69,7 +78,16 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
             Log.Error("No ClanInfo.");
             return;
         }
-        UpdateClanInfo(clan, clan.member_count, clan.contribution_week, clan.join_type, clan.join_level, clan.pre_rank, 0, clan.master_nickname);
+        UpdateClanInfo(
+            clan,
+            clan.member_count,
+            clan.contribution_week,
+            clan.join_type,
+            clan.join_level,
+            clan.pre_rank,
+            0,
+            clan.master_nickname
+        );
     }
 
     void UpdateClanInfo(

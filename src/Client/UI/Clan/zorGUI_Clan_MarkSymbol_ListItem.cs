@@ -53,9 +53,10 @@ public sealed class zorGUI_Clan_MarkSymbol_ListItem : ViewPart
         m_SymbolState = state;
         m_SymbolPrice.SetActive(false);
         m_SymbolStateLabel.Node.SetActive(true);
-        (m_SymbolStateLabel.Text, m_SymbolStateLabel.Color) = state == SymbolState.Applying
-            ? (Str(Texts.ClanMarkWorn), GetLabelColorByColorType(ColorType.Green))
-            : (Str(Texts.ClanMarkOwned), GetLabelColorByColorType(ColorType.Yellow));
+        (m_SymbolStateLabel.Text, m_SymbolStateLabel.Color) =
+            state == SymbolState.Applying
+                ? (Str(Texts.ClanMarkWorn), GetLabelColorByColorType(ColorType.Green))
+                : (Str(Texts.ClanMarkOwned), GetLabelColorByColorType(ColorType.Yellow));
     }
 
     /// <summary>A row of the pool that was never filled has nothing to light.</summary>
