@@ -60,7 +60,7 @@ static class TargetEquipmentHandlers
         return entry;
     }
 
-    static T Describe<T>(Piece piece)
+    internal static T Describe<T>(Piece piece)
         where T : HttpResponse.Response.PieceDetail, new() =>
         new()
         {
