@@ -371,6 +371,16 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
         SetRewards(zorTablePvpReward.Instance.GetPvpRewardListByAwardID(aAwardID));
     }
 
+    /// <summary>A class of the duel's awards, whose icons open the duel's tooltip.</summary>
+    public void SetData_PVPVS(int aAwardID)
+    {
+        DoInitUI();
+        m_RankingNum = 0;
+        if (zorTablePvpVs1Award.Instance.GetPvpVs1AwardByAwardID(aAwardID) is { } award)
+            ShowBracket(award);
+        SetRewards(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(aAwardID));
+    }
+
     void ShowBracket(Award award)
     {
         if (award.m_Award_type == AwardType.Ranking)
@@ -392,7 +402,14 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
     }
 
     protected override Action<UserAssetType, int, Vector3, int>? Tip() =>
-        zorMainSystem.CurrentState == GameState.PVPDrone_Main ? base.Tip() : null;
+        zorMainSystem.CurrentState switch
+        {
+            GameState.PVPDrone_Main => base.Tip(),
+            GameState.PVPRealVS_Main => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { } duel
+                ? duel.SetItemItemInfo
+                : null,
+            _ => null,
+        };
 }
 
 /// <summary>The reward of a class of the arena: its icon, name and the points where it begins.</summary>

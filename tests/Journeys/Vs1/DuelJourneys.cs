@@ -1,0 +1,65 @@
+using Dronefall.LocalServer;
+using Dronefall.LocalServer.Tests;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The duel, from the PVP hub through the search and the fight to its result and back.</summary>
+public sealed class DuelJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheDuelShowsTheRecordTheRankingsAndTheRewards()
+    {
+        SeedRivals(player.Backend, 3);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        Assert.Equal(3, ms_Vs1Rank.Count);
+        Assert.Equal("1", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
+        journey.Seconds(1);
+        player.Shot("duel-main");
+
+        player.Click("FrmArenaVSMain/Tab02_Btn");
+        journey.Seconds(0.5f);
+        Assert.True(player.IsShown("FrmArenaVSMain/FriendInfo"));
+        player.Shot("duel-friends");
+
+        player.Click("FrmArenaVSMain/Tab03_Btn");
+        journey.Seconds(0.5f);
+        player.Shot("duel-rewards");
+    }
+
+    void EnterDuel()
+    {
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_03");
+        player.WaitForScreen(GameState.PvpZone);
+        player.WaitFor("FrmPvpZone/PvpZone_01");
+        player.Click("FrmPvpZone/PvpZone_01");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
+    }
+
+    /// <summary>Other players who have fought duels, each a little better than the last.</summary>
+    public static void SeedRivals(Backend backend, int count)
+    {
+        foreach (var number in Enumerable.Range(1, count))
+            backend.Edit(
+                backend.SeedVeteran($"Rival{number}"),
+                call => (call.Account.Vs1.Score, call.Account.Vs1.Win) = (100 * number, number)
+            );
+    }
+
+    /// <summary>A veteran who has cleared the stages that open the PVP hub and the duel.</summary>
+    public static SeededAccount DuelVeteran(Backend backend, string name = "Veteran") =>
+        backend.Edit(
+            ArenaJourneys.ArenaVeteran(backend, name),
+            call =>
+            {
+                call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.PVP_Single_1VS, out var opener);
+                call.Current.Stars[opener] = 1;
+            }
+        );
+}
