@@ -20,28 +20,6 @@ public partial class zorGUILogic_ArenaIngame
         Pending.Feature("drone PVP HUD", silent: true);
 }
 
-public partial class zorGUILogic_ArenaVSIngame
-{
-    public void DoInputSkillLock(bool locked) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void UsedSkill(int skillId, int level, bool input) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void StartCoolTime(int skillId, float seconds) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void GamePlayTimeStop() => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void GamePlayTimeStart() => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void ShowEvadeEffect() => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void AddBuff(int skillId, int level, float seconds, int clientId) =>
-        Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void RemoveBuff(int skillId, int level, int clientId) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void PVPVSSetHP(GameTeamType team, float hp) => Pending.Feature("one-vs-one HUD", silent: true);
-}
-
 public partial class zorGUILogic_ShipIngame
 {
     public void SetShipHP(int clientId, float hp, float maxHP) => Pending.Feature("naval HUD", silent: true);

@@ -19,25 +19,6 @@ public partial class zorGUILogic_ArenaIngame
     public void ReviveGame() => Pending.Feature("drone PVP HUD", silent: true);
 }
 
-public partial class zorGUILogic_ArenaVSIngame
-{
-    public void DoInit() => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void DoShow(List<LevelDataUICommand> parts)
-    {
-        LoadingScreenRows.Shown(parts);
-        Pending.Feature("one-vs-one HUD", silent: true);
-    }
-
-    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void DoLockActionSkill(bool locked) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void Reflection_SkillActive(bool active) => Pending.Feature("one-vs-one HUD", silent: true);
-
-    public void ReviveGame() => Pending.Feature("one-vs-one HUD", silent: true);
-}
-
 public partial class zorGUILogic_ShipIngame
 {
     public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) =>

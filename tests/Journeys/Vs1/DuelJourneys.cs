@@ -29,6 +29,50 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Shot("duel-rewards");
     }
 
+    [Journey]
+    public void ADuelIsSearchedMatchedFoughtAndScored()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        var tickets = DuelReadiness.Tickets;
+        player.Click("FrmArenaVSMain/PvpReady_Btn");
+        if (DuelReadiness.HasFillableSlot())
+            player.Click("FrmPopupOKCancel/Close_Btn");
+        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
+        journey.Seconds(1.2f);
+        Assert.Equal("2", player.TextOf("FrmArenaVSSearch/SearchCount_Label"));
+        player.Shot("duel-search");
+
+        player.WaitForScreen(GameState.PVPRealVS_Match);
+        Assert.Equal("Rival1", player.TextOf("FrmArenaVSMatch/OtherInfo_Nickname_Label"));
+        Assert.Equal(tickets - 1, DuelReadiness.Tickets);
+        journey.Seconds(3.5f);
+        Assert.Equal("3", player.TextOf("FrmArenaVSMatch/CountDown_Label"));
+        player.Shot("duel-match");
+
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        journey.Seconds(3);
+        Assert.Equal("Rival1", player.TextOf("FrmArenaVSIngame/P2_Nickname_Label"));
+        Assert.False(player.IsShown("FrmArenaVSIngame/PvpBetting"));
+        player.Shot("duel-fight");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+
+        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        player.WaitFor("FrmArenaVSResult/OK_Btn");
+        var won = ms_Vs1Result.m_Vs1IsWin == InGameWinType.Win;
+        Assert.Equal(won, player.IsShown("FrmArenaVSResult/Victory_Title"));
+        Assert.Equal($"{ms_Vs1Info.score:n0}", player.TextOf("FrmArenaVSResult/Result_WeekPointNum_Label"));
+        journey.Seconds(1.5f);
+        player.Shot("duel-result");
+
+        player.Click("FrmArenaVSResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
+        Assert.Equal($"{ms_Vs1Info.score:n0}", player.TextOf("FrmArenaVSMain/PvpPointNum_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
     void EnterDuel()
     {
         player.Click("BattleZone_Btn");

@@ -1,14 +1,247 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ArenaVSIngame : PendingWindow, IBattleHud, IBuffHud
+/// <summary>
+/// The duel's HUD: the start banner, the clock and the pause button, a panel for each fighter with HP and buffs, and
+/// in a betting run the round and its bet. It draws no skill buttons; the battle reports into its skill slots.
+/// </summary>
+public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud, IBuffHud
 {
+    const float BannerEnableDelay = 0.2f;
+    const float BannerWiringDelay = 1;
+    const float BannerLingering = 2;
+
+    Node m_GameStartBG = null!;
+    Node m_PVPUI = null!;
+    Button m_SinglePVPMenuBtn = null!;
+    Label m_Pvp_Timer = null!;
+    Node m_Vs1Betting = null!;
+    Sprite m_Vs1SprBettingIcon = null!;
+    Label m_Vs1LblBettingAmount = null!;
+    Label m_Vs1LblRound = null!;
+    Node m_Vs1WinBetting = null!;
+    Node m_Vs1LoseBetting = null!;
+    public readonly UIPVPPCActor m_PVPRed = new();
+    public readonly UIPVPPCActor m_PVPBlue = new();
+
     protected override string ViewName => "FrmArenaVSIngame";
 
-    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+    static zorGameSystem? Director => zorGameSystem.Existing;
+
+    static bool IsDuel => BattleStage.Type == StageType.PVP_Single_1VS;
+
+    public void DoInit()
+    {
+        HudNodes.SetAllActive(false, m_PVPUI, m_SinglePVPMenuBtn.Node, m_Vs1Betting, m_GameStartBG);
+        (ms_KillComboCount, ms_StagePlayTimeSec) = (0, 0);
+        if (!IsDuel)
+        {
+            BattleLog.Info($"duel HUD in stage type {BattleStage.Type}");
+            return;
+        }
+        SetUserSkill();
+        UpdateCameraMode();
+        SetEnableIngameBtn(false);
+        SetPvpVSInfo();
+    }
+
+    public static void UpdateCameraMode() => zorGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+
+    /// <summary>The player fights on the red side and the opponent's snapshot on the blue.</summary>
+    public void SetPvpVSInfo()
+    {
+        Director?.SetAutoPlay(ms_PVPVSAutoPlay);
+        FillPanels();
+        ShowBetting();
+    }
+
+    public void SetPvpInfo() => FillPanels();
+
+    void FillPanels()
+    {
+        foreach (var actor in Director?.m_PCList ?? [])
+            if (PanelOf(actor.m_GameTeamType) is { } panel)
+                panel.DoInit(actor);
+    }
+
+    UIPVPPCActor? PanelOf(GameTeamType team) =>
+        team switch
+        {
+            GameTeamType.Red => m_PVPRed,
+            GameTeamType.Blue => m_PVPBlue,
+            _ => null,
+        };
+
+    void ShowBetting()
+    {
+        m_Vs1Betting.SetActive(ms_IsArenaVsBetting);
+        if (!ms_IsArenaVsBetting)
+            return;
+        m_Vs1LblRound.Text = $"{ms_Vs1BettingCount}";
+        m_Vs1SprBettingIcon.SpriteName = GetBettingMoneySpriteName(ms_BettingMoneyType);
+        m_Vs1LblBettingAmount.Text = $"{GetBettingMoneyByIndex(ms_Vs1BettingCount)}";
+        if (ms_DicSelectSlot.TryGetValue(ms_Vs1BettingCount, out var onWin))
+        {
+            m_Vs1WinBetting.SetActive(onWin);
+            m_Vs1LoseBetting.SetActive(!onWin);
+        }
+    }
+
+    public void PVPVSSetHP(GameTeamType team, float hp) => PanelOf(team)?.SetHP(hp);
+
+    public void AddBuff(int skillId, int level, float seconds, int clientId)
+    {
+        if (IsDuel)
+            PanelWith(clientId)?.AddBuff(skillId, level, seconds);
+        else
+            BattleLog.Info($"duel HUD buff in stage type {BattleStage.Type}");
+    }
+
+    public void RemoveBuff(int skillId, int level, int clientId)
+    {
+        if (IsDuel)
+            PanelWith(clientId)?.RemoveBuff(skillId, level);
+        else
+            BattleLog.Info($"duel HUD buff in stage type {BattleStage.Type}");
+    }
+
+    UIPVPPCActor? PanelWith(int clientId) =>
+        m_PVPRed.m_ClientID == clientId ? m_PVPRed
+        : m_PVPBlue.m_ClientID == clientId ? m_PVPBlue
+        : null;
+
+    public void DoShow() => ShowView();
+
+    public void DoShow(List<LevelDataUICommand> parts)
+    {
+        ShowView();
+        SetEnableIngameBtn(true);
+        foreach (var part in parts)
+            switch (part)
+            {
+                case LevelDataUICommand.PVPVS1_InGame:
+                    ConnectOnClickEvent();
+                    HudNodes.SetAllActive(true, m_PVPUI, m_SinglePVPMenuBtn.Node);
+                    break;
+                case LevelDataUICommand.Episode_BlackBG:
+                    zorMainSystem.HideLoadingGameTip();
+                    zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+                    break;
+                case LevelDataUICommand.GameStartBG
+                    when ms_NovaStageType is not (NovaStageType.Nova or NovaStageType.SuperNova):
+                    Start(ShowGameStartUI());
+                    break;
+            }
+    }
+
+    public override void DoHide() => m_Window.OrNull()?.DoHide();
 
     public void DoHide(List<LevelDataUICommand> parts)
     {
-        LoadingScreenRows.Hidden(parts);
-        Pending.Feature("one-vs-one HUD", silent: true);
+        foreach (var part in parts)
+            switch (part)
+            {
+                case LevelDataUICommand.PVPVS1_InGame:
+                    DoHide();
+                    break;
+                case LevelDataUICommand.Episode_BlackBG:
+                    zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
+                    break;
+                case LevelDataUICommand.GameLoading:
+                    zorMainSystem.HideLoadingGameTip();
+                    break;
+            }
+    }
+
+    public async Routine ShowGameStartUI()
+    {
+        m_GameStartBG.SetActive(true);
+        await Wait.Seconds(BannerEnableDelay);
+        SetEnableIngameBtn(true);
+        await Wait.Seconds(BannerWiringDelay);
+        ConnectOnClickEvent();
+        await Wait.Seconds(BannerLingering);
+        m_GameStartBG.SetActive(false);
+    }
+
+    public void ConnectOnClickEvent() => m_SinglePVPMenuBtn.Node.OnClick(OnClick_Menu);
+
+    public void SetEnableIngameBtn(bool aEnable)
+    {
+        foreach (var button in View.GetAllBelow<Button>())
+            button.Enabled = aEnable;
+        m_SkillBtnList.ForEach(slot => slot.m_Lock = !aEnable);
+    }
+
+    public void OnClick_Menu()
+    {
+        Clock.Scale = 0;
+        Start(ShowIngamePauseMenu());
+    }
+
+    public async Routine ShowIngamePauseMenu()
+    {
+        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
+            return;
+        await menu.InitWindow();
+        menu.DoShow();
+    }
+
+    public void GamePlayTimeStop() => ms_StagePlayTimeAccept = false;
+
+    public void GamePlayTimeStart() => ms_StagePlayTimeAccept = true;
+
+    public void ReviveGame()
+    {
+        ms_StagePlayTimeAccept = true;
+        m_SkillBtnList.ForEach(slot => slot.StateReset());
+    }
+
+    /// <summary>The duel's view has no evade effect of its own.</summary>
+    public void ShowEvadeEffect() { }
+
+    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+
+    public void OnClick_Chat() => BattleLog.Info($"duel HUD chat in {zorMainSystem.CurrentState}");
+
+    /// <summary>The clock as minutes and seconds, whole ones.</summary>
+    public void UpdateTime()
+    {
+        var minutes = (int)(ms_StagePlayTimeSec / 60);
+        m_Pvp_Timer.Text = $"{minutes:D2}:{(int)(ms_StagePlayTimeSec - 60 * minutes):D2}";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsBound)
+            return;
+        if (Director?.m_GameState == zorGameSystem.GameState.PlayIng && !zorGameSystem.IsTutorialStage() && IsDuel)
+            UpdateTime();
+        m_SkillBtnList.ForEach(slot => slot.Update());
+        if (Director?.m_GameState == zorGameSystem.GameState.PlayIng)
+            XBOXInput();
+        if (!IsDuel)
+            return;
+        m_PVPRed.m_BuffSkillList.Update();
+        m_PVPBlue.m_BuffSkillList.Update();
+    }
+
+    protected override void Bind()
+    {
+        m_GameStartBG = Find("GameStart");
+        m_PVPUI = Find("PVP");
+        m_SinglePVPMenuBtn = Find<Button>("PVP_Menu_Btn");
+        m_Pvp_Timer = Find<Label>("Timer_Label");
+        m_Vs1Betting = Find("PvpBetting");
+        m_Vs1SprBettingIcon = Find<Sprite>("Icon", m_Vs1Betting);
+        m_Vs1LblBettingAmount = Find<Label>("Reward_Label", m_Vs1Betting);
+        m_Vs1LblRound = Find<Label>("RoundNumber_Label", m_Vs1Betting);
+        m_Vs1WinBetting = Find("Win", m_Vs1Betting);
+        m_Vs1LoseBetting = Find("Lose", m_Vs1Betting);
+        m_PVPRed.SetupUI(View, "P1");
+        m_PVPBlue.SetupUI(View, "P2");
+        m_SkillBtnList.Clear();
+        m_SkillBtnList.AddRange(Enumerable.Range(0, SlotCount).Select(_ => new SkillBtn()));
     }
 }

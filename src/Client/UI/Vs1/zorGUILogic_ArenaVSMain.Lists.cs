@@ -88,8 +88,7 @@ public sealed partial class zorGUILogic_ArenaVSMain
 
     public int OnGetItemCount_PvpFriendList() => ms_Vs1RankFriend.Count;
 
-    public void OnUpdateItem_PvpFriendList(int index, Node row) =>
-        Row(row).SetDataFriendRank(ms_Vs1RankFriend[index]);
+    public void OnUpdateItem_PvpFriendList(int index, Node row) => Row(row).SetDataFriendRank(ms_Vs1RankFriend[index]);
 
     public void DoSend_RankAll()
     {

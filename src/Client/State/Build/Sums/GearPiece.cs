@@ -130,6 +130,8 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
             Options = worn.option?.Select(option => (option.position, option.index, option.value)) ?? [],
             Sockets = worn.socket?.Select(socket => (socket.socket_idx, socket.chip_id)) ?? [],
             Beyond = worn.beyond?.Select(step => (step.slot, step.level)) ?? [],
-            Awaken = ((AwakenType)worn.awaken_type, worn.awaken_level),
+            // As in a raid member's record, a piece that was never awakened has no row to look up.
+            Awaken =
+                worn.awaken_type == (int)AwakenType.None ? null : ((AwakenType)worn.awaken_type, worn.awaken_level),
         };
 }

@@ -25,6 +25,9 @@ public sealed class BuffRow
 
     public static BuffRow OfBoss(Node view) => new(view.Require("BossBuff"), "BossBuff_{0}_Icon", "BossBuff");
 
+    /// <summary>The row of a fighter's panel, whose widgets are named after the panel: "P1_Buff_1" and on.</summary>
+    public static BuffRow OfPanel(Node view, string key) => new(view, key + "_Buff_{0}", key + "_Buff");
+
     /// <summary>A buff that restarts moves to the end of the row.</summary>
     public void Add(zorTableSkillBase.Skill skill, float seconds)
     {

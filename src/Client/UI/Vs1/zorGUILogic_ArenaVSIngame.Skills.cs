@@ -1,0 +1,223 @@
+namespace Dronefall.Client;
+
+// The skill slots that the battle reports into, the tutorial's waits for a touch, and the pad.
+public sealed partial class zorGUILogic_ArenaVSIngame
+{
+    const int SlotCount = 7;
+    const int EvadeSlot = 3;
+    const int AttackSlot = 4;
+
+    /// <summary>What the battle knows of one skill: its cool time, its locks and whether it is in use.</summary>
+    public sealed class SkillBtn
+    {
+        public bool m_SkillEnable;
+        public int m_SkillID;
+        public int m_SkillLevel;
+        public float m_CoolTime;
+        public float m_LockTime;
+
+        /// <summary>Not open at the character's level; the slot is frozen until the next set-up.</summary>
+        public bool m_LimitLevel;
+        public bool m_Lock;
+
+        /// <summary>The tutorial's lock.</summary>
+        public bool m_FinalLock;
+        public bool m_UsedSkillCircle;
+
+        /// <summary>The cool time holds while the player carries out an action skill.</summary>
+        public void Update()
+        {
+            if (m_LimitLevel)
+                return;
+            if (CenterPlayer.Actor is not { IsInSkill: true, ActiveSkill.m_Category: SkillCategory.ActionSkill })
+                m_CoolTime -= Clock.Delta;
+            m_LockTime -= Clock.Delta;
+            UIUpdate();
+        }
+
+        public void UIUpdate() => m_SkillEnable = m_CoolTime <= 0;
+
+        public void SetUsedSkillCircle(bool aActiveEff)
+        {
+            m_UsedSkillCircle = aActiveEff;
+            BattleLog.Info($"UsedSkillCircle>> {m_SkillID}   {aActiveEff}");
+        }
+
+        public void SetCoolTime(float seconds) => m_CoolTime = seconds;
+
+        public void SetLock(bool locked) => m_Lock = locked;
+
+        public void SetFinalLock(bool locked) => m_FinalLock = locked;
+
+        public void SetLockTime(float seconds) => m_LockTime = seconds;
+
+        public void StateReset() => (m_CoolTime, m_LockTime) = (0, 0);
+
+        public void Reset() => (m_SkillID, m_LimitLevel) = (0, false);
+    }
+
+    public readonly List<SkillBtn> m_SkillBtnList = [];
+    public readonly List<LevelDataUICommand> m_WaitUIList = [];
+    readonly HudPad pad = new();
+
+    /// <summary>The first skill is open at any level; a later one waits for its opening level.</summary>
+    public void SetUserSkill()
+    {
+        m_SkillBtnList.ForEach(slot => slot.Reset());
+        if (Director?.m_CenterPC.OrNull() is not { } player)
+        {
+            Log.Error("zorActor is Null!");
+            return;
+        }
+        foreach (var (index, (slot, skill)) in m_SkillBtnList.Zip(player.m_ActorAI.m_ActionSkillList).Index())
+        {
+            if (skill.m_SkillID == 0)
+                continue;
+            var row = zorTableSkillDes.Instance.GetSkillDesBySkillID(skill.m_SkillID);
+            if (row is null)
+                Log.Error($"TableSkillDes not fount skillid : {skill.m_SkillID}");
+            else if (index > 0 && player.m_Level < row.m_Skill_open_level)
+            {
+                slot.m_LimitLevel = true;
+                continue;
+            }
+            (slot.m_SkillID, slot.m_SkillLevel) = (skill.m_SkillID, skill.m_SkillLevel);
+        }
+    }
+
+    public SkillBtn? GetSkillBtn(int aSkillID) => m_SkillBtnList.Find(slot => slot.m_SkillID == aSkillID);
+
+    static bool TakesInput =>
+        zorMainSystem.ms_StartType is zorMainSystem.StartType.CI or zorMainSystem.StartType.ToolPlayOnly;
+
+    /// <param name="aInput">The player asks for the skill; otherwise the character has already begun it.</param>
+    public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput)
+    {
+        if (
+            TakesInput
+            && GetSkillBtn(aSkillID).OrLog("not find Skill Btn  id: ", aSkillID) is { } slot
+            && zorTableSkillBase
+                .GetSkillDataByIDAndLevel(aSkillID, aSkillLevel)
+                .OrLog("not find skill table id: ", aSkillID)
+                is { } skill
+            && CenterPlayer.Actor is { } player
+            && (!aInput || player.PressSkillButton(skill))
+        )
+            slot.SetUsedSkillCircle(true);
+    }
+
+    public void StartCoolTime(int aSkillID, float aCoolTime)
+    {
+        if (aSkillID == 0 || zorTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1) is null)
+            return;
+        if (GetSkillBtn(aSkillID) is not { } slot)
+            return;
+        slot.SetUsedSkillCircle(false);
+        (slot.m_CoolTime, slot.m_Lock) = (aCoolTime, false);
+    }
+
+    static readonly int[] InputLocked = [0, 1, 2, 3, 4, 6];
+    static readonly int[] ActionSkills = [0, 1, 2];
+    static readonly int[] Reflected = [0, 1, 2, 3, 4];
+
+    public void DoInputSkillLock(bool aLock) => SetLocks(InputLocked, aLock);
+
+    public void DoLockActionSkill(bool aLock) => SetLocks(ActionSkills, aLock);
+
+    public void Reflection_SkillActive(bool bActive) => SetFinalLocks(Reflected, true);
+
+    void SetLocks(int[] slots, bool locked)
+    {
+        foreach (var index in slots)
+            m_SkillBtnList[index].m_Lock = locked;
+    }
+
+    void SetFinalLocks(IEnumerable<int> slots, bool locked)
+    {
+        foreach (var index in slots)
+            m_SkillBtnList[index].m_FinalLock = locked;
+    }
+
+    /// <summary>The slots that each awaited touch locks and frees, and frees once touched.</summary>
+    static (int[] Locked, int[] Freed, int[] FreedByTouch)? TouchLocks(LevelDataUICommand command) =>
+        command switch
+        {
+            LevelDataUICommand.Episode_SkillBtn_TutoEffect => ([4, 1, 2], [], [4, 1, 2]),
+            LevelDataUICommand.Episode_EvadeBtn_TutoEffetct => ([4, 0, 1, 2], [3], [4, 0, 1, 2]),
+            LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect => ([0, 1, 2, 3, 4], [6], [4, 0, 1, 2, 3]),
+            _ => null,
+        };
+
+    public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
+    {
+        m_WaitUIList.Clear();
+        m_WaitUIList.AddRange(aLevelDataUICommand);
+        foreach (var command in aLevelDataUICommand)
+            if (TouchLocks(command) is { } locks)
+            {
+                SetFinalLocks(locks.Locked, true);
+                SetFinalLocks(locks.Freed, false);
+            }
+    }
+
+    public void OnClick_Tuto_JoyStick(Node clicked, bool pressed)
+    {
+        if (pressed)
+            CheckEndWaitUI(LevelDataUICommand.Episode_JoyStick_TutoEffect);
+    }
+
+    public void OnPress_Tuto_Attack(Node pressedNode, bool pressed)
+    {
+        BoolDelegate_Attack(pressedNode, pressed);
+        CheckEndWaitUI(LevelDataUICommand.Episode_AttackBtn_TutoEffect);
+    }
+
+    public void OnClick_Tuto_SkillBtn(Node clicked) => Touched(LevelDataUICommand.Episode_SkillBtn_TutoEffect);
+
+    public void OnClick_Tuto_EvadeBtn(Node clicked) => Touched(LevelDataUICommand.Episode_EvadeBtn_TutoEffetct);
+
+    public void OnClick_Tuto_ActionKey(Node clicked) => Touched(LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect);
+
+    void Touched(LevelDataUICommand command)
+    {
+        SetFinalLocks(TouchLocks(command)!.Value.FreedByTouch, false);
+        CheckEndWaitUI(command);
+    }
+
+    /// <summary>Once nothing more is awaited, the level script goes on.</summary>
+    void CheckEndWaitUI(LevelDataUICommand command)
+    {
+        m_WaitUIList.Remove(command);
+        if (m_WaitUIList.Count == 0)
+            Director?.ClearCurrentLevel();
+    }
+
+    public void BoolDelegate_Attack(Node pressedNode, bool pressed)
+    {
+        if (Director is not null)
+            CenterPlayer.Actor?.PressNormalAttackButton(pressed);
+    }
+
+    /// <summary>The pad: A attacks while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
+    public void XBOXInput()
+    {
+        if (CenterPlayer.Actor is not { } player || player.IsDie())
+            return;
+        if (pad.AttackChange(m_SkillBtnList[AttackSlot].m_SkillEnable) is { } attacking)
+            player.PressNormalAttackButton(attacking);
+        int? skill = HudPad.Pressed() switch
+        {
+            PadButton.X => 0,
+            PadButton.Y => 1,
+            PadButton.B => 2,
+            PadButton.LeftBumper => EvadeSlot,
+            _ => null,
+        };
+        if (skill is not { } index || !m_SkillBtnList[index].m_SkillEnable)
+            return;
+        if (index != EvadeSlot)
+            UsedSkill(m_SkillBtnList[index].m_SkillID, m_SkillBtnList[index].m_SkillLevel, aInput: true);
+        else if (player.PressEvadeButton())
+            m_SkillBtnList[EvadeSlot].m_CoolTime = zorTableCharacter.Instance.m_DashCoolTime;
+    }
+}
