@@ -9,7 +9,7 @@ public sealed partial class Character
     public Dictionary<int, int> DroneHonorScores = [];
 }
 
-/// <summary>The ranking of characters by gear score.</summary>
+/// <summary>The rankings of characters and drones by gear score, and how their leaders look.</summary>
 static class HonorHandlers
 {
     const int LargestScore = 100_000_000;
@@ -25,26 +25,43 @@ static class HonorHandlers
         character.DroneHonorScores[character.Drone(request.drone_id).drone_id] = Score(request.refresh_value);
     }
 
-    /// <summary>Each account stands in it with its best character.</summary>
     [Handler]
     static HttpResponse.HonorRankCharacter Rank(Call call, HttpRequest.HonorRankCharacter request)
     {
-        var ranking =
-            from player in call.Documents.All<Account>()
-            let best = player.Characters.MaxBy(character => character.HonorScore)
-            where best != null
-            orderby best.HonorScore descending
-            select (Player: player, Character: best);
+        SamplePlayers.Ensure(call);
         return new()
         {
             result =
             [
-                .. ranking
+                .. HonorRanking
+                    .Characters(call)
                     .Places(request.begin, request.end)
                     .Select(place => Row(call, place.Rank, place.Entry.Player, place.Entry.Character)),
             ],
         };
     }
+
+    [Handler]
+    static HttpResponse.HonorRankDrone RankDrones(Call call, HttpRequest.HonorRankDrone request) =>
+        new()
+        {
+            result =
+            [
+                .. HonorRanking
+                    .Drones(call)
+                    .Places(request.begin, request.end)
+                    .Select(place => new HttpResponse.HonorRankDrone.Result
+                    {
+                        rank = place.Rank,
+                        user_idx = place.Entry.Player.UserIdx,
+                        nickname = place.Entry.Player.Nickname,
+                        drone_id = place.Entry.DroneId,
+                        level = place.Entry.Character.Level,
+                        score = place.Entry.Score,
+                        clan_name = call.ClanName(place.Entry.Player),
+                    }),
+            ],
+        };
 
     [Handler]
     static HttpResponse.HonorFirstCharacter Look(Call call, HttpRequest.HonorFirstCharacter request)
@@ -53,21 +70,36 @@ static class HonorHandlers
             .OrRefuse(Code.ERROR_USER_IDX)
             .FindCharacter(request.other_type)
             .OrRefuse(Code.ERROR_CHARACTERTYPE);
-        var worn =
-            from slot in character.Loadout(request.play_type)
-            let piece = character.FindPiece(slot.Value)
-            where piece != null
-            select new Rows.EquipList { slot_id = (int)slot.Key, item_id = piece.ItemId };
-        return new()
-        {
-            result = new()
-            {
-                equip_list = [.. worn],
-                custom = character.Customs<Rows.Custom>(),
-                costume_id = character.WornCostume,
-            },
-        };
+        return new() { result = LookOf<HttpResponse.HonorFirstCharacter.Result>(character, request.play_type) };
     }
+
+    /// <summary>A clan is shown by its boss, in the character that the boss shows and its story gear.</summary>
+    [Handler]
+    static HttpResponse.HonorFirstClan ClanLook(Call call, HttpRequest.HonorFirstClan request)
+    {
+        var clan = call.FindClan(request.clan_idx).OrRefuse(Code.NONE_CLAN_INFO);
+        var boss =
+            clan.Members.Find(member => member.Position == ClanPositionType.Boss) ?? clan.Members.FirstOrDefault();
+        var character = (boss is null ? null : call.FindAccount(boss.UserIdx)?.Shown).OrRefuse(Code.NONE_CLAN_INFO);
+        var look = LookOf<HttpResponse.HonorFirstClan.Result>(character, (int)EquipmentPlayType.Episode);
+        look.character_type = character.Type;
+        return new() { result = look };
+    }
+
+    static T LookOf<T>(Character character, int playType)
+        where T : HttpResponse.Response.Look, new() =>
+        new()
+        {
+            equip_list =
+            [
+                .. from slot in character.Loadout(playType)
+                let piece = character.FindPiece(slot.Value)
+                where piece != null
+                select new Rows.EquipList { slot_id = (int)slot.Key, item_id = piece.ItemId },
+            ],
+            custom = character.Customs<Rows.Custom>(),
+            costume_id = character.WornCostume,
+        };
 
     static int Score(int reported)
     {

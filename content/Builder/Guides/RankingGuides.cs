@@ -1,0 +1,24 @@
+using static Dronefall.Client.zorGameDefines.TutorialGroupState;
+
+namespace Dronefall.Builder;
+
+/// <summary>The first visit to the hall of fame.</summary>
+public sealed class RankingGuides : GuideScripts
+{
+    public override IEnumerable<Guide> Guides =>
+        [
+            new(
+                TU_Hall_Fame,
+                [
+                    Say("The best pilots of the fleet stand in the hall of fame, #NICKNAME."),
+                    Pages(
+                        (
+                            "FrmTotalRank/Tab01_Btn",
+                            "Players rank by gear score, battles by their scores, clans by theirs."
+                        ),
+                        ("FrmTotalRank/Worship_Btn", "Give the number one a like each day, and take some gold for it.")
+                    ),
+                ]
+            ),
+        ];
+}

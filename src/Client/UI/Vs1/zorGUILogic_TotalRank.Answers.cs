@@ -1,0 +1,317 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// The answers that fill the rankings. A chain runs under one lock: the standing first, then the page, then what the
+// page's rows still lack, and for a first page the looks of the podium's leaders.
+public sealed partial class zorGUILogic_TotalRank
+{
+    /// <summary>The clan of the page whose details are being asked for.</summary>
+    public int m_RankCount;
+
+    /// <summary>The leader whose looks are being asked for.</summary>
+    public int m_Send_FirstHonorCnt;
+
+    static readonly Refusal ClanNotFound = new(ResultCodeType.NONE_CLAN_INFO, Texts.HallClanNotFound);
+
+    static readonly Dictionary<ResultCodeType, string> ArenaGaps = new()
+    {
+        [ResultCodeType.EMPTY_PVPINFO] = "pvp정보 없음(미등록상태). : ",
+        [ResultCodeType.EMPTY_PVPRANKINGINFO] = "pvp랭킹 정보없음. : ",
+        [ResultCodeType.NOT_SETTING_DRONEDEFPOSITION] = "방어 진형 미설정 상태. : ",
+        [ResultCodeType.NOT_CLEAR_LIMITSTAGE] = "특정 스테이지 미클리어 상태. : ",
+    };
+
+    static void Launch(Routine steps) => zorMainSystem.Launch(steps);
+
+    /// <summary>The hall's opening answer: the player's own standing and like, which redraws the chosen tab.</summary>
+    public void OnResponseEvent_HonorLikeMe(HonorLikeMe answer)
+    {
+        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
+            return;
+        ms_HonorLikeMe = answer.result;
+        ms_HonorLikeMe.drone?.Sort((a, b) => a.rank.CompareTo(b.rank));
+        m_BestUser_Worship.Enabled = ms_HonorLikeMe.like == 0;
+        DoBuild();
+        zorMainSystem.HideLock();
+    }
+
+    async Routine FirstPage(Ranking ranking)
+    {
+        switch (ranking)
+        {
+            case Ranking.Battle_PVP_Single:
+                var duel = await zorMainSystem.Ask<Vs1Info>(Http.Send_Vs1Info);
+                if (duel.Code is ResultCodeType.EMPTY_PVPVSINFO or ResultCodeType.EMPTY_PVPVSRANKINGINFO)
+                    Log.Error($"{duel.Command} recv Error: {duel.result_code}");
+                else if (zorMainSystem.Refused(duel, Refusal.WrongCharacter))
+                    return;
+                else
+                    ms_Vs1Info = duel.result;
+                break;
+            case Ranking.Battle_PVP_Drone:
+                var arena = await zorMainSystem.Ask<PvpInfo>(reply =>
+                    Http.Send_PvpInfo(ms_LastSelect_CharacterID, reply)
+                );
+                if (ArenaGaps.TryGetValue(arena.Code, out var gap))
+                {
+                    if (ms_WriteLog)
+                        Log.Info(gap + arena.result_code);
+                }
+                else if (zorMainSystem.Refused(arena, Refusal.WrongCharacter))
+                    return;
+                else
+                    ms_PvpInfo = arena.result;
+                break;
+            case Ranking.Battle_Raid:
+                var raid = await zorMainSystem.Ask<RaidInfo>(reply =>
+                    Http.Send_RaidInfo(ms_LastSelect_CharacterID, reply)
+                );
+                if (zorMainSystem.Refused(raid, Refusal.WrongCharacter))
+                    return;
+                ms_RaidInfo = raid.result;
+                break;
+            case Ranking.Clan_PVP:
+                var battle = await zorMainSystem.Ask<ClanBattleInfo>(Http.Send_ClanBattleInfo);
+                if (battle.Code != ResultCodeType.NONE_CLAN_REGISTER)
+                {
+                    if (zorMainSystem.Refused(battle))
+                        return;
+                    ms_MyClanPvpInfo = battle.result;
+                }
+                break;
+        }
+        await FurtherPage(ranking);
+    }
+
+    /// <summary>Takes the ranking's next page; a first page also brings the leaders' looks and redraws the tab.</summary>
+    async Routine FurtherPage(Ranking ranking)
+    {
+        var rows = RowsOf(ranking);
+        var isFirst = !m_AddedPages.Contains(ranking);
+        var (begin, end) = NextPage(rows.Count);
+        if (await PageOf(ranking, begin, end) is not { } page)
+            return;
+        if (ranking is Ranking.Clan_Score or Ranking.Clan_PVP)
+        {
+            if (page.Count == 0)
+            {
+                // An empty page of the clan battle ranking still redraws its tab.
+                if (ranking == Ranking.Clan_PVP)
+                    DoBuild();
+                zorMainSystem.HideLock();
+                return;
+            }
+            if (!await AddClans(rows, page))
+                return;
+        }
+        else if (ranking == Ranking.Battle_PVP_Drone)
+        {
+            if (!await AddDefences(rows, page))
+                return;
+        }
+        else
+            rows.AddRange(page);
+        if (!isFirst || ranking == Ranking.Personal_Single)
+        {
+            zorMainSystem.HideLock();
+            return;
+        }
+        if (ranking != Ranking.Battle_PVP_Drone && rows.Count > 0 && !await LookUpLeaders(ranking, rows))
+            return;
+        DoBuild();
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>The page's rows sorted by rank, or null after a refusal. A short page ends the ranking.</summary>
+    async Routine<List<UserItemData>?> PageOf(Ranking ranking, int begin, int end)
+    {
+        var character = ms_LastSelect_CharacterID;
+        (Response Answer, IEnumerable<(int Rank, UserItemData Row)> Rows) page = ranking switch
+        {
+            Ranking.Personal_Single => Rows(
+                await zorMainSystem.Ask<HonorRankCharacter>(reply => Http.Send_HonorRankCharacter(begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, Player(row, row.character_type, row.clan_name))
+            ),
+            Ranking.Personal_Drone => Rows(
+                await zorMainSystem.Ask<HonorRankDrone>(reply => Http.Send_HonorRankDrone(begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, DroneEntry(row))
+            ),
+            Ranking.Battle_PVP_Single => Rows(
+                await zorMainSystem.Ask<Vs1Rank>(reply => Http.Send_Vs1Rank(begin, end, reply)),
+                answer => answer.result,
+                row =>
+                    (
+                        row.rank,
+                        Player(row.user_idx, row.nickname, row.level, row.score, row.vs1_character, row.clan_name)
+                    )
+            ),
+            Ranking.Battle_PVP_Drone => Rows(
+                await zorMainSystem.Ask<PvpRankAll>(reply => Http.Send_PvpRankAll(character, begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, Player(row, row.character_type, ""))
+            ),
+            Ranking.Battle_Raid => Rows(
+                await zorMainSystem.Ask<RaidRankAll>(reply => Http.Send_RaidRankAll(character, begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, Player(row, row.character_type, row.clan_name))
+            ),
+            Ranking.Clan_Score => Rows(
+                await zorMainSystem.Ask<ClanRank>(reply => Http.Send_ClanRank(begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, new UserItemData { m_ClanIdx = row.clan_idx })
+            ),
+            Ranking.Clan_PVP => Rows(
+                await zorMainSystem.Ask<ClanBattleRank>(reply => Http.Send_ClanBattleRank(begin, end, reply)),
+                answer => answer.result,
+                row => (row.rank, new UserItemData { m_ClanIdx = row.clan_idx, m_RankValue = row.flag })
+            ),
+            _ => (new Response(), []),
+        };
+        if (zorMainSystem.Refused(page.Answer, Refusal.WrongCharacter))
+            return null;
+        var (main, sub) = TabsOf(ranking);
+        List<UserItemData> rows = [];
+        foreach (var (rank, row) in page.Rows.OrderBy(entry => entry.Rank))
+        {
+            (row.m_MainTabType, row.m_SubTabType, row.m_Rank) = (main, sub, rank);
+            rows.Add(row);
+        }
+        if (rows.Count < PageSize)
+            m_EndedPages.Add(ranking);
+        return rows;
+    }
+
+    static (Response, IEnumerable<(int, UserItemData)>) Rows<TAnswer, TRow>(
+        TAnswer answer,
+        Func<TAnswer, List<TRow>?> list,
+        Func<TRow, (int, UserItemData)> entry
+    )
+        where TAnswer : Response => (answer, answer.result_code == 0 ? (list(answer) ?? []).Select(entry) : []);
+
+    static UserItemData Player(Response.ScoredPlayer row, int characterType, string? clan) =>
+        Player(row.user_idx, row.nickname, row.level, row.score, characterType, clan);
+
+    static UserItemData Player(ulong user, string? nickname, int level, int score, int characterType, string? clan) =>
+        new()
+        {
+            m_UserIdx = user,
+            m_Nickname = nickname ?? "",
+            m_Level = level,
+            m_RankValue = score,
+            m_PCType = (PCType)characterType,
+            m_ClanValue = clan ?? "",
+        };
+
+    /// <summary>A drone stands for the character that it belongs to, when the table knows it.</summary>
+    static UserItemData DroneEntry(HonorRankDrone.Result row)
+    {
+        var owner = row.drone_id == 0 ? null : zorTableDrone.Instance.GetDroneDataByID(row.drone_id);
+        var entry = Player(
+            row.user_idx,
+            row.nickname,
+            row.level,
+            row.score,
+            (int)(owner?.m_Drone_limit_job ?? 0),
+            row.clan_name
+        );
+        entry.m_DroneList.Add(new() { m_DroneID = row.drone_id });
+        return entry;
+    }
+
+    /// <summary>The page's players with their clans and defences, in the order of the answer; a player it lacks is dropped.</summary>
+    async Routine<bool> AddDefences(List<UserItemData> rows, List<UserItemData> page)
+    {
+        m_SendDataList = page;
+        var answer = await zorMainSystem.Ask<PvpInfoEnemy>(reply =>
+            Http.Send_PvpInfoEnemy([.. page.Select(row => row.m_UserIdx)], reply)
+        );
+        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
+            return false;
+        foreach (var enemy in answer.result ?? [])
+        {
+            if (m_SendDataList.Find(row => row.m_UserIdx == enemy.user_idx) is not { } row)
+                continue;
+            row.m_ClanValue = enemy.clan_name ?? "";
+            row.m_DroneList =
+            [
+                .. (enemy.drone_list ?? []).Select(drone => new DronePosData
+                {
+                    m_Position = drone.position - ArenaDefenceFirstPosition,
+                    m_DroneID = drone.drone_id,
+                    m_Level = drone.level,
+                }),
+            ];
+            rows.Add(row);
+        }
+        return true;
+    }
+
+    const int ArenaDefenceFirstPosition = 4;
+
+    /// <summary>Fills the page's clans one by one; a clan that the answer does not match is left out.</summary>
+    async Routine<bool> AddClans(List<UserItemData> rows, List<UserItemData> page)
+    {
+        m_SendDataList = page;
+        for (m_RankCount = 0; m_RankCount < m_SendDataList.Count; m_RankCount++)
+        {
+            var clanIdx = m_SendDataList[m_RankCount].m_ClanIdx;
+            var answer = await zorMainSystem.Ask<ClanBasic>(reply => Http.Send_ClanBasic(clanIdx, reply));
+            if (zorMainSystem.Refused(answer, ClanNotFound))
+                return false;
+            var clan = answer.result;
+            if (m_SendDataList.Find(row => row.m_ClanIdx == clan.clan_idx) is not { } row)
+                continue;
+            (row.m_Level, row.m_ClanSkin, row.m_ClanSymbol, row.m_Nickname) = (
+                clan.level,
+                clan.skin,
+                clan.symbol,
+                clan.name ?? ""
+            );
+            row.m_ClanValue = $"({clan.member_count}/{zorTableClanExp.Instance.GetClanMaxMember(clan.level)})";
+            if (row.Ranking == Ranking.Clan_Score)
+                row.m_RankValue = clan.contribution_week;
+            rows.Add(row);
+        }
+        return true;
+    }
+
+    /// <summary>The looks of the first three rows, for the podium; false after a refusal.</summary>
+    async Routine<bool> LookUpLeaders(Ranking ranking, List<UserItemData> rows)
+    {
+        m_Send_ModelInfo = [.. rows.Take(PodiumPlaces)];
+        var playType = ranking switch
+        {
+            Ranking.Battle_PVP_Single => EquipmentPlayType.Battle,
+            Ranking.Battle_Raid => EquipmentPlayType.Raid,
+            _ => EquipmentPlayType.Episode,
+        };
+        for (m_Send_FirstHonorCnt = 0; m_Send_FirstHonorCnt < m_Send_ModelInfo.Count; m_Send_FirstHonorCnt++)
+        {
+            var leader = m_Send_ModelInfo[m_Send_FirstHonorCnt];
+            if (ranking is Ranking.Clan_Score or Ranking.Clan_PVP)
+            {
+                var clan = await zorMainSystem.Ask<HonorFirstClan>(reply =>
+                    Http.Send_HonorFirstClan(leader.m_ClanIdx, reply)
+                );
+                if (zorMainSystem.Refused(clan, ClanNotFound))
+                    return false;
+                leader.SetLook(clan.result);
+                leader.m_PCType = (PCType)clan.result.character_type;
+            }
+            else
+            {
+                var look = await zorMainSystem.Ask<HonorFirstCharacter>(reply =>
+                    Http.Send_HonorFirstCharacter(leader.m_UserIdx, (int)leader.m_PCType, (int)playType, reply)
+                );
+                if (zorMainSystem.Refused(look, Refusal.WrongCharacter))
+                    return false;
+                leader.SetLook(look.result);
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,179 @@
+namespace Dronefall.LocalServer;
+
+/// <summary>
+/// The pilots who stand in the hall of fame beside this server's own players, so that a lone player finds its rankings,
+/// profiles and clans filled. They are made once, when the hall is first asked for, and never log in.
+/// </summary>
+public static class SamplePlayers
+{
+    const string RosterKey = "sample-players";
+    const int DronesEach = 3;
+
+    sealed record Pilot(
+        string Name,
+        PCType Type,
+        int Level,
+        EquipGrade Grade,
+        int Honor,
+        int Arena,
+        int Raid,
+        int Clan
+    );
+
+    sealed record SampleClan(string Name, int Level, int Skin, int Symbol, int Contribution, string Notice);
+
+    /// <summary>A document whose presence says that the pilots are made.</summary>
+    public sealed class Roster
+    {
+        public List<ulong> Players = [];
+    }
+
+    static readonly SampleClan[] Clans =
+    [
+        new("Iron Kites", 7, 101, 201, 18_400, "Raids every evening. Bring your best drones."),
+        new("Dust Vipers", 5, 102, 205, 11_250, "Arena first, questions later."),
+        new("Night Lanterns", 3, 103, 203, 6_900, "New pilots welcome."),
+    ];
+
+    // Clan 0 means none; the others count from 1 in the list above.
+    static readonly Pilot[] Pilots =
+    [
+        new("Kestrel", PCType.Samurai, 48, EquipGrade.SS, 61_840, 2_310, 9_870, 1),
+        new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 57_215, 2_145, 8_420, 1),
+        new("IronMaw", PCType.Marine, 45, EquipGrade.S, 54_980, 1_980, 7_760, 2),
+        new("Vexa", PCType.Rory, 43, EquipGrade.S, 49_305, 1_870, 6_940, 2),
+        new("Halcyon", PCType.Ghost, 41, EquipGrade.A, 44_770, 1_720, 6_115, 1),
+        new("Sable", PCType.Samurai, 39, EquipGrade.A, 41_060, 1_655, 5_380, 3),
+        new("Quillon", PCType.Marine, 37, EquipGrade.A, 37_420, 1_540, 4_705, 0),
+        new("Mirage", PCType.Rory, 34, EquipGrade.B, 33_890, 1_410, 3_990, 3),
+        new("Tansy", PCType.Ghost, 31, EquipGrade.B, 29_615, 1_305, 3_260, 2),
+        new("Rook-7", PCType.Marine, 28, EquipGrade.B, 25_140, 1_190, 2_540, 0),
+        new("Jolt", PCType.Samurai, 24, EquipGrade.C, 20_385, 1_060, 1_870, 3),
+        new("Orrin", PCType.Rory, 20, EquipGrade.C, 16_720, 960, 1_215, 0),
+    ];
+
+    public static void Ensure(Call call)
+    {
+        if (call.Documents.Find<Roster>(RosterKey) is not null)
+            return;
+        var roster = call.Documents.Put(RosterKey, new Roster());
+        var clans = Clans.Select(clan => Found(call, clan)).ToList();
+        foreach (var (place, pilot) in Pilots.Index())
+        {
+            var player = Enlist(call, pilot);
+            roster.Players.Add(player.UserIdx);
+            if (pilot.Clan != 0)
+                Join(clans[pilot.Clan - 1], player, pilot, place);
+        }
+    }
+
+    static Clan Found(Call call, SampleClan sample)
+    {
+        var index = (int)call.Documents.NextNumber(nameof(Clan));
+        return call.Documents.Put(
+            index,
+            new Clan
+            {
+                Record = new()
+                {
+                    clan_idx = index,
+                    name = sample.Name,
+                    level = sample.Level,
+                    skin = sample.Skin,
+                    symbol = sample.Symbol,
+                    contribution_week = sample.Contribution,
+                    contribution_total = sample.Contribution * 6,
+                    point_total = sample.Contribution / 3,
+                    join_type = 1,
+                    notice = sample.Notice,
+                    reg_time = ServerDate.Write(call.Now.AddDays(-90)),
+                },
+            }
+        );
+    }
+
+    static void Join(Clan clan, Account player, Pilot pilot, int place)
+    {
+        player.Info.clan_idx = clan.Record.clan_idx;
+        clan.Members.Add(
+            new()
+            {
+                UserIdx = player.UserIdx,
+                Position = clan.Members.Count == 0 ? ClanPositionType.Boss : ClanPositionType.Normal,
+                ContributionWeek = pilot.Honor / 20,
+                ContributionTotal = pilot.Honor / 4,
+                JoinedAt = DateTime.UnixEpoch.AddDays(place),
+            }
+        );
+    }
+
+    static Account Enlist(Call call, Pilot pilot)
+    {
+        var index = (ulong)call.Documents.NextNumber(nameof(Account));
+        var account = call.Documents.Put(
+            index,
+            new Account
+            {
+                UserIdx = index,
+                CreatedAt = call.Now,
+                LastLogin = call.Now.AddHours(-pilot.Level % 7),
+            }
+        );
+        var own = call.For(account);
+        Nickname.Take(own, pilot.Name);
+        var character = own.CreateCharacter(pilot.Type, hair: 0, face: 0);
+        account.Info.selected_character = account.Info.vs1_character = character.Type;
+        own.GiveExp(
+            character,
+            own.Table<zorTableCharacterExp>().m_CharacterExp.Take(pilot.Level).Sum(row => row.m_Need_exp)
+        );
+        Dress(own, character, pilot.Grade);
+        Escort(own, account, character, pilot);
+        (character.HonorScore, character.PvpScore, character.RaidPoints) = (pilot.Honor, pilot.Arena, pilot.Raid);
+        return account;
+    }
+
+    /// <summary>A piece of the pilot's grade for every slot, worn in all three sets.</summary>
+    static void Dress(Call call, Character character, EquipGrade grade)
+    {
+        var items = call.Table<zorTableItem>()
+            .m_Item.FindAll(item => item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type);
+        foreach (var slot in Pieces.Slots.Where(slot => !EquipmentRecords.IsDroneSlot((int)slot)))
+        {
+            var kind = slot is EquipKindType.EarringR or EquipKindType.RingR ? slot - 1 : slot;
+            var item = items
+                .Where(item => item.m_Kind == kind)
+                .OrderBy(item => Math.Abs(item.m_Grade - grade))
+                .ThenBy(item => item.m_Id)
+                .FirstOrDefault();
+            if (item is null)
+                continue;
+            var piece = call.GivePiece(character, item.m_Id);
+            piece.Level = 1 + character.Level / 4;
+            foreach (
+                var playType in (EquipmentPlayType[])
+                    [EquipmentPlayType.Episode, EquipmentPlayType.Battle, EquipmentPlayType.Raid]
+            )
+                character.Loadouts.At(playType)[slot] = piece.Index;
+        }
+    }
+
+    /// <summary>Three drones, which escort the pilot, defend it in the arena and stand in the drone ranking.</summary>
+    static void Escort(Call call, Account account, Character character, Pilot pilot)
+    {
+        var kinds = call.Table<zorTableDrone>().GetDroneGroupListByPCType(pilot.Type);
+        // Each pilot takes a different run of the kinds, so that the drone ranking is not one drone over and over.
+        var first = pilot.Level % Math.Max(1, kinds.Count - DronesEach + 1);
+        foreach (var kind in kinds.Skip(first).Take(DronesEach))
+            call.GiveDrone(character, kind.m_Index);
+        foreach (var (index, drone) in character.Drones.Index())
+        {
+            drone.level = Math.Max(1, pilot.Level - 4 * index);
+            character.DroneHonorScores[drone.drone_id] = pilot.Honor / 5 - 700 * index;
+            if (index < account.PvpDefence.Count)
+                account.PvpDefence[index] = drone.drone_id;
+        }
+        foreach (var (drone, slot) in character.Drones.Zip([EquipKindType.Panel_L, EquipKindType.Panel_R]))
+            character.Loadouts.At(EquipmentPlayType.Episode)[slot] = drone.drone_id.ToString();
+    }
+}

@@ -1,0 +1,68 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Hall = Dronefall.Client.zorGUILogic_TotalRank;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The hall of fame, from the lobby menu through its tabs, pages, like and details.</summary>
+public sealed class RankingHallJourneys(Journey journey, Player player)
+{
+    static Hall Window => zorGUISystem.Get<Hall>()!;
+
+    [Journey]
+    public void ShowsThePlayersRankings()
+    {
+        player.LogInAsVeteran();
+        EnterHall();
+        Assert.Equal(7, Window.m_Personal_SingleDataList.Count);
+        Assert.False(player.IsShown("FrmTotalRank/Ranking_Tab3/RankingTab02_Btn"));
+        Assert.Equal("Kestrel", player.TextOf("FrmTotalRank/User_Name"));
+        journey.Until(() => zorLobbyMain.Instance.m_TotalRankActorList.All(actor => actor.IsAlive()), 20, "the podium");
+        journey.Seconds(1);
+        player.Shot("hall-characters");
+
+        player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
+        journey.Until(() => Window.m_Personal_DroneDataList.Count > 0, 20, "the drone ranking");
+        journey.Seconds(1);
+        player.Shot("hall-drones");
+        player.Click("FrmTotalRank/Ranking_Tab1/RankingTab01_Btn");
+        Assert.Equal(Hall.Ranking.Personal_Single, Window.Shown);
+        Assert.Equal(7, Window.m_Personal_SingleDataList.Count);
+
+        player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
+        player.Click("FrmTotalRank/Detail_Btn");
+        player.WaitForScreen(GameState.SingleDroneDetail);
+        Assert.Same(Window.m_Personal_DroneDataList[0], ms_SendUserDroneInfoData);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.TotalRank);
+        Assert.Empty(Window.m_Personal_DroneDataList);
+    }
+
+    [Journey]
+    public void PagesOnAndLikesTheNumberOne()
+    {
+        player.LogInAsVeteran();
+        EnterHall();
+        player.Drag("FrmTotalRank/Panel", new(0, 1400));
+        journey.Until(() => Window.m_Personal_SingleDataList.Count > 7, 20, "the next page");
+        Assert.Contains(Hall.Ranking.Personal_Single, Window.m_EndedPages);
+
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmTotalRank/Worship_Btn");
+        player.Sees(Str(Texts.HallLiked, "Kestrel", zorTableCommon.Instance.m_WorshipReward));
+        Assert.Equal(
+            gold + zorTableCommon.Instance.m_WorshipReward,
+            GetCharacterByType(ms_LastSelect_CharacterID)!.gold
+        );
+        Assert.False(player.CanClick("FrmTotalRank/Worship_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    void EnterHall()
+    {
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitForScreen(GameState.TotalRank);
+        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+    }
+}
