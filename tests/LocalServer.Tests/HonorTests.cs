@@ -1,8 +1,10 @@
 namespace Dronefall.LocalServer.Tests;
 
 /// <summary>The hall of fame: its rankings, the sample pilots who fill them, and the like a day.</summary>
-public class HonorTests() : ServerTest()
+public class HonorTests : ServerTest
 {
+    public HonorTests() => Restart(Options with { SamplePlayers = true });
+
     [Fact]
     public void The_sample_pilots_are_made_once_and_fill_every_ranking_best_first()
     {

@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
             DataFolder = Path.Combine(App.DataFolder, "server"),
             Address = options.ListenAddress,
             DevelopmentMode = options.IsDevelopment,
+            SamplePlayers = true,
             Port = options.Port,
             StoreConsumer = options.Server is null ? IssueStoreConsumer() : null,
         };

@@ -52,9 +52,10 @@ public static class SamplePlayers
         new("Orrin", PCType.Rory, 20, EquipGrade.C, 16_720, 960, 1_215, 0),
     ];
 
+    /// <summary>Unless the server does without them, or they are made.</summary>
     public static void Ensure(Call call)
     {
-        if (call.Documents.Find<Roster>(RosterKey) is not null)
+        if (!call.Backend.Options.SamplePlayers || call.Documents.Find<Roster>(RosterKey) is not null)
             return;
         var roster = call.Documents.Put(RosterKey, new Roster());
         var clans = Clans.Select(clan => Found(call, clan)).ToList();
