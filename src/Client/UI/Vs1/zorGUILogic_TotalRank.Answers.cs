@@ -13,7 +13,7 @@ public sealed partial class zorGUILogic_TotalRank
     /// <summary>The leader whose looks are being asked for.</summary>
     public int m_Send_FirstHonorCnt;
 
-    static readonly Refusal ClanNotFound = new(ResultCodeType.NONE_CLAN_INFO, Texts.HallClanNotFound);
+    static readonly Refusal ClanNotFound = new(ResultCodeType.NONE_CLAN_INFO, Texts.ClanNotFound);
 
     static readonly Dictionary<ResultCodeType, string> ArenaGaps = new()
     {
