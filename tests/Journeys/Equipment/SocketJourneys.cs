@@ -83,6 +83,53 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>All sockets for the one press, then two ticked ones for two drills; each change gives back its cores.</summary>
+    [Journey]
+    public void ChangesTheKindsOfAllOrTickedSockets()
+    {
+        var (weapon, first, _) = LogInWithSocketedWeapon(fitted: true, tickets: true);
+        OpenSockets(weapon);
+        player.Click($"{Window}/EquipChange_Btn");
+        player.WaitFor($"{Change}/SocketChange_Btn");
+        Assert.Equal("0", player.TextOf($"{Change}/Price_Label"));
+        Assert.Equal("1", player.TextOf($"{Change}/MaterialHave_Num"));
+        Assert.True(player.IsShown($"{Change}/Before_Check1") && !player.IsShown($"{Change}/Before_Check4"));
+        player.Shot("socket-change");
+        player.Click($"{Change}/SocketChange_Btn");
+        player.WaitFor($"{Change}/Change_FX");
+        Assert.Null(GetInventoryInfo(UserAssetType.Material, Press));
+        Assert.Equal(2, GetInventoryInfo(UserAssetType.Material, first)!.amount);
+        Assert.All(SocketsOf(weapon), socket => Assert.Equal(0, socket.chip_id));
+        player.WaitFor($"{Change}/Okay_Btn");
+        Assert.True(player.IsShown($"{Change}/After"));
+        Assert.Equal("0", player.TextOf($"{Change}/MaterialHave_Num"));
+        Assert.False(player.IsShown($"{Window}/Slot_01_Clear"));
+        Assert.Equal("2", RuneIcon(first).GetAbove<zorGUI_MaterialItem>()!.Node.Require<Label>("Num_Label").Text);
+        player.Shot("socket-change-result");
+        player.Click($"{Change}/Okay_Btn");
+        player.WaitFor($"{Change}/SocketChange_Btn");
+
+        player.Click($"{Change}/Tab02_Btn");
+        player.Click($"{Change}/SocketChange_Btn");
+        player.Sees(Texts.SocketChangeNoneTicked);
+        player.Click($"{Change}/Before_Socket3");
+        player.Click($"{Change}/Before_Socket2");
+        var popup = zorGUISystem.Bound<zorGUILogic_EquipSocketChange>()!;
+        Assert.Equal([3, 2], popup.m_SocketChangeList);
+        Assert.Equal("2", player.TextOf($"{Change}/Price_Label"));
+        player.Click($"{Change}/SocketChange_Btn");
+        player.WaitFor($"{Change}/Okay_Btn");
+        Assert.Null(GetInventoryInfo(UserAssetType.Material, Drill));
+        player.Click($"{Change}/Okay_Btn");
+        player.Click($"{Change}/SocketChange_Btn");
+        player.Sees(Texts.SocketChangeLackTickets);
+        player.AssertMirrorIsFresh();
+    }
+
+    const string Change = "FrmEquipSocketChangePopup";
+    const int Press = (int)EquipSocketMat_PartType.SocketChange_TotalMat;
+    const int Drill = (int)EquipSocketMat_PartType.SocketChange_OneMat;
+
     void FitIntoTheSecond(int rune)
     {
         player.Click(RuneIcon(rune));
@@ -129,7 +176,11 @@ public sealed class SocketJourneys(Journey journey, Player player)
             .m_Id;
 
     /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
-    internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(bool otherKind = false)
+    internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(
+        bool otherKind = false,
+        bool fitted = false,
+        bool tickets = false
+    )
     {
         var (weapon, first, third) = ("", 0, 0);
         player.LogInAs(
@@ -169,6 +220,10 @@ public sealed class SocketJourneys(Journey journey, Player player)
                     call.Balance(character, UserAssetType.Material, RuneOf(call, EquipSocketMat_PartType.ArmorMat, 1)) =
                         1;
                     call.Balance(character, UserAssetType.Mineral) = 5_000;
+                    if (fitted)
+                        piece.Sockets[0].chip_id = first;
+                    call.Balance(character, UserAssetType.Material, Press) = tickets ? 1 : 0;
+                    call.Balance(character, UserAssetType.Material, Drill) = tickets ? 2 : 0;
                 }
             )
         );
