@@ -50,12 +50,26 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void AShipIsCrewedAndSentOutFromTheSetup()
+    public void AShipIsBoughtCrewedSentOutAndCalledHome()
     {
-        var account = player.Backend.SeedVeteran();
-        player.Backend.Edit(account, call => call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id));
-        player.LogInAs(account);
+        player.LogInAsVeteran();
         EnterFleet();
+        Assert.False(player.CanClick("FrmShipMain/Tab02"), "a player without ships has nothing to manage");
+        player.Click("FrmShipMain/Tab01");
+        player.WaitForScreen(GameState.Navy_Shop);
+        player.WaitFor("FrmShipShop/Ship1/Buy_Btn");
+        journey.Seconds(0.5f);
+        player.Shot("ships-shop");
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmShipShop/Ship1/Buy_Btn");
+        player.Click("Okay_Btn");
+        player.Sees(Texts.ShipBoughtMessage);
+        player.DismissRewards();
+        Assert.Single(ms_ShipListDetail);
+        Assert.True(GetCharacterByType(ms_LastSelect_CharacterID)!.gold < gold);
+
+        player.Click("FrmTopMenu/Back_Btn");
+        AwaitFleet();
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
         player.Sees(Texts.ShipSetupGathering);
@@ -71,6 +85,21 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipMain/Ship01_Progress");
         player.Sees(Texts.ShipSailingOut);
         Assert.Single(GetShipPropertyDroneList(ShipPositionType.Gather)!.m_ShipPropertyDroneList);
+        player.AssertMirrorIsFresh();
+
+        // Out at sea the trip runs on the server's clock, and the screen follows it.
+        journey.Time.Skip(TimeSpan.FromHours(1));
+        journey.Seconds(1);
+        player.WaitFor("FrmShipMain/Ship01_Progress");
+        Assert.StartsWith("3/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label"));
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipReturnPopup/Part1/Okay_Btn");
+        Assert.Equal("3", player.TextOf("FrmShipReturnPopup/Part1/Loadage_Data"));
+        player.Click("FrmShipReturnPopup/Part1/Okay_Btn");
+        player.Sees(Texts.ShipReturnedMessage);
+        player.DismissRewards();
+        Assert.Equal((int)ShipState.StandBy, ms_ShipListDetail[0].ship_state);
+        Assert.Equal("Lv.2", player.TextOf("FrmShipMain/Ship01Level_Label"));
         player.AssertMirrorIsFresh();
     }
 
@@ -88,7 +117,18 @@ public sealed class ShipJourneys(Journey journey, Player player)
     void EnterFleet()
     {
         zorMainSystem.GoTo(GameState.Navy_Main);
+        AwaitFleet();
+    }
+
+    /// <summary>The screen answers clicks once its chain of requests has filled it.</summary>
+    void AwaitFleet()
+    {
         player.WaitForScreen(GameState.Navy_Main);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the fleet's places");
+        journey.Until(
+            () => player.IsShown("FrmShipMain/Number_Label") && player.TextOf("FrmShipMain/Number_Label") != "-",
+            10,
+            "the fleet's places"
+        );
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock to lift");
     }
 }
