@@ -46,6 +46,52 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void PointsRaiseASocketSkillAndABaseStatSkill()
+    {
+        const int Points = 30;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Character(call.Account.Info.selected_character).ResearchGroup((int)LabGroupType.Weapon).point =
+                        Points
+            )
+        );
+        zorMainSystem.GoTo(GameState.Laboratory);
+        player.WaitForScreen(GameState.Laboratory);
+        player.Click("Skill_Btn");
+        player.WaitForScreen(GameState.LaboratoryEquipment);
+        var window = zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()!;
+        Assert.Equal(zorGUILogic_LaboratoryEquipment.TabType.Socket, window.m_TabType);
+        player.Sees($"{Points}");
+
+        var socket = zorTableLapDes.Instance.GetLapDesBySubGroup(LabGroupType.Weapon, 1)[0];
+        var step = zorTableLapSkill.Instance.GetLapSkillBySkillID(socket.m_Skill_id, 1)!;
+        player.Click("LevelUp_Btn");
+        journey.Until(() => !ms_ResearchLevelUpStart);
+        Assert.Equal(Points - step.m_Need_point, GetResearchGroupByGroupID((int)LabGroupType.Weapon)!.point);
+        player.Sees($"Lv.{GetResearchSkillData(LabGroupType.Weapon, socket.m_Skill_id)!.level}");
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.Shot("laboratory-sockets");
+
+        var tab = zorTableLapDes.Instance.GetSubGroupListByGroup(LabGroupType.Weapon)[1];
+        player.ClickText(tab.GetSubGroupName());
+        journey.Until(() => window.m_TabType == zorGUILogic_LaboratoryEquipment.TabType.BaseAttribute);
+        var skill = zorTableLapDes.Instance.GetLapDesBySubGroup(LabGroupType.Weapon, tab.m_Sub_group)[1];
+        player.ClickText(skill.GetSkillName());
+        journey.Until(() => window.m_SelectBaseSkillID == skill.m_Skill_id);
+        player.Click("LevelUp_Btn");
+        journey.Until(() =>
+            GetResearchSkillData(LabGroupType.Weapon, skill.m_Skill_id) is not null && !ms_ResearchLevelUpStart
+        );
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        player.Shot("laboratory-skills");
+        player.AssertMirrorIsFresh();
+    }
+
     static Node Icon(string equipIdx) =>
         EquipIcons.HitOf("FrmLaboratory", equipIdx, zorGUI_EquipItem.EquipItemState.LaboratoryEquipList);
 
