@@ -1,0 +1,129 @@
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>A clan's books: founding, joining and applying, positions and expulsions, donations and their rewards.</summary>
+public class ClanTests : ServerTest
+{
+    [Fact]
+    public void A_clan_is_founded_for_gold_and_its_founder_leads_it()
+    {
+        var founder = Backend.SeedVeteran("Founder");
+        var client = LogIn(founder);
+        var type = Backend.Read(founder, call => call.Current.Type);
+
+        HttpRequest.ClanCreate Create(string name, string notice = "Hello", int skin = 101, int symbol = 201) =>
+            new(type, name, notice, 1, 1, skin, symbol);
+
+        Assert.Equal(Code.CLAN_NAME_LENGTH, client.Send(Create("NineLetters")).Code);
+        Assert.Equal(Code.ERROR_CLAN_NAME, client.Send(Create("Two Wrds")).Code);
+        Assert.Equal(Code.CLAN_NOTICE_LENGTH, client.Send(Create("Gulls", "")).Code);
+        Assert.Equal(Code.ERROR_CLAN_SKIN_ID, client.Send(Create("Gulls", skin: 106)).Code);
+        Assert.Equal(Code.ERROR_CLAN_SYMBOL_ID, client.Send(Create("Gulls", symbol: 101)).Code);
+        var gold = Backend.Read(founder, call => call.Current.Gold);
+        var index = client.Ask<HttpResponse.ClanCreate>(Create("Gulls")).result;
+
+        Backend.Read(
+            founder,
+            call =>
+            {
+                Assert.Equal(index, call.Account.Info.clan_idx);
+                Assert.Equal(gold - call.Table<zorTableCommon>().m_ClanCreatePrice, call.Current.Gold);
+                Assert.Equal(ClanPositionType.Boss, call.FindClan(index)!.Member(call.Account.UserIdx)!.Position);
+                return 0;
+            }
+        );
+        Assert.Equal(Code.ALREADY_CLAN_REGISTER, client.Send(Create("Terns")).Code);
+        Assert.Equal(Code.OVERLAP_CLAN_NAME, LogIn(Backend.SeedVeteran("Other")).Send(Create("GULLS")).Code);
+    }
+
+    [Fact]
+    public void An_open_clan_admits_at_once_and_another_waits_for_its_leader()
+    {
+        var (boss, heron, asker) = (Backend.SeedVeteran("Boss"), Backend.SeedBeginner("Heron"), Backend.SeedVeteran("Asker"));
+        var (open, closed) = (Found("Open", 1, boss), Found("Shut", 2, heron));
+        var client = LogIn(asker);
+        var type = Backend.Read(asker, call => call.Current.Type);
+
+        client.Do(new HttpRequest.ClanRegisterRequest(type, closed));
+        Assert.Equal([closed], client.Ask<HttpResponse.ClanRegisterList>(new HttpRequest.ClanRegisterList()).result);
+        Assert.Equal(Code.ALREADY_CLAN_REGISTER, client.Send(new HttpRequest.ClanRegisterRequest(type, closed)).Code);
+        client.Do(new HttpRequest.ClanRegisterRequest(type, open));
+
+        Assert.Equal(open, Backend.Read(asker, call => call.Account.Info.clan_idx));
+        Assert.Empty(Backend.Read(asker, call => call.Account.ClanApplications));
+        Assert.Empty(Backend.Read(boss, call => call.FindClan(closed)!.Applicants));
+
+        LogIn(asker).Do(new HttpRequest.ClanMemberLeave());
+        var again = LogIn(asker).Send(new HttpRequest.ClanRegisterRequest(type, open)).Code;
+        Assert.Equal(Code.LIMIT_CLAN_TIME, again);
+        Time.Skip(ClanRules.RejoinWait);
+        LogIn(asker).Do(new HttpRequest.ClanRegisterRequest(type, closed));
+        var leader = LogIn(heron);
+        var waiting = leader.Ask<HttpResponse.ClanMemberRegisterList>(new HttpRequest.ClanMemberRegisterList()).result;
+        Assert.Equal("Asker", Assert.Single(waiting).nickname);
+        leader.Do(new HttpRequest.ClanMemberRaegisterApply(waiting[0].user_idx, 1));
+        Assert.Equal(closed, Backend.Read(asker, call => call.Account.Info.clan_idx));
+        var records = leader.Ask<HttpResponse.ClanHistoryManage>(new HttpRequest.ClanHistoryManage(closed)).result;
+        Assert.Equal((int)ClanRecordType.Register_Allow, records[^1].action);
+    }
+
+    [Fact]
+    public void Only_a_higher_position_expels_and_only_the_boss_names_positions()
+    {
+        var (boss, manager, member) = (Backend.SeedVeteran("Boss"), Backend.SeedVeteran("Manager"), Backend.SeedVeteran("Member"));
+        var clanIdx = Found("Kites", 1, boss, manager, member);
+        Backend.Transact(call => call.FindClan(clanIdx)!.Member(manager.UserIdx)!.Position = ClanPositionType.Manager);
+
+        Assert.Equal(Code.NONE_POWER, LogIn(member).Send(new HttpRequest.ClanMemberKick(manager.UserIdx)).Code);
+        Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
+        Assert.Equal(Code.CLAN_KICK_ME, LogIn(boss).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
+        Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 3)).Code);
+        Assert.Equal(Code.NONE_CHANGE_POSITION, LogIn(boss).Send(new HttpRequest.ClanMemberPosition(manager.UserIdx, 2)).Code);
+        Assert.Equal(Code.ERROR_POSITION_TYPE, LogIn(boss).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 5)).Code);
+
+        LogIn(boss).Do(new HttpRequest.ClanMemberPosition(member.UserIdx, (int)ClanPositionType.Boss));
+        Backend.Read(
+            boss,
+            call =>
+            {
+                var clan = call.FindClan(clanIdx)!;
+                Assert.Equal(ClanPositionType.Boss, clan.Member(member.UserIdx)!.Position);
+                Assert.Equal(ClanPositionType.Normal, clan.Member(boss.UserIdx)!.Position);
+                return 0;
+            }
+        );
+        LogIn(manager).Do(new HttpRequest.ClanMemberKick(boss.UserIdx));
+        Assert.Equal(0, Backend.Read(boss, call => call.Account.Info.clan_idx));
+    }
+
+    [Fact]
+    public void Three_donations_a_day_fill_the_clan_and_open_its_reward_steps_once()
+    {
+        var donor = Backend.SeedVeteran("Donor");
+        var clanIdx = Found("Kites", 1, donor);
+        var client = LogIn(donor);
+        var type = Backend.Read(donor, call => call.Current.Type);
+
+        Assert.Equal(Code.LACK_CLAN_DONATE_POINT, client.Send(new HttpRequest.ClanMemberReward(type, 1)).Code);
+        foreach (var kind in new[] { 3, 3, 2 })
+            client.Do(new HttpRequest.ClanMemberDonate(type, kind));
+        Assert.Equal(Code.MAXIMUM_DONATE_COUNT, client.Send(new HttpRequest.ClanMemberDonate(type, 1)).Code);
+        Assert.Equal(Code.ERROR_DONATE_REWARD_TYPE, client.Send(new HttpRequest.ClanMemberReward(type, 4)).Code);
+
+        var rewards = client.Ask<HttpResponse.ClanMemberReward>(new HttpRequest.ClanMemberReward(type, 1)).result;
+        Assert.NotEmpty(rewards);
+        Assert.Equal(Code.ALREADY_DONATE_REWARD, client.Send(new HttpRequest.ClanMemberReward(type, 1)).Code);
+        var clan = client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result;
+        Assert.Equal((230, 230, 2), (clan.point_daily, clan.point_total, clan.level));
+        Assert.Equal(3, client.Ask<HttpResponse.ClanHistoryDonate>(new HttpRequest.ClanHistoryDonate(clanIdx)).result.Count);
+
+        Time.Skip(TimeSpan.FromDays(1));
+        var tomorrow = LogIn(donor);
+        Assert.Equal(0, tomorrow.Ask<HttpResponse.ClanMemberDonateCount>(new HttpRequest.ClanMemberDonateCount()).result);
+        Assert.Equal(0, tomorrow.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result.point_daily);
+    }
+
+    int Found(string name, int joinType, params SeededAccount[] members) =>
+        Backend.Transact(call =>
+            call.FoundClan(name, joinType, [.. members.Select(member => call.FindAccount(member.UserIdx)!)]).Record.clan_idx
+        );
+}
