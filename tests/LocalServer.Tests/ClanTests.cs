@@ -38,7 +38,11 @@ public class ClanTests : ServerTest
     [Fact]
     public void An_open_clan_admits_at_once_and_another_waits_for_its_leader()
     {
-        var (boss, heron, asker) = (Backend.SeedVeteran("Boss"), Backend.SeedBeginner("Heron"), Backend.SeedVeteran("Asker"));
+        var (boss, heron, asker) = (
+            Backend.SeedVeteran("Boss"),
+            Backend.SeedBeginner("Heron"),
+            Backend.SeedVeteran("Asker")
+        );
         var (open, closed) = (Found("Open", 1, boss), Found("Shut", 2, heron));
         var client = LogIn(asker);
         var type = Backend.Read(asker, call => call.Current.Type);
@@ -69,7 +73,11 @@ public class ClanTests : ServerTest
     [Fact]
     public void Only_a_higher_position_expels_and_only_the_boss_names_positions()
     {
-        var (boss, manager, member) = (Backend.SeedVeteran("Boss"), Backend.SeedVeteran("Manager"), Backend.SeedVeteran("Member"));
+        var (boss, manager, member) = (
+            Backend.SeedVeteran("Boss"),
+            Backend.SeedVeteran("Manager"),
+            Backend.SeedVeteran("Member")
+        );
         var clanIdx = Found("Kites", 1, boss, manager, member);
         Backend.Transact(call => call.FindClan(clanIdx)!.Member(manager.UserIdx)!.Position = ClanPositionType.Manager);
 
@@ -77,8 +85,14 @@ public class ClanTests : ServerTest
         Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
         Assert.Equal(Code.CLAN_KICK_ME, LogIn(boss).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
         Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 3)).Code);
-        Assert.Equal(Code.NONE_CHANGE_POSITION, LogIn(boss).Send(new HttpRequest.ClanMemberPosition(manager.UserIdx, 2)).Code);
-        Assert.Equal(Code.ERROR_POSITION_TYPE, LogIn(boss).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 5)).Code);
+        Assert.Equal(
+            Code.NONE_CHANGE_POSITION,
+            LogIn(boss).Send(new HttpRequest.ClanMemberPosition(manager.UserIdx, 2)).Code
+        );
+        Assert.Equal(
+            Code.ERROR_POSITION_TYPE,
+            LogIn(boss).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 5)).Code
+        );
 
         LogIn(boss).Do(new HttpRequest.ClanMemberPosition(member.UserIdx, (int)ClanPositionType.Boss));
         Backend.Read(
@@ -114,16 +128,26 @@ public class ClanTests : ServerTest
         Assert.Equal(Code.ALREADY_DONATE_REWARD, client.Send(new HttpRequest.ClanMemberReward(type, 1)).Code);
         var clan = client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result;
         Assert.Equal((230, 230, 2), (clan.point_daily, clan.point_total, clan.level));
-        Assert.Equal(3, client.Ask<HttpResponse.ClanHistoryDonate>(new HttpRequest.ClanHistoryDonate(clanIdx)).result.Count);
+        Assert.Equal(
+            3,
+            client.Ask<HttpResponse.ClanHistoryDonate>(new HttpRequest.ClanHistoryDonate(clanIdx)).result.Count
+        );
 
         Time.Skip(TimeSpan.FromDays(1));
         var tomorrow = LogIn(donor);
-        Assert.Equal(0, tomorrow.Ask<HttpResponse.ClanMemberDonateCount>(new HttpRequest.ClanMemberDonateCount()).result);
+        Assert.Equal(
+            0,
+            tomorrow.Ask<HttpResponse.ClanMemberDonateCount>(new HttpRequest.ClanMemberDonateCount()).result
+        );
         Assert.Equal(0, tomorrow.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result.point_daily);
     }
 
     int Found(string name, int joinType, params SeededAccount[] members) =>
         Backend.Transact(call =>
-            call.FoundClan(name, joinType, [.. members.Select(member => call.FindAccount(member.UserIdx)!)]).Record.clan_idx
+            call.FoundClan(
+                name,
+                joinType,
+                [.. members.Select(member => call.FindAccount(member.UserIdx)!)]
+            ).Record.clan_idx
         );
 }

@@ -7,4 +7,6 @@ public sealed partial class zorGUILogic_ClanManageBoss : PendingWindow
     public void DoShow(int clanLevel) => Pending.Feature("clan manage boss");
 
     public void UpdateClanInfo() => Pending.Feature("clan manage boss");
+
+    public void SetClanMembersInfo() => Pending.Feature("clan manage boss");
 }

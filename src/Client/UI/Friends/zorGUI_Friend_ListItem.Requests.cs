@@ -15,7 +15,8 @@ public sealed partial class zorGUI_Friend_ListItem
         Texts.FriendTheirListFull
     );
 
-    static readonly Refusal[] ApplyRefusals =
+    /// <summary>What a friend request may meet, wherever it is sent from.</summary>
+    internal static readonly Refusal[] ApplyRefusals =
     [
         NoSuchPlayer,
         Refusal.Notice(ResultCodeType.ALREADY_FRIEND, Texts.AlreadyFriends),

@@ -1,0 +1,64 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>An ordinary member looks at the clan's members, details and record, asks a clanmate to be a friend, and leaves.</summary>
+public sealed class ClanMemberJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void AMemberSeesTheClanAndLeavesIt()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
+        player.Backend.Transact(call =>
+            call.FoundClan(
+                "Kites",
+                1,
+                call.FindAccount(kestrel.UserIdx)!,
+                call.FindAccount(own.UserIdx)!,
+                call.FindAccount(wren.UserIdx)!
+            )
+        );
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Sees("3 / 12");
+
+        player.Click("ClanDataBtn");
+        player.WaitFor("FrmClanManagementPopup");
+        Assert.Equal("Kestrel", ms_ClanMemberList[0].nickname);
+        Assert.Equal((int)ClanPositionType.Boss, ms_ClanMemberList[0].position);
+        player.Shot("clan-info-members");
+        player.Click("Array01_Btn01");
+        Assert.Equal("Veteran", ms_ClanMemberList[0].nickname);
+        player.Click(RowOf("Wren").Require("Friendadd_Btn"));
+        player.Sees(Texts.ClanFriendRequestSent);
+        Assert.Contains(own.UserIdx, player.Backend.Read(wren, call => call.Account.ReceivedFriendRequests));
+
+        player.Click("Tab02_Btn");
+        player.Sees("Welcome to Kites.");
+        player.Shot("clan-info-details");
+        player.Click("Tab03_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the record");
+        player.Sees(Str(Texts.ClanRecordWelcome, "Wren"));
+        player.Shot("clan-info-record");
+
+        player.Click("Tab02_Btn");
+        player.Click("ClanLeave_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal(0, ms_Userinfo.clan_idx);
+        Assert.Equal(0, player.Backend.Read(own, call => call.Account.Info.clan_idx));
+        player.AssertMirrorIsFresh();
+    }
+
+    Node RowOf(string nickname) =>
+        player
+            .WaitFor("FrmClanManagementPopup/Page_01_Panel")
+            .GetAllBelow<zorGUI_ClanManagement_User_ListItem>()
+            .First(row => row.Node.ActiveInTree && row.Node.Require<Label>("Name_label").Text == nickname)
+            .Node;
+}
