@@ -12,7 +12,7 @@ public sealed partial class Account
 /// </summary>
 public sealed class Vs1Bet
 {
-    public const int Rounds = 10;
+    public const int Rounds = PvpRules.BettingRounds;
 
     public int SlotWin;
     public int SlotBuff;

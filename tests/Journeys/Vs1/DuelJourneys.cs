@@ -38,7 +38,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         var tickets = DuelReadiness.Tickets;
         player.Click("FrmArenaVSMain/PvpReady_Btn");
         if (DuelReadiness.HasFillableSlot())
-            player.Click("FrmPopupOKCancel/Close_Btn");
+            player.Click("FrmPopupOKCancel/Cancel_Btn");
         player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
         journey.Seconds(1.2f);
         Assert.Equal("2", player.TextOf("FrmArenaVSSearch/SearchCount_Label"));
@@ -70,6 +70,71 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPRealVS_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         Assert.Equal($"{ms_Vs1Info.score:n0}", player.TextOf("FrmArenaVSMain/PvpPointNum_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ABettingRunIsPlacedFoughtAndStopped()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmArenaVSMain/Expectation_Btn");
+        player.WaitFor("FrmArenaVSBettingPopup/PvpReady_Btn");
+        var decided = ms_Vs1BettingConfirmWinIdx;
+        Assert.False(player.IsShown($"FrmArenaVSBettingPopup/WinBetting_Number0{decided}"));
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        player.Sees(Texts.Vs1BetIncomplete);
+
+        // Losses are the likelier prediction against an equal opponent.
+        foreach (var round in Enumerable.Range(1, 10).Where(round => round != decided))
+            player.Click($"FrmArenaVSBettingPopup/LoseBetting_Number0{round}/Button");
+        player.Click("FrmArenaVSBettingPopup/MoneyBtn01/Background");
+        Assert.NotEqual("0", player.TextOf("FrmArenaVSBettingPopup/Expectation_Label"));
+        journey.Seconds(0.5f);
+        player.Shot("duel-betting");
+
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        if (DuelReadiness.HasFillableSlot())
+            player.Click("FrmPopupOKCancel/Cancel_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
+        Assert.True(ms_IsArenaVsBetting);
+        Assert.Equal(
+            gold - zorTableCommon.Instance.m_SinglePvpBetting[0].m_Value,
+            GetCharacterByType(ms_LastSelect_CharacterID)!.gold
+        );
+        Assert.True(player.IsShown("FrmArenaVSSearch/MatchButton_Block"));
+
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        journey.Seconds(3);
+        Assert.True(player.IsShown("FrmArenaVSIngame/PvpBetting"));
+        Assert.Equal("1", player.TextOf("FrmArenaVSIngame/RoundNumber_Label"));
+        player.Shot("duel-betting-fight");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+
+        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        player.WaitFor("FrmArenaVSResult/PVPBetting");
+        if (ms_IsArenaVsBetting)
+        {
+            journey.Seconds(2);
+            Assert.StartsWith(Str(Texts.RepeatPlay), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
+            player.Shot("duel-betting-result");
+            player.Click("FrmArenaVSResult/OK_Btn");
+            player.WaitFor("FrmBettingAlarmPopup/Cancel_Btn");
+            player.Shot("duel-betting-continue");
+            player.Click("FrmBettingAlarmPopup/Cancel_Btn");
+        }
+        player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
+        journey.Seconds(0.5f);
+        player.Shot("duel-betting-outcome");
+        journey.Seconds(3);
+        Assert.False(ms_IsArenaVsBetting);
+        Assert.Equal(Str(Texts.Confirm), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
+        player.Click("FrmArenaVSResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         player.AssertMirrorIsFresh();
     }
 

@@ -75,7 +75,7 @@ public sealed class DuelBets : TableRecipe<zorTableVS1Betting>
         {
             m_VS1Betting =
             [
-                .. UpTo(5)
+                .. UpTo(PvpRules.BettingRounds)
                     .Select(bet => new zorTableVS1Betting.VS1Betting
                     {
                         m_Index = bet,

@@ -3,6 +3,9 @@ namespace Dronefall.Client;
 /// <summary>Scores and payouts of the PVP modes.</summary>
 public static class PvpRules
 {
+    /// <summary>The duels of a betting run.</summary>
+    public const int BettingRounds = 10;
+
     /// <summary>What beating a member of that position earns in a clan battle.</summary>
     public static int ClanBattleScore(ClanPositionType beaten) =>
         beaten switch
