@@ -21,7 +21,7 @@ static class BattleZoneListHandlers
 {
     [Handler]
     static HttpResponse.PlaySupplyList Supply(Call call, HttpRequest.PlaySupplyList request) =>
-        new() { result = call.Character(request.character_type).Supply };
+        new() { result = call.SupplyStanding(call.Character(request.character_type)) };
 
     [Handler]
     static HttpResponse.PlayOutpostList Outpost(Call call, HttpRequest.PlayOutpostList request)

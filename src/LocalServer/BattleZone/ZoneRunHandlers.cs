@@ -10,6 +10,19 @@ static class ZoneRunHandlers
     static HttpResponse.PlaySupplyStart BeginSupply(Call call, HttpRequest.PlaySupplyStart request)
     {
         var character = call.Character(request.character_type);
+        if (call.TurnSupplyMonth(character) is { } turned)
+            return new()
+            {
+                result_code = (int)Code.INITMONTH_SUPPLY,
+                result = [],
+                reward = new()
+                {
+                    stage_idx = turned.stage_idx,
+                    buy_count = turned.buy_count,
+                    buff = turned.buff,
+                    monthly_reward = turned.monthly_reward,
+                },
+            };
         var table = call.Table<zorTableStage>();
         var stage = call.ZoneStage(StageType.Dungeon_Supply, request.stage_idx, Code.NONE_EXIST_SUPPLYSTAGE);
         var first = table.GetStageByIndex(table.m_First_Supply_StageID).OrRefuse(Code.NONE_EXIST_SUPPLYSTAGE);

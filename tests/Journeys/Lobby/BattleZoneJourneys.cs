@@ -42,7 +42,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         BackToHub();
 
         // The menus still to come say so and leave the player in the hub.
-        foreach (var tile in new[] { "BattleZone_02", "BattleZone_06", "BattleZone_09" })
+        foreach (var tile in new[] { "BattleZone_02" })
         {
             player.Click($"{Hub}/{tile}");
             player.Sees(Texts.NotAvailableYet);

@@ -40,18 +40,11 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
             );
     }
 
-    /// <summary>A slot that is to be emptied, or whose drone is wanted in the other one.</summary>
     int? SlotToRelease() =>
-        Enumerable
-            .Reverse(m_DronePosInfo)
-            .Where(wanted => !wanted.IsSaved)
-            .Select(wanted =>
-                wanted.m_DroneID == 0
-                    ? wanted
-                    : m_DronePosInfo.Find(other => SavedDrone(other.m_Slot) == wanted.m_DroneID)
-            )
-            .FirstOrDefault(position => position is not null)
-            ?.m_Slot;
+        FormationSteps.SlotToRelease(
+            [.. m_DronePosInfo.Select(position => (position.m_Slot, position.m_DroneID))],
+            SavedDrone
+        );
 
     static async Routine<bool> Store(int slot, int droneId)
     {

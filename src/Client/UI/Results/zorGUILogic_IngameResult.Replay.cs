@@ -216,31 +216,9 @@ public sealed partial class zorGUILogic_IngameResult
         if (answer.Code == ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY)
             zorMainSystem.ShowNotice(answer.result_msg is { Length: > 0 } words ? words : Str(Texts.ContentClosed));
         else if (answer is { Code: ResultCodeType.INITMONTH_SUPPLY, reward: { } month })
-            BeginSupplyMonth(month);
+            SupplyMonth.Begin(month);
         else
             StartRefused(answer, ZoneRefusals.Supply);
-    }
-
-    static void BeginSupplyMonth(Response.SupplyProgress month)
-    {
-        (ms_SupplyInfo.stage_idx, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff) = (month.stage_idx, month.buy_count, []);
-        if (month.monthly_reward is not { } reward)
-            return;
-        ms_SupplyMonthlyRewardList =
-        [
-            new()
-            {
-                m_Reward = new()
-                {
-                    item_type = reward.item_type,
-                    item_id = reward.item_id,
-                    amount = reward.amount,
-                },
-                m_StageIdx = month.stage_idx,
-                m_PCType = (PCType)ms_LastSelect_CharacterID,
-            },
-        ];
-        zorMainSystem.ShowSupplyBaseRewardPopup();
     }
 
     void AskToStopSupplyRun()

@@ -1,14 +1,295 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Client.zorGUI_DroneSlot;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_SupplyBaseFormationDronePopup : PendingWindow
+/// <summary>
+/// Chooses the two escorts of the supply base, beside the pairs of drones that earn a buff there. It edits a copy,
+/// which OK saves a slot at a time.
+/// </summary>
+public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 {
+    static readonly Refusal[] Refusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
+        new(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Texts.SupplyDroneInOtherSlot),
+    ];
+
+    /// <summary>A slot and the drone wanted there; 0 is none.</summary>
+    public sealed class DronePosInfo(int slot)
+    {
+        public readonly int m_Slot = slot;
+        public int m_DroneID = SavedDrone(slot);
+    }
+
+    /// <summary>A tab of pair buffs.</summary>
+    public sealed class BuffTab
+    {
+        public Label m_TabName = null!;
+        public Label m_TabNameActive = null!;
+        public Node m_BuffTabBtn = null!;
+        public Node m_BuffTabActive = null!;
+    }
+
+    public int m_CurTab;
+    public List<DronePosInfo> m_DronePosInfo = [];
+    public readonly List<BuffTab> m_BuffTabList = [];
+
+    readonly List<zorGUI_DroneSlot> _rows = [];
+    Grid m_Grid = null!;
+    List<Node> m_DroneSlotRootList = [];
+    List<Node> m_DroneSlotFxList = [];
+    List<Node> m_DroneLowRoot = [];
+    List<Node> m_DroneHighRoot = [];
+
     protected override string ViewName => "FrmSupplyBaseFormationDronePopup";
 
-    public void DoShow() => Pending.Feature("supply base formation drone popup");
+    static int SavedDrone(int slot) => GetSupplyDroneInfoBySlot(slot)?.drone_id ?? 0;
 
-    public bool GetDronePosInfoByID(int droneId) => Pending.Feature("supply base formation drone popup", answer: false);
+    public void DoShow()
+    {
+        LightPosition(0);
+        m_CurTab = 0;
+        OnClick_BuffTab(0);
+        foreach (var (index, tab) in m_BuffTabList.Index())
+            tab.m_TabName.Text = tab.m_TabNameActive.Text = zorTableRemainsBuff
+                .Instance.GetRemainsByTab(index + 1)
+                .FirstOrDefault()
+                is { } row
+                ? Str(row.m_Tab_name_string)
+                : "";
+        SetData();
+        LoadDroneList();
+        SetDroneSlot();
+        ShowView();
+        zorMainSystem.HideLock();
+    }
 
-    public int AddPosDrone(int droneId) => Pending.Feature("supply base formation drone popup", 0);
+    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(position => position.m_DroneID == droneId);
 
-    public void RemovePosDrone(int droneId) => Pending.Feature("supply base formation drone popup");
+    /// <summary>Puts a drone in the first empty position and gives its slot, or 0 if there is none.</summary>
+    public int AddPosDrone(int droneId)
+    {
+        var empty = m_DronePosInfo.Find(position => position.m_DroneID == 0);
+        LightPosition(empty?.m_Slot ?? 0);
+        if (empty is null)
+        {
+            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
+            return 0;
+        }
+        empty.m_DroneID = droneId;
+        SetDroneSlot();
+        return empty.m_Slot;
+    }
+
+    public void RemovePosDrone(int droneId)
+    {
+        if (m_DronePosInfo.Find(position => position.m_DroneID == droneId) is not { } position)
+            return;
+        position.m_DroneID = 0;
+        SetDroneSlot();
+    }
+
+    void SetData()
+    {
+        var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
+        Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
+        m_DronePosInfo = [.. Enumerable.Range(1, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot))];
+    }
+
+    /// <summary>The tab already shown is left as it is.</summary>
+    void OnClick_BuffTab(int index)
+    {
+        foreach (var (each, tab) in m_BuffTabList.Index())
+        {
+            if (each != index)
+                tab.m_BuffTabActive.SetActive(false);
+            else if (index + 1 != m_CurTab)
+            {
+                SetBuff(index + 1);
+                UpdateDroneBuffState();
+                tab.m_BuffTabActive.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>The tab's low buff and its high one, each with the two drones that it needs.</summary>
+    void SetBuff(int aTab)
+    {
+        m_CurTab = aTab;
+        foreach (var holder in m_DroneLowRoot.Concat(m_DroneHighRoot))
+            holder.DestroyChildren();
+        var rows = zorTableRemainsBuff.Instance.GetRemainsByTab(aTab);
+        if (rows.Count < 2)
+            return;
+        ShowBuff(rows[0], "Group01", m_DroneLowRoot);
+        ShowBuff(rows[1], "Group02", m_DroneHighRoot);
+    }
+
+    void ShowBuff(zorTableRemainsBuff.RemainsBuff buff, string group, List<Node> holders)
+    {
+        Find<Label>($"{group}_Name").Text = Str(buff.m_Buff_name_string);
+        Find<Label>($"{group}_Explain").Text = Str(buff.m_Buff_text_string);
+        int[] drones = [buff.m_Drone1, buff.m_Drone2];
+        foreach (var (holder, index) in holders.Zip(drones))
+            if (RewardIcons.ItemOfGroup(index) is not 0 and var droneId)
+                holder.AddPart<zorGUI_DroneSlot>(InFormation).SetData(DroneIconState.Default, droneId);
+    }
+
+    /// <summary>Marks every drone shown that stands for one of the tab's pairs.</summary>
+    void UpdateDroneBuffState()
+    {
+        var icons = _rows
+            .Where(row => row.Node.ActiveInTree)
+            .Concat(m_DroneSlotRootList.SelectMany(root => root.GetAllBelow<zorGUI_DroneSlot>()));
+        foreach (var icon in icons)
+            MarkForBuff(icon);
+    }
+
+    void MarkForBuff(zorGUI_DroneSlot icon) =>
+        icon.m_UpLabel.Node.SetActive(
+            zorTableRemainsBuff.Instance.CheckRemainsBuffByDroneIdAndTabId(m_CurTab, icon.m_DroneID)
+        );
+
+    void LoadDroneList()
+    {
+        ms_DroneList.Sort(
+            (one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level))
+        );
+        _rows.ForEach(row => row.Node.Destroy());
+        _rows.Clear();
+        foreach (var drone in ms_DroneList)
+        {
+            var row = m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation);
+            row.SetData(DroneIconState.SupplyReadyFormationList, drone.drone_id);
+            MarkForBuff(row);
+            _rows.Add(row);
+        }
+        m_Grid.Arrange();
+    }
+
+    static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
+        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row
+            ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId)
+            : default;
+
+    void SetDroneSlot()
+    {
+        foreach (var (root, position) in m_DroneSlotRootList.Zip(m_DronePosInfo))
+        {
+            root.DestroyChildren();
+            var id = position.m_DroneID;
+            if (
+                id != 0
+                && zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id) is not null
+                && GetDroneInfo(id).OrLog("DroneList is Null! : ", id) is not null
+            )
+            {
+                var icon = root.AddPart<zorGUI_DroneSlot>(Small);
+                icon.SetData(DroneIconState.SupplyReadyFormationSlot, id);
+                MarkForBuff(icon);
+            }
+        }
+    }
+
+    void LightPosition(int slot)
+    {
+        foreach (var (index, effect) in m_DroneSlotFxList.Index())
+            effect.SetActive(index + 1 == slot);
+    }
+
+    void OnClick_DroneSlot(int index)
+    {
+        var droneId = m_DronePosInfo[index].m_DroneID;
+        _rows.Find(row => row.m_DroneID == droneId)?.SetCheck(false);
+        RemovePosDrone(droneId);
+    }
+
+    void OnClick_OK()
+    {
+        var empty = m_DronePosInfo.Count(position => position.m_DroneID == 0);
+        if (empty > 0 && ms_DroneList.Count > m_DronePosInfo.Count - empty)
+            zorMainSystem.ShowYesNoPopup(
+                ok =>
+                {
+                    if (ok)
+                        Send_SupplyPositionSet();
+                },
+                Str(Texts.FormationUnfilledTitle),
+                Str(Texts.FormationUnfilled)
+            );
+        else
+            Send_SupplyPositionSet();
+    }
+
+    void Send_SupplyPositionSet() => zorMainSystem.Launch(Save());
+
+    /// <summary>
+    /// Empties the slots that must be emptied first, then fills the rest, a request each. A refusal leaves the popup
+    /// open with the choice as it was; what the server accepted is in the books, so a second OK sends only the rest.
+    /// </summary>
+    async Routine Save()
+    {
+        zorMainSystem.ShowLock();
+        while (FormationSteps.SlotToRelease(Wanted, SavedDrone) is { } slot)
+            if (!await Store(slot, droneId: 0))
+                return;
+        foreach (var position in m_DronePosInfo.FindAll(position => position.m_DroneID != SavedDrone(position.m_Slot)))
+            if (!await Store(position.m_Slot, position.m_DroneID))
+                return;
+        zorMainSystem.HideLock();
+        RefreshSupplyPopup();
+    }
+
+    List<(int Slot, int Drone)> Wanted => [.. m_DronePosInfo.Select(position => (position.m_Slot, position.m_DroneID))];
+
+    static async Routine<bool> Store(int slot, int droneId)
+    {
+        var answer = await zorMainSystem.Ask<PlaySupplyDrone>(reply =>
+            HttpNetwork.Instance.Send_PlaySupplyDrone(ms_LastSelect_CharacterID, slot, droneId, reply)
+        );
+        if (zorMainSystem.Refused(answer, Refusals))
+            return false;
+        ms_SupplyInfo.drone ??= [];
+        if (GetSupplyDroneInfoBySlot(slot) is { } saved)
+            saved.drone_id = droneId;
+        else
+            ms_SupplyInfo.drone.Add(new() { slot = slot, drone_id = droneId });
+        return true;
+    }
+
+    void RefreshSupplyPopup()
+    {
+        zorGUISystem.Bound<zorGUILogic_SupplyBase>()?.SetDroneSlot();
+        DoHide();
+    }
+
+    protected override void Bind()
+    {
+        (m_DroneSlotRootList, m_DroneSlotFxList) = (FindNumbered("Drone_Slot{0}"), FindNumbered("Select_Effect{0}"));
+        m_Grid = Find<Grid>("Grid");
+        foreach (var (index, position) in m_DroneSlotRootList.Index())
+            position.OnClick(() => OnClick_DroneSlot(index));
+        (m_DroneLowRoot, m_DroneHighRoot) = (FindNumbered("Group01_Drone0{0}"), FindNumbered("Group02_Drone0{0}"));
+        foreach (var (index, button) in FindNumbered("Tab0{0}_Btn").Index())
+        {
+            var n = index + 1;
+            m_BuffTabList.Add(
+                new()
+                {
+                    m_TabName = Find<Label>($"Tab0{n}_Label"),
+                    m_TabNameActive = Find<Label>($"SelectTab0{n}_Label"),
+                    m_BuffTabBtn = button,
+                    m_BuffTabActive = Find($"Btn_Select{n}"),
+                }
+            );
+            button.OnClick(() => OnClick_BuffTab(index));
+        }
+        OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
+        OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
+        OnClick("Cancel_Btn", DoHide);
+        OnClick("Okay_Btn", OnClick_OK);
+    }
 }

@@ -1,0 +1,34 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>The supply base's month ended before a start, which the server refused for that reason.</summary>
+public static class SupplyMonth
+{
+    /// <summary>
+    /// The ladder opens from its first sector again, with no boosts. What the old month paid is shown, and booked, as
+    /// the server credited it with the refusal.
+    /// </summary>
+    public static void Begin(HttpResponse.Response.SupplyProgress month)
+    {
+        (ms_SupplyInfo.stage_idx, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff) = (month.stage_idx, month.buy_count, []);
+        if (month.monthly_reward is not { } reward)
+            return;
+        ms_SupplyMonthlyRewardList =
+        [
+            new()
+            {
+                m_Reward = new()
+                {
+                    item_type = reward.item_type,
+                    item_id = reward.item_id,
+                    amount = reward.amount,
+                },
+                m_StageIdx = month.stage_idx,
+                m_PCType = (PCType)ms_LastSelect_CharacterID,
+            },
+        ];
+        AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, isGroupIndex: true);
+        zorMainSystem.ShowSupplyBaseRewardPopup();
+    }
+}

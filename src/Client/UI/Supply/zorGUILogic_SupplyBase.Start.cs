@@ -1,0 +1,121 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// Starting the open sector, alone or as the first of a run through the sectors after it.
+public sealed partial class zorGUILogic_SupplyBase
+{
+    Button m_StartBtn = null!;
+    Button m_SequentialBtn = null!;
+    Button m_BuffBuyBtn = null!;
+
+    void OnClick_SupplyStart()
+    {
+        ms_IsSequentialSupply = false;
+        SupplyStart();
+    }
+
+    /// <summary>The flag stays set if the question is closed: the next plain start clears it.</summary>
+    void OnClick_SupplySequentialStart()
+    {
+        ms_IsSequentialSupply = true;
+        zorMainSystem.ShowYesNoPopup(
+            ok =>
+            {
+                if (ok)
+                    SupplyStart();
+            },
+            Str(Texts.Notice),
+            Str(Texts.SequentialSupplyQuestion)
+        );
+    }
+
+    void SupplyStart()
+    {
+        if (zorGUILogic_EpisodePopup.LacksBattery(m_SupplySectorInfo.m_Coin))
+            return;
+        var empty = m_DroneSlotList.Count(slot => !slot.m_BG.Active);
+        if (empty > 0 && ms_DroneList.Count > 0 && m_DroneSlotList.Count - empty < ms_DroneList.Count)
+        {
+            zorMainSystem.ShowOKCancelClosePopup(
+                ok => (ok ? Send : (Action)zorMainSystem.ShowSupplyBaseFormationDronePopup)(),
+                Str(Texts.Notice),
+                $"{Str(Texts.DroneSlotIsEmpty)}\n{Str(Texts.StartAnywayQuestion)}",
+                Str(Texts.ChooseDrones),
+                Str(Texts.StartAnyway)
+            );
+            return;
+        }
+        Send();
+    }
+
+    void Send()
+    {
+        zorMainSystem.ShowLock();
+        var index = m_SectorIdx;
+        HttpNetwork.Instance.Send_PlaySupplyStart(
+            ms_LastSelect_CharacterID,
+            index,
+            answer => OnResponseEvent_PlaySupplyStart(answer, index)
+        );
+    }
+
+    void OnResponseEvent_PlaySupplyStart(PlaySupplyStart answer, int index)
+    {
+        switch (answer.Code)
+        {
+            case ResultCodeType.SUCCESS:
+                Begin(index, answer);
+                return;
+            case ResultCodeType.INITMONTH_SUPPLY when answer.reward is { } turned:
+                Log.Info($"{answer.Command} recv Error: {answer.result_code}");
+                ms_IsSequentialSupply = false;
+                SupplyMonth.Begin(turned);
+                // The rows and the open sector's labels show the old ladder until they are made again.
+                LoadSectorList();
+                break;
+            case ResultCodeType.OATOOL_PROHIBIT_SUPPLYPLAY:
+                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+                zorMainSystem.ShowOKOnlyPopup(
+                    null,
+                    Str(Texts.Notice),
+                    answer.result_msg is { Length: > 0 } reason ? reason : Str(Texts.ContentClosed)
+                );
+                break;
+            case ResultCodeType.MAXIMUM_EQUIPMENT:
+                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+                StoryStart.OfferToMakeRoom();
+                break;
+            default:
+                zorMainSystem.Refused(answer, ZoneRefusals.Supply);
+                break;
+        }
+        zorMainSystem.HideLock();
+    }
+
+    static void Begin(int index, PlaySupplyStart answer)
+    {
+        ms_SelectStageIndex = ms_PlayStageIndex = index;
+        StoryStart.Book(index, answer.result);
+        if (zorTableStage.Instance.GetStageByIndex(index) is { } stage)
+        {
+            var discount = GetEventHotTimeByType(EventHotTime.Supply_BatteryDown)?.rate ?? 0;
+            SpendUserAsset(
+                UserAssetType.Battery,
+                0,
+                BattleRules.StoryBattery(stage, betting: 0, discount),
+                isGroupIndex: true
+            );
+        }
+        zorMainSystem.Launch(zorMainSystem.Instance.GameStart_SupplyInGame());
+        zorMainSystem.HideLock();
+    }
+
+    void BindStart()
+    {
+        m_StartBtn = OnClick("Ready_Btn", OnClick_SupplyStart);
+        m_SequentialBtn = OnClick("Sequential_Btn", OnClick_SupplySequentialStart);
+        m_BuffBuyBtn = OnClick("Dig_Btn", zorMainSystem.ShowSupplyBaseDigPopup);
+    }
+}

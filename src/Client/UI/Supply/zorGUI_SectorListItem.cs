@@ -1,0 +1,57 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>One sector of the supply base's strip: its name, whether it is cleared, open or locked, and its zone's tip.</summary>
+public sealed class zorGUI_SectorListItem : ViewPart
+{
+    public const string Template = "PF_SupplyBase_ListItem";
+
+    public enum StageState
+    {
+        Lock,
+        Open,
+        Clear,
+    }
+
+    public int m_StageIndex;
+
+    Label m_SectorNum = null!;
+    Label m_BuffLabel = null!;
+    Node m_BuffObject = null!;
+    Sprite m_StageIcon = null!;
+    Node m_ClearIcon = null!;
+    Node m_EngineObject = null!;
+    Node m_Dummy = null!;
+
+    public void DoShow() => DoInit();
+
+    /// <summary>A row is refilled for other sectors as the strip moves, so every mark is set afresh.</summary>
+    public void SetData(StageState aStageState, int aStageIndex)
+    {
+        m_StageIndex = aStageIndex;
+        var stages = zorTableStage.Instance;
+        var stage = stages.GetStageByIndex(aStageIndex);
+        var isFirst = aStageIndex == stages.m_First_Supply_StageID;
+        m_EngineObject.SetActive(isFirst);
+        m_Dummy.SetActive(stage is { m_Next_Index: not 0 } || (isFirst && stage is not null));
+        m_SectorNum.Text = stage?.GetSubtitle() ?? "";
+        m_ClearIcon.SetActive(aStageState == StageState.Clear);
+        m_StageIcon.Node.SetActive(aStageState != StageState.Lock);
+        m_StageIcon.IsGrey = aStageState == StageState.Open;
+        var tip = aStageState == StageState.Open ? zorTableRemains.Instance.GetRemainsByIndex(aStageIndex) : null;
+        m_BuffObject.SetActive(tip is not null);
+        m_BuffLabel.Text = tip is null ? "" : Str(tip.m_Stage_text_string);
+    }
+
+    protected override void Bind()
+    {
+        m_SectorNum = Find<Label>("Stage_StageNum_Label");
+        m_BuffLabel = Find<Label>("Buff_Label");
+        m_BuffObject = Find("Buff_Tip");
+        m_StageIcon = Find<Sprite>("Stage_OpenIcon");
+        m_ClearIcon = Find("Stage_Clear_icon");
+        m_EngineObject = Find("MainEngin");
+        m_Dummy = Find("Dumy");
+    }
+}

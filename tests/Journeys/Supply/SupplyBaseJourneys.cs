@@ -1,0 +1,132 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The supply base, entered from the battle zone: its strip of sectors, a dig, the escorts, and a fight.</summary>
+public sealed class SupplyBaseJourneys(Journey journey, Player player)
+{
+    const string View = "FrmSupplyBase";
+    const string Dig = "FrmSupplyBaseDigPopup";
+    const string Formation = "FrmSupplyBaseFormationDronePopup";
+
+    static zorTableStage Stages => zorTableStage.Instance;
+
+    static zorGUILogic_SupplyBase Supply => zorGUISystem.Bound<zorGUILogic_SupplyBase>()!;
+
+    [Journey]
+    public void DigsPlacesTheEscortsAndFightsTheOpenSector()
+    {
+        var account = player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        EnterFromTheHub();
+        var first = Stages.GetStageByIndex(Stages.m_First_Supply_StageID)!;
+        Assert.Equal(first.m_Index, Supply.m_SectorIdx);
+        Assert.True(player.CanClick($"{View}/Ready_Btn"));
+        Assert.True(player.IsShown($"{View}/New_Icon"), "the first dig of the day is free");
+        Assert.Equal($"- {first.m_Coin}", player.TextOf($"{View}/Energy_Label"));
+        player.Shot("supply-base");
+
+        // A sector ahead is shown, not fought; the return button slides back.
+        player.Click($"{View}/Forward_Act_Btn");
+        journey.Until(() => !Supply.m_IsMove);
+        Assert.Equal(first.m_Next_Index, Supply.m_SectorIdx);
+        Assert.False(player.CanClick($"{View}/Ready_Btn"));
+        player.Click($"{View}/Return_Btn");
+        journey.Until(() => !Supply.m_IsMove && Supply.m_SectorIdx == first.m_Index);
+
+        // The first dig is free; the popup then asks the next price.
+        player.Click($"{View}/Dig_Btn");
+        player.WaitFor(Dig);
+        player.Click($"{Dig}/Item1");
+        player.Click($"{Dig}/Get_Btn");
+        player.Sees(Texts.DigFree);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmGearScoreAlramPopup");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
+        journey.Until(() => ms_SupplyInfo.buy_count == 1);
+        var price = zorTableCommon.Instance.GetRemainsShopPriceByCount(1);
+        Assert.Equal($"{price:n0}", player.TextOf($"{Dig}/Price_Label"));
+        Assert.NotEqual("0", player.TextOf($"{Dig}/Item1_BUFF_Label"));
+        player.Shot("supply-dig");
+        player.Click($"{Dig}/Close_Btn");
+        player.WaitUntilGone(Dig);
+        Assert.NotEqual("0", player.TextOf($"{View}/ATK_Number"));
+        Assert.False(player.IsShown($"{View}/New_Icon"));
+
+        // Two escorts, saved a slot at a time.
+        player.Click($"{View}/Change_Btn");
+        player.WaitFor(Formation);
+        var rows = player.WaitFor($"{Formation}/Grid").Children;
+        player.Click(rows[0]);
+        player.Click(rows[1]);
+        player.Shot("supply-formation");
+        player.Click($"{Formation}/Okay_Btn");
+        player.WaitUntilGone(Formation);
+        var placed = player.Backend.Read(account, call => call.Current.Supply.drone.Count(slot => slot.drone_id != 0));
+        Assert.Equal(2, placed);
+        Assert.True(player.IsShown($"{View}/Drone2"));
+
+        player.Click($"{View}/Detail_Btn");
+        player.WaitFor("FrmSupplyBaseMapPopup");
+        player.Shot("supply-map");
+        player.Click("FrmSupplyBaseMapPopup/Close_Btn");
+        player.WaitUntilGone("FrmSupplyBaseMapPopup");
+
+        int battery = GetTicketByType(TicketType.Battery)!.amount;
+        player.Click($"{View}/Ready_Btn");
+        player.WaitForScreen(GameState.Supply_Ingame);
+        Assert.Equal(battery - first.m_Coin, GetTicketByType(TicketType.Battery)!.amount);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.CanClick("Next_Btn"), 20);
+        player.Click("Next_Btn");
+        player.WaitForScreen(GameState.Supply_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Until(() => !Supply.m_IsMove);
+        Assert.Equal(first.m_Next_Index, Supply.m_SectorIdx);
+        Assert.Equal("0", player.TextOf($"{View}/ATK_Number"));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ANewMonthPaysForTheZoneReachedAndStartsTheLadderAgain()
+    {
+        var account = player.Backend.Edit(
+            BattleZoneJourneys.Opener(player.Backend),
+            call => call.Current.Supply.stage_idx = call.Table<zorTableStage>().GetSupplyStageByStageID(3)!.m_Index
+        );
+        player.LogInAs(account);
+        EnterFromTheHub();
+        var third = Stages.GetSupplyStageByStageID(3)!;
+        Assert.Equal(third.m_Next_Index, Supply.m_SectorIdx);
+
+        var now = GetServerNowTime();
+        journey.Time.Skip(new DateTime(now.Year, now.Month, 1).AddMonths(1) - now + TimeSpan.FromHours(2));
+        var minerals = ms_Userinfo.cash;
+        player.Click($"{View}/Ready_Btn");
+        player.Sees(Texts.DroneSlotIsEmpty);
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.WaitFor("FrmSupplyBaseRewardPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(0, ms_SupplyInfo.stage_idx);
+        Assert.True(ms_Userinfo.cash > minerals, "the month's reward is booked");
+        player.Shot("supply-month-reward");
+        player.Click("FrmSupplyBaseRewardPopup/Okay_Btn");
+        player.WaitUntilGone("FrmSupplyBaseRewardPopup");
+        Assert.Empty(ms_SupplyMonthlyRewardList);
+        journey.Until(() => !Supply.m_IsMove);
+        Assert.Equal(Stages.m_First_Supply_StageID, Supply.m_SectorIdx);
+        player.AssertMirrorIsFresh();
+    }
+
+    void EnterFromTheHub()
+    {
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_06");
+        player.WaitForScreen(GameState.Supply_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Until(() => !Supply.m_IsMove);
+    }
+}
