@@ -39,6 +39,8 @@ public sealed class Currencies : ISpriteSet
     {
         foreach (var (name, draw) in Heaped.Concat(Single))
             draw(sheet.AddIcon($"Icon_Money_{name}", pixels: 128));
+        // The store's coin keeps the name that the store gives it.
+        Tokens.Coin(sheet.AddIcon("MorvaneCoin", pixels: 128), Rgb(0x4FE3C8), "shop");
         foreach (var (name, draw) in Heaped)
             sheet
                 .AddIcon($"Icon_Money_{name}_Big", pixels: 192)

@@ -31,7 +31,7 @@ public sealed class ShopPictures : IRecipe
         ("Choice", GradeSR, "hand"),
     ];
 
-    static readonly (string Name, SKColor Color, string Icon)[] Parcels =
+    internal static readonly (string Name, SKColor Color, string Icon)[] Parcels =
     [
         ("Kit", GradeC, "wrench"),
         ("Starter", Amber, "gift"),
@@ -118,7 +118,7 @@ public sealed class ShopPictures : IRecipe
                 sketch.Stamp(piece, x, count > 3 ? y + 1 : y - 2, size);
         };
 
-    static Sketch Crate(Sketch sketch, SKColor color, string icon) =>
+    internal static Sketch Crate(Sketch sketch, SKColor color, string icon) =>
         Tokens.Crate(sketch, color).Stamp(s => Tokens.Badge(s, color, icon), 12, 13, 11);
 
     static Sketch Emblem(Sketch sketch, SKColor color) =>

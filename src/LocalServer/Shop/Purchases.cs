@@ -17,22 +17,37 @@ public static class Purchases
                 .OrRefuse(Code.NONE_GOODSINFO);
         }
 
-        /// <summary>Credits an offer that has been paid for, or a package's contents, and counts the purchase.</summary>
+        /// <summary>
+        /// Credits an offer that has been paid for, and counts the purchase. The contents of a package of the shop's
+        /// package kinds are mailed; a costume or lotto package is credited at once, as the client books it.
+        /// </summary>
         public List<Rows.Drop> Deliver(Character character, zorTableShopPaid.ShopPaid offer)
         {
-            var contents = call.Table<zorTableShopPackage>().GetShopPackageListByPackageID(offer.m_Shop_id);
-            List<Rows.Drop> goods =
-                contents.Count == 0
-                    ? call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount)
-                    :
-                    [
-                        .. contents.SelectMany(line =>
-                            call.GiveByGroup(character, line.m_Item_type, line.m_Item_type_id, line.m_Amount)
-                        ),
-                    ];
-
-            if (contents.Count > 0)
-                call.Account.PackagePurchases.At(offer.m_Shop_id)++;
+            var contents = IsPackage(offer.m_Item_type)
+                ? call.Table<zorTableShopPackage>().GetShopPackageListByPackageID(offer.m_Item_type_id)
+                : [];
+            List<Rows.Drop> goods = [];
+            if (IsMailedPackage(offer.m_Item_type))
+            {
+                foreach (var line in contents)
+                    call.SendMail(
+                        character.Type,
+                        offer.m_Shop_name_string,
+                        line.m_Item_type,
+                        line.m_Item_type_id,
+                        line.m_Amount
+                    );
+                call.StartPackage(character, offer);
+            }
+            else if (contents.Count > 0)
+                goods =
+                [
+                    .. contents.SelectMany(line =>
+                        call.GiveByGroup(character, line.m_Item_type, line.m_Item_type_id, line.m_Amount)
+                    ),
+                ];
+            else
+                goods = call.GiveByGroup(character, offer.m_Item_type, offer.m_Item_type_id, offer.m_Amount);
             call.CountPurchase(character, offer);
             return goods;
         }
@@ -40,7 +55,7 @@ public static class Purchases
         /// <summary>Counts a purchase of a row that has a limit, and the shop's missions.</summary>
         public void CountPurchase(Character character, zorTableShopPaid.ShopPaid offer)
         {
-            if (ShopListHandlers.PurchaseLimit(offer) != 0)
+            if (ShopListHandlers.PurchaseLimit(offer) != 0 || IsShopPackage(offer.m_Item_type))
                 character.Purchases.At(offer.m_Shop_id)++;
             call.CountMission(
                 character,
@@ -58,6 +73,21 @@ public static class Purchases
             call.CountMission(call.Current, MissionType.Cash_Payment, amount: (int)product.m_Price_us);
         }
     }
+
+    /// <summary>Packages whose contents arrive by mail.</summary>
+    static bool IsMailedPackage(UserAssetType kind) =>
+        kind
+            is UserAssetType.Package_InShop
+                or UserAssetType.Package_Monthly
+                or UserAssetType.Package_Level
+                or UserAssetType.Package_Limit;
+
+    static bool IsPackage(UserAssetType kind) =>
+        IsMailedPackage(kind) || kind is UserAssetType.CostumePackage or UserAssetType.LottoPackage;
+
+    /// <summary>Items of the shop sold as packages, whose purchases the client always counts.</summary>
+    static bool IsShopPackage(UserAssetType kind) =>
+        kind is UserAssetType.Package_InShop or UserAssetType.CostumePackage;
 
     /// <summary>The test charge names its account by login identity and carries no token, so it leaves the token as it is.</summary>
     [Handler]

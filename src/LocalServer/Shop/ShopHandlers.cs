@@ -32,7 +32,6 @@ static class ShopHandlers
                 call.CheckCostumeOnSale(character, offer);
                 break;
             case ShopType.Normal_Shop:
-                Refuse.If(offer.m_Item_type is UserAssetType.Package_InShop, Code.ERROR_GOODSID);
                 break;
             case ShopType.Ship_Shop:
                 call.CheckHangar(character, offer);

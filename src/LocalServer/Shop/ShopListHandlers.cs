@@ -21,7 +21,9 @@ public sealed partial class Character
 /// <summary>Listing what the shop offers and what was bought.</summary>
 static class ShopListHandlers
 {
+    const int LimitedPackageGroup = 1;
     const int MonthlyPackageGroup = 2;
+    const int GrowthPackageGroup = 3;
 
     [Handler]
     static HttpResponse.ShopNormalIndex Index(Call call, HttpRequest.ShopNormalIndex _) =>
@@ -39,8 +41,8 @@ static class ShopListHandlers
                     {
                         shop_idx = call.Offer(id).m_Shop_id,
                         buy_count = PurchaseLimit(call.Offer(id)),
-                        image_path = "",
-                        image_name = "",
+                        image_path = PackageImages,
+                        image_name = ImageOf(call.Offer(id)),
                     }),
             ],
         };
@@ -125,8 +127,22 @@ static class ShopListHandlers
         {
             UserAssetType.Package_Monthly => PackageType.Month,
             UserAssetType.Package_Level => PackageType.Level,
+            UserAssetType.Package_Limit => PackageType.One,
             _ => PackageType.None,
         };
+
+    static int GroupOf(zorTableShopPaid.ShopPaid offer) =>
+        offer.m_Item_type switch
+        {
+            UserAssetType.Package_Monthly => MonthlyPackageGroup,
+            UserAssetType.Package_Level => GrowthPackageGroup,
+            _ => LimitedPackageGroup,
+        };
+
+    /// <summary>The content server's folder of package pictures, which lie under it in a folder for each language.</summary>
+    const string PackageImages = "/Package";
+
+    static string ImageOf(zorTableShopPaid.ShopPaid offer) => $"{offer.m_Shop_icon}.png";
 
     static HttpResponse.ShopPackageList.Result PackageRow(Call call, zorTableShopPaid.ShopPaid offer) =>
         new()
@@ -134,9 +150,9 @@ static class ShopListHandlers
             order = offer.m_Sort_id,
             package_name = offer.m_Shop_name,
             package_id = offer.m_Shop_id,
-            package_group = offer.m_Item_type == UserAssetType.Package_Monthly ? MonthlyPackageGroup : 1,
-            image_path = "",
-            image_name = "",
+            package_group = GroupOf(offer),
+            image_path = PackageImages,
+            image_name = ImageOf(offer),
             buy_count = 1,
             start_time = ServerDate.Write(call.Now.Date),
             end_time = ServerDate.Write(call.Now.Date.AddYears(1)),

@@ -9,7 +9,9 @@ public sealed class StoreJourneys(Journey journey, Player player)
     readonly List<int> outcomes = [];
 
     static zorTableShopPaid.ShopPaid Product =>
-        zorTableShopPaid.Instance.m_ShopPaid.First(row => row.m_Inapp_name is not ("" or "0"));
+        zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row.m_Inapp_name is not ("" or "0") && row.m_Item_type == zorGameDefines.UserAssetType.Mineral
+        );
 
     [Journey]
     public void ADirectPaymentIsPaidUntilTheCoinsRunOut()

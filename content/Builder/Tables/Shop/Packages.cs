@@ -11,7 +11,7 @@ public sealed record Package(
     string About,
     string Icon,
     Prize Price,
-    params Prize[] Contents
+    params (Prize Prize, string Name)[] Contents
 );
 
 /// <summary>What the packages hold.</summary>
@@ -31,9 +31,9 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "All that a young drone needs.",
             "Kit",
             Minerals(120),
-            Stuff(Materials.DataPack(2), 6),
-            Stuff(Materials.Plating, 30),
-            Prize.Gold(10_000)
+            (Stuff(Materials.DataPack(2), 6), "Combat Archives"),
+            (Stuff(Materials.Plating, 30), "Scrap Plating"),
+            (Prize.Gold(10_000), "Gold")
         ),
         new(
             1002,
@@ -41,10 +41,10 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Recruit's Footlocker",
             "A head start, once only.",
             "Starter",
-            Points(Cash, 3),
-            Minerals(300),
-            Prize.Gold(50_000),
-            Ticket(Draw.Choice)
+            Points(Morvane_Coin, 300),
+            (Minerals(300), "Minerals"),
+            (Prize.Gold(50_000), "Gold"),
+            (Ticket(Draw.Choice), "Choice crate ticket")
         ),
         new(
             Monthly,
@@ -52,8 +52,8 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Supply Contract",
             "Minerals now, and more each day for a month.",
             "Monthly",
-            Points(Cash, 5),
-            Minerals(300)
+            Points(Morvane_Coin, 500),
+            (Minerals(300), "Minerals")
         ),
         new(
             Growth,
@@ -61,8 +61,8 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Officer's Commission",
             "Minerals at every tenth level.",
             "Growth",
-            Points(Cash, 10),
-            Minerals(200)
+            Points(Morvane_Coin, 1000),
+            (Minerals(200), "Minerals")
         ),
         new(
             1005,
@@ -71,8 +71,8 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Gold, and a ticket for the lotto.",
             "Lotto",
             Minerals(60),
-            Prize.Gold(15_000),
-            Points(LottoTicket, 1)
+            (Prize.Gold(15_000), "Gold"),
+            (Points(LottoTicket, 1), "Lotto ticket")
         ),
     ];
 
@@ -82,14 +82,15 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             m_ShopPackage =
             [
                 .. All.SelectMany(package =>
-                    package.Contents.Select(prize =>
-                        Line<zorTableShopPackage.ShopPackage>(package.Id, prize, "At once")
+                    package.Contents.Select(line =>
+                        Line<zorTableShopPackage.ShopPackage>(package.Id, line.Prize, line.Name, "At once")
                     )
                 ),
             ],
         };
 
-    public static TLine Line<TLine>(int package, Prize prize, string when)
+    /// <summary>A line of contents: the name of what it gives, and when.</summary>
+    public static TLine Line<TLine>(int package, Prize prize, string name, string when)
         where TLine : PackageLine, new() =>
         new()
         {
@@ -97,20 +98,28 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             m_Item_type = prize.Type,
             m_Item_type_id = prize.Id,
             m_Amount = prize.Amount,
-            m_Package_des_string = Text(when),
+            m_Package_des_string = Text(name),
+            m_Package_des_event_string = Text(when),
         };
 }
 
 /// <summary>What the monthly package pays each day.</summary>
 public sealed class MonthlyRewards : TableRecipe<zorTableShopMonthlyReward>
 {
+    static readonly (Prize Prize, string Name)[] DailyRewards = [(Minerals(40), "Minerals"), (Energy(20), "Energy")];
+
     protected override zorTableShopMonthlyReward Make() =>
         new()
         {
             m_ShopMonthlyReward =
             [
-                .. ((Prize[])[Minerals(40), Energy(20)]).Select(prize =>
-                    Packages.Line<zorTableShopMonthlyReward.ShopMonthlyReward>(Packages.Monthly, prize, "Every day")
+                .. DailyRewards.Select(line =>
+                    Packages.Line<zorTableShopMonthlyReward.ShopMonthlyReward>(
+                        Packages.Monthly,
+                        line.Prize,
+                        line.Name,
+                        "Every day"
+                    )
                 ),
             ],
         };

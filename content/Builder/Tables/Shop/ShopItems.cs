@@ -108,7 +108,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             m_Price_type = price.Type,
             m_Price_kor = price.Amount,
             m_Price_us = price.Amount,
-            m_Inapp_name = price.Type == Cash ? $"dronefall.item{id}" : "",
+            m_Inapp_name = price.Type is Cash or Morvane_Coin ? $"dronefall.item{id}" : "",
             m_Mission_sub_type = id / 1000,
             m_Mission_sub_count = 1,
         };

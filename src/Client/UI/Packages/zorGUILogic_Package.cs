@@ -1,8 +1,451 @@
+using static Dronefall.Client.zorGlobalData;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_Package : PendingWindow
+/// <summary>
+/// One package on offer: its name, picture, price, period, purchase count and steps, with its contents and a buy button.
+/// Pushed offers carry a box that stops the offer coming back.
+/// </summary>
+public sealed partial class zorGUILogic_Package : WindowLogic
 {
+    /// <summary>One step marker of a step package.</summary>
+    public sealed class PackageLevel
+    {
+        public Node m_Level = null!;
+        public Label m_LevelNum = null!;
+        public Node m_Active = null!;
+    }
+
+    static readonly Vector3 NotShowAt = new(-740, -385, 0);
+
+    Label m_PackageName = null!;
+    Picture m_Pack_Img = null!;
+    Node m_Pack_Disable = null!;
+    Label m_PackageDate = null!;
+    Label m_PackageCount = null!;
+    Button m_Pack_BuyBtn = null!;
+    Label m_Pricelb = null!;
+    Label m_PriceTypeLabel = null!;
+    Sprite m_PriceIcon = null!;
+    Node m_LevelInfo = null!;
+    Node m_NotShow = null!;
+    Node m_NotShowCheck = null!;
+    Node m_BottomInfo = null!;
+    Node m_KorBG = null!;
+    Node m_USABG = null!;
+    Label m_MileageLabel = null!;
+    Label m_RemainDateLabel = null!;
+    Node m_Limit = null!;
+    Label m_LimitLabel = null!;
+    Node m_Discount = null!;
+    Label m_DiscountLabel = null!;
+    Label m_DiscountPricelb = null!;
+    public List<PackageLevel> m_PackageLevel = [];
+
+    public bool m_IsDiscount;
+    public int m_DiscountPrice;
+    public int m_PackageID;
+    public int m_PackageShopID;
+    public string m_URL = "";
+    public PackageType m_PackageType;
+    public ShopPaid? m_ShopPaidPackage;
+    public HttpResponse.ShopPackageList.Result? m_ShopPackageInfo;
+    public bool m_IsPackagePurchased;
+    public bool m_IsShopPackagePurchased;
+    public List<int> m_LevelMissionIDList = [];
+    readonly PackageImage m_Image = new();
+
+    public override string LogicName => "GUILogic_PackagePopup";
+
     protected override string ViewName => "FrmPackagePopup";
 
-    public void DoShow(int packageId, PackageType packageType) => Pending.Feature("package");
+    public void DoShow(int packageId, PackageType packageType)
+    {
+        DoInitUI();
+        (m_IsPackagePurchased, m_IsShopPackagePurchased, m_PackageType) = (false, false, packageType);
+        switch (packageType)
+        {
+            case PackageType.Condition:
+                DoBuild_ConditionPackage(packageId);
+                break;
+            case PackageType.WebView:
+                DoBuild_WebView(packageId);
+                break;
+            case PackageType.Shop:
+                DoBuild_ShopPackage(packageId);
+                break;
+            default:
+                DoBuild_Package(packageId);
+                break;
+        }
+        ShowView();
+    }
+
+    protected override void Bind()
+    {
+        m_PackageName = Find<Label>("Title_Label");
+        m_Pack_Img = Find<Picture>("PackageImg");
+        m_Pack_Disable = Find("Disable_Buy");
+        m_PackageDate = Find<Label>("Date_Label");
+        m_PackageCount = Find<Label>("Count_Label");
+        OnClick("Package_Dec_Btn", OnClick_PackageDetail);
+        m_Pack_BuyBtn = OnClick("Buy_Btn", OnClick_PackageBuy);
+        m_Pricelb = Find<Label>("Buy_Label");
+        m_PriceTypeLabel = Find<Label>("Cash_Label");
+        m_PriceIcon = Find<Sprite>("Cash_Icon");
+        m_LevelInfo = Find("LevelInfo");
+        m_PackageLevel =
+        [
+            .. FindNumbered("Level_0{0}")
+                .Select(
+                    (level, index) =>
+                        new PackageLevel
+                        {
+                            m_Level = level,
+                            m_LevelNum = Find<Label>($"Num_0{index + 1}"),
+                            m_Active = Find($"Level_0{index + 1}_Active"),
+                        }
+                ),
+        ];
+        OnClick("Detail_Btn", OnClick_Terms);
+        Find("TermText");
+        OnClick("Close_Btn", OnClick_Close);
+        m_NotShow = OnTap("Check_Box", OnClick_NotShowBtn);
+        m_NotShowCheck = Find("Check_Icon");
+        m_BottomInfo = Find("ButtomInfo");
+        m_KorBG = Find("Box_BG_kor");
+        m_USABG = Find("Box_BG_usa");
+        m_MileageLabel = Find<Label>("Label_Mileage");
+        m_RemainDateLabel = Find<Label>("RemainDate_Label");
+        m_Limit = Find("Limit");
+        m_LimitLabel = Find<Label>("Limit_Label");
+        m_Discount = Find("BuySale_Label");
+        m_DiscountLabel = Find<Label>("BuySale_Label");
+        Find<Sprite>("Sale_BuyIcon");
+        m_DiscountPricelb = Find<Label>("BuySaleReal_Label");
+    }
+
+    void DoInitUI()
+    {
+        m_RemainDateLabel.SetShown(false);
+        m_RemainDateLabel.Text = "";
+        m_Limit.SetActive(false);
+        m_LimitLabel.Text = "";
+        m_MileageLabel.SetShown(false);
+        m_Discount.SetActive(false);
+        m_NotShow.LocalPosition = NotShowAt;
+        m_BottomInfo.SetActive(false);
+        m_KorBG.SetActive(false);
+        m_USABG.SetActive(true);
+        m_Pack_BuyBtn.Enabled = true;
+        m_Pricelb.SetShown(true);
+    }
+
+    /// <summary>What every build hides first.</summary>
+    void StartBuild(int packageId)
+    {
+        m_PackageID = packageId;
+        m_Pack_Disable.SetActive(false);
+        m_LevelInfo.SetActive(false);
+        m_PackageDate.SetShown(false);
+        m_PriceTypeLabel.SetShown(false);
+        m_PriceIcon.SetShown(false);
+        m_NotShow.SetActive(false);
+        m_NotShowCheck.SetActive(false);
+        m_Pack_Img.SetShown(false);
+        m_PackageCount.SetShown(false);
+    }
+
+    void DoBuild_WebView(int packageId)
+    {
+        switch (zorTableShopPaid.Instance.GetShopPaidDataByShopID(packageId)?.m_Item_type)
+        {
+            case null:
+                Log.Error($"ShoppaidTable is Null! : {packageId}");
+                return;
+            case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
+                DoBuild_Package(packageId);
+                break;
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                DoBuild_ShopPackage(packageId);
+                break;
+            default:
+                return;
+        }
+        m_NotShow.SetActive(true);
+    }
+
+    /// <summary>A package of the server's list; a step package shows the first step that is not bought.</summary>
+    void DoBuild_Package(int packageId)
+    {
+        StartBuild(packageId);
+        foreach (var step in m_PackageLevel)
+        {
+            step.m_Level.SetActive(false);
+            step.m_Active.SetActive(false);
+        }
+        if (GetPackageByID(packageId).OrLog("PackageList is Null! : ", packageId) is not { } package)
+            return;
+        m_ShopPackageInfo = package;
+        if (RowOf(packageId) is not { } offer)
+            return;
+        m_ShopPaidPackage = offer;
+        m_PackageName.Text = offer.GetShop_name();
+        PackageAssetTypeSetting(offer);
+        ShowPeriod(package);
+        var image = (package.image_path, package.image_name);
+        switch (package.m_PackageType)
+        {
+            case PackageType.One or PackageType.Month or PackageType.Level:
+                m_PackageShopID = offer.m_Item_type_id;
+                if (package.buy_count >= 1)
+                {
+                    m_PackageCount.SetShown(true);
+                    SetPackagePurchased();
+                }
+                break;
+            case PackageType.Step:
+                if (ShowSteps(package) is not { } step)
+                    return;
+                image = (step.image_path, step.image_name);
+                break;
+            default:
+                Log.Error($"PackageType is NotSetting! : {package.m_PackageType}");
+                break;
+        }
+        ShowPrice(m_ShopPaidPackage);
+        m_Image.Load(this, m_Pack_Img, image.image_path, image.image_name);
+    }
+
+    /// <summary>Marks the bought steps and moves the page to the step to buy next, or to the last one.</summary>
+    HttpResponse.ShopPackageList.DetailList? ShowSteps(HttpResponse.ShopPackageList.Result package)
+    {
+        m_LevelInfo.SetActive(true);
+        var steps = package.detail_list ?? [];
+        steps.Sort((a, b) => a.package_order.CompareTo(b.package_order));
+        var bought = 0;
+        foreach (var (step, marker) in steps.Zip(m_PackageLevel))
+        {
+            marker.m_Level.SetActive(true);
+            var isBought = GetPackagePurchasedByID(step.package_id) is not null;
+            marker.m_Active.SetActive(isBought);
+            bought += isBought ? 1 : 0;
+        }
+        if (steps.Count == 0)
+            return null;
+        var current = steps[Math.Min(bought, steps.Count - 1)];
+        m_PackageID = current.package_id;
+        if (bought >= steps.Count)
+            SetPackagePurchased();
+        if (RowOf(m_PackageID) is not { } offer)
+            return null;
+        (m_ShopPaidPackage, m_PackageShopID) = (offer, offer.m_Item_type_id);
+        return current;
+    }
+
+    void DoBuild_ConditionPackage(int packageId)
+    {
+        StartBuild(packageId);
+        if (
+            GetShoppackageDetailListByPackageID(packageId).OrLog("ShopPackage DetailList is Null! : ", packageId)
+            is not { } entry
+        )
+            return;
+        m_PackageName.Text = entry.package_name;
+        if (zorTableShopPaid.Instance.GetShopPaidDataByShopID(entry.package_id) is { } offer)
+        {
+            m_ShopPaidPackage = offer;
+            m_PackageShopID = offer.m_Item_type_id;
+            PackageAssetTypeSetting(offer);
+            ShowPrice(offer);
+        }
+        m_Image.Load(this, m_Pack_Img, entry.image_path, entry.image_name);
+    }
+
+    /// <summary>An item of the normal shop sold as a package, at its sale price while a sale runs.</summary>
+    void DoBuild_ShopPackage(int packageId)
+    {
+        StartBuild(packageId);
+        if (GetShopNormalByID(packageId).OrLog("ShopNormal is Null! : ", packageId) is not { } item)
+            return;
+        if (RowOf(packageId) is not { } offer)
+            return;
+        m_ShopPaidPackage = offer;
+        m_PackageName.Text = offer.GetShop_name();
+        PackageAssetTypeSetting(offer);
+        var price = offer.m_Price_kor;
+        m_IsDiscount =
+            GetShopDiscountByID(offer.m_Shop_id) is { } sale && ShopRules.IsRunning(sale, GetServerNowTime());
+        m_Discount.SetActive(m_IsDiscount);
+        m_Pricelb.SetShown(!m_IsDiscount);
+        m_Pricelb.Text = $"{price:n0}";
+        if (m_IsDiscount)
+        {
+            m_DiscountPrice = ShopRules.SalePrice(price, GetShopDiscountByID(offer.m_Shop_id)!.discount);
+            m_DiscountLabel.Text = $"{price:n0}";
+            m_DiscountPricelb.Text = $"{m_DiscountPrice:n0}";
+        }
+        m_PackageShopID = offer.m_Item_type_id;
+        if (item.buy_count >= 1)
+        {
+            m_PackageCount.SetShown(true);
+            SetPackagePurchased();
+        }
+        m_Image.Load(this, m_Pack_Img, item.image_path, item.image_name);
+    }
+
+    static ShopPaid? RowOf(int shopId) =>
+        zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId).OrLog("ShopPaidTable is Null! : ", shopId);
+
+    void ShowPeriod(HttpResponse.ShopPackageList.Result package)
+    {
+        m_PackageDate.SetShown(GetPackageDateShowByID(package.package_id));
+        m_PackageDate.Text = PackagePage.Period(package);
+    }
+
+    void ShowPrice(ShopPaid offer) => m_Pricelb.Text = PackagePage.Price(offer);
+
+    void PackageAssetTypeSetting(ShopPaid offer) => PackagePage.ShowCurrency(m_PriceIcon, offer);
+
+    /// <summary>The count bought of the limit, and the sold-out cover at the limit.</summary>
+    void SetPackagePurchased()
+    {
+        if (m_ShopPaidPackage is not { } offer)
+            return;
+        if (PackagePage.Standing(offer, m_PackageID, m_ShopPackageInfo, m_LevelMissionIDList) is not { } standing)
+            return;
+        m_Pack_Disable.SetActive(standing.IsSoldOut);
+        if (standing.Count is { } count)
+            m_PackageCount.Text = $"{count}/{standing.Limit}";
+        if (offer.m_Item_type is UserAssetType.Package_InShop or UserAssetType.CostumePackage)
+            m_PackageDate.SetShown(false);
+    }
+
+    void OnClick_PackageDetail() => zorMainSystem.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup, 0);
+
+    /// <summary>The publisher's withdrawal page, which only the Korean edition has.</summary>
+    static void OnClick_Terms()
+    {
+        if (zorGlobalData.Instance.m_LoginType != LoginType.Develop && zorMoblieOrvelle.Existing is { } publisher)
+            publisher.Orvelle_OpenWithdrawal();
+    }
+
+    void OnClick_Close()
+    {
+        if (m_PackageType == PackageType.Condition)
+            ConditionPackageNotOpen();
+        else
+            DoHide();
+    }
+
+    /// <summary>Stops this offer, or any step of it, from being pushed again.</summary>
+    void OnClick_NotShowBtn()
+    {
+        var view = ms_PackageViewList.Find(entry =>
+            m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
+                ? package.detail_list?.Exists(step => step.package_id == entry.package_idx) ?? false
+                : entry.package_idx == m_PackageID
+        );
+        if (view is not null)
+        {
+            view.m_IsPackageWebView = 1;
+            App.Settings.SetInt($"_IsPackageWebView{view.view_type}", 1);
+            App.Settings.Save();
+        }
+        m_NotShowCheck.SetActive(true);
+        DoHide();
+    }
+
+    /// <summary>Shows the next condition package of the chain; after the last, none of their conditions offers them again.</summary>
+    public void ConditionPackageNotOpen()
+    {
+        ms_ConditionCount++;
+        if (ms_ConditionCount < ms_ConditionPackageList.Count)
+        {
+            DoShow(ms_ConditionPackageList[ms_ConditionCount].package_id, PackageType.Condition);
+            return;
+        }
+        foreach (var entry in ms_ConditionPackageList)
+            MarkConditionOpened(entry.condition_type);
+        if (zorMainSystem.CurrentState == GameState.Lobby)
+            zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.Finish);
+        DoHide();
+    }
+
+    static void MarkConditionOpened(int condition)
+    {
+        switch (condition)
+        {
+            case 11:
+                Open(ref ms_IsEnchantOpen, "_IsEnchantOpen");
+                break;
+            case 12:
+                Open(ref ms_IsRankUpOpen, "_IsRankUpOpen");
+                break;
+            case 13:
+                Open(ref ms_IsEpiSuccessOpen, "_IsEpiSuccessOpen");
+                break;
+            case 14:
+                Open(ref ms_IsEpiFailOpen, "_IsEpiFailOpen");
+                break;
+            case 15:
+                Open(ref ms_IsRaidSuccessOpen, "_IsRaidSuccessOpen");
+                break;
+            case 16:
+                Open(ref ms_IsRaidFailOpen, "_IsRaidFailOpen");
+                break;
+        }
+
+        static void Open(ref int flag, string key)
+        {
+            flag = 1;
+            App.Settings.SetInt(key, 1);
+            App.Settings.Save();
+        }
+    }
+
+    /// <summary>Carries on the flow of whoever showed the package, then frees its picture.</summary>
+    public override void DoHide()
+    {
+        ContinueCaller();
+        m_Image.Free();
+        base.DoHide();
+    }
+
+    void ContinueCaller()
+    {
+        var state = zorMainSystem.CurrentState;
+        switch (m_PackageType)
+        {
+            case PackageType.Condition:
+                break;
+            case PackageType.WebView when state is GameState.Single_IngameResult or GameState.Training_IngameResult:
+                zorGUISystem
+                    .Bound<zorGUILogic_IngameResult>()
+                    ?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
+                break;
+            case PackageType.WebView when state == GameState.Lobby:
+                if (zorGUISystem.Bound<zorGUILogic_Lobby>() is not { } lobby)
+                {
+                    Log.Error("zorGUILogic_Lobby is Null!");
+                    break;
+                }
+                if (m_IsPackagePurchased)
+                    lobby.SetPackageIconList();
+                lobby.CheckConditionPackage();
+                break;
+            case PackageType.WebView:
+                break;
+            case PackageType.Shop when state == GameState.Shop && m_IsShopPackagePurchased:
+                zorGUISystem.Bound<zorGUILogic_Shop>()?.UpdateUIByTab(ms_ShopUI_TabType, false);
+                break;
+            case PackageType.Shop:
+                break;
+            default:
+                if (state == GameState.Lobby && m_IsPackagePurchased)
+                    zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetPackageIconList();
+                break;
+        }
+    }
 }

@@ -1,0 +1,206 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// What every purchase of a shop row for the store's coins or in the game shares, from the shop, the package popup or the
+/// package board: the questions, the store's payment, the books kept afterwards and the lists asked for again.
+/// </summary>
+public static class PackageBuying
+{
+    /// <summary>Where the store sells its coins.</summary>
+    public const string CoinPagePath = "/members/cart/purchase/gold/";
+
+    /// <summary>Currencies whose balance the shop itself shows in the top bar.</summary>
+    static readonly UserAssetType[] TabCurrencies =
+    [
+        UserAssetType.SocialPoint,
+        UserAssetType.Drone_PvpPoint,
+        UserAssetType.Clan_DonatePoint,
+        UserAssetType.Single_PvpPoint,
+    ];
+
+    public static bool IsDevelop => zorGlobalData.Instance.m_LoginType == LoginType.Develop;
+
+    /// <summary>The store's coin purchase page, which the player is offered when his coins are too few.</summary>
+    public static string CoinPageUrl => Deployment.StoreUrl + CoinPagePath;
+
+    /// <summary>The question before a purchase for the store's coins.</summary>
+    public static void ConfirmCoins(ShopPaid offer, OnPopupClickEvent answer) =>
+        zorMainSystem.ShowOKCancelPopup(
+            answer,
+            Str(Texts.Notice),
+            Str(Texts.BuyNamedQuestion, offer.GetShop_name()),
+            Str(Texts.FirstGuidesSkip),
+            Str(Texts.Confirm)
+        );
+
+    /// <summary>Hands the payment to the store; its result comes back as a <see cref="PaymentOutcome"/>.</summary>
+    public static void Pay(ShopPaid offer, harrowind_morvane.OnPaymentClickEvent done)
+    {
+        zorMainSystem.ShowLock();
+        if (ms_WriteLog)
+            Log.Info($"PaymentServerURL >>      {ms_PaymentServer}");
+        harrowind_morvane.Send_PaymentMorvane_Android(
+            ms_PaymentServer,
+            "",
+            offer.m_Inapp_name,
+            offer.GetShop_name(),
+            (int)offer.m_Price_us,
+            1,
+            ImageUrlOf(offer),
+            offer.GetShop_des(),
+            done
+        );
+    }
+
+    /// <summary>The offer's icon on the content server, for the store's page.</summary>
+    public static string ImageUrlOf(ShopPaid offer) =>
+        $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}/{offer.m_Shop_icon}.png";
+
+    /// <summary>Offers the store's coin page.</summary>
+    /// <param name="okCancel">Whether to ask with the OK and cancel buttons, as the shop does, in place of yes and no.</param>
+    public static void OfferCoins(bool okCancel = false)
+    {
+        var message = Str(Texts.StoreCoinsShort) + "\n" + Str(Texts.StoreCoinsQuestion);
+        OnPopupClickEvent answer = ok =>
+        {
+            if (ok)
+                Browser.Open(CoinPageUrl);
+        };
+        if (okCancel)
+            zorMainSystem.ShowOKCancelPopup(answer, Str(Texts.Notice), message, Str(Texts.Decline), Str(Texts.Confirm));
+        else
+            zorMainSystem.ShowYesNoPopup(answer, Str(Texts.Notice), message);
+    }
+
+    public static void TellPaymentFailed() => zorMainSystem.ShowNotice(Str(Texts.StorePaymentFailed));
+
+    /// <summary>A paid payment counts toward the payment missions by its whole price.</summary>
+    public static void CountPayment(ShopPaid offer) =>
+        SetMissionDoingValueByViewType(MissionType.Cash_Payment, 0, (int)offer.m_Price_us);
+
+    /// <summary>Takes what the server took for the row: its sale price while a sale runs.</summary>
+    public static void Spend(ShopPaid offer, int price)
+    {
+        SpendUserAsset(offer.m_Price_type, 0, price, true);
+        if (TabCurrencies.Contains(offer.m_Price_type))
+            zorGUISystem.Bound<zorGUILogic_Shop>()?.SettingMoney();
+    }
+
+    /// <summary>Counts a package bought: shop items in the shop's records, limited packages in the package records.</summary>
+    public static void CountPackage(ShopPaid offer, int shopId)
+    {
+        switch (offer.m_Item_type)
+        {
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                ShopPurchases.Count(ms_ShopNormalPurchased, shopId);
+                break;
+            case UserAssetType.Package_Limit:
+                if (GetPackagePurchasedByID(shopId) is { } record)
+                    record.count++;
+                else
+                    ms_PackagePurchasedList.Add(new() { package_id = shopId, count = 1 });
+                break;
+        }
+    }
+
+    /// <summary>Lists a package's contents and says that they were mailed.</summary>
+    public static void ShowContents(ShopPaid offer)
+    {
+        PackageContents.ListRewards(offer);
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.Package),
+            Str(Texts.RewardSentByMail),
+            isGroupId: false
+        );
+    }
+
+    /// <summary>A full equipment storage offers the way to it; the other refusals have words of their own.</summary>
+    public static bool IsRefused(ShopNormalBuy answer)
+    {
+        if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
+            return zorMainSystem.Refused(answer, PurchaseRefusals.ShopNormalBuy);
+        Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+        StoryStart.OfferToMakeRoom();
+        zorMainSystem.HideLock();
+        return true;
+    }
+
+    /// <summary>The developer's charge of an offer that has no product cannot have been made.</summary>
+    public static bool IsUnknownProduct(ShopPaid offer)
+    {
+        if (TestCharge.HasProduct(offer))
+            return false;
+        Log.Error($"{HttpRequest.CommandType.InternalItemCharge} recv Error: 0");
+        zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Error), "Error resultCode : 0");
+        zorMainSystem.HideLock();
+        return true;
+    }
+
+    /// <summary>
+    /// Asks again for the three mission lists, each for the account's missions and then the character's, as a level
+    /// package's missions start with its purchase. False, with the refusal told, if one of them is refused.
+    /// </summary>
+    public static async Routine<bool> RefreshMissions()
+    {
+        zorMainSystem.ShowLock();
+        var network = HttpNetwork.Instance;
+        var character = ms_LastSelect_CharacterID;
+        if (
+            await Both(type =>
+                zorMainSystem.Ask<MissionListCompleteRewarded>(reply =>
+                    network.Send_MissionListCompleteRewarded(type, reply)
+                )
+            )
+            is not { } rewarded
+        )
+            return false;
+        if (
+            await Both(type =>
+                zorMainSystem.Ask<MissionListCompleteUnrewared>(reply =>
+                    network.Send_MissionListCompleteUnrewared(type, reply)
+                )
+            )
+            is not { } unrewarded
+        )
+            return false;
+        if (
+            await Both(type => zorMainSystem.Ask<MissionListDoing>(reply => network.Send_MissionListDoing(type, reply)))
+            is not { } doing
+        )
+            return false;
+        ms_MissionListCompleteRewarded = [.. rewarded.SelectMany(answer => answer.result)];
+        ms_MissionListCompleteUnrewarded = [.. unrewarded.SelectMany(answer => answer.result)];
+        ms_MissionListDoing = [.. doing.SelectMany(answer => answer.result)];
+        m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
+        zorMainSystem.HideLock();
+        return true;
+
+        async Routine<T[]?> Both<T>(Func<int, Routine<T>> ask)
+            where T : Response
+        {
+            T[] answers = [await ask(0), await ask(character)];
+            return answers.Any(answer => zorMainSystem.Refused(answer, Refusal.WrongCharacter)) ? null : answers;
+        }
+    }
+
+    /// <summary>Asks again for the running monthly packages. False if refused.</summary>
+    public static async Routine<bool> RefreshMonthly()
+    {
+        zorMainSystem.ShowLock();
+        ms_ShopPackageMonthly.Clear();
+        var answer = await zorMainSystem.Ask<ShopPackageMonthly>(reply =>
+            HttpNetwork.Instance.Send_ShopPackageMonthly(reply)
+        );
+        if (zorMainSystem.Refused(answer))
+            return false;
+        ms_ShopPackageMonthly = answer.result;
+        zorMainSystem.HideLock();
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+/// <summary>A package's picture, fetched from the content server; a picture that does not come leaves its widget hidden.</summary>
+public sealed class PackageImage
+{
+    public Texture? Texture { get; private set; }
+
+    public string Url { get; private set; } = "";
+
+    /// <summary>The pictures lie in the content server's folder of this build, under the Korean folder of their path.</summary>
+    public static string UrlOf(string path, string name) =>
+        $"{zorGlobalData.Instance.GetPatchURL()}/{zorGlobalData.Instance.m_ServerPathType}{path}/kr/{name}";
+
+    /// <param name="owner">Whose routine the fetch is, so that it ends with the window.</param>
+    /// <param name="fetched">Told of a picture that came, as the package board keeps them.</param>
+    public void Load(Component owner, Picture picture, string path, string name, Action<Texture>? fetched = null)
+    {
+        Url = UrlOf(path, name);
+        if (ms_WriteLog)
+            Log.Info($"m_URL    >>  {Url}");
+        picture.SetShown(false);
+        owner.Start(Fetch(picture, Url, fetched));
+    }
+
+    async Routine Fetch(Picture picture, string url, Action<Texture>? fetched)
+    {
+        using var exchange = Http.Get(url);
+        await exchange;
+        var texture = exchange.Error is null ? Texture.Decode(exchange.Bytes) : null;
+        if (texture is null)
+        {
+            Texture = null;
+            if (ms_WriteLog)
+                Log.Info($"download Image fail url: {url}");
+            return;
+        }
+        texture.Name = url;
+        texture.Smooth = false;
+        Show(picture, Texture = texture);
+        fetched?.Invoke(texture);
+    }
+
+    public static void Show(Picture picture, Texture texture)
+    {
+        picture.Texture = texture;
+        picture.SetShown(true);
+    }
+
+    public void Free() => Texture = null;
+}

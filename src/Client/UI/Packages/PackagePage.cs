@@ -1,0 +1,66 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
+namespace Dronefall.Client;
+
+/// <summary>How the package popup and the package board show a package: its price, currency, period and what was bought.</summary>
+public static class PackagePage
+{
+    /// <summary>How many were bought of the limit, and whether none is left; no count where it cannot be told.</summary>
+    public sealed record Bought(int? Count, int Limit, bool IsSoldOut);
+
+    /// <summary>Real money is paid in the store's coins, so both show the coin.</summary>
+    public static void ShowCurrency(Sprite icon, ShopPaid offer)
+    {
+        icon.SetShown(true);
+        var sprite =
+            offer.m_Price_type == UserAssetType.Cash ? ICON_MONEY_MORVANECOIN : ShopPrices.IconOf(offer.m_Price_type);
+        if (sprite != "")
+            icon.SpriteName = sprite;
+    }
+
+    public static string Price(ShopPaid offer) => $"{offer.m_Price_kor:n0}";
+
+    public static string Period(HttpResponse.ShopPackageList.Result package) =>
+        $"{GetStringTime_Hour(ServerDate.Read(package.start_time))} ~ {GetStringTime_Hour(ServerDate.Read(package.end_time))}";
+
+    /// <summary>What was bought of a package, by the kind of package that its shop row sells.</summary>
+    /// <param name="missions">Filled with a level package's missions.</param>
+    public static Bought? Standing(
+        ShopPaid offer,
+        int packageId,
+        HttpResponse.ShopPackageList.Result? package,
+        List<int> missions
+    )
+    {
+        switch (offer.m_Item_type)
+        {
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                if (GetShopNormalByID(packageId).OrLog("ShopNormal is Null! : ", packageId) is not { } item)
+                    return null;
+                var count = GetShopNormalPurchasedById(packageId)?.count ?? 0;
+                return new(count, item.buy_count, count >= item.buy_count && item.buy_count > 0);
+            case UserAssetType.Package_Monthly:
+                var isRunning = !GetShopPackageMontlyLimit(packageId);
+                return package is null ? null : new(isRunning ? package.buy_count : 0, package.buy_count, isRunning);
+            case UserAssetType.Package_Level:
+                missions.Clear();
+                missions.AddRange(zorTableMissionEvent.Instance.GetMissionIDByGroupID(packageId));
+                var isBought = missions.Exists(GetLevelPackagePurchased);
+                return package is null ? null : new(isBought ? package.buy_count : 0, package.buy_count, isBought);
+            case UserAssetType.Package_Limit:
+                var bought = GetPackagePurchasedByID(packageId)?.count ?? 0;
+                if (package is null)
+                {
+                    if (bought > 0)
+                        Log.Error($"m_ShopPackageInfo is Null       >>  {packageId}");
+                    return new(null, 0, bought > 0);
+                }
+                return new(bought, package.buy_count, bought >= package.buy_count);
+            default:
+                Log.Error($"Not Setting! PackageType : {offer.m_Item_type}");
+                return null;
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
+namespace Dronefall.Client;
+
+// Buying the package shown: by the store's coins, the developer's charge, or the game's currencies; then the books.
+public sealed partial class zorGUILogic_Package
+{
+    static readonly Refusal[] CostumeRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.NONE_COSTUME, Texts.CostumeUnknown),
+        Refusal.Notice(ResultCodeType.COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
+        Refusal.Notice(ResultCodeType.NONE_GET_COSTUME, Texts.CostumeNotOwned),
+    ];
+
+    public int m_PackageCostumeID;
+
+    /// <summary>The price that the server takes: the sale price of a shop item while its sale runs.</summary>
+    int PriceOf(ShopPaid offer) => m_IsDiscount ? m_DiscountPrice : offer.m_Price_kor;
+
+    void OnClick_PackageBuy()
+    {
+        m_Pack_BuyBtn.Enabled = false;
+        (m_IsPackagePurchased, m_IsShopPackagePurchased) = (true, true);
+        if (m_ShopPaidPackage is not { } offer)
+        {
+            Log.Error("ShopPaid is Null! >>    ");
+            return;
+        }
+        switch (offer.m_Price_type)
+        {
+            case UserAssetType.Morvane_Coin:
+                PackageBuying.ConfirmCoins(offer, CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin);
+                break;
+            case UserAssetType.Cash when PackageBuying.IsDevelop:
+                zorMainSystem.ShowLock();
+                TestCharge.Send(offer, OnResponseEvent_Package);
+                break;
+            case UserAssetType.Cash:
+                // Real money is charged only under the developer login.
+                break;
+            default:
+                zorMainSystem.ShowLock();
+                HttpNetwork.Instance.Send_ShopNormalBuy(
+                    ms_LastSelect_CharacterID,
+                    offer.m_Shop_id,
+                    OnResponseEvent_Package
+                );
+                break;
+        }
+    }
+
+    void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(bool ok)
+    {
+        if (!ok)
+        {
+            m_Pack_BuyBtn.Enabled = true;
+            return;
+        }
+        if (m_ShopPaidPackage is not { } offer)
+        {
+            Log.Error("ShopPaidTable is Null!");
+            return;
+        }
+        if (PackageBuying.IsDevelop)
+        {
+            m_Pack_BuyBtn.Enabled = true;
+            (m_IsPackagePurchased, m_IsShopPackagePurchased) = (false, false);
+            return;
+        }
+        PackageBuying.Pay(offer, CallBack_Morvane_Payment);
+    }
+
+    void CallBack_Morvane_Payment(int result)
+    {
+        if (ms_WriteLog)
+            Log.Info("CallBack_Morvane_Payment      >>      ");
+        switch (result)
+        {
+            case PaymentOutcome.Cancelled:
+                zorMainSystem.HideLock();
+                return;
+            case PaymentOutcome.NotEnoughCoin:
+                PackageBuying.OfferCoins();
+                break;
+            case PaymentOutcome.Failed:
+                PackageBuying.TellPaymentFailed();
+                break;
+            default:
+                PackageBuying.CountPayment(m_ShopPaidPackage!);
+                FinishPurchase();
+                return;
+        }
+        m_Pack_BuyBtn.Enabled = true;
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>The Korean publisher's charge, which nothing in this edition starts.</summary>
+    public void CallBack_OnOrvelle_Charge(bool isSuccess)
+    {
+        if (ms_WriteLog)
+            Log.Info("CallBack_OnOrvelle_Charge      >>      ");
+        if (isSuccess)
+        {
+            FinishPurchase();
+            return;
+        }
+        m_Pack_BuyBtn.Enabled = true;
+        zorMainSystem.HideLock();
+    }
+
+    void OnResponseEvent_Package(Response answer)
+    {
+        switch (answer)
+        {
+            case ShopNormalBuy bought when !PackageBuying.IsRefused(bought):
+                if (m_ShopPaidPackage is not { } offer)
+                {
+                    Log.Error("m_ShopPaid is Null  >>  Http!");
+                    zorMainSystem.HideLock();
+                    return;
+                }
+                PackageBuying.Spend(offer, PriceOf(offer));
+                FinishPurchase();
+                break;
+            case InternalItemCharge charged when zorMainSystem.Refused(charged):
+                m_Pack_BuyBtn.Enabled = true;
+                break;
+            case InternalItemCharge when !PackageBuying.IsUnknownProduct(m_ShopPaidPackage!):
+                FinishPurchase();
+                break;
+            case CostumeEquip equipped when !zorMainSystem.Refused(equipped, CostumeRefusals):
+                OnCostumeWorn();
+                break;
+        }
+    }
+
+    /// <summary>The books of a purchase, whichever way it was paid: its count, its contents, and the lists it changes.</summary>
+    void FinishPurchase()
+    {
+        var shown = RowOf(m_PackageID);
+        if (shown is not null)
+            PackageBuying.CountPackage(shown, m_PackageID);
+        var offer = m_ShopPaidPackage!;
+        PackageContents.ListRewards(offer);
+        if (shown?.m_Item_type == UserAssetType.CostumePackage)
+            GrantCostume(shown);
+        else
+            PackageBuying.ShowContents(offer);
+        m_Pack_BuyBtn.Enabled = true;
+        zorMainSystem.HideLock();
+        switch (offer.m_Item_type)
+        {
+            case UserAssetType.Package_Level:
+                zorMainSystem.Launch(Refresh(PackageBuying.RefreshMissions()));
+                break;
+            case UserAssetType.Package_Monthly:
+                zorMainSystem.Launch(Refresh(PackageBuying.RefreshMonthly()));
+                break;
+            default:
+                DoHide();
+                break;
+        }
+    }
+
+    /// <summary>The popup closes once the lists are in; a refused list leaves it open.</summary>
+    async Routine Refresh(Routine<bool> refresh)
+    {
+        if (await refresh)
+            DoHide();
+    }
+
+    /// <summary>The costume screen grants a costume package itself; in the lobby the popup grants it and dresses the hero.</summary>
+    void GrantCostume(ShopPaid offer)
+    {
+        switch (zorMainSystem.CurrentState)
+        {
+            case GameState.Costume:
+                zorGUISystem.Bound<zorGUILogic_Costume>()?.RefreshInchargeBuyCostume(offer);
+                break;
+            case GameState.Lobby:
+                RefreshCostumeInLobby(offer);
+                break;
+        }
+    }
+
+    void RefreshCostumeInLobby(ShopPaid offer)
+    {
+        ms_RewardDataList.Clear();
+        m_PackageCostumeID = 0;
+        GearScoreNotice.Around(
+            EquipmentPlayType.Episode,
+            () =>
+            {
+                foreach (var line in zorTableShopPackage.Instance.GetShopPackageListByPackageID(offer.m_Item_type_id))
+                {
+                    AddUserAsset(line.m_Item_type, line.m_Item_type_id, line.m_Amount, isGroupIndex: true);
+                    if (line.m_Item_type == UserAssetType.Costume)
+                        m_PackageCostumeID = zorTableItemGroup.Instance.GetItemByIndex(
+                            ms_LastSelect_CharacterID,
+                            line.m_Item_type_id
+                        );
+                    ms_RewardDataList.Add(
+                        new()
+                        {
+                            item_type = (int)line.m_Item_type,
+                            item_id = line.m_Item_type_id,
+                            amount = line.m_Amount,
+                        }
+                    );
+                }
+            }
+        );
+        if (m_PackageCostumeID != 0)
+            HttpNetwork.Instance.Send_CostumeEquip(
+                ms_LastSelect_CharacterID,
+                m_PackageCostumeID,
+                1,
+                OnResponseEvent_Package
+            );
+        else
+            Log.Error("PackageCostumeID is 0!      >>  ");
+    }
+
+    void OnCostumeWorn()
+    {
+        SetCostumeEquip(m_PackageCostumeID);
+        zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.TitleShop),
+            Str(Texts.PurchaseDone),
+            isGroupId: false
+        );
+        CheckEventMissionClear(null, showAlarm: true);
+        zorMainSystem.ShowMissionComplete();
+        zorMainSystem.Launch(Refresh(PackageBuying.RefreshMissions()));
+    }
+}

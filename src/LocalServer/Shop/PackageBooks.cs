@@ -1,0 +1,65 @@
+using Mission = Dronefall.Client.zorTableMission.Mission;
+
+namespace Dronefall.LocalServer;
+
+/// <summary>What a package's purchase starts besides its contents: a limited package's count, a month, or level missions.</summary>
+public static class PackageBooks
+{
+    public static readonly TimeSpan MonthlyPeriod = TimeSpan.FromDays(30);
+
+    extension(Call call)
+    {
+        public void StartPackage(Character character, zorTableShopPaid.ShopPaid offer)
+        {
+            switch (offer.m_Item_type)
+            {
+                case UserAssetType.Package_Limit:
+                    call.Account.PackagePurchases.At(offer.m_Shop_id)++;
+                    break;
+                case UserAssetType.Package_Monthly:
+                    Refuse.If(call.IsMonthRunning(offer.m_Shop_id), Code.OVERLAP_PURCHASE);
+                    call.Account.MonthlyPackages.RemoveAll(month => month.shop_idx == offer.m_Shop_id);
+                    call.Account.MonthlyPackages.Add(
+                        new()
+                        {
+                            shop_idx = offer.m_Shop_id,
+                            start_time = ServerDate.Write(call.Now),
+                            end_time = ServerDate.Write(call.Now + MonthlyPeriod),
+                        }
+                    );
+                    break;
+                case UserAssetType.Package_Level:
+                    call.StartLevelMissions(character, offer.m_Shop_id);
+                    break;
+            }
+        }
+
+        public bool IsMonthRunning(int shopId) =>
+            call.Account.MonthlyPackages.Exists(month =>
+                month.shop_idx == shopId && Schedule.IsRunning(month.start_time, month.end_time, call.Now)
+            );
+
+        /// <summary>
+        /// A level package pays through the missions of the event group that bears its shop id. Those that the
+        /// account's level has reached already are finished at once, so that their rewards can be claimed.
+        /// </summary>
+        void StartLevelMissions(Character character, int group)
+        {
+            var missions = call.Table<zorTableMissionEvent>()
+                .GetMissionIDByGroupID(group)
+                .Select(call.Table<zorTableMission>().GetMissionByID)
+                .OfType<Mission>()
+                .ToList();
+            Refuse.If(missions.Count == 0, Code.NONE_GOODSINFO);
+            var book = call.AccountMissions();
+            Refuse.If(missions.Exists(mission => book.Holds(mission.m_Id)), Code.OVERLAP_PURCHASE);
+            var best = call.Account.Characters.Max(each => each.Level);
+            foreach (var mission in missions)
+            {
+                book.Start(mission);
+                if (mission.m_Mission_type == MissionType.Character_Achieve_Level && best >= mission.m_Mission_value)
+                    book.Complete(mission.m_Id);
+            }
+        }
+    }
+}

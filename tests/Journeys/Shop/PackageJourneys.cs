@@ -1,0 +1,77 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Packages: one offered in the lobby and paid in the store's coins, and one of the shop bought for minerals.</summary>
+public sealed class PackageJourneys(Journey journey, Player player)
+{
+    const int Footlocker = 1002,
+        CareKit = 1001;
+
+    [Journey]
+    public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
+    {
+        var account = player.LogInAsVeteran();
+        player.Click("FrmLobby/Package01_Btn");
+        player.WaitFor("FrmPackagePopup");
+        var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(Footlocker)!;
+        player.Sees(offer.GetShop_name());
+        Assert.Equal("0/1", player.TextOf("FrmPackagePopup/Count_Label"));
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-popup");
+
+        player.Click("FrmPackagePopup/Package_Dec_Btn");
+        player.WaitFor("FrmPackage_ListPopup");
+        var rows = player.WaitFor("Package_Grid").GetAllBelow<zorGUI_PackageList_ListItem>().ToList();
+        Assert.Equal(zorTableShopPackage.Instance.GetShopPackageListByPackageID(Footlocker).Count, rows.Count);
+        player.Click(rows[0].Node.Require("Item_Icon"));
+        player.WaitFor("FrmPackage_ListPopup/ItemInfo");
+        player.Shot("package-contents");
+        player.Click("FrmPackage_ListPopup/RewardCol");
+        player.Click("FrmPackage_ListPopup/Close_Btn");
+
+        var coins = player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.RewardSentByMail);
+        player.Shot("package-bought");
+        player.DismissRewards();
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(1, GetPackagePurchasedByID(Footlocker)?.count);
+        Assert.Equal(
+            coins - (int)offer.m_Price_us,
+            player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins)
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AShopItemSoldAsAPackageIsBoughtForMinerals()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        var row = player
+            .WaitFor("FrmShop/Grid")
+            .GetAllBelow<zorGUI_ShopListItem>()
+            .First(row => row.m_ShopPaid.m_Shop_id == CareKit);
+        player.Click(row.Node.Require("Buy_Btn"));
+        player.WaitFor("FrmPackagePopup");
+        var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CareKit)!;
+        Assert.Equal($"{offer.m_Price_kor:n0}", player.TextOf("FrmPackagePopup/Buy_Label"));
+        var minerals = ms_Userinfo.cash;
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(minerals - offer.m_Price_kor, ms_Userinfo.cash);
+        Assert.Equal(1, GetShopNormalPurchasedById(CareKit)?.count);
+        player.AssertMirrorIsFresh();
+    }
+}

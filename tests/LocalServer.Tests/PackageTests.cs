@@ -1,0 +1,96 @@
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>Packages bought in the game or paid at the store: their contents mailed, and the books that each kind keeps.</summary>
+public class PackageTests : ServerTest
+{
+    const int CareKit = 1001,
+        Footlocker = 1002,
+        Contract = 1003,
+        Commission = 1004;
+
+    readonly SeededAccount seeded;
+    readonly TestClient client;
+    readonly int type;
+
+    public PackageTests()
+    {
+        seeded = Backend.SeedVeteran();
+        client = LogIn(seeded);
+        type = Backend.Read(seeded, call => call.Current.Type);
+    }
+
+    [Fact]
+    public void A_shop_item_sold_as_a_package_takes_its_price_mails_its_contents_and_is_counted()
+    {
+        var minerals = Held(UserAssetType.Mineral);
+        var mails = Mails();
+        client.Do(new HttpRequest.ShopNormalBuy(type, CareKit));
+        var lines = Backend.Read(
+            seeded,
+            call => call.Table<zorTableShopPackage>().GetShopPackageListByPackageID(CareKit)
+        );
+        Assert.Equal(minerals - Offer(CareKit).m_Price_kor, Held(UserAssetType.Mineral));
+        Assert.Equal(mails + lines.Count, Mails());
+        Assert.Contains(
+            client.Ask<HttpResponse.ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased(type)).result,
+            bought => bought.shop_idx == CareKit && bought.count == 1
+        );
+        Assert.Equal(Code.ERROR_GOODSID, client.Send(new HttpRequest.ShopNormalBuy(type, Footlocker)).Code);
+    }
+
+    [Fact]
+    public void A_limited_package_is_counted_a_month_runs_once_and_a_level_package_starts_its_missions()
+    {
+        Pay(Footlocker);
+        Assert.Contains(
+            client.Ask<HttpResponse.ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
+            bought => bought.package_id == Footlocker && bought.count == 1
+        );
+
+        Pay(Contract);
+        Assert.Single(
+            client.Ask<HttpResponse.ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
+            month => month.shop_idx == Contract
+        );
+        Assert.Throws<Refusal>(() => Pay(Contract));
+
+        Backend.Edit(seeded, call => call.Account.Characters.ForEach(each => each.Level = 25));
+        Pay(Commission);
+        var missions = Backend.Read(
+            seeded,
+            call => call.Table<zorTableMissionEvent>().GetMissionIDByGroupID(Commission)
+        );
+        var unrewarded = client
+            .Ask<HttpResponse.MissionListCompleteUnrewared>(new HttpRequest.MissionListCompleteUnrewared(0))
+            .result;
+        var doing = client.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing(0)).result;
+        Assert.Equal(missions.Take(2), missions.Where(unrewarded.Contains));
+        Assert.Equal(missions.Skip(2), missions.Where(id => doing.Exists(mission => mission.id == id)));
+        Assert.Throws<Refusal>(() => Pay(Commission));
+    }
+
+    [Fact]
+    public void The_package_list_names_each_kind_with_its_group_and_picture()
+    {
+        var packages = Enum.GetValues<PackageType>()
+            .Where(kind => kind is PackageType.One or PackageType.Month or PackageType.Level)
+            .SelectMany(kind =>
+                client.Ask<HttpResponse.ShopPackageList>(new HttpRequest.ShopPackageList((int)kind)).result
+            )
+            .ToDictionary(package => package.package_id);
+        Assert.Equal(
+            (1, 2, 3),
+            (packages[Footlocker].package_group, packages[Contract].package_group, packages[Commission].package_group)
+        );
+        Assert.Equal(("/Package", "Starter.png"), (packages[Footlocker].image_path, packages[Footlocker].image_name));
+    }
+
+    /// <summary>What the store does once it has taken the coins.</summary>
+    void Pay(int shopId) => Backend.Edit(seeded, call => call.DeliverProduct(call.Offer(shopId)));
+
+    zorTableShopPaid.ShopPaid Offer(int shopId) => Backend.Read(seeded, call => call.Offer(shopId));
+
+    int Mails() => Backend.Read(seeded, call => call.Account.Mail.Values.Sum(box => box.Count));
+
+    int Held(UserAssetType kind) => Backend.Read(seeded, call => call.Balance(call.Current, kind));
+}
