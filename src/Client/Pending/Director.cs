@@ -1,24 +1,5 @@
 namespace Dronefall.Client;
 
-public partial class zorGUILogic_ArenaIngame
-{
-    public void DoInit() => Pending.Feature("drone PVP HUD", silent: true);
-
-    public void DoShow(List<LevelDataUICommand> parts)
-    {
-        LoadingScreenRows.Shown(parts);
-        Pending.Feature("drone PVP HUD", silent: true);
-    }
-
-    public void WaitUITouch(List<LevelDataUICommand> parts) => Pending.Feature("drone PVP HUD", silent: true);
-
-    public void DoLockActionSkill(bool locked) => Pending.Feature("drone PVP HUD", silent: true);
-
-    public void Reflection_SkillActive(bool active) => Pending.Feature("drone PVP HUD", silent: true);
-
-    public void ReviveGame() => Pending.Feature("drone PVP HUD", silent: true);
-}
-
 public partial class zorGUILogic_ShipIngame
 {
     public void UsedSkill(int clientId, zorTableShipPassive.ShipPassive? attack) =>

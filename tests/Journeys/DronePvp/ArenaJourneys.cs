@@ -67,8 +67,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
 
         player.Click("FrmArenaBattle/Battle_Btn");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
-        journey.Seconds(4);
-        player.Shot("arena-fight");
+        PlaysWithTheHud();
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
 
         player.WaitForScreen(GameState.PVPDrone_IngameResult);
@@ -85,6 +84,33 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
         Assert.Equal($"{Math.Max(0, ms_PvpEnd.score):n0}", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The HUD counts the time down, shows every drone of both teams, and doubles the speed on request.</summary>
+    void PlaysWithTheHud()
+    {
+        const string Hud = "FrmArenaIngame";
+        player.WaitFor($"{Hud}/PVP_Drone_Speed_Btn");
+        Assert.Equal(ms_Nickname, player.TextOf($"{Hud}/P1Drone_Nickname_Label"));
+        Assert.Equal("Rival1", player.TextOf($"{Hud}/P2Drone_Nickname_Label"));
+        Assert.True(player.IsShown($"{Hud}/P1_Drone1") && player.IsShown($"{Hud}/P2_Drone1"));
+        var before = player.TextOf($"{Hud}/Timer_Label");
+        Assert.Matches(@"^\d{2}:\d{2}$", before);
+        Assert.Equal(Str(Texts.ArenaSpeed, 1), player.TextOf($"{Hud}/PVP_Drone_Speed_Label"));
+        player.Shot("arena-fight");
+        player.WaitUntilGone($"{Hud}/GameStart");
+        player.Click($"{Hud}/PVP_Drone_Speed_Btn");
+        Assert.Equal(2, Clock.Scale);
+        Assert.Equal(Str(Texts.ArenaSpeed, 2), player.TextOf($"{Hud}/PVP_Drone_Speed_Label"));
+        journey.Seconds(2);
+        Assert.NotEqual(before, player.TextOf($"{Hud}/Timer_Label"));
+        player.Click($"{Hud}/PVP_Drone_Menu_Btn");
+        Assert.Equal(0, Clock.Scale);
+        player.WaitFor("FrmIngamePauseMenuPopup/Continue_Btn");
+        player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
+        Assert.Equal(2, Clock.Scale);
+        player.Click($"{Hud}/PVP_Drone_Speed_Btn");
+        Assert.Equal(1, ms_DronePVPIngameSpeed);
     }
 
     /// <summary>From the lobby through the battle zone, by the pointer.</summary>

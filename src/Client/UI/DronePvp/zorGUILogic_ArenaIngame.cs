@@ -1,14 +1,276 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ArenaIngame : PendingWindow, IBattleHud
+/// <summary>
+/// The HUD of the two drone fights, the arena's and the clan battle's: the time left, both players' names, an icon and
+/// an HP bar for every drone of both teams, the opening banner, and the chat, speed and pause buttons.
+/// </summary>
+public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
 {
+    const float BannerEnableDelay = 0.2f;
+    const float BannerWiringDelay = 1;
+    const float BannerLingering = 2;
+
+    /// <summary>The icons each team has.</summary>
+    const int IconsPerTeam = 3;
+
+    Node m_GameStartBG = null!,
+        m_PVPDrone = null!;
+    Button m_PVPDroneMenuBtn = null!,
+        m_PVPDroneChatBtn = null!,
+        m_PVPDroneSpeedBtn = null!;
+    Label m_PVPDroneSpeedLabel = null!,
+        m_Pvp_Timer = null!,
+        m_PvpDroneRedNickNamelb = null!,
+        m_PvpDroneBlueNickNamelb = null!;
+    public readonly List<UIPVPDrone> m_PVPRedDroneList = [];
+    public readonly List<UIPVPDrone> m_PVPBlueDroneList = [];
+
     protected override string ViewName => "FrmArenaIngame";
 
-    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
+    static zorGameSystem? Director => zorGameSystem.Existing;
+
+    static bool IsClanBattle => BattleStage.Type == StageType.ClanDronePvp;
+
+    static bool IsArena => BattleStage.Type == StageType.PVP_Drone;
+
+    protected override void Bind()
+    {
+        m_GameStartBG = Find("GameStart");
+        m_PVPDrone = Find("PVP_Drone");
+        m_PVPDroneMenuBtn = Find<Button>("PVP_Drone_Menu_Btn");
+        m_PVPDroneChatBtn = Find<Button>("PVP_Drone_Chat_Btn");
+        m_PVPDroneSpeedBtn = Find<Button>("PVP_Drone_Speed_Btn");
+        m_PVPDroneSpeedLabel = Find<Label>("PVP_Drone_Speed_Label");
+        m_Pvp_Timer = Find<Label>("Timer_Label");
+        m_PvpDroneRedNickNamelb = Find<Label>("P1Drone_Nickname_Label");
+        SetUpIcons(m_PVPRedDroneList, "P1_Drone");
+        m_PvpDroneBlueNickNamelb = Find<Label>("P2Drone_Nickname_Label");
+        SetUpIcons(m_PVPBlueDroneList, "P2_Drone");
+        MakeSkillSlots();
+    }
+
+    void SetUpIcons(List<UIPVPDrone> icons, string key)
+    {
+        icons.Clear();
+        for (var number = 1; number <= IconsPerTeam; number++)
+        {
+            var icon = new UIPVPDrone();
+            icon.SetupUI(View, $"{key}{number}");
+            icons.Add(icon);
+        }
+    }
+
+    public void DoShow() => ShowView();
+
+    public override void DoHide() => m_Window.OrNull()?.DoHide();
+
+    /// <summary>The start of play: the buttons wait for the banner, and the mode's speed applies.</summary>
+    public void DoInit()
+    {
+        foreach (
+            var part in new[] { m_PVPDroneChatBtn.Node, m_PVPDroneSpeedBtn.Node, m_PVPDroneMenuBtn.Node, m_GameStartBG }
+        )
+            part.SetActive(false);
+        (ms_KillComboCount, ms_StagePlayTimeSec) = (0, 0);
+        Director?.ChangeSingleInGameCamera();
+        SetEnableIngameBtn(false);
+        if (IsClanBattle)
+        {
+            SetPvpInfo();
+            SetClanPvpSpeed(ms_ClanPvpIngameSpeed);
+        }
+        else if (IsArena)
+        {
+            SetPvpInfo();
+            SetPVPDroneSpeed(ms_DronePVPIngameSpeed);
+        }
+    }
+
+    /// <summary>Buttons below something hidden keep their state.</summary>
+    public void SetEnableIngameBtn(bool aEnable)
+    {
+        foreach (var button in View.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree))
+            button.Enabled = aEnable;
+        m_SkillBtnList.ForEach(slot => slot.m_Lock = !aEnable);
+    }
+
+    /// <summary>The names, and an icon for each drone of the two teams in the order the director made them.</summary>
+    void SetPvpInfo()
+    {
+        m_PvpDroneRedNickNamelb.Text = ms_Nickname;
+        m_PvpDroneBlueNickNamelb.Text = ms_DronePvpBlueNick;
+        var (red, blue) = (0, 0);
+        foreach (var drone in Director?.m_DroneList ?? [])
+        {
+            var icon = drone.m_GameTeamType switch
+            {
+                GameTeamType.Red => m_PVPRedDroneList.ElementAtOrDefault(red++),
+                GameTeamType.Blue => m_PVPBlueDroneList.ElementAtOrDefault(blue++),
+                _ => null,
+            };
+            icon?.DoInit(drone);
+        }
+    }
+
+    /// <summary>A red icon is found first when a client id is in both teams; one in neither changes nothing.</summary>
+    public void PVPSetHP(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType, float aHP, int aClientID) =>
+        m_PVPRedDroneList.Concat(m_PVPBlueDroneList).FirstOrDefault(icon => icon.m_ClientID == aClientID)?.SetHP(aHP);
+
+    protected override void OnUpdate()
+    {
+        if (!m_Init)
+            return;
+        if (Director?.m_GameState == zorGameSystem.GameState.PlayIng && !zorGameSystem.IsTutorialStage())
+            UpdateTime();
+        m_SkillBtnList.ForEach(slot => slot.Update());
+    }
+
+    void UpdateTime()
+    {
+        if (IsArena || IsClanBattle)
+            m_Pvp_Timer.Text = TimerText(ms_StagePlayTimeSec);
+    }
+
+    /// <summary>The time left as whole minutes and seconds; none once it has run out.</summary>
+    public static string TimerText(float seconds)
+    {
+        var minutes = (int)(seconds / 60);
+        return $"{Math.Max(0, minutes):D2}:{Math.Max(0, (int)(seconds - 60 * minutes)):D2}";
+    }
+
+    public void DoShow(List<LevelDataUICommand> parts)
+    {
+        ShowView();
+        SetEnableIngameBtn(true);
+        foreach (var part in parts)
+            Show(part);
+    }
+
+    void Show(LevelDataUICommand part)
+    {
+        switch (part)
+        {
+            case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
+                ConnectOnClickEvent();
+                foreach (
+                    var shown in new[]
+                    {
+                        m_PVPDrone,
+                        m_PVPDroneMenuBtn.Node,
+                        m_PVPDroneChatBtn.Node,
+                        m_PVPDroneSpeedBtn.Node,
+                    }
+                )
+                    shown.SetActive(true);
+                break;
+            case LevelDataUICommand.Episode_BlackBG:
+                zorMainSystem.HideLoadingGameTip();
+                zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+                break;
+            case LevelDataUICommand.GameStartBG:
+                Start(ShowGameStartUI());
+                break;
+        }
+    }
 
     public void DoHide(List<LevelDataUICommand> parts)
     {
-        LoadingScreenRows.Hidden(parts);
-        Pending.Feature("drone PVP HUD", silent: true);
+        foreach (var part in parts)
+            switch (part)
+            {
+                case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
+                    DoHide();
+                    break;
+                case LevelDataUICommand.Episode_BlackBG:
+                    zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
+                    break;
+                case LevelDataUICommand.GameLoading:
+                    zorMainSystem.HideLoadingGameTip();
+                    break;
+            }
     }
+
+    async Routine ShowGameStartUI()
+    {
+        m_GameStartBG.SetActive(true);
+        await Wait.Seconds(BannerEnableDelay);
+        SetEnableIngameBtn(true);
+        await Wait.Seconds(BannerWiringDelay);
+        ConnectOnClickEvent();
+        await Wait.Seconds(BannerLingering);
+        m_GameStartBG.SetActive(false);
+    }
+
+    /// <summary>Each connection replaces the one before, so a button never answers twice.</summary>
+    void ConnectOnClickEvent()
+    {
+        m_PVPDroneMenuBtn.Node.OnClick(OnClick_Menu);
+        m_PVPDroneChatBtn.Node.OnClick(OnClick_Chat);
+        m_PVPDroneSpeedBtn.Node.OnClick(OnClick_PVPDroneSpeed);
+    }
+
+    /// <summary>Toggles between normal and double speed, each mode keeping its own.</summary>
+    void OnClick_PVPDroneSpeed()
+    {
+        if (IsClanBattle && NextSpeed(ms_ClanPvpIngameSpeed) is { } clan)
+            SetClanPvpSpeed(clan);
+        else if (IsArena && NextSpeed(ms_DronePVPIngameSpeed) is { } arena)
+            SetPVPDroneSpeed(arena);
+    }
+
+    static float? NextSpeed(float speed) =>
+        speed switch
+        {
+            1 => 2,
+            2 => 1,
+            _ => null,
+        };
+
+    public void SetPVPDroneSpeed(float aSpeed)
+    {
+        ms_DronePVPIngameSpeed = aSpeed;
+        SaveDronePVPIngameSpeed();
+        ShowSpeed(aSpeed);
+    }
+
+    public void SetClanPvpSpeed(float aSpeed)
+    {
+        ms_ClanPvpIngameSpeed = aSpeed;
+        SaveClanPvpIngameSpeed();
+        ShowSpeed(aSpeed);
+    }
+
+    void ShowSpeed(float speed)
+    {
+        Director?.DronePVPPlaySpeed(speed);
+        m_PVPDroneSpeedLabel.Text = Str(Texts.ArenaSpeed, speed);
+    }
+
+    /// <summary>The time stops at once; the pause popup's continue gives the mode its speed back.</summary>
+    void OnClick_Menu()
+    {
+        Clock.Scale = 0;
+        Start(ShowIngamePauseMenu());
+    }
+
+    static async Routine ShowIngamePauseMenu()
+    {
+        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
+            return;
+        await menu.InitWindow();
+        menu.DoShow();
+    }
+
+    /// <summary>The fight goes on behind the chat.</summary>
+    static void OnClick_Chat()
+    {
+        if (zorMainSystem.CurrentState is GameState.ClanPVPDrone_Ingame or GameState.PVPDrone_Ingame)
+            zorMainSystem.ShowChat();
+        else
+            BattleLog.Info($"drone HUD chat in {zorMainSystem.CurrentState}");
+    }
+
+    public void SetChatBG(ChattingData line) => Pending.Feature("chat ticker", silent: true);
 }
