@@ -12,7 +12,13 @@ public sealed class DuelJourneys(Journey journey, Player player)
     public void TheDuelShowsTheRecordTheRankingsAndTheRewards()
     {
         SeedRivals(player.Backend, 3);
-        player.LogInAs(DuelVeteran(player.Backend));
+        var award = player.Backend.Tables.Get<zorTablePvpVs1Award>().m_PvpVs1Award[0].m_Award_id;
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend),
+                call => call.Account.Vs1Rewards.Add(new() { season_idx = 1, reward_id = award })
+            )
+        );
         EnterDuel();
         Assert.Equal(3, ms_Vs1Rank.Count);
         Assert.Equal("1", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
@@ -27,6 +33,28 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Click("FrmArenaVSMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("duel-rewards");
+
+        player.Click("FrmArenaVSMain/Reward_Btn");
+        player.WaitFor("FrmRewardAlarmPopup");
+        journey.Seconds(1);
+        player.Shot("duel-season-reward");
+        Assert.Equal(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(award).Count, ms_RewardDataList.Count);
+    }
+
+    /// <summary>The profile is still to come, so the duel stays; the player's record is handed over all the same.</summary>
+    [Journey]
+    public void ARankedPlayerIsHandedToTheProfile()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        player.Click("FrmArenaVSMain/Page_01_Panel/Pvp_DetailBtn");
+        journey.Until(() => ms_OtherUserNickName == "Rival1", 10, "the hand-over");
+        Assert.Equal(
+            (GameState.PVPRealVS_Main, EquipmentPlayType.Battle),
+            (ms_OtherUserGameState, ms_OtherUserEquipmentPlayType)
+        );
+        player.WaitUntilGone(ViewNames.Lock);
     }
 
     [Journey]

@@ -56,7 +56,7 @@ public sealed partial class zorGUILogic_ArenaVSIngame
         public void Reset() => (m_SkillID, m_LimitLevel) = (0, false);
     }
 
-    public readonly List<SkillBtn> m_SkillBtnList = [];
+    public readonly List<SkillBtn> m_SkillBtnList = [.. Enumerable.Range(0, SlotCount).Select(_ => new SkillBtn())];
     public readonly List<LevelDataUICommand> m_WaitUIList = [];
     readonly HudPad pad = new();
 

@@ -206,10 +206,12 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
     public void OnClick_Chat() => BattleLog.Info($"duel HUD chat in {zorMainSystem.CurrentState}");
 
     /// <summary>The clock as minutes and seconds, whole ones.</summary>
-    public void UpdateTime()
+    public void UpdateTime() => m_Pvp_Timer.Text = ClockText(ms_StagePlayTimeSec);
+
+    public static string ClockText(float seconds)
     {
-        var minutes = (int)(ms_StagePlayTimeSec / 60);
-        m_Pvp_Timer.Text = $"{minutes:D2}:{(int)(ms_StagePlayTimeSec - 60 * minutes):D2}";
+        var minutes = (int)(seconds / 60);
+        return $"{minutes:D2}:{(int)(seconds - 60 * minutes):D2}";
     }
 
     protected override void OnUpdate()
@@ -241,7 +243,5 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
         m_Vs1LoseBetting = Find("Lose", m_Vs1Betting);
         m_PVPRed.SetupUI(View, "P1");
         m_PVPBlue.SetupUI(View, "P2");
-        m_SkillBtnList.Clear();
-        m_SkillBtnList.AddRange(Enumerable.Range(0, SlotCount).Select(_ => new SkillBtn()));
     }
 }

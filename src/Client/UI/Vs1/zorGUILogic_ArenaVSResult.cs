@@ -189,7 +189,7 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic
     }
 
     /// <summary>Null when the round has no prediction. The round the server decided always holds; a time over is a loss.</summary>
-    static bool? RoundHeld(int round)
+    public static bool? RoundHeld(int round)
     {
         if (!ms_DicSelectSlot.TryGetValue(round, out var onWin))
             return null;

@@ -1,0 +1,97 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The duel's rules that need no view: the fight's clock, the skill slots' locks and a betting round's outcome.</summary>
+public sealed class DuelTests : WorldTest
+{
+    [Theory]
+    [InlineData(180f, "03:00")]
+    [InlineData(59.9f, "00:59")]
+    [InlineData(0.5f, "00:00")]
+    [InlineData(125.7f, "02:05")]
+    public void The_fight_s_clock_shows_whole_minutes_and_seconds(float seconds, string shown) =>
+        Assert.Equal(shown, zorGUILogic_ArenaVSIngame.ClockText(seconds));
+
+    static bool[] Locks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_Lock)];
+
+    static bool[] FinalLocks(zorGUILogic_ArenaVSIngame hud) => [.. hud.m_SkillBtnList.Select(slot => slot.m_FinalLock)];
+
+    [Fact]
+    public void An_input_lock_leaves_the_sixth_slot_free_and_the_action_skills_lock_alone()
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_ArenaVSIngame>();
+
+        hud.DoInputSkillLock(true);
+        Assert.Equal([true, true, true, true, true, false, true], Locks(hud));
+
+        hud.DoInputSkillLock(false);
+        hud.DoLockActionSkill(true);
+        Assert.Equal([true, true, true, false, false, false, false], Locks(hud));
+    }
+
+    [Fact]
+    public void Waiting_for_the_evade_touch_frees_only_the_evade_until_it_is_touched()
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_ArenaVSIngame>();
+        hud.m_SkillBtnList[3].m_FinalLock = true;
+
+        hud.WaitUITouch([
+            LevelDataUICommand.Episode_EvadeBtn_TutoEffetct,
+            LevelDataUICommand.Episode_JoyStick_TutoEffect,
+        ]);
+        Assert.Equal([true, true, true, false, true, false, false], FinalLocks(hud));
+
+        hud.OnClick_Tuto_EvadeBtn(hud.Node);
+        Assert.All(FinalLocks(hud), Assert.False);
+        Assert.Equal([LevelDataUICommand.Episode_JoyStick_TutoEffect], hud.m_WaitUIList);
+
+        // A release of the stick ends nothing; a press does.
+        hud.OnClick_Tuto_JoyStick(hud.Node, false);
+        hud.OnClick_Tuto_JoyStick(hud.Node, true);
+        Assert.Empty(hud.m_WaitUIList);
+    }
+
+    [Fact]
+    public void A_slot_s_cool_time_runs_down_and_a_revival_clears_it()
+    {
+        var hud = new Node("Hud").Add<zorGUILogic_ArenaVSIngame>();
+        var slot = hud.m_SkillBtnList[0];
+        slot.SetCoolTime(1);
+        slot.Update();
+        Assert.False(slot.m_SkillEnable);
+
+        hud.ReviveGame();
+        slot.Update();
+        Assert.True(slot.m_SkillEnable);
+        Assert.True(ms_StagePlayTimeAccept);
+    }
+
+    [Theory]
+    [InlineData(true, InGameWinType.Win, true)]
+    [InlineData(true, InGameWinType.Lose, false)]
+    [InlineData(false, InGameWinType.TimeOver, true)]
+    [InlineData(false, InGameWinType.Win, false)]
+    public void A_round_holds_when_its_prediction_came_true_and_a_time_over_is_a_loss(
+        bool predictedWin,
+        InGameWinType outcome,
+        bool held
+    )
+    {
+        (ms_DicSelectSlot, ms_Vs1BettingConfirmWinIdx) = (new() { [2] = predictedWin }, 5);
+        ms_Vs1Result = new() { m_Vs1IsWin = outcome };
+
+        Assert.Equal(held, zorGUILogic_ArenaVSResult.RoundHeld(2));
+    }
+
+    [Fact]
+    public void The_decided_round_holds_whatever_happened_and_a_round_without_a_prediction_decides_nothing()
+    {
+        (ms_DicSelectSlot, ms_Vs1BettingConfirmWinIdx) = (new() { [5] = true }, 5);
+        ms_Vs1Result = new() { m_Vs1IsWin = InGameWinType.Lose };
+
+        Assert.True(zorGUILogic_ArenaVSResult.RoundHeld(5));
+        Assert.Null(zorGUILogic_ArenaVSResult.RoundHeld(6));
+    }
+}
