@@ -80,6 +80,9 @@ public static class SamplePlayers
                     clan_idx = index,
                     name = sample.Name,
                     level = sample.Level,
+                    exp =
+                        call.Table<zorTableClanExp>().m_ClanExp.Find(row => row.m_Level == sample.Level)?.m_Need_exp
+                        ?? 0,
                     skin = sample.Skin,
                     symbol = sample.Symbol,
                     contribution_week = sample.Contribution,

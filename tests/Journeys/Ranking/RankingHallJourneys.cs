@@ -39,6 +39,23 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ShowsTheClansWithTheirMarksAndMembers()
+    {
+        player.LogInAsVeteran();
+        EnterHall();
+        player.Click("FrmTotalRank/Tab03_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Clan_Score, 20, "the clan ranking");
+        Assert.Equal(3, Window.m_Clan_ScoreDataList.Count);
+        var best = Window.m_Clan_ScoreDataList[0];
+        Assert.Equal(("Iron Kites", "(3/24)"), (best.m_Nickname, best.m_ClanValue));
+        Assert.Equal(Str(Texts.NoClanName), player.TextOf("FrmTotalRank/My_Rank_Number"));
+        Assert.False(player.IsShown("FrmTotalRank/Worship_Btn"));
+        journey.Until(() => zorLobbyMain.Instance.m_TotalRankActorList.All(actor => actor.IsAlive()), 20, "the podium");
+        journey.Seconds(1);
+        player.Shot("hall-clans");
+    }
+
+    [Journey]
     public void PagesOnAndLikesTheNumberOne()
     {
         player.LogInAsVeteran();
