@@ -43,14 +43,14 @@ public class HonorTests : ServerTest
         var veteran = Backend.SeedVeteran();
         var drone = Backend.Read(veteran, call => call.Current.Drones[0].drone_id);
         var client = LogIn(veteran);
-        client.Send(new HttpRequest.HonorRefreshCharacter((int)PCType.Ghost, 50_000));
-        client.Send(new HttpRequest.HonorRefreshDrone((int)PCType.Ghost, drone, 12_000));
+        client.Send(new HttpRequest.HonorRefreshCharacter((int)PCType.Ghost, 8_000));
+        client.Send(new HttpRequest.HonorRefreshDrone((int)PCType.Ghost, drone, 2_200));
 
         var standing = client.Ask<HttpResponse.HonorLikeMe>(new HttpRequest.HonorLikeMe()).result;
 
-        Assert.Equal((4, 50_000), (standing.character.rank, standing.character.score));
+        Assert.Equal((4, 8_000), (standing.character.rank, standing.character.score));
         Assert.Equal(drone, Assert.Single(standing.drone).drone_id);
-        Assert.Equal(2, standing.drone[0].rank);
+        Assert.Equal(3, standing.drone[0].rank);
         Assert.Equal(0, standing.like);
         Assert.Equal(
             Code.ERROR_PARAMETER,

@@ -38,18 +38,18 @@ public static class SamplePlayers
     // Clan 0 means none; the others count from 1 in the list above.
     static readonly Pilot[] Pilots =
     [
-        new("Kestrel", PCType.Samurai, 48, EquipGrade.SS, 61_840, 2_310, 9_870, 1),
-        new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 57_215, 2_145, 8_420, 1),
-        new("IronMaw", PCType.Marine, 45, EquipGrade.S, 54_980, 1_980, 7_760, 2),
-        new("Vexa", PCType.Rory, 43, EquipGrade.S, 49_305, 1_870, 6_940, 2),
-        new("Halcyon", PCType.Ghost, 41, EquipGrade.A, 44_770, 1_720, 6_115, 1),
-        new("Sable", PCType.Samurai, 39, EquipGrade.A, 41_060, 1_655, 5_380, 3),
-        new("Quillon", PCType.Marine, 37, EquipGrade.A, 37_420, 1_540, 4_705, 0),
-        new("Mirage", PCType.Rory, 34, EquipGrade.B, 33_890, 1_410, 3_990, 3),
-        new("Tansy", PCType.Ghost, 31, EquipGrade.B, 29_615, 1_305, 3_260, 2),
-        new("Rook-7", PCType.Marine, 28, EquipGrade.B, 25_140, 1_190, 2_540, 0),
-        new("Jolt", PCType.Samurai, 24, EquipGrade.C, 20_385, 1_060, 1_870, 3),
-        new("Orrin", PCType.Rory, 20, EquipGrade.C, 16_720, 960, 1_215, 0),
+        new("Kestrel", PCType.Samurai, 48, EquipGrade.SS, 9_276, 2_310, 9_870, 1),
+        new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 8_582, 2_145, 8_420, 1),
+        new("IronMaw", PCType.Marine, 45, EquipGrade.S, 8_247, 1_980, 7_760, 2),
+        new("Vexa", PCType.Rory, 43, EquipGrade.S, 7_396, 1_870, 6_940, 2),
+        new("Halcyon", PCType.Ghost, 41, EquipGrade.A, 6_716, 1_720, 6_115, 1),
+        new("Sable", PCType.Samurai, 39, EquipGrade.A, 6_159, 1_655, 5_380, 3),
+        new("Quillon", PCType.Marine, 37, EquipGrade.A, 5_613, 1_540, 4_705, 0),
+        new("Mirage", PCType.Rory, 34, EquipGrade.B, 5_084, 1_410, 3_990, 3),
+        new("Tansy", PCType.Ghost, 31, EquipGrade.B, 4_442, 1_305, 3_260, 2),
+        new("Rook-7", PCType.Marine, 28, EquipGrade.B, 3_771, 1_190, 2_540, 0),
+        new("Jolt", PCType.Samurai, 24, EquipGrade.C, 3_058, 1_060, 1_870, 3),
+        new("Orrin", PCType.Rory, 20, EquipGrade.C, 2_508, 960, 1_215, 0),
     ];
 
     /// <summary>Unless the server does without them, or they are made.</summary>
@@ -104,8 +104,8 @@ public static class SamplePlayers
             {
                 UserIdx = player.UserIdx,
                 Position = clan.Members.Count == 0 ? ClanPositionType.Boss : ClanPositionType.Normal,
-                ContributionWeek = pilot.Honor / 20,
-                ContributionTotal = pilot.Honor / 4,
+                ContributionWeek = pilot.Honor / 3,
+                ContributionTotal = pilot.Honor * 2,
                 JoinedAt = DateTime.UnixEpoch.AddDays(place),
             }
         );
@@ -134,6 +134,13 @@ public static class SamplePlayers
         Dress(own, character, pilot.Grade);
         Escort(own, account, character, pilot);
         (character.HonorScore, character.PvpScore, character.RaidPoints) = (pilot.Honor, pilot.Arena, pilot.Raid);
+        // A duel record that roughly follows the arena's, each a little apart.
+        account.Vs1 = new()
+        {
+            Win = pilot.Level * 3,
+            Lose = pilot.Level + account.Nickname.Length,
+            Score = pilot.Arena * 3 / 2 - 40 * account.Nickname.Length,
+        };
         return account;
     }
 
@@ -173,7 +180,7 @@ public static class SamplePlayers
         foreach (var (index, drone) in character.Drones.Index())
         {
             drone.level = Math.Max(1, pilot.Level - 4 * index);
-            character.DroneHonorScores[drone.drone_id] = pilot.Honor / 5 - 700 * index;
+            character.DroneHonorScores[drone.drone_id] = pilot.Honor / 4 - 90 * index;
             if (index < account.PvpDefence.Count)
                 account.PvpDefence[index] = drone.drone_id;
         }

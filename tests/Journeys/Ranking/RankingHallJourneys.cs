@@ -56,6 +56,32 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ShowsTheBattleRankings()
+    {
+        player.LogInAsVeteran();
+        EnterHall();
+        player.Click("FrmTotalRank/Tab02_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_PVP_Single, 20, "the duel ranking");
+        Assert.Equal(Str(Texts.HallUnranked), player.TextOf("FrmTotalRank/My_Rank_Number"));
+        journey.Seconds(1);
+        player.Shot("hall-duel");
+
+        player.Click("FrmTotalRank/Ranking_Tab2/RankingTab02_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_PVP_Drone, 20, "the arena ranking");
+        Assert.Equal(3, Window.m_Battle_PVP_DroneDataList[0].m_DroneList.Count);
+        journey.Seconds(1);
+        player.Shot("hall-arena");
+
+        player.Click("FrmTotalRank/Ranking_Tab2/RankingTab03_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_Raid, 20, "the raid ranking");
+        journey.Seconds(1);
+        player.Shot("hall-raid");
+
+        player.Click("FrmTotalRank/Tab02_Btn");
+        Assert.Equal(Hall.Ranking.Battle_Raid, Window.Shown);
+    }
+
+    [Journey]
     public void PagesOnAndLikesTheNumberOne()
     {
         player.LogInAsVeteran();

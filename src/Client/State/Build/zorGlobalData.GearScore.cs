@@ -35,7 +35,7 @@ public partial class zorGlobalData
             _ => false,
         };
 
-    static float Worth(GearScoreType side, IEnumerable<Bonus> bonuses, float start = 0) =>
+    public static float Worth(GearScoreType side, IEnumerable<Bonus> bonuses, float start = 0) =>
         bonuses.SumInOrder(bonus => GetValueGearScoreByOptionType(side, bonus.Type, bonus.Value), start);
 
     public static int GetDroneMissionGearScore(List<int> droneMissions, GearScoreType side) =>
@@ -79,7 +79,7 @@ public partial class zorGlobalData
         (int)LearnedSkills(SkillLoadoutOf(playType)).SumInOrder(skill => SkillWorth(side, skill.id, skill.level));
 
     /// <summary>An always-on skill is weighed by side; a levelled one counts whole for every side.</summary>
-    static float SkillWorth(GearScoreType side, int id, int level) =>
+    public static float SkillWorth(GearScoreType side, int id, int level) =>
         zorTableSkillDes.Instance.GetSkillDesBySkillID(id) switch
         {
             { m_Always: 1 } => CollectionBonuses.OfSkill(id, level) is { } bonus ? Worth(side, [bonus]) : 0,

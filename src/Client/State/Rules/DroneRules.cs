@@ -123,7 +123,7 @@ public static class DroneRules
         [drone.skill1, drone.skill2, drone.skill3, drone.skill4, drone.skill5, drone.skill6];
 
     /// <summary>Top, body and leg.</summary>
-    public static (int Id, int Level)[] PartsOf(zorTableDrone.Drone row, OwnedDrone drone) =>
+    public static (int Id, int Level)[] PartsOf(zorTableDrone.Drone row, HttpResponse.Response.DroneParts drone) =>
         [(row.m_Top_part, drone.part1), (row.m_Body_part, drone.part2), (row.m_Leg_part, drone.part3)];
 
     /// <summary>All six slots, the empty and the unlearned too.</summary>

@@ -11,9 +11,12 @@ public sealed class CharacterSheet
     readonly zorTableCharacter.CharacterData m_Row;
     readonly Dictionary<OptionType, int> m_Totals = [];
 
+    /// <summary>The character alone; another player's profile adds what it has summed itself.</summary>
+    public CharacterSheet(zorTableCharacter.CharacterData row) => m_Row = row;
+
     public CharacterSheet(zorTableCharacter.CharacterData row, EquipmentPlayType playType)
+        : this(row)
     {
-        m_Row = row;
         AddBuild(CurrentBuild(playType));
         foreach (var owned in ms_CostumeList)
             if (zorTableCostume.Instance.GetCostumeByID(owned.costume_id) is { } costume)
@@ -70,7 +73,7 @@ public sealed class CharacterSheet
     const int CostumeLevels = 5;
 
     /// <summary>A percentage applies to seven options only, and is one of the character's own value.</summary>
-    int Amount(Bonus bonus) =>
+    public int Amount(Bonus bonus) =>
         bonus.IsPercent && PercentBase(bonus.Type) is { } whole ? (int)(bonus.Value * whole / 100f) : bonus.Value;
 
     int? PercentBase(OptionType option) =>
@@ -100,5 +103,5 @@ public sealed class CharacterSheet
             Add(bonus.Type, bonus.Value);
     }
 
-    void Add(OptionType option, int amount) => m_Totals[option] = m_Totals.GetValueOrDefault(option) + amount;
+    public void Add(OptionType option, int amount) => m_Totals[option] = m_Totals.GetValueOrDefault(option) + amount;
 }

@@ -4,7 +4,7 @@ namespace Dronefall.Client;
 public static class CollectionBonuses
 {
     /// <summary>The top, body and leg part of every drone, escorting or not.</summary>
-    public static IEnumerable<Bonus> OfDrones(IEnumerable<HttpResponse.DroneList.Result> drones)
+    public static IEnumerable<Bonus> OfDrones(IEnumerable<HttpResponse.Response.DroneParts> drones)
     {
         foreach (var drone in drones)
         {

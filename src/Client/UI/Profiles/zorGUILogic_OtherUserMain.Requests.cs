@@ -1,0 +1,131 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// The chain of requests that fetches the viewed player's records: costume, skills and research, costumes, the worn
+// pieces one by one, and the drones one by one with their missions. A refusal ends it where it stands.
+public sealed partial class zorGUILogic_OtherUserMain
+{
+    static ulong Target => ms_OtherUserIndex;
+
+    static int TargetType => ms_OtherUserCharType;
+
+    static int TargetSet => (int)ms_OtherUserEquipmentPlayType;
+
+    async Routine RequestChain()
+    {
+        if (
+            await Ask<TargetCostumeInfo>(reply => Http.Send_TargetCostumeInfo(Target, TargetType, reply))
+            is not { } worn
+        )
+            return;
+        ms_TargetCostumeID = worn.result;
+        if (
+            await Ask<TargetEvery>(reply => Http.Send_TargetEvery(Target, TargetType, TargetSet, reply))
+            is not { } every
+        )
+            return;
+        ms_TargetEvery = every.result ?? new();
+        if (
+            await Ask<TargetCostumeList>(reply => Http.Send_TargetCostumeList(Target, TargetType, reply))
+            is not { } owned
+        )
+            return;
+        StoreCostumes(owned.result ?? []);
+        if (!await CheckOthersEquipInfo() || !await CheckOthersDroneInfo())
+            return;
+        LoadTargetMemberEquip();
+        UpdateOwnDroneListInfo();
+        EquipOthersEquipmentList();
+    }
+
+    /// <summary>The answer, or null after a refusal, which has been told and has lifted the lock.</summary>
+    static async Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : Response
+    {
+        var answer = await zorMainSystem.Ask(send);
+        return zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
+    }
+
+    /// <summary>Each owned costume, with as many levels as the first of its missions that the player has done says.</summary>
+    static void StoreCostumes(List<TargetCostumeList.Result> owned)
+    {
+        ms_TargetCostumeIDList.Clear();
+        ms_TargetCostumeMissionInfoList.Clear();
+        foreach (var costume in owned)
+        {
+            ms_TargetCostumeIDList.Add(costume.costume_id);
+            ms_TargetCostumeMissionInfoList.Add(
+                new()
+                {
+                    m_CostumeID = costume.costume_id,
+                    m_RewardedMissionCount = CollectionBonuses.CostumeLevelOfOtherPlayer(
+                        costume.costume_id,
+                        ms_TargetEvery.costume_mission_list ?? []
+                    ),
+                }
+            );
+        }
+    }
+
+    /// <summary>The worn pieces, then each one's detail; the panel slots hold drones and are kept apart.</summary>
+    async Routine<bool> CheckOthersEquipInfo()
+    {
+        var list = await Ask<TargetEquipmentList>(reply =>
+            Http.Send_TargetEquipmentList(Target, TargetType, TargetSet, reply)
+        );
+        if (list is null)
+            return false;
+        ms_TargetEquipmentList.Clear();
+        ms_TargetEquipDroneList.Clear();
+        foreach (var entry in list.result ?? [])
+            (EquipmentRecords.IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
+        ms_TargetEquipmentInfoList.Clear();
+        while (m_EquipCount < ms_TargetEquipmentList.Count)
+        {
+            var equipIdx = ms_TargetEquipmentList[m_EquipCount].equip_idx;
+            if (
+                await Ask<TargetEquipmentInfo>(reply => Http.Send_TargetEquipmentInfo(Target, equipIdx, reply))
+                is not { } detail
+            )
+                return false;
+            ms_TargetEquipmentInfoList.Add(detail.result);
+            m_EquipCount++;
+        }
+        return true;
+    }
+
+    /// <summary>The drone list, each drone's detail, and the completed drone missions when there are drones.</summary>
+    async Routine<bool> CheckOthersDroneInfo()
+    {
+        if (await Ask<TargetDroneList>(reply => Http.Send_TargetDroneList(Target, TargetType, reply)) is not { } list)
+            return false;
+        ms_TargetDroneIDList = [.. list.result ?? []];
+        ms_TargetDroneInfoList.Clear();
+        if (ms_TargetDroneIDList.Count == 0)
+        {
+            ms_TargetDroneMissionList.Clear();
+            return true;
+        }
+        while (m_DroneCount < ms_TargetDroneIDList.Count)
+        {
+            var droneId = ms_TargetDroneIDList[m_DroneCount];
+            var drone = await Ask<TargetDroneInfo>(reply =>
+                Http.Send_TargetDroneInfo(Target, TargetType, droneId, reply)
+            );
+            if (drone is null)
+                return false;
+            ms_TargetDroneInfoList.Add(drone.result);
+            m_DroneCount++;
+        }
+        if (
+            await Ask<TargetDroneMission>(reply => Http.Send_TargetDroneMission(Target, TargetType, reply))
+            is not { } done
+        )
+            return false;
+        ms_TargetDroneMissionList = [.. done.result ?? []];
+        // Every opener shows the drone page; without it the sheet is filled all the same, which also lifts the lock.
+        return true;
+    }
+}

@@ -1,0 +1,53 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>Another player's profile, opened from the hall of fame.</summary>
+public sealed class ProfileJourneys(Journey journey, Player player)
+{
+    static zorGUILogic_OtherUserMain Window => zorGUISystem.Get<zorGUILogic_OtherUserMain>()!;
+
+    [Journey]
+    public void ShowsTheNumberOnesSheetGearDronesAndModel()
+    {
+        player.LogInAsVeteran();
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+        player.Click("FrmTotalRank/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor("FrmOtherUserMain/Part 1");
+        Assert.Equal("Kestrel", player.TextOf("FrmOtherUserMain/NickName_Label"));
+        Assert.Equal(EquipmentPlayType.Episode, ms_OtherUserEquipmentPlayType);
+        Assert.Equal(10, ms_TargetEquipmentList.Count);
+        Assert.Equal(3, ms_TargetDroneIDList.Count);
+        Assert.True(Window.m_OtherGearScore > 0);
+        Assert.Equal($"{Window.m_OtherGearScore:n0}", player.TextOf("FrmOtherUserMain/GearScorel_Label"));
+        Assert.True(player.IsShown("FrmOtherUserMain/Item_RingR"));
+        Assert.True(player.IsShown("FrmOtherUserMain/Slot1Active_Icon"));
+        Assert.False(player.IsShown("FrmOtherUserMain/Slot2Active_Icon"));
+        journey.Until(() => zorLobbyMain.Instance.m_OtherUserMainActor.IsAlive(), 20, "the model");
+        player.Drag("FrmOtherUserMain/CharacterDragArea", new(60, 0));
+        journey.Seconds(1);
+        player.Shot("profile");
+
+        player.Click("FrmOtherUserMain/Detail_Btn");
+        journey.Seconds(0.5f);
+        Assert.True(Window.m_IsShow_Part2);
+        player.Shot("profile-all-stats");
+        player.Click("FrmOtherUserMain/Part 2");
+        journey.Seconds(0.5f);
+        Assert.False(Window.m_IsShow_Part2);
+
+        player.Click("FrmOtherUserMain/Item_Weapon/Slot1");
+        player.WaitFor("FrmCommonEquipPopup");
+        journey.Seconds(0.5f);
+        player.Shot("profile-weapon");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmCommonEquipPopup");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.TotalRank);
+        player.AssertMirrorIsFresh();
+    }
+}
