@@ -34,6 +34,15 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("ships-gathering-line");
 
+        player.Click("FrmShipMain/Ship02_DetailBtn");
+        player.WaitFor("FrmShipDetailPopup/Skill_Sub");
+        Assert.Equal("Lv.1", player.TextOf("FrmShipDetailPopup/Level_Label"));
+        player.Click("FrmShipDetailPopup/AtkSkill_02");
+        player.WaitFor("FrmShipDetailPopup/ShipSkillInfo");
+        player.Shot("ships-detail");
+        player.Click("FrmShipDetailPopup/Close_Btn");
+        player.WaitUntilGone("FrmShipDetailPopup/Skill_Sub");
+
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipReturnPopup/Part1/Bonus_Panel");

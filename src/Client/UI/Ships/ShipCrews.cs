@@ -3,6 +3,9 @@ namespace Dronefall.Client;
 /// <summary>What a ship's crew bonus asks of its drones, and what its hold takes.</summary>
 public static class ShipCrews
 {
+    /// <summary>How far above a tapped skill its description stands, so as not to hide the skills.</summary>
+    public static readonly Vector3 BubbleLift = new(0, 170, 0);
+
     /// <summary>The skill slot of the bonus that a crew of one kind of drone earns.</summary>
     public const int TeamSkillSlot = 2;
 
@@ -27,6 +30,17 @@ public static class ShipCrews
             || bonus.m_Need_drone_def > 0 && job == JobType.Defender
             || bonus.m_Need_drone_sport > 0 && job == JobType.Buffer;
     }
+
+    /// <summary>Attack, defence and HP at a level: the base values and an addition for each level above the first.</summary>
+    public static (int Attack, int Defence, int HP) Stats(zorTableShip.Ship row, int level)
+    {
+        int steps = level - 1;
+        return (row.m_Att + row.m_Att_add * steps, row.m_Def + row.m_Def_add * steps, row.m_Hp + row.m_Hp_add * steps);
+    }
+
+    /// <summary>What the ship gathers and in how many whole minutes it gathers a load.</summary>
+    public static string Gathering(zorTableShip.Ship row) =>
+        $"{row.GetStringByGatherType()}/{zorGlobalData.Str(Texts.TimeMinutes, row.m_Gather_time / 60)}";
 
     /// <summary>How many loads the ship's hold takes.</summary>
     public static int HoldOf(zorTableShip.Ship? row) => row is null ? 0 : OfferOf(row)?.m_Gather_slot ?? 0;
