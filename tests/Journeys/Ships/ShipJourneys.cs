@@ -112,6 +112,62 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void AGatheringRivalIsPlunderedAndTheFleetComesHome()
+    {
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call =>
+            {
+                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
+            }
+        );
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var flagship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[^1].m_Id);
+                (flagship.Position, flagship.Slot, flagship.Detail.level) = (ShipPositionType.Attack1, 1, 10);
+                call.Current.Berths[call.Current.Drones[0].drone_id] = new()
+                {
+                    Position = ShipPositionType.Attack1,
+                    Slot = 1,
+                };
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.Sees("Rival1");
+        journey.Seconds(0.5f);
+        player.Shot("ships-plunder-list");
+
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.TextOf("FrmShipBattle/User02Name_label") == "Rival1", 20, "the opponent");
+        Assert.True(player.IsShown("FrmShipBattle/User02_Ship01/ActiveBG"));
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 5, "the own line");
+        journey.Seconds(1);
+        player.Shot("ships-plunder-prepare");
+
+        player.Click("FrmShipBattle/BattleStart");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
+        journey.Seconds(4);
+        player.Shot("ships-battle");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitFor("FrmShipResultPopup/Okay_Btn");
+        journey.Seconds(2.5f);
+        player.Shot("ships-result");
+        player.Click("FrmShipResultPopup/Okay_Btn");
+        AwaitFleet();
+        Assert.Equal((int)ShipState.Rearrange, ms_ShipListDetail[0].ship_state);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>The top left row of a list.</summary>
     static Node FirstRow<T>(string list)
         where T : Component =>

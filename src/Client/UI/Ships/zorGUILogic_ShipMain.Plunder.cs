@@ -1,13 +1,19 @@
 using static Dronefall.Client.zorGlobalData;
 using static Dronefall.Protocol.HttpResponse;
+using static Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Client;
 
-// The plunder lists below the gathering line: whom to attack and on whom to take revenge.
+// The plunder lists below the gathering line: whom to attack, drawn anew each hour or for minerals, and on whom to
+// take revenge.
 public sealed partial class zorGUILogic_ShipMain
 {
     /// <summary>How long after its drawing the attack list is drawn again.</summary>
     static readonly TimeSpan AttackListLife = TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1);
+
+    static readonly Vector2 ListSpacing = new(0, 10);
+
+    const int SampleLevel = 50;
 
     Button m_AttackRefreshBtn = null!;
     Label m_AttackRemainTime = null!;
@@ -15,6 +21,14 @@ public sealed partial class zorGUILogic_ShipMain
     Node m_DefenceScrollView = null!;
     public DateTime m_AttackEnableRefreshTime = DateTime.MinValue;
     public bool m_IsSendAttackRefresh;
+
+    /// <summary>The sample players that the guide shows in place of the real list.</summary>
+    public readonly ShipAttackList m_Tutorial_AttackList = new() { result = [] };
+
+    public readonly string m_AttackListItem = "PF_ShipMainAttack_ListItem";
+    public readonly string m_DefenceListItem = "PF_ShipMainDefence_ListItem";
+
+    static readonly Refusal[] RenewRefusals = [Refusal.Notice(LACK_CASH, Texts.NotEnoughMinerals)];
 
     void BindPlunderLists()
     {
@@ -33,11 +47,135 @@ public sealed partial class zorGUILogic_ShipMain
 
     void ClearDefenceList() => m_DefenceScrollView.DestroyChildren();
 
-    void SetAttackList() => Pending.Feature("ship plunder lists", silent: true);
+    List<ShipAttackList.Result> ShownTargets =>
+        (m_HelpTutorial ? m_Tutorial_AttackList : ms_ShipAttackList).result ?? [];
 
-    void SetDefenceList() => Pending.Feature("ship plunder lists", silent: true);
+    void SetAttackList()
+    {
+        m_AttackScrollView.DestroyChildren();
+        CUIListView.Create(
+            m_AttackScrollView,
+            zorGUIResManager.Instance.GetUIRes(m_AttackListItem),
+            () => ShownTargets.Count,
+            OnUpdateItem_ShipAttackList,
+            ListSpacing
+        );
+    }
 
-    void OnClick_AttackRefresh() => Pending.Feature("ship plunder lists");
+    void SetDefenceList()
+    {
+        m_DefenceScrollView.DestroyChildren();
+        CUIListView.Create(
+            m_DefenceScrollView,
+            zorGUIResManager.Instance.GetUIRes(m_DefenceListItem),
+            () => ms_ShipDefenceList.Count,
+            OnUpdateItem_ShipDefenceList,
+            ListSpacing
+        );
+    }
 
-    public void TutorialPageEvent_Tab1() => Pending.Feature("ship plunder lists", silent: true);
+    void OnUpdateItem_ShipAttackList(int index, Node row)
+    {
+        var item = row.Get<zorGUI_ShipMainAttack_ListItem>()!;
+        item.DoShow();
+        item.SetData(ShownTargets[index]);
+    }
+
+    void OnUpdateItem_ShipDefenceList(int index, Node row)
+    {
+        var item = row.Get<zorGUI_ShipMainDefence_ListItem>()!;
+        item.DoShow();
+        item.SetData(ms_ShipDefenceList[index]);
+    }
+
+    /// <summary>Counts down to the next drawing, and asks for it once the moment has come.</summary>
+    void UpdateAttackCountdown()
+    {
+        if (m_IsSendAttackRefresh)
+            return;
+        var now = GetServerNowTime();
+        if (m_AttackEnableRefreshTime > now)
+        {
+            var left = m_AttackEnableRefreshTime - now;
+            m_AttackRemainTime.Text =
+                left.Hours == 0
+                    ? Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds)
+                    : Str(Texts.TimeMinutesSeconds, 60, 0);
+            return;
+        }
+        m_IsSendAttackRefresh = true;
+        Http.Send_ShipAttackList(ms_LastSelect_CharacterID, OnResponseEvent_ShipAttackList);
+    }
+
+    void OnClick_AttackRefresh()
+    {
+        int price = zorTableCommon.Instance.m_ShipAttackListRefreshPrice;
+        if (ms_Userinfo.cash < price)
+            Shortage.OfMinerals();
+        else
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_Refresh,
+                Str(Texts.Notice),
+                Str(Texts.PlunderListRenewQuestion),
+                UserAssetType.Mineral,
+                price
+            );
+    }
+
+    void CallBack_OnPopupClickEvent_Refresh(bool ok)
+    {
+        if (!ok)
+            return;
+        if (m_IsSendAttackRefresh)
+        {
+            zorMainSystem.ShowYesNoPopup(
+                CallBack_OnPopupClickEvent_Refresh,
+                Str(Texts.Notice),
+                Str(Texts.PlunderListBusy)
+            );
+            return;
+        }
+        m_IsSendAttackRefresh = true;
+        zorMainSystem.ShowLock();
+        Http.Send_ShipAttackRefresh(ms_LastSelect_CharacterID, OnResponseEvent_ShipAttackList);
+    }
+
+    /// <summary>A failed drawing leaves the list as it was and lets the next one be asked for.</summary>
+    void OnResponseEvent_ShipAttackList(ShipAttackList answer)
+    {
+        if (zorMainSystem.Refused(answer, answer is ShipAttackRefresh ? RenewRefusals : [Refusal.WrongCharacter]))
+        {
+            m_IsSendAttackRefresh = false;
+            return;
+        }
+        if (answer is ShipAttackRefresh)
+            SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_ShipAttackListRefreshPrice, true);
+        TakeAttackList(answer);
+        m_IsSendAttackRefresh = false;
+        if (answer is ShipAttackRefresh)
+            zorMainSystem.HideLock();
+        SetAttackList();
+    }
+
+    /// <summary>The guide's page about the list shows three sample captains.</summary>
+    public void TutorialPageEvent_Tab1()
+    {
+        m_HelpTutorial = true;
+        m_Tutorial_AttackList.result =
+        [
+            Sample(PCType.Ghost, Texts.GhostName, UserAssetType.Material),
+            Sample(PCType.Rory, Texts.RoryName, UserAssetType.DronePiece),
+            Sample(PCType.Samurai, Texts.SamuraiName, UserAssetType.Mineral),
+        ];
+        SetAttackList();
+    }
+
+    static ShipAttackList.Result Sample(PCType type, int name, UserAssetType goods) =>
+        new()
+        {
+            character_type = (int)type,
+            nickname = Str(name),
+            item_type_list = [(int)goods],
+            level = SampleLevel,
+        };
 }

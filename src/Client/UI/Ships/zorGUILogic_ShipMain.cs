@@ -190,5 +190,6 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic
         if (!IsShown)
             return;
         SetShipDataInfoBG();
+        UpdateAttackCountdown();
     }
 }
