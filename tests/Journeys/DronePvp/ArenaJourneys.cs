@@ -86,6 +86,43 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>An opponent's information button shows the defence in its places, and a touched drone its abilities.</summary>
+    [Journey]
+    public void AnOpponentsTeamShowsEachDronesAbilities()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        EnterArena();
+        player.Click("FrmArenaMain/Panel1/Formation_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Info);
+        const string Detail = "FrmArenaDroneDetail";
+        journey.Until(() => DroneSlots().Count == 3, 20, "the rival's drones");
+        Assert.Equal("Rival1", player.TextOf($"{Detail}/Name_label"));
+        Assert.Equal(Str(Texts.NoClanName), player.TextOf($"{Detail}/ClanName_label"));
+        Assert.EndsWith(Str(Texts.RaidPoints), player.TextOf($"{Detail}/ArenaPoint_Label"));
+        Assert.False(player.IsShown($"{Detail}/Drone01_BackGround"));
+        Assert.False(player.IsShown($"{Detail}/Part 2"));
+        journey.Seconds(1);
+        player.Shot("arena-drone-team");
+
+        var slot = DroneSlots()[0];
+        player.Click(slot.Node);
+        player.WaitFor($"{Detail}/Part 2");
+        journey.Seconds(0.5f);
+        Assert.NotEqual("", player.TextOf($"{Detail}/Attack"));
+        Assert.EndsWith("%", player.TextOf($"{Detail}/Defense_Rate"));
+        Assert.DoesNotContain("%", player.TextOf($"{Detail}/Decrease_PVP_Damage"));
+        player.Shot("arena-drone-abilities");
+        player.Click($"{Detail}/Collider");
+        journey.Seconds(0.5f);
+        Assert.False(player.IsShown($"{Detail}/Collider"));
+        player.AssertMirrorIsFresh();
+    }
+
+    static List<zorGUI_DroneSlot> DroneSlots() =>
+        World.FindNamed("FrmArenaDroneDetail")?.GetAllBelow<zorGUI_DroneSlot>().FindAll(slot => slot.Node.ActiveInTree)
+        ?? [];
+
     /// <summary>The HUD counts the time down, shows every drone of both teams, and doubles the speed on request.</summary>
     void PlaysWithTheHud()
     {

@@ -1,10 +1,385 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ArenaDroneDetail : PendingWindow
+/// <summary>
+/// Another player's drone team: the player's level, name, clan and arena points, the drones in their three places with
+/// their models in the lobby behind, and the stat sheet of whichever drone is touched, which slides in beside them.
+/// </summary>
+public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic
 {
+    /// <summary>The player shown, made anew at every showing.</summary>
+    public sealed class UserInfoData
+    {
+        public ulong m_User_idx;
+        public string m_Clan_name = "";
+        public int m_CharacterType;
+        public string m_Nickname = "";
+        public int m_Level;
+        public int m_Score;
+        public bool m_IsEquipCustome;
+        public readonly List<DroneList> m_Drone_list = [];
+    }
+
+    /// <summary>One drone of the team, in a place from 0 to 2.</summary>
+    public sealed class DroneList
+    {
+        public int m_Position;
+        public int m_Drone_id;
+        public int m_Level;
+        public int m_Rank_level;
+        public int m_Part1,
+            m_Part2,
+            m_Part3;
+        public int m_Skill1,
+            m_Skill2,
+            m_Skill3,
+            m_Skill4,
+            m_Skill5,
+            m_Skill6;
+    }
+
+    const int Places = 3;
+
+    /// <summary>The middle place, where a ranked player's single drone stands.</summary>
+    const int Middle = 1;
+
+    /// <summary>The defence places 4 to 6 stand in the places 0 to 2.</summary>
+    const int FirstDefencePlace = 4;
+
+    Label m_NickNamelb = null!,
+        m_Levellb = null!,
+        m_ClanNamelb = null!,
+        m_Scroelb = null!;
+    List<Node> m_DroneSlotPos = [],
+        m_DroneNotEquip = [];
+    Node m_DetailPopup = null!,
+        m_Collider = null!,
+        m_Sheet = null!;
+    PositionTween? m_Slide;
+    UserInfoData m_UserInfo = new();
+
+    /// <summary>The sums of the drone last touched, by option.</summary>
+    readonly Dictionary<OptionType, int> m_Sums = [];
+
     protected override string ViewName => "FrmArenaDroneDetail";
 
-    public void DoShow() => Pending.Feature("arena drone detail");
+    zorGUILogic_TotalRank.UserItemData? Ranked =>
+        ms_DronePvpUIType == DronePvpUIType.TotalRank ? ms_SendUserDroneInfoData : null;
 
-    public void SetDroneAbility(zorGlobalData.DroneInfoOtherUser drone) => Pending.Feature("arena drone detail");
+    bool ShowsOneDrone => Ranked?.m_MainTabType == zorGUILogic_TotalRank.MainTabType.Personal;
+
+    public void DoShow()
+    {
+        InitUI();
+        DoBuild();
+        ShowView();
+        zorMainSystem.HideLock();
+    }
+
+    protected override void Bind()
+    {
+        m_NickNamelb = Find<Label>("Name_label");
+        m_Levellb = Find<Label>("Level_label");
+        m_ClanNamelb = Find<Label>("ClanName_label");
+        m_Scroelb = Find<Label>("ArenaPoint_Label");
+        m_DroneSlotPos = [.. Enumerable.Range(1, Places).Select(n => Find($"Drone0{n}_Postion"))];
+        m_DroneNotEquip = [.. Enumerable.Range(1, Places).Select(n => Find($"Drone0{n}_BackGround"))];
+        m_DetailPopup = Find("Part 2");
+        m_Slide = m_DetailPopup.Get<PositionTween>();
+        m_Collider = Find("Collider");
+        m_Sheet = Find("StatSheet");
+        Find<Label>("Add_Hit_Rate").SetShown(true);
+        m_Collider.OnClick(OnClick_AllClear_Collider);
+        m_DetailPopup.OnClick(OnClick_AllClear_Collider);
+    }
+
+    void InitUI()
+    {
+        m_Collider.SetActive(false);
+        foreach (var empty in m_DroneNotEquip)
+            empty.SetActive(true);
+        foreach (var place in m_DroneSlotPos)
+            place.DestroyChildren();
+    }
+
+    void DoBuild()
+    {
+        SetUserInfo();
+        var http = HttpNetwork.Instance;
+        switch (ms_DronePvpUIType)
+        {
+            case DronePvpUIType.Pvp or DronePvpUIType.Rank:
+                zorMainSystem.ShowLock();
+                http.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, OnResponseEvent_DronePvpInfo);
+                break;
+            case DronePvpUIType.TotalRank when Ranked is { } entry:
+                switch (entry.m_MainTabType)
+                {
+                    // A ranked player without drones cannot be asked for one.
+                    case zorGUILogic_TotalRank.MainTabType.Personal
+                        when entry.m_DroneList.FirstOrDefault() is { } first:
+                        zorMainSystem.ShowLock();
+                        http.Send_TargetDroneInfo(
+                            entry.m_UserIdx,
+                            (int)entry.m_PCType,
+                            first.m_DroneID,
+                            OnResponseEvent_DronePvpInfo
+                        );
+                        break;
+                    case zorGUILogic_TotalRank.MainTabType.Battle:
+                        zorMainSystem.ShowLock();
+                        http.Send_PvpInfoDrone(entry.m_UserIdx, OnResponseEvent_DronePvpInfo);
+                        break;
+                }
+                break;
+        }
+    }
+
+    void SetUserInfo()
+    {
+        m_UserInfo = new();
+        switch (ms_DronePvpUIType)
+        {
+            case DronePvpUIType.TotalRank when Ranked is { } entry:
+                (m_UserInfo.m_Level, m_UserInfo.m_Nickname, m_UserInfo.m_Score, m_UserInfo.m_Clan_name) = (
+                    entry.m_Level,
+                    entry.m_Nickname,
+                    entry.m_RankValue,
+                    entry.m_ClanValue
+                );
+                foreach (var drone in entry.m_DroneList)
+                    m_UserInfo.m_Drone_list.Add(
+                        new()
+                        {
+                            m_Drone_id = drone.m_DroneID,
+                            m_Level = drone.m_Level,
+                            m_Position = entry.m_MainTabType switch
+                            {
+                                zorGUILogic_TotalRank.MainTabType.Personal => Middle,
+                                zorGUILogic_TotalRank.MainTabType.Battle => drone.m_Position,
+                                _ => 0,
+                            },
+                        }
+                    );
+                break;
+            case DronePvpUIType.Rank:
+                FillOpponent(GetDronePVPRankUserInfoByIdx(ms_DronePvpEnemyUserIdx));
+                break;
+            case DronePvpUIType.Pvp:
+                FillOpponent(GetDronePVPUserInfoByIdx(ms_DronePvpEnemyUserIdx));
+                break;
+        }
+        m_Levellb.Text = Str(Texts.EnchantLevel, m_UserInfo.m_Level);
+        m_NickNamelb.Text = m_UserInfo.m_Nickname;
+        m_Scroelb.Text = $"{m_UserInfo.m_Score:n0}{Str(Texts.RaidPoints)}";
+        m_ClanNamelb.Text = m_UserInfo.m_Clan_name is "" ? Str(Texts.NoClanName) : m_UserInfo.m_Clan_name;
+    }
+
+    /// <summary>The summary from the arena's lists, and the defence from the opponent's record.</summary>
+    void FillOpponent(DronePVPUserInfoData? summary)
+    {
+        if (summary is not null)
+            (m_UserInfo.m_Level, m_UserInfo.m_Nickname, m_UserInfo.m_Score) = (
+                summary.m_Level,
+                summary.m_Nickname,
+                summary.m_Score
+            );
+        if (GetDronePvpInfoEnemyByUserIdx(ms_DronePvpEnemyUserIdx) is not { } defence)
+        {
+            Log.Error($"PvpInfoEnemy is Null!  >>  {ms_DronePvpEnemyUserIdx}");
+            return;
+        }
+        m_UserInfo.m_Clan_name = defence.clan_name ?? "";
+        foreach (var drone in defence.drone_list ?? [])
+            m_UserInfo.m_Drone_list.Add(
+                new()
+                {
+                    m_Drone_id = drone.drone_id,
+                    m_Level = drone.level,
+                    m_Position = drone.position - FirstDefencePlace,
+                }
+            );
+    }
+
+    DroneList? GetDroneInfo(int droneId) => m_UserInfo.m_Drone_list.Find(drone => drone.m_Drone_id == droneId);
+
+    static void Take(DroneList drone, Response.DroneGrowth growth) =>
+        (
+            drone.m_Level,
+            drone.m_Rank_level,
+            drone.m_Part1,
+            drone.m_Part2,
+            drone.m_Part3,
+            drone.m_Skill1,
+            drone.m_Skill2,
+            drone.m_Skill3,
+            drone.m_Skill4,
+            drone.m_Skill5,
+            drone.m_Skill6
+        ) = (
+            growth.level,
+            growth.rank_level,
+            growth.part1,
+            growth.part2,
+            growth.part3,
+            growth.skill1,
+            growth.skill2,
+            growth.skill3,
+            growth.skill4,
+            growth.skill5,
+            growth.skill6
+        );
+
+    static readonly Refusal[] Refusals = [Refusal.WrongCharacter];
+
+    void OnResponseEvent_DronePvpInfo(TargetDroneInfo answer)
+    {
+        if (zorMainSystem.Refused(answer, Refusals))
+            return;
+        if (answer.result is null || m_UserInfo.m_Drone_list.FirstOrDefault() is not { } first)
+            Log.Error("TargetDroneInfo has no result");
+        else
+        {
+            Take(first, answer.result);
+            SetUserDroneInfo();
+        }
+        zorMainSystem.HideLock();
+    }
+
+    void OnResponseEvent_DronePvpInfo(PvpInfoDrone answer)
+    {
+        if (zorMainSystem.Refused(answer, Refusals))
+            return;
+        foreach (var growth in answer.result ?? [])
+            if (GetDroneInfo(growth.drone_id) is { } drone)
+                Take(drone, growth);
+        SetUserDroneInfo();
+        zorMainSystem.HideLock();
+    }
+
+    void SetUserDroneInfo()
+    {
+        LoadDroneSlot();
+        LoadDroneModel();
+    }
+
+    /// <summary>A slot for each drone in its place; a ranked player's single drone leaves the outer places bare.</summary>
+    void LoadDroneSlot()
+    {
+        if (ShowsOneDrone)
+        {
+            m_DroneNotEquip[0].SetActive(false);
+            m_DroneNotEquip[Places - 1].SetActive(false);
+        }
+        else
+        {
+            m_DroneNotEquip[0].SetActive(true);
+            m_DroneNotEquip[Places - 1].SetActive(true);
+        }
+        foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Drone_id != 0))
+        {
+            if (zorTableDrone.Instance.GetDroneDataByID(drone.m_Drone_id) is null)
+            {
+                Log.Error($"DroneTable is Null!  >>  {drone.m_Drone_id}");
+                continue;
+            }
+            if (
+                GetDroneInfo(drone.m_Drone_id) is not { } values
+                || m_DroneSlotPos.ElementAtOrDefault(drone.m_Position) is not { } place
+            )
+            {
+                Log.Error($"DroneInfo is Null!  >>  {drone.m_Drone_id}");
+                continue;
+            }
+            m_DroneNotEquip[drone.m_Position].SetActive(false);
+            var slot = place.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.InDroneList);
+            slot.SetDroneTarget_Info(AsOtherUser(values), zorGUI_DroneSlot.DroneIconState.DronePvp_Info);
+        }
+    }
+
+    static DroneInfoOtherUser AsOtherUser(DroneList drone) =>
+        new()
+        {
+            drone_id = drone.m_Drone_id,
+            level = drone.m_Level,
+            rank_level = drone.m_Rank_level,
+            part1 = drone.m_Part1,
+            part2 = drone.m_Part2,
+            part3 = drone.m_Part3,
+            skill1 = drone.m_Skill1,
+            skill2 = drone.m_Skill2,
+            skill3 = drone.m_Skill3,
+            skill4 = drone.m_Skill4,
+            skill5 = drone.m_Skill5,
+            skill6 = drone.m_Skill6,
+        };
+
+    /// <summary>A drone without a row makes no model.</summary>
+    void LoadDroneModel()
+    {
+        if (zorLobbyMain.Existing is not { } stage)
+            return;
+        foreach (var drone in m_UserInfo.m_Drone_list)
+            stage.Start(stage.MakePC_DronePvpInfo(drone.m_Drone_id, drone.m_Position));
+    }
+
+    /// <summary>A touched slot's stats: its level and rank, and what its parts and passive skills add.</summary>
+    public void SetDroneAbility(DroneInfoOtherUser drone)
+    {
+        if (zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+        {
+            Log.Error($"DroneTable is Null!  >>  {drone.drone_id}");
+            return;
+        }
+        m_Sums.Clear();
+        foreach (var option in GetDroneAbilityOtherUser(drone.drone_id, drone))
+            m_Sums[option.m_TypeIndex] = Sum(option.m_TypeIndex) + option.m_Value;
+        StatSheet.Fill(m_Sheet, option => TextOf(row, drone, option));
+        OnClick_Desc();
+    }
+
+    int Sum(OptionType option) => m_Sums.GetValueOrDefault(option);
+
+    /// <summary>This sheet shows the PVP defence rate and the raid HP as their sums, and the PVP damage cut without a sign.</summary>
+    string TextOf(zorTableDrone.Drone row, DroneInfoOtherUser drone, OptionType option) =>
+        option switch
+        {
+            OptionType.Raid_HP => $"{Sum(option)}%",
+            OptionType.Decrease_PVP_Damage => $"{Sum(option) / 100f}",
+            OptionType.PVP_Defense_Rate => StatSheet.Percent(Sum(option)),
+            _ => StatSheet.TextOf(option, shown => Sum(shown) + Base(row, drone, shown)),
+        };
+
+    /// <summary>What the drone's row gives before any part or skill.</summary>
+    static int Base(zorTableDrone.Drone row, DroneInfoOtherUser drone, OptionType option) =>
+        option switch
+        {
+            OptionType.Attack or OptionType.HP or OptionType.Defense => row.GetAbilityValue(
+                option,
+                drone.level,
+                drone.rank_level
+            ),
+            OptionType.Hit_Rate => row.m_Hit_rate,
+            OptionType.Critical_Rate => row.m_Cri_rate,
+            OptionType.Critical_Damage => row.m_Cri_damage,
+            OptionType.Evasion_Rate => row.m_Evade_rate,
+            _ => 0,
+        };
+
+    public void OnClick_Desc()
+    {
+        m_Collider.SetActive(true);
+        m_DetailPopup.SetActive(true);
+        m_Slide.OrNull()?.PlayForward();
+    }
+
+    void OnClick_AllClear_Collider()
+    {
+        m_Collider.SetActive(false);
+        m_Slide.OrNull()?.PlayReverse();
+        foreach (var slot in m_DroneSlotPos.SelectMany(place => place.GetAllBelow<zorGUI_DroneSlot>()))
+            slot.SetVisibleSelBG(false);
+    }
 }
