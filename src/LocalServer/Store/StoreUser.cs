@@ -7,7 +7,7 @@ namespace Dronefall.LocalServer;
 public sealed class StoreUser
 {
     /// <summary>Play money: this store sells no coins.</summary>
-    const int StartingCoins = 10_000;
+    public const int StartingCoins = 10_000;
 
     public required HashedSecret Password;
     public int Coins = StartingCoins;

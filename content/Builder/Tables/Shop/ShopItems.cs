@@ -122,6 +122,14 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
             Offer(2002, "Pouch of Minerals", "550 minerals.", "Minerals_2", Minerals(550), Money(5)),
             Offer(2003, "Case of Minerals", "1,200 minerals.", "Minerals_3", Minerals(1200), Money(10)),
             Offer(2004, "Vein of Minerals", "4,000 minerals.", "Minerals_4", Minerals(4000), Money(30)),
+            Offer(
+                2005,
+                "Chest of Minerals",
+                "2,500 minerals, paid in store coins.",
+                "Minerals_3",
+                Minerals(2500),
+                Points(Morvane_Coin, 200)
+            ),
             Offer(3001, "Pocket Money", "10,000 gold.", "Gold_1", Prize.Gold(10_000), Minerals(30)),
             Offer(3002, "Month's Pay", "55,000 gold.", "Gold_2", Prize.Gold(55_000), Minerals(150)),
             Offer(3003, "War Chest", "120,000 gold.", "Gold_3", Prize.Gold(120_000), Minerals(300)),

@@ -62,13 +62,15 @@ public static class PackageBuying
 
     /// <summary>Offers the store's coin page.</summary>
     /// <param name="okCancel">Whether to ask with the OK and cancel buttons, as the shop does, in place of yes and no.</param>
-    public static void OfferCoins(bool okCancel = false)
+    public static void OfferCoins(bool okCancel = false) => OfferCoins(CoinPageUrl, okCancel);
+
+    public static void OfferCoins(string coinPage, bool okCancel)
     {
         var message = Str(Texts.StoreCoinsShort) + "\n" + Str(Texts.StoreCoinsQuestion);
         OnPopupClickEvent answer = ok =>
         {
             if (ok)
-                Browser.Open(CoinPageUrl);
+                Browser.Open(coinPage);
         };
         if (okCancel)
             zorMainSystem.ShowOKCancelPopup(answer, Str(Texts.Notice), message, Str(Texts.Decline), Str(Texts.Confirm));

@@ -1,6 +1,15 @@
+using static Dronefall.Client.zorGlobalData;
+using ListedType = Dronefall.Client.zorGameDefines.PackageType;
+using PackageRecord = Dronefall.Protocol.HttpResponse.ShopPackageList.Result;
+using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_PackageSeminal : PendingWindow
+/// <summary>
+/// The package board: a column of package tabs and the page of the one chosen, with its picture, price, period, count,
+/// steps, and once a level package is bought, the rewards of its levels.
+/// </summary>
+public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
 {
     public enum InType
     {
@@ -9,7 +18,439 @@ public sealed partial class zorGUILogic_PackageSeminal : PendingWindow
         Shop,
     }
 
+    /// <summary>What the page shows.</summary>
+    public enum PackageType
+    {
+        None,
+        Normal,
+        Monthly,
+        LevelUp,
+        InShop,
+    }
+
+    ScrollView m_TabPanel = null!;
+    Grid m_TabGrid = null!;
+    Node m_PackPage = null!;
+    Node m_Pack_Disable = null!;
+    Label m_PackageName = null!;
+    Picture m_Pack_Img = null!;
+    Label m_PackageDate = null!;
+    Label m_PackageCount = null!;
+    Button m_Pack_BuyBtn = null!;
+    Label m_Pricelb = null!;
+    Label m_PriceTypeLabel = null!;
+    Sprite m_PriceIcon = null!;
+    Node m_LevelInfo = null!;
+    Node m_LevelUpPage = null!;
+    ScrollView m_LevelUpPanel = null!;
+    Grid m_LevelUpGrid = null!;
+    Node m_BottomInfo = null!;
+    Node m_KorBG = null!;
+    Node m_UsaBG = null!;
+    Label m_MileageLabel = null!;
+    Label m_RemainDateLabel = null!;
+    Node m_Limit = null!;
+    Label m_LimitLabel = null!;
+    public List<zorGUILogic_Package.PackageLevel> m_PackageLevel = [];
+
+    public InType m_InType;
+    public PackageType m_PackageType;
+    public List<PackageRecord> m_PackageList = [];
+    public int m_PackageID;
+    public int m_PackageShopID;
+    public PackageGroupType m_PackageGroupType;
+    public ShopPaid? m_ShopPaidPackage;
+    public PackageRecord? m_ShopPackageInfo;
+    public string m_ImagePath = "";
+    public string m_ImageName = "";
+    public List<int> m_LevelMissionIDList = [];
+    public bool m_IsShopPackagePurchased;
+    readonly PackageImage m_Image = new();
+
+    public override string LogicName => "GUILogic_PackageSeminalPopup";
+
     protected override string ViewName => "FrmPackageSeminalPopup";
 
-    public void DoShow(PackageGroupType packageGroupType, InType inType) => Pending.Feature("package seminal");
+    public void DoShow(PackageGroupType packageGroupType, InType inType)
+    {
+        Build(packageGroupType, inType);
+        ShowView();
+    }
+
+    /// <summary>Builds the board again without showing it.</summary>
+    public void Refresh(PackageGroupType packageGroupType, InType inType) => Build(packageGroupType, inType);
+
+    void Build(PackageGroupType packageGroupType, InType inType)
+    {
+        DoInitUI();
+        (m_InType, m_IsShopPackagePurchased) = (inType, false);
+        ms_PackageTextureList.Clear();
+        if (inType == InType.Shop)
+            DoBuild_Shop();
+        else if (inType == InType.Normal)
+            DoBuild_Normal(packageGroupType);
+    }
+
+    protected override void Bind()
+    {
+        m_TabPanel = Find<ScrollView>("Panel");
+        m_TabGrid = Find<Grid>("Grid");
+        m_PackPage = Find("Page01");
+        m_Pack_Disable = Find("Disable_Buy");
+        m_PackageName = Find<Label>("Title_Label");
+        m_Pack_Img = Find<Picture>("PackageImg");
+        m_PackageDate = Find<Label>("Date_Label");
+        m_PackageCount = Find<Label>("Count_Label");
+        OnClick("Package_Dec_Btn", OnClick_Detail);
+        m_Pack_BuyBtn = OnClick("Buy_Btn", OnClick_PackBuy);
+        m_Pricelb = Find<Label>("Buy_Label");
+        m_PriceTypeLabel = Find<Label>("Cash_Label");
+        m_PriceIcon = Find<Sprite>("Cash_Icon");
+        m_PackageLevel =
+        [
+            .. FindNumbered("Level_0{0}")
+                .Select(
+                    (level, index) =>
+                        new zorGUILogic_Package.PackageLevel
+                        {
+                            m_Level = level,
+                            m_LevelNum = Find<Label>($"Num_0{index + 1}"),
+                            m_Active = Find($"Level_0{index + 1}_Active"),
+                        }
+                ),
+        ];
+        m_LevelInfo = Find("LevelInfo");
+        m_LevelUpPage = Find("Page02");
+        m_LevelUpPanel = Find<ScrollView>("Level_Panel");
+        m_LevelUpGrid = Find<Grid>("Level_Grid");
+        OnClick("Detail_Btn", OnClick_Term);
+        Find("TermText");
+        OnClick("Close_Btn", OnClick_Close);
+        m_BottomInfo = Find("ButtomInfo");
+        m_KorBG = Find("BG_Kor");
+        m_UsaBG = Find("BG_Usa");
+        m_MileageLabel = Find<Label>("Label_Mileage");
+        m_RemainDateLabel = Find<Label>("RemainDate_Label");
+        m_Limit = Find("Limit");
+        m_LimitLabel = Find<Label>("Limit_Label");
+    }
+
+    void DoInitUI()
+    {
+        m_RemainDateLabel.SetShown(false);
+        m_RemainDateLabel.Text = "";
+        m_Limit.SetActive(false);
+        m_LimitLabel.Text = "";
+        m_BottomInfo.SetActive(false);
+        m_KorBG.SetActive(false);
+        m_MileageLabel.SetShown(false);
+        m_UsaBG.SetActive(true);
+        m_Pack_BuyBtn.Enabled = true;
+    }
+
+    /// <summary>The packages of one group of the server's list, in their order.</summary>
+    void DoBuild_Normal(PackageGroupType group)
+    {
+        (m_PackageGroupType, m_PackageType) = (group, PackageType.Normal);
+        m_PackPage.SetActive(false);
+        m_LevelUpPage.SetActive(false);
+        m_Pack_Img.SetShown(false);
+        m_PackageList.Clear();
+        if (group is not (PackageGroupType.Month or PackageGroupType.Growth))
+            Log.Error($"PackageGroupType is Not Setting! : {group}");
+        m_PackageList = [.. ms_PackageList.Where(package => package.package_group == (int)group)];
+        LoadPackageTab();
+    }
+
+    void LoadPackageTab()
+    {
+        ClearTabs();
+        m_PackageList.Sort((a, b) => a.order.CompareTo(b.order));
+        var first = m_PackageList.FirstOrDefault()?.package_id;
+        foreach (var package in m_PackageList)
+            AddTab().SetPackageTab(package, package.package_id, first ?? 0);
+        m_TabGrid.Arrange();
+        m_TabPanel.ResetPosition();
+    }
+
+    /// <summary>The packages that the content's configuration links to the shop's banner.</summary>
+    void DoBuild_Shop()
+    {
+        ClearTabs();
+        if (GetShopPackageLinkByOrder(ms_ShopPackageLinkOrder) is not { } link)
+        {
+            Log.Error($"ShoppackageLink Order is Error! : {ms_ShopPackageLinkOrder}");
+            return;
+        }
+        foreach (var id in link.m_PackageIDList)
+            AddTab().SetShopPackageTab(id, link.m_PackageIDList[0]);
+        m_TabGrid.Arrange();
+        m_TabPanel.ResetPosition();
+    }
+
+    void ClearTabs()
+    {
+        m_TabPanel.ResetPosition();
+        m_TabGrid.Node.DestroyChildren();
+    }
+
+    zorGUI_Tab_ListItem AddTab()
+    {
+        var tab = m_TabGrid.Node.AddPart<zorGUI_Tab_ListItem>(zorGUI_Tab_ListItem.Template);
+        tab.DoInit();
+        return tab;
+    }
+
+    public void SetOffSelectTab()
+    {
+        foreach (var tab in m_TabGrid.Node.GetAllBelow<zorGUI_Tab_ListItem>(includeInactive: true))
+            tab.SetActiveSelectPackage(false);
+    }
+
+    void ResetPage()
+    {
+        m_PackPage.SetActive(false);
+        m_LevelUpPage.SetActive(false);
+        m_Pack_Disable.SetActive(false);
+        m_LevelInfo.SetActive(false);
+        foreach (var step in m_PackageLevel)
+        {
+            step.m_Level.SetActive(false);
+            step.m_Active.SetActive(false);
+        }
+        m_PriceIcon.SetShown(false);
+        m_PriceTypeLabel.SetShown(false);
+        m_RemainDateLabel.SetShown(false);
+        m_RemainDateLabel.Text = "";
+        m_Limit.SetActive(false);
+        m_LimitLabel.Text = "";
+    }
+
+    /// <summary>Shows a package of the server's list.</summary>
+    public void LoadPackageInfo(PackageRecord? package)
+    {
+        ResetPage();
+        if (package is null)
+        {
+            Log.Error("ShopPackageList is Null!    >>  ");
+            return;
+        }
+        (m_ShopPackageInfo, m_PackageID) = (package, package.package_id);
+        if (RowOf(m_PackageID) is not { } offer)
+            return;
+        ShowRow(offer);
+        m_PackageDate.SetShown(GetPackageDateShowByID(m_PackageID));
+        m_PackageDate.Text = PackagePage.Period(package);
+        if (!ShowKind(offer, package))
+            return;
+        if (!ShowPackageType(package))
+            return;
+        m_Pricelb.Text = PackagePage.Price(m_ShopPaidPackage!);
+        ShowImage();
+    }
+
+    /// <summary>Shows a shop id that the content's configuration links to; its price is that of the link's own row.</summary>
+    public void LoadShopPackageInfo(int packageId)
+    {
+        ResetPage();
+        m_PackageDate.SetShown(false);
+        m_PackageID = packageId;
+        if (RowOf(packageId) is not { } offer)
+            return;
+        ShowRow(offer);
+        m_Pricelb.Text = PackagePage.Price(offer);
+        if (offer.m_Item_type is UserAssetType.Package_InShop or UserAssetType.CostumePackage)
+        {
+            m_ShopPackageInfo = null;
+            ShowKind(offer, null);
+            ShowImage();
+            return;
+        }
+        if (GetPackageByID(packageId) is not { } package)
+        {
+            Log.Error($"ShopPackageList is Null     >>      {packageId}");
+            return;
+        }
+        m_ShopPackageInfo = package;
+        if (ShowKind(offer, package) && ShowPackageType(package))
+            ShowImage();
+    }
+
+    void ShowRow(ShopPaid offer)
+    {
+        (m_ShopPaidPackage, m_PackageShopID) = (offer, offer.m_Item_type_id);
+        m_PackageName.Text = offer.GetShop_name();
+        PackagePage.ShowCurrency(m_PriceIcon, offer);
+    }
+
+    /// <summary>The page by what the row sells. False where the page is complete, as a bought level package's is.</summary>
+    bool ShowKind(ShopPaid offer, PackageRecord? package)
+    {
+        switch (offer.m_Item_type)
+        {
+            case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
+                m_PackageType = PackageType.InShop;
+                if (GetShopNormalByID(m_PackageID) is not { } item)
+                {
+                    Log.Error(
+                        m_InType == InType.Shop
+                            ? $"ShopNormalList is Null     >>      {m_PackageID}"
+                            : $"ShopNormal is Null! : {m_PackageID}"
+                    );
+                    return true;
+                }
+                m_PackPage.SetActive(true);
+                m_PackageDate.SetShown(false);
+                (m_ImagePath, m_ImageName) = (item.image_path, item.image_name);
+                ShowBought(offer);
+                return true;
+            case UserAssetType.Package_Monthly:
+                m_PackageType = PackageType.Monthly;
+                m_PackPage.SetActive(true);
+                (m_ImagePath, m_ImageName) = (package!.image_path, package.image_name);
+                ShowBought(offer);
+                return true;
+            case UserAssetType.Package_Level:
+                m_PackageType = PackageType.LevelUp;
+                (m_ImagePath, m_ImageName) = (package!.image_path, package.image_name);
+                if (PackagePage.Standing(offer, m_PackageID, package, m_LevelMissionIDList) is { IsSoldOut: true })
+                {
+                    m_Pack_Disable.SetActive(true);
+                    m_LevelUpPage.SetActive(true);
+                    LoadLevelUpPacakge();
+                    return false;
+                }
+                m_PackPage.SetActive(true);
+                ShowBought(offer);
+                return true;
+            case UserAssetType.Package_Limit:
+                m_PackageType = PackageType.Normal;
+                m_PackPage.SetActive(true);
+                (m_ImagePath, m_ImageName) = (package!.image_path, package.image_name);
+                ShowBought(offer);
+                return true;
+            default:
+                Log.Error($"Not Setting! PackageType : {offer.m_Item_type}");
+                return true;
+        }
+    }
+
+    void ShowBought(ShopPaid offer)
+    {
+        if (PackagePage.Standing(offer, m_PackageID, m_ShopPackageInfo, m_LevelMissionIDList) is not { } bought)
+            return;
+        m_Pack_Disable.SetActive(bought.IsSoldOut);
+        if (bought.Count is { } count)
+            m_PackageCount.Text = $"{count}/{bought.Limit}";
+    }
+
+    /// <summary>The count shows for single packages; a step package shows its steps and moves the page to a step.</summary>
+    bool ShowPackageType(PackageRecord package)
+    {
+        switch (package.m_PackageType)
+        {
+            case ListedType.Month or ListedType.Level or ListedType.One:
+                m_PackageCount.SetShown(true);
+                return true;
+            case ListedType.Step:
+                return ShowSteps(package);
+            default:
+                return true;
+        }
+    }
+
+    bool ShowSteps(PackageRecord package)
+    {
+        m_PackageCount.SetShown(false);
+        m_LevelInfo.SetActive(true);
+        var steps = package.detail_list ?? [];
+        steps.Sort((a, b) => a.package_order.CompareTo(b.package_order));
+        var bought = 0;
+        foreach (var (step, marker) in steps.Zip(m_PackageLevel))
+        {
+            marker.m_Level.SetActive(true);
+            var isBought = GetPackagePurchasedByID(step.package_id) is not null;
+            marker.m_Active.SetActive(isBought);
+            bought += isBought ? 1 : 0;
+        }
+        if (steps.Count == 0)
+            return false;
+        var current = steps[Math.Min(bought, steps.Count - 1)];
+        (m_PackageID, m_ImagePath, m_ImageName) = (current.package_id, current.image_path, current.image_name);
+        if (bought >= steps.Count)
+        {
+            if (GetShopNormalByID(m_PackageID) is not { } item)
+                Log.Error($"ShopNormal is Null! : {m_PackageID}");
+            else
+                m_Pack_Disable.SetActive((GetShopNormalPurchasedById(m_PackageID)?.count ?? -1) >= item.buy_count);
+        }
+        if (RowOf(m_PackageID) is not { } offer)
+            return false;
+        (m_ShopPaidPackage, m_PackageShopID) = (offer, offer.m_Item_type_id);
+        m_PackageName.Text = offer.GetShop_name();
+        return true;
+    }
+
+    /// <summary>A picture already fetched while the board is open is shown again without a fetch.</summary>
+    void ShowImage()
+    {
+        if (GetPackageTextureByID(m_PackageID) is { } cached)
+        {
+            PackageImage.Show(m_Pack_Img, cached);
+            return;
+        }
+        var shopId = m_PackageID;
+        m_Image.Load(
+            this,
+            m_Pack_Img,
+            m_ImagePath,
+            m_ImageName,
+            texture => ms_PackageTextureList.Add(new() { m_ID = shopId, m_Tex = texture })
+        );
+    }
+
+    void LoadLevelUpPacakge()
+    {
+        m_LevelUpGrid.Node.DestroyChildren();
+        m_LevelMissionIDList = zorTableMissionEvent.Instance.GetMissionIDByGroupID(m_PackageID);
+        foreach (var mission in m_LevelMissionIDList)
+        {
+            var row = m_LevelUpGrid.Node.AddPart<zorGUI_PackageLevel_ListItem>(zorGUI_PackageLevel_ListItem.Template);
+            row.DoInit();
+            row.SetLevelPackListItem(mission);
+        }
+        m_LevelUpGrid.Arrange();
+        m_LevelUpPanel.ResetPosition();
+        zorMainSystem.HideLock();
+    }
+
+    static ShopPaid? RowOf(int shopId) =>
+        zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId).OrLog("ShopPaidTable is Null! : ", shopId);
+
+    void OnClick_Detail() => zorMainSystem.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup, 0);
+
+    static void OnClick_Term()
+    {
+        if (zorGlobalData.Instance.m_LoginType == LoginType.Common && zorMoblieOrvelle.Existing is { } publisher)
+            publisher.Orvelle_OpenWithdrawal();
+    }
+
+    /// <summary>A purchase made from the shop's banner redraws the shop's tab behind the board.</summary>
+    void OnClick_Close()
+    {
+        if (
+            zorMainSystem.CurrentState == GameState.Shop
+            && m_IsShopPackagePurchased
+            && zorGUISystem.Bound<zorGUILogic_Shop>() is { } shop
+        )
+            shop.UpdateUIByTab(ms_ShopUI_TabType, true);
+        DoHide();
+    }
+
+    public override void DoHide()
+    {
+        m_Image.Free();
+        ms_PackageTextureList.Clear();
+        base.DoHide();
+    }
 }

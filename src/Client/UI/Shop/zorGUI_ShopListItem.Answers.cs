@@ -320,9 +320,16 @@ public sealed partial class zorGUI_ShopListItem
             zorMainSystem.HideLock();
             return;
         }
+        CountPaid(countsLotto: true);
+        GrantPaid();
+    }
+
+    /// <summary>Counts a purchase paid outside the game's currencies; the store's coin payments count normal rows only.</summary>
+    void CountPaid(bool countsLotto)
+    {
         switch (m_ShopType)
         {
-            case ShopType.Lotto:
+            case ShopType.Lotto when countsLotto:
                 ShopPurchases.Count(ms_LottoShopPurchasedList, m_ShopID);
                 SetLottoBuyCount();
                 break;
@@ -334,6 +341,10 @@ public sealed partial class zorGUI_ShopListItem
                 Log.Error($"ShopType is Not Setting! : {m_ShopType}");
                 break;
         }
+    }
+
+    void GrantPaid()
+    {
         AnnounceRewards(ShopPurchases.GrantPaid(m_ShopPaid));
         zorMainSystem.HideLock();
     }

@@ -117,6 +117,11 @@ public sealed partial class zorGUI_ShopListItem
             case UserAssetType.Package_InShop:
                 zorMainSystem.ShowPackage(m_ShopPaid.m_Item_type_id, PackageType.Shop);
                 return true;
+            case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
+                // The popup keeps the books that these change: the month, the level missions, the package's count.
+                var package = m_ShopPaid.m_Item_type_id;
+                zorMainSystem.ShowPackage(package, GetPackageByID(package)?.m_PackageType ?? PackageType.One);
+                return true;
             default:
                 return false;
         }
@@ -163,11 +168,12 @@ public sealed partial class zorGUI_ShopListItem
             SendTestCharge();
     }
 
-    /// <summary>The store coin's own payment is not offered in this edition.</summary>
+    /// <summary>Under the developer login the store is not asked, and nothing is bought.</summary>
     void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(bool ok)
     {
-        if (ok)
-            Pending.Feature("store coin purchase");
+        if (!ok || !HasOffer() || PackageBuying.IsDevelop)
+            return;
+        PackageBuying.Pay(m_ShopPaid, CallBack_Morvane_Payment);
     }
 
     void SendNormalBuy()

@@ -1,0 +1,70 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The package board: a level package bought and its levels claimed, a month bought, and the shop's banners.</summary>
+public sealed class PackageBoardJourneys(Journey journey, Player player)
+{
+    const int Commission = 1004,
+        Contract = 1003;
+
+    [Journey]
+    public void ALevelPackageIsBoughtAndTheLevelsReachedAreClaimed()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/PackageLevelUp_Btn");
+        player.WaitFor("FrmPackageSeminalPopup");
+        var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(Commission)!;
+        player.Sees(offer.GetShop_name());
+        Assert.Equal("0/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
+        journey.Until(() => player.IsShown("FrmPackageSeminalPopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-board");
+
+        player.Click("FrmPackageSeminalPopup/Buy_Btn");
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+        player.WaitFor("FrmPackageSeminalPopup/Page02");
+        var rows = player.WaitFor("Level_Grid").GetAllBelow<zorGUI_PackageLevel_ListItem>().ToList();
+        Assert.Equal(zorTableMissionEvent.Instance.GetMissionIDByGroupID(Commission).Count, rows.Count);
+        var reached = rows.FindAll(row => row.m_MissionState == zorGUI_PackageLevel_ListItem.MissionState.UnRewarded);
+        Assert.NotEmpty(reached);
+        Assert.Contains(rows, row => row.m_MissionState == zorGUI_PackageLevel_ListItem.MissionState.Doing);
+        player.Shot("package-board-levels");
+
+        var minerals = ms_Userinfo.cash;
+        player.Click(reached[0].Node.Require("Receive_Btn"));
+        player.Sees(Texts.MissionRewardReceived);
+        player.DismissRewards();
+        Assert.Equal(zorGUI_PackageLevel_ListItem.MissionState.Rewarded, reached[0].m_MissionState);
+        Assert.True(ms_Userinfo.cash > minerals);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AMonthIsBoughtFromTheShopsBannerAndItsPageShowsItRunning()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Click("FrmShop/PackageBanner03_Btn");
+        player.WaitFor("FrmPackageSeminalPopup");
+        player.Sees(zorTableShopPaid.Instance.GetShopPaidDataByShopID(Contract)!.GetShop_name());
+        Assert.Equal("0/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
+
+        player.Click("FrmPackageSeminalPopup/Buy_Btn");
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+        journey.Until(() => player.IsShown("FrmPackageSeminalPopup/Disable_Buy"), 10, "the running month");
+        Assert.Equal("1/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
+        Assert.False(GetShopPackageMontlyLimit(Contract));
+        player.Shot("package-board-month");
+        player.Click("FrmPackageSeminalPopup/Close_Btn");
+        player.WaitUntilGone("FrmPackageSeminalPopup");
+        player.AssertMirrorIsFresh();
+    }
+}
