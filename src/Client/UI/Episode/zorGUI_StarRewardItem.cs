@@ -59,7 +59,9 @@ public sealed class zorGUI_StarRewardItem : ViewPart
     void OnClick_ItemIcon()
     {
         if (m_PopupState == PopupState.ClanDonate_Point)
-            Pending.Feature("clan donate reward popup");
+            zorGUISystem
+                .Bound<zorGUILogic_ClanDonateRewardPopup>()
+                ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
         else
             zorGUISystem
                 .Bound<zorGUILogic_EpisodeStarPopup>()

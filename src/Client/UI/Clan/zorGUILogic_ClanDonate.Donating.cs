@@ -1,0 +1,98 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client;
+
+// A donation: checked against the day's count and the price, then booked as the server books it.
+public sealed partial class zorGUILogic_ClanDonate
+{
+    void OnClick_ClanDonate(ClanDonateType kind)
+    {
+        m_ClanDonateType = kind;
+        if (ms_ClanDonateCount >= m_DonateMaxCount)
+        {
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ClanNoDonationsLeft));
+            return;
+        }
+        if (zorTableClanDonate.Instance.GetClanDonateInfoGyIndex((int)kind) is { } row && IsShort(row))
+            return;
+        m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = false;
+        zorMainSystem.ShowLock();
+        HttpNetwork.Instance.Send_ClanMemberDonate(
+            ms_LastSelect_CharacterID,
+            (int)kind,
+            answer => OnResponseEvent_ClanDonate(answer, kind)
+        );
+    }
+
+    /// <summary>Offers the shop when the price cannot be paid.</summary>
+    static bool IsShort(zorTableClanDonate.ClanDonate row)
+    {
+        switch ((UserAssetType)row.m_Price_type)
+        {
+            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Price:
+                zorMainSystem.ShowYesNoPopup(
+                    ok => GoShop(ok, ShopTabType.Gold, PackageViewType.Lack_Gold),
+                    Str(Texts.GoldShortTitle),
+                    Str(Texts.GoldShortQuestion)
+                );
+                return true;
+            case UserAssetType.Mineral when ms_Userinfo.cash < row.m_Price:
+                zorMainSystem.ShowYesNoPopup(
+                    ok => GoShop(ok, ShopTabType.Mineral, PackageViewType.Lack_Mineral),
+                    Str(Texts.LackMineralsTitle),
+                    Str(Texts.LackMineralsQuestion)
+                );
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static void GoShop(bool ok, ShopTabType tab, PackageViewType offer)
+    {
+        if (ok)
+            zorMainSystem.GoToShop(tab);
+        else
+            ShowPackageViewByViewType(offer);
+    }
+
+    void OnResponseEvent_ClanDonate(ClanMemberDonate answer, ClanDonateType kind)
+    {
+        if (zorMainSystem.Refused(answer, DonateRefusals))
+            return;
+        ms_ClanDonateCount++;
+        if (zorTableClanDonate.Instance.GetClanDonateInfoGyIndex((int)kind) is { } row)
+            Book(row);
+        else
+            Log.Error($"ClanDonateInfo is Null  >>  id : {kind}");
+        m_ClanHistoryDonate.Add(
+            new()
+            {
+                donate_id = (int)kind,
+                nickname = ms_Nickname,
+                reg_time = "",
+            }
+        );
+        if (IsBound)
+        {
+            m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = true;
+            GetClanInfo();
+        }
+        zorGUISystem.Bound<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
+        zorMainSystem.HideLock();
+    }
+
+    static void Book(zorTableClanDonate.ClanDonate row)
+    {
+        SpendUserAsset((UserAssetType)row.m_Price_type, 0, row.m_Price, true);
+        if (ms_MyClanInfo is { } clan)
+            ClanRules.BookDonation(clan, row, zorTableClanExp.Instance);
+        ms_Userinfo.clan_point += row.m_Clan_Point;
+        if (GetClanMemberByUserIdx(ms_UserIdx) is { } own)
+        {
+            own.contribution_total += row.m_Clan_Point;
+            own.contribution_week += row.m_Clan_Point;
+        }
+    }
+}
