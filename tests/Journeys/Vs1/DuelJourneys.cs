@@ -64,10 +64,15 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.LogInAs(DuelVeteran(player.Backend));
         EnterDuel();
         var tickets = DuelReadiness.Tickets;
-        player.Click("FrmArenaVSMain/PvpReady_Btn");
-        if (DuelReadiness.HasFillableSlot())
-            player.Click("FrmPopupOKCancel/Cancel_Btn");
-        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
+        StartSearch();
+        player.Click("FrmArenaVSSearch/MatchCancel_Btn");
+        player.Sees(Texts.Vs1SearchCancelled);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Seconds(4);
+        Assert.Equal(GameState.PVPRealVS_Main, zorMainSystem.CurrentState);
+        Assert.Equal(tickets, DuelReadiness.Tickets);
+
+        StartSearch();
         journey.Seconds(1.2f);
         Assert.Equal("2", player.TextOf("FrmArenaVSSearch/SearchCount_Label"));
         player.Shot("duel-search");
@@ -164,6 +169,14 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPRealVS_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         player.AssertMirrorIsFresh();
+    }
+
+    void StartSearch()
+    {
+        player.Click("FrmArenaVSMain/PvpReady_Btn");
+        if (DuelReadiness.HasFillableSlot())
+            player.Click("FrmPopupOKCancel/Cancel_Btn");
+        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
     }
 
     void EnterDuel()

@@ -49,9 +49,29 @@ public sealed partial class zorGameSystem
             row => row.m_Type == LevelDataType.StartPoint
         );
         foreach (var monster in ScriptedMonsters())
+        {
             await monster.LoadMonsterModel();
+            WarmFirstClip(monster.GetMonsterModel());
+        }
         await Wait.Frame;
         return true;
+    }
+
+    /// <summary>
+    /// Starts and at once stops the first clip of a loaded model, so that its targets are bound before the first
+    /// spawn. Copies of the model bind their own, and the pose is left as it is.
+    /// </summary>
+    static void WarmFirstClip(Node? model)
+    {
+        if (zorUtils.GetTransformByName(model, "Ani") is not { } ani)
+            return;
+        var motions = ani.Get<zorMotionContorller>() is { } controller
+            ? controller.m_MotionDB.OrNull() ?? ani.Get<zorMotionDB>()
+            : null;
+        if (motions?.m_MotionList.FirstOrDefault() is not { } first || ani.Get<ClipPlayer>() is not { } clips)
+            return;
+        if (clips.Play(first.m_AnimationClipName))
+            clips.Stop(first.m_AnimationClipName);
     }
 
     async Routine<bool> PlaceStageModel(string noMapLine)
