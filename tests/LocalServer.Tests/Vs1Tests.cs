@@ -139,4 +139,21 @@ public class Vs1Tests : ServerTest
         Assert.Equal(mails, Backend.Read(own, call => call.Account.Mail.GetValueOrDefault(0, []).Count));
         Assert.Equal((int)Code.NO_GAMBLING_BETTING, client.Send(new HttpRequest.Vs1GambleStop(character)).result_code);
     }
+
+    [Fact]
+    public void A_run_stopped_before_its_first_fight_gives_the_stake_back_by_mail()
+    {
+        var (own, character) = Player("Own");
+        var stake = Backend.Tables.Get<zorTableCommon>().m_SinglePvpBetting[0];
+        var client = LogIn(own);
+        client.Do(new HttpRequest.Vs1GambleCheck(character));
+        client.Do(new HttpRequest.Vs1GambleBetting(character, 1, AllOn(true)));
+
+        Assert.Equal(
+            (int)Code.GAMBLING_BUT_NONE_PLAY,
+            client.Send(new HttpRequest.Vs1GambleStop(character)).result_code
+        );
+        var mail = Assert.Single(Backend.Read(own, call => call.Account.Mail[0]));
+        Assert.Equal(((int)stake.m_ItemType, stake.m_Value), (mail.item_type, mail.amount));
+    }
 }

@@ -56,7 +56,10 @@ static class Vs1BettingHandlers
         return predictions;
     }
 
-    /// <summary>Settles the run: while every round played held, the payout through the last of them is mailed.</summary>
+    /// <summary>
+    /// Settles the run: while every round played held, the payout through the last of them is mailed. The client books
+    /// neither: the mail brings it.
+    /// </summary>
     [Handler]
     static HttpResponse.Vs1GambleStop Stop(Call call, HttpRequest.Vs1GambleStop request)
     {
@@ -69,7 +72,11 @@ static class Vs1BettingHandlers
         }
         call.Account.Bet = null;
         if (bet.Held.Count == 0)
+        {
+            // Stopped before its first fight, as when the duel closes: the stake comes back.
+            call.SendMail(0, PayoutTitle, bet.StakeType, 0, bet.Stake);
             return new() { result_code = (int)Code.GAMBLING_BUT_NONE_PLAY };
+        }
         if (!bet.IsLost)
         {
             var payout = PvpRules.BettingPayout(

@@ -113,33 +113,17 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.LogInAs(DuelVeteran(player.Backend));
         EnterDuel();
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
-        player.Click("FrmArenaVSMain/Expectation_Btn");
-        player.WaitFor("FrmArenaVSBettingPopup/PvpReady_Btn");
-        var decided = ms_Vs1BettingConfirmWinIdx;
-        Assert.False(player.IsShown($"FrmArenaVSBettingPopup/WinBetting_Number0{decided}"));
-        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
-        player.Sees(Texts.Vs1BetIncomplete);
-
-        // Losses are the likelier prediction against an equal opponent.
-        foreach (var round in Enumerable.Range(1, 10).Where(round => round != decided))
-            player.Click($"FrmArenaVSBettingPopup/LoseBetting_Number0{round}/Button");
-        player.Click("FrmArenaVSBettingPopup/MoneyBtn01/Background");
-        Assert.NotEqual("0", player.TextOf("FrmArenaVSBettingPopup/Expectation_Label"));
+        ChoosePredictions();
         journey.Seconds(0.5f);
         player.Shot("duel-betting");
 
-        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
-        if (DuelReadiness.HasFillableSlot())
-            player.Click("FrmPopupOKCancel/Cancel_Btn");
-        player.Click("FrmPopupYesNo/Okay_Btn");
-        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
+        PlaceBet();
         Assert.True(ms_IsArenaVsBetting);
         Assert.Equal(
             gold - zorTableCommon.Instance.m_SinglePvpBetting[0].m_Value,
             GetCharacterByType(ms_LastSelect_CharacterID)!.gold
         );
         Assert.True(player.IsShown("FrmArenaVSSearch/MatchButton_Block"));
-
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
         journey.Seconds(3);
         Assert.True(player.IsShown("FrmArenaVSIngame/PvpBetting"));
@@ -169,6 +153,49 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPRealVS_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A refusal of the search ends the run before its first fight, and the outcome popup says why.</summary>
+    [Journey]
+    public void ARunStopsWhenTheRankingsAreCounted()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        ChoosePredictions();
+        journey.Servers.Faults.Plan("/vs1/start", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL_BYRANK_VS1));
+        journey.Expect("Vs1Start recv Error: 352");
+        PlaceBet();
+        player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
+        Assert.Equal(Str(Texts.Vs1BetSeasonEnd), player.TextOf("FrmArenaVSBettingtSuccessPopup/Sub_Label"));
+        Assert.False(ms_IsArenaVsBetting);
+        journey.Seconds(3);
+        Assert.False(player.IsShown("FrmArenaVSSearch/MatchCancel_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Losses are the likelier prediction against an equal opponent; the first stake.</summary>
+    void ChoosePredictions()
+    {
+        player.Click("FrmArenaVSMain/Expectation_Btn");
+        player.WaitFor("FrmArenaVSBettingPopup/PvpReady_Btn");
+        var decided = ms_Vs1BettingConfirmWinIdx;
+        Assert.False(player.IsShown($"FrmArenaVSBettingPopup/WinBetting_Number0{decided}"));
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        player.Sees(Texts.Vs1BetIncomplete);
+        foreach (var round in Enumerable.Range(1, 10).Where(round => round != decided))
+            player.Click($"FrmArenaVSBettingPopup/LoseBetting_Number0{round}/Button");
+        player.Click("FrmArenaVSBettingPopup/MoneyBtn01/Background");
+        Assert.NotEqual("0", player.TextOf("FrmArenaVSBettingPopup/Expectation_Label"));
+    }
+
+    void PlaceBet()
+    {
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        if (DuelReadiness.HasFillableSlot())
+            player.Click("FrmPopupOKCancel/Cancel_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor("FrmArenaVSSearch/MatchCancel_Btn");
     }
 
     void StartSearch()

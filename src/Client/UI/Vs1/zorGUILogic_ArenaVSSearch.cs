@@ -131,13 +131,21 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
         zorMainSystem.HideLock();
     }
 
-    /// <summary>Ends the betting run with the server; its answer shows the outcome, whether or not this window is there.</summary>
+    /// <summary>
+    /// Ends the betting run with the server; its answer shows the outcome, whether or not this window is there. A search
+    /// that was left open under the outcome, its cancel covered, closes then.
+    /// </summary>
     void StopBetting(Vs1BettingResultState outcome)
     {
         m_Vs1BettingResultState = outcome;
         HttpNetwork.Instance.Send_Vs1GambleStop(
             ms_LastSelect_CharacterID,
-            answer => OnResponseEvent_Vs1GambleStop(answer, outcome)
+            answer =>
+            {
+                OnResponseEvent_Vs1GambleStop(answer, outcome);
+                if (IsShown)
+                    DoHide();
+            }
         );
         ms_IsArenaVsBetting = false;
     }
