@@ -156,7 +156,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
 
         player.Click("FrmShipBattle/BattleStart");
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the battle");
-        journey.Seconds(4);
+        player.WaitFor("FrmShipIngame/Ship_Red/Ship01/ActiveBG");
+        Assert.Equal("Veteran", player.TextOf("FrmShipIngame/User_Red/User_Name"));
+        Assert.Equal("Rival1", player.TextOf("FrmShipIngame/User_Blue/User_Name"));
+        player.Click("FrmShipIngame/Speed_Btn");
+        Assert.Equal(2, ms_ShipIngameSpeed);
+        journey.Seconds(3);
         player.Shot("ships-battle");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
         player.WaitFor("FrmShipResultPopup/Okay_Btn");
