@@ -5,25 +5,32 @@ namespace Dronefall.Client;
 // The viewed player's stat sheet, summed here from the records that the chain fetched, as the account sums its own.
 public sealed partial class zorGUILogic_OtherUserMain
 {
-    /// <summary>The pieces counted into the sets of the last sum.</summary>
-    public SetCounter m_SetOptions = new();
-
     /// <summary>Sums every option of the viewed player, then shows the gear score and the sheet.</summary>
     public void LoadTargetMemberEquip()
     {
-        var row = zorTableCharacter.Instance.GetDataByCharType((PCType)ms_OtherUserCharType, ms_OtherUserLevel);
-        var sheet = new CharacterSheet(row ?? new());
-        m_SetOptions = new();
-        foreach (var worn in ms_TargetEquipmentList)
-            AddPiece(sheet, worn);
-        foreach (var bonus in m_SetOptions.Bonuses())
-            sheet.Add(bonus.Type, bonus.Value);
-        AddCollections(sheet);
+        var row = TargetRow;
+        var sheet = TargetSheet();
         m_OtherGearScore = GetTargetGearScore(GearScoreType.All);
         UpdateUserInfo(row, sheet);
     }
 
-    void AddPiece(CharacterSheet sheet, HttpResponse.TargetEquipmentList.Result worn)
+    static zorTableCharacter.CharacterData? TargetRow =>
+        zorTableCharacter.Instance.GetDataByCharType((PCType)ms_OtherUserCharType, ms_OtherUserLevel);
+
+    /// <summary>The character's own values, with what the pieces, their sets and the collections add.</summary>
+    public static CharacterSheet TargetSheet()
+    {
+        var sheet = new CharacterSheet(TargetRow ?? new());
+        var sets = new SetCounter();
+        foreach (var worn in ms_TargetEquipmentList)
+            AddPiece(sheet, sets, worn);
+        foreach (var bonus in sets.Bonuses())
+            sheet.Add(bonus.Type, bonus.Value);
+        AddCollections(sheet);
+        return sheet;
+    }
+
+    static void AddPiece(CharacterSheet sheet, SetCounter sets, HttpResponse.TargetEquipmentList.Result worn)
     {
         if (worn.equip_idx is null or "0" or "null" || EquipmentRecords.IsDroneSlot(worn.slot_id))
             return;
@@ -56,7 +63,7 @@ public sealed partial class zorGUILogic_OtherUserMain
         if (piece.AwakenRow is { } awakening)
             foreach (var bonus in AwakeningOf(awakening))
                 sheet.Add(bonus.Type, bonus.Value);
-        m_SetOptions.Count(item, piece.AwakenRow);
+        sets.Count(item, piece.AwakenRow);
     }
 
     /// <summary>The extra option counts only where there is one; the other three count whatever their kind.</summary>
