@@ -86,6 +86,72 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A finished drone battle mission of the day is claimed from the arena's strip.</summary>
+    [Journey]
+    public void TheMissionOfTheDayIsClaimedOnTheSpot()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(
+            player.Backend.Edit(
+                ArenaVeteran(player.Backend),
+                call =>
+                {
+                    var mission = DailyDroneBattle(call.Table<zorTableMission>());
+                    call.MissionsOf(call.Current, mission).Complete(mission.m_Id);
+                }
+            )
+        );
+        EnterArena();
+        var mission = DailyDroneBattle(zorTableMission.Instance);
+        Assert.Equal(mission.Get_View_name(), player.TextOf("FrmArenaMain/Mission_Reward_Name"));
+        Assert.Equal(
+            $"{mission.m_Mission_value}/{mission.m_Mission_value}",
+            player.TextOf("FrmArenaMain/Reward_Progress")
+        );
+        Assert.Equal(Str(Texts.MissionClaim), player.TextOf("FrmArenaMain/Reward_State"));
+        journey.Seconds(1);
+        player.Shot("arena-mission");
+        var points = ms_Userinfo.pvp_point;
+        player.Click("FrmArenaMain/Mission_Reward_Btn");
+        player.Sees(Texts.MissionRewardReceived);
+        Assert.True(ms_Userinfo.pvp_point > points);
+        Assert.Equal(Str(Texts.MissionClaimed), player.TextOf("FrmArenaMain/Reward_State"));
+        Assert.False(player.CanClick("FrmArenaMain/Mission_Reward_Btn"));
+        Assert.Contains(mission.m_Id, ms_MissionListCompleteRewarded);
+        player.AssertMirrorIsFresh();
+    }
+
+    static zorTableMission.Mission DailyDroneBattle(zorTableMission missions) =>
+        missions.GetMissionBySubTypeAndCompleteTypeAndViewType(
+            (int)StageType.PVP_Drone,
+            EventMissionCompleteType.DailyRotation,
+            MissionViewType.DroneBattle
+        )!;
+
+    /// <summary>The first visit plays the arena's guide, whose page shows a made-up opponent until it ends.</summary>
+    [Journey]
+    public void TheFirstVisitIsGuided()
+    {
+        SeedRivals(player.Backend, 2);
+        player.LogInAs(
+            player.Backend.Edit(
+                ArenaVeteran(player.Backend),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_PVPDrone)
+            )
+        );
+        EnterHub();
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        player.FollowGuidesUntil(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: true });
+        journey.Seconds(1);
+        Assert.Single(zorGUISystem.Bound<zorGUILogic_ArenaMain>()!.m_TutorialAllRanking);
+        player.Shot("arena-guide");
+        player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_PVPDrone));
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: false }, 30, "the list");
+        Assert.Equal(2, ms_DronePVPUserInfoList.Count);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>An opponent's information button shows the defence in its places, and a touched drone its abilities.</summary>
     [Journey]
     public void AnOpponentsTeamShowsEachDronesAbilities()

@@ -106,7 +106,10 @@ public sealed class zorGUI_ArenaUserListItem : ArenaPlayerRow
     const int TutorialCharacter = 4;
     const int TutorialLevel = 50;
     const int TutorialScore = 1000;
-    static readonly int[] TutorialDrones = [10002, 10102, 10202];
+
+    /// <summary>The guide's opponent flies the first three drones of the table, each at its birth grade.</summary>
+    static IEnumerable<int> TutorialDrones =>
+        zorTableDrone.Instance.m_Drone.Where(row => row.IsBirthRow).Take(3).Select(row => row.m_Index);
 
     public string m_Nickname = "";
     public int m_Point;

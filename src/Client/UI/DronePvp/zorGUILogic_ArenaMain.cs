@@ -86,6 +86,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
     public void DoShow()
     {
         Init();
+        TutorialCheck();
+        Send_MissionListDoing();
         ShowView();
     }
 
@@ -235,6 +237,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
         m_RemainTime = Find<Label>("RefreshCount_Label");
         m_RefreshBtn = OnClick("Refresh_Btn", OnClick_RefreshBtn);
         m_RewardTip = new RewardTip(View);
+        BindMission();
         if (m_SubPanel.Get<ScrollView>() is { } scroll)
             scroll.DragFinished = OnDragFinishedEvent;
     }
@@ -253,8 +256,4 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
             markers.Add(Find(name + "_Active"));
         }
     }
-
-    public void TutorialPageEvent_Tab1() => Pending.Feature("arena guide");
-
-    public void OnTutoCompleteEvent_Help_TU_PVPDrone() => Pending.Feature("arena guide");
 }
