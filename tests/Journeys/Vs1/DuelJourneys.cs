@@ -41,6 +41,30 @@ public sealed class DuelJourneys(Journey journey, Player player)
         Assert.Equal(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(award).Count, ms_RewardDataList.Count);
     }
 
+    [Journey]
+    public void TheFirstVisitShowsASampleRankingInItsGuide()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend),
+                call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_PVPVS1)
+            )
+        );
+        EnterDuel();
+        player.FollowGuidesUntil(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { m_HelpTutorial: true });
+        Assert.Equal(Str(Texts.GhostName), player.TextOf("FrmArenaVSMain/Page_01_Panel/PvpRankName_Label"));
+        journey.Seconds(1);
+        player.Shot("duel-guide");
+        player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
+        journey.Until(
+            () => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { m_HelpTutorial: false },
+            20,
+            "the ranking"
+        );
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>The profile is still to come, so the duel stays; the player's record is handed over all the same.</summary>
     [Journey]
     public void ARankedPlayerIsHandedToTheProfile()
