@@ -80,6 +80,17 @@ public static partial class MissionPlan
                 Event = "Operation Daybreak",
             },
             new(
+                11_301,
+                MissionViewType.Event,
+                EventMissionCompleteType.CashPayment,
+                Payments(200, Minerals(50)),
+                Payments(1000, Ticket(Draw.RareGear)),
+                Payments(3000, Ticket(Draw.Choice))
+            )
+            {
+                Event = "Store Bonus",
+            },
+            new(
                 Packages.Growth,
                 MissionViewType.Event,
                 EventMissionCompleteType.Package_LevelUp,
@@ -98,6 +109,9 @@ public static partial class MissionPlan
                 Event = "Officer's Commission",
             },
         ];
+
+    static Goal Payments(int coins, Prize reward) =>
+        new($"{coins:n0} coins", $"Spend {coins:n0} store coins in the shop.", Cash_Payment, coins, reward);
 
     static Goal Stay(int minutes, Prize reward) =>
         new($"{minutes} minutes", $"Play for {minutes} minutes today.", Accumulate, minutes * Minute, reward);

@@ -1,0 +1,53 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using State = Dronefall.Client.zorGUI_PaymentEvent_ListItem.PaymentMissionState;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The payment event: a purchase in store coins moves its missions, and the one reached is claimed.</summary>
+public sealed class PaymentEventJourneys(Journey journey, Player player)
+{
+    const int StoreBonus = 11_301,
+        CoinMinerals = 2005;
+
+    [Journey]
+    public void ACoinPurchaseReachesTheFirstPaymentMissionWhichIsClaimed()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.ShowEventOf(StoreBonus);
+        player.WaitFor("Page05_Grid");
+        journey.Until(() => Rows().Count == 3, 10, "the payment missions");
+        Assert.Equal([State.Doing, State.Doing, State.Doing], Rows().Select(row => row.m_PaymentMissionState));
+        Assert.Equal("0 / 200", player.TextOf("Page05_Grid/MissionValue"));
+        player.Click("FrmEventPopup/Close_Btn");
+
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Click("FrmShop/Tab02_Btn");
+        var row = player
+            .WaitFor("FrmShop/Grid")
+            .GetAllBelow<zorGUI_ShopListItem>()
+            .First(row => row.m_ShopPaid.m_Shop_id == CoinMinerals);
+        player.Click(row.Node.Require("Buy_Btn"));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+
+        zorMainSystem.ShowEventOf(StoreBonus);
+        journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");
+        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+        player.Shot("payment-event");
+        var minerals = ms_Userinfo.cash;
+        player.Click("Page05_Grid/Receive_Btn");
+        player.Sees(Texts.MissionRewardReceived);
+        player.DismissRewards();
+        Assert.Equal([State.Rewarded, State.Doing, State.Doing], Rows().Select(row => row.m_PaymentMissionState));
+        Assert.True(ms_Userinfo.cash > minerals);
+        player.AssertMirrorIsFresh();
+    }
+
+    List<zorGUI_PaymentEvent_ListItem> Rows() =>
+        [.. player.WaitFor("Page05_Grid").GetAllBelow<zorGUI_PaymentEvent_ListItem>()];
+}
