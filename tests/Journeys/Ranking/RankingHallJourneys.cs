@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 using Hall = Dronefall.Client.zorGUILogic_TotalRank;
@@ -79,6 +80,45 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
 
         player.Click("FrmTotalRank/Tab02_Btn");
         Assert.Equal(Hall.Ranking.Battle_Raid, Window.Shown);
+    }
+
+    [Journey]
+    public void TheFirstVisitPlaysTheGuideAndARaidRowOpensItsPlayer()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Hall_Fame)
+        );
+        player.LogInAs(account);
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitFor("FrmTutorialPopup");
+        journey.Seconds(1);
+        player.Shot("hall-guide");
+        player.FollowGuideUntil("FrmRewardAlarmPopup");
+        player.DismissRewards();
+        Assert.True(
+            player.Backend.Read(account, call => call.Current.FinishedGuides.Contains(TutorialGroupState.TU_Hall_Fame))
+        );
+
+        player.Click("FrmTotalRank/Tab02_Btn");
+        player.Click("FrmTotalRank/Ranking_Tab2/RankingTab03_Btn");
+        journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Battle_Raid, 20, "the raid ranking");
+        var second = Window.m_Battle_RaidDataList[1];
+        player.Click(
+            World
+                .FindAll<zorGUI_TotalRank_UserRanking_ListItem>()
+                .First(row => row.m_UserItemData == second)
+                .Node.Require("Formation_Btn")
+        );
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor("FrmOtherUserMain/Part 1");
+        Assert.Equal(
+            (EquipmentPlayType.Raid, second.m_Nickname),
+            (ms_OtherUserEquipmentPlayType, ms_OtherUserNickName)
+        );
+        Assert.True(player.IsShown("FrmOtherUserMain/Slot3Active_Icon"));
+        player.AssertMirrorIsFresh();
     }
 
     [Journey]
