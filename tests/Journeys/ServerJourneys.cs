@@ -21,10 +21,7 @@ public sealed class ServerJourneys
                     CreateAccount(client);
                 // The report that was under way may have been kept too.
                 client.LogIn("me", "key");
-                var kept = client
-                    .Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, 1, 1))
-                    .result[0]
-                    .score;
+                var kept = client.Ask<HttpResponse.HonorLikeMe>(new HttpRequest.HonorLikeMe()).result.character.score;
                 Assert.InRange(kept, answered, answered + 1);
 
                 Task.Delay(200).ContinueWith(_ => server.Kill());
