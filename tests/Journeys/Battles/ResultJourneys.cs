@@ -191,9 +191,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         WinTheStageThatOpensTheOutpost();
         player.Click("FrmEventMissionClearAlarmPopup/Part2/Okay_Btn");
-        // Its menu is still to come, so the way there ends in the lobby.
-        player.Sees(Texts.NotAvailableYet);
-        player.WaitForScreen(GameState.Lobby);
+        player.WaitForScreen(GameState.Outpost_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(OpenContentsType.None, ms_ShowOpenStage);
         player.AssertMirrorIsFresh();
     }

@@ -30,6 +30,9 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         LogInAsTheSameVeteran();
         // The client lets a piece worn in another set be offered for sale, and the server refuses it.
         journey.Tolerate("EquipmentSell recv Error: 43");
+        // A claimed level reward of a package keeps its button, and a second claim is refused, which the game logs.
+        journey.Tolerate("MissionComplete Result is Null!");
+        journey.Tolerate("MissionComplete recv Error: 113");
         monkey.Play();
     }
 

@@ -109,6 +109,8 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             zorGlobalData.ms_SelectStageIndex = stages.GetSuperNovaStageByDivision(1)!.m_Index;
         else if (screen == GameState.Single_Ready)
             zorGlobalData.ms_SelectStageIndex = zorGlobalData.ms_PlayEpisodeList[0].episode_idx;
+        else if (screen == GameState.EquipSocket)
+            zorGlobalData.ms_UpgradeIdx = zorGlobalData.ms_EquipmentListSockets[0].equip_idx;
         else if (screen == GameState.RaidReal_Popup)
             zorGlobalData.ms_RaidDungeonType = stages.GetStageListByType(StageType.Raid_Real)[0].m_Index;
     }
