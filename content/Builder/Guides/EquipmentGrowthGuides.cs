@@ -24,5 +24,18 @@ public sealed class EquipmentGrowthGuides : GuideScripts
                     ),
                 ]
             ),
+            new(
+                TU_Equipment_SocketChange,
+                [
+                    Say("Sockets hold cores, #NICKNAME: each core adds its power to the piece."),
+                    Pages(
+                        ("FrmEquipSocket/Tab01_Btn", "Weapons and armour take different cores; pick the kind here."),
+                        (
+                            "FrmEquipSocket/EquipChange_Btn",
+                            "Change the kinds of the sockets when the cores you own do not fit."
+                        )
+                    ),
+                ]
+            ),
         ];
 }

@@ -33,6 +33,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         // A claimed level reward of a package keeps its button, and a second claim is refused, which the game logs.
         journey.Tolerate("MissionComplete Result is Null!");
         journey.Tolerate("MissionComplete recv Error: 113");
+        // The option change opens for a piece without added options too, and the server refuses to roll them.
+        journey.Tolerate("recv Error: 110");
         monkey.Play();
     }
 

@@ -20,12 +20,18 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.Dungeon_Drone_IngameResult,
     ];
 
-    /// <summary>The states that need a raid room, a fight or a chosen opponent behind them, which their own journeys reach.</summary>
+    /// <summary>
+    /// The states that need a raid room, a fight, a chosen opponent, a ranked player or a clan behind them, which their
+    /// own journeys reach.
+    /// </summary>
     static readonly GameState[] Elsewhere =
     [
         GameState.RaidReal_UserRoom,
         GameState.PVPRealVS_Match,
         GameState.PVPDrone_Ready,
+        GameState.SingleDroneDetail,
+        GameState.ClanMain,
+        GameState.Dungeon_Drone_Ingame,
     ];
 
     static IEnumerable<GameState> Menus =>
@@ -111,6 +117,8 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             zorGlobalData.ms_SelectStageIndex = zorGlobalData.ms_PlayEpisodeList[0].episode_idx;
         else if (screen == GameState.EquipSocket)
             zorGlobalData.ms_UpgradeIdx = zorGlobalData.ms_EquipmentListSockets[0].equip_idx;
+        else if (screen == GameState.LaboratoryEquipment)
+            zorGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
         else if (screen == GameState.RaidReal_Popup)
             zorGlobalData.ms_RaidDungeonType = stages.GetStageListByType(StageType.Raid_Real)[0].m_Index;
     }
