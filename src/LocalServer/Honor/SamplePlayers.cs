@@ -9,6 +9,10 @@ public static class SamplePlayers
     const string RosterKey = "sample-players";
     const int DronesEach = 3;
 
+    /// <summary>The seasoned pilots own a costume, and the best of them wear it.</summary>
+    const int CostumedLevel = 40,
+        WornCostumeLevel = 45;
+
     sealed record Pilot(
         string Name,
         PCType Type,
@@ -132,6 +136,14 @@ public static class SamplePlayers
             own.Table<zorTableCharacterExp>().m_CharacterExp.Take(pilot.Level).Sum(row => row.m_Need_exp)
         );
         Dress(own, character, pilot.Grade);
+        if (
+            pilot.Level >= CostumedLevel
+            && own.Table<zorTableCostume>().GetCostumeListByPCType(pilot.Type) is [var costume, ..]
+        )
+        {
+            own.GiveCostume(character, costume.m_Id);
+            character.WornCostume = pilot.Level >= WornCostumeLevel ? costume.m_Id : 0;
+        }
         Escort(own, account, character, pilot);
         (character.HonorScore, character.PvpScore, character.RaidPoints) = (pilot.Honor, pilot.Arena, pilot.Raid);
         // A duel record that roughly follows the arena's, each a little apart.

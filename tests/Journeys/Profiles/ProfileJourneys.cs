@@ -1,5 +1,7 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
 
@@ -49,5 +51,24 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.TotalRank);
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ARefusalInTheChainTellsItAndLeavesTheSheetHidden()
+    {
+        player.LogInAsVeteran();
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+        journey.Servers.Faults.Plan("/target/every", new Fault.Refuse(Code.ERROR_CHARACTERTYPE));
+        journey.Expect("TargetEvery recv Error: 31");
+        player.Click("FrmTotalRank/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.Sees(Texts.WrongCharacter);
+        Assert.False(player.IsShown("FrmOtherUserMain/Part 1"));
+        Assert.False(player.IsShown("FrmOtherUserMain/Item_Weapon"));
+        player.ClickText(Str(Texts.Ok));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.TotalRank);
     }
 }
