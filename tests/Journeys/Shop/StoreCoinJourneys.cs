@@ -23,6 +23,8 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
         player.Sees(Texts.PurchaseDone);
         player.Shot("shop-store-coins");
         player.DismissRewards();
+        // The coins spent finish the first mission of the payment event.
+        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
         Assert.Equal(minerals + offer.m_Amount, ms_Userinfo.cash);
         Assert.Equal(
             StoreUser.StartingCoins - (int)offer.m_Price_us,

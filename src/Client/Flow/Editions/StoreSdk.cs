@@ -9,16 +9,26 @@ public class StoreSdk
 
     public StoreLogin? Login { get; private set; }
 
+    /// <summary>Whether the store answered the last login and turned it down, as against staying silent.</summary>
+    public bool WasRefused { get; private set; }
+
     /// <summary>Signs the device's own account in. Null if the store is silent or refuses.</summary>
-    public virtual async Routine<StoreLogin?> LogIn()
+    public virtual Routine<StoreLogin?> LogIn()
     {
         var (email, password) = DeviceAccount.Credentials;
+        return LogIn(email, password);
+    }
+
+    /// <summary>Signs in with what the player typed into the sign-in form.</summary>
+    public virtual async Routine<StoreLogin?> LogIn(string email, string password)
+    {
         using var request = Http.Post(
             $"{Deployment.StoreUrl}/login",
             JsonSerializer.Serialize(new { email, password })
         );
         var deadline = Clock.UnscaledTime + LoginSeconds;
         await Wait.Until(() => request.IsDone || Clock.UnscaledTime > deadline);
+        WasRefused = request is { IsDone: true, Error: not null, StatusCode: >= 400 and < 500 };
         return Login = request is { IsDone: true, Error: null }
             ? harrowind_morvane.ReadJson<StoreLogin>(request.Text)
             : null;
