@@ -74,4 +74,19 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal(1, GetShopNormalPurchasedById(CareKit)?.count);
         player.AssertMirrorIsFresh();
     }
+
+    [Journey]
+    public void AnOfferPushedOnEnteringTheShopCanBeAskedNotToComeBack()
+    {
+        player.LogInAsVeteran();
+        var moment = PackageViewType.In_Shop;
+        ms_PackageViewList.Add(new() { package_idx = Footlocker, view_type = (int)moment });
+        Assert.True(ShowPackageViewByViewType(moment));
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Shot("package-pushed");
+        player.Click("FrmPackagePopup/Check_Box");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)moment}"));
+        Assert.False(ShowPackageViewByViewType(moment), "an offer asked not to come back does not");
+    }
 }

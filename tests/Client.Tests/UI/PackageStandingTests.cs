@@ -1,0 +1,59 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>What a package's page says was bought of it: the count of its limit, and whether it is sold out.</summary>
+public sealed class PackageStandingTests : MirrorTest
+{
+    const int Package = 1002,
+        Group = 1004,
+        FirstLevel = 1005;
+
+    readonly List<int> missions = [];
+
+    public PackageStandingTests()
+    {
+        Install(
+            new zorTableMissionEvent { m_MissionEvent = [new() { m_Group_id = Group, m_Mission_id = FirstLevel }] }
+        );
+        ms_PackagePurchasedList.Clear();
+        ms_ShopPackageMonthly.Clear();
+        ms_MissionListDoing.Clear();
+    }
+
+    [Theory]
+    [InlineData(0, "0/3", false)]
+    [InlineData(2, "2/3", false)]
+    [InlineData(3, "3/3", true)]
+    public void A_limited_package_is_sold_out_at_its_limit(int bought, string count, bool isSoldOut)
+    {
+        if (bought > 0)
+            ms_PackagePurchasedList.Add(new() { package_id = Package, count = bought });
+        var standing = Standing(UserAssetType.Package_Limit, Package, limit: 3)!;
+        Assert.Equal((count, isSoldOut), ($"{standing.Count}/{standing.Limit}", standing.IsSoldOut));
+    }
+
+    [Fact]
+    public void A_month_is_sold_out_while_it_runs_and_a_level_package_once_a_mission_is_listed()
+    {
+        Assert.Equal(new PackagePage.Bought(0, 1, false), Standing(UserAssetType.Package_Monthly, Package, limit: 1));
+        ms_ShopPackageMonthly.Add(
+            new() { shop_idx = Package, end_time = ServerDate.Write(GetServerNowTime().AddDays(3)) }
+        );
+        Assert.Equal(new PackagePage.Bought(1, 1, true), Standing(UserAssetType.Package_Monthly, Package, limit: 1));
+
+        Assert.Equal(new PackagePage.Bought(0, 1, false), Standing(UserAssetType.Package_Level, Group, limit: 1));
+        ms_MissionListDoing.Add(new() { id = FirstLevel });
+        Assert.Equal(new PackagePage.Bought(1, 1, true), Standing(UserAssetType.Package_Level, Group, limit: 1));
+        Assert.Equal([FirstLevel], missions);
+    }
+
+    PackagePage.Bought? Standing(UserAssetType kind, int id, int limit) =>
+        PackagePage.Standing(
+            new zorTableShopPaid.ShopPaid { m_Shop_id = id, m_Item_type = kind },
+            id,
+            new HttpResponse.ShopPackageList.Result { package_id = id, buy_count = limit },
+            missions
+        );
+}
