@@ -89,4 +89,35 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)moment}"));
         Assert.False(ShowPackageViewByViewType(moment), "an offer asked not to come back does not");
     }
+
+    [Journey]
+    public void ClosingTheLastConditionPackageMarksEveryConditionOfTheChainAsOffered()
+    {
+        player.LogInAsVeteran();
+        ms_ConditionPackageList =
+        [
+            new()
+            {
+                package_id = Footlocker,
+                package_name = "Footlocker",
+                condition_type = 11,
+            },
+            new()
+            {
+                package_id = CareKit,
+                package_name = "Care kit",
+                condition_type = 14,
+            },
+        ];
+        ms_ConditionCount = 0;
+        zorMainSystem.ShowPackage(Footlocker, PackageType.Condition);
+        player.Sees("Footlocker");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.Sees("Care kit");
+        Assert.Equal(0, ms_IsEnchantOpen);
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal((1, 1, 0), (ms_IsEnchantOpen, ms_IsEpiFailOpen, ms_IsRankUpOpen));
+        Assert.Equal(1, App.Settings.GetInt("_IsEpiFailOpen"));
+    }
 }
