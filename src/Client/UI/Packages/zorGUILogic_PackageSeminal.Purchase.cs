@@ -76,6 +76,15 @@ public sealed partial class zorGUILogic_PackageSeminal
         PackageBuying.Pay(offer, CallBack_Morvane_Payment);
     }
 
+    /// <summary>The Japanese coin is spent in the game's shop, so no purchase asks this; it starts nothing.</summary>
+    public void CallBack_OnPopupClickEvent_PurchaseCheck_QTRCoin(bool ok)
+    {
+        if (!ok)
+            m_Pack_BuyBtn.Enabled = true;
+        else if (m_ShopPaidPackage is null)
+            Log.Error("ShopPaidTable is Null!");
+    }
+
     void CallBack_Morvane_Payment(int result)
     {
         if (ms_WriteLog)
