@@ -38,6 +38,7 @@ public static class Goods
             [10_012] = s => Booster(s, Gold, "coin"),
             [10_022] = s => Booster(s, Violet, "chest"),
             [10_032] = Tokens.All["clear_ticket"],
+            [900_001] = s => Tokens.Ticket(s, Violet, "book"),
             [30_001] = s =>
                 s.Solid(CutBox(6, 3, 15, 13, 3).Turned(12), Rgb(0xB8743C))
                     .Solid(CutBox(3, 8, 16, 13, 3.5f), Metal)

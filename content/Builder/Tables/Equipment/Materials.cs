@@ -10,6 +10,7 @@ public sealed class Materials : TableRecipe<zorTableItemMaterial>
     public const int GoldBooster = (int)BoosterType.COIN;
     public const int LootBooster = (int)BoosterType.ITEM;
     public const int SweepTicket = (int)BoosterType.PASS;
+    public const int ScenarioTicket = 900_001;
     public const int Plating = 30_001;
     public const int Servo = 30_002;
     public const int LogicChip = 30_003;
@@ -119,6 +120,14 @@ public sealed class Materials : TableRecipe<zorTableItemMaterial>
                 "Sweep Order",
                 "Sends a patrol to clear a stage that you have mastered.",
                 QuickLinkType.Shop_Energy
+            ),
+            Row(
+                ScenarioTicket,
+                MaterialType.None,
+                2,
+                "Chapter Pass",
+                "Admits you to one scenario stage.",
+                QuickLinkType.Episode
             ),
             Row(
                 SalvageTag,

@@ -53,7 +53,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
                 plan.Leader == Foe.None || plan.Type == Dungeon_Training
                     ? 0
                     : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
-            m_Coin = EnergyFor(plan),
+            m_Coin = plan.Type == Scenario ? Materials.ScenarioTicket : EnergyFor(plan),
             m_Grade_time = plan.Leader.IsBoss ? [150, 240] : [110, 180],
             m_Limit_Time = SecondsFor(plan.Type),
             m_Stage_Model = plan.Model,
@@ -93,7 +93,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
 
     static int EnergyFor(StagePlan plan) =>
         plan.IsStory ? 4 + plan.Division / ActsPerGrade
-        : plan.Type is Dungeon_Supply or Dungeon_Outpost or Scenario ? 5
+        : plan.Type is Dungeon_Supply or Dungeon_Outpost ? 5
         : 0;
 
     static int SecondsFor(StageType type) =>

@@ -1,8 +1,159 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ScenarioMain : PendingWindow
+/// <summary>
+/// The scenario chapters that are open: a stage of the chosen chapter with its difficulty and first-clear reward, its
+/// fight for a ticket, its quests, and the drone exploration that a cleared chapter allows.
+/// </summary>
+public sealed partial class zorGUILogic_ScenarioMain : WindowLogic
 {
+    public enum StageStateType
+    {
+        None,
+        AllClear,
+        NotClear,
+    }
+
+    readonly string m_SenarioStageListItem = zorGUI_SenarioMainStage_ListItem.Template;
+
+    /// <summary>The shown stage's name, which titles the exploration's result.</summary>
+    public string m_Title = "";
+    public StageStateType m_StageStateType;
+    public int m_StageIdx;
+    public int m_DivisionID;
+    public int m_TicketID;
+
+    ScrollView m_Panel = null!;
+    Grid m_Grid = null!;
+
     protected override string ViewName => "FrmScenarioMain";
 
-    public void DoShow() => Pending.Feature("scenario main");
+    /// <summary>Back from the quests with a stage chosen there, the chapters are listed again from the books, unasked.</summary>
+    public void DoShow()
+    {
+        if (ms_ScenarioBack)
+        {
+            ms_ScenarioBack = false;
+            LoadScenarioList();
+            SelectRow(ms_ChapterOpen.division);
+            SetScenarioInfo(ms_ScenarioStageIdx, ms_ChapterOpen);
+        }
+        else
+            DoBuild();
+        ShowView();
+    }
+
+    public void DoBuild()
+    {
+        m_Pricelb.Text = "- 1";
+        ShowLevel(StageLevelType.None);
+        HudNodes.SetAllActive(false, m_ScenarioFirstReward.m_Slot, m_ClearIcon, m_FirsrClear);
+        ResetSearchPanel();
+        m_SearchStateType = SearchStateType.None;
+        zorMainSystem.ShowLock();
+        zorMainSystem.Launch(Build());
+    }
+
+    async Routine Build()
+    {
+        if (ms_ChapterOpenList.Count == 0 && !await ReloadChapters())
+            return;
+        if (!await ReloadSearches())
+            return;
+        var cleared = await zorMainSystem.Ask<PlayScenarioList>(reply =>
+            HttpNetwork.Instance.Send_PlayScenarioList(ms_LastSelect_CharacterID, reply)
+        );
+        if (zorMainSystem.Refused(cleared, Refusal.WrongCharacter))
+            return;
+        ms_ScenarioClearList = [.. cleared.result];
+        foreach (var chapter in ms_ChapterOpenList)
+            chapter.m_Progresscount = zorTableStage
+                .Instance.GetScenarioStageByDivision(chapter.division)
+                .Count(stage => GetScenarioClearList(stage.m_Index) != 0);
+        if (ms_ChapterOpenList.FirstOrDefault() is not { } first)
+        {
+            zorMainSystem.HideLock();
+            return;
+        }
+        var stages = zorTableStage.Instance.GetScenarioStageByDivision(first.division);
+        m_StageIdx = stages.Count == 0 ? 0 : StageToShow(stages, first.m_Progresscount).m_Index;
+        LoadScenarioList();
+        SetScenarioInfo(m_StageIdx, first);
+    }
+
+    /// <summary>
+    /// The open chapters, for a screen reached other than through the battle zone, which fetches them before it comes
+    /// here. False after a refusal, which was shown.
+    /// </summary>
+    static async Routine<bool> ReloadChapters()
+    {
+        var open = await zorMainSystem.Ask<PlayChapterOpen>(HttpNetwork.Instance.Send_PlayChapterOpen);
+        if (zorMainSystem.Refused(open))
+            return false;
+        ms_ChapterOpenList = [.. open.result.OrderBy(chapter => chapter.division)];
+        return true;
+    }
+
+    /// <summary>The drones out exploring, from the server. False after a refusal, which was shown.</summary>
+    static async Routine<bool> ReloadSearches()
+    {
+        var searches = await zorMainSystem.Ask<PlayChapterList>(reply =>
+            HttpNetwork.Instance.Send_PlayChapterList(ms_LastSelect_CharacterID, reply)
+        );
+        if (zorMainSystem.Refused(searches, Refusal.WrongCharacter))
+            return false;
+        ms_ChapterSearchList = [.. searches.result];
+        return true;
+    }
+
+    /// <summary>The first stage not cleared, or the last once all are.</summary>
+    public static zorTableStage.Stage StageToShow(List<zorTableStage.Stage> stages, int cleared) =>
+        stages[cleared < stages.Count ? cleared : Math.Max(0, cleared - 1)];
+
+    /// <summary>A chapter's progress as a whole percentage, rounded down.</summary>
+    public static int Percent(int cleared, int count) => count == 0 ? 0 : (int)((float)cleared / count * 100);
+
+    public void LoadScenarioList()
+    {
+        m_Grid.Node.DestroyChildren();
+        foreach (var (index, chapter) in ms_ChapterOpenList.Index())
+            m_Grid
+                .Node.AddPart<zorGUI_SenarioMainStage_ListItem>(m_SenarioStageListItem)
+                .SetSenarioStageData(chapter, index, ms_ChapterOpenList.Count - 1);
+        m_Panel.ResetPosition();
+        m_Grid.Arrange();
+    }
+
+    public void OnActiveScenarioStage()
+    {
+        foreach (var row in Rows)
+            row.Node.Require("Active").SetActive(false);
+    }
+
+    void SelectRow(int division)
+    {
+        foreach (var row in Rows)
+            row.Node.Require("Active").SetActive(row.m_ChapterOpen.division == division);
+    }
+
+    IEnumerable<zorGUI_SenarioMainStage_ListItem> Rows => m_Grid.Node.GetAllBelow<zorGUI_SenarioMainStage_ListItem>();
+
+    void OnClick_Select()
+    {
+        zorMainSystem.ShowLock();
+        ms_ScenarioDivision = m_DivisionID;
+        zorMainSystem.SetGameState(GameState.Scenario_Achievements, showLoading: true);
+    }
+
+    protected override void Bind()
+    {
+        m_Panel = Find<ScrollView>("Stage_Panel");
+        m_Grid = Find<Grid>("Stage_Grid");
+        BindInfo();
+        BindSearch();
+        OnClick("Achievement_Btn", OnClick_Select);
+        OnClick("Start_Btn", OnClick_Start);
+    }
 }

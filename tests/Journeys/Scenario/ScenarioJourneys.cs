@@ -1,0 +1,107 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The scenario chapters, entered from the battle zone: a chapter looked at, and a cleared one explored.</summary>
+public sealed class ScenarioJourneys(Journey journey, Player player)
+{
+    const string View = "FrmScenarioMain";
+    const string Explore = "FrmScenarioExplore_Popup";
+
+    static zorGUILogic_ScenarioMain Chapters => zorGUISystem.Bound<zorGUILogic_ScenarioMain>()!;
+
+    [Journey]
+    public void ExploresAClearedChapterAndCallsADroneBack()
+    {
+        var account = player.Backend.Edit(
+            BattleZoneJourneys.Opener(player.Backend),
+            call =>
+                call.Current.ScenarioCleared.AddRange(
+                    call.Table<zorTableStage>().GetScenarioStageByDivision(1).Select(stage => stage.m_Index)
+                )
+        );
+        player.LogInAs(account);
+        EnterFromTheHub();
+        var chapter = zorTableStage.Instance.GetScenarioStageByDivision(1);
+        Assert.Equal(chapter[^1].m_Index, Chapters.m_StageIdx);
+        Assert.Equal("100%", player.TextOf($"{View}/Progress_Data"));
+        Assert.True(player.IsShown($"{View}/Clear_Icon"));
+        Assert.True(player.CanClick($"{View}/Explore_Btn"));
+        player.Shot("scenario");
+
+        // A chapter whose story stage is not cleared yet says so, and cannot be chosen.
+        var rows = player.WaitFor($"{View}/Stage_Grid").Children;
+        Assert.True(rows[1].Require("NotOpen").ActiveInTree);
+        Assert.False(rows[1].Require("Open").ActiveInTree);
+        player.Click(rows[1]);
+        Assert.Equal(chapter[^1].m_Index, Chapters.m_StageIdx);
+
+        // A drone goes out for the shortest time, and comes back with pieces.
+        player.Click($"{View}/Explore_Btn");
+        player.WaitFor(Explore);
+        player.WaitUntilGone(ViewNames.Lock);
+        var drones = player.WaitFor($"{Explore}/Grid").Children;
+        player.Click(drones[0]);
+        Assert.False(player.CanClick($"{Explore}/Okay_Btn"), "no time is chosen yet");
+        player.Click($"{Explore}/SearchTime_Option_Close");
+        player.Click($"{Explore}/Time_Label1");
+        Assert.NotEqual("+ 0%", player.TextOf($"{Explore}/Result_Data"));
+        player.Shot("scenario-explore");
+        player.Click($"{Explore}/Okay_Btn");
+        player.WaitUntilGone(Explore);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(zorGUILogic_ScenarioMain.SearchStateType.Searching, Chapters.m_SearchStateType);
+        journey.Seconds(1);
+        player.Shot("scenario-exploring");
+
+        journey.Time.Skip(TimeSpan.FromMinutes(62));
+        journey.Until(() => Chapters.m_SearchStateType == zorGUILogic_ScenarioMain.SearchStateType.End);
+        var pieces = Pieces();
+        player.Click($"{View}/Explore_Btn");
+        player.WaitFor("FrmScenarioExploreResult_Popup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(Pieces() > pieces, "the finds are booked");
+        player.Shot("scenario-explore-result");
+        player.Click("FrmScenarioExploreResult_Popup/Background_Collider");
+        player.WaitUntilGone("FrmScenarioExploreResult_Popup");
+
+        // Sent again for the longest time, the drone is called back at once for minerals.
+        player.Click($"{View}/Explore_Btn");
+        player.WaitFor(Explore);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click(player.WaitFor($"{Explore}/Grid").Children[0]);
+        player.Click($"{Explore}/SearchTime_Option_Close");
+        player.Click($"{Explore}/Time_Label3");
+        player.Click($"{Explore}/Okay_Btn");
+        player.WaitUntilGone(Explore);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(1);
+        var (minerals, price) = (ms_Userinfo.cash, Chapters.m_DroneSearchPrice);
+        Assert.True(price > 0);
+        player.Click($"{View}/Explore_Btn");
+        player.Sees(Str(Texts.FinishExplorationQuestion, price));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => Chapters.m_SearchStateType == zorGUILogic_ScenarioMain.SearchStateType.End);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(minerals - price, ms_Userinfo.cash);
+        player.AssertMirrorIsFresh();
+    }
+
+    static int Pieces() =>
+        ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
+
+    void EnterFromTheHub()
+    {
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        // The hub's own scenario tile is still to open; a link that leads here waits for the hub's check like this.
+        var hub = zorGUISystem.Bound<zorGUILogic_BattleZone>()!;
+        hub.m_GameState = GameState.Scenario_Main;
+        hub.Move_BattleZone();
+        player.WaitForScreen(GameState.Scenario_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+}
