@@ -89,6 +89,41 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void FightsAStageForAPassAndComesBackToTheChapter()
+    {
+        var account = player.Backend.Edit(
+            BattleZoneJourneys.Opener(player.Backend),
+            call =>
+            {
+                foreach (var stage in call.Table<zorTableStage>().GetScenarioStageByDivision(1))
+                    call.Current.Stars[stage.m_Limit_index] = 1;
+            }
+        );
+        player.LogInAs(account);
+        EnterFromTheHub();
+        var first = zorTableStage.Instance.GetScenarioStageByDivision(1)[0];
+        Assert.Equal(first.m_Index, Chapters.m_StageIdx);
+        Assert.True(player.IsShown($"{View}/Search_Lock"), "a chapter not cleared is not explored");
+        var passes = GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount;
+
+        player.Click($"{View}/Start_Btn");
+        player.WaitForScreen(GameState.Scenario_Ingame);
+        Assert.Equal(passes - 1, GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount);
+        // The stage's script waits on a step that the battle does not play yet: the journey ends it as a win would.
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        zorMainSystem.Launch(zorMainSystem.Instance.ShowInGameResult_Scenario());
+        player.WaitFor("FrmScenarioResultPopup");
+        journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
+        player.Shot("scenario-result");
+        player.Click("FrmScenarioResultPopup/Okey_Btn");
+        player.WaitForScreen(GameState.Scenario_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Contains(first.m_Index, ms_ScenarioClearList);
+        Assert.Equal(zorTableStage.Instance.GetScenarioStageByDivision(1)[1].m_Index, Chapters.m_StageIdx);
+        player.AssertMirrorIsFresh();
+    }
+
     static int Pieces() =>
         ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
 

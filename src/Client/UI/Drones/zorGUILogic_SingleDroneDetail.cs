@@ -26,11 +26,14 @@ public sealed partial class zorGUILogic_SingleDroneDetail : ReadOnlyDroneWindow
         ShowView();
     }
 
-    /// <summary>A ranked player without drones leaves nothing to show or ask.</summary>
+    /// <summary>A ranked player without drones leaves nothing to show or ask, so the screen's lock goes at once.</summary>
     void SetSetup()
     {
         if (Player is not { } player || player.m_DroneList.FirstOrDefault() is not { } first)
+        {
+            zorMainSystem.HideLock();
             return;
+        }
         m_DroneID = first.m_DroneID;
         m_UserLevel.Text = $"Lv.{player.m_Level}";
         m_UserNickname.Text = player.m_Nickname;

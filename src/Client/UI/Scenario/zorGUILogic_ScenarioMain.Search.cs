@@ -198,9 +198,6 @@ public sealed partial class zorGUILogic_ScenarioMain
         }
         if (zorMainSystem.Refused(answer, CollectRefusals))
             return;
-        m_SearchStateType = SearchStateType.Start;
-        HudNodes.SetAllActive(false, m_Searching, m_SearchDroneIcon.Node, m_SearchGet);
-        m_SearchStart.SetActive(true);
         ms_IngameResultDrop.Clear();
         Spoils.BookDrops(answer.result, EpisodeDropType.None, Spoils.Merge.CurrenciesAndMaterials, isGroupIndex: false);
         if (GetSearchingDroneByDivision(division) is { } search)
@@ -208,6 +205,11 @@ public sealed partial class zorGUILogic_ScenarioMain
         else
             Log.Error($"PlayChapterList is Null! : {division}");
         zorMainSystem.HideLock();
+        if (!IsBound)
+            return;
+        m_SearchStateType = SearchStateType.Start;
+        HudNodes.SetAllActive(false, m_Searching, m_SearchDroneIcon.Node, m_SearchGet);
+        m_SearchStart.SetActive(true);
         zorMainSystem.ShowScenarioExploreResult_Popup(m_Title);
     }
 

@@ -72,7 +72,8 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic
             chapter.m_Progresscount = zorTableStage
                 .Instance.GetScenarioStageByDivision(chapter.division)
                 .Count(stage => GetScenarioClearList(stage.m_Index) != 0);
-        if (ms_ChapterOpenList.FirstOrDefault() is not { } first)
+        // A window left meanwhile has its books filled and nothing to show them on.
+        if (!IsBound || ms_ChapterOpenList.FirstOrDefault() is not { } first)
         {
             zorMainSystem.HideLock();
             return;
