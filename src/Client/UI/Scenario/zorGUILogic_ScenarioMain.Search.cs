@@ -179,8 +179,12 @@ public sealed partial class zorGUILogic_ScenarioMain
         if (!await ReloadSearches())
             return;
         zorMainSystem.HideLock();
-        if (IsBound)
-            SetScenarioSearch(m_DivisionID);
+        if (!IsBound)
+            return;
+        SetScenarioSearch(m_DivisionID);
+        // The server has just brought the drone back; the clocks of the two ends may differ by a moment.
+        if (m_SearchStateType == SearchStateType.Searching)
+            ShowBack();
     }
 
     async Routine Collect()
