@@ -71,4 +71,43 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.TotalRank);
     }
+
+    [Journey]
+    public void AFriendWhoWearsNothingShowsTheCharacterAlone()
+    {
+        var own = player.Backend.SeedVeteran();
+        var buddy = player.Backend.SeedBeginner("Buddy", PCType.Rory);
+        player.Backend.Edit(
+            own,
+            call =>
+            {
+                call.Account.Friends[buddy.UserIdx] = null;
+                call.FindAccount(buddy.UserIdx)!.Friends[own.UserIdx] = null;
+            }
+        );
+        player.LogInAs(own);
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
+        player.Click("Menu_Btn");
+        player.Click("Friends_Btn");
+        player.WaitFor("FrmFriendPopup");
+        player.Click("Page01_Panel/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor("FrmOtherUserMain/Part 1");
+        Assert.Equal(
+            ("Buddy", "1"),
+            (player.TextOf("FrmOtherUserMain/NickName_Label"), player.TextOf("FrmOtherUserMain/Level_Label"))
+        );
+        Assert.Empty(ms_TargetEquipmentList);
+        Assert.Empty(ms_TargetDroneMissionList);
+        Assert.False(player.IsShown("FrmOtherUserMain/Item_Weapon"));
+        var row = zorTableCharacter.Instance.GetDataByCharType(PCType.Rory, 1)!;
+        Assert.Equal($"{row.m_AttackPower}", player.TextOf("FrmOtherUserMain/Attack"));
+        Assert.Equal("0%", player.TextOf("FrmOtherUserMain/Defense_Rate"));
+        journey.Until(() => zorLobbyMain.Instance.m_OtherUserMainActor.IsAlive(), 20, "the model");
+        journey.Seconds(1);
+        player.Shot("profile-friend");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.AssertMirrorIsFresh();
+    }
 }

@@ -41,6 +41,9 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic
     ScrollView m_DronePanel = null!;
     Grid m_DroneGrid = null!;
 
+    /// <summary>Says that the player has no drones, in place of an empty page.</summary>
+    Node m_DroneEmpty = null!;
+
     public int m_OtherGearScore;
     public int m_EquipCount;
     public int m_DroneCount;
@@ -92,6 +95,7 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic
             m_SlotLockType.ElementAtOrDefault(index)?.SetActive(true);
         }
         m_DroneGrid.Node.DestroyChildren();
+        m_DroneEmpty.SetActive(false);
     }
 
     protected override void Bind()
@@ -111,6 +115,7 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic
         m_Page02 = Find("Page02");
         m_DronePanel = Find<ScrollView>("Drone_Panel");
         m_DroneGrid = Find<Grid>("Drone_Grid");
+        m_DroneEmpty = Find("Drone_Empty");
         m_CharacterDragArea.OnDrag((_, delta) => OnDrag_CharacterDragArea(delta));
     }
 
