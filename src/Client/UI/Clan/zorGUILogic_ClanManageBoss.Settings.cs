@@ -88,6 +88,8 @@ public sealed partial class zorGUILogic_ClanManageBoss
             SetJoinType(clan.join_type);
     }
 
+    public void LoadClanInfoByMarkInfo() => UpdateClanInfo();
+
     public void SetClanInfoUI(bool isEnable)
     {
         m_PrevBtn.SetActive(isEnable);

@@ -27,6 +27,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     public ClanManageType m_ClanManageType;
     ButtonType m_ClanButtonType = ButtonType.FriendAdd;
+    public ClanMemberArrayType m_CmArrayType;
     int m_ClanLevel;
     bool m_MemberLevBool;
     bool m_RegTimeBool;
@@ -157,6 +158,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
             ClanMemberArrayType.ClanTotalPoint => m_TotalPointBool = !m_TotalPointBool,
             _ => m_RegTimeBool = !m_RegTimeBool,
         };
+        m_CmArrayType = key;
         ClanPages.ArrayClanMember(key, flag);
         BuildMembers(ButtonType.FriendAdd);
     }

@@ -35,6 +35,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
     readonly List<ClanHistoryManage.Result> m_CHistoryList = [];
 
     public ClanManageType m_ClanManageType;
+    public ClanMemberArrayType m_CmArrayType;
     int m_ClanLevel;
     bool m_MemberLevBool;
     bool m_RegTimeBool;
@@ -161,6 +162,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
             ClanMemberArrayType.ClanTotalPoint => m_TotalPointBool = !m_TotalPointBool,
             _ => m_RegTimeBool = !m_RegTimeBool,
         };
+        m_CmArrayType = key;
         ClanPages.ArrayClanMember(key, flag);
         ClanPages.BuildMembers(m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
     }

@@ -1,0 +1,139 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Reward = Dronefall.Client.zorTableClanDonateReward.ClanDonateReward;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>What the clan windows decide from the mirror: names, the donation mark, a donation's books, sort orders.</summary>
+public class ClanTests : MirrorTest
+{
+    [Theory]
+    [InlineData("Kites", true)]
+    [InlineData("한글클랜", true)]
+    [InlineData("Two Wrds", false)]
+    [InlineData("Under_1", false)]
+    [InlineData("ㄱ", false)]
+    [InlineData("Émile", false)]
+    public void A_name_has_latin_letters_digits_and_hangul_syllables_only(string name, bool wellFormed) =>
+        Assert.Equal(wellFormed, ClanRules.IsNameWellFormed(name));
+
+    [Theory]
+    [InlineData(2, 0, new int[0], true)]
+    [InlineData(3, 20, new int[0], false)]
+    [InlineData(3, 30, new int[0], true)]
+    [InlineData(3, 120, new[] { 1 }, true)]
+    [InlineData(3, 50, new[] { 1 }, false)]
+    [InlineData(3, 300, new[] { 1, 2, 3 }, false)]
+    public void The_donation_mark_shows_a_donation_left_or_a_step_reached_and_unclaimed(
+        int donations,
+        int dailyPoints,
+        int[] claimed,
+        bool shown
+    )
+    {
+        Install(
+            new zorTableClanDonateReward
+            {
+                m_ClanDonateReward =
+                [
+                    new Reward { m_Division = 1, m_Point = 30 },
+                    new Reward { m_Division = 2, m_Point = 100 },
+                    new Reward { m_Division = 3, m_Point = 250 },
+                ],
+            }
+        );
+        ms_ClanDonateCount = donations;
+        ms_MyClanInfo = new() { point_daily = dailyPoints };
+        ms_ClanDonateRewardList = [.. claimed];
+
+        Assert.Equal(shown, GetClanDonateNew());
+    }
+
+    [Fact]
+    public void A_donation_raises_the_clan_a_level_once_its_experience_is_reached()
+    {
+        var levels = new zorTableClanExp
+        {
+            m_ClanExp =
+            [
+                new() { m_Level = 1, m_Need_exp = 0 },
+                new() { m_Level = 2, m_Need_exp = 200 },
+                new() { m_Level = 3, m_Need_exp = 800 },
+            ],
+        };
+        var clan = new HttpResponse.ClanBasic.Result { level = 1, exp = 150 };
+        var kind = new zorTableClanDonate.ClanDonate
+        {
+            m_Clan_Exp = 50,
+            m_Clan_Point = 40,
+            m_Clan_Donate = 30,
+        };
+
+        ClanRules.BookDonation(clan, kind, levels);
+
+        Assert.Equal(
+            (200, 2, 30, 40, 40, 40),
+            (clan.exp, clan.level, clan.point_daily, clan.point_total, clan.contribution_week, clan.contribution_total)
+        );
+    }
+
+    [Fact]
+    public void Members_go_by_position_then_by_what_they_gave_and_a_sort_key_turns_round()
+    {
+        ms_ClanMemberList =
+        [
+            new()
+            {
+                nickname = "Normal",
+                position = 4,
+                contribution_total = 90,
+                level = 5,
+                reg_time = "2030-01-03 00:00:00",
+            },
+            new()
+            {
+                nickname = "Boss",
+                position = 1,
+                contribution_total = 10,
+                level = 9,
+                reg_time = "2030-01-01 00:00:00",
+            },
+            new()
+            {
+                nickname = "Elite",
+                position = 3,
+                contribution_total = 5,
+                level = 1,
+                reg_time = "2030-01-02 00:00:00",
+            },
+            new()
+            {
+                nickname = "Giver",
+                position = 4,
+                contribution_total = 200,
+                level = 3,
+                reg_time = "2030-01-04 00:00:00",
+            },
+        ];
+
+        ClanPages.SortByPosition();
+        Assert.Equal(["Boss", "Elite", "Giver", "Normal"], Names());
+        ClanPages.ArrayClanMember(ClanPages.ClanMemberArrayType.MemberLev, flag: true);
+        Assert.Equal(["Boss", "Normal", "Giver", "Elite"], Names());
+        ClanPages.ArrayClanMember(ClanPages.ClanMemberArrayType.RegTime, flag: true);
+        Assert.Equal(["Boss", "Elite", "Normal", "Giver"], Names());
+        ClanPages.ArrayClanMember(ClanPages.ClanMemberArrayType.RegTime, flag: false);
+        Assert.Equal(["Giver", "Normal", "Elite", "Boss"], Names());
+
+        static string[] Names() => [.. ms_ClanMemberList.Select(member => member.nickname)];
+    }
+
+    [Fact]
+    public void A_fresh_member_list_books_the_own_position_and_an_absent_player_keeps_the_old_one()
+    {
+        SetClanMembers([new() { user_idx = ms_UserIdx, position = (int)ClanPositionType.Manager }]);
+        Assert.Equal(ClanPositionType.Manager, ms_ClanMyPosition);
+        SetClanMembers([new() { user_idx = ms_UserIdx + 1, position = (int)ClanPositionType.Boss }]);
+        Assert.Equal(ClanPositionType.Manager, ms_ClanMyPosition);
+    }
+}
