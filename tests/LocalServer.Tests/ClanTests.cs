@@ -142,6 +142,51 @@ public class ClanTests : ServerTest
         Assert.Equal(0, tomorrow.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result.point_daily);
     }
 
+    [Fact]
+    public void Clans_with_room_come_ten_at_a_time_and_the_ranking_goes_by_the_weeks_points()
+    {
+        var bosses = Enumerable.Range(1, 12).Select(n => Backend.SeedBeginner($"Boss{n:00}")).ToList();
+        var clans = bosses.Select((boss, place) => Found($"Clan{place:00}", 1, boss)).ToList();
+        Backend.Transact(call => call.FindClan(clans[5])!.Record.contribution_week = 50);
+        var seeker = Backend.SeedVeteran("Seeker");
+        var client = LogIn(seeker);
+        var type = Backend.Read(seeker, call => call.Current.Type);
+
+        var first = client.Ask<HttpResponse.ClanSearchList>(new HttpRequest.ClanSearchList(type, 0));
+        var second = client.Ask<HttpResponse.ClanSearchList>(new HttpRequest.ClanSearchList(type, first.clan_offset));
+        Assert.Equal((10, 10), (first.result.Count, first.clan_offset));
+        Assert.Equal(clans, first.result.Concat(second.result).Select(clan => clan.clan_idx).Distinct().Order());
+
+        var top = client.Ask<HttpResponse.ClanRank>(new HttpRequest.ClanRank(1, 10)).result;
+        Assert.Equal((1, clans[5]), (top[0].rank, top[0].clan_idx));
+        Assert.Equal(2, client.Ask<HttpResponse.ClanRank>(new HttpRequest.ClanRank(11, 20)).result.Count);
+        Assert.Equal(1, client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clans[5])).result.rank);
+        Assert.Equal(clans[3], client.Ask<HttpResponse.ClanSearchName>(new HttpRequest.ClanSearchName("clan03")).result);
+        Assert.Equal(0, client.Ask<HttpResponse.ClanSearchName>(new HttpRequest.ClanSearchName("Nobody")).result);
+    }
+
+    [Fact]
+    public void Symbols_are_bought_with_clan_points_and_only_owned_parts_are_worn()
+    {
+        var (boss, member) = (Backend.SeedVeteran("Boss"), Backend.SeedVeteran("Member"));
+        var clanIdx = Found("Kites", 1, boss, member);
+        Backend.Transact(call => call.FindClan(clanIdx)!.Record.point_total = 1000);
+        var client = LogIn(boss);
+
+        Assert.Equal(Code.NONE_POWER, LogIn(member).Send(new HttpRequest.ClanMarkBuy(204)).Code);
+        Assert.Equal(Code.NONE_CLAN_SYMBOL, client.Send(new HttpRequest.ClanManageMark(101, 204)).Code);
+        Assert.Equal(Code.NONE_CLAN_SKIN, client.Send(new HttpRequest.ClanManageMark(104, 201)).Code);
+        Assert.Equal(Code.IMPOSSIBLE_BUY_CLAN_MARK, client.Send(new HttpRequest.ClanMarkBuy(104)).Code);
+        Assert.Equal(Code.LACK_CLAN_POINT, client.Send(new HttpRequest.ClanMarkBuy(206)).Code);
+        client.Do(new HttpRequest.ClanMarkBuy(204));
+        Assert.Equal(Code.ALREADY_GET_CLAN_MARK, client.Send(new HttpRequest.ClanMarkBuy(204)).Code);
+        client.Do(new HttpRequest.ClanManageMark(102, 204));
+
+        var clan = client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clanIdx)).result;
+        Assert.Equal((102, 204, 100), (clan.skin, clan.symbol, clan.point_total));
+        Assert.Contains(204, client.Ask<HttpResponse.ClanMarkList>(new HttpRequest.ClanMarkList(clanIdx)).result);
+    }
+
     int Found(string name, int joinType, params SeededAccount[] members) =>
         Backend.Transact(call =>
             call.FoundClan(
