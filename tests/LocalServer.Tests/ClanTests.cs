@@ -161,7 +161,10 @@ public class ClanTests : ServerTest
         Assert.Equal((1, clans[5]), (top[0].rank, top[0].clan_idx));
         Assert.Equal(2, client.Ask<HttpResponse.ClanRank>(new HttpRequest.ClanRank(11, 20)).result.Count);
         Assert.Equal(1, client.Ask<HttpResponse.ClanBasic>(new HttpRequest.ClanBasic(clans[5])).result.rank);
-        Assert.Equal(clans[3], client.Ask<HttpResponse.ClanSearchName>(new HttpRequest.ClanSearchName("clan03")).result);
+        Assert.Equal(
+            clans[3],
+            client.Ask<HttpResponse.ClanSearchName>(new HttpRequest.ClanSearchName("clan03")).result
+        );
         Assert.Equal(0, client.Ask<HttpResponse.ClanSearchName>(new HttpRequest.ClanSearchName("Nobody")).result);
     }
 

@@ -26,6 +26,13 @@ public sealed class ClanMemberJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.ClanMain);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
         player.Sees("3 / 12");
+        player.Click("ClanBattleBtn");
+        player.Sees(Str(Texts.ClanLevelNeeded, ClanRules.BattleLevel));
+        Assert.Equal(GameState.ClanMain, zorMainSystem.CurrentState);
+        player.Click("ClanRaidBtn");
+        player.Sees(Texts.ZoneComingSoon);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Seconds(3);
 
         player.Click("ClanDataBtn");
         player.WaitFor("FrmClanManagementPopup");
