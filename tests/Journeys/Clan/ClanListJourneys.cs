@@ -47,6 +47,25 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         journey.Until(() => ms_ClanRegisterList.Count == 0, 10, "the withdrawal");
         Assert.Empty(player.Backend.Read(own, call => call.Account.ClanApplications));
 
+        player.Click("Array01_Btn02");
+        player.Click("Array01_Btn01");
+        Assert.Equal(["Kites", "Owls"], ms_ClanJoinList.Select(clan => clan.name));
+        player.Click("Array01_Btn01");
+        Assert.Equal(["Owls", "Kites"], ms_ClanJoinList.Select(clan => clan.name));
+        player.Type("Search_Input", "Nobody");
+        player.Click("Search_Btn");
+        player.Sees(Texts.ClanNameUnknown);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Type("Search_Input", "owls");
+        player.Click("Search_Btn");
+        journey.Until(() => ms_ClanSearchList.Count == 1, 10, "the search");
+        player.Sees("Owls");
+        player.DoesNotSee("Kites");
+        journey.Seconds(2);
+        player.Click("Refresh_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the next clans");
+        player.Sees("Kites");
+
         player.Click("Tab02_Btn");
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the ranking");
         player.Sees("Kestrel");
