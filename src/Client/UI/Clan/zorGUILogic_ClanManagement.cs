@@ -81,9 +81,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
         switch (m_ClanManageType)
         {
             case ClanManageType.ClanMember:
-                ClanPages.SortByPosition();
-                ClanPages.BuildMembers(m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
-                m_ClanMemberCount.Text = ClanPages.MemberCount(m_ClanLevel);
+                SetClanMemberInfoData();
                 break;
             case ClanManageType.ClanInfo:
                 SetClanInfoData();
@@ -93,6 +91,13 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
                 zorMainSystem.Launch(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
                 break;
         }
+    }
+
+    void SetClanMemberInfoData()
+    {
+        ClanPages.SortByPosition();
+        ClanPages.BuildMembers(m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
+        m_ClanMemberCount.Text = ClanPages.MemberCount(m_ClanLevel);
     }
 
     void SetClanInfoData()
