@@ -190,6 +190,25 @@ public class ClanTests : ServerTest
         Assert.Contains(204, client.Ask<HttpResponse.ClanMarkList>(new HttpRequest.ClanMarkList(clanIdx)).result);
     }
 
+    [Fact]
+    public void The_sample_clans_take_indexes_that_no_founded_clan_holds()
+    {
+        Restart(Options with { SamplePlayers = true });
+        var founder = Backend.SeedVeteran("Founder");
+        var client = LogIn(founder);
+        var type = Backend.Read(founder, call => call.Current.Type);
+        var index = client
+            .Ask<HttpResponse.ClanCreate>(new HttpRequest.ClanCreate(type, "Gulls", "Hi", 1, 1, 101, 201))
+            .result;
+
+        client.Ask<HttpResponse.HonorRankCharacter>(new HttpRequest.HonorRankCharacter(0, 1, 10));
+
+        var clans = Backend.Read(founder, call => call.Documents.All<Clan>().Select(clan => clan.Record).ToList());
+        Assert.Equal("Gulls", clans.Single(clan => clan.clan_idx == index).name);
+        Assert.Equal(4, clans.Select(clan => clan.clan_idx).Distinct().Count());
+        Assert.Equal(founder.UserIdx, Backend.Read(founder, call => call.FindClan(index)!.Boss!.UserIdx));
+    }
+
     int Found(string name, int joinType, params SeededAccount[] members) =>
         Backend.Transact(call =>
             call.FoundClan(

@@ -114,6 +114,15 @@ public static class Clans
             return clan;
         }
 
+        /// <summary>An index that no clan has, from the one sequence that every founding draws on.</summary>
+        public int NewClanIndex()
+        {
+            int index;
+            do index = (int)call.Documents.NextNumber(nameof(Clan));
+            while (call.Documents.Find<Clan>(index) is not null);
+            return index;
+        }
+
         /// <summary>Empty for a player without a clan.</summary>
         public string ClanName(Account player) => call.FindClan(player.Info.clan_idx)?.Record.name ?? "";
 

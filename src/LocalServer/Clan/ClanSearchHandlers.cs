@@ -40,7 +40,7 @@ static class ClanSearchHandlers
         Refuse.If(IsWaitingToRejoin(call), Code.LIMIT_CLAN_TIME);
         call.Spend(character, UserAssetType.Gold, call.Table<zorTableCommon>().m_ClanCreatePrice);
 
-        var index = NewIndex(call);
+        var index = call.NewClanIndex();
         var clan = call.Documents.Put(
             index,
             new Clan
@@ -171,14 +171,6 @@ static class ClanSearchHandlers
         call
             .Documents.All<Clan>()
             .Find(clan => string.Equals(clan.Record.name, name, StringComparison.OrdinalIgnoreCase));
-
-    static int NewIndex(Call call)
-    {
-        int index;
-        do index = (int)call.Documents.NextNumber("clan");
-        while (call.Documents.Find<Clan>(index) is not null);
-        return index;
-    }
 
     static HttpResponse.ClanSearchList.Result SearchRow(Call call, Clan clan)
     {

@@ -74,7 +74,7 @@ public static class SamplePlayers
 
     static Clan Found(Call call, SampleClan sample)
     {
-        var index = (int)call.Documents.NextNumber(nameof(Clan));
+        var index = call.NewClanIndex();
         return call.Documents.Put(
             index,
             new Clan

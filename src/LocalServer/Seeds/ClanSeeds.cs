@@ -8,7 +8,7 @@ public static class ClanSeeds
         /// <summary>A clan of level 1 with the first free shield and symbol; the first member is the boss.</summary>
         public Clan FoundClan(string name, int joinType, params Account[] members)
         {
-            var index = (int)call.Documents.NextNumber("clan");
+            var index = call.NewClanIndex();
             var clan = call.Documents.Put(
                 index,
                 new Clan
