@@ -99,7 +99,7 @@ public static class Ships
     /// <summary>
     /// A new ship's skills: its special attack, the bonus that a fitting crew brings, and from grade A on its passive.
     /// </summary>
-    static List<HttpResponse.ShipListDetail.Skill> SkillsOf(zorTableShip.Ship row)
+    public static List<HttpResponse.ShipListDetail.Skill> SkillsOf(zorTableShip.Ship row)
     {
         var ids =
             row.m_Grade >= ShipGrade.A

@@ -173,6 +173,96 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ShipsAreLockedReleasedRankedUpAndDismantled()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var grade = call.Table<zorTableShip>().m_Ship.FindAll(row => row.m_Grade == ShipGrade.D);
+                foreach (var row in new[] { grade[0], grade[0], grade[1] })
+                    call.GiveShip(call.Current, row.m_Id).Detail.level = 10;
+                var placed = call.GiveShip(call.Current, grade[0].m_Id);
+                (placed.Position, placed.Slot) = (ShipPositionType.Gather, 1);
+                call.Current.ShipPieces = 500;
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Ship_Info");
+        journey.Seconds(1);
+        player.Shot("ships-management");
+
+        // The placed ship sorts last; it can leave its place, but not be dismantled.
+        player.Click(Card(ms_ShipListPosition[0].ship_idx));
+        player.Sees(Texts.ShipPlacedToGather);
+        player.Click("FrmShipManagement/Release_Btn");
+        player.Sees(Texts.ShipReleased);
+        Assert.Empty(ms_ShipListPosition);
+
+        var index = SelectedShip();
+        player.Click("FrmShipManagement/ShipLock_Btn_Normal");
+        journey.Until(() => GetShipListDetailByIndex(index)!.locked == 1, 5, "the lock");
+        Assert.False(player.CanClick("FrmShipManagement/Dismantle_Btn"));
+        player.Click("FrmShipManagement/ShipLock_Btn_Normal");
+        journey.Until(() => GetShipListDetailByIndex(index)!.locked == 0, 5, "the unlock");
+
+        var pieces = ms_ShipListIndex.ship_piece;
+        player.Click("FrmShipManagement/Dismantle_Btn");
+        player.Click("Okay_Btn");
+        player.Sees(Texts.ShipDismantledMessage);
+        player.DismissRewards();
+        Assert.True(ms_ShipListIndex.ship_piece > pieces);
+        Assert.Null(GetShipListDetailByIndex(index));
+
+        // Two top-level ships of a grade make one of the next.
+        var main = ms_ShipListDetail
+            .First(ship => ship.level == 10 && ship.ship_id == ms_ShipListDetail[0].ship_id)
+            .m_Index;
+        player.Click(Card(main));
+        player.Click("FrmShipManagement/Tab02_Btn");
+        player.WaitFor("FrmShipManagement/Page01");
+        player.Shot("ships-rank-up");
+        player.Click("FrmShipManagement/Material_Btn");
+        player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipRandomRankUpPopup/Ship_List_Panel"));
+        journey.Seconds(0.5f);
+        player.Shot("ships-random-rank-up");
+        player.Click("FrmShipRandomRankUpPopup/RankUp_Btn");
+        player.WaitFor("FrmShipRankupSuccessPopup/After_Position");
+        journey.Seconds(1.5f);
+        player.Shot("ships-rank-up-success");
+        player.Click("FrmShipRankupSuccessPopup/BGSprite");
+        player.WaitUntilGone("FrmShipRankupSuccessPopup/After_Position");
+        Assert.Equal(2, ms_ShipListDetail.Count);
+        Assert.Contains(ms_ShipListDetail, ship => ship.level == 1);
+
+        // The other top-level ship rises by a grade for ship pieces.
+        var fixedIndex = ms_ShipListDetail.Single(ship => ship.level == 10).m_Index;
+        player.Click(Card(fixedIndex));
+        player.Click("FrmShipManagement/PageTab02_Background");
+        player.WaitFor("FrmShipManagement/Page02ResultBG");
+        player.Click("FrmShipManagement/RankUp_Btn");
+        player.WaitFor("FrmShipRankupSuccessPopup/After_Position");
+        journey.Seconds(1.5f);
+        player.Click("FrmShipRankupSuccessPopup/BGSprite");
+        Assert.Equal(1, GetShipListDetailByIndex(fixedIndex)!.level);
+        player.AssertMirrorIsFresh();
+    }
+
+    static string SelectedShip() => zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_SelShipIndex;
+
+    /// <summary>The card of a ship in the management's list.</summary>
+    static Node Card(string index) =>
+        Sight
+            .NodesAt("FrmShipManagement/List_Panel")
+            .Single()
+            .Children.First(row => row.Active && row.Get<zorGUI_Ship_List_Slot>()?.m_ShipIndex == index);
+
     /// <summary>The top left row of a list.</summary>
     static Node FirstRow<T>(string list)
         where T : Component =>
