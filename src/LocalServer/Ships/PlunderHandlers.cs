@@ -239,7 +239,10 @@ static class PlunderHandlers
         }
     }
 
-    /// <summary>A win takes the opponent's first untaken load and teaches the fleet; a plunder is remembered by its victim.</summary>
+    /// <summary>
+    /// Each opponent is fought once: a win takes the opponent's first untaken load and teaches the fleet, and the
+    /// victim of a won plunder remembers the plunderer.
+    /// </summary>
     static HttpResponse.ShipAttackEnd.Result End(
         Call call,
         int characterType,
@@ -249,37 +252,38 @@ static class PlunderHandlers
     )
     {
         var character = call.Character(characterType);
-        Refuse.Unless(character.NavalBattle is { Started: true } battle && battle.Kind == kind, neverStarted);
+        Refuse.Unless(character.NavalBattle is { Started: true } started && started.Kind == kind, neverStarted);
         var outcome = win.AsMember<InGameWinType>(Code.ERROR_PARAMETER);
-        var battleWon = character.NavalBattle!;
+        var battle = character.NavalBattle!;
         character.NavalBattle = null;
+        if (kind == ShipPlayReadyType.Attack)
+            character.Plundered.Add(battle.Target);
+        else
+            character.Plunderers.Find(entry => entry.UserIdx == battle.Target)?.Avenged = true;
         var result = new HttpResponse.ShipAttackEnd.Result();
         if (outcome != InGameWinType.Win)
             return result;
-        var opponent = Opponent(call, battleWon.Target, battleWon.TargetType);
+        var opponent = Opponent(call, battle.Target, battle.TargetType);
         if (Loads(call, opponent).FirstOrDefault() is { } load)
         {
             load.item_state = (int)ShipItemState.Deprived;
             call.GiveByGroup(character, (UserAssetType)load.item_type, load.item_id, load.item_amount);
             (result.item_type, result.item_id, result.amount) = (load.item_type, load.item_id, load.item_amount);
         }
-        foreach (var ship in character.Ships.Where(ship => ship.Position == battleWon.Line))
+        foreach (var ship in character.Ships.Where(ship => ship.Position == battle.Line))
             call.Learn(ship, Ships.OfferOf(call, ship)?.m_Plunder_exp ?? 0);
         if (kind == ShipPlayReadyType.Attack)
         {
-            character.Plundered.Add(battleWon.Target);
             opponent.Plunderers.RemoveAll(entry => entry.UserIdx == call.Account.UserIdx);
             opponent.Plunderers.Add(
                 new()
                 {
                     UserIdx = call.Account.UserIdx,
                     CharacterType = character.Type,
-                    Goods = [result.item_type],
+                    Goods = result.item_type == 0 ? [] : [result.item_type],
                 }
             );
         }
-        else
-            character.Plunderers.Find(entry => entry.UserIdx == battleWon.Target)?.Avenged = true;
         return result;
     }
 }
