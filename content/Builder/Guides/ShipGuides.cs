@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGameDefines.TutorialGroupState;
 
 namespace Dronefall.Builder;
 
-/// <summary>The first visit to the fleet.</summary>
+/// <summary>The first visits to the fleet and to its management.</summary>
 public sealed class ShipGuides : GuideScripts
 {
     public override IEnumerable<Guide> Guides =>
@@ -18,6 +18,13 @@ public sealed class ShipGuides : GuideScripts
                         ),
                         ("FrmShipMain/Page_01_Panel", "Other captains' gathering ships can be plundered from here.")
                     ),
+                ]
+            ),
+            new(
+                TU_EquipmentShip,
+                [
+                    Say("Every ship of your fleet is kept here, #NICKNAME."),
+                    Point("FrmShipManagement/Tab02_Btn", "A ship at the top level ranks up to the next grade here."),
                 ]
             ),
         ];

@@ -254,6 +254,28 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheFirstVisitIsGuidedOverSampleCaptains()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(account, call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Ship));
+        player.LogInAs(account);
+        zorMainSystem.GoTo(GameState.Navy_Main);
+        player.WaitForScreen(GameState.Navy_Main);
+        var samples = false;
+        player.FollowGuidesUntil(() =>
+        {
+            samples |= zorGUISystem.Bound<zorGUILogic_ShipMain>()?.m_HelpTutorial == true;
+            return !player.IsShown("FrmTutorialPopup") && IsDoneTutorial(TutorialGroupState.TU_Ship);
+        });
+        Assert.True(samples, "the guide shows the sample captains");
+        player.DismissRewards();
+        Assert.False(zorGUISystem.Bound<zorGUILogic_ShipMain>()!.m_HelpTutorial);
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");
+        player.AssertMirrorIsFresh();
+    }
+
     static string SelectedShip() => zorGUISystem.Bound<zorGUILogic_ShipManagement>()!.m_SelShipIndex;
 
     /// <summary>The card of a ship in the management's list.</summary>
