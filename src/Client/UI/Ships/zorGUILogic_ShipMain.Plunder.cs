@@ -50,7 +50,7 @@ public sealed partial class zorGUILogic_ShipMain
     List<ShipAttackList.Result> ShownTargets =>
         (m_HelpTutorial ? m_Tutorial_AttackList : ms_ShipAttackList).result ?? [];
 
-    void SetAttackList()
+    void SetShipAttackList()
     {
         m_AttackScrollView.DestroyChildren();
         CUIListView.Create(
@@ -62,7 +62,7 @@ public sealed partial class zorGUILogic_ShipMain
         );
     }
 
-    void SetDefenceList()
+    void SetShipDefenceList()
     {
         m_DefenceScrollView.DestroyChildren();
         CUIListView.Create(
@@ -107,7 +107,7 @@ public sealed partial class zorGUILogic_ShipMain
         Http.Send_ShipAttackList(ms_LastSelect_CharacterID, OnResponseEvent_ShipAttackList);
     }
 
-    void OnClick_AttackRefresh()
+    void OnClick_AttackRefreshBtn()
     {
         int price = zorTableCommon.Instance.m_ShipAttackListRefreshPrice;
         if (ms_Userinfo.cash < price)
@@ -154,7 +154,7 @@ public sealed partial class zorGUILogic_ShipMain
         m_IsSendAttackRefresh = false;
         if (answer is ShipAttackRefresh)
             zorMainSystem.HideLock();
-        SetAttackList();
+        SetShipAttackList();
     }
 
     /// <summary>The guide's page about the list shows three sample captains.</summary>
@@ -167,7 +167,7 @@ public sealed partial class zorGUILogic_ShipMain
             Sample(PCType.Rory, Texts.RoryName, UserAssetType.DronePiece),
             Sample(PCType.Samurai, Texts.SamuraiName, UserAssetType.Mineral),
         ];
-        SetAttackList();
+        SetShipAttackList();
     }
 
     static ShipAttackList.Result Sample(PCType type, int name, UserAssetType goods) =>

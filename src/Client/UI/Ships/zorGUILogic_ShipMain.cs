@@ -92,8 +92,8 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic
         m_ManagementBtn.Enabled = ms_ShipListIndex.result is [_, ..];
         for (var slot = 1; slot <= m_ShipDataList.Count; slot++)
             SetShipDataList(slot);
-        SetAttackList();
-        SetDefenceList();
+        SetShipAttackList();
+        SetShipDefenceList();
     }
 
     void TutorialCheck()
@@ -110,14 +110,14 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic
         ms_TutorialComplete = TutorialGroupState.TU_Ship;
         zorMainSystem.ShowRewardPopup(null, zorGUILogic_RewardAlarmPopup.RewardState.Tutorial, "", "", false);
         m_HelpTutorial = false;
-        SetAttackList();
+        SetShipAttackList();
         ConnectOnClickEvent();
     }
 
     public void OnTutoCompleteEvent_Help_TU_Ship()
     {
         m_HelpTutorial = false;
-        SetAttackList();
+        SetShipAttackList();
         ConnectOnClickEvent();
     }
 
@@ -131,7 +131,7 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic
         m_PurchaseBtn.Node.OnClick(OnClick_PurchaseBtn);
         m_ManagementBtn.Node.OnClick(OnClick_ManagementBtn);
         m_AllGatherBtn.Node.OnClick(OnClick_AllGatherBtn);
-        m_AttackRefreshBtn.Node.OnClick(OnClick_AttackRefresh);
+        m_AttackRefreshBtn.Node.OnClick(OnClick_AttackRefreshBtn);
     }
 
     /// <summary>Until the chain has answered, the screen's buttons do nothing.</summary>
