@@ -90,7 +90,7 @@ public sealed partial class zorGUILogic_TotalRank
     {
         var rows = RowsOf(ranking);
         var isFirst = !m_AddedPages.Contains(ranking);
-        var (begin, end) = NextPage(rows.Count);
+        var (begin, end) = zorGUILogic_RaidMain.NextPage(rows.Count);
         if (await PageOf(ranking, begin, end) is not { } page)
             return;
         if (ranking is Ranking.Clan_Score or Ranking.Clan_PVP)

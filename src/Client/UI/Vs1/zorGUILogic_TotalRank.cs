@@ -9,7 +9,6 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_TotalRank : WindowLogic
 {
     const int PageSize = 10;
-    const int LastRank = 100;
     const int Unranked = -1;
     static readonly Vector2 RowPadding = new(0, 10);
 
@@ -336,8 +335,6 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic
         zorMainSystem.ShowLock();
         Launch(FurtherPage(ranking));
     }
-
-    public static (int Begin, int End) NextPage(int held) => (held + 1, Math.Min(held + PageSize, LastRank));
 
     public void OnDrag_DragArea(Vector2 delta) => Stage?.RotateTotalRank(delta.X);
 
