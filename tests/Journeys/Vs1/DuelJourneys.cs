@@ -42,6 +42,50 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheRankingPagesOnWhenItIsPulledPastItsEnd()
+    {
+        SeedRivals(player.Backend, 12);
+        player.LogInAs(DuelVeteran(player.Backend));
+        EnterDuel();
+        Assert.Equal(10, ms_Vs1Rank.Count);
+        player.Drag("FrmArenaVSMain/Page_01_Panel", new(0, 2400), seconds: 0.5f);
+        journey.Until(() => ms_Vs1Rank.Count == 12, 20, "the second page");
+        Assert.True(zorGUISystem.Bound<zorGUILogic_ArenaVSMain>()!.m_IsAllRankEnd);
+        journey.Seconds(1);
+        player.Shot("duel-ranking-paged");
+    }
+
+    [Journey]
+    public void TheMissionOfTheDayIsClaimedOnce()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                DuelVeteran(player.Backend),
+                call =>
+                {
+                    var mission = DuelMission(call.Table<zorTableMission>());
+                    call.MissionsOf(call.Current, mission).Complete(mission.m_Id);
+                }
+            )
+        );
+        EnterDuel();
+        var target = DuelMission(zorTableMission.Instance).m_Mission_value;
+        Assert.Equal($"{target}/{target}", player.TextOf("FrmArenaVSMain/Reward_Progress"));
+        player.Click("FrmArenaVSMain/Mission_Reward_Btn");
+        player.Sees(Texts.MissionRewardReceived);
+        Assert.Equal(Str(Texts.MissionClaimed), player.TextOf("FrmArenaVSMain/Reward_State"));
+        Assert.False(player.CanClick("FrmArenaVSMain/Mission_Reward_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    static zorTableMission.Mission DuelMission(zorTableMission missions) =>
+        missions.GetMissionBySubTypeAndCompleteTypeAndViewType(
+            6,
+            EventMissionCompleteType.DailyRotation,
+            MissionViewType.SingleBattle
+        )!;
+
+    [Journey]
     public void TheFirstVisitShowsASampleRankingInItsGuide()
     {
         SeedRivals(player.Backend, 1);
@@ -65,20 +109,19 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>The profile is still to come, so the duel stays; the player's record is handed over all the same.</summary>
     [Journey]
-    public void ARankedPlayerIsHandedToTheProfile()
+    public void ARankedPlayerOpensTheirProfileAndLeadsBack()
     {
         SeedRivals(player.Backend, 1);
         player.LogInAs(DuelVeteran(player.Backend));
         EnterDuel();
         player.Click("FrmArenaVSMain/Page_01_Panel/Pvp_DetailBtn");
-        journey.Until(() => ms_OtherUserNickName == "Rival1", 10, "the hand-over");
-        Assert.Equal(
-            (GameState.PVPRealVS_Main, EquipmentPlayType.Battle),
-            (ms_OtherUserGameState, ms_OtherUserEquipmentPlayType)
-        );
-        player.WaitUntilGone(ViewNames.Lock);
+        player.WaitForScreen(GameState.OtherUserMain);
+        Assert.Equal(("Rival1", EquipmentPlayType.Battle), (ms_OtherUserNickName, ms_OtherUserEquipmentPlayType));
+        journey.Seconds(1);
+        player.Shot("duel-profile");
+        zorMainSystem.Instance.GoBackState();
+        player.WaitForScreen(GameState.PVPRealVS_Main);
     }
 
     [Journey]
