@@ -38,15 +38,24 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
         player.Click("FrmPopup/Okay_Btn");
         Assert.False(player.IsShown(ViewNames.Lock));
         Assert.Equal(minerals + offer.m_Amount, ms_Userinfo.cash);
+
+        // The direct route on a PC tells a lack of coins apart, and the row offers the store's coin page.
+        RowOf().CallBack_Morvane_Payment(PaymentOutcome.NotEnoughCoin);
+        player.Sees(Texts.StoreCoinsShort);
+        player.Shot("shop-store-coins-short");
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        Assert.Contains(PackageBuying.CoinPageUrl, Browser.Opened);
         player.AssertMirrorIsFresh();
 
-        void Buy()
-        {
-            var row = player
+        zorGUI_ShopListItem RowOf() =>
+            player
                 .WaitFor("FrmShop/Grid")
                 .GetAllBelow<zorGUI_ShopListItem>()
                 .First(row => row.m_ShopPaid.m_Shop_id == CoinMinerals);
-            player.Click(row.Node.Require("Buy_Btn"));
+
+        void Buy()
+        {
+            player.Click(RowOf().Node.Require("Buy_Btn"));
             player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
             player.Click("FrmPopupYesNo/Okay_Btn");
             player.Sees(Texts.StorePageQuestion);
