@@ -96,6 +96,50 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void AManagerRunsTheClanButNamesNoPositions()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
+        player.Backend.Transact(call =>
+        {
+            var clan = call.FoundClan(
+                "Kites",
+                1,
+                call.FindAccount(kestrel.UserIdx)!,
+                call.FindAccount(own.UserIdx)!,
+                call.FindAccount(wren.UserIdx)!
+            );
+            clan.Member(own.UserIdx)!.Position = ClanPositionType.Manager;
+        });
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        Assert.Equal(ClanPositionType.Manager, ms_ClanMyPosition);
+        player.Click("ClanDataBtn");
+        player.WaitFor("FrmClanManageBossPopup");
+        player.Click("ClanManagment_Btn");
+        Assert.False(RowOf("Kestrel").Require("Deport_Btn").ActiveInTree, "the boss cannot be expelled");
+        player.Click(RowOf("Kestrel").Require("Appoint_Btn"));
+        player.WaitFor("FrmClanPositionPopup");
+        foreach (var button in new[] { "Boss_Btn", "Manager_Btn", "Elite_Btn", "Normal_Btn" })
+            Assert.False(
+                player.WaitFor($"FrmClanPositionPopup/{button}").Get<Button>()!.Enabled,
+                $"{button} is the boss's"
+            );
+        player.Shot("clan-position-manager");
+        player.Click("FrmClanPositionPopup/Close_Btn");
+        player.WaitUntilGone("FrmClanPositionPopup");
+        player.Click(RowOf("Wren").Require("Deport_Btn"));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_ClanMemberList.Count == 2, 10, "the expulsion");
+        player.Click("FrmClanManageBossPopup/Close_Btn");
+        player.WaitUntilGone("FrmClanManageBossPopup");
+        player.Sees("2 / 12");
+        player.AssertMirrorIsFresh();
+    }
+
     ClanPositionType Position(int clanIdx, SeededAccount member) =>
         player.Backend.Read(member, call => call.FindClan(clanIdx)!.Member(member.UserIdx)!.Position);
 

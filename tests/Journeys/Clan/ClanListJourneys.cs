@@ -142,6 +142,32 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ALevelLimitAndARecentLeaveHoldThePlayerBack()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, heron) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Heron"));
+        player.Backend.Transact(call =>
+        {
+            call.FoundClan("Kites", 1, call.FindAccount(kestrel.UserIdx)!).Record.join_level = 40;
+            call.FoundClan("Owls", 1, call.FindAccount(heron.UserIdx)!);
+            call.FindAccount(own.UserIdx)!.ClanLeftAt = call.Now - TimeSpan.FromHours(2);
+        });
+        player.LogInAs(own);
+        OpenClanList();
+        Assert.Equal("Lv.40", RowOf("Kites").Require<Label>("Join_Label").Text);
+        player.Click(RowOf("Kites").Require("Join_Btn"));
+        player.Sees(Texts.ClanLevelTooLow);
+        Assert.False(player.IsShown("FrmClanJoinPopup"));
+
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.Sees(Texts.ClanRejoinWait);
+        player.Sees(Str(Texts.ClanWaitHours, 21, 59));
+        player.Shot("clan-rejoin-wait");
+        Assert.Equal(0, ms_Userinfo.clan_idx);
+    }
+
     /// <summary>A veteran who has cleared the stage that opens the clans.</summary>
     public static SeededAccount ClanVeteran(Backend backend, string name = "Veteran") =>
         backend.Edit(
