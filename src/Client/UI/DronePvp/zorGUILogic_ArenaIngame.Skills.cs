@@ -96,6 +96,15 @@ public sealed partial class zorGUILogic_ArenaIngame
     /// <summary>The drone fights show no evade effect.</summary>
     public void ShowEvadeEffect() { }
 
+    /// <summary>The guide's fights play by hand.</summary>
+    public void TutorialSetting() => Director?.SetAutoPlay(AutoPlayMode.Off);
+
+    public void BoolDelegate_Attack(Node pressedNode, bool pressed)
+    {
+        if (Director is not null)
+            CenterPlayer.Actor?.PressNormalAttackButton(pressed);
+    }
+
     /// <summary>The pad: A attacks while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
     public void XBOXInput()
     {
