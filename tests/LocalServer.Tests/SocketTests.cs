@@ -138,5 +138,22 @@ public class SocketTests : ServerTest
         Assert.All(SocketsOf(seeded, weapon), socket => Assert.Equal(0, socket.chip_id));
         Assert.Equal(2, Owned(seeded, cores[0]));
         Assert.Equal(0, Backend.Read(seeded, call => call.Balance(call.Current, UserAssetType.Mineral)));
+
+        // A piece without sockets pays nothing for a change of nothing.
+        Backend.Edit(
+            seeded,
+            call =>
+            {
+                call.Current.Piece(weapon).Sockets = [];
+                call.Balance(call.Current, UserAssetType.Mineral) = price;
+                call.Balance(call.Current, UserAssetType.Material, 62012) = 1;
+            }
+        );
+        Assert.Equal(Code.ERROR_SOCKETSLOT, client.Send(new HttpRequest.EquipmentSocketChangeAll(type, weapon)).Code);
+        Assert.Equal(
+            Code.ERROR_SOCKETSLOT,
+            client.Send(new HttpRequest.EquipmentSocketChangeMaterial(type, weapon)).Code
+        );
+        Assert.Equal(price, Backend.Read(seeded, call => call.Balance(call.Current, UserAssetType.Mineral)));
     }
 }

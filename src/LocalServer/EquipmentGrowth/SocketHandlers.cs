@@ -44,6 +44,7 @@ static class SocketHandlers
     {
         var character = call.Character(request.character_type);
         var (piece, item) = GearOf(call, character, request.equip_idx);
+        Refuse.If(piece.Sockets.Count == 0, Code.ERROR_SOCKETSLOT);
         var price = call.Table<zorTableItemOffer>().GetRunChangeByGradeAndGroup(item.m_Grade, item.m_Group);
         call.Spend(character, UserAssetType.Mineral, price);
         return new() { result = Roll(call, character, piece.Sockets) };
@@ -58,6 +59,7 @@ static class SocketHandlers
     {
         var character = call.Character(request.character_type);
         var (piece, _) = GearOf(call, character, request.equip_idx);
+        Refuse.If(piece.Sockets.Count == 0, Code.ERROR_SOCKETSLOT);
         call.Spend(character, UserAssetType.Material, SocketChangeAllTicket, 1);
         return new() { result = Roll(call, character, piece.Sockets) };
     }

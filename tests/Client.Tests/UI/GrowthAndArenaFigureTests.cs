@@ -1,3 +1,5 @@
+using static Dronefall.Client.zorGameDefines;
+
 namespace Dronefall.Client.Tests;
 
 /// <summary>The figures that the socket window and the drone fights' HUD work out for themselves.</summary>
@@ -20,4 +22,24 @@ public sealed class GrowthAndArenaFigureTests
     [InlineData(27, 1000, 29)]
     public void A_research_skill_raises_a_fitted_core_by_its_rate(int value, int rate, int shown) =>
         Assert.Equal(shown, zorGUILogic_EquipSocket.RuneValue(value, rate));
+
+    /// <summary>The sums of a drone's parts and skills, beside the drone's own values, as the arena's sheet shows them.</summary>
+    [Theory]
+    [InlineData(OptionType.Hit_Rate, 150, 9500, "96.5%")]
+    [InlineData(OptionType.Defense_Rate, 0, 2500, "50%")]
+    [InlineData(OptionType.Raid_HP, 250, 0, "250%")]
+    [InlineData(OptionType.Decrease_PVP_Damage, 125, 0, "1.25")]
+    [InlineData(OptionType.Penetration_Damage, 75, 0, "0.75%")]
+    [InlineData(OptionType.Attack, 20, 100, "120")]
+    [InlineData(OptionType.PVP_Defense_Rate, 300, 0, "3%")]
+    public void The_arena_sheet_shows_each_ability_its_own_way(OptionType option, int sum, int own, string shown)
+    {
+        // A defence rate is worked out from the defence, so the drone's own value stands there.
+        var ownOf = (OptionType asked) =>
+            asked == option || option == OptionType.Defense_Rate && asked == OptionType.Defense ? own : 0;
+        Assert.Equal(
+            shown,
+            zorGUILogic_ArenaDroneDetail.AbilityText(option, asked => asked == option ? sum : 0, ownOf)
+        );
+    }
 }

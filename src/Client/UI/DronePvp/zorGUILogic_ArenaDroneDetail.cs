@@ -336,20 +336,23 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic
         m_Sums.Clear();
         foreach (var option in GetDroneAbilityOtherUser(drone.drone_id, drone))
             m_Sums[option.m_TypeIndex] = Sum(option.m_TypeIndex) + option.m_Value;
-        StatSheet.Fill(m_Sheet, option => TextOf(row, drone, option));
+        StatSheet.Fill(m_Sheet, option => AbilityText(option, Sum, shown => Base(row, drone, shown)));
         OnClick_Desc();
     }
 
     int Sum(OptionType option) => m_Sums.GetValueOrDefault(option);
 
-    /// <summary>This sheet shows the PVP defence rate and the raid HP as their sums, and the PVP damage cut without a sign.</summary>
-    string TextOf(zorTableDrone.Drone row, DroneInfoOtherUser drone, OptionType option) =>
+    /// <summary>
+    /// A row of this sheet: the PVP defence rate and the raid HP show their sums as they are, and the PVP damage cut
+    /// has no percent sign; the rest as every stat sheet shows them, the drone's own values added.
+    /// </summary>
+    public static string AbilityText(OptionType option, Func<OptionType, int> sum, Func<OptionType, int> own) =>
         option switch
         {
-            OptionType.Raid_HP => $"{Sum(option)}%",
-            OptionType.Decrease_PVP_Damage => $"{Sum(option) / 100f}",
-            OptionType.PVP_Defense_Rate => StatSheet.Percent(Sum(option)),
-            _ => StatSheet.TextOf(option, shown => Sum(shown) + Base(row, drone, shown)),
+            OptionType.Raid_HP => $"{sum(option)}%",
+            OptionType.Decrease_PVP_Damage => $"{sum(option) / 100f}",
+            OptionType.PVP_Defense_Rate => StatSheet.Percent(sum(option)),
+            _ => StatSheet.TextOf(option, shown => sum(shown) + own(shown)),
         };
 
     /// <summary>What the drone's row gives before any part or skill.</summary>
