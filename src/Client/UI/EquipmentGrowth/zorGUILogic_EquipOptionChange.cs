@@ -207,8 +207,6 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
         GetOptionMinMaxColor(row.m_Value, option.value, kind.m_Max_value, kind.m_Min_value);
     }
 
-    static int Owned(int ticket) => GetInventoryInfo(UserAssetType.Material, ticket)?.amount ?? 0;
-
     void SetTabType()
     {
         switch (m_OptionChangeType)
@@ -224,7 +222,7 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
                 m_PriceIcon.SpriteName = MineralSprite;
                 m_IsHaveMaterial = GetInventoryInfo(UserAssetType.Material, ChangeAllTicket) is not null;
                 m_Price = m_IsHaveMaterial ? 0 : zorTableCommon.Instance.GetEquipOptionChangePriceByGrade(m_EquipGrade);
-                m_MaterialNum.Text = $"{Owned(ChangeAllTicket)}";
+                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeAllTicket)}";
                 m_PriceLabel.Text = $"{m_Price:n0}";
                 break;
             case OptionChangeType.Change_Single:
@@ -238,9 +236,8 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
                 }
                 m_TotalIcon.SetActive(false);
                 m_SingleIcon.SetActive(true);
-                if (zorTableItemMaterial.Instance.GetItemMaterialByID(ChangeOneTicket) is { } tuner)
-                    m_PriceIcon.SpriteName = tuner.m_Icon;
-                m_MaterialNum.Text = $"{Owned(ChangeOneTicket)}";
+                GrowthTickets.ShowIcon(m_PriceIcon, ChangeOneTicket);
+                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeOneTicket)}";
                 m_Price = m_SelectCount;
                 m_PriceLabel.Text = $"{m_Price}";
                 break;
@@ -319,7 +316,7 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             case OptionChangeType.Change_Single when m_OptionChangeList.Count == 0:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeNoneTicked));
                 break;
-            case OptionChangeType.Change_Single when Owned(ChangeOneTicket) < m_Price:
+            case OptionChangeType.Change_Single when GrowthTickets.Owned(ChangeOneTicket) < m_Price:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeLackTickets));
                 break;
             case OptionChangeType.Change_Single:
@@ -378,10 +375,10 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
     ];
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChangeOne answer) =>
-        Changed(answer, TicketRefusals, () => SpendTicket(ChangeOneTicket, m_Price));
+        Changed(answer, TicketRefusals, () => GrowthTickets.Spend(ChangeOneTicket, m_Price, m_MaterialNum));
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChangeMaterial answer) =>
-        Changed(answer, TicketRefusals, () => SpendTicket(ChangeAllTicket, 1));
+        Changed(answer, TicketRefusals, () => GrowthTickets.Spend(ChangeAllTicket, 1, m_MaterialNum));
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChange answer) =>
         Changed(answer, MineralRefusals, () => SpendUserAsset(UserAssetType.Mineral, 0, m_Price, isGroupIndex: true));
@@ -408,16 +405,6 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
         );
         Start(OptionChangeEffect());
         zorMainSystem.HideLock();
-    }
-
-    void SpendTicket(int ticket, int amount)
-    {
-        if (GetInventoryInfo(UserAssetType.Material, ticket) is not { } entry)
-            return;
-        entry.amount -= amount;
-        if (entry.amount < 1)
-            ms_InventoryList.Remove(entry);
-        m_MaterialNum.Text = $"{Math.Max(0, entry.amount)}";
     }
 
     async Routine OptionChangeEffect()

@@ -101,7 +101,7 @@ public sealed partial class zorGUILogic_EquipSocket
                 if (Sockets.Find(socket => socket.socket_idx == m_SelectSocketPos) is { } socket)
                     socket.chip_id = m_SelectRuneID;
                 GetEquipInfoByIdx(ms_UpgradeIdx)?.SetGearScore();
-                TakeOneRune(m_SelectRuneID);
+                GrowthTickets.Spend(m_SelectRuneID, 1);
                 zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
             },
             isShown: GetEquipmentListSlot(ms_UpgradeIdx, EquipmentPlayType.Episode) is not null,
@@ -111,18 +111,6 @@ public sealed partial class zorGUILogic_EquipSocket
         LoadRuneList();
         EquipRuneInSocket();
         zorMainSystem.HideLock();
-    }
-
-    /// <summary>The fitted rune leaves the inventory; its entry goes with the last piece.</summary>
-    static void TakeOneRune(int runeId)
-    {
-        if (
-            ms_InventoryList.Find(entry => entry.m_UserAssetType == UserAssetType.Material && entry.id == runeId)
-            is not { } entry
-        )
-            return;
-        if (--entry.amount < 1)
-            ms_InventoryList.Remove(entry);
     }
 
     void OnResponseEvent_EquipSocket(EquipmentSocketRelease answer)

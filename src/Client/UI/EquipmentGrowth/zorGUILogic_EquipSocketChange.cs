@@ -195,8 +195,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
         return frames is not null && socketType >= 1 && socketType <= frames.Length ? frames[socketType - 1] : null;
     }
 
-    static int Owned(int ticket) => GetInventoryInfo(UserAssetType.Material, ticket)?.amount ?? 0;
-
     void SetTabType()
     {
         switch (m_SocketChangeType)
@@ -209,12 +207,12 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
                     row.m_Select.OrNull()?.Enabled = false;
                 }
                 m_PriceIcon.SpriteName = MineralSprite;
-                ShowTicketIcon(ChangeAllTicket);
+                GrowthTickets.ShowIcon(m_MaterialIcon, ChangeAllTicket);
                 m_IsHaveMaterial = GetInventoryInfo(UserAssetType.Material, ChangeAllTicket) is not null;
                 var price = m_IsHaveMaterial
                     ? 0
                     : zorTableItemOffer.Instance.GetRunChangeByGradeAndGroup(m_EquipData.m_Grade, m_EquipData.m_Group);
-                m_MaterialNum.Text = $"{Owned(ChangeAllTicket)}";
+                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeAllTicket)}";
                 m_SocketChangePrice = price;
                 m_SocketPrice.Text = $"{price}";
                 break;
@@ -227,21 +225,13 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
                     else
                         m_SocketChangeList.Remove(m_SelectNum);
                 }
-                if (zorTableItemMaterial.Instance.GetItemMaterialByID(ChangeOneTicket) is { } drill)
-                    m_PriceIcon.SpriteName = drill.m_Icon;
-                ShowTicketIcon(ChangeOneTicket);
-                m_MaterialNum.Text = $"{Owned(ChangeOneTicket)}";
+                GrowthTickets.ShowIcon(m_PriceIcon, ChangeOneTicket);
+                GrowthTickets.ShowIcon(m_MaterialIcon, ChangeOneTicket);
+                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeOneTicket)}";
                 m_SocketChangePrice = m_SelectCount;
                 m_SocketPrice.Text = $"{m_SelectCount}";
                 break;
         }
-    }
-
-    /// <summary>The icon beside the owned count is the tab's ticket.</summary>
-    void ShowTicketIcon(int ticket)
-    {
-        if (zorTableItemMaterial.Instance.GetItemMaterialByID(ticket) is { } row)
-            m_MaterialIcon.SpriteName = row.m_Icon;
     }
 
     void OnClick_Tab(Node clicked)
@@ -300,7 +290,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             case SocketChangeType.Change_Single when m_SocketChangeList.Count == 0:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.SocketChangeNoneTicked));
                 break;
-            case SocketChangeType.Change_Single when Owned(ChangeOneTicket) >= m_SocketChangePrice:
+            case SocketChangeType.Change_Single when GrowthTickets.Owned(ChangeOneTicket) >= m_SocketChangePrice:
                 Sending();
                 http.Send_EquipmentSocketChangeOne(
                     ms_LastSelect_CharacterID,
@@ -379,7 +369,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             () =>
             {
                 PlayChangeSound();
-                SpendTicket(ChangeOneTicket, m_SocketChangePrice);
+                GrowthTickets.Spend(ChangeOneTicket, m_SocketChangePrice, m_MaterialNum);
                 return m_SocketChangeList;
             }
         );
@@ -404,7 +394,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             EquipmentPlayType.Episode,
             () =>
             {
-                SpendTicket(ChangeAllTicket, 1);
+                GrowthTickets.Spend(ChangeAllTicket, 1, m_MaterialNum);
                 return null;
             }
         );
@@ -438,16 +428,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     }
 
     static void PlayChangeSound() => zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Change);
-
-    void SpendTicket(int ticket, int amount)
-    {
-        if (GetInventoryInfo(UserAssetType.Material, ticket) is not { } entry)
-            return;
-        entry.amount -= amount;
-        if (entry.amount < 1)
-            ms_InventoryList.Remove(entry);
-        m_MaterialNum.Text = $"{Math.Max(0, entry.amount)}";
-    }
 
     static void ReturnRune(EquipmentListSockets.Socket socket)
     {

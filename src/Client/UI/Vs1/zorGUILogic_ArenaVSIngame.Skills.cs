@@ -3,10 +3,6 @@ namespace Dronefall.Client;
 // The skill slots that the battle reports into, the tutorial's waits for a touch, and the pad.
 public sealed partial class zorGUILogic_ArenaVSIngame
 {
-    const int SlotCount = 7;
-    const int EvadeSlot = 3;
-    const int AttackSlot = 4;
-
     /// <summary>What the battle knows of one skill: its cool time, its locks and whether it is in use.</summary>
     public sealed class SkillBtn
     {
@@ -56,7 +52,7 @@ public sealed partial class zorGUILogic_ArenaVSIngame
         public void Reset() => (m_SkillID, m_LimitLevel) = (0, false);
     }
 
-    public readonly List<SkillBtn> m_SkillBtnList = [.. Enumerable.Range(0, SlotCount).Select(_ => new SkillBtn())];
+    public readonly List<SkillBtn> m_SkillBtnList = PvpSkillSlots.Make();
     public readonly List<LevelDataUICommand> m_WaitUIList = [];
     readonly HudPad pad = new();
 
@@ -87,50 +83,17 @@ public sealed partial class zorGUILogic_ArenaVSIngame
 
     public SkillBtn? GetSkillBtn(int aSkillID) => m_SkillBtnList.Find(slot => slot.m_SkillID == aSkillID);
 
-    static bool TakesInput =>
-        zorMainSystem.ms_StartType is zorMainSystem.StartType.CI or zorMainSystem.StartType.ToolPlayOnly;
+    public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput) =>
+        PvpSkillSlots.UsedSkill(m_SkillBtnList, aSkillID, aSkillLevel, aInput);
 
-    /// <param name="aInput">The player asks for the skill; otherwise the character has already begun it.</param>
-    public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput)
-    {
-        if (
-            TakesInput
-            && GetSkillBtn(aSkillID).OrLog("not find Skill Btn  id: ", aSkillID) is { } slot
-            && zorTableSkillBase
-                .GetSkillDataByIDAndLevel(aSkillID, aSkillLevel)
-                .OrLog("not find skill table id: ", aSkillID)
-                is { } skill
-            && CenterPlayer.Actor is { } player
-            && (!aInput || player.PressSkillButton(skill))
-        )
-            slot.SetUsedSkillCircle(true);
-    }
+    public void StartCoolTime(int aSkillID, float aCoolTime) =>
+        PvpSkillSlots.StartCoolTime(m_SkillBtnList, aSkillID, aCoolTime);
 
-    public void StartCoolTime(int aSkillID, float aCoolTime)
-    {
-        if (aSkillID == 0 || zorTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1) is null)
-            return;
-        if (GetSkillBtn(aSkillID) is not { } slot)
-            return;
-        slot.SetUsedSkillCircle(false);
-        (slot.m_CoolTime, slot.m_Lock) = (aCoolTime, false);
-    }
+    public void DoInputSkillLock(bool aLock) => PvpSkillSlots.DoInputSkillLock(m_SkillBtnList, aLock);
 
-    static readonly int[] InputLocked = [0, 1, 2, 3, 4, 6];
-    static readonly int[] ActionSkills = [0, 1, 2];
-    static readonly int[] Reflected = [0, 1, 2, 3, 4];
+    public void DoLockActionSkill(bool aLock) => PvpSkillSlots.DoLockActionSkill(m_SkillBtnList, aLock);
 
-    public void DoInputSkillLock(bool aLock) => SetLocks(InputLocked, aLock);
-
-    public void DoLockActionSkill(bool aLock) => SetLocks(ActionSkills, aLock);
-
-    public void Reflection_SkillActive(bool bActive) => SetFinalLocks(Reflected, true);
-
-    void SetLocks(int[] slots, bool locked)
-    {
-        foreach (var index in slots)
-            m_SkillBtnList[index].m_Lock = locked;
-    }
+    public void Reflection_SkillActive(bool bActive) => PvpSkillSlots.Reflection_SkillActive(m_SkillBtnList);
 
     void SetFinalLocks(IEnumerable<int> slots, bool locked)
     {
@@ -198,26 +161,5 @@ public sealed partial class zorGUILogic_ArenaVSIngame
             CenterPlayer.Actor?.PressNormalAttackButton(pressed);
     }
 
-    /// <summary>The pad: A attacks while the attack slot is free, X, Y and B use the skills and the left bumper evades.</summary>
-    public void XBOXInput()
-    {
-        if (CenterPlayer.Actor is not { } player || player.IsDie())
-            return;
-        if (pad.AttackChange(m_SkillBtnList[AttackSlot].m_SkillEnable) is { } attacking)
-            player.PressNormalAttackButton(attacking);
-        int? skill = HudPad.Pressed() switch
-        {
-            PadButton.X => 0,
-            PadButton.Y => 1,
-            PadButton.B => 2,
-            PadButton.LeftBumper => EvadeSlot,
-            _ => null,
-        };
-        if (skill is not { } index || !m_SkillBtnList[index].m_SkillEnable)
-            return;
-        if (index != EvadeSlot)
-            UsedSkill(m_SkillBtnList[index].m_SkillID, m_SkillBtnList[index].m_SkillLevel, aInput: true);
-        else if (player.PressEvadeButton())
-            m_SkillBtnList[EvadeSlot].m_CoolTime = zorTableCharacter.Instance.m_DashCoolTime;
-    }
+    public void XBOXInput() => PvpSkillSlots.XBOXInput(m_SkillBtnList, pad);
 }
