@@ -32,16 +32,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
         public Node m_TabActive = null!;
     }
 
-    /// <summary>A skill icon.</summary>
-    public sealed class SkillInfo
-    {
-        public Node m_SkillBG = null!;
-        public Picture m_SkillTex = null!;
-        public int m_SkillID;
-    }
-
     const int TopLevel = 10;
-    const int SubSkillSlot = 3;
 
     static readonly Vector2 RowSpacing = new(8, 8);
 
@@ -55,28 +46,8 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
     Node m_LockActive = null!;
     Node m_TipInfo = null!;
     Label m_TipLabel = null!;
-    Label m_GearScore = null!;
-    Sprite m_GradeIcon = null!;
-    Label m_LevelLabel = null!;
-    Label m_NameLabel = null!;
-    Slider m_ExpBar = null!;
+    ShipSheet m_Sheet = null!;
     Node m_ShipInfo = null!;
-    Label m_Company = null!;
-    Label m_AttackType = null!;
-    Label m_Rare = null!;
-    Label m_Attack = null!;
-    Label m_Defence = null!;
-    Label m_HP = null!;
-    Label m_Gather = null!;
-    Label m_Loadage = null!;
-    readonly List<SkillInfo> m_SkillInfoList = [];
-    Node m_PassiveSkillBG = null!;
-    Picture m_PassiveSkillIcon = null!;
-    Label m_PassiveSkillName = null!;
-    Label m_PassiveSkillDesc = null!;
-    Node m_SkillInfoBG = null!;
-    Label m_SkillInfoName = null!;
-    Label m_SkillInfoDesc = null!;
     Node m_Col = null!;
     Button m_Dismantle = null!;
     Button m_Release = null!;
@@ -92,7 +63,7 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
     public void DoShow()
     {
         m_Col.SetActive(false);
-        m_SkillInfoBG.SetActive(false);
+        m_Sheet.m_SkillInfoBG.SetActive(false);
         m_SelShipIndex = "";
         SetShipDataList("");
         SetTabType(TabType.ShipInfo);
@@ -244,17 +215,8 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
 
     void SetCommonTopInfoBG()
     {
-        if (
-            Selected?.m_ShipListDetail is not { } ship
-            || zorTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
-        )
-            return;
-        m_LevelLabel.Text = $"Lv.{GetStringShipLevel(ship.level)}";
-        m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
-        m_NameLabel.Text = row.GetShipName();
-        float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
-        m_ExpBar.Value = need > 0 ? ship.exp / need : 1;
-        m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
+        if (Selected?.m_ShipListDetail is { } ship && zorTableShip.Instance.GetShipDataByID(ship.ship_id) is { } row)
+            m_Sheet.ShowTop(ship, row);
     }
 
     void SetInfoBG()
@@ -266,48 +228,13 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
             return;
         if (zorLobbyMain.Existing is { } lobby)
             lobby.Start(lobby.MakePC_ShipManagement(ship.ship_id));
-        foreach (var node in new[] { m_SkillInfoBG, m_Col, m_Release.Node, m_TipInfo })
+        foreach (var node in new[] { m_Sheet.m_SkillInfoBG, m_Col, m_Release.Node, m_TipInfo })
             node.SetActive(false);
         SetTipInfo();
         m_LockActive.SetActive(ship.locked == 1);
         m_Dismantle.Enabled = ship.locked != 1;
-        SetCommonTopInfoBG();
-        m_Company.Text = row.GetCompanyString();
-        m_Rare.Text = row.GetStringByShipRare();
-        m_AttackType.Text = row.GetStringByShipType();
-        var (attack, defence, health) = ShipCrews.Stats(row, ship.level);
-        (m_Attack.Text, m_Defence.Text, m_HP.Text) = ($"{attack}", $"{defence}", $"{health}");
-        m_Gather.Text = ShipCrews.Gathering(row);
-        m_Loadage.Text = $"{ShipCrews.HoldOf(row)}";
-        ShowSkills(ship, row);
-    }
-
-    void ShowSkills(ShipListDetail.Result ship, zorTableShip.Ship row)
-    {
-        var passives = zorTableShipPassive.Instance;
-        if (passives.GetShipPassiveByID(row.m_Att_type) is { } attack)
-            Put(m_SkillInfoList[0], row.m_Att_type, attack);
-        m_PassiveSkillBG.SetActive(false);
-        foreach (var skill in ship.skill ?? [])
-        {
-            if (passives.GetShipPassiveByID(skill.id) is not { } passive)
-                continue;
-            if (skill.slot is 1 or 2 && skill.slot < m_SkillInfoList.Count)
-                Put(m_SkillInfoList[skill.slot], skill.id, passive);
-            else if (skill.slot == SubSkillSlot)
-            {
-                m_PassiveSkillIcon.Texture = passive.GetIconImage();
-                m_PassiveSkillName.Text = passive.GetName();
-                m_PassiveSkillDesc.Text = passive.GetDes();
-                m_PassiveSkillBG.SetActive(true);
-            }
-        }
-
-        static void Put(SkillInfo entry, int id, zorTableShipPassive.ShipPassive passive)
-        {
-            entry.m_SkillTex.Texture = passive.GetIconImage();
-            entry.m_SkillID = id;
-        }
+        m_Sheet.ShowTop(ship, row);
+        m_Sheet.ShowInfo(ship, row);
     }
 
     /// <summary>Where the ship serves, or how long its refit lasts, rewritten each second while it refits.</summary>
@@ -345,21 +272,9 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
         SetTipInfo();
     }
 
-    void OnClick_SkillBG(SkillInfo entry)
-    {
-        if (zorTableShipPassive.Instance.GetShipPassiveByID(entry.m_SkillID) is not { } passive)
-            return;
-        entry.m_SkillTex.Texture = passive.GetIconImage();
-        m_SkillInfoName.Text = passive.GetName();
-        m_SkillInfoDesc.Text = passive.GetDes();
-        m_SkillInfoBG.Position = entry.m_SkillBG.Position + ShipCrews.BubbleLift;
-        m_SkillInfoBG.SetActive(true);
-        m_Col.SetActive(true);
-    }
-
     void OnClick_Col()
     {
-        m_SkillInfoBG.SetActive(false);
+        m_Sheet.m_SkillInfoBG.SetActive(false);
         m_Col.SetActive(false);
     }
 
@@ -391,34 +306,8 @@ public sealed partial class zorGUILogic_ShipManagement : WindowLogic
         m_LockActive = Find("ShipLock_Btn_Active");
         m_TipInfo = Find("Tip_Info");
         m_TipLabel = Find<Label>("Tip_Label");
-        m_GearScore = Find<Label>("GearScorel_Label");
-        m_GradeIcon = Find<Sprite>("Grade_Icon");
-        m_LevelLabel = Find<Label>("Level_Label");
-        m_NameLabel = Find<Label>("ShipName_Label");
-        m_ExpBar = Find<Slider>("ShipEXP_Bar");
+        m_Sheet = new(View) { SkillShown = () => m_Col.SetActive(true) };
         m_ShipInfo = Find("Ship_Info");
-        m_Company = Find<Label>("Ship_Belongto_Label");
-        m_AttackType = Find<Label>("JobType_Label");
-        m_Rare = Find<Label>("BirthGrade_Label");
-        m_Attack = Find<Label>("Atk_Number");
-        m_Defence = Find<Label>("Def_Number");
-        m_HP = Find<Label>("HP_Number");
-        m_Gather = Find<Label>("Ability_Number");
-        m_Loadage = Find<Label>("Loadage_Number");
-        m_SkillInfoList.Clear();
-        foreach (var area in FindNumbered("AtkSkill_0{0}"))
-        {
-            var entry = new SkillInfo { m_SkillBG = area, m_SkillTex = Find<Picture>($"{area.Name}_Icon") };
-            area.OnClick(() => OnClick_SkillBG(entry));
-            m_SkillInfoList.Add(entry);
-        }
-        m_PassiveSkillBG = Find("Skill_Sub");
-        m_PassiveSkillIcon = Find<Picture>("Skill_Sub_Icon");
-        m_PassiveSkillName = Find<Label>("Skill_Sub_Label");
-        m_PassiveSkillDesc = Find<Label>("Skill_Sub_InfoLabel");
-        m_SkillInfoBG = Find("ShipSkillInfo");
-        m_SkillInfoName = Find<Label>("SkillName_Label");
-        m_SkillInfoDesc = Find<Label>("SkillDes_Label");
         m_Col = OnTap("Collider", OnClick_Col);
         m_Dismantle = OnClick("Dismantle_Btn", OnClick_Decomposition);
         m_Release = OnClick("Release_Btn", OnClick_ReleaseBtn);
