@@ -137,6 +137,19 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         player.Drag("FrmTotalRank/Panel", new(0, 1400));
         journey.Until(() => Window.m_Personal_SingleDataList.Count > 7, 20, "the next page");
         Assert.Contains(Hall.Ranking.Personal_Single, Window.m_EndedPages);
+        // The player's own entry is underlined, and no other; a row that is built again for another loses the line.
+        journey.Until(
+            () =>
+                World
+                    .FindAll<zorGUI_TotalRank_UserRanking_ListItem>()
+                    .Any(row => row.m_UserItemData?.m_UserIdx == ms_UserIdx),
+            10,
+            "the own row"
+        );
+        foreach (var row in World.FindAll<zorGUI_TotalRank_UserRanking_ListItem>().Where(row => row.Node.ActiveInTree))
+            Assert.Equal(row.m_UserItemData?.m_UserIdx == ms_UserIdx, row.Node.Require("MyRanking_Line").ActiveInTree);
+        journey.Seconds(1);
+        player.Shot("hall-own-entry");
 
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click("FrmTotalRank/Worship_Btn");

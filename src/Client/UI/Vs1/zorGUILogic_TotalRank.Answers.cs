@@ -115,6 +115,9 @@ public sealed partial class zorGUILogic_TotalRank
             rows.AddRange(page);
         if (!isFirst || ranking == Ranking.Personal_Single)
         {
+            // The rows stay where they are; those of the pool that lay past the old end are filled now.
+            if (ranking == Shown)
+                view?.Refresh();
             zorMainSystem.HideLock();
             return;
         }
