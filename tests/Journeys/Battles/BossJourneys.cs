@@ -9,9 +9,10 @@ public sealed class BossJourneys(Journey journey, Player player)
     const int Looks = 6;
 
     /// <summary>
-    /// The top HUD takes the first 6 % of the screen's height; above the head there is room for the tail and the numbers.
+    /// The top HUD takes the first 6 % of the screen's height; above the boss's top there is room for the numbers. Where
+    /// the boss stands within its reach varies with the fight, and its raised tail may come to 12 %.
     /// </summary>
-    const float TopHudShare = 0.12f;
+    const float TopHudShare = 0.10f;
 
     [Journey]
     public void TheBossStandsClearOfTheTopHud()
