@@ -1,5 +1,6 @@
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using RecordType = Dronefall.Client.zorGUI_ClanManagement_Record_ListItem.ClanRecordType;
 using Reward = Dronefall.Client.zorTableClanDonateReward.ClanDonateReward;
 
 namespace Dronefall.Client.Tests;
@@ -127,6 +128,25 @@ public class ClanTests : MirrorTest
 
         static string[] Names() => [.. ms_ClanMemberList.Select(member => member.nickname)];
     }
+
+    [Theory]
+    [InlineData(RecordType.Change_Manager_Boss, ClanPositionType.Manager, ClanPositionType.Boss)]
+    [InlineData(RecordType.Leave_Manager_Boss, ClanPositionType.Manager, ClanPositionType.Boss)]
+    [InlineData(RecordType.Leave_Elite_Boss, ClanPositionType.Elite, ClanPositionType.Boss)]
+    [InlineData(RecordType.Change_Boss_Normal, ClanPositionType.Boss, ClanPositionType.Normal)]
+    [InlineData(RecordType.Change_Elite_Normal, ClanPositionType.Elite, ClanPositionType.Normal)]
+    public void A_position_record_names_the_old_and_the_new_position(
+        RecordType action,
+        ClanPositionType from,
+        ClanPositionType to
+    ) => Assert.Equal((from, to), zorGUI_ClanManagement_Record_ListItem.Moves(action));
+
+    [Theory]
+    [InlineData(RecordType.Leave)]
+    [InlineData(RecordType.Kick)]
+    [InlineData(RecordType.None)]
+    public void Other_records_name_no_positions(RecordType action) =>
+        Assert.Null(zorGUI_ClanManagement_Record_ListItem.Moves(action));
 
     [Fact]
     public void A_fresh_member_list_books_the_own_position_and_an_absent_player_keeps_the_old_one()

@@ -73,7 +73,7 @@ public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
     }
 
     /// <summary>The old and new position of a position record; a boss's leaving reads as the heir's change to boss.</summary>
-    static (ClanPositionType From, ClanPositionType To)? Moves(ClanRecordType action) =>
+    public static (ClanPositionType From, ClanPositionType To)? Moves(ClanRecordType action) =>
         action switch
         {
             ClanRecordType.Change_Boss_Normal => (ClanPositionType.Boss, ClanPositionType.Normal),
