@@ -49,6 +49,40 @@ public sealed class PackageStandingTests : MirrorTest
         Assert.Equal([FirstLevel], missions);
     }
 
+    [Theory]
+    [InlineData(2, 13, false)]
+    [InlineData(3, 13, true)]
+    public void A_step_package_shows_the_first_step_not_bought_or_the_last(int bought, int shown, bool isAllBought)
+    {
+        List<zorGUILogic_Package.PackageLevel> markers =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(_ => new zorGUILogic_Package.PackageLevel
+                {
+                    m_Level = new("Level"),
+                    m_LevelNum = new Node("Num").Add<Label>(),
+                    m_Active = new("Active"),
+                }),
+        ];
+        // The windows hide every marker before they mark the steps.
+        markers.ForEach(marker =>
+        {
+            marker.m_Level.SetActive(false);
+            marker.m_Active.SetActive(false);
+        });
+        foreach (var id in new[] { 11, 12, 13 }.Take(bought))
+            ms_PackagePurchasedList.Add(new() { package_id = id, count = 1 });
+        var package = new HttpResponse.ShopPackageList.Result { detail_list = [Step(13, 3), Step(11, 1), Step(12, 2)] };
+        var (current, all) = PackagePage.MarkSteps(package, markers);
+        Assert.Equal((shown, isAllBought), (current!.package_id, all));
+        Assert.Equal([true, true, true, false], markers.Select(marker => marker.m_Level.Active));
+        Assert.Equal(bought, markers.Count(marker => marker.m_Active.Active));
+
+        static HttpResponse.ShopPackageList.DetailList Step(int id, int order) =>
+            new() { package_id = id, package_order = order };
+    }
+
     PackagePage.Bought? Standing(UserAssetType kind, int id, int limit) =>
         PackagePage.Standing(
             new zorTableShopPaid.ShopPaid { m_Shop_id = id, m_Item_type = kind },

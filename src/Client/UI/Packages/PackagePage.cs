@@ -63,4 +63,26 @@ public static class PackagePage
                 return null;
         }
     }
+
+    /// <summary>
+    /// Marks the bought steps of a step package, in their order. Gives the step to show, the first not bought or else
+    /// the last, and whether every step is bought; no step for a package without steps.
+    /// </summary>
+    public static (HttpResponse.ShopPackageList.DetailList? Step, bool IsAllBought) MarkSteps(
+        HttpResponse.ShopPackageList.Result package,
+        List<zorGUILogic_Package.PackageLevel> markers
+    )
+    {
+        var steps = package.detail_list ?? [];
+        steps.Sort((a, b) => a.package_order.CompareTo(b.package_order));
+        var bought = 0;
+        foreach (var (step, marker) in steps.Zip(markers))
+        {
+            marker.m_Level.SetActive(true);
+            var isBought = GetPackagePurchasedByID(step.package_id) is not null;
+            marker.m_Active.SetActive(isBought);
+            bought += isBought ? 1 : 0;
+        }
+        return steps.Count == 0 ? (null, false) : (steps[Math.Min(bought, steps.Count - 1)], bought >= steps.Count);
+    }
 }

@@ -29,82 +29,22 @@ public sealed partial class zorGUILogic_Package
             Log.Error("ShopPaid is Null! >>    ");
             return;
         }
-        switch (offer.m_Price_type)
-        {
-            case UserAssetType.Morvane_Coin:
-                PackageBuying.ConfirmCoins(offer, CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin);
-                break;
-            case UserAssetType.Cash when PackageBuying.IsDevelop:
-                zorMainSystem.ShowLock();
-                TestCharge.Send(offer, OnResponseEvent_Package);
-                break;
-            case UserAssetType.Cash:
-                // Real money is charged only under the developer login.
-                break;
-            default:
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_ShopNormalBuy(
-                    ms_LastSelect_CharacterID,
-                    offer.m_Shop_id,
-                    OnResponseEvent_Package
-                );
-                break;
-        }
+        m_Checkout.Start(offer);
     }
 
-    void CallBack_OnPopupClickEvent_PurchaseCheck_MorvaneCoin(bool ok)
-    {
-        if (!ok)
-        {
-            m_Pack_BuyBtn.Enabled = true;
-            return;
-        }
-        if (m_ShopPaidPackage is not { } offer)
-        {
-            Log.Error("ShopPaidTable is Null!");
-            return;
-        }
-        if (PackageBuying.IsDevelop)
-        {
-            m_Pack_BuyBtn.Enabled = true;
-            (m_IsPackagePurchased, m_IsShopPackagePurchased) = (false, false);
-            return;
-        }
-        PackageBuying.Pay(offer, CallBack_Morvane_Payment);
-    }
+    /// <summary>Made once the buy button is bound.</summary>
+    PackageCheckout m_Checkout =>
+        field ??= new(
+            m_Pack_BuyBtn,
+            () => m_ShopPaidPackage,
+            OnResponseEvent_Package,
+            FinishPurchase,
+            () => (m_IsPackagePurchased, m_IsShopPackagePurchased) = (false, false)
+        );
 
-    /// <summary>The Japanese coin is spent in the game's shop, so no purchase asks this; it starts nothing.</summary>
-    public void CallBack_OnPopupClickEvent_PurchaseCheck_QTRCoin(bool ok)
-    {
-        if (!ok)
-            m_Pack_BuyBtn.Enabled = true;
-        else if (m_ShopPaidPackage is null)
-            Log.Error("ShopPaidTable is Null!");
-    }
+    public void CallBack_OnPopupClickEvent_PurchaseCheck_QTRCoin(bool ok) => m_Checkout.OnQtrConfirmed(ok);
 
-    void CallBack_Morvane_Payment(int result)
-    {
-        if (ms_WriteLog)
-            Log.Info("CallBack_Morvane_Payment      >>      ");
-        switch (result)
-        {
-            case PaymentOutcome.Cancelled:
-                zorMainSystem.HideLock();
-                return;
-            case PaymentOutcome.NotEnoughCoin:
-                PackageBuying.OfferCoins();
-                break;
-            case PaymentOutcome.Failed:
-                PackageBuying.TellPaymentFailed();
-                break;
-            default:
-                PackageBuying.CountPayment(m_ShopPaidPackage!);
-                FinishPurchase();
-                return;
-        }
-        m_Pack_BuyBtn.Enabled = true;
-        zorMainSystem.HideLock();
-    }
+    void CallBack_Morvane_Payment(int result) => m_Checkout.OnPayment(result);
 
     /// <summary>The Korean publisher's charge, which nothing in this edition starts.</summary>
     public void CallBack_OnOrvelle_Charge(bool isSuccess)

@@ -222,21 +222,10 @@ public sealed partial class zorGUILogic_Package : WindowLogic
     HttpResponse.ShopPackageList.DetailList? ShowSteps(HttpResponse.ShopPackageList.Result package)
     {
         m_LevelInfo.SetActive(true);
-        var steps = package.detail_list ?? [];
-        steps.Sort((a, b) => a.package_order.CompareTo(b.package_order));
-        var bought = 0;
-        foreach (var (step, marker) in steps.Zip(m_PackageLevel))
-        {
-            marker.m_Level.SetActive(true);
-            var isBought = GetPackagePurchasedByID(step.package_id) is not null;
-            marker.m_Active.SetActive(isBought);
-            bought += isBought ? 1 : 0;
-        }
-        if (steps.Count == 0)
+        if (PackagePage.MarkSteps(package, m_PackageLevel) is not ({ } current, var isAllBought))
             return null;
-        var current = steps[Math.Min(bought, steps.Count - 1)];
         m_PackageID = current.package_id;
-        if (bought >= steps.Count)
+        if (isAllBought)
             SetPackagePurchased();
         if (RowOf(m_PackageID) is not { } offer)
             return null;
