@@ -94,4 +94,29 @@ public sealed class DuelTests : WorldTest
         Assert.True(zorGUILogic_ArenaVSResult.RoundHeld(5));
         Assert.Null(zorGUILogic_ArenaVSResult.RoundHeld(6));
     }
+
+    /// <summary>Both sides of rounds 1 to 3, win side first, with the chosen ones named.</summary>
+    static IEnumerable<(int, bool, bool)> Slots(params (int Round, bool IsWin)[] chosen) =>
+        from isWin in (bool[])[true, false]
+        from round in Enumerable.Range(1, 3)
+        select (round, isWin, chosen.Contains((round, isWin)));
+
+    [Fact]
+    public void Every_round_but_the_decided_one_needs_a_prediction_and_the_decided_one_counts_as_a_win()
+    {
+        Dictionary<int, bool> predictions = [];
+
+        Assert.True(zorGUILogic_ArenaVSBetting.Predict(Slots((1, false), (3, true)), decided: 2, predictions));
+        Assert.Equal(
+            new Dictionary<int, bool>
+            {
+                [1] = false,
+                [2] = true,
+                [3] = true,
+            },
+            predictions
+        );
+
+        Assert.False(zorGUILogic_ArenaVSBetting.Predict(Slots((1, true)), decided: 2, predictions));
+    }
 }

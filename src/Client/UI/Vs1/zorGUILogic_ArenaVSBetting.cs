@@ -167,18 +167,32 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
             AskToStart();
     }
 
-    /// <summary>False when a round other than the decided one has no prediction.</summary>
-    bool TakePredictions()
+    bool TakePredictions() =>
+        Predict(
+            m_ListBettingSlot.Select(slot => (slot.m_Index, slot.m_IsWinSlot, slot.IsSelect)),
+            m_ConfirmIdx,
+            ms_DicSelectSlot
+        );
+
+    /// <summary>
+    /// Fills the predictions from the slots in their order; the decided round counts as a win. False when a round other
+    /// than the decided one has neither side chosen, with the predictions met so far left in.
+    /// </summary>
+    public static bool Predict(
+        IEnumerable<(int Round, bool IsWin, bool IsChosen)> slots,
+        int decided,
+        Dictionary<int, bool> predictions
+    )
     {
-        ms_DicSelectSlot.Clear();
+        predictions.Clear();
         HashSet<int> unchosen = [];
-        foreach (var slot in m_ListBettingSlot)
+        foreach (var (round, isWin, isChosen) in slots)
         {
-            if (slot.IsSelect)
-                ms_DicSelectSlot[slot.m_Index] = slot.m_IsWinSlot;
-            else if (slot.m_Index == m_ConfirmIdx)
-                ms_DicSelectSlot.TryAdd(m_ConfirmIdx, true);
-            else if (!unchosen.Add(slot.m_Index))
+            if (isChosen)
+                predictions[round] = isWin;
+            else if (round == decided)
+                predictions.TryAdd(decided, true);
+            else if (!unchosen.Add(round))
                 return false;
         }
         return true;

@@ -16,8 +16,6 @@ public sealed class zorGUILogic_ArenaVSMatch : WindowLogic
     Label m_MyInfo_Score = null!;
     Label m_OtherInfo_Nickname = null!;
     Label m_OtherInfo_Score = null!;
-    public Sprite? m_MyInfo_ClassIcon;
-    public Sprite? m_OtherInfo_ClassIcon;
     Label m_CountDown = null!;
     Node m_VS = null!;
     public int m_CountNum = FirstCount;

@@ -25,8 +25,6 @@ public sealed class zorGUI_ArenaVSRankingListItem : ViewPart
     public string m_NickName = "";
     public ulong m_UserIdx;
 
-    public bool m_init => m_Init;
-
     public void DoInitUI()
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
