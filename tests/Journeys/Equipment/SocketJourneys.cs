@@ -14,8 +14,11 @@ public sealed class SocketJourneys(Journey journey, Player player)
     [Journey]
     public void FitsReplacesAndRemovesCores()
     {
-        var (weapon, first, third) = LogInWithSocketedWeapon();
+        var (weapon, first, third) = LogInWithSocketedWeapon(researched: true);
         OpenSockets(weapon);
+        // The research of the first socket shows its level there, and raises the core fitted in it.
+        Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Window}/Slot_01_Level_Label"));
+        Assert.False(player.IsShown($"{Window}/Slot_02_Level_Label"));
         Assert.Equal(Color.FromBytes(163, 39, 39), FrameOf(1));
         Assert.Equal(Color.FromBytes(185, 47, 164), FrameOf(2));
         Assert.True(player.IsShown($"{Window}/Slot_04_Lock"));
@@ -43,6 +46,12 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.Null(GetInventoryInfo(UserAssetType.Material, first));
         Assert.Equal([third], RunesListed());
         Assert.False(player.IsShown($"{Window}/Slot_01_FX_Select"));
+        var core = zorTableItemMaterial.Instance.GetItemMaterialByID(first)!;
+        var raised = zorGUILogic_EquipSocket.RuneValue(
+            core.m_Value_1,
+            SocketResearch(zorTableLapSkill.Instance).m_Value2
+        );
+        Assert.EndsWith(GetSignString(raised, core.m_Option_type_1, 1), player.TextOf($"{Window}/Slot_01_Data_Label"));
 
         FitIntoTheSecond(third);
         player.WaitFor($"{Window}/Slot_02_Clear");
@@ -176,10 +185,17 @@ public sealed class SocketJourneys(Journey journey, Player player)
             .m_Id;
 
     /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
+    /// <summary>The first level of the weapon research that raises the core in the first socket.</summary>
+    static zorTableLapSkill.LapSkill SocketResearch(zorTableLapSkill skills) =>
+        skills.m_LapSkill.First(row =>
+            row is { m_Type: LabSkillType.Weapon_Socket, m_Skill_level: 1, m_Value1: [1, ..] }
+        );
+
     internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(
         bool otherKind = false,
         bool fitted = false,
-        bool tickets = false
+        bool tickets = false,
+        bool researched = false
     )
     {
         var (weapon, first, third) = ("", 0, 0);
@@ -223,6 +239,10 @@ public sealed class SocketJourneys(Journey journey, Player player)
                     if (fitted)
                         piece.Sockets[0].chip_id = first;
                     call.Balance(character, UserAssetType.Material, Press) = tickets ? 1 : 0;
+                    if (researched)
+                        character.ResearchSkills.At(LabGroupType.Weapon)[
+                            SocketResearch(call.Table<zorTableLapSkill>()).m_Skill_id
+                        ] = 1;
                     call.Balance(character, UserAssetType.Material, Drill) = tickets ? 2 : 0;
                 }
             )
