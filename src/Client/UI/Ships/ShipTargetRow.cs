@@ -20,7 +20,8 @@ public abstract class ShipTargetRow : ViewPart
         [UserAssetType.Material] = 5,
     };
 
-    static readonly Refusal[] DroneRefusals =
+    /// <summary>The refusals of a revenge's readying, which also answer the drones of either battle.</summary>
+    protected static readonly Refusal[] RevengeRefusals =
     [
         new(EMPTY_USER_INDEFENCELIST, Texts.NoSuchPlunderer),
         new(ALREADY_SHIPREVENGE, Texts.RevengeAlreadyTaken),
@@ -140,7 +141,7 @@ public abstract class ShipTargetRow : ViewPart
 
     void OnResponseEvent_Drones(ShipEnemyDrone answer)
     {
-        if (zorMainSystem.Refused(answer, DroneRefusals))
+        if (zorMainSystem.Refused(answer, RevengeRefusals))
             return;
         m_EnemyInfo.m_ShipInfoList[m_SendEnemyDroneIndex].m_DroneInfoList = answer.result;
         m_SendEnemyDroneIndex++;
@@ -216,12 +217,7 @@ public sealed class zorGUI_ShipMainDefence_ListItem : ShipTargetRow
 
     protected override ShipPlayReadyType ReadyType => ShipPlayReadyType.Defence;
 
-    protected override Refusal[] ReadyRefusals =>
-        [
-            new(EMPTY_USER_INDEFENCELIST, Texts.NoSuchPlunderer),
-            new(ALREADY_SHIPREVENGE, Texts.RevengeAlreadyTaken),
-            new(EMPTY_SHIPITEM, Texts.NothingLeftToTake),
-        ];
+    protected override Refusal[] ReadyRefusals => RevengeRefusals;
 
     protected override bool LiftsLockBetweenAnswers => true;
 
