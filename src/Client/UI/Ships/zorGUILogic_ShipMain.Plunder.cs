@@ -19,6 +19,8 @@ public sealed partial class zorGUILogic_ShipMain
     Label m_AttackRemainTime = null!;
     Node m_AttackScrollView = null!;
     Node m_DefenceScrollView = null!;
+    Node m_AttackEmpty = null!;
+    Node m_DefenceEmpty = null!;
     public DateTime m_AttackEnableRefreshTime = DateTime.MinValue;
     public bool m_IsSendAttackRefresh;
 
@@ -36,6 +38,8 @@ public sealed partial class zorGUILogic_ShipMain
         m_AttackRemainTime = Find<Label>("Time_Data");
         m_AttackScrollView = Find("Page_01_Panel");
         m_DefenceScrollView = Find("Page_02_Panel");
+        m_AttackEmpty = Find("Attack_Empty");
+        m_DefenceEmpty = Find("Defence_Empty");
     }
 
     void TakeAttackList(ShipAttackList targets)
@@ -50,8 +54,10 @@ public sealed partial class zorGUILogic_ShipMain
     List<ShipAttackList.Result> ShownTargets =>
         (m_HelpTutorial ? m_Tutorial_AttackList : ms_ShipAttackList).result ?? [];
 
+    /// <summary>An empty list says so rather than stand as an empty box.</summary>
     void SetShipAttackList()
     {
+        m_AttackEmpty.SetActive(ShownTargets.Count == 0);
         m_AttackScrollView.DestroyChildren();
         CUIListView.Create(
             m_AttackScrollView,
@@ -64,6 +70,7 @@ public sealed partial class zorGUILogic_ShipMain
 
     void SetShipDefenceList()
     {
+        m_DefenceEmpty.SetActive(ms_ShipDefenceList.Count == 0);
         m_DefenceScrollView.DestroyChildren();
         CUIListView.Create(
             m_DefenceScrollView,
