@@ -48,11 +48,14 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Next_Index = StagePlan.Of(plan.Type).Any(next => next.Index == plan.Index + 1) ? plan.Index + 1 : 0,
             m_Subtitle_string = Text(StageNames.SubtitleOf(plan)),
             m_Intitle_string = Text(plan.Type == Raid_Real ? $"Gear score {least}" : StageNames.TitleOf(plan)),
-            m_Des_string = Text(StageNames.BriefingOf(plan)),
+            // A training course is named on its tab by its description, and its open days by its mission.
+            m_Des_string = Text(
+                plan.Type == Dungeon_Training ? StageNames.SubtitleOf(plan) : StageNames.BriefingOf(plan)
+            ),
             m_Mission_string =
-                plan.Leader == Foe.None || plan.Type == Dungeon_Training
-                    ? 0
-                    : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
+                plan.Type == Dungeon_Training ? Text("Open every day")
+                : plan.Leader == Foe.None ? 0
+                : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
             m_Coin = plan.Type == Scenario ? Materials.ScenarioTicket : EnergyFor(plan),
             m_Grade_time = plan.Leader.IsBoss ? [150, 240] : [110, 180],
             m_Limit_Time = SecondsFor(plan.Type),

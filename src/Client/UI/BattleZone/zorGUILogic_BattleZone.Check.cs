@@ -147,43 +147,11 @@ public sealed partial class zorGUILogic_BattleZone
 
     /// <summary>The event divisions, then the standing ones, each followed by its play lists.</summary>
     /// <returns>False after a refusal, which was shown and lifted the lock.</returns>
-    async Routine<bool> LoadTraining(params Refusal[] playListRefusals)
-    {
-        m_TrainingEventIDList.Clear();
-        m_TrainingIDList.Clear();
-        ms_PlayTrainingList.Clear();
-        var events = await zorMainSystem.Ask<PlayTrainingEvent>(HttpNetwork.Instance.Send_PlayTrainingEvent);
-        if (zorMainSystem.Refused(events))
-            return false;
-        ms_PlayTrainingEventList = [.. events.result];
-        m_TrainingEventIDList.AddRange(events.result.Select(row => row.division));
-        m_TrainingType = TrainingType.Event;
-        if (!await LoadPlayLists(m_TrainingEventIDList, playListRefusals))
-            return false;
-        var divisions = await zorMainSystem.Ask<PlayTrainingDivision>(HttpNetwork.Instance.Send_PlayTrainingDivision);
-        if (zorMainSystem.Refused(divisions))
-            return false;
-        ms_PlayTrainingDivisionList = [.. divisions.result];
-        m_TrainingIDList.AddRange(divisions.result.Select(row => row.division));
-        m_TrainingType = TrainingType.Normal;
-        return await LoadPlayLists(m_TrainingIDList, playListRefusals);
-    }
-
-    /// <summary>Asks for each division's plays in turn, tagging each answer with its division.</summary>
-    static async Routine<bool> LoadPlayLists(List<int> divisions, Refusal[] refusals)
-    {
-        while (divisions.Count > 0)
-        {
-            var division = divisions[0];
-            var plays = await zorMainSystem.Ask<PlayTrainingList>(reply =>
-                HttpNetwork.Instance.Send_PlayTrainingList(ms_LastSelect_CharacterID, division, reply)
-            );
-            if (zorMainSystem.Refused(plays, refusals))
-                return false;
-            plays.result.division = division;
-            ms_PlayTrainingList.Add(plays.result);
-            divisions.RemoveAt(0);
-        }
-        return true;
-    }
+    Routine<bool> LoadTraining(params Refusal[] playListRefusals) =>
+        TrainingLists.Reload(
+            m_TrainingEventIDList,
+            m_TrainingIDList,
+            isEvent => m_TrainingType = isEvent ? TrainingType.Event : TrainingType.Normal,
+            playListRefusals
+        );
 }

@@ -134,7 +134,8 @@ public sealed partial class CUIListView
             return;
         var half = Length(m_Panel.Clip.Size) / 2;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
-        SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), GetContentsSize() - half));
+        // A list shorter than its view stays at its start.
+        SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), MathF.Max(GetContentsSize() - half, half)));
     }
 
     public Node? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_GameObject;

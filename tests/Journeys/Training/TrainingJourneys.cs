@@ -1,0 +1,90 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The training screen: its divisions and levels, the locks between levels, the drops and the start.</summary>
+public sealed class TrainingJourneys(Journey journey, Player player)
+{
+    const string Screen = "FrmTrainingMain";
+
+    static zorTableStage Stages => zorTableStage.Instance;
+
+    [Journey]
+    public void ChoosesADivisionAndALevelAndStartsTheFirst()
+    {
+        player.LogInAsVeteran();
+        Enter();
+        var divisions = Stages.GetTrainingStageList();
+        var window = zorGUISystem.Bound<zorGUILogic_TrainingMain>()!;
+        Assert.Equal(divisions[0].m_Division, window.m_DivisionID);
+        int most = GetPlayTrainingByDivision(window.m_DivisionID)!.coin_max;
+        Assert.Equal($"{most}/{most}", player.TextOf($"{Screen}/Count_Label"));
+        Assert.True(player.CanClick($"{Screen}/Ready_Btn"));
+        player.Shot("training");
+
+        player.Click(Level(window.m_StageIndexList[1]));
+        player.Sees(Texts.TrainingNeedsBetterRating);
+        Assert.False(player.IsShown($"{Screen}/Ready_Btn"));
+
+        player.ClickText(divisions[1].GetDes());
+        journey.Until(() => window.m_DivisionID == divisions[1].m_Division);
+        Assert.Equal(window.m_StageIndexList[0], window.m_StageIndex);
+        player.Click(DropIcon());
+        player.WaitFor($"{Screen}/DropInfo");
+        var material = zorTableItemMaterial.Instance.GetItemMaterialByID(
+            Stages.GetStageByIndex(window.m_StageIndex)!.m_Material_reward[0]
+        )!;
+        player.Sees(material.GetName());
+        player.Shot("training-drops");
+        player.Click($"{Screen}/Collider");
+        player.WaitUntilGone($"{Screen}/DropInfo");
+
+        player.Click($"{Screen}/Ready_Btn");
+        player.WaitForScreen(GameState.Training_Ingame);
+        Assert.Equal((divisions[1].m_Division, divisions[1].m_Index), (ms_PlayTrainingDivisionID, ms_PlayStageIndex));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ADivisionClosedSinceTheScreenOpenedReloadsTheLists()
+    {
+        player.LogInAsVeteran();
+        Enter();
+        journey.Servers.Faults.Plan("/play/training/start", new Fault.Refuse(Code.NOT_OPEN_TRAINING));
+        journey.Expect("PlayTrainingStart recv Error");
+        player.Click($"{Screen}/Ready_Btn");
+        player.Sees(Texts.TrainingChangedQuestion);
+        ms_PlayTrainingList.Clear();
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_PlayTrainingList.Count == Stages.GetTrainingStageList().Count);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.CanClick($"{Screen}/Ready_Btn"));
+        player.AssertMirrorIsFresh();
+    }
+
+    void Enter()
+    {
+        zorMainSystem.GoTo(GameState.BattleZone);
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_02");
+        player.WaitForScreen(GameState.Training_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    static Node Level(int stageIndex) =>
+        World
+            .FindAll<zorGUI_TrainingLevel_ListItem>()
+            .First(row => row.m_StageIndex == stageIndex && row.Node.ActiveInTree)
+            .Node;
+
+    static Node DropIcon() =>
+        World
+            .FindNamed("DropList_Panel")!
+            .GetAllBelow<zorGUI_MaterialItem>()
+            .First(icon => icon.Node.ActiveInTree)
+            .Node;
+}
