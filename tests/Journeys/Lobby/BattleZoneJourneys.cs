@@ -41,14 +41,10 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         BackToHub();
 
-        // The menus still to come say so and leave the player in the hub.
-        foreach (var tile in new[] { "BattleZone_02" })
-        {
-            player.Click($"{Hub}/{tile}");
-            player.Sees(Texts.NotAvailableYet);
-            journey.Until(() => zorMainSystem.CurrentState == GameState.BattleZone && !player.IsShown(ViewNames.Lock));
-            player.WaitFor($"{Hub}/{tile}");
-        }
+        player.Click($"{Hub}/BattleZone_02");
+        player.WaitForScreen(GameState.Training_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+        BackToHub();
 
         player.Click($"{Hub}/BattleZone_05");
         player.Sees(Texts.ZoneComingSoon);

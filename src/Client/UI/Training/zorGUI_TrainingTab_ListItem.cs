@@ -96,7 +96,7 @@ public sealed class zorGUI_TrainingTab_ListItem : ViewPart
         if (left.Days >= 1)
             text = $"{prefix} {Str(Texts.PackageDaysLeft, left.Days)}";
         else if (left.Hours < 1 && left.Minutes < 1 && left.Seconds >= 0)
-            text = $"{prefix} {Str(Texts.TrainingSecondsLeft, left.Seconds)}";
+            text = $"{prefix} {Str(Texts.SecondsOnly, left.Seconds)}";
         else if (left.Hours < 1 && left.Minutes < 1)
         {
             text = prefix;
