@@ -28,6 +28,7 @@ public sealed class Currencies : ISpriteSet
         ["Costume"] = s => Tokens.Coin(s, Violet, "costume"),
         ["EventPoint"] = s => Tokens.Coin(s, GradeSS, "gift"),
         ["Level"] = Tokens.All["exp"],
+        ["Lotto_Ticket"] = s => Tokens.Badge(s, Amber, "dice"),
         ["Mileage"] = s => Tokens.Coin(s, GradeC, "crown"),
         ["Score"] = s => Tokens.Badge(s, Gold, "trophy"),
         ["Skill_Point"] = s => Tokens.Badge(s, Cyan, "bolt"),

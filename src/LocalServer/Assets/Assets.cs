@@ -101,6 +101,8 @@ public static class Assets
                     return ref character.ShipPieces;
                 case UserAssetType.ResearchPoint:
                     return ref character.ResearchGroup(id).point;
+                case UserAssetType.LottoTicket:
+                    return ref account.LottoTickets;
                 case UserAssetType.Event_MissionPoint:
                     return ref account.EventPoints.At(id);
                 case UserAssetType.Episode_ClearPoint:

@@ -29,6 +29,7 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
                 .. Exchanges(),
                 .. DroneKind.All.Select(DroneOffer),
                 .. ShipOffers(),
+                .. LottoTickets(),
             ],
             m_ShopPaidActionList =
             [
@@ -178,6 +179,27 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
         offer.m_Mission_sub_count = offer.m_Amount;
         return offer;
     }
+
+    /// <summary>The lotto shop's goods: no tab of the main shop shows them.</summary>
+    static ShopPaid[] LottoTickets() =>
+        [
+            Offer(
+                11001,
+                "Lotto Ticket",
+                "One entry of five numbers.",
+                "Lotto",
+                Points(LottoTicket, 1),
+                Prize.Gold(20_000)
+            ),
+            Offer(
+                11002,
+                "Bundle of Lotto Tickets",
+                "Five entries of five numbers.",
+                "Lotto",
+                Points(LottoTicket, 5),
+                Minerals(60)
+            ),
+        ];
 
     static ShopPaid[] Supplies() =>
         [

@@ -54,6 +54,9 @@ public partial class zorGlobalData
             case UserAssetType.ResearchPoint:
                 Log.Error("ResearchPoint not setting!");
                 break;
+            case UserAssetType.LottoTicket:
+                ms_LottoTicket += amount;
+                break;
             case UserAssetType.Ship:
                 break;
             case var _ when AssetRules.IsStackable(type):

@@ -15,6 +15,7 @@ public partial class zorGlobalData
             UserAssetType.Drone_PvpTicket => Str(Texts.DroneArenaTickets),
             UserAssetType.Drone_PvpPoint => Str(Texts.DroneArenaPoints),
             UserAssetType.ResearchPoint => Str(Texts.ResearchPoints),
+            UserAssetType.LottoTicket => Str(Texts.LottoTicketName),
             UserAssetType.Clan_DonatePoint => Str(Texts.ClanPoints),
             UserAssetType.Single_PvpTicket => Str(Texts.DuelTickets),
             UserAssetType.Single_PvpPoint => Str(Texts.DuelPoints),
@@ -57,6 +58,7 @@ public partial class zorGlobalData
             UserAssetType.Drone_PvpTicket => Str(Texts.KindDroneArenaTicket),
             UserAssetType.Drone_PvpPoint => Str(Texts.KindDroneArenaPoints),
             UserAssetType.ResearchPoint => Str(Texts.ResearchPoints),
+            UserAssetType.LottoTicket => Str(Texts.LottoTicketName),
             UserAssetType.Costume => Str(Texts.Costume),
             UserAssetType.Episode_ClearPoint => Str(Texts.ClearPoints),
             UserAssetType.Clan_DonatePoint => Str(Texts.KindClanPoints),
@@ -81,6 +83,7 @@ public partial class zorGlobalData
             case UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.ResearchPoint
+            or UserAssetType.LottoTicket
             or UserAssetType.Cash:
                 label.Text = $"{amount:n0} {GetStringAssetName(type, 0)}";
                 break;
@@ -126,6 +129,7 @@ public partial class zorGlobalData
             UserAssetType.SocialPoint => Fixed(Texts.FriendPoints, Texts.AboutFriendPoints),
             UserAssetType.Drone_PvpTicket => Fixed(Texts.DroneArenaTickets, Texts.AboutDroneArenaTickets),
             UserAssetType.ResearchPoint => Fixed(Texts.ResearchPoints, Texts.AboutResearchPoints),
+            UserAssetType.LottoTicket => Fixed(Texts.LottoTicketName, Texts.LottoNoEntry),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
             UserAssetType.Event_MissionPoint => Fixed(Texts.EventPoints, Texts.AboutEventPoints),

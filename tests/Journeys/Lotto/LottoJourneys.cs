@@ -1,0 +1,80 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The lotto: tickets turned into entries of this season, and a drawn season's prizes claimed.</summary>
+public sealed class LottoJourneys(Journey journey, Player player)
+{
+    const string Hub = "FrmLottoPopup";
+    const string Card = "FrmLottoNumberSelectPopup";
+
+    [Journey]
+    public void TicketsBecomeEntriesOfTheSeason()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.LottoTickets = 2));
+        // The lobby's own check of the lotto shows its button.
+        CheckNew_Lotto();
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor(Hub);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        player.Shot("lotto");
+
+        player.Click($"{Hub}/NumberSelect_Btn");
+        player.WaitFor(Card);
+        foreach (int number in new[] { 5, 2, 4, 1 })
+            player.Click($"{Card}/Number{number}");
+        player.Click($"{Card}/Okay_Btn");
+        player.Sees(Texts.LottoNeedFiveNumbers);
+        player.Click($"{Card}/Number3");
+        player.Click($"{Card}/Number6");
+        player.Sees(Texts.LottoTooManyNumbers);
+        player.Shot("lotto-numbers");
+        player.Click($"{Card}/Okay_Btn");
+        player.WaitUntilGone(Card);
+        Assert.Equal([1, 2, 3, 4, 5], ms_LottoValueCurrentList.Single().values);
+
+        player.Click($"{Hub}/NumberSelect_Btn");
+        player.Click($"{Card}/Auto_Btn");
+        player.WaitUntilGone(Card);
+        Assert.Equal((0, 2), (ms_LottoTicket, ms_LottoValueCurrentList.Count));
+        player.Sees(Texts.LottoAutoEntry);
+        Assert.False(player.CanClick($"{Hub}/NumberSelect_Btn"));
+        player.Shot("lotto-entries");
+    }
+
+    [Journey]
+    public void ADrawnSeasonsPrizesAreShownBestFirstAndMailed()
+    {
+        var seeded = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                int previous = LottoSeasons.Current(call.Now) - 1;
+                var drawn = LottoSeasons.Drawn(previous);
+                var missed = Enumerable.Range(1, LottoRules.HighestNumber).Except(drawn).ToList();
+                call.Account.LottoEntries[previous] =
+                [
+                    new() { auto = 1, values = [drawn[0], missed[0], missed[1], missed[2], missed[3]] },
+                    new() { auto = 2, values = [.. drawn.Take(3), missed[0], missed[1]] },
+                    new() { auto = 2, values = [.. missed.Take(5)] },
+                ];
+            }
+        );
+        player.LogInAs(seeded);
+        CheckNew_Lotto();
+        player.WaitFor("FrmLottoPrizePopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal("3", player.TextOf("FrmLottoPrizePopup/Prize_Label"));
+        player.Shot("lotto-prize");
+        player.Click("FrmLottoPrizePopup/Close_Btn");
+        journey.Until(() => player.TextOf("FrmLottoPrizePopup/Prize_Label") == "5");
+        player.Click("FrmLottoPrizePopup/Close_Btn");
+        player.WaitUntilGone("FrmLottoPrizePopup");
+        Assert.Empty(ms_LottoRewardList);
+        Assert.True(
+            player.Backend.Read(seeded, call => call.Account.Mail.At(call.Account.Info.selected_character).Count > 0)
+        );
+    }
+}
