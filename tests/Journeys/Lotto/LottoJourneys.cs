@@ -1,4 +1,5 @@
 using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
@@ -42,7 +43,26 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Sees(Texts.LottoAutoEntry);
         Assert.False(player.CanClick($"{Hub}/NumberSelect_Btn"));
         player.Shot("lotto-entries");
+
+        player.Click($"{Hub}/TicketBuy_Btn");
+        player.WaitForScreen(GameState.LottoShop);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(2, ms_LottoShopList.Count);
+        player.Shot("lotto-shop");
+        player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => ms_LottoTicket == 1);
+        Assert.Equal(1, GetLottoPurchasedCountByShopID(ms_LottoShopList[0].shop_idx));
+        player.AssertMirrorIsFresh();
     }
+
+    static Node BuyButtonOf(int shopId) =>
+        World
+            .FindAll<zorGUI_ShopListItem>()
+            .First(row => row.m_ShopID == shopId && row.Node.ActiveInTree)
+            .Node.GetAllBelow<Button>()
+            .First(button => button.Node.Name == "Buy_Btn")
+            .Node;
 
     [Journey]
     public void ADrawnSeasonsPrizesAreShownBestFirstAndMailed()

@@ -53,7 +53,10 @@ public sealed partial class zorGUILogic_LaboratoryEquipment : WindowLogic
 
     public void DoShow()
     {
-        m_LabGroupType = ms_MoveLabGroupType;
+        // The laboratory opens this only for a group that can be researched; reached another way, it shows weapons.
+        m_LabGroupType = ResearchRules.MaterialGroup(ms_MoveLabGroupType) is null
+            ? LabGroupType.Weapon
+            : ms_MoveLabGroupType;
         TutorialCheck();
         DoInit();
         DoBuild();

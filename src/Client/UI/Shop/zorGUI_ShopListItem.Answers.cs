@@ -292,6 +292,8 @@ public sealed partial class zorGUI_ShopListItem
 
     void OnLottoBuy(HttpResponse.LottoShopBuy answer)
     {
+        // The server has taken the price, so the books take it too; a lotto row has no sale price.
+        SpendUserAsset(m_ShopPaid.m_Price_type, 0, m_ShopPaid.m_Price_kor, true);
         ShopPurchases.Count(ms_LottoShopPurchasedList, m_ShopID);
         SetLottoBuyCount();
         ms_RewardDataList.Clear();
