@@ -96,5 +96,34 @@ public sealed class LottoJourneys(Journey journey, Player player)
         Assert.True(
             player.Backend.Read(seeded, call => call.Account.Mail.At(call.Account.Info.selected_character).Count > 0)
         );
+
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor(Hub);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(
+            ["0", "0", "1", "0", "1"],
+            Enumerable.Range(1, 5).Select(rank => player.TextOf($"{Hub}/Before{rank}_Number"))
+        );
+        player.Click($"{Hub}/Before_Btn");
+        player.WaitFor("FrmLottoResultPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(3, World.FindAll<zorGUI_LottoResultList_ListItem>().Count(row => row.Node.ActiveInTree));
+        player.Shot("lotto-results");
+        player.Click("FrmLottoResultPopup/NumberList_Btn");
+        player.WaitFor("FrmLottoResultPopup/Number_TurnInfo");
+        player.Click("FrmLottoResultPopup/Okay_Btn");
+        player.WaitUntilGone("FrmLottoResultPopup");
+
+        player.Click($"{Hub}/Honor_Btn");
+        player.WaitFor("FrmLottoHonorPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Sees(ms_Nickname);
+        player.Shot("lotto-honour");
+        player.Click("FrmLottoHonorPopup/Okay_Btn");
+        player.Click($"{Hub}/Reward_Btn");
+        player.WaitFor("FrmLottoRewardPopup");
+        player.Shot("lotto-prize-table");
+        player.Click("FrmLottoRewardPopup/Okay_Btn");
+        player.WaitUntilGone("FrmLottoRewardPopup");
     }
 }

@@ -1,8 +1,11 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_LottoRewardPopup : PendingWindow
+/// <summary>The lotto's prize table, which the view itself holds.</summary>
+public sealed class zorGUILogic_LottoRewardPopup : WindowLogic
 {
     protected override string ViewName => "FrmLottoRewardPopup";
 
-    public void DoShow() => Pending.Feature("lotto reward popup");
+    public void DoShow() => ShowView();
+
+    protected override void Bind() => OnClick("Okay_Btn", DoHide);
 }
