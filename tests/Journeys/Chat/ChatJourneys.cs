@@ -110,7 +110,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmDronePopup");
     }
 
-    static Vector2 LinkPixel(Label label)
+    public static Vector2 LinkPixel(Label label)
     {
         var box = Stage.VisiblePart(label.Node, label.Box);
         for (var x = box.Min.X; x < box.Max.X; x += 2)

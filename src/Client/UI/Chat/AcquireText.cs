@@ -35,6 +35,15 @@ public static class AcquireText
         };
     }
 
+    /// <summary>The banner's words, which carry no link: a raised grade names the grade, anything else the way it came.</summary>
+    public static string BannerOf(ChattingData line)
+    {
+        var (name, grade, colour) = Named(line);
+        return line.m_PathType is 6 or 8
+            ? Str(Texts.BannerRaisedGrade, line.m_UserNickname, colour, name, colour, grade)
+            : Str(Texts.BannerAcquired, line.m_UserNickname, colour, name, PathText(line.m_PathType));
+    }
+
     /// <summary>Drones have no grades above S, so their colours stop there.</summary>
     public static string ColourOf(int grade, bool isDrone) =>
         grade >= 0 && grade < EquipColours.Length && (!isDrone || grade <= (int)DroneGrade.S)

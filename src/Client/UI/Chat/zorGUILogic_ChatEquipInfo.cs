@@ -1,8 +1,155 @@
+using static Dronefall.Client.zorGlobalData;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ChatEquipInfo : PendingWindow
+/// <summary>The card of a piece of gear linked in a chat notice: its icon, name, score, options and rune slots.</summary>
+public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
 {
+    const int BaseOptions = 3;
+    const int RuneSlots = 5;
+    const int FirstAddedPosition = 4;
+    const string RareMark = "[T.O.L]";
+
+    /// <summary>One base option row: its name and its value.</summary>
+    public sealed class OptionValue
+    {
+        public Label m_BaseOptionType = null!;
+        public Label m_BaseOptionValue = null!;
+    }
+
+    /// <summary>The colour of a rune slot by the socket's type, for weapons and for armour.</summary>
+    static readonly Dictionary<(EquipGroupType Group, int Type), Color> RuneColours = new()
+    {
+        [(EquipGroupType.Weapon, 1)] = Color.FromBytes(131, 46, 46),
+        [(EquipGroupType.Weapon, 2)] = Color.FromBytes(82, 82, 82),
+        [(EquipGroupType.Weapon, 3)] = Color.FromBytes(144, 52, 136),
+        [(EquipGroupType.Weapon, 4)] = Color.FromBytes(138, 85, 43),
+        [(EquipGroupType.Armor, 1)] = Color.FromBytes(131, 131, 131),
+        [(EquipGroupType.Armor, 2)] = Color.FromBytes(52, 87, 135),
+        [(EquipGroupType.Armor, 3)] = Color.FromBytes(255, 255, 255),
+        [(EquipGroupType.Armor, 4)] = Color.FromBytes(37, 101, 75),
+    };
+
+    Label m_EquipName = null!,
+        m_EquipTolvar = null!,
+        m_GearScore = null!;
+    Node m_RuneInfoBG = null!,
+        m_BigItemSlot_Parent = null!;
+    zorGUI_EquipItem? m_BigItemSlot;
+    Sprite[] m_RuneBG = [];
+
+    public readonly List<OptionValue> m_BaseOptionValue = [];
+    public readonly List<Label> m_OptionType = [];
+    public readonly List<Label> m_OptionValue = [];
+
     protected override string ViewName => "FrmChatEquipInfo";
 
-    public void DoShow(HttpResponse.ChatInfoEquipment.Result result) => Pending.Feature("chat equip info");
+    public void DoShow(HttpResponse.ChatInfoEquipment.Result result)
+    {
+        ShowView();
+        DoBuild(result);
+        zorMainSystem.HideLock();
+    }
+
+    protected override void Bind()
+    {
+        m_EquipName = Find<Label>("Item_Title_Label");
+        m_EquipTolvar = Find<Label>("Item_Tolvar_Label");
+        m_GearScore = Find<Label>("GearScore_Label");
+        OnClick("Close_Btn", DoHide);
+        m_BaseOptionValue.Clear();
+        m_OptionType.Clear();
+        m_OptionValue.Clear();
+        for (int row = 1; row <= BaseOptions; row++)
+        {
+            m_BaseOptionValue.Add(
+                new()
+                {
+                    m_BaseOptionType = Find<Label>($"Option_0{row}_Label"),
+                    m_BaseOptionValue = Find<Label>($"Option_0{row}_Data_Label"),
+                }
+            );
+            m_OptionType.Add(Find<Label>($"Add_Option_0{row}_Type"));
+            m_OptionValue.Add(Find<Label>($"Add_Option_0{row}_Label"));
+        }
+        m_RuneInfoBG = Find("Rune_Info");
+        m_RuneBG = [.. Enumerable.Range(1, RuneSlots).Select(slot => Find<Sprite>($"RuneBG_0{slot}"))];
+        m_BigItemSlot_Parent = Find("Item_Slot_Big_Position");
+    }
+
+    void DoBuild(HttpResponse.ChatInfoEquipment.Result result)
+    {
+        if (m_BigItemSlot_Parent.Children.IsEmpty)
+        {
+            m_BigItemSlot = m_BigItemSlot_Parent.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.Big);
+            m_BigItemSlot.m_EquipItemState = zorGUI_EquipItem.EquipItemState.BigSlot;
+            SetParticleMaterial(m_BigItemSlot.Node);
+        }
+        m_GearScore.Text = $"{result.GetGearScore(GearScoreType.All):n0}";
+        var item = zorTableItem.Instance.GetEquipItemByID(result.equip_id);
+        m_EquipName.Text = item?.GetName() ?? "";
+        m_EquipTolvar.Text = item?.m_Grade_type == EquipGradeType.Rare ? RareMark : "";
+        if (m_BigItemSlot.OrNull() is { } icon)
+        {
+            icon.DoInit();
+            icon.SetEquipItemByEquipID(result.equip_id, "", false, EpisodeDropType.None, false);
+        }
+        if (item is null)
+            return;
+        ShowBaseOptions(item, result.level);
+        ShowAddedOptions(item, result.option);
+        ShowRunes(item, result.socket);
+        m_RuneInfoBG.SetActive(true);
+    }
+
+    void ShowBaseOptions(zorTableItem.Item item, int level)
+    {
+        int[] indices = [item.m_Base_option_1, item.m_Base_option_2, item.m_Base_option_3];
+        foreach (var (row, index) in indices.Index())
+        {
+            var labels = m_BaseOptionValue[row];
+            var option = zorTableItemBaseOption.Instance.GetBaseOptionByIndex(index);
+            labels.m_BaseOptionType.Node.SetActive(option is not null);
+            labels.m_BaseOptionValue.Node.SetActive(option is not null);
+            if (option is null)
+                continue;
+            labels.m_BaseOptionType.Text = GetStringIdxByOptionType(option.m_Option_type);
+            labels.m_BaseOptionValue.Text = GetOptionValueString(
+                option.GetTotalGradeValue(item.m_Grade, level),
+                option.m_Option_type
+            );
+        }
+    }
+
+    /// <summary>Positions 4 and up fill the rows from the first; accessories show none.</summary>
+    void ShowAddedOptions(zorTableItem.Item item, List<HttpResponse.ChatInfoEquipment.Option>? options)
+    {
+        foreach (var label in m_OptionType.Concat(m_OptionValue))
+            label.Node.SetActive(false);
+        foreach (var entry in options ?? [])
+        {
+            int row = entry.position - FirstAddedPosition;
+            if (item.m_Group == EquipGroupType.Accessory || row < 0 || row >= m_OptionType.Count)
+                continue;
+            if (zorTableItemOption.Instance.GetItemOptionByIndex(entry.index) is not { } option)
+                continue;
+            m_OptionType[row].Text = GetStringIdxByOptionType(option.m_Option_type);
+            m_OptionValue[row].Text = GetSignString(entry.value, option.m_Option_type, option.m_Sign_type);
+            m_OptionType[row].Node.SetActive(true);
+            m_OptionValue[row].Node.SetActive(true);
+        }
+    }
+
+    /// <summary>A grade opens as many slots as its number; a socket colours its slot by its type.</summary>
+    void ShowRunes(zorTableItem.Item item, List<HttpResponse.ChatInfoEquipment.Socket>? sockets)
+    {
+        foreach (var (slot, rune) in m_RuneBG.Index())
+            rune.Node.SetActive(slot < (int)item.m_Grade);
+        foreach (var socket in sockets ?? [])
+            if (
+                socket.socket_idx is >= 1 and <= RuneSlots
+                && RuneColours.TryGetValue((item.m_Group, socket.socket_type), out var colour)
+            )
+                m_RuneBG[socket.socket_idx - 1].Color = colour;
+    }
 }

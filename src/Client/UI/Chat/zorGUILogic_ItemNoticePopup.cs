@@ -1,8 +1,50 @@
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ItemNoticePopup : PendingWindow
+/// <summary>A banner over any screen for a few seconds: a server notice, or another player's new gear or drone.</summary>
+public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
 {
+    static readonly Color NoticeColour = Color.Yellow;
+
+    Label m_Msg = null!;
+
+    public zorGlobalData.ChattingData? m_ChattingData;
+
     protected override string ViewName => "FrmItemNoticePopup";
 
-    public void DoShow(zorGlobalData.ChattingData line) => Pending.Feature("item notice popup", silent: true);
+    /// <summary>The draw's show keeps the screen to itself: over it the banner stays hidden.</summary>
+    public void DoShow(zorGlobalData.ChattingData line)
+    {
+        if (zorGUISystem.Shown<zorGUILogic_RandomBox>() is not null)
+            return;
+        SetData(line);
+        ShowView();
+    }
+
+    protected override void Bind() => m_Msg = Find<Label>("Alarm_Label");
+
+    void SetData(zorGlobalData.ChattingData line)
+    {
+        m_ChattingData = line;
+        switch (line.m_ChattingTextType)
+        {
+            case ChattingTextType.AcquireNotice:
+                SetAcqiureNotice();
+                break;
+            case ChattingTextType.Notice:
+                SetNotice();
+                break;
+        }
+    }
+
+    void SetNotice()
+    {
+        m_Msg.Color = NoticeColour;
+        m_Msg.Text = m_ChattingData!.m_Message;
+    }
+
+    void SetAcqiureNotice()
+    {
+        m_Msg.Color = Color.White;
+        m_Msg.Text = AcquireText.BannerOf(m_ChattingData!);
+    }
 }

@@ -1,0 +1,67 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The banner over the screen for a notice and for another player's gear, and the card of that gear.</summary>
+public sealed class ChatCardJourneys(Journey journey, Player player)
+{
+    const string Banner = "FrmItemNoticePopup";
+    const string Card = "FrmChatEquipInfo";
+
+    [Journey]
+    public void AnotherPlayersGearShowsABannerAndItsLinkOpensItsCard()
+    {
+        var pip = player.Backend.SeedVeteran("Pip");
+        var (type, index, itemId) = player.Backend.Transact(call =>
+        {
+            var character = call.FindAccount(pip.UserIdx)!.Characters.First(owner => owner.Equipment.Count > 0);
+            var piece = character.Equipment.First(owned => call.Item(owned.ItemId).m_Group == EquipGroupType.Weapon);
+            return ((int)character.Type, piece.Index, piece.ItemId);
+        });
+        player.LogInAsVeteran();
+        journey.Until(() => ms_Chat_AllTextList.Count > 0);
+
+        AddNormalNotice("Maintenance tonight at nine.");
+        player.WaitFor($"{Banner}/Alarm_Label");
+        player.Sees("Maintenance tonight at nine.");
+        journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
+        player.WaitUntilGone(Banner);
+
+        journey.Servers.Chat.Broadcast(
+            new zo.CChatNormalNotify
+            {
+                user_idx = pip.UserIdx,
+                character_type = type,
+                nickname = "Pip",
+                path_type = (int)ItemAcquirePathType.Rankup,
+                item_type = (int)UserAssetType.Equipment,
+                item_id = itemId,
+                value1 = index,
+            }
+        );
+        var item = zorTableItem.Instance.GetEquipItemByID(itemId)!;
+        player.WaitFor($"{Banner}/Alarm_Label");
+        player.Sees($"Pip raised {item.GetName()} to {item.m_Grade}!");
+        player.Shot("chat-banner");
+        journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
+        player.WaitUntilGone(Banner);
+
+        player.Click("FrmTopMenu/Chat");
+        player.WaitFor("FrmChatPopup/Text_Panel");
+        var label = World
+            .FindAll<zorGUI_ChatListItem>()
+            .Select(row => row.Node.Require<Label>("ChatText_Label"))
+            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip raised"));
+        player.ClickAt(ChatJourneys.LinkPixel(label));
+        player.WaitFor($"{Card}/Item_Title_Label");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(item.GetName(), player.TextOf($"{Card}/Item_Title_Label"));
+        Assert.True(player.IsShown($"{Card}/Rune_Info"));
+        journey.Seconds(0.5f);
+        player.Shot("chat-equipment-card");
+        player.Click($"{Card}/Close_Btn");
+        player.WaitUntilGone(Card);
+    }
+}
