@@ -79,7 +79,11 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic
         if (ms_OtherUser_DroneTabType == OtherUserDroneTabType.One)
             m_Page02.SetActive(true);
         if (ms_OtherUserType != OtherUserType.TargetMember)
+        {
+            // Nothing is asked, so nothing else would lift the lock the screen was opened under.
+            zorMainSystem.HideLock();
             return;
+        }
         zorMainSystem.ShowLock();
         zorMainSystem.Launch(RequestChain());
     }
