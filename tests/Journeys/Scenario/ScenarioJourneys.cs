@@ -9,6 +9,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
 {
     const string View = "FrmScenarioMain";
     const string Explore = "FrmScenarioExplore_Popup";
+    const string Quests = "FrmScenarioQuest";
 
     static zorGUILogic_ScenarioMain Chapters => zorGUISystem.Bound<zorGUILogic_ScenarioMain>()!;
 
@@ -120,7 +121,32 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Scenario_Main);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Contains(first.m_Index, ms_ScenarioClearList);
-        Assert.Equal(zorTableStage.Instance.GetScenarioStageByDivision(1)[1].m_Index, Chapters.m_StageIdx);
+        var second = zorTableStage.Instance.GetScenarioStageByDivision(1)[1];
+        Assert.Equal(second.m_Index, Chapters.m_StageIdx);
+
+        // The stage's quest is done: its reward is claimed in the quests, where the next stage is chosen again.
+        player.Click($"{View}/Achievement_Btn");
+        player.WaitForScreen(GameState.Scenario_Achievements);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.IsShown($"{Quests}/Reward_Btn"), "the first quest waits for its claim");
+        Assert.NotEqual("0%", player.TextOf($"{Quests}/ProgressNum_Label"));
+        player.Shot("scenario-quests");
+        var pieces = Pieces();
+        player.Click($"{Quests}/Reward_Btn");
+        player.WaitFor("FrmRewardAlarmPopup");
+        Assert.True(Pieces() > pieces);
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.WaitUntilGone("FrmRewardAlarmPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.IsShown($"{Quests}/Complete"));
+        var rows = player.WaitFor($"{Quests}/Grid").Children;
+        player.Click(rows[2]);
+        Assert.False(player.CanClick($"{Quests}/Select_Btn"), "a stage not reached cannot be chosen");
+        player.Click(rows[1]);
+        player.Click($"{Quests}/Select_Btn");
+        player.WaitForScreen(GameState.Scenario_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(second.m_Index, Chapters.m_StageIdx);
         player.AssertMirrorIsFresh();
     }
 

@@ -1,8 +1,302 @@
+using static Dronefall.Client.zorGlobalData;
+using static Dronefall.Protocol.HttpResponse;
+
 namespace Dronefall.Client;
 
-public sealed partial class zorGUILogic_ScenarioQuest : PendingWindow
+/// <summary>
+/// A scenario chapter's quests: their share done, the chosen quest with its reward to claim, and the chapter's stages,
+/// one of which can be chosen to go back to the chapter on.
+/// </summary>
+public sealed class zorGUILogic_ScenarioQuest : WindowLogic
 {
+    const float ScrollTop = 250;
+
+    /// <summary>One quest slot.</summary>
+    public sealed class Achievements
+    {
+        public Node m_Slot = null!;
+        public Sprite m_SlotBG = null!;
+        public Node m_Select = null!;
+        public Node m_Active = null!;
+        public int m_MissionID;
+        public MissionState m_MissionState;
+        public int m_Value;
+    }
+
+    public readonly List<Achievements> m_Achievements = [];
+    public List<zorTableStage.Stage> m_ScenarioList = [];
+    public List<int> m_AchievementList = [];
+    public int m_MissionID;
+    public int m_StageIdx;
+
+    readonly string m_SenarioStageListItem = zorGUI_SenarioQuest_ListItem.Template;
+
+    Label m_Title = null!;
+    Label m_Progresslb = null!;
+    Slider m_ProgressBar = null!;
+    Node m_RewardIcon = null!;
+    Button m_RewardBtn = null!;
+    Node m_RewardComplete = null!;
+    Label m_MainTitle = null!;
+    Label m_MainNum = null!;
+    Label m_MainDes = null!;
+    Label m_SubDes = null!;
+    ScrollView m_Panel = null!;
+    Grid m_Grid = null!;
+    Button m_SelectBtn = null!;
+    Node m_Select = null!;
+    Node m_Lock = null!;
+
     protected override string ViewName => "FrmScenarioQuest";
 
-    public void DoShow() => Pending.Feature("scenario quest");
+    public void DoShow()
+    {
+        DoBuild();
+        ShowView();
+    }
+
+    public void DoBuild()
+    {
+        (m_Progresslb.Text, m_ProgressBar.Value) = ("0%", 0);
+        foreach (var slot in m_Achievements)
+            HudNodes.SetAllActive(false, slot.m_Slot, slot.m_Select, slot.m_Active);
+        m_Grid.Node.DestroyChildren();
+        m_ScenarioList = zorTableStage.Instance.GetScenarioStageByDivision(ms_ScenarioDivision);
+        if (m_ScenarioList.FirstOrDefault() is { } first)
+        {
+            m_Title.Text = first.GetSubtitle();
+            m_AchievementList = zorTableMissionEvent.Instance.GetMissionIDByGroupID(first.m_Quest);
+        }
+        zorMainSystem.ShowLock();
+        zorMainSystem.Launch(Load(MissionLists.ReadRewarded));
+    }
+
+    /// <summary>The lists of missions from the first named on, then the slots and the stages anew.</summary>
+    async Routine Load(Func<Routine<bool>> from)
+    {
+        if (from == MissionLists.ReadRewarded && !await MissionLists.ReadRewarded())
+            return;
+        if (!await MissionLists.ReadUnrewarded() || !await MissionLists.ReadDoing())
+            return;
+        zorMainSystem.HideLock();
+        if (!IsBound)
+            return;
+        LoadAchievmentList();
+        LoadAchievmentStageList();
+    }
+
+    void LoadAchievmentList()
+    {
+        foreach (var (slot, id) in m_Achievements.Zip(m_AchievementList))
+        {
+            slot.m_MissionID = id;
+            slot.m_Slot.SetActive(true);
+        }
+        foreach (var (index, slot) in m_Achievements.Index())
+            slot.m_Select.SetActive(index == 0);
+        var done = 0;
+        foreach (var slot in m_Achievements.Where(slot => slot.m_MissionID != 0))
+        {
+            slot.m_MissionState = MissionLists.StateOf(slot.m_MissionID);
+            slot.m_Value = GetMissionInfo(slot.m_MissionID)?.value ?? 0;
+            var isDone = slot.m_MissionState is MissionState.MissionUnrewarded or MissionState.MissionRewarded;
+            slot.m_SlotBG.SpriteName = slot.m_MissionState == MissionState.MissionUnrewarded ? "selected" : "slot";
+            slot.m_SlotBG.IsGrey = !isDone;
+            done += isDone ? 1 : 0;
+        }
+        var share = m_AchievementList.Count == 0 ? 0 : (float)done / m_AchievementList.Count;
+        m_ProgressBar.Value = share;
+        m_Progresslb.Text = $"{(int)(share * 100)}%";
+        // A chapter without quests, or none chosen, has no details to show.
+        if (m_Achievements.FirstOrDefault() is { m_MissionID: not 0 } top)
+            SetAchievmentInfo(top);
+        else
+        {
+            m_MainTitle.Text = m_MainNum.Text = m_MainDes.Text = m_SubDes.Text = "";
+            HudNodes.SetAllActive(false, m_RewardBtn.Node, m_RewardComplete);
+        }
+    }
+
+    /// <summary>
+    /// The stages cleared, the one after them in play, and the rest locked. With none cleared the chapter's first stage
+    /// is the one in play.
+    /// </summary>
+    void LoadAchievmentStageList()
+    {
+        m_Grid.Node.DestroyChildren();
+        var next = m_ScenarioList.FirstOrDefault()?.m_Index ?? 0;
+        foreach (var stage in m_ScenarioList)
+        {
+            var row = m_Grid.Node.AddPart<zorGUI_SenarioQuest_ListItem>(m_SenarioStageListItem);
+            var isCleared = ms_ScenarioClearList.Contains(stage.m_Index);
+            row.m_StageState = isCleared
+                ? zorGUI_SenarioQuest_ListItem.StageState.Clear
+                : zorGUI_SenarioQuest_ListItem.StageState.NotClear;
+            if (isCleared)
+                next = stage.m_Next_Index;
+            row.SetSenarioAchievementStage(stage, next);
+        }
+        m_Grid.Arrange();
+        if (m_ScenarioList.FirstOrDefault() is { } first)
+        {
+            SetAchivementActiveByStageIdx(first.m_Index);
+            SetScrollViewPosition(Math.Max(0, first.m_Stage_id - 1));
+        }
+    }
+
+    /// <summary>Marks the quests of a stage, and lets it be chosen if it can be played.</summary>
+    public void SetAchivementActiveByStageIdx(int stageIndex)
+    {
+        m_StageIdx = stageIndex;
+        foreach (var (slot, id) in m_Achievements.Zip(m_AchievementList))
+        {
+            if (zorTableMission.Instance.GetMissionByID(id).OrLog("MissionTable is Null! : ", id) is { } mission)
+                slot.m_Active.SetActive(mission.m_Mission_sub_type == m_StageIdx);
+        }
+        var canChoose = Rows.FirstOrDefault(row => row.m_StageIndex == stageIndex)?.CanBeChosen == true;
+        m_SelectBtn.Enabled = canChoose;
+        m_Select.SetActive(canChoose);
+        m_Lock.SetActive(!canChoose);
+    }
+
+    /// <summary>Brings a row, counted from 0, to the top of the list.</summary>
+    public void SetScrollViewPosition(int row)
+    {
+        var panel = m_Panel.Panel;
+        var y = row * m_Grid.CellSize.Y - ScrollTop;
+        panel.Scroll(new(0, y - m_Panel.Node.LocalPosition.Y));
+        m_Panel.KeepInBounds();
+    }
+
+    IEnumerable<zorGUI_SenarioQuest_ListItem> Rows => m_Grid.Node.GetAllBelow<zorGUI_SenarioQuest_ListItem>();
+
+    void OnClick_AchievementsSlot(Achievements chosen)
+    {
+        foreach (var slot in m_Achievements)
+            slot.m_Select.SetActive(slot == chosen);
+        SetAchievmentInfo(chosen);
+    }
+
+    void SetAchievmentInfo(Achievements slot)
+    {
+        m_MissionID = slot.m_MissionID;
+        if (zorTableMission.Instance.GetMissionByID(m_MissionID) is not { } mission)
+        {
+            m_MainTitle.Text = m_MainNum.Text = m_MainDes.Text = m_SubDes.Text = "";
+            Log.Error($"MissionTable is Null! : {m_MissionID}");
+            return;
+        }
+        m_MainTitle.Text = mission.Get_View_name();
+        m_MainDes.Text = mission.Get_View_des();
+        m_SubDes.Text =
+            zorTableStage
+                .Instance.GetStageByIndex(mission.m_Mission_sub_type)
+                .OrLog("StageTable is Null! : ", mission.m_Mission_sub_type)
+                ?.GetDes()
+            ?? "";
+        var value = slot.m_MissionState switch
+        {
+            MissionState.MissionUnrewarded or MissionState.MissionRewarded => mission.m_Mission_value,
+            MissionState.MissionDoing => slot.m_Value,
+            _ => 0,
+        };
+        m_RewardBtn.Node.SetActive(slot.m_MissionState == MissionState.MissionUnrewarded);
+        m_RewardComplete.SetActive(slot.m_MissionState == MissionState.MissionRewarded);
+        m_MainNum.Text = $"{value}/{mission.m_Mission_value}";
+        SetRewardInfo();
+    }
+
+    void SetRewardInfo()
+    {
+        m_RewardIcon.DestroyChildren();
+        if (
+            zorTableMissionReward
+                .Instance.GetMissionRewardByID(m_MissionID)
+                .OrLog("MissionRewardTable is Null! : ", m_MissionID) is
+            { } reward
+        )
+            m_RewardIcon.AddRewardIcon(
+                reward.m_Reward_type,
+                reward.m_Reward_id,
+                reward.m_Reward_value,
+                isGroupIndex: true
+            );
+    }
+
+    void OnClick_Reward()
+    {
+        if (m_MissionID == 0)
+        {
+            Log.Error("MissionID is : 0");
+            return;
+        }
+        var id = m_MissionID;
+        MissionClaim.Send(ms_LastSelect_CharacterID, id, answer => OnResponseEvent_MissionComplete(answer, id));
+    }
+
+    void OnResponseEvent_MissionComplete(MissionComplete answer, int id)
+    {
+        if (zorMainSystem.Refused(answer, MissionClaim.Refusals))
+            return;
+        if (ms_MissionNotAlarmList.Contains(id))
+            DeleteMissionNotAlarm(id);
+        if (!ms_MissionListCompleteRewarded.Contains(id))
+            ms_MissionListCompleteRewarded.Add(id);
+        zorMainSystem.HideLock();
+        MissionClaim.Credit(answer);
+        zorMainSystem.ShowRewardPopup(
+            null,
+            zorGUILogic_RewardAlarmPopup.RewardState.Default,
+            Str(Texts.QuestRewardTitle),
+            Str(Texts.QuestRewardReceived),
+            true
+        );
+        zorMainSystem.ShowMissionComplete();
+        zorMainSystem.ShowLock();
+        zorMainSystem.Launch(Load(MissionLists.ReadUnrewarded));
+    }
+
+    void OnClick_StageSelect()
+    {
+        (ms_ScenarioBack, ms_ScenarioStageIdx) = (true, m_StageIdx);
+        if (GetChapterOpenByDivision(ms_ScenarioDivision) is not { } chapter)
+        {
+            Log.Error($"ChapterOpen Info is Null! : {ms_ScenarioDivision}");
+            return;
+        }
+        ms_ChapterOpen = chapter;
+        zorMainSystem.Instance.GoBackState();
+    }
+
+    protected override void Bind()
+    {
+        m_Title = Find<Label>("Scenario_Title");
+        m_Progresslb = Find<Label>("ProgressNum_Label");
+        m_ProgressBar = Find<Slider>("ProgressBar");
+        m_RewardIcon = Find("Item_Icon1", Find("Slot1"));
+        m_RewardBtn = OnClick("Reward_Btn", OnClick_Reward);
+        m_RewardComplete = Find("Complete");
+        foreach (var (index, slot) in FindNumbered("Quest_Slot{0}").Index())
+        {
+            var n = index + 1;
+            var record = new Achievements
+            {
+                m_Slot = slot,
+                m_SlotBG = Find<Sprite>($"Slot{n}_IconBG"),
+                m_Select = Find($"Slot{n}_Select"),
+                m_Active = Find($"Slot{n}_Relevant"),
+            };
+            slot.OnClick(() => OnClick_AchievementsSlot(record));
+            m_Achievements.Add(record);
+        }
+        m_MainTitle = Find<Label>("MainTitle_Label");
+        m_MainNum = Find<Label>("MainData_Label");
+        m_MainDes = Find<Label>("MainInfo_Label");
+        m_SubDes = Find<Label>("SubInfo_Label");
+        m_Panel = Find<ScrollView>("List_Panel");
+        m_Grid = Find<Grid>("Grid");
+        m_SelectBtn = OnClick("Select_Btn", OnClick_StageSelect);
+        m_Select = Find("SelectBtn_Label");
+        m_Lock = Find("Lock_Label");
+    }
 }
