@@ -43,6 +43,10 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic
     Label m_SubDes = null!;
     ScrollView m_Panel = null!;
     Grid m_Grid = null!;
+    CenterOnChild m_Centre = null!;
+
+    /// <summary>The list is being dragged: the row it comes to rest on chooses its stage.</summary>
+    public bool m_IsDrag;
     Button m_SelectBtn = null!;
     Node m_Select = null!;
     Node m_Lock = null!;
@@ -162,10 +166,20 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic
     /// <summary>Brings a row, counted from 0, to the top of the list.</summary>
     public void SetScrollViewPosition(int row)
     {
+        SetDragging(false);
         var panel = m_Panel.Panel;
         var y = row * m_Grid.CellSize.Y - ScrollTop;
         panel.Scroll(new(0, y - m_Panel.Node.LocalPosition.Y));
         m_Panel.KeepInBounds();
+    }
+
+    void SetDragging(bool dragging) => (m_IsDrag, m_Centre.Enabled) = (dragging, dragging);
+
+    /// <summary>Only a drag chooses by centring: a tap on a row or the list's own settling does not.</summary>
+    void OnDragCenter(Node centred)
+    {
+        if (m_IsDrag && centred.Get<zorGUI_SenarioQuest_ListItem>() is { } row && row.m_StageIndex != m_StageIdx)
+            SetAchivementActiveByStageIdx(row.m_StageIndex);
     }
 
     IEnumerable<zorGUI_SenarioQuest_ListItem> Rows => m_Grid.Node.GetAllBelow<zorGUI_SenarioQuest_ListItem>();
@@ -295,6 +309,10 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic
         m_SubDes = Find<Label>("SubInfo_Label");
         m_Panel = Find<ScrollView>("List_Panel");
         m_Grid = Find<Grid>("Grid");
+        m_Centre = m_Grid.Node.GetOrAdd<CenterOnChild>();
+        (m_Centre.Enabled, m_Centre.Chosen) = (false, OnDragCenter);
+        m_Panel.DragStarted = () => SetDragging(true);
+        m_Panel.Stopped = () => SetDragging(false);
         m_SelectBtn = OnClick("Select_Btn", OnClick_StageSelect);
         m_Select = Find("SelectBtn_Label");
         m_Lock = Find("Lock_Label");
