@@ -32,7 +32,8 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
 
     Label m_EquipName = null!,
         m_EquipTolvar = null!,
-        m_GearScore = null!;
+        m_GearScore = null!,
+        m_NoOptions = null!;
     Node m_RuneInfoBG = null!,
         m_BigItemSlot_Parent = null!;
     zorGUI_EquipItem? m_BigItemSlot;
@@ -72,6 +73,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             m_OptionType.Add(Find<Label>($"Add_Option_0{row}_Type"));
             m_OptionValue.Add(Find<Label>($"Add_Option_0{row}_Label"));
         }
+        m_NoOptions = Find<Label>("NoOptions_Label");
         m_RuneInfoBG = Find("Rune_Info");
         m_RuneBG = [.. Enumerable.Range(1, RuneSlots).Select(slot => Find<Sprite>($"RuneBG_0{slot}"))];
         m_BigItemSlot_Parent = Find("Item_Slot_Big_Position");
@@ -92,7 +94,8 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         if (m_BigItemSlot.OrNull() is { } icon)
         {
             icon.DoInit();
-            icon.SetEquipItemByEquipID(result.equip_id, "", false, EpisodeDropType.None, false);
+            // The big slot template shows only its big layout, which this fills.
+            icon.SetEquipItemBigSlotByEquipID(result.equip_id);
         }
         if (item is null)
             return;
@@ -138,6 +141,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
             m_OptionType[row].Node.SetActive(true);
             m_OptionValue[row].Node.SetActive(true);
         }
+        m_NoOptions.Node.SetActive(!m_OptionType.Exists(label => label.Node.Active));
     }
 
     /// <summary>A grade opens as many slots as its number; a socket colours its slot by its type.</summary>
