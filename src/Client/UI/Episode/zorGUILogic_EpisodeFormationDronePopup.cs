@@ -73,39 +73,14 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
 
     void LoadDroneList()
     {
-        ms_DroneList.Sort(
-            (one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level))
-        );
-        _rows.ForEach(row => row.Node.Destroy());
-        _rows.Clear();
-        foreach (var drone in ms_DroneList)
-        {
-            _rows.Add(m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation));
-            _rows[^1].SetData(DroneIconState.EpisodeReadyFormationList, drone.drone_id);
-        }
-        m_Grid.Arrange();
+        FormationList.Fill(m_Grid, _rows, DroneIconState.EpisodeReadyFormationList);
         zorMainSystem.HideLock();
     }
-
-    static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
-        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row
-            ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId)
-            : default;
 
     void SetDroneSlot()
     {
         foreach (var (root, position) in m_DroneSlotRootList.Zip(m_DronePosInfo))
-        {
-            foreach (var icon in root.Children.ToArray())
-                icon.Destroy();
-            var id = position.m_DroneID;
-            if (
-                id != 0
-                && zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id) is not null
-                && GetDroneInfo(id).OrLog("DroneList is Null! : ", id) is not null
-            )
-                root.AddPart<zorGUI_DroneSlot>(Small).SetData(DroneIconState.EpisodeReadyFormationSlot, id);
-        }
+            FormationList.Place(root, position.m_DroneID, DroneIconState.EpisodeReadyFormationSlot);
     }
 
     void LightPosition(int slot)

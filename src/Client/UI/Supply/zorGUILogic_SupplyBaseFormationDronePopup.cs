@@ -155,43 +155,15 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 
     void LoadDroneList()
     {
-        ms_DroneList.Sort(
-            (one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level))
-        );
-        _rows.ForEach(row => row.Node.Destroy());
-        _rows.Clear();
-        foreach (var drone in ms_DroneList)
-        {
-            var row = m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation);
-            row.SetData(DroneIconState.SupplyReadyFormationList, drone.drone_id);
-            MarkForBuff(row);
-            _rows.Add(row);
-        }
-        m_Grid.Arrange();
+        FormationList.Fill(m_Grid, _rows, DroneIconState.SupplyReadyFormationList);
+        _rows.ForEach(MarkForBuff);
     }
-
-    static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
-        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row
-            ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId)
-            : default;
 
     void SetDroneSlot()
     {
         foreach (var (root, position) in m_DroneSlotRootList.Zip(m_DronePosInfo))
-        {
-            root.DestroyChildren();
-            var id = position.m_DroneID;
-            if (
-                id != 0
-                && zorTableDrone.Instance.GetDroneDataByID(id).OrLog("DroneTable is Null! : ", id) is not null
-                && GetDroneInfo(id).OrLog("DroneList is Null! : ", id) is not null
-            )
-            {
-                var icon = root.AddPart<zorGUI_DroneSlot>(Small);
-                icon.SetData(DroneIconState.SupplyReadyFormationSlot, id);
+            if (FormationList.Place(root, position.m_DroneID, DroneIconState.SupplyReadyFormationSlot) is { } icon)
                 MarkForBuff(icon);
-            }
-        }
     }
 
     void LightPosition(int slot)
