@@ -28,6 +28,7 @@ public sealed record LaunchOptions
           --develop        let the local server grant store products without payment
           --edition NAME   english (the default), korean, japanese or japanese-store
           --scene NAME     open that scene instead of the edition's start scene
+          --edit-play      open the stage editor, which plays any stage without logging in
           --log            print the log, which otherwise goes to log.txt in the data folder
           --help           show this
         """;
@@ -72,6 +73,7 @@ public sealed record LaunchOptions
                 "--develop" => options with { IsDevelopment = true },
                 "--edition" => options with { Edition = ParseEdition(Value()) },
                 "--scene" => options with { Scene = Value() },
+                "--edit-play" => options with { Scene = "PlayOnly" },
                 "--log" => options with { PrintsLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new LaunchException($"Unknown option {option}. See --help."),

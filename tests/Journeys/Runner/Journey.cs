@@ -65,10 +65,11 @@ public sealed class Journey : IDisposable
 
     /// <summary>Starts the game as ./play does. A journey may instead load a scene or build nodes of its own.</summary>
     /// <param name="server">The address of servers in another process, as <c>--server</c> gives it.</param>
-    public void StartGame(Edition edition = Edition.English, string? server = null)
+    /// <param name="scene">A scene to open in place of the edition's start scene, as <c>--scene</c> gives it.</param>
+    public void StartGame(Edition edition = Edition.English, string? server = null, string? scene = null)
     {
         host.Server = server;
-        host.StartGame(new LaunchOptions { Edition = edition }.StartScene);
+        host.StartGame(new LaunchOptions { Edition = edition, Scene = scene }.StartScene);
         if (server is null)
             File.WriteAllText(PortFile, $"{new Uri(Servers.Url).Port}");
     }

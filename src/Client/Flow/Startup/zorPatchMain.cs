@@ -88,16 +88,21 @@ public sealed partial class zorPatchMain : StartupMusic
 
     protected override void OnFirstFrame() => Screen.StaysAwake = true;
 
+    /// <summary>Points the tables, views and texts at the bundles that the check has just loaded.</summary>
+    public static void AdoptDownloadedContent()
+    {
+        if (zorTableManager.Existing is not { } tables)
+            return;
+        tables.GetTableManager()?.UpdateTableManagerVersion();
+        tables.GetTableUI()?.UpdateGUIResFrmdata();
+        zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+        tables.ReadAhead();
+    }
+
     static void DoViewMode_patch_finish()
     {
         zorTracking.Complete_Downloading_Resources();
-        if (zorTableManager.Existing is { } tables)
-        {
-            tables.GetTableManager()?.UpdateTableManagerVersion();
-            tables.GetTableUI()?.UpdateGUIResFrmdata();
-            zorLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
-            tables.ReadAhead();
-        }
+        AdoptDownloadedContent();
         LoadDeviceSettings();
         zorMainSystem.LoadScene(
             zorMainSystem.TitleScene,
