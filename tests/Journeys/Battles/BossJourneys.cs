@@ -9,15 +9,16 @@ public sealed class BossJourneys(Journey journey, Player player)
     const int Looks = 6;
 
     /// <summary>
-    /// The top HUD takes the first 6 % of the screen's height; above the boss's top there is room for the numbers. Where
-    /// the boss stands within its reach varies with the fight, and its raised tail may come to 12 %.
+    /// The top HUD takes the first 6 % of the screen's height; above the head there is room for the tail and the numbers.
     /// </summary>
-    const float TopHudShare = 0.10f;
+    const float TopHudShare = 0.12f;
 
     [Journey]
     public void TheBossStandsClearOfTheTopHud()
     {
         player.LogInAsVeteran();
+        // The same dice every time, whatever the lobby has drawn before, so that the fight takes the same course.
+        Dice.Game.Seed = 1;
         player.StartStage(BossStage);
         player.TalkUntil(() => Boss is { m_ActorState: not zorActor.ActorState.Create });
         for (var look = 0; look < Looks && Boss is { } boss; look++)

@@ -11,6 +11,7 @@ public sealed class HeldBattle(Journey journey, Player player)
 {
     const int Stage = 1;
     const int Crowd = 3;
+    const int Seed = 7;
 
     bool _inLobby;
     (Vector3, Quaternion) _heldPose;
@@ -27,6 +28,8 @@ public sealed class HeldBattle(Journey journey, Player player)
         // The resolution is only applied when it changes.
         zorGlobalData.SetQualityLevel(level == QualityLevel.Low ? QualityLevel.Best : QualityLevel.Low, true);
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
+        // The same dice every time, whatever the lobby has drawn before, so that the battle is held at the same moment.
+        Dice.Game.Seed = Seed;
         player.StartStage(Stage);
         player.TalkUntil(() =>
             Director.m_GameState == Phase.PlayIng
