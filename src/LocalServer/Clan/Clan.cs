@@ -20,6 +20,9 @@ public sealed class Clan
     /// <summary>The latest donations, the latest last.</summary>
     public List<ClanDonation> Donations = [];
 
+    /// <summary>The clan raid's stages, divisions, standings and clears.</summary>
+    public ClanRaidBooks Raid = new();
+
     /// <summary>The day that <c>Record.point_daily</c> counts.</summary>
     public DateTime PointDay;
 

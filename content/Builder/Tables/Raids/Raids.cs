@@ -33,6 +33,7 @@ public sealed class ClanRaids : TableRecipe<zorTableClanRaid>
             [
                 .. from plan in StagePlan.All
                 where plan.Type is StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City
+                where plan.Number == 1
                 select new zorTableClanRaid.ClanRaid
                 {
                     m_Stage_id = (int)plan.Type,

@@ -53,6 +53,9 @@ public sealed record StagePlan(
         (StageType.ClanRaid_City, MapTheme.Spire, Foe.RaidOverseer),
     ];
 
+    const int ClanRaidDivisions = 3;
+    const int ClanRaidStagesPerDivision = 4;
+
     /// <summary>The story comes first.</summary>
     public static IReadOnlyList<StagePlan> All { get; } =
     [
@@ -74,11 +77,10 @@ public sealed record StagePlan(
             (lair, step) => Raid(60_000 + (lair - 1) * 3 + step, StageType.Raid_Real, lair, step, lair)
         ),
         Duel(70_001, StageType.ClanDronePvp, MapTheme.Arena),
-        .. Grid(
-            Lairs.Length,
-            3,
-            (lair, step) => Raid(80_000 + lair * 100 + step, Lairs[lair - 1].Type, step, lair, lair)
-        ),
+        .. from lair in Balance.UpTo(Lairs.Length)
+        from division in Balance.UpTo(ClanRaidDivisions)
+        from step in Balance.UpTo(ClanRaidStagesPerDivision)
+        select Raid(80_000 + lair * 100 + division * 10 + step, Lairs[lair - 1].Type, division, step, lair),
         .. Grid(1, 3, (_, step) => Run(90_000 + step, StageType.AUnit_Real, 1, step, step * 15)),
         .. Grid(Acts, 1, (act, _) => Run(100_000 + act, StageType.Super_Nova, act, 1, act * StagesPerAct)),
         .. Grid(

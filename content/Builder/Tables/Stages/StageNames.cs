@@ -63,6 +63,8 @@ public static class StageNames
     static readonly string[] Lairs = ["Scorpion's Pit", "Goliath's Forge", "Overseer's Crown"];
     static readonly string[] Tales = ["Lancer's Watch", "The Slow Road", "A Light Below"];
 
+    static int ClanLair(StageType type) => type - StageType.ClanRaid_Desert;
+
     public static string TitleOf(StagePlan plan) =>
         plan.Type switch
         {
@@ -79,7 +81,7 @@ public static class StageNames
             StageType.Super_Nova => $"Supernova: {Acts[plan.Division - 1]}",
             StageType.Scenario => $"{Tales[plan.Division - 1]} {Balance.Roman(plan.Number)}",
             StageType.Navy => "High Orbit",
-            _ => $"{Lairs[plan.Number - 1]} {Balance.Roman(plan.Division)}",
+            _ => $"{Lairs[ClanLair(plan.Type)]} {Balance.Roman(plan.Division)}-{plan.Number}",
         };
 
     /// <summary>The episode map splits a story stage's subtitle at the slash.</summary>

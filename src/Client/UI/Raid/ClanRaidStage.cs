@@ -1,0 +1,36 @@
+namespace Dronefall.Client;
+
+/// <summary>What the clan raid's windows look up about a stage alike: its row and its boss, logged when missing.</summary>
+public static class ClanRaidStage
+{
+    public static (zorTableStage.Stage Stage, zorTableMonster.Monster Boss)? Of(int stageIdx)
+    {
+        if (zorTableStage.Instance.GetStageByIndex(stageIdx) is not { } stage)
+        {
+            Log.Error($"StageID is None: {stageIdx}");
+            return null;
+        }
+        if (zorTableMonster.Instance.GetMonsterByID(stage.m_Boss_ID) is not { } boss)
+        {
+            Log.Error($"BossID is None: {stage.m_Boss_ID}");
+            return null;
+        }
+        return (stage, boss);
+    }
+
+    /// <summary>The four character types have their portraits; any other leaves the picture as it was.</summary>
+    public static void SetMemberIcon(Picture picture, int characterType)
+    {
+        if (characterType is >= 1 and <= 4)
+            zorGlobalData.SetCharIcon(picture, characterType);
+    }
+
+    public static int TitleOf(StageType type) =>
+        type switch
+        {
+            StageType.ClanRaid_Desert => Texts.ClanRaidDesert,
+            StageType.ClanRaid_Lava => Texts.ClanRaidLava,
+            StageType.ClanRaid_City => Texts.ClanRaidCity,
+            _ => 0,
+        };
+}
