@@ -31,6 +31,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.PVPDrone_Ready,
         GameState.SingleDroneDetail,
         GameState.ClanMain,
+        GameState.ClanRaid_Main,
         GameState.Dungeon_Drone_Ingame,
     ];
 

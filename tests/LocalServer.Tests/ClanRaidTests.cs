@@ -1,0 +1,122 @@
+namespace Dronefall.LocalServer.Tests;
+
+/// <summary>The clan raid's books as its screens read them: running stages, divisions, standing and clear rewards.</summary>
+public class ClanRaidTests : ServerTest
+{
+    const int Desert = (int)StageType.ClanRaid_Desert;
+    const int FirstStage = 80_111;
+    const int SecondStage = 80_112;
+
+    [Fact]
+    public void The_lists_show_the_own_clan_only_with_the_callers_standing()
+    {
+        var (boss, member, stranger) = (
+            Backend.SeedVeteran("Boss"),
+            Backend.SeedVeteran("Member"),
+            Backend.SeedVeteran("Stranger")
+        );
+        var (own, other) = (Found(boss, member), Found(stranger));
+        Backend.Transact(call =>
+        {
+            var books = call.FindClan(own)!.Raid;
+            books.Stages.Add(
+                new()
+                {
+                    StageType = Desert,
+                    StageIdx = SecondStage,
+                    RemainHp = 400,
+                    Fighter = boss.UserIdx,
+                }
+            );
+            books.Standing(Desert, boss.UserIdx).Score = 900;
+            var standing = books.Standing(Desert, member.UserIdx);
+            (standing.Score, standing.Joins) = (300, 4);
+            standing.Days.On(call.Now).Attempts = 2;
+            books.Divisions.Add(new() { StageType = Desert, Division = 2 });
+            return 0;
+        });
+        var client = LogIn(member);
+
+        var row = Assert.Single(
+            client.Ask<HttpResponse.ClanRaidStageList>(new HttpRequest.ClanRaidStageList(own)).result
+        );
+        Assert.Equal(
+            (Desert, SecondStage, 400, 2, 300, 0, boss.UserIdx),
+            (row.stage_type, row.stage_idx, row.remain_hp, row.rank, row.score, row.count, row.user_idx)
+        );
+        Assert.Equal(
+            [(Desert, 2), ((int)StageType.ClanRaid_Lava, 1), ((int)StageType.ClanRaid_City, 1)],
+            client
+                .Ask<HttpResponse.ClanRaidStageDivision>(new HttpRequest.ClanRaidStageDivision(own))
+                .result.Select(division => (division.stage_type, division.division))
+        );
+        Assert.Equal(
+            [(1, boss.UserIdx, 900, 0), (2, member.UserIdx, 300, 4)],
+            client
+                .Ask<HttpResponse.ClanRaidMembers>(new HttpRequest.ClanRaidMembers(own, Desert))
+                .result.Select(entry => (entry.rank, entry.user_idx, entry.score, entry.count))
+        );
+        Assert.Equal(Code.NONE_CLAN_REGISTER, client.Send(new HttpRequest.ClanRaidStageList(other)).Code);
+        Assert.Equal(Code.NONE_CLAN_REGISTER, client.Send(new HttpRequest.ClanRaidMembers(other, Desert)).Code);
+        Assert.Equal(Code.ERROR_PARAMETER, client.Send(new HttpRequest.ClanRaidMembers(own, 1)).Code);
+    }
+
+    [Fact]
+    public void A_clear_reward_is_paid_once_a_member()
+    {
+        var member = Backend.SeedVeteran("Member");
+        var clan = Found(member);
+        Backend.Transact(call =>
+        {
+            call.FindClan(clan)!
+                .Raid.Clears.AddRange([
+                    new() { StageType = Desert, StageIdx = FirstStage },
+                    new() { StageType = Desert, StageIdx = SecondStage },
+                ]);
+            return 0;
+        });
+        var client = LogIn(member);
+        var type = Backend.Read(member, call => call.Current.Type);
+        var points = Backend.Read(member, call => call.Account.Info.clan_point);
+        var paid = Backend.Read(
+            member,
+            call => ClanRaidRules.ClearPoint(call.Table<zorTableClanRaid>().GetClanRaidInfoByStageIDandType(Desert, 1)!)
+        );
+
+        Assert.Equal(
+            paid,
+            client.Ask<HttpResponse.ClanRaidClearRecv>(new HttpRequest.ClanRaidClearRecv(type, clan, FirstStage)).result
+        );
+        Assert.Equal(points + paid, Backend.Read(member, call => call.Account.Info.clan_point));
+        Assert.Equal(
+            Code.NONE_CLANRAID_CLEARREWARD,
+            client.Send(new HttpRequest.ClanRaidClearRecv(type, clan, FirstStage)).Code
+        );
+        Assert.Equal(
+            Code.NONE_CLANRAID_CLEARREWARD,
+            client.Send(new HttpRequest.ClanRaidClearRecv(type, clan, 80_113)).Code
+        );
+        Assert.Equal(
+            [SecondStage],
+            client.Ask<HttpResponse.ClanRaidClearList>(new HttpRequest.ClanRaidClearList(clan, Desert)).result
+        );
+    }
+
+    [Theory]
+    [InlineData(1000, 2500, 250)]
+    [InlineData(10, 3333, 3)]
+    public void The_clear_reward_is_the_base_at_its_rate_rounded_down(int point, int rate, int paid) =>
+        Assert.Equal(
+            paid,
+            ClanRaidRules.ClearPoint(new() { m_Stage_clear_point = point, m_Stage_clear_point_rate = rate })
+        );
+
+    int Found(params SeededAccount[] members) =>
+        Backend.Transact(call =>
+            call.FoundClan(
+                $"C{members[0].UserIdx}",
+                1,
+                [.. members.Select(member => call.FindAccount(member.UserIdx)!)]
+            ).Record.clan_idx
+        );
+}
