@@ -32,6 +32,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.SingleDroneDetail,
         GameState.ClanMain,
         GameState.ClanRaid_Main,
+        GameState.ClanRaid_List,
         GameState.Dungeon_Drone_Ingame,
     ];
 

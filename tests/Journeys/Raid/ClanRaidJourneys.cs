@@ -56,6 +56,42 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("Dungeon02_StageCreat"));
         Assert.Equal(1, zorGUISystem.Bound<zorGUILogic_RaidClanMain>()!.m_CRMRewardList[0].m_ClearCount);
         player.Shot("clan-raid-main");
+
+        player.Click("Dungeon01_Btn");
+        player.WaitForScreen(GameState.ClanRaid_List);
+        Assert.Equal((StageType.ClanRaid_Desert, 1, 3), (ms_ClanRaidType, ms_ClanRaidDivision, ms_ClanRaidStageID));
+        // The list lifts the lock at once; its rows come with the second answer.
+        journey.Until(() => player.IsShown("FrmRaidClanList") && ms_ClanRaidClearList.Count > 0, 10, "the stages");
+        journey.Seconds(1);
+        Assert.Equal([SecondStage], ms_ClanRaidClearList);
+        player.Sees(Str(Texts.ClanRaidLockedUntil, 3));
+        player.Sees("Kestrel");
+        var taken = StageRow(FirstStage);
+        Assert.Equal(Str(Texts.MissionClaimed), taken.Require<Label>("StageRewardState_Label").Text);
+        Assert.True(taken.Require("StageReward_Disable").ActiveInTree);
+        Assert.Equal("60%", StageRow(ThirdStage).Require<Label>("MonsterHP_Label").Text);
+        var points = ms_Userinfo.clan_point;
+        player.Shot("clan-raid-list");
+
+        player.Click(StageRow(SecondStage).Require("StageRewardBtm"));
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clear reward");
+        var paid = zorGUISystem
+            .Bound<zorGUILogic_RaidClanList>()!
+            .m_Window.Node.GetAllBelow<zorGUI_RaidClanList_Stage_ListItem>()
+            .First(row => row.m_ClanRaidIdx == SecondStage)
+            .m_RewardClearPoint;
+        Assert.True(paid > 0);
+        Assert.Equal(points + paid, ms_Userinfo.clan_point);
+        player.Click(StageRow(SecondStage).Require("StageRewardBtm"));
+        journey.Seconds(1);
+        Assert.Equal(points + paid, ms_Userinfo.clan_point);
         player.AssertMirrorIsFresh();
     }
+
+    static Node StageRow(int stageIdx) =>
+        zorGUISystem
+            .Bound<zorGUILogic_RaidClanList>()!
+            .m_Window.Node.GetAllBelow<zorGUI_RaidClanList_Stage_ListItem>()
+            .First(row => row.m_ClanRaidIdx == stageIdx)
+            .Node;
 }
