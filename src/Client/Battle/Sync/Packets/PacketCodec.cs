@@ -16,6 +16,18 @@ public static class PacketRecords
 
     public static void Write(this IPacketRecord record, BinaryWriter writer) =>
         record.Transfer(new PacketCodec(writer));
+
+    /// <summary>A record of its own with the same fields, through the packet's bytes.</summary>
+    public static T Copy<T>(this T record)
+        where T : IPacketRecord, new()
+    {
+        using var bytes = new MemoryStream();
+        record.Write(new BinaryWriter(bytes));
+        bytes.Position = 0;
+        var copy = new T();
+        copy.Read(new BinaryReader(bytes));
+        return copy;
+    }
 }
 
 /// <summary>Moves fields to or from the bytes of a battle packet: little-endian, without tags or padding.</summary>
