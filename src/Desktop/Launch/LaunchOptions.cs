@@ -29,6 +29,7 @@ public sealed record LaunchOptions
           --edition NAME   english (the default), korean, japanese or japanese-store
           --scene NAME     open that scene instead of the edition's start scene
           --edit-play      open the stage editor, which plays any stage without logging in
+          --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
           --log            print the log, which otherwise goes to log.txt in the data folder
           --help           show this
         """;
@@ -74,6 +75,7 @@ public sealed record LaunchOptions
                 "--edition" => options with { Edition = ParseEdition(Value()) },
                 "--scene" => options with { Scene = Value() },
                 "--edit-play" => options with { Scene = "PlayOnly" },
+                "--actor-view" => options with { Scene = "ActorView" },
                 "--log" => options with { PrintsLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new LaunchException($"Unknown option {option}. See --help."),

@@ -1,4 +1,5 @@
 using Xunit;
+using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorToolActorViewMain;
 
 namespace Dronefall.Journeys;
@@ -16,7 +17,25 @@ public sealed class ActorViewJourneys(Journey journey)
 
         Click(new(50, 17));
         journey.Until(() => viewer.m_CreateActorType == CreateActorType.PC);
-        journey.Shot("actor-view-character-panel");
+        Click(new(40, 138));
+        journey.Until(() =>
+            zorGameSystem.Instance.m_CenterPC is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
+        );
+        Assert.Equal(PCType.Ghost, zorGameSystem.Instance.m_CenterPC!.m_PCType);
+        journey.Frames(30);
+        journey.Shot("actor-view-character");
+
+        Click(new(140, 17));
+        journey.Until(() => viewer.m_PCListType == PCListType.Monster);
+        var gui = World.Find<zorToolActorViewMainGUI>()!;
+        var first = gui.m_DrawBoneEquipList[0].m_ID;
+        Click(new(90, 110));
+        journey.Until(() =>
+            zorGameSystem.Instance.m_CenterPC is { m_ActorPlayerType: ActorPlayerType.Monster } monster
+            && monster.m_TableID == first
+        );
+        journey.Frames(30);
+        journey.Shot("actor-view-monster");
     }
 
     void Click(Vector2 place)
