@@ -35,4 +35,20 @@ public sealed class EditPlayJourneys(Journey journey, Player player)
         );
         player.Shot("edit-play-again");
     }
+
+    [Journey]
+    public void PlaysADuelOfTheTestPlayerAgainstItself()
+    {
+        journey.StartGame(scene: zorEditPlay.SceneName);
+        player.WaitFor("FrmTOOL_PlayOnlyConfig/Okay_Btn");
+        player.Type("Input_Label", $"{zorTableStage.Instance.m_PVPVS1_StageID}");
+        player.Click("Okay_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60);
+        var users = zorLocalRealGameServer.Instance.m_UserList;
+        Assert.Equal([GameTeamType.Red, GameTeamType.Blue], users.Select(user => user.m_PlayerInfo.m_GameTeamType));
+        Assert.Equal(users[0].m_UserIDX, ms_UserIdx);
+        Assert.True(users[0].m_Real && !users[1].m_Real);
+        journey.Seconds(2);
+        player.Shot("edit-play-duel");
+    }
 }
