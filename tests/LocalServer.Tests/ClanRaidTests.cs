@@ -102,6 +102,36 @@ public class ClanRaidTests : ServerTest
         );
     }
 
+    [Fact]
+    public void The_boss_opens_a_reached_first_stage_for_clan_points_once_a_dungeon()
+    {
+        var (boss, member) = (Backend.SeedVeteran("Boss"), Backend.SeedVeteran("Member"));
+        var clan = Found(boss, member);
+        Backend.Transact(call => call.FindClan(clan)!.Record.point_total = 150);
+        var client = LogIn(boss);
+
+        Assert.Equal(Code.NONE_POWER, LogIn(member).Send(new HttpRequest.ClanRaidStageCreate(FirstStage)).Code);
+        Assert.Equal(Code.NOT_FIRST_STAGE, client.Send(new HttpRequest.ClanRaidStageCreate(SecondStage)).Code);
+        Assert.Equal(Code.NOT_CLEAR_PREVIOUS_STAGE, client.Send(new HttpRequest.ClanRaidStageCreate(80_121)).Code);
+        Assert.Equal(Code.NOT_CLANRAID_STAGETYPE, client.Send(new HttpRequest.ClanRaidStageCreate(60_001)).Code);
+        Assert.Equal(Code.NONE_CLANRAID_STAGEINFO, client.Send(new HttpRequest.ClanRaidStageCreate(999_999)).Code);
+        client.Do(new HttpRequest.ClanRaidStageCreate(FirstStage));
+        Assert.Equal(Code.LIMIT_CREATE_CLANRAID, client.Send(new HttpRequest.ClanRaidStageCreate(FirstStage)).Code);
+        Assert.Equal(Code.LACK_CLAN_POINT, client.Send(new HttpRequest.ClanRaidStageCreate(80_211)).Code);
+
+        var (points, stage) = Backend.Read(
+            boss,
+            call => (call.FindClan(clan)!.Record.point_total, call.FindClan(clan)!.Raid.Running(Desert)!)
+        );
+        var price = Backend.Read(
+            boss,
+            call => call.Table<zorTableClanRaid>().GetClanRaidInfoByStageIDandType(Desert, 1)!.m_Point
+        );
+        Assert.Equal(150 - price, points);
+        Assert.Equal((FirstStage, 0UL), (stage.StageIdx, stage.Fighter));
+        Assert.True(stage.RemainHp > 0);
+    }
+
     [Theory]
     [InlineData(1000, 2500, 250)]
     [InlineData(10, 3333, 3)]

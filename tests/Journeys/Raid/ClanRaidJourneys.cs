@@ -88,6 +88,44 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheBossOpensAStageForClanPoints()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var clanIdx = player.Backend.Transact(call =>
+        {
+            var clan = call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!);
+            clan.Record.point_total = 1000;
+            return clan.Record.clan_idx;
+        });
+        player.LogInAs(own);
+        zorMainSystem.GoTo(GameState.ClanRaid_Main);
+        player.WaitForScreen(GameState.ClanRaid_Main);
+        journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
+        player.Click("Dungeon02_StageCreat");
+        player.WaitFor("FrmRaidClanCreatPopup");
+        player.Sees(Str(Texts.ClanRaidDivisionLocked, 1));
+        player.Shot("clan-raid-create");
+        var first = zorGUISystem
+            .Bound<zorGUILogic_RaidClanCreat>()!
+            .m_Window.Node.GetAllBelow<zorGUI_RaidClan_Dungeon_ExploreReward_ListItem>()
+            .First(row => row.m_ClanRaid.m_Stage_type == 1);
+        var price = first.m_ClanRaid.m_Point;
+        player.Click(first.Node.Require("Creat_Btn"));
+        player.WaitForScreen(GameState.ClanRaid_List);
+        Assert.Equal((StageType.ClanRaid_Lava, 1, 1), (ms_ClanRaidType, ms_ClanRaidDivision, ms_ClanRaidStageID));
+        Assert.Equal(1000 - price, ms_MyClanInfo!.point_total);
+        var running = player.Backend.Read(
+            own,
+            call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Lava)
+        );
+        Assert.Equal(80_211, running?.StageIdx);
+        journey.Until(() => player.IsShown("FrmRaidClanList") && !player.IsShown(ViewNames.Lock), 10, "the stages");
+        journey.Seconds(1);
+        player.Sees("100%");
+        player.AssertMirrorIsFresh();
+    }
+
     static Node StageRow(int stageIdx) =>
         zorGUISystem
             .Bound<zorGUILogic_RaidClanList>()!
