@@ -30,6 +30,7 @@ public sealed record LaunchOptions
           --scene NAME     open that scene instead of the edition's start scene
           --edit-play      open the stage editor, which plays any stage without logging in
           --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
+          --real-server    open the real-play test server, for test clients on the local network
           --log            print the log, which otherwise goes to log.txt in the data folder
           --help           show this
         """;
@@ -76,6 +77,7 @@ public sealed record LaunchOptions
                 "--scene" => options with { Scene = Value() },
                 "--edit-play" => options with { Scene = "PlayOnly" },
                 "--actor-view" => options with { Scene = "ActorView" },
+                "--real-server" => options with { Scene = "RealPlayServer" },
                 "--log" => options with { PrintsLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new LaunchException($"Unknown option {option}. See --help."),

@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Dronefall.Protocol;
+using Dronefall.Tests;
+using zo;
+using static Dronefall.Client.ClinetProtocal;
+using GameState = Dronefall.Client.zorServerMain.GameState;
+using MID = zo.MID;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The test server of a developer scene, with clients that speak its frames over real sockets.</summary>
+public sealed class RealPlayServerTests : WorldTest
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly zorServerSocket _socket;
+    readonly zorServerConnections _table;
+    readonly zorServerMain _main;
+    readonly List<Peer> _peers = [];
+
+    public RealPlayServerTests()
+    {
+        var scene = new Node("Server");
+        _socket = scene.Add<zorServerSocket>();
+        _table = scene.Add<zorServerConnections>();
+        scene.Add<zorServerNetwork>();
+        _main = scene.Add<zorServerMain>();
+        Frames();
+        _socket.StartServer(0);
+    }
+
+    public override void Dispose()
+    {
+        _peers.ForEach(peer => peer.Dispose());
+        base.Dispose();
+    }
+
+    [Fact]
+    public void PlaysATestGameFromLoginToResult()
+    {
+        var first = Connect();
+        var second = Connect();
+
+        first.Send(new CMVersion { m_Version = PROTOCAL_VERSION });
+        Assert.Equal(0, first.Await<SMVersion>().m_ResultCode);
+        first.Send(new CMLogin { m_UserID = 11, m_PlayerInfo = { m_NickName = "Eleven" } });
+        first.Await<SMLogin>();
+
+        // The second never logs in: it chats as user 0 and plays with a default description.
+        second.Send(new CMChatting { m_Text = "안녕" });
+        foreach (var peer in _peers)
+            Assert.Equal((0ul, "안녕"), peer.Await<SBChatting>() is var line ? (line.m_UserID, line.m_Text) : default);
+
+        second.Send(new CMToolGO { m_StageID = 1203 });
+        var ready = _peers.Select(peer => peer.Await<SMPlayReadyNoti>()).ToList();
+        Assert.Equal([true, false], ready.Select(notice => notice.m_Master));
+        Assert.All(ready, notice => Assert.Equal(1203, notice.m_StageID));
+        Assert.All(
+            ready,
+            notice => Assert.Equal(["Eleven", ""], notice.m_PlayerList.Select(player => player.m_NickName))
+        );
+        Assert.Same(_table.m_ConnectionList[0], _main.m_Master);
+        _peers.ForEach(peer => peer.Await<SMPlayStartNoti>());
+        Assert.Equal(GameState.Playing, _main.m_GameState);
+
+        // A second request while playing is not taken.
+        first.Send(new CMToolGO { m_StageID = 1 });
+        first.Send(new CMGameFinish());
+        _peers.ForEach(peer => peer.Await<SMGameResult>());
+        RunUntil(() => _main.m_GameState == GameState.Ready);
+        Assert.Null(_main.m_Master);
+        Assert.Empty(_main.m_PlayerList);
+        Assert.Equal(1203, _main.m_StageID);
+    }
+
+    [Fact]
+    public void CutsFramesThatTheStreamSplitsOrJoins()
+    {
+        var peer = Connect();
+        var version = peer.Frame(new CMVersion { m_Version = 2 });
+        var login = peer.Frame(new CMLogin { m_UserID = 5 });
+        peer.SendRaw([.. version[..3]]);
+        Thread.Sleep(20);
+        peer.SendRaw([.. version[3..], .. login, 0, 0, 0, 4]);
+        peer.Await<SMVersion>();
+        peer.Await<SMLogin>();
+        Assert.Same(_table.m_ConnectionList[0], _table.GetDataByUserID(5));
+    }
+
+    [Fact]
+    public void ForgetsClientsThatLeaveAndEmptiesTheTableOnStop()
+    {
+        var leaving = Connect();
+        var staying = Connect();
+        staying.Send(new CMToolGO { m_StageID = 7 });
+        _peers.ForEach(peer => peer.Await<SMPlayReadyNoti>());
+        staying.Await<SMPlayStartNoti>();
+        RunUntil(() => _main.m_GameState == GameState.Playing);
+
+        leaving.Dispose();
+        RunUntil(() => _socket.GetConnectionCount() == 1);
+        staying.Dispose();
+        RunUntil(() => _main.m_GameState == GameState.Ready);
+
+        var late = Connect();
+        _socket.StopServer();
+        Assert.Equal(0, _socket.GetConnectionCount());
+        Assert.True(late.IsClosed());
+
+        _socket.StartServer(0);
+        Connect();
+        Assert.Equal(0ul, _table.m_ConnectionList.Single().m_UserID);
+        Assert.True(_table.GetAllWaiting());
+    }
+
+    [Fact]
+    public void TheLaterOfTwoLoginsWithOneIdIsFoundByIt()
+    {
+        var first = Connect();
+        var second = Connect();
+        first.Send(new CMLogin { m_UserID = 3 });
+        first.Await<SMLogin>();
+        second.Send(new CMLogin { m_UserID = 3 });
+        second.Await<SMLogin>();
+        Assert.Same(_table.m_ConnectionList[1], _table.GetDataByUserID(3));
+        first.Send(new CMChatting { m_Text = "both" });
+        Assert.All(_peers, peer => Assert.Equal(3ul, peer.Await<SBChatting>().m_UserID));
+    }
+
+    Peer Connect()
+    {
+        int before = _socket.GetConnectionCount();
+        var peer = new Peer(_socket.ListeningPort);
+        _peers.Add(peer);
+        RunUntil(() => _socket.GetConnectionCount() > before);
+        return peer;
+    }
+
+    static void RunUntil(Func<bool> isDone)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!isDone())
+        {
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, "It never happened.");
+            Thread.Sleep(1);
+            Frames();
+        }
+    }
+
+    /// <summary>A client of the test server, written from the frame alone.</summary>
+    sealed class Peer : IDisposable
+    {
+        readonly zo_serializer _serializer = new();
+        readonly TcpClient _client = new();
+        Task<byte[]>? _reading;
+
+        public Peer(int port) => _client.Connect("127.0.0.1", port);
+
+        public byte[] Frame(PacketBase packet) =>
+            _serializer.EncodeFrame(
+                new VS1PlayData { msgID = MID.VS1_PLAY_DATA, data = packet.ToByteArray() },
+                MID.VS1_PLAY_DATA
+            );
+
+        public void Send(PacketBase packet) => SendRaw(Frame(packet));
+
+        public void SendRaw(byte[] bytes) => _client.GetStream().Write(bytes);
+
+        /// <summary>The next packet, which must be of the kind.</summary>
+        public T Await<T>()
+            where T : PacketBase
+        {
+            _reading ??= TCPUtils.ReadFrameBody(_client.GetStream());
+            RunUntil(() => _reading.IsCompleted);
+            var body = _reading.Result;
+            _reading = null;
+            var message = _serializer.Decode<zo.TMessage>(body);
+            Assert.Equal(MID.VS1_PLAY_DATA, message.msgID);
+            return Assert.IsType<T>(ToPacket(_serializer.Decode<VS1PlayData>(message.data!).data));
+        }
+
+        /// <summary>The server has closed the connection: a read ends or is reset.</summary>
+        public bool IsClosed()
+        {
+            try
+            {
+                return _client.GetStream().Read(new byte[16]) == 0;
+            }
+            catch (IOException)
+            {
+                return true;
+            }
+        }
+
+        public void Dispose() => _client.Dispose();
+    }
+}
