@@ -22,6 +22,9 @@ public sealed class zorServerMain : Component
     public List<ConnectionData> m_PlayerList = [];
     public GameState m_GameState = GameState.Ready;
 
+    /// <summary>Where the Start or Stop button was last drawn, in the controls' space.</summary>
+    public Rect SwitchPlace { get; private set; }
+
     public enum GameState
     {
         Ready,
@@ -122,16 +125,15 @@ public sealed class zorServerMain : Component
         DebugGui.Label($"게임 상태: {m_GameState}");
         DebugGui.Label(string.Format("Count: {0}", m_ServerSocket.OrNull()?.GetConnectionCount() ?? 0));
         m_Port = zorUtils.GUILayoutUtil.IntField("port: ", m_Port);
-        if (m_StartServer)
+        bool pressed = DebugGui.Button(m_StartServer ? "Stop" : "Start");
+        SwitchPlace = DebugGui.LastRect;
+        if (pressed && m_StartServer)
         {
-            if (DebugGui.Button("Stop"))
-            {
-                Log.Info("server Stop");
-                m_ServerSocket.OrNull()?.StopServer();
-                m_StartServer = false;
-            }
+            Log.Info("server Stop");
+            m_ServerSocket.OrNull()?.StopServer();
+            m_StartServer = false;
         }
-        else if (DebugGui.Button("Start"))
+        else if (pressed)
         {
             Log.Info("server start");
             m_ServerSocket.OrNull()?.StartServer(m_Port);

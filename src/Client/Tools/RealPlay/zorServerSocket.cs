@@ -102,10 +102,20 @@ public sealed class zorServerSocket : Component
         }
     }
 
+    /// <summary>A client waits to be accepted, or a body to be handled: the simulated clock waits for them.</summary>
     bool HasReceived()
     {
         lock (m_RecvList)
-            return m_RecvList.Count > 0;
+            if (m_RecvList.Count > 0)
+                return true;
+        try
+        {
+            return m_ServerSocket?.Poll(0, SelectMode.SelectRead) ?? false;
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
     void Send(SendData sending)
