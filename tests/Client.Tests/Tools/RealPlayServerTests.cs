@@ -128,6 +128,38 @@ public sealed class RealPlayServerTests : WorldTest
         Assert.All(_peers, peer => Assert.Equal(3ul, peer.Await<SBChatting>().m_UserID));
     }
 
+    [Fact]
+    public void TheGamesRaidConnectionCarriesTheTestClientsPackets()
+    {
+        zorMainSystem.ms_StartType = zorMainSystem.StartType.ToolReal;
+        try
+        {
+            var owner = TCPObject.NewTemplate().Copy().Get<TCPObject>()!;
+            var network = new Node("Battle").Add<ClientGameTCPNetwork>();
+            List<PacketBase> heard = [];
+            network.OnMessageProcess = heard.Add;
+            owner.m_TCPGame.DoConnect("127.0.0.1", _socket.ListeningPort);
+            RunUntil(() => owner.m_TCPGame.IsUp && _socket.GetConnectionCount() == 1);
+
+            network.Send_ToolVersion();
+            RunUntil(() => heard.OfType<SMVersion>().Any());
+            network.Send_ToolLogin(21, new PlayerInfo { m_NickName = "Tester" });
+            RunUntil(() => heard.OfType<SMLogin>().Any());
+            network.Send_ToolChatting("hello");
+            RunUntil(() => heard.OfType<SBChatting>().Any());
+            Assert.Equal(
+                (21ul, "hello"),
+                heard.OfType<SBChatting>().Single() is var line ? (line.m_UserID, line.m_Text) : default
+            );
+            Assert.Equal("Tester", _table.GetDataByUserID(21)!.m_PlayerInfo.m_NickName);
+            owner.m_TCPGame.DisConnect();
+        }
+        finally
+        {
+            zorMainSystem.ms_StartType = zorMainSystem.StartType.CI;
+        }
+    }
+
     Peer Connect()
     {
         int before = _socket.GetConnectionCount();

@@ -43,6 +43,11 @@ public sealed partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
     {
         if (packet is null)
             return false;
+        if (IsToolRequest(packet))
+        {
+            TCPObject.Existing?.m_TCPGame.Send_VS1_PLAY_DATA(packet.ToByteArray());
+            return true;
+        }
         using var body = new MemoryStream(m_SendBuffer);
         try
         {
@@ -57,6 +62,11 @@ public sealed partial class ClientGameTCPNetwork : Service<ClientGameTCPNetwork>
             TCPObject.Existing?.m_TCPGame.SendRPlayData(m_SendBuffer[..(int)body.Position]);
         return true;
     }
+
+    /// <summary>The real-play test client's requests go to its test server, in the harness's own form.</summary>
+    static bool IsToolRequest(PacketBase packet) =>
+        zorMainSystem.ms_StartType == zorMainSystem.StartType.ToolReal
+        && packet.Msg is MID.CM_VERSION or MID.CM_LOGIN or MID.CM_CHATTING or MID.CM_GAMEFINISH or MID.CM_TOOLGO;
 
     public void OnRecvEvent_R_PLAY_DATA(zo.RPlayData message)
     {

@@ -89,6 +89,9 @@ public sealed partial class TCPNetwork
 
     public void SendRPlayData(byte[] data) => Send_R_PLAY_DATA(data);
 
+    /// <summary>A packet of the developers' test client, in the frame that their test server reads.</summary>
+    public bool Send_VS1_PLAY_DATA(byte[] data) => Send(new VS1PlayData { msgID = MID.VS1_PLAY_DATA, data = data });
+
     /// <summary>The stage only goes into the log: the request has no field for it.</summary>
     public bool Send_R_ROOM_CHANGE_SETTING_REQ(
         int stageId,
