@@ -31,6 +31,7 @@ public sealed record LaunchOptions
           --edit-play      open the stage editor, which plays any stage without logging in
           --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
           --real-server    open the real-play test server, for test clients on the local network
+          --real-client    open the real-play test client, which plays on such a server
           --log            print the log, which otherwise goes to log.txt in the data folder
           --help           show this
         """;
@@ -78,6 +79,7 @@ public sealed record LaunchOptions
                 "--edit-play" => options with { Scene = "PlayOnly" },
                 "--actor-view" => options with { Scene = "ActorView" },
                 "--real-server" => options with { Scene = "RealPlayServer" },
+                "--real-client" => options with { Scene = "RealPlayClient" },
                 "--log" => options with { PrintsLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new LaunchException($"Unknown option {option}. See --help."),

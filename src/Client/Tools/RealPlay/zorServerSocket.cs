@@ -102,15 +102,16 @@ public sealed class zorServerSocket : Component
         }
     }
 
-    /// <summary>A client waits to be accepted, or a body to be handled: the simulated clock waits for them.</summary>
+    /// <summary>
+    /// A client waits to be accepted, or bytes wait to be read: the simulated clock waits for the socket threads. A body
+    /// that they have queued is the main thread's own work, which the frame does.
+    /// </summary>
     bool HasReceived()
     {
-        lock (m_RecvList)
-            if (m_RecvList.Count > 0)
-                return true;
         try
         {
-            return m_ServerSocket?.Poll(0, SelectMode.SelectRead) ?? false;
+            return (m_ServerSocket?.Poll(0, SelectMode.SelectRead) ?? false)
+                || (m_ServerConnections.OrNull()?.Snapshot().Exists(entry => entry.m_Socket.Available > 0) ?? false);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
