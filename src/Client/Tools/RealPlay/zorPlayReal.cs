@@ -309,7 +309,7 @@ public sealed class zorPlayReal : Component
                 break;
             case State.Patch:
                 DebugGui.BeginWindow(GUIRect_Patch);
-                DebugGui.Label(m_StateMessage);
+                Window_Patch();
                 DebugGui.End();
                 break;
             case State.Ready:
@@ -321,6 +321,8 @@ public sealed class zorPlayReal : Component
         if (App.IsMobile)
             DebugGui.Matrix = kept;
     }
+
+    void Window_Patch() => DebugGui.Label(m_StateMessage);
 
     void Window_Main()
     {
