@@ -20,7 +20,8 @@ public sealed class RealPlayJourneys(Journey journey)
         journey.Until(() => server.m_StartServer);
         using var client = new TcpClient();
         client.Connect(IPAddress.Loopback, server.m_Port);
-        journey.Until(() => server.m_ServerSocket!.GetConnectionCount() == 1, 10);
+        // The accept ends on a socket thread, a moment after the clock has stopped waiting for it.
+        journey.Until(() => server.m_ServerSocket!.GetConnectionCount() == 1 || Pause(), 10);
         journey.Frames(2);
         journey.Shot("real-play-server-running");
 
@@ -49,6 +50,12 @@ public sealed class RealPlayJourneys(Journey journey)
         journey.Frames(2);
         InputFeed.SetPointer(false);
         journey.Frames(2);
+    }
+
+    static bool Pause()
+    {
+        Thread.Sleep(1);
+        return false;
     }
 
     static int FreePort()

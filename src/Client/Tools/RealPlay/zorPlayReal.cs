@@ -102,7 +102,7 @@ public sealed class zorPlayReal : Component
 
     public async Routine DoState_Patch()
     {
-        m_StateMessage = Str(10174);
+        m_StateMessage = Str(Texts.ContentVersionCheck);
         await Wait.Seconds(0.8f);
         var url = $"{PatchRoot}/{zorGlobalData.Instance.m_ServerPathType}/info.xml";
         Start(zorGlobalData.Instance.DownloadVersionFile_Kor(url, OnDownloadVersionFileCompleteEvent));
@@ -121,13 +121,13 @@ public sealed class zorPlayReal : Component
             Start(DoDownloadCheck());
             return;
         }
-        m_StateMessage = Str(10175);
+        m_StateMessage = Str(Texts.RealPlayPatchFailed);
         Log.Error("패치파일을 받을수 없음.");
     }
 
     public async Routine DoDownloadCheck()
     {
-        m_StateMessage = Str(10176);
+        m_StateMessage = Str(Texts.RealPlayDataCheck);
         await Wait.Seconds(0.1f);
         if (Loader.m_LoadState != zorAssetbundleLoader.LoadState.InitComplete)
         {
