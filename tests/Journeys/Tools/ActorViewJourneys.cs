@@ -36,6 +36,15 @@ public sealed class ActorViewJourneys(Journey journey)
         );
         journey.Frames(30);
         journey.Shot("actor-view-monster");
+
+        var crawler = zorGameSystem.Instance.m_CenterPC!;
+        Click(new(1170, 57));
+        journey.Until(() => gui.m_SkillActionType == zorToolActorViewMainGUI.SkillActionType.Action);
+        Assert.Equal(ActorViewActions.DeadNormal, gui.m_ViewSkillActionList[2].m_Key);
+        Click(new(1180, 181));
+        journey.Until(() => crawler.IsDie(), what: "the test death");
+        journey.Frames(20);
+        journey.Shot("actor-view-death");
     }
 
     void Click(Vector2 place)
