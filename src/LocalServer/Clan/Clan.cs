@@ -26,6 +26,9 @@ public sealed class Clan
     /// <summary>The day that <c>Record.point_daily</c> counts.</summary>
     public DateTime PointDay;
 
+    /// <summary>The season's clan battles: the record, the clans matched against it and its battle log.</summary>
+    public ClanBattleBook Battle = new();
+
     public ClanMember? Member(ulong userIdx) => Members.Find(member => member.UserIdx == userIdx);
 
     public ClanMember? Boss => Members.Find(member => member.Position == ClanPositionType.Boss);
@@ -39,6 +42,14 @@ public sealed class ClanMember
     public int ContributionTotal;
     public int ContributionWeek;
     public DateTime JoinedAt;
+
+    /// <summary>The booty (flags) and points this member won in the season's clan battles.</summary>
+    public int BattleFlag;
+    public int BattleScore;
+
+    /// <summary>The seasons whose clan battle rewards wait for this member; 0 is none.</summary>
+    public int DailyRewardSeason;
+    public int MonthlyRewardSeason;
 }
 
 public sealed class ClanApplicant

@@ -36,6 +36,7 @@ public partial class zorGlobalData
             case UserAssetType.Single_PvpTicket or UserAssetType.Single_PvpPoint or UserAssetType.Event_MissionPoint:
             case UserAssetType.Costume or UserAssetType.Package_Level or UserAssetType.ShipPiece or UserAssetType.Cash:
             case UserAssetType.LottoTicket:
+            case UserAssetType.Clan_DonatePoint:
                 ShowSprite(widget, zorTableCommon.Instance.m_RewardAtlas, GetBonusSpriteNameByAssetType(type));
                 break;
             case UserAssetType.Material:

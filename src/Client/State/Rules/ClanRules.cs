@@ -14,6 +14,9 @@ public static class ClanRules
     /// <summary>The clan level from which its members may fight clan battles.</summary>
     public const int BattleLevel = 3;
 
+    /// <summary>The clan battles a clan may fight a day.</summary>
+    public const int BattlesADay = 5;
+
     /// <summary>How long a player who left a clan waits before joining another.</summary>
     public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
 

@@ -8,9 +8,12 @@ public abstract class RaidPlaceRow : ViewPart
     List<Node> m_RankDeco = [];
     protected Label m_Rank = null!;
 
+    /// <summary>The label that shows a place without a medal.</summary>
+    protected virtual string RankLabel => "Rank_Label";
+
     protected override void Bind()
     {
-        m_Rank = Find<Label>("Rank_Label");
+        m_Rank = Find<Label>(RankLabel);
         m_RankDeco = FindNumbered("{0}_Deco");
     }
 

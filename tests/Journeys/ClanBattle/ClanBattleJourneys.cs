@@ -1,0 +1,113 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The clan battle's main screen: the own clan against its matched clans, the four tabs and the rewards.</summary>
+public sealed class ClanBattleJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void TheMainScreenShowsTheMatchedClansTheTabsAndPaysTheRewards()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (kestrel, heron, crow) = (
+            player.Backend.SeedBeginner("Kestrel"),
+            player.Backend.SeedBeginner("Heron"),
+            player.Backend.SeedBeginner("Crow")
+        );
+        player.Backend.Transact(call => SeedBattles(call, own, kestrel, heron, crow));
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Click("ClanBattleBtn");
+        player.WaitForScreen(GameState.ClanPVPDrone_Main);
+        journey.Until(() => player.IsShown("FrmArenaClanMain/Panel1/ClanName_label"), 10, "the ranking");
+        Assert.Equal("Kites", player.TextOf("FrmArenaClanMain/MyClan_Name"));
+        Assert.Equal("Owls", player.TextOf("FrmArenaClanMain/Clan01_Name"));
+        Assert.Equal("Crows", player.TextOf("FrmArenaClanMain/Clan02_Name"));
+        Assert.Equal(Str(Texts.ClanBattleRecord, 2, 1, 0), player.TextOf("FrmArenaClanMain/MyClan_Battle_Record"));
+        Assert.Equal(
+            [ms_ClanPvpMatchList[0].vs_clan.clan_idx, ms_ClanPvpMatchList[1].vs_clan.clan_idx],
+            ms_VsClanID.ToList()
+        );
+        journey.Seconds(1);
+        player.Shot("clan-battle-ranking");
+
+        player.Click("FrmArenaClanMain/Tab02_Btn");
+        player.Sees("Kestrel");
+        journey.Seconds(0.5f);
+        player.Shot("clan-battle-contribution");
+        player.Click("FrmArenaClanMain/Tab03_Btn");
+        journey.Seconds(0.5f);
+        player.Shot("clan-battle-rewards");
+        player.Click("FrmArenaClanMain/Tab04_Btn");
+        player.WaitFor("FrmArenaClanMain/Page02_Grid/VS_Clan01");
+        journey.Seconds(0.5f);
+        player.Shot("clan-battle-log");
+
+        // Without a defence the battle does not open.
+        player.Click("FrmArenaClanMain/Start_Btn");
+        player.Sees(Texts.ClanBattleNoDefence);
+        Assert.Equal(GameState.ClanPVPDrone_Main, zorMainSystem.CurrentState);
+        journey.Seconds(3.5f);
+
+        player.Click("FrmArenaClanMain/Reward_Btn");
+        player.Sees(Texts.ClanBattleRewardReceived);
+        Assert.NotEmpty(ms_RewardDataList);
+        journey.Seconds(1);
+        player.Shot("clan-battle-reward-claimed");
+        Assert.Equal(0, player.Backend.Read(own, call => call.OwnClan().Member.DailyRewardSeason));
+    }
+
+    static void SeedBattles(Call call, SeededAccount own, params SeededAccount[] others)
+    {
+        Account Of(SeededAccount seeded) => call.FindAccount(seeded.UserIdx)!;
+        var kites = call.FoundClan("Kites", 1, Of(others[0]), Of(own));
+        var owls = call.FoundClan("Owls", 1, Of(others[1]));
+        var crows = call.FoundClan("Crows", 1, Of(others[2]));
+        foreach (var clan in new[] { kites, owls, crows })
+            clan.Record.level = ClanRules.BattleLevel;
+        (kites.Battle.Win, kites.Battle.Draw, kites.Battle.Flag, kites.Battle.Score) = (2, 1, 7, 1450);
+        (owls.Battle.Win, owls.Battle.Lose, owls.Battle.Flag, owls.Battle.Score) = (1, 2, 4, 900);
+        (crows.Battle.Win, crows.Battle.Lose, crows.Battle.Flag, crows.Battle.Score) = (3, 0, 9, 2100);
+        kites.Battle.Matches =
+        [
+            new()
+            {
+                ClanIdx = owls.Record.clan_idx,
+                Flag = 3,
+                Score = 600,
+            },
+            new()
+            {
+                ClanIdx = crows.Record.clan_idx,
+                Flag = 1,
+                Score = 250,
+            },
+        ];
+        var day = call.ClanBattleDay();
+        kites.Battle.Log =
+        [
+            Fought(owls, day - 1, 1, 4, 2),
+            Fought(crows, day - 1, 3, 1, 5),
+            Fought(owls, day, 2, 3, 3),
+        ];
+        (kites.Members[0].BattleFlag, kites.Members[0].BattleScore) = (4, 800);
+        var mine = kites.Member(own.UserIdx)!;
+        (mine.BattleFlag, mine.BattleScore, mine.DailyRewardSeason) = (3, 650, call.ClanBattleSeason());
+    }
+
+    static HttpResponse.ClanBattleHistory.HistoryList Fought(Clan other, int day, int result, int mine, int theirs) =>
+        new()
+        {
+            index = day,
+            name = other.Record.name,
+            skin = other.Record.skin,
+            symbol = other.Record.symbol,
+            result = result,
+            my_flag = mine,
+            vs_flag = theirs,
+        };
+}
