@@ -31,6 +31,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.PVPDrone_Ready,
         GameState.SingleDroneDetail,
         GameState.ClanMain,
+        GameState.ClanPVPDrone_Main,
         GameState.ClanRaid_Main,
         GameState.ClanRaid_List,
         GameState.Dungeon_Drone_Ingame,
