@@ -297,25 +297,8 @@ public sealed partial class zorGUILogic_ArenaMain
             SendRewardRecv();
             return;
         }
-        foreach (var reward in m_PvpRewardIDList.SelectMany(zorTablePvpReward.Instance.GetPvpRewardListByAwardID))
-            ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = (int)reward.m_Item_type,
-                    item_id = reward.m_Item_type_id,
-                    amount = reward.m_Amount,
-                }
-            );
-        zorMainSystem.HideLock();
         m_RewardBtn.IsGreyed = true;
-        zorMainSystem.ShowRewardPopup(
-            null,
-            zorGUILogic_RewardAlarmPopup.RewardState.Default,
-            Str(Texts.RaidSeasonRewardTitle),
-            Str(Texts.RaidSeasonRewardReceived),
-            true
-        );
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        SeasonRewards.ShowPaid(m_PvpRewardIDList.SelectMany(zorTablePvpReward.Instance.GetPvpRewardListByAwardID));
     }
 
     void SendRewardRecv()

@@ -71,25 +71,10 @@ public sealed partial class zorGUILogic_ArenaVSMain
             SendRewardRecv();
             return;
         }
-        foreach (var reward in m_PvpRewardIDList.SelectMany(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID))
-            ms_RewardDataList.Add(
-                new()
-                {
-                    item_type = (int)reward.m_Item_type,
-                    item_id = reward.m_Item_type_id,
-                    amount = reward.m_Amount,
-                }
-            );
-        zorMainSystem.HideLock();
         m_RewardBtn.IsGreyed = true;
-        zorMainSystem.ShowRewardPopup(
-            null,
-            zorGUILogic_RewardAlarmPopup.RewardState.Default,
-            Str(Texts.RaidSeasonRewardTitle),
-            Str(Texts.RaidSeasonRewardReceived),
-            true
+        SeasonRewards.ShowPaid(
+            m_PvpRewardIDList.SelectMany(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID)
         );
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 
     public void SetMission() => m_Mission.SetMission();
