@@ -15,6 +15,9 @@ public static class SourceTexts
 
     public static TextCatalog Catalog { get; private set; } = new([]);
 
+    /// <summary>The translations of the texts that recipes word.</summary>
+    public static RecipeWords Words { get; private set; } = new([]);
+
     /// <summary>
     /// The number of a text that no code names, such as an item's name in a table row. For recipes of the first stage.
     /// </summary>
@@ -31,7 +34,7 @@ public static class SourceTexts
                         line,
                         $"Inline{number}",
                         number,
-                        new Dictionary<string, string> { [TextCatalog.English] = english }
+                        new Dictionary<string, string>(Words.For(english)) { [TextCatalog.English] = english }
                     )
                 );
             else if (known.English != english)
@@ -55,7 +58,9 @@ public static class SourceTexts
         s_english = Catalog
             .Rows.DistinctBy(row => row.Name, StringComparer.OrdinalIgnoreCase)
             .ToDictionary(row => row.Name, row => row.English, StringComparer.OrdinalIgnoreCase);
-        foreach (var problem in Catalog.Problems)
+        var words = Repository.FilesIn(Path.Combine(sources, "texts", RecipeWords.Folder), "*.tsv");
+        Words = new RecipeWords(words.Select(file => (file, File.ReadAllText(file))));
+        foreach (var problem in Catalog.Problems.Concat(Words.Problems))
             problems.Add(new SourcePlace(problem.File, problem.Line), problem.Message);
     }
 }

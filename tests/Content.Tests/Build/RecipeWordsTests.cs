@@ -1,0 +1,51 @@
+using Dronefall.Builder;
+
+namespace Dronefall.Content.Tests;
+
+public sealed class RecipeWordsTests
+{
+    static RecipeWords Words(string text) => new([("A.tsv", text)]);
+
+    [Theory]
+    [InlineData("Attack +1,200", "공격력 +1,200", "攻撃力 +1,200")]
+    [InlineData(
+        "Deals 150% damage. 2.5% chance to stun.",
+        "150% 피해. 2.5% 확률로 기절.",
+        "2.5%でスタン、150%ダメージ。"
+    )]
+    [InlineData("Stand still", "가만히", "じっと")]
+    public void ATextTakesItsLineAndItsNumbers(string english, string korean, string japanese)
+    {
+        var words = Words(
+            "# numbers\n"
+                + "Attack +#\t공격력 +#\t攻撃力 +#\n"
+                + "Deals #% damage. #% chance to stun.\t#% 피해. #% 확률로 기절.\t#2%でスタン、#1%ダメージ。\n"
+                + "Stand still\t가만히\tじっと\n"
+        );
+        Assert.Equal(
+            new Dictionary<string, string> { ["korean"] = korean, ["japanese"] = japanese },
+            words.For(english)
+        );
+        Assert.Empty(words.Problems);
+        Assert.Contains(words.Lines, line => line.Used);
+    }
+
+    [Fact]
+    public void AnExactLineIsNotAPatternForOtherNumbers()
+    {
+        var words = Words("Top 10\t상위 10\tトップ10\n");
+        Assert.Empty(words.For("Top 20"));
+        Assert.Equal("상위 10", words.For("Top 10")["korean"]);
+    }
+
+    [Theory]
+    [InlineData("Hello\t안녕\n", "tabs")]
+    [InlineData("Attack +#\t공격력\t攻撃力 +#\n", "#")]
+    [InlineData("Hello\t안녕\tこんにちは\nHello\t안녕하세요\tこんにちは\n", "A.tsv:1")]
+    [InlineData("Attack +#\t공격력 +#\t攻撃力 +#\nAttack +#\t공격 +#\t攻撃 +#\n", "A.tsv:1")]
+    public void AFaultyLineIsReported(string text, string hint)
+    {
+        var problem = Assert.Single(Words(text).Problems);
+        Assert.Contains(hint, problem.Message);
+    }
+}
