@@ -13,12 +13,9 @@ public static class GameStates
     /// <summary>A fight or its result, from which the way to the lobby is a scene load.</summary>
     public static bool IsInMapScene(this GameState state) => state.IsFight() || state.IsResult();
 
-    /// <summary>From the moment a battle is certain until its result is left.</summary>
+    /// <summary>From the moment a battle is certain until its result is left. The back key does nothing then.</summary>
     public static bool IsBattleUnderWay(this GameState state) =>
         state.IsInMapScene() || state is LoadingGame or RaidReal_LoadingGame or PVPRealVS_Match;
-
-    public static bool IgnoresBackKey(this GameState state) =>
-        state.IsBattleUnderWay() || state is Dungeon_Drone_Ingame;
 
     /// <summary>Whether going back may return to it.</summary>
     public static bool IsRecorded(this GameState state) =>

@@ -15,7 +15,7 @@ public sealed partial class zorMainSystem
     /// <summary>What the back key and the back buttons do: close the top popup, or else go back a screen.</summary>
     public void UpdateEscape()
     {
-        if (m_GameState.IgnoresBackKey())
+        if (m_GameState.IsBattleUnderWay())
             return;
         if (m_GameState == GameState.Lobby)
             AskToQuit();

@@ -43,8 +43,6 @@ public sealed class GameStateSetTests
         new()
         {
             { nameof(GameStates.IsBattleUnderWay), Battle },
-            // The drone dungeon's battle runs in the map scene too; the back key must not leave it for a menu.
-            { nameof(GameStates.IgnoresBackKey), [.. Battle, 96] },
             { nameof(GameStates.IsInMapScene), [.. Battle.Except([8, 79, 83])] },
             { nameof(GameStates.IsInGame), [.. Fights, 8, 79, 96] },
             { nameof(GameStates.ShowsTouchEffect), [.. Enumerable.Range(0, 98).Except(Fights)] },

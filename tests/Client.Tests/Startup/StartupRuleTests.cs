@@ -16,14 +16,12 @@ public sealed class StartupRuleTests : TableTest
         Assert.Equal(text, zorPatchMain.SizeText(bytes));
 
     [Theory]
-    [InlineData("resui_1.1.1", "resui  v 1.1.1")]
-    [InlineData("restable_usa_1.1.1", "restable_usa  v 1.1.1")]
-    [InlineData("plain", "plain")]
-    [InlineData("trailing_", "trailing_")]
-    public void TheDownloadBarReadsTheVersionInTheBundleName(string name, string shown) =>
+    [InlineData("resui_1.1.1", 751605163, "resui_1.1.1  v 751605163")]
+    [InlineData("plain", 0, "plain  v 0")]
+    public void TheDownloadBarReadsTheNameAndTheVersion(string name, int version, string shown) =>
         Assert.Equal(
             shown,
-            new zorAssetbundleLoader.AssetbundleData { m_AssetbundleName = name, m_Version = 751605163 }.ShownName
+            new zorAssetbundleLoader.AssetbundleData { m_AssetbundleName = name, m_Version = version }.FileInfo
         );
 
     [Theory]

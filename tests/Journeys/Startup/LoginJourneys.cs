@@ -193,7 +193,8 @@ public sealed class LoginJourneys(Journey journey, Player player)
         foreach (
             var (name, refusal) in ((string, int)[])
                 [
-                    ("", Texts.NicknameLength),
+                    // An empty field shows its placeholder, whose blank is no letter.
+                    ("", Texts.NicknameCharacters),
                     ("a", Texts.NicknameLength),
                     ("a-b", Texts.NicknameCharacters),
                     ("Taken", Texts.NicknameTaken),

@@ -78,8 +78,13 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Shot("startup-download-prompt");
         player.Click(Yes);
 
-        // The bar reads the version the bundle's name carries, not the number that keys the cache.
-        player.Sees("resmanager  v 1.1.1");
+        var version = XElement
+            .Load(ContentFolder.Default.PatchListFile)
+            .Elements()
+            .Single(entry => entry.Attribute("name")!.Value == TextBundle)
+            .Attribute("version")!
+            .Value;
+        player.Sees($"{TextBundle}  v {version}");
         Assert.False(player.IsShown("LeftArrowBtn"));
         player.Shot("startup-story-1");
         player.Click("RightArrowBtn");

@@ -55,7 +55,7 @@ public sealed partial class zorAssetbundleLoader
             return;
         foreach (var entry in m_DownList)
         {
-            m_CurFileInfo = entry.ShownName;
+            m_CurFileInfo = entry.FileInfo;
             if (!await LoadCache(entry))
                 return;
             Report(1);

@@ -139,14 +139,8 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
         public string m_AssetBundleURL = "";
         public int m_Version;
 
-        /// <summary>
-        /// What the download bar reads: the resource and the version its name carries ("resui  v 1.1.1"). The number
-        /// in <see cref="m_Version"/> is drawn from the bundle's bytes, so it only keys the cache and is never shown.
-        /// </summary>
-        public string ShownName =>
-            m_AssetbundleName.LastIndexOf('_') is var cut and > 0 && cut < m_AssetbundleName.Length - 1
-                ? $"{m_AssetbundleName[..cut]}  v {m_AssetbundleName[(cut + 1)..]}"
-                : m_AssetbundleName;
+        /// <summary>What the download bar reads: the bundle's name and the version that keys it in the cache.</summary>
+        public string FileInfo => $"{m_AssetbundleName}  v {m_Version}";
 
         /// <summary>In bytes.</summary>
         public double m_Size;

@@ -113,7 +113,8 @@ public sealed class zorGUILogic_Nickname : WindowLogic
 
     void OnClick_OK()
     {
-        var name = m_Nickname.Value;
+        // What the field shows: an empty field shows its placeholder, and that is what is checked.
+        var name = m_Nickname.Label.Text;
         if (FindProblem(name) is { } problem)
             Reject(problem);
         else if (m_NicknameType == NicknameType.Create)
@@ -155,7 +156,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
 
     void OnClick_Close()
     {
-        zorGUISystem.Bound<zorGUILogic_Title>()?.m_IsTouch = false;
+        zorGUISystem.Get<zorGUILogic_Title>()?.m_IsTouch = false;
         DoHide();
     }
 }
