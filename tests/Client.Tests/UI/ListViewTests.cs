@@ -33,10 +33,35 @@ public sealed class ListViewTests : WorldTest
             var row = list.GetItem(index)!;
             Assert.Equal(($"{index}", $"{index}", true), (row.Name, row.Tag, row.Active));
             Assert.True(list.m_Panel!.Clip.Contains(row.LocalPosition.XY));
-            Assert.Equal(index / 499f, list.m_Scrollbar!.Value, tolerance: 0.02);
+            // An upright bar counts from the bottom, so it stands at 1 on the first row.
+            var along = movement == Movement.Horizontal ? index / 499f : 1 - index / 499f;
+            Assert.Equal(along, list.m_Scrollbar!.Value, tolerance: 0.02);
         }
         Assert.Null(list.GetItem(499));
         Assert.Equal(pool, list.m_ItemList.Children);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 400, 0)]
+    [InlineData(true, 0, 400, 1)]
+    [InlineData(false, 200, 400, 1 / 3f)]
+    [InlineData(true, 200, 400, 2 / 3f)]
+    [InlineData(true, 400, 0, 0)]
+    public void TheBarStandsWhereTheViewIs(bool inverted, float before, float after, float value)
+    {
+        var bar = new Node("Bar").Add<ScrollBar>();
+        CUIListView.UpdateScrollBars(bar, before, after, before + after + 400, 400, inverted);
+        Assert.Equal(value, bar.Value, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void AListThatFitsLeavesTheThumbNearlyWhole()
+    {
+        var bar = new Node("Bar").Add<ScrollBar>();
+        // 300 of content in a 400 view, from its start: 100 of view lies past the content's end.
+        CUIListView.UpdateScrollBars(bar, 0, -100, 300, 400, inverted: true);
+        Assert.Equal(1, bar.Value);
+        Assert.Equal(1 - 1 / 900f, bar.ThumbSize, tolerance: 0.0001);
     }
 
     [Fact]

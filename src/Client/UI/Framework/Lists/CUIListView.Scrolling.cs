@@ -43,8 +43,14 @@ public sealed partial class CUIListView
             return;
         var half = Maths.Round(Length(m_Panel.Clip.Size)) / 2 - Length(m_Panel.Softness);
         var (content, centre) = (GetContentsSize(), ViewCentre(m_Panel));
-        // The theme's upright bars run from the top, as the list does, so none is inverted.
-        UpdateScrollBars(m_Scrollbar, centre - half, content - (centre + half), content, 2 * half, inverted: false);
+        UpdateScrollBars(
+            m_Scrollbar,
+            centre - half,
+            content - (centre + half),
+            content,
+            2 * half,
+            inverted: !m_bHorizontal
+        );
     }
 
     /// <param name="contentMin">The length of the content before the view.</param>
@@ -63,9 +69,15 @@ public sealed partial class CUIListView
             return;
         var fits = viewSize >= contentSize;
         var outside = Shares(new Vector2(contentMin, contentMax) * (fits ? -1 : 1));
-        var value = outside.X + outside.Y > Nothing ? outside.X / (outside.X + outside.Y) : 1;
-        slider.Value = inverted ? 1 - value : value;
-        (slider as ScrollBar)?.ThumbSize = fits ? 1 : 1 - outside.X - outside.Y;
+        var seen = outside.X + outside.Y > Nothing;
+        slider.Value =
+            inverted ? (seen ? 1 - outside.X / (outside.X + outside.Y) : 0)
+            : seen ? outside.X / (outside.X + outside.Y)
+            : 1;
+        // Content that fits is measured once more against its own length, which leaves the thumb nearly whole.
+        if (fits && contentSize > 0)
+            outside = Shares(outside);
+        (slider as ScrollBar)?.ThumbSize = 1 - outside.X - outside.Y;
 
         Vector2 Shares(Vector2 lengths) =>
             Vector2.Clamp(lengths / MathF.Max(contentSize, 1), Vector2.Zero, Vector2.One);

@@ -18,7 +18,10 @@ public sealed partial class CUIListView
     public int m_AddRowORColumn = 2;
     public Vector2 m_ItemPadding;
 
-    /// <summary>Only follows the list; dragging it moves nothing.</summary>
+    /// <summary>
+    /// Only follows the list; dragging it moves nothing. An upright list sets it inverted, at 1 on its first row, so
+    /// its bar should fill upwards.
+    /// </summary>
     public ScrollBar? m_Scrollbar;
     public Panel? m_Panel;
     public ScrollView? m_ScrollView;
