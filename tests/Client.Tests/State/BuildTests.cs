@@ -466,7 +466,7 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
-    public void A_new_piece_is_scored_with_its_awakening_and_offered_if_it_is_better()
+    public void A_new_piece_is_scored_without_its_awakening_and_offered_if_it_is_better()
     {
         AddEquipment("plain", Helmet, [], [], new());
         AddEquipment(
@@ -483,12 +483,18 @@ public sealed class BuildTests : MirrorTest
         );
         AddEquipment("another", Helmet, [], [], new());
 
+        // The awakening that came with the piece counts neither in the offer nor in its stored score: it scores as
+        // the plain helmet does, so the first helmet keeps the offer.
+        var (plain, awakened) = (GetEquipInfoByIdx("plain")!, GetEquipInfoByIdx("awakened")!);
         var offer = Assert.Single(m_ObtainBestEquipList);
-        Assert.Equal(("awakened", 14 + 2550), (offer.m_EquipIdx, offer.m_GearScore));
-        RemoveEquipmentList(["awakened"]);
+        Assert.Equal(("plain", (int)plain.m_GearScoreAll), (offer.m_EquipIdx, offer.m_GearScore));
+        Assert.Equal(plain.m_GearScoreAll, awakened.m_GearScoreAll);
+        awakened.SetGearScore();
+        Assert.Equal(14 + 2550, (int)awakened.m_GearScoreAll);
+        RemoveEquipmentList(["plain"]);
         Assert.Equal(
             (0, false, true),
-            (m_ObtainBestEquipList.Count, Equip_IsNewAsset("awakened"), Equip_IsNewAsset("plain"))
+            (m_ObtainBestEquipList.Count, Equip_IsNewAsset("plain"), Equip_IsNewAsset("awakened"))
         );
     }
 

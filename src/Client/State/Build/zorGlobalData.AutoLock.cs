@@ -14,14 +14,14 @@ public partial class zorGlobalData
         Server.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, OnResponseEvent_TolvarEquipmentLock);
     }
 
-    /// <summary>A refused piece stays unlocked, and the queue goes on.</summary>
+    /// <summary>A refused piece stays unlocked and at the head of the queue, which then sends nothing more.</summary>
     public static void OnResponseEvent_TolvarEquipmentLock(HttpResponse.EquipmentLock answer)
     {
         if (!Succeeded(answer))
             ShowLockRefusal(answer);
-        if (ms_SendTolvarEquipInfo is [var answered, ..])
+        else if (ms_SendTolvarEquipInfo is [var answered, ..])
         {
-            if (Succeeded(answer) && GetEquipInfoByIdx(answered.m_EquipIdx) is { } equipment)
+            if (GetEquipInfoByIdx(answered.m_EquipIdx) is { } equipment)
                 equipment.locked = 1;
             ms_SendTolvarEquipInfo.RemoveAt(0);
             SendTolvarEquipLock();

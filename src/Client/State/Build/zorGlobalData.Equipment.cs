@@ -74,8 +74,9 @@ public partial class zorGlobalData
         if (options is { Count: > 0 })
             ms_EquipmentListOptions.Add(new() { equip_idx = equipIdx, option = options });
         ms_EquipmentListSockets.Add(new() { equip_idx = equipIdx, socket = sockets ?? [] });
-        ms_EquipmentListAwaken.Add(awaken is { awaken_type: not 0 } ? awaken : new() { equipment_idx = equipIdx });
+        // Scored before its awakening is booked: the awakening counts from the next full scoring on.
         equipment.SetGearScore();
+        ms_EquipmentListAwaken.Add(awaken is { awaken_type: not 0 } ? awaken : new() { equipment_idx = equipIdx });
         if (equipment.ItemRow() is not { } item)
             return;
 
