@@ -11,19 +11,75 @@ public sealed class RequestChainTests : MirrorTest
     IEnumerable<string> Paths => Requests.Select(request => request.Path);
 
     [Fact]
-    public void Rare_pieces_are_locked_in_turn_and_a_refusal_blocks_nothing()
+    public void Rare_pieces_are_locked_in_turn_until_a_refusal_blocks_the_rest()
     {
         Install(
             new zorTableItem { m_Item = [new() { m_Id = 1, m_Grade_type = EquipGradeType.Rare }, new() { m_Id = 2 }] }
         );
-        PlanAnswers(Answer(code: 42));
+        PlanAnswers(Answer(), Answer(code: 42));
 
         foreach (var (index, item) in new[] { ("a", 1), ("b", 2), ("c", 1), ("d", 1) })
             AddEquipment(index, item, [], [], new());
         Frames(10);
 
-        Assert.Equal(["a", "c", "d"], Requests.Select(request => (string)request.Body!["equip_idx"]!));
-        Assert.Equal([0, 0, 1, 1], ms_EquipmentList.Select(equipment => equipment.locked));
+        Assert.Equal(["a", "c"], Requests.Select(request => (string)request.Body!["equip_idx"]!));
+        Assert.Equal([1, 0, 0, 0], ms_EquipmentList.Select(equipment => equipment.locked));
+        AddEquipment("e", 1, [], [], new());
+        Frames(10);
+        Assert.Equal(2, Requests.Count());
+        Assert.Equal(["c", "d", "e"], ms_SendTolvarEquipInfo.Select(queued => queued.m_EquipIdx));
+    }
+
+    [Fact]
+    public void A_refused_kill_report_ends_the_chain_and_keeps_the_kills()
+    {
+        Install(
+            new zorTableMission
+            {
+                m_Mission =
+                [
+                    new()
+                    {
+                        m_Id = 1,
+                        m_Mission_type = MissionType.Kill_Monsters,
+                        m_Mission_sub_type = 1,
+                    },
+                    new()
+                    {
+                        m_Id = 2,
+                        m_Mission_type = MissionType.Kill_Monsters,
+                        m_Mission_sub_type = 3,
+                    },
+                ],
+            }
+        );
+        ms_MissionListDoing.AddRange([new() { id = 1 }, new() { id = 2 }]);
+        (m_KillNormalMonster, m_KillBossMonster) = (5, 2);
+        PlanAnswers(Answer(code: 111));
+
+        bool? reported = null;
+        World.Start(Report());
+        Frames(10);
+
+        Assert.Equal((false, 5, 2), (reported, m_KillNormalMonster, m_KillBossMonster));
+        Assert.Equal(["/mission/update"], Paths);
+        async Routine Report() => reported = await RunReports.ReportKills();
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_refused_ticket_refresh_says_so_and_keeps_the_old_tickets(int code, bool refreshed)
+    {
+        ms_TicketBattle = [new() { type = (int)TicketType.Pvp, amount = 4 }];
+        PlanAnswers(Answer(code, "\"result\":[{\"type\":3,\"amount\":2}]"));
+
+        bool? answer = null;
+        World.Start(Refresh());
+        Frames(10);
+
+        Assert.Equal((refreshed, refreshed ? 2 : 4), (answer, Assert.Single(ms_TicketBattle).amount));
+        async Routine Refresh() => answer = await RunReports.RefreshBattleTickets(TicketType.Pvp);
     }
 
     [Fact]

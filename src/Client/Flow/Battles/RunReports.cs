@@ -4,7 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>
-/// The requests that follow a run's end. The run is booked by then, so a refusal is shown and the rest goes on.
+/// The requests that follow a run's end. The run is booked by then; a refusal is shown and ends the chain there, so
+/// that what came after it, the result screen included, does not follow.
 /// </summary>
 public static class RunReports
 {
@@ -14,10 +15,13 @@ public static class RunReports
     static Refusal NotInProgress => Refusal.Notice(ResultCodeType.NOT_PROGRESS_MISSION, Texts.MissionNotInProgress);
 
     /// <summary>Reports the battle's own kill counters.</summary>
-    public static Routine ReportKills() => ReportKills(m_KillNormalMonster, m_KillBossMonster);
+    public static Routine<bool> ReportKills() => ReportKills(m_KillNormalMonster, m_KillBossMonster);
 
-    /// <summary>Reports kills to each kill mission in progress, one by one, and zeroes the battle's counters.</summary>
-    public static async Routine ReportKills(int normal, int bosses)
+    /// <summary>
+    /// Reports kills to each kill mission in progress, one by one, and zeroes the battle's counters. False, with the
+    /// counters kept and the missions after it unreported, when one was refused.
+    /// </summary>
+    public static async Routine<bool> ReportKills(int normal, int bosses)
     {
         HashSet<int> counted = [];
         foreach (var mission in GetMonsterMissionIDList())
@@ -36,38 +40,45 @@ public static class RunReports
                 HttpNetwork.Instance.Send_MissionUpdate(owner, mission.m_Id, kills, reply)
             );
 
-            // The server counts for the one mission, the mirror for all of its kind at once.
-            if (!zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter) && counted.Add(kind))
+            if (zorMainSystem.Refused(answer, NotInProgress, Refusal.WrongCharacter))
+                return false;
+            // Counting adds to every mission of the kind at once, so a second mission of the kind would count the
+            // same kills twice in the mirror, where the server counted them once for each.
+            if (counted.Add(kind))
                 SetMissionDoingValueByViewType(MissionType.Kill_Monsters, kind, kills);
         }
         m_KillNormalMonster = m_KillBossMonster = 0;
+        return true;
     }
 
-    public static async Routine RefreshBattery()
+    /// <summary>Fetches the tickets and restarts the battery's clock. False if that was refused.</summary>
+    public static async Routine<bool> RefreshBattery()
     {
         var answer = await zorMainSystem.Ask<TicketList>(reply =>
             HttpNetwork.Instance.Send_TicketList(ms_LastSelect_CharacterID, reply)
         );
         if (zorMainSystem.Refused(answer))
-            return;
+            return false;
         ms_TicketList = answer.result;
         if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
             ms_BatteryNextChargeTime = Clock.Now.AddSeconds(battery.charge_time);
+        return true;
     }
 
-    /// <summary>Fetches the battle tickets, and restarts the clock of one kind.</summary>
-    public static async Routine RefreshBattleTickets(TicketType spent)
+    /// <summary>Fetches the battle tickets, and restarts the clock of one kind. False if that was refused.</summary>
+    public static async Routine<bool> RefreshBattleTickets(TicketType spent)
     {
         var answer = await zorMainSystem.Ask<TicketBattle>(HttpNetwork.Instance.Send_TicketBattle);
         if (zorMainSystem.Refused(answer))
-            return;
+            return false;
         ms_TicketBattle = answer.result;
         if (GetTicketBattleByType(spent) is not { charge_time: > 0 } ticket)
-            return;
+            return true;
         if (spent == TicketType.Pvp)
             ms_PvpDroneNextChargeTime = Clock.Now.AddSeconds(ticket.charge_time);
         else
             ms_PvpRealVSNextChargeTime = Clock.Now.AddSeconds(ticket.charge_time);
+        return true;
     }
 
     public static void ReportCombo()

@@ -14,8 +14,8 @@ public sealed partial class zorMainSystem
         ms_PvpIsWin = outcome;
         if (outcome == InGameWinType.None || !await EndArenaMatch(outcome))
             return;
-        if (!ms_DronePvpSeasonChange)
-            await RunReports.RefreshBattleTickets(TicketType.Pvp);
+        if (!ms_DronePvpSeasonChange && !await RunReports.RefreshBattleTickets(TicketType.Pvp))
+            return;
         OpenResult(GameState.PVPDrone_IngameResult);
     }
 
@@ -49,7 +49,8 @@ public sealed partial class zorMainSystem
         if (!hasSeasonEnded)
         {
             OnResponseEvent_IngameEnd_PVPVS1(answer.result);
-            await RunReports.RefreshBattleTickets(TicketType.PvpVS);
+            if (!await RunReports.RefreshBattleTickets(TicketType.PvpVS))
+                return;
         }
         OpenResult(GameState.PVPRealVS_IngameResult);
     }
@@ -59,8 +60,8 @@ public sealed partial class zorMainSystem
         await ShowLoading();
         if (!await EndClanMatch(outcome))
             return;
-        if (!ms_ClanPvpSeasonChange)
-            await RefreshClanMatches();
+        if (!ms_ClanPvpSeasonChange && !await RefreshClanMatches())
+            return;
         OpenResult(GameState.ClanPVPDrone_IngameResult);
     }
 
@@ -157,13 +158,14 @@ public sealed partial class zorMainSystem
         }
     }
 
-    static async Routine RefreshClanMatches()
+    static async Routine<bool> RefreshClanMatches()
     {
         var answer = await Ask<ClanBattleMatchList>(Server.Send_ClanBattleMatchList);
         if (Refused(answer, new Refusal(ResultCodeType.NONE_CLAN_REGISTER, Texts.NotInAClan)))
-            return;
+            return false;
         ms_ClanPvpMatchList = [.. answer.result];
         foreach (var (slot, match) in answer.result.Take(ms_VsClanID.Length).Index())
             ms_VsClanID[slot] = match.vs_clan.clan_idx;
+        return true;
     }
 }

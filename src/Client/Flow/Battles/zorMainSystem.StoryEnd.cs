@@ -49,8 +49,8 @@ public sealed partial class zorMainSystem
         if (ms_ShutDown || Refused(answer, StoryEndRefusals))
             return;
         OnResponseEvent_PlayEpisodeEnd(answer.result, isRepeat);
-        await RunReports.ReportKills();
-        await RunReports.RefreshBattery();
+        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery())
+            return;
         RunReports.ReportCombo();
         RunReports.CountWin();
 
@@ -73,8 +73,8 @@ public sealed partial class zorMainSystem
         if (Refused(answer, StoryEndRefusals))
             return;
         OnResponseEvent_PlayNovaEnd(answer.result);
-        await RunReports.ReportKills();
-        await RunReports.RefreshBattery();
+        if (!await RunReports.ReportKills() || !await RunReports.RefreshBattery())
+            return;
         if (zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex) is { } stage)
         {
             Save_MissionUpdateData(

@@ -23,7 +23,8 @@ public sealed partial class zorMainSystem
             Spoils.BookClear(end.clear, tellsPublisher: false);
             Spoils.BookDrops(end.drop, EpisodeDropType.None, Spoils.Merge.Nothing, isGroupIndex: true);
         }
-        await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster);
+        if (!await RunReports.ReportKills(kills - m_KillBossMonster, m_KillBossMonster))
+            return;
         Send_MissionUpdateData();
         ShowIngameResult();
     }

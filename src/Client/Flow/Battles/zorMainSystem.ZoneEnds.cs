@@ -68,6 +68,7 @@ public sealed partial class zorMainSystem
                 Spoils.Merge.CurrenciesAndMaterials,
                 isGroupIndex: true
             );
+            // A refused kill report still leads to the result, which shows what the server booked.
             await RunReports.ReportKills();
             HideLock();
         }
@@ -84,9 +85,8 @@ public sealed partial class zorMainSystem
 
     static async Routine FinishZoneRun()
     {
-        await RunReports.ReportKills();
-        await RunReports.RefreshBattery();
-        ShowIngameResult();
+        if (await RunReports.ReportKills() && await RunReports.RefreshBattery())
+            ShowIngameResult();
     }
 
     static void AdvanceSupplyBase()

@@ -46,8 +46,11 @@ public partial class zorGUILogic_EpisodePopup
             SetReplayCount();
             SetBooster();
         }
-        await RunReports.ReportKills(stage.m_Nor_mon_count * sweep.Runs, stage.m_Boss_mon_count * sweep.Runs);
-        await RunReports.RefreshBattery();
+        if (
+            !await RunReports.ReportKills(stage.m_Nor_mon_count * sweep.Runs, stage.m_Boss_mon_count * sweep.Runs)
+            || !await RunReports.RefreshBattery()
+        )
+            return;
         zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTicket();
         zorMainSystem.ShowEpisodePass(sweep.Type);
         zorMainSystem.HideLock();
