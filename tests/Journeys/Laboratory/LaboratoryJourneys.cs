@@ -23,6 +23,25 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         var lab = zorGUISystem.Bound<zorGUILogic_Laboratory>()!;
         journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
         Assert.Equal(SpareWeapons, lab.m_ScrollViewItemList.Count);
+
+        // A tap lights the small layout's mark only, and a second tap puts it out.
+        var first = lab.m_ScrollViewItemList[0].m_EquipIdx;
+        bool[] Marks() =>
+            [
+                .. new[] { "Check_Icon", "Slot2_Check_Icon" }.Select(mark =>
+                    EquipIcons
+                        .Find("FrmLaboratory", first, zorGUI_EquipItem.EquipItemState.LaboratoryEquipList)!
+                        .Node.Find(mark)
+                        ?.Active
+                    ?? false
+                ),
+            ];
+        player.Click(Icon(first));
+        Assert.Equal([true, false], Marks());
+        player.Click(Icon(first));
+        Assert.Equal([false, false], Marks());
+        Assert.Empty(ms_LaboratoryMatIdxList);
+
         foreach (var listed in lab.m_ScrollViewItemList.Take(ResearchRules.MostMaterials))
             player.Click(Icon(listed.m_EquipIdx));
         Assert.Equal(ResearchRules.MostMaterials, ms_LaboratoryMatIdxList.Count);

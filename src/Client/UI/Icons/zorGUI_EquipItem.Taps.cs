@@ -43,7 +43,7 @@ public sealed partial class zorGUI_EquipItem
     }
 
     static zorGUILogic_EquipMain.LabState Picking =>
-        Bound<zorGUILogic_EquipMain>()?.m_LabState ?? zorGUILogic_EquipMain.LabState.Common;
+        zorGUISystem.Get<zorGUILogic_EquipMain>()?.m_LabState ?? zorGUILogic_EquipMain.LabState.Common;
 
     bool IsWornInShownSet => GetEquipState(m_EquipIdx, ms_EquipMainUIPlayType);
 
@@ -51,25 +51,27 @@ public sealed partial class zorGUI_EquipItem
     static MaterialPicker? Picker =>
         Picking switch
         {
-            zorGUILogic_EquipMain.LabState.Enhance when Bound<zorGUILogic_EquipEnchantPopup>() is { } enchant => new(
+            zorGUILogic_EquipMain.LabState.Enhance
+                when zorGUISystem.Get<zorGUILogic_EquipEnchantPopup>() is { } enchant => new(
                 enchant.IsContainMat,
                 enchant.AddItemEquip,
                 enchant.RemoveItemEquip
             ),
-            zorGUILogic_EquipMain.LabState.RankUp when Bound<zorGUILogic_EquipRankupPopup>() is { } rankUp => new(
-                rankUp.IsMatEquip,
-                rankUp.AddItemEquip,
-                rankUp.RemoveItemEquip,
-                Chimes: true
-            ),
-            zorGUILogic_EquipMain.LabState.LimitBreak when Bound<zorGUILogic_EquipRankupPopup>() is { } limit => new(
+            zorGUILogic_EquipMain.LabState.RankUp when zorGUISystem.Get<zorGUILogic_EquipRankupPopup>() is { } rankUp =>
+                new(rankUp.IsMatEquip, rankUp.AddItemEquip, rankUp.RemoveItemEquip, Chimes: true),
+            zorGUILogic_EquipMain.LabState.LimitBreak
+                when zorGUISystem.Get<zorGUILogic_EquipRankupPopup>() is { } limit => new(
                 limit.IsMatEquip_LimitBreak,
                 limit.AddItemEquip_LimitBreak,
                 limit.RemoveItemEquip_LimitBreak,
                 Chimes: true
             ),
-            zorGUILogic_EquipMain.LabState.Transcend when Bound<zorGUILogic_EquipTranscendPopup>() is { } transcend =>
-                new(transcend.IsContainMat, transcend.AddItemEquip, transcend.RemoveItemEquip),
+            zorGUILogic_EquipMain.LabState.Transcend
+                when zorGUISystem.Get<zorGUILogic_EquipTranscendPopup>() is { } transcend => new(
+                transcend.IsContainMat,
+                transcend.AddItemEquip,
+                transcend.RemoveItemEquip
+            ),
             _ => null,
         };
 
@@ -86,10 +88,10 @@ public sealed partial class zorGUI_EquipItem
                 TapOwnPiece();
                 break;
             case EquipItemState.SelectedEnhanceMat:
-                Bound<zorGUILogic_EquipEnchantPopup>()?.OnClickMat(m_EquipIdx);
+                zorGUISystem.Get<zorGUILogic_EquipEnchantPopup>()?.OnClickMat(m_EquipIdx);
                 break;
             case EquipItemState.SelectedTranscendMat:
-                Bound<zorGUILogic_EquipTranscendPopup>()?.OnClickMat(m_EquipIdx);
+                zorGUISystem.Get<zorGUILogic_EquipTranscendPopup>()?.OnClickMat(m_EquipIdx);
                 break;
             case EquipItemState.EquipMainDroneList when GetDroneInfo(m_DroneID) is null:
                 break;
@@ -101,26 +103,30 @@ public sealed partial class zorGUI_EquipItem
                 zorMainSystem.ShowDronePopupLeft(m_DroneID);
                 break;
             case EquipItemState.EpisodePopupReward:
-                Bound<zorGUILogic_EpisodePopup>()?.SetRewardInfo(Asset, m_EquipID);
+                zorGUISystem.Get<zorGUILogic_EpisodePopup>()?.SetRewardInfo(Asset, m_EquipID);
                 break;
             case EquipItemState.SuperNovaReward:
-                Bound<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(Asset, m_EquipID, m_Grid);
+                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(Asset, m_EquipID, m_Grid);
                 break;
             case EquipItemState.SuperNovaListReward:
-                Bound<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
+                zorGUISystem
+                    .Get<zorGUILogic_EpisodeSupernovaInfoPopup>()
+                    ?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.IngameResultReawrd:
-                Bound<zorGUILogic_IngameResult>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
+                zorGUISystem.Get<zorGUILogic_IngameResult>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.CostumeReward:
-                Bound<zorGUILogic_Costume>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
+                zorGUISystem.Get<zorGUILogic_Costume>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.ItemResultPopup:
-                Bound<zorGUILogic_ItemResultPopup>()
+                zorGUISystem
+                    .Get<zorGUILogic_ItemResultPopup>()
                     ?.ShowAllClearRewardInfo(Asset, m_EquipID, Node.Position, isGroupIndex: false);
                 break;
             case EquipItemState.SupplyBase:
-                Bound<zorGUILogic_SupplyBase>()
+                zorGUISystem
+                    .Get<zorGUILogic_SupplyBase>()
                     ?.ShowSupplyRewardInfo(Asset, m_EquipID, Node.Position, isGroupIndex: false);
                 break;
             case EquipItemState.TargetUserDroneSlot:
@@ -130,13 +136,15 @@ public sealed partial class zorGUI_EquipItem
                 zorMainSystem.ShowCommonEquipPopup(m_EquipIdx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
                 break;
             case EquipItemState.BookEquip:
-                Bound<zorGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);
+                zorGUISystem.Get<zorGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);
                 m_Checked = true;
                 break;
-            case EquipItemState.LaboratoryEquipList when Bound<zorGUILogic_Laboratory>() is { } lab:
-                Toggle(new(lab.IsContainMat, lab.AddItemEquip, lab.RemoveItemEquip));
+            case EquipItemState.LaboratoryEquipList when zorGUISystem.Get<zorGUILogic_Laboratory>() is { } lab:
+                // The laboratory's list shows only the small layout, and only its mark follows.
+                if (Toggles(new(lab.IsContainMat, lab.AddItemEquip, lab.RemoveItemEquip)) is { } added)
+                    m_Slot1.CheckBG.SetActive(added);
                 break;
-            case EquipItemState.SelectGachaPopup when Bound<zorGUILogic_SelectGachaPopup>() is { } box:
+            case EquipItemState.SelectGachaPopup when zorGUISystem.Get<zorGUILogic_SelectGachaPopup>() is { } box:
                 m_Slot1.CheckBG.SetActive(true);
                 box.ListItemSelect(m_GroupID);
                 break;
@@ -184,11 +192,17 @@ public sealed partial class zorGUI_EquipItem
 
     void Toggle(MaterialPicker picker)
     {
+        if (Toggles(picker) is { } added)
+            SetCheck(added);
+    }
+
+    /// <summary>Adds the piece to the picker's choice, or takes it out. Whether it was added; null if refused.</summary>
+    bool? Toggles(MaterialPicker picker)
+    {
         var adds = !picker.Holds(m_EquipIdx);
         if (adds && picker.Chimes)
             zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_RankUp_Choice);
-        if ((adds ? picker.Add : picker.Remove)(m_EquipIdx))
-            SetCheck(adds);
+        return (adds ? picker.Add : picker.Remove)(m_EquipIdx) ? adds : null;
     }
 
     /// <summary>A window's list of chosen pieces. It may refuse to add or remove one.</summary>

@@ -35,11 +35,11 @@ public sealed partial class zorGUI_MaterialItem
         CashPayment,
     }
 
-    public static void InventorySelectOff() => Bound<zorGUILogic_Inventory>()?.SetSelectOffInIventory();
+    public static void InventorySelectOff() => zorGUISystem.Get<zorGUILogic_Inventory>()?.SetSelectOffInIventory();
 
     public void EquipSocketSelectOff()
     {
-        var sockets = Bound<zorGUILogic_EquipSocket>();
+        var sockets = zorGUISystem.Get<zorGUILogic_EquipSocket>();
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is { } rune)
             sockets?.SocketSelectEffectOn(rune.m_Slot_type, m_InventoryData.id);
         sockets?.SetSelectOffInSocketManger();
@@ -53,7 +53,7 @@ public sealed partial class zorGUI_MaterialItem
             case ItemState.InInventory_List:
                 InventorySelectOff();
                 SetActiveSelectEff(true);
-                Bound<zorGUILogic_Inventory>()?.SetItemInfo(m_InventoryData);
+                zorGUISystem.Get<zorGUILogic_Inventory>()?.SetItemInfo(m_InventoryData);
                 break;
             case ItemState.InSocketManager_List:
                 EquipSocketSelectOff();
@@ -65,22 +65,22 @@ public sealed partial class zorGUI_MaterialItem
                 );
                 break;
             case ItemState.DropMat:
-                Bound<zorGUILogic_TrainingMain>()?.SetDropItemInfo(id, place.X);
+                zorGUISystem.Get<zorGUILogic_TrainingMain>()?.SetDropItemInfo(id, place.X);
                 break;
             case ItemState.EpisodePopupReward:
-                Bound<zorGUILogic_EpisodePopup>()?.SetRewardInfo(type, id);
+                zorGUISystem.Get<zorGUILogic_EpisodePopup>()?.SetRewardInfo(type, id);
                 break;
             case ItemState.EpisodePopup_SuperNovaReward:
-                Bound<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(type, id, m_Grid);
+                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(type, id, m_Grid);
                 break;
             case ItemState.SuperNovaInfoPopup:
-                Bound<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.EpisodeStarReward when PlaceOfRow<zorGUI_StarRewardItem>() is { } row:
-                Bound<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
+                zorGUISystem.Get<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
                 break;
             case ItemState.IngameResultReward:
-                Bound<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.Get<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.EvnetChange when PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
                 ShowEventTooltip(row, EventMissionCompleteType.Change);
@@ -90,18 +90,20 @@ public sealed partial class zorGUI_MaterialItem
                 ShowEventTooltip(payment.Node.LocalPosition, EventMissionCompleteType.CashPayment);
                 break;
             case ItemState.OutPostAllClear or ItemState.GachaResult:
-                Bound<zorGUILogic_ItemResultPopup>()?.ShowAllClearRewardInfo(type, id, place, isGroupIndex: false);
+                zorGUISystem
+                    .Get<zorGUILogic_ItemResultPopup>()
+                    ?.ShowAllClearRewardInfo(type, id, place, isGroupIndex: false);
                 break;
             case ItemState.CostumeReward:
-                Bound<zorGUILogic_Costume>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.Get<zorGUILogic_Costume>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.ShipReturnPopup:
-                Bound<zorGUILogic_ShipReturnPopup>()?.ShowItemInfo(type, id, place);
+                zorGUISystem.Get<zorGUILogic_ShipReturnPopup>()?.ShowItemInfo(type, id, place);
                 break;
             case ItemState.SupplyBase:
-                Bound<zorGUILogic_SupplyBase>()?.ShowSupplyRewardInfo(type, id, place, isGroupIndex: false);
+                zorGUISystem.Get<zorGUILogic_SupplyBase>()?.ShowSupplyRewardInfo(type, id, place, isGroupIndex: false);
                 break;
-            case ItemState.SelectGachaPopup when Bound<zorGUILogic_SelectGachaPopup>() is { } box:
+            case ItemState.SelectGachaPopup when zorGUISystem.Get<zorGUILogic_SelectGachaPopup>() is { } box:
                 SetCheckVisible(true);
                 box.ListItemSelect(id);
                 break;
@@ -112,6 +114,7 @@ public sealed partial class zorGUI_MaterialItem
         where T : Component => Node.GetAbove<T>().OrLog($"{typeof(T).Name} is Null!", "")?.Node.LocalPosition;
 
     void ShowEventTooltip(Vector3 row, EventMissionCompleteType page) =>
-        Bound<zorGUILogic_Event>()
+        zorGUISystem
+            .Get<zorGUILogic_Event>()
             ?.SetItemItemInfo(m_UserAssetType, m_MaterialID, new(row.X + EventTooltipOffset, row.Y, 0), page);
 }
