@@ -23,14 +23,21 @@ public sealed class PackageStandingTests : MirrorTest
     }
 
     [Theory]
-    [InlineData(0, "0/3", false)]
-    [InlineData(2, "2/3", false)]
-    [InlineData(3, "3/3", true)]
-    public void A_limited_package_is_sold_out_at_its_limit(int bought, string count, bool isSoldOut)
+    [InlineData(null, 3, "0/3", false)]
+    [InlineData(2, 3, "2/3", false)]
+    [InlineData(3, 3, "3/3", true)]
+    [InlineData(null, 0, "0/0", false)]
+    [InlineData(0, 0, "0/0", true)]
+    public void A_limited_package_is_sold_out_at_its_limit_once_it_was_bought(
+        int? bought,
+        int limit,
+        string count,
+        bool isSoldOut
+    )
     {
-        if (bought > 0)
-            ms_PackagePurchasedList.Add(new() { package_id = Package, count = bought });
-        var standing = Standing(UserAssetType.Package_Limit, Package, limit: 3)!;
+        if (bought is { } times)
+            ms_PackagePurchasedList.Add(new() { package_id = Package, count = times });
+        var standing = Standing(UserAssetType.Package_Limit, Package, limit)!;
         Assert.Equal((count, isSoldOut), ($"{standing.Count}/{standing.Limit}", standing.IsSoldOut));
     }
 

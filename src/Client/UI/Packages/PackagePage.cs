@@ -40,6 +40,7 @@ public static class PackagePage
                 if (GetShopNormalByID(packageId).OrLog("ShopNormal is Null! : ", packageId) is not { } item)
                     return null;
                 var count = GetShopNormalPurchasedById(packageId)?.count ?? 0;
+                // A shop item's limit of 0 is no limit, so it never sells out.
                 return new(count, item.buy_count, count >= item.buy_count && item.buy_count > 0);
             case UserAssetType.Package_Monthly:
                 var isRunning = !GetShopPackageMontlyLimit(packageId);
@@ -50,14 +51,19 @@ public static class PackagePage
                 var isBought = missions.Exists(GetLevelPackagePurchased);
                 return package is null ? null : new(isBought ? package.buy_count : 0, package.buy_count, isBought);
             case UserAssetType.Package_Limit:
-                var bought = GetPackagePurchasedByID(packageId)?.count ?? 0;
+                // Only a purchase record can sell a package out.
+                var record = GetPackagePurchasedByID(packageId);
                 if (package is null)
                 {
-                    if (bought > 0)
+                    if (record is not null)
                         Log.Error($"m_ShopPackageInfo is Null       >>  {packageId}");
-                    return new(null, 0, bought > 0);
+                    return new(null, 0, record is not null);
                 }
-                return new(bought, package.buy_count, bought >= package.buy_count);
+                return new(
+                    record?.count ?? 0,
+                    package.buy_count,
+                    record is not null && record.count >= package.buy_count
+                );
             default:
                 Log.Error($"Not Setting! PackageType : {offer.m_Item_type}");
                 return null;

@@ -366,6 +366,8 @@ public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
         if (PackagePage.MarkSteps(package, m_PackageLevel) is not ({ } current, var isAllBought))
             return false;
         (m_PackageID, m_ImagePath, m_ImageName) = (current.package_id, current.image_path, current.image_name);
+        // A step still to buy is never sold out, whatever the package's own count said.
+        m_Pack_Disable.SetActive(false);
         if (isAllBought)
         {
             if (GetShopNormalByID(m_PackageID) is not { } item)

@@ -137,20 +137,23 @@ public sealed partial class zorGUI_ShopListItem
     {
         if (!ok || !HasOffer())
             return;
+        var isCash = m_ShopPaid.m_Price_type == UserAssetType.Cash;
         switch (m_ShopType)
         {
-            case ShopType.Normal when m_ShopPaid.m_Price_type == UserAssetType.Cash:
-            case ShopType.Lotto when m_ShopPaid.m_Price_type == UserAssetType.Cash && IsLottoOpen():
+            case ShopType.Normal when isCash:
                 SendTestCharge();
                 break;
             case ShopType.Normal:
                 SendNormalBuy();
                 break;
-            case ShopType.Lotto when IsLottoOpen():
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_LottoShopBuy(m_ShopID, OnResponseEvent_Shop);
+            case ShopType.Lotto when !IsLottoOpen():
+                break;
+            case ShopType.Lotto when isCash:
+                SendTestCharge();
                 break;
             case ShopType.Lotto:
+                zorMainSystem.ShowLock();
+                HttpNetwork.Instance.Send_LottoShopBuy(m_ShopID, OnResponseEvent_Shop);
                 break;
             default:
                 Log.Error($"ShopType is None! : {m_ShopType}");
