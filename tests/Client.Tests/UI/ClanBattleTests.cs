@@ -10,7 +10,7 @@ public class ClanBattleTests : MirrorTest
     public void The_season_counts_down_to_the_end_of_the_month_in_days_then_hours_then_minutes()
     {
         Assert.Equal(
-            Str(Texts.ArenaClosesIn) + Str(Texts.ClanBattleDaysLeft, 2, 8, 40),
+            Str(Texts.ArenaClosesIn) + Str(Texts.TimeLeftInDays, 2, 8, 40),
             zorGUILogic_ArenaClanMain.SeasonCountdown(new DateTime(2026, 4, 29, 15, 20, 0))
         );
         Assert.Equal(

@@ -30,7 +30,7 @@ public sealed class ClanMarkAndRankingJourneys(Journey journey, Player player)
         player.Sees("Veteran");
         player.Shot("clan-ranking");
         player.Click("Refresh_Btn");
-        player.Sees(Texts.LockTooSoon);
+        player.Sees(Texts.WaitAMoment);
         player.Click("FrmPopup/Okay_Btn");
         for (var pull = 0; pull < 6 && ms_ClanRankList.Count < 12; pull++)
         {

@@ -34,7 +34,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.Equal(1, better.locked);
         Assert.False(player.CanClick($"{Right}/Sell_Btn"));
         player.Click($"{Right}/Active");
-        player.Sees(Texts.LockTooSoon);
+        player.Sees(Texts.WaitAMoment);
         Assert.Equal(1, better.locked);
         journey.Seconds(2.5f);
         player.Click($"{Right}/Active");

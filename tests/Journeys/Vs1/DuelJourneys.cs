@@ -222,6 +222,51 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A refused search outside a betting run says why in the server's own words, and closes.</summary>
+    [Journey]
+    public void ARefusedSearchSaysWhy()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(DuelVeteran(player.Backend));
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_03");
+        player.WaitForScreen(GameState.PvpZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Servers.Faults.Plan(
+            "/server/dungeon",
+            new Fault.Refuse(HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_VS1)
+        );
+        journey.Expect("ServerDungeon recv Error: 351");
+        player.Click("FrmPvpZone/PvpZone_01");
+        player.Sees(Texts.ContentClosed);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(GameState.PvpZone, zorMainSystem.CurrentState);
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+
+        EnterDuel();
+        foreach (
+            var (code, title, message) in new[]
+            {
+                (HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_VS1, Texts.Error, Texts.ModeClosedNow),
+                (HttpResponse.ResultCodeType.FAIL_BYRANK_VS1, Texts.Notice, Texts.RankingsBeingCounted),
+                (HttpResponse.ResultCodeType.LACK_PVPVS1TICKET, Texts.Error, Texts.NoTicketsLeft),
+            }
+        )
+        {
+            journey.Servers.Faults.Plan("/vs1/start", new Fault.Refuse(code));
+            journey.Expect($"Vs1Start recv Error: {(int)code}");
+            StartSearch();
+            player.Sees(message);
+            Assert.Equal(Str(title), player.TextOf("FrmPopup/Title_Label"));
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmArenaVSSearch");
+        }
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A refusal of the search ends the run before its first fight, and the outcome popup says why.</summary>
     [Journey]
     public void ARunStopsWhenTheRankingsAreCounted()

@@ -361,7 +361,7 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
     {
         if (m_RefreshClick)
         {
-            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.LockTooSoon));
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.WaitAMoment));
             return;
         }
         if (m_ClanListTabType == ClanListTabType.Ranking)

@@ -108,7 +108,7 @@ public sealed class zorGUILogic_ClanMainRanking : WindowLogic
     {
         if (m_RefreshClick)
         {
-            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.LockTooSoon));
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.WaitAMoment));
             return;
         }
         m_RankCount = 0;

@@ -218,7 +218,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic
         var days = DateTime.DaysInMonth(now.Year, now.Month) - now.Day;
         var left = now.Date.AddHours(24) - now;
         if (days >= 1)
-            return Str(Texts.ArenaClosesIn) + Str(Texts.ClanBattleDaysLeft, days + 1, left.Hours, left.Minutes);
+            return Str(Texts.ArenaClosesIn) + Str(Texts.TimeLeftInDays, days + 1, left.Hours, left.Minutes);
         return left.Hours >= 2
             ? Str(Texts.MonthEndsIn, left.Hours, left.Minutes)
             : Str(Texts.MinutesOnly, left.Minutes);

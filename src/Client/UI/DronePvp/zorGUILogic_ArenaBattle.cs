@@ -330,8 +330,8 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic
         Refusal.Notice(ResultCodeType.EMPTY_PVPINFO, Texts.ArenaStartNoRecord),
         Refusal.Notice(ResultCodeType.SAME_MY_CHARACTER, Texts.ArenaSameCharacter),
         Refusal.Notice(ResultCodeType.DIFFERENT_ENEMY_READYINFO, Texts.ArenaOtherOpponent),
-        new(ResultCodeType.START_IMPOSSIBLE_TOOLOPTION, Texts.ArenaClosedByOption),
-        Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_RANKING_CALCUL, Texts.ArenaCounting),
+        new(ResultCodeType.START_IMPOSSIBLE_TOOLOPTION, Texts.ModeClosedNow),
+        Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_RANKING_CALCUL, Texts.RankingsBeingCounted),
     ];
 
     static readonly Refusal[] RevengeRefusals =

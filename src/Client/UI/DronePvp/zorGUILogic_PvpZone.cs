@@ -137,7 +137,7 @@ public sealed class zorGUILogic_PvpZone : WindowLogic
         Enter(
             answer,
             GameState.PVPRealVS_Main,
-            Refusal.Notice(ResultCodeType.FAIL_BYTOOLSETTTING_VS1, Texts.PvpClosedNow),
+            Refusal.Notice(ResultCodeType.FAIL_BYTOOLSETTTING_VS1, Texts.ContentClosed),
             Refusal.Notice(ResultCodeType.FAIL_BYRANK_VS1, Texts.PvpVsRankingCount)
         );
 
@@ -145,7 +145,7 @@ public sealed class zorGUILogic_PvpZone : WindowLogic
         Enter(
             answer,
             GameState.PVPDrone_Main,
-            Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_TOOLOPTION, Texts.PvpClosedNow),
+            Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_TOOLOPTION, Texts.ContentClosed),
             Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_RANKING_CALCUL, Texts.PvpRankingCount)
         );
 

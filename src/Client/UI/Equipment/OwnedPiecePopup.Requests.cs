@@ -35,7 +35,7 @@ public abstract partial class OwnedPiecePopup
     {
         if (m_LockClick)
         {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.LockTooSoon));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.WaitAMoment));
             return;
         }
         zorMainSystem.ShowLock();

@@ -63,7 +63,7 @@ public static class RaidLink
     {
         if (Tickets is not { amount: < 1 })
             return false;
-        TellRefusal(Str(Texts.RaidNoTickets));
+        TellRefusal(Str(Texts.NoTicketsLeft));
         return true;
     }
 

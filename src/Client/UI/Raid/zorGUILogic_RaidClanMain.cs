@@ -83,7 +83,7 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic
             dungeon.m_AbleCount.Text = Progress(row.count);
             dungeon.m_StageDivision.Text = $"{stage.m_Division}-{stage.m_Stage_id}";
             dungeon.m_BossHp.Text = $"{ClanRaidRules.HpPercent(row.remain_hp, boss.m_HP)}%";
-            dungeon.m_RemainTime.Text = Str(Texts.ClanRaidTimeLeft, 0, 0, 0);
+            dungeon.m_RemainTime.Text = Str(Texts.TimeLeftInDays, 0, 0, 0);
             dungeon.m_ScoreObj.SetActive(row.score != 0);
             if (row.score != 0)
             {

@@ -95,7 +95,7 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
             R_JOIN_QUICK_RES_RESULT_FAILED_TOOL => nameof(R_JOIN_QUICK_RES_RESULT_FAILED_TOOL),
             R_JOIN_QUICK_RES_RESULT_FAILED_RANK => Str(Texts.RaidRefusedRank),
             R_JOIN_QUICK_RES_RESULT_FAILED_TIME => Str(Texts.RaidRefusedTime),
-            R_JOIN_QUICK_RES_RESULT_FAILED_TICKET => Str(Texts.RaidNoTickets),
+            R_JOIN_QUICK_RES_RESULT_FAILED_TICKET => Str(Texts.NoTicketsLeft),
             R_JOIN_QUICK_RES_RESULT_FAILED_NONE => Str(Texts.RaidNoRoomWaiting),
             _ => null,
         };

@@ -155,7 +155,7 @@ public sealed partial class zorGUILogic_RaidPopup
                 RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
                 break;
             case R_ROOM_MAKE_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.RaidNoTickets));
+                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
                 break;
         }
         zorMainSystem.HideLock();
@@ -179,7 +179,7 @@ public sealed partial class zorGUILogic_RaidPopup
                 RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
                 break;
             case R_JOIN_RES_RESULT_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.RaidNoTickets));
+                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
                 break;
             case R_JOIN_RES_RESULT_FAILED_NONE:
                 RaidLink.TellRefusal(Str(Texts.RaidNoRoomWaiting));

@@ -114,7 +114,7 @@ public sealed partial class zorGUILogic_RaidUserRoom
                 RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
                 break;
             case R_ROOM_READY_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.RaidNoTickets));
+                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
                 break;
         }
         zorMainSystem.HideLock();
@@ -155,7 +155,7 @@ public sealed partial class zorGUILogic_RaidUserRoom
             R_ROOM_START_FAILED_TOOL => nameof(R_ROOM_START_FAILED_TOOL),
             R_ROOM_START_FAILED_RANK => Str(Texts.RaidRefusedRank),
             R_ROOM_START_FAILED_TIME => Str(Texts.RaidRefusedTime),
-            R_ROOM_START_FAILED_TICKET => Str(Texts.RaidNoTickets),
+            R_ROOM_START_FAILED_TICKET => Str(Texts.NoTicketsLeft),
             R_ROOM_START_FAILED_READY => Str(Texts.RaidMembersNotReady),
             _ => null,
         };

@@ -245,7 +245,7 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
                 new(ResultCodeType.IMPOSSIBLE_BETTING, Texts.Vs1BetImpossible),
                 Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
                 Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
-                Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.Vs1BetTicketsNeeded)
+                Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.LackOfArenaPoints)
             )
         )
             return;

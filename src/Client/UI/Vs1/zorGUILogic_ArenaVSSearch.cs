@@ -113,10 +113,10 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
         {
             ResultCodeType.ERROR_CHARACTERTYPE => Refusal.WrongCharacter,
             ResultCodeType.EMPTY_PVPVSINFO => new(code, Texts.Vs1NoRecord),
-            ResultCodeType.FAIL_BYTOOLSETTTING_VS1 => new(code, Texts.PvpClosedNow),
-            ResultCodeType.FAIL_BYRANK_VS1 => Refusal.Notice(code, Texts.PvpVsRankingCount),
+            ResultCodeType.FAIL_BYTOOLSETTTING_VS1 => new(code, Texts.ModeClosedNow),
+            ResultCodeType.FAIL_BYRANK_VS1 => Refusal.Notice(code, Texts.RankingsBeingCounted),
             ResultCodeType.EMPTY_OPPOSITE => new(code, Texts.Vs1NoOpponent),
-            ResultCodeType.LACK_PVPVS1TICKET => new(code, Texts.Vs1NoTicketsLeft),
+            ResultCodeType.LACK_PVPVS1TICKET => new(code, Texts.NoTicketsLeft),
             _ => null,
         };
 
