@@ -111,6 +111,68 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheAutomaticButtonChoosesTheMaterialsGradeByGrade()
+    {
+        const string Auto = "FrmEquipAutoEnchantPopup";
+        const int SpareDs = 3;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    GiveSpareWeapons(call);
+                    GiveWeapons(call, EquipGrade.D, SpareDs);
+                }
+            )
+        );
+        zorMainSystem.GoTo(GameState.Laboratory);
+        player.WaitForScreen(GameState.Laboratory);
+        var lab = zorGUISystem.Bound<zorGUILogic_Laboratory>()!;
+        var most = zorTableCommon.Instance.m_MaxLabCount;
+
+        player.Click("AutoEnchant_Btn");
+        player.Sees(Texts.AutoEnchantLabTitle);
+        Assert.False(player.IsShown($"{Auto}/Price_Label"));
+        Assert.False(player.CanClick($"{Auto}/Grade_E_Btn"));
+        Assert.False(player.CanClick($"{Auto}/Okay_Btn"));
+        player.Click($"{Auto}/Grade_D_Btn");
+        player.Sees(Str(Texts.AutoEnchantCount, SpareDs, most));
+        // The C pieces fill what the Ds left, and then only unticking is possible.
+        player.Click($"{Auto}/Grade_C_Btn");
+        Assert.Equal(most, ms_LaboratoryMatIdxList.Count);
+        player.Sees(Str(Texts.AutoEnchantCount, most, most));
+        Assert.False(player.CanClick($"{Auto}/Grade_B_Btn"));
+        player.Shot("laboratory-auto");
+        player.Click($"{Auto}/Grade_D_Btn");
+        Assert.Equal(most - SpareDs, ms_LaboratoryMatIdxList.Count);
+        Assert.All(
+            ms_LaboratoryMatIdxList,
+            index => Assert.Equal(EquipGrade.C, GetEquipInfoByIdx(index)!.ItemRow()!.m_Grade)
+        );
+
+        player.Click($"{Auto}/Close_Btn");
+        player.WaitUntilGone($"{Auto}/Close_Btn");
+        Assert.Empty(ms_LaboratoryMatIdxList);
+        Assert.Equal("", player.TextOf("FrmLaboratory/Gain_Label"));
+
+        player.Click("AutoEnchant_Btn");
+        player.Click($"{Auto}/Grade_D_Btn");
+        player.Click($"{Auto}/Okay_Btn");
+        player.WaitUntilGone($"{Auto}/Okay_Btn");
+        var chosen = ms_LaboratoryMatIdxList.ToList();
+        Assert.Equal(SpareDs, chosen.Count);
+        Assert.NotEqual("", player.TextOf("FrmLaboratory/Gain_Label"));
+        player.Click("Select_Btn");
+        journey.Until(() => lab.m_LabState == zorGUILogic_Laboratory.LabState.ItemList);
+        journey.Frames(40);
+        Assert.All(chosen, index => Assert.True(Icon(index).Get<zorGUI_EquipItem>()?.m_Checked ?? true));
+        player.Click("Select_Btn");
+        journey.Until(() => chosen.All(index => GetEquipInfoByIdx(index) is null));
+        Assert.Empty(ms_LaboratoryMatIdxList);
+        player.AssertMirrorIsFresh();
+    }
+
     static Node Icon(string equipIdx) =>
         EquipIcons.HitOf("FrmLaboratory", equipIdx, zorGUI_EquipItem.EquipItemState.LaboratoryEquipList);
 
@@ -121,12 +183,20 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         character.Equipment.RemoveAll(piece =>
             !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
         );
+        GiveWeapons(call, EquipGrade.C, SpareWeapons);
+    }
+
+    static void GiveWeapons(Call call, EquipGrade grade, int count)
+    {
+        var character = call.Character(call.Account.Info.selected_character);
         var weapon = call.Table<zorTableItem>()
             .m_Item.First(item =>
-                item is { m_Group: EquipGroupType.Weapon, m_Grade: EquipGrade.C, m_Kind: not EquipKindType.Exp }
+                item.m_Group == EquipGroupType.Weapon
+                && item.m_Grade == grade
+                && item.m_Kind != EquipKindType.Exp
                 && item.m_Item_limit_job == character.Type
             );
-        foreach (int _ in Enumerable.Range(0, SpareWeapons))
+        foreach (int _ in Enumerable.Range(0, count))
             call.GivePiece(character, weapon.m_Id);
     }
 }

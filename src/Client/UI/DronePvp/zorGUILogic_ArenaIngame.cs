@@ -271,6 +271,4 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
         else
             BattleLog.Info($"drone HUD chat in {zorMainSystem.CurrentState}");
     }
-
-    public void SetChatBG(ChattingData line) => Pending.Feature("chat ticker", silent: true);
 }

@@ -81,7 +81,13 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
     protected override string ViewName => "FrmEquipAutoEnchantPopup";
 
     /// <summary>The shared list of the window behind.</summary>
-    List<string> Chosen => m_EnterType == EnterType.Transcend ? ms_EquipTranscendMatIdxList : ms_EquipEnchantMatIdxList;
+    List<string> Chosen =>
+        m_EnterType switch
+        {
+            EnterType.Transcend => ms_EquipTranscendMatIdxList,
+            EnterType.Laboratory => ms_LaboratoryMatIdxList,
+            _ => ms_EquipEnchantMatIdxList,
+        };
 
     /// <summary>The enchant and the transcend raise take their materials alike.</summary>
     bool FeedsGear => m_EnterType is EnterType.Equipment or EnterType.Transcend;
@@ -98,8 +104,8 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
                 SetData();
                 break;
             case EnterType.Laboratory:
-                Pending.Feature("automatic choice of laboratory materials");
-                return;
+                DoBuild_Laboratory();
+                break;
         }
         ShowView();
     }
@@ -131,8 +137,12 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
 
     protected override void OnHidden()
     {
-        if (!m_HandedOver && FeedsGear)
+        if (m_HandedOver)
+            return;
+        if (FeedsGear)
             Chosen.Clear();
+        else if (m_EnterType == EnterType.Laboratory)
+            TakeBackFromLaboratory();
     }
 
     /// <summary>The enchant's and the transcend raise's form: nothing chosen, no price.</summary>
@@ -142,7 +152,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         m_EquipTip.SetActive(true);
         m_LabTitle.SetActive(false);
         m_LabTip.SetActive(false);
-        m_PriceLabel.SetShown(true);
+        PricePlate.SetActive(true);
         m_PriceLabel.Text = $"{0:N0}";
         m_PriceLabel.Color = GetLabelColorByColorType(ColorType.Gold);
         Chosen.Clear();
@@ -205,6 +215,8 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
             CheckGradeMat(box, select);
         else if (m_EnterType == EnterType.Transcend)
             TranscendCheckGradeMat(box, select);
+        else if (m_EnterType == EnterType.Laboratory)
+            LaboratoryCheckGradeMat(box, select);
     }
 
     void OnClick_OK()
@@ -220,14 +232,19 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
             foreach (var equipIdx in Chosen)
                 list?.SetCheckOff_SelectedEquipItem(equipIdx, true);
         }
+        else if (m_EnterType == EnterType.Laboratory)
+            HandOverToLaboratory();
         DoHide();
     }
 
-    /// <summary>The window behind cleared its choice before this opened, so it needs no redrawing.</summary>
+    /// <summary>The gear windows cleared their choice before this opened, so they need no redrawing; the laboratory does.</summary>
     void OnClick_Cancel()
     {
         if (FeedsGear)
             Chosen.Clear();
+        else if (m_EnterType == EnterType.Laboratory)
+            TakeBackFromLaboratory();
+        m_HandedOver = true;
         DoHide();
     }
 
@@ -235,8 +252,11 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         m_RegistCountLabel.Text = Str(
             Texts.AutoEnchantCount,
             Chosen.Count,
-            m_EnterType == EnterType.Transcend
-                ? zorTableCommon.Instance.m_BeyondMaxMatCount
-                : zorTableCommon.Instance.m_MaxEnhanceRegistCount
+            m_EnterType switch
+            {
+                EnterType.Transcend => zorTableCommon.Instance.m_BeyondMaxMatCount,
+                EnterType.Laboratory => zorTableCommon.Instance.m_MaxLabCount,
+                _ => zorTableCommon.Instance.m_MaxEnhanceRegistCount,
+            }
         );
 }

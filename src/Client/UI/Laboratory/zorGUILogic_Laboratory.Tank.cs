@@ -124,7 +124,8 @@ public sealed partial class zorGUILogic_Laboratory
         var (level, exp) = (m_LabLevel, m_LabExp);
         m_ResultTotalExp = m_TotalExp = 0;
         bool chosen = ms_LaboratoryMatIdxList.Count > 0;
-        m_SelectBtn.Enabled = chosen;
+        // From the group list the select button opens the material list, chosen or not.
+        m_SelectBtn.Enabled = chosen || m_LabState == LabState.LabList;
         m_SelectFx.SetActive(chosen);
         m_ItemListFx.SetActive(chosen);
         if (!chosen)

@@ -174,9 +174,11 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic
         }
         SetLabState(LabState.ItemList);
         m_ArrowBtn.Node.SetActive(true);
-        m_SelectBtn.Enabled = false;
-        m_SelectFx.SetActive(false);
-        m_ItemListFx.SetActive(false);
+        // A choice made by the automatic button from the group list is ready to research at once.
+        var chosen = ms_LaboratoryMatIdxList.Count > 0;
+        m_SelectBtn.Enabled = chosen;
+        m_SelectFx.SetActive(chosen);
+        m_ItemListFx.SetActive(chosen);
         DoTween(true);
     }
 

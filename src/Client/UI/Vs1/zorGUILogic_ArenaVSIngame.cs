@@ -201,8 +201,6 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
     /// <summary>The duel's view has no evade effect of its own.</summary>
     public void ShowEvadeEffect() { }
 
-    public void SetChatBG(zorGlobalData.ChattingData line) => Pending.Feature("chat ticker", silent: true);
-
     public void OnClick_Chat() => BattleLog.Info($"duel HUD chat in {zorMainSystem.CurrentState}");
 
     /// <summary>The clock as minutes and seconds, whole ones.</summary>
