@@ -23,6 +23,8 @@ sealed partial class ScreenChange
                 zorGlobalData.CheckNew_Friend();
         }
         zorGlobalData.CheckNew_Alarm();
+        // The lobby hides its lotto panel on every showing, so every entry asks again.
+        zorGlobalData.CheckNew_Lotto();
     }
 
     async Routine EnterLobby()

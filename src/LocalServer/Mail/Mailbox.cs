@@ -43,6 +43,7 @@ public static class Mailbox
     {
         if (request.character_type != 0)
             request.character_type.AsMember<PCType>(Code.ERROR_CHARACTERTYPE);
+        call.PayMonthlyPackages();
         return new() { result = call.Account.Mail.GetValueOrDefault(request.character_type, []) };
     }
 }

@@ -18,6 +18,8 @@ public static class PackageBooks
                     break;
                 case UserAssetType.Package_Monthly:
                     Refuse.If(call.IsMonthRunning(offer.m_Shop_id), Code.OVERLAP_PURCHASE);
+                    // The last days of the month before are owed before it is forgotten.
+                    call.PayMonthlyPackages();
                     call.Account.MonthlyPackages.RemoveAll(month => month.shop_idx == offer.m_Shop_id);
                     call.Account.MonthlyPackages.Add(
                         new()
@@ -27,6 +29,7 @@ public static class PackageBooks
                             end_time = ServerDate.Write(call.Now + MonthlyPeriod),
                         }
                     );
+                    call.BeginMonth(character, offer.m_Shop_id);
                     break;
                 case UserAssetType.Package_Level:
                     call.StartLevelMissions(character, offer.m_Shop_id);

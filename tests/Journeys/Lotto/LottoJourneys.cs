@@ -14,8 +14,6 @@ public sealed class LottoJourneys(Journey journey, Player player)
     public void TicketsBecomeEntriesOfTheSeason()
     {
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.LottoTickets = 2));
-        // The lobby's own check of the lotto shows its button.
-        CheckNew_Lotto();
         player.Click("FrmLobby/Lotto_Btn");
         player.WaitFor(Hub);
         player.WaitUntilGone(ViewNames.Lock);
@@ -83,7 +81,6 @@ public sealed class LottoJourneys(Journey journey, Player player)
             }
         );
         player.LogInAs(seeded);
-        CheckNew_Lotto();
         player.WaitFor("FrmLottoPrizePopup");
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal("3", player.TextOf("FrmLottoPrizePopup/Prize_Label"));
@@ -125,5 +122,6 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Shot("lotto-prize-table");
         player.Click("FrmLottoRewardPopup/Okay_Btn");
         player.WaitUntilGone("FrmLottoRewardPopup");
+        player.AssertMirrorIsFresh();
     }
 }

@@ -115,9 +115,10 @@ public sealed class StagingJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
 
         Start(Scenario);
-        UntilRow(LevelDataType.AUnitClaer);
-        Put(World.Find<zorMapSMStoryDialogPoint>()!);
         UntilRow(LevelDataType.WaveMovePoint);
+        // The talk at the start hands the island to its leader at once; the way there is the map's.
+        Put(World.Find<zorMapSMStoryDialogPoint>()!);
+        UntilRow(LevelDataType.MonsterClear);
 
         var waves = World.Find<zorMapSMMonsterGroupSpwan>()!;
         Put(waves);

@@ -111,10 +111,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.Click($"{View}/Start_Btn");
         player.WaitForScreen(GameState.Scenario_Ingame);
         Assert.Equal(passes - 1, GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount);
-        // The stage's script waits on a step that the battle does not play yet: the journey ends it as a win would.
-        player.TalkUntil(() => player.IsShown("GameStart"));
-        zorMainSystem.Launch(zorMainSystem.Instance.ShowInGameResult_Scenario());
-        player.WaitFor("FrmScenarioResultPopup");
+        player.WinByKeys("FrmScenarioResultPopup");
         journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
         player.Shot("scenario-result");
         player.Click("FrmScenarioResultPopup/Okey_Btn");

@@ -47,6 +47,76 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
     public void AMonthIsBoughtFromTheShopsBannerAndItsPageShowsItRunning()
     {
         player.LogInAsVeteran();
+        BuyTheContract();
+        player.Shot("package-board-month");
+        player.Click("FrmPackageSeminalPopup/Close_Btn");
+        player.WaitUntilGone("FrmPackageSeminalPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AMonthPaysItsDailyRewardsByMailOnEachOfItsDays()
+    {
+        player.LogInAsVeteran();
+        BuyTheContract();
+        player.Click("FrmPackageSeminalPopup/Close_Btn");
+        player.WaitUntilGone("FrmPackageSeminalPopup");
+        var daily = zorTableShopMonthlyReward.Instance.GetShopMonthlyRewardListByPackageID(
+            zorTableShopPaid.Instance.GetShopPaidDataByShopID(Contract)!.m_Item_type_id
+        );
+        Assert.NotEmpty(daily);
+
+        // Bought today and two days on: three days' rewards wait, and a second look on the same day adds none.
+        journey.Time.Skip(TimeSpan.FromDays(2));
+        OpenMailboxFromTheLobby();
+        Assert.All(daily, line => Assert.Equal(3, DailyMails(line)));
+        CloseMailbox();
+        OpenMailboxFromTheLobby();
+        Assert.All(daily, line => Assert.Equal(3, DailyMails(line)));
+        var minerals = ms_Userinfo.cash;
+        player.Click("Tab03_Btn");
+        player.Click("TotalReceive_Btn");
+        var mineralsOfADay = daily.Where(line => line.m_Item_type == UserAssetType.Mineral).Sum(line => line.m_Amount);
+        journey.Until(() => ms_Userinfo.cash >= minerals + 3 * mineralsOfADay, 10, "the minerals of three days");
+        player.Shot("package-month-mail");
+        player.DismissRewards();
+        CloseMailbox();
+
+        // Long after its end, a month has paid each of its days once.
+        journey.Time.Skip(TimeSpan.FromDays(40));
+        OpenMailboxFromTheLobby();
+        var others = daily.FindAll(line => line.m_Item_type != UserAssetType.Mineral);
+        Assert.All(others, line => Assert.Equal(30, DailyMails(line)));
+        CloseMailbox();
+        player.AssertMirrorIsFresh();
+    }
+
+    static int DailyMails(zorTableShopMonthlyReward.ShopMonthlyReward line) =>
+        ms_MailList.Count(mail =>
+            mail.item_type == (int)line.m_Item_type
+            && mail.item_id == line.m_Item_type_id
+            && mail.amount == line.m_Amount
+        );
+
+    void OpenMailboxFromTheLobby()
+    {
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        journey.Seconds(2);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Mail");
+        player.WaitFor("FrmMailPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    void CloseMailbox()
+    {
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
+    }
+
+    void BuyTheContract()
+    {
         player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
@@ -62,9 +132,5 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmPackageSeminalPopup/Disable_Buy"), 10, "the running month");
         Assert.Equal("1/1", player.TextOf("FrmPackageSeminalPopup/Count_Label"));
         Assert.False(GetShopPackageMontlyLimit(Contract));
-        player.Shot("package-board-month");
-        player.Click("FrmPackageSeminalPopup/Close_Btn");
-        player.WaitUntilGone("FrmPackageSeminalPopup");
-        player.AssertMirrorIsFresh();
     }
 }

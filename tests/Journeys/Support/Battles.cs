@@ -111,6 +111,30 @@ public sealed partial class Player
         return leastHealth;
     }
 
+    /// <summary>Plays a stage by the keys, through its talks, until the result shows; fails if the hero falls.</summary>
+    public void WinByKeys(string result)
+    {
+        const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
+        var deadline = Clock.UnscaledTime + LongestBattle;
+        while (zorGameSystem.Existing?.m_GameState is not >= zorGameSystem.GameState.PlayFinish)
+        {
+            if (CenterPlayer.Actor?.IsDie() == true)
+                Assert.Fail($"The hero fell: {DescribeBattle()}");
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"The battle is stuck: {DescribeBattle()}");
+            if (CanClick(Talk))
+            {
+                LetGoOfKeys();
+                Click(Talk);
+            }
+            else
+                FightByKeys(0.6f);
+        }
+        LetGoOfKeys();
+        Assert.Equal(InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
+        TalkUntil(() => IsShown(result));
+    }
+
     /// <summary>What the script waits for, and what everybody is doing.</summary>
     public static string DescribeBattle()
     {

@@ -69,8 +69,8 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
     }
 
     /// <summary>
-    /// The map runs everything up to the island. The end of its talk finishes whatever row is current, so a row that
-    /// nothing else finishes is waiting by the time the player can move.
+    /// The map's own points tell the story on the way; the script leads to the island, and the stage ends as any
+    /// other does, when its last foes are down or the hero is.
     /// </summary>
     static LevelScript Scenario(LevelScript script, StagePlan plan) =>
         script
@@ -78,7 +78,6 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
             .Do(PlayerSpawn)
             .Hud(ShowUI, 1.2f, Episode_InGame, GameStartBG)
             .Do(PlayerUnLock)
-            .Do(AUnitClaer)
             .Do(WaveMovePoint, 0.5f, MapPoints.Room(Island))
             .Finish(Island, plan.Troops);
 

@@ -60,8 +60,8 @@ public partial class zorGlobalData
         }
         else
         {
-            Log.Error($"GameState is Not Lobby! : {ScreenState}");
-            zorMainSystem.HideLock();
+            // The player has simply moved on; the lock up now belongs to the screen that took over, not to this check.
+            Log.Warning($"GameState is Not Lobby! : {ScreenState}");
         }
     }
 
