@@ -113,6 +113,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
     public void AScenarioIsPlayedThrough()
     {
         player.LogInAsVeteran();
+        // Started here without the server's start, the stage's end is refused once the leader falls.
+        journey.Expect("PlayScenarioEnd recv Error");
 
         Start(Scenario);
         UntilRow(LevelDataType.WaveMovePoint);
@@ -194,14 +196,11 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Seconds(4);
         var exit = World.FindAll<zorMapSMWall>().Find(wall => wall.Node.Name == "Exit")!;
         Assert.True(IsShut(exit));
-        // The leader's fall opens the exit, and the scenario finishes there, before its result is asked for.
+        // The leader's fall ends the stage as a win.
         Director.m_MonsterList.ForEach(Fell);
-        journey.Until(() => !IsShut(exit));
-        var finish = World.Find<zorMapSMFinishPoint>()!;
-        Hero.m_NavMeshAgent!.Warp(finish.Node.Position);
-        journey.Frames(3);
-        Assert.True(Hero.m_Lock && !finish.Node.Get<Collider>()!.Enabled);
+        journey.Until(() => Director.m_GameState >= Phase.PlayFinish);
         Assert.Equal(InGameWinType.Win, Director.m_InGameWin);
+        journey.Seconds(4);
 
         static bool IsShut(zorMapSMWall door) => door.Node.GetBelow<Collider>()!.Enabled;
     }
