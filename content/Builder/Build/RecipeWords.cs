@@ -6,7 +6,8 @@ namespace Dronefall.Builder;
 /// <summary>
 /// The translations of texts that recipes word on the spot, by their English. A line is
 /// <c>english⇥korean⇥japanese</c>. A <c>#</c> in the English stands for any number, such as 12, 1,200 or 0.5; the
-/// translations take the numbers in the same order, or as <c>#1</c>, <c>#2</c>… where the order changes.
+/// translations take the numbers in the same order, or as <c>#1</c>, <c>#2</c>… where the order changes. A line that
+/// begins with <c>#</c> and holds no tab is a comment.
 /// </summary>
 public sealed partial class RecipeWords
 {
@@ -50,7 +51,8 @@ public sealed partial class RecipeWords
 
     void Read(string path, int number, string text)
     {
-        if (text.Trim() is "" || text.StartsWith('#'))
+        // A comment has no tab, so that a line may begin with a number: "#	#개	#個".
+        if (text.Trim() is "" || (text.StartsWith('#') && !text.Contains('\t')))
             return;
         var cells = text.Split('\t');
         if (cells.Length != 1 + Translations.Length || cells.Any(cell => cell.Trim() == ""))

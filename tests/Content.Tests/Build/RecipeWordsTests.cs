@@ -14,6 +14,7 @@ public sealed class RecipeWordsTests
         "2.5%でスタン、150%ダメージ。"
     )]
     [InlineData("Stand still", "가만히", "じっと")]
+    [InlineData("1,000 coins", "코인 1,000개", "コイン1,000枚")]
     public void ATextTakesItsLineAndItsNumbers(string english, string korean, string japanese)
     {
         var words = Words(
@@ -21,6 +22,7 @@ public sealed class RecipeWordsTests
                 + "Attack +#\t공격력 +#\t攻撃力 +#\n"
                 + "Deals #% damage. #% chance to stun.\t#% 피해. #% 확률로 기절.\t#2%でスタン、#1%ダメージ。\n"
                 + "Stand still\t가만히\tじっと\n"
+                + "# coins\t코인 #개\tコイン#枚\n"
         );
         Assert.Equal(
             new Dictionary<string, string> { ["korean"] = korean, ["japanese"] = japanese },
