@@ -32,18 +32,18 @@ sealed class Dispatcher(Backend backend)
     )
     {
         var session = call.Documents.Find<Session>(signature.user_idx);
-        if (session?.LastRequest == fingerprint)
-            return session.LastAnswer;
-        if (session?.Token != signature.token)
+        if (session != null && session.LastRequest == fingerprint)
+            return session.Resend(call, signature.user_idx);
+        if (session?.Expects(call, signature.user_idx, signature.token) != true)
             return Refused(Code.INVALID_TOKEN);
 
         var answer = Run(call.ActFor(call.FindAccount(signature.user_idx)!), request, refusal);
 
         // A refusal has undone the transaction, and with it the session fetched above.
         session = call.Documents.Find<Session>(signature.user_idx)!;
-        answer.token = session.Renew(call.Now);
+        answer.token = session.Renew(call, signature.user_idx);
         session.LastRequest = fingerprint;
-        return session.LastAnswer = HttpJson.Write(answer);
+        return session.Keep(answer);
     }
 
     static HttpResponse.Response Run(Call call, HttpRequest.Request? request, Code? refusal)

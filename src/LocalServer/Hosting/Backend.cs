@@ -7,6 +7,8 @@ public sealed class Backend(ServerOptions options) : IDisposable
 
     readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName));
 
+    readonly Lazy<SessionSeals> seals = new(() => SessionSeals.In(options.DataFolder));
+
     readonly Lazy<TableSet> tables = new(() =>
         options.Tables ?? TableSet.From(options.Content.OpenBundle(TableSet.DefaultBundle))
     );
@@ -18,6 +20,9 @@ public sealed class Backend(ServerOptions options) : IDisposable
     public int RaidPort { get; set; }
 
     public Schedule Schedule { get; } = new();
+
+    /// <summary>What the tokens are kept as.</summary>
+    public SessionSeals Seals => seals.Value;
 
     /// <summary>The server's own copy of the tables, each read when it is first needed.</summary>
     public TableSet Tables => tables.Value;

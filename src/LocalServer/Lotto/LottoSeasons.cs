@@ -42,7 +42,9 @@ public static class LottoSeasons
 
     public static bool IsOnSale(int season, DateTime now) => now >= Start(season) && now < SaleEnd(season);
 
-    public static bool IsDrawn(int season, DateTime now) => season >= 1 && now >= SaleEnd(season);
+    /// <summary>A season after the current one is not drawn, and has no date that the calendar could hold.</summary>
+    public static bool IsDrawn(int season, DateTime now) =>
+        season >= 1 && season <= Current(now) && now >= SaleEnd(season);
 
     /// <summary>Five different numbers, the same every time for a season.</summary>
     public static List<int> Drawn(int season)

@@ -3,31 +3,92 @@ using System.Text;
 
 namespace Dronefall.LocalServer;
 
-/// <summary>An account's login, kept by user index: the token to expect, and the last exchange in case it is resent.</summary>
+/// <summary>
+/// An account's login, kept by user index: the seal of the token to expect, the seals of the chat and raid logins that
+/// prove it, and the last exchange in case it is resent. No token is kept in the clear.
+/// </summary>
 public sealed class Session
 {
     /// <summary>A game that sits in a menu may be silent for hours.</summary>
     static readonly TimeSpan LongestSilence = TimeSpan.FromDays(1);
 
-    public int Token;
+    /// <summary>
+    /// A chat or raid login may have been drawn from a token that a later answer has replaced, while the game's
+    /// request and that connection were both under way.
+    /// </summary>
+    const int RecentTokens = 4;
+
+    const string StoredToken = "\"token\":0";
+
+    public string TokenSeal = "";
+    public List<string> LoginSeals = [];
     public DateTime LastSeen;
     public string LastRequest = "";
+
+    /// <summary>The answer to the last request, with its token written as 0.</summary>
     public string LastAnswer = "";
 
     /// <summary>Whether the account has a login that is still in use.</summary>
     public static bool IsLoggedIn(Call call, ulong userIdx) =>
         call.Documents.Find<Session>(userIdx) is { } session && call.Now - session.LastSeen < LongestSilence;
 
+    /// <summary>Whether a chat or raid login's token was drawn from this account's live session.</summary>
+    public static bool IsProvedBy(Call call, ulong userIdx, int loginToken) =>
+        IsLoggedIn(call, userIdx)
+        && call.Documents.Find<Session>(userIdx)!.LoginSeals.Contains(
+            call.Backend.Seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, loginToken)
+        );
+
     /// <summary>Tells a resend from a new request: a body holds its token, and each token is used once.</summary>
     public static string Fingerprint(string path, string body) =>
         Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(path + body)));
 
-    public int Renew(DateTime now)
+    public bool Expects(Call call, ulong userIdx, int token) =>
+        TokenSeal != "" && SessionSeals.Same(TokenSeal, call.Backend.Seals.Seal(SealPurpose.GameToken, userIdx, token));
+
+    /// <summary>Issues the next token.</summary>
+    public int Renew(Call call, ulong userIdx)
     {
-        int previous = Token;
-        while (Token == previous)
-            Token = RandomNumberGenerator.GetInt32(1, int.MaxValue);
-        LastSeen = now;
-        return Token;
+        var seals = call.Backend.Seals;
+        string previous = TokenSeal;
+        int token;
+        do
+            token = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        while (seals.Seal(SealPurpose.GameToken, userIdx, token) == previous);
+        TokenSeal = seals.Seal(SealPurpose.GameToken, userIdx, token);
+        LoginSeals.Insert(0, seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, SessionProof.Of(userIdx, token)));
+        if (LoginSeals.Count > RecentTokens)
+            LoginSeals.RemoveRange(RecentTokens, LoginSeals.Count - RecentTokens);
+        LastSeen = call.Now;
+        seals.Issued[userIdx] = token;
+        return token;
+    }
+
+    /// <summary>Keeps the answer for a resend, and gives it with its token.</summary>
+    public string Keep(HttpResponse.Response answer)
+    {
+        int token = answer.token;
+        answer.token = 0;
+        LastAnswer = HttpJson.Write(answer);
+        return WithToken(LastAnswer, token);
+    }
+
+    /// <summary>
+    /// The last answer again, with the token that it carried. After a restart this process no longer knows that token,
+    /// so the answer carries a new one.
+    /// </summary>
+    public string Resend(Call call, ulong userIdx) => WithToken(LastAnswer, Current(call, userIdx));
+
+    /// <summary>The token already issued, if this process knows it; otherwise a new one.</summary>
+    public int Current(Call call, ulong userIdx) =>
+        call.Backend.Seals.Issued.TryGetValue(userIdx, out var last) && Expects(call, userIdx, last)
+            ? last
+            : Renew(call, userIdx);
+
+    /// <summary>The token follows the result code, the only member before it.</summary>
+    static string WithToken(string stored, int token)
+    {
+        int at = stored.IndexOf(StoredToken, StringComparison.Ordinal);
+        return at < 0 ? stored : string.Concat(stored.AsSpan(0, at), $"\"token\":{token}", stored.AsSpan(at + StoredToken.Length));
     }
 }

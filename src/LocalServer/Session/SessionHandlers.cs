@@ -19,7 +19,7 @@ static class SessionHandlers
         return new()
         {
             result_code = (int)(account.Nickname == "" ? Code.EMPTY_NICKNAME : Code.SUCCESS),
-            token = call.Documents.Put(account.UserIdx, new Session()).Renew(call.Now),
+            token = call.Documents.Put(account.UserIdx, new Session()).Renew(call, account.UserIdx),
             result = new() { user_idx = account.UserIdx, nickname = account.Nickname },
         };
     }

@@ -15,7 +15,8 @@ sealed class DocumentStore : IDisposable
 
     public DocumentStore(string file)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        OwnerOnly.Create(file);
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {

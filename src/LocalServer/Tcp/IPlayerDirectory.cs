@@ -8,4 +8,7 @@ public interface IPlayerDirectory
 {
     /// <summary>The user as they are now; none unless they are logged in to the game server.</summary>
     PlayerIdentity? FindLoggedIn(ulong userIdx);
+
+    /// <summary>Whether a login's token was drawn from the user's live game-server session.</summary>
+    bool Proves(ulong userIdx, int token);
 }

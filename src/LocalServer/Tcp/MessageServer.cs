@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Dronefall.Engine;
+using Dronefall.Protocol;
 using zo;
 
 namespace Dronefall.LocalServer;
@@ -17,6 +18,15 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     /// time keeps a jump of the clock from dropping everyone.
     /// </summary>
     public const int MostUnansweredProbes = 8;
+
+    /// <summary>
+    /// How long a refused login waits for its answer, on the wall clock. With every connection counted against the
+    /// capacity, this bounds how fast anyone can guess at a login's token.
+    /// </summary>
+    public static readonly TimeSpan RefusalDelay = TimeSpan.FromSeconds(1);
+
+    /// <summary>An unauthenticated connection is dropped at the probe after this many, unless it has logged in.</summary>
+    const int MostProbesBeforeLogin = 1;
 
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
@@ -71,6 +81,16 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         }
     }
 
+    /// <summary>Connections, authenticated or not: each holds buffers, so all count against the capacity.</summary>
+    public int ConnectionCount
+    {
+        get
+        {
+            lock (Gate)
+                return peers.Count;
+        }
+    }
+
     /// <summary>A message of an authenticated user.</summary>
     protected abstract void OnMessage(Peer peer, WireMessage message);
 
@@ -109,11 +129,21 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         {
             if (listener == null)
                 peer.Close();
+            else if (peers.Count >= Capacity)
+                peer.Dismiss(new AuthResFailedMax());
             else
                 peers.Add(peer);
+            if (!peers.Contains(peer))
+                return;
         }
-        await peer.ReadMessages(message => Locked(() => Receive(peer, message)));
-        Locked(() => Drop(peer));
+        try
+        {
+            await peer.ReadMessages(message => Locked(() => Receive(peer, message)));
+        }
+        finally
+        {
+            Locked(() => Drop(peer));
+        }
     }
 
     void Locked(Action action)
@@ -126,24 +156,33 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     {
         if (!peers.Contains(peer))
             return;
-        peer.UnansweredProbes = 0;
         if (peer.UserIdx != 0)
+        {
+            peer.UnansweredProbes = 0;
             OnMessage(peer, message);
-        else if (message is AuthReq request)
-            Authenticate(peer, request.user_idx);
+        }
+        else if (message is AuthReq request && !peer.IsRefused)
+            Authenticate(peer, request.user_idx, request.token);
     }
 
-    // The request's token is a random number that nobody issued, so it proves nothing.
-    void Authenticate(Peer peer, ulong userIdx)
+    /// <summary>
+    /// The token proves the user's game-server session (see <see cref="SessionProof"/>), so a user index alone gets
+    /// nobody in. A proven login takes the place of an earlier one of the same user, which hears that it is replaced.
+    /// </summary>
+    void Authenticate(Peer peer, ulong userIdx, int token)
     {
-        if (users.TryGetValue(userIdx, out var earlier) && earlier.HasHungUp)
+        if (!players.Proves(userIdx, token))
+        {
+            Refuse(peer);
+            return;
+        }
+        if (users.TryGetValue(userIdx, out var earlier))
+        {
+            if (!earlier.HasHungUp)
+                earlier.Send(new AuthResFailedDup());
             Drop(earlier);
-
-        if (players.FindLoggedIn(userIdx) == null)
-            peer.Send(new AuthResFailed());
-        else if (users.ContainsKey(userIdx))
-            peer.Send(new AuthResFailedDup());
-        else if (users.Count >= Capacity)
+        }
+        if (users.Count >= Capacity)
             Dismiss(peer, new AuthResFailedMax());
         else
         {
@@ -153,12 +192,25 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
         }
     }
 
+    void Refuse(Peer peer)
+    {
+        peer.IsRefused = true;
+        _ = Task.Delay(RefusalDelay)
+            .ContinueWith(_ =>
+                Locked(() =>
+                {
+                    if (peers.Contains(peer))
+                        Dismiss(peer, new AuthResFailed());
+                })
+            );
+    }
+
     void Probe(Peer peer)
     {
         if (Since(peer.LastProbed) < HeartbeatInterval)
             return;
         peer.LastProbed = Now;
-        if (++peer.UnansweredProbes > MostUnansweredProbes)
+        if (++peer.UnansweredProbes > (peer.UserIdx == 0 ? MostProbesBeforeLogin : MostUnansweredProbes))
             Dismiss(peer, new HeartbeatFail());
         else
             peer.Send(HeartbeatFor(peer));
@@ -166,7 +218,7 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
 
     void Dismiss(Peer peer, WireMessage reason)
     {
-        peer.Send(reason);
+        peer.Dismiss(reason);
         Drop(peer);
     }
 

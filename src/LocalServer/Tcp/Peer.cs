@@ -10,6 +10,9 @@ public sealed class Peer
 {
     const int MostUnsentFrames = 16384;
 
+    /// <summary>An authentication request takes a few dozen bytes; a stranger may not make the server hold more.</summary>
+    const int MostUnauthenticatedBody = 256;
+
     static readonly zo_serializer Serializer = new();
 
     readonly Socket socket;
@@ -63,6 +66,16 @@ public sealed class Peer
             Abort();
     }
 
+    /// <summary>Its login was refused, and the answer is held back for a while.</summary>
+    internal bool IsRefused { get; set; }
+
+    /// <summary>Sends the message, then closes the connection.</summary>
+    internal void Dismiss(WireMessage reason)
+    {
+        Send(reason);
+        Close();
+    }
+
     /// <summary>Closes the connection once what was sent has left.</summary>
     internal void Close()
     {
@@ -79,7 +92,8 @@ public sealed class Peer
         {
             while (true)
             {
-                var envelope = Serializer.Decode<TMessage>(await TCPUtils.ReadFrameBody(stream));
+                int mostBody = UserIdx == 0 ? MostUnauthenticatedBody : TCPUtils.MaxBodySize;
+                var envelope = Serializer.Decode<TMessage>(await TCPUtils.ReadFrameBody(stream, default, mostBody));
                 var type = WireSchema.ClassOf(envelope.msgID) ?? throw new InvalidDataException("No message id.");
                 receive((WireMessage)Serializer.Decode(type, envelope.data ?? []));
                 link?.Handled();

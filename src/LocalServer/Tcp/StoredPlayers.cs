@@ -12,6 +12,8 @@ class StoredPlayers(Backend backend) : IChatAccounts
                 : null
         );
 
+    public bool Proves(ulong userIdx, int token) => backend.Transact(call => Session.IsProvedBy(call, userIdx, token));
+
     public void CountAccessTime(ulong userIdx) => Change(userIdx, call => call.CountAccessTime());
 
     protected T Read<T>(ulong userIdx, Func<Call, T> question) =>

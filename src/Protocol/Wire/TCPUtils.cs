@@ -34,9 +34,14 @@ public static class TCPUtils
     }
 
     /// <summary>Waits for the next frame and gives its body. Headers of 0 or below are passed over.</summary>
+    /// <param name="mostBody">The largest body to accept, at most <see cref="MaxBodySize"/>.</param>
     /// <exception cref="EndOfStreamException">The peer closed the connection.</exception>
     /// <exception cref="InvalidDataException">The header announces no body, or one above the limit.</exception>
-    public static async Task<byte[]> ReadFrameBody(Stream stream, CancellationToken cancel = default)
+    public static async Task<byte[]> ReadFrameBody(
+        Stream stream,
+        CancellationToken cancel = default,
+        int mostBody = MaxBodySize
+    )
     {
         var header = new byte[PACKET_HEADER_SIZE];
         int length;
@@ -46,10 +51,26 @@ public static class TCPUtils
             length = convertEndian(MemoryMarshal.Read<PacketHeader>(header).size);
         } while (length <= 0);
 
-        if (length - PACKET_HEADER_SIZE is <= 0 or > MaxBodySize)
+        if (length - PACKET_HEADER_SIZE is <= 0 or > MaxBodySize || length - PACKET_HEADER_SIZE > mostBody)
             throw new InvalidDataException($"A frame of {length} bytes is not acceptable.");
-        var body = new byte[length - PACKET_HEADER_SIZE];
-        await stream.ReadExactlyAsync(body, cancel).ConfigureAwait(false);
+        return await ReadBody(stream, length - PACKET_HEADER_SIZE, cancel).ConfigureAwait(false);
+    }
+
+    /// <summary>Grows with what arrives, so that a header alone reserves little.</summary>
+    static async Task<byte[]> ReadBody(Stream stream, int size, CancellationToken cancel)
+    {
+        const int FirstReservation = 4096;
+        var body = new byte[Math.Min(size, FirstReservation)];
+        int filled = 0;
+        while (filled < size)
+        {
+            if (filled == body.Length)
+                Array.Resize(ref body, (int)Math.Min(size, 2L * body.Length));
+            int read = await stream.ReadAsync(body.AsMemory(filled), cancel).ConfigureAwait(false);
+            if (read == 0)
+                throw new EndOfStreamException($"The connection ended {size - filled} bytes before the end of a frame.");
+            filled += read;
+        }
         return body;
     }
 }

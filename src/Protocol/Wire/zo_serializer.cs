@@ -42,6 +42,7 @@ public sealed partial class zo_serializer
     public object Decode(Type type, byte[] bytes, object? into = null)
     {
         var key = KeyOf(type);
+        CheckBounds(type, bytes);
         var reader = ProtoReader.State.Create(bytes, model: null);
         try
         {

@@ -33,7 +33,7 @@ public sealed class ChatJourneys(Journey journey, Player player)
         Assert.Equal(mine, player.TextOf("FrmLobby/ChatText"));
 
         using var pip = WireSocket.Connect(player.Backend.ChatPort);
-        pip.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = other.UserIdx });
+        pip.Ask<zo.AuthRes>(pipsGame.ConnectionLogin());
         pip.Ask<zo.CLoginRes>(new zo.CLoginReq());
         pip.Ask<zo.CChannelChoiceRes>(new zo.CChannelChoiceReq { channel = 1 });
         pip.Send(new zo.CChatNormalReq { msg = "Anyone up for a raid tonight?" });

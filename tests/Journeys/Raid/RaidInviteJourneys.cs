@@ -73,7 +73,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
 
         using var socket = WireSocket.Connect(player.Backend.RaidPort);
-        socket.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = host.UserIdx });
+        socket.Ask<zo.AuthRes>(hostGame.ConnectionLogin());
         socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
         var stage = zorTableStage.Instance.m_First_Raid_StageID;
         socket.Ask<zo.RRoomMakeRes>(new zo.RRoomMakeReq { stage_id = stage, open = false });

@@ -143,7 +143,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);
 
         using var socket = WireSocket.Connect(player.Backend.RaidPort);
-        socket.Ask<zo.AuthRes>(new zo.AuthReq { user_idx = member.UserIdx });
+        socket.Ask<zo.AuthRes>(guest.ConnectionLogin());
         socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
         var stage = zorTableStage.Instance.m_First_Raid_StageID;
         socket.Ask<zo.RRoomInfoNoti>(new zo.RJoinQuickReq { stage_list = { stage } });

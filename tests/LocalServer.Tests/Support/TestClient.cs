@@ -24,6 +24,9 @@ public sealed class TestClient(string gameUrl) : IDisposable
         return this;
     }
 
+    /// <summary>The chat or raid login that this session's game would send.</summary>
+    public zo.AuthReq ConnectionLogin() => new() { user_idx = UserIdx, token = SessionProof.Of(UserIdx, Token) };
+
     /// <summary>Sends a request that must succeed.</summary>
     public T Ask<T>(HttpRequest.Request request)
         where T : Response

@@ -1,3 +1,4 @@
+using Dronefall.Protocol;
 using zo;
 using static zo.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 
@@ -7,20 +8,38 @@ namespace Dronefall.LocalServer.Tests;
 public class ChatServerTests : MessageServerTest
 {
     [Fact]
-    public void Only_a_logged_in_user_gets_in_once_and_while_there_is_room()
+    public void Only_a_user_who_proves_the_session_gets_in_and_replaces_an_earlier_connection()
     {
-        var stranger = Connect(Chat);
-        stranger.Send(new CLoginReq());
-        stranger.Ask<AuthResFailed>(new AuthReq { user_idx = 77 });
-
         var first = Chatter(1);
-        Connect(Chat).Ask<AuthResFailedDup>(new AuthReq { user_idx = 1 });
-        first.Dispose();
-        _ = (Chatter(1), Chatter(2), Chatter(3));
+        foreach (var impostor in new[] { LoginOf(77), LoginOf(1, token: 5), LoginOf(1, token: 0), LoginOf(2, token: MadeUpAccounts.TokenOf(1)) })
+        {
+            var socket = Connect(Chat);
+            socket.Ask<AuthResFailed>(impostor);
+            socket.ExpectClose();
+        }
+        first.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
 
+        var second = Chatter(1);
+        first.Expect<AuthResFailedDup>();
+        first.ExpectClose();
+        second.Ask<CMissionConnectionRefreshRes>(new CMissionConnectionRefresh());
+    }
+
+    [Fact]
+    public void Every_connection_counts_against_the_room_and_a_stranger_must_log_in_soon()
+    {
+        _ = (Chatter(1), Chatter(2));
+        var silent = Connect(Chat);
         var late = Connect(Chat);
-        late.Ask<AuthResFailedMax>(new AuthReq { user_idx = 4 });
+        late.Expect<AuthResFailedMax>();
         late.ExpectClose();
+
+        Pass(MessageServer.HeartbeatInterval);
+        silent.Expect<Heartbeat>();
+        Pass(MessageServer.HeartbeatInterval);
+        silent.Expect<HeartbeatFail>();
+        silent.ExpectClose();
+        _ = Chatter(3);
     }
 
     [Fact]
@@ -75,5 +94,39 @@ public class ChatServerTests : MessageServerTest
         var client = Chatter(1);
         client.Send(Convert.FromHexString(hex));
         client.ExpectClose();
+    }
+
+    /// <summary>A small frame whose message announces a text far longer than itself, as 2^31-1 and 2^30 bytes.</summary>
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1 << 30)]
+    public void A_frame_that_announces_more_than_it_holds_closes_at_once_and_only_its_own_connection(int announced)
+    {
+        var (hostile, bystander) = (Chatter(1), Chatter(2));
+        hostile.Send(AnnouncingFrame(MID.C_CHAT_NORMAL_REQ, announced));
+        hostile.ExpectClose(within: TimeSpan.FromSeconds(1));
+        bystander.Ask<CChatNormalMsg>(new CChatNormalReq { msg = "still here" });
+    }
+
+    [Fact]
+    public void A_stranger_may_not_send_more_than_a_login()
+    {
+        var stranger = Connect(Chat);
+        stranger.Send([0, 0, 2, 0, .. new byte[508]]);
+        stranger.ExpectClose(within: TimeSpan.FromSeconds(1));
+    }
+
+    static byte[] AnnouncingFrame(MID id, int announced)
+    {
+        const int FrameSize = 43;
+        byte[] Varint(ulong value) =>
+            value < 0x80 ? [(byte)value] : [(byte)(value | 0x80), .. Varint(value >> 7)];
+        byte[] head = [0x08, .. Varint((ulong)id), 0x12, .. Varint((ulong)announced)];
+        int envelopeHead = 1 + Varint((ulong)id).Length + 2;
+        var message = head.Concat(new byte[FrameSize - TCPUtils.PACKET_HEADER_SIZE - envelopeHead - head.Length]).ToArray();
+        byte[] envelope = [0x08, .. Varint((ulong)id), 0x12, (byte)message.Length, .. message];
+        byte[] frame = [0, 0, 0, FrameSize, .. envelope];
+        Assert.Equal(FrameSize, frame.Length);
+        return frame;
     }
 }

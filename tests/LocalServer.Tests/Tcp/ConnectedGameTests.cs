@@ -22,10 +22,11 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
     {
         player = Backend.SeedVeteran("Player");
         friend = Backend.SeedVeteran("Friend");
-        LogIn(player);
+        var playersGame = LogIn(player);
         World.Reset();
         InFlight.Patience = WireSocket.Patience;
         ms_UserIdx = player.UserIdx;
+        HttpNetwork.ms_Token = playersGame.Token;
         game = TCPObject.NewTemplate().Copy().Get<TCPObject>()!;
     }
 
@@ -44,9 +45,7 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
         Assert.Equal((true, 1), (TCPObject.IsAliveChatting(), TCPObject.ms_Channel));
 
         using var other = WireSocket.Connect(Backend.ChatPort);
-        other.Ask<AuthResFailed>(new AuthReq { user_idx = friend.UserIdx });
-        LogIn(friend);
-        other.Ask<AuthRes>(new AuthReq { user_idx = friend.UserIdx });
+        other.Ask<AuthRes>(LogIn(friend).ConnectionLogin());
         other.Ask<CLoginRes>(new CLoginReq());
         other.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = 1 });
         other.Ask<CChatNormalMsg>(new CChatNormalReq { msg = "Raid, anyone?" });
@@ -63,7 +62,7 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
     public void A_raid_shows_stored_characters_and_books_ticket_points_and_rewards()
     {
         using var leader = WireSocket.Connect(Backend.RaidPort);
-        leader.Ask<AuthRes>(new AuthReq { user_idx = LogIn(friend).UserIdx });
+        leader.Ask<AuthRes>(LogIn(friend).ConnectionLogin());
         leader.Ask<RLoginRes>(new RLoginReq());
         Assert.Equal(
             [false, false, true],
@@ -108,6 +107,42 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
             (9, 130 + mine.time_bonus, goldBefore + 300),
             Backend.Read(player, call => (call.RaidTickets().Amount, call.Current.RaidPoints, call.Current.Gold))
         );
+    }
+
+    [Fact]
+    public void Nobody_speaks_or_raids_in_another_players_name_and_the_player_is_never_locked_out()
+    {
+        game.DoConnectChattingServer(Address, Backend.ChatPort);
+        Exchange();
+        var friendsGame = LogIn(friend);
+        int ticketsBefore = Backend.Read(player, call => call.RaidTickets().Amount);
+        AuthReq[] impostors =
+        [
+            new() { user_idx = player.UserIdx, token = 1_234_567 },
+            new() { user_idx = player.UserIdx, token = friendsGame.ConnectionLogin().token },
+            new() { user_idx = player.UserIdx, token = HttpNetwork.ms_Token },
+        ];
+
+        foreach (var impostor in impostors)
+        {
+            using var chat = WireSocket.Connect(Backend.ChatPort);
+            chat.Ask<AuthResFailed>(impostor);
+            chat.ExpectClose();
+
+            using var raid = WireSocket.Connect(Backend.RaidPort);
+            raid.Send(impostor);
+            raid.Send(new RRoomMakeReq { stage_id = Stage, open = true });
+            raid.Send(new RPlayEndReq { clear = true, end_info = { new() { user_idx = player.UserIdx, damage = 1 } } });
+            raid.Expect<AuthResFailed>();
+            raid.ExpectClose();
+        }
+
+        Exchange();
+        Assert.True(TCPObject.IsAliveChatting(), "the player's own chat stays connected");
+        Assert.Equal(ticketsBefore, Backend.Read(player, call => call.RaidTickets().Amount));
+        Restart();
+        using var again = WireSocket.Connect(Backend.ChatPort);
+        again.Ask<AuthRes>(friendsGame.ConnectionLogin());
     }
 
     /// <summary>A fixed few frames are enough, because each waits for whatever is under way on the game's sockets.</summary>

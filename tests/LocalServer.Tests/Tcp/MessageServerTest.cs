@@ -43,7 +43,7 @@ public abstract class MessageServerTest : IDisposable
     protected WireSocket Chatter(ulong user, int channel = 1)
     {
         var socket = Connect(Chat);
-        socket.Ask<AuthRes>(new AuthReq { user_idx = user });
+        socket.Ask<AuthRes>(LoginOf(user));
         socket.Ask<CLoginRes>(new CLoginReq());
         socket.Ask<CChannelChoiceRes>(new CChannelChoiceReq { channel = channel });
         return socket;
@@ -52,10 +52,14 @@ public abstract class MessageServerTest : IDisposable
     protected WireSocket Raider(ulong user)
     {
         var socket = Connect(Raid);
-        socket.Ask<AuthRes>(new AuthReq { user_idx = user });
+        socket.Ask<AuthRes>(LoginOf(user));
         socket.Ask<RLoginRes>(new RLoginReq());
         return socket;
     }
+
+    /// <summary>What the game of a made-up account sends: its token proves the session.</summary>
+    protected static AuthReq LoginOf(ulong user, int? token = null) =>
+        new() { user_idx = user, token = token ?? MadeUpAccounts.TokenOf(user) };
 
     protected void Pass(TimeSpan span)
     {
@@ -82,6 +86,10 @@ public abstract class MessageServerTest : IDisposable
 
         public PlayerIdentity? FindLoggedIn(ulong user) =>
             user is > 0 and < 10 ? new(user, $"Pilot{user}", (int)user % 2) : null;
+
+        public static int TokenOf(ulong user) => 1_000_000 + (int)user;
+
+        public bool Proves(ulong user, int token) => FindLoggedIn(user) != null && token == TokenOf(user);
 
         public void CountAccessTime(ulong user) => Counted.Enqueue(user);
 

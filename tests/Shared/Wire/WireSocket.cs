@@ -49,9 +49,11 @@ public sealed class WireSocket(Socket socket) : IDisposable
         return Expect<T>();
     }
 
-    public void ExpectClose() => Assert.ThrowsAny<IOException>(NextBody);
+    /// <summary>The server closes the connection, with nothing sent before, and within the time given.</summary>
+    public void ExpectClose(TimeSpan? within = null) => Assert.ThrowsAny<IOException>(() => NextBody(within));
 
     public void Dispose() => stream.Dispose();
 
-    byte[] NextBody() => TCPUtils.ReadFrameBody(stream).WaitAsync(Patience).GetAwaiter().GetResult();
+    byte[] NextBody(TimeSpan? within = null) =>
+        TCPUtils.ReadFrameBody(stream).WaitAsync(within ?? Patience).GetAwaiter().GetResult();
 }

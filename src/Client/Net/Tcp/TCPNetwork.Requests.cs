@@ -1,3 +1,4 @@
+using Dronefall.Protocol;
 using zo;
 using static Dronefall.Client.zorGlobalData;
 
@@ -6,8 +7,6 @@ namespace Dronefall.Client;
 // True means that the connection was up and the request is queued. A refused request leaves its slot as it was.
 public sealed partial class TCPNetwork
 {
-    const int LowestToken = 1_000_000;
-
     public bool Send_AUTH_REQ(
         ulong userIdx,
         Action? onAccepted,
@@ -21,7 +20,7 @@ public sealed partial class TCPNetwork
             Log.Error("AUTH_REQ UserID == 0");
             return false;
         }
-        if (!Send(new AuthReq { user_idx = userIdx, token = Random.Shared.Next(LowestToken, 2 * LowestToken) }))
+        if (!Send(new AuthReq { user_idx = userIdx, token = SessionProof.Of(userIdx, HttpNetwork.ms_Token) }))
             return false;
         OnRecv_AUTH_RES = onAccepted;
         OnRecv_AUTH_RES_FAILED = onRefused;
