@@ -20,6 +20,19 @@ public class LottoTests : ServerTest
     }
 
     [Fact]
+    public void A_season_far_ahead_or_below_one_is_refused_by_every_command_that_names_one()
+    {
+        var client = LogIn(Backend.SeedVeteran());
+        foreach (int season in new[] { 1_000_000, int.MaxValue, LottoSeasons.Current(Time.GetLocalNow().DateTime) })
+        {
+            Assert.Equal(Code.ERROR_SEND_LOTTOSEASONIDX, client.Send(new HttpRequest.LottoHistoryPrev(season)).Code);
+            Assert.Equal(Code.ERROR_SEND_LOTTOSEASONIDX, client.Send(new HttpRequest.LottoHistoryHonor(season)).Code);
+            Assert.Equal(Code.ERROR_SEND_LOTTOSEASONIDX, client.Send(new HttpRequest.LottoRewardRecv(season)).Code);
+        }
+        Assert.Equal(Code.ERROR_LOTTOSEASONIDX, client.Send(new HttpRequest.LottoHistoryPrev(int.MinValue)).Code);
+    }
+
+    [Fact]
     public void An_entry_takes_a_ticket_and_wrong_numbers_are_refused()
     {
         var seeded = Backend.SeedVeteran();

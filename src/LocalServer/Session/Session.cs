@@ -35,9 +35,8 @@ public sealed class Session
     /// <summary>Whether a chat or raid login's token was drawn from this account's live session.</summary>
     public static bool IsProvedBy(Call call, ulong userIdx, int loginToken) =>
         IsLoggedIn(call, userIdx)
-        && call.Documents.Find<Session>(userIdx)!.LoginSeals.Contains(
-            call.Backend.Seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, loginToken)
-        );
+        && call.Documents.Find<Session>(userIdx)!
+            .LoginSeals.Contains(call.Backend.Seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, loginToken));
 
     /// <summary>Tells a resend from a new request: a body holds its token, and each token is used once.</summary>
     public static string Fingerprint(string path, string body) =>
@@ -52,8 +51,7 @@ public sealed class Session
         var seals = call.Backend.Seals;
         string previous = TokenSeal;
         int token;
-        do
-            token = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        do token = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         while (seals.Seal(SealPurpose.GameToken, userIdx, token) == previous);
         TokenSeal = seals.Seal(SealPurpose.GameToken, userIdx, token);
         LoginSeals.Insert(0, seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, SessionProof.Of(userIdx, token)));
@@ -89,6 +87,8 @@ public sealed class Session
     static string WithToken(string stored, int token)
     {
         int at = stored.IndexOf(StoredToken, StringComparison.Ordinal);
-        return at < 0 ? stored : string.Concat(stored.AsSpan(0, at), $"\"token\":{token}", stored.AsSpan(at + StoredToken.Length));
+        return at < 0
+            ? stored
+            : string.Concat(stored.AsSpan(0, at), $"\"token\":{token}", stored.AsSpan(at + StoredToken.Length));
     }
 }

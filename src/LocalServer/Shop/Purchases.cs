@@ -97,7 +97,10 @@ public static class Purchases
         var session = call.Documents.Find<Session>(login.UserIdx).OrRefuse(Code.INVALID_TOKEN);
         Refuse.If(request.count != 1 || request.orderid == "", Code.ERROR_PARAMETER);
 
-        string order = Session.Fingerprint(request.command, $"{session.TokenSeal} {request.orderid} {request.productid}");
+        string order = Session.Fingerprint(
+            request.command,
+            $"{session.TokenSeal} {request.orderid} {request.productid}"
+        );
         if (session.LastRequest != order)
             call.ActFor(call.FindAccount(login.UserIdx)!).DeliverProduct(call.Product(request.productid));
         session.LastRequest = order;

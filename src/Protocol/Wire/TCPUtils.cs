@@ -68,7 +68,9 @@ public static class TCPUtils
                 Array.Resize(ref body, (int)Math.Min(size, 2L * body.Length));
             int read = await stream.ReadAsync(body.AsMemory(filled), cancel).ConfigureAwait(false);
             if (read == 0)
-                throw new EndOfStreamException($"The connection ended {size - filled} bytes before the end of a frame.");
+                throw new EndOfStreamException(
+                    $"The connection ended {size - filled} bytes before the end of a frame."
+                );
             filled += read;
         }
         return body;

@@ -29,10 +29,11 @@ public sealed partial class zo_serializer
             var (number, kind) = ReadHeader(input, ref at);
             if (kind == WireKind.GroupEnd)
                 throw new InvalidDataException($"Field {number} ends a group that never began.");
-            var nested = Array.Find(fields, known => known.Number == number) is { } field
+            var nested =
+                Array.Find(fields, known => known.Number == number) is { } field
                 && field.Type.IsSubclassOf(typeof(WireRecord))
-                ? field.Type
-                : null;
+                    ? field.Type
+                    : null;
             SkipValue(input, ref at, number, kind, nested, depth);
         }
     }

@@ -11,7 +11,15 @@ public class ChatServerTests : MessageServerTest
     public void Only_a_user_who_proves_the_session_gets_in_and_replaces_an_earlier_connection()
     {
         var first = Chatter(1);
-        foreach (var impostor in new[] { LoginOf(77), LoginOf(1, token: 5), LoginOf(1, token: 0), LoginOf(2, token: MadeUpAccounts.TokenOf(1)) })
+        foreach (
+            var impostor in new[]
+            {
+                LoginOf(77),
+                LoginOf(1, token: 5),
+                LoginOf(1, token: 0),
+                LoginOf(2, token: MadeUpAccounts.TokenOf(1)),
+            }
+        )
         {
             var socket = Connect(Chat);
             socket.Ask<AuthResFailed>(impostor);
@@ -119,11 +127,11 @@ public class ChatServerTests : MessageServerTest
     static byte[] AnnouncingFrame(MID id, int announced)
     {
         const int FrameSize = 43;
-        byte[] Varint(ulong value) =>
-            value < 0x80 ? [(byte)value] : [(byte)(value | 0x80), .. Varint(value >> 7)];
+        byte[] Varint(ulong value) => value < 0x80 ? [(byte)value] : [(byte)(value | 0x80), .. Varint(value >> 7)];
         byte[] head = [0x08, .. Varint((ulong)id), 0x12, .. Varint((ulong)announced)];
         int envelopeHead = 1 + Varint((ulong)id).Length + 2;
-        var message = head.Concat(new byte[FrameSize - TCPUtils.PACKET_HEADER_SIZE - envelopeHead - head.Length]).ToArray();
+        var message = head.Concat(new byte[FrameSize - TCPUtils.PACKET_HEADER_SIZE - envelopeHead - head.Length])
+            .ToArray();
         byte[] envelope = [0x08, .. Varint((ulong)id), 0x12, (byte)message.Length, .. message];
         byte[] frame = [0, 0, 0, FrameSize, .. envelope];
         Assert.Equal(FrameSize, frame.Length);

@@ -132,7 +132,16 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
             using var raid = WireSocket.Connect(Backend.RaidPort);
             raid.Send(impostor);
             raid.Send(new RRoomMakeReq { stage_id = Stage, open = true });
-            raid.Send(new RPlayEndReq { clear = true, end_info = { new() { user_idx = player.UserIdx, damage = 1 } } });
+            raid.Send(
+                new RPlayEndReq
+                {
+                    clear = true,
+                    end_info =
+                    {
+                        new() { user_idx = player.UserIdx, damage = 1 },
+                    },
+                }
+            );
             raid.Expect<AuthResFailed>();
             raid.ExpectClose();
         }
