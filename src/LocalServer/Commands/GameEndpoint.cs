@@ -37,8 +37,28 @@ sealed class GameEndpoint(Backend backend)
             return null;
 
         using var reader = new StreamReader(http.Request.Body);
-        return dispatcher.Answer(command, await reader.ReadToEndAsync(), http.Request.Host.Host, refusal);
+        string body = await reader.ReadToEndAsync();
+        if (command.Request == typeof(HttpRequest.AuthLogin) && refusal == null)
+            await PrepareLogin(body, http.Connection.RemoteIpAddress);
+        return dispatcher.Answer(command, body, http.Request.Host.Host, refusal);
     }
+
+    async Task PrepareLogin(string body, IPAddress? caller)
+    {
+        HttpRequest.AuthLogin? login;
+        try
+        {
+            login = HttpJson.Read<HttpRequest.AuthLogin>(body);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return;
+        }
+        if (login is { auth_id: var identity, private_key: var key } && IsCredential(identity) && IsCredential(key))
+            await backend.Logins.Prepare(identity, key, $"{caller}", call => call.Documents.Find<Login>(identity)?.Key);
+    }
+
+    static bool IsCredential(string? text) => SessionHandlers.IsCredential(text);
 
     bool MayCharge(HttpContext http) =>
         backend.Options.DevelopmentMode

@@ -7,6 +7,8 @@ public sealed class Backend(ServerOptions options) : IDisposable
 
     readonly DocumentStore store = new(Path.Combine(options.DataFolder, DatabaseName));
 
+    LoginChecks? logins;
+
     readonly Lazy<SessionSeals> seals = new(() => SessionSeals.In(options.DataFolder));
 
     readonly Lazy<TableSet> tables = new(() =>
@@ -20,6 +22,9 @@ public sealed class Backend(ServerOptions options) : IDisposable
     public int RaidPort { get; set; }
 
     public Schedule Schedule { get; } = new();
+
+    /// <summary>The waits and hashes of logins, outside the store's lock.</summary>
+    public LoginChecks Logins => logins ??= new(this);
 
     /// <summary>What the tokens are kept as.</summary>
     public SessionSeals Seals => seals.Value;

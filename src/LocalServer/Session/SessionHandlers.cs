@@ -57,7 +57,7 @@ static class SessionHandlers
             _ => Code.FAIL,
         };
 
-    static bool IsCredential(string text) => text.Length is > 0 and <= LongestCredential;
+    public static bool IsCredential(string? text) => text?.Length is > 0 and <= LongestCredential;
 
     static List<T> Listening<T>(Call call, int port)
         where T : Rows.ServerAddress, new() => port == 0 ? [] : [new T { ip = call.Host, port = port.ToString() }];

@@ -20,8 +20,9 @@ sealed class StoreEndpoint(Backend backend)
         string body = await reader.ReadToEndAsync();
         try
         {
+            string? key = path == "/login" ? await PrepareLogin(body, http) : null;
             var (status, answer) = backend.Transact(call =>
-                path == "/login" ? LogIn(call, body) : Pay(call, http, path, body)
+                key != null ? LogIn(call, body, key) : Pay(call, http, path, body)
             );
             http.Response.StatusCode = status;
             if (answer != null)
@@ -35,11 +36,30 @@ sealed class StoreEndpoint(Backend backend)
         }
     }
 
-    (int Status, object? Answer) LogIn(Call call, string body)
+    /// <summary>Waits the login's turn and hashes outside the store's lock; gives the game key that it would issue.</summary>
+    async Task<string> PrepareLogin(string body, HttpContext http)
+    {
+        if (HttpJson.Read<Credentials>(body) is { email: [_, ..] email, password: [_, ..] password })
+        {
+            string userId = StoreUser.IdOf(email);
+            string address = $"{http.Connection.RemoteIpAddress}";
+            await backend.Logins.Prepare(
+                userId,
+                password,
+                address,
+                call => call.Documents.Find<StoreUser>(userId)?.Password
+            );
+        }
+        string key = StoreUser.NewKey();
+        HashedSecret.Prepare(key);
+        return key;
+    }
+
+    (int Status, object? Answer) LogIn(Call call, string body, string key)
     {
         if (HttpJson.Read<Credentials>(body) is not { email: [_, ..] email, password: [_, ..] password })
             return (StatusCodes.Status400BadRequest, null);
-        if (StoreUser.LogIn(call, email, password) is not var (userId, token))
+        if (StoreUser.LogIn(call, email, password, key) is not var (userId, token))
             return (StatusCodes.Status401Unauthorized, null);
         return (
             StatusCodes.Status200OK,

@@ -16,7 +16,10 @@ public sealed class StoreUser
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(email.ToUpperInvariant())), 0, 12);
 
     /// <summary>An address's first login registers it. Each login issues a new access token, which is the game's login key.</summary>
-    public static (string UserId, string Token)? LogIn(Call call, string email, string password)
+    public static string NewKey() => RandomNumberGenerator.GetHexString(32, lowercase: true);
+
+    /// <param name="token">The access token to issue, made by <see cref="NewKey"/>.</param>
+    public static (string UserId, string Token)? LogIn(Call call, string email, string password, string token)
     {
         string userId = IdOf(email);
         if (call.Documents.Find<StoreUser>(userId) is not { } user)
@@ -24,7 +27,6 @@ public sealed class StoreUser
         else if (!user.Password.Matches(password))
             return null;
 
-        string token = RandomNumberGenerator.GetHexString(32, lowercase: true);
         if (call.Documents.Find<Login>(userId) is { } login)
             login.Key = HashedSecret.Of(token);
         else
