@@ -40,9 +40,15 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
         Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         Follow(TutorialGroupState.TU_F_Event_Mission);
+        Assert.Equal(
+            [.. new[] { Texts.FirstSortie, Texts.MenuSkills, Texts.Drone, Texts.MenuMissions }.Select(Str)],
+            _guidesRewarded
+        );
+        player.SeesGuideReward(Texts.EventBoard);
         Assert.Equal(3, ms_PlayEpisodeList.Count);
         ClearTheRestingStages();
         Follow(TutorialGroupState.TU_F_SuperNova);
+        player.SeesGuideReward(Texts.ContentSuperNova);
         player.AssertMirrorIsFresh();
     }
 
@@ -183,6 +189,22 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>A guide's reward popup names that guide and shows what it paid.</summary>
+    void CheckAGuidesReward(string offer)
+    {
+        if (
+            offer != "FrmRewardAlarmPopup/Background_Black"
+            || player.TextOf("FrmRewardAlarmPopup/Title_Label") != Str(Texts.GuideDoneTitle)
+        )
+            return;
+        var named = player.TextOf("FrmRewardAlarmPopup/Main_Label").Split(Str(Texts.GuideDoneSuffix))[0].Trim();
+        Assert.False(named.Length == 0, $"the reward popup after {ms_TutorialGroupID.LastOrDefault()} names no guide");
+        Assert.NotEmpty(player.WaitFor("FrmRewardAlarmPopup/Grid").Children);
+        _guidesRewarded.Add(named);
+    }
+
+    readonly List<string> _guidesRewarded = [];
+
     readonly HashSet<string> _shot = [];
 
     /// <summary>A picture of each guide's first line and first page, where its Skip button stands.</summary>
@@ -212,6 +234,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             {
                 player.LetGoOfKeys();
                 ShootTheFirstOf(offer);
+                CheckAGuidesReward(offer);
                 player.Click(offer);
             }
             else if (Fall())

@@ -10,9 +10,38 @@ static class TutorialHandlers
 {
     const int SweepTicket = 10032;
 
-    /// <summary>Only these guides end in a reward popup.</summary>
+    const int FeatureGuideMinerals = 20;
+
+    /// <summary>The guides of a screen, played on its first visit.</summary>
+    static readonly TutorialGroupState[] FeatureGuides =
+    [
+        TutorialGroupState.TU_Outpost,
+        TutorialGroupState.TU_Training,
+        TutorialGroupState.TU_PVPVS1,
+        TutorialGroupState.TU_Raid,
+        TutorialGroupState.TU_PVPDrone,
+        TutorialGroupState.TU_Ship,
+        TutorialGroupState.TU_EquipmentShip,
+        TutorialGroupState.TU_Equipment,
+        TutorialGroupState.TU_Equipment_OptionChange,
+        TutorialGroupState.TU_Equipment_Awaken,
+        TutorialGroupState.TU_Equipment_SocketChange,
+        TutorialGroupState.TU_Inventory,
+        TutorialGroupState.TU_Costume,
+        TutorialGroupState.TU_Remains,
+        TutorialGroupState.TU_Hall_Fame,
+        TutorialGroupState.TU_Clan_Battle,
+        TutorialGroupState.TU_Lab,
+        TutorialGroupState.TU_Lab_Equip,
+    ];
+
+    /// <summary>
+    /// The guides whose end the game answers with a reward popup. Each pays something, so that no popup promises a
+    /// reward and shows none.
+    /// </summary>
     static readonly (TutorialGroupState Guide, UserAssetType Type, int Id, int Amount)[] Rewards =
     [
+        .. FeatureGuides.Select(guide => (guide, UserAssetType.Mineral, 0, FeatureGuideMinerals)),
         (TutorialGroupState.TU_F_Episode_EpisodePlay, UserAssetType.Gold, 0, 2000),
         (TutorialGroupState.TU_F_Skill_EpisodePlay, UserAssetType.Mineral, 0, 30),
         (TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, UserAssetType.Battery, 0, 20),

@@ -105,7 +105,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         );
         player.Click("FrmLobby/Costume_Btn");
         player.FollowGuideUntil("FrmRewardAlarmPopup");
-        player.DismissRewards();
+        player.SeesGuideReward(Texts.Costume);
         Assert.True(IsDoneTutorial(TutorialGroupState.TU_Costume));
         player.Click("Motion02_Btn");
         player.AssertMirrorIsFresh();

@@ -444,8 +444,8 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         OpenEquipment();
         player.WaitFor("FrmTutorialPopup");
         WalkThroughTheGuide();
-        player.WaitFor("FrmRewardAlarmPopup");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment));
+        player.SeesGuideReward(Texts.Equipment);
         player.AssertMirrorIsFresh();
     }
 

@@ -232,9 +232,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmTutorialPopup"), 60);
         player.Shot("inventory-guide");
         player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_Inventory));
-        player.WaitFor("FrmRewardAlarmPopup");
-        player.Click("FrmRewardAlarmPopup/Background_Black");
-        player.WaitUntilGone("FrmRewardAlarmPopup");
+        player.SeesGuideReward(Texts.MenuInventory);
         player.AssertMirrorIsFresh();
     }
 

@@ -10,8 +10,10 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
         {
             TU_F_Episode_EpisodePlay => Texts.FirstSortie,
             TU_F_Skill_EpisodePlay => Texts.MenuSkills,
-            TU_F_EquipmentDrone_EpisodePlay => Texts.Drone,
-            TU_F_Mission_Lobby or TU_F_Event_Mission => Texts.MenuMissions,
+            // The lobby files the drone guide's reward under the step before it.
+            TU_F_EquipmentDrone_EpisodePlay or TU_F_EquipmentDrone_Equip => Texts.Drone,
+            TU_F_Mission_Lobby => Texts.MenuMissions,
+            TU_F_Event_Mission => Texts.EventBoard,
             TU_F_SuperNova => Texts.ContentSuperNova,
             TU_Episode => Texts.Equipment,
             TU_Outpost => Texts.Outpost,
@@ -21,6 +23,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
             TU_PVPDrone => Texts.DroneArena,
             TU_Ship => Texts.ContentFleet,
             TU_EquipmentShip => Texts.ShipManagement,
+            TU_Equipment => Texts.Equipment,
             TU_Equipment_OptionChange => Texts.OptionChange,
             TU_Equipment_Awaken => Texts.Awakening,
             TU_Equipment_SocketChange => Texts.RuneSockets,
