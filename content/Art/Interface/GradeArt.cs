@@ -31,10 +31,11 @@ public sealed class GradeArt : ISpriteSet, IRecipe
         DrawCard(sheet, "Red", Palette.Red);
 
         sheet.Add("IconCover", Side, Side, slice: 24).Fill(Tile(), Palette.Night.Fade(0.66f));
+        // White, for the game tints it with the grade's colour.
         sheet
             .Add("IconShine", Side, Side)
-            .Inside(Tile(), shine => shine.Glow(Tile().Stroked(16), 10, Palette.Gold))
-            .Rim(Tile(), 4, Palette.White, Palette.Gold);
+            .Inside(Tile(), shine => shine.Glow(Tile().Stroked(16), 10, Palette.White))
+            .Rim(Tile(), 4, Palette.White, Palette.White.Darker(0.2f));
         sheet
             .Add("IconNew", 78, 36)
             .Fill(Shape.Box(0, 0, 78, 36, 18), Palette.Red)
@@ -47,8 +48,8 @@ public sealed class GradeArt : ISpriteSet, IRecipe
     {
         foreach (var (grade, color) in Palette.Grades)
             output.Library.Add($"BGTexture/GradeBG_{grade}", Backing(Side, Side, color));
-        foreach (var (number, color) in new[] { (1, Palette.GradeD), (2, Palette.GradeC), (3, Palette.GradeB) })
-            output.Library.Add($"BGTexture/ShipList_BG0{number}", Backing(264, 196, color));
+        foreach (var (number, color) in Palette.Births.Index())
+            output.Library.Add($"BGTexture/ShipList_BG0{number + 1}", Backing(264, 196, color));
     }
 
     static Texture Backing(int width, int height, SKColor color)

@@ -23,14 +23,18 @@ public static class Palette
     public static readonly SKColor Violet = Rgb(0xB578FF);
     public static readonly SKColor Ink = Rgb(0x241503);
 
-    public static readonly SKColor GradeE = Rgb(0x9AA8BA);
-    public static readonly SKColor GradeD = Rgb(0x5FD68A);
-    public static readonly SKColor GradeC = Rgb(0x3FD6D0);
-    public static readonly SKColor GradeB = Rgb(0x4A9BFF);
-    public static readonly SKColor GradeA = Rgb(0xB578FF);
-    public static readonly SKColor GradeS = Rgb(0xFFC83E);
-    public static readonly SKColor GradeSS = Rgb(0xFF8438);
-    public static readonly SKColor GradeSR = Rgb(0xFF4D7D);
+    // The same as the game's colour of each grade, which a content test holds them to.
+    public static readonly SKColor GradeE = Rgb(0xBFBFBF);
+    public static readonly SKColor GradeD = Rgb(0xE5D6BD);
+    public static readonly SKColor GradeC = Rgb(0x6EAC7E);
+    public static readonly SKColor GradeB = Rgb(0x73BAD2);
+    public static readonly SKColor GradeA = Rgb(0xECE689);
+    public static readonly SKColor GradeS = Rgb(0xA055A1);
+    public static readonly SKColor GradeSS = Rgb(0xD9AD41);
+    public static readonly SKColor GradeSR = Rgb(0xB70A0A);
+
+    /// <summary>The rarities of a drone's or ship's birth, common to epic, as the game tints their frames.</summary>
+    public static IReadOnlyList<SKColor> Births { get; } = [Rgb(0x00A623), Rgb(0x316AF1), Rgb(0xFFC000)];
 
     /// <summary>The grades from lowest to highest.</summary>
     public static IReadOnlyList<(string Name, SKColor Color)> Grades { get; } =

@@ -46,6 +46,7 @@ public partial class zorGlobalData
             _ => Color.Clear,
         };
 
+    /// <summary>The one colour of a grade: its frame, its letter, its glow and the names of what has it.</summary>
     public static Color GetColorByGrade(int grade) =>
         (EquipGrade)grade switch
         {
@@ -60,6 +61,10 @@ public partial class zorGlobalData
             _ => Color.Clear,
         };
 
+    /// <summary>Writes the name of an item, a drone or a ship in the colour of its grade.</summary>
+    public static void SetGradeName(Label label, string name, int grade) =>
+        (label.Text, label.Color) = (name, GetColorByGrade(grade));
+
     public static Color GetColorByAwakenType(AwakenType element) =>
         element switch
         {
@@ -70,12 +75,16 @@ public partial class zorGlobalData
         };
 
     public static void SetDroneBirthGrade(Sprite frame, int birthGrade) =>
-        frame.Color = (DroneGrade)birthGrade switch
+        frame.Color = GetColorByBirthGrade(birthGrade) ?? frame.Color;
+
+    /// <summary>The colour of a drone's or ship's rarity, on its birth frame and on its name alike; null for none.</summary>
+    public static Color? GetColorByBirthGrade(int birthGrade) =>
+        (DroneGrade)birthGrade switch
         {
             DroneGrade.B => Rgb(255, 192, 0),
             DroneGrade.C => Rgb(49, 106, 241),
             DroneGrade.D => Rgb(0, 166, 35),
-            _ => frame.Color,
+            _ => null,
         };
 
     public static void SetSocketFrameByType(Sprite frame, int socketType, EquipGroupType group) =>

@@ -32,6 +32,7 @@ public partial class zorGlobalData
     )
     {
         rareEffect.OrNull()?.SetActive(gradeType == EquipGradeType.Rare);
+        rareEffect.OrNull()?.Get<Sprite>()?.Color = GetColorByGrade((int)grade);
         badge.SpriteName = GetStringEquipGradeIcon(grade);
         SetEquipFrameIconImg(frame, grade);
     }

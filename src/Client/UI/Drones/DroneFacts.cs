@@ -56,10 +56,12 @@ public static class DroneFacts
 
         public void ShowIdentity(Node view)
         {
-            view.Require<Label>("DroneName_Label").Text = row.GetName();
+            SetGradeName(view.Require<Label>("DroneName_Label"), row.GetName(), (int)row.m_Grade);
             view.Require<Label>("Drone_Belongto_Label").Text = row.GetCompanyString();
             view.Require<Label>("JobType_Label").Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
-            view.Require<Label>("BirthGrade_Label").Text = row.GetDroneBirthGradeString();
+            var rarity = view.Require<Label>("BirthGrade_Label");
+            rarity.Text = row.GetDroneBirthGradeString();
+            rarity.Color = GetColorByBirthGrade(row.m_Birth) ?? rarity.Color;
         }
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         if (detail is null)
             return;
         var item = detail.Piece.Item;
-        m_EquipName.Text = item.GetName();
+        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
         m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? Rare : "";
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);

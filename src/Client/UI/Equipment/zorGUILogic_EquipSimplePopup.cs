@@ -64,7 +64,8 @@ public sealed class zorGUILogic_EquipSimplePopup : WindowLogic
             return;
         if (equipment.ItemRow().OrLog("NOT found EquipId : ", equipment.equip_id) is not { } item)
             return;
-        (m_EquipName.Text, m_EquipInfo.Text) = (item.GetName(), item.GetDes());
+        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipInfo.Text = item.GetDes();
         m_SellBtn.SetShown(true);
     }
 
@@ -73,7 +74,8 @@ public sealed class zorGUILogic_EquipSimplePopup : WindowLogic
         NewIcon().SetEquipItemByEquipID(equipId);
         if (zorTableItem.Instance.GetEquipItemByID(equipId).OrLog("NOT found EquipId : ", equipId) is not { } item)
             return;
-        (m_EquipName.Text, m_EquipInfo.Text) = (item.GetName(), item.GetDes());
+        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
+        m_EquipInfo.Text = item.GetDes();
         m_SellBtn.SetShown(false);
     }
 

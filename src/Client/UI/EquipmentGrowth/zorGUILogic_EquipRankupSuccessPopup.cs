@@ -155,7 +155,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
             return;
         if (record.ItemRow().OrLog("NOT fount EquipId : ", record.equip_id) is not { } item)
             return;
-        m_EquipName.Text = item.GetName();
+        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
         m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? RareMark : "";
         m_GearScore.Text = $"{(int)record.m_GearScoreAll:n0}";
         if (item.m_Group is EquipGroupType.Armor or EquipGroupType.Accessory)

@@ -1,0 +1,25 @@
+using Dronefall.Art;
+
+namespace Dronefall.Content.Tests;
+
+/// <summary>The art draws each grade in the colour that the game gives its names and glows.</summary>
+public sealed class GradeColourTests
+{
+    [Fact]
+    public void TheArtsGradesAndRaritiesAreTheGamesColours()
+    {
+        foreach (var (grade, (name, drawn)) in Palette.Grades.Index().Select(entry => (entry.Index + 1, entry.Item)))
+        {
+            Assert.Equal(((zorGameDefines.EquipGrade)grade).ToString(), name);
+            AssertSame(zorGlobalData.GetColorByGrade(grade), drawn, name);
+        }
+        foreach (var (step, drawn) in Palette.Births.Index())
+            AssertSame(zorGlobalData.GetColorByBirthGrade(step + 2)!.Value, drawn, $"birth {step + 2}");
+    }
+
+    static void AssertSame(Color game, SkiaSharp.SKColor art, string what) =>
+        Assert.True(
+            game == Color.FromBytes(art.Red, art.Green, art.Blue),
+            $"{what}: {game} in the game, {art} in the art"
+        );
+}
