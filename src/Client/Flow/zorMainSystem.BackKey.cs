@@ -53,7 +53,9 @@ public sealed partial class zorMainSystem
         if (m_GameState == GameState.RoomMain)
             PlayMusic(SoundGameState.Lobby);
         var popup = zorGUIWindow.TopPopup();
-        if (popup?.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide)
+        if (popup?.m_OnBackKey is { } close)
+            close();
+        else if (popup?.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide)
             popup.DoHide();
         else if (popup?.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide)
             GoBackState();

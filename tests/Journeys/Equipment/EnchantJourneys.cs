@@ -68,7 +68,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.Shot("enchant-success");
-        player.Click($"{Success}/BGSprite");
+        // The hint is read as a button: a click on it closes the popup.
+        player.ClickText(Str(Texts.EnchantTouchToClose));
         player.WaitUntilGone($"{Success}/Level_After_Label");
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
         Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));
@@ -208,7 +209,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
         // The touch acts as the back key, which would first close the gear score's notice.
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.Click($"{Success}/BGSprite");
+        player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

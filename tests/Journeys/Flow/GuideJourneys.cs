@@ -25,7 +25,8 @@ public sealed class GuideJourneys(Journey journey, Player player)
         player.Shot("guide-line");
         AssertHeldBack("FrmLobby/Skill_Btn", "FrmLobby/Shop_Btn", "Menu_Btn");
 
-        player.Click($"{Guide}/BG_Black");
+        // At a desk Return moves a line on, as in a battle's talks.
+        player.Hit(Key.Enter);
         var pointer = player.WaitFor($"{Guide}/ClickObj");
         journey.Seconds(0.5f);
         var ui = UiRoot.Current!.Node;
@@ -37,6 +38,10 @@ public sealed class GuideJourneys(Journey journey, Player player)
         Assert.Equal("Open your skills.", player.TextOf($"{Guide}/Msg_Label"));
         player.Shot("guide-pointer");
         AssertHeldBack("FrmLobby/Skill_Btn", "FrmLobby/Shop_Btn", "FrmLobby/Episode_Btn");
+        // What the pointer asks for is a click; Return does not pass it by.
+        player.Hit(Key.Enter);
+        journey.Seconds(0.6f);
+        Assert.True(player.IsShown($"{Guide}/ClickObj"));
         Assert.False(played);
 
         player.Click($"{Guide}/ClickObj");

@@ -47,8 +47,20 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.False(player.CanClick("Episode_Btn") || player.IsShown("Option"));
         player.Shot("lobby-idle");
 
-        player.Click("DroneLeftDragArea");
-        journey.Until(() => player.CanClick("Episode_Btn") && player.IsShown("Option"));
+        // At a desk a move of the pointer, a key or a click each count as the touch that brings the buttons back.
+        Action[] touches =
+        [
+            () => player.Move(new(40, 0)),
+            () => player.Hit(Key.Tab),
+            () => player.Click("DroneLeftDragArea"),
+        ];
+        foreach (var touch in touches)
+        {
+            journey.Seconds(16);
+            Assert.False(player.CanClick("Clan_Btn"));
+            touch();
+            journey.Until(() => player.CanClick("Clan_Btn") && player.IsShown("Option"));
+        }
         AddNormalChattingData(AddNormalChatData("Pip", "Anyone up for a raid on Goliath tonight?"));
         player.Click("Alarm");
         journey.Seconds(0.5f);

@@ -14,6 +14,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
     readonly List<OptionChangeRow> m_BaseOptionList = [];
     Node m_BigItemSlot_Parent = null!,
         m_BGCol = null!,
+        m_Frame = null!,
         m_CloseHint = null!;
     zorGUI_EquipItem? m_BigItemSlot;
     Label m_EquipName = null!,
@@ -47,18 +48,23 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_BaseOptionList.Clear();
         m_BaseOptionList.AddRange(Enumerable.Range(1, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
         m_BGCol = Find("BGSprite");
+        m_Frame = Find("_Frame");
         m_CloseHint = Find("TouchToClose_Label");
     }
 
+    /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
     public void ConnectOnClickEvent()
     {
         m_BGCol.OnClick(OnClick_BGCol);
+        m_Frame.OnClick(OnClick_BGCol);
+        m_Window.m_OnBackKey = OnClick_BGCol;
         m_CloseHint.SetActive(true);
     }
 
     public void DisconnectOnClickEvent()
     {
-        m_BGCol.Handlers.Click = null;
+        m_BGCol.Handlers.Click = m_Frame.Handlers.Click = null;
+        m_Window.m_OnBackKey = null;
         m_CloseHint.SetActive(false);
     }
 
@@ -75,7 +81,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         if (EnchantedPiece.Of(equipIdx) is not { } piece)
             return;
         m_MaxLevel = piece.MaxLevel;
-        m_EquipName.Text = piece.Item.GetName();
+        SetGradeName(m_EquipName, piece.Item.GetName(), (int)piece.Item.m_Grade);
         m_lbBeforeLevel.Text = Str(Texts.EnchantLevel, beforeLevel);
         m_lbAfterLevel.Text = Str(Texts.EnchantLevel, afterLevel);
         var rows = m_BaseOptionList.Zip(piece.BaseOptionsAt(beforeLevel), piece.BaseOptionsAt(afterLevel));

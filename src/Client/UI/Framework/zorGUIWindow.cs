@@ -7,6 +7,9 @@ public sealed class zorGUIWindow : Component
     public PopupBackStateType m_PopupBackStateType;
     public PopupSoundType m_PopupSoundType;
 
+    /// <summary>Set by a popup whose closing does more than hide it; while it is the topmost, the back key calls this.</summary>
+    public Action? m_OnBackKey;
+
     public delegate void DoHideEvent(zorGUIWindow window);
 
     /// <summary>Raised by every hide, the back key's and the router's too, while the view is still active.</summary>

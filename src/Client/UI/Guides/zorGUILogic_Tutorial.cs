@@ -125,6 +125,18 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         DoHide();
     }
 
+    /// <summary>At a desk, Return moves a line or a page on, as a click does. What a pointer asks for needs the click.</summary>
+    protected override void OnUpdate()
+    {
+        if (!IsBound || !IsShown || !m_IsEnableTouch || !Input.WasPressed(Key.Enter))
+            return;
+        var talk = Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx);
+        if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue)
+            GoNextTutorial();
+        else if (talk?.m_TutorialType == TutorialOut_ViewType.Page)
+            OnClick_PageBlackBG();
+    }
+
     void GoNextTutorial()
     {
         if (!m_IsEnableTouch)

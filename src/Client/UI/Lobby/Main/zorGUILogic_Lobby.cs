@@ -129,11 +129,15 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
             (_secondShown, m_ServerTimelb.Text) = (now.Second, now.ToString(@"MM\.dd HH\:mm\:ss"));
     }
 
+    /// <summary>A phone is touched; at a desk the player moves the pointer or presses a key before clicking anything.</summary>
+    static bool IsTouched =>
+        Input.PointerReleased || (!App.IsMobile && (Input.PointerDelta != Vector2.Zero || Input.AnyKeyPressed));
+
     void CountIdleTime()
     {
         if (zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup)
             m_fLastClickTime = 0;
-        else if (Input.PointerReleased)
+        else if (IsTouched)
         {
             m_fLastClickTime = 0;
             SetVisibleUI(true);
