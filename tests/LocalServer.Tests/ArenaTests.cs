@@ -108,4 +108,29 @@ public class ArenaTests : ServerTest
         var entry = Assert.Single(LogIn(rival).Ask<HttpResponse.PvpHistory>(new HttpRequest.PvpHistory()).result);
         Assert.Equal(("Own", 0, 0), (entry.nickname, entry.defence, entry.revenge));
     }
+
+    [Fact]
+    public void A_lost_fight_stops_the_score_at_zero_and_tells_the_change_that_was_made()
+    {
+        var (rival, own) = (Defender("Rival", 0), Defender("Own", 3));
+        var (rivalIdx, rivalType) = Backend.Read(rival, call => (call.Account.UserIdx, call.Current.Type));
+        var character = Backend.Read(own, call => call.Current.Type);
+        var client = LogIn(own);
+        var loss = Backend.Read(
+            own,
+            call =>
+                call.Table<zorTablePvpPoint>()
+                    .m_PvpPoint.Find(row => row.m_Gappoint_min <= -3 && -3 <= row.m_Gappoint_max)!
+                    .m_Losepoint
+        );
+        Assert.True(loss > 3, "the table's loss does not reach below zero");
+
+        client.Ask<HttpResponse.PvpReady>(new HttpRequest.PvpReady(character, rivalIdx, rivalType));
+        client.Do(new HttpRequest.PvpStart(character, rivalIdx, rivalType));
+        var end = client.Ask<HttpResponse.PvpEnd>(new HttpRequest.PvpEnd(character, 0)).result;
+
+        Assert.Equal(-3, end.score);
+        Assert.Equal(0, Backend.Read(own, call => call.Current.PvpScore));
+        Assert.Equal(loss, Backend.Read(rival, call => call.Current.PvpScore));
+    }
 }

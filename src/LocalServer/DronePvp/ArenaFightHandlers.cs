@@ -105,8 +105,11 @@ static class ArenaFightHandlers
             : won ? gap.m_Winpoint
             : -gap.m_Losepoint;
         var honour = won ? gap?.m_Honorpoint ?? 0 : 0;
+        // A score stops at 0, and the answer tells the change that was made, not the one the table asked for.
+        var before = character.PvpScore;
         character.PvpScore = Math.Max(0, character.PvpScore + change);
         defender.PvpScore = Math.Max(0, defender.PvpScore - change);
+        change = character.PvpScore - before;
         call.Give(character, UserAssetType.Drone_PvpPoint, honour);
         if (won && !revenge)
             account.PvpBeaten.Add(enemy.UserIdx);

@@ -147,8 +147,39 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Single(zorGUISystem.Bound<zorGUILogic_ArenaMain>()!.m_TutorialAllRanking);
         player.Shot("arena-guide");
         player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_PVPDrone));
+        player.SeesGuideReward(Texts.DroneArena);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: false }, 30, "the list");
         Assert.Equal(2, ms_DronePVPUserInfoList.Count);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// Without a defence the arena has no standing and asks for one; the first defence saved opens the standing and the
+    /// opponents at once.
+    /// </summary>
+    [Journey]
+    public void TheFirstDefenceOpensTheStandingAndTheList()
+    {
+        SeedRivals(player.Backend, 2);
+        player.LogInAs(player.Backend.Edit(ArenaVeteran(player.Backend), call => call.Account.PvpDefence = [0, 0, 0]));
+        EnterHub();
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        player.WaitFor("FrmArenaMain/NotInfo");
+        Assert.Equal("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.False(player.IsShown("FrmArenaMain/Refresh_Btn"));
+
+        player.Click("FrmArenaMain/Formation_Btn");
+        player.WaitFor("FrmFormationDronePopup");
+        player.Click(zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid").Children[0]);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmFormationDronePopup");
+        journey.Until(() => player.IsShown("FrmArenaMain/Refresh_Btn"), 20, "the list");
+        Assert.False(player.IsShown("FrmArenaMain/NotInfo"));
+        Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.Equal(2, ms_DronePVPUserInfoList.Count);
+        player.Shot("arena-first-defence");
         player.AssertMirrorIsFresh();
     }
 

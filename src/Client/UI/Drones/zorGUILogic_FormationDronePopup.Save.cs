@@ -199,12 +199,10 @@ public sealed partial class zorGUILogic_FormationDronePopup
         {
             if (state == GameState.PVPDrone_Main)
             {
+                // The first defence opens a record: the arena is filled afresh, as on a new visit, so that the list
+                // shows the opponents in place of asking for a defence, and the rankings are not taken in twice.
                 if (ms_PvpInfo is null && zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { } arena)
-                {
-                    arena.m_IsInitAllRankData = false;
-                    zorMainSystem.ShowLock();
-                    HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, arena.OnResponseEvent_PVP);
-                }
+                    arena.Init();
             }
             else
                 zorGUISystem.Bound<zorGUILogic_ArenaBattle>()?.LoadMyInfo();
