@@ -63,7 +63,7 @@ public sealed class PatchJourneys(Journey journey, Player player)
             foreach (var bundle in Enumerable.Range(1, bundles.Count))
                 Assert.Contains(bar, shown => shown.Item2.EndsWith($"% ( {bundle} / {bundles.Count} )"));
         }
-        player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "TOUCH TO START");
+        player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "CLICK TO START");
     }
 
     [Journey]

@@ -14,17 +14,17 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Sees("Ver 3.9.0");
         player.Shot("title");
         player.Click("Kor_Btn");
-        player.Sees("화면을 터치하세요");
+        player.Sees("클릭하여 시작");
         player.Shot("title-korean");
 
         zorMainSystem.ShowLanguagePopup();
         player.ClickText("日本語");
-        player.Sees("タッチしてスタート");
+        player.Sees("クリックしてスタート");
         player.Shot("title-language");
         Assert.Equal((int)LanguageType.Japanese, App.Settings.GetInt("_Language"));
         player.Click("FrmLanguagePopup/Close_Btn");
         player.Click("Usa_Btn");
-        player.Sees("TOUCH TO START");
+        player.Sees("CLICK TO START");
     }
 
     [Journey]
