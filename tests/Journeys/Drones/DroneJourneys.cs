@@ -13,6 +13,14 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.LogInAsBeginner();
         Open(GameState.DroneShop);
         player.Shot("drone-shop");
+        // A drone that a later stage opens keeps its buy button in sight, but the button takes no click.
+        var locked = World
+            .FindAll<zorGUI_DroneShop_ListItem>()
+            .Where(row => row.Node.ActiveInTree && row.Node.Require("Lock").Active)
+            .Select(row => row.Node.Require("Buy_Btn"))
+            .ToList();
+        Assert.NotEmpty(locked);
+        Assert.All(locked, buy => Assert.Equal((true, false), (buy.Active, buy.Get<HitArea>()!.Enabled)));
         var owned = ms_DroneList.Count;
         player.Click("Buy_Btn");
         player.Click("Okay_Btn");

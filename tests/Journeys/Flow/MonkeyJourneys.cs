@@ -35,6 +35,10 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("MissionComplete recv Error: 113");
         // The option change opens for a piece without added options too, and the server refuses to roll them.
         journey.Tolerate("recv Error: 110");
+        // So does the socket change for a piece without sockets.
+        journey.Tolerate("recv Error: ERROR_SOCKETSLOT");
+        // The arena's preparation logs each empty position of the attack, which has no drone row.
+        journey.Tolerate("DroneTable is Null! : 0");
         monkey.Play();
     }
 
@@ -50,6 +54,7 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("An error occurred while sending the request");
         // A refused mission claim carries no reward list, and the game says so in its log.
         journey.Tolerate("MissionComplete Result is Null!");
+        journey.Tolerate("DroneTable is Null! : 0");
         var dice = new Random(Monkey.Seed + journey.Start);
         // Held answers go out on the game's clock, so that a seed plays the same each time.
         List<(DateTimeOffset Due, TaskCompletionSource Answer)> held = [];

@@ -84,6 +84,8 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         var window = zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()!;
         Assert.Equal(zorGUILogic_LaboratoryEquipment.TabType.Socket, window.m_TabType);
         player.Sees($"{Points}");
+        // A socket skill's panel shows no large icon; the slot's own icon stands for it.
+        Assert.Null(World.FindNamed("MainSlot_SocketIcon")!.Get<Picture>()!.Texture);
 
         var socket = zorTableLapDes.Instance.GetLapDesBySubGroup(LabGroupType.Weapon, 1)[0];
         var step = zorTableLapSkill.Instance.GetLapSkillBySkillID(socket.m_Skill_id, 1)!;
@@ -101,6 +103,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         var skill = zorTableLapDes.Instance.GetLapDesBySubGroup(LabGroupType.Weapon, tab.m_Sub_group)[1];
         player.ClickText(skill.GetSkillName());
         journey.Until(() => window.m_SelectBaseSkillID == skill.m_Skill_id);
+        Assert.NotNull(World.FindNamed("MainSlot_SocketIcon")!.Get<Picture>()!.Texture);
         player.Click("LevelUp_Btn");
         journey.Until(() =>
             GetResearchSkillData(LabGroupType.Weapon, skill.m_Skill_id) is not null && !ms_ResearchLevelUpStart

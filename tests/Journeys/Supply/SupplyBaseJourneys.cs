@@ -25,6 +25,14 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.True(player.CanClick($"{View}/Ready_Btn"));
         Assert.True(player.IsShown($"{View}/New_Icon"), "the first dig of the day is free");
         Assert.Equal($"- {first.m_Coin}", player.TextOf($"{View}/Energy_Label"));
+        // Every sector but the last leads on to the next, and the first always does.
+        var sectors = World.FindAll<zorGUI_SectorListItem>().Where(row => row.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(sectors);
+        foreach (var sector in sectors)
+            Assert.Equal(
+                sector.m_StageIndex == first.m_Index || Stages.GetStageByIndex(sector.m_StageIndex)?.m_Next_Index != 0,
+                sector.Node.Require("Dumy").Active
+            );
         player.Shot("supply-base");
 
         // A sector ahead is shown, not fought; the return button slides back.

@@ -123,8 +123,8 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic
         m_MyRanking.Text = ms_PvpInfo is { } info ? Str(Texts.ArenaRanking, info.rank_all) : "-";
         m_MyArenaPoint.Text = ms_PvpInfo is { } points ? $"{points.score:n0}" : "-";
         var score = 0;
-        // An empty position is no fault, so it is passed over without a word.
-        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
+        // An empty position, drone 0, has no row either and is logged as such.
+        foreach (var place in m_DronePosInfo)
         {
             if (
                 zorTableDrone
@@ -321,7 +321,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic
         new(ResultCodeType.NONE_ENEMY_CHARACTER, Texts.ArenaNoOpponent),
         Refusal.Notice(ResultCodeType.NOT_READY_PVP, Texts.ArenaNotReady),
         Refusal.Notice(ResultCodeType.CHANGE_SEASON_DRONEPVP, Texts.ArenaSeasonChanged),
-        Refusal.Notice(ResultCodeType.LACK_PVPBATTERY, Texts.ArenaNoBattery),
+        Refusal.Notice(ResultCodeType.LACK_PVPBATTERY, Texts.NotEnoughTickets),
     ];
 
     static readonly Refusal[] StartRefusals =

@@ -137,7 +137,10 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                 Texts.DroneOpensAtStage,
                 $"{stage.m_Division}-{stage.m_Stage_slot_id}"
             );
-        Find("Buy_Btn").SetActive(isForSale && !isLocked);
+        // A locked drone keeps its button in sight, but deaf.
+        var buy = Find("Buy_Btn");
+        buy.SetActive(isForSale);
+        buy.Get<HitArea>()?.Enabled = !isLocked;
         var verdict = Find<Label>("Main_Label");
         verdict.Text = isForSale ? "" : Str(isForeign ? Texts.DroneOfOtherCharacter : Texts.DroneOwned);
         verdict.Color = GetLabelColorByColorType(isForeign ? ColorType.Red : ColorType.Green);

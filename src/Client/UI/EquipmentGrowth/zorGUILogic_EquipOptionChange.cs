@@ -305,12 +305,6 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
     {
         var http = HttpNetwork.Instance;
         var character = ms_LastSelect_CharacterID;
-        // A piece without added options has nothing to roll, which the server would refuse.
-        if (!ShownOptions().Any())
-        {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeNoPiece));
-            return;
-        }
         switch (m_OptionChangeType)
         {
             case OptionChangeType.Change_Single when m_OptionChangeList.Count == 0:

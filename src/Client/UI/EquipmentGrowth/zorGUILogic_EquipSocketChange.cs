@@ -279,12 +279,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     void OnClick_SocketChange()
     {
         var http = HttpNetwork.Instance;
-        // A piece without sockets would pay for nothing.
-        if (m_SelectableNum == 0)
-        {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.NoSocketsToChange));
-            return;
-        }
         switch (m_SocketChangeType)
         {
             case SocketChangeType.Change_Single when m_SocketChangeList.Count == 0:

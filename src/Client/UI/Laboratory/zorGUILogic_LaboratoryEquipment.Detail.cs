@@ -103,7 +103,6 @@ public sealed partial class zorGUILogic_LaboratoryEquipment
         HideAll(m_SelLvEffList);
         if (ChosenSlot is not { m_LapDesData: { } skill } slot)
             return;
-        m_SelSocketIcon.Texture = skill.GetGroupIconImage();
         m_SelSkillName.Text = skill.GetSkillName();
         m_LevelUpBtn.Enabled = true;
         m_LevelUpBtn.IsGreyed = false;

@@ -18,7 +18,7 @@ public sealed partial class zorGUILogic_ShipSetupPopup
     static readonly Refusal[] BoardRefusals =
     [
         new(DISABLE_MANIPULATION_DRONE, Texts.DroneCannotBeMoved),
-        new(EQUIPDRONE_INANOTHERSLOT, Texts.DroneOnAnotherShip),
+        new(EQUIPDRONE_INANOTHERSLOT, Texts.DroneInUseElsewhere),
         new(FULLSLOT_DRONE, Texts.ShipCrewFull),
     ];
 

@@ -14,7 +14,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     [
         Refusal.WrongCharacter,
         new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
-        new(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Texts.SupplyDroneInOtherSlot),
+        new(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Texts.DroneInUseElsewhere),
     ];
 
     /// <summary>A slot and the drone wanted there; 0 is none.</summary>

@@ -34,7 +34,7 @@ public sealed class zorGUI_SectorListItem : ViewPart
         var stage = stages.GetStageByIndex(aStageIndex);
         var isFirst = aStageIndex == stages.m_First_Supply_StageID;
         m_EngineObject.SetActive(isFirst);
-        m_Dummy.SetActive(stage is { m_Next_Index: not 0 } || (isFirst && stage is not null));
+        m_Dummy.SetActive(isFirst || stage is { m_Next_Index: not 0 });
         m_SectorNum.Text = stage?.GetSubtitle() ?? "";
         m_ClearIcon.SetActive(aStageState == StageState.Clear);
         m_StageIcon.Node.SetActive(aStageState != StageState.Lock);

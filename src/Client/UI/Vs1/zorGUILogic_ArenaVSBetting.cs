@@ -155,7 +155,7 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
         }
         if (DuelReadiness.Tickets < TicketsForARun)
         {
-            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.Vs1BetTickets));
+            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NotEnoughTickets));
             return;
         }
         if (DuelReadiness.HasFillableSlot())
