@@ -32,6 +32,7 @@ public sealed record LaunchOptions
           --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
           --real-server    open the real-play test server, for test clients on the local network
           --real-client    open the real-play test client, which plays on such a server
+          --test-client    open the standalone test client, which sends a test server its packets by hand
           --log            print the log, which otherwise goes to log.txt in the data folder
           --help           show this
         """;
@@ -80,6 +81,7 @@ public sealed record LaunchOptions
                 "--actor-view" => options with { Scene = "ActorView" },
                 "--real-server" => options with { Scene = "RealPlayServer" },
                 "--real-client" => options with { Scene = "RealPlayClient" },
+                "--test-client" => options with { Scene = "TestClient" },
                 "--log" => options with { PrintsLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new LaunchException($"Unknown option {option}. See --help."),

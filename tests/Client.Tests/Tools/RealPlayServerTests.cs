@@ -41,11 +41,21 @@ public sealed class RealPlayServerTests : WorldTest
     {
         var first = Connect();
         var second = Connect();
+        var blank = Connect();
 
         first.Send(new CMVersion { m_Version = PROTOCAL_VERSION });
         Assert.Equal(0, first.Await<SMVersion>().m_ResultCode);
-        first.Send(new CMLogin { m_UserID = 11, m_PlayerInfo = { m_NickName = "Eleven" } });
+        first.Send(
+            new CMLogin
+            {
+                m_UserID = 11,
+                m_PlayerInfo = new() { m_NickName = "Eleven" },
+            }
+        );
         first.Await<SMLogin>();
+        // The third logs in with no character: it hears the game but is no player of it.
+        blank.Send(new CMLogin { m_UserID = 12 });
+        blank.Await<SMLogin>();
 
         // The second never logs in: it chats as user 0 and plays with a default description.
         second.Send(new CMChatting { m_Text = "안녕" });
@@ -54,7 +64,7 @@ public sealed class RealPlayServerTests : WorldTest
 
         second.Send(new CMToolGO { m_StageID = 1203 });
         var ready = _peers.Select(peer => peer.Await<SMPlayReadyNoti>()).ToList();
-        Assert.Equal([true, false], ready.Select(notice => notice.m_Master));
+        Assert.Equal([true, false, false], ready.Select(notice => notice.m_Master));
         Assert.All(ready, notice => Assert.Equal(1203, notice.m_StageID));
         Assert.All(
             ready,
@@ -82,7 +92,8 @@ public sealed class RealPlayServerTests : WorldTest
         var login = peer.Frame(new CMLogin { m_UserID = 5 });
         peer.SendRaw([.. version[..3]]);
         Thread.Sleep(20);
-        peer.SendRaw([.. version[3..], .. login, 0, 0, 0, 4]);
+        // A body that is no envelope of either kind is dropped, and the client is still heard.
+        peer.SendRaw([.. version[3..], 0, 0, 0, 7, 9, 9, 9, .. login, 0, 0, 0, 4]);
         peer.Await<SMVersion>();
         peer.Await<SMLogin>();
         Assert.Same(_table.m_ConnectionList[0], _table.GetDataByUserID(5));
@@ -151,7 +162,7 @@ public sealed class RealPlayServerTests : WorldTest
                 (21ul, "hello"),
                 heard.OfType<SBChatting>().Single() is var line ? (line.m_UserID, line.m_Text) : default
             );
-            Assert.Equal("Tester", _table.GetDataByUserID(21)!.m_PlayerInfo.m_NickName);
+            Assert.Equal("Tester", _table.GetDataByUserID(21)!.m_PlayerInfo!.m_NickName);
             owner.m_TCPGame.DisConnect();
         }
         finally

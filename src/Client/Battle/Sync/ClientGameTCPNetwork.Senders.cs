@@ -104,7 +104,7 @@ public sealed partial class ClientGameTCPNetwork
 
     public void Send_ToolVersion() => Send(new CMVersion { m_Version = PROTOCAL_VERSION });
 
-    public void Send_ToolLogin(ulong userIdx, PlayerInfo player) =>
+    public void Send_ToolLogin(ulong userIdx, PlayerInfo? player) =>
         Send(new CMLogin { m_UserID = userIdx, m_PlayerInfo = player });
 
     public void Send_ToolChatting(string text) => Send(new CMChatting { m_Text = text });

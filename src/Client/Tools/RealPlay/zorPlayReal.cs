@@ -206,7 +206,7 @@ public sealed class zorPlayReal : Component
                 Trace("SMVersion", $"ResultCode: {version.m_ResultCode}");
                 ms_UserIdx = m_UserID;
                 ms_Nickname = $"{m_UserID}";
-                Packets?.Send_ToolLogin(m_UserID, GetPlayer() ?? new PlayerInfo());
+                Packets?.Send_ToolLogin(m_UserID, GetPlayer());
                 break;
             case SMLogin login:
                 Trace("SMLogin", $"ResultCode: {login.m_ResultCode}");

@@ -143,6 +143,11 @@ public sealed class zorServerConnections : Component
         public Socket m_Socket = null!;
         public ulong m_UserID;
         public bool m_Waiting;
-        public ClinetProtocal.PlayerInfo m_PlayerInfo = new();
+
+        /// <summary>A default until the login; none after a login that brought no character, which keeps it out of games.</summary>
+        public ClinetProtocal.PlayerInfo? m_PlayerInfo = new();
+
+        /// <summary>The client spoke the standalone test client's plain envelope, so it is answered in it.</summary>
+        public bool m_PlainEnvelope;
     }
 }

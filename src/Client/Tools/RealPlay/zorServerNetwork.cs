@@ -27,19 +27,15 @@ public sealed class zorServerNetwork : Component
             m_ServerSocket.OnProcessMessage = ProcessMessage;
     }
 
-    /// <summary>A body that does not decode, or that carries no play data, is dropped.</summary>
+    /// <summary>
+    /// A body is a play-data envelope, as the game's raid connection sends it, or the plain envelope of the standalone
+    /// test client, whose connection is then answered in that form. Anything else is dropped with a warning.
+    /// </summary>
     public void ProcessMessage(byte[] body, int size, Socket client)
     {
-        PacketBase? packet;
-        try
+        if ((PlayDataPacket(body[..size]) ?? PlainPacket(body[..size], client)) is not { } packet)
         {
-            var message = serializer_.Decode<TMessage>(body[..size]);
-            if (message.msgID != MID.VS1_PLAY_DATA)
-                return;
-            packet = ToPacket(serializer_.Decode<VS1PlayData>(message.data ?? []).data);
-        }
-        catch (InvalidDataException)
-        {
+            Log.Warning($"A test client sent {size} bytes that hold no test packet; they were dropped.");
             return;
         }
         switch (packet)
@@ -73,6 +69,29 @@ public sealed class zorServerNetwork : Component
                     main.StartGame(go);
                 break;
         }
+    }
+
+    PacketBase? PlayDataPacket(byte[] body)
+    {
+        try
+        {
+            var message = serializer_.Decode<TMessage>(body);
+            return message.msgID == MID.VS1_PLAY_DATA
+                ? ToPacket(serializer_.Decode<VS1PlayData>(message.data ?? []).data)
+                : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    PacketBase? PlainPacket(byte[] body, Socket client)
+    {
+        if (body.Length < sizeof(int) || ToTMessage(body, body.Length)?.ToPacket() is not { } packet)
+            return null;
+        m_ServerConnections.OrNull()?.GetDataBySocket(client)?.m_PlainEnvelope = true;
+        return packet;
     }
 
     void Answer(SMessage answer, Socket client, SendType sendType)

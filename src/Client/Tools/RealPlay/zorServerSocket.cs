@@ -58,11 +58,13 @@ public sealed class zorServerSocket : Component
     /// <summary>Wraps the packet in its two envelopes and the length header, and queues it.</summary>
     public void SendPacket(ClinetProtocal.PacketBase packet, Socket socket, SendType sendType)
     {
-        byte[] frame;
+        byte[] frame,
+            plain;
         try
         {
             var play = new VS1PlayData { msgID = MID.VS1_PLAY_DATA, data = packet.ToByteArray() };
             frame = serializer_.EncodeFrame(play, play.msgID);
+            plain = PlainFrame(packet);
         }
         catch (Exception error)
         {
@@ -76,8 +78,19 @@ public sealed class zorServerSocket : Component
                 m_SendType = sendType,
                 Size = frame.Length,
                 buffer = frame,
+                PlainBuffer = plain,
             }
         );
+    }
+
+    static byte[] PlainFrame(ClinetProtocal.PacketBase packet)
+    {
+        var body = new ClinetProtocal.TMessage { msgID = packet.Msg, data = packet.ToByteArray() }.ToByteArray();
+        var header = new TCPUtils.PacketHeader
+        {
+            size = TCPUtils.convertEndian(body.Length + TCPUtils.PACKET_HEADER_SIZE),
+        };
+        return [.. TCPUtils.structureToByte(header), .. body];
     }
 
     protected override void OnUpdate()
@@ -123,12 +136,16 @@ public sealed class zorServerSocket : Component
     {
         if (sending.m_SendType == SendType.OnlySender)
         {
-            BeginSend(sending.ClientSocket, sending.buffer);
+            var addressee = m_ServerConnections.OrNull()?.GetDataBySocket(sending.ClientSocket);
+            BeginSend(
+                sending.ClientSocket,
+                addressee is { m_PlainEnvelope: true } ? sending.PlainBuffer : sending.buffer
+            );
             return;
         }
         foreach (var entry in m_ServerConnections.OrNull()?.Snapshot() ?? [])
             if (sending.m_SendType == SendType.BroadcastAll || entry.m_Socket != sending.ClientSocket)
-                BeginSend(entry.m_Socket, sending.buffer);
+                BeginSend(entry.m_Socket, entry.m_PlainEnvelope ? sending.PlainBuffer : sending.buffer);
     }
 
     /// <summary>
@@ -248,6 +265,9 @@ public sealed class zorServerSocket : Component
         public SendType m_SendType;
         public int Size;
         public byte[] buffer = [];
+
+        /// <summary>The same packet in the standalone test client's plain envelope.</summary>
+        public byte[] PlainBuffer = [];
     }
 
     public enum SendType

@@ -240,13 +240,19 @@ public sealed class PacketTests : TableTest
     [Fact]
     public void TheHarnessFormCarriesFieldsThatTheBattleFormDoesNot_AndOnlyKnownClasses()
     {
-        var login = new CMLogin { m_UserID = 77, m_PlayerInfo = { m_NickName = "Kim" } };
+        var login = new CMLogin
+        {
+            m_UserID = 77,
+            m_PlayerInfo = new() { m_NickName = "Kim" },
+        };
         Assert.Equal(4, Bytes(login).Length);
 
         byte[] wire = new TMessage { msgID = login.Msg, data = login.ToByteArray() }.ToByteArray();
         var received = Assert.IsType<CMLogin>(ToTMessage([.. wire, 1, 2], wire.Length)!.ToPacket());
 
-        Assert.Equal((77ul, "Kim"), (received.m_UserID, received.m_PlayerInfo.m_NickName));
+        Assert.Equal((77ul, "Kim"), (received.m_UserID, received.m_PlayerInfo!.m_NickName));
+        var blank = Assert.IsType<CMLogin>(ToPacket(new CMLogin { m_UserID = 78 }.ToByteArray()));
+        Assert.Equal((78ul, null), (blank.m_UserID, blank.m_PlayerInfo));
         Assert.Null(ToPacket(Bytes(new PacketBase((MID)999))));
     }
 

@@ -115,14 +115,14 @@ public static partial class ClinetProtocal
         protected override void TransferHarnessFields(PacketCodec codec) => codec.Int(ref m_Version);
     }
 
-    /// <summary>The client's user and character.</summary>
+    /// <summary>The client's user and character; a client that has prepared no character sends none.</summary>
     public sealed class CMLogin() : PacketBase(MID.CM_LOGIN)
     {
         public ulong m_UserID;
-        public PlayerInfo m_PlayerInfo = new();
+        public PlayerInfo? m_PlayerInfo;
 
         protected override void TransferHarnessFields(PacketCodec codec) =>
-            codec.UserIndex(ref m_UserID).Record(m_PlayerInfo);
+            codec.UserIndex(ref m_UserID).Optional(ref m_PlayerInfo);
     }
 
     /// <summary>A chat line.</summary>

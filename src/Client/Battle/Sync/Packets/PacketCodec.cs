@@ -64,6 +64,17 @@ public readonly struct PacketCodec
         return this;
     }
 
+    /// <summary>A record that may be left out: a flag, then the record when the flag is set.</summary>
+    public PacketCodec Optional<T>(ref T? record)
+        where T : class, IPacketRecord, new()
+    {
+        bool present = record is not null;
+        Bool(ref present);
+        if (_reader is not null)
+            record = present ? new T() : null;
+        return record is null ? this : Record(record);
+    }
+
     public PacketCodec Attributes(zorActorAttribute totals)
     {
         if (_reader is null)

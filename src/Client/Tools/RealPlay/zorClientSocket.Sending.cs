@@ -1,0 +1,110 @@
+using Dronefall.Protocol;
+using static Dronefall.Client.ClinetProtocal;
+using NetState = Dronefall.Client.TCPProtobuf.NetState;
+
+namespace Dronefall.Client;
+
+// One request in flight at a time: the next leaves only when the last was sent or given up after its retries.
+public sealed partial class zorClientSocket
+{
+    const int AttemptsPerRequest = 4;
+
+    public sealed record RequestData(MID m_MID, PacketBase m_Data);
+
+    public delegate void OnRequestErrorEvent(zorClientSocket sender, RequestData request, ref bool sendLock);
+
+    /// <summary>Raised once for a request that failed four times, on the thread that saw the last failure.</summary>
+    public OnRequestErrorEvent? OnRequestError;
+
+    public bool m_RequestLock;
+    public RequestData? m_LastRequestData;
+    public int m_RequestErrorCount;
+
+    [NotCopied]
+    readonly Queue<RequestData> m_RequestList = [];
+
+    // Guards the three fields of the request in flight, between the frame and the send completions.
+    [NotCopied]
+    readonly Lock _sending = new();
+
+    public int QueuedRequests => m_RequestList.Count;
+
+    public bool Send(PacketBase packet, MID id)
+    {
+        if (m_NetState != NetState.Connected)
+            return false;
+        m_RequestList.Enqueue(new RequestData(id, packet));
+        return true;
+    }
+
+    void SendNext()
+    {
+        RequestData request;
+        lock (_sending)
+        {
+            if (m_RequestLock || !m_RequestList.TryDequeue(out var next))
+                return;
+            (m_RequestLock, m_LastRequestData, request) = (true, next, next);
+        }
+        if (send_request(request.m_Data, request.m_MID))
+            return;
+        lock (_sending)
+            m_RequestLock = false;
+        Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
+    }
+
+    public bool send_request(PacketBase packet, MID id)
+    {
+        if (m_NetState != NetState.Connected)
+            return false;
+        var socket = m_TcpClientSocket;
+        byte[] body = new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray();
+        var header = new TCPUtils.PacketHeader { size = TCPUtils.convertEndian(body.Length + kPacketHeaderSize) };
+        byte[] frame = [.. TCPUtils.structureToByte(header), .. body];
+        if (socket is not { IsConnected: true })
+        {
+            Report(socket!, NetState.SendError);
+            return false;
+        }
+        _ = Transmit(socket, frame);
+        return true;
+    }
+
+    async Task Transmit(SocketSession socket, byte[] frame)
+    {
+        try
+        {
+            await socket.Send(frame).ConfigureAwait(false);
+            lock (_sending)
+                (m_RequestLock, m_LastRequestData, m_RequestErrorCount) = (false, null, 0);
+        }
+        catch (Exception error)
+        {
+            if (Report(socket, NetState.SendError, error))
+                SendError();
+        }
+    }
+
+    /// <summary>Counts a failure of the request in flight; the fourth gives it up and frees the lock.</summary>
+    public void SendError()
+    {
+        RequestData? retry;
+        lock (_sending)
+        {
+            if (++m_RequestErrorCount >= AttemptsPerRequest)
+            {
+                var given = m_LastRequestData;
+                (m_RequestErrorCount, m_RequestLock, m_LastRequestData) = (0, false, null);
+                if (given is not null)
+                    OnRequestError?.Invoke(this, given, ref m_RequestLock);
+                return;
+            }
+            retry = m_LastRequestData;
+            if (retry is not null)
+                Log.Warning($"{m_RequestErrorCount} 번째 Send 시도");
+        }
+        // A retry that cannot even begin counts as the next failure, so that the lock is freed in the end.
+        if (retry is not null && !send_request(retry.m_Data, retry.m_MID))
+            SendError();
+    }
+}

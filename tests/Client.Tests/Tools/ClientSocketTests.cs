@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Dronefall.Tests;
+using static Dronefall.Client.ClinetProtocal;
+using NetState = Dronefall.Client.TCPProtobuf.NetState;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The standalone test client's socket against a peer that writes its frames by hand.</summary>
+public sealed class ClientSocketTests : WorldTest
+{
+    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly zorClientSocket _socket;
+    readonly List<TMessage> _heard = [];
+    readonly List<NetState> _states = [];
+
+    public ClientSocketTests()
+    {
+        _listener.Start();
+        _socket = new Node("Client").Add<zorClientSocket>();
+        _socket.OnResponse = (_, envelope) => _heard.Add(envelope);
+        _socket.OnNetworkState = (_, _, state) => _states.Add(state);
+    }
+
+    int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public override void Dispose()
+    {
+        _socket.Disconnect();
+        _listener.Stop();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void SendsOneRequestAtATimeInThePlainEnvelope()
+    {
+        Assert.False(_socket.Send(new CMVersion(), MID.CM_VERSION));
+        using var peer = Accept();
+        Assert.Equal(0, _socket.QueuedRequests);
+
+        _socket.Send(new CMChatting { m_Text = "one" }, MID.CM_CHATTING);
+        _socket.Send(new CMChatting { m_Text = "two" }, MID.CM_CHATTING);
+        Frames();
+        Assert.Equal(1, _socket.QueuedRequests);
+        var stream = peer.GetStream();
+        Assert.Equal("one", Assert.IsType<CMChatting>(ReadEnvelope(stream).ToPacket()).m_Text);
+        RunUntil(() => _socket.QueuedRequests == 0);
+        Assert.Equal("two", Assert.IsType<CMChatting>(ReadEnvelope(stream).ToPacket()).m_Text);
+
+        _socket.DoConnect("127.0.0.1", Port);
+        Frames(3);
+        Assert.True(_socket.IsConnected($"127.0.0.1:{Port}"));
+        Assert.True(_socket.IsConnected("10.0.0.1:1"));
+        Assert.True(_socket.IsConnected("no port"));
+        Assert.Equal(NetState.Connected, _socket.m_NetState);
+    }
+
+    [Fact]
+    public void SkipsAnEmptyLengthAndRefusesABodyWithoutAnEnvelope_ThenReadsOn()
+    {
+        using var peer = Accept();
+        var answer = new TMessage { msgID = MID.SM_LOGIN, data = new SMLogin().ToByteArray() }.ToByteArray();
+        peer.GetStream().Write([0, 0, 0, 0, 0, 0, 0, 6, 1, 2, .. Header(answer.Length), .. answer]);
+        RunUntil(() => _heard.Count == 1);
+        Assert.IsType<SMLogin>(_heard[0].ToPacket());
+        Assert.Contains(NetState.ReceiveError, _states);
+        Assert.IsType<InvalidDataException>(_socket.getLastException());
+
+        // The client is in an error state now; a new connect brings it back.
+        Assert.False(_socket.Send(new CMVersion(), MID.CM_VERSION));
+        using var again = Accept();
+        Assert.True(_socket.Send(new CMVersion(), MID.CM_VERSION));
+    }
+
+    [Fact]
+    public void TellsOfAServerThatClosesAndOfOneThatIsNotThere()
+    {
+        using (Accept()) { }
+        RunUntil(() => _socket.m_NetState is NetState.ReceiveError or NetState.Disconnected);
+
+        _listener.Stop();
+        _socket.DoConnect("127.0.0.1", Port);
+        RunUntil(() => _socket.m_NetState == NetState.ConnectingError);
+    }
+
+    TcpClient Accept()
+    {
+        var accepting = _listener.AcceptTcpClientAsync();
+        _socket.DoConnect("127.0.0.1", Port);
+        RunUntil(() => _socket.m_NetState == NetState.Connected);
+        return accepting.Result;
+    }
+
+    static byte[] Header(int bodyLength) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder(bodyLength + 4));
+
+    static TMessage ReadEnvelope(NetworkStream stream)
+    {
+        var header = new byte[4];
+        stream.ReadExactly(header);
+        var body = new byte[IPAddress.NetworkToHostOrder(BitConverter.ToInt32(header)) - 4];
+        stream.ReadExactly(body);
+        return ToTMessage(body, body.Length)!;
+    }
+
+    static void RunUntil(Func<bool> isDone)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!isDone())
+        {
+            Assert.True(Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(10), "It never happened.");
+            Thread.Sleep(1);
+            Frames();
+        }
+    }
+}
