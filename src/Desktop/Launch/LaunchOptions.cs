@@ -30,6 +30,8 @@ public sealed record LaunchOptions
           --scene NAME     open that scene instead of the edition's start scene
           --edit-play      open the stage editor, which plays any stage without logging in
           --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
+          --edit-game      open the edit-game tool, which brings the content up to date from the content server
+          --skill-preview  open the skill preview, where a character plays its skills and motion keys
           --real-server    open the real-play test server, for test clients on the local network
           --real-client    open the real-play test client, which plays on such a server
           --test-client    open the standalone test client, which sends a test server its packets by hand
@@ -79,6 +81,8 @@ public sealed record LaunchOptions
                 "--scene" => options with { Scene = Value() },
                 "--edit-play" => options with { Scene = "PlayOnly" },
                 "--actor-view" => options with { Scene = "ActorView" },
+                "--edit-game" => options with { Scene = "EditGame" },
+                "--skill-preview" => options with { Scene = "SkillView" },
                 "--real-server" => options with { Scene = "RealPlayServer" },
                 "--real-client" => options with { Scene = "RealPlayClient" },
                 "--test-client" => options with { Scene = "TestClient" },
