@@ -32,6 +32,9 @@ public sealed record LaunchOptions
           --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
           --edit-game      open the edit-game tool, which brings the content up to date from the content server
           --skill-preview  open the skill preview, where a character plays its skills and motion keys
+          --dialogue       open the dialogue tool, which replays any story's dialogue in a battle map
+          --skill-effects  open the skill-effect viewer, which spawns skill effects with their glow and distortion switched
+          --mission-rewards  open the mission-reward tools, which check exported mission logs for rewards paid twice
           --real-server    open the real-play test server, for test clients on the local network
           --real-client    open the real-play test client, which plays on such a server
           --test-client    open the standalone test client, which sends a test server its packets by hand
@@ -83,6 +86,9 @@ public sealed record LaunchOptions
                 "--actor-view" => options with { Scene = "ActorView" },
                 "--edit-game" => options with { Scene = "EditGame" },
                 "--skill-preview" => options with { Scene = "SkillView" },
+                "--dialogue" => options with { Scene = "EpisodeTalk" },
+                "--skill-effects" => options with { Scene = "SkillEffectView" },
+                "--mission-rewards" => options with { Scene = "MissionRewards" },
                 "--real-server" => options with { Scene = "RealPlayServer" },
                 "--real-client" => options with { Scene = "RealPlayClient" },
                 "--test-client" => options with { Scene = "TestClient" },
