@@ -44,6 +44,10 @@ public sealed class ClanRaidStage
 
     /// <summary>The member in the fight right now, or 0.</summary>
     public ulong Fighter;
+
+    /// <summary>The character that the fighter plays, and when the fight began.</summary>
+    public int FighterCharacter;
+    public DateTime Started;
 }
 
 public sealed class ClanRaidDivision

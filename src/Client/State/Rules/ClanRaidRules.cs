@@ -6,6 +6,18 @@ public static class ClanRaidRules
     /// <summary>A member's attempts in one dungeon a day.</summary>
     public const int AttemptsPerDay = 2;
 
+    /// <summary>The drone positions of a clan raid team, and the skill slots, each counted from 1.</summary>
+    public const int TeamSize = 3;
+
+    /// <summary>The skill slot of a character that has never chosen one: the defenders'.</summary>
+    public const int FirstSkillSlot = 1;
+
+    /// <summary>
+    /// How long past the stage's time limit an attempt may still be ended: the loading and the result take their time.
+    /// After that the stage is free for another member, and the attempt's end is refused.
+    /// </summary>
+    public const int SecondsToReport = 120;
+
     /// <summary>The three dungeons, in the order that the screens show them.</summary>
     public static readonly StageType[] Dungeons =
     [
@@ -16,10 +28,18 @@ public static class ClanRaidRules
 
     public static bool IsDungeon(int stageType) => Array.IndexOf(Dungeons, (StageType)stageType) >= 0;
 
+    public static bool IsDungeon(StageType stageType) => IsDungeon((int)stageType);
+
+    /// <summary>A team position or a skill slot, 1 to 3.</summary>
+    public static bool IsSlot(int slot) => slot is >= 1 and <= TeamSize;
+
     /// <summary>The clan points that a beaten stage of the division pays each member once.</summary>
     public static int ClearPoint(zorTableClanRaid.ClanRaid division) =>
         (int)(division.m_Stage_clear_point * (division.m_Stage_clear_point_rate / 10000f));
 
     /// <summary>The boss's health left, in whole percent rounded down.</summary>
     public static int HpPercent(int remainHp, float maxHp) => (int)((float)remainHp / maxHp * 100);
+
+    /// <summary>An attempt takes from the shared health what it dealt, never more than is left.</summary>
+    public static int DamageTaken(int remainHp, int damage) => Math.Clamp(damage, 0, Math.Max(remainHp, 0));
 }
