@@ -46,6 +46,39 @@ public class RaidEntryTests : MirrorTest
         Assert.False(zorGUILogic_RaidPopup.HasFillableRaidSlot());
     }
 
+    /// <summary>A clan raid team's answer: a stray position is dropped, and of two rows for one position the later stands.</summary>
+    [Fact]
+    public void The_clan_raid_team_has_three_positions_whatever_the_answer_holds()
+    {
+        ms_ClanRaidDroneList = [new() { position = 2, drone_id = 9 }];
+
+        zorGUILogic_RaidClanPopup.SetTeam([
+            new()
+            {
+                slot = 2,
+                position = 2,
+                drone_id = 20,
+            },
+            new()
+            {
+                slot = 4,
+                position = 4,
+                drone_id = 40,
+            },
+            new()
+            {
+                slot = 7,
+                position = 2,
+                drone_id = 21,
+            },
+        ]);
+
+        Assert.Equal(
+            [(1, 0, 0), (2, 7, 21), (3, 0, 0)],
+            ms_ClanRaidDroneList.Select(entry => (entry.position, entry.slot, entry.drone_id))
+        );
+    }
+
     [Fact]
     public void The_team_has_three_places_filled_from_the_rows_of_known_slots()
     {

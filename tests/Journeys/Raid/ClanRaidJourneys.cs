@@ -126,6 +126,103 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// Through the running stage's list to its information: a team of two, the attackers' skill, the fight played by
+    /// keys until the boss falls, and the result; then back to the stages, where the clan has moved on.
+    /// </summary>
+    [Journey]
+    public void AMemberSetsUpATeamFightsTheBossAndSeesTheResult()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var clanIdx = player.Backend.Transact(call =>
+        {
+            var clan = call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!);
+            var boss = call.Table<zorTableMonster>()
+                .GetMonsterByID(call.Table<zorTableStage>().GetStageByIndex(FirstStage)!.m_Boss_ID)!;
+            clan.Raid.Stages.Add(
+                new()
+                {
+                    StageType = (int)StageType.ClanRaid_Desert,
+                    StageIdx = FirstStage,
+                    RemainHp = (int)(boss.m_HP * 0.05f),
+                }
+            );
+            return clan.Record.clan_idx;
+        });
+        player.LogInAs(own);
+        zorMainSystem.GoTo(GameState.ClanRaid_Main);
+        player.WaitForScreen(GameState.ClanRaid_Main);
+        journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
+        player.Click("Dungeon01_Btn");
+        player.WaitForScreen(GameState.ClanRaid_List);
+        journey.Until(() => player.IsShown("FrmRaidClanList") && !player.IsShown(ViewNames.Lock), 10, "the stages");
+        player.Click("FrmRaidClanList/Ready_Btn");
+
+        player.WaitForScreen(GameState.ClanRaid_InfoPopup);
+        journey.Until(() => player.IsShown("FrmRaidClanInfo") && !player.IsShown(ViewNames.Lock), 10, "the stage");
+        Assert.Equal(3, ms_ClanRaidDroneList.Count);
+        Assert.Equal(ClanRaidRules.FirstSkillSlot, ms_ClanRaidSkillID);
+        player.Sees("5%");
+        Assert.True(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
+        Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot1"));
+        player.Shot("clan-raid-info");
+
+        player.Click("FrmRaidClanInfo/TeamOption_Btn");
+        var list = player.WaitFor("FrmFormationDronePopup/Grid");
+        player.Click(list.Children[0]);
+        player.Click(list.Children[1]);
+        player.Click("FrmFormationDronePopup/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone("FrmFormationDronePopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the team");
+        var team = ms_ClanRaidDroneList.Where(entry => entry.drone_id != 0).Select(entry => entry.drone_id).ToList();
+        Assert.Equal(2, team.Count);
+        Assert.True(player.IsShown("FrmRaidClanInfo/TeamSlot1") && player.IsShown("FrmRaidClanInfo/TeamSlot2"));
+        Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot3"));
+        player.Click("FrmRaidClanInfo/Skill2_Tab");
+        Assert.True(player.IsShown("FrmRaidClanInfo/Skill2_On_Btn_Active"));
+        Assert.False(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
+        player.Shot("clan-raid-team");
+
+        var character = ms_LastSelect_CharacterID;
+        player.Click("FrmRaidClanInfo/BattleStart_Btn");
+        player.WaitForScreen(GameState.ClanRaid_Ingame);
+        Assert.Equal(2, player.Backend.Read(own, call => call.Current.ClanRaidSkills[(int)StageType.ClanRaid_Desert]));
+        Assert.Equal(
+            own.UserIdx,
+            player.Backend.Read(
+                own,
+                call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Desert)!.Fighter
+            )
+        );
+        journey.Until(() => zorGameSystem.Existing?.m_DroneList.Count >= team.Count, 30, "the team beside the player");
+        player.Shot("clan-raid-fight");
+        for (var turns = 0; zorMainSystem.CurrentState == GameState.ClanRaid_Ingame && turns < 400; turns++)
+            player.FightByKeys(0.6f);
+        player.LetGoOfKeys();
+
+        player.WaitForScreen(GameState.ClanRaid_IngameResult);
+        journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");
+        var attempt = ClanRaidAttempt.Last!;
+        Assert.True(attempt.BeatTheBoss);
+        Assert.True(attempt.Score > 0);
+        player.Sees(Texts.ClanRaidBossBeaten);
+        player.Sees($"{attempt.Score:n0}");
+        player.Sees(Str(Texts.RaidRank, 1));
+        var running = player.Backend.Read(
+            own,
+            call => call.FindClan(clanIdx)!.Raid.Running((int)StageType.ClanRaid_Desert)!
+        );
+        Assert.Equal((SecondStage, 0UL), (running.StageIdx, running.Fighter));
+        Assert.Equal((1, 2), (ms_ClanRaidDivision, ms_ClanRaidStageID));
+        player.Shot("clan-raid-result");
+
+        player.Click("FrmRaidClanResult/EXIT_Btn");
+        player.WaitForScreen(GameState.ClanRaid_List);
+        journey.Until(() => ms_ClanRaidClearList.Contains(FirstStage), 20, "the beaten stage's reward");
+        player.AssertMirrorIsFresh();
+    }
+
     static Node StageRow(int stageIdx) =>
         zorGUISystem
             .Bound<zorGUILogic_RaidClanList>()!

@@ -102,8 +102,10 @@ public sealed partial class zorTableDrone
                 _ => "",
             };
 
-        public string GetSpriteNameByJobType() =>
-            m_Job_type switch
+        public string GetSpriteNameByJobType() => SpriteOfJob(m_Job_type);
+
+        public static string SpriteOfJob(JobType type) =>
+            type switch
             {
                 JobType.Defender => "Img_Icon_DEF",
                 JobType.Attacker => "Img_Icon_ATK",

@@ -4,8 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 
 namespace Dronefall.Client;
 
-// Saving a formation: the clan defence at once, the arena and the clan attack a position at a time, the raid team
-// over the raid connection. The answers carry only the code, so the mirror is written from what was sent.
+// Saving a formation: the clan defence at once, the arena, the clan attack and a clan raid team a position at a time,
+// the raid team over the raid connection. The answers carry only the code, so the mirror is written from what was sent.
 public sealed partial class zorGUILogic_FormationDronePopup
 {
     public enum DorneSet
@@ -184,6 +184,47 @@ public sealed partial class zorGUILogic_FormationDronePopup
                 ms_ClanPvpAtkList.Insert(slot - 1, new() { slot = slot, drone_id = droneId });
             else
                 Log.Error($"ClanPvpAtkList Count is Error   >>  {slot - 1}");
+        }
+    }
+
+    /// <summary>The clan raid team of the chosen dungeon; the slot sent is the position again.</summary>
+    sealed class ClanRaidChain : PositionChain
+    {
+        static readonly Refusal[] ClanRaidTeamRefusals =
+        [
+            Refusal.WrongCharacter,
+            new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
+            Refusal.Notice(ResultCodeType.OVERLAP_DRONE, Texts.SameDroneInDefence),
+            new(ResultCodeType.ERROR_DRONE_SLOT, Texts.WrongDroneSlot),
+            new(ResultCodeType.NOT_CLANRAID_STAGETYPE, Texts.ClanRaidWrongDungeon),
+        ];
+
+        public override int Saved(int slot) => GetClanRaidDroneInfoByPosition(slot)?.drone_id ?? 0;
+
+        public override int? Occupying(int droneId) =>
+            droneId == 0 ? null : GetClanRaidDroneInfoByDroneID(droneId)?.position;
+
+        public override void Refresh(GameState state) =>
+            zorGUISystem.Bound<zorGUILogic_RaidClanPopup>()?.LoadClanRaidDroneInfo();
+
+        protected override Refusal[] Refusals => ClanRaidTeamRefusals;
+
+        protected override async Routine<Response> Send(int slot, int droneId) =>
+            await zorMainSystem.Ask<ClanRaidDroneSet>(reply =>
+                HttpNetwork.Instance.Send_ClanRaidDroneSet(
+                    ms_LastSelect_CharacterID,
+                    (int)ms_ClanRaidType,
+                    slot,
+                    slot,
+                    droneId,
+                    reply
+                )
+            );
+
+        protected override void Write(int slot, int droneId)
+        {
+            if (GetClanRaidDroneInfoByPosition(slot) is { } saved)
+                (saved.slot, saved.drone_id) = (slot, droneId);
         }
     }
 

@@ -4,8 +4,8 @@ using static Dronefall.Client.zorGUI_DroneSlot;
 namespace Dronefall.Client;
 
 /// <summary>
-/// Picks the three drones of a team: the arena's or the clan battle's defence or attack, or the raid team. It edits
-/// its own records, which OK saves.
+/// Picks the three drones of a team: the arena's or the clan battle's defence or attack, the raid team, or a clan raid
+/// team. It edits its own records, which OK saves.
 /// </summary>
 public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
 {
@@ -35,7 +35,8 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
 
     bool IsDefence => m_GameState is GameState.ClanPVPDrone_Main or GameState.PVPDrone_Main;
 
-    bool IsRaid => m_GameState is GameState.RaidReal_Popup or GameState.RaidReal_UserRoom;
+    bool IsRaid =>
+        m_GameState is GameState.RaidReal_Popup or GameState.RaidReal_UserRoom or GameState.ClanRaid_InfoPopup;
 
     public void DoShow(GameState gameState)
     {
@@ -97,6 +98,10 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
             case GameState.RaidReal_Popup or GameState.RaidReal_UserRoom:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.RaidTeamDrones), DroneIconState.Raid_Drone);
                 saved = position => GetRaidDroneInfoBySlot(position)?.drone_id;
+                break;
+            case GameState.ClanRaid_InfoPopup:
+                (m_Title.Text, m_DroneIconState) = (Str(Texts.ClanRaidTeamCaption), DroneIconState.Clan_Raid);
+                saved = position => GetClanRaidDroneInfoByPosition(position)?.drone_id;
                 break;
             default:
                 return false;
@@ -275,6 +280,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
             GameState.ClanPVPDrone_Ready => SetClanPvpAtkDrone,
             GameState.PVPDrone_Main or GameState.PVPDrone_Ready => DronePvpPositionSet,
             GameState.RaidReal_Popup or GameState.RaidReal_UserRoom => Send_RaidDroneSetting,
+            GameState.ClanRaid_InfoPopup => () => zorMainSystem.Launch(SavePositions(new ClanRaidChain())),
             _ => null,
         };
 

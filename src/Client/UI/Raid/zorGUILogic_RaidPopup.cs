@@ -129,21 +129,8 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic
         LoadDropRewardItem(stage);
     }
 
-    /// <summary>Every piece of equipment comes before every material.</summary>
-    public void LoadDropRewardItem(zorTableStage.Stage stage)
-    {
-        m_GetRewardGrid.Node.DestroyChildren();
-        foreach (var group in stage.m_Item_reward.Where(group => group != 0))
-            AddDrop()
-                .SetRaidRewardEquipItem(zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group));
-        foreach (var material in stage.m_Material_reward.Where(material => material != 0))
-            AddDrop().SetRaidRewardMaterial(material);
-        m_GetRewardScrollView.ResetPosition();
-        m_GetRewardGrid.Arrange();
-
-        zorGUI_Raid_Rewarddrop_List_Slot AddDrop() =>
-            m_GetRewardGrid.Node.AddPart<zorGUI_Raid_Rewarddrop_List_Slot>(m_GetRewardListItem);
-    }
+    public void LoadDropRewardItem(zorTableStage.Stage stage) =>
+        zorGUI_Raid_Rewarddrop_List_Slot.FillDrops(m_GetRewardGrid, m_GetRewardScrollView, stage, m_GetRewardListItem);
 
     void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
     {

@@ -18,6 +18,21 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
     Node m_MaterialIcon = null!;
     Node m_GradeEffect = null!;
 
+    /// <summary>A stage's drops into a grid, every piece of equipment before every material.</summary>
+    public static void FillDrops(Grid grid, ScrollView scroll, zorTableStage.Stage stage, string template)
+    {
+        grid.Node.DestroyChildren();
+        foreach (var group in stage.m_Item_reward.Where(group => group != 0))
+            AddDrop()
+                .SetRaidRewardEquipItem(zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, group));
+        foreach (var material in stage.m_Material_reward.Where(material => material != 0))
+            AddDrop().SetRaidRewardMaterial(material);
+        scroll.ResetPosition();
+        grid.Arrange();
+
+        zorGUI_Raid_Rewarddrop_List_Slot AddDrop() => grid.Node.AddPart<zorGUI_Raid_Rewarddrop_List_Slot>(template);
+    }
+
     /// <summary>Every piece shows as level 1. A piece that the item table lacks leaves the slot unshown.</summary>
     public void SetRaidRewardEquipItem(int equipId)
     {
@@ -43,6 +58,20 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
         m_ItemIcon.SetActive(true);
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(materialId));
         SetIconSpriteName(m_ItemIcon, UserAssetType.Material, materialId, isGroupIndex: true);
+        Node.SetActive(true);
+    }
+
+    /// <summary>Anything else that a result pays, by its real id, with the amount under it.</summary>
+    public void SetRaidRewardAsset(UserAssetType type, int id, int amount)
+    {
+        (m_RewardID, m_UserAssetType) = (id, type);
+        foreach (var part in new[] { m_GradeIcon.Node, m_Frame.Node, m_Level.Node, m_GradeEffect })
+            part.SetActive(false);
+        m_ItemIcon.SetActive(true);
+        m_MaterialIcon.SetActive(type == UserAssetType.Material && GetMaterialPieceIcon(id));
+        m_MaterialNum.Node.SetActive(true);
+        m_MaterialNum.Text = $"x{amount:n0}";
+        SetIconSpriteName(m_ItemIcon, type, id, isGroupIndex: false);
         Node.SetActive(true);
     }
 

@@ -21,7 +21,9 @@ public sealed partial class zorActorAI
     }
 
     static bool SeesEverything =>
-        BattleStage.IsDungeon || BattleStage.Type is StageType.Raid_Real or StageType.Scenario or StageType.Super_Nova;
+        BattleStage.IsDungeon
+        || BattleStage.IsClanRaid
+        || BattleStage.Type is StageType.Raid_Real or StageType.Scenario or StageType.Super_Nova;
 
     /// <param name="checkState">Whether to act only while the actor stands or walks a path.</param>
     public void PrcessAI(bool checkState)

@@ -65,7 +65,7 @@ public sealed partial class zorGameSystem
             await CreateHPBar(actor);
         if (actor.IsGone())
             return;
-        MakeEntrance(actor, row, order);
+        MakeEntrance(actor, row.m_Type, order);
         actor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Off;
         actor.m_ActorAI.m_UsedForceMoveTarget = true;
         actor.m_ActorAI.m_ForceMoveTarget = order.aMovePoint.GetVector3();
@@ -130,19 +130,20 @@ public sealed partial class zorGameSystem
     {
         if (order.aTurnOFFSpwanCamera)
             SwitchOffCamera(actor.m_ModelRoot.OrNull()?.Find("Spawn_Camera_RZVT"));
-        if (row.m_Type != MonsterType.BossMonster && !IsUntargetable(row.m_Type))
+        var kind = KindInStage(actor, row);
+        if (kind != MonsterType.BossMonster && !IsUntargetable(kind))
             await CreateHPBar(actor);
         // A boss's death removes the monsters that have not appeared yet.
         if (actor.IsGone())
             return;
-        MakeEntrance(actor, row, order);
+        MakeEntrance(actor, kind, order);
         HandToAI(actor);
         onCreated?.Invoke(actor, order.aCenter);
     }
 
-    void MakeEntrance(zorActor actor, Monster row, MonsterInfo order)
+    void MakeEntrance(zorActor actor, MonsterType kind, MonsterInfo order)
     {
-        bool isBoss = row.m_Type == MonsterType.BossMonster;
+        bool isBoss = kind == MonsterType.BossMonster;
         if (isBoss)
             m_BossList.Add(actor);
         if (order.aCenter)

@@ -9,6 +9,7 @@ public sealed partial class zorGameSystem
 
     bool HasTimeLimit =>
         IsDronePvp
+        || IsClanRaid
         || StageKind
             is StageType.Dungeon_Training
                 or StageType.Dungeon_Outpost

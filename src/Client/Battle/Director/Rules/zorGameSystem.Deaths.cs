@@ -72,6 +72,7 @@ public sealed partial class zorGameSystem
             StageType.Dungeon_Outpost => main.SetIngameDie_Outpost(),
             StageType.AUnit_Real or StageType.Super_Nova => main.ShowInGameResult_SuperNova(),
             StageType.Scenario => main.SetIngameDie_Scenario(),
+            _ when IsClanRaid => EndClanRaidAttempt(InGameWinType.Lose),
             _ => null,
         };
 }

@@ -119,7 +119,7 @@ public sealed partial class zorGameSystem
         {
             EndEpisode();
         }
-        else if (BattleStage.IsDungeon || StageKind == StageType.Scenario)
+        else if (BattleStage.IsDungeon || StageKind == StageType.Scenario || IsClanRaid)
         {
             CheckClear(ref m_InGameWin);
             EndScriptIn(GameState.PlayFinish);

@@ -107,6 +107,10 @@ public sealed partial class zorGameSystem
             ShowSupplyBuffUI();
             SummonSupplyEscorts(sender);
         }
+        else if (IsClanRaid)
+        {
+            SummonClanRaidTeam();
+        }
         else if (IsAUnitRun)
         {
             foreach (var actor in Present([.. m_MonsterList, .. m_PCList]))
