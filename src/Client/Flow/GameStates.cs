@@ -30,9 +30,12 @@ public static class GameStates
     public static bool KeepsRaidConnection(this GameState state) =>
         state is LoadingGame or (>= RaidReal_Popup and <= RaidReal_IngameResult);
 
-    /// <summary>Whether the router shows the top menu once the state's own windows are up.</summary>
+    /// <summary>
+    /// Whether the router shows the top menu once the state's own windows are up. A clan raid's fight has the battle's
+    /// own HUD, as every other fight has.
+    /// </summary>
     public static bool EndsWithTopMenu(this GameState state) =>
-        state is GameState.Loading or ClanRaid_Ingame or AUnitReal_Ingame or Navy_Result
+        state is GameState.Loading or AUnitReal_Ingame or Navy_Result
         || (
             state >= Costume
             && !state.IsBattleUnderWay()

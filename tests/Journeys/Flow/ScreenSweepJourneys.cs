@@ -34,6 +34,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.ClanPVPDrone_Main,
         GameState.ClanRaid_Main,
         GameState.ClanRaid_List,
+        GameState.ClanRaid_InfoPopup,
         GameState.Dungeon_Drone_Ingame,
     ];
 
