@@ -196,6 +196,10 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             )
         );
         journey.Until(() => zorGameSystem.Existing?.m_DroneList.Count >= team.Count, 30, "the team beside the player");
+        journey.Until(() => zorGameSystem.Existing?.GetBossCount() > 0, 30, "the boss");
+        var director = zorGameSystem.Instance;
+        Assert.InRange(director.GetBossHP() / director.m_BossList[0].GetMaxHP(), 0.04f, 0.06f);
+        journey.Until(() => player.IsShown("FrmIngame/BossHP"), 10, "the boss's shared health");
         player.Shot("clan-raid-fight");
         for (var turns = 0; zorMainSystem.CurrentState == GameState.ClanRaid_Ingame && turns < 400; turns++)
             player.FightByKeys(0.6f);

@@ -60,7 +60,7 @@ public sealed class LevelScripts : TableRecipe<zorTableStageLevel>
                 .Do(AUnit_Clear),
             // One member at a time against the clan's boss, in its lair; the clock or a fall may end it first.
             StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City => script
-                .BeginIn(LastRoom, Episode_InGame)
+                .BeginIn(LastRoom, OutPost_InGame)
                 .Finish(LastRoom, []),
             _ => script
                 .Do(StartPoint, 0, MapPoints.Room(LastRoom), MapPoints.NearSide)

@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-// The stage's timer and stars, and the outpost's countdown.
+// The stage's timer and stars, and the countdown of an outpost or a clan raid.
 public sealed partial class zorGUILogic_Ingame
 {
     const string TwoDigits = "{0:D2}";
@@ -52,7 +52,7 @@ public sealed partial class zorGUILogic_Ingame
 
     protected override void UpdateTime()
     {
-        if (IsOutpost && m_IsOutpostTimeLimit)
+        if ((IsOutpost || BattleStage.IsClanRaid) && m_IsOutpostTimeLimit)
             ShowTimeLeft();
         else if (IsEpisode || IsSupply || IsOutpost || BattleStage.Type == StageType.Super_Nova)
             CountUp();

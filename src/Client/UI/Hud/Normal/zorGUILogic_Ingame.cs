@@ -96,6 +96,7 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
                 ShowSupplyRepeat();
                 break;
             case StageType.Dungeon_Outpost:
+            case StageType.ClanRaid_Desert or StageType.ClanRaid_Lava or StageType.ClanRaid_City:
                 SetOutpostInfo();
                 break;
             default:
