@@ -80,7 +80,8 @@ public sealed partial class zorGUILogic_Lobby
     {
         if (!IsBound)
             return;
-        var runs = ms_LottoInfo is { } season && ServerDate.Read(season.end_date) + ms_ServerTimeGap > Clock.Now;
+        // On the server's clock, as the lotto's own windows ask; before the login has measured the gap it is the device's.
+        var runs = ms_LottoInfo is { } season && ServerDate.Read(season.end_date) > GetServerNowTime();
         m_Lotto.SetActive(isOpen);
         m_LottoClose.SetActive(ms_LottoInfo is null);
         m_LottoPrizes.SetShown(ms_LottoInfo is not null);
