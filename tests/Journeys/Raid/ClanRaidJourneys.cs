@@ -227,6 +227,68 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>An attempt given up from the pause menu still reports its damage, frees the stage and takes a try.</summary>
+    [Journey]
+    public void AnAttemptGivenUpStillCounts()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var (clanIdx, full) = player.Backend.Transact(call =>
+        {
+            var clan = call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!);
+            var boss = call.Table<zorTableMonster>()
+                .GetMonsterByID(call.Table<zorTableStage>().GetStageByIndex(SecondStage)!.m_Boss_ID)!;
+            clan.Raid.Stages.Add(
+                new()
+                {
+                    StageType = (int)StageType.ClanRaid_Desert,
+                    StageIdx = SecondStage,
+                    RemainHp = (int)boss.m_HP,
+                }
+            );
+            return (clan.Record.clan_idx, (int)boss.m_HP);
+        });
+        player.LogInAs(own);
+        zorMainSystem.GoTo(GameState.ClanRaid_Main);
+        player.WaitForScreen(GameState.ClanRaid_Main);
+        journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
+        player.Click("Dungeon01_Btn");
+        player.WaitForScreen(GameState.ClanRaid_List);
+        player.Click("FrmRaidClanList/Ready_Btn");
+        player.WaitForScreen(GameState.ClanRaid_InfoPopup);
+        journey.Until(() => player.IsShown("FrmRaidClanInfo") && !player.IsShown(ViewNames.Lock), 10, "the stage");
+        player.Click("FrmRaidClanInfo/BattleStart_Btn");
+        player.WaitForScreen(GameState.ClanRaid_Ingame);
+        journey.Until(() => zorGameSystem.Existing?.GetBossCount() > 0, 30, "the boss");
+        player.FightByKeys(6);
+        player.LetGoOfKeys();
+
+        player.Click("FrmIngame/Menu_Btn");
+        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        player.Click("FrmIngameDiePopup/Okay_Btn");
+        player.WaitForScreen(GameState.ClanRaid_IngameResult);
+        journey.Until(() => player.IsShown("FrmRaidClanResult") && !player.IsShown(ViewNames.Lock), 20, "the result");
+        var attempt = ClanRaidAttempt.Last!;
+        Assert.False(attempt.BeatTheBoss);
+        var (running, standing) = player.Backend.Read(
+            own,
+            call =>
+            {
+                var books = call.FindClan(clanIdx)!.Raid;
+                return (
+                    books.Running((int)StageType.ClanRaid_Desert)!,
+                    books.Standing((int)StageType.ClanRaid_Desert, own.UserIdx)
+                );
+            }
+        );
+        Assert.Equal((SecondStage, 0UL, full - attempt.Score), (running.StageIdx, running.Fighter, running.RemainHp));
+        Assert.Equal((attempt.Score, 1), (standing.Score, standing.Joins));
+        Assert.Equal(ClanRaidRules.AttemptsPerDay - 1, ms_ClanRaidStageList.Single().count);
+
+        player.Click("FrmRaidClanResult/Lobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.AssertMirrorIsFresh();
+    }
+
     static Node StageRow(int stageIdx) =>
         zorGUISystem
             .Bound<zorGUILogic_RaidClanList>()!

@@ -35,6 +35,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             StageType.Scenario => GameState.Scenario_Main,
             StageType.Navy => GameState.Navy_Main,
             StageType.ClanDronePvp => GameState.ClanPVPDrone_List,
+            _ when ClanRaidRules.IsDungeon(m_StageType) => GameState.ClanRaid_List,
             _ => null,
         };
 
@@ -133,10 +134,21 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
             case StageType.Dungeon_Episode or StageType.Super_Nova:
                 RepeatPlay.Stop();
                 break;
+            case var type when ClanRaidRules.IsDungeon(type):
+                GiveUpClanRaid();
+                return;
         }
         if (m_Die)
             NoteDeath();
         GoHome();
+    }
+
+    /// <summary>A clan raid given up still reports what it dealt, and shows its result.</summary>
+    void GiveUpClanRaid()
+    {
+        DoHide();
+        zorGUISystem.Bound<zorGUILogic_IngamePauseMenu>()?.DoHide();
+        zorGameSystem.Existing?.EndClanRaidAttempt(InGameWinType.Lose);
     }
 
     async Routine ConcedeArena()

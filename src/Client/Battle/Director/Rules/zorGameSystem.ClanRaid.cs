@@ -50,11 +50,12 @@ public sealed partial class zorGameSystem
             DoSummons_Drone(entry.drone_id);
     }
 
-    /// <summary>A fall ends the attempt; what was dealt until then still counts.</summary>
-    Routine EndClanRaidAttempt(InGameWinType outcome)
+    /// <summary>A fall or giving up ends the attempt; what was dealt until then still counts.</summary>
+    public void EndClanRaidAttempt(InGameWinType outcome)
     {
+        if (!IsClanRaid || IsOver)
+            return;
         m_InGameWin = outcome;
         SetGameState(GameState.PlayFinish);
-        return Routine.Done;
     }
 }

@@ -46,6 +46,8 @@ public sealed partial class zorGameSystem
             BattleLog.Info("<color=#FFFF00>플레이어 죽음.</color>");
         else if (StageKind == StageType.Dungeon_Training)
             main.Start(main.ShowInGameResult_Training(m_InGameWin, m_KillMonsterCount));
+        else if (IsClanRaid)
+            EndClanRaidAttempt(InGameWinType.Lose);
         else if (DeathFlowOf(main) is { } flow)
             Start(flow);
     }
@@ -72,7 +74,6 @@ public sealed partial class zorGameSystem
             StageType.Dungeon_Outpost => main.SetIngameDie_Outpost(),
             StageType.AUnit_Real or StageType.Super_Nova => main.ShowInGameResult_SuperNova(),
             StageType.Scenario => main.SetIngameDie_Scenario(),
-            _ when IsClanRaid => EndClanRaidAttempt(InGameWinType.Lose),
             _ => null,
         };
 }
