@@ -76,6 +76,11 @@ public sealed class IconTapJourneys(Journey journey, Player player)
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
     }
 
+    /// <summary>The windows on the screen. A tap may make a closed window's logic, as the registry does on first use.</summary>
     static List<string> Made() =>
-        [.. zorGUISystem.Instance.m_FrmList.Where(item => item.Logic is not null).Select(item => item.m_ItemName)];
+        [
+            .. zorGUISystem
+                .Instance.m_FrmList.Where(item => item.Logic?.Get<WindowLogic>() is { IsShown: true })
+                .Select(item => item.m_ItemName),
+        ];
 }

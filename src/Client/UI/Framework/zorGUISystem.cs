@@ -24,6 +24,13 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     public static T? Get<T>()
         where T : WindowLogic, new() => Existing?.GetGUILogic<T>(NameOf<T>.Logic);
 
+    /// <summary>
+    /// A window's logic through the registry, made now if need be, for a call that works on its view: null while that
+    /// view is not loaded, as for a tap on an icon whose window was never opened.
+    /// </summary>
+    public static T? GetWithView<T>()
+        where T : WindowLogic, new() => Get<T>() is { IsBound: true } window ? window : null;
+
     /// <summary>A window's logic, if it exists and has its view. This makes nothing.</summary>
     public static T? Bound<T>()
         where T : WindowLogic, new() =>

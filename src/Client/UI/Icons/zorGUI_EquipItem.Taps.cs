@@ -43,7 +43,7 @@ public sealed partial class zorGUI_EquipItem
     }
 
     static zorGUILogic_EquipMain.LabState Picking =>
-        zorGUISystem.Get<zorGUILogic_EquipMain>()?.m_LabState ?? zorGUILogic_EquipMain.LabState.Common;
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.m_LabState ?? zorGUILogic_EquipMain.LabState.Common;
 
     bool IsWornInShownSet => GetEquipState(m_EquipIdx, ms_EquipMainUIPlayType);
 
@@ -52,22 +52,27 @@ public sealed partial class zorGUI_EquipItem
         Picking switch
         {
             zorGUILogic_EquipMain.LabState.Enhance
-                when zorGUISystem.Get<zorGUILogic_EquipEnchantPopup>() is { } enchant => new(
+                when zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>() is { } enchant => new(
                 enchant.IsContainMat,
                 enchant.AddItemEquip,
                 enchant.RemoveItemEquip
             ),
-            zorGUILogic_EquipMain.LabState.RankUp when zorGUISystem.Get<zorGUILogic_EquipRankupPopup>() is { } rankUp =>
-                new(rankUp.IsMatEquip, rankUp.AddItemEquip, rankUp.RemoveItemEquip, Chimes: true),
+            zorGUILogic_EquipMain.LabState.RankUp
+                when zorGUISystem.GetWithView<zorGUILogic_EquipRankupPopup>() is { } rankUp => new(
+                rankUp.IsMatEquip,
+                rankUp.AddItemEquip,
+                rankUp.RemoveItemEquip,
+                Chimes: true
+            ),
             zorGUILogic_EquipMain.LabState.LimitBreak
-                when zorGUISystem.Get<zorGUILogic_EquipRankupPopup>() is { } limit => new(
+                when zorGUISystem.GetWithView<zorGUILogic_EquipRankupPopup>() is { } limit => new(
                 limit.IsMatEquip_LimitBreak,
                 limit.AddItemEquip_LimitBreak,
                 limit.RemoveItemEquip_LimitBreak,
                 Chimes: true
             ),
             zorGUILogic_EquipMain.LabState.Transcend
-                when zorGUISystem.Get<zorGUILogic_EquipTranscendPopup>() is { } transcend => new(
+                when zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>() is { } transcend => new(
                 transcend.IsContainMat,
                 transcend.AddItemEquip,
                 transcend.RemoveItemEquip
@@ -88,10 +93,10 @@ public sealed partial class zorGUI_EquipItem
                 TapOwnPiece();
                 break;
             case EquipItemState.SelectedEnhanceMat:
-                zorGUISystem.Get<zorGUILogic_EquipEnchantPopup>()?.OnClickMat(m_EquipIdx);
+                zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>()?.OnClickMat(m_EquipIdx);
                 break;
             case EquipItemState.SelectedTranscendMat:
-                zorGUISystem.Get<zorGUILogic_EquipTranscendPopup>()?.OnClickMat(m_EquipIdx);
+                zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>()?.OnClickMat(m_EquipIdx);
                 break;
             case EquipItemState.EquipMainDroneList when GetDroneInfo(m_DroneID) is null:
                 break;
@@ -103,30 +108,30 @@ public sealed partial class zorGUI_EquipItem
                 zorMainSystem.ShowDronePopupLeft(m_DroneID);
                 break;
             case EquipItemState.EpisodePopupReward:
-                zorGUISystem.Get<zorGUILogic_EpisodePopup>()?.SetRewardInfo(Asset, m_EquipID);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetRewardInfo(Asset, m_EquipID);
                 break;
             case EquipItemState.SuperNovaReward:
-                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(Asset, m_EquipID, m_Grid);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(Asset, m_EquipID, m_Grid);
                 break;
             case EquipItemState.SuperNovaListReward:
                 zorGUISystem
-                    .Get<zorGUILogic_EpisodeSupernovaInfoPopup>()
+                    .GetWithView<zorGUILogic_EpisodeSupernovaInfoPopup>()
                     ?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.IngameResultReawrd:
-                zorGUISystem.Get<zorGUILogic_IngameResult>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
+                zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.CostumeReward:
-                zorGUISystem.Get<zorGUILogic_Costume>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
+                zorGUISystem.GetWithView<zorGUILogic_Costume>()?.SetRewardInfo(Asset, m_EquipID, Node.Position);
                 break;
             case EquipItemState.ItemResultPopup:
                 zorGUISystem
-                    .Get<zorGUILogic_ItemResultPopup>()
+                    .GetWithView<zorGUILogic_ItemResultPopup>()
                     ?.ShowAllClearRewardInfo(Asset, m_EquipID, Node.Position, isGroupIndex: false);
                 break;
             case EquipItemState.SupplyBase:
                 zorGUISystem
-                    .Get<zorGUILogic_SupplyBase>()
+                    .GetWithView<zorGUILogic_SupplyBase>()
                     ?.ShowSupplyRewardInfo(Asset, m_EquipID, Node.Position, isGroupIndex: false);
                 break;
             case EquipItemState.TargetUserDroneSlot:
@@ -136,15 +141,16 @@ public sealed partial class zorGUI_EquipItem
                 zorMainSystem.ShowCommonEquipPopup(m_EquipIdx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
                 break;
             case EquipItemState.BookEquip:
-                zorGUISystem.Get<zorGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);
+                zorGUISystem.GetWithView<zorGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);
                 m_Checked = true;
                 break;
-            case EquipItemState.LaboratoryEquipList when zorGUISystem.Get<zorGUILogic_Laboratory>() is { } lab:
+            case EquipItemState.LaboratoryEquipList when zorGUISystem.GetWithView<zorGUILogic_Laboratory>() is { } lab:
                 // The laboratory's list shows only the small layout, and only its mark follows.
                 if (Toggles(new(lab.IsContainMat, lab.AddItemEquip, lab.RemoveItemEquip)) is { } added)
                     m_Slot1.CheckBG.SetActive(added);
                 break;
-            case EquipItemState.SelectGachaPopup when zorGUISystem.Get<zorGUILogic_SelectGachaPopup>() is { } box:
+            case EquipItemState.SelectGachaPopup
+                when zorGUISystem.GetWithView<zorGUILogic_SelectGachaPopup>() is { } box:
                 m_Slot1.CheckBG.SetActive(true);
                 box.ListItemSelect(m_GroupID);
                 break;

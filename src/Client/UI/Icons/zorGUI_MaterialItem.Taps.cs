@@ -35,11 +35,12 @@ public sealed partial class zorGUI_MaterialItem
         CashPayment,
     }
 
-    public static void InventorySelectOff() => zorGUISystem.Get<zorGUILogic_Inventory>()?.SetSelectOffInIventory();
+    public static void InventorySelectOff() =>
+        zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.SetSelectOffInIventory();
 
     public void EquipSocketSelectOff()
     {
-        var sockets = zorGUISystem.Get<zorGUILogic_EquipSocket>();
+        var sockets = zorGUISystem.GetWithView<zorGUILogic_EquipSocket>();
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is { } rune)
             sockets?.SocketSelectEffectOn(rune.m_Slot_type, m_InventoryData.id);
         sockets?.SetSelectOffInSocketManger();
@@ -53,7 +54,7 @@ public sealed partial class zorGUI_MaterialItem
             case ItemState.InInventory_List:
                 InventorySelectOff();
                 SetActiveSelectEff(true);
-                zorGUISystem.Get<zorGUILogic_Inventory>()?.SetItemInfo(m_InventoryData);
+                zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.SetItemInfo(m_InventoryData);
                 break;
             case ItemState.InSocketManager_List:
                 EquipSocketSelectOff();
@@ -65,22 +66,22 @@ public sealed partial class zorGUI_MaterialItem
                 );
                 break;
             case ItemState.DropMat:
-                zorGUISystem.Get<zorGUILogic_TrainingMain>()?.SetDropItemInfo(id, place.X);
+                zorGUISystem.GetWithView<zorGUILogic_TrainingMain>()?.SetDropItemInfo(id, place.X);
                 break;
             case ItemState.EpisodePopupReward:
-                zorGUISystem.Get<zorGUILogic_EpisodePopup>()?.SetRewardInfo(type, id);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetRewardInfo(type, id);
                 break;
             case ItemState.EpisodePopup_SuperNovaReward:
-                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(type, id, m_Grid);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodeSupernovaPopup>()?.SetRewardInfo(type, id, m_Grid);
                 break;
             case ItemState.SuperNovaInfoPopup:
-                zorGUISystem.Get<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodeSupernovaInfoPopup>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.EpisodeStarReward when PlaceOfRow<zorGUI_StarRewardItem>() is { } row:
-                zorGUISystem.Get<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
+                zorGUISystem.GetWithView<zorGUILogic_EpisodeStarPopup>()?.SetItemItemInfo(type, id, row);
                 break;
             case ItemState.IngameResultReward:
-                zorGUISystem.Get<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.EvnetChange when PlaceOfRow<zorGUI_EventChange_ListItem>() is { } row:
                 ShowEventTooltip(row, EventMissionCompleteType.Change);
@@ -91,19 +92,21 @@ public sealed partial class zorGUI_MaterialItem
                 break;
             case ItemState.OutPostAllClear or ItemState.GachaResult:
                 zorGUISystem
-                    .Get<zorGUILogic_ItemResultPopup>()
+                    .GetWithView<zorGUILogic_ItemResultPopup>()
                     ?.ShowAllClearRewardInfo(type, id, place, isGroupIndex: false);
                 break;
             case ItemState.CostumeReward:
-                zorGUISystem.Get<zorGUILogic_Costume>()?.SetRewardInfo(type, id, place);
+                zorGUISystem.GetWithView<zorGUILogic_Costume>()?.SetRewardInfo(type, id, place);
                 break;
             case ItemState.ShipReturnPopup:
-                zorGUISystem.Get<zorGUILogic_ShipReturnPopup>()?.ShowItemInfo(type, id, place);
+                zorGUISystem.GetWithView<zorGUILogic_ShipReturnPopup>()?.ShowItemInfo(type, id, place);
                 break;
             case ItemState.SupplyBase:
-                zorGUISystem.Get<zorGUILogic_SupplyBase>()?.ShowSupplyRewardInfo(type, id, place, isGroupIndex: false);
+                zorGUISystem
+                    .GetWithView<zorGUILogic_SupplyBase>()
+                    ?.ShowSupplyRewardInfo(type, id, place, isGroupIndex: false);
                 break;
-            case ItemState.SelectGachaPopup when zorGUISystem.Get<zorGUILogic_SelectGachaPopup>() is { } box:
+            case ItemState.SelectGachaPopup when zorGUISystem.GetWithView<zorGUILogic_SelectGachaPopup>() is { } box:
                 SetCheckVisible(true);
                 box.ListItemSelect(id);
                 break;
@@ -115,6 +118,6 @@ public sealed partial class zorGUI_MaterialItem
 
     void ShowEventTooltip(Vector3 row, EventMissionCompleteType page) =>
         zorGUISystem
-            .Get<zorGUILogic_Event>()
+            .GetWithView<zorGUILogic_Event>()
             ?.SetItemItemInfo(m_UserAssetType, m_MaterialID, new(row.X + EventTooltipOffset, row.Y, 0), page);
 }
