@@ -1,3 +1,4 @@
+using Dronefall.Desktop;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -27,6 +28,40 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         ("Skill01_TutoEffect", Key.Digit1),
         ("Skill04_TutoEffect", Key.Space),
     ];
+
+    /// <summary>
+    /// A new player of the Korean or the Japanese edition plays the first battle, follows the lobby's guides into the
+    /// first stage and wins it, and reads no English text on the way there or on its result.
+    /// </summary>
+    [Journey]
+    public void TheKoreanEditionSpeaksKoreanToTheFirstResult() => PlayToTheFirstResultIn(Edition.Korean, "한별");
+
+    [Journey]
+    public void TheJapaneseEditionSpeaksJapaneseToTheFirstResult() =>
+        PlayToTheFirstResultIn(Edition.Japanese, "ヒカリ");
+
+    void PlayToTheFirstResultIn(Edition edition, string nickname)
+    {
+        player.StartAsNewPlayerOf(edition, nickname);
+        _shots = $"first-hour-{edition}".ToLowerInvariant();
+        _eachBeat = player.SeesNoEnglish;
+        player.SeesNoEnglish();
+        player.Shot($"{_shots}-characters");
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Follow(TutorialGroupState.TU_F_Episode);
+        Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        Follow(() => player.IsShown("FrmIngameResult"), "the first stage's result");
+        journey.Seconds(2);
+        player.SeesNoEnglish();
+        player.Shot($"{_shots}-result");
+    }
+
+    /// <summary>What a journey checks whenever the player looks at the screen.</summary>
+    Action _eachBeat = () => { };
+
+    /// <summary>How the pictures of this journey begin.</summary>
+    string _shots = "first-hour";
 
     [Journey]
     public void TheGuidesLeadFromTheFirstBattleToTheSupernova()
@@ -217,7 +252,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             _ => null,
         };
         if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
-            player.Shot($"first-hour-{kind}-{_shot.Count}");
+            player.Shot($"{_shots}-{kind}-{_shot.Count}");
     }
 
     void Follow(TutorialGroupState upTo) => Follow(() => IsDoneTutorial(upTo), $"{upTo}");
@@ -230,6 +265,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                 beat < 300,
                 $"{what} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
+            _eachBeat();
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
                 player.LetGoOfKeys();
@@ -243,7 +279,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             {
                 player.LetGoOfKeys();
                 if (_shot.Add(Lessons[index].Highlight))
-                    player.Shot($"first-hour-lesson-{index + 1}");
+                    player.Shot($"{_shots}-lesson-{index + 1}");
                 player.Hit(Lessons[index].Key);
             }
             else if (!IsDoneTutorial(TutorialGroupState.TU_Ingame) && CenterPlayer.Actor is not null)

@@ -111,13 +111,17 @@ public sealed class PackageJourneys(Journey journey, Player player)
         ];
         ms_ConditionCount = 0;
         zorMainSystem.ShowPackage(Footlocker, PackageType.Condition);
-        player.Sees("Footlocker");
+        // The server's names are in one language for everyone; the window shows the package's own text.
+        player.Sees(NameOf(Footlocker));
         player.Click("FrmPackagePopup/Close_Btn");
-        player.Sees("Care kit");
+        player.Sees(NameOf(CareKit));
+        player.DoesNotSee("Care kit");
         Assert.Equal(0, ms_IsEnchantOpen);
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
         Assert.Equal((1, 1, 0), (ms_IsEnchantOpen, ms_IsEpiFailOpen, ms_IsRankUpOpen));
         Assert.Equal(1, App.Settings.GetInt("_IsEpiFailOpen"));
     }
+
+    static string NameOf(int package) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(package)!.GetShop_name();
 }

@@ -1,0 +1,98 @@
+using System.Text.RegularExpressions;
+using Dronefall.Desktop;
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+// What a player of the Korean or the Japanese edition reads.
+public sealed partial class Player
+{
+    EnglishRows? _englishRows;
+
+    /// <summary>
+    /// Starts the edition as a new installation does, picks the edition's language on the title, and makes a new
+    /// account in the edition's own way, up to the choice of a character. The Korean edition signs in through its
+    /// store and picks 한 on the title; the Japanese one signs in through its sign-in window, and its language comes
+    /// from the language window.
+    /// </summary>
+    public void StartAsNewPlayerOf(Edition edition, string nickname)
+    {
+        journey.StartGame(edition);
+        if (edition == Edition.Korean)
+        {
+            journey.Seconds(3);
+            Hit(Key.Space);
+        }
+        PatchToTitle();
+        if (edition == Edition.Korean)
+            Click("Kor_Btn");
+        else
+        {
+            zorMainSystem.ShowLanguagePopup();
+            ClickText("日本語");
+            Click("FrmLanguagePopup/Close_Btn");
+        }
+        Click("BoxCollider");
+        if (edition is Edition.Japanese)
+        {
+            Click("FrmLoginWindowPopup/Okay_Btn");
+            Type("Input_Label", nickname);
+            Click("FrmLoginWindowPopup/Okay_Btn");
+        }
+        Type("Input_Label", nickname);
+        Click("FrmNicknameCreatePopup/Okay_Btn");
+        WaitForScreen(GameState.CharacterSelect);
+    }
+
+    /// <summary>
+    /// Fails when a label on the screen shows the English of a text that the player's language words otherwise: the
+    /// text has fallen back to English, or a view has been given the English by name.
+    /// </summary>
+    public void SeesNoEnglish()
+    {
+        var rows = _englishRows ??= new EnglishRows(zorGlobalData.ms_Languagetype);
+        var english = Sight
+            .Labels.Where(label => rows.Matches(label.PlainText.Trim()))
+            .Select(label => $"{label.Node.Path}: {label.PlainText}")
+            .ToList();
+        Assert.True(
+            english.Count == 0,
+            $"In {zorMainSystem.CurrentState}, English is drawn: {string.Join(" | ", english)}"
+        );
+    }
+
+    /// <summary>The English of every text whose wording in a language is not the same.</summary>
+    sealed partial class EnglishRows
+    {
+        readonly HashSet<string> plain = [];
+        readonly List<Regex> patterns = [];
+
+        public EnglishRows(LanguageType language)
+        {
+            Assert.NotEqual(LanguageType.English, language);
+            foreach (var row in zorLanguage.Instance.m_Language)
+            {
+                var english = Markup.Strip(row.m_English).Trim();
+                if (english == Markup.Strip(row.In(language) ?? "").Trim() || !Letters().IsMatch(english))
+                    continue;
+                var parts = Placeholder().Split(english);
+                if (parts.Length == 1)
+                    plain.Add(english);
+                else if (parts.Any(Letters().IsMatch))
+                    patterns.Add(
+                        new("^" + string.Join(".*", parts.Select(Regex.Escape)) + "$", RegexOptions.Singleline)
+                    );
+            }
+        }
+
+        public bool Matches(string shown) =>
+            plain.Contains(shown) || patterns.Exists(pattern => pattern.IsMatch(shown));
+
+        [GeneratedRegex(@"\{\d[^}]*\}")]
+        private static partial Regex Placeholder();
+
+        /// <summary>Two letters of the English alphabet in a row: a word, not a number or a sign.</summary>
+        [GeneratedRegex("[A-Za-z]{2}")]
+        private static partial Regex Letters();
+    }
+}
