@@ -21,7 +21,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static readonly Framing Group = new(Distance: 7.4f, Aim: 0.95f, Eye: 1.5f);
     static readonly Framing Teams = new(Distance: 8.2f, Aim: 0.5f, Eye: 3.6f, RoomScale: 1.3f);
     static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
-    static readonly Framing Boss = new(Distance: 15, Aim: 2.4f, Eye: 2.6f, RoomScale: 2);
+    static readonly Framing Boss = new(Distance: 18, Aim: 3.1f, Eye: 3.2f, RoomScale: 2);
     static readonly Framing Ship = new(Distance: 17, Aim: 1.9f, Eye: 4.6f, RoomScale: 2.6f);
 
     /// <summary>The bosses' sets need the monster table.</summary>
@@ -41,7 +41,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
         [
             Home(Set(Lobby, DeckTone.Cyan, LobbyHero)),
             Selection(Set(CharacterSelsct, DeckTone.Cyan, Hero)),
-            Character(Set(Equip, DeckTone.Cyan, Hero), "Pos_Equip", screenX: -480),
+            // Between the two columns of worn pieces, and small enough to stand clear of them.
+            Character(Set(Equip, DeckTone.Cyan, Hero with { Distance = 6.4f }), "Pos_Equip", screenX: -644),
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),

@@ -432,6 +432,16 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A beginner wears little: the empty places must leave the hero in sight.</summary>
+    [Journey(NeedsWindow = true)]
+    public void ABeginnersEmptyPlacesLeaveTheHeroInSight()
+    {
+        player.LogInAsBeginner();
+        OpenEquipment();
+        journey.Seconds(1);
+        player.Shot("equipment-beginner");
+    }
+
     [Journey]
     public void TheFirstVisitPlaysTheGuideOnceAndRewardsIt()
     {

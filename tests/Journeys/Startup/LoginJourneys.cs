@@ -204,6 +204,11 @@ public sealed class LoginJourneys(Journey journey, Player player)
             player.Type("Input_Label", name);
             player.Click(NicknameOk);
             player.Sees(refusal);
+            if (refusal == Texts.NicknameTaken)
+            {
+                journey.Seconds(1);
+                player.Shot("login-nickname-refused");
+            }
             player.Click("FrmPopup/Okay_Btn");
         }
         player.Type("Input_Label", "Nova");

@@ -55,14 +55,36 @@ public sealed class GuideSpotlight : Component
         PlaceHint(lit, screen);
     }
 
-    /// <summary>Above or below the target, towards the middle; beside it if it is too tall for that.</summary>
+    /// <summary>
+    /// Above or below the target, towards the middle, else below or above it, else beside it; never over it, unless the
+    /// screen has no room anywhere else.
+    /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
         var reach = (lit.Size + Hint.Size) / 2 + new Vector2(HintDistance);
         var room = (screen.Size - Hint.Size) / 2 - new Vector2(HintDistance);
-        var place = lit.Center with { Y = lit.Center.Y - MathF.CopySign(reach.Y, lit.Center.Y) };
-        if (MathF.Abs(place.Y) > room.Y)
-            place = lit.Center with { X = lit.Center.X - MathF.CopySign(reach.X, lit.Center.X) };
-        Hint.Node.LocalPosition = Vector2.Clamp(place, -room, room).WithZ();
+        var inwards = new Vector2(-MathF.CopySign(1, lit.Center.X), -MathF.CopySign(1, lit.Center.Y));
+        Vector2[] places =
+        [
+            lit.Center with
+            {
+                Y = lit.Center.Y + inwards.Y * reach.Y,
+            },
+            lit.Center with
+            {
+                Y = lit.Center.Y - inwards.Y * reach.Y,
+            },
+            lit.Center with
+            {
+                X = lit.Center.X + inwards.X * reach.X,
+            },
+            lit.Center with
+            {
+                X = lit.Center.X - inwards.X * reach.X,
+            },
+        ];
+        var fitted = Array.ConvertAll(places, place => Vector2.Clamp(place, -room, room));
+        var clear = Array.FindIndex(fitted, place => Rect.Around(place, Hint.Size).Intersect(lit).IsEmpty);
+        Hint.Node.LocalPosition = fitted[Math.Max(clear, 0)].WithZ();
     }
 }
