@@ -16,15 +16,14 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     [Journey]
     public void ExploresAClearedChapterAndCallsADroneBack()
     {
-        var account = player.Backend.Edit(
-            BattleZoneJourneys.Opener(player.Backend),
-            call =>
-                call.Current.ScenarioCleared.AddRange(
-                    call.Table<zorTableStage>().GetScenarioStageByDivision(1).Select(stage => stage.m_Index)
-                )
-        );
-        player.LogInAs(account);
-        EnterFromTheHub();
+        EnterByTheWinThatOpensThem(call =>
+        {
+            call.Current.ScenarioCleared.AddRange(
+                call.Table<zorTableStage>().GetScenarioStageByDivision(1).Select(stage => stage.m_Index)
+            );
+            // Enough energy that the story stage leaves it full, so that the hours of exploring recharge none.
+            call.Current.Battery.Amount = call.BatteryCap(call.Current) + 20;
+        });
         var chapter = zorTableStage.Instance.GetScenarioStageByDivision(1);
         Assert.Equal(chapter[^1].m_Index, Chapters.m_StageIdx);
         Assert.Equal("100%", player.TextOf($"{View}/Progress_Data"));
@@ -93,16 +92,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     [Journey]
     public void FightsAStageForAPassAndComesBackToTheChapter()
     {
-        var account = player.Backend.Edit(
-            BattleZoneJourneys.Opener(player.Backend),
-            call =>
-            {
-                foreach (var stage in call.Table<zorTableStage>().GetScenarioStageByDivision(1))
-                    call.Current.Stars[stage.m_Limit_index] = 1;
-            }
-        );
-        player.LogInAs(account);
-        EnterFromTheHub();
+        EnterByTheWinThatOpensThem(_ => { });
         var first = zorTableStage.Instance.GetScenarioStageByDivision(1)[0];
         Assert.Equal(first.m_Index, Chapters.m_StageIdx);
         Assert.True(player.IsShown($"{View}/Search_Lock"), "a chapter not cleared is not explored");
@@ -111,6 +101,17 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.Click($"{View}/Start_Btn");
         player.WaitForScreen(GameState.Scenario_Ingame);
         Assert.Equal(passes - 1, GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount);
+        // The keys alone cannot find the map's way past its doors and plates, so the hero is set down at the island's
+        // beacon; its leader comes, and the hero fights there by the keys until the stage ends by itself.
+        player.TalkUntil(() =>
+            Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
+            && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
+        );
+        var beacon = World.FindAll<zorMapMovePoint>().First(point => point.Node.ActiveInTree);
+        CenterPlayer.Actor!.m_NavMeshAgent!.Warp(beacon.Node.Position);
+        // The island's arrival is filmed, and the camera glides back behind the hero.
+        player.TalkUntil(() => Director!.m_MonsterList.Exists(monster => monster.IsEliteOrBoss));
+        journey.Seconds(5);
         player.WinByKeys("FrmScenarioResultPopup");
         journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
         player.Shot("scenario-result");
@@ -150,15 +151,36 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     static int Pieces() =>
         ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
 
-    void EnterFromTheHub()
+    static zorGameSystem? Director => zorGameSystem.Existing;
+
+    /// <summary>Wins the story stage that opens the chapters, and takes the way there that its result offers.</summary>
+    void EnterByTheWinThatOpensThem(Action<Call> shape)
     {
-        player.Click("BattleZone_Btn");
-        player.WaitForScreen(GameState.BattleZone);
-        player.WaitUntilGone(ViewNames.Lock);
-        // The hub's own scenario tile is still to open; a link that leads here waits for the hub's check like this.
-        var hub = zorGUISystem.Bound<zorGUILogic_BattleZone>()!;
-        hub.m_GameState = GameState.Scenario_Main;
-        hub.Move_BattleZone();
+        const string Alarm = "FrmEventMissionClearAlarmPopup";
+        var opener = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    call.Table<zorTableStage>().GetStageLimitByDungeon(OpenContentsType.Scenario, out opener);
+                    foreach (var stage in call.Current.Stars.Keys.Where(stage => stage >= opener).ToList())
+                        call.Current.Stars.Remove(stage);
+                    foreach (var stage in call.Table<zorTableStage>().m_Stage)
+                        if (stage is { m_Type: StageType.Dungeon_Episode } && stage.m_Index < opener)
+                            call.Current.Stars.TryAdd(stage.m_Index, 1);
+                    shape(call);
+                }
+            )
+        );
+        player.StartStage(opener);
+        player.WinOnAutoPlay();
+        journey.Until(() => player.IsShown(Alarm) || player.CanClick("FrmLevelupPopup/BGSprite"), 30);
+        if (!player.IsShown(Alarm))
+            player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitFor($"{Alarm}/Part2");
+        player.Sees(GetStringByOpenContentsType(OpenContentsType.Scenario));
+        player.Click($"{Alarm}/Part2/Okay_Btn");
         player.WaitForScreen(GameState.Scenario_Main);
         player.WaitUntilGone(ViewNames.Lock);
     }

@@ -93,7 +93,7 @@ public sealed partial class Player
 
     /// <summary>Lets auto-play fight until the result shows, and fails if the hero falls or gets nowhere.</summary>
     /// <returns>The least share of health that the hero had.</returns>
-    public float WinOnAutoPlay()
+    public float WinOnAutoPlay(string result = "FrmIngameResult")
     {
         var (deadline, leastHealth) = (Clock.UnscaledTime + LongestBattle, 1f);
         TalkUntil(() =>
@@ -107,7 +107,7 @@ public sealed partial class Player
             return zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish;
         });
         Assert.Equal(InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
-        TalkUntil(() => IsShown("FrmIngameResult"));
+        TalkUntil(() => IsShown(result));
         return leastHealth;
     }
 
