@@ -14,6 +14,9 @@ public sealed class LottoJourneys(Journey journey, Player player)
     public void TicketsBecomeEntriesOfTheSeason()
     {
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.LottoTickets = 2));
+        // The lobby's own check of the lotto shows its panel.
+        player.WaitFor("FrmLobby/Lotto_Btn");
+        player.Shot("lobby-lotto");
         player.Click("FrmLobby/Lotto_Btn");
         player.WaitFor(Hub);
         player.WaitUntilGone(ViewNames.Lock);
