@@ -86,6 +86,28 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The fight is booked, but a refused ticket refresh says so and leaves the result unopened.</summary>
+    [Journey]
+    public void ARefusedTicketRefreshKeepsTheResultShut()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        EnterArena();
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        journey.Servers.Faults.Plan("/ticket/battle", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        journey.Expect("recv Error: FAIL");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+
+        player.WaitFor("FrmPopup/Okay_Btn");
+        journey.Seconds(3);
+        Assert.NotEqual(GameState.PVPDrone_IngameResult, zorMainSystem.CurrentState);
+        Assert.False(player.IsShown("FrmArenaResult/OK_Btn"));
+    }
+
     /// <summary>A finished drone battle mission of the day is claimed from the arena's strip.</summary>
     [Journey]
     public void TheMissionOfTheDayIsClaimedOnTheSpot()

@@ -47,6 +47,7 @@ public sealed partial class TCPNetwork
         Row<RRoomStartNoti>((n, m) => n.OnRecv_R_ROOM_START_NOTI?.Invoke(m)),
         Row<RPlayLoadingDoneNoti>((n, m) => n.OnRecv_R_PLAY_LOADING_DONE_NOTI?.Invoke(m)),
         Row<RPlayData>((n, m) => n.OnRecv_R_PLAY_DATA?.Invoke(m)),
+        // The only one-vs-one message read: without it the real-play test client never hears its test server.
         Row<VS1PlayData>((n, m) => n.OnRecv_VS1_PLAY_DATA?.Invoke(m)),
         Row<RPlayMasterChangeNoti>((n, m) => n.OnRecv_R_PLAY_MASTER_CHANGE_NOTI?.Invoke(m)),
         Row<RPlayLeaveNoti>((n, m) => n.OnRecv_R_PLAY_LEAVE_NOTI?.Invoke(m)),

@@ -26,7 +26,7 @@ public sealed partial class zorGameSystem
         MapRender?.HideMapLight();
         if (IsRaid)
         {
-            BattleLog.Warning("처리안됨.");
+            BattleLog.Error("처리안됨.");
             return;
         }
         if (IsAUnitRun)
