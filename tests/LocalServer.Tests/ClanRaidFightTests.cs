@@ -86,6 +86,12 @@ public class ClanRaidFightTests : ServerTest
         one.Do(new HttpRequest.ClanRaidStart(typeOne, FirstStage));
         Time.Skip(TimeSpan.FromSeconds(StageSeconds(first) + ClanRaidRules.SecondsToReport + 1));
         Assert.Equal(Code.TIMEOVER_CLANRAID, one.Send(new HttpRequest.ClanRaidEnd(typeOne, 10)).Code);
+        Assert.Equal(
+            0UL,
+            Assert
+                .Single(two.Ask<HttpResponse.ClanRaidStageList>(new HttpRequest.ClanRaidStageList(clan)).result)
+                .user_idx
+        );
         two.Do(new HttpRequest.ClanRaidStart(typeTwo, FirstStage));
         two.Ask<HttpResponse.ClanRaidEnd>(new HttpRequest.ClanRaidEnd(typeTwo, 10));
 

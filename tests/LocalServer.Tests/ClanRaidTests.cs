@@ -26,6 +26,7 @@ public class ClanRaidTests : ServerTest
                     StageIdx = SecondStage,
                     RemainHp = 400,
                     Fighter = boss.UserIdx,
+                    Started = call.Now,
                 }
             );
             books.Standing(Desert, boss.UserIdx).Score = 900;

@@ -48,6 +48,14 @@ public sealed class ClanRaidStage
     /// <summary>The character that the fighter plays, and when the fight began.</summary>
     public int FighterCharacter;
     public DateTime Started;
+
+    /// <summary>An attempt that has outlasted the stage's time limit and the time to report it frees the stage.</summary>
+    public bool HasLapsed(zorTableStage.Stage stage, DateTime now) =>
+        now > Started.AddSeconds(stage.m_Limit_Time + ClanRaidRules.SecondsToReport);
+
+    /// <summary>The member in the fight, unless that attempt has lapsed.</summary>
+    public ulong FighterNow(zorTableStage.Stage? stage, DateTime now) =>
+        Fighter != 0 && stage is not null && HasLapsed(stage, now) ? 0 : Fighter;
 }
 
 public sealed class ClanRaidDivision

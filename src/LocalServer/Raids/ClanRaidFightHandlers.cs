@@ -19,10 +19,8 @@ static class ClanRaidFightHandlers
         var running = clan.Raid.Running(dungeon).OrRefuse(Code.NOT_PROGRESS_STAGE);
         Refuse.If(running.StageIdx != stage.m_Index, Code.NOT_PROGRESS_STAGE);
         var userIdx = call.Account.UserIdx;
-        Refuse.If(
-            running.Fighter is not 0 && running.Fighter != userIdx && !HasLapsed(running, stage, call.Now),
-            Code.IN_OTHERUSER
-        );
+        var fighter = running.FighterNow(stage, call.Now);
+        Refuse.If(fighter != 0 && fighter != userIdx, Code.IN_OTHERUSER);
         var standing = clan.Raid.Standing(dungeon, userIdx);
         ref var day = ref standing.Days.On(call.Now);
         Refuse.If(day.Attempts >= ClanRaidRules.AttemptsPerDay, Code.LACK_CLANRAID_COUNT);
@@ -43,7 +41,7 @@ static class ClanRaidFightHandlers
         var stage = call.Table<zorTableStage>()
             .GetStageByIndex(running.StageIdx)
             .OrRefuse(Code.NONE_CLANRAID_STAGEINFO);
-        Refuse.If(HasLapsed(running, stage, call.Now), Code.TIMEOVER_CLANRAID);
+        Refuse.If(running.HasLapsed(stage, call.Now), Code.TIMEOVER_CLANRAID);
         Refuse.If(request.damage < 0, Code.ERROR_PARAMETER);
         var division = call.Table<zorTableClanRaid>()
             .GetClanRaidInfoByStageIDandType(running.StageType, stage.m_Division)
@@ -100,8 +98,4 @@ static class ClanRaidFightHandlers
         books.Divisions.RemoveAll(row => row.StageType == running.StageType);
         books.Divisions.Add(new() { StageType = running.StageType, Division = reached });
     }
-
-    /// <summary>An attempt that has outlasted its stage's time limit and the time to report it.</summary>
-    static bool HasLapsed(ClanRaidStage running, zorTableStage.Stage stage, DateTime now) =>
-        now > running.Started.AddSeconds(stage.m_Limit_Time + ClanRaidRules.SecondsToReport);
 }

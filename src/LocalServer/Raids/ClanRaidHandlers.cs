@@ -23,7 +23,10 @@ static class ClanRaidHandlers
                         rank = books.RankOf(stage.StageType, userIdx),
                         score = own.Score,
                         count = ClanRaidRules.AttemptsPerDay - own.Days.On(call.Now).Attempts,
-                        user_idx = stage.Fighter,
+                        user_idx = stage.FighterNow(
+                            call.Table<zorTableStage>().GetStageByIndex(stage.StageIdx),
+                            call.Now
+                        ),
                     };
                 }),
             ],

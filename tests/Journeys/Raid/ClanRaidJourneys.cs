@@ -28,6 +28,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
                     StageIdx = ThirdStage,
                     RemainHp = (int)(boss.m_HP * 0.6f),
                     Fighter = kestrel.UserIdx,
+                    Started = call.Now,
                 }
             );
             var standing = clan.Raid.Standing((int)StageType.ClanRaid_Desert, own.UserIdx);
@@ -283,6 +284,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal((SecondStage, 0UL, full - attempt.Score), (running.StageIdx, running.Fighter, running.RemainHp));
         Assert.Equal((attempt.Score, 1), (standing.Score, standing.Joins));
         Assert.Equal(ClanRaidRules.AttemptsPerDay - 1, ms_ClanRaidStageList.Single().count);
+        player.Shot("clan-raid-result-given-up");
 
         player.Click("FrmRaidClanResult/Lobby_Btn");
         player.WaitForScreen(GameState.Lobby);
