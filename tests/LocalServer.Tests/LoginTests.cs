@@ -112,12 +112,23 @@ public class LoginTests() : ServerTest(SmallTables.Make())
     }
 
     [Fact]
-    public void The_key_is_not_stored_in_the_clear()
+    public void Neither_the_key_nor_a_token_is_stored_in_the_clear_and_only_the_owner_may_read_what_is()
     {
-        NewClient().LogIn("me", "a-very-private-key");
+        var client = NewClient();
+        client.LogIn("me", "a-very-private-key");
+        client.Send(new HttpRequest.ServerTime());
         Restart(Options with { DataFolder = Path.Combine(Folder, "elsewhere") });
 
-        Assert.Equal(-1, File.ReadAllBytes(Path.Combine(Folder, "server.db")).AsSpan().IndexOf("a-very-private-key"u8));
+        foreach (var file in Directory.GetFiles(Folder))
+        {
+            var stored = File.ReadAllBytes(file).AsSpan();
+            Assert.Equal(-1, stored.IndexOf("a-very-private-key"u8));
+            Assert.Equal(-1, stored.IndexOf(System.Text.Encoding.ASCII.GetBytes($"{client.Token}")));
+        }
+        const UnixFileMode Others =
+            UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        foreach (var path in new[] { Folder, Path.Combine(Folder, "server.db"), Path.Combine(Folder, "session.key") })
+            Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(path) & Others);
     }
 
     [Fact]

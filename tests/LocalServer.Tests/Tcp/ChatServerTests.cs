@@ -41,6 +41,7 @@ public class ChatServerTests : MessageServerTest
         var late = Connect(Chat);
         late.Expect<AuthResFailedMax>();
         late.ExpectClose();
+        Assert.Equal(Chat.Capacity, Chat.ConnectionCount);
 
         Pass(MessageServer.HeartbeatInterval);
         silent.Expect<Heartbeat>();
