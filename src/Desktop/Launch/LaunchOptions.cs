@@ -34,7 +34,8 @@ public sealed record LaunchOptions
           --skill-preview  open the skill preview, where a character plays its skills and motion keys
           --dialogue       open the dialogue tool, which replays any story's dialogue in a battle map
           --skill-effects  open the skill-effect viewer, which spawns skill effects with their glow and distortion switched
-          --mission-rewards  open the mission-reward tools, which check exported mission logs for rewards paid twice
+          --a-unit         open the A-unit tool, which aims the rail shooter's gun mount without a stage
+          --mission-rewards open the mission-reward tools, which check exported mission logs for rewards paid twice
           --real-server    open the real-play test server, for test clients on the local network
           --real-client    open the real-play test client, which plays on such a server
           --test-client    open the standalone test client, which sends a test server its packets by hand
@@ -88,6 +89,7 @@ public sealed record LaunchOptions
                 "--skill-preview" => options with { Scene = "SkillView" },
                 "--dialogue" => options with { Scene = "EpisodeTalk" },
                 "--skill-effects" => options with { Scene = "SkillEffectView" },
+                "--a-unit" => options with { Scene = "AUnitTool" },
                 "--mission-rewards" => options with { Scene = "MissionRewards" },
                 "--real-server" => options with { Scene = "RealPlayServer" },
                 "--real-client" => options with { Scene = "RealPlayClient" },

@@ -112,8 +112,10 @@ public sealed partial class zorGUILogic_AunitIngame : WindowLogic
     {
         m_AUnitPlayer = World.Find<zorAUnitPlayer>();
         var stage = zorTableStage.Instance.GetStageByIndex(ms_PlayStageIndex);
-        ms_StagePlayTimeSec =
-            stage.OrLog("StageTable is Null! : ", ms_PlayStageIndex)?.m_Limit_Time ?? ms_StagePlayTimeSec;
+        // The A-unit tool plays without a stage, on the time it has.
+        if (zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolAUnit)
+            stage.OrLog("StageTable is Null! : ", ms_PlayStageIndex);
+        ms_StagePlayTimeSec = stage?.m_Limit_Time ?? ms_StagePlayTimeSec;
         m_SuperNovaTuto = zorGUILogic_EpisodeSupernovaPopup.IsGuideDue;
         m_EndEffect.SetActive(false);
         m_ChatBG.Hide();

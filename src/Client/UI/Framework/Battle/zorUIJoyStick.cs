@@ -128,6 +128,7 @@ public sealed class zorUIJoyStick : Component, IPressListener, IDragListener, IS
             mBounds = knob.WidgetBounds(mPanel.Node);
     }
 
+    /// <summary>Only a HUD that is there is told: a developer's scene may hold a stick of its own without one.</summary>
     void TellHud()
     {
         switch (zorGameSystem.GetCurrentStageType())
@@ -135,13 +136,13 @@ public sealed class zorUIJoyStick : Component, IPressListener, IDragListener, IS
             case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:
                 break;
             case StageType.Dungeon_Training:
-                zorGUISystem.Get<zorGUILogic_TrainingIngame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.Bound<zorGUILogic_TrainingIngame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
             case StageType.Super_Nova:
-                zorGUISystem.Get<zorGUILogic_AunitIngame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.Bound<zorGUILogic_AunitIngame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
             default:
-                zorGUISystem.Get<zorGUILogic_Ingame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.Bound<zorGUILogic_Ingame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
         }
     }

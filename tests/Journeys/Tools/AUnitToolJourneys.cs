@@ -1,0 +1,34 @@
+namespace Dronefall.Journeys;
+
+/// <summary>The A-unit tool: its HUD without a stage, the mount aimed by the tool's stick, and mission toasts.</summary>
+public sealed class AUnitToolJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void AimsTheMountWithItsStickAndShowsToastsInOrder()
+    {
+        journey.StartGame(scene: "AUnitTool");
+        journey.Until(() => zorGUISystem.Shown<zorGUILogic_AunitIngame>() is not null);
+        journey.Until(() => World.Find<Tool_AunitGUI>() is { m_UIJoyStick: not null });
+        Assert.Equal(zorMainSystem.StartType.ToolAUnit, zorMainSystem.ms_StartType);
+        var gui = World.Find<Tool_AunitGUI>()!;
+        var mount = World.Find<zorAUnitPlayer>()!;
+        var before = mount.m_Control.LocalAngles;
+
+        player.Press("FrmTOOL_AunitTool/Move_Btn");
+        player.Move(new Vector2(60, 60), seconds: 0.3f);
+        Assert.True(gui.m_UIJoyStick!.m_Pressed);
+        journey.Frames(10);
+        var after = mount.m_Control.LocalAngles;
+        Assert.True(after.X != before.X && after.Y != before.Y, $"The mount stayed at {after}");
+        player.Release();
+        journey.Frames(2);
+
+        player.Click("FrmTOOL_AunitTool/Toast_Btn");
+        player.Click("FrmTOOL_AunitTool/Toast_Btn");
+        player.Click("FrmTOOL_AunitTool/Toast_Btn");
+        var grid = World.Find<MissionCompleteTest>()!.m_Grid!;
+        Assert.Equal([2, 1, 0], grid.Items.Select(toast => toast.Get<zorGUI_MissisonComplete_ListItem>()!.m_SortID));
+        journey.Frames(10);
+        journey.Shot("a-unit-tool");
+    }
+}
