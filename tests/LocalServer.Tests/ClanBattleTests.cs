@@ -101,6 +101,7 @@ public class ClanBattleTests : ServerTest
         {
             var member = call.FindClan(call.FindAccount(own.UserIdx)!.Info.clan_idx)!.Member(own.UserIdx)!;
             (member.DailyRewardSeason, member.MonthlyRewardSeason) = (5, 2);
+            (member.DailyRewardAward, member.MonthlyRewardAward) = (201, 101);
         });
         var client = LogIn(own);
         var type = Backend.Read(own, call => call.Current.Type);
@@ -115,10 +116,13 @@ public class ClanBattleTests : ServerTest
         var paid = Backend.Tables.Get<zorTablePvpClanReward>().GetPvpClanRewardInfoByAwardId(daily.award_id).Count;
         Assert.True(paid > 0);
         Assert.Equal(mail + paid, Backend.Read(own, call => call.Account.Mail.At(0).Count));
-        Assert.Equal(Code.NONE_ENTER_CLANPVP, client.Send(new HttpRequest.ClanBattleRewardDaily(type, 5)).Code);
+        Assert.Equal(
+            Code.ALREADY_REWARD_CLANPVP_DAILY,
+            client.Send(new HttpRequest.ClanBattleRewardDaily(type, 5)).Code
+        );
         client.Do(new HttpRequest.ClanBattleRewardMonthly(type, 2));
         Assert.Equal(
-            Code.NOT_REWARD_CLANPVP_MONTHLY,
+            Code.ALREADY_REWARD_CLANPVP_MONTHLY,
             client.Send(new HttpRequest.ClanBattleRewardMonthly(type, 2)).Code
         );
     }

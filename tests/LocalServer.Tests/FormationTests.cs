@@ -30,6 +30,8 @@ public class FormationTests : ServerTest
     public void Clan_formations_refuse_a_drone_twice()
     {
         var (client, character, drones) = Veteran();
+        Assert.Equal(Code.NOT_SETTING_TIME, client.Send(new HttpRequest.ClanBattleDefSet(drones[0], 0, 0)).Code);
+        Time.Skip(TimeSpan.FromHours(-1));
         Assert.Equal(
             Code.OVERLAP_DEF_DRONE,
             client.Send(new HttpRequest.ClanBattleDefSet(drones[0], 0, drones[0])).Code

@@ -67,7 +67,7 @@ public class TransactionTests() : ServerTest(SmallTables.Make())
         Code.NONE_EQUIPMENT
     )]
     [InlineData("/auth/login", "{\"auth_id\":\"\",\"private_key\":\"\"}", Code.FAIL)]
-    [InlineData("/clan/battle/check/flag", "{SIGNED}", Code.FAIL)]
+    [InlineData("/clan/battle/check/flag", "{SIGNED}", Code.NONE_CLAN_REGISTER)]
     public void A_bad_request_is_refused_and_changes_nothing(string path, string body, Code refusal)
     {
         var (account, other) = (SeedMarine(), SeedMarine("Other"));

@@ -50,6 +50,18 @@ public sealed class ClanMember
     /// <summary>The seasons whose clan battle rewards wait for this member; 0 is none.</summary>
     public int DailyRewardSeason;
     public int MonthlyRewardSeason;
+
+    /// <summary>The awards that those seasons earned, fixed when they ended.</summary>
+    public int DailyRewardAward;
+    public int MonthlyRewardAward;
+
+    /// <summary>The last seasons whose rewards this member took.</summary>
+    public int DailyRewardClaimed;
+    public int MonthlyRewardClaimed;
+
+    /// <summary>The last battle day and season in which this member fought.</summary>
+    public int FoughtDay;
+    public int FoughtSeason;
 }
 
 public sealed class ClanApplicant

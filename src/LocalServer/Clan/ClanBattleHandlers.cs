@@ -8,6 +8,7 @@ static class ClanBattleHandlers
     [Handler]
     static HttpResponse.ClanBattleInfo Info(Call call, HttpRequest.ClanBattleInfo _)
     {
+        call.TurnClanBattleDay();
         var (clan, member) = call.OwnClan();
         var book = clan.Battle;
         return new()
@@ -17,7 +18,7 @@ static class ClanBattleHandlers
                 season = call.ClanBattleSeason(),
                 flag = member.BattleFlag,
                 score = member.BattleScore,
-                battle_count = ClanRules.BattlesADay,
+                battle_count = call.ClanBattlesLeft(),
                 clan_flag = book.Flag,
                 clan_score = book.Score,
                 win = book.Win,
@@ -31,6 +32,7 @@ static class ClanBattleHandlers
     [Handler]
     static HttpResponse.ClanBattleRewardList RewardList(Call call, HttpRequest.ClanBattleRewardList _)
     {
+        call.TurnClanBattleDay();
         var (_, member) = call.OwnClan();
         return new()
         {
@@ -38,9 +40,11 @@ static class ClanBattleHandlers
         };
     }
 
+    /// <summary>The clans matched against the caller's today; each tells what it has taken from the caller's.</summary>
     [Handler]
     static HttpResponse.ClanBattleMatchList MatchList(Call call, HttpRequest.ClanBattleMatchList _)
     {
+        call.TurnClanBattleDay();
         var (clan, _) = call.OwnClan();
         return new()
         {
@@ -49,11 +53,19 @@ static class ClanBattleHandlers
                 .. clan
                     .Battle.Matches.Select(match => (match, other: call.FindClan(match.ClanIdx)))
                     .Where(pair => pair.other is not null)
-                    .Select(pair => new HttpResponse.ClanBattleMatchList.Result
+                    .Select(pair =>
                     {
-                        clan_flag = pair.match.Flag,
-                        clan_score = pair.match.Score,
-                        vs_clan = call.BattleRow<HttpResponse.ClanBattleMatchList.Vs_Clan>(pair.other!),
+                        var row = call.BattleRow<HttpResponse.ClanBattleMatchList.Vs_Clan>(pair.other!);
+                        var theirs = pair.other!.Battle.Against(clan.Record.clan_idx);
+                        (row.flag, row.score) = (theirs?.Flag ?? 0, theirs?.Score ?? 0);
+                        return new HttpResponse.ClanBattleMatchList.Result
+                        {
+                            flag = pair.match.Flag,
+                            score = pair.match.Score,
+                            clan_flag = pair.match.Flag,
+                            clan_score = pair.match.Score,
+                            vs_clan = row,
+                        };
                     }),
             ],
         };
@@ -109,97 +121,35 @@ static class ClanBattleHandlers
     [Handler]
     static HttpResponse.ClanBattleRewardDaily RewardDaily(Call call, HttpRequest.ClanBattleRewardDaily request)
     {
-        var (clan, member) = call.OwnClan();
+        call.TurnClanBattleDay();
+        var (_, member) = call.OwnClan();
         call.Character(request.character_type);
-        Refuse.If(member.DailyRewardSeason == 0, Code.NONE_ENTER_CLANPVP);
-        Refuse.If(member.DailyRewardSeason != request.season_idx, Code.NOT_REWARD_CLANPVP_DAILY);
-        member.DailyRewardSeason = 0;
-        return new() { result = new() { award_id = call.PayClanBattleAward(clan) } };
+        Refuse.If(member.DailyRewardSeason == 0 && member.DailyRewardClaimed == 0, Code.NONE_ENTER_CLANPVP);
+        Refuse.If(request.season_idx == member.DailyRewardClaimed, Code.ALREADY_REWARD_CLANPVP_DAILY);
+        Refuse.If(
+            member.DailyRewardSeason == 0 || member.DailyRewardSeason != request.season_idx,
+            Code.NOT_REWARD_CLANPVP_DAILY
+        );
+        (member.DailyRewardClaimed, member.DailyRewardSeason) = (member.DailyRewardSeason, 0);
+        return new() { result = new() { award_id = call.PayClanBattleAward(member.DailyRewardAward) } };
     }
 
+    /// <summary>Takes the waiting reward of a season, by the clan's place when it ended.</summary>
     [Handler]
     static HttpResponse.ClanBattleRewardMonthly RewardMonthly(Call call, HttpRequest.ClanBattleRewardMonthly request)
     {
-        var (clan, member) = call.OwnClan();
+        call.TurnClanBattleDay();
+        var (_, member) = call.OwnClan();
         call.Character(request.character_type);
+        Refuse.If(
+            request.season_idx != 0 && request.season_idx == member.MonthlyRewardClaimed,
+            Code.ALREADY_REWARD_CLANPVP_MONTHLY
+        );
         Refuse.If(
             member.MonthlyRewardSeason == 0 || member.MonthlyRewardSeason != request.season_idx,
             Code.NOT_REWARD_CLANPVP_MONTHLY
         );
-        member.MonthlyRewardSeason = 0;
-        return new() { result = new() { award_id = call.PayClanBattleAward(clan) } };
-    }
-}
-
-/// <summary>A clan's season of clan battles as the server counts it: the season, the ranking and the awards.</summary>
-public static class ClanBattles
-{
-    /// <summary>The text number of the reward mail's title, "Season Reward".</summary>
-    const int SeasonRewardTitle = 11141;
-
-    extension(Call call)
-    {
-        /// <summary>The season is the calendar month, counted from the first month of 2025.</summary>
-        public int ClanBattleSeason() => (call.Now.Year - 2025) * 12 + call.Now.Month;
-
-        /// <summary>The battle day of the season: the day of the month.</summary>
-        public int ClanBattleDay() => call.Now.Day;
-
-        /// <summary>The clans that may fight, best first: by points, then booty, then age.</summary>
-        public List<Clan> ClanBattleRanking() =>
-            [
-                .. call
-                    .Documents.All<Clan>()
-                    .Where(clan => clan.Members.Count > 0 && clan.Record.level >= ClanRules.BattleLevel)
-                    .OrderByDescending(clan => clan.Battle.Score)
-                    .ThenByDescending(clan => clan.Battle.Flag)
-                    .ThenBy(clan => clan.Record.clan_idx),
-            ];
-
-        /// <summary>Counted from 1; 0 for a clan that may not fight.</summary>
-        public int ClanBattleRankOf(Clan clan) =>
-            call.ClanBattleRanking().FindIndex(other => other.Record.clan_idx == clan.Record.clan_idx) + 1;
-
-        public T BattleRow<T>(Clan clan)
-            where T : Rows.ClanBattleRow, new() =>
-            new()
-            {
-                clan_idx = clan.Record.clan_idx,
-                name = clan.Record.name,
-                level = clan.Record.level,
-                skin = clan.Record.skin,
-                symbol = clan.Record.symbol,
-                rank = call.ClanBattleRankOf(clan),
-                flag = clan.Battle.Flag,
-                score = clan.Battle.Score,
-                win = clan.Battle.Win,
-                draw = clan.Battle.Draw,
-                lose = clan.Battle.Lose,
-            };
-
-        /// <summary>Mails what the award of the clan's place pays and gives the award's id.</summary>
-        public int PayClanBattleAward(Clan clan)
-        {
-            var award = call.ClanBattleAward(clan).OrRefuse(Code.NONE_REWARDINFO);
-            foreach (var row in call.Table<zorTablePvpClanReward>().GetPvpClanRewardInfoByAwardId(award.m_Award_id))
-                call.SendMail(0, SeasonRewardTitle, row.m_Item_type, row.m_Item_type_id, row.m_Amount);
-            return award.m_Award_id;
-        }
-
-        /// <summary>The bracket of the clan's place: a ranking bracket that holds it, else the ratio bracket of its share.</summary>
-        public zorTablePvpClanAward.PvpClanAward? ClanBattleAward(Clan clan)
-        {
-            var ranking = call.ClanBattleRanking();
-            var rank = Math.Max(1, ranking.FindIndex(other => other.Record.clan_idx == clan.Record.clan_idx) + 1);
-            var percent = ranking.Count == 0 ? 100 : (int)Math.Ceiling(rank * 100.0 / ranking.Count);
-            var awards = call.Table<zorTablePvpClanAward>().GetPvpClanAwardList();
-            return awards.Find(award =>
-                    award.m_Award_type == AwardType.Ranking && award.m_Min <= rank && rank <= award.m_Max
-                )
-                ?? awards.Find(award =>
-                    award.m_Award_type == AwardType.Ratio && award.m_Min <= percent && percent <= award.m_Max
-                )
-                ?? awards.LastOrDefault();
-        }
+        (member.MonthlyRewardClaimed, member.MonthlyRewardSeason) = (member.MonthlyRewardSeason, 0);
+        return new() { result = new() { award_id = call.PayClanBattleAward(member.MonthlyRewardAward) } };
     }
 }

@@ -88,6 +88,7 @@ static class FormationHandlers
     [Handler]
     static void SetClanDefence(Call call, HttpRequest.ClanBattleDefSet request)
     {
+        Refuse.If(!ClanRules.IsDefenceOpen(call.Now), Code.NOT_SETTING_TIME);
         List<int> wanted = [request.drone_id_1, request.drone_id_2, request.drone_id_3];
         var placed = wanted.Where(droneId => droneId != 0).ToList();
         foreach (var droneId in placed)

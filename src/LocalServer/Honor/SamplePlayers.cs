@@ -128,7 +128,11 @@ public static class SamplePlayers
             }
         );
         var own = call.For(account);
-        Nickname.Take(own, pilot.Name);
+        // A player may have taken the name before the pilots came; the pilot then bears it with a number.
+        var name = pilot.Name;
+        for (var number = 2; Nickname.FindOwner(call, name) is not null; number++)
+            name = $"{pilot.Name}{number}";
+        Nickname.Take(own, name);
         var character = own.CreateCharacter(pilot.Type, hair: 0, face: 0);
         account.Info.selected_character = account.Info.vs1_character = character.Type;
         own.GiveExp(
@@ -194,7 +198,7 @@ public static class SamplePlayers
             drone.level = Math.Max(1, pilot.Level - 4 * index);
             character.DroneHonorScores[drone.drone_id] = pilot.Honor / 4 - 90 * index;
             if (index < account.PvpDefence.Count)
-                account.PvpDefence[index] = drone.drone_id;
+                account.PvpDefence[index] = account.ClanDefence[index] = drone.drone_id;
         }
         foreach (var (drone, slot) in character.Drones.Zip([EquipKindType.Panel_L, EquipKindType.Panel_R]))
             character.Loadouts.At(EquipmentPlayType.Episode)[slot] = drone.drone_id.ToString();

@@ -96,7 +96,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         ];
         (kites.Members[0].BattleFlag, kites.Members[0].BattleScore) = (4, 800);
         var mine = kites.Member(own.UserIdx)!;
-        (mine.BattleFlag, mine.BattleScore, mine.DailyRewardSeason) = (3, 650, call.ClanBattleSeason());
+        (mine.BattleFlag, mine.BattleScore, mine.DailyRewardSeason) = (3, 650, call.ClanBattleDayIndex() - 1);
+        mine.DailyRewardAward = call.ClanBattleDayAward(650)!.m_Award_id;
     }
 
     static HttpResponse.ClanBattleHistory.HistoryList Fought(Clan other, int day, int result, int mine, int theirs) =>

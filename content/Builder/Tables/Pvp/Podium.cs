@@ -66,7 +66,43 @@ public static class Podium
         ];
 
     public static IEnumerable<Placing> Duels => Ranking(1, Minerals(40), Points(UserAssetType.Single_PvpPoint, 80));
-    public static IEnumerable<Placing> ClanWars => Ranking(1, Minerals(30), Points(UserAssetType.Clan_DonatePoint, 50));
+    public static IEnumerable<Placing> ClanWars =>
+        [.. Ranking(1, Minerals(30), Points(UserAssetType.Clan_DonatePoint, 50)), .. ClanWarDays];
+
+    /// <summary>A clan's battle day, by the points the clan took in it; the season's bands above are by its place.</summary>
+    static IEnumerable<Placing> ClanWarDays =>
+        [
+            new(
+                201,
+                AwardType.Point,
+                0,
+                29,
+                "Day of battle",
+                0,
+                Minerals(5),
+                Points(UserAssetType.Clan_DonatePoint, 10)
+            ),
+            new(
+                202,
+                AwardType.Point,
+                30,
+                99,
+                "Day of victories",
+                0,
+                Minerals(10),
+                Points(UserAssetType.Clan_DonatePoint, 20)
+            ),
+            new(
+                203,
+                AwardType.Point,
+                100,
+                int.MaxValue,
+                "Day of glory",
+                0,
+                Minerals(20),
+                Points(UserAssetType.Clan_DonatePoint, 40)
+            ),
+        ];
     public static IEnumerable<Placing> Raids => Ranking(1, Minerals(30), Stuff(Materials.Crystal));
     public static IEnumerable<Placing> ClanRaids =>
         Balance.UpTo(3).SelectMany(level => Ranking(level, Points(UserAssetType.Clan_DonatePoint, 15 * level)));

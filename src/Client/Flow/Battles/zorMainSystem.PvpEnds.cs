@@ -5,9 +5,6 @@ namespace Dronefall.Client;
 
 public sealed partial class zorMainSystem
 {
-    const int ContributionOfAWin = 50;
-    const int ContributionOfALoss = 10;
-
     public async Routine ShowInGameResult_PvpDrone(InGameWinType outcome)
     {
         await ShowLoading();
@@ -143,7 +140,7 @@ public sealed partial class zorMainSystem
             (record.flag, record.clan_flag) = (record.flag + 1, record.clan_flag + 1);
             (record.score, record.clan_score) = (record.score + score, record.clan_score + score);
         }
-        var contribution = isWin ? ContributionOfAWin : ContributionOfALoss;
+        var contribution = ClanRules.BattleContribution(isWin);
         ms_Userinfo.clan_point += contribution;
         if (ms_MyClanInfo is { } clan)
         {

@@ -14,8 +14,31 @@ public static class ClanRules
     /// <summary>The clan level from which its members may fight clan battles.</summary>
     public const int BattleLevel = 3;
 
-    /// <summary>The clan battles a clan may fight a day.</summary>
+    /// <summary>The clan battles a member may fight a day.</summary>
     public const int BattlesADay = 5;
+
+    /// <summary>The flags each member holds against each matched clan at the start of a battle day.</summary>
+    public const int FlagsPerMember = 3;
+
+    /// <summary>The hour from which the defence is fixed and the day's attacks draw near.</summary>
+    public const int DefenceClosesAt = 12;
+
+    /// <summary>The hour at which the day's attacks end.</summary>
+    public const int AttacksEndAt = 22;
+
+    /// <summary>Attacks are open from 12:01:00 up to, not including, 22:00:00 of the server's clock.</summary>
+    public static bool IsAttackTime(DateTime serverNow) =>
+        serverNow.Hour is > DefenceClosesAt and < AttacksEndAt
+        || (serverNow.Hour == DefenceClosesAt && serverNow.Minute >= 1);
+
+    /// <summary>The defence may be changed only before noon, server time.</summary>
+    public static bool IsDefenceOpen(DateTime serverNow) => serverNow.Hour < DefenceClosesAt;
+
+    /// <summary>When the day's attacks end.</summary>
+    public static DateTime AttacksEnd(DateTime serverNow) => serverNow.Date.AddHours(AttacksEndAt);
+
+    /// <summary>What a clan battle adds to the clan's and the member's contribution: a win more than a loss.</summary>
+    public static int BattleContribution(bool won) => won ? 50 : 10;
 
     /// <summary>How long a player who left a clan waits before joining another.</summary>
     public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);

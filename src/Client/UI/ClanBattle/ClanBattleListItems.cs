@@ -134,6 +134,11 @@ public sealed class zorGUI_ClanPVP_Reward_ListItem : ArenaRewardRow
         Find("Reward_Gradtion");
     }
 
+    /// <summary>Only the icons come and go; each amount lies on its icon, so it goes with it.</summary>
+    protected override bool HidesAmounts => false;
+
+    protected override string AmountText(int amount) => $"{amount}";
+
     protected override Action<UserAssetType, int, Vector3, int>? Tip() =>
         zorGUISystem.Bound<zorGUILogic_ArenaClanMain>() is { } main ? main.SetItemItemInfo : null;
 }

@@ -243,7 +243,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic
     /// <summary>The defence can be changed before noon, server time.</summary>
     public void OnClick_Formation()
     {
-        if (GetServerNowTime().Hour >= 12)
+        if (!ClanRules.IsDefenceOpen(GetServerNowTime()))
             zorMainSystem.ShowAlarmPopup(Str(Texts.ClanFormationClosed));
         else
             zorMainSystem.ShowFormationDronePopup(GameState.ClanPVPDrone_Main);
@@ -285,8 +285,11 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic
                 return;
             AddAward(monthly.result.award_id);
         }
+        // The claim is booked even when the screen has gone meanwhile; the lock must not outlive it.
         if (IsBound)
             ShowClanPvpReward();
+        else
+            zorMainSystem.HideLock();
     }
 
     static void AddAward(int awardId)

@@ -319,21 +319,28 @@ public abstract class ArenaRewardRow : RaidPlaceRow
 
     protected virtual bool HasPlace => true;
 
+    /// <summary>Whether the amount labels are hidden and shown with their icons, as the arena's rows do.</summary>
+    protected virtual bool HidesAmounts => true;
+
+    protected virtual string AmountText(int amount) => $"{amount:n0}";
+
     protected void SetRewards(IEnumerable<AwardReward> rewards)
     {
         foreach (var (icon, amount) in m_Rewards)
         {
             icon.SetActive(false);
-            amount.Node.SetActive(false);
+            if (HidesAmounts)
+                amount.Node.SetActive(false);
         }
         foreach (var (index, reward) in rewards.Take(Shown).Index())
         {
             (m_UserAssetType[index], m_RewardID[index]) = (reward.m_Item_type, reward.m_Item_type_id);
             var (icon, amount) = m_Rewards[index];
             SetIconSpriteName(icon, reward.m_Item_type, reward.m_Item_type_id, isGroupIndex: true);
-            amount.Text = $"{reward.m_Amount:n0}";
+            amount.Text = AmountText(reward.m_Amount);
             icon.SetActive(true);
-            amount.Node.SetActive(true);
+            if (HidesAmounts)
+                amount.Node.SetActive(true);
         }
     }
 
