@@ -185,7 +185,7 @@ public static class ClanBattleFlags
 
     public static readonly Refusal[] AttackRefusals =
     [
-        new(ResultCodeType.IMPOSSIBLE_START_BYTOOL, Texts.ArenaClosedByOption),
+        new(ResultCodeType.IMPOSSIBLE_START_BYTOOL, Texts.ModeClosedNow),
         Refusal.Notice(ResultCodeType.IMPOSSIBLE_ATK_TIME, Texts.ClanBattleAttackTimeOver),
         Refusal.Notice(ResultCodeType.ATTACKING_ENEMY, Texts.ClanBattleUnderAttack),
     ];
