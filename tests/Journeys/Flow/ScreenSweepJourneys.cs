@@ -32,6 +32,8 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         GameState.SingleDroneDetail,
         GameState.ClanMain,
         GameState.ClanPVPDrone_Main,
+        GameState.ClanPVPDrone_List,
+        GameState.ClanPVPDrone_Ready,
         GameState.ClanRaid_Main,
         GameState.ClanRaid_List,
         GameState.ClanRaid_InfoPopup,
