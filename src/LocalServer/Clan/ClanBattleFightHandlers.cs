@@ -6,6 +6,8 @@ static class ClanBattleFightHandlers
     [Handler]
     static HttpResponse.ClanBattleMembers Members(Call call, HttpRequest.ClanBattleMembers request)
     {
+        if (Unmatched(call, request.clan_idx, request.vs_clan_idx))
+            return new() { result = [] };
         var (own, other) = Matched(call, request.clan_idx, request.vs_clan_idx);
         var match = own.Battle.Against(other.Record.clan_idx)!;
         return new()
@@ -33,6 +35,8 @@ static class ClanBattleFightHandlers
     [Handler]
     static HttpResponse.ClanBattleMatchMembers MatchMembers(Call call, HttpRequest.ClanBattleMatchMembers request)
     {
+        if (Unmatched(call, request.clan_idx, request.vs_clan_idx))
+            return new() { result = [] };
         var (own, other) = Matched(call, request.clan_idx, request.vs_clan_idx);
         var stands = other.Battle.Against(own.Record.clan_idx)!;
         return new()
@@ -172,6 +176,19 @@ static class ClanBattleFightHandlers
         var player = call.FindAccount(targetUser).OrRefuse(Code.NONE_ENEMY_INFO);
         Refuse.If(!player.ClanDefence.Any(droneId => droneId != 0), Code.NONE_ENEMY_INFO);
         return new(other, member, player, other.Battle.Against(own.Record.clan_idx)!.Of(targetUser));
+    }
+
+    /// <summary>
+    /// A day with one matched clan still asks for the members of a second, which has none: the list screen asks for
+    /// both slots whatever they hold.
+    /// </summary>
+    static bool Unmatched(Call call, int clanIdx, int otherIdx)
+    {
+        call.TurnClanBattleDay();
+        var (own, _) = call.OwnClan();
+        return clanIdx == own.Record.clan_idx
+            && otherIdx != own.Record.clan_idx
+            && own.Battle.Against(otherIdx) is null;
     }
 
     /// <summary>The caller's clan and one matched against it today; the caller's own clan is never matched.</summary>

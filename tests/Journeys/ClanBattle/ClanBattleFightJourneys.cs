@@ -126,6 +126,19 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         journey.Time.Skip(TimeSpan.FromMinutes(5));
         EnterFromThePvpHub();
         OpenTheMatchList();
+
+        // A defender gone meanwhile: either answer leads back, as the back key would.
+        journey.Expect("recv Error");
+        journey.Servers.Faults.Plan(
+            "/clan/battle/ready",
+            new Fault.Refuse(HttpResponse.ResultCodeType.NONE_ENEMY_INFO)
+        );
+        player.Click(Rows()[0].Node.Require("Part1ClanBattle_Btn"));
+        player.Sees(Texts.ClanBattleEnemyGone);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        WaitForTheMainWindow();
+        OpenTheMatchList();
+
         var target = Strongest(out var row);
         player.Click(row.Node.Require("Part1ClanBattle_Btn"));
         player.WaitForScreen(GameState.ClanPVPDrone_Ready);

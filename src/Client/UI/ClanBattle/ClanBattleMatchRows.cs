@@ -85,15 +85,25 @@ public sealed class zorGUI_ClanPVP_ArenaMatch_ListItem : ViewPart
     {
         if (ClanBattleFlags.OfferReturn(answer, CallBack_OnPopupClickEvent_RefreshClanPvp))
             return;
-        if (zorMainSystem.Refused(answer, ClanBattleFlags.AttackRefusals))
+        if (zorMainSystem.Refused(answer, ReadyRefusals))
             return;
         ms_ClanPvpMatchDrone = answer.result;
         zorMainSystem.HideLock();
         zorMainSystem.SetGameState(GameState.ClanPVPDrone_Ready, showLoading: true);
     }
 
-    /// <summary>Either button goes back from the match list, as the back key would.</summary>
-    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok) => zorMainSystem.Instance.UpdateEscape();
+    static readonly Refusal[] ReadyRefusals =
+    [
+        .. ClanBattleFlags.AttackRefusals,
+        Refusal.Notice(ResultCodeType.IMPOSSIBLE_ATK_TIME, Texts.ClanBattleAttackTimeOver),
+    ];
+
+    /// <summary>Either button goes back from the match list, as the back key would once the popup is gone.</summary>
+    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok)
+    {
+        zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
+        zorMainSystem.Instance.UpdateEscape();
+    }
 
     protected override void Bind()
     {
@@ -186,7 +196,6 @@ public static class ClanBattleFlags
     public static readonly Refusal[] AttackRefusals =
     [
         new(ResultCodeType.IMPOSSIBLE_START_BYTOOL, Texts.ModeClosedNow),
-        Refusal.Notice(ResultCodeType.IMPOSSIBLE_ATK_TIME, Texts.ClanBattleAttackTimeOver),
         Refusal.Notice(ResultCodeType.ATTACKING_ENEMY, Texts.ClanBattleUnderAttack),
     ];
 

@@ -265,13 +265,17 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic
     static readonly Refusal[] StartRefusals =
     [
         .. ClanBattleFlags.AttackRefusals,
+        new(ResultCodeType.IMPOSSIBLE_ATK_TIME, Texts.ClanBattleAttackTimeOver),
         Refusal.Notice(ResultCodeType.NONE_MYCLANPVP_INFO, Texts.ClanBattleNotMatchedToday),
         Refusal.Notice(ResultCodeType.LACK_CLANPVP_COUNT, Texts.ClanBattleNoCountLeft),
     ];
 
     /// <summary>Either button leaves past the match list, to the screen before it.</summary>
-    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok) =>
+    public void CallBack_OnPopupClickEvent_RefreshClanPvp(bool ok)
+    {
+        zorGUISystem.Bound<zorGUILogic_PopupYesNo>()?.DoHide();
         zorMainSystem.Instance.GoBackState_TwoBack(GameState.ClanPVPDrone_List);
+    }
 
     protected override void Bind()
     {
