@@ -5,7 +5,7 @@ namespace Dronefall.Builder;
 
 /// <summary>
 /// The translations of texts that recipes word on the spot, by their English. A line is
-/// <c>english⇥korean⇥japanese</c>. A <c>#</c> in the English stands for any number, such as 12, 1,200 or 0.5; the
+/// <c>english⇥korean⇥japanese</c>. A <c>#</c> in the English, unless a letter follows it, stands for any number, such as 12, 1,200 or 0.5; the
 /// translations take the numbers in the same order, or as <c>#1</c>, <c>#2</c>… where the order changes. A line that
 /// begins with <c>#</c> and holds no tab is a comment.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed partial class RecipeWords
     /// <summary>One line of a words file, and whether any text has used it.</summary>
     public sealed record Line(string File, int Number, string English, IReadOnlyList<string> Words)
     {
-        public bool IsPattern => English.Contains('#');
+        public bool IsPattern => Hole().IsMatch(English);
 
         public bool Used { get; internal set; }
     }
@@ -64,10 +64,10 @@ public sealed partial class RecipeWords
         var line = new Line(path, number, cells[0], [.. cells.Skip(1).Select(cell => cell.Replace("\\n", "\n"))]);
         var english = line.English.Replace("\\n", "\n");
         line = line with { English = english };
-        var holes = english.Count(letter => letter == '#');
+        var holes = Hole().Matches(english).Count;
         if (line.Words.Any(words => Hole().Matches(words).Count != holes))
             problems.Add(new(path, number, $"\"{english}\": the translations must hold the English's {holes} #"));
-        var (key, into) = line.IsPattern ? (Shape(english.Replace("#", "0")), patterns) : (english, exact);
+        var (key, into) = line.IsPattern ? (Shape(Hole().Replace(english, "0")), patterns) : (english, exact);
         if (into.TryGetValue(key, out var earlier))
             problems.Add(
                 new(
@@ -99,6 +99,7 @@ public sealed partial class RecipeWords
     [GeneratedRegex(@"\d+(?:,\d{3})*(?:\.\d+)?")]
     private static partial Regex Number();
 
-    [GeneratedRegex(@"#([1-9])?")]
+    /// <summary>A # that stands for a number; one before a letter is a word of the game's, such as #NICKNAME.</summary>
+    [GeneratedRegex(@"#(?![A-Za-z_])([1-9])?")]
     private static partial Regex Hole();
 }

@@ -15,6 +15,7 @@ public sealed class RecipeWordsTests
     )]
     [InlineData("Stand still", "가만히", "じっと")]
     [InlineData("1,000 coins", "코인 1,000개", "コイン1,000枚")]
+    [InlineData("Welcome, #NICKNAME. 3 days", "환영해요, #NICKNAME. 3일", "ようこそ、#NICKNAME。3日")]
     public void ATextTakesItsLineAndItsNumbers(string english, string korean, string japanese)
     {
         var words = Words(
@@ -23,6 +24,7 @@ public sealed class RecipeWordsTests
                 + "Deals #% damage. #% chance to stun.\t#% 피해. #% 확률로 기절.\t#2%でスタン、#1%ダメージ。\n"
                 + "Stand still\t가만히\tじっと\n"
                 + "# coins\t코인 #개\tコイン#枚\n"
+                + "Welcome, #NICKNAME. # days\t환영해요, #NICKNAME. #일\tようこそ、#NICKNAME。#日\n"
         );
         Assert.Equal(
             new Dictionary<string, string> { ["korean"] = korean, ["japanese"] = japanese },
