@@ -6,15 +6,13 @@ namespace Dronefall.Content.Tests;
 public sealed class GradeColourTests
 {
     [Fact]
-    public void TheArtsGradesAndRaritiesAreTheGamesColours()
+    public void TheArtsGradesAreTheGamesColours()
     {
         foreach (var (grade, (name, drawn)) in Palette.Grades.Index().Select(entry => (entry.Index + 1, entry.Item)))
         {
             Assert.Equal(((zorGameDefines.EquipGrade)grade).ToString(), name);
             AssertSame(zorGlobalData.GetColorByGrade(grade), drawn, name);
         }
-        foreach (var (step, drawn) in Palette.Births.Index())
-            AssertSame(zorGlobalData.GetColorByBirthGrade(step + 2)!.Value, drawn, $"birth {step + 2}");
     }
 
     static void AssertSame(Color game, SkiaSharp.SKColor art, string what) =>

@@ -48,8 +48,8 @@ public sealed class GradeArt : ISpriteSet, IRecipe
     {
         foreach (var (grade, color) in Palette.Grades)
             output.Library.Add($"BGTexture/GradeBG_{grade}", Backing(Side, Side, color));
-        foreach (var (number, color) in Palette.Births.Index())
-            output.Library.Add($"BGTexture/ShipList_BG0{number + 1}", Backing(264, 196, color));
+        foreach (var (number, color) in new[] { (1, Palette.GradeD), (2, Palette.GradeC), (3, Palette.GradeB) })
+            output.Library.Add($"BGTexture/ShipList_BG0{number}", Backing(264, 196, color));
     }
 
     static Texture Backing(int width, int height, SKColor color)

@@ -33,9 +33,6 @@ public static class Palette
     public static readonly SKColor GradeSS = Rgb(0xD9AD41);
     public static readonly SKColor GradeSR = Rgb(0xB70A0A);
 
-    /// <summary>The rarities of a drone's or ship's birth, common to epic, as the game tints their frames.</summary>
-    public static IReadOnlyList<SKColor> Births { get; } = [Rgb(0x00A623), Rgb(0x316AF1), Rgb(0xFFC000)];
-
     /// <summary>The grades from lowest to highest.</summary>
     public static IReadOnlyList<(string Name, SKColor Color)> Grades { get; } =
     [

@@ -7,6 +7,22 @@ namespace Dronefall.Journeys;
 /// <summary>Buying and growing drones.</summary>
 public sealed class DroneJourneys(Journey journey, Player player)
 {
+    /// <summary>A grade has one colour: on a drone's letter and frame, on its name, and on its rarity, its birth grade.</summary>
+    [Journey]
+    public void AGradeLooksTheSameWhereverItShows()
+    {
+        player.LogInAsBeginner();
+        Open(GameState.DroneShop);
+        journey.Seconds(1);
+        var name = player.WaitFor("DroneName_Label").Get<Label>()!;
+        // Each character has the drone in a group of its own, alike in grade and rarity.
+        var drone = zorTableDrone.Instance.GetAllDroneGroupList().First(row => row.GetName() == name.PlainText);
+        var colour = GetColorByGrade((int)drone.m_Grade);
+        Assert.Equal((int)drone.m_Grade, drone.m_Birth);
+        Assert.Equal(colour, name.Color);
+        Assert.Equal(colour, player.WaitFor("BirthGrade_Label").Get<Label>()!.Color);
+    }
+
     [Journey]
     public void ADroneIsBought()
     {

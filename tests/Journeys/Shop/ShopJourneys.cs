@@ -11,6 +11,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         MonthsPay = 3002,
         CombatRecorders = 8006,
         SpareBattery = 8001,
+        HandfulOfMinerals = 2001,
         FriendsBattery = 8003,
         GearCrate = 4001;
 
@@ -90,6 +91,25 @@ public sealed class ShopJourneys(Journey journey, Player player)
         journey.Until(() => ms_EquipmentList.Count == pieces + 1, 10, "the crate's draw");
         player.Shot("shop-crate-drawn");
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Real money is charged under the developer's login only: anyone else is told so, and may try again.</summary>
+    [Journey]
+    public void ARealMoneyOfferSaysItIsNotThereYet()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Click("FrmShop/Tab02_Btn");
+        var minerals = ms_Userinfo.cash;
+        player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));
+        player.Click("FrmWithdrawalPopup/Okay_Btn");
+        player.Sees(Texts.NotAvailableYet);
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
+        Assert.Equal(minerals, ms_Userinfo.cash);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        Assert.True(player.CanClick(ButtonOf(HandfulOfMinerals, "Buy_Btn").Path));
     }
 
     static zorTableShopPaid.ShopPaid Offer(int shopId) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId)!;

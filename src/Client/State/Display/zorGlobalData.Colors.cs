@@ -75,16 +75,12 @@ public partial class zorGlobalData
         };
 
     public static void SetDroneBirthGrade(Sprite frame, int birthGrade) =>
-        frame.Color = GetColorByBirthGrade(birthGrade) ?? frame.Color;
-
-    /// <summary>The colour of a drone's or ship's rarity, on its birth frame and on its name alike; null for none.</summary>
-    public static Color? GetColorByBirthGrade(int birthGrade) =>
-        (DroneGrade)birthGrade switch
+        frame.Color = (DroneGrade)birthGrade switch
         {
             DroneGrade.B => Rgb(255, 192, 0),
             DroneGrade.C => Rgb(49, 106, 241),
             DroneGrade.D => Rgb(0, 166, 35),
-            _ => null,
+            _ => frame.Color,
         };
 
     public static void SetSocketFrameByType(Sprite frame, int socketType, EquipGroupType group) =>

@@ -61,7 +61,8 @@ public static class DroneFacts
             view.Require<Label>("JobType_Label").Text = $"{row.GetAttTypeString()} {GetJobTypeString(row.m_Job_type)}";
             var rarity = view.Require<Label>("BirthGrade_Label");
             rarity.Text = row.GetDroneBirthGradeString();
-            rarity.Color = GetColorByBirthGrade(row.m_Birth) ?? rarity.Color;
+            // A rarity is the grade that the drone is born with, and wears that grade's colour.
+            rarity.Color = GetColorByGrade(row.m_Birth);
         }
     }
 }

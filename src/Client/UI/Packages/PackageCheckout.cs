@@ -32,7 +32,9 @@ public sealed class PackageCheckout(
                 TestCharge.Send(row, charged => answer(charged));
                 break;
             case UserAssetType.Cash:
-                // Real money is charged only under the developer login.
+                // Real money is charged only under the developer login; the store's own route is still to come.
+                buy.Enabled = true;
+                Pending.Feature("real-money purchases through the store");
                 break;
             default:
                 zorMainSystem.ShowLock();

@@ -185,11 +185,14 @@ public sealed partial class zorGUI_ShopListItem
         HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
     }
 
-    /// <summary>The developer's charge, which stands in for a store payment; under any other login nothing is bought.</summary>
+    /// <summary>The developer's charge, which stands in for a store payment; any other login is told it is not there yet.</summary>
     void SendTestCharge()
     {
         if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
+        {
+            Pending.Feature("real-money purchases through the store");
             return;
+        }
         zorMainSystem.ShowLock();
         TestCharge.Send(m_ShopPaid, OnResponseEvent_Shop);
     }
