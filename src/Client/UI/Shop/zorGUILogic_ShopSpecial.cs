@@ -90,6 +90,9 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic
 
     public void LoadShopSpecialItemList()
     {
+        // A late answer finds the shop closed: its goods are booked, and there is no list left to fill.
+        if (!IsBound)
+            return;
         m_ShopSpecialList =
         [
             .. zorTableShopVisit.Instance.GetShopVisitByGroupID(m_GroupID).OrderBy(good => good.m_Slot_id),
