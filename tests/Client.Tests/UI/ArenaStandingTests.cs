@@ -27,7 +27,7 @@ public class ArenaStandingTests : WorldTest
     [InlineData(PvpLeagueType.Gold, 401, 199)]
     public void The_next_league_names_the_points_it_still_needs(PvpLeagueType league, int score, int need) =>
         Assert.Equal(
-            zorGlobalData.Str(Texts.ArenaPointsOf, need),
+            zorGlobalData.Str(Texts.PointsOf, need),
             zorGUILogic_ArenaMain.RemainingPoints(Classes, league, score)
         );
 
@@ -47,7 +47,7 @@ public class ArenaStandingTests : WorldTest
         Assert.Equal(DateTime.Parse(close), zorGUILogic_ArenaMain.CloseTime(DateTime.Parse(now), day));
 
     [Theory]
-    [InlineData(26, 30, "ArenaDaysHours")]
+    [InlineData(26, 30, "DaysHoursLeft")]
     [InlineData(2, 0, "ArenaHoursMinutes")]
     [InlineData(1, 59, "TimeMinutes")]
     public void The_countdown_shows_minutes_alone_under_two_hours(int hours, int minutes, string text)
@@ -56,7 +56,7 @@ public class ArenaStandingTests : WorldTest
         var number = (int)typeof(Texts).GetField(text)!.GetValue(null)!;
         var values = text switch
         {
-            "ArenaDaysHours" => new object[] { span.Days, span.Hours },
+            "DaysHoursLeft" => new object[] { span.Days, span.Hours },
             "ArenaHoursMinutes" => [span.Hours, span.Minutes],
             _ => [span.Minutes],
         };

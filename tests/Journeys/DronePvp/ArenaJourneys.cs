@@ -35,6 +35,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(3, ms_DronePVPUserInfoList.Count);
         journey.Seconds(1);
         Assert.NotEqual("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.Equal(Str(Texts.RaidRank, ms_PvpInfo!.rank_league), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
         Assert.True(player.IsShown("FrmArenaMain/Refresh_Btn"));
         player.Shot("arena-opponents");
 
@@ -106,6 +107,35 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Seconds(3);
         Assert.NotEqual(GameState.PVPDrone_IngameResult, zorMainSystem.CurrentState);
         Assert.False(player.IsShown("FrmArenaResult/OK_Btn"));
+    }
+
+    /// <summary>A refused draw of new opponents names what stands in its way and leaves the list as it was.</summary>
+    [Journey]
+    public void ARefusedDrawOfNewOpponentsSaysWhy()
+    {
+        SeedRivals(player.Backend, 2);
+        player.LogInAs(ArenaVeteran(player.Backend));
+        EnterArena();
+        foreach (
+            var (code, message) in new[]
+            {
+                (HttpResponse.ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+                (HttpResponse.ResultCodeType.EMPTY_PVPINFO, Texts.ArenaRefreshNoRecord),
+                (HttpResponse.ResultCodeType.NOT_SETTING_DRONEDEFPOSITION, Texts.ArenaRefreshNoDefence),
+                (HttpResponse.ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaRefreshStageLocked),
+            }
+        )
+        {
+            journey.Servers.Faults.Plan("/pvp/list/refresh", new Fault.Refuse(code));
+            journey.Expect($"PvpListRefresh recv Error: {(int)code}");
+            player.Click("FrmArenaMain/Refresh_Btn");
+            player.Click("FrmPopupYesNo/Okay_Btn");
+            player.Sees(Str(Texts.Notice));
+            player.Sees(message);
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmPopup");
+        }
+        Assert.Equal(2, ms_DronePVPUserInfoList.Count);
     }
 
     /// <summary>A finished drone battle mission of the day is claimed from the arena's strip.</summary>
@@ -189,6 +219,9 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPDrone_Main);
         player.WaitFor("FrmArenaMain/NotInfo");
         Assert.Equal("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.Equal(Str(Texts.ArenaNoLeague), player.TextOf("FrmArenaMain/League_Name"));
+        Assert.Equal(Str(Texts.ArenaNoRank), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
+        Assert.Equal("", player.TextOf("FrmArenaMain/RefreshCount_Label"));
         Assert.False(player.IsShown("FrmArenaMain/Refresh_Btn"));
 
         player.Click("FrmArenaMain/Formation_Btn");

@@ -59,7 +59,7 @@ public sealed partial class zorGUILogic_ArenaMain
             Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
             Refusal.Notice(ResultCodeType.EMPTY_PVPINFO, Texts.ArenaRefreshNoRecord),
             Refusal.Notice(ResultCodeType.NOT_SETTING_DRONEDEFPOSITION, Texts.ArenaRefreshNoDefence),
-            Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked),
+            Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaRefreshStageLocked),
         ],
         [HttpRequest.CommandType.PvpRewardRecv] = [new(ResultCodeType.NONE_PVP_REWARDINFO, Texts.ArenaNoSeasonReward)],
     };

@@ -45,7 +45,7 @@ public sealed partial class zorGUILogic_ArenaMain
         }
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = $"{info.score:n0}";
-        m_MyInfo_LeagueRank.Text = Str(Texts.ArenaLeagueRank, info.rank_league);
+        m_MyInfo_LeagueRank.Text = Str(Texts.RaidRank, info.rank_league);
         m_MyInfo_LeagueRank_Per.Text = $"({info.rank_league_percent}%)";
         m_MyInfo_TotalRank_Per.Text = Str(Texts.ArenaTotalRank) + $"{info.rank_all_percent}%";
         m_MyInfo_HonorPoint.Text = $"{ms_Userinfo.pvp_point:n0}";
@@ -90,7 +90,7 @@ public sealed partial class zorGUILogic_ArenaMain
             return "-";
         }
         var need = classes.GetPvpClassMinPointByLeagueType(next) - score;
-        return need < 1 ? "-" : Str(Texts.ArenaPointsOf, need);
+        return need < 1 ? "-" : Str(Texts.PointsOf, need);
     }
 
     /// <summary>A score that belongs to a higher league is promoted at the close, a lower one relegated.</summary>
@@ -115,7 +115,7 @@ public sealed partial class zorGUILogic_ArenaMain
         Str(Texts.ArenaClosesIn)
         + " "
         + (
-            span.TotalDays >= 1 ? Str(Texts.ArenaDaysHours, span.Days, span.Hours)
+            span.TotalDays >= 1 ? Str(Texts.DaysHoursLeft, span.Days, span.Hours)
             : span >= MinutesOnly ? Str(Texts.ArenaHoursMinutes, span.Hours, span.Minutes)
             : Str(Texts.TimeMinutes, span.Minutes)
         );

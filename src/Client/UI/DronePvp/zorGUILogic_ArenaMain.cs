@@ -67,6 +67,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
     Node m_RefreshBG = null!;
     Button m_RefreshBtn = null!;
     RewardTip m_RewardTip = null!;
+    Node m_USAItem = null!;
+    Node m_TipLabel = null!;
 
     public readonly string m_Arena_Award_ListItem = "PF_Arena_Award_ListItem";
     public readonly string m_Arena_Reward_ListItem = "PF_Arena_Reward_ListItem";
@@ -139,6 +141,10 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
         m_RefreshBtn.Enabled = true;
         m_NotInfo.SetActive(false);
         m_RewardTip.Hide();
+        m_Mission.ShowEmpty();
+        // The standing panel and the close countdown keep the places the layout gives them.
+        m_USAItem.SetActive(true);
+        m_TipLabel.SetActive(false);
     }
 
     /// <summary>Selects a main tab and builds its list.</summary>
@@ -237,6 +243,8 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic
         m_RemainTime = Find<Label>("RefreshCount_Label");
         m_RefreshBtn = OnClick("Refresh_Btn", OnClick_RefreshBtn);
         m_RewardTip = new RewardTip(View);
+        m_USAItem = Find("USA");
+        m_TipLabel = Find("HonorTip_Label");
         BindMission();
         if (m_SubPanel.Get<ScrollView>() is { } scroll)
             scroll.DragFinished = OnDragFinishedEvent;

@@ -29,7 +29,7 @@ public sealed class zorGUI_MailBoard : ViewPart
         m_MessageTitle.Text = mail.str_idx is 0 or UntitledText ? mail.nickname : Str(mail.str_idx);
         m_Message.Text = $"[{RewardColour}]{RewardText(type)}[-]{Str(Texts.MailArrived)}";
         var left = TimeLeft(mail, GetServerNowTime());
-        m_Period.Text = Str(Texts.MailTimeLeft, left.Days, left.Hours);
+        m_Period.Text = Str(Texts.DaysHoursLeft, left.Days, left.Hours);
         SetIconSpriteName(m_MailIcon, type, mail.item_id, isGroupIndex: true);
         if (OwnerLine(mail.m_CharacterType) is { } owner)
             m_ChrType_Label.Text = owner;

@@ -38,6 +38,9 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
         m_MissionRewardBtn.Node.OnClick(OnClick_MissionReward);
     }
 
+    /// <summary>The strip before the mission lists arrive.</summary>
+    public void ShowEmpty() => m_MissionName.Text = m_MissionRewardProgress.Text = m_MissionRewardCount.Text = "-";
+
     public void SetMission()
     {
         m_MissionRewardIcon.SetActive(false);
