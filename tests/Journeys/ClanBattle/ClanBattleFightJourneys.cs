@@ -162,6 +162,9 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         player.Click(again.Node.Require("Part1ClanBattle_Btn"));
         player.Sees(Texts.ClanBattleNoBattlesLeft);
         Assert.Equal(GameState.ClanPVPDrone_List, zorMainSystem.CurrentState);
+        journey.Seconds(4);
+        player.Hit(Key.Escape);
+        WaitForTheMainWindow();
         player.AssertMirrorIsFresh();
     }
 

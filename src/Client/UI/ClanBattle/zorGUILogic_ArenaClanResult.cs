@@ -81,6 +81,7 @@ public sealed class zorGUILogic_ArenaClanResult : WindowLogic
         var points = won ? GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position) : 0;
         m_ClanFlagPer.Text = won ? $"(▲{FlagsOfAWin:n0})" : "(-)";
         m_ClanScorePer.Text = won ? $"(▲{points:n0})" : "(-)";
+        m_ClanFlagPer.Color = m_ClanScorePer.Color = GetLabelColorByColorType(won ? ColorType.Green : ColorType.Gray);
         m_GetClanFlag.Text = $"{(won ? FlagsOfAWin : 0):n0}";
         m_GetClanScore.Text = $"{points:n0}";
         m_ClanPoint.Text = m_MyPoint.Text = $"+ {ClanRules.BattleContribution(won):n0}";
