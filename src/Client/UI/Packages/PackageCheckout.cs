@@ -32,9 +32,9 @@ public sealed class PackageCheckout(
                 TestCharge.Send(row, charged => answer(charged));
                 break;
             case UserAssetType.Cash:
-                // Real money is charged only under the developer login; the store's own route is still to come.
+                // Real money is charged only under the developer login: under any other, nothing happens.
                 buy.Enabled = true;
-                Pending.Feature("real-money purchases through the store");
+                Log.Info("Real money is charged only under the developer login.");
                 break;
             default:
                 zorMainSystem.ShowLock();

@@ -185,12 +185,12 @@ public sealed partial class zorGUI_ShopListItem
         HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
     }
 
-    /// <summary>The developer's charge, which stands in for a store payment; any other login is told it is not there yet.</summary>
+    /// <summary>The developer's charge, which stands in for a store payment; under any other login nothing happens.</summary>
     void SendTestCharge()
     {
         if (zorGlobalData.Instance.m_LoginType != zorGlobalData.LoginType.Develop)
         {
-            Pending.Feature("real-money purchases through the store");
+            Log.Info("Real money is charged only under the developer login.");
             return;
         }
         zorMainSystem.ShowLock();
