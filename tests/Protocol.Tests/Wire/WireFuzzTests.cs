@@ -53,6 +53,65 @@ public class WireFuzzTests
         }
     }
 
+    /// <summary>
+    /// Every text, bytes, record and packed field of every record, alone or after an earlier value that it would append
+    /// to, at the top and inside the first record that holds it, announcing a length far past its record.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1 << 30)]
+    public void No_delimited_field_at_any_place_reserves_what_its_length_announces(int announced)
+    {
+        int tried = 0;
+        foreach (var (type, field) in DelimitedFields())
+        foreach (
+            byte[] value in new[] { Delimited(field, announced), [.. Whole(field), .. Delimited(field, announced)] }
+        )
+        {
+            var holders = DelimitedFields()
+                .Where(holder => holder.Field.Type == type)
+                .DistinctBy(holder => holder.Type);
+            foreach (
+                var (holder, place) in holders
+                    .Select(holder => (holder.Type, (byte[])[.. Nested(holder.Field, value)]))
+                    .Prepend((type, value))
+            )
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var error = Record.Exception(() => Serializer.Decode(holder, place));
+                Assert.True(
+                    error is InvalidDataException,
+                    $"{holder.Name} holding {type.Name}.{field.Property.Name}: {error}"
+                );
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+                tried++;
+            }
+        }
+        Assert.True(tried > 500, $"only {tried} inputs were tried");
+    }
+
+    static IEnumerable<(Type Type, WireField Field)> DelimitedFields() =>
+        from type in Records
+        from field in WireSchema.FieldsOf(type)
+        where
+            field.Type == typeof(string)
+            || field.Type == typeof(byte[])
+            || field.Type.IsSubclassOf(typeof(WireRecord))
+            || field.Repeated && field.Type == typeof(int)
+        select (type, field);
+
+    static byte[] Delimited(WireField field, int announced) =>
+        [.. Header(field), .. Varint((ulong)announced), 0x41, 0x41];
+
+    /// <summary>A value that reads: an empty record, or one byte of 1, which is a text, bytes and a packed number.</summary>
+    static byte[] Whole(WireField field) =>
+        field.Type.IsSubclassOf(typeof(WireRecord)) ? [.. Header(field), 0x00] : [.. Header(field), 0x01, 0x01];
+
+    static byte[] Nested(WireField holder, byte[] value) =>
+        [.. Header(holder), .. Varint((ulong)value.Length), .. value];
+
+    static byte[] Header(WireField field) => Varint((ulong)field.Number << 3 | 2);
+
     static byte[] Varint(ulong value) => value < 0x80 ? [(byte)value] : [(byte)(value | 0x80), .. Varint(value >> 7)];
 
     /// <summary>A record with every field set, lists of two, and nested records three deep.</summary>
