@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using System.Text;
+
 namespace Dronefall.LocalServer.Tests;
 
 /// <summary>Guessing at a login key: it is slowed per account and per address, and never keeps out the real player.</summary>
@@ -58,6 +61,41 @@ public sealed class LoginGuessTests : ServerTest
 
         Assert.Equal(Code.SUCCESS, ownersLogin.Code);
         Assert.True(guesses > LoginThrottle.FreeFailures, "the guesses were answered");
+    }
+
+    /// <summary>A burst of guesses that hang up while they wait give their turns back, so they keep nobody waiting.</summary>
+    [Fact]
+    public async Task Guesses_that_hang_up_before_their_turn_do_not_hold_the_owner_back()
+    {
+        const int Burst = 40;
+        var owner = Backend.SeedVeteran("Owner");
+        var thief = NewClient();
+        for (int guess = 0; guess < LoginThrottle.FreeFailures + 3; guess++)
+            thief.LogIn(owner.AuthId, "guess");
+
+        var dropped = Enumerable.Range(0, Burst).Select(_ => SendAndLeaveOpen(owner.AuthId)).ToList();
+        await Task.Delay(TimeSpan.FromMilliseconds(500));
+        dropped.ForEach(socket => socket.Dispose());
+
+        var ownersLogin = Task.Run(() => NewClient().LogIn(owner.AuthId, owner.Key));
+        Assert.Equal(Code.SUCCESS, (await ownersLogin.WaitAsync(TimeSpan.FromSeconds(5))).Code);
+    }
+
+    /// <summary>A wrong login sent by hand over a socket of its own, whose answer is never read.</summary>
+    TcpClient SendAndLeaveOpen(string identity)
+    {
+        var game = new Uri(Servers.GameUrl);
+        var body = HttpJson.Write(new HttpRequest.AuthLogin(identity, "guess", platform: 2));
+        var socket = new TcpClient(game.Host, game.Port);
+        socket
+            .GetStream()
+            .Write(
+                Encoding.UTF8.GetBytes(
+                    $"POST {game.AbsolutePath.TrimEnd('/')}/auth/login HTTP/1.1\r\nHost: {game.Authority}\r\n"
+                        + $"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}"
+                )
+            );
+        return socket;
     }
 
     static TimeSpan Guess(LoginThrottle throttle, SteppedClock clock)

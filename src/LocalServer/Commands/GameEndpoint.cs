@@ -39,11 +39,11 @@ sealed class GameEndpoint(Backend backend)
         using var reader = new StreamReader(http.Request.Body);
         string body = await reader.ReadToEndAsync();
         if (command.Request == typeof(HttpRequest.AuthLogin) && refusal == null)
-            await PrepareLogin(body, http.Connection.RemoteIpAddress);
+            await PrepareLogin(body, http.Connection.RemoteIpAddress, http.RequestAborted);
         return dispatcher.Answer(command, body, http.Request.Host.Host, refusal);
     }
 
-    async Task PrepareLogin(string body, IPAddress? caller)
+    async Task PrepareLogin(string body, IPAddress? caller, CancellationToken hungUp)
     {
         HttpRequest.AuthLogin? login;
         try
@@ -55,7 +55,13 @@ sealed class GameEndpoint(Backend backend)
             return;
         }
         if (login is { auth_id: var identity, private_key: var key } && IsCredential(identity) && IsCredential(key))
-            await backend.Logins.Prepare(identity, key, $"{caller}", call => call.Documents.Find<Login>(identity)?.Key);
+            await backend.Logins.Prepare(
+                identity,
+                key,
+                $"{caller}",
+                call => call.Documents.Find<Login>(identity)?.Key,
+                hungUp
+            );
     }
 
     static bool IsCredential(string? text) => SessionHandlers.IsCredential(text);

@@ -30,7 +30,10 @@ public sealed class LoginThrottle(TimeProvider time)
     }
 
     /// <summary>How long this attempt waits for its turn; the turn after it waits on top of that.</summary>
-    public TimeSpan Admit(string account, string address)
+    public TimeSpan Admit(string account, string address) => Reserve(account, address).Wait;
+
+    /// <summary>Like <see cref="Admit"/>, with what <see cref="Withdraw"/> needs to give the turn back.</summary>
+    public Turn Reserve(string account, string address)
     {
         lock (gate)
         {
@@ -39,11 +42,33 @@ public sealed class LoginThrottle(TimeProvider time)
                 Prune(now);
             var keys = Keys(account, address).Select(key => (key.Kind, Record: RecordOf(key.Name, now))).ToList();
             var turn = keys.Select(key => key.Record.NextTurn).Append(now).Max();
+            var pushes = new List<(Record, TimeSpan)>();
             foreach (var (kind, record) in keys)
-                record.NextTurn = turn + Spacing(kind, record.Failures);
-            return turn - now;
+            {
+                var next = turn + Spacing(kind, record.Failures);
+                pushes.Add((record, next - (record.NextTurn > now ? record.NextTurn : now)));
+                record.NextTurn = next;
+            }
+            return new(turn - now, pushes);
         }
     }
+
+    /// <summary>
+    /// An attempt whose caller has gone before its turn checked no key, so the time that it added is given back:
+    /// otherwise a burst of requests dropped at once would keep the real player waiting as long as the burst was large.
+    /// </summary>
+    public void Withdraw(Turn turn)
+    {
+        lock (gate)
+        {
+            var now = time.GetUtcNow();
+            foreach (var (record, push) in turn.Pushes)
+                record.NextTurn = record.NextTurn - push > now ? record.NextTurn - push : now;
+        }
+    }
+
+    /// <summary>A reserved turn: its wait, and how far it pushed the next turn of each of its records.</summary>
+    public sealed record Turn(TimeSpan Wait, IReadOnlyList<(Record Record, TimeSpan Push)> Pushes);
 
     public void Failed(string account, string address)
     {
@@ -90,10 +115,10 @@ public sealed class LoginThrottle(TimeProvider time)
                 Math.Min(FirstSpacing.Ticks << Math.Min(failures - FreeFailures, 16), MostSpacing(kind).Ticks)
             );
 
-    sealed class Record
+    public sealed class Record
     {
-        public int Failures;
-        public DateTimeOffset LastFailure;
-        public DateTimeOffset NextTurn;
+        internal int Failures;
+        internal DateTimeOffset LastFailure;
+        internal DateTimeOffset NextTurn;
     }
 }

@@ -47,7 +47,8 @@ sealed class StoreEndpoint(Backend backend)
                 userId,
                 password,
                 address,
-                call => call.Documents.Find<StoreUser>(userId)?.Password
+                call => call.Documents.Find<StoreUser>(userId)?.Password,
+                http.RequestAborted
             );
         }
         string key = StoreUser.NewKey();
