@@ -74,6 +74,8 @@ public sealed class RealPlayServerTests : WorldTest
         _peers.ForEach(peer => peer.Await<SMPlayStartNoti>());
         Assert.Equal(GameState.Playing, _main.m_GameState);
 
+        // Past the ready task's own late request for Playing, which would otherwise follow the result.
+        Seconds(1.2f);
         // A second request while playing is not taken.
         first.Send(new CMToolGO { m_StageID = 1 });
         first.Send(new CMGameFinish());
