@@ -10,6 +10,12 @@ public sealed class Peer
 {
     const int MostUnsentFrames = 16384;
 
+    /// <summary>
+    /// Far above what a client that stalls on a map load falls behind by, and far below what many frames of the largest
+    /// size would hold: a member who reads nothing may not make the server keep every battle packet relayed to it.
+    /// </summary>
+    const long MostUnsentBytes = 16 << 20;
+
     /// <summary>An authentication request takes a few dozen bytes; a stranger may not make the server hold more.</summary>
     const int MostUnauthenticatedBody = 256;
 
@@ -19,6 +25,7 @@ public sealed class Peer
     readonly NetworkStream stream;
     readonly LoopbackLink? link;
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentFrames);
+    long unsentBytes;
 
     internal Peer(Socket socket)
     {
@@ -62,7 +69,12 @@ public sealed class Peer
         message.msgID = WireSchema.IdOf(message.GetType());
         var frame = Serializer.EncodeFrame(message, message.msgID);
         link?.Sent();
-        if (!outbox.Writer.TryWrite(frame) && outbox.Reader.Count == MostUnsentFrames)
+        if (!outbox.Writer.TryWrite(frame))
+        {
+            if (outbox.Reader.Count == MostUnsentFrames)
+                Abort();
+        }
+        else if (Interlocked.Add(ref unsentBytes, frame.Length) > MostUnsentBytes)
             Abort();
     }
 
@@ -107,7 +119,10 @@ public sealed class Peer
         try
         {
             await foreach (var frame in outbox.Reader.ReadAllAsync())
+            {
                 await stream.WriteAsync(frame);
+                Interlocked.Add(ref unsentBytes, -frame.Length);
+            }
             socket.Shutdown(SocketShutdown.Both);
         }
         catch (Exception error) when (IsConnectionError(error)) { }

@@ -1,3 +1,4 @@
+using Dronefall.Protocol;
 using Dronefall.Tests;
 using zo;
 using static zo.RJoinRes.R_JOIN_RES_RESULT;
@@ -94,6 +95,25 @@ public class RaidServerTests : MessageServerTest
         );
         Assert.Equal([1UL, 2, 3], Accounts.Entered.ToArray());
         Assert.Equal(R_ROOM_START_FAILED_READY, heir.Ask<RRoomStartResFailed>(new RRoomStartReq()).result);
+    }
+
+    /// <summary>A member who reads nothing is let go before the server holds every large packet relayed to it.</summary>
+    [Fact]
+    public void A_member_who_reads_nothing_is_dropped_before_the_large_packets_for_it_pile_up()
+    {
+        const int Sent = 64;
+        var members = Playing(2);
+        var large = new RPlayData { data = [.. Packet(Move).data!, .. new byte[TCPUtils.MaxBodySize - 64]] };
+        for (int packet = 0; packet < Sent; packet++)
+            members[0].Send(large);
+
+        int received = 0;
+        var error = Record.Exception(() =>
+        {
+            for (; received < Sent; received++)
+                members[1].Expect<RPlayData>();
+        });
+        Assert.True(error is IOException, $"{received} of {Sent} packets arrived, then {error}");
     }
 
     [Fact]
