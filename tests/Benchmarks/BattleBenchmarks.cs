@@ -3,19 +3,33 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Benchmarks;
 
-/// <summary>A story battle on auto-play, crowded with monsters that nobody can kill, without drawing.</summary>
+/// <summary>
+/// A story battle on auto-play, crowded with monsters that nobody can kill, without drawing. Each crowd is timed in a
+/// battle of its own, over the same three phases, so that a larger crowd is compared with a smaller one doing the same.
+/// </summary>
 public static class BattleBenchmarks
 {
     const int FirstStage = 1;
-    const int Frames = 600;
+    static readonly int[] CrowdSizes = [30, 60, 120, 240];
+
+    /// <summary>The frames after the whole crowd stands, at sixty a second, that each phase spans.</summary>
+    static readonly Phase[] Phases =
+    [
+        new("closing in", From: 0, To: 300),
+        new("fighting", From: 300, To: 900),
+        new("settled", From: 1500, To: 2100),
+    ];
 
     /// <summary>
-    /// The smaller crowd, of the stage's own melee monsters, on the inner rings. Beyond them only a few could reach
-    /// the hero, so the larger crowd adds monsters that shoot from the outer rings.
+    /// The stage's own melee monsters fill the inner rings. Beyond them only a few could reach the hero, so larger
+    /// crowds add monsters that shoot from the outer rings.
     /// </summary>
     const int Melee = 30;
 
     const int MostBytes = 4096;
+    const double SmallCrowdMedian = 0.5;
+    const double SmallCrowdWorst = 4;
+    const double MostGrowth = 8;
 
     /// <summary>Nobody falls while the frames are measured.</summary>
     const int Toughness = 100_000_000;
@@ -28,25 +42,76 @@ public static class BattleBenchmarks
         {
             var player = new Player(journey);
             player.LogInAsVeteran();
-            player.StartStage(FirstStage);
-            var director = zorGameSystem.Instance;
-            player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng && Fighters(director) > 0);
-
-            var few = MeasureCrowd(bench, journey, player, director, 30);
-            // What a frame allocates does not depend on the machine, so it is held to its aim.
-            bench.Require(few.Bytes < MostBytes, $"a frame of 30 monsters allocates under {MostBytes:N0} bytes");
-            var many = MeasureCrowd(bench, journey, player, director, 120);
-            bench.Report(
-                "120 against 30 (aim: under 5, and 30 under 1 ms and 4 kB)",
-                $"{many.Milliseconds / few.Milliseconds:0.0} times"
-            );
+            // A first battle, not measured, so that no crowd pays for compiling what every crowd runs.
+            Battle(bench, journey, player, CrowdSizes[0], measures: false);
+            var measured = CrowdSizes.ToDictionary(count => count, count => Battle(bench, journey, player, count));
+            Compare(bench, measured);
         }
         data.Delete(recursive: true);
     }
 
-    static Measurement MeasureCrowd(Bench bench, Journey journey, Player player, zorGameSystem director, int count)
+    static Measurement[] Battle(Bench bench, Journey journey, Player player, int count, bool measures = true)
     {
-        HashSet<zorActor>? attackers = null;
+        player.StartStage(FirstStage);
+        var director = zorGameSystem.Instance;
+        player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng && Fighters(director) > 0);
+        var phases = MeasureCrowd(bench, journey, player, director, count, measures);
+        LeaveTheBattle(player);
+        return phases;
+    }
+
+    static Measurement[] MeasureCrowd(
+        Bench bench,
+        Journey journey,
+        Player player,
+        zorGameSystem director,
+        int count,
+        bool measures
+    )
+    {
+        Gather(player, director, count);
+        if (measures)
+            bench.Report($"{count} monsters", $"{Ranged(director)} of them shooting from afar");
+        var attackers = new HashSet<zorActor>(2 * count);
+        var (walking, frames) = (0, 0);
+        var results = new List<Measurement>();
+        var played = 0;
+        foreach (var phase in measures ? Phases : [])
+        {
+            for (; played < phase.From; played++)
+                Fight();
+            (walking, frames) = (0, 0);
+            attackers.Clear();
+            results.Add(bench.Time($"  {phase.Name}: a frame (without drawing)", Fight, phase.To - phase.From));
+            played = phase.To;
+            bench.Report(
+                $"    monsters walking in an average frame, and that attacked",
+                $"{walking / frames}, {attackers.Count}"
+            );
+        }
+        for (; !measures && played < Phases[1].To; played++)
+            Fight();
+        return [.. results];
+
+        void Fight()
+        {
+            foreach (var actor in director.LiveActors)
+                actor.m_CurHP = Toughness;
+            journey.Frames();
+            frames++;
+            foreach (var monster in director.m_MonsterList)
+            {
+                if (monster.IsInSkill)
+                    attackers.Add(monster);
+                if (monster.m_ActiveOrder is { m_OrderType: zorActor.OrderType.Move })
+                    walking++;
+            }
+        }
+    }
+
+    /// <summary>Adds to the stage's first monsters until the crowd stands on rings around the hero.</summary>
+    static void Gather(Player player, zorGameSystem director, int count)
+    {
         var hero = CenterPlayer.Actor!;
         var melee = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!;
         var ranged = RangedLike(melee);
@@ -59,31 +124,53 @@ public static class BattleBenchmarks
             director.Start(director.DoCreateMonster(0, kind, ground));
         }
         player.TalkUntil(() => Fighters(director) >= count);
-        bench.Require(count <= Melee || Ranged(director) > 0, "the larger crowd has monsters that shoot");
-        for (var frame = 0; frame < 300; frame++)
-            Fight();
-        // Made before measuring, with room for all, so that keeping count allocates nothing in the frames.
-        attackers = new HashSet<zorActor>(2 * count);
-        var measured = bench.Measure(
-            $"a frame of the hero and {count} monsters fighting (without drawing)",
-            Fight,
-            Frames
-        );
-        bench.Report("monsters still fighting", Fighters(director));
-        bench.Report("monsters that attacked while measured", attackers.Count);
-        bench.Report("of them shooting from afar", attackers.Count(IsRanged));
-        return measured;
-
-        void Fight()
-        {
-            foreach (var actor in director.LiveActors)
-                actor.m_CurHP = Toughness;
-            journey.Frames();
-            foreach (var monster in director.m_MonsterList)
-                if (monster.IsInSkill)
-                    attackers?.Add(monster);
-        }
     }
+
+    static void Compare(Bench bench, Dictionary<int, Measurement[]> measured)
+    {
+        var (few, most) = (measured[CrowdSizes[0]], measured[CrowdSizes[^1]]);
+        // What a frame allocates does not depend on the machine, so it is held to its aim.
+        foreach (var (phase, frame) in Phases.Zip(few))
+            bench.Require(
+                frame.Bytes < MostBytes,
+                $"a frame of {CrowdSizes[0]} monsters {phase.Name} allocates under {MostBytes:N0} bytes"
+            );
+        bench.Report(
+            $"{CrowdSizes[0]} monsters (aim: under {SmallCrowdMedian} ms, and under {SmallCrowdWorst} ms at the 99th percentile)",
+            string.Join(
+                "; ",
+                Phases.Zip(
+                    few,
+                    (phase, frame) => $"{phase.Name} {frame.Milliseconds:0.00} and {frame.Percentile99:0.00} ms"
+                )
+            )
+        );
+        foreach (var count in CrowdSizes.Skip(1))
+            bench.Report(
+                $"{count} against {CrowdSizes[0]}{(count == CrowdSizes[^1] ? $" (aim: under {MostGrowth} times)" : "")}",
+                string.Join(
+                    "; ",
+                    Phases.Select(
+                        (phase, i) =>
+                            $"{phase.Name} {measured[count][i].Milliseconds / few[i].Milliseconds:0.0} times, "
+                            + $"{measured[count][i].Percentile99 / few[i].Percentile99:0.0} at the 99th percentile"
+                    )
+                )
+            );
+    }
+
+    /// <summary>What the pause menu's exit does; a stage given up leads back to the stage map, then home.</summary>
+    static void LeaveTheBattle(Player player)
+    {
+        zorMainSystem.Launch(zorMainSystem.DoShow_IngameDie(hasDied: false, BattleStage.Type));
+        player.Click("Step2/Okay_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        zorMainSystem.GoTo(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    readonly record struct Phase(string Name, int From, int To);
 
     /// <summary>Rings around the hero, a body's width apart, so that nobody stands behind another on the way in.</summary>
     static IEnumerable<Vector3> Spread(Vector3 center, int count)

@@ -6,8 +6,11 @@ namespace Dronefall.Benchmarks;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class BenchmarkAttribute : Attribute;
 
-/// <summary>The cost of one repetition: the median time, and what it allocates on average on its own thread.</summary>
-public readonly record struct Measurement(double Milliseconds, long Bytes);
+/// <summary>
+/// The cost of one repetition: the median time, the time that only one in a hundred exceeds, and what it allocates on
+/// average on its own thread.
+/// </summary>
+public readonly record struct Measurement(double Milliseconds, long Bytes, double Percentile99);
 
 /// <summary>Measures and prints. Times are only shown; what does not depend on the machine can be required.</summary>
 public sealed class Bench
@@ -35,6 +38,13 @@ public sealed class Bench
         do work();
         while (watch.Elapsed < WarmUp);
 
+        return Time(what, work, repetitions);
+    }
+
+    /// <summary>Times each of a run of repetitions that cannot be repeated alike, such as the frames of a battle.</summary>
+    public Measurement Time(string what, Action work, int repetitions)
+    {
+        var watch = new Stopwatch();
         var times = new double[repetitions];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < repetitions; i++)
@@ -46,8 +56,11 @@ public sealed class Bench
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / repetitions;
 
         Array.Sort(times);
-        var result = new Measurement(times[repetitions / 2], bytes);
-        Report(what, $"{result.Milliseconds:0.000} ms (worst {times[^1]:0.000}), {bytes:N0} bytes");
+        var result = new Measurement(times[repetitions / 2], bytes, times[repetitions * 99 / 100]);
+        Report(
+            what,
+            $"{result.Milliseconds:0.000} ms, 99th percentile {result.Percentile99:0.000} (worst {times[^1]:0.000}), {bytes:N0} bytes"
+        );
         return result;
     }
 
