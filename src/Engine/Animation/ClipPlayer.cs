@@ -3,8 +3,6 @@ namespace Dronefall.Engine;
 /// <summary>Plays named clips on its node and those below, seen or unseen. Switching it off stops them all.</summary>
 public sealed class ClipPlayer : Component
 {
-    static readonly List<ClipState> Advanced = [];
-
     // The states and their targets stay good for a released copy that is taken again: switching off stopped them.
     [NotCopied, KeptByReuse]
     readonly List<ClipState> _states = [];
@@ -154,19 +152,35 @@ public sealed class ClipPlayer : Component
             return;
         float seconds = IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta;
         _blended.RemoveAll(static state => !state.IsBlended);
-        _blended.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
-        Advanced.Clear();
-        Advanced.AddRange(_blended);
-        foreach (var state in Advanced)
+        if (!IsByLayer())
+            _blended.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
+        // Events may start clips, which join the end of the list; they are stepped from the next frame on.
+        int advanced = _blended.Count;
+        for (int i = 0; i < advanced; i++)
         {
-            state.Advance(seconds);
-            state.Blend();
+            _blended[i].Advance(seconds);
+            _blended[i].Blend();
         }
-        foreach (var state in Advanced)
-            Apply(state);
-        foreach (var state in Advanced)
+        for (int i = 0; i < advanced; i++)
+            Apply(_blended[i]);
+        for (int i = 0; i < advanced && i < _blended.Count; i++)
             if (this.IsAlive())
-                state.RaiseEvents(Node);
+                _blended[i].RaiseEvents(Node);
+    }
+
+    /// <summary>
+    /// Whether the states are already highest layer first. A short list is sorted by insertion, which leaves such a
+    /// list as it is, so skipping the sort keeps the order of equal layers.
+    /// </summary>
+    bool IsByLayer()
+    {
+        const int SortedByInsertion = 16;
+        if (_blended.Count > SortedByInsertion)
+            return false;
+        for (int i = 1; i < _blended.Count; i++)
+            if (_blended[i - 1].Layer < _blended[i].Layer)
+                return false;
+        return true;
     }
 
     static void Apply(ClipState state)

@@ -3,6 +3,9 @@ namespace Dronefall.Client;
 // Making a model ready to fight. Its node is still inactive meanwhile.
 public sealed partial class zorActor
 {
+    /// <summary>Counts the teams given, so that whoever sorts actors by team knows when to sort them again.</summary>
+    public static int TeamsGiven { get; private set; }
+
     /// <summary>A character is dressed first, so that its weapon and its materials are known here.</summary>
     public void DoInit(
         ActorPlayerType playerType,
@@ -13,6 +16,7 @@ public sealed partial class zorActor
     )
     {
         (m_ActorPlayerType, m_GameTeamType, m_TableID, m_Level) = (playerType, team, tableId, level);
+        TeamsGiven++;
         zorActorTouchsite.SwitchAllBelow(Node);
         if (!BindMotions())
             return;

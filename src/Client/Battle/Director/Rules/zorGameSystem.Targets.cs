@@ -2,7 +2,7 @@ using Skill = Dronefall.Client.zorTableSkillBase.Skill;
 
 namespace Dronefall.Client;
 
-// Finding targets. Every search walks the lists afresh, and of two equally good actors keeps the first.
+// Finding targets. Of two equally good actors a search keeps the one that a walk of the lists meets first.
 public sealed partial class zorGameSystem
 {
     const float AimedSearchReach = 100;
@@ -11,6 +11,9 @@ public sealed partial class zorGameSystem
 
     [NotCopied]
     readonly List<Hit> _sweepHits = [];
+
+    [NotCopied]
+    readonly TeamRoster _roster = new();
 
     delegate bool TargetFilter<in T>(zorActor self, zorActor other, T argument);
 
@@ -35,6 +38,7 @@ public sealed partial class zorGameSystem
     public zorActor? GetFindEnemy(zorActor self, GameTeamType team) =>
         FindByDistance(
             self,
+            Enemies(team),
             (team, isRaid: IsRaid),
             static (_, other, battle) =>
                 IsEnemy(other, battle.team) && !(battle.isRaid && other.m_ActorState == zorActor.ActorState.Create)
@@ -44,6 +48,7 @@ public sealed partial class zorGameSystem
     public zorActor? FindEnemyNearAndFar(Skill skill, zorActor self, GameTeamType team, bool far) =>
         FindByDistance(
             self,
+            Enemies(team),
             (team, range: skill.m_Look_Distance),
             static (self, other, search) => IsEnemy(other, search.team) && Distance(self, other) < search.range,
             far
@@ -56,6 +61,7 @@ public sealed partial class zorGameSystem
             return null;
         var nearest = FindByDistance(
             self,
+            Enemies(self.m_GameTeamType),
             self.m_GameTeamType,
             static (self, other, team) =>
                 other.m_GameTeamType != team
@@ -78,6 +84,7 @@ public sealed partial class zorGameSystem
         if (choice != zorBulletObject.FindEnemyDistanceType.Random)
             return FindByDistance(
                 self,
+                _roster.Of(this, self.m_GameTeamType, ownTeam: bullet.m_FindActorType == FindActorType.MyTeam),
                 bullet.m_FindActorType,
                 IsMark,
                 choice == zorBulletObject.FindEnemyDistanceType.Far
@@ -240,18 +247,32 @@ public sealed partial class zorGameSystem
         targets.AddRange(sorted);
     }
 
-    /// <summary>The filters are static and take an argument, so that a search allocates nothing.</summary>
-    zorActor? FindByDistance<T>(zorActor self, T argument, TargetFilter<T> accepts, bool far = false)
+    TeamRoster.Sides Enemies(GameTeamType team) => _roster.Of(this, team, ownTeam: false);
+
+    /// <summary>
+    /// The filters are static and take an argument, so that a search allocates nothing. The sides hold every actor
+    /// that the filter could accept; their lists are searched one after another, so of two at the same distance the
+    /// one with the earlier place in the walk is kept.
+    /// </summary>
+    zorActor? FindByDistance<T>(
+        zorActor self,
+        TeamRoster.Sides sides,
+        T argument,
+        TargetFilter<T> accepts,
+        bool far = false
+    )
     {
         zorActor? choice = null;
         float best = float.MaxValue;
-        foreach (var other in LiveActors)
+        int bestPlace = 0;
+        foreach (var side in sides)
+        foreach (var (other, place) in side)
         {
-            if (other == self || !accepts(self, other, argument))
+            if (other == self || !other.IsAlive() || other.IsDie() || !accepts(self, other, argument))
                 continue;
             float score = far ? -Distance(self, other) : Distance(self, other);
-            if (score < best)
-                (choice, best) = (other, score);
+            if (score < best || (score == best && choice is not null && place < bestPlace))
+                (choice, best, bestPlace) = (other, score, place);
         }
         return choice;
     }
