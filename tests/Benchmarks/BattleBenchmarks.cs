@@ -91,6 +91,8 @@ public static class BattleBenchmarks
         }
         for (; !measures && played < Phases[1].To; played++)
             Fight();
+        if (measures)
+            bench.Measure("  every actor looking for its nearest enemy once", () => SeekEnemies(director));
         return [.. results];
 
         void Fight()
@@ -107,6 +109,12 @@ public static class BattleBenchmarks
                     walking++;
             }
         }
+    }
+
+    static void SeekEnemies(zorGameSystem director)
+    {
+        foreach (var actor in director.LiveActors)
+            actor.FindEnemy();
     }
 
     /// <summary>Adds to the stage's first monsters until the crowd stands on rings around the hero.</summary>
@@ -129,8 +137,8 @@ public static class BattleBenchmarks
     static void Compare(Bench bench, Dictionary<int, Measurement[]> measured)
     {
         var (few, most) = (measured[CrowdSizes[0]], measured[CrowdSizes[^1]]);
-        // What a frame allocates does not depend on the machine, so it is held to its aim.
-        foreach (var (phase, frame) in Phases.Zip(few))
+        // What a frame allocates does not depend on the machine, so it is held to its aim, once the paths are found.
+        foreach (var (phase, frame) in Phases.Zip(few).Skip(1))
             bench.Require(
                 frame.Bytes < MostBytes,
                 $"a frame of {CrowdSizes[0]} monsters {phase.Name} allocates under {MostBytes:N0} bytes"
