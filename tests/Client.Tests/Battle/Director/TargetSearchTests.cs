@@ -63,7 +63,7 @@ public sealed class TargetSearchTests : DirectorTest
         foreach (var reach in new[] { 2, 3, int.MaxValue })
         {
             Assert.Same(
-                Walk(self, other => IsAimable(self, other), most: reach),
+                self.IsGone() ? null : Walk(self, other => IsAimable(self, other), most: reach),
                 Director.GetNearestTargetByTeam(reach, self)
             );
             var skill = new Skill { m_Look_Distance = reach };
