@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>Nearer than this, a foe is struck rather than walked to.</summary>
     const float StrikingDistance = 3;
 
+    /// <summary>On the way to a goal, only a foe this near is fought: one farther off may stand behind a shut door.</summary>
+    const float TurningAsideDistance = 12;
+
     /// <summary>How far the way of a walk may stray from what its keys name on the screen.</summary>
     const float StrayDegrees = 10;
 
@@ -28,15 +31,16 @@ public sealed partial class Player
     readonly HashSet<Key> _heldKeys = [];
 
     /// <summary>
-    /// For a while, walks with W, A, S and D towards the nearest foe and holds the attack key when it is near; with no
-    /// foe, walks to the beacon that is lit. The keys stay held until they change or <see cref="LetGoOfKeys"/>. It
-    /// fails when a held walk does not lead where its keys name on the screen, or the camera turns under it.
+    /// For a while, walks with W, A, S and D towards the nearest foe (with a goal, only a near one) and holds the attack
+    /// key when it is near; with no foe, walks to the goal, or else to the beacon that is lit. The keys stay held until
+    /// they change or <see cref="LetGoOfKeys"/>. It fails when a held walk does not lead where its keys name on the
+    /// screen, or the camera turns under it by itself.
     /// </summary>
-    public void FightByKeys(float seconds)
+    public void FightByKeys(float seconds, Vector3? goal = null)
     {
         for (var left = seconds; left > 0; left -= SteeringSeconds)
         {
-            var keys = KeysForNow();
+            var keys = KeysForNow(goal);
             var before = WalkSample();
             var isSameWalk = HoldKeys(keys);
             journey.Seconds(SteeringSeconds);
@@ -86,7 +90,7 @@ public sealed partial class Player
         return last;
     }
 
-    Key[] KeysForNow()
+    Key[] KeysForNow(Vector3? goal)
     {
         if (
             zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng } director
@@ -95,10 +99,15 @@ public sealed partial class Player
         )
             return [];
         var from = hero.Node.Position;
-        if (director.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe)
+        if (
+            director.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe
+            && (goal is null || Vector3.Distance(from, foe.Node.Position) < TurningAsideDistance)
+        )
             return Vector3.Distance(from, foe.Node.Position) < StrikingDistance
                 ? [Key.J]
                 : KeysTowards(from, foe.Node.Position);
+        if (goal is { } place)
+            return KeysTowards(from, place);
         return World.FindAll<zorMapMovePoint>().FirstOrDefault(point => point.Node.ActiveInTree) is { } beacon
             ? KeysTowards(from, beacon.Node.Position)
             : [];
@@ -120,19 +129,34 @@ public sealed partial class Player
     }
 
     /// <summary>Where the hero stands and where the camera looks, while the hero walks by the keys.</summary>
-    (Vector3 Hero, Vector3 Forward, Vector3 Right)? WalkSample() =>
+    WalkView? WalkSample() =>
         CenterPlayer.Actor is { m_ActorState: zorActor.ActorState.ContorlMove } hero
         && ViewOf(hero.Node.Position) is { } view
-            ? (hero.Node.Position, view.Forward, view.Right)
+            ? new(
+                hero.Node.Position,
+                view.Forward,
+                view.Right,
+                zorCameraShakeSystem.Offset != Vector3.Zero || IsGlidingHome(Viewer(hero.Node.Position))
+            )
             : null;
 
-    void AssertTheWalkIsSteady(
-        (Vector3 Hero, Vector3 Forward, Vector3 Right) start,
-        (Vector3 Hero, Vector3 Forward, Vector3 Right) end
-    )
+    /// <param name="IsMoving">
+    /// A hit shakes the view, and after a skill's camera move the view glides home: for a moment the camera moves by
+    /// itself, and a player keeps the way of the keys through it.
+    /// </param>
+    readonly record struct WalkView(Vector3 Hero, Vector3 Forward, Vector3 Right, bool IsMoving);
+
+    /// <summary>The rig eases for a while with no eye to follow, which only a glide back to the stage's view does.</summary>
+    static bool IsGlidingHome(Camera? viewer) =>
+        viewer?.Node.Get<zorLookAtCamera>() is { m_Smooth: true, m_FollowEyeObject: null };
+
+    void AssertTheWalkIsSteady(WalkView start, WalkView end)
     {
         var turn = Degrees(start.Forward, end.Forward);
-        Assert.True(turn < 1, $"The camera turned by {turn:F1} degrees under a walk by {string.Join("", _heldKeys)}");
+        Assert.True(
+            start.IsMoving || end.IsMoving || turn < 1,
+            $"The camera turned by {turn:F1} degrees under a walk by {string.Join("", _heldKeys)}"
+        );
         var named = Walks
             .Where(walk => _heldKeys.Contains(walk.Key))
             .Aggregate(Vector3.Zero, (sum, walk) => sum + walk.Way.X * start.Right + walk.Way.Z * start.Forward);

@@ -101,17 +101,28 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.Click($"{View}/Start_Btn");
         player.WaitForScreen(GameState.Scenario_Ingame);
         Assert.Equal(passes - 1, GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount);
-        // The keys alone cannot find the map's way past its doors and plates, so the hero is set down at the island's
-        // beacon; its leader comes, and the hero fights there by the keys until the stage ends by itself.
+        // Played by the keys as the screen shows the way: through the waves' door, over the plates in their order,
+        // through the second door and the gauntlet to the warp; on the island its leader comes, and falls.
         player.TalkUntil(() =>
             Director is { m_GameState: zorGameSystem.GameState.PlayIng } director
             && director.m_CurrentLevelData?.m_Level.m_Type == LevelDataType.WaveMovePoint
         );
-        var beacon = World.FindAll<zorMapMovePoint>().First(point => point.Node.ActiveInTree);
-        CenterPlayer.Actor!.m_NavMeshAgent!.Warp(beacon.Node.Position);
-        // The island's arrival is filmed, and the camera glides back behind the hero.
-        player.TalkUntil(() => Director!.m_MonsterList.Exists(monster => monster.IsEliteOrBoss));
-        journey.Seconds(5);
+        // Each gate is walked through straight, from the middle of a room to just inside the next.
+        player.WalkByKeys(World.Find<zorMapSMMonsterGroupSpwan>()!.Node.Position);
+        player.WalkByKeys(Door("Door_1"));
+        player.WalkByKeys(World.Find<zorMapGimmick_SceneEffect>()!.Node.Position);
+        var puzzle = World.Find<zorMapSMTreadle>()!;
+        foreach (var plate in puzzle.m_TreadleList.OrderBy(entry => entry.m_Order))
+            player.WalkByKeys(plate.m_Treadle.Node.Position);
+        player.WalkByKeys(puzzle.Node.Position);
+        player.WalkByKeys(Door("Door_2"));
+        player.WalkByKeys(World.Find<zorMapSMEndPoint>()!.Node.Position);
+        var warp = World.Find<zorMapSMWarpPoint>()!;
+        player.WalkByKeys(
+            warp.Node.Position,
+            isDone: () => Vector3.Distance(CenterPlayer.Actor!.Node.Position, warp.m_DestPoint) < 1
+        );
+        Assert.False(puzzle.m_ErrorAction.m_ActiveMonsterList.Count > 0, "the plates were trodden in their order");
         player.WinByKeys("FrmScenarioResultPopup");
         journey.Until(() => player.CanClick("FrmScenarioResultPopup/Okey_Btn"), 10);
         player.Shot("scenario-result");
@@ -152,6 +163,10 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         ms_InventoryList.Where(row => row.m_UserAssetType == UserAssetType.DronePiece).Sum(row => row.amount);
 
     static zorGameSystem? Director => zorGameSystem.Existing;
+
+    /// <summary>Where the hero walks through a door of the map, which must have opened by then.</summary>
+    static Vector3 Door(string name) =>
+        World.FindAll<zorMapSMWall>().Find(wall => wall.Node.Name == name)!.Node.Position;
 
     /// <summary>Wins the story stage that opens the chapters, and takes the way there that its result offers.</summary>
     void EnterByTheWinThatOpensThem(Action<Call> shape)

@@ -114,9 +114,31 @@ public sealed partial class Player
     /// <summary>Plays a stage by the keys, through its talks, until the result shows; fails if the hero falls.</summary>
     public void WinByKeys(string result)
     {
+        PlayByKeys(() => zorGameSystem.Existing?.m_GameState is >= zorGameSystem.GameState.PlayFinish, goal: null);
+        Assert.Equal(InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
+        TalkUntil(() => IsShown(result));
+    }
+
+    /// <summary>
+    /// Walks by the keys to a place that the screen shows, through the talks, fighting whatever comes at the hero on
+    /// the way, until the hero stands there or <paramref name="isDone"/>; fails if the hero falls or gets nowhere.
+    /// </summary>
+    public void WalkByKeys(Vector3 place, Func<bool>? isDone = null)
+    {
+        const float Reach = 1;
+        PlayByKeys(
+            () =>
+                isDone?.Invoke() == true
+                || CenterPlayer.Actor is { } hero && (hero.Node.Position - place).Flat.Length() < Reach,
+            goal: place
+        );
+    }
+
+    void PlayByKeys(Func<bool> isDone, Vector3? goal)
+    {
         const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
         var deadline = Clock.UnscaledTime + LongestBattle;
-        while (zorGameSystem.Existing?.m_GameState is not >= zorGameSystem.GameState.PlayFinish)
+        while (!isDone())
         {
             if (CenterPlayer.Actor?.IsDie() == true)
                 Assert.Fail($"The hero fell: {DescribeBattle()}");
@@ -128,11 +150,9 @@ public sealed partial class Player
                 Click(Talk);
             }
             else
-                FightByKeys(0.6f);
+                FightByKeys(SteeringSeconds, goal);
         }
         LetGoOfKeys();
-        Assert.Equal(InGameWinType.Win, zorGameSystem.Instance.m_InGameWin);
-        TalkUntil(() => IsShown(result));
     }
 
     /// <summary>What the script waits for, and what everybody is doing.</summary>
