@@ -142,6 +142,13 @@ public class ClanRaidTests : ServerTest
             ClanRaidRules.ClearPoint(new() { m_Stage_clear_point = point, m_Stage_clear_point_rate = rate })
         );
 
+    [Theory]
+    [InlineData(300, "5")]
+    [InlineData(150, "2.5")]
+    [InlineData(100, "1.666667")]
+    public void The_time_limit_reads_in_minutes_to_seven_digits(int seconds, string shown) =>
+        Assert.Equal(shown, ClanRaidRules.LimitMinutes(seconds));
+
     int Found(params SeededAccount[] members) =>
         Backend.Transact(call =>
             call.FoundClan(

@@ -37,6 +37,10 @@ public static class ClanRaidRules
     public static int ClearPoint(zorTableClanRaid.ClanRaid division) =>
         (int)(division.m_Stage_clear_point * (division.m_Stage_clear_point_rate / 10000f));
 
+    /// <summary>A stage's time limit in minutes, as the set-up shows it: 150 seconds read 2.5, 100 read 1.666667.</summary>
+    public static string LimitMinutes(float limitSeconds) =>
+        (limitSeconds / 60f).ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The boss's health left, in whole percent rounded down.</summary>
     public static int HpPercent(int remainHp, float maxHp) => (int)((float)remainHp / maxHp * 100);
 

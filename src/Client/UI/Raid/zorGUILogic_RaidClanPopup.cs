@@ -106,7 +106,7 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic
             return;
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
-        m_ClanRaidTime.Text = Str(Texts.ClanRaidMinutes, $"{stage.m_Limit_Time / 60f}");
+        m_ClanRaidTime.Text = Str(Texts.ClanRaidMinutes, ClanRaidRules.LimitMinutes(stage.m_Limit_Time));
         m_ClanRaidMonsterName.Text = boss.GetNameString();
         var remainHp = ms_ClanRaidStageList.Find(row => row.stage_idx == m_ClanRaidID)?.remain_hp ?? 0;
         m_ClanMonsterHpNum.Text = $"{ClanRaidRules.HpPercent(remainHp, boss.m_HP)}%";
