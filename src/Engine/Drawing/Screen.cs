@@ -54,6 +54,18 @@ public static class Quality
 
     public static int FrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// The level that a machine starts at when the game does not choose one: low where the processor draws, since
+    /// there every pixel and every pass counts, and medium on a graphics card.
+    /// </summary>
+    public static int SuitedLevel(string rendererName) => IsSoftwareRenderer(rendererName) ? 0 : 1;
+
+    /// <summary>True when the renderer's name tells that the processor does the drawing.</summary>
+    public static bool IsSoftwareRenderer(string rendererName) =>
+        rendererName.Contains("llvmpipe")
+        || rendererName.Contains("softpipe")
+        || rendererName.Contains("Software", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The window picks what suits the device when it opens.</summary>
     public static AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Multisampled;
 

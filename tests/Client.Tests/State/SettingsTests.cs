@@ -12,7 +12,7 @@ public sealed class SettingsTests : MirrorTest
 
     public override void Dispose()
     {
-        Quality.Level = (int)QualityLevel.Best;
+        (Quality.Level, Quality.FrameRate) = ((int)QualityLevel.Best, 60);
         base.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -39,6 +39,32 @@ public sealed class SettingsTests : MirrorTest
 
         SetQualityLevel(QualityLevel.Best, useDefaults: true);
         Assert.Equal((Quality_Shadow.On, 1f), (ms_Quality_Shadow, Screen.RenderScale));
+    }
+
+    /// <summary>Only Windows and macOS are given the best level; elsewhere the engine's level for the machine stays.</summary>
+    [Theory]
+    [InlineData(PlatformKind.Windows, 0, QualityLevel.Best)]
+    [InlineData(PlatformKind.MacOS, 1, QualityLevel.Best)]
+    [InlineData(PlatformKind.Linux, 0, QualityLevel.Low)]
+    [InlineData(PlatformKind.Linux, 1, QualityLevel.Medium)]
+    [InlineData(PlatformKind.Android, 1, QualityLevel.Low)]
+    public void The_first_start_picks_the_level_by_platform_and_machine(
+        PlatformKind platform,
+        int engineLevel,
+        QualityLevel expected
+    )
+    {
+        Restart(Path.Combine(folder, "fresh"), () => (App.Platform, Quality.Level) = (platform, engineLevel));
+
+        Assert.Equal(
+            (
+                expected,
+                (int)expected,
+                (int)expected,
+                expected == QualityLevel.Best ? Quality_Shadow.On : Quality_Shadow.Off
+            ),
+            (ms_QualityLevel, Quality.Level, App.Settings.GetInt("QualityLevel", -1), ms_Quality_Shadow)
+        );
     }
 
     [Fact]
@@ -69,14 +95,23 @@ public sealed class SettingsTests : MirrorTest
     }
 
     /// <summary>Only what was saved to disk comes back.</summary>
-    void Restart()
+    void Restart(string? dataFolder = null, Action? onTheMachine = null)
     {
         World.Reset();
         App.Reset();
-        App.UseDataFolder(folder);
+        App.UseDataFolder(dataFolder ?? folder);
+        onTheMachine?.Invoke();
         Clear();
         (ms_UserIdx, ms_LastSelect_CharacterID) = (7, (int)PCType.Marine);
-        UseTexts().m_QualityDefaultOptionList = [new() { m_KeyQualityLevel = QualityLevel.Best }];
+        UseTexts().m_QualityDefaultOptionList =
+        [
+            .. Enum.GetValues<QualityLevel>()
+                .Select(level => new zorLanguage.QualityDefaultOptionData
+                {
+                    m_KeyQualityLevel = level,
+                    m_Quality_Shadow = level == QualityLevel.Best ? Quality_Shadow.On : Quality_Shadow.Off,
+                }),
+        ];
         ms_Languagetype = LanguageType.None;
         LoadDeviceSettings();
     }

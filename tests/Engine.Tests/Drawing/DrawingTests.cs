@@ -2,6 +2,17 @@ namespace Dronefall.Engine.Tests;
 
 public sealed class DrawingTests : WorldTest
 {
+    /// <summary>The level that a machine starts at, by the name its renderer gives.</summary>
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.7, 256 bits)", 0)]
+    [InlineData("softpipe", 0)]
+    [InlineData("GDI Generic Software Rasterizer", 0)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", 1)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", 1)]
+    [InlineData("", 1)]
+    public void A_machine_that_draws_in_software_starts_low(string renderer, int level) =>
+        Assert.Equal(level, Quality.SuitedLevel(renderer));
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

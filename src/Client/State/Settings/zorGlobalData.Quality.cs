@@ -34,14 +34,21 @@ public partial class zorGlobalData
             _ => "error",
         };
 
+    /// <summary>
+    /// Windows and macOS start at the best level and phones at what their device tables say. Any other machine keeps
+    /// the level that the engine chose for what it can draw, and the details of that level follow it.
+    /// </summary>
     public static void FirstQualityLevel()
     {
         Trace($"FirstQualityLevel>>  {App.Platform}");
         if (App.IsMobile)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(QualityLevel.Best, false);
+            SetQualityLevel(FirstDesktopLevel(), false);
     }
+
+    static QualityLevel FirstDesktopLevel() =>
+        App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : (QualityLevel)Quality.Level;
 
     public static void SetPlatformQualityLevel()
     {
@@ -53,7 +60,7 @@ public partial class zorGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!App.IsMobile)
-            return QualityLevel.Best;
+            return App.Platform is PlatformKind.Windows or PlatformKind.MacOS ? QualityLevel.Best : QualityLevel.Low;
         return App.Settings.Has(QualityLevelKey) ? QualityLevel.Low : PhoneQualityLevel();
     }
 

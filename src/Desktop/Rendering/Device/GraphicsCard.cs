@@ -10,8 +10,5 @@ static unsafe class GraphicsCard
     public static string Name { get; } = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
 
     /// <summary>The processor does the drawing, so every pixel counts.</summary>
-    public static bool IsSoftware { get; } =
-        Name.Contains("llvmpipe")
-        || Name.Contains("softpipe")
-        || Name.Contains("Software", StringComparison.OrdinalIgnoreCase);
+    public static bool IsSoftware { get; } = Quality.IsSoftwareRenderer(Name);
 }
