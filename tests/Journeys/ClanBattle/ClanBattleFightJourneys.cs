@@ -23,8 +23,10 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
     public void AClanOfLevelThreeFightsItsMatchedClansAndClaimsTheDayAndTheSeason()
     {
         journey.ServerOptions = journey.ServerOptions with { Clock = new AheadClock(journey.Time, ServerAhead) };
-        var own = ClanPilot(attackLevel: 45);
+        var own = ClanPilot(attackLevel: 45, seated: false);
         player.LogInAs(own);
+        JoinKites();
+        SetTheDefenceNextMorning();
         Assert.False(ClanRules.IsAttackTime(Clock.Now));
         EnterFromTheClanScreen();
         var matched = ms_ClanPvpMatchList.Select(row => row.vs_clan.name).ToList();
@@ -170,8 +172,12 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
 
     static readonly string[] SampleClans = ["Iron Kites", "Dust Vipers", "Night Lanterns"];
 
-    /// <summary>A veteran who leads a clan of level 3 with a mate; both have a defence, and the veteran's drones are at the level given.</summary>
-    SeededAccount ClanPilot(int attackLevel)
+    /// <summary>
+    /// A veteran who leads a clan of level 3 with a mate, both with a defence; or, unless seated, a veteran without a
+    /// clan or a defence, and the mate leads the clan alone, which anyone may join. The veteran's drones are at the level
+    /// given.
+    /// </summary>
+    SeededAccount ClanPilot(int attackLevel, bool seated = true)
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var mate = player.Backend.SeedVeteran("Heron");
@@ -185,18 +191,78 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
                         character.Stars[opener] = 1;
                     foreach (var drone in call.Account.Characters.SelectMany(character => character.Drones))
                         drone.level = pilot == own ? attackLevel : drone.level;
-                    call.Account.ClanDefence =
-                    [
-                        .. call.Current.Drones.Select(drone => drone.drone_id).Concat([0, 0, 0]).Take(3),
-                    ];
+                    if (seated || pilot == mate)
+                        call.Account.ClanDefence =
+                        [
+                            .. call.Current.Drones.Select(drone => drone.drone_id).Concat([0, 0, 0]).Take(3),
+                        ];
                 }
             );
         player.Backend.Transact(call =>
         {
-            var kites = call.FoundClan("Kites", 1, call.FindAccount(own.UserIdx)!, call.FindAccount(mate.UserIdx)!);
+            Account[] members = seated
+                ? [call.FindAccount(own.UserIdx)!, call.FindAccount(mate.UserIdx)!]
+                : [call.FindAccount(mate.UserIdx)!];
+            var kites = call.FoundClan("Kites", 1, members);
             kites.Record.level = ClanRules.BattleLevel;
         });
         return own;
+    }
+
+    /// <summary>Finds the clan by its name on the clan list and joins it, which leads to the clan screen.</summary>
+    void JoinKites()
+    {
+        player.Click("Clan_Btn");
+        player.WaitFor("FrmClanListPopup");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clans");
+        player.Type("Search_Input", "Kites");
+        player.Click("Search_Btn");
+        journey.Until(() => ms_ClanSearchList.Count == 1, 10, "the search");
+        player.Click(
+            player
+                .WaitFor("FrmClanListPopup")
+                .GetAllBelow<zorGUI_ClanList_ListItem>()
+                .First(row => row.Node.ActiveInTree && row.Node.Require<Label>("ClanName_Label").Text == "Kites")
+                .Node.Require("Join_Btn")
+        );
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => ms_ClanMyPosition == ClanPositionType.Normal, 10, "the membership");
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
+    /// <summary>
+    /// The defence can be set only before noon of the server's clock: the next morning, through the formation popup of
+    /// the main window. Then the clan screen is left for the lobby, and the attacks open in the afternoon.
+    /// </summary>
+    void SetTheDefenceNextMorning()
+    {
+        var server = journey.Time.GetUtcNow() + ServerAhead;
+        journey.Time.Skip(server.Date.AddDays(1).AddHours(10) - server);
+        player.Click("ClanBattleBtn");
+        WaitForTheMainWindow();
+        Assert.True(ClanRules.IsDefenceOpen(GetServerNowTime()));
+        Assert.True(ms_ClanPvpDefInfo is { drone_id_1: 0, drone_id_2: 0, drone_id_3: 0 });
+        player.Click($"{Main}/Start_Btn");
+        player.Sees(Texts.ClanBattleNoDefence);
+        journey.Seconds(3.5f);
+        player.Click($"{Main}/Formation_Btn");
+        player.WaitFor(Formation);
+        foreach (var index in new[] { 0, 1, 2 })
+            player.Click(Listed(index));
+        player.Click($"{Formation}/Okay_Btn");
+        player.WaitUntilGone(Formation);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(
+            player.Backend.Read(player.Account, call => call.Account.ClanDefence.ToList()),
+            [ms_ClanPvpDefInfo.drone_id_1, ms_ClanPvpDefInfo.drone_id_2, ms_ClanPvpDefInfo.drone_id_3]
+        );
+        Assert.DoesNotContain(0, player.Backend.Read(player.Account, call => call.Account.ClanDefence.ToList()));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        journey.Time.Skip(TimeSpan.FromHours(3));
     }
 
     void EnterFromTheClanScreen()
