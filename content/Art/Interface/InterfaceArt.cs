@@ -1,8 +1,10 @@
 namespace Dronefall.Art;
 
 /// <summary>Packs all sprite sets into their atlases, and makes the click of a button.</summary>
-public sealed class InterfaceArt : IRecipe
+public sealed class InterfaceArt : IRecipe, ISoundRecipe
 {
+    const float ClickSeconds = 1 / 9f;
+
     public void Build(ContentOutput output)
     {
         var index = new SpriteIndex();
@@ -18,8 +20,11 @@ public sealed class InterfaceArt : IRecipe
             output.BuiltIn.Add(Atlas.Folder + sets.Key, atlas);
         }
         output.BuiltIn.Add(SpriteIndex.Path, index);
-        output.BuiltIn.Add("Interface/Click", Click());
+        foreach (var made in Sounds())
+            output.BuiltIn.Add(made.Name, made.Sound);
     }
+
+    public IEnumerable<MadeSound> Sounds() => [new("Interface/Click", Click(), ClickSeconds, false, ClickSeconds)];
 
     /// <summary>Two short, bright blips, the second higher.</summary>
     static Sound Click()

@@ -3,13 +3,16 @@ using static Dronefall.Art.Timbre;
 namespace Dronefall.Art;
 
 /// <summary>The sounds that motions, effects and maps name.</summary>
-public sealed class BattleSounds : IRecipe
+public sealed class BattleSounds : IRecipe, ISoundRecipe
 {
     public void Build(ContentOutput output)
     {
-        foreach (var (name, synth, peak) in All())
-            output.Bundle("ressound_1.1.1").Add(name, synth.ToSound(peak));
+        foreach (var made in Sounds())
+            output.Bundle("ressound_1.1.1").Add(made.Name, made.Sound);
     }
+
+    public IEnumerable<MadeSound> Sounds() =>
+        All().Select(sound => sound.Synth.Made(sound.Name, sound.Synth.ToSound(sound.Peak)));
 
     static IEnumerable<(string Name, Synth Synth, float Peak)> All() =>
         [

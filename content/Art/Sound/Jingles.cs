@@ -3,7 +3,7 @@ using static Dronefall.Art.Timbre;
 namespace Dronefall.Art;
 
 /// <summary>The sounds of the interface, named after the moments that play them. They share the music's key, A minor.</summary>
-public sealed class Jingles : IRecipe
+public sealed class Jingles : IRecipe, ISoundRecipe
 {
     static readonly Tone Bell = new(Sine, 0, 0.55f) { Clang = 0.08f };
     static readonly Tone Brass = new(Saw, 0, 0.5f)
@@ -15,13 +15,14 @@ public sealed class Jingles : IRecipe
 
     public void Build(ContentOutput output)
     {
-        foreach (var (moments, synth) in All())
-        {
-            var sound = synth.ToSound(0.5f);
-            foreach (var moment in moments.Split(' '))
-                output.Library.Add($"Sounds/Snd_{moment}", sound);
-        }
+        foreach (var made in Sounds())
+        foreach (var moment in made.Name.Split(' '))
+            output.Library.Add($"Sounds/Snd_{moment}", made.Sound);
     }
+
+    /// <summary>Each named after all the moments that play it.</summary>
+    public IEnumerable<MadeSound> Sounds() =>
+        All().Select(jingle => jingle.Synth.Made(jingle.Moments, jingle.Synth.ToSound(0.5f)));
 
     static IEnumerable<(string Moments, Synth Synth)> All() =>
         [

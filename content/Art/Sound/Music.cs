@@ -3,7 +3,7 @@ using static Dronefall.Art.Timbre;
 namespace Dronefall.Art;
 
 /// <summary>The three loops. Each is sixteen bars over four chords; the tune comes in for the second half.</summary>
-public sealed class Music : IRecipe
+public sealed class Music : IRecipe, ISoundRecipe
 {
     const int Bars = 16;
 
@@ -21,11 +21,13 @@ public sealed class Music : IRecipe
     static readonly Tone Snare = new(Noise, 2000, 0.16f, 0.55f);
     static readonly Tone Hat = new(Noise, 5000, 0.04f, 0.16f) { Bright = 16000 };
 
-    public void Build(ContentOutput output) =>
-        Parallel.ForEach(
-            new[] { Title, Lobby, Battle },
-            song => output.Library.Add($"Sounds/BGM_{song.Name}", Perform(song))
-        );
+    public void Build(ContentOutput output)
+    {
+        foreach (var made in Sounds())
+            output.Library.Add(made.Name, made.Sound);
+    }
+
+    public IEnumerable<MadeSound> Sounds() => new[] { Title, Lobby, Battle }.AsParallel().AsOrdered().Select(Perform);
 
     static Song Title =>
         new("Title", 96, 0.7f, [(Am, 33), (F, 29), (C, 36), (G, 31)])
@@ -136,7 +138,7 @@ public sealed class Music : IRecipe
             ],
         };
 
-    static Sound Perform(Song song)
+    static MadeSound Perform(Song song)
     {
         var beat = 60 / song.Tempo;
         var synth = new Synth(Bars * 4 * beat, loops: true);
@@ -152,7 +154,7 @@ public sealed class Music : IRecipe
         synth.Echo(0.75f * beat, 0.35f);
         for (var bar = 0; bar < Bars; bar++)
             PlayRhythm(synth, song, bar, beat);
-        return synth.ToSoundOfLoudness(HeardLoudness / song.Volume);
+        return synth.Made($"Sounds/BGM_{song.Name}", synth.ToSoundOfLoudness(HeardLoudness / song.Volume));
     }
 
     static void PlayHarmony(Synth synth, Song song, int bar, float beat)

@@ -29,6 +29,15 @@ public readonly record struct Tone(Timbre Timbre, float Pitch, float Seconds, fl
     public float Clang { get; init; }
 }
 
+/// <summary>A finished sound and what its recipe asked of it: its length, whether it loops, and where its last tone ends.</summary>
+public sealed record MadeSound(string Name, Sound Sound, float Seconds, bool Loops, float LastToneEnds);
+
+/// <summary>A recipe that synthesises sounds. Every sound that it makes is checked for silence, clipping, length and seams.</summary>
+public interface ISoundRecipe
+{
+    IEnumerable<MadeSound> Sounds();
+}
+
 /// <summary>A stretch of sound that tones are played into. A loop's tails wrap round to its start, so it has no seam.</summary>
 public sealed class Synth(float seconds, bool loops = false)
 {
@@ -38,11 +47,15 @@ public sealed class Synth(float seconds, bool loops = false)
     readonly float[] _levels = new float[(int)(seconds * Rate)];
     readonly Dice _noise = new(7);
 
+    /// <summary>Where the last tone played into it ends, in seconds; echoes aside.</summary>
+    float _lastToneEnds;
+
     /// <summary>The pitch of a note number: 69 is the A at 440 Hz.</summary>
     public static float Note(float number) => 440 * MathF.Pow(2, (number - 69) / 12);
 
     public Synth Play(Tone tone, float at = 0)
     {
+        _lastToneEnds = MathF.Max(_lastToneEnds, at + tone.Seconds);
         var (start, length) = ((int)(at * Rate), (int)(tone.Seconds * Rate));
         length = loops ? length : Math.Min(length, _levels.Length - start);
         var slide = MathF.Pow((tone.To ?? tone.Pitch) / tone.Pitch, 1f / length);
@@ -89,6 +102,9 @@ public sealed class Synth(float seconds, bool loops = false)
         }
         return this;
     }
+
+    /// <summary>The sound made of this stretch, under a name, with what was asked of it.</summary>
+    public MadeSound Made(string name, Sound sound) => new(name, sound, seconds, loops, _lastToneEnds);
 
     /// <summary>Rounds off the peaks and brings the highest to a level, so that all sounds are equally loud.</summary>
     public Sound ToSound(float peak = 0.7f) => Sound.FromLevels(Shaped().Select(level => peak * level), Rate);
