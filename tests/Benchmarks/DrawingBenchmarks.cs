@@ -60,6 +60,48 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
+    /// The first stage from a fresh data folder, at the level that the first start chose for this machine: the frames
+    /// that are stepped and drawn in a fixed stretch of the fight, over the wall time they take.
+    /// </summary>
+    [Benchmark]
+    public static void FirstFight(Bench bench)
+    {
+        const int warmUp = 60;
+        const int stretch = 300;
+        var window = Window;
+        var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        using (var journey = new Journey(data.FullName, new JourneyAttribute()))
+        {
+            var player = new Player(journey);
+            player.LogInAsVeteran();
+            player.StartStage(1);
+            var director = HeldBattle.Director;
+            player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);
+            director.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+            // The first frames compile what the stage draws.
+            StepAndDraw(warmUp);
+            var wall = Stopwatch.StartNew();
+            StepAndDraw(stretch);
+            bench.Report(
+                $"frames a second in the first fight at {zorGlobalData.ms_QualityLevel}, 1280x720 (aim: 30 or more)",
+                $"{stretch / wall.Elapsed.TotalSeconds:0.0}"
+            );
+            bench.Report("still fighting at the end", director.m_GameState == zorGameSystem.GameState.PlayIng);
+            ReportLoad(bench);
+
+            void StepAndDraw(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    journey.Frames();
+                    window.Show();
+                }
+            }
+        }
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>
     /// By turns, so that both see the same load of a shared machine; the quickest round of each is the one least
     /// disturbed by it.
     /// </summary>
@@ -82,11 +124,15 @@ public static class DrawingBenchmarks
             "ratio of processor time at Medium, on all threads",
             $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
         );
+        ReportLoad(bench);
+    }
+
+    /// <summary>The machine is shared, so a wall time means little without it.</summary>
+    static void ReportLoad(Bench bench) =>
         bench.Report(
             "load of the machine (1, 5 and 15 minutes)",
             string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
         );
-    }
 
     /// <summary>Of one repetition, on all of this process's threads, the rasteriser's among them.</summary>
     static double ProcessorMilliseconds(Action work)
