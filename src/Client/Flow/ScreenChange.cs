@@ -28,8 +28,6 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
 
     public zorGUILogic_TopMenu? TopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
 
-    public bool MetPendingWindow { get; private set; }
-
     static zorLobbyMain LobbyMain => zorLobbyMain.Instance;
 
     public async Routine ShowLock()
@@ -66,7 +64,6 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
         where T : WindowLogic, new()
     {
         var window = await zorMainSystem.Prepare<T>();
-        MetPendingWindow |= window is PendingWindow;
         if (window is { IsBound: true })
             HideIgnoreList.Add(window.m_Window.Node.Name);
         return window;

@@ -12,17 +12,4 @@ public sealed partial class zorMainSystem
         if (m_GameState >= GameState.Lobby)
             ShowAlarmPopup(Str(Texts.NotAvailableYet));
     }
-
-    /// <summary>Leaves a screen whose window is not built yet for one that works.</summary>
-    void Retreat()
-    {
-        var empty = m_GameState;
-        if (empty <= GameState.CharacterSelect)
-            return;
-        if (empty.IsInMapScene())
-            GoLobbyScene();
-        else
-            SetGameState(PreviousState is { } previous && previous != empty ? previous : GameState.Lobby);
-        RemovePrevGameState(empty);
-    }
 }

@@ -9,7 +9,7 @@ public sealed partial class zorMainSystem
         if (zorGUISystem.Get<T>() is not { } window)
             return null;
         await window.InitWindow();
-        return window.IsAlive() && (window.IsBound || window is PendingWindow) ? window : null;
+        return window.IsAlive() && window.IsBound ? window : null;
     }
 
     /// <summary>What every opener does, for a caller that waits for it.</summary>

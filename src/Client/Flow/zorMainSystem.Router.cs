@@ -35,9 +35,6 @@ public sealed partial class zorMainSystem
 
         await change.Run();
         m_GameStateLock = false;
-        // A raid goes on without its loading window, because the other members wait for this one.
-        if (change.MetPendingWindow && state != GameState.RaidReal_LoadingGame)
-            Retreat();
         await Wait.Frame;
     }
 

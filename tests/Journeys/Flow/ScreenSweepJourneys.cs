@@ -109,7 +109,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             var binding = window.InitWindow();
             zorMainSystem.Launch(binding);
             journey.Until(() => binding.IsDone, 5, $"{logic.LogicName} to bind");
-            Assert.True(window is PendingWindow || window.IsBound, $"{logic.LogicName} has no view");
+            Assert.True(window.IsBound, $"{logic.LogicName} has no view");
         }
     }
 

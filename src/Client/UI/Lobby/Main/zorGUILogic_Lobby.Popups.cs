@@ -54,11 +54,6 @@ public sealed partial class zorGUILogic_Lobby
 
     public void CheckConditionPackage() => SetLobbyPopupState(Step.ConditionPackage);
 
-    /// <summary>The chain passes over a step whose window is not built yet, which could never continue it.</summary>
-    static bool Lacks<TWindow>()
-        where TWindow : WindowLogic =>
-        typeof(TWindow).IsAssignableTo(typeof(PendingWindow)) && Pending.Feature(typeof(TWindow).Name, answer: true);
-
     static Step? CheckOpenStage()
     {
         if (ms_ShowOpenStage != OpenContentsType.Clan)
@@ -69,9 +64,7 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     static Step? MoveEventMissionAlarm() =>
-        ms_CheckEventMission == CheckEventMission.Checking_Move
-        && !Lacks<zorGUILogic_Event>()
-        && OpenEventBoard(missionId: 0)
+        ms_CheckEventMission == CheckEventMission.Checking_Move && OpenEventBoard(missionId: 0)
             ? null
             : Step.EventMissionAlarmPopup;
 
@@ -80,8 +73,7 @@ public sealed partial class zorGUILogic_Lobby
         if (
             RowsOf(ms_EventMissionUnrewaredList)
                 .FirstOrDefault(row => row.m_Mission_type == MissionType.Clan_CreateOrJoin)
-                is not { } mission
-            || Lacks<zorGUILogic_EventMissionClearAlarmPopup>()
+            is not { } mission
         )
             return Step.CanPurchaseDroneShop;
         zorMainSystem.ShowEventMissionClearAlarmPopup(
@@ -94,9 +86,7 @@ public sealed partial class zorGUILogic_Lobby
     static Step? CheckWebViewPackage()
     {
         Trace("WebView!");
-        return !Lacks<zorGUILogic_Package>() && ShowPackageViewByViewType(PackageViewType.In_Lobby)
-            ? Step.SupplyMonthlyReward
-            : Step.ConditionPackage;
+        return ShowPackageViewByViewType(PackageViewType.In_Lobby) ? Step.SupplyMonthlyReward : Step.ConditionPackage;
     }
 
     static Step? OfferConditionPackages()
@@ -150,10 +140,7 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>An attendance that waits for its reward means that this is the day's first visit.</summary>
     Step? DailyCheckPopup()
     {
-        if (
-            !UnrewardedMissions().Any(mission => mission.m_View_type == MissionViewType.Attendance)
-            || Lacks<zorGUILogic_DailyCheck>()
-        )
+        if (!UnrewardedMissions().Any(mission => mission.m_View_type == MissionViewType.Attendance))
             return Step.OpenStage;
         Trace("First Connection >>  ");
         InitWebViewPackage();
