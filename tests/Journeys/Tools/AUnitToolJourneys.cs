@@ -14,6 +14,15 @@ public sealed class AUnitToolJourneys(Journey journey, Player player)
         var mount = World.Find<zorAUnitPlayer>()!;
         var before = mount.m_Control.LocalAngles;
 
+        var hudStick = player.WaitFor("FrmAunitIngame/Move_Btn").Get<zorUIJoyStick>()!;
+        player.Press("FrmAunitIngame/Move_Btn");
+        player.Move(new Vector2(60, 60), seconds: 0.3f);
+        Assert.True(hudStick.m_Pressed);
+        journey.Frames(10);
+        Assert.Equal(before, mount.m_Control.LocalAngles);
+        player.Release();
+        journey.Frames(2);
+
         player.Press("FrmTOOL_AunitTool/Move_Btn");
         player.Move(new Vector2(60, 60), seconds: 0.3f);
         Assert.True(gui.m_UIJoyStick!.m_Pressed);

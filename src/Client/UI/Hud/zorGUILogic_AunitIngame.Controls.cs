@@ -68,7 +68,8 @@ public partial class zorGUILogic_AunitIngame
 
     void UpdateInput(zorAUnitPlayer player)
     {
-        if (m_UIJoyStick.m_Pressed)
+        // In the A-unit tool only the tool's own stick aims the mount.
+        if (m_UIJoyStick.m_Pressed && zorMainSystem.ms_StartType != zorMainSystem.StartType.ToolAUnit)
             player.DirControl(new(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
         if (IsGunnerDead || Clock.Scale == 0)
             return;
