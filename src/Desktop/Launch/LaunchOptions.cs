@@ -20,27 +20,27 @@ public sealed record LaunchOptions
 {
     public const string Usage = """
         Usage: ./play [server] [options]
-          server           run only the servers, for games to join with --server
-          --data DIR       where settings, downloads and the local server's accounts are kept
-          --server URL     play on that server instead of starting one here
-          --port N         the local server's port; it also uses the two above it
-          --listen IP      the local server's address: 127.0.0.1 by default, 0.0.0.0 to let other machines in
-          --develop        let the local server grant store products without payment
-          --edition NAME   english (the default), korean, japanese or japanese-store
-          --scene NAME     open that scene instead of the edition's start scene
-          --edit-play      open the stage editor, which plays any stage without logging in
-          --actor-view     open the actor viewer, which shows, dresses and animates one actor at a time
-          --edit-game      open the edit-game tool, which brings the content up to date from the content server
-          --skill-preview  open the skill preview, where a character plays its skills and motion keys
-          --dialogue       open the dialogue tool, which replays any story's dialogue in a battle map
-          --skill-effects  open the skill-effect viewer, which spawns skill effects with their glow and distortion switched
-          --a-unit         open the A-unit tool, which aims the rail shooter's gun mount without a stage
+          server            run only the servers, for games to join with --server
+          --data DIR        where settings, downloads and the local server's accounts are kept
+          --server URL      play on that server instead of starting one here
+          --port N          the local server's port; it also uses the two above it
+          --listen IP       the local server's address: 127.0.0.1 by default, 0.0.0.0 to let other machines in
+          --develop         let the local server grant store products without payment
+          --edition NAME    english (the default), korean, japanese or japanese-store
+          --scene NAME      open that scene instead of the edition's start scene
+          --edit-play       open the stage editor, which plays any stage without logging in
+          --actor-view      open the actor viewer, which shows, dresses and animates one actor at a time
+          --edit-game       open the edit-game tool, which brings the content up to date from the content server
+          --skill-preview   open the skill preview, where a character plays its skills and motion keys
+          --dialogue        open the dialogue tool, which replays any story's dialogue in a battle map
+          --skill-effects   open the skill-effect viewer, which spawns skill effects with their glow and distortion switched
+          --a-unit          open the A-unit tool, which aims the rail shooter's gun mount without a stage
           --mission-rewards open the mission-reward tools, which check exported mission logs for rewards paid twice
-          --real-server    open the real-play test server, for test clients on the local network
-          --real-client    open the real-play test client, which plays on such a server
-          --test-client    open the standalone test client, which sends a test server its packets by hand
-          --log            print the log, which otherwise goes to log.txt in the data folder
-          --help           show this
+          --real-server     open the real-play test server, for test clients on the local network
+          --real-client     open the real-play test client, which plays on such a server
+          --test-client     open the standalone test client, which sends a test server its packets by hand
+          --log             print the log, which otherwise goes to log.txt in the data folder
+          --help            show this
         """;
 
     const int HighestPort = 65533;

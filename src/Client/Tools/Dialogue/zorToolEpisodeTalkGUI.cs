@@ -140,7 +140,7 @@ public sealed class zorToolEpisodeTalkGUI : Component
     void DrawRow(DrawListItem row)
     {
         DebugGui.Tint = row.m_ID == m_LastSelectID_EpisodeStory ? Color.Yellow : Color.White;
-        bool clicked = DebugGui.Button(RichText.Plain(row.m_Memo), 0, RowHeight);
+        bool clicked = DebugGui.Button(RichText.Markup(row.m_Memo), 0, RowHeight);
         RowPlaces[row.m_ID] = DebugGui.LastRect;
         DebugGui.Tint = Color.White;
         if (!clicked)
