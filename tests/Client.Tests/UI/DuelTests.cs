@@ -119,4 +119,26 @@ public sealed class DuelTests : WorldTest
 
         Assert.False(zorGUILogic_ArenaVSBetting.Predict(Slots((1, true)), decided: 2, predictions));
     }
+
+    [Theory]
+    [InlineData(AwardType.Point, 1000, 1999, true, "1000{0} ~ 1999{0}")]
+    [InlineData(AwardType.Point, 500, 500, true, "500{0}")]
+    // The arena's own rows name no bracket of points.
+    [InlineData(AwardType.Point, 1000, 1999, false, null)]
+    [InlineData(AwardType.Ratio, 10, 10, true, "10%")]
+    public void A_duel_reward_names_its_bracket_of_points(AwardType type, int min, int max, bool duel, string? shown)
+    {
+        var award = new zorTablePvpVs1Award.PvpVs1Award
+        {
+            m_Award_type = type,
+            m_Min = min,
+            m_Max = max,
+        };
+
+        var points = Str(Texts.RaidPoints);
+        Assert.Equal(
+            shown is null ? null : string.Format(shown, points),
+            zorGUI_ArenaRewardListItem.BracketText(award, duel)
+        );
+    }
 }

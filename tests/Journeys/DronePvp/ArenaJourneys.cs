@@ -138,6 +138,52 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(2, ms_DronePVPUserInfoList.Count);
     }
 
+    /// <summary>
+    /// A revenge on an attacker that beat the defence: a refusal without words of its own leaves the arena for the hub,
+    /// and the next try reaches the preparation as a revenge.
+    /// </summary>
+    [Journey]
+    public void ARevengeIsPreparedFromTheDefenceLog()
+    {
+        var rival = player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call =>
+            {
+                call.Current.PvpScore = 100;
+                Defend(call);
+            }
+        );
+        player.LogInAs(
+            player.Backend.Edit(
+                ArenaVeteran(player.Backend),
+                call =>
+                {
+                    var entry = call.FindAccount(rival.UserIdx)!.AsRow<HttpResponse.PvpHistory.Result>();
+                    (entry.history_id, entry.score, entry.reg_date) = (1, 100, ServerDate.Write(call.Now));
+                    call.Account.PvpHistory.Add(entry);
+                }
+            )
+        );
+        EnterArena();
+        player.Click("FrmArenaMain/Tab04_Btn");
+        journey.Servers.Faults.Plan("/pvp/revenge/ready", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        journey.Expect("recv Error: FAIL");
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.WaitForScreen(GameState.PvpZone);
+        player.Click("FrmPopup/Okay_Btn");
+
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        player.Click("FrmArenaMain/Tab04_Btn");
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        Assert.True(ms_IsRevenge);
+        Assert.Equal(1, ms_HistoryID);
+    }
+
     /// <summary>A finished drone battle mission of the day is claimed from the arena's strip.</summary>
     [Journey]
     public void TheMissionOfTheDayIsClaimedOnTheSpot()

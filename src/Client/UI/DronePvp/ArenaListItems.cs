@@ -286,15 +286,25 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
         );
     }
 
-    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer) =>
-        Ready(
-            answer,
-            () => ms_PvpReadyInfo.rank = answer.result.rank,
-            Refusal.Notice(ResultCodeType.EMPTY_PVPRANKINGINFO, Texts.ArenaRevengeNoRanking),
-            Refusal.Notice(ResultCodeType.NONE_ENEMY_CHARACTER, Texts.ArenaRevengeNoOpponent),
-            Refusal.Notice(ResultCodeType.ALREADY_PVP_VICTORY, Texts.ArenaAlreadyBeaten),
-            Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked)
-        );
+    static readonly Refusal[] RevengeRefusals =
+    [
+        Refusal.WrongCharacter,
+        Refusal.Notice(ResultCodeType.EMPTY_PVPRANKINGINFO, Texts.ArenaRevengeNoRanking),
+        Refusal.Notice(ResultCodeType.NONE_ENEMY_CHARACTER, Texts.ArenaRevengeNoOpponent),
+        Refusal.Notice(ResultCodeType.ALREADY_PVP_VICTORY, Texts.ArenaAlreadyBeaten),
+        Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked),
+    ];
+
+    /// <summary>A refusal that has no words of its own also takes the player one screen back.</summary>
+    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer)
+    {
+        if (answer.result_code != 0 && !Array.Exists(RevengeRefusals, refusal => refusal.Code == answer.Code))
+        {
+            zorMainSystem.HideLock();
+            zorMainSystem.Instance.UpdateEscape();
+        }
+        Ready(answer, () => ms_PvpReadyInfo.rank = answer.result.rank, RevengeRefusals);
+    }
 
     protected override void Bind()
     {
@@ -377,7 +387,7 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
         m_RankingNum = 0;
         var award = zorTablePvpAward.Instance.GetPvpAwardByAwardID(aAwardID);
         if (award is not null)
-            ShowBracket(award);
+            ShowBracket(award, withPoints: false);
         SetRewards(zorTablePvpReward.Instance.GetPvpRewardListByAwardID(aAwardID));
     }
 
@@ -387,11 +397,12 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
         DoInitUI();
         m_RankingNum = 0;
         if (zorTablePvpVs1Award.Instance.GetPvpVs1AwardByAwardID(aAwardID) is { } award)
-            ShowBracket(award);
+            ShowBracket(award, withPoints: true);
         SetRewards(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(aAwardID));
     }
 
-    void ShowBracket(Award award)
+    /// <summary>Only the duel's rewards name a bracket of points.</summary>
+    void ShowBracket(Award award, bool withPoints)
     {
         if (award.m_Award_type == AwardType.Ranking)
         {
@@ -401,7 +412,16 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
         }
         else
             m_Rank.SetShown(true);
-        m_Rank.Text = zorGUI_Raid_Reward_ListItem.BracketText(award) ?? m_Rank.Text;
+        m_Rank.Text = BracketText(award, withPoints) ?? m_Rank.Text;
+    }
+
+    /// <summary>Null for a kind of award that names no range here; points are named in plain numbers.</summary>
+    public static string? BracketText(Award award, bool withPoints)
+    {
+        if (award.m_Award_type != AwardType.Point || !withPoints)
+            return zorGUI_Raid_Reward_ListItem.BracketText(award);
+        var points = Str(Texts.RaidPoints);
+        return award.m_Min == award.m_Max ? $"{award.m_Min}{points}" : $"{award.m_Min}{points} ~ {award.m_Max}{points}";
     }
 
     protected override void Bind()
