@@ -184,6 +184,29 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(1, ms_HistoryID);
     }
 
+    /// <summary>An attack with no drone asks about the empty places first, and then says that a drone is needed.</summary>
+    [Journey]
+    public void AnEmptyAttackIsNotSent()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(player.Backend.Edit(ArenaVeteran(player.Backend), call => call.Current.PvpAttack = [0, 0, 0]));
+        EnterArena();
+        // The gear score logs each empty place as a drone the table does not know.
+        journey.Expect("DroneTable is Null! : 0");
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        var tickets = GetTicketBattleByType(TicketType.Pvp)!.amount;
+
+        player.Click("FrmArenaBattle/Battle_Btn");
+        player.Sees(Texts.FormationUnfilled);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.ArenaNoAttackDrone);
+        journey.Seconds(1);
+        Assert.Equal(GameState.PVPDrone_Ready, zorMainSystem.CurrentState);
+        Assert.Equal(tickets, GetTicketBattleByType(TicketType.Pvp)!.amount);
+    }
+
     /// <summary>A finished drone battle mission of the day is claimed from the arena's strip.</summary>
     [Journey]
     public void TheMissionOfTheDayIsClaimedOnTheSpot()
