@@ -139,8 +139,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// A revenge on an attacker that beat the defence: a refusal without words of its own leaves the arena for the hub,
-    /// and the next try reaches the preparation as a revenge.
+    /// A revenge on an attacker that beat the defence: a refusal leaves the player in the arena, and the next try reaches
+    /// the preparation as a revenge.
     /// </summary>
     [Journey]
     public void ARevengeIsPreparedFromTheDefenceLog()
@@ -170,13 +170,10 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Expect("recv Error: FAIL");
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.Sees(Texts.RequestRefused);
-        player.WaitForScreen(GameState.PvpZone);
         player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.Equal(GameState.PVPDrone_Main, zorMainSystem.CurrentState);
 
-        player.Click("FrmPvpZone/PvpZone_02");
-        player.WaitForScreen(GameState.PVPDrone_Main);
-        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
-        player.Click("FrmArenaMain/Tab04_Btn");
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.WaitForScreen(GameState.PVPDrone_Ready);
         journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");

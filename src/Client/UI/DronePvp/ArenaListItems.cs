@@ -295,16 +295,8 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
         Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked),
     ];
 
-    /// <summary>A refusal that has no words of its own also takes the player one screen back.</summary>
-    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer)
-    {
-        if (answer.result_code != 0 && !Array.Exists(RevengeRefusals, refusal => refusal.Code == answer.Code))
-        {
-            zorMainSystem.HideLock();
-            zorMainSystem.Instance.UpdateEscape();
-        }
+    public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer) =>
         Ready(answer, () => ms_PvpReadyInfo.rank = answer.result.rank, RevengeRefusals);
-    }
 
     protected override void Bind()
     {
