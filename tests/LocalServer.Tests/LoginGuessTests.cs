@@ -14,10 +14,7 @@ public sealed class LoginGuessTests : ServerTest
         var clock = new SteppedClock();
         var throttle = new LoginThrottle(clock);
         for (int failure = 0; failure < LoginThrottle.FreeFailures; failure++)
-        {
             Assert.Equal(TimeSpan.Zero, throttle.Admit("owner", Guesser));
-            throttle.Failed("owner", Guesser);
-        }
 
         var waits = Enumerable.Range(0, 12).Select(_ => Guess(throttle, clock)).ToList();
         Assert.True(waits.Zip(waits.Skip(1)).All(pair => pair.Second >= pair.First), "the spacing only grows");
@@ -30,6 +27,85 @@ public sealed class LoginGuessTests : ServerTest
         Assert.Equal(TimeSpan.Zero, throttle.Admit("owner", "10.0.0.7"));
         throttle.Admit("someone else", Guesser);
         Assert.True(throttle.Admit("another one", Guesser) > TimeSpan.Zero, "the guessing address stays slowed");
+    }
+
+    /// <summary>Wrong keys stay spaced out whether the guesses come at one account from many addresses or at many accounts from one.</summary>
+    [Theory]
+    [InlineData(LoginThrottle.Kind.Account)]
+    [InlineData(LoginThrottle.Kind.Address)]
+    public void Wrong_keys_are_spaced_per_account_and_per_address(LoginThrottle.Kind kind)
+    {
+        var clock = new SteppedClock();
+        var throttle = new LoginThrottle(clock);
+        var waits = Enumerable
+            .Range(0, LoginThrottle.FreeFailures + 12)
+            .Select(guess =>
+                kind == LoginThrottle.Kind.Account
+                    ? Guess(throttle, clock, "owner", $"10.0.{guess}.1")
+                    : Guess(throttle, clock, $"account {guess}", Guesser)
+            )
+            .ToList();
+        Assert.All(waits.Take(LoginThrottle.FreeFailures + 1), wait => Assert.Equal(TimeSpan.Zero, wait));
+        Assert.True(waits[LoginThrottle.FreeFailures + 1] > TimeSpan.Zero, "guesses past the free ones wait");
+        Assert.Equal(LoginThrottle.MostSpacing(kind), waits[^1]);
+    }
+
+    /// <summary>
+    /// The guessers' answers are held on a clock that never moves, so every one still waiting shows; the owner's right
+    /// key is answered at once all the same, from the guessers' address as from another.
+    /// </summary>
+    [Theory]
+    [InlineData(Guesser)]
+    [InlineData("10.0.0.7")]
+    public async Task The_right_key_does_not_wait_behind_thirty_two_wrong_ones(string ownersAddress)
+    {
+        const int Guessers = 32;
+        var checks = new LoginChecks(Backend, new FrozenClock());
+        var key = HashedSecret.Of("right key");
+        using var stop = new CancellationTokenSource();
+        var guesses = await Task.WhenAll(
+            Enumerable
+                .Range(0, Guessers)
+                .Select(guesser =>
+                    Task.Factory.StartNew(
+                        () =>
+                            checks.Prepare(
+                                "owner",
+                                "guess",
+                                guesser % 2 == 0 ? Guesser : ownersAddress,
+                                _ => key,
+                                stop.Token
+                            ),
+                        TaskCreationOptions.LongRunning
+                    )
+                )
+        );
+        var held = guesses.Where(guess => !guess.IsCompleted).ToList();
+        Assert.True(
+            held.Count >= Guessers - LoginThrottle.FreeFailures - 1,
+            "the wrong keys past the free ones are held"
+        );
+
+        var ownersLogin = checks.Prepare("owner", "right key", ownersAddress, _ => key);
+        Assert.True(ownersLogin.IsCompletedSuccessfully, "the right key is answered without waiting");
+        held.Add(checks.Prepare("owner", "guess", Guesser, _ => key, stop.Token));
+        Assert.False(held[^1].IsCompleted, "the guessing address stays slowed");
+
+        stop.Cancel();
+        foreach (var guess in held)
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => guess);
+    }
+
+    [Fact]
+    public void A_flood_of_addresses_never_grows_the_records_past_their_cap()
+    {
+        var throttle = new LoginThrottle(new SteppedClock());
+        for (int address = 0; address < 2 * LoginThrottle.MostRecords; address++)
+        {
+            throttle.Admit("owner", $"127.{address >> 16}.{address >> 8 & 255}.{address & 255}");
+            Assert.True(throttle.Count <= LoginThrottle.MostRecords, $"{throttle.Count} records");
+        }
+        Assert.Equal(LoginThrottle.MostRecords, throttle.Count);
     }
 
     [Fact]
@@ -98,12 +174,32 @@ public sealed class LoginGuessTests : ServerTest
         return socket;
     }
 
-    static TimeSpan Guess(LoginThrottle throttle, SteppedClock clock)
+    static TimeSpan Guess(
+        LoginThrottle throttle,
+        SteppedClock clock,
+        string account = "owner",
+        string address = Guesser
+    )
     {
-        var wait = throttle.Admit("owner", Guesser);
+        var wait = throttle.Admit(account, address);
         clock.Now += wait;
-        throttle.Failed("owner", Guesser);
         return wait;
+    }
+
+    /// <summary>A clock whose timers never fire, so an answer that waits on it shows as still waiting.</summary>
+    sealed class FrozenClock : TimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            new Unfired();
+
+        sealed class Unfired : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose() { }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
     }
 
     sealed class SteppedClock : TimeProvider

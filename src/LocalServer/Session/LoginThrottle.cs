@@ -1,23 +1,27 @@
 namespace Dronefall.LocalServer;
 
 /// <summary>
-/// Spaces out the login attempts of an account and of an address once they have failed a few times, so that guessing
-/// a key is slow. Nobody is turned away: an attempt waits its turn, the right key included, and a success clears its
-/// account. Failures are forgotten after a quiet while.
+/// Spaces out the wrong keys of an account and of an address once they have failed a few times, so that guessing a
+/// key is slow. Only a wrong key is throttled: its answer waits its turn, while the right key is never held back and
+/// clears its account. Failures are forgotten after a quiet while, and the records kept are capped, the oldest dropped
+/// first, so that no rate of requests grows them without bound.
 /// </summary>
 public sealed class LoginThrottle(TimeProvider time)
 {
     /// <summary>A player may mistype a few times without waiting.</summary>
     public const int FreeFailures = 5;
 
+    /// <summary>Names are chosen by the callers, so past this many records the oldest is dropped.</summary>
+    public const int MostRecords = 10_000;
+
     static readonly TimeSpan FirstSpacing = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan Forgotten = TimeSpan.FromMinutes(15);
 
-    /// <summary>Names are chosen by the callers, so the records are pruned before they grow past this.</summary>
-    const int MostRecords = 10_000;
-
     readonly Lock gate = new();
-    readonly Dictionary<string, Record> records = [];
+    readonly Dictionary<string, LinkedListNode<Record>> records = [];
+
+    /// <summary>The records, the one that failed longest ago first.</summary>
+    readonly LinkedList<Record> ages = new();
 
     /// <summary>The widest spacing: an account's attempts are guessed at from many places, an address's from one.</summary>
     public static TimeSpan MostSpacing(Kind kind) =>
@@ -29,7 +33,20 @@ public sealed class LoginThrottle(TimeProvider time)
         Address,
     }
 
-    /// <summary>How long this attempt waits for its turn; the turn after it waits on top of that.</summary>
+    /// <summary>How many records are kept.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return records.Count;
+        }
+    }
+
+    /// <summary>
+    /// Counts a wrong key's failure and tells how long its answer waits for its turn; the turn after it waits on top of
+    /// that. The failure counts at once, so that wrong keys sent together are spaced as if sent one by one.
+    /// </summary>
     public TimeSpan Admit(string account, string address) => Reserve(account, address).Wait;
 
     /// <summary>Like <see cref="Admit"/>, with what <see cref="Withdraw"/> needs to give the turn back.</summary>
@@ -38,8 +55,6 @@ public sealed class LoginThrottle(TimeProvider time)
         lock (gate)
         {
             var now = time.GetUtcNow();
-            if (records.Count > MostRecords)
-                Prune(now);
             var keys = Keys(account, address).Select(key => (key.Kind, Record: RecordOf(key.Name, now))).ToList();
             var turn = keys.Select(key => key.Record.NextTurn).Append(now).Max();
             var pushes = new List<(Record, TimeSpan)>();
@@ -48,14 +63,21 @@ public sealed class LoginThrottle(TimeProvider time)
                 var next = turn + Spacing(kind, record.Failures);
                 pushes.Add((record, next - (record.NextTurn > now ? record.NextTurn : now)));
                 record.NextTurn = next;
+                record.Failures++;
+                record.LastFailure = now;
+                if (records.TryGetValue(record.Name, out var node) && node.Value == record)
+                {
+                    ages.Remove(node);
+                    ages.AddLast(node);
+                }
             }
             return new(turn - now, pushes);
         }
     }
 
     /// <summary>
-    /// An attempt whose caller has gone before its turn checked no key, so the time that it added is given back:
-    /// otherwise a burst of requests dropped at once would keep the real player waiting as long as the burst was large.
+    /// A wrong key whose caller has gone before its turn still counts as a failure, but the time that it added is given back:
+    /// otherwise a burst of requests dropped at once would slow the next ones as long as the burst was large.
     /// </summary>
     public void Withdraw(Turn turn)
     {
@@ -70,22 +92,12 @@ public sealed class LoginThrottle(TimeProvider time)
     /// <summary>A reserved turn: its wait, and how far it pushed the next turn of each of its records.</summary>
     public sealed record Turn(TimeSpan Wait, IReadOnlyList<(Record Record, TimeSpan Push)> Pushes);
 
-    public void Failed(string account, string address)
-    {
-        lock (gate)
-            foreach (var (_, name) in Keys(account, address))
-            {
-                var record = RecordOf(name, time.GetUtcNow());
-                record.Failures++;
-                record.LastFailure = time.GetUtcNow();
-            }
-    }
-
     /// <summary>The right key clears its account, but not its address, which may be guessing at others.</summary>
     public void Succeeded(string account)
     {
         lock (gate)
-            records.Remove(Keys(account, "")[0].Name);
+            if (records.Remove(Keys(account, "")[0].Name, out var node))
+                ages.Remove(node);
     }
 
     static (Kind Kind, string Name)[] Keys(string account, string address) =>
@@ -93,19 +105,26 @@ public sealed class LoginThrottle(TimeProvider time)
 
     Record RecordOf(string name, DateTimeOffset now)
     {
-        if (
-            !records.TryGetValue(name, out var record)
-            || now - record.LastFailure > Forgotten && now >= record.NextTurn
-        )
-            records[name] = record = new Record { LastFailure = now, NextTurn = now };
+        if (records.TryGetValue(name, out var node))
+        {
+            if (now - node.Value.LastFailure <= Forgotten || now < node.Value.NextTurn)
+                return node.Value;
+            records.Remove(name);
+            ages.Remove(node);
+        }
+        while (records.Count >= MostRecords && ages.First is { } oldest)
+        {
+            records.Remove(oldest.Value.Name);
+            ages.RemoveFirst();
+        }
+        var record = new Record
+        {
+            Name = name,
+            LastFailure = now,
+            NextTurn = now,
+        };
+        records[name] = ages.AddLast(record);
         return record;
-    }
-
-    void Prune(DateTimeOffset now)
-    {
-        foreach (var (name, record) in records.ToList())
-            if (record.Failures < FreeFailures && now >= record.NextTurn || now - record.LastFailure > Forgotten)
-                records.Remove(name);
     }
 
     static TimeSpan Spacing(Kind kind, int failures) =>
@@ -117,6 +136,7 @@ public sealed class LoginThrottle(TimeProvider time)
 
     public sealed class Record
     {
+        internal string Name = "";
         internal int Failures;
         internal DateTimeOffset LastFailure;
         internal DateTimeOffset NextTurn;
