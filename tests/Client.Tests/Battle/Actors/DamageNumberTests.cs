@@ -67,6 +67,24 @@ public sealed class DamageNumberTests : ActorTest
         Assert.Equal(pictures != "", holder.Active);
     }
 
+    /// <summary>A quick run of hits at one target, all from one side, starts each number a row below the last.</summary>
+    [Fact]
+    public void Numbers_at_one_target_while_the_last_is_in_the_air_start_apart()
+    {
+        var monster = Monster();
+        Vector3 Start(zorActor target)
+        {
+            var (number, view, _) = Number();
+            number.DamageViewPlay(target, 10, default, false, DamageStateType.None, null, dirIndex: 0, panelDepth: 0);
+            return view.Node.LocalPosition;
+        }
+
+        var run = new[] { Start(monster), Start(monster), Start(monster) };
+        Assert.Equal(3, run.Distinct().Count());
+        Seconds(1);
+        Assert.Equal(run[0], Start(monster));
+    }
+
     static (zorDamageObject, zorDamageView, Node) Number()
     {
         var root = new Node("Number");

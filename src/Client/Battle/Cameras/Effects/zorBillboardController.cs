@@ -18,7 +18,8 @@ public sealed class zorBillboardController : Component
     public BillboardType m_BillboardType;
     public Camera? m_Camera;
 
-    static Camera? PlayCamera =>
+    /// <summary>The camera that the battle is seen through.</summary>
+    public static Camera? PlayCamera =>
         zorGameSystem.ms_SingleInGameCameraType switch
         {
             SingleInGameCameraType.Normal => zorGameSystem.Existing?.m_PlayCamera_Normal.OrNull()?.m_Camera,
