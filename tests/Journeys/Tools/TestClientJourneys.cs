@@ -10,6 +10,8 @@ public sealed class TestClientJourneys(Journey journey, DebugPointer pointer)
     public void LogsInChatsAndPlaysATestGameOnItsOwnSocket()
     {
         journey.StartGame(scene: TestClientPanel.SceneName);
+        // The client's socket works in real time and holds no frame back, so the waits below mean real seconds.
+        journey.KeepToWallClock();
         journey.Until(() => World.Find<TestClientPanel>() is { Places.Count: > 0 });
         var panel = World.Find<TestClientPanel>()!;
         var server = new Node("TestServer");
