@@ -121,10 +121,16 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     public void RaisesAnOpenSlotWithFedPieces()
     {
         List<string> fodder = [];
+        var grown = "";
         var weapon = LogInWithReadyWeapon(
             stocked: false,
             levels: [1, 0, 0],
-            more: call => fodder = [.. Enumerable.Range(0, 4).Select(_ => EnchantJourneys.GiveWeapon(call).Index)]
+            more: call =>
+            {
+                fodder = [.. Enumerable.Range(0, 4).Select(_ => EnchantJourneys.GiveWeapon(call).Index)];
+                var piece = EnchantJourneys.GiveWeapon(call);
+                (piece.Level, grown) = (2, piece.Index);
+            }
         );
         OpenTranscend(weapon);
         player.WaitFor($"{Window}/Enchant_Btn");
@@ -172,8 +178,26 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitUntilGone($"{Effect2}/Enchant_Hit");
         CloseAnySuccess();
         Assert.True(GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 1).exp > 0);
+
+        // A piece grown past level 1 is asked about, under the caption of valuable gear, before it is used up.
+        player.Click(EnchantJourneys.ListIcon(grown));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Str(Texts.EnchantGrown, 2));
+        Assert.Equal(Str(Texts.SellRareTitle), player.TextOf("FrmPopupYesNo/Title_Label"));
+        Assert.Equal(zorGUILogic_EquipTranscendPopup.LimitState.LimitLevel, Transcend.m_LimitState);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
+        Assert.NotNull(GetEquipInfoByIdx(grown));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor($"{Effect2}/Enchant_Hit");
+        Assert.Null(GetEquipInfoByIdx(grown));
+        player.WaitUntilGone($"{Effect2}/Enchant_Hit");
+        CloseAnySuccess();
         player.AssertMirrorIsFresh();
     }
+
+    static zorGUILogic_EquipTranscendPopup Transcend => zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!;
 
     const string Effect2 = "FrmEquipEnchant_FXPopup";
     const string Auto = "FrmEquipAutoEnchantPopup";

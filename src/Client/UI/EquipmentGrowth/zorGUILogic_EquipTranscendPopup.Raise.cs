@@ -261,7 +261,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         if (m_LimitState == LimitState.None)
             EquipTranscendInc();
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_EquipTranscendPopup, Str(Texts.EnchantWarningTitle), question);
+            zorMainSystem.ShowYesNoPopup(CallBack_EquipTranscendPopup, Str(Texts.SellRareTitle), question);
     }
 
     void CallBack_EquipTranscendPopup(bool ok)

@@ -210,6 +210,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
         m_OpenPricelb.Text = m_EnhanceCountlb.Text = m_EnhancePricelb.Text = "";
         foreach (var part in new[] { m_OpenFx, m_NotOpen, m_Transcend, m_Max, m_CollBG })
             part.SetActive(false);
+        m_IsExpBarUpdate = false;
         m_OpenBtn.Enabled = m_EnhanceBtn.Enabled = m_TranscendBtn.Enabled = true;
     }
 

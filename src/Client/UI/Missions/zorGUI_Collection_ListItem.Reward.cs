@@ -74,26 +74,37 @@ public sealed partial class zorGUI_Collection_ListItem
         m_IsDownloading = true;
         m_DownloadSlider.Value = 0;
         ShowDownloadState();
+        Log.Info($"자막파일 이름 : {entry.m_SubTitleURL}");
         var isWhole =
-            await Fetch("SubTitle", entry.m_SubTitleURL, movesBar: false)
-            && await Fetch("Android", entry.m_RewardURL, movesBar: true);
+            await Fetch("SubTitle", entry.m_SubTitleURL, "자막", isMovie: false)
+            && await Fetch("Android", entry.m_RewardURL, "영상", isMovie: true);
         m_IsDownloading = false;
         ShowDownloadState();
         if (!isWhole)
             ShowAlarmPopup(Str(Texts.CollectionDownloadFailed));
     }
 
-    async Routine<bool> Fetch(string folder, string fileName, bool movesBar)
+    /// <param name="kind">What the file is, for the log.</param>
+    /// <param name="isMovie">Only the movie moves the bar, and its log names the address rather than the file.</param>
+    async Routine<bool> Fetch(string folder, string fileName, string kind, bool isMovie)
     {
-        if (fileName == "" || File.Exists(PathOf(fileName)))
+        Log.Info($"{kind}1 Download Path : {PathOf(fileName)}");
+        if (fileName == "")
             return true;
-        using var exchange = Http.Get($"{m_MovieURL}/{folder}/{Uri.EscapeDataString(fileName)}");
+        if (File.Exists(PathOf(fileName)))
+            return true;
+        var address = $"{m_MovieURL}/{folder}/{Uri.EscapeDataString(fileName)}";
+        if (isMovie)
+            Log.Info($"{kind}2 Download Path : {address}");
+        using var exchange = Http.Get(address);
         while (!exchange.IsDone)
         {
-            if (movesBar)
+            if (isMovie)
                 m_DownloadSlider.Value = exchange.Progress;
             await Wait.Frame;
         }
+        if (!isMovie)
+            Log.Info($"{kind}2 Download Path : {PathOf(fileName)}");
         if (exchange.Error is null)
             return Store(PathOf(fileName), exchange.Bytes);
         Log.Error($"Failed Load {exchange.Url}");
