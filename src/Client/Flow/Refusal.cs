@@ -3,7 +3,13 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>A result code that a handler has words of its own for; see <see cref="zorMainSystem.Refused"/>.</summary>
-public readonly record struct Refusal(ResultCodeType Code, int Message, int Title = Texts.Error)
+/// <param name="Then">What the popup's button leads to, such as fetching afresh what the refusal shows to be stale.</param>
+public readonly record struct Refusal(
+    ResultCodeType Code,
+    int Message,
+    int Title = Texts.Error,
+    OnPopupClickEvent? Then = null
+)
 {
     public static Refusal WrongCharacter => new(ResultCodeType.ERROR_CHARACTERTYPE, Texts.WrongCharacter);
 

@@ -108,34 +108,4 @@ public sealed partial class zorMainSystem
         Log.Error($"{command} recv Error: {code}");
         HideLock();
     }
-
-    /// <summary>How most handlers begin: for a refusal it shows the code's popup, lifts the lock and gives true.</summary>
-    /// <param name="known">The codes that have words of their own.</param>
-    public static bool Refused(HttpResponse.Response answer, params Refusal[] known)
-    {
-        if (answer.result_code == 0)
-            return false;
-        if (Array.Find(known, refusal => refusal.Code == answer.Code) is { Message: not 0 } own)
-        {
-            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
-            ShowOKOnlyPopup(null, Str(own.Title), Str(own.Message));
-        }
-        else
-            ShowPopupByErrorCode(answer.Command, answer.Code);
-        HideLock();
-        return true;
-    }
-
-    /// <summary>
-    /// Sends a request and waits for its answer, so that a chain of them reads from top to bottom. Run the chain with
-    /// <see cref="Launch"/>: the answers must be booked even if their window is closed meanwhile.
-    /// </summary>
-    public static async Routine<T> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
-        where T : HttpResponse.Response
-    {
-        T? answer = null;
-        send(received => answer = received);
-        await Wait.Until(() => answer is not null);
-        return answer!;
-    }
 }

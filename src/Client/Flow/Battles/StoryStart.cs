@@ -24,10 +24,16 @@ public static class StoryStart
     {
         if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
             return zorMainSystem.Refused(answer, Refusals);
-        Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+        OfferRoomAfter(answer);
+        return true;
+    }
+
+    /// <summary>The refusal of a full equipment store offers the way to it in place of a notice, and lifts the lock.</summary>
+    public static void OfferRoomAfter(Response refusal)
+    {
+        Log.Error($"{refusal.Command} recv Error: {refusal.result_code}");
         OfferToMakeRoom();
         zorMainSystem.HideLock();
-        return true;
     }
 
     /// <summary>Says that the equipment is full, and offers the way to it.</summary>

@@ -35,11 +35,17 @@ public sealed partial class zorGUILogic_EpisodePopup
     {
         ms_EpisodeStartType = EpisodeStartType.Start;
         ms_PlayStageBoosterList = [.. ms_BoosterList_Pass.Select(id => (BoosterType)id)];
-        zorMainSystem.ShowLock();
-        RepeatPlay.SendStart(
-            ms_SelectStageIndex,
-            repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat,
-            OnResponseEvent_PlayEpisodeStart
+        Request<PlayEpisodeStart>(
+            reply =>
+                RepeatPlay.SendStart(
+                    ms_SelectStageIndex,
+                    repeats: ms_AutoReplay == EpisodePlayRepeatType.Repeat,
+                    reply
+                ),
+            OnResponseEvent_PlayEpisodeStart,
+            StoryStart.Refusals,
+            Hold.LockThrough,
+            accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
         );
     }
 
@@ -112,7 +118,9 @@ public sealed partial class zorGUILogic_EpisodePopup
 
     void OnResponseEvent_PlayEpisodeStart(PlayEpisodeStart answer)
     {
-        if (!StoryStart.Refused(answer))
+        if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT)
+            StoryStart.OfferRoomAfter(answer);
+        else
             RepeatPlay.BeginSeries(m_CurrStage.m_Index, answer);
     }
 }

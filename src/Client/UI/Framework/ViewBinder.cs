@@ -42,6 +42,19 @@ public abstract class ViewBinder : Component
         return node;
     }
 
+    /// <summary>Asks the game server on behalf of this window or row; see <see cref="zorMainSystem.Request"/>.</summary>
+    protected void Request<T>(
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        Action<T> onAnswer,
+        Refusal[]? refusals = null,
+        Hold hold = Hold.Lock,
+        Action<T>? onRefused = null,
+        HttpResponse.ResultCodeType[]? accepts = null,
+        WhenGone whenGone = WhenGone.Book
+    )
+        where T : HttpResponse.Response =>
+        zorMainSystem.Request(send, onAnswer, refusals, hold, onRefused, accepts, this, whenGone);
+
     private protected void BindNow()
     {
         m_Init = true;

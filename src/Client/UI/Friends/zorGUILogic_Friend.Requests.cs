@@ -50,7 +50,6 @@ public sealed partial class zorGUILogic_Friend
             return;
         SetNewIcon();
         LoadFriendByTabType();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Asks for a page of a tab's list and adds it to the mirror. False after a refusal, which lifts the lock.</summary>
@@ -121,7 +120,6 @@ public sealed partial class zorGUILogic_Friend
             return;
         if (IsShown)
             view?.Refresh();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>A list pulled past its last row asks for the next page, until the tab has them all.</summary>
@@ -129,13 +127,11 @@ public sealed partial class zorGUILogic_Friend
     {
         if (m_Panel.Overscroll.Y >= 0 || IsEnd(m_FriendTabType))
             return;
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadLater(m_FriendTabType, Paging.Next));
+        zorMainSystem.RunLocked(LoadLater(m_FriendTabType, Paging.Next));
     }
 
     void OnClick_Refresh()
     {
-        zorMainSystem.ShowLock();
         m_IsSearchFriend = false;
         ms_FriendSearchList.Clear();
         switch (m_FriendTabType)
@@ -154,7 +150,7 @@ public sealed partial class zorGUILogic_Friend
                 ms_FriendResponseList.Clear();
                 break;
         }
-        zorMainSystem.Launch(LoadLater(m_FriendTabType, Paging.First));
+        zorMainSystem.RunLocked(LoadLater(m_FriendTabType, Paging.First));
         LoadFriendByTabType();
     }
 
@@ -166,36 +162,35 @@ public sealed partial class zorGUILogic_Friend
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.FriendSearchEmpty));
             return;
         }
-        zorMainSystem.ShowLock();
         ms_FriendSearchList.Clear();
-        HttpNetwork.Instance.Send_FriendSearch(name, OnResponseEvent_FriendSearch);
+        Request<FriendSearch>(
+            reply => HttpNetwork.Instance.Send_FriendSearch(name, reply),
+            OnResponseEvent_FriendSearch,
+            SearchRefusals
+        );
     }
 
     void OnResponseEvent_FriendSearch(FriendSearch answer)
     {
-        if (zorMainSystem.Refused(answer, SearchRefusals))
-            return;
         m_IsSearchFriend = true;
         ms_FriendSearchList.Add(answer.result);
         LoadFriendByTabType();
-        zorMainSystem.HideLock();
     }
 
     void OnClick_AllSend()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_FriendPointSendAll(OnResponseEvent_FriendPointSendAll);
+        Request<FriendPointSendAll>(
+            reply => HttpNetwork.Instance.Send_FriendPointSendAll(reply),
+            OnResponseEvent_FriendPointSendAll
+        );
     }
 
     /// <summary>Written in the server's time and form, as a single gift is, so that the rule of one gift a day reads it.</summary>
     void OnResponseEvent_FriendPointSendAll(FriendPointSendAll answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         var now = ServerDate.Write(GetServerNowTime());
         foreach (var friend in ms_FriendNormalList)
             friend.gift_time = now;
         LoadFriendByTabType();
-        zorMainSystem.HideLock();
     }
 }

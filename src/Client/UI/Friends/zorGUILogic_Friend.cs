@@ -83,8 +83,7 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
         ms_FriendRequestList.Clear();
         ms_FriendResponseList.Clear();
         ms_FriendSearchList.Clear();
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadAll());
+        zorMainSystem.RunLocked(LoadAll());
     }
 
     /// <summary>Rebuilds the list of the tab from the mirror.</summary>

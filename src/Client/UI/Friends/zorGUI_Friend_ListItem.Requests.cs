@@ -52,7 +52,13 @@ public sealed partial class zorGUI_Friend_ListItem
 
     void OnClick_Detail() => OtherPlayerProfile.Ask(Player, OnResponseEvent_TargetCustomInfo);
 
-    void OnClick_Honor() => Send(() => Server.Send_FriendPointSend(m_UserIdx, OnResponseEvent_FriendPointSend));
+    void OnClick_Honor() =>
+        Request<FriendPointSend>(
+            reply => Server.Send_FriendPointSend(m_UserIdx, reply),
+            OnResponseEvent_FriendPointSend,
+            GiftRefusals,
+            Hold.LockThrough
+        );
 
     void OnClick_Delete() =>
         zorMainSystem.ShowYesNoPopup(
@@ -61,7 +67,13 @@ public sealed partial class zorGUI_Friend_ListItem
             Str(Texts.FriendDeleteQuestion)
         );
 
-    void OnClick_Request() => Send(() => Server.Send_FriendRequestApply(m_UserIdx, OnResponseEvent_FriendRequestApply));
+    void OnClick_Request() =>
+        Request<FriendRequestApply>(
+            reply => Server.Send_FriendRequestApply(m_UserIdx, reply),
+            OnResponseEvent_FriendRequestApply,
+            ApplyRefusals,
+            Hold.LockThrough
+        );
 
     void OnClick_RequestCancel() =>
         zorMainSystem.ShowYesNoPopup(
@@ -71,33 +83,44 @@ public sealed partial class zorGUI_Friend_ListItem
         );
 
     void OnClick_Accept() =>
-        Send(() => Server.Send_FriendRequestAccept(m_UserIdx, OnResponseEvent_FriendRequestAccept));
+        Request<FriendRequestAccept>(
+            reply => Server.Send_FriendRequestAccept(m_UserIdx, reply),
+            OnResponseEvent_FriendRequestAccept,
+            AcceptRefusals,
+            Hold.LockThrough
+        );
 
     void OnClick_Refusal() =>
-        Send(() => Server.Send_FriendRequestRefuse(m_UserIdx, OnResponseEvent_FriendRequestRefuse));
+        Request<FriendRequestRefuse>(
+            reply => Server.Send_FriendRequestRefuse(m_UserIdx, reply),
+            OnResponseEvent_FriendRequestRefuse,
+            RefuseRefusals,
+            Hold.LockThrough
+        );
 
     void CallBack_OnPopupClickEvent_FriendDelete(bool ok)
     {
         if (ok)
-            Send(() => Server.Send_FriendDelete(m_UserIdx, OnResponseEvent_FriendDelete));
+            Request<FriendDelete>(
+                reply => Server.Send_FriendDelete(m_UserIdx, reply),
+                OnResponseEvent_FriendDelete,
+                DeleteRefusals,
+                Hold.LockThrough
+            );
     }
 
     void CallBack_OnPopupClickEvent_RequestCancel(bool ok)
     {
         if (ok)
-            Send(() => Server.Send_FriendRequestCancel(m_UserIdx, OnResponseEvent_FriendRequestCancel));
-    }
-
-    static void Send(Action send)
-    {
-        zorMainSystem.ShowLock();
-        send();
+            Request<FriendRequestCancel>(
+                reply => Server.Send_FriendRequestCancel(m_UserIdx, reply),
+                OnResponseEvent_FriendRequestCancel,
+                hold: Hold.LockThrough
+            );
     }
 
     void OnResponseEvent_FriendRequestApply(FriendRequestApply answer)
     {
-        if (zorMainSystem.Refused(answer, ApplyRefusals))
-            return;
         SetMissionDoingValueByViewType(MissionType.SocialPoint_Present, 0, 1);
         if (GetFriendRecommendByUserIdx(m_UserIdx) is { } recommended)
         {
@@ -126,8 +149,6 @@ public sealed partial class zorGUI_Friend_ListItem
 
     void OnResponseEvent_FriendRequestCancel(FriendRequestCancel answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         if (GetFriendRequestByUserIdx(m_UserIdx) is { } sent)
         {
             ms_FriendRequestList.Remove(sent);
@@ -138,8 +159,6 @@ public sealed partial class zorGUI_Friend_ListItem
 
     void OnResponseEvent_FriendRequestAccept(FriendRequestAccept answer)
     {
-        if (zorMainSystem.Refused(answer, AcceptRefusals))
-            return;
         if (GetFriendResponseByUserIdx(m_UserIdx) is { } asking)
         {
             ms_FriendResponseList.Remove(asking);
@@ -154,8 +173,6 @@ public sealed partial class zorGUI_Friend_ListItem
 
     void OnResponseEvent_FriendRequestRefuse(FriendRequestRefuse answer)
     {
-        if (zorMainSystem.Refused(answer, RefuseRefusals))
-            return;
         if (GetFriendResponseByUserIdx(m_UserIdx) is { } asking)
         {
             ms_FriendResponseList.Remove(asking);
@@ -166,8 +183,6 @@ public sealed partial class zorGUI_Friend_ListItem
 
     void OnResponseEvent_FriendDelete(FriendDelete answer)
     {
-        if (zorMainSystem.Refused(answer, DeleteRefusals))
-            return;
         if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
         {
             ms_FriendNormalList.Remove(friend);
@@ -179,8 +194,6 @@ public sealed partial class zorGUI_Friend_ListItem
     /// <summary>The gift time is written in the server's time and form, which the rule of one gift a day reads.</summary>
     void OnResponseEvent_FriendPointSend(FriendPointSend answer)
     {
-        if (zorMainSystem.Refused(answer, GiftRefusals))
-            return;
         m_HonorBtn.Enabled = false;
         if (GetFriendNormalByUserIdx(m_UserIdx) is { } friend)
             friend.gift_time = ServerDate.Write(GetServerNowTime());

@@ -26,21 +26,27 @@ public sealed partial class zorGUILogic_Mail
 
     public void Recv_Mail_One(string mailIdx, int characterType)
     {
-        zorMainSystem.ShowLock();
         m_DestMailIdx = mailIdx;
-        HttpNetwork.Instance.Send_MailRecvOne(mailIdx, characterType, OnResponseEvent_MailRecvOne);
+        Request<HttpResponse.MailRecvOne>(
+            reply => HttpNetwork.Instance.Send_MailRecvOne(mailIdx, characterType, reply),
+            OnResponseEvent_MailRecvOne,
+            RecvOneRefusals
+        );
     }
 
+    /// <summary>One owner's mail; the lock stays up until the last owner's has been dealt into the tabs.</summary>
     void Send_MailListCharacterID(int owner)
     {
         if (owner is >= 0 and <= LastOwner)
-            HttpNetwork.Instance.Send_MailList(owner, OnResponseEvent_MailList);
+            Request<HttpResponse.MailList>(
+                reply => HttpNetwork.Instance.Send_MailList(owner, reply),
+                OnResponseEvent_MailList,
+                hold: Hold.LockThrough
+            );
     }
 
     void OnResponseEvent_MailList(HttpResponse.MailList answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         foreach (var mail in answer.result ?? [])
         {
             mail.m_CharacterType = m_iSendCount;
@@ -69,8 +75,6 @@ public sealed partial class zorGUILogic_Mail
 
     void OnResponseEvent_MailRecvOne(HttpResponse.MailRecvOne answer)
     {
-        if (zorMainSystem.Refused(answer, RecvOneRefusals))
-            return;
         var got = answer.result;
         ms_RewardDataList.Clear();
         ms_RewardDataList.Add(RewardOf(got));
@@ -98,16 +102,22 @@ public sealed partial class zorGUILogic_Mail
     {
         if (TotalCount == 0)
             return;
-        zorMainSystem.ShowLock();
         ms_RewardDataList.Clear();
-        HttpNetwork.Instance.Send_MailRecvAll(0, (int)m_MailType, OnResponseEvent_MailRecvAll);
+        Send_MailRecvAll(0);
     }
+
+    /// <summary>The lock stays up over both owners, until the tab is drawn again.</summary>
+    void Send_MailRecvAll(int owner) =>
+        Request<HttpResponse.MailRecvAll>(
+            reply => HttpNetwork.Instance.Send_MailRecvAll(owner, (int)m_MailType, reply),
+            OnResponseEvent_MailRecvAll,
+            FullRefusals,
+            Hold.LockThrough
+        );
 
     /// <summary>The account's mail of the tab comes first, then the current character's.</summary>
     void OnResponseEvent_MailRecvAll(HttpResponse.MailRecvAll answer)
     {
-        if (zorMainSystem.Refused(answer, FullRefusals))
-            return;
         foreach (var got in answer.result ?? [])
         {
             ms_RewardDataList.Add(RewardOf(got));
@@ -122,11 +132,7 @@ public sealed partial class zorGUILogic_Mail
         if (!m_IsBelong)
         {
             m_IsBelong = true;
-            HttpNetwork.Instance.Send_MailRecvAll(
-                ms_LastSelect_CharacterID,
-                (int)m_MailType,
-                OnResponseEvent_MailRecvAll
-            );
+            Send_MailRecvAll(ms_LastSelect_CharacterID);
             return;
         }
         if (m_AlarmTxt == "")

@@ -42,7 +42,6 @@ public sealed partial class zorGUILogic_Mail : WindowLogic
 
     public void DoShow()
     {
-        zorMainSystem.ShowLock();
         ShowView();
         Init();
     }

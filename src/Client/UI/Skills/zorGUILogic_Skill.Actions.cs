@@ -84,11 +84,11 @@ public sealed partial class zorGUILogic_Skill
         else
         {
             OffSkillIncFx();
-            HttpNetwork.Instance.Send_SkillInc(
-                ms_LastSelect_CharacterID,
-                Mode,
-                m_CurSkillID,
-                Hold<HttpResponse.SkillInc>(m_SkillLevelUpBtn, _ => DoSkillLevelUp(row), LevelUpRefusals)
+            Disabling<HttpResponse.SkillInc>(
+                m_SkillLevelUpBtn,
+                reply => HttpNetwork.Instance.Send_SkillInc(ms_LastSelect_CharacterID, Mode, m_CurSkillID, reply),
+                _ => DoSkillLevelUp(row),
+                LevelUpRefusals
             );
             if (!IsDoneTutorial(TutorialGroupState.TU_F_Skill))
                 Send_TutorialDone(TutorialGroupState.TU_F_Skill, CallBack_TutorialDone_TU_Skill);
@@ -134,21 +134,27 @@ public sealed partial class zorGUILogic_Skill
             new(ERROR_SKILLSLOTID, Texts.SubSkillUnknown),
         ];
         if (slot.m_IsEquip)
-            HttpNetwork.Instance.Send_SkillTabRelease(
-                ms_LastSelect_CharacterID,
-                Mode,
-                Group,
-                Hold<HttpResponse.SkillTabRelease>(slot.m_EquipBtn, _ => OnReleased(), refusals)
+            Disabling<HttpResponse.SkillTabRelease>(
+                slot.m_EquipBtn,
+                reply => HttpNetwork.Instance.Send_SkillTabRelease(ms_LastSelect_CharacterID, Mode, Group, reply),
+                _ => OnReleased(),
+                refusals
             );
         else if (IsLocked(row))
             ShowAlarmPopup(Str(Texts.SkillNeedsLevel));
         else
-            HttpNetwork.Instance.Send_SkillTabEquip(
-                ms_LastSelect_CharacterID,
-                Mode,
-                Group,
-                row.m_Slot_id,
-                Hold<HttpResponse.SkillTabEquip>(slot.m_EquipBtn, _ => OnChosen(), refusals)
+            Disabling<HttpResponse.SkillTabEquip>(
+                slot.m_EquipBtn,
+                reply =>
+                    HttpNetwork.Instance.Send_SkillTabEquip(
+                        ms_LastSelect_CharacterID,
+                        Mode,
+                        Group,
+                        row.m_Slot_id,
+                        reply
+                    ),
+                _ => OnChosen(),
+                refusals
             );
     }
 
@@ -201,10 +207,11 @@ public sealed partial class zorGUILogic_Skill
         if (ms_Userinfo.cash < ResetPrice)
             Shortage.OfMinerals();
         else
-            HttpNetwork.Instance.Send_SkillPointInit(
-                ms_LastSelect_CharacterID,
-                Mode,
-                Hold<HttpResponse.SkillPointInit>(m_SkillResetBtn, OnReset, ResetRefusals)
+            Disabling<HttpResponse.SkillPointInit>(
+                m_SkillResetBtn,
+                reply => HttpNetwork.Instance.Send_SkillPointInit(ms_LastSelect_CharacterID, Mode, reply),
+                OnReset,
+                ResetRefusals
             );
     }
 
@@ -221,19 +228,21 @@ public sealed partial class zorGUILogic_Skill
         Redraw();
     }
 
-    /// <summary>Raises the lock and disables the button, and gives the answer handler that undoes both.</summary>
-    static HttpNetwork.OnResponseEvent<T> Hold<T>(Button button, Action<T> apply, Refusal[] refusals)
+    /// <summary>Asks with the button disabled until the answer, refused or not, has come.</summary>
+    void Disabling<T>(Button button, Action<HttpNetwork.OnResponseEvent<T>> send, Action<T> apply, Refusal[] refusals)
         where T : HttpResponse.Response
     {
-        ShowLock();
         button.Enabled = false;
-        return answer =>
-        {
-            button.Enabled = true;
-            if (!Refused(answer, refusals))
+        Request<T>(
+            send,
+            answer =>
+            {
+                button.Enabled = true;
                 apply(answer);
-            HideLock();
-        };
+            },
+            refusals,
+            onRefused: _ => button.Enabled = true
+        );
     }
 
     static void Play(SoundGameState sound) => zorSoundSystem.Existing?.PlayUISoundEffect(sound);

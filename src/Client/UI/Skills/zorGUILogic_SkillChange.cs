@@ -114,27 +114,23 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
             Finish();
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_SkillSlotEquip(
-            ms_LastSelect_CharacterID,
-            (int)m_SkillPlayType,
-            change.m_Slot,
-            change.m_SkillID,
-            OnResponseEvent_Skill
+        Request<HttpResponse.SkillSlotEquip>(
+            reply =>
+                HttpNetwork.Instance.Send_SkillSlotEquip(
+                    ms_LastSelect_CharacterID,
+                    (int)m_SkillPlayType,
+                    change.m_Slot,
+                    change.m_SkillID,
+                    reply
+                ),
+            OnResponseEvent_Skill,
+            [.. Refusals.Select(refusal => refusal with { Then = _ => CallBack_ErrorSkillChange() })],
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_Skill(HttpResponse.SkillSlotEquip answer)
     {
-        if (Array.Find(Refusals, refusal => refusal.Code == answer.Code) is { Message: not 0 } known)
-        {
-            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
-            zorMainSystem.ShowOKOnlyPopup(_ => CallBack_ErrorSkillChange(), Str(known.Title), Str(known.Message));
-            zorMainSystem.HideLock();
-            return;
-        }
-        if (zorMainSystem.Refused(answer))
-            return;
         var (slot, skillId) = m_ChangeSkillInfoList.Dequeue();
         GetSkillDataBySlot(slot, m_SkillPlayType)?.skill_id = skillId;
         if (GetSkillDataByID(skillId, m_SkillPlayType) is null)

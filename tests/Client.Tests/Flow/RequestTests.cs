@@ -1,0 +1,135 @@
+using static Dronefall.Protocol.HttpResponse;
+
+namespace Dronefall.Client.Tests;
+
+/// <summary>The one form of a request from a window: when the lock rises and falls, and who hears the answer.</summary>
+public sealed class RequestTests : MirrorTest
+{
+    readonly List<string> said = [];
+
+    public RequestTests()
+    {
+        Connect();
+        Log.Written += Note;
+    }
+
+    public override void Dispose()
+    {
+        Log.Written -= Note;
+        base.Dispose();
+    }
+
+    static readonly Refusal[] OwnWords = [new(ResultCodeType.NONE_MAIL, Texts.MailGone)];
+
+    void Note(LogLevel level, string line)
+    {
+        if (line is "ShowLock." or "HideLock.")
+            said.Add(line == "ShowLock." ? "lock" : "unlock");
+        else if (line.Contains("recv Error") && said.LastOrDefault() != "told")
+            said.Add("told");
+    }
+
+    void Send(Hold hold, Entity? owner = null, WhenGone whenGone = WhenGone.Book, ResultCodeType[]? accepts = null) =>
+        zorMainSystem.Request<MailRecvOne>(
+            reply => HttpNetwork.Instance.Send_MailRecvOne("mail", 0, reply),
+            answer => said.Add($"answer {answer.result_code}"),
+            OwnWords,
+            hold,
+            onRefused: answer => said.Add($"refused {answer.result_code}"),
+            accepts,
+            owner,
+            whenGone
+        );
+
+    [Theory]
+    [InlineData(Hold.Lock, 0, "lock,answer 0,unlock")]
+    [InlineData(Hold.Lock, 81, "lock,told,unlock,refused 81")]
+    [InlineData(Hold.LockThrough, 0, "lock,answer 0")]
+    [InlineData(Hold.LockThrough, 1, "lock,told,unlock,unlock,refused 1")]
+    [InlineData(Hold.None, 0, "answer 0")]
+    [InlineData(Hold.None, 1, "told,unlock,unlock,refused 1")]
+    public void The_lock_rises_with_the_request_and_falls_on_the_answer_or_refusal(Hold hold, int code, string story)
+    {
+        PlanAnswers(Answer(code));
+
+        Send(hold);
+        Assert.Equal(hold == Hold.None ? [] : ["lock"], said);
+        Frames(5);
+
+        Assert.Equal(story, string.Join(',', said));
+    }
+
+    [Fact]
+    public void A_code_that_the_request_accepts_reaches_the_handler_untold()
+    {
+        PlanAnswers(Answer(81));
+
+        Send(Hold.Lock, accepts: [ResultCodeType.NONE_MAIL]);
+        Frames(5);
+
+        Assert.Equal("lock,answer 81,unlock", string.Join(',', said));
+    }
+
+    [Theory]
+    [InlineData(WhenGone.Book, Hold.Lock, 0, "lock,answer 0,unlock")]
+    [InlineData(WhenGone.Skip, Hold.Lock, 0, "lock,unlock")]
+    [InlineData(WhenGone.Skip, Hold.LockThrough, 0, "lock,unlock")]
+    [InlineData(WhenGone.Skip, Hold.Lock, 1, "lock,told,unlock,unlock")]
+    [InlineData(WhenGone.Book, Hold.Lock, 1, "lock,told,unlock,unlock,refused 1")]
+    public void An_answer_after_its_window_has_gone_is_booked_or_dropped_and_still_frees_the_screen(
+        WhenGone whenGone,
+        Hold hold,
+        int code,
+        string story
+    )
+    {
+        PlanAnswers(Answer(code));
+        var window = new Node("Window");
+
+        Send(hold, window, whenGone);
+        window.Destroy();
+        Frames(5);
+
+        Assert.Equal(story, string.Join(',', said));
+    }
+
+    [Fact]
+    public void A_window_that_is_still_there_hears_its_answer_whatever_it_says_of_going()
+    {
+        PlanAnswers(Answer());
+
+        Send(Hold.Lock, new Node("Window"), WhenGone.Skip);
+        Frames(5);
+
+        Assert.Equal("lock,answer 0,unlock", string.Join(',', said));
+    }
+
+    [Theory]
+    [InlineData(0, "lock,step 0,step 0,unlock")]
+    [InlineData(81, "lock,told,unlock,unlock")]
+    public void A_locked_chain_stops_at_a_refusal_and_the_lock_falls_when_it_ends(int firstCode, string story)
+    {
+        PlanAnswers(Answer(firstCode), Answer());
+
+        zorMainSystem.RunLocked(Chain());
+        Frames(10);
+
+        Assert.Equal(story, string.Join(',', said));
+
+        async Routine Chain()
+        {
+            for (var step = 0; step < 2; step++)
+            {
+                if (
+                    await zorMainSystem.Ask<MailRecvOne>(
+                        reply => HttpNetwork.Instance.Send_MailRecvOne("mail", 0, reply),
+                        OwnWords
+                    )
+                    is not { } answer
+                )
+                    return;
+                said.Add($"step {answer.result_code}");
+            }
+        }
+    }
+}
