@@ -83,7 +83,8 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         Assert.Equal((ClanRules.FlagsPerMember - 1, 1), (beaten.m_VsMember.flag_now, beaten.m_VsMember.win));
 
         // Back on the main window: the log, the ranking and the contribution show the flag.
-        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Hit(Key.Escape);
         player.WaitForScreen(GameState.ClanPVPDrone_Main);
         journey.Until(() => player.IsShown($"{Main}/Panel1/ClanName_label"), 10, "the ranking");
         Assert.Equal("1", player.TextOf($"{Main}/ClanGetBooty_Label"));
