@@ -192,10 +192,16 @@ public sealed class HttpClientTests : TableTest
     {
         plannedAnswers.Enqueue(response => Answer(response, """{"token":987654,"result":{"cash":31}}"""));
         zorGlobalData.ms_WriteLog = true;
+        bool? queuedBeforeTheLine = null;
+        void WatchSendLine(LogLevel level, string line) =>
+            queuedBeforeTheLine ??= line.Contains("Send HTTP") ? !network.m_Http.IsIdle() : null;
+        Log.Written += WatchSendLine;
 
         network.Send_UserInfo(null);
+        Log.Written -= WatchSendLine;
         Frames(2);
 
+        Assert.True(queuedBeforeTheLine);
         Assert.Matches("(?s)Send HTTP UserInfo.*Recv HTTP UserInfo.*cash : 31", log.ToString());
         Assert.DoesNotContain("987654", log.ToString());
     }

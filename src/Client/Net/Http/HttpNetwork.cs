@@ -169,8 +169,9 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
             ? ChargeQuery.Write(charge)
             : HttpJson.Write(request);
 
+        var queued = m_Http.Send(body, request.command);
         if (zorGlobalData.ms_WriteLog)
             Log.Info(string.Format(HTTPSendLog, request.GetType().Name, detail));
-        return m_Http.Send(body, request.command);
+        return queued;
     }
 }
