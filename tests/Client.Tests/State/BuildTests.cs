@@ -110,6 +110,23 @@ public sealed class BuildTests : MirrorTest
     }
 
     [Fact]
+    public void A_rune_passes_over_a_learned_skill_without_a_row_and_says_so()
+    {
+        List<string> lines = [];
+        void Note(LogLevel level, string line) => lines.Add(line);
+        Log.Written += Note;
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 99, level = 1 });
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 2, level = 1 });
+        ms_EquipmentListSockets.Add(new() { equip_idx = "rifle", socket = [new() { socket_idx = 2, chip_id = Rune }] });
+
+        Own("rifle", Rifle);
+        Log.Written -= Note;
+
+        Assert.Equal(103 + 15.45f, ms_EquipmentList[0].m_GearScoreDefense);
+        Assert.Contains("LapSkillTable is Null!  >>      id: 99, level: 1", lines);
+    }
+
+    [Fact]
     public void Another_players_unawakened_piece_looks_up_its_awakening_before_its_runes_count()
     {
         // At level 0 the rifle's awakening doubles the defence reached so far, which its rune has not yet raised.

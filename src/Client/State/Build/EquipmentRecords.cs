@@ -59,6 +59,11 @@ public static class EquipmentRecords
         foreach (var option in piece.AddedOptions())
             yield return (option.Type, (int)GetEquipmentAddOptionAddResearchSkill(group, option.Type, option.Value));
         foreach (var (socket, rune) in piece.Runes())
-            yield return (rune.Type, ResearchRaises.OfAccount(group).ScoredRuneValue(socket, rune, learnedOnly: true));
+            yield return (
+                rune.Type,
+                ResearchRaises
+                    .OfAccount(group)
+                    .ScoredRuneValue(socket, rune, learnedOnly: true, "LapSkillTable is Null!  >>      id: ")
+            );
     }
 }

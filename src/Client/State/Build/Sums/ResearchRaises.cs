@@ -23,22 +23,30 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
     public IEnumerable<string> MarksOfAddedOption(OptionType option) => Marks(Kinds.AddedOption, option);
 
     /// <summary>In ten-thousandths. Unlike an option, a socket takes only the first skill that names it.</summary>
-    public int SocketRate(int socket, bool learnedOnly)
+    /// <param name="missingRowLine">Where given, a skill without a row is logged with it before the walk goes on.</param>
+    public int SocketRate(int socket, bool learnedOnly, string? missingRowLine = null)
     {
         var kind = Kinds.Socket;
         if (kind == LabSkillType.None)
             return 0;
         return skills
                 .Where(skill => !learnedOnly || skill.Level >= 1)
-                .Select(RowOf)
+                .Select(skill => RowOf(skill) ?? LogMissing(skill, missingRowLine))
                 .FirstOrDefault(row => row?.m_Type == kind && row.m_Value1 is [var first, ..] && first == socket)
                 ?.m_Value2
             ?? 0;
     }
 
     /// <summary>A rune's value as scores count it, with its raise not truncated.</summary>
-    public float ScoredRuneValue(int socket, Bonus rune, bool learnedOnly) =>
-        rune.Value * SocketRate(socket, learnedOnly) / Bonus.RateUnit + rune.Value;
+    public float ScoredRuneValue(int socket, Bonus rune, bool learnedOnly, string? missingRowLine = null) =>
+        rune.Value * SocketRate(socket, learnedOnly, missingRowLine) / Bonus.RateUnit + rune.Value;
+
+    static zorTableLapSkill.LapSkill? LogMissing((int Id, int Level) skill, string? line)
+    {
+        if (line != null)
+            Log.Error($"{line}{skill.Id}, level: {skill.Level}");
+        return null;
+    }
 
     (LabSkillType BaseOption, LabSkillType AddedOption, LabSkillType Socket) Kinds =>
         group switch
