@@ -60,6 +60,8 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.Equal(energy + 30, GetTicketByType(TicketType.Battery)!.amount);
         Assert.False(RowOf(SpareBattery).Require("Free_Btn").ActiveInTree, "the free take waits for tomorrow");
+        var taken = GetShopFreeDataByShopID(Offer(SpareBattery).m_Free_shop)!;
+        Assert.Equal(taken.GetLastTime().ToString(), taken.last_time);
         player.Sees(Str(Texts.ShopFreeWait, "").Trim());
 
         gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;

@@ -272,7 +272,8 @@ public sealed partial class zorGUI_ShopListItem
 
     void NoteFreeTake()
     {
-        var now = ServerDate.Write(GetServerNowTime());
+        // The row keeps the device's own form of the time, which its parse reads back.
+        var now = GetServerNowTime().ToString();
         if (GetShopFreeDataByShopID(m_ShopID) is { } taken)
         {
             taken.last_time = now;
