@@ -121,6 +121,25 @@ public sealed class HttpClientTests : TableTest
     }
 
     [Fact]
+    public void A_background_request_and_a_windows_request_of_one_command_each_get_their_own_answer()
+    {
+        plannedAnswers.Enqueue(response => Answer(response, """{"token":201,"result":[1]}"""));
+        plannedAnswers.Enqueue(response => Answer(response, """{"token":202,"result":[2]}"""));
+        List<int>? background = null,
+            window = null;
+
+        network.PostForOwnHandler<HttpResponse.MissionListCompleteRewarded>(
+            new HttpRequest.MissionListCompleteRewarded(0),
+            answer => background = answer.result
+        );
+        network.Send_MissionListCompleteRewarded(1, answer => window = answer.result);
+        Frames(6);
+
+        Assert.Equal([1], background);
+        Assert.Equal([2], window);
+    }
+
+    [Fact]
     public void A_failed_exchange_holds_the_queue_until_the_same_request_is_resent()
     {
         plannedAnswers.Enqueue(response => Answer(response, "", status: 500));
