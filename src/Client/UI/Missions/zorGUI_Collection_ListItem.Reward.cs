@@ -85,7 +85,7 @@ public sealed partial class zorGUI_Collection_ListItem
     }
 
     /// <param name="kind">What the file is, for the log.</param>
-    /// <param name="isMovie">Only the movie moves the bar, and its log names the address rather than the file.</param>
+    /// <param name="isMovie">Only the movie moves the bar; its second log line names the address, the subtitles' the file.</param>
     async Routine<bool> Fetch(string folder, string fileName, string kind, bool isMovie)
     {
         Log.Info($"{kind}1 Download Path : {PathOf(fileName)}");
