@@ -184,13 +184,13 @@ public sealed class SocketJourneys(Journey journey, Player player)
             )
             .m_Id;
 
-    /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
     /// <summary>The first level of the weapon research that raises the core in the first socket.</summary>
     static zorTableLapSkill.LapSkill SocketResearch(zorTableLapSkill skills) =>
         skills.m_LapSkill.First(row =>
             row is { m_Type: LabSkillType.Weapon_Socket, m_Skill_level: 1, m_Value1: [1, ..] }
         );
 
+    /// <summary>An unworn SS weapon with sockets of kinds 1, 3 and 1; one core of kind 1 and two of kind 3, or one armour core.</summary>
     internal (string Weapon, int First, int Third) LogInWithSocketedWeapon(
         bool otherKind = false,
         bool fitted = false,
