@@ -71,9 +71,9 @@ sealed partial class ScreenChange
     {
         var topMenu = await Open<zorGUILogic_TopMenu>();
         var lobby = await Open<zorGUILogic_Lobby>();
-        await Do(Step.HideOthers);
+        await Do(ScreenStep.HideOthers);
         await zorMainSystem.HideLoading(0);
-        await Do(Step.HideLoadingScreen);
+        await Do(ScreenStep.HideLoadingScreen);
         await Wait.EndOfFrame;
         lobby.OrNull()?.DoShow();
         topMenu?.DoShow();

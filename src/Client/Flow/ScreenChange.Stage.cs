@@ -1,7 +1,46 @@
+using static Dronefall.Client.ScreenStep;
+
 namespace Dronefall.Client;
 
 sealed partial class ScreenChange
 {
+    /// <summary>
+    /// The windows of the state: those its window declares with <see cref="ScreenAttribute"/>, or the steps of its own
+    /// below. A state with neither opens nothing and hides nothing.
+    /// </summary>
+    Routine OpenWindows() => ScreenCatalog.Find(state) is { } screen ? screen.Open(this) : EnterOwnWay();
+
+    Routine EnterOwnWay() =>
+        state switch
+        {
+            GameState.Patch => EnterPatch(),
+            GameState.Lobby => EnterLobby(),
+            GameState.CharacterSelect => EnterCharacterSelect(),
+            GameState.Costume => EnterCostumes(),
+            GameState.EquipMain => EnterEquipment(),
+            GameState.EquipLevelUp => EnterGrowth<zorGUILogic_EquipEnchantPopup>(
+                zorGUILogic_EquipMain.LabState.Enhance,
+                w => w.DoShow(zorGlobalData.ms_UpgradeIdx)
+            ),
+            GameState.EquipTranscend => EnterGrowth<zorGUILogic_EquipTranscendPopup>(
+                zorGUILogic_EquipMain.LabState.Transcend,
+                w => w.DoShow()
+            ),
+            GameState.EquipRankUp => EnterRankUp(),
+            GameState.IntroMovie
+            or GameState.ClanPVPDrone_Ingame
+            or GameState.Single_Ingame
+            or GameState.Outpost_Ingame
+            or GameState.Training_Ingame
+            or GameState.Scenario_Ingame
+            or GameState.Supply_Ingame
+            or GameState.PVPDrone_Ingame
+            or GameState.PVPRealVS_Ingame
+            or GameState.Navy_Ingame
+            or GameState.Dungeon_Drone_Ingame => Do(HideOthers),
+            _ => Routine.Done,
+        };
+
     /// <summary>What a state does to the lobby scene before its windows open.</summary>
     void SetStage()
     {
@@ -61,13 +100,13 @@ sealed partial class ScreenChange
         World.Find<zorPatchMain>()?.DoInit();
         (await Open<zorGUILogic_Patch>())?.DoShow(zorGUILogic_Patch.UIState.Patch);
         await Open<zorGUILogic_ServerSelectPopup>();
-        await Do(Step.HideOthers);
+        await Do(HideOthers);
     }
 
     async Routine EnterCharacterSelect()
     {
         var window = await Open<zorGUILogic_CharacterSelect>();
-        await Do(Step.HideOthers);
+        await Do(HideOthers);
         await LoadSet(LobbyCommonRes.CharacterSelsct);
         if (window is null)
             return;
@@ -77,9 +116,9 @@ sealed partial class ScreenChange
 
     async Routine EnterCostumes()
     {
-        await Do(Step.LayOutTopMenu);
+        await Do(LayOutTopMenu);
         var window = await Open<zorGUILogic_Costume>();
-        await Do(Step.HideOthers);
+        await Do(HideOthers);
         await LoadSet(LobbyCommonRes.Costume);
         await LobbyMain.Make_CostumePC(zorGlobalData.GetEquipCostumeID());
         window?.DoShow();
@@ -98,12 +137,8 @@ sealed partial class ScreenChange
             zorGlobalData.ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         return Screen<zorGUILogic_EquipMain>(
             ShowEquipment,
-            Step.KeepTopMenu,
-            Step.Bind,
-            Step.HideOthers,
-            LobbyCommonRes.Equip,
-            Step.Show,
-            Step.HideLoadingScreen
+            [KeepTopMenu, HideOthersThenShow, HideLoadingScreen],
+            LobbyCommonRes.Equip
         );
     }
 
@@ -117,10 +152,10 @@ sealed partial class ScreenChange
     async Routine EnterGrowth<T>(zorGUILogic_EquipMain.LabState picking, Action<T> show)
         where T : WindowLogic, new()
     {
-        await Do(Step.KeepTopMenu);
+        await Do(KeepTopMenu);
         var list = await Open<zorGUILogic_EquipMain>();
         var growth = await Open<T>();
-        await Do(Step.HideOthers);
+        await Do(HideOthers);
         list?.DoEquipEnchantShow(picking, zorGlobalData.ms_UpgradeIdx);
         if (growth is not null)
             show(growth);
@@ -128,7 +163,7 @@ sealed partial class ScreenChange
 
     async Routine EnterRankUp()
     {
-        await Do(Step.KeepTopMenu);
+        await Do(KeepTopMenu);
         zorGUISystem.Get<zorGUILogic_EquipRankupPopup>()?.m_MatEquipIdx = "";
         var picking =
             zorGlobalData.ms_RankUpType == zorGlobalData.RankUpType.LimitBreak
@@ -136,12 +171,6 @@ sealed partial class ScreenChange
                 : zorGUILogic_EquipMain.LabState.RankUp;
         (await Open<zorGUILogic_EquipMain>())?.DoShow(picking, zorGlobalData.ms_UpgradeIdx);
         (await Open<zorGUILogic_EquipRankupPopup>())?.DoShow(zorGlobalData.ms_UpgradeIdx);
-        await Do(Step.HideOthers);
-    }
-
-    void ShowRaidRoom(zorGUILogic_RaidUserRoom room)
-    {
-        main.Start(LobbyMain.MakePC_RaidPlayer());
-        room.DoShow();
+        await Do(HideOthers);
     }
 }

@@ -8,24 +8,6 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
 {
     readonly List<string> HideIgnoreList = [keepView];
 
-    /// <summary>The steps that many states share, to be run in the order given.</summary>
-    public enum Step
-    {
-        Bind,
-        Show,
-        HideOthers,
-
-        /// <summary>Binds the top menu and gives it this state's layout.</summary>
-        LayOutTopMenu,
-
-        /// <summary>The same, and spares it when the others are hidden.</summary>
-        KeepTopMenu,
-        ShowTopMenu,
-        HideTopMenu,
-        HideLoadingScreen,
-        TellDirector,
-    }
-
     public zorGUILogic_TopMenu? TopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
 
     static zorLobbyMain LobbyMain => zorLobbyMain.Instance;
@@ -42,7 +24,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
         await OpenWindows();
         FinishStage();
         if (state.EndsWithTopMenu())
-            await Do(Step.ShowTopMenu);
+            await Do(ScreenStep.ShowTopMenu);
     }
 
     static void MoveProjector(Func<zorProjectorManager, zorProjectorManager.ProjectorPos?> choose)
@@ -69,47 +51,51 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
         return window;
     }
 
-    /// <summary>Runs the steps for a state with one window. A <see cref="LobbyCommonRes"/> among them is a set to load.</summary>
-    async Routine Screen<T>(Action<T> show, params Enum[] steps)
+    /// <summary>Runs the steps of a screen that its window declares.</summary>
+    internal Routine Declared<T>(IReadOnlyList<ScreenStep> steps, LobbyCommonRes set)
+        where T : WindowLogic, IScreenWindow, new() => Screen<T>(window => window.DoShow(), steps, set);
+
+    /// <summary>Runs the steps for a state with one window, in the order given.</summary>
+    async Routine Screen<T>(Action<T> show, IReadOnlyList<ScreenStep> steps, LobbyCommonRes set = LobbyCommonRes.None)
         where T : WindowLogic, new()
     {
         T? window = null;
         foreach (var step in steps)
         {
-            if (step is LobbyCommonRes set)
+            if (step is ScreenStep.LoadSet)
                 await LoadSet(set);
-            else if (step is Step.Bind)
+            else if (step is ScreenStep.Bind)
                 window = await Open<T>();
-            else if (step is not Step.Show)
-                await Do((Step)step);
+            else if (step is not ScreenStep.Show)
+                await Do(step);
             else if (window.IsAlive())
                 show(window);
         }
     }
 
-    async Routine Do(Step step)
+    async Routine Do(ScreenStep step)
     {
         switch (step)
         {
-            case Step.HideOthers:
+            case ScreenStep.HideOthers:
                 zorGUIResManager.Instance.HideAll(HideIgnoreList);
                 break;
-            case Step.KeepTopMenu:
+            case ScreenStep.KeepTopMenu:
                 HideIgnoreList.Add(ViewNames.TopMenu);
-                goto case Step.LayOutTopMenu;
-            case Step.LayOutTopMenu:
+                goto case ScreenStep.LayOutTopMenu;
+            case ScreenStep.LayOutTopMenu:
                 await zorMainSystem.WithWindow<zorGUILogic_TopMenu>(menu => menu.ShowState(main.m_GameState));
                 break;
-            case Step.ShowTopMenu:
+            case ScreenStep.ShowTopMenu:
                 await zorMainSystem.WithWindow<zorGUILogic_TopMenu>(menu => menu.DoShow());
                 break;
-            case Step.HideTopMenu:
+            case ScreenStep.HideTopMenu:
                 TopMenu?.DoHide();
                 break;
-            case Step.HideLoadingScreen when zorGlobalData.m_IsShowLoadingGameTip:
+            case ScreenStep.HideLoadingScreen when zorGlobalData.m_IsShowLoadingGameTip:
                 zorMainSystem.HideLoadingGameTip();
                 break;
-            case Step.TellDirector:
+            case ScreenStep.TellDirector:
                 zorGameSystem.Existing?.SetGameState(zorGameSystem.GameState.PlayResult);
                 break;
         }

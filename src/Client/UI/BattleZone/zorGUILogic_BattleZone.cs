@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// each. Showing it asks the server which daily contents are open and refreshes their standing. Other windows reach
 /// the daily modes through its quick links, on a logic that may never have been shown.
 /// </summary>
-public sealed partial class zorGUILogic_BattleZone : WindowLogic
+[Screen(GameState.BattleZone, ScreenStep.HideOthersThenShow, ScreenStep.LayOutTopMenu, ScreenStep.ShowTopMenu)]
+public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
 {
     public enum CheckState
     {

@@ -4,7 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>The home of a clan member: the clan's standing, mark and points, and the ways to every clan feature.</summary>
-public sealed class zorGUILogic_ClanMain : WindowLogic
+[Screen(GameState.ClanMain, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
 {
     static readonly Refusal NoClan = new(ResultCodeType.NONE_CLAN_INFO, Texts.ClanNotFound);
     static readonly Refusal NotMember = new(ResultCodeType.NONE_CLAN_REGISTER, Texts.NotInAClan);

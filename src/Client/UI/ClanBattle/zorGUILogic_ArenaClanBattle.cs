@@ -7,7 +7,14 @@ namespace Dronefall.Client;
 /// The last screen before a clan battle: the player's attack against the chosen member's defence, both as slots and as
 /// models on the lobby's stage, the formation popup for the attack, and the button that starts the fight.
 /// </summary>
-public sealed class zorGUILogic_ArenaClanBattle : WindowLogic
+[Screen(
+    GameState.ClanPVPDrone_Ready,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    Set = LobbyCommonRes.ClanPvp
+)]
+public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
 {
     const int SlotsPerSide = 3;
 

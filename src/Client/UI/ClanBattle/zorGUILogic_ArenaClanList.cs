@@ -7,7 +7,13 @@ namespace Dronefall.Client;
 /// The day's clan battle: the two matched clans with their members to attack, the own clan with the flags its members
 /// hold against each, and the time left to attack. Four requests in a row fill it on every showing.
 /// </summary>
-public sealed class zorGUILogic_ArenaClanList : WindowLogic
+[Screen(
+    GameState.ClanPVPDrone_List,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
 {
     const int Panels = 2;
     static readonly Vector2 RowPadding = new(0, 5);

@@ -7,7 +7,13 @@ namespace Dronefall.Client;
 /// The clan battle: the season, the own clan's record, the clans matched against it and four tabs below. One chain of
 /// requests on every showing stores what the match list and the preparation read.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic
+[Screen(
+    GameState.ClanPVPDrone_Main,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWindow
 {
     const int Slots = 2;
 

@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// The outcome of a clan battle: victory or defeat, the clan's booty and points with what this fight added, and what it
 /// earned the clan and the player. A fight whose season ended meanwhile counts for nothing.
 /// </summary>
-public sealed class zorGUILogic_ArenaClanResult : WindowLogic
+[Screen(
+    GameState.ClanPVPDrone_IngameResult,
+    ScreenStep.Bind,
+    ScreenStep.Show,
+    ScreenStep.TellDirector,
+    ScreenStep.HideOthers
+)]
+public sealed class zorGUILogic_ArenaClanResult : WindowLogic, IScreenWindow
 {
     /// <summary>What a won fight takes; any other outcome takes nothing.</summary>
     const int FlagsOfAWin = 1;

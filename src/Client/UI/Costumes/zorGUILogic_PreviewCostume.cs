@@ -1,7 +1,15 @@
 namespace Dronefall.Client;
 
 /// <summary>Shows the costumes of the type picked in character select on its model. It changes nothing.</summary>
-public sealed class zorGUILogic_PreviewCostume : WindowLogic
+[Screen(
+    GameState.PreviewCostume,
+    ScreenStep.Bind,
+    ScreenStep.LoadSet,
+    ScreenStep.HideOthers,
+    ScreenStep.Show,
+    Set = LobbyCommonRes.CharacterSelsct
+)]
+public sealed class zorGUILogic_PreviewCostume : WindowLogic, IScreenWindow
 {
     static readonly Vector2 RowPadding = new(0, -15);
 

@@ -7,7 +7,14 @@ namespace Dronefall.Client;
 /// The last screen before an arena fight: the player's attack against the opponent's defence, both as slots and as
 /// models on the lobby's stage, and the button that starts the fight, also as a revenge.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaBattle : WindowLogic
+[Screen(
+    GameState.PVPDrone_Ready,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    Set = LobbyCommonRes.PVPDrone
+)]
+public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
 {
     const int SlotsPerSide = 3;
     const int FirstDefencePosition = 4;

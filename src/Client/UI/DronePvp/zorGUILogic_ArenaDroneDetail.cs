@@ -7,7 +7,14 @@ namespace Dronefall.Client;
 /// Another player's drone team: the player's level, name, clan and arena points, the drones in their three places with
 /// their models in the lobby behind, and the stat sheet of whichever drone is touched, which slides in beside them.
 /// </summary>
-public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic
+[Screen(
+    GameState.PVPDrone_Info,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    Set = LobbyCommonRes.PVPDroneInfo
+)]
+public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
 {
     /// <summary>The player shown, made anew at every showing.</summary>
     public sealed class UserInfoData

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The drone arena: the opponents, the rankings, the season rewards and the defence history, beside the player's own
 /// standing, the weekly close and the renewal of the opponent list. One chain of requests fills it on every showing.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaMain : WindowLogic
+[Screen(GameState.PVPDrone_Main, ScreenStep.HideOthersThenShow, ScreenStep.LayOutTopMenu, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
 {
     public enum PvpSendType
     {

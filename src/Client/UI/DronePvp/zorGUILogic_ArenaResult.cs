@@ -3,7 +3,14 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The outcome of an arena fight: the title, the league and its ranking, and how the score moved.</summary>
-public sealed class zorGUILogic_ArenaResult : WindowLogic
+[Screen(
+    GameState.PVPDrone_IngameResult,
+    ScreenStep.Bind,
+    ScreenStep.Show,
+    ScreenStep.TellDirector,
+    ScreenStep.HideOthers
+)]
+public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
 {
     Label m_LeagueName = null!;
     Picture m_LeagueIcon = null!;

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The PVP hub: one-vs-one, the drone arena and clan battles, each locked until its condition is met. The two open
 /// checks need no view, so quick links call them on a logic that was never shown.
 /// </summary>
-public sealed class zorGUILogic_PvpZone : WindowLogic
+[Screen(GameState.PvpZone, ScreenStep.HideOthersThenShow, ScreenStep.LayOutTopMenu, ScreenStep.ShowTopMenu)]
+public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
 {
     /// <summary>The clan level that clan battles need.</summary>
     public const int ClanPvpLevel = 3;

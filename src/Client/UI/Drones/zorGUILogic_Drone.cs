@@ -3,7 +3,14 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The drone screen: the list of drones, the chosen one's model, and its five pages.</summary>
-public sealed partial class zorGUILogic_Drone : WindowLogic
+[Screen(
+    GameState.Drone,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideLoadingScreen,
+    Set = LobbyCommonRes.Drone
+)]
+public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
 {
     const TutorialGroupState Guide = TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst;
 

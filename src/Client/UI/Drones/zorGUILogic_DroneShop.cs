@@ -3,7 +3,14 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The drone shop: its offers, and the chosen drone's model, figures and cards.</summary>
-public sealed class zorGUILogic_DroneShop : WindowLogic
+[Screen(
+    GameState.DroneShop,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideLoadingScreen,
+    Set = LobbyCommonRes.DroneShop
+)]
+public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
 {
     public enum FilterType
     {

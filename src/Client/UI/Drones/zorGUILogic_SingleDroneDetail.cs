@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// A ranked player's drone, full screen with its model: the read-only popup's twin, with the player's level, name,
 /// clan and ranking value. It keeps the previous showing's texts until the answer overwrites them.
 /// </summary>
-public sealed partial class zorGUILogic_SingleDroneDetail : ReadOnlyDroneWindow
+[Screen(
+    GameState.SingleDroneDetail,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    Set = LobbyCommonRes.SingleDroneDetail
+)]
+public sealed partial class zorGUILogic_SingleDroneDetail : ReadOnlyDroneWindow, IScreenWindow
 {
     Label m_UserLevel = null!;
     Label m_UserNickname = null!;

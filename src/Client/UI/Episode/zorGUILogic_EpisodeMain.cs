@@ -4,7 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>The stage map: one act of one grade, from which a story stage is picked.</summary>
-public sealed partial class zorGUILogic_EpisodeMain : WindowLogic
+[Screen(GameState.EpisodeMain, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
 {
     const int StagesPerAct = 5;
     const int STAR_MAX = 3;

@@ -3,7 +3,14 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The screen between the stage map and a story battle: the boss, the rewards, and what to take along.</summary>
-public sealed partial class zorGUILogic_EpisodePopup : WindowLogic
+[Screen(
+    GameState.Single_Ready,
+    ScreenStep.KeepTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.HideLoadingScreen,
+    Set = LobbyCommonRes.EpisodeReady
+)]
+public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindow
 {
     const int MostStars = 3;
     const int FirstDroneSlot = 6;

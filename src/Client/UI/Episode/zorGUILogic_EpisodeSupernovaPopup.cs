@@ -4,7 +4,14 @@ using StageReward = Dronefall.Client.zorTableStageReward.StageReward;
 namespace Dronefall.Client;
 
 /// <summary>The screen before an act's supernova: its boss, its fixed rewards and those of each rating.</summary>
-public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic
+[Screen(
+    GameState.EpisodeSuperNova_Ready,
+    ScreenStep.KeepTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.HideLoadingScreen,
+    Set = LobbyCommonRes.EpisodeReady
+)]
+public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, IScreenWindow
 {
     public const int StagesPerAct = 5;
     const float BossDelay = 0.2f;

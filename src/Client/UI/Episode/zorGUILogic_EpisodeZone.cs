@@ -4,7 +4,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The seasons of the story, a page each.</summary>
-public sealed class zorGUILogic_EpisodeZone : WindowLogic
+[Screen(GameState.EpisodeZone, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
+public sealed class zorGUILogic_EpisodeZone : WindowLogic, IScreenWindow
 {
     const string m_EpisodeZoneListItem = "PF_EpisodeZone_ListItem";
 

@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// The equipment book: every item that has a book group, by character and by line, each of which can be tried on the
 /// character's model and read at its top level. It sends nothing and keeps nothing.
 /// </summary>
-public sealed partial class zorGUILogic_BookEquip : WindowLogic
+[Screen(GameState.BookEquip, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, Set = LobbyCommonRes.BookEquip)]
+public sealed partial class zorGUILogic_BookEquip : WindowLogic, IScreenWindow
 {
     const string TabRow = "PF_BookTab_ListItem";
     const float ItemScale = 0.8f;
@@ -58,6 +59,9 @@ public sealed partial class zorGUILogic_BookEquip : WindowLogic
     protected override string ViewName => "FrmBookEquip";
 
     /// <param name="tab">None opens the Ghost's tab.</param>
+    /// <summary>As a screen it opens on no tab.</summary>
+    void IScreenWindow.DoShow() => DoShow(BookEquipMainTabType.None);
+
     public void DoShow(BookEquipMainTabType tab)
     {
         m_BookEquipMainTabType = m_CurPCType = tab == BookEquipMainTabType.None ? BookEquipMainTabType.Ghost : tab;

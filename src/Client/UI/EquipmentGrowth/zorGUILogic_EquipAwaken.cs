@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// Awakens a piece one grade further in its element, for gold, a book, a stone and runes, at the grade's success rate.
 /// The grades are cells; any can be looked at, but only the next one can be tried.
 /// </summary>
-public sealed partial class zorGUILogic_EquipAwaken : WindowLogic
+[Screen(GameState.EquipAwaken, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow)]
+public sealed partial class zorGUILogic_EquipAwaken : WindowLogic, IScreenWindow
 {
     /// <summary>One material slot: its tap area, its icon group, the icon and the owned and needed count.</summary>
     public sealed class MatIcon
@@ -79,6 +80,9 @@ public sealed partial class zorGUILogic_EquipAwaken : WindowLogic
     int m_AwakenRate;
 
     protected override string ViewName => "FrmEquipAwaken";
+
+    /// <summary>As a screen it works on the piece and the awakening that the growth menus chose.</summary>
+    void IScreenWindow.DoShow() => DoShow(zorGlobalData.ms_UpgradeIdx, zorGlobalData.ms_EquipAwakenType);
 
     public void DoShow(string equipIdx, int awakenType)
     {

@@ -8,7 +8,8 @@ namespace Dronefall.Client;
 /// button marks the sockets of its kind, and a tap on one of those fits it. A filled socket's remove button takes the
 /// rune back out for minerals.
 /// </summary>
-public sealed partial class zorGUILogic_EquipSocket : WindowLogic
+[Screen(GameState.EquipSocket, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow)]
+public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
 {
     const int Slots = 6;
 
@@ -78,6 +79,9 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic
     int m_EquipSocketCount;
 
     protected override string ViewName => "FrmEquipSocket";
+
+    /// <summary>As a screen it works on the piece that the growth menus chose.</summary>
+    void IScreenWindow.DoShow() => DoShow(zorGlobalData.ms_UpgradeIdx);
 
     public void DoShow(string equipIdx)
     {

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The inventory: every material, ticket and drone piece that the account holds, in six tabs and three filters, with the
 /// chosen one in a panel that offers to combine, sell or use it.
 /// </summary>
-public sealed partial class zorGUILogic_Inventory : WindowLogic
+[Screen(GameState.Inventory, ScreenStep.HideOthersThenShow, ScreenStep.LayOutTopMenu)]
+public sealed partial class zorGUILogic_Inventory : WindowLogic, IScreenWindow
 {
     public enum InventoryType
     {

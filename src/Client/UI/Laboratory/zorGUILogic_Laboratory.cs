@@ -3,7 +3,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The laboratory: spare gear is taken apart for a research group's experience, and the tank turns into points.</summary>
-public sealed partial class zorGUILogic_Laboratory : WindowLogic
+[Screen(GameState.Laboratory, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
 {
     public enum LabState
     {

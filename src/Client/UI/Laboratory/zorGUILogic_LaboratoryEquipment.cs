@@ -3,7 +3,13 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The research skills of one group: its tabs, its socket slots or skill rows, and the chosen skill's next level.</summary>
-public sealed partial class zorGUILogic_LaboratoryEquipment : WindowLogic
+[Screen(
+    GameState.LaboratoryEquipment,
+    ScreenStep.KeepTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed partial class zorGUILogic_LaboratoryEquipment : WindowLogic, IScreenWindow
 {
     public enum TabType
     {

@@ -4,7 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>The lotto shop: what the server sells for the season, as shop rows in their lotto form.</summary>
-public sealed class zorGUILogic_LottoShop : WindowLogic
+[Screen(GameState.LottoShop, ScreenStep.HideOthersThenShow, ScreenStep.LayOutTopMenu)]
+public sealed class zorGUILogic_LottoShop : WindowLogic, IScreenWindow
 {
     public string m_ShopListItem = "PF_Shop_ListItem";
 

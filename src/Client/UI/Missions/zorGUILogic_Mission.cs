@@ -4,7 +4,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The daily, weekly, monthly and continuous missions, and the claims of their rewards.</summary>
-public sealed class zorGUILogic_Mission : WindowLogic
+[Screen(GameState.Mission, ScreenStep.Bind, ScreenStep.LayOutTopMenu, ScreenStep.HideOthers, ScreenStep.Show)]
+public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
 {
     static readonly Vector2 RowPadding = new(0, -10);
     static readonly Vector2 SpecialTooltipOffset = new(166, 247);

@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// The outpost: a tower of floors climbed one at a time, the panel of the chosen floor, and the day's sweeps of the
 /// floors already cleared.
 /// </summary>
-public sealed partial class zorGUILogic_Outpost : WindowLogic
+[Screen(
+    GameState.Outpost_Ready,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed partial class zorGUILogic_Outpost : WindowLogic, IScreenWindow
 {
     const int FloorsPerRow = 5;
 

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>The loading screen: changing pictures and tips while the account, a map or the lobby loads.</summary>
-public sealed class zorGUILogic_LoadingGame : LoadingOverlay
+[Screen(GameState.LoadingGame, ScreenStep.ShowThenHideOthers)]
+public sealed class zorGUILogic_LoadingGame : LoadingOverlay, IScreenWindow
 {
     Picture m_TextureBG = null!;
     Label m_TipLabel = null!;

@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// Another player's profile: name, level and gear score, the whole stat sheet, the worn pieces of the viewed set, the
 /// drones, and the model behind. The server sends raw records only, so the sheet and the score are worked out here.
 /// </summary>
-public sealed partial class zorGUILogic_OtherUserMain : WindowLogic
+[Screen(
+    GameState.OtherUserMain,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    Set = LobbyCommonRes.OthreUser
+)]
+public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWindow
 {
     public const string m_DroneListItem = "PF_Drone_List_Slot";
 

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// A dungeon's stages in the clan's current division, with the boss's shared health and the clear rewards, beside the
 /// members' standing there; the ready button leads to the clan's current stage.
 /// </summary>
-public sealed class zorGUILogic_RaidClanList : WindowLogic
+[Screen(GameState.ClanRaid_List, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, ScreenStep.ShowTopMenu)]
+public sealed class zorGUILogic_RaidClanList : WindowLogic, IScreenWindow
 {
     readonly string m_RaidStageListItem = zorGUI_RaidClanList_Stage_ListItem.Template;
     readonly string m_UserRankListItem = zorGUI_RaidClanListDungeonSelect_ListItem.Template;

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The clan raid's hub: for each dungeon a way to open a stage, or the running stage with its boss, the member in the
 /// fight and the player's standing; below, the day's attempts as reward steps. It reads and never changes.
 /// </summary>
-public sealed partial class zorGUILogic_RaidClanMain : WindowLogic
+[Screen(GameState.ClanRaid_Main, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindow
 {
     public readonly List<ClanRaidMissionReward> m_CRMRewardList = [new(), new(), new()];
     public readonly List<ClanRaid> m_ClanRaidList = [new(), new(), new()];

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The clan's current stage of a dungeon before an attempt: its boss and shared health, its drops, the player's team
 /// for the dungeon and the clan raid skill, with the way into the fight.
 /// </summary>
-public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic
+[Screen(GameState.ClanRaid_InfoPopup, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWindow
 {
     readonly string m_GetRewardListItem = zorGUI_Raid_Rewarddrop_List_Slot.Template;
     Label m_ClanRaidName = null!;

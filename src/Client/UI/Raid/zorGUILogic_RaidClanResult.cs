@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// The end of a clan raid attempt, over the battle map: the stage, the time taken, the player's rank in the clan and
 /// its change, the damage dealt as the score, the clan points and the rewards; then again, the stages or the lobby.
 /// </summary>
-public sealed class zorGUILogic_RaidClanResult : WindowLogic
+[Screen(GameState.ClanRaid_IngameResult, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed class zorGUILogic_RaidClanResult : WindowLogic, IScreenWindow
 {
     readonly string m_GetItemListItem = zorGUI_Raid_Rewarddrop_List_Slot.Template;
     Label m_ClanRaidStage = null!;

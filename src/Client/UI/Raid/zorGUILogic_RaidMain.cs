@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The hub of the raids: the dungeons, the player's standing and missions, and the ways in. Showing it drops any raid
 /// connection; entering connects to a raid server drawn from the list.
 /// </summary>
-public sealed partial class zorGUILogic_RaidMain : WindowLogic
+[Screen(GameState.RaidReal_Main, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
 {
     /// <summary>The colour of each dungeon's name, by its place in the list; the rest are white.</summary>
     public static readonly List<Color> m_DungeonColorList =

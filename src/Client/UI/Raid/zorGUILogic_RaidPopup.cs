@@ -6,7 +6,13 @@ namespace Dronefall.Client;
 /// One raid dungeon before the room: its limits, boss and drops, the tickets and the raid team, and the two ways in,
 /// making a room or joining one.
 /// </summary>
-public sealed partial class zorGUILogic_RaidPopup : WindowLogic
+[Screen(
+    GameState.RaidReal_Popup,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    Set = LobbyCommonRes.RaidReady
+)]
+public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
 {
     const int MostMembers = 4;
     const float BossDelay = 0.2f;

@@ -7,7 +7,15 @@ namespace Dronefall.Client;
 /// The room on the raid server where up to four players wait for a raid: members get ready, the leader starts. It
 /// keeps no members of its own; it redraws from the room that the connection's owner keeps in the mirror.
 /// </summary>
-public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic
+[Screen(
+    GameState.RaidReal_UserRoom,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    ScreenStep.HideLoadingScreen,
+    Set = LobbyCommonRes.Raid
+)]
+public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindow
 {
     public readonly List<zorGUI_Raid_User_ListItem> m_RaidUserList = [];
 
@@ -35,6 +43,13 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic
     protected override string ViewName => "FrmRaidUserRoom";
 
     static bool Leads => TCPObject.IsRaidMaster();
+
+    /// <summary>As a screen it also brings the members' models up in the lobby scene, without waiting for them.</summary>
+    void IScreenWindow.DoShow()
+    {
+        zorMainSystem.Launch(zorLobbyMain.Instance.MakePC_RaidPlayer());
+        DoShow();
+    }
 
     public void DoShow()
     {

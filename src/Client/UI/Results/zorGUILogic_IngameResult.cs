@@ -3,7 +3,31 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The result of a cleared story, supernova, training, supply or outpost stage.</summary>
-public sealed partial class zorGUILogic_IngameResult : WindowLogic
+[Screen(
+    GameState.Single_IngameResult,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.TellDirector
+)]
+[Screen(
+    GameState.Outpost_IngameResult,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.TellDirector
+)]
+[Screen(
+    GameState.Training_IngameResult,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.TellDirector
+)]
+[Screen(
+    GameState.Supply_IngameResult,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.TellDirector
+)]
+public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindow
 {
     const float FillsPerSecond = 2;
 

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The scenario chapters that are open: a stage of the chosen chapter with its difficulty and first-clear reward, its
 /// fight for a ticket, its quests, and the drone exploration that a cleared chapter allows.
 /// </summary>
-public sealed partial class zorGUILogic_ScenarioMain : WindowLogic
+[Screen(GameState.Scenario_Main, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindow
 {
     public enum StageStateType
     {

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// A scenario chapter's quests: their share done, the chosen quest with its reward to claim, and the chapter's stages,
 /// one of which can be chosen to go back to the chapter on.
 /// </summary>
-public sealed class zorGUILogic_ScenarioQuest : WindowLogic
+[Screen(GameState.Scenario_Achievements, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
 {
     const float ScrollTop = 250;
 

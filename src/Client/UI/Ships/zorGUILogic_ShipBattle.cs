@@ -8,7 +8,8 @@ namespace Dronefall.Client;
 /// Before a plunder or a revenge: the two captains face each other, each with the ships of one line, and the player
 /// chooses which attack line sails.
 /// </summary>
-public sealed partial class zorGUILogic_ShipBattle : WindowLogic
+[Screen(GameState.Navy_Ready, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
 {
     /// <summary>One place of a line.</summary>
     public sealed class ShipData

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The fleet's hub: the gathering line with each ship's crew and trip, the way to the shop and the management, and the
 /// plunder lists. One chain of requests fills it on every showing.
 /// </summary>
-public sealed partial class zorGUILogic_ShipMain : WindowLogic
+[Screen(GameState.Navy_Main, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
 {
     public enum SendGatherType
     {

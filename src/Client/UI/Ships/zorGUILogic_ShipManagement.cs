@@ -8,7 +8,13 @@ namespace Dronefall.Client;
 /// Every ship of the character, one at a time in detail over its model: lock it, dismantle it for ship pieces, take it
 /// off its place, or rank it up on the second tab.
 /// </summary>
-public sealed partial class zorGUILogic_ShipManagement : WindowLogic
+[Screen(
+    GameState.Navy_Management,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    Set = LobbyCommonRes.ShipManagement
+)]
+public sealed partial class zorGUILogic_ShipManagement : WindowLogic, IScreenWindow
 {
     public enum TabType
     {

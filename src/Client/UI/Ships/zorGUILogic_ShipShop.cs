@@ -5,7 +5,8 @@ using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
 namespace Dronefall.Client;
 
 /// <summary>The shipyard: the ship offers side by side, bought one at a time after the balance and the hangar allow it.</summary>
-public sealed partial class zorGUILogic_ShipShop : WindowLogic
+[Screen(GameState.Navy_Shop, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
 {
     /// <summary>One place for an offer.</summary>
     public sealed class ShipShopData

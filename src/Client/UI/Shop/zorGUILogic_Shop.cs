@@ -3,7 +3,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The shop: one tab at a time, eight offers a page, the tab's currency in the top bar and the package banners.</summary>
-public sealed partial class zorGUILogic_Shop : WindowLogic
+[Screen(GameState.Shop, ScreenStep.KeepTopMenu, ScreenStep.ShowThenHideOthers, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_Shop : WindowLogic, IScreenWindow
 {
     /// <summary>Offers on a page.</summary>
     public const int SHOPITEM_MAX_COUNT = 8;

@@ -4,7 +4,8 @@ using static Dronefall.Protocol.HttpResponse;
 namespace Dronefall.Client;
 
 /// <summary>The visiting trader: a stock that the server names, bought once a slot, changed every six hours or for minerals.</summary>
-public sealed class zorGUILogic_ShopSpecial : WindowLogic
+[Screen(GameState.ShopSpecial, ScreenStep.KeepTopMenu, ScreenStep.ShowThenHideOthers, ScreenStep.HideLoadingScreen)]
+public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
 {
     /// <summary>How far the information box lies from the icon that was clicked.</summary>
     static readonly Vector2 InfoOffset = new(85, 84);

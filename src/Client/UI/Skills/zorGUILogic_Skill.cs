@@ -4,7 +4,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The current character's skills in the three modes: the lists on the left, the selected skill on the right.</summary>
-public sealed partial class zorGUILogic_Skill : WindowLogic
+[Screen(GameState.Skill, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow, ScreenStep.HideLoadingScreen)]
+public sealed partial class zorGUILogic_Skill : WindowLogic, IScreenWindow
 {
     public enum TabType
     {

@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>The logo splash, which leads on to the patch scene.</summary>
-public sealed class zorGUILogic_CI : WindowLogic
+[Screen(GameState.CI, ScreenStep.ShowThenHideOthers)]
+public sealed class zorGUILogic_CI : WindowLogic, IScreenWindow
 {
     const float SecondsShown = 0.1f;
 

@@ -3,7 +3,8 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The title screen, where a touch logs in.</summary>
-public sealed class zorGUILogic_Title : WindowLogic
+[Screen(GameState.Title, ScreenStep.ShowThenHideOthers)]
+public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
 {
     /// <summary>Every edition shows the English title.</summary>
     static readonly string[] Shown =

@@ -6,7 +6,14 @@ namespace Dronefall.Client;
 /// The supply base: the month's ladder of sectors in a strip that slides from one to the next, the chosen sector's
 /// cost, difficulty and reward, the two escort drones with the pair buff they earn, and the dig boosts bought.
 /// </summary>
-public sealed partial class zorGUILogic_SupplyBase : WindowLogic
+[Screen(
+    GameState.Supply_Ready,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed partial class zorGUILogic_SupplyBase : WindowLogic, IScreenWindow
 {
     /// <summary>The width of one sector of the strip.</summary>
     public const float m_CellWidth = 440;

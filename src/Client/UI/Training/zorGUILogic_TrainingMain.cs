@@ -3,7 +3,14 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Client;
 
 /// <summary>The training ranges: a tab for each division, its levels, the chosen level's verdict, drops and plays left.</summary>
-public sealed partial class zorGUILogic_TrainingMain : WindowLogic
+[Screen(
+    GameState.Training_Ready,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.ShowTopMenu,
+    ScreenStep.HideOthersThenShow,
+    ScreenStep.HideLoadingScreen
+)]
+public sealed partial class zorGUILogic_TrainingMain : WindowLogic, IScreenWindow
 {
     public enum TrainingType
     {

@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The duel's home: the season and its close, the player's record, the rankings and the rewards, and the ways on to a
 /// fight, a betting run, the loadout and the shop. While a betting run goes on, each showing starts the next search.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic
+[Screen(GameState.PVPRealVS_Main, ScreenStep.KeepTopMenu, ScreenStep.HideOthersThenShow)]
+public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
 {
     public enum PVPVSTabType
     {

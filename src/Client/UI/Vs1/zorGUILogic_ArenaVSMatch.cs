@@ -6,7 +6,17 @@ namespace Dronefall.Client;
 /// The versus screen between the search and the fight: both players' names, scores and models, a pause, then a
 /// count of 3, 2, 1 into the battle.
 /// </summary>
-public sealed class zorGUILogic_ArenaVSMatch : WindowLogic
+[Screen(
+    GameState.PVPRealVS_Match,
+    ScreenStep.Bind,
+    ScreenStep.LoadSet,
+    ScreenStep.Show,
+    ScreenStep.LayOutTopMenu,
+    ScreenStep.HideTopMenu,
+    ScreenStep.HideOthers,
+    Set = LobbyCommonRes.PVPVS1
+)]
+public sealed class zorGUILogic_ArenaVSMatch : WindowLogic, IScreenWindow
 {
     const int FirstCount = 3;
     const float ModelSeconds = 3;

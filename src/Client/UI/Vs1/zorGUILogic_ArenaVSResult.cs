@@ -7,7 +7,14 @@ namespace Dronefall.Client;
 /// The outcome of a duel: the title, the place, the streak, the points and the weekly score. In a betting run it also
 /// shows the run's record, and either counts down to the next round or settles the run with the server.
 /// </summary>
-public sealed class zorGUILogic_ArenaVSResult : WindowLogic
+[Screen(
+    GameState.PVPRealVS_IngameResult,
+    ScreenStep.Bind,
+    ScreenStep.Show,
+    ScreenStep.TellDirector,
+    ScreenStep.HideOthers
+)]
+public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
 {
     const int RepeatSeconds = 10;
     static readonly Color WinColour = new(218 / 255f, 173 / 255f, 66 / 255f);

@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// The hall of fame: seven rankings under three tabs, each a list that grows by pages, with the player's own standing,
 /// the best entry's name and value, and the leaders on the podium behind the window. The view is kept when hidden.
 /// </summary>
-public sealed partial class zorGUILogic_TotalRank : WindowLogic
+[Screen(GameState.TotalRank, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, Set = LobbyCommonRes.TatalRank)]
+public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
 {
     const int PageSize = 10;
     const int Unranked = -1;

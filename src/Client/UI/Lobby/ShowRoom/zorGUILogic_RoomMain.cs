@@ -1,7 +1,8 @@
 namespace Dronefall.Client;
 
 /// <summary>The show room's two buttons, over a character that performs on a stage of its own.</summary>
-public sealed class zorGUILogic_RoomMain : WindowLogic
+[Screen(GameState.RoomMain, ScreenStep.HideOthersThenShow, ScreenStep.HideTopMenu, Set = LobbyCommonRes.ShowRoom)]
+public sealed class zorGUILogic_RoomMain : WindowLogic, IScreenWindow
 {
     Node m_BackBtn = null!,
         m_VRMode = null!,

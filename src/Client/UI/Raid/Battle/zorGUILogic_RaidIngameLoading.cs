@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// Covers the game while the raid's members load the battle map together: a place for each member with its loading bar,
 /// and the quick chat. It stays up across the change of scene until the raid HUD is shown.
 /// </summary>
-public sealed class zorGUILogic_RaidIngameLoading : WindowLogic
+[Screen(GameState.RaidReal_LoadingGame, ScreenStep.ShowThenHideOthers)]
+public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
 {
     /// <summary>One member's place. The first is always the player's own.</summary>
     public sealed class UserInfo(Node view, int number)

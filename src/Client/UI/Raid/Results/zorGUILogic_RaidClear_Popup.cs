@@ -7,7 +7,8 @@ namespace Dronefall.Client;
 /// The raid won: the time it took, a row for each member with rank, share, damage and rewards, and the player's own
 /// points. After ten seconds the team is back in the room; a player the leader removed meanwhile goes to the raid menu.
 /// </summary>
-public sealed class zorGUILogic_RaidClear_Popup : WindowLogic
+[Screen(GameState.RaidReal_IngameResult, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu)]
+public sealed class zorGUILogic_RaidClear_Popup : WindowLogic, IScreenWindow
 {
     public readonly string m_ClearUserListItem = "PF_Raid_Clear_User_ListItem";
     public RaidPlayEndNoti? m_MyRaidPlayEndNoti;
