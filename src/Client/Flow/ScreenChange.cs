@@ -60,7 +60,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
         where T : WindowLogic, new()
     {
         T? window = null;
-        foreach (var step in steps)
+        foreach (var step in ScreenCatalog.Spell(steps, set != LobbyCommonRes.None))
         {
             if (step is ScreenStep.LoadSet)
                 await LoadSet(set);

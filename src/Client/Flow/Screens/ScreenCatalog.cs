@@ -48,7 +48,7 @@ public static class ScreenCatalog
     }
 
     /// <summary>The steps with the two named orders written out.</summary>
-    static IEnumerable<ScreenStep> Spell(IEnumerable<ScreenStep> steps, bool hasSet)
+    internal static IEnumerable<ScreenStep> Spell(IEnumerable<ScreenStep> steps, bool hasSet)
     {
         ScreenStep[] set = hasSet ? [LoadSet] : [];
         return steps.SelectMany(step =>
