@@ -1,6 +1,6 @@
 using static Dronefall.Client.zorAUnitPlayer;
 using static Dronefall.Client.zorMapAUnitMonsterSpwan;
-using SkillType = Dronefall.Client.zorAUnitPlayer.SkillType;
+using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
 namespace Dronefall.Builder;
 

@@ -66,10 +66,7 @@ public sealed class StageModels : IRecipe
                         },
                     ],
                     m_SuperNovaPlayerMaxBulletCount = 99,
-                    m_SuperNovaPlayerItemDrop =
-                    [
-                        new() { m_SkillType = zorAUnitPlayer.SkillType.Skill_1, m_RandomValue = 15 },
-                    ],
+                    m_SuperNovaPlayerItemDrop = [new() { m_SkillType = AUnitSkillType.Skill_1, m_RandomValue = 15 }],
                 }
             );
             if (plan.Type == StageType.Scenario)

@@ -30,6 +30,9 @@ public sealed class TextsGenerator : IIncrementalGenerator
 
     static void Generate(SourceProductionContext context, ImmutableArray<(string, string)> files)
     {
+        // Only the project that is handed the text files holds the constants; the others that run this see them there.
+        if (files.IsEmpty)
+            return;
         var catalog = new TextCatalog(files);
         foreach (var problem in catalog.Problems)
         {

@@ -3,7 +3,12 @@ namespace Dronefall.Client;
 // The login identity, the server lists and the server's clock.
 public partial class zorGlobalData
 {
-    public static bool ms_WriteLog;
+    public static bool ms_WriteLog
+    {
+        get => DevLog.Writes;
+        set => DevLog.Writes = value;
+    }
+
     public static bool ms_UsePopup;
     public static List<int> ms_ServerList = [];
     public static List<HttpResponse.ServerListChat.Result> ms_ServerListChat = [];

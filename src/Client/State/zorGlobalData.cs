@@ -5,7 +5,7 @@ namespace Dronefall.Client;
 public partial class zorGlobalData : Service<zorGlobalData>
 {
     /// <summary>The text with that number in the current language.</summary>
-    public static string Str(int number) => number == 0 ? "" : zorLanguage.Existing?.GetString(number) ?? "Error";
+    public static string Str(int number) => Words.Str(number, []);
 
     /// <summary>The text with that number, its placeholders filled.</summary>
     public static string Str(int number, params object?[] values) => string.Format(Str(number), values);

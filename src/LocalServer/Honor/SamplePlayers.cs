@@ -142,7 +142,7 @@ public static class SamplePlayers
         Dress(own, character, pilot.Grade);
         if (
             pilot.Level >= CostumedLevel
-            && own.Table<zorTableCostume>().GetCostumeListByPCType(pilot.Type) is [var costume, ..]
+            && own.Table<zorTableCostume>().GetCostumeListByPCType(pilot.Type, switchedOff: []) is [var costume, ..]
         )
         {
             own.GiveCostume(character, costume.m_Id);
@@ -165,7 +165,7 @@ public static class SamplePlayers
     {
         var items = call.Table<zorTableItem>()
             .m_Item.FindAll(item => item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type);
-        foreach (var slot in Pieces.Slots.Where(slot => !EquipmentRecords.IsDroneSlot((int)slot)))
+        foreach (var slot in Pieces.Slots.Where(slot => !EquipmentRules.IsDroneSlot((int)slot)))
         {
             var kind = slot is EquipKindType.EarringR or EquipKindType.RingR ? slot - 1 : slot;
             var item = items

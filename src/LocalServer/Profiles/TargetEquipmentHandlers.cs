@@ -41,7 +41,7 @@ static class TargetEquipmentHandlers
 
     static HttpResponse.TargetEquipmentList.Result? Entry(Character character, EquipKindType slot, string held)
     {
-        if (EquipmentRecords.IsDroneSlot((int)slot))
+        if (EquipmentRules.IsDroneSlot((int)slot))
             return
                 int.TryParse(held, out var droneId)
                 && character.Drones.Find(drone => drone.drone_id == droneId) is { } drone

@@ -22,17 +22,11 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     // The generated form would print Quietly, which is another address, and so on without end.
     public override string ToString() => Source == DownLoadType.Include ? $"{Folder}/{Name}" : $"{Bundle}:{Name}";
 
-    /// <summary>One of the registries that a content patch replaces: of tables, of views, or of texts.</summary>
-    public static AssetAddress OfManager(string name, string version = AssetSource.DefaultVersion) =>
-        new(
-            AssetSource.ForPlatform(
-                zorGlobalData.ms_DownLoadType_Manager_Aos,
-                zorGlobalData.ms_DownLoadType_Manager_Ios
-            ),
-            $"Manager/{version}",
-            $"{ManagerBundlePrefix}_{version}",
-            name
-        );
+    /// <summary>The content bundles that are loaded, by name: the game hands in its loader; elsewhere there are none.</summary>
+    public static Func<string, AssetPack?> Bundles { get; set; } = _ => null;
+
+    /// <summary>The name that the bundles of interface art begin with, as the game's registry of views gives it.</summary>
+    public static Func<string> InterfaceBundle { get; set; } = () => "";
 
     public T? Load<T>()
         where T : class => FindPack() is { } pack ? Checked(pack.Load<T>(Key)) : null;
@@ -48,7 +42,7 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
     {
         if (Source != DownLoadType.Assetbundle)
             return Source == DownLoadType.Include ? BuiltIn.Pack : null;
-        var bundle = zorAssetbundleLoader.Existing?.GetAssetbundle(Bundle)?.m_AssetBundle;
+        var bundle = Bundles(Bundle);
         if (bundle is null && !IgnoresMissingBundle)
             Log.Error("load failed assetbundle name: " + Bundle);
         return bundle;

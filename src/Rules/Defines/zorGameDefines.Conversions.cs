@@ -10,24 +10,6 @@ public static partial class zorGameDefines
         Self = 4,
     }
 
-    public static bool TargetSelectionSkillParam(zorActor caster, zorActor target, int rule)
-    {
-        if (
-            target.m_MonsterType
-            is MonsterType.GimmickMonster
-                or MonsterType.Indestructible_Gimmick
-                or MonsterType.InvincibleMonster
-        )
-            return false;
-        return (TargetRule)rule switch
-        {
-            TargetRule.Self => target == caster,
-            TargetRule.OtherTeams => target.m_GameTeamType != caster.m_GameTeamType,
-            TargetRule.OwnTeam => target.m_GameTeamType == caster.m_GameTeamType,
-            _ => true,
-        };
-    }
-
     public static LanguageType GoogleLocaleToNation(string locale) =>
         locale switch
         {
@@ -42,43 +24,43 @@ public static partial class zorGameDefines
     public static string MonsterTypeToString(MonsterType type) =>
         type switch
         {
-            MonsterType.NormalMonster => zorGlobalData.Str(Texts.MonsterNormal),
-            MonsterType.EliteMonster => zorGlobalData.Str(Texts.MonsterElite),
-            MonsterType.BossMonster or MonsterType.RaidMonster => zorGlobalData.Str(Texts.MonsterBoss),
+            MonsterType.NormalMonster => Str(Texts.MonsterNormal),
+            MonsterType.EliteMonster => Str(Texts.MonsterElite),
+            MonsterType.BossMonster or MonsterType.RaidMonster => Str(Texts.MonsterBoss),
             _ => "NONE",
         };
 
     public static string ArmorTypeToString(ArmorType type) =>
         type switch
         {
-            ArmorType.LightArmor => zorGlobalData.Str(Texts.ArmorLight),
-            ArmorType.NormalArmor => zorGlobalData.Str(Texts.ArmorMedium),
-            ArmorType.HeavyArmor => zorGlobalData.Str(Texts.ArmorHeavy),
+            ArmorType.LightArmor => Str(Texts.ArmorLight),
+            ArmorType.NormalArmor => Str(Texts.ArmorMedium),
+            ArmorType.HeavyArmor => Str(Texts.ArmorHeavy),
             _ => "NONE",
         };
 
     public static string MoveTypeToString(MoveType type) =>
         type switch
         {
-            MoveType.Nav => zorGlobalData.Str(Texts.MovesOnGround),
-            MoveType.Fly => zorGlobalData.Str(Texts.MovesInAir),
+            MoveType.Nav => Str(Texts.MovesOnGround),
+            MoveType.Fly => Str(Texts.MovesInAir),
             _ => "",
         };
 
     public static string GetMoveTypeString(MoveType type) =>
         type switch
         {
-            MoveType.Nav => zorGlobalData.Str(Texts.GroundUnit),
-            MoveType.Fly => zorGlobalData.Str(Texts.AirUnit),
+            MoveType.Nav => Str(Texts.GroundUnit),
+            MoveType.Fly => Str(Texts.AirUnit),
             _ => "",
         };
 
     public static string GetJobTypeString(JobType type) =>
         type switch
         {
-            JobType.Defender => zorGlobalData.Str(Texts.JobDefender),
-            JobType.Attacker => zorGlobalData.Str(Texts.JobAttacker),
-            JobType.Buffer => zorGlobalData.Str(Texts.JobSupporter),
+            JobType.Defender => Str(Texts.JobDefender),
+            JobType.Attacker => Str(Texts.JobAttacker),
+            JobType.Buffer => Str(Texts.JobSupporter),
             _ => "",
         };
 }

@@ -147,4 +147,12 @@ public static partial class zorGameDefines
         Decrease_Ice_Time = 202,
         Decrease_Lightning_Time = 203,
     }
+
+    /// <summary>The shots of the A-unit. Every type but <see cref="Normal"/> is an item skill, and uses no bullets.</summary>
+    public enum AUnitSkillType
+    {
+        None = 0,
+        Skill_1 = 1,
+        Normal = 100,
+    }
 }

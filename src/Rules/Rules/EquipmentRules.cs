@@ -8,6 +8,10 @@ public static class EquipmentRules
     public const int LevelsPerLimitBreak = 2;
     public const int SlotsPerPurchase = 5;
 
+    /// <summary>These two slots hold a drone's id in place of an equipment index.</summary>
+    public static bool IsDroneSlot(int slotId) =>
+        (EquipKindType)slotId is EquipKindType.Panel_L or EquipKindType.Panel_R;
+
     /// <summary>The level and the experience within it after an enchant. What goes beyond the cap is lost.</summary>
     public static (int Level, int Exp) Enchanted(
         TableSet tables,

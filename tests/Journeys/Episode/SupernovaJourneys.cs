@@ -42,7 +42,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         Assert.True(Mount.m_Control.Forward is { X: > 0, Y: > 0 });
 
         ShootUntil(() => ms_SuperNovaKillCount >= 8);
-        Mount.AddSkill(zorAUnitPlayer.SkillType.Skill_1);
+        Mount.AddSkill(zorGameDefines.AUnitSkillType.Skill_1);
         journey.Seconds(0.4f);
         player.Hit(Key.L);
         journey.Seconds(0.08f);

@@ -114,7 +114,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             )
         );
         OpenEquipment();
-        var worn = Loadout(EquipmentPlayType.Episode).Where(slot => !EquipmentRecords.IsDroneSlot(slot.slot_id));
+        var worn = Loadout(EquipmentPlayType.Episode).Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id));
         Assert.All(worn, slot => Assert.Null(GetEquipOptionsByIdx(slot.equip_idx)));
 
         zorMainSystem.ShowAutoEquip([.. Enumerable.Repeat("", GearSlots.Count)], EquipmentPlayType.Episode);
@@ -317,7 +317,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             player.IsShown("Tab02_NewIcon") && player.IsShown("Tab03_NewIcon") && !player.IsShown("Tab01_NewIcon")
         );
         var worn = Loadout(EquipmentPlayType.Episode)
-            .Count(slot => !slot.IsEmpty() && !EquipmentRecords.IsDroneSlot(slot.slot_id));
+            .Count(slot => !slot.IsEmpty() && !EquipmentRules.IsDroneSlot(slot.slot_id));
         var list = zorGUISystem.Bound<zorGUILogic_EquipMain>()!;
         Assert.Contains(ListedFirst(list, worn + 3), row => row == weapon);
         player.Shot("equipment-new");

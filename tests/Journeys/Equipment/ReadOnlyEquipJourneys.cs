@@ -97,8 +97,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
             answer => worn = answer.result
         );
         journey.Until(() => worn is not null);
-        ms_TargetEquipmentList = worn!.FindAll(entry => !EquipmentRecords.IsDroneSlot(entry.slot_id));
-        ms_TargetEquipDroneList = worn.FindAll(entry => EquipmentRecords.IsDroneSlot(entry.slot_id));
+        ms_TargetEquipmentList = worn!.FindAll(entry => !EquipmentRules.IsDroneSlot(entry.slot_id));
+        ms_TargetEquipDroneList = worn.FindAll(entry => EquipmentRules.IsDroneSlot(entry.slot_id));
     }
 
     /// <summary>Awakens the worn weapon and armour in one element, and fits a rune into every socket of the weapon.</summary>

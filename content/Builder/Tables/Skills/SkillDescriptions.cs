@@ -22,8 +22,8 @@ public sealed class SkillDescriptions : TableRecipe<zorTableSkillDes>
             ],
             m_AUnitSkillDes =
             [
-                new() { m_SKillType = zorAUnitPlayer.SkillType.Normal, m_Skill_icon = "Skill_AUnit_Gun" },
-                new() { m_SKillType = zorAUnitPlayer.SkillType.Skill_1, m_Skill_icon = "Skill_AUnit_Missiles" },
+                new() { m_SKillType = AUnitSkillType.Normal, m_Skill_icon = "Skill_AUnit_Gun" },
+                new() { m_SKillType = AUnitSkillType.Skill_1, m_Skill_icon = "Skill_AUnit_Missiles" },
             ],
         };
 

@@ -1,4 +1,4 @@
-using SkillType = Dronefall.Client.zorAUnitPlayer.SkillType;
+using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
 namespace Dronefall.Client;
 

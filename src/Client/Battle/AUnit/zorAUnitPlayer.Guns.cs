@@ -1,3 +1,4 @@
+using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 using SoundData = Dronefall.Client.zorMotionDB.SoundData;
 
 namespace Dronefall.Client;
@@ -8,14 +9,6 @@ public partial class zorAUnitPlayer
     const int ShotLayer = 1;
     const float ShotFadeSeconds = 0.1f;
     const float LastShotSeconds = 0.8f;
-
-    /// <summary>Every type but <see cref="Normal"/> is an item skill, and uses no bullets.</summary>
-    public enum SkillType
-    {
-        None = 0,
-        Skill_1 = 1,
-        Normal = 100,
-    }
 
     /// <summary>One kind of shot. An effect's name, where given, wins over its model.</summary>
     public sealed class Skill

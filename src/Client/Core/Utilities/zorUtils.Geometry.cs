@@ -21,6 +21,21 @@ public static partial class zorUtils
     public static Vector3 RandomVector3(Vector3 center, float radius) =>
         center + new Vector3(Dice.Game.Range(-radius, radius), 0, Dice.Game.Range(-radius, radius));
 
+    /// <summary>The stick direction of the eight that a world direction falls in.</summary>
+    public static PlayerControlDir DirctionToPlayerControlDir(Vector3 direction) =>
+        ContAngle(Vector3.Forward, direction) switch
+        {
+            > 337.5f => PlayerControlDir.Up,
+            > 292.5f => PlayerControlDir.LeftUp,
+            > 247.5f => PlayerControlDir.Left,
+            > 202.5f => PlayerControlDir.LeftDown,
+            > 157.5f => PlayerControlDir.Down,
+            > 112.5f => PlayerControlDir.RightDown,
+            > 67.5f => PlayerControlDir.Right,
+            > 22.5f => PlayerControlDir.RightUp,
+            _ => PlayerControlDir.Up,
+        };
+
     /// <summary>The angle from forward to a direction, clockwise as seen from above, from 0 to under 360.</summary>
     public static float ContAngle(Vector3 forward, Vector3 direction)
     {

@@ -11,10 +11,6 @@ public static class EquipmentRecords
     public static bool IsEmpty(this HttpResponse.EquipmentListSlots.Result slot) =>
         slot.equip_idx is null or "" or NoPiece or "null";
 
-    /// <summary>These two slots hold a drone's id in place of an equipment index.</summary>
-    public static bool IsDroneSlot(int slotId) =>
-        (EquipKindType)slotId is EquipKindType.Panel_L or EquipKindType.Panel_R;
-
     /// <summary>The item that a slot of the character in play shows; an empty one shows the default gear.</summary>
     public static int GetEquipID(this HttpResponse.EquipmentListSlots.Result slot, PCType characterType) =>
         slot.IsEmpty()

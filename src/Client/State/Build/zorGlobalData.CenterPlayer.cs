@@ -113,7 +113,7 @@ public partial class zorGlobalData
     {
         foreach (var slot in ms_EquipmentListSlots_Episode)
             if (
-                EquipmentRecords.IsDroneSlot(slot.slot_id)
+                EquipmentRules.IsDroneSlot(slot.slot_id)
                 && int.TryParse(slot.equip_idx, out var droneId)
                 && droneId != 0
             )

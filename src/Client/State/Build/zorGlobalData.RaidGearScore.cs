@@ -39,7 +39,7 @@ public partial class zorGlobalData
         var research = member.research_skill_list.Select(skill => (skill.skill_id, skill.skill_level));
         foreach (
             var worn in member.equipment_list.Where(worn =>
-                worn.equip_id != 0 && !EquipmentRecords.IsDroneSlot(worn.slot_id)
+                worn.equip_id != 0 && !EquipmentRules.IsDroneSlot(worn.slot_id)
             )
         )
         {

@@ -67,7 +67,7 @@ public partial class zorGlobalData
         {
             foreach (
                 var slot in m_EquipmentListSlots.Where(slot =>
-                    !slot.IsEmpty() && !EquipmentRecords.IsDroneSlot(slot.slot_id)
+                    !slot.IsEmpty() && !EquipmentRules.IsDroneSlot(slot.slot_id)
                 )
             )
                 if (

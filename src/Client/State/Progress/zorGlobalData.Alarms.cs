@@ -98,7 +98,7 @@ public partial class zorGlobalData
             Loadout(playType)
                 .Exists(slot =>
                     slot.IsEmpty()
-                    && !EquipmentRecords.IsDroneSlot(slot.slot_id)
+                    && !EquipmentRules.IsDroneSlot(slot.slot_id)
                     && GetEquipEmptySlotByEquip(slot.slot_id, playType)
                 )
         )

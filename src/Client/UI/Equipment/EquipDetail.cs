@@ -96,7 +96,7 @@ public sealed record EquipDetail(GearPiece Piece)
             SetPieces =
             [
                 .. ms_TargetEquipmentList
-                    .Where(entry => !EquipmentRecords.IsDroneSlot(entry.slot_id))
+                    .Where(entry => !EquipmentRules.IsDroneSlot(entry.slot_id))
                     .Select(entry =>
                         zorTableItem.Instance.GetEquipItemByID(entry.equip_id) is { } row
                             ? new WornPiece(entry.slot_id, row, ((AwakenType)entry.awaken_type, entry.awaken_level))
@@ -122,7 +122,7 @@ public sealed record EquipDetail(GearPiece Piece)
     {
         foreach (var slot in loadout)
         {
-            if (EquipmentRecords.IsDroneSlot(slot.slot_id) || slot.IsEmpty())
+            if (EquipmentRules.IsDroneSlot(slot.slot_id) || slot.IsEmpty())
                 continue;
             if (GetEquipInfoByIdx(slot.equip_idx)?.ItemRow() is not { } item)
                 continue;

@@ -62,7 +62,7 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
             if (equipIdx != "" && GetEquipInfoByIdx(equipIdx)?.ItemRow() is { } item)
                 m_AutoEquipList.Add(new(equipIdx, position, SlotAt(position, item.m_Kind)));
         var before = new Totals();
-        foreach (var slot in Loadout(m_EquipmentPlayType).Where(slot => !EquipmentRecords.IsDroneSlot(slot.slot_id)))
+        foreach (var slot in Loadout(m_EquipmentPlayType).Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id)))
             before.Add(GetEquipInfoByIdx(slot.equip_idx));
         foreach (var icon in m_EquipPref)
             icon.Destroy();

@@ -72,7 +72,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
     /// <summary>A ring or an earring is compared with the left one of its pair, or the right one if the left is empty.</summary>
     string? WornToCompare(EquipKindType kind)
     {
-        var slots = m_EquipmentListSlots.Where(slot => !EquipmentRecords.IsDroneSlot(slot.slot_id)).ToList();
+        var slots = m_EquipmentListSlots.Where(slot => !EquipmentRules.IsDroneSlot(slot.slot_id)).ToList();
         if (slots.Count == 0)
             return null;
         if (kind is EquipKindType.EarringL or EquipKindType.RingL)

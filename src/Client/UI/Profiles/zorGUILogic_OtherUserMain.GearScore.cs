@@ -24,7 +24,7 @@ public sealed partial class zorGUILogic_OtherUserMain
     {
         var sets = new SetCounter();
         var score = 0f;
-        foreach (var worn in ms_TargetEquipmentList.Where(worn => !EquipmentRecords.IsDroneSlot(worn.slot_id)))
+        foreach (var worn in ms_TargetEquipmentList.Where(worn => !EquipmentRules.IsDroneSlot(worn.slot_id)))
         {
             if (
                 GetTargetEquipInfoById(worn.equip_id) is not { } detail

@@ -80,7 +80,7 @@ public sealed partial class zorGUILogic_OtherUserMain
         ms_TargetEquipmentList.Clear();
         ms_TargetEquipDroneList.Clear();
         foreach (var entry in list.result ?? [])
-            (EquipmentRecords.IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
+            (EquipmentRules.IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
         ms_TargetEquipmentInfoList.Clear();
         while (m_EquipCount < ms_TargetEquipmentList.Count)
         {

@@ -32,7 +32,7 @@ public sealed partial class zorGUILogic_OtherUserMain
 
     static void AddPiece(CharacterSheet sheet, SetCounter sets, HttpResponse.TargetEquipmentList.Result worn)
     {
-        if (worn.equip_idx is null or "0" or "null" || EquipmentRecords.IsDroneSlot(worn.slot_id))
+        if (worn.equip_idx is null or "0" or "null" || EquipmentRules.IsDroneSlot(worn.slot_id))
             return;
         if (GetTargetEquipInfoById(worn.equip_id).OrLog("EquipInfoList is Null! : ", worn.equip_id) is not { } detail)
             return;

@@ -114,7 +114,11 @@ public sealed partial class zorGUILogic_SupplyBase
         m_DroneBuffInfo.Color = Grey;
         if (
             formation.Count > 1
-            && zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(formation[0].drone_id, formation[1].drone_id)
+            && zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(
+                formation[0].drone_id,
+                formation[1].drone_id,
+                DroneFinder.ForSelectedCharacter()
+            )
                 is { } pair
         )
         {

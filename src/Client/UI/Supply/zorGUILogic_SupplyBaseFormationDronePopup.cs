@@ -150,7 +150,11 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 
     void MarkForBuff(zorGUI_DroneSlot icon) =>
         icon.m_UpLabel.Node.SetActive(
-            zorTableRemainsBuff.Instance.CheckRemainsBuffByDroneIdAndTabId(m_CurTab, icon.m_DroneID)
+            zorTableRemainsBuff.Instance.CheckRemainsBuffByDroneIdAndTabId(
+                m_CurTab,
+                icon.m_DroneID,
+                DroneFinder.ForSelectedCharacter()
+            )
         );
 
     void LoadDroneList()

@@ -47,9 +47,9 @@ public sealed partial class zorTableCharacter
 
         public float GetPenetrationDamage() => m_Penetration_Damage / PerPercent;
 
-        public string GetCharacterName() => zorGlobalData.Str(m_Name_string);
+        public string GetCharacterName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
         public int BaseStat(OptionType option) =>
             option switch

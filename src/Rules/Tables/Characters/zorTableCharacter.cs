@@ -30,14 +30,6 @@ public sealed partial class zorTableCharacter : Table<zorTableCharacter>
     public bool EqualsCharacterType(int oldIndex, int newIndex) =>
         GetDataByIndex(oldIndex) is { } old && old.m_Type == GetDataByIndex(newIndex)?.m_Type;
 
-    /// <summary>A base stat of the account's current character at its level.</summary>
-    public int GetCharacterOptionValue(OptionType option)
-    {
-        int character = (int)zorGlobalData.ms_LastSelect_CharacterID;
-        int level = zorGlobalData.GetCharacterByType(character)?.level ?? 0;
-        return GetDataByCharType((PCType)character, level)?.BaseStat(option) ?? 0;
-    }
-
     public PCPartsData? GetEpisodeStoryPCByID(int id) => m_EpisodeStoryPCList.Find(row => row.m_ID == id);
 
     public PCTutorialPartsData? GetTutorialPC(PCType character) =>
@@ -47,7 +39,7 @@ public sealed partial class zorTableCharacter : Table<zorTableCharacter>
     {
         if (m_PCStageAnimationList.Find(row => row.m_AnimationType == context) is { } found)
             return found.m_MotionKeyList;
-        if (zorGlobalData.ms_WriteLog)
+        if (DevLog.Writes)
             Log.Error("Not Setting Default Ani : " + context);
         return [];
     }

@@ -55,7 +55,7 @@ public sealed partial class zorTableCharacterCustomizing : Table<zorTableCharact
         public Node? m_CacheParts;
         public Texture? m_CacheIcon;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
         public string GetIconName() => "Icon_" + m_Prefab_name;
 

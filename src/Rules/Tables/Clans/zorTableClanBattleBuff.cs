@@ -28,9 +28,9 @@ public sealed class zorTableClanBattleBuff : Table<zorTableClanBattleBuff>
         [NotCopied]
         public Texture? m_BackGroundImg;
 
-        public string GetSkillName() => zorGlobalData.Str(m_Buff_name_string);
+        public string GetSkillName() => Str(m_Buff_name_string);
 
-        public string GetBuffExplainName() => zorGlobalData.Str(m_Buff_text_string);
+        public string GetBuffExplainName() => Str(m_Buff_text_string);
 
         public int GetBuffMaxLevel() => m_Max_lv;
 

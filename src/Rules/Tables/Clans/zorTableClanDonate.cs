@@ -21,7 +21,7 @@ public sealed class zorTableClanDonate : Table<zorTableClanDonate>
         public int m_Price_type;
         public int m_Price;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
     }
 
     public List<ClanDonate> m_ClanDonate = [];

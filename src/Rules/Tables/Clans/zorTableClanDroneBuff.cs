@@ -27,11 +27,11 @@ public sealed class zorTableClanDroneBuff : Table<zorTableClanDroneBuff>
         public int m_Value4;
         public int m_Value5;
 
-        public string GetBuffName() => zorGlobalData.Str(m_Buff_string);
+        public string GetBuffName() => Str(m_Buff_string);
 
-        public string GetBuffExplain() => zorGlobalData.Str(m_Buff_text_string);
+        public string GetBuffExplain() => Str(m_Buff_text_string);
 
-        public string GetGradeExplain() => zorGlobalData.Str(Texts.ClanDroneBuffGradeHint);
+        public string GetGradeExplain() => Str(Texts.ClanDroneBuffGradeHint);
     }
 
     public List<ClanDroneBuff> m_ClanDroneBuff = [];
@@ -40,9 +40,6 @@ public sealed class zorTableClanDroneBuff : Table<zorTableClanDroneBuff>
 
     public List<ClanDroneBuff> GetClanDroneBuffBySeason(int season) =>
         m_ClanDroneBuff.FindAll(row => row.m_Season == season);
-
-    public List<ClanDroneBuff> GetClanDroneBuffBySeasonAndDroneID(int season, List<int> droneIds) =>
-        GetClanDroneBuffBySeasonAndDroneID(DroneFinder.ForSelectedCharacter(), season, droneIds);
 
     public List<ClanDroneBuff> GetClanDroneBuffBySeasonAndDroneID(int characterType, int season, List<int> droneIds) =>
         GetClanDroneBuffBySeasonAndDroneID(new DroneFinder(TableSet.Live, characterType), season, droneIds);
@@ -56,7 +53,4 @@ public sealed class zorTableClanDroneBuff : Table<zorTableClanDroneBuff>
             where buffedGroup != null && drones.ById(id)?.m_Group == buffedGroup
             select buff,
         ];
-
-    public ClanDroneBuff? GetClanDroneBuffByDroneIdAndSeason(List<int> droneIds, int season) =>
-        GetClanDroneBuffBySeasonAndDroneID(season, droneIds).FirstOrDefault();
 }

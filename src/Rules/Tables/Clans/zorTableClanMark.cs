@@ -24,9 +24,9 @@ public sealed class zorTableClanMark : Table<zorTableClanMark>
         public int m_Price;
         public string m_Version = "";
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
     }
 
     public List<ClanMark> m_ClanMark = [];

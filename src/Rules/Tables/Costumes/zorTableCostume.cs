@@ -11,11 +11,9 @@ public sealed partial class zorTableCostume : Table<zorTableCostume>
     public Costume? GetCostumeByID(int id) =>
         (m_CostumeMap ??= m_CostumeList.MapUnique(row => row.m_Id)).GetValueOrDefault(id);
 
-    /// <summary>The costumes of a character type that the configuration has not switched off.</summary>
-    public List<Costume> GetCostumeListByPCType(PCType character) =>
-        m_CostumeList.FindAll(row =>
-            row.m_Limit_job == character && !zorGlobalData.ms_CostumeDisableIDList.Contains(row.m_Id)
-        );
+    /// <summary>The costumes of a character type, leaving out those that the configuration switched off.</summary>
+    public List<Costume> GetCostumeListByPCType(PCType character, IReadOnlyCollection<int> switchedOff) =>
+        m_CostumeList.FindAll(row => row.m_Limit_job == character && !switchedOff.Contains(row.m_Id));
 
     public override void ClearRes() => m_CostumeList.ForEach(row => row.m_CacheModel = null);
 
@@ -60,7 +58,7 @@ public sealed partial class zorTableCostume : Table<zorTableCostume>
         public Node? m_CacheSpecialAccessary;
         public Texture? m_CacheResourceIcon;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
         public async Routine LoadModel()
         {

@@ -3,8 +3,6 @@ namespace Dronefall.Client;
 /// <summary>Finds the drones that other tables name by item group, which depend on the character type.</summary>
 public sealed class DroneFinder(TableSet tables, int characterType)
 {
-    public static DroneFinder ForSelectedCharacter() => new(TableSet.Live, zorGlobalData.ms_LastSelect_CharacterID);
-
     public zorTableDrone.Drone? ById(int id) => id == 0 ? null : tables.Get<zorTableDrone>().GetDroneDataByID(id);
 
     /// <summary>0 when the group has no drone for the character.</summary>

@@ -4,14 +4,14 @@ namespace Dronefall.Client;
 public static class MakerLabels
 {
     public static string Company(int company) =>
-        zorGlobalData.Str(RowLookups.Column(company, Texts.FirstMaker, Texts.SecondMaker, Texts.ThirdMaker));
+        Str(RowLookups.Column(company, Texts.FirstMaker, Texts.SecondMaker, Texts.ThirdMaker));
 
     public static string Rarity(int birthGrade) =>
         (DroneGrade)birthGrade switch
         {
-            DroneGrade.D => zorGlobalData.Str(Texts.BirthCommon),
-            DroneGrade.C => zorGlobalData.Str(Texts.BirthRare),
-            DroneGrade.B => zorGlobalData.Str(Texts.BirthEpic),
+            DroneGrade.D => Str(Texts.BirthCommon),
+            DroneGrade.C => Str(Texts.BirthRare),
+            DroneGrade.B => Str(Texts.BirthEpic),
             _ => "",
         };
 }

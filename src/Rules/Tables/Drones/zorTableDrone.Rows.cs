@@ -80,13 +80,13 @@ public sealed partial class zorTableDrone
         [NotCopied]
         public Node? m_CachePVPDroneModel;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetSingle_Des() => zorGlobalData.Str(m_Single_Des_string);
+        public string GetSingle_Des() => Str(m_Single_Des_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
-        public string GetComment() => zorGlobalData.Str(m_Comment_string);
+        public string GetComment() => Str(m_Comment_string);
 
         public bool IsBirthRow => (int)m_Grade == m_Birth;
 
@@ -97,8 +97,8 @@ public sealed partial class zorTableDrone
         public string GetAttTypeString() =>
             m_Att_type switch
             {
-                1 => zorGlobalData.Str(Texts.MovesOnGround),
-                2 => zorGlobalData.Str(Texts.MovesInAir),
+                1 => Str(Texts.MovesOnGround),
+                2 => Str(Texts.MovesInAir),
                 _ => "",
             };
 

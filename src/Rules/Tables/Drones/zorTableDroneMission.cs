@@ -26,9 +26,9 @@ public sealed class zorTableDroneMission : Table<zorTableDroneMission>
         public int m_Sign_type;
         public int m_Value;
 
-        public string GetView_name() => zorGlobalData.Str(m_View_name_string);
+        public string GetView_name() => Str(m_View_name_string);
 
-        public string GetView_des() => zorGlobalData.Str(m_View_des_string);
+        public string GetView_des() => Str(m_View_des_string);
     }
 
     public List<DroneMission> m_DroneMission = [];

@@ -27,9 +27,9 @@ public sealed class zorTableDronePart : Table<zorTableDronePart>
         [NotCopied]
         public Texture? m_CacheIcon;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
         public int GetValueByLevel(int level) => m_Value + (level - 1) * m_Level_value;
     }
@@ -38,18 +38,4 @@ public sealed class zorTableDronePart : Table<zorTableDronePart>
     public List<DronePart> m_DronePart = [];
 
     public DronePart? GetDronePartByIndex(int index) => m_DronePart.Find(row => row.m_Index == index);
-
-    /// <summary>Adds what the part gives the drone's owner. Only plain values count.</summary>
-    public void GetDronePartValue(zorActorAttribute? attributes, int partId, int level, int clientId = 0)
-    {
-        if (attributes == null)
-            return;
-        var part = GetDronePartByIndex(partId);
-        if (part == null)
-            Log.Error($"not find drone Part id: {partId}");
-        else if (part.m_Bot_sign_type == SignType.Flat)
-            attributes.AddValue(part.m_Bot_option_type, part.m_Bot_value + (level - 1) * part.m_Bot_level_value);
-        else if (part.m_Bot_sign_type == SignType.Share)
-            Log.Error("작업안됨.");
-    }
 }

@@ -34,11 +34,11 @@ public sealed class zorTableDroneTechnology : Table<zorTableDroneTechnology>
         [NotCopied]
         public Texture? m_CacheIcon;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
-        public string GetLevel_des() => zorGlobalData.Str(m_Level_des_strting);
+        public string GetLevel_des() => Str(m_Level_des_strting);
 
         public Texture? GetIconImage() =>
             m_CacheIcon =

@@ -15,13 +15,13 @@ public sealed partial class zorTableItem
     }
 
     /// <summary>Hair, faces and preview looks keep their art with the equipment's.</summary>
-    internal static AssetAddress Art(AssetSource row, string folder, string name) =>
+    public static AssetAddress Art(AssetSource row, string folder, string name) =>
         row.Address($"Arts/Actor/Item/{row.m_Version}/{folder}", Instance.m_AssetbundleResourceName, name);
 
-    internal static AssetAddress CustomizingIcon(AssetSource row, string name) =>
+    public static AssetAddress CustomizingIcon(AssetSource row, string name) =>
         Art(row, "IconTex/IconTex_Customizing", name);
 
-    internal static AssetAddress WornModel(AssetSource row, string name, string quality) =>
+    public static AssetAddress WornModel(AssetSource row, string name, string quality) =>
         Art(row, $"{ModelQuality.Family(name)}/{quality}", $"{name}_{quality}");
 
     public sealed partial class Item

@@ -37,9 +37,9 @@ public sealed partial class zorTableItem
         public int m_ResComplate;
         public List<ItemEffect> m_ItemEffectList = [];
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
         /// <summary>The rows of the item's three base option slots, in order, leaving out the empty slots.</summary>
         public IEnumerable<zorTableItemBaseOption.ItemBaseOption> BaseOptions(zorTableItemBaseOption options) =>
@@ -52,24 +52,6 @@ public sealed partial class zorTableItem
                 .FirstOrDefault(option => option.m_Option_type == type)
                 ?.GetTotalGradeValue(m_Grade, level)
             ?? 0;
-
-        public void SetupOption(zorActorAttribute attribute, int level, int clientId = 0)
-        {
-            foreach (var option in BaseOptions(zorTableItemBaseOption.Instance))
-                attribute.AddValue(option.m_Option_type, option.GetTotalGradeValue(m_Grade, level));
-        }
-
-        public int GetGearScore_BookEquip(int level, zorGlobalData.GearScoreType scoreType)
-        {
-            float score = 0;
-            foreach (var option in BaseOptions(zorTableItemBaseOption.Instance))
-                score += zorGlobalData.GetValueGearScoreByOptionType(
-                    scoreType,
-                    option.m_Option_type,
-                    option.GetTotalGradeValue(m_Grade, level)
-                );
-            return (int)score;
-        }
     }
 
     /// <summary>An effect fixed to a bone while an item is worn.</summary>

@@ -19,7 +19,7 @@ public sealed class zorTableItemAwaken : Table<zorTableItemAwaken>
     /// <summary>One grade of one element.</summary>
     public sealed class ItemAwaken
     {
-        const float WholeShare = 10000;
+        public const float WholeShare = 10000;
 
         public int m_Id;
         public AwakenType m_Awaken_type;
@@ -57,38 +57,17 @@ public sealed class zorTableItemAwaken : Table<zorTableItemAwaken>
         public int m_Need_gold;
         public int m_Rate;
 
-        public string GetGrade_des() => zorGlobalData.Str(m_Grade_des_string);
+        public string GetGrade_des() => Str(m_Grade_des_string);
 
-        public string GetOption_type_add_text() => zorGlobalData.Str(m_Option_type_add_text_string);
+        public string GetOption_type_add_text() => Str(m_Option_type_add_text_string);
 
         public string GetAwakenTypeString() =>
             m_Awaken_type switch
             {
-                AwakenType.Fire => zorGlobalData.Str(Texts.AwakenFire),
-                AwakenType.Ice => zorGlobalData.Str(Texts.AwakenIce),
-                AwakenType.Lightning => zorGlobalData.Str(Texts.AwakenLightning),
+                AwakenType.Fire => Str(Texts.AwakenFire),
+                AwakenType.Ice => Str(Texts.AwakenIce),
+                AwakenType.Lightning => Str(Texts.AwakenLightning),
                 _ => "",
             };
-
-        public void SetAttribute(
-            int signType,
-            zorActorAttribute attribute,
-            OptionType option,
-            float value,
-            int clientId = 0
-        )
-        {
-            if (signType == SignType.Flat)
-                attribute.AddValue(option, value);
-            else if (signType == SignType.Share && attribute.m_Att.TryGetValue(option, out float total))
-                attribute.AddValue(option, total * (value / WholeShare));
-        }
-
-        public void Setup(zorActorAttribute attribute, int clientId = 0)
-        {
-            SetAttribute(m_Sign_type_1, attribute, m_Option_type_1, m_Value_1);
-            SetAttribute(m_Sign_type_2, attribute, m_Option_type_2, m_Value_2);
-            SetAttribute(m_Sign_type_3, attribute, m_Option_type_3, m_Value_3);
-        }
     }
 }

@@ -70,11 +70,11 @@ public sealed class zorTableItemMaterial : Table<zorTableItemMaterial>
         public int m_Remove_price;
         public List<int> m_Quick_link = [];
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
-        public string GetComment() => zorGlobalData.Str(m_Comment_string);
+        public string GetComment() => Str(m_Comment_string);
 
         public string GetIconAtlas(bool isRuneMini = false) => Instance.AtlasOf(m_Type);
     }

@@ -31,7 +31,7 @@ public sealed class zorTableItemSetOption : Table<zorTableItemSetOption>
         public int m_Piece_value4;
         public int m_Piece_value5;
 
-        public string GetSet_name() => zorGlobalData.Str(m_Set_name_string);
+        public string GetSet_name() => Str(m_Set_name_string);
 
         public string GetSignString(int signType, int value) =>
             signType switch

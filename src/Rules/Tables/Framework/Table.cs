@@ -31,8 +31,7 @@ public abstract class Table<TSelf> : zorTableObject
     static TSelf? _loaded;
 
     /// <summary>The table, or null if it cannot be loaded.</summary>
-    public static TSelf? Existing =>
-        _loaded = _loaded.OrNull() ?? zorTableManager.Existing?.GetTableObject(ms_TableName) as TSelf;
+    public static TSelf? Existing => _loaded = _loaded.OrNull() ?? TableSet.LiveSource(ms_TableName) as TSelf;
 
     /// <summary>The table. One that cannot be loaded is an empty, destroyed one: it <c>IsGone()</c> and its lookups find nothing.</summary>
     public static TSelf Instance => Existing ?? Absent();

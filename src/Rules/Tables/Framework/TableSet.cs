@@ -10,6 +10,9 @@ public abstract class TableSet
     /// <summary>The bundle that servers and tools read; every edition has the same rows.</summary>
     public const string DefaultBundle = $"{BundlePrefix}usa_{AssetSource.DefaultVersion}";
 
+    /// <summary>Where the running game's tables come from: the game hands in its registry; elsewhere there are none.</summary>
+    public static Func<string, zorTableObject?> LiveSource { get; set; } = _ => null;
+
     /// <summary>The running game's tables. Only for the game's thread.</summary>
     public static TableSet Live { get; } = new LiveTables();
 

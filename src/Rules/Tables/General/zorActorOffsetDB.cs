@@ -16,16 +16,6 @@ public sealed class zorActorOffsetDB : Component
     public OffsetData? OffsetDataGetOffsetDataByDroneGroupID(int groupId) =>
         GetOffsetDataByMonsterID(groupId) ?? m_OffsetDataList.FirstOrDefault();
 
-    /// <summary>Also leaves only the record's light on. The first record stands in for a model that has none, unlit.</summary>
-    public OffsetData? GetOffsetDataByPlayerTypeNName(ActorPlayerType playerType, string modelResName, Node? lightRoot)
-    {
-        var found = m_OffsetDataList.FindLast(data =>
-            data.m_ActorPlayerType == playerType && data.m_ModelResName == modelResName
-        );
-        LightRoot.Select(lightRoot, found?.m_LightName);
-        return found ?? m_OffsetDataList.FirstOrDefault();
-    }
-
     /// <summary>The placement of one model, or of several monsters or drone groups.</summary>
     public sealed class OffsetData
     {

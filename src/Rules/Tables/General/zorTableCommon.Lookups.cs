@@ -45,18 +45,8 @@ public sealed partial class zorTableCommon
 
     public int GetEventTicketPriceByCount(int count) => PriceAt(m_EventTicketPriceList, count);
 
-    public List<LoadingData> GetLoadingDataList() =>
-        zorGlobalData.GetMannerMode(MannerModeOption.LoadingTipON)
-            ? m_LoadingDataList
-            : m_LoadingDataList.FindAll(row => !row.m_IsAdult);
-
-    public void SetCamera_QualityLevel(Camera? camera)
-    {
-        if (camera.IsAlive() && FarPlaneAt(zorGlobalData.ms_QualityLevel) is { } distance)
-            camera.Far = distance;
-    }
-
-    float? FarPlaneAt(QualityLevel level) =>
+    /// <summary>How far the camera sees at a quality level; its own setting for any other.</summary>
+    public float? FarPlaneAt(QualityLevel level) =>
         level switch
         {
             QualityLevel.Low => m_CameraFar_QualityLevel_Low,

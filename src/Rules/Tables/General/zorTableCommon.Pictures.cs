@@ -12,7 +12,7 @@ public sealed partial class zorTableCommon
 
     static Texture? LoadPicture(AssetSource row, string folder, string name)
     {
-        string bundlePrefix = zorGUIResManager.Existing?.m_AssetbundleResourceName ?? "";
+        string bundlePrefix = AssetAddress.InterfaceBundle();
         return row.Address($"Arts/UI/{row.m_Version}/{folder}", bundlePrefix, name).Quietly.Load<Texture>();
     }
 

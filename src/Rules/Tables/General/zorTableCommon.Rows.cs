@@ -39,8 +39,7 @@ public sealed partial class zorTableCommon
         public List<string> m_TipInfo = [];
         public List<int> m_TipInfo_StringIndex = [];
 
-        public string GetTipInfoString(int position) =>
-            zorGlobalData.Str(m_TipInfo_StringIndex.ElementAtOrDefault(position));
+        public string GetTipInfoString(int position) => Str(m_TipInfo_StringIndex.ElementAtOrDefault(position));
     }
 
     /// <summary>The price of an account's n-th extra character.</summary>

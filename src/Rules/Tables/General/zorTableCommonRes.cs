@@ -40,16 +40,5 @@ public sealed class zorTableCommonRes : Table<zorTableCommonRes>
         }
 
         public Node? GetCommonResModel() => m_CacheCommonResModel;
-
-        public Sound? GetCommonResAudio()
-        {
-            if (m_CacheCommonResModel.IsGone())
-                Log.Error("m_CacheCommonResModel is Null!!");
-            else if (m_CacheCommonResModel.Get<SoundSource>() is { } source)
-                return source.Sound;
-            else
-                Log.Error("audio is Null! ");
-            return null;
-        }
     }
 }

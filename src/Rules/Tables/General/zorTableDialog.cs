@@ -31,8 +31,8 @@ public sealed class zorTableDialog : Table<zorTableDialog>
         public string m_Dialog = "";
         public int m_Dialog_string;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDialog() => zorGlobalData.Str(m_Dialog_string);
+        public string GetDialog() => Str(m_Dialog_string);
     }
 }

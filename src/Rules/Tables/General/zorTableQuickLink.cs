@@ -23,10 +23,10 @@ public sealed class zorTableQuickLink : Table<zorTableQuickLink>
         public int m_Link_button;
         public int m_Open_zone;
 
-        public string GetLink_title() => zorGlobalData.Str(m_Link_title_string);
+        public string GetLink_title() => Str(m_Link_title_string);
 
-        public string GetLink_subtitle() => zorGlobalData.Str(m_Link_subtitle_string);
+        public string GetLink_subtitle() => Str(m_Link_subtitle_string);
 
-        public string GetLink_des() => zorGlobalData.Str(m_Link_des_string);
+        public string GetLink_des() => Str(m_Link_des_string);
     }
 }

@@ -32,6 +32,6 @@ public sealed class zorTableTip : Table<zorTableTip>
         public string m_Tip = "";
         public int m_Tip_string;
 
-        public string GetTip() => zorGlobalData.Str(m_Tip_string);
+        public string GetTip() => Str(m_Tip_string);
     }
 }

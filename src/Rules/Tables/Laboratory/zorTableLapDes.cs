@@ -53,13 +53,13 @@ public sealed class zorTableLapDes : Table<zorTableLapDes>
                 _ => "Icon_Lap_Weapone_Bg",
             };
 
-        public string GetGroupName() => zorGlobalData.Str(m_Group_name_string);
+        public string GetGroupName() => Str(m_Group_name_string);
 
-        public string GetGroupDes() => zorGlobalData.Str(m_Group_des_string);
+        public string GetGroupDes() => Str(m_Group_des_string);
 
-        public string GetSubGroupName() => zorGlobalData.Str(m_Sub_group_name_string);
+        public string GetSubGroupName() => Str(m_Sub_group_name_string);
 
-        public string GetSkillName() => zorGlobalData.Str(m_Skill_name_string);
+        public string GetSkillName() => Str(m_Skill_name_string);
 
         public Texture? GetGroupIconImage() =>
             m_CacheIcon = m_CacheIcon.OrNull() ?? Art(this, "Icon", m_Group_icon).Load<Texture>();

@@ -27,7 +27,7 @@ public sealed class zorTableLapSkill : Table<zorTableLapSkill>
         public int m_Value2;
         public Node? m_UIResModel;
 
-        public string GetSkill_des() => zorGlobalData.Str(m_Skill_des_string);
+        public string GetSkill_des() => Str(m_Skill_des_string);
 
         public Node? GetEffectRes() =>
             m_UIResModel =

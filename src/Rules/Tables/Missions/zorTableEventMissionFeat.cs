@@ -21,7 +21,7 @@ public sealed class zorTableEventMissionFeat : Table<zorTableEventMissionFeat>
         public int m_Reward_id;
         public int m_Amount;
 
-        public string GetReward_title() => zorGlobalData.Str(m_Reward_title_string);
+        public string GetReward_title() => Str(m_Reward_title_string);
     }
 
     public List<EventMissionFeat> m_EventMissionFeat = [];

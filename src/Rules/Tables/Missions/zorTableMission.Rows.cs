@@ -37,8 +37,8 @@ public sealed partial class zorTableMission
         public int m_Quick_link;
         public string m_Google_quest = "";
 
-        public string Get_View_name() => zorGlobalData.Str(m_View_name_string);
+        public string Get_View_name() => Str(m_View_name_string);
 
-        public string Get_View_des() => zorGlobalData.Str(m_View_des_string);
+        public string Get_View_des() => Str(m_View_des_string);
     }
 }

@@ -12,7 +12,7 @@ public sealed class zorTableMissionEvent : Table<zorTableMissionEvent>
         public string m_View_name = "";
         public int m_View_name_string;
 
-        public string GetSet_View_name() => zorGlobalData.Str(m_View_name_string);
+        public string GetSet_View_name() => Str(m_View_name_string);
     }
 
     public List<MissionEvent> m_MissionEvent = [];

@@ -34,7 +34,7 @@ public sealed class zorTableAUnit : Table<zorTableAUnit>
         public List<int> m_SkillList = [];
         public string m_Version = AssetSource.DefaultVersion;
 
-        public string GetNameString() => zorGlobalData.Str(m_Name_string);
+        public string GetNameString() => Str(m_Name_string);
 
         public int GetDefaultDieType() => DeathKinds.Default(m_Dead_Ignore_Type);
     }

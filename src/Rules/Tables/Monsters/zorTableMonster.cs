@@ -82,7 +82,7 @@ public sealed class zorTableMonster : Table<zorTableMonster>
 
         public Texture? GetIconImage() => m_CacheIcon = m_CacheIcon.OrNull() ?? Art("Icon", m_Icon).Load<Texture>();
 
-        public string GetNameString() => zorGlobalData.Str(m_NameStringID);
+        public string GetNameString() => Str(m_NameStringID);
 
         /// <summary>Unlike <see cref="MonsterTypeToString"/>, this does not call a raid monster a boss.</summary>
         public string GetTypeString() =>

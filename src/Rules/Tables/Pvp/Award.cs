@@ -22,7 +22,7 @@ public abstract class NamedAward : Award
     public string m_Award_name = "";
     public int m_Award_name_string;
 
-    public string GetAward_name() => zorGlobalData.Str(m_Award_name_string);
+    public string GetAward_name() => Str(m_Award_name_string);
 }
 
 /// <summary>One of the things that an award pays.</summary>

@@ -25,9 +25,9 @@ public sealed class zorTablePvpClass : Table<zorTablePvpClass>
         [NotCopied]
         public Texture? m_CacheLeagueIcon;
 
-        public string GetClass_name() => zorGlobalData.Str(m_Class_name_string);
+        public string GetClass_name() => Str(m_Class_name_string);
 
-        public string GetLeague_name() => zorGlobalData.Str(m_League_name_string);
+        public string GetLeague_name() => Str(m_League_name_string);
 
         public bool Holds(int score) => m_Min <= score && score <= m_Max;
 
@@ -38,7 +38,7 @@ public sealed class zorTablePvpClass : Table<zorTablePvpClass>
             m_CacheLeagueIcon = m_CacheLeagueIcon.OrNull() ?? Icon(m_League_icon).Load<Texture>();
 
         AssetAddress Icon(string name) =>
-            Address($"Arts/UI/{m_Version}/PVPClass", zorGUIResManager.Existing?.m_AssetbundleResourceName ?? "", name);
+            Address($"Arts/UI/{m_Version}/PVPClass", AssetAddress.InterfaceBundle(), name);
     }
 
     const int UnreachableScore = 1_000_000;

@@ -52,9 +52,9 @@ public sealed partial class zorTableShip
         [NotCopied]
         public Texture? m_CacheIcon;
 
-        public string GetShipName() => zorGlobalData.Str(m_Name_string);
+        public string GetShipName() => Str(m_Name_string);
 
-        public string GetShipType() => zorGlobalData.Str(m_Type_name_string);
+        public string GetShipType() => Str(m_Type_name_string);
 
         public string GetCompanyString() => MakerLabels.Company(m_Company);
 
@@ -63,9 +63,9 @@ public sealed partial class zorTableShip
         public string GetStringByShipType() =>
             m_Type switch
             {
-                ShipType.Attack => zorGlobalData.Str(Texts.ShipTypeAttack),
-                ShipType.Defense => zorGlobalData.Str(Texts.ShipTypeDefense),
-                ShipType.Collection => zorGlobalData.Str(Texts.ShipTypeGathering),
+                ShipType.Attack => Str(Texts.ShipTypeAttack),
+                ShipType.Defense => Str(Texts.ShipTypeDefense),
+                ShipType.Collection => Str(Texts.ShipTypeGathering),
                 _ => "",
             };
 
@@ -81,11 +81,11 @@ public sealed partial class zorTableShip
         public string GetStringByGatherType() =>
             m_Gather_type switch
             {
-                ShipGatherType.Mineral => zorGlobalData.Str(Texts.Mineral),
-                ShipGatherType.Gold => zorGlobalData.Str(Texts.Gold),
-                ShipGatherType.Energy => zorGlobalData.Str(Texts.Energy),
-                ShipGatherType.DronePiece => zorGlobalData.Str(Texts.DronePiece),
-                ShipGatherType.Material => zorGlobalData.Str(Texts.Material),
+                ShipGatherType.Mineral => Str(Texts.Mineral),
+                ShipGatherType.Gold => Str(Texts.Gold),
+                ShipGatherType.Energy => Str(Texts.Energy),
+                ShipGatherType.DronePiece => Str(Texts.DronePiece),
+                ShipGatherType.Material => Str(Texts.Material),
                 _ => "",
             };
 
@@ -99,7 +99,7 @@ public sealed partial class zorTableShip
         {
             if (m_CacheShipModel.IsAlive())
                 return;
-            var quality = zorGlobalData.GetModelquality();
+            var quality = ModelQuality.UsualKey();
             m_CacheShipModel = await Art($"/{quality}", $"{m_Prefab_name}_{quality}").LoadAsync<Node>();
             if (m_Effect_name != "")
                 m_CacheShipEffect = await Art("/Effect", m_Effect_name).Quietly.LoadAsync<Node>();

@@ -33,9 +33,9 @@ public sealed class zorTableShipPassive : Table<zorTableShipPassive>
         [NotCopied]
         public Texture? m_CacheIcon;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
         public Texture? GetIconImage() =>
             m_CacheIcon =

@@ -12,8 +12,8 @@ public abstract class PackageLine
     public string m_Package_des_event = "";
     public int m_Package_des_event_string;
 
-    public string GetPackage_des() => zorGlobalData.Str(m_Package_des_string);
+    public string GetPackage_des() => Str(m_Package_des_string);
 
     /// <summary>Despite its name, this is the event description.</summary>
-    public string GetPackage_des_string() => zorGlobalData.Str(m_Package_des_event_string);
+    public string GetPackage_des_string() => Str(m_Package_des_event_string);
 }

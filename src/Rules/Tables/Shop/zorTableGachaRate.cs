@@ -25,11 +25,11 @@ public sealed class zorTableGachaRate : Table<zorTableGachaRate>
         [NotCopied]
         public Texture? m_CacheIcon;
 
-        public string GetGacha_name() => zorGlobalData.Str(m_Gacha_name_string);
+        public string GetGacha_name() => Str(m_Gacha_name_string);
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
-        public string GetComment() => zorGlobalData.Str(m_Comment_string);
+        public string GetComment() => Str(m_Comment_string);
 
         public Texture? GetIconImage() =>
             m_CacheIcon =

@@ -51,11 +51,11 @@ public sealed partial class zorTableShopPaid
         [NotCopied]
         public Texture? m_MainIconCacheIcon;
 
-        public string GetShop_name() => zorGlobalData.Str(m_Shop_name_string);
+        public string GetShop_name() => Str(m_Shop_name_string);
 
-        public string GetShop_des() => zorGlobalData.Str(m_Shop_des_string);
+        public string GetShop_des() => Str(m_Shop_des_string);
 
-        public string GetShop_des_event() => zorGlobalData.Str(m_Shop_des_event_string);
+        public string GetShop_des_event() => Str(m_Shop_des_event_string);
 
         public Texture? GetIconImage() => m_CacheIcon = m_CacheIcon.OrNull() ?? Icon(m_Shop_icon).Load<Texture>();
 

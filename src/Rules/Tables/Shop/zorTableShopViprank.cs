@@ -16,7 +16,7 @@ public sealed class zorTableShopViprank : Table<zorTableShopViprank>
         /// <summary>Mileage rate of the rank in units of 1/10000 of the price.</summary>
         public int m_Bonus;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
     }
 
     const int BonusScale = 10000;

@@ -50,7 +50,7 @@ public static partial class zorTableSkillBase
         zorTableSkillDes.SkillDes? m_SkillDes;
         bool _descriptionSought;
 
-        public string GetSkillLevel_Des() => zorGlobalData.Str(m_SkillLevel_Des_String);
+        public string GetSkillLevel_Des() => Str(m_SkillLevel_Des_String);
 
         public string GetSkillLevelDesc() => GetSkillLevel_Des();
 

@@ -46,17 +46,17 @@ public sealed partial class zorTableSkillDes
         public int m_Slot_id;
         public int m_Always;
 
-        public string GetSkill_name() => zorGlobalData.Str(m_Skill_name_string);
+        public string GetSkill_name() => Str(m_Skill_name_string);
 
-        public string GetSkill_des() => zorGlobalData.Str(m_Skill_des_string);
+        public string GetSkill_des() => Str(m_Skill_des_string);
 
-        public string GetTap_name() => zorGlobalData.Str(m_Tap_name_string);
+        public string GetTap_name() => Str(m_Tap_name_string);
     }
 
     /// <summary>The icons of an A-unit skill.</summary>
     public sealed class AUnitSkillDes : SkillIcons
     {
-        public zorAUnitPlayer.SkillType m_SKillType;
+        public AUnitSkillType m_SKillType;
     }
 
     /// <summary>The attack button of a character type.</summary>

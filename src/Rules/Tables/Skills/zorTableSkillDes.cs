@@ -13,9 +13,6 @@ public sealed partial class zorTableSkillDes : Table<zorTableSkillDes>
     public SkillDes? GetSkillDesBySkillID(int skillId) =>
         skillId == 0 ? null : (m_SkillDesBySkillIDMap ??= MapOwnAndLinkedSkills()).GetValueOrDefault(skillId);
 
-    public SkillDes? GetSkillDesByTabAndSlotID(int tab, int slot) =>
-        GetSkillDesByTabAndSlotIDAndPCType(tab, slot, (int)zorGlobalData.ms_LastSelect_CharacterID);
-
     public SkillDes? GetSkillDesByTabAndSlotIDAndPCType(int tab, int slot, int character) =>
         InTab(character, tab).FirstOrDefault(row => row.m_Slot_id == slot);
 
@@ -36,7 +33,7 @@ public sealed partial class zorTableSkillDes : Table<zorTableSkillDes>
             .SkipWhile(tab => tab == 0)
             .FirstOfEachRun(tab => tab);
 
-    public AUnitSkillDes? GetAUnitSkillDesBySkillType(zorAUnitPlayer.SkillType type) =>
+    public AUnitSkillDes? GetAUnitSkillDesBySkillType(AUnitSkillType type) =>
         m_AUnitSkillDes.Find(row => row.m_SKillType == type);
 
     public SkillDefaultAttackIcon? GetSkillDefaultAttackIconByPCType(PCType character) =>

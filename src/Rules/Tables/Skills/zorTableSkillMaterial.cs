@@ -20,6 +20,6 @@ public sealed class zorTableSkillMaterial : Table<zorTableSkillMaterial>
         public int m_Mix_gold;
         public int m_Mix_result;
 
-        public string GetName() => zorGlobalData.Str(m_Name_string);
+        public string GetName() => Str(m_Name_string);
     }
 }

@@ -30,7 +30,5 @@ public sealed class zorTableStageReward : Table<zorTableStageReward>
     public List<StageReward> GetStageRewardListByID(int id) => m_StageReward.FindAll(row => row.id == id);
 
     public string? GetAssetTypeName(UserAssetType type) =>
-        m_RewardTypeNameList.Find(row => row.m_Reward_Type == type) is { } name
-            ? zorGlobalData.Str(name.m_Reward_StringID)
-            : null;
+        m_RewardTypeNameList.Find(row => row.m_Reward_Type == type) is { } name ? Str(name.m_Reward_StringID) : null;
 }

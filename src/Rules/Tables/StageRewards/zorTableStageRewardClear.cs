@@ -20,9 +20,9 @@ public sealed class zorTableStageRewardClear : Table<zorTableStageRewardClear>
         public int m_Reward_id;
         public int m_Amount;
 
-        public string GetShop_name() => zorGlobalData.Str(m_Shop_name_string);
+        public string GetShop_name() => Str(m_Shop_name_string);
 
-        public string GetShop_des() => zorGlobalData.Str(m_Shop_des_string);
+        public string GetShop_des() => Str(m_Shop_des_string);
     }
 
     public List<StageRewardClear> m_StageRewardClear = [];

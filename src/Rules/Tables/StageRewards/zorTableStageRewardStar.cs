@@ -16,7 +16,7 @@ public sealed class zorTableStageRewardStar : Table<zorTableStageRewardStar>
         public int m_Reward_id;
         public int m_Amount;
 
-        public string GetReward_title() => zorGlobalData.Str(m_Reward_title_string);
+        public string GetReward_title() => Str(m_Reward_title_string);
     }
 
     public List<StageRewardStar> m_StageRewardStar = [];

@@ -23,10 +23,6 @@ public sealed class zorTableStageRewardWeekly : Table<zorTableStageRewardWeekly>
     public List<StageRewardWeekly> GetStageRewardByStageID(int stageId) =>
         m_StageRewardWeekly.FindAll(row => row.m_Stage_id == stageId);
 
-    /// <summary>The rating reached in the training stage that is being played.</summary>
-    public StageRewardWeekly? GetStageRewardRankByStageID(int kills) =>
-        HighestReached(zorGlobalData.ms_TrainingRewardList, kills);
-
     public static StageRewardWeekly? HighestReached(IEnumerable<StageRewardWeekly> ladder, int kills) =>
         ladder
             .Where(row => row.m_Rating is >= IngameRankGradeType.B and <= IngameRankGradeType.SS)

@@ -94,18 +94,18 @@ public sealed partial class zorTableStage
         [NotCopied]
         public Texture? m_CacheBGImage;
 
-        public string GetSubtitle() => zorGlobalData.Str(m_Subtitle_string);
+        public string GetSubtitle() => Str(m_Subtitle_string);
 
         /// <summary>The subtitle to read: its text keeps act and title apart with a bare slash.</summary>
         public string GetSubtitleLine() => GetSubtitle().Replace("/", " · ");
 
-        public string GetDes() => zorGlobalData.Str(m_Des_string);
+        public string GetDes() => Str(m_Des_string);
 
-        public string GetMission() => zorGlobalData.Str(m_Mission_string);
+        public string GetMission() => Str(m_Mission_string);
 
-        public string GetEvent_name() => zorGlobalData.Str(m_Event_name_string);
+        public string GetEvent_name() => Str(m_Event_name_string);
 
-        public string GetIntitle() => zorGlobalData.Str(m_Intitle_string);
+        public string GetIntitle() => Str(m_Intitle_string);
 
         public Node? GetStageModel() => m_CacheStage = m_CacheStage.OrNull() ?? Art("", m_Stage_Model).Load<Node>();
 

@@ -24,9 +24,9 @@ public sealed class zorTableStageChapter : Table<zorTableStageChapter>
         public int m_End_stage;
         public int m_Need_stage_id;
 
-        public string GetTitle() => zorGlobalData.Str(m_Title_string);
+        public string GetTitle() => Str(m_Title_string);
 
-        public string GetSubTitle() => zorGlobalData.Str(m_Sub_title_string);
+        public string GetSubTitle() => Str(m_Sub_title_string);
 
         public bool Holds(int stageIndex) => m_Start_id <= stageIndex && stageIndex <= m_End_stage;
     }

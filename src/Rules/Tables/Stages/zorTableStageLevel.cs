@@ -83,7 +83,7 @@ public sealed class zorTableStageLevel : Table<zorTableStageLevel>
 
     protected override void OnCreated()
     {
-        if (!zorGlobalData.ms_WriteLog)
+        if (!DevLog.Writes)
             return;
         Log.Info($"Init Level Map Count: {LevelMap.Count}");
         Log.Info($"Init SpwanGroup Map Count: {SpwanGroupMap.Count}");

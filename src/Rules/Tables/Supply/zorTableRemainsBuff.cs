@@ -31,10 +31,9 @@ public sealed class zorTableRemainsBuff : Table<zorTableRemainsBuff>
 
     public List<RemainsBuff> GetRemainsByTab(int tab) => m_RemainsBuff.FindAll(row => row.m_Tab == tab);
 
-    /// <summary>The last buff that the pair earns for the selected character.</summary>
-    public RemainsBuff? GetRemainsBuffByDroneId(int firstId, int secondId, DroneFinder? drones = null)
+    /// <summary>The last buff that the pair earns for the character whose drones are found.</summary>
+    public RemainsBuff? GetRemainsBuffByDroneId(int firstId, int secondId, DroneFinder drones)
     {
-        drones ??= DroneFinder.ForSelectedCharacter();
         if (drones.ById(firstId) is not { } first || drones.ById(secondId) is not { } second)
             return null;
         return m_RemainsBuff.FindLast(IsEarned);
@@ -48,9 +47,8 @@ public sealed class zorTableRemainsBuff : Table<zorTableRemainsBuff>
     }
 
     /// <summary>Whether the drone stands for one that the tab's first two buffs require.</summary>
-    public bool CheckRemainsBuffByDroneIdAndTabId(int tab, int droneId, DroneFinder? drones = null)
+    public bool CheckRemainsBuffByDroneIdAndTabId(int tab, int droneId, DroneFinder drones)
     {
-        drones ??= DroneFinder.ForSelectedCharacter();
         var rows = GetRemainsByTab(tab);
         if (rows.Count < RowsCheckedPerTab)
             return Refuse($"zorTableRemainsBuff is null : {tab}");
@@ -74,7 +72,7 @@ public sealed class zorTableRemainsBuff : Table<zorTableRemainsBuff>
 
     static bool Refuse(string reason)
     {
-        if (zorGlobalData.ms_WriteLog)
+        if (DevLog.Writes)
             Log.Info(reason);
         return false;
     }

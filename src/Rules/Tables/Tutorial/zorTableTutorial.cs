@@ -68,11 +68,11 @@ public sealed partial class zorTableTutorial : Table<zorTableTutorial>
         public string m_ClickDesc = "";
         public int m_ClickDesc_String;
 
-        public string GetGuideName() => zorGlobalData.Str(m_GuideName_String);
+        public string GetGuideName() => Str(m_GuideName_String);
 
-        public string GetGuideDesc() => zorGlobalData.Str(m_GuideDesc_String);
+        public string GetGuideDesc() => Str(m_GuideDesc_String);
 
-        public string GetClickDesc() => zorGlobalData.Str(m_ClickDesc_String);
+        public string GetClickDesc() => Str(m_ClickDesc_String);
     }
 
     /// <summary>One talk inside battle.</summary>
@@ -96,9 +96,9 @@ public sealed partial class zorTableTutorial : Table<zorTableTutorial>
         public TutorialIngameActor m_Left = new();
         public TutorialIngameActor m_Right = new();
 
-        public string GetTitle() => zorGlobalData.Str(m_Title_StringIdx);
+        public string GetTitle() => Str(m_Title_StringIdx);
 
-        public string GetText() => zorGlobalData.Str(m_Text_StringIdx);
+        public string GetText() => Str(m_Text_StringIdx);
     }
 
     /// <summary>One side of a talk. The id names a story character, monster, drone or picture; 0 is nobody.</summary>
@@ -110,6 +110,6 @@ public sealed partial class zorTableTutorial : Table<zorTableTutorial>
         public string m_Actor_name = "";
         public int m_Actor_name_string;
 
-        public string GetActorName() => zorGlobalData.Str(m_Actor_name_string);
+        public string GetActorName() => Str(m_Actor_name_string);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class zorBuff
             }
             if (Kind == SkillType.Trigger_Buff && Carrier is { } carrier)
             {
-                if (!TargetSelectionSkillParam(carrier, intruder, skill.m_Param2))
+                if (!SkillTargets.TargetSelectionSkillParam(carrier, intruder, skill.m_Param2))
                     return;
                 ends = skill.m_Param3 != StaysAfterContact;
                 Spring(skill.m_Param1, carrier, intruder);

@@ -87,7 +87,7 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
                 target.m_GameTeamType == attacker.m_GameTeamType
                 || (
                     skill.m_Type == SkillType.Debuff_Damage
-                    && !TargetSelectionSkillParam(attacker, target, skill.m_Param1)
+                    && !SkillTargets.TargetSelectionSkillParam(attacker, target, skill.m_Param1)
                 )
             )
         )

@@ -15,7 +15,7 @@ public sealed partial class zorGameSystem
             await monster.LoadMonsterModel();
         foreach (var slot in zorGlobalData.ms_EquipmentListSlots_Episode.ToArray())
             if (
-                EquipmentRecords.IsDroneSlot(slot.slot_id)
+                EquipmentRules.IsDroneSlot(slot.slot_id)
                 && int.TryParse(slot.equip_idx, out int droneId)
                 && droneId != 0
                 && zorTableDrone.Instance.GetDroneDataByID(droneId) is { } drone

@@ -7,7 +7,11 @@ public sealed partial class zorGameSystem
 
     zorTableRemainsBuff.RemainsBuff? EscortPairBuff =>
         Center is { } center
-            ? zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)
+            ? zorTableRemainsBuff.Instance.GetRemainsBuffByDroneId(
+                center.m_DroneID_L,
+                center.m_DroneID_R,
+                DroneFinder.ForSelectedCharacter()
+            )
             : null;
 
     public void InitPCSupportSkill(int droneId, int skillId, int skillLevel)

@@ -159,7 +159,7 @@ public sealed partial class zorGameSystem
                 if (
                     (other.Node.ActiveInTree || !activeOnly)
                     && !other.IsSingleDrone
-                    && TargetSelectionSkillParam(self, other, rule)
+                    && SkillTargets.TargetSelectionSkillParam(self, other, rule)
                 )
                     targets.Add(other);
         }
