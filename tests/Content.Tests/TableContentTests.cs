@@ -23,7 +23,7 @@ public sealed class TableContentTests : WorldTest
             .Copy()
             .Get<zorTableManager>()!;
 
-        foreach (var type in Discovery.TypesOf<zorTableObject>(Repository.Client))
+        foreach (var type in Discovery.TypesOf<zorTableObject>(Repository.Rules))
         {
             var first = manager.GetTableObject(TableAssetAttribute.NameOf(type));
             manager.ClearRes();

@@ -14,13 +14,17 @@ public static class Repository
 
     public static Assembly Engine { get; } = typeof(Node).Assembly;
 
-    public static Assembly Client { get; } = typeof(zorGameDefines).Assembly;
+    public static Assembly Client { get; } = typeof(zorMainSystem).Assembly;
+
+    /// <summary>The tables, the defines and the rules that the game and its servers share.</summary>
+    public static Assembly Rules { get; } = typeof(zorGameDefines).Assembly;
 
     public static Assembly Art { get; } = Assembly.Load("Dronefall.Art");
 
     public static Assembly Builder { get; } = typeof(Repository).Assembly;
 
-    public static Assembly[] Assemblies { get; } = [Client, Assembly.Load("Dronefall.Widgets"), Engine, Art, Builder];
+    public static Assembly[] Assemblies { get; } =
+    [Client, Rules, Assembly.Load("Dronefall.Widgets"), Engine, Art, Builder];
 
     public static string Relative(string file) => Path.IsPathRooted(file) ? Path.GetRelativePath(Root, file) : file;
 

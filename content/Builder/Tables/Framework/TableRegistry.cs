@@ -13,7 +13,7 @@ public sealed class TableRegistry : IRecipe
     public void Build(ContentOutput output)
     {
         var tables = Discovery
-            .TypesOf<zorTableObject>(Repository.Client)
+            .TypesOf<zorTableObject>(Repository.Rules)
             .Select(type => FindOrMakeEmpty(type, output))
             .ToList();
         var builtIn = output.Built.On(Shelf.BuiltIn).Select(entry => entry.BareName).ToHashSet();

@@ -24,7 +24,7 @@ public sealed partial class TableTextCheck : IContentCheck
         {
             int number => TextField.IsMatch(field) ? [(field, number)] : [],
             IList list => list.Cast<object>().SelectMany(item => TextNumbers(item, field)),
-            not (null or Enum) when value.GetType().Assembly == Repository.Client => value
+            not (null or Enum) when value.GetType().Assembly == Repository.Rules => value
                 .GetType()
                 .GetFields()
                 .Where(member => !member.IsStatic)
