@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Dronefall.Client;
 
-/// <summary>Hands the shared tables and rules what only the running game has: its language, its bundles and its tables.</summary>
+/// <summary>
+/// Hands the shared tables and rules what only the running game has: its language, its bundles, its tables and its
+/// quality settings.
+/// </summary>
 static class SharedRulesHookup
 {
     // Runs before any code of the game, so that no table or text is read before the game's sources are in place.
@@ -11,6 +14,10 @@ static class SharedRulesHookup
     {
         Words.Language = number => zorLanguage.Existing?.GetString(number);
         AssetAddress.Bundles = name => zorAssetbundleLoader.Existing?.GetAssetbundle(name)?.m_AssetBundle;
+        AssetAddress.InterfaceBundle = () => zorGUIResManager.Existing?.m_AssetbundleResourceName ?? "";
         TableSet.LiveSource = name => zorTableManager.Existing?.GetTableObject(name);
+        ModelQuality.Level = () => zorGlobalData.ms_QualityLevel;
+        ModelQuality.UsualKey = zorGlobalData.GetModelquality;
+        ModelQuality.InRaid = () => zorGameSystem.GetCurrentStageType() == StageType.Raid_Real;
     }
 }
