@@ -121,7 +121,8 @@ public sealed partial class zorMainSystem
             return false;
         if (Array.Find(known, refusal => refusal.Code == answer.Code) is { Message: not 0 } own)
         {
-            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+            if (own.Logged)
+                Log.Error($"{answer.Command} recv Error: {answer.result_code}");
             ShowOKOnlyPopup(own.Then, Str(own.Title), Str(own.Message));
         }
         else

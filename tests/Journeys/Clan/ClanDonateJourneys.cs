@@ -31,6 +31,19 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
         player.WaitFor("FrmClanDonatePopup");
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the history");
         player.Sees("3/3");
+
+        // Donations made elsewhere meanwhile: the server says so, and only the player is told.
+        player.Backend.Edit(own, call => call.Account.ClanDays.On(call.Now).Donations = 3);
+        player.Click("Normal_Btn");
+        player.Sees(Texts.ClanNoDonationsLeft);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.WaitFor("Normal_Btn").Get<Button>()!.Enabled, "refused until the window is built again");
+        player.Backend.Edit(own, call => call.Account.ClanDays.On(call.Now).Donations = 0);
+        player.Click("FrmClanDonatePopup/Close_Btn");
+        player.Click("ClanDonationBtn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the history again");
+        Assert.True(player.WaitFor("Normal_Btn").Get<Button>()!.Enabled, "built again");
+
         foreach (var kind in new[] { "Best_Btn", "Better_Btn", "Normal_Btn" })
         {
             player.Click(kind);

@@ -168,6 +168,93 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         Assert.Equal(0, ms_Userinfo.clan_idx);
     }
 
+    [Journey]
+    public void AFullClanTurnsThePlayerAwayAndAnApplicationFromASearchBringsTheJoinListBack()
+    {
+        var own = ClanVeteran(player.Backend);
+        var kites = Enumerable.Range(1, 12).Select(n => player.Backend.SeedBeginner($"Kite{n:00}")).ToList();
+        var (heron, tern) = (player.Backend.SeedBeginner("Heron"), player.Backend.SeedBeginner("Tern"));
+        player.Backend.Transact(call =>
+        {
+            call.FoundClan("Kites", 1, [.. kites.Select(kite => call.FindAccount(kite.UserIdx)!)]);
+            call.FoundClan("Owls", 2, call.FindAccount(heron.UserIdx)!);
+            call.FoundClan("Terns", 1, call.FindAccount(tern.UserIdx)!);
+        });
+        player.LogInAs(own);
+        OpenClanList();
+        player.Sees("Terns");
+        player.DoesNotSee("Kites");
+
+        // A full clan is found by its name, and the server turns the player away with a notice and no error.
+        Search("Kites");
+        player.Sees("(12/12)");
+        player.Click(RowOf("Kites").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.Sees(Texts.ClanFull);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmClanJoinPopup/Close_Btn");
+        Assert.Equal(0, ms_Userinfo.clan_idx);
+
+        // Applying from a search result puts the join list back, and a sort then sorts that list.
+        Search("Owls");
+        player.DoesNotSee("Terns");
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.WaitUntilGone("FrmClanJoinPopup");
+        player.Sees("Terns");
+        player.Click("Array01_Btn01");
+        player.Sees("Terns");
+        Assert.Equal(Str(Texts.ClanApplied), RowOf("Owls").Require<Label>("Join_Label").Text);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheRankingTabLoadsAPageADragUntilAShortPage()
+    {
+        var own = ClanVeteran(player.Backend);
+        var bosses = Enumerable.Range(1, 12).Select(n => player.Backend.SeedBeginner($"Boss{n:00}")).ToList();
+        player.Backend.Transact(call =>
+        {
+            foreach (var (place, boss) in bosses.Index())
+                call.FoundClan($"Clan{place + 1:00}", 1, call.FindAccount(boss.UserIdx)!).Record.contribution_week =
+                    100 - place;
+        });
+        player.LogInAs(own);
+        OpenClanList();
+        player.Click("Tab02_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the first page");
+        Assert.Equal(10, ms_ClanRankList.Count);
+        player.Sees("Boss01");
+        player.Click("Refresh_Btn");
+        player.Sees(Texts.WaitAMoment);
+        player.Click("FrmPopup/Okay_Btn");
+
+        for (var pull = 0; pull < 6 && ms_ClanRankList.Count < 12; pull++)
+        {
+            player.Drag("Page_02_Panel", new(0, 250), 0.5f);
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the next page");
+        }
+        Assert.Equal(12, ms_ClanRankList.Count);
+        player.Sees("Clan12");
+
+        // The second page came short: the end is reached and a further drag asks for nothing.
+        journey.Seconds(2);
+        player.Drag("Page_02_Panel", new(0, 250), 0.5f);
+        Assert.False(player.IsShown(ViewNames.Lock), "no further page");
+        Assert.Equal(12, ms_ClanRankList.Count);
+        player.Click("Tab02_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the first page again");
+        Assert.Equal(10, ms_ClanRankList.Count);
+    }
+
+    void Search(string name)
+    {
+        player.Type("Search_Input", name);
+        player.Click("Search_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the search");
+        player.Sees(name);
+    }
+
     /// <summary>A veteran who has cleared the stage that opens the clans.</summary>
     public static SeededAccount ClanVeteran(Backend backend, string name = "Veteran") =>
         backend.Edit(

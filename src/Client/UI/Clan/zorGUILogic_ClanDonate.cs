@@ -42,7 +42,7 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
         Refusal.WrongCharacter,
         new(ResultCodeType.NONE_CLAN_REGISTER, Texts.NotInAClan),
         new(ResultCodeType.ERROR_DONATE_INDEX, Texts.ClanDonationUnknown),
-        Refusal.Notice(ResultCodeType.MAXIMUM_DONATE_COUNT, Texts.ClanNoDonationsLeft),
+        Refusal.Quiet(ResultCodeType.MAXIMUM_DONATE_COUNT, Texts.ClanNoDonationsLeft),
         Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
         Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
     ];

@@ -139,10 +139,10 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
     [
         new(ResultCodeType.NONE_CLAN_INFO, Texts.ClanNotFound),
         Refusal.Notice(ResultCodeType.ALREADY_CLAN_REGISTER, Texts.ClanAlreadyRegistered),
-        Refusal.Notice(ResultCodeType.MAXIMUM_CLAN_MEMBER, Texts.ClanFull),
-        Refusal.Notice(ResultCodeType.MAXIMUM_APPLYING_CLAN, Texts.ClanTooManyApplications),
-        Refusal.Notice(ResultCodeType.MAXIMUM_APPLYINGLIST_CLAN, Texts.ClanApplicationsFull),
-        Refusal.Notice(ResultCodeType.LIMIT_CLAN_LEVEL, Texts.ClanLevelTooLow),
+        Refusal.Quiet(ResultCodeType.MAXIMUM_CLAN_MEMBER, Texts.ClanFull),
+        Refusal.Quiet(ResultCodeType.MAXIMUM_APPLYING_CLAN, Texts.ClanTooManyApplications),
+        Refusal.Quiet(ResultCodeType.MAXIMUM_APPLYINGLIST_CLAN, Texts.ClanApplicationsFull),
+        Refusal.Quiet(ResultCodeType.LIMIT_CLAN_LEVEL, Texts.ClanLevelTooLow),
     ];
 
     void BookApplication()

@@ -174,7 +174,7 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
             RowPadding
         );
         if (type == ClanListType.RankingList && m_RankBegin > 10)
-            m_ListView.SetFocus(m_RankBegin - 1);
+            m_ListView.SetFocus(m_RankBegin);
         zorMainSystem.HideLock();
     }
 
