@@ -44,6 +44,14 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         EnterHall();
+        // A clan ranking is not asked for a character, so a wrong one is an ordinary refusal there; the tab asks again.
+        journey.Servers.Faults.Plan("/clan/rank", new Fault.Refuse(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE));
+        journey.Expect("recv Error: ERROR_CHARACTERTYPE");
+        player.Click("FrmTotalRank/Tab03_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.DoesNotSee(Str(Texts.WrongCharacter));
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Empty(Window.m_Clan_ScoreDataList);
         player.Click("FrmTotalRank/Tab03_Btn");
         journey.Until(() => Window.m_BestUserInfo?.Ranking == Hall.Ranking.Clan_Score, 20, "the clan ranking");
         Assert.Equal(3, Window.m_Clan_ScoreDataList.Count);

@@ -146,6 +146,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
 
         player.WaitForScreen(GameState.PVPRealVS_Match);
         Assert.Equal("Rival1", player.TextOf("FrmArenaVSMatch/OtherInfo_Nickname_Label"));
+        Assert.Equal(Str(Texts.ScorePoints, 100), player.TextOf("FrmArenaVSMatch/OtherInfo_PVPVSScore_Label"));
         Assert.Equal(tickets - 1, DuelReadiness.Tickets);
         journey.Seconds(3.5f);
         Assert.Equal("3", player.TextOf("FrmArenaVSMatch/CountDown_Label"));

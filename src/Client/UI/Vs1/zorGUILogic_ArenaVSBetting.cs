@@ -250,7 +250,7 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
         )
             return;
         DoHide();
-        if (zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is null)
+        if (zorGUISystem.Get<zorGUILogic_ArenaVSMain>() is null)
             return;
         (ms_IsArenaVsBetting, ms_Vs1BettingCount) = (true, 1);
         zorMainSystem.ShowArenaVSSearch();

@@ -44,9 +44,9 @@ public sealed class zorGUILogic_ArenaVSMatch : WindowLogic, IScreenWindow
         m_CountNum = FirstCount;
         m_CountDown.Text = "";
         m_MyInfo_Nickname.Text = ms_Nickname;
-        m_MyInfo_Score.Text = Str(Texts.Vs1ScoreOf, ms_Vs1Info.score);
+        m_MyInfo_Score.Text = Str(Texts.ScorePoints, ms_Vs1Info.score);
         m_OtherInfo_Nickname.Text = ms_PVPVS1OtherInfo?.nickname ?? "";
-        m_OtherInfo_Score.Text = Str(Texts.Vs1ScoreOf, ms_PVPVS1OtherInfo?.score ?? 0);
+        m_OtherInfo_Score.Text = Str(Texts.ScorePoints, ms_PVPVS1OtherInfo?.score ?? 0);
         Start(ShowPVPVSModel());
     }
 

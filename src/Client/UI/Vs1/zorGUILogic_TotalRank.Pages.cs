@@ -53,7 +53,12 @@ public sealed partial class zorGUILogic_TotalRank
             ),
             _ => (new Response(), []),
         };
-        if (zorMainSystem.Refused(page.Answer, Refusal.WrongCharacter))
+        // The clan rankings are not asked for a character, so a wrong one has no words of its own there.
+        if (
+            ranking is Ranking.Clan_Score or Ranking.Clan_PVP
+                ? zorMainSystem.Refused(page.Answer)
+                : zorMainSystem.Refused(page.Answer, Refusal.WrongCharacter)
+        )
             return null;
         var (main, sub) = TabsOf(ranking);
         List<UserItemData> rows = [];

@@ -50,7 +50,7 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
         m_Mvp.SetActive(ranking == 1);
         m_Ranking.Text = Str(Texts.RaidRank, ranking);
         m_Percent.Text = $"{result.rate}%";
-        m_Point.Text = Str(Texts.RaidDamagePoints, $"{result.damage:n0}");
+        m_Point.Text = Str(Texts.ScorePoints, result.damage);
         LoadGetRewardItem();
     }
 
