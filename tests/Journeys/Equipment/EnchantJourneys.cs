@@ -172,6 +172,44 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A grown material is confirmed first, and a valuable one with it under the shared caption; no sends nothing.</summary>
+    [Journey]
+    public void AsksBeforeUsingUpGrownOrValuableGear()
+    {
+        (string Grown, string Valuable) fodder = ("", "");
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var grown = GiveOnlyWeapons(call, 1)[0];
+                    call.Current.Piece(grown).Level = 2;
+                    fodder = (grown, GiveWeapon(call, EquipGrade.B).Index);
+                }
+            )
+        );
+        OpenEnchantOfTheWornWeapon();
+        var window = zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()!;
+        player.Click(ListIcon(fodder.Grown));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Str(Texts.EnchantGrown, 2));
+        Assert.Equal(Str(Texts.SellRareTitle), player.TextOf("FrmPopupYesNo/Title_Label"));
+        Assert.Equal(zorGUILogic_EquipEnchantPopup.LimitState.LimitLevel, window.m_LimitState);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
+        Assert.NotNull(GetEquipInfoByIdx(fodder.Grown));
+
+        player.Click(ListIcon(fodder.Valuable));
+        player.Click($"{Window}/Enchant_Btn");
+        player.Sees(Str(Texts.EnchantValuableAndGrown, "B", 2));
+        Assert.Equal(zorGUILogic_EquipEnchantPopup.LimitState.LimitGradeAndLevel, window.m_LimitState);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitFor($"{Effect}/Enchant_Hit");
+        Assert.Null(GetEquipInfoByIdx(fodder.Grown));
+        Assert.Null(GetEquipInfoByIdx(fodder.Valuable));
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A piece one step below its top takes one more material, and then says it is full.</summary>
     [Journey]
     public void TheLastLevelIsReachedAndTheTouchGoesBack()
@@ -237,13 +275,14 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         return [.. Enumerable.Range(0, count).Select(_ => GiveWeapon(call).Index)];
     }
 
-    /// <summary>A plain weapon of the lowest grade that the character can use.</summary>
-    internal static Piece GiveWeapon(Call call)
+    /// <summary>A plain weapon that the character can use, of the lowest grade unless one is named.</summary>
+    internal static Piece GiveWeapon(Call call, EquipGrade? grade = null)
     {
         var character = call.Current;
         var item = call.Table<zorTableItem>()
             .m_Item.Where(item =>
                 item is { m_Group: EquipGroupType.Weapon, m_Kind: not EquipKindType.Exp, m_Grade: > EquipGrade.Basic }
+                && (grade is null || item.m_Grade == grade)
                 && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type)
             )
             .MinBy(item => item.m_Grade)!;

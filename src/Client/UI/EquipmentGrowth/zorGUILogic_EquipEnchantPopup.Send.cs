@@ -66,7 +66,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         if (state == LimitState.None)
             EnchantEquipment();
         else
-            zorMainSystem.ShowYesNoPopup(CallBack_EquipEnhancePopup, Str(Texts.EnchantWarningTitle), question);
+            zorMainSystem.ShowYesNoPopup(CallBack_EquipEnhancePopup, Str(Texts.SellRareTitle), question);
     }
 
     void CallBack_EquipEnhancePopup(bool ok)
