@@ -86,11 +86,27 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    void OpenAwakening()
+    /// <summary>An armour piece's box tells the bonus of its awakening set for two, three and four pieces.</summary>
+    [Journey]
+    public void AnArmourPieceTellsItsAwakeningSet()
+    {
+        player.LogInAsVeteran();
+        OpenAwakening("Item_Suit");
+        player.WaitFor($"{Window}/SetInfo_Label1");
+        Assert.Equal(Str(Texts.AwakeningSet), player.TextOf($"{Window}/BoxAwakenSkillTitle"));
+        for (var line = 1; line <= 3; line++)
+            Assert.StartsWith(
+                $"[{line + 1}{Str(Texts.AwakeningSetPieces)}] ",
+                player.TextOf($"{Window}/SetInfo_Label{line}")
+            );
+        player.Shot("awaken-armour");
+    }
+
+    void OpenAwakening(string slot = "Item_Weapon")
     {
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
-        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click($"FrmEquipMain/{slot}/Slot1");
         player.Click("FrmEquipPopupSub/WakeUp_Btn");
         player.WaitForScreen(GameState.EquipAwaken);
     }

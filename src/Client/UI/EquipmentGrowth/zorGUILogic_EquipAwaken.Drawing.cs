@@ -101,12 +101,8 @@ public sealed partial class zorGUILogic_EquipAwaken
         ];
         foreach (var (index, (label, (type, value, sign))) in m_BoxAwakenSetDesc.Zip(bonuses).Index())
         {
-            label.Text = Str(
-                Texts.AwakeningSetLine,
-                index + 2,
-                GetStringIdxByOptionType(type),
-                GetSignString(value, type, sign)
-            );
+            label.Text =
+                $"[{index + 2}{Str(Texts.AwakeningSetPieces)}] {GetStringIdxByOptionType(type)} {GetSignString(value, type, sign)}";
             label.Enabled = true;
         }
     }
