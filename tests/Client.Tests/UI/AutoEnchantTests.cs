@@ -1,6 +1,9 @@
 namespace Dronefall.Client.Tests;
 
-/// <summary>How many of a grade the automatic choice takes, and how the enchant effect lights its streams.</summary>
+/// <summary>
+/// How many of a grade the automatic choice takes, how the enchant effect lights its streams, and how large the rank-up
+/// effect lays the frozen screen.
+/// </summary>
 public class AutoEnchantTests
 {
     const long NoTop = long.MaxValue;
@@ -50,4 +53,26 @@ public class AutoEnchantTests
     [InlineData(15, 10)]
     public void The_streams_grow_one_by_one_then_one_for_two(int materials, int streams) =>
         Assert.Equal(streams, zorGUILogic_EquipEnchantPopup_FX.Streams(materials));
+
+    [Theory]
+    // Lower than the design: as wide as the design.
+    [InlineData(1280, 720, 1920, 1080, 1920, 1080)]
+    [InlineData(1600, 900, 1920, 1080, 1920, 1080)]
+    [InlineData(1000, 800, 1920, 1080, 1920, 1536)]
+    // As high as the design or higher: as high as the design.
+    [InlineData(1280, 720, 1280, 720, 1280, 720)]
+    [InlineData(2560, 1440, 1920, 1080, 1920, 1080)]
+    [InlineData(1440, 1080, 1920, 1080, 1440, 1080)]
+    public void The_frozen_screen_fills_the_design_width_or_height(
+        int width,
+        int height,
+        int designWidth,
+        int designHeight,
+        int shownWidth,
+        int shownHeight
+    ) =>
+        Assert.Equal(
+            (shownWidth, shownHeight),
+            zorGUILogic_EquipRankup_FX.CaptureSize(width, height, new(designWidth, designHeight))
+        );
 }

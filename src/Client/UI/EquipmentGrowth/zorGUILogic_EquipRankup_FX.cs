@@ -16,7 +16,11 @@ public sealed class zorGUILogic_EquipRankup_FX : WindowLogic
         m_MatParent = null!;
     Node? m_Main,
         m_Mat;
+    Picture m_CaptureTex = null!;
     string m_RankUpIdx = "";
+
+    /// <summary>The screen as it stood before the effect; the popup's own, let go when it closes.</summary>
+    Texture? m_Tex;
 
     protected override string ViewName => "FrmEquipRankup_FXPopup";
 
@@ -36,6 +40,7 @@ public sealed class zorGUILogic_EquipRankup_FX : WindowLogic
         m_MatRankUpFX = Find("Rankup_FX");
         m_MainParent = Find("Part1_Main_Position");
         m_MatParent = Find("Part2_Material_Position");
+        m_CaptureTex = Find<Picture>("Capture_BG");
     }
 
     /// <summary>A fixed rank-up has an effect of its own; each effect holds its own two places.</summary>
@@ -66,6 +71,7 @@ public sealed class zorGUILogic_EquipRankup_FX : WindowLogic
 
     async Routine ShowEffect(RankUpType rankUpType)
     {
+        await Capture();
         ShowView();
         await Wait.Seconds(PlaySeconds);
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_RankUp_End);
@@ -77,5 +83,29 @@ public sealed class zorGUILogic_EquipRankup_FX : WindowLogic
         m_Mat.OrNull()?.Destroy();
         (m_Main, m_Mat) = (null, null);
         DoHide();
+    }
+
+    /// <summary>Freezes the screen, as the frame before the popup drew it, into the background.</summary>
+    async Routine Capture()
+    {
+        await Wait.EndOfFrame;
+        var (width, height) = CaptureSize(Screen.Width, Screen.Height, UiRoot.DesignSize);
+        m_Tex?.Release();
+        m_Tex = Gpu.Device?.Photograph();
+        (m_CaptureTex.Width, m_CaptureTex.Height) = (width, height);
+        m_CaptureTex.Texture = m_Tex;
+    }
+
+    /// <summary>The background's size in interface units: the design width on a screen lower than the design, else its height.</summary>
+    public static (int Width, int Height) CaptureSize(float width, float height, Vector2 design) =>
+        height < design.Y
+            ? ((int)design.X, (int)(height * design.X / width))
+            : ((int)(width * design.Y / height), (int)design.Y);
+
+    protected override void OnHidden()
+    {
+        m_CaptureTex.Texture = null;
+        m_Tex?.Release();
+        m_Tex = null;
     }
 }
