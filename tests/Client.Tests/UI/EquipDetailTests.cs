@@ -62,6 +62,7 @@ public sealed class EquipDetailTests : MirrorTest
         new(new GearPiece(new zorTableItem.Item { m_Group = EquipGroupType.Weapon }))
         {
             Sockets = sockets,
+            RuneSockets = sockets,
             RaisesRunes = raisesRunes,
         };
 
@@ -78,6 +79,49 @@ public sealed class EquipDetailTests : MirrorTest
             EquipDetailPanel.GetStringRuneInfo(Weapon(raisesRunes: false, sockets))
         );
         Assert.Equal("No runes", EquipDetailPanel.GetStringRuneInfo(Weapon(raisesRunes: true, (1, 1, 0))));
+    }
+
+    /// <summary>Another player's rune box sums their worn list, not the detail that the server sent for the piece.</summary>
+    [Fact]
+    public void Another_players_rune_box_reads_their_worn_list()
+    {
+        Install(new zorTableItem { m_Item = [new() { m_Id = 9, m_Group = EquipGroupType.Weapon }] });
+        HttpResponse.TargetEquipmentInfo.Result detail = new()
+        {
+            equip_id = 9,
+            level = 1,
+            socket =
+            [
+                new()
+                {
+                    socket_idx = 1,
+                    socket_type = 1,
+                    chip_id = AttackRune,
+                },
+            ],
+        };
+        ms_TargetEquipmentList =
+        [
+            new()
+            {
+                equip_idx = "worn",
+                equip_id = 9,
+                socket =
+                [
+                    new()
+                    {
+                        socket_idx = 1,
+                        socket_type = 3,
+                        chip_id = PierceRune,
+                    },
+                ],
+            },
+        ];
+        var worn = EquipDetail.OfOtherPlayer(detail, "worn")!;
+        Assert.Equal("Pierce + 1.5%", EquipDetailPanel.GetStringRuneInfo(worn));
+        Assert.Equal([(1, 1, AttackRune)], worn.Sockets);
+        // A piece missing from the list leaves the box as it was.
+        Assert.Null(EquipDetailPanel.GetStringRuneInfo(EquipDetail.OfOtherPlayer(detail, "gone")!));
     }
 
     [Theory]

@@ -23,6 +23,15 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>The fitted sockets: number, slot type and chip.</summary>
     public IReadOnlyList<(int Index, int Type, int ChipId)> Sockets { get; init; } = [];
 
+    /// <summary>
+    /// The sockets that the rune box sums: the piece's own, or for another player's piece those of their worn list,
+    /// where null means that the list lacks the piece.
+    /// </summary>
+    public IReadOnlyList<(int Index, int Type, int ChipId)>? RuneSockets { get; init; }
+
+    /// <summary>The piece's index, for the log when the rune box finds nothing to read.</summary>
+    public string EquipIdx { get; init; } = "";
+
     /// <summary>A catalogue piece has no sockets yet, only this many open ones.</summary>
     public int? OpenSockets { get; init; }
 
@@ -54,13 +63,16 @@ public sealed record EquipDetail(GearPiece Piece)
             GetEquipmentAwakenByIdx(equipIdx),
             GetEquipmentBeyond(equipIdx)
         );
+        IReadOnlyList<(int, int, int)> sockets = [.. GetEquipmentSockets(equipIdx)?.socket?.Select(Socket) ?? []];
         return new(piece)
         {
             GearScore = (int)equipment.m_GearScoreAll,
             Research = ResearchRaises.OfAccount(item.m_Group),
             RaisesRunes = true,
             WornValue = compares ? option => GetSlotEquipValue((int)item.m_Kind, option) : null,
-            Sockets = [.. GetEquipmentSockets(equipIdx)?.socket?.Select(Socket) ?? []],
+            Sockets = sockets,
+            RuneSockets = sockets,
+            EquipIdx = equipIdx,
             SetPieces = [.. WornIn(Loadout(ms_EquipMainUIPlayType))],
         };
     }
@@ -93,6 +105,8 @@ public sealed record EquipDetail(GearPiece Piece)
             Research = new ResearchRaises(item.m_Group, research),
             SetNeedsArmour = false,
             Sockets = [.. detail.socket?.Select(Socket) ?? []],
+            RuneSockets = worn is null ? null : [.. worn.socket?.Select(Socket) ?? []],
+            EquipIdx = equipIdx,
             SetPieces =
             [
                 .. ms_TargetEquipmentList

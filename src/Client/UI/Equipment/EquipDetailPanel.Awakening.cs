@@ -179,11 +179,12 @@ public sealed partial class EquipDetailPanel
         var awakenings = zorTableItemAwaken.Instance;
         if (level >= 1)
         {
+            // Without its grade's row the piece keeps the cover of one not awakened.
+            if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level) is not { } row)
+                return;
             m_AwakenSkillDescBG.SetActive(true);
             m_AwakenIcon.SetShown(true);
             m_AwakenSkillOpen.SetActive(false);
-            if (awakenings.GetItemAwakenDataByID(item.m_Awaken_id, type, level) is not { } row)
-                return;
             ShowSkillBlock(item, type, level, row);
             m_AwakenSkillIcon.SetShown(row.m_Popup_icon != "");
             if (row.m_Popup_icon != "")

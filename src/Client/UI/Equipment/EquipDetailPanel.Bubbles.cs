@@ -14,17 +14,25 @@ public sealed partial class EquipDetailPanel
         m_RuneInfoBox.SetActive(true);
         m_AwakenSkillInfo_Col.SetActive(true);
         m_AwakenSkillInfoBG.SetActive(false);
-        m_RuneDef.Text = GetStringRuneInfo(detail);
+        if (GetStringRuneInfo(detail) is { } text)
+            m_RuneDef.Text = text;
+        else
+            Log.Error($"EquipIdx is None.{detail.EquipIdx}");
     }
 
-    /// <summary>A line for each slot type that holds runes: the sum of their values, under the last one's option.</summary>
-    public static string GetStringRuneInfo(EquipDetail detail)
+    /// <summary>
+    /// A line for each slot type that holds runes: the sum of their values, under the last one's option. Null when the
+    /// piece has no sockets to read, as when another player's worn list lacks it.
+    /// </summary>
+    public static string? GetStringRuneInfo(EquipDetail detail)
     {
+        if (detail.RuneSockets is not { } sockets)
+            return null;
         var group = detail.Piece.Item.m_Group;
         var research = detail.RaisesRunes ? ResearchRaises.OfAccount(group) : null;
         var sums = new int[RuneSlotTypes + 1];
         var lines = new string?[RuneSlotTypes + 1];
-        foreach (var (index, _, chipId) in detail.Sockets)
+        foreach (var (index, _, chipId) in sockets)
         {
             if (chipId == 0)
                 continue;
