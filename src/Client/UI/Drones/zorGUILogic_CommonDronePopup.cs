@@ -12,7 +12,7 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
     // over the popup itself.
     const float SideX = 420;
     const float ShopSideX = 480;
-    const float PageOffscreenX = 1300;
+    const float PageOffscreenX = 1200;
     const float PageBesidePanel = 780;
 
     public enum PopupState
