@@ -38,26 +38,39 @@ public sealed partial class zorMainSystem
     /// <param name="onRefused">What a refusal leads to beyond its popup, such as closing the window.</param>
     /// <param name="accepts">Codes that the handler takes itself, as answers or as refusals told in another way.</param>
     /// <param name="owner">The window or row that asked; with <see cref="WhenGone.Skip"/>, its going drops the answer.</param>
+    /// <param name="readsCodes">The handler gets every answer and tells a refusal in its own way.</param>
     public static void Request<T>(
         Action<HttpNetwork.OnResponseEvent<T>> send,
-        Action<T> onAnswer,
+        HttpNetwork.OnResponseEvent<T> onAnswer,
         Refusal[]? refusals = null,
         Hold hold = Hold.Lock,
         Action<T>? onRefused = null,
         HttpResponse.ResultCodeType[]? accepts = null,
         Entity? owner = null,
-        WhenGone whenGone = WhenGone.Book
+        WhenGone whenGone = WhenGone.Book,
+        bool readsCodes = false
     )
         where T : HttpResponse.Response
     {
         if (hold != Hold.None)
             ShowLock();
-        send(answer => Answered(answer, onAnswer, refusals ?? [], hold, onRefused, accepts, owner, whenGone));
+        send(answer =>
+            Answered(
+                answer,
+                onAnswer,
+                refusals ?? [],
+                hold,
+                onRefused,
+                readsCodes ? null : accepts ?? [],
+                owner,
+                whenGone
+            )
+        );
     }
 
     static void Answered<T>(
         T answer,
-        Action<T> onAnswer,
+        HttpNetwork.OnResponseEvent<T> onAnswer,
         Refusal[] refusals,
         Hold hold,
         Action<T>? onRefused,
@@ -67,8 +80,9 @@ public sealed partial class zorMainSystem
     )
         where T : HttpResponse.Response
     {
+        // No list of accepted codes: the handler reads every code itself.
         var isGone = owner is not null && !owner.IsAlive() && whenGone == WhenGone.Skip;
-        if (accepts is not null && Array.IndexOf(accepts, answer.Code) >= 0 || !Refused(answer, refusals))
+        if (accepts is null || Array.IndexOf(accepts, answer.Code) >= 0 || !Refused(answer, refusals))
         {
             if (!isGone)
                 onAnswer(answer);
@@ -79,11 +93,14 @@ public sealed partial class zorMainSystem
             onRefused?.Invoke(answer);
     }
 
-    /// <summary>Runs a chain of requests under the lock, which falls when the chain ends or stops at a refusal.</summary>
-    public static void RunLocked(Routine chain)
+    /// <summary>
+    /// Runs a chain of requests under the lock, which falls when the chain ends or stops at a refusal; with
+    /// <see cref="Hold.LockThrough"/> the chain, or the screen it opens, lifts it.
+    /// </summary>
+    public static void RunLocked(Routine chain, Hold hold = Hold.Lock)
     {
         ShowLock();
-        Launch(LiftAfter(chain));
+        Launch(hold == Hold.Lock ? LiftAfter(chain) : chain);
     }
 
     static async Routine LiftAfter(Routine chain)

@@ -71,6 +71,26 @@ public sealed class RequestTests : MirrorTest
     }
 
     [Theory]
+    [InlineData(Hold.Lock, "lock,answer 81,unlock")]
+    [InlineData(Hold.LockThrough, "lock,answer 81")]
+    public void A_handler_that_reads_the_codes_gets_a_refusal_untold(Hold hold, string story)
+    {
+        PlanAnswers(Answer(81));
+
+        zorMainSystem.Request<MailRecvOne>(
+            reply => HttpNetwork.Instance.Send_MailRecvOne("mail", 0, reply),
+            answer => said.Add($"answer {answer.result_code}"),
+            OwnWords,
+            hold,
+            onRefused: answer => said.Add($"refused {answer.result_code}"),
+            readsCodes: true
+        );
+        Frames(5);
+
+        Assert.Equal(story, string.Join(',', said));
+    }
+
+    [Theory]
     [InlineData(WhenGone.Book, Hold.Lock, 0, "lock,answer 0,unlock")]
     [InlineData(WhenGone.Skip, Hold.Lock, 0, "lock,unlock")]
     [InlineData(WhenGone.Skip, Hold.LockThrough, 0, "lock,unlock")]
@@ -105,13 +125,19 @@ public sealed class RequestTests : MirrorTest
     }
 
     [Theory]
-    [InlineData(0, "lock,step 0,step 0,unlock")]
-    [InlineData(81, "lock,told,unlock,unlock")]
-    public void A_locked_chain_stops_at_a_refusal_and_the_lock_falls_when_it_ends(int firstCode, string story)
+    [InlineData(Hold.Lock, 0, "lock,step 0,step 0,unlock")]
+    [InlineData(Hold.Lock, 81, "lock,told,unlock,unlock")]
+    [InlineData(Hold.LockThrough, 0, "lock,step 0,step 0")]
+    [InlineData(Hold.LockThrough, 81, "lock,told,unlock")]
+    public void A_locked_chain_stops_at_a_refusal_and_the_lock_falls_when_it_ends(
+        Hold hold,
+        int firstCode,
+        string story
+    )
     {
         PlanAnswers(Answer(firstCode), Answer());
 
-        zorMainSystem.RunLocked(Chain());
+        zorMainSystem.RunLocked(Chain(), hold);
         Frames(10);
 
         Assert.Equal(story, string.Join(',', said));

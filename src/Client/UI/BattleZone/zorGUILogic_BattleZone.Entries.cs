@@ -24,8 +24,7 @@ public sealed partial class zorGUILogic_BattleZone
     {
         if (IsNewDay() || m_CheckState == CheckState.None)
         {
-            zorMainSystem.ShowLock();
-            zorMainSystem.Launch(AskThen(area, chain));
+            zorMainSystem.RunLocked(AskThen(area, chain), Hold.LockThrough);
             return;
         }
         if (!isOpen)
@@ -53,9 +52,8 @@ public sealed partial class zorGUILogic_BattleZone
 
     public void EnterRaid()
     {
-        zorMainSystem.ShowLock();
         if (m_CheckState == CheckState.Finish)
-            zorMainSystem.Launch(AskThen(ServerDungeon.Raid, OnResponseEvent_Raid));
+            zorMainSystem.RunLocked(AskThen(ServerDungeon.Raid, OnResponseEvent_Raid), Hold.LockThrough);
         else
             Defer(GameState.RaidReal_Main);
     }
@@ -93,8 +91,7 @@ public sealed partial class zorGUILogic_BattleZone
 
     void QuickLink(ServerDungeon area, Func<HttpResponse.ServerDungeon, Routine> chain)
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(AskThen(area, chain));
+        zorMainSystem.RunLocked(AskThen(area, chain), Hold.LockThrough);
     }
 
     static async Routine AskThen(ServerDungeon area, Func<HttpResponse.ServerDungeon, Routine> chain) =>
@@ -131,8 +128,7 @@ public sealed partial class zorGUILogic_BattleZone
                 zorMainSystem.Launch(AskForChapters());
                 break;
             case GameState.RaidReal_Main:
-                zorMainSystem.ShowLock();
-                zorMainSystem.Launch(AskThen(ServerDungeon.Raid, OnResponseEvent_Raid));
+                zorMainSystem.RunLocked(AskThen(ServerDungeon.Raid, OnResponseEvent_Raid), Hold.LockThrough);
                 break;
             default:
                 Log.Error($"Not Setting!    >>  {m_GameState}");

@@ -63,13 +63,12 @@ public sealed partial class zorGUILogic_CharacterSelect
     {
         if (NextPrice is not { } price || !CanAfford(price))
             return;
-        zorMainSystem.ShowLock();
         ms_EnterCharacter = EnterCharacterType.Lobby;
-        Server.Send_CharacterCreate(
-            Selected,
-            m_SelectHairIndex,
-            m_SelectFaceIndex,
-            answer => OnResponseEvent_Create(answer, price)
+        Request<HttpResponse.CharacterCreate>(
+            reply => Server.Send_CharacterCreate(Selected, m_SelectHairIndex, m_SelectFaceIndex, reply),
+            answer => OnResponseEvent_Create(answer, price),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 
@@ -95,17 +94,17 @@ public sealed partial class zorGUILogic_CharacterSelect
     {
         if (Selected == ms_Userinfo.vs1_character)
             return;
-        zorMainSystem.ShowLock();
-        Server.Send_CharacterVs1Set(Selected, OnResponseEvent_MainSelect);
+        Request<CharacterVs1Set>(
+            reply => Server.Send_CharacterVs1Set(Selected, reply),
+            OnResponseEvent_MainSelect,
+            [NotOwned, Refusal.WrongCharacter]
+        );
     }
 
     void OnResponseEvent_MainSelect(CharacterVs1Set answer)
     {
-        if (zorMainSystem.Refused(answer, NotOwned, Refusal.WrongCharacter))
-            return;
         ms_Userinfo.vs1_character = Selected;
         m_CharacterBtn.ForEach(button => button.Show(m_SelectCharacterIndex));
-        zorMainSystem.HideLock();
     }
 
     void OnClick_FaceBuy()
@@ -127,23 +126,24 @@ public sealed partial class zorGUILogic_CharacterSelect
     {
         if (!ok)
             return;
-        zorMainSystem.ShowLock();
-        Server.Send_CharacterCustomChange(
-            Selected,
-            IfChanged(CustomizingType.Hair, m_SelectHairIndex),
-            IfChanged(CustomizingType.Face, m_SelectFaceIndex),
-            OnResponseEvent_CustomChange
+        Request<CharacterCustomChange>(
+            reply =>
+                Server.Send_CharacterCustomChange(
+                    Selected,
+                    IfChanged(CustomizingType.Hair, m_SelectHairIndex),
+                    IfChanged(CustomizingType.Face, m_SelectFaceIndex),
+                    reply
+                ),
+            OnResponseEvent_CustomChange,
+            [NotOwned, Refusal.WrongCharacter]
         );
     }
 
     void OnResponseEvent_CustomChange(CharacterCustomChange answer)
     {
-        if (zorMainSystem.Refused(answer, NotOwned, Refusal.WrongCharacter))
-            return;
         SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_CustomizingBuyPrice, isGroupIndex: true);
         StoredLook(CustomizingType.Hair)?.custom_idx = m_SelectHairIndex;
         StoredLook(CustomizingType.Face)?.custom_idx = m_SelectFaceIndex;
         SetExplain(m_SelectCharacterIndex);
-        zorMainSystem.HideLock();
     }
 }

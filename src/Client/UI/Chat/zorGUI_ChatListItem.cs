@@ -47,8 +47,12 @@ public sealed class zorGUI_ChatListItem : ViewPart
                 );
                 break;
             case UserAssetType.Equipment:
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_ChatInfoEquipment(line.m_UserIdx, line.m_Value1, OnResponseEvent_ChatInfo);
+                Request<HttpResponse.ChatInfoEquipment>(
+                    reply => HttpNetwork.Instance.Send_ChatInfoEquipment(line.m_UserIdx, line.m_Value1, reply),
+                    OnResponseEvent_ChatInfo,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
         }
     }

@@ -61,7 +61,7 @@ public static class ClanPages
     public static string MemberCount(int clanLevel) =>
         $"{ms_ClanMemberList.Count} / {zorTableClanExp.Instance.GetClanMaxMember(clanLevel)}";
 
-    /// <summary>The record, newest first, into its list.</summary>
+    /// <summary>The record, newest first, into its list; run it under the lock.</summary>
     public static async Routine LoadRecords(List<ClanHistoryManage.Result> records, Func<ScrollView?> panel)
     {
         var answer = await zorMainSystem.Ask<ClanHistoryManage>(reply =>
@@ -89,7 +89,6 @@ public static class ClanPages
             );
             list.ResetPosition();
         }
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Rank and change, as the clan's own pages show them: nothing is said of a change without a previous rank.</summary>
@@ -117,16 +116,20 @@ public static class ClanPages
             {
                 if (!ok)
                     return;
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_ClanMemberLeave(answer =>
-                {
-                    if (zorMainSystem.Refused(answer, LeaveRefusals))
-                        return;
-                    ms_Userinfo.clan_idx = 0;
-                    window.DoHide();
-                    zorMainSystem.HideLock();
-                    zorMainSystem.Instance.GoBackState();
-                });
+                zorMainSystem.Request<HttpResponse.ClanMemberLeave>(
+                    HttpNetwork.Instance.Send_ClanMemberLeave,
+                    answer =>
+                    {
+                        if (zorMainSystem.Refused(answer, LeaveRefusals))
+                            return;
+                        ms_Userinfo.clan_idx = 0;
+                        window.DoHide();
+                        zorMainSystem.HideLock();
+                        zorMainSystem.Instance.GoBackState();
+                    },
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
             },
             Str(Texts.ClanLeaveTitle),
             Str(Texts.ClanLeaveQuestion) + "\n" + Str(Texts.ClanRejoinWait)

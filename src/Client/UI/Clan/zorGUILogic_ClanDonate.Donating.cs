@@ -17,11 +17,11 @@ public sealed partial class zorGUILogic_ClanDonate
         if (zorTableClanDonate.Instance.GetClanDonateInfoGyIndex((int)kind) is { } row && IsShort(row))
             return;
         m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = false;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMemberDonate(
-            ms_LastSelect_CharacterID,
-            (int)kind,
-            answer => OnResponseEvent_ClanDonate(answer, kind)
+        Request<HttpResponse.ClanMemberDonate>(
+            reply => HttpNetwork.Instance.Send_ClanMemberDonate(ms_LastSelect_CharacterID, (int)kind, reply),
+            answer => OnResponseEvent_ClanDonate(answer, kind),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

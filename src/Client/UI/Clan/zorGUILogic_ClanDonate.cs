@@ -79,8 +79,10 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
     {
         DoInitUI();
         m_ClanHistoryDonate.Clear();
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanHistoryDonate(ms_Userinfo.clan_idx, OnResponseEvent_ClanHistoryDonate);
+        Request<ClanHistoryDonate>(
+            reply => HttpNetwork.Instance.Send_ClanHistoryDonate(ms_Userinfo.clan_idx, reply),
+            OnResponseEvent_ClanHistoryDonate
+        );
     }
 
     void DoInitUI()
@@ -105,13 +107,10 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
 
     void OnResponseEvent_ClanHistoryDonate(ClanHistoryDonate answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         m_ClanHistoryDonate.AddRange(answer.result ?? []);
         m_ClanHistoryDonate.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
         if (IsBound)
             GetClanInfo();
-        zorMainSystem.HideLock();
     }
 
     void GetClanInfo()

@@ -115,11 +115,11 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
             DoHide();
         else if (m_RewardState == RewardState.ACTIVE)
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanMemberReward(
-                ms_LastSelect_CharacterID,
-                m_ClearNum,
-                OnResponseEvent_ClanDonateRewardPopup
+            Request<HttpResponse.ClanMemberReward>(
+                reply => HttpNetwork.Instance.Send_ClanMemberReward(ms_LastSelect_CharacterID, m_ClearNum, reply),
+                OnResponseEvent_ClanDonateRewardPopup,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
     }

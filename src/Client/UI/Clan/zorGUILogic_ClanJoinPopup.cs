@@ -91,8 +91,12 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), WaitMessage());
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanRegisterRequest(ms_LastSelect_CharacterID, m_ClanID, OnResponseEvent_ClanJoin);
+        Request<HttpResponse.ClanRegisterRequest>(
+            reply => HttpNetwork.Instance.Send_ClanRegisterRequest(ms_LastSelect_CharacterID, m_ClanID, reply),
+            OnResponseEvent_ClanJoin,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>

@@ -117,16 +117,21 @@ public sealed partial class zorGUILogic_ClanList
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(problem));
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanCreate(
-            ms_LastSelect_CharacterID,
-            m_ClanName.Value,
-            m_ClanNotice.Value,
-            m_LvLimit,
-            m_JoinType,
-            m_ClanSkinID,
-            m_ClanSymbolID,
-            OnResponseEvent_ClanCreate
+        Request<ClanCreate>(
+            reply =>
+                HttpNetwork.Instance.Send_ClanCreate(
+                    ms_LastSelect_CharacterID,
+                    m_ClanName.Value,
+                    m_ClanNotice.Value,
+                    m_LvLimit,
+                    m_JoinType,
+                    m_ClanSkinID,
+                    m_ClanSymbolID,
+                    reply
+                ),
+            OnResponseEvent_ClanCreate,
+            CreateRefusals,
+            Hold.LockThrough
         );
     }
 
@@ -153,8 +158,6 @@ public sealed partial class zorGUILogic_ClanList
 
     void OnResponseEvent_ClanCreate(ClanCreate answer)
     {
-        if (zorMainSystem.Refused(answer, CreateRefusals))
-            return;
         ms_Userinfo.clan_idx = answer.result;
         SpendUserAsset(UserAssetType.Gold, 0, zorTableCommon.Instance.m_ClanCreatePrice, true);
         // Before the check, which may raise the lock for its own request.

@@ -25,8 +25,7 @@ public sealed partial class zorGUILogic_ClanList
 
     void SendRankPage()
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadRankPage(m_RankBegin, m_RankEnd));
+        zorMainSystem.RunLocked(LoadRankPage(m_RankBegin, m_RankEnd), Hold.LockThrough);
     }
 
     async Routine LoadRankPage(int begin, int end)

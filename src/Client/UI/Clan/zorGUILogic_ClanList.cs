@@ -90,8 +90,7 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
         );
         OpenTab(ClanListTabType.Join);
         m_SearchAtive.SetActive(true);
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadAll());
+        zorMainSystem.RunLocked(LoadAll(), Hold.LockThrough);
     }
 
     /// <summary>With applications out, the account is read again first: one may have been accepted meanwhile.</summary>
@@ -302,8 +301,7 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
             return;
         }
         m_ClanListType = ClanListType.SearchList;
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Search(name));
+        zorMainSystem.RunLocked(Search(name), Hold.LockThrough);
     }
 
     async Routine Search(string name)
@@ -375,8 +373,7 @@ public sealed partial class zorGUILogic_ClanList : WindowLogic
 
     public void Refresh_ClanJoinList()
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadJoinList());
+        zorMainSystem.RunLocked(LoadJoinList(), Hold.LockThrough);
     }
 
     void StartRefreshCoolDown()

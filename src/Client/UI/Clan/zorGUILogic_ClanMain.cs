@@ -46,8 +46,7 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
     public void DoBuild()
     {
         DoInitUI();
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadClan());
+        zorMainSystem.RunLocked(LoadClan());
     }
 
     public void DoInitUI()
@@ -113,7 +112,6 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
         }
         SetClanDonateNewIcon();
         SetClanBasicInfo();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Redraws everything from the mirror; the windows that change the clan call it.</summary>

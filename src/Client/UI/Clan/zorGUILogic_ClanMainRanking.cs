@@ -38,8 +38,7 @@ public sealed class zorGUILogic_ClanMainRanking : WindowLogic
     void DoSend_ClanRank()
     {
         var begin = m_ClanRankList.Count + 1;
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(LoadPage(begin, Math.Min(begin + PageSize - 1, LastRank)));
+        zorMainSystem.RunLocked(LoadPage(begin, Math.Min(begin + PageSize - 1, LastRank)));
     }
 
     async Routine LoadPage(int begin, int end)
@@ -67,7 +66,6 @@ public sealed class zorGUILogic_ClanMainRanking : WindowLogic
         }
         if (IsBound)
             LoadClanRankList();
-        zorMainSystem.HideLock();
     }
 
     void LoadClanRankList()

@@ -33,19 +33,19 @@ public sealed partial class zorGUILogic_ClanManageBoss
 
     void LoadApplications()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMemberRegisterList(OnResponseEvent_ClanMemberRegisterList);
+        Request<ClanMemberRegisterList>(
+            HttpNetwork.Instance.Send_ClanMemberRegisterList,
+            OnResponseEvent_ClanMemberRegisterList,
+            ApplicationListRefusals
+        );
     }
 
     void OnResponseEvent_ClanMemberRegisterList(ClanMemberRegisterList answer)
     {
-        if (zorMainSystem.Refused(answer, ApplicationListRefusals))
-            return;
         ms_ClanMemberApplyList.Clear();
         ms_ClanMemberApplyList.AddRange(answer.result ?? []);
         if (IsBound)
             LoadClanMemberRegisterList();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Rebuilds the applications and their count; the rows call it once one is answered.</summary>

@@ -174,9 +174,8 @@ public sealed partial class zorGUILogic_ClanManageBoss
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(message));
             return;
         }
-        zorMainSystem.ShowLock();
         m_ReviseOk.Enabled = false;
-        zorMainSystem.Launch(ChangeClanInfo(notice, m_ClanJoinType, m_ClanLvLimit));
+        zorMainSystem.RunLocked(ChangeClanInfo(notice, m_ClanJoinType, m_ClanLvLimit));
     }
 
     /// <summary>Three steps, each after the last; a refused step keeps what the steps before it saved.</summary>
@@ -203,7 +202,6 @@ public sealed partial class zorGUILogic_ClanManageBoss
             UpdateClanInfo();
             m_ReviseOk.Enabled = true;
         }
-        zorMainSystem.HideLock();
     }
 
     bool Stopped(Response answer, Refusal[] refusals)

@@ -72,8 +72,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
                 UpdateClanInfo();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.ShowLock();
-                zorMainSystem.Launch(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
+                zorMainSystem.RunLocked(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
                 break;
             case ClanManageType.ClanJoinManage:
                 LoadApplications();
@@ -99,18 +98,17 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
     /// <summary>After an application was accepted: the members again, from the server.</summary>
     public void Refresh_ClanMemberList()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMembers(ms_Userinfo.clan_idx, OnResponseEvent_ClanMembers);
+        Request<ClanMembers>(
+            reply => HttpNetwork.Instance.Send_ClanMembers(ms_Userinfo.clan_idx, reply),
+            OnResponseEvent_ClanMembers
+        );
     }
 
     void OnResponseEvent_ClanMembers(ClanMembers answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         SetClanMembers(answer.result);
         if (IsBound)
             SetClanMembersInfo();
-        zorMainSystem.HideLock();
     }
 
     protected override void Bind()

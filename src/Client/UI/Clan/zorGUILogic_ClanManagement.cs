@@ -87,8 +87,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
                 SetClanInfoData();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.ShowLock();
-                zorMainSystem.Launch(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
+                zorMainSystem.RunLocked(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
                 break;
         }
     }

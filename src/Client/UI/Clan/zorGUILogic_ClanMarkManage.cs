@@ -89,14 +89,14 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
             UpdateSymbolInfo();
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMarkList(m_ClanID, OnResponseEvent_ClanMarkList);
+        Request<ClanMarkList>(
+            reply => HttpNetwork.Instance.Send_ClanMarkList(m_ClanID, reply),
+            OnResponseEvent_ClanMarkList
+        );
     }
 
     void OnResponseEvent_ClanMarkList(ClanMarkList answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         ms_ClanMarkList.Clear();
         ms_ClanMarkList.AddRange(answer.result ?? []);
         if (IsBound)
@@ -104,7 +104,6 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
             UpdateSkinInfo();
             UpdateSymbolInfo();
         }
-        zorMainSystem.HideLock();
     }
 
     public void UpdateSkinInfo()
@@ -218,11 +217,11 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
         if (!IsFounding)
         {
             var (skin, symbol) = (m_SkinID, m_SymbolID);
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanManageMark(
-                skin,
-                symbol,
-                answer => OnResponseEvent_ClanManageMark(answer, skin, symbol)
+            Request<HttpResponse.ClanManageMark>(
+                reply => HttpNetwork.Instance.Send_ClanManageMark(skin, symbol, reply),
+                answer => OnResponseEvent_ClanManageMark(answer, skin, symbol),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
             DoHide();
         }

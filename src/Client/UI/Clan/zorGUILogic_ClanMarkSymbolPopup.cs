@@ -70,14 +70,15 @@ public sealed class zorGUILogic_ClanMarkSymbolPopup : WindowLogic
     {
         if (!m_SymbolAble)
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMarkBuy(m_SymbolId, OnResponseEvent_ClanSymbol);
+        Request<ClanMarkBuy>(
+            reply => HttpNetwork.Instance.Send_ClanMarkBuy(m_SymbolId, reply),
+            OnResponseEvent_ClanSymbol,
+            BuyRefusals
+        );
     }
 
     void OnResponseEvent_ClanSymbol(ClanMarkBuy answer)
     {
-        if (zorMainSystem.Refused(answer, BuyRefusals))
-            return;
         ms_MyClanInfo?.point_total -= m_SymbolPrice;
         ms_ClanMarkList.Add(m_SymbolId);
         if (zorGUISystem.Bound<zorGUILogic_ClanMarkManage>() is { } editor)
@@ -86,6 +87,5 @@ public sealed class zorGUILogic_ClanMarkSymbolPopup : WindowLogic
             editor.UpdateSymbolInfo();
         }
         DoHide();
-        zorMainSystem.HideLock();
     }
 }

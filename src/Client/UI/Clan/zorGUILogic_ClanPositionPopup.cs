@@ -80,11 +80,11 @@ public sealed class zorGUILogic_ClanPositionPopup : WindowLogic
         else
         {
             var (member, position) = (m_ClanUserIDx, m_ClanPosition);
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanMemberPosition(
-                member,
-                (int)position,
-                answer => OnResponseEvent_ClanUserPopup(answer, member, position)
+            Request<HttpResponse.ClanMemberPosition>(
+                reply => HttpNetwork.Instance.Send_ClanMemberPosition(member, (int)position, reply),
+                answer => OnResponseEvent_ClanUserPopup(answer, member, position),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
     }

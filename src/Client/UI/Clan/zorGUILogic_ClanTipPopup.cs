@@ -30,20 +30,19 @@ public sealed class zorGUILogic_ClanTipPopup : WindowLogic
             Log.Error("No ClanID 0");
             return false;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMembers(clanIdx, OnResponseEvent_ClanTipUser);
+        Request<ClanMembers>(
+            reply => HttpNetwork.Instance.Send_ClanMembers(clanIdx, reply),
+            OnResponseEvent_ClanTipUser
+        );
         return true;
     }
 
     void OnResponseEvent_ClanTipUser(ClanMembers answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         m_ClanMemberTipList.Clear();
         m_ClanMemberTipList.AddRange(answer.result ?? []);
         if (IsBound)
             SetClanMembersList();
-        zorMainSystem.HideLock();
     }
 
     void SetClanMembersList()

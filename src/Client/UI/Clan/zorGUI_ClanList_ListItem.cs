@@ -218,8 +218,12 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
     {
         if (!ok)
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanRegisterCancel(m_ClanID, OnResponseEvent_ClanJoinCancel);
+        Request<HttpResponse.ClanRegisterCancel>(
+            reply => HttpNetwork.Instance.Send_ClanRegisterCancel(m_ClanID, reply),
+            OnResponseEvent_ClanJoinCancel,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>An application that the server no longer has is forgotten here too, and then reported.</summary>

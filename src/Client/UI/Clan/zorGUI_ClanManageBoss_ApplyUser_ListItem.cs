@@ -82,11 +82,11 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
             Log.Error($"No UserIdx. {userIdx}");
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMemberRaegisterApply(
-            userIdx,
-            (int)answer,
-            reply => OnResponseEvent_ClanMemberRaegisterApply(reply, userIdx, answer)
+        Request<HttpResponse.ClanMemberRaegisterApply>(
+            reply => HttpNetwork.Instance.Send_ClanMemberRaegisterApply(userIdx, (int)answer, reply),
+            reply => OnResponseEvent_ClanMemberRaegisterApply(reply, userIdx, answer),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

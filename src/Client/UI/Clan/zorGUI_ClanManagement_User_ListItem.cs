@@ -106,8 +106,12 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
             zorMainSystem.ShowAlarmPopup(Str(Texts.FriendAskedYouFirst));
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, OnResponseEvent_FriendRequestApply);
+        Request<HttpResponse.FriendRequestApply>(
+            reply => HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, reply),
+            OnResponseEvent_FriendRequestApply,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_FriendRequestApply(FriendRequestApply answer)
@@ -137,8 +141,12 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
             return;
         }
         var userIdx = m_UserIdx;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanMemberKick(userIdx, answer => OnResponseEvent_ClanMemberKick(answer, userIdx));
+        Request<HttpResponse.ClanMemberKick>(
+            reply => HttpNetwork.Instance.Send_ClanMemberKick(userIdx, reply),
+            answer => OnResponseEvent_ClanMemberKick(answer, userIdx),
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     static void OnResponseEvent_ClanMemberKick(ClanMemberKick answer, ulong userIdx)

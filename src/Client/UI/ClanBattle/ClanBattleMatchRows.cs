@@ -72,12 +72,17 @@ public sealed class zorGUI_ClanPVP_ArenaMatch_ListItem : ViewPart
     void SendReady()
     {
         (ms_ClanPvpMatchMember, ms_ClanPvpMatchInfo) = (m_VsMember, m_VsClan);
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanBattleReady(
-            ms_Userinfo.clan_idx,
-            m_VsMember.user_idx,
-            m_VsClan.clan_idx,
-            OnResponseEvent_ClanPvpMatch
+        Request<HttpResponse.ClanBattleReady>(
+            reply =>
+                HttpNetwork.Instance.Send_ClanBattleReady(
+                    ms_Userinfo.clan_idx,
+                    m_VsMember.user_idx,
+                    m_VsClan.clan_idx,
+                    reply
+                ),
+            OnResponseEvent_ClanPvpMatch,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

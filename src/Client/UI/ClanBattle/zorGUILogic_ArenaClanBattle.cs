@@ -60,8 +60,12 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
 
     public void Send_ClanBattleAtkInfo()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanBattleAtkInfo(ms_LastSelect_CharacterID, OnResponseEvent_ArenaClanBattle);
+        Request<HttpResponse.ClanBattleAtkInfo>(
+            reply => HttpNetwork.Instance.Send_ClanBattleAtkInfo(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ArenaClanBattle,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void OnResponseEvent_ArenaClanBattle(Response answer)
@@ -245,12 +249,17 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
             zorMainSystem.ShowAlarmPopup(Str(Texts.ArenaNoAttackDrone));
         else
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanBattleStart(
-                ms_Userinfo.clan_idx,
-                ms_ClanPvpMatchMember.user_idx,
-                ms_ClanPvpMatchInfo.clan_idx,
-                OnResponseEvent_ArenaClanBattle
+            Request<HttpResponse.ClanBattleStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_ClanBattleStart(
+                        ms_Userinfo.clan_idx,
+                        ms_ClanPvpMatchMember.user_idx,
+                        ms_ClanPvpMatchInfo.clan_idx,
+                        reply
+                    ),
+                OnResponseEvent_ArenaClanBattle,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
     }

@@ -76,9 +76,8 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
         DoInitUI();
         m_VsClanIndex = 0;
         DoCheckClanPvpOpen();
-        zorMainSystem.ShowLock();
         ms_ClanBattleMemberList.Clear();
-        zorMainSystem.Launch(Chain());
+        zorMainSystem.RunLocked(Chain(), Hold.LockThrough);
     }
 
     public void DoInitUI()

@@ -108,8 +108,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
     /// <summary>The chain that fills the screen; the lock covers it up to the match list.</summary>
     public void SendServer()
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Chain());
+        zorMainSystem.RunLocked(Chain(), Hold.LockThrough);
     }
 
     async Routine Chain()
@@ -266,8 +265,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
         ms_RewardDataList.Clear();
         if (ms_ClanPvpDailyReward < 1 && ms_ClanPvpMonthlyReward < 1)
             return;
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(ClaimRewards());
+        zorMainSystem.RunLocked(ClaimRewards(), Hold.LockThrough);
     }
 
     /// <summary>The daily reward first, then the monthly one; a refusal ends the claim.</summary>

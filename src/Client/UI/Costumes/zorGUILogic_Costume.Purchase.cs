@@ -104,11 +104,11 @@ public sealed partial class zorGUILogic_Costume
             return;
         if (offer.m_Price_type != UserAssetType.Cash)
         {
-            ShowLock();
-            HttpNetwork.Instance.Send_ShopNormalBuy(
-                ms_LastSelect_CharacterID,
-                offer.m_Shop_id,
-                answer => OnResponseEvent_BuyCostume(offer, answer)
+            Request<HttpResponse.ShopNormalBuy>(
+                reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
+                answer => OnResponseEvent_BuyCostume(offer, answer),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
         else if (zorGlobalData.Instance.m_LoginType == zorGlobalData.LoginType.Develop)

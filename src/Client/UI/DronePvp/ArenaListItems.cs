@@ -156,8 +156,12 @@ public sealed class zorGUI_ArenaUserListItem : ArenaPlayerRow
             return;
         }
         (ms_IsRevenge, ms_DronePvpEnemyUserIdx, ms_DronePvpEnemyType) = (false, m_UserIdx, m_CharacterType);
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PvpReady(ms_LastSelect_CharacterID, m_UserIdx, m_CharacterType, OnResponseEvent_Pvp);
+        Request<HttpResponse.PvpReady>(
+            reply => HttpNetwork.Instance.Send_PvpReady(ms_LastSelect_CharacterID, m_UserIdx, m_CharacterType, reply),
+            OnResponseEvent_Pvp,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void OnResponseEvent_Pvp(PvpReady answer) =>
@@ -278,11 +282,12 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
             return;
         }
         (ms_HistoryID, ms_IsRevenge, ms_DronePvpEnemyUserIdx) = (m_EnemyInfo.m_History_id, true, m_UserIdx);
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PvpRevengeReady(
-            ms_LastSelect_CharacterID,
-            m_EnemyInfo.m_History_id,
-            OnResponseEvent_PvpDroneHistory
+        Request<HttpResponse.PvpRevengeReady>(
+            reply =>
+                HttpNetwork.Instance.Send_PvpRevengeReady(ms_LastSelect_CharacterID, m_EnemyInfo.m_History_id, reply),
+            OnResponseEvent_PvpDroneHistory,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

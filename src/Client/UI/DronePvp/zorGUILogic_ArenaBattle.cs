@@ -90,8 +90,12 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
     {
         ms_DronePvpEnemyList.Clear();
         m_DroneEnemyIDList.Clear();
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, OnResponseEvent_Pvp);
+        Request<HttpResponse.PvpInfoDrone>(
+            reply => HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
+            OnResponseEvent_Pvp,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void SetDroneBattle()
@@ -251,15 +255,26 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             zorMainSystem.ShowAlarmPopup(Str(Texts.ArenaNoAttackDrone));
             return;
         }
-        zorMainSystem.ShowLock();
+
         if (ms_IsRevenge)
-            HttpNetwork.Instance.Send_PvpRevengeStart(ms_LastSelect_CharacterID, ms_HistoryID, OnResponseEvent_Pvp);
+            Request<HttpResponse.PvpRevengeStart>(
+                reply => HttpNetwork.Instance.Send_PvpRevengeStart(ms_LastSelect_CharacterID, ms_HistoryID, reply),
+                OnResponseEvent_Pvp,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         else
-            HttpNetwork.Instance.Send_PvpStart(
-                ms_LastSelect_CharacterID,
-                ms_DronePvpEnemyUserIdx,
-                ms_DronePvpEnemyType,
-                OnResponseEvent_Pvp
+            Request<HttpResponse.PvpStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_PvpStart(
+                        ms_LastSelect_CharacterID,
+                        ms_DronePvpEnemyUserIdx,
+                        ms_DronePvpEnemyType,
+                        reply
+                    ),
+                OnResponseEvent_Pvp,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
     }
 

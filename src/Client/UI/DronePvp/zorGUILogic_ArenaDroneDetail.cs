@@ -118,8 +118,12 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
         switch (ms_DronePvpUIType)
         {
             case DronePvpUIType.Pvp or DronePvpUIType.Rank:
-                zorMainSystem.ShowLock();
-                http.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, OnResponseEvent_DronePvpInfo);
+                Request<HttpResponse.PvpInfoDrone>(
+                    reply => http.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
+                    OnResponseEvent_DronePvpInfo,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
             case DronePvpUIType.TotalRank when Ranked is { } entry:
                 switch (entry.m_MainTabType)
@@ -127,17 +131,21 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
                     // A ranked player without drones cannot be asked for one.
                     case zorGUILogic_TotalRank.MainTabType.Personal
                         when entry.m_DroneList.FirstOrDefault() is { } first:
-                        zorMainSystem.ShowLock();
-                        http.Send_TargetDroneInfo(
-                            entry.m_UserIdx,
-                            (int)entry.m_PCType,
-                            first.m_DroneID,
-                            OnResponseEvent_DronePvpInfo
+                        Request<HttpResponse.TargetDroneInfo>(
+                            reply =>
+                                http.Send_TargetDroneInfo(entry.m_UserIdx, (int)entry.m_PCType, first.m_DroneID, reply),
+                            OnResponseEvent_DronePvpInfo,
+                            hold: Hold.LockThrough,
+                            readsCodes: true
                         );
                         break;
                     case zorGUILogic_TotalRank.MainTabType.Battle:
-                        zorMainSystem.ShowLock();
-                        http.Send_PvpInfoDrone(entry.m_UserIdx, OnResponseEvent_DronePvpInfo);
+                        Request<HttpResponse.PvpInfoDrone>(
+                            reply => http.Send_PvpInfoDrone(entry.m_UserIdx, reply),
+                            OnResponseEvent_DronePvpInfo,
+                            hold: Hold.LockThrough,
+                            readsCodes: true
+                        );
                         break;
                 }
                 break;

@@ -137,11 +137,20 @@ public sealed partial class zorGUILogic_ArenaMain
         var (begin, end) = zorGUILogic_RaidMain.NextPage(
             aRankingTabType == RankingTabType.All ? m_PvpAllRanking.Count : m_PvpLeagueRanking.Count
         );
-        zorMainSystem.ShowLock();
         if (aRankingTabType == RankingTabType.All)
-            Http.Send_PvpRankAll(ms_LastSelect_CharacterID, begin, end, OnResponseEvent_PVP);
+            Request<HttpResponse.PvpRankAll>(
+                reply => Http.Send_PvpRankAll(ms_LastSelect_CharacterID, begin, end, reply),
+                OnResponseEvent_PVP,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         else
-            Http.Send_PvpRankLeague(ms_LastSelect_CharacterID, begin, end, OnResponseEvent_PVP);
+            Request<HttpResponse.PvpRankLeague>(
+                reply => Http.Send_PvpRankLeague(ms_LastSelect_CharacterID, begin, end, reply),
+                OnResponseEvent_PVP,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
     }
 
     public void OnClick_RefreshBtn()
@@ -165,8 +174,12 @@ public sealed partial class zorGUILogic_ArenaMain
     {
         if (!ok)
             return;
-        zorMainSystem.ShowLock();
-        Http.Send_PvpListRefresh(OnResponseEvent_PVP);
+        Request<HttpResponse.PvpListRefresh>(
+            Http.Send_PvpListRefresh,
+            OnResponseEvent_PVP,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok)

@@ -15,8 +15,12 @@ public sealed partial class zorGUILogic_ArenaMain
     /// <summary>Queued behind the arena's first request, whose chain lifts the lock at its end.</summary>
     public void Send_MissionListDoing()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_MissionListDoing(0, OnResponseEvent_Mission);
+        Request<HttpResponse.MissionListDoing>(
+            reply => HttpNetwork.Instance.Send_MissionListDoing(0, reply),
+            OnResponseEvent_Mission,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_Mission(MissionListDoing answer)

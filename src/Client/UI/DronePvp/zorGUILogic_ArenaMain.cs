@@ -109,8 +109,12 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         ms_DronePvpInfoEnemyList.Clear();
         ms_DronePvpRankList.Clear();
         ms_PvpInfo = null;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PvpRewardList(ms_LastSelect_CharacterID, OnResponseEvent_PVP);
+        Request<HttpResponse.PvpRewardList>(
+            reply => HttpNetwork.Instance.Send_PvpRewardList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_PVP,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void DoInitUI()

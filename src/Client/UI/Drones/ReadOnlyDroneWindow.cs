@@ -16,14 +16,15 @@ public abstract class ReadOnlyDroneWindow : DroneDetailWindow
     /// <summary>Asks for the viewed player's drone; the answer fills the window, hidden or not.</summary>
     protected void RequestDrone(ulong player, int character)
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_TargetDroneInfo(player, character, m_DroneID, OnResponseEvent_DronePopup);
+        Request<HttpResponse.TargetDroneInfo>(
+            reply => HttpNetwork.Instance.Send_TargetDroneInfo(player, character, m_DroneID, reply),
+            OnResponseEvent_DronePopup,
+            [Refusal.WrongCharacter]
+        );
     }
 
     void OnResponseEvent_DronePopup(HttpResponse.TargetDroneInfo answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         if (answer.result is not { } drone)
             Log.Error("DroneInfo is Null");
         else
@@ -31,7 +32,6 @@ public abstract class ReadOnlyDroneWindow : DroneDetailWindow
             m_CommonDroneData = CommonDroneData.Of(drone);
             LoadDroneInfo();
         }
-        zorMainSystem.HideLock();
     }
 
     public void LoadDroneInfo()

@@ -100,17 +100,17 @@ public sealed class zorGUILogic_DroneMission : WindowLogic
 
     void DoBuild()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_DroneMissionList(ms_LastSelect_CharacterID, OnResponseEvent_DroneMission);
+        Request<HttpResponse.DroneMissionList>(
+            reply => HttpNetwork.Instance.Send_DroneMissionList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_DroneMission,
+            Refusals
+        );
     }
 
     void OnResponseEvent_DroneMission(HttpResponse.DroneMissionList answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         ms_DroneMissionList = answer.result;
         SetTabType(DroneMissionViewType.Level);
-        zorMainSystem.HideLock();
     }
 
     void OnClick_Tab(DroneMissionTabData clicked)

@@ -57,11 +57,10 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     public void BuyDrone()
     {
-        zorMainSystem.ShowLock();
         if (IsAssembled)
-            HttpNetwork.Instance.Send_DroneSynthesis(
-                ms_LastSelect_CharacterID,
-                m_DroneData.m_Group,
+            Request<HttpResponse.DroneSynthesis>(
+                reply =>
+                    HttpNetwork.Instance.Send_DroneSynthesis(ms_LastSelect_CharacterID, m_DroneData.m_Group, reply),
                 answer =>
                     OnResponseEvent_Shop(
                         answer,
@@ -74,12 +73,14 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                                     amount = 1,
                                 },
                             ]
-                    )
+                    ),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         else
-            HttpNetwork.Instance.Send_ShopNormalBuy(
-                ms_LastSelect_CharacterID,
-                m_ShopPaid.m_Shop_id,
+            Request<HttpResponse.ShopNormalBuy>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopPaid.m_Shop_id, reply),
                 answer =>
                     OnResponseEvent_Shop(
                         answer,
@@ -90,7 +91,9 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                                 item_id = item.item_id,
                                 amount = item.amount,
                             })
-                    )
+                    ),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
     }
 

@@ -13,8 +13,7 @@ public partial class zorGUILogic_EpisodePopup
     /// <summary>The lock stays up until the result opens or the sweep is refused.</summary>
     public void SendSweep(Sweep sweep)
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(RunSweep(sweep));
+        zorMainSystem.RunLocked(RunSweep(sweep));
     }
 
     void OfferSweep(Sweep sweep, PassState state)
@@ -53,6 +52,5 @@ public partial class zorGUILogic_EpisodePopup
             return;
         zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTicket();
         zorMainSystem.ShowEpisodePass(sweep.Type);
-        zorMainSystem.HideLock();
     }
 }

@@ -135,19 +135,26 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             DoHide();
             return;
         }
-        zorMainSystem.ShowLock();
+
         if (m_OpenState == OpenState.Event_Star)
-            HttpNetwork.Instance.Send_EventMissionPointReward(
-                m_GroupID,
-                m_Point,
-                OnResponseEvent_EventMissionPointReward
+            Request<HttpResponse.EventMissionPointReward>(
+                reply => HttpNetwork.Instance.Send_EventMissionPointReward(m_GroupID, m_Point, reply),
+                OnResponseEvent_EventMissionPointReward,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         else
-            HttpNetwork.Instance.Send_PlayEpisodeStarReward(
-                ms_LastSelect_CharacterID,
-                m_ActID,
-                m_StarValue,
-                OnResponseEvent_PlayEpisodeStarReward
+            Request<HttpResponse.PlayEpisodeStarReward>(
+                reply =>
+                    HttpNetwork.Instance.Send_PlayEpisodeStarReward(
+                        ms_LastSelect_CharacterID,
+                        m_ActID,
+                        m_StarValue,
+                        reply
+                    ),
+                OnResponseEvent_PlayEpisodeStarReward,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
     }
 

@@ -28,11 +28,11 @@ public partial class zorGUILogic_EpisodeSupernovaPopup
     {
         if (StoryStart.LacksRoom(SlotsForARun))
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PlayNovaStart(
-            ms_SelectStageIndex,
-            ms_LastSelect_CharacterID,
-            OnResponseEvent_PlayNovaStart
+        zorMainSystem.Request<HttpResponse.PlayNovaStart>(
+            reply => HttpNetwork.Instance.Send_PlayNovaStart(ms_SelectStageIndex, ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_PlayNovaStart,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

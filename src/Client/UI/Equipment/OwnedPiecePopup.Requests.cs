@@ -38,19 +38,16 @@ public abstract partial class OwnedPiecePopup
             zorMainSystem.ShowAlarmPopup(Str(Texts.WaitAMoment));
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentLock(
-            ms_LastSelect_CharacterID,
-            ShownIdx,
-            locked ? 1 : 0,
-            OnResponseEvent_EquipmentLock
+        Request<EquipmentLock>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentLock(ms_LastSelect_CharacterID, ShownIdx, locked ? 1 : 0, reply),
+            OnResponseEvent_EquipmentLock,
+            LockRefusals
         );
     }
 
     void OnResponseEvent_EquipmentLock(EquipmentLock answer)
     {
-        if (zorMainSystem.Refused(answer, LockRefusals))
-            return;
         if (Shown is { } equipment)
             equipment.locked = equipment.locked == 0 ? 1 : 0;
         OnLockChanged();
@@ -59,7 +56,6 @@ public abstract partial class OwnedPiecePopup
         m_LockClick = true;
         zorMainSystem.Launch(SetLockClickLater());
         SetLock();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Redraws the equipment screen's icon of the piece.</summary>

@@ -184,11 +184,12 @@ public abstract partial class OwnedPiecePopup : WindowLogic
                 GoToGrowth(GameState.EquipTranscend);
                 break;
             case EquipChangeType.Transcendence:
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_EquipmentBeyondReady(
-                    ms_LastSelect_CharacterID,
-                    ms_UpgradeIdx,
-                    OnResponseEvent_EquipmentBeyondReady
+                Request<HttpResponse.EquipmentBeyondReady>(
+                    reply =>
+                        HttpNetwork.Instance.Send_EquipmentBeyondReady(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
+                    OnResponseEvent_EquipmentBeyondReady,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
                 );
                 DoHide();
                 break;

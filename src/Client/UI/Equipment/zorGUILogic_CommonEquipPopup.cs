@@ -64,10 +64,13 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
                 m_EquipIdx = equipIdx;
                 if (equipIdx == "" && ms_WriteLog)
                     Log.Error("Equipidx is None");
-                zorMainSystem.ShowLock();
                 m_Root.LocalPosition = BesideProfile;
                 m_BG.SetActive(false);
-                HttpNetwork.Instance.Send_TargetEquipmentInfo(ms_OtherUserIndex, equipIdx, OnResponseEvent_EquipPopup);
+                Request<HttpResponse.TargetEquipmentInfo>(
+                    reply => HttpNetwork.Instance.Send_TargetEquipmentInfo(ms_OtherUserIndex, equipIdx, reply),
+                    OnResponseEvent_EquipPopup,
+                    Refusals
+                );
                 break;
         }
     }
@@ -85,8 +88,6 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
 
     void OnResponseEvent_EquipPopup(HttpResponse.TargetEquipmentInfo answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         if (answer.result is null)
             Log.Error("EquipInfo is Null");
         else
@@ -94,7 +95,6 @@ public sealed class zorGUILogic_CommonEquipPopup : WindowLogic
             m_TargetEquipInfo = answer.result;
             LoadTargetMemberEquipInfo();
         }
-        zorMainSystem.HideLock();
     }
 
     /// <summary>The answer's piece, with the awakening and the set from the stored list and the stored research.</summary>

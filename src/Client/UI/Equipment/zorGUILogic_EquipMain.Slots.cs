@@ -182,20 +182,20 @@ public sealed partial class zorGUILogic_EquipMain
             Shortage.OfMinerals();
         else
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_EquipmentSlot(ms_LastSelect_CharacterID, OnResponseEvent_Equip);
+            Request<EquipmentSlot>(
+                reply => HttpNetwork.Instance.Send_EquipmentSlot(ms_LastSelect_CharacterID, reply),
+                OnResponseEvent_Equip,
+                SlotRefusals
+            );
         }
     }
 
     void OnResponseEvent_Equip(EquipmentSlot answer)
     {
-        if (zorMainSystem.Refused(answer, SlotRefusals))
-            return;
         SpendUserAsset(UserAssetType.Mineral, 0, zorTableCommon.Instance.m_EquipmentSlotPrice, isGroupIndex: true);
         if (GetCharacterByType(ms_LastSelect_CharacterID) is { } character)
             character.slot += SlotsPerPurchase;
         SetEquipList();
-        zorMainSystem.HideLock();
     }
 
     void OnClick_EquipCostumeBtn()

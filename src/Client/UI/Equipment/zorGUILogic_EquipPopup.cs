@@ -109,8 +109,12 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
 
     void SendSell()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, [m_EquipIdx], OnResponseEvent_EquipmentSell);
+        Request<HttpResponse.EquipmentSell>(
+            reply => HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, [m_EquipIdx], reply),
+            OnResponseEvent_EquipmentSell,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_EquipmentSell(EquipmentSell answer)
@@ -140,14 +144,19 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
     {
         if (GetEquipInfoByIdx(m_EquipIdx)?.ItemRow() is not { } item)
             return;
-        zorMainSystem.ShowLock();
         m_EquipSlot = SlotFor(item.m_Kind);
-        HttpNetwork.Instance.Send_EquipmentEquip(
-            ms_LastSelect_CharacterID,
-            (int)m_EquipSlot,
-            (int)ms_EquipMainUIPlayType,
-            m_EquipIdx,
-            OnResponseEvent_EquipmentEquip
+        Request<HttpResponse.EquipmentEquip>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentEquip(
+                    ms_LastSelect_CharacterID,
+                    (int)m_EquipSlot,
+                    (int)ms_EquipMainUIPlayType,
+                    m_EquipIdx,
+                    reply
+                ),
+            OnResponseEvent_EquipmentEquip,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -86,12 +86,12 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
     void SendRelease(EquipmentPlayType playType, int slotId)
     {
         m_ReleaseSlotID = slotId;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentRelease(
-            ms_LastSelect_CharacterID,
-            (int)playType,
-            slotId,
-            OnResponseEvent_EquipmentRelease
+        Request<HttpResponse.EquipmentRelease>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentRelease(ms_LastSelect_CharacterID, (int)playType, slotId, reply),
+            OnResponseEvent_EquipmentRelease,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -148,11 +148,11 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
 
     void Send()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentSell(
-            ms_LastSelect_CharacterID,
-            SellEquipList,
-            OnResponseEvent_EquipmentSell
+        Request<HttpResponse.EquipmentSell>(
+            reply => HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, SellEquipList, reply),
+            OnResponseEvent_EquipmentSell,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

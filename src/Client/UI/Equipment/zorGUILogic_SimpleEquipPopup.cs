@@ -71,13 +71,18 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
     void OnClick_EquipBtn()
     {
         m_EquipBtn.Enabled = false;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentEquip(
-            ms_LastSelect_CharacterID,
-            Offer.m_EquipSlot,
-            (int)EquipmentPlayType.Episode,
-            Offer.m_EquipIdx,
-            OnResponseEvent_EquipmentEquip
+        Request<HttpResponse.EquipmentEquip>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentEquip(
+                    ms_LastSelect_CharacterID,
+                    Offer.m_EquipSlot,
+                    (int)EquipmentPlayType.Episode,
+                    Offer.m_EquipIdx,
+                    reply
+                ),
+            OnResponseEvent_EquipmentEquip,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

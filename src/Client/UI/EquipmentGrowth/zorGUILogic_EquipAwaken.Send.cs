@@ -69,12 +69,12 @@ public sealed partial class zorGUILogic_EquipAwaken
 
     void Send_EquipmentAwaken()
     {
-        zorMainSystem.ShowLock();
         m_AwakenBtn.Enabled = false;
-        HttpNetwork.Instance.Send_EquipmentAwaken(
-            ms_LastSelect_CharacterID,
-            m_EquipIdx,
-            OnResponseEvent_EquipmentAwaken
+        Request<HttpResponse.EquipmentAwaken>(
+            reply => HttpNetwork.Instance.Send_EquipmentAwaken(ms_LastSelect_CharacterID, m_EquipIdx, reply),
+            OnResponseEvent_EquipmentAwaken,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -95,19 +95,21 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
 
     void EnchantEquipment()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentLevelup(
-            ms_LastSelect_CharacterID,
-            m_MainEquipIdx,
-            [.. Materials],
-            OnResponseEvent_EquipmentLevelup
+        Request<EquipmentLevelup>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentLevelup(
+                    ms_LastSelect_CharacterID,
+                    m_MainEquipIdx,
+                    [.. Materials],
+                    reply
+                ),
+            OnResponseEvent_EquipmentLevelup,
+            Refusals
         );
     }
 
     void OnResponseEvent_EquipmentLevelup(EquipmentLevelup answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Start);
         SetMissionDoingValueByViewType(MissionType.Equipment_Enhance, 0, Materials.Count);
         SetMissionDoingValueByViewType(
@@ -117,7 +119,6 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         );
         Consume();
         CountEnchant();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>The guide's enchant, which the server books on its own: no sound, and no mission counts.</summary>

@@ -62,13 +62,18 @@ public sealed partial class zorGUILogic_EquipSocket
 
     void SendEquip()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentSocketEquip(
-            ms_LastSelect_CharacterID,
-            ms_UpgradeIdx,
-            m_SelectSocketPos,
-            m_SelectRuneID,
-            OnResponseEvent_EquipSocket
+        Request<HttpResponse.EquipmentSocketEquip>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentSocketEquip(
+                    ms_LastSelect_CharacterID,
+                    ms_UpgradeIdx,
+                    m_SelectSocketPos,
+                    m_SelectRuneID,
+                    reply
+                ),
+            OnResponseEvent_EquipSocket,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 
@@ -80,12 +85,17 @@ public sealed partial class zorGUILogic_EquipSocket
         var socket = GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, m_RemoveSocketPos);
         m_RemoveRuneID = socket?.chip_id ?? 0;
         m_RemovePrice = zorTableItemMaterial.Instance.GetItemMaterialByID(m_RemoveRuneID)?.m_Remove_price ?? 0;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_EquipmentSocketRelease(
-            ms_LastSelect_CharacterID,
-            ms_UpgradeIdx,
-            m_RemoveSocketPos,
-            OnResponseEvent_EquipSocket
+        Request<HttpResponse.EquipmentSocketRelease>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentSocketRelease(
+                    ms_LastSelect_CharacterID,
+                    ms_UpgradeIdx,
+                    m_RemoveSocketPos,
+                    reply
+                ),
+            OnResponseEvent_EquipSocket,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -273,14 +273,19 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
     void EquipTranscendInc()
     {
         ms_SelectTranscendNumber = m_SelectOptionNumber;
-        zorMainSystem.ShowLock();
         m_EnhanceBtn.Enabled = false;
-        HttpNetwork.Instance.Send_EquipmentBeyondInc(
-            ms_LastSelect_CharacterID,
-            m_MainEquipIdx,
-            Slot,
-            [.. Materials],
-            OnResponseEvent_EquipTranscend
+        Request<HttpResponse.EquipmentBeyondInc>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentBeyondInc(
+                    ms_LastSelect_CharacterID,
+                    m_MainEquipIdx,
+                    Slot,
+                    [.. Materials],
+                    reply
+                ),
+            OnResponseEvent_EquipTranscend,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -47,14 +47,19 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
             return;
         }
         ms_SelectTranscendNumber = m_SelectOptionNumber;
-        zorMainSystem.ShowLock();
         m_OpenBtn.Enabled = false;
         m_CollBG.SetActive(true);
-        HttpNetwork.Instance.Send_EquipmentBeyondSlot(
-            ms_LastSelect_CharacterID,
-            m_MainEquipIdx,
-            m_SelectOptionNumber + 1,
-            OnResponseEvent_EquipTranscend
+        Request<HttpResponse.EquipmentBeyondSlot>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentBeyondSlot(
+                    ms_LastSelect_CharacterID,
+                    m_MainEquipIdx,
+                    m_SelectOptionNumber + 1,
+                    reply
+                ),
+            OnResponseEvent_EquipTranscend,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 
@@ -77,12 +82,12 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
 
     void OnClick_TranscendMax()
     {
-        zorMainSystem.ShowLock();
         m_TranscendBtn.Enabled = false;
-        HttpNetwork.Instance.Send_EquipmentBeyondChange(
-            ms_LastSelect_CharacterID,
-            m_MainEquipIdx,
-            OnResponseEvent_EquipTranscend
+        Request<HttpResponse.EquipmentBeyondChange>(
+            reply => HttpNetwork.Instance.Send_EquipmentBeyondChange(ms_LastSelect_CharacterID, m_MainEquipIdx, reply),
+            OnResponseEvent_EquipTranscend,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

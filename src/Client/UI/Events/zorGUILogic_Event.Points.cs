@@ -53,9 +53,13 @@ public sealed partial class zorGUILogic_Event
         m_PointReward.ForEach(chest => chest.Reset(m_GroupId));
         m_Point_Result.SetActive(false);
         m_Pointlb.Text = "";
-        zorMainSystem.ShowLock();
         var group = m_GroupId;
-        Server.Send_EventMissionPoint(group, answer => OnResponseEvent_Points(answer, group));
+        Request<HttpResponse.EventMissionPoint>(
+            reply => Server.Send_EventMissionPoint(group, reply),
+            answer => OnResponseEvent_Points(answer, group),
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>The lock lifts before the answers come, so the player may have gone to another event meanwhile.</summary>

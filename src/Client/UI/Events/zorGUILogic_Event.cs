@@ -30,8 +30,7 @@ public sealed partial class zorGUILogic_Event : WindowLogic
     {
         TutorialCheck();
         InitUI();
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(DoBuild());
+        zorMainSystem.RunLocked(DoBuild(), Hold.LockThrough);
     }
 
     public void LoadEventMissionInfo(EventMissionList.Result running)

@@ -45,15 +45,16 @@ public abstract class ViewBinder : Component
     /// <summary>Asks the game server on behalf of this window or row; see <see cref="zorMainSystem.Request"/>.</summary>
     protected void Request<T>(
         Action<HttpNetwork.OnResponseEvent<T>> send,
-        Action<T> onAnswer,
+        HttpNetwork.OnResponseEvent<T> onAnswer,
         Refusal[]? refusals = null,
         Hold hold = Hold.Lock,
         Action<T>? onRefused = null,
         HttpResponse.ResultCodeType[]? accepts = null,
-        WhenGone whenGone = WhenGone.Book
+        WhenGone whenGone = WhenGone.Book,
+        bool readsCodes = false
     )
         where T : HttpResponse.Response =>
-        zorMainSystem.Request(send, onAnswer, refusals, hold, onRefused, accepts, this, whenGone);
+        zorMainSystem.Request(send, onAnswer, refusals, hold, onRefused, accepts, this, whenGone, readsCodes);
 
     private protected void BindNow()
     {

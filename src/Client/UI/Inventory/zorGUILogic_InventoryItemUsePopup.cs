@@ -78,11 +78,10 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
         var count = m_Amount.Count;
         if (m_ShoppaidInfo is { m_Gacha_show: 1 } && count < 2)
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_InventoryGacha(
-                ms_LastSelect_CharacterID,
-                m_MatUseID,
-                OnResponseEvent_InventoryItemUse
+            Request<InventoryGacha>(
+                reply => HttpNetwork.Instance.Send_InventoryGacha(ms_LastSelect_CharacterID, m_MatUseID, reply),
+                OnResponseEvent_InventoryItemUse,
+                Refusals
             );
         }
         else if (count <= m_EquipMax)
@@ -97,13 +96,10 @@ public sealed class zorGUILogic_InventoryItemUsePopup : WindowLogic
     /// <summary>Books what the crate held, plays its show and uses the ticket up; it runs after the popup is gone.</summary>
     void OnResponseEvent_InventoryItemUse(InventoryGacha answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         var prizes = InventoryBooks.PrizesOf(answer);
         InventoryBooks.BookPrizes(prizes);
         zorMainSystem.ShowRandomBox(ShowOf(prizes), [.. prizes.Select(ItemOf)], null);
         InventoryBooks.UseTickets(m_UserAssetType, m_MatUseID, 1);
-        zorMainSystem.HideLock();
     }
 
     /// <summary>The show of the first prize's kind, of one item or of ten.</summary>

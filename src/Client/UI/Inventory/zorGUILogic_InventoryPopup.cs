@@ -130,20 +130,22 @@ public sealed class zorGUILogic_InventoryPopup : WindowLogic
             Shortage.OfGold();
         else
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_InventoryMaterialUpgrade(
-                ms_LastSelect_CharacterID,
-                m_Before_MatID,
-                m_CombineNum,
-                OnResponseEvent_InventoryPopup
+            Request<InventoryMaterialUpgrade>(
+                reply =>
+                    HttpNetwork.Instance.Send_InventoryMaterialUpgrade(
+                        ms_LastSelect_CharacterID,
+                        m_Before_MatID,
+                        m_CombineNum,
+                        reply
+                    ),
+                OnResponseEvent_InventoryPopup,
+                Refusals
             );
         }
     }
 
     void OnResponseEvent_InventoryPopup(InventoryMaterialUpgrade answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         var made = answer.result.material_id;
         var inInventory = m_LabStateType == LabStateType.In_Inventory;
         CheckEventMissionClear(null, showAlarm: true);
@@ -153,6 +155,5 @@ public sealed class zorGUILogic_InventoryPopup : WindowLogic
         InventoryBooks.Redraw(m_LabStateType == LabStateType.In_EquipSocket);
         zorMainSystem.ShowAlarmPopup(Str(Texts.CombineDone, m_After_MatName));
         DoHide();
-        zorMainSystem.HideLock();
     }
 }

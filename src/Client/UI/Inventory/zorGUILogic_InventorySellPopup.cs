@@ -73,25 +73,26 @@ public sealed class zorGUILogic_InventorySellPopup : WindowLogic
 
     void OnClick_SellItem()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_InventoryMaterialSell(
-            ms_LastSelect_CharacterID,
-            m_MatSellID,
-            m_Amount.Count,
-            OnResponseEvent_InventorySellPopup
+        Request<InventoryMaterialSell>(
+            reply =>
+                HttpNetwork.Instance.Send_InventoryMaterialSell(
+                    ms_LastSelect_CharacterID,
+                    m_MatSellID,
+                    m_Amount.Count,
+                    reply
+                ),
+            OnResponseEvent_InventorySellPopup,
+            Refusals
         );
     }
 
     void OnResponseEvent_InventorySellPopup(InventoryMaterialSell answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         var sold = m_Amount.Count;
         AddUserAsset(UserAssetType.Gold, 0, sold * m_MatPrice, isGroupIndex: true);
         InventoryBooks.Take(UserAssetType.Material, m_MatSellID, sold, m_LabStateType == LabStateType.In_Inventory);
         InventoryBooks.Redraw(m_LabStateType == LabStateType.In_EquipSocket);
         DoHide();
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.HideLock();
     }
 }

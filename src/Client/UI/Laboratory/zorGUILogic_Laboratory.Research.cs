@@ -105,8 +105,12 @@ public sealed partial class zorGUILogic_Laboratory
         InitLabMatList();
         m_TankGetFx.SetActive(false);
         SetButtonEnable(false);
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ResearchGroupPoint(ms_LastSelect_CharacterID, (int)Group, OnResponseEvent_Laboratory);
+        Request<HttpResponse.ResearchGroupPoint>(
+            reply => HttpNetwork.Instance.Send_ResearchGroupPoint(ms_LastSelect_CharacterID, (int)Group, reply),
+            OnResponseEvent_Laboratory,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>The one handler of the window's five commands.</summary>

@@ -91,8 +91,12 @@ public sealed partial class zorGUILogic_Laboratory : WindowLogic, IScreenWindow
     {
         DoInitUI();
         ms_LaboratoryMatIdxList.Clear();
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ResearchGroupList(ms_LastSelect_CharacterID, OnResponseEvent_Laboratory);
+        Request<HttpResponse.ResearchGroupList>(
+            reply => HttpNetwork.Instance.Send_ResearchGroupList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_Laboratory,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void DoInitUI()

@@ -93,13 +93,13 @@ public sealed partial class zorGUILogic_LaboratoryEquipment
             Log.Error($"SkillID is Error!   >>   {skillId}");
             return;
         }
-        zorMainSystem.ShowLock();
         m_LevelUpBtn.Enabled = false;
         ms_ResearchLevelUpStart = true;
-        HttpNetwork.Instance.Send_ResearchSkillInc(
-            ms_LastSelect_CharacterID,
-            skillId,
-            OnResponseEvent_ResearchSkillInc
+        Request<HttpResponse.ResearchSkillInc>(
+            reply => HttpNetwork.Instance.Send_ResearchSkillInc(ms_LastSelect_CharacterID, skillId, reply),
+            OnResponseEvent_ResearchSkillInc,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -84,9 +84,8 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
     public void DoBuild(int lottoSeasonId)
     {
         m_LottoSeasonID = lottoSeasonId;
-        zorMainSystem.ShowLock();
         ms_LottoInfo = null;
-        zorMainSystem.Launch(LoadSeason());
+        zorMainSystem.RunLocked(LoadSeason(), Hold.LockThrough);
     }
 
     async Routine LoadSeason()

@@ -49,8 +49,12 @@ public sealed class zorGUILogic_LottoHonorPopup : WindowLogic
     public void SendLottoHistoryHonor(int season)
     {
         m_LottoSeasonID = season;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_LottoHistoryHonor(season, OnResponseEvent_LottoHonor);
+        Request<HttpResponse.LottoHistoryHonor>(
+            reply => HttpNetwork.Instance.Send_LottoHistoryHonor(season, reply),
+            OnResponseEvent_LottoHonor,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_LottoHonor(HttpResponse.LottoHistoryHonor answer)

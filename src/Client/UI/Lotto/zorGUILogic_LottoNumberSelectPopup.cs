@@ -114,14 +114,15 @@ public sealed class zorGUILogic_LottoNumberSelectPopup : WindowLogic
     void Use(LottoUseType use)
     {
         m_LottoUseType = use;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_LottoTicketUse((int)use, [.. m_LottoNumberList], OnResponseEvent_LottoSelect);
+        Request<HttpResponse.LottoTicketUse>(
+            reply => HttpNetwork.Instance.Send_LottoTicketUse((int)use, [.. m_LottoNumberList], reply),
+            OnResponseEvent_LottoSelect,
+            UseRefusals
+        );
     }
 
     void OnResponseEvent_LottoSelect(HttpResponse.LottoTicketUse answer)
     {
-        if (zorMainSystem.Refused(answer, UseRefusals))
-            return;
         ms_LottoValueCurrentList.Add(new() { auto = (int)m_LottoUseType, values = [.. answer.result.Order()] });
         ms_LottoTicket--;
         if (zorGUISystem.Bound<zorGUILogic_Lotto>() is { } lotto)
@@ -130,6 +131,5 @@ public sealed class zorGUILogic_LottoNumberSelectPopup : WindowLogic
             lotto.LoadLottoPurcahseList();
         }
         DoHide();
-        zorMainSystem.HideLock();
     }
 }

@@ -47,8 +47,12 @@ public sealed class zorGUILogic_LottoPrizePopup : WindowLogic
     void DoBuild(int seasonId)
     {
         m_SeasonID = seasonId;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_LottoHistoryPrev(m_SeasonID, OnResponseEvent_Season);
+        Request<HttpResponse.LottoHistoryPrev>(
+            reply => HttpNetwork.Instance.Send_LottoHistoryPrev(m_SeasonID, reply),
+            OnResponseEvent_Season,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_Season(LottoHistoryPrev answer)
@@ -95,8 +99,12 @@ public sealed class zorGUILogic_LottoPrizePopup : WindowLogic
 
     void Claim()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_LottoRewardRecv(m_SeasonID, OnResponseEvent_Claim);
+        Request<HttpResponse.LottoRewardRecv>(
+            reply => HttpNetwork.Instance.Send_LottoRewardRecv(m_SeasonID, reply),
+            OnResponseEvent_Claim,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_Claim(LottoRewardRecv answer)

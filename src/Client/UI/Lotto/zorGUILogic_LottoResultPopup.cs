@@ -88,8 +88,12 @@ public sealed class zorGUILogic_LottoResultPopup : WindowLogic
     {
         ms_LottoRewardMoney = 0;
         m_LottoSeasonID = season;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_LottoHistoryPrev(season, OnResponseEvent_LottoResult);
+        Request<HttpResponse.LottoHistoryPrev>(
+            reply => HttpNetwork.Instance.Send_LottoHistoryPrev(season, reply),
+            OnResponseEvent_LottoResult,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_LottoResult(HttpResponse.LottoHistoryPrev answer)

@@ -33,10 +33,9 @@ public sealed class zorGUILogic_LottoShop : WindowLogic, IScreenWindow
         m_AccessTime.Text = ms_LottoInfo is { } season
             ? $"{GetStringTime_Hour(ServerDate.Read(season.start_date))} ~ {GetStringTime_Hour(ServerDate.Read(season.end_date))}"
             : "";
-        zorMainSystem.ShowLock();
         ms_LottoShopList.Clear();
         ms_LottoShopPurchasedList.Clear();
-        zorMainSystem.Launch(LoadLists());
+        zorMainSystem.RunLocked(LoadLists(), Hold.LockThrough);
     }
 
     async Routine LoadLists()

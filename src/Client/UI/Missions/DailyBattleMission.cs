@@ -109,8 +109,12 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
 
     public void Send_MissionReward()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_MissionComplete(0, m_MissionID, OnResponseEvent_Mission);
+        zorMainSystem.Request<HttpResponse.MissionComplete>(
+            reply => HttpNetwork.Instance.Send_MissionComplete(0, m_MissionID, reply),
+            OnResponseEvent_Mission,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void OnResponseEvent_Mission(MissionComplete answer)

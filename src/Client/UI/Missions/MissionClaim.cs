@@ -35,8 +35,12 @@ public static class MissionClaim
     /// <summary>Raises the lock and asks for the reward. Character type 0 is the account.</summary>
     public static void Send(int characterType, int missionId, HttpNetwork.OnResponseEvent<MissionComplete> onAnswer)
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_MissionComplete(characterType, missionId, onAnswer);
+        zorMainSystem.Request<HttpResponse.MissionComplete>(
+            reply => HttpNetwork.Instance.Send_MissionComplete(characterType, missionId, reply),
+            onAnswer,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>Adds the rewards to the account, and lists them for the reward popup.</summary>

@@ -25,12 +25,12 @@ public sealed partial class zorGUILogic_Outpost
         }
         if (zorGUILogic_EpisodePopup.LacksBattery(stage.m_Coin))
             return;
-        zorMainSystem.ShowLock();
         var index = m_CurStageIndex;
-        HttpNetwork.Instance.Send_PlayOutpostStart(
-            ms_LastSelect_CharacterID,
-            index,
-            answer => OnResponseEvent_Outpost(answer, index)
+        Request<HttpResponse.PlayOutpostStart>(
+            reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, index, reply),
+            answer => OnResponseEvent_Outpost(answer, index),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

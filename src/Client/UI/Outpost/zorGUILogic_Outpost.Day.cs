@@ -32,8 +32,7 @@ public sealed partial class zorGUILogic_Outpost
 
     public void Refresh_OutPost()
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Reload());
+        zorMainSystem.RunLocked(Reload());
     }
 
     async Routine Reload()
@@ -46,6 +45,5 @@ public sealed partial class zorGUILogic_Outpost
         if (zorMainSystem.Refused(outpost, Refusal.WrongCharacter))
             return;
         ms_OutpostInfo = outpost.result;
-        zorMainSystem.HideLock();
     }
 }

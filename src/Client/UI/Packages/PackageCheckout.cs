@@ -37,11 +37,11 @@ public sealed class PackageCheckout(
                 Log.Info("Real money is charged only under the developer login.");
                 break;
             default:
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_ShopNormalBuy(
-                    ms_LastSelect_CharacterID,
-                    row.m_Shop_id,
-                    bought => answer(bought)
+                zorMainSystem.Request<HttpResponse.ShopNormalBuy>(
+                    reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, row.m_Shop_id, reply),
+                    bought => answer(bought),
+                    hold: Hold.LockThrough,
+                    readsCodes: true
                 );
                 break;
         }

@@ -9,8 +9,12 @@ public static class OtherPlayerProfile
 
     public static void Ask(Viewed player, HttpNetwork.OnResponseEvent<HttpResponse.TargetCustomInfo> onAnswer)
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_TargetCustomInfo(player.UserIdx, player.CharacterType, onAnswer);
+        zorMainSystem.Request<HttpResponse.TargetCustomInfo>(
+            reply => HttpNetwork.Instance.Send_TargetCustomInfo(player.UserIdx, player.CharacterType, reply),
+            onAnswer,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>After a refusal, false; else the profile opens on the given set of equipment.</summary>

@@ -91,8 +91,7 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
             zorMainSystem.HideLock();
             return;
         }
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(RequestChain());
+        zorMainSystem.RunLocked(RequestChain(), Hold.LockThrough);
     }
 
     public void InitUI()

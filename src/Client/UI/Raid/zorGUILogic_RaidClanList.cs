@@ -36,19 +36,16 @@ public sealed class zorGUILogic_RaidClanList : WindowLogic, IScreenWindow
     {
         if (ClanRaidStage.TitleOf(ms_ClanRaidType) is not 0 and var title)
             m_RaidStageName.Text = Str(title);
-        zorMainSystem.ShowLock();
         m_ClanRaidMembers.Clear();
-        HttpNetwork.Instance.Send_ClanRaidMembers(
-            ms_Userinfo.clan_idx,
-            (int)ms_ClanRaidType,
-            OnResponseEvent_ClanRaidMembers
+        Request<ClanRaidMembers>(
+            reply => HttpNetwork.Instance.Send_ClanRaidMembers(ms_Userinfo.clan_idx, (int)ms_ClanRaidType, reply),
+            OnResponseEvent_ClanRaidMembers,
+            hold: Hold.LockThrough
         );
     }
 
     void OnResponseEvent_ClanRaidMembers(ClanRaidMembers answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         m_ClanRaidMembers.AddRange(answer.result ?? []);
         ms_ClanRaidClearList.Clear();
         HttpNetwork.Instance.Send_ClanRaidClearList(

@@ -26,8 +26,11 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
         InitUIState();
         ms_ClanRaidStageList.Clear();
         ms_ClanRaidDivisionList.Clear();
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanRaidStageList(ms_Userinfo.clan_idx, OnResponseEvent_ClanRaidStageList);
+        Request<ClanRaidStageList>(
+            reply => HttpNetwork.Instance.Send_ClanRaidStageList(ms_Userinfo.clan_idx, reply),
+            OnResponseEvent_ClanRaidStageList,
+            hold: Hold.LockThrough
+        );
     }
 
     public void InitUIState()
@@ -52,8 +55,6 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
 
     void OnResponseEvent_ClanRaidStageList(ClanRaidStageList answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         ms_ClanRaidStageList.AddRange(answer.result ?? []);
         HttpNetwork.Instance.Send_ClanRaidStageDivision(ms_Userinfo.clan_idx, OnResponseEvent_ClanRaidStageDivision);
     }

@@ -55,19 +55,18 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
             m_TabActive[position].SetActive(false);
             m_DroneSlotList[position].m_Slot.SetActive(false);
         }
-        zorMainSystem.ShowLock();
         ms_ClanRaidDroneList.Clear();
-        HttpNetwork.Instance.Send_ClanRaidDroneList(
-            ms_LastSelect_CharacterID,
-            (int)ms_ClanRaidType,
-            OnResponseEvent_ClanRaidDroneList
+        Request<ClanRaidDroneList>(
+            reply =>
+                HttpNetwork.Instance.Send_ClanRaidDroneList(ms_LastSelect_CharacterID, (int)ms_ClanRaidType, reply),
+            OnResponseEvent_ClanRaidDroneList,
+            [Refusal.WrongCharacter],
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_ClanRaidDroneList(ClanRaidDroneList answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         SetTeam(answer.result ?? []);
         HttpNetwork.Instance.Send_ClanRaidSkillSlot(
             ms_LastSelect_CharacterID,

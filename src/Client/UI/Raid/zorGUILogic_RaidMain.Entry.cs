@@ -166,8 +166,12 @@ public sealed partial class zorGUILogic_RaidMain
     /// <summary>Asks whether raids are open now; nothing sends it but a caller that needs the answer first.</summary>
     public void Send_Raid()
     {
-        zorMainSystem.ShowLock();
-        Http.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, OnResponseEvent_ServerDungeon);
+        Request<HttpResponse.ServerDungeon>(
+            reply => Http.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, reply),
+            OnResponseEvent_ServerDungeon,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_ServerDungeon(HttpResponse.ServerDungeon answer)

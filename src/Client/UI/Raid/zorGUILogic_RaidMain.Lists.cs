@@ -179,13 +179,12 @@ public sealed partial class zorGUILogic_RaidMain
             return;
         }
         ms_RewardDataList.Clear();
-        zorMainSystem.ShowLock();
         var first = m_RaidRewardList[0];
-        Http.Send_RaidRewardRecv(
-            ms_LastSelect_CharacterID,
-            first.season_idx,
-            first.reward_id,
-            OnResponseEvent_RaidRewardRecv
+        Request<HttpResponse.RaidRewardRecv>(
+            reply => Http.Send_RaidRewardRecv(ms_LastSelect_CharacterID, first.season_idx, first.reward_id, reply),
+            OnResponseEvent_RaidRewardRecv,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

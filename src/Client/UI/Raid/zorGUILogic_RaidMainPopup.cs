@@ -50,8 +50,12 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
     {
         if (RaidLink.TellIfOutOfTickets())
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, OnResponseEvent_RaidPopup);
+        Request<HttpResponse.RaidDroneInfo>(
+            reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_RaidPopup,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     protected override void Bind()

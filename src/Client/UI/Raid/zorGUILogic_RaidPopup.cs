@@ -57,8 +57,12 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         if (RaidLink.TicketText() is { } tickets)
             m_TicketCount.Text = tickets;
         ShowStage();
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, OnResponseEvent_RaidPopup);
+        Request<HttpResponse.RaidDroneInfo>(
+            reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_RaidPopup,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>The drone team's slots, from the mirror.</summary>

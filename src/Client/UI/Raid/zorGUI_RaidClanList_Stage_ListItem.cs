@@ -96,12 +96,17 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
     {
         if (m_Received)
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanRaidClearRecv(
-            ms_LastSelect_CharacterID,
-            ms_Userinfo.clan_idx,
-            m_ClanRaidIdx,
-            OnResponseEvent_ClanRaidClearRecv
+        Request<HttpResponse.ClanRaidClearRecv>(
+            reply =>
+                HttpNetwork.Instance.Send_ClanRaidClearRecv(
+                    ms_LastSelect_CharacterID,
+                    ms_Userinfo.clan_idx,
+                    m_ClanRaidIdx,
+                    reply
+                ),
+            OnResponseEvent_ClanRaidClearRecv,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

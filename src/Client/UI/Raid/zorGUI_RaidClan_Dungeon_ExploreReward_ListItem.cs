@@ -64,8 +64,12 @@ public sealed class zorGUI_RaidClan_Dungeon_ExploreReward_ListItem : ViewPart
         (ms_ClanRaidDivision, ms_ClanRaidStageID) = (m_ClanRaid.m_Stage_type, FirstStage);
         if (FirstStageRow() is not { } stage)
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ClanRaidStageCreate(stage.m_Index, OnResponseEvent_ClanRaidCreate);
+        Request<HttpResponse.ClanRaidStageCreate>(
+            reply => HttpNetwork.Instance.Send_ClanRaidStageCreate(stage.m_Index, reply),
+            OnResponseEvent_ClanRaidCreate,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     zorTableStage.Stage? FirstStageRow() =>

@@ -92,8 +92,12 @@ public sealed partial class zorGUILogic_RandomBox
     {
         if (!ok || m_ShopPaid is not { } row)
             return;
-        ShowLock();
-        HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, row.m_Shop_id, OnResponseEvent_RandomBox);
+        Request<HttpResponse.ShopNormalBuy>(
+            reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, row.m_Shop_id, reply),
+            OnResponseEvent_RandomBox,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok) => GoShop(ok, ShopTabType.Mineral);

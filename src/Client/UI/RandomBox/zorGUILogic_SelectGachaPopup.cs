@@ -262,12 +262,16 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
     {
         if (!ok || m_SelectedGacha is not { } chosen)
             return;
-        ShowLock();
-        HttpNetwork.Instance.Send_InventorySelect(
-            ms_LastSelect_CharacterID,
-            m_UseMaterialID,
-            chosen.m_Item_type_id,
-            OnResponseEvent_InventorySelect
+        Request<HttpResponse.InventorySelect>(
+            reply =>
+                HttpNetwork.Instance.Send_InventorySelect(
+                    ms_LastSelect_CharacterID,
+                    m_UseMaterialID,
+                    chosen.m_Item_type_id,
+                    reply
+                ),
+            OnResponseEvent_InventorySelect,
+            Refusals
         );
     }
 
@@ -312,8 +316,6 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
 
     void OnResponseEvent_InventorySelect(HttpResponse.InventorySelect answer)
     {
-        if (Refused(answer, Refusals))
-            return;
         var lines = answer.result ?? [];
         var kind = lines.Count == 0 ? UserAssetType.None : (UserAssetType)lines[0].item_type;
         foreach (var line in lines)
@@ -328,7 +330,6 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
             )
         );
         DoHide();
-        HideLock();
     }
 
     static void Grant(UserAssetType kind, HttpResponse.InventorySelect.Result line)

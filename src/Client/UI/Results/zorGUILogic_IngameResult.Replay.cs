@@ -181,11 +181,11 @@ public sealed partial class zorGUILogic_IngameResult
             return;
         }
         ms_PlayStageIndex = next.m_Index;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_PlaySupplyStart(
-            ms_LastSelect_CharacterID,
-            next.m_Index,
-            answer => OnResponseEvent_PlaySupplyStart(answer, next)
+        Request<HttpResponse.PlaySupplyStart>(
+            reply => HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, next.m_Index, reply),
+            answer => OnResponseEvent_PlaySupplyStart(answer, next),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

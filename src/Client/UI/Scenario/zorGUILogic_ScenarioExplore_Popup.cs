@@ -64,10 +64,9 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
 
     public void DoShow(int division)
     {
-        zorMainSystem.ShowLock();
         InitUI();
         m_Division = division;
-        zorMainSystem.Launch(Build());
+        zorMainSystem.RunLocked(Build(), Hold.LockThrough);
         ShowView();
     }
 
@@ -217,8 +216,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
 
     void OnClick_SearchStart()
     {
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Send(m_Division, m_DroneID, m_SearchType));
+        zorMainSystem.RunLocked(Send(m_Division, m_DroneID, m_SearchType));
     }
 
     async Routine Send(int division, int droneId, int tier)
@@ -237,7 +235,6 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
         ms_ChapterSearchList.AddRange(searches.result);
         zorGUISystem.Bound<zorGUILogic_ScenarioMain>()?.SetScenarioSearch(division);
         DoHide();
-        zorMainSystem.HideLock();
     }
 
     protected override void Bind()

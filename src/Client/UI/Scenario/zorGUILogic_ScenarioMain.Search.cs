@@ -152,18 +152,16 @@ public sealed partial class zorGUILogic_ScenarioMain
                 );
                 break;
             case SearchStateType.End:
-                zorMainSystem.ShowLock();
                 m_SearchBtn.Enabled = false;
-                zorMainSystem.Launch(Collect());
+                zorMainSystem.RunLocked(Collect(), Hold.LockThrough);
                 break;
         }
     }
 
     void FinishNow()
     {
-        zorMainSystem.ShowLock();
         m_SearchBtn.Enabled = false;
-        zorMainSystem.Launch(Finish(m_DroneSearchPrice));
+        zorMainSystem.RunLocked(Finish(m_DroneSearchPrice), Hold.LockThrough);
     }
 
     async Routine Finish(int price)

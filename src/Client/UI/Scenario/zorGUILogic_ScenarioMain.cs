@@ -53,8 +53,7 @@ public sealed partial class zorGUILogic_ScenarioMain : WindowLogic, IScreenWindo
         HudNodes.SetAllActive(false, m_ScenarioFirstReward.m_Slot, m_ClearIcon, m_FirsrClear);
         ResetSearchPanel();
         m_SearchStateType = SearchStateType.None;
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Build());
+        zorMainSystem.RunLocked(Build(), Hold.LockThrough);
     }
 
     async Routine Build()

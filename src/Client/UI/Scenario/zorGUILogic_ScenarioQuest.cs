@@ -72,8 +72,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
             m_Title.Text = first.GetSubtitle();
             m_AchievementList = zorTableMissionEvent.Instance.GetMissionIDByGroupID(first.m_Quest);
         }
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Load(MissionLists.ReadRewarded));
+        zorMainSystem.RunLocked(Load(MissionLists.ReadRewarded), Hold.LockThrough);
     }
 
     /// <summary>The lists of missions from the first named on, then the slots and the stages anew.</summary>
@@ -267,8 +266,7 @@ public sealed class zorGUILogic_ScenarioQuest : WindowLogic, IScreenWindow
             true
         );
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.ShowLock();
-        zorMainSystem.Launch(Load(MissionLists.ReadUnrewarded));
+        zorMainSystem.RunLocked(Load(MissionLists.ReadUnrewarded), Hold.LockThrough);
     }
 
     void OnClick_StageSelect()

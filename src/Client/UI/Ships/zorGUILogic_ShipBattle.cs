@@ -81,8 +81,12 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
         DoInit();
         if (ms_Userinfo.clan_idx != 0 && ms_MyClanInfo is { clan_idx: 0 })
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, OnResponseEvent_Clan);
+            Request<HttpResponse.ClanBasic>(
+                reply => HttpNetwork.Instance.Send_ClanBasic(ms_Userinfo.clan_idx, reply),
+                OnResponseEvent_Clan,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         }
         else
         {
@@ -295,18 +299,30 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                     return;
                 }
         }
-        zorMainSystem.ShowLock();
+
         if (ms_ShipPlayReadyType == ShipPlayReadyType.Defence)
-            HttpNetwork.Instance.Send_ShipDefenceStart(
-                ms_LastSelect_CharacterID,
-                (int)ms_ShipAttackPositionType,
-                OnResponseEvent_Ship
+            Request<HttpResponse.ShipDefenceStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShipDefenceStart(
+                        ms_LastSelect_CharacterID,
+                        (int)ms_ShipAttackPositionType,
+                        reply
+                    ),
+                OnResponseEvent_Ship,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         else
-            HttpNetwork.Instance.Send_ShipAttackStart(
-                ms_LastSelect_CharacterID,
-                (int)ms_ShipAttackPositionType,
-                OnResponseEvent_Ship
+            Request<HttpResponse.ShipAttackStart>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShipAttackStart(
+                        ms_LastSelect_CharacterID,
+                        (int)ms_ShipAttackPositionType,
+                        reply
+                    ),
+                OnResponseEvent_Ship,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
     }
 

@@ -143,8 +143,12 @@ public sealed partial class zorGUILogic_ShipMain
             return;
         }
         m_IsSendAttackRefresh = true;
-        zorMainSystem.ShowLock();
-        Http.Send_ShipAttackRefresh(ms_LastSelect_CharacterID, OnResponseEvent_ShipAttackList);
+        Request<HttpResponse.ShipAttackRefresh>(
+            reply => Http.Send_ShipAttackRefresh(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ShipAttackList,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>A failed drawing leaves the list as it was and lets the next one be asked for.</summary>

@@ -146,11 +146,16 @@ public sealed partial class zorGUILogic_ShipMain
     {
         if (m_SendReturnGaterIndex < m_ReturnGatherShipDataList.Count)
         {
-            zorMainSystem.ShowLock();
-            Http.Send_ShipGatheringRefresh(
-                ms_LastSelect_CharacterID,
-                m_ReturnGatherShipDataList[m_SendReturnGaterIndex].m_ShipIndex,
-                OnResponseEvent_ShipSet
+            Request<HttpResponse.ShipGatheringRefresh>(
+                reply =>
+                    Http.Send_ShipGatheringRefresh(
+                        ms_LastSelect_CharacterID,
+                        m_ReturnGatherShipDataList[m_SendReturnGaterIndex].m_ShipIndex,
+                        reply
+                    ),
+                OnResponseEvent_ShipSet,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
             return;
         }
@@ -170,8 +175,12 @@ public sealed partial class zorGUILogic_ShipMain
     {
         if (m_ReturnGatherShipDataList is [var first, ..])
         {
-            zorMainSystem.ShowLock();
-            Http.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, OnResponseEvent_ShipSet);
+            Request<HttpResponse.ShipGatheringReturn>(
+                reply => Http.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, reply),
+                OnResponseEvent_ShipSet,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
             return;
         }
         if (ms_RewardDataList.Count > 0)

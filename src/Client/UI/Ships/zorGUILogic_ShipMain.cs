@@ -46,9 +46,13 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
         m_ShipPiece.Text = "-";
         ClearDefenceList();
         (m_HelpTutorial, m_IsSendAttackRefresh) = (false, false);
-        zorMainSystem.ShowLock();
         m_SendGatherType = SendGatherType.None;
-        Http.Send_ShipListPosition(ms_LastSelect_CharacterID, OnResponseEvent_ShipInfo);
+        Request<HttpResponse.ShipListPosition>(
+            reply => Http.Send_ShipListPosition(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ShipInfo,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_ShipInfo(Response answer)

@@ -18,11 +18,20 @@ public sealed partial class zorGUILogic_ShipManagement
     {
         if (Selected is not { } ship)
             return;
-        zorMainSystem.ShowLock();
         if (ship.m_ShipListDetail.locked != 0)
-            Http.Send_ShipPropertyUnlock(ms_LastSelect_CharacterID, m_SelShipIndex, OnResponseEvent_Lock);
+            Request<HttpResponse.ShipPropertyUnlock>(
+                reply => Http.Send_ShipPropertyUnlock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
+                OnResponseEvent_Lock,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         else
-            Http.Send_ShipPropertyLock(ms_LastSelect_CharacterID, m_SelShipIndex, OnResponseEvent_Lock);
+            Request<HttpResponse.ShipPropertyLock>(
+                reply => Http.Send_ShipPropertyLock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
+                OnResponseEvent_Lock,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
     }
 
     void OnResponseEvent_Lock(Response answer)
@@ -63,15 +72,16 @@ public sealed partial class zorGUILogic_ShipManagement
     {
         if (!ok)
             return;
-        zorMainSystem.ShowLock();
         ms_RewardDataList.Clear();
-        Http.Send_ShipPropertyDestroy(ms_LastSelect_CharacterID, m_SelShipIndex, OnResponseEvent_ShipPropertyDestroy);
+        Request<ShipPropertyDestroy>(
+            reply => Http.Send_ShipPropertyDestroy(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
+            OnResponseEvent_ShipPropertyDestroy,
+            DestroyRefusals
+        );
     }
 
     void OnResponseEvent_ShipPropertyDestroy(ShipPropertyDestroy answer)
     {
-        if (zorMainSystem.Refused(answer, DestroyRefusals))
-            return;
         var index = m_SelShipIndex;
         var row = zorTableShip.Instance.GetShipDataByID(GetShipListDetailByIndex(index)?.ship_id ?? 0);
         var offer = row is null ? null : zorTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
@@ -89,7 +99,6 @@ public sealed partial class zorGUILogic_ShipManagement
                 true
             );
         }
-        zorMainSystem.HideLock();
     }
 
     void CallBack_ShipDelete(string index)

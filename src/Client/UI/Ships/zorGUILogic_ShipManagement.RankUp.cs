@@ -133,8 +133,12 @@ public sealed partial class zorGUILogic_ShipManagement
             zorMainSystem.ShowAlarmPopup(Str(Texts.ShipPiecesShort));
             return;
         }
-        zorMainSystem.ShowLock();
-        Http.Send_ShipEvolutionSpecific(ms_LastSelect_CharacterID, m_SelShipIndex, OnResponseEvent_ShipEvolution);
+        Request<HttpResponse.ShipEvolutionSpecific>(
+            reply => Http.Send_ShipEvolutionSpecific(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
+            OnResponseEvent_ShipEvolution,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_ShipEvolution(ShipEvolutionSpecific answer)

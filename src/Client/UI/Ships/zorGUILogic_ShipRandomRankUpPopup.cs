@@ -127,12 +127,17 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
             zorMainSystem.ShowNotice(Str(Texts.RankUpNoMaterial));
         else if (GetShipListDetailByIndex(m_MainShipIndex) is { level: TopLevel })
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_ShipEvolutionRandom(
-                ms_LastSelect_CharacterID,
-                m_MainShipIndex,
-                m_SelMatShipIndex,
-                OnResponseEvent_ShipEvolution
+            Request<HttpResponse.ShipEvolutionRandom>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShipEvolutionRandom(
+                        ms_LastSelect_CharacterID,
+                        m_MainShipIndex,
+                        m_SelMatShipIndex,
+                        reply
+                    ),
+                OnResponseEvent_ShipEvolution,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
     }

@@ -138,8 +138,12 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
             Log.Error("m_SelShopPaidData is Null  >>  Check!");
             return;
         }
-        ShowLock();
-        HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, OnResponseEvent_Shop);
+        Request<HttpResponse.ShopNormalBuy>(
+            reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_Shop(HttpResponse.ShopNormalBuy answer)

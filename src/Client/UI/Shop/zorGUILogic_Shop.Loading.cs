@@ -25,8 +25,12 @@ public sealed partial class zorGUILogic_Shop
     /// <summary>Reloads everything: the purchases, then today's index, then the entries.</summary>
     void SendShopList()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopNormalPurchased(ms_LastSelect_CharacterID, OnResponseEvent_Shop);
+        Request<HttpResponse.ShopNormalPurchased>(
+            reply => HttpNetwork.Instance.Send_ShopNormalPurchased(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void SetCheckDataState(CheckDataState state)
@@ -66,9 +70,13 @@ public sealed partial class zorGUILogic_Shop
             SetCheckDataState(CheckDataState.TabAll);
             return;
         }
-        zorMainSystem.ShowLock();
         m_Send_TabType = tab;
-        HttpNetwork.Instance.Send_ShopNormalList([.. m_Send_ShopNormalIndex], OnResponseEvent_Shop);
+        Request<HttpResponse.ShopNormalList>(
+            reply => HttpNetwork.Instance.Send_ShopNormalList([.. m_Send_ShopNormalIndex], reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>The other tabs load without the lock, while the player uses the drawn one.</summary>

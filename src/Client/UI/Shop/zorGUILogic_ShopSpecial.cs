@@ -50,9 +50,13 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
 
     void DoBuild()
     {
-        zorMainSystem.ShowLock();
         OnClick_ShopCol();
-        HttpNetwork.Instance.Send_ShopBlackList(ms_LastSelect_CharacterID, OnResponseEvent_ShopSpecial);
+        Request<HttpResponse.ShopBlackList>(
+            reply => HttpNetwork.Instance.Send_ShopBlackList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ShopSpecial,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_ShopSpecial(Response answer)
@@ -163,8 +167,12 @@ public sealed class zorGUILogic_ShopSpecial : WindowLogic, IScreenWindow
             Shortage.OfMinerals();
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopBlackRefresh(ms_LastSelect_CharacterID, OnResponseEvent_ShopSpecial);
+        Request<HttpResponse.ShopBlackRefresh>(
+            reply => HttpNetwork.Instance.Send_ShopBlackRefresh(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ShopSpecial,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>Names and describes a good beside its icon, kept on the screen.</summary>

@@ -87,8 +87,12 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
             Shortage.OfMinerals();
         else
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_SkillPointBuy(ms_LastSelect_CharacterID, m_SkillBuyCount, OnResponseEvent_Skill);
+            Request<HttpResponse.SkillPointBuy>(
+                reply => HttpNetwork.Instance.Send_SkillPointBuy(ms_LastSelect_CharacterID, m_SkillBuyCount, reply),
+                OnResponseEvent_Skill,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         }
     }
 

@@ -96,7 +96,11 @@ public sealed partial class zorGUI_ShopListItem
     {
         if (LacksRoom())
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopFreeBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
+        Request<HttpResponse.ShopFreeBuy>(
+            reply => HttpNetwork.Instance.Send_ShopFreeBuy(ms_LastSelect_CharacterID, m_ShopID, reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 }

@@ -152,8 +152,12 @@ public sealed partial class zorGUI_ShopListItem
                 SendTestCharge();
                 break;
             case ShopType.Lotto:
-                zorMainSystem.ShowLock();
-                HttpNetwork.Instance.Send_LottoShopBuy(m_ShopID, OnResponseEvent_Shop);
+                Request<HttpResponse.LottoShopBuy>(
+                    reply => HttpNetwork.Instance.Send_LottoShopBuy(m_ShopID, reply),
+                    OnResponseEvent_Shop,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
             default:
                 Log.Error($"ShopType is None! : {m_ShopType}");
@@ -181,8 +185,12 @@ public sealed partial class zorGUI_ShopListItem
 
     void SendNormalBuy()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopID, OnResponseEvent_Shop);
+        Request<HttpResponse.ShopNormalBuy>(
+            reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, m_ShopID, reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>The developer's charge, which stands in for a store payment; under any other login nothing happens.</summary>

@@ -172,12 +172,17 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
     {
         if (!ok)
             return;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopBlackBuy(
-            ms_LastSelect_CharacterID,
-            m_ShopVisit.m_Group_id,
-            m_ShopVisit.m_Slot_id,
-            OnResponseEvent_ShopSpecialListItem
+        Request<HttpResponse.ShopBlackBuy>(
+            reply =>
+                HttpNetwork.Instance.Send_ShopBlackBuy(
+                    ms_LastSelect_CharacterID,
+                    m_ShopVisit.m_Group_id,
+                    m_ShopVisit.m_Slot_id,
+                    reply
+                ),
+            OnResponseEvent_ShopSpecialListItem,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -70,8 +70,12 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     static void SendCreate(string name)
     {
         ms_Nickname = name;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_UserNickname(name, HttpObject.Instance.OnResponseEvent_AuthLogin);
+        zorMainSystem.Request<HttpResponse.UserNickname>(
+            reply => HttpNetwork.Instance.Send_UserNickname(name, reply),
+            HttpObject.Instance.OnResponseEvent_AuthLogin,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool ok)
@@ -145,10 +149,11 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     {
         if (ok)
         {
-            zorMainSystem.ShowLock();
-            HttpNetwork.Instance.Send_UserNickname_change(
-                name,
-                answer => OnResponseEvent_UserNicknameChange(answer, name)
+            Request<HttpResponse.UserNickname_change>(
+                reply => HttpNetwork.Instance.Send_UserNickname_change(name, reply),
+                answer => OnResponseEvent_UserNicknameChange(answer, name),
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
         DoHide();

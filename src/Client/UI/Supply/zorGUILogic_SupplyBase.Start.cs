@@ -52,12 +52,12 @@ public sealed partial class zorGUILogic_SupplyBase
 
     void Send()
     {
-        zorMainSystem.ShowLock();
         var index = m_SectorIdx;
-        HttpNetwork.Instance.Send_PlaySupplyStart(
-            ms_LastSelect_CharacterID,
-            index,
-            answer => OnResponseEvent_PlaySupplyStart(answer, index)
+        Request<HttpResponse.PlaySupplyStart>(
+            reply => HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, index, reply),
+            answer => OnResponseEvent_PlaySupplyStart(answer, index),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

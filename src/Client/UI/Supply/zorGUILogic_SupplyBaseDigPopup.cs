@@ -155,12 +155,12 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ChooseABoost));
             return;
         }
-        zorMainSystem.ShowLock();
         var (id, price) = (offer.m_RemainsShopId, Price);
-        HttpNetwork.Instance.Send_PlaySupplyBuff(
-            ms_LastSelect_CharacterID,
-            id,
-            answer => OnResponseEvent_PlaySupplyBuff(answer, id, price)
+        Request<HttpResponse.PlaySupplyBuff>(
+            reply => HttpNetwork.Instance.Send_PlaySupplyBuff(ms_LastSelect_CharacterID, id, reply),
+            answer => OnResponseEvent_PlaySupplyBuff(answer, id, price),
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -78,8 +78,7 @@ public sealed partial class zorGUILogic_TrainingMain
     /// <summary>Either answer reloads the lists, which the day's change has made stale.</summary>
     void CallBack_OnPopupClickEvent_RefreshTraining(bool ok)
     {
-        zorMainSystem.ShowLock();
-        Launch(ReloadTraining());
+        zorMainSystem.RunLocked(ReloadTraining(), Hold.LockThrough);
     }
 
     /// <summary>The finished missions of the account and of the character, the events, then the divisions, each with its plays.</summary>

@@ -31,8 +31,12 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
     /// <summary>The popup shows itself once the server has fixed the decided round and the buff round.</summary>
     public void DoShow()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_Vs1GambleCheck(ms_LastSelect_CharacterID, OnResponseEvent_Vs1Gamble);
+        Request<HttpResponse.Vs1GambleCheck>(
+            reply => HttpNetwork.Instance.Send_Vs1GambleCheck(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_Vs1Gamble,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void OnResponseEvent_Vs1Gamble(Response answer)
@@ -225,12 +229,17 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
             if (slot.IsSelect)
                 values.Add(new() { slot = slot.m_Index, win = slot.m_IsWinSlot ? PredictedWin : PredictedLoss });
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_Vs1GambleBetting(
-            ms_LastSelect_CharacterID,
-            ChosenStake?.m_Index ?? 0,
-            values,
-            OnResponseEvent_Vs1Gamble
+        Request<HttpResponse.Vs1GambleBetting>(
+            reply =>
+                HttpNetwork.Instance.Send_Vs1GambleBetting(
+                    ms_LastSelect_CharacterID,
+                    ChosenStake?.m_Index ?? 0,
+                    values,
+                    reply
+                ),
+            OnResponseEvent_Vs1Gamble,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -93,15 +93,23 @@ public sealed partial class zorGUILogic_ArenaVSMain
     public void DoSend_RankAll()
     {
         var (begin, end) = zorGUILogic_RaidMain.NextPage(ms_Vs1Rank.Count);
-        zorMainSystem.ShowLock();
-        Http.Send_Vs1Rank(begin, end, OnResponseEvent_PVPVS);
+        Request<HttpResponse.Vs1Rank>(
+            reply => Http.Send_Vs1Rank(begin, end, reply),
+            OnResponseEvent_PVPVS,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void DoSend_RankFriend()
     {
         var (begin, end) = zorGUILogic_RaidMain.NextPage(ms_Vs1RankFriend.Count);
-        zorMainSystem.ShowLock();
-        Http.Send_Vs1RankFriend(begin, end, OnResponseEvent_PVPVS);
+        Request<HttpResponse.Vs1RankFriend>(
+            reply => Http.Send_Vs1RankFriend(begin, end, reply),
+            OnResponseEvent_PVPVS,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>A list pulled up past its last row asks for the next page of its ranking.</summary>

@@ -73,8 +73,12 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         DoInitUI();
         ms_Vs1Rank.Clear();
         ms_Vs1RankFriend.Clear();
-        zorMainSystem.ShowLock();
-        Http.Send_Vs1Info(OnResponseEvent_PVPVS);
+        Request<HttpResponse.Vs1Info>(
+            Http.Send_Vs1Info,
+            OnResponseEvent_PVPVS,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void DoInitUI()

@@ -77,8 +77,12 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
 
     public void Send_Vs1Start()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_Vs1Start(ms_LastSelect_CharacterID, OnResponseEvent_PVPVS);
+        Request<HttpResponse.Vs1Start>(
+            reply => HttpNetwork.Instance.Send_Vs1Start(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_PVPVS,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void OnResponseEvent_PVPVS(Vs1Start answer)

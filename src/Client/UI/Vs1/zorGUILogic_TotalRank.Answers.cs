@@ -28,13 +28,10 @@ public sealed partial class zorGUILogic_TotalRank
     /// <summary>The hall's opening answer: the player's own standing and like, which redraws the chosen tab.</summary>
     public void OnResponseEvent_HonorLikeMe(HonorLikeMe answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         ms_HonorLikeMe = answer.result;
         ms_HonorLikeMe.drone?.Sort((a, b) => a.rank.CompareTo(b.rank));
         m_BestUser_Worship.Enabled = ms_HonorLikeMe.like == 0;
         DoBuild();
-        zorMainSystem.HideLock();
     }
 
     async Routine FirstPage(Ranking ranking)

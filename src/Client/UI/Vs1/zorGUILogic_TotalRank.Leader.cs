@@ -37,12 +37,11 @@ public sealed partial class zorGUILogic_TotalRank
         if (RowsOf(ranking).FirstOrDefault() is not { } best)
             return;
         m_WorShipNickname = best.m_Nickname;
-        zorMainSystem.ShowLock();
-        Http.Send_HonorLikeOther(
-            ms_LastSelect_CharacterID,
-            HonorTypeOf(ranking),
-            best.m_UserIdx,
-            OnResponseEvent_HonorLikeOther
+        Request<HttpResponse.HonorLikeOther>(
+            reply => Http.Send_HonorLikeOther(ms_LastSelect_CharacterID, HonorTypeOf(ranking), best.m_UserIdx, reply),
+            OnResponseEvent_HonorLikeOther,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

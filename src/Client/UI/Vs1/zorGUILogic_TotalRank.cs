@@ -94,8 +94,7 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
 
     public void Send_RankList()
     {
-        zorMainSystem.ShowLock();
-        Http.Send_HonorLikeMe(OnResponseEvent_HonorLikeMe);
+        Request<HttpResponse.HonorLikeMe>(Http.Send_HonorLikeMe, OnResponseEvent_HonorLikeMe, [Refusal.WrongCharacter]);
     }
 
     protected override void Bind()
@@ -171,8 +170,7 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
             DoBuild();
             return;
         }
-        zorMainSystem.ShowLock();
-        Launch(FirstPage(ranking));
+        zorMainSystem.RunLocked(FirstPage(ranking), Hold.LockThrough);
     }
 
     public void DoBuild()
@@ -238,8 +236,7 @@ public sealed partial class zorGUILogic_TotalRank : WindowLogic, IScreenWindow
         if (ranking == Ranking.None || m_EndedPages.Contains(ranking))
             return;
         m_AddedPages.Add(ranking);
-        zorMainSystem.ShowLock();
-        Launch(FurtherPage(ranking));
+        zorMainSystem.RunLocked(FurtherPage(ranking), Hold.LockThrough);
     }
 
     public void OnDrag_DragArea(Vector2 delta) => Stage?.RotateTotalRank(delta.X);

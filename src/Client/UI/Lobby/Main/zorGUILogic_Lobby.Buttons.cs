@@ -37,8 +37,12 @@ public sealed partial class zorGUILogic_Lobby
 
     public void Enter_BlackShop()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.BlackShop, OnResponseEvent_BlackShop);
+        Request<HttpResponse.ServerDungeon>(
+            reply => HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.BlackShop, reply),
+            OnResponseEvent_BlackShop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     public void ConnectOnClickEvent() => Connect(true, "ConnectOnClickEvent Lobby");
@@ -78,8 +82,12 @@ public sealed partial class zorGUILogic_Lobby
     static void OnClick_Shop()
     {
         ms_ShopUI_TabType = ShopTabType.Package;
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_ShopNormalDiscount(OnResponseEvent_Shop);
+        zorMainSystem.Request<HttpResponse.ShopNormalDiscount>(
+            HttpNetwork.Instance.Send_ShopNormalDiscount,
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
         zorMainSystem.SetGameState(GameState.Shop);
     }
 

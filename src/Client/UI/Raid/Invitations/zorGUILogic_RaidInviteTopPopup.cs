@@ -46,9 +46,13 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
                 SendAcceptance();
                 break;
             case Kind.Raid or Kind.Chat:
-                zorMainSystem.ShowLock();
                 ms_RaidDungeonType = Invitation.m_StageID;
-                HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, OnResponseEvent_RaidPopup);
+                Request<HttpResponse.RaidDroneInfo>(
+                    reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
+                    OnResponseEvent_RaidPopup,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
         }
         DoHide();

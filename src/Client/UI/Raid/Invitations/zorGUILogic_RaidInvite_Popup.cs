@@ -81,8 +81,12 @@ public sealed class zorGUILogic_RaidInvite_Popup : WindowLogic
 
     void RequestList()
     {
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_RaidInviteList(ms_LastSelect_CharacterID, OnResponseEvent_RaidInvite);
+        Request<HttpResponse.RaidInviteList>(
+            reply => HttpNetwork.Instance.Send_RaidInviteList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_RaidInvite,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_RaidInvite(HttpResponse.RaidInviteList answer)

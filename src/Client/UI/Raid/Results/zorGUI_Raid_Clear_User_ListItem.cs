@@ -122,8 +122,12 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.FriendRequestWaiting));
             return;
         }
-        zorMainSystem.ShowLock();
-        HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, OnResponseEvent_RaidClearPopup);
+        Request<HttpResponse.FriendRequestApply>(
+            reply => HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, reply),
+            OnResponseEvent_RaidClearPopup,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     void OnResponseEvent_RaidClearPopup(HttpResponse.FriendRequestApply answer)
