@@ -169,6 +169,11 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal(100, Gold);
         Assert.Equal(1, record.level);
         Assert.All(ms_EquipEnchantMatIdxList, equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
+        // Yes gives way to the shop, opened on its gold tab.
+        player.Click($"{Window}/Enchant_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitForScreen(GameState.Shop);
+        Assert.Equal(ShopTabType.Gold, ms_ShopUI_TabType);
         player.AssertMirrorIsFresh();
     }
 

@@ -31,30 +31,14 @@ public sealed partial class zorGUILogic_ClanDonate
         switch ((UserAssetType)row.m_Price_type)
         {
             case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Price:
-                zorMainSystem.ShowYesNoPopup(
-                    ok => GoShop(ok, ShopTabType.Gold, PackageViewType.Lack_Gold),
-                    Str(Texts.GoldShortTitle),
-                    Str(Texts.GoldShortQuestion)
-                );
+                Shortage.OfGold();
                 return true;
             case UserAssetType.Mineral when ms_Userinfo.cash < row.m_Price:
-                zorMainSystem.ShowYesNoPopup(
-                    ok => GoShop(ok, ShopTabType.Mineral, PackageViewType.Lack_Mineral),
-                    Str(Texts.LackMineralsTitle),
-                    Str(Texts.LackMineralsQuestion)
-                );
+                Shortage.OfMinerals();
                 return true;
             default:
                 return false;
         }
-    }
-
-    static void GoShop(bool ok, ShopTabType tab, PackageViewType offer)
-    {
-        if (ok)
-            zorMainSystem.GoToShop(tab);
-        else
-            ShowPackageViewByViewType(offer);
     }
 
     void OnResponseEvent_ClanDonate(ClanMemberDonate answer, ClanDonateType kind)

@@ -30,11 +30,7 @@ public sealed partial class zorGUILogic_EquipAwaken
         var row = RowOf(WorkingGrade);
         if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < (row?.m_Need_gold ?? 0))
         {
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_GoShop_Gold,
-                Str(Texts.GoldShortTitle),
-                Str(Texts.GoldShortQuestion)
-            );
+            Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
             return;
         }
         zorMainSystem.ShowYesNoPopup(
@@ -50,22 +46,8 @@ public sealed partial class zorGUILogic_EquipAwaken
             Send_EquipmentAwaken();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
-    {
-        if (!ok)
-        {
-            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
-            return;
-        }
-        ms_ShopUI_TabType = ShopTabType.Gold;
-        zorMainSystem.Launch(GoToShop());
-    }
-
-    static async Routine GoToShop()
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(GameState.Shop, showLoading: true);
-    }
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
+        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
 
     void Send_EquipmentAwaken()
     {

@@ -39,11 +39,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
         }
         if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < m_TotalPrice)
         {
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_SlotPurchase,
-                Str(Texts.GoldShortTitle),
-                Str(Texts.GoldShortQuestion)
-            );
+            Shortage.OfGold(CallBack_OnPopupClickEvent_SlotPurchase);
             return;
         }
         m_LimitState = LimitState.None;
@@ -76,22 +72,8 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
     }
 
     /// <summary>Short of gold: the shop's gold tab, or else the packages for those short of gold.</summary>
-    static void CallBack_OnPopupClickEvent_SlotPurchase(bool ok)
-    {
-        if (ok)
-        {
-            ms_ShopUI_TabType = ShopTabType.Gold;
-            zorMainSystem.Launch(GoToShop());
-        }
-        else
-            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
-    }
-
-    static async Routine GoToShop()
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(GameState.Shop, showLoading: true);
-    }
+    static void CallBack_OnPopupClickEvent_SlotPurchase(bool ok) =>
+        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
 
     void EnchantEquipment()
     {

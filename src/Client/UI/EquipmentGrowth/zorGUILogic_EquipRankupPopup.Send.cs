@@ -57,11 +57,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
     {
         if (Gold < m_TotalPrice)
         {
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_GoShop_Gold,
-                Str(Texts.GoldShortTitle),
-                Str(Texts.GoldShortQuestion)
-            );
+            Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
             return;
         }
         if (ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0))
@@ -141,16 +137,8 @@ public sealed partial class zorGUILogic_EquipRankupPopup
             SendRandom();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
-    {
-        if (!ok)
-        {
-            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
-            return;
-        }
-        ms_ShopUI_TabType = ShopTabType.Gold;
-        zorMainSystem.Launch(GoTo(GameState.Shop));
-    }
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
+        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
 
     static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
     {

@@ -240,11 +240,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         }
         if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < m_TotalEnhancePrice)
         {
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_GoShop_Gold,
-                Str(Texts.GoldShortTitle),
-                Str(Texts.GoldShortQuestion)
-            );
+            Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
             return;
         }
         var chosen = Materials.Select(GetEquipInfoByIdx).OfType<EquipmentListEquipments.Result>().ToList();

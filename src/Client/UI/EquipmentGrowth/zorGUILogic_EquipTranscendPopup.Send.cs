@@ -39,11 +39,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         }
         if (m_IsLackGold)
         {
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_GoShop_Gold,
-                Str(Texts.GoldShortTitle),
-                Str(Texts.GoldShortQuestion)
-            );
+            Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
             return;
         }
         ms_SelectTranscendNumber = m_SelectOptionNumber;
@@ -63,22 +59,8 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok)
-    {
-        if (!ok)
-        {
-            ShowPackageViewByViewType(PackageViewType.Lack_Gold);
-            return;
-        }
-        ms_ShopUI_TabType = ShopTabType.Gold;
-        zorMainSystem.Launch(GoToShop());
-    }
-
-    static async Routine GoToShop()
-    {
-        await Wait.Seconds(0.1f);
-        zorMainSystem.SetGameState(GameState.Shop, showLoading: true);
-    }
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
+        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
 
     void OnClick_TranscendMax()
     {

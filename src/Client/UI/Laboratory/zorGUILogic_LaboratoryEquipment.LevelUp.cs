@@ -72,11 +72,7 @@ public sealed partial class zorGUILogic_LaboratoryEquipment
             || character.gold >= step.m_Need_gold
         )
             return false;
-        zorMainSystem.ShowYesNoPopup(
-            CallBack_OnPopupClickEvent_GoShop_Gold,
-            Str(Texts.GoldShortTitle),
-            Str(Texts.GoldShortQuestion)
-        );
+        Shortage.OfGold(CallBack_OnPopupClickEvent_GoShop_Gold);
         return true;
     }
 
