@@ -24,7 +24,7 @@ public sealed class ServerJourneys
                 var kept = client.Ask<HttpResponse.HonorLikeMe>(new HttpRequest.HonorLikeMe()).result.character.score;
                 Assert.InRange(kept, answered, answered + 1);
 
-                Task.Delay(200).ContinueWith(_ => server.Kill());
+                Task.Delay(200).ContinueWith(_ => server.Kill(), TaskScheduler.Default);
                 answered = ReportUntilGone(client, kept);
             }
             finally

@@ -76,7 +76,9 @@ public sealed class LoginGuessTests : ServerTest
                                 _ => key,
                                 stop.Token
                             ),
-                        TaskCreationOptions.LongRunning
+                        CancellationToken.None,
+                        TaskCreationOptions.LongRunning,
+                        TaskScheduler.Default
                     )
                 )
         );

@@ -125,6 +125,8 @@ public class LoginTests() : ServerTest(SmallTables.Make())
             Assert.Equal(-1, stored.IndexOf("a-very-private-key"u8));
             Assert.Equal(-1, stored.IndexOf(System.Text.Encoding.ASCII.GetBytes($"{client.Token}")));
         }
+        if (OperatingSystem.IsWindows())
+            return;
         const UnixFileMode Others =
             UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
         foreach (var path in new[] { Folder, Path.Combine(Folder, "server.db"), Path.Combine(Folder, "session.key") })

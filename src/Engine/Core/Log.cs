@@ -18,6 +18,9 @@ public static class Log
 
     public static TextWriter Output { get; set; } = TextWriter.Null;
 
+    /// <summary>Not the writer itself: it can be replaced while a line is being written.</summary>
+    static readonly Lock Writing = new();
+
     /// <summary>Hears every line, enabled or not. Tests fail on what they hear here.</summary>
     public static event Action<LogLevel, string>? Written;
 
@@ -46,7 +49,7 @@ public static class Log
     static void Write(LogLevel level, string message)
     {
         if (Enabled || level == LogLevel.Fault)
-            lock (Output)
+            lock (Writing)
                 Output.WriteLine($"[{level}] {message}");
         Written?.Invoke(level, message);
     }

@@ -130,6 +130,11 @@ sealed class DocumentStore : IDisposable
         command.ExecuteNonQuery();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA2100",
+        Justification = "Every caller passes constant text; the values go in as parameters."
+    )]
     SqliteCommand Command(string sql, params object[] values)
     {
         var command = connection.CreateCommand();

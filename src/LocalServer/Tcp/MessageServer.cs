@@ -196,12 +196,14 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     {
         peer.IsRefused = true;
         _ = Task.Delay(RefusalDelay)
-            .ContinueWith(_ =>
-                Locked(() =>
-                {
-                    if (peers.Contains(peer))
-                        Dismiss(peer, new AuthResFailed());
-                })
+            .ContinueWith(
+                _ =>
+                    Locked(() =>
+                    {
+                        if (peers.Contains(peer))
+                            Dismiss(peer, new AuthResFailed());
+                    }),
+                TaskScheduler.Default
             );
     }
 

@@ -18,14 +18,14 @@ public sealed class RandomBoxCardTests : MirrorTest
     public RandomBoxCardTests()
     {
         foreach (var name in FrameNames.Concat(Covers).Concat(["Item_Icon", "DronePiece_Icon", "Item_Sprite_Effect"]))
-            new Node(name, card);
+            _ = new Node(name, card);
         foreach (var name in new[] { "ItemName_Label", "DronePiece_Label", "SocketGrade_Label" })
             new Node(name, card).Add<Label>();
         new Node("Item_BackGround", card).Add<Picture>();
         foreach (var name in new[] { "Grade_Icon", "Awaken_Icon" })
             new Node(name, card).Add<Sprite>();
         foreach (var name in Effects.Append("Fx_click"))
-            new Node(name, effects);
+            _ = new Node(name, effects);
     }
 
     [Theory]

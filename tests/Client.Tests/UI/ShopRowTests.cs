@@ -48,7 +48,7 @@ public sealed class ShopRowTests : MirrorTest
         foreach (var name in Labels)
             new Node(name, node).Add<Label>();
         foreach (var name in Marks)
-            new Node(name, node);
+            _ = new Node(name, node);
         new Node("ShopIcon_Texture", node).Add<Picture>();
         foreach (var name in new[] { "Buy_Icon", "Sale_BuyIcon" })
             new Node(name, node).Add<Sprite>();

@@ -101,7 +101,7 @@ public sealed partial class zorGUILogic_RandomBox
                 FillDrone(m_1_Item, Entry(0), DroneKindOfList, isSingle: true);
                 break;
             case ShowType.Drone_10:
-                EachSlot((slot, entry) => FillDrone(slot, entry, DroneKindOfList, isSingle: false)).ToList();
+                FillEachSlot((slot, entry) => FillDrone(slot, entry, DroneKindOfList, isSingle: false));
                 break;
             case ShowType.Material_1:
                 FillMaterial(m_1_Item, Entry(0));
@@ -115,7 +115,7 @@ public sealed partial class zorGUILogic_RandomBox
             case ShowType.Etc_10:
                 foreach (var slot in m_10_Item)
                     slot.Blank();
-                EachSlot((slot, entry) => FillEtc(slot, entry, isSingle: false)).ToList();
+                FillEachSlot((slot, entry) => FillEtc(slot, entry, isSingle: false));
                 break;
         }
         m_ModelRoot.SetActive(true);
@@ -134,6 +134,13 @@ public sealed partial class zorGUILogic_RandomBox
     /// <summary>Entry k fills slot k + 1; slots beyond the list stay as the reset left them.</summary>
     IEnumerable<T> EachSlot<T>(Func<ItemData, ItemInfo, T> fill) =>
         m_ItemInfoList.Zip(m_10_Item, (entry, slot) => fill(slot, entry));
+
+    /// <summary>The same, for cards that raise no mark.</summary>
+    void FillEachSlot(Action<ItemData, ItemInfo> fill)
+    {
+        foreach (var (entry, slot) in m_ItemInfoList.Zip(m_10_Item))
+            fill(slot, entry);
+    }
 
     UserAssetType DroneKindOfList => m_ItemInfoList.FirstOrDefault()?.m_UserAssetType ?? UserAssetType.None;
 
