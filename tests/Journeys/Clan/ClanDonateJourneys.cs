@@ -63,6 +63,7 @@ public sealed class ClanDonateJourneys(Journey journey, Player player)
         player.Shot("clan-donate-reward");
         player.Click("FrmClanDonateRewardPopup/Bonus_Icon");
         Assert.True(player.IsShown("FrmClanDonateRewardPopup/ItemInfo"), "the reward's tooltip");
+        player.Shot("clan-donate-reward-tip");
         player.Click("FrmClanDonateRewardPopup/RewardCol");
         player.WaitUntilGone("FrmClanDonateRewardPopup/ItemInfo");
         player.Click("FrmClanDonateRewardPopup/Accept_Btn");

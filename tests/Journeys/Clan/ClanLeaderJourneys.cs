@@ -101,6 +101,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var (kestrel, wren) = (player.Backend.SeedBeginner("Kestrel"), player.Backend.SeedBeginner("Wren"));
+        var tern = player.Backend.SeedBeginner("Tern");
         player.Backend.Transact(call =>
         {
             var clan = call.FoundClan(
@@ -108,9 +109,11 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
                 1,
                 call.FindAccount(kestrel.UserIdx)!,
                 call.FindAccount(own.UserIdx)!,
-                call.FindAccount(wren.UserIdx)!
+                call.FindAccount(wren.UserIdx)!,
+                call.FindAccount(tern.UserIdx)!
             );
             clan.Member(own.UserIdx)!.Position = ClanPositionType.Manager;
+            clan.Member(tern.UserIdx)!.Position = ClanPositionType.Manager;
         });
         player.LogInAs(own);
         player.Click("Clan_Btn");
@@ -131,12 +134,94 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         player.Shot("clan-position-manager");
         player.Click("FrmClanPositionPopup/Close_Btn");
         player.WaitUntilGone("FrmClanPositionPopup");
+        // A manager may not expel another manager: nothing is sent.
+        player.Click(RowOf("Tern").Require("Deport_Btn"));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.ClanNoPower);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(
+            ClanPositionType.Manager,
+            player.Backend.Read(tern, call => call.FindClan(call.Account.Info.clan_idx)!.Member(tern.UserIdx)!.Position)
+        );
         player.Click(RowOf("Wren").Require("Deport_Btn"));
         player.Click("FrmPopupYesNo/Okay_Btn");
-        journey.Until(() => ms_ClanMemberList.Count == 2, 10, "the expulsion");
+        journey.Until(() => ms_ClanMemberList.Count == 3, 10, "the expulsion");
         player.Click("FrmClanManageBossPopup/Close_Btn");
         player.WaitUntilGone("FrmClanManageBossPopup");
-        player.Sees("2 / 12");
+        player.Sees("3 / 12");
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheLeadersWindowTurnsBackWhatCannotBeDone()
+    {
+        var own = ClanListJourneys.ClanVeteran(player.Backend);
+        var kites = Enumerable.Range(1, 11).Select(n => player.Backend.SeedBeginner($"Kite{n:00}")).ToList();
+        var finch = player.Backend.SeedBeginner("Finch");
+        var clanIdx = player.Backend.Transact(call =>
+        {
+            var clan = call.FoundClan(
+                "Kites",
+                2,
+                [call.FindAccount(own.UserIdx)!, .. kites.Select(kite => call.FindAccount(kite.UserIdx)!)]
+            );
+            clan.Member(kites[0].UserIdx)!.Position = ClanPositionType.Manager;
+            clan.Applicants.Add(new() { UserIdx = finch.UserIdx, At = call.Now });
+            call.FindAccount(finch.UserIdx)!.ClanApplications.Add(clan.Record.clan_idx);
+            return clan.Record.clan_idx;
+        });
+        player.LogInAs(own);
+        player.Click("Clan_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
+        player.Click("ClanDataBtn");
+        player.WaitFor("FrmClanManageBossPopup");
+        player.Sees("12 / 12");
+
+        // The position a member holds already is not asked for.
+        player.Click("ClanManagment_Btn");
+        player.Click(RowOf("Kite01").Require("Appoint_Btn"));
+        player.Click("Manager_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.ClanPositionSame);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmClanPositionPopup/Close_Btn");
+        player.WaitUntilGone("FrmClanPositionPopup");
+
+        // A second friend request to the same member is not sent.
+        player.Click("ClanManagment_Btn");
+        player.Click(RowOf("Kite02").Require("Friendadd_Btn"));
+        player.Sees(Texts.ClanFriendRequestSent);
+        journey.Seconds(3.5f);
+        player.Click(RowOf("Kite02").Require("Friendadd_Btn"));
+        player.Sees(Texts.FriendAskedYouFirst);
+        Assert.Single(player.Backend.Read(kites[1], call => call.Account.ReceivedFriendRequests));
+
+        // A notice too long or empty is not saved.
+        player.Click("Tab02_Btn");
+        player.Click("Revise_Btn");
+        player.Type("ClanNotice_Input", new string('a', ClanRules.MaxNoticeLength + 1));
+        player.Click("Okey_Btn");
+        player.Sees(Texts.ClanNoticeTooLong);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Type("ClanNotice_Input", "");
+        player.Click("Okey_Btn");
+        player.Sees(Texts.ClanNoticeEmpty);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("Cancel_Btn");
+        player.Sees("Welcome to Kites.");
+        Assert.Equal("Welcome to Kites.", player.Backend.Read(own, call => call.FindClan(clanIdx)!.Record.notice));
+
+        // A full clan takes nobody: the server refuses, and the application stays.
+        journey.Expect("ClanMemberRaegisterApply recv Error: 2026");
+        player.Click("Tab04_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the applications");
+        player.Click(ApplicationOf("Finch").Require("Okay_Btn"));
+        player.Sees(Texts.ClanIsFull);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Sees("1 / 30");
+        Assert.Equal(0, player.Backend.Read(finch, call => call.Account.Info.clan_idx));
+        Assert.Equal(12, ms_ClanMemberList.Count);
         player.AssertMirrorIsFresh();
     }
 
