@@ -1,6 +1,6 @@
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
-using RecordType = Dronefall.Client.zorGUI_ClanManagement_Record_ListItem.ClanRecordType;
+using RecordType = Dronefall.Protocol.ClanRecordType;
 using Reward = Dronefall.Client.zorTableClanDonateReward.ClanDonateReward;
 
 namespace Dronefall.Client.Tests;

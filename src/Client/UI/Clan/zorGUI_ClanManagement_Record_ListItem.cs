@@ -6,28 +6,6 @@ namespace Dronefall.Client;
 /// <summary>One entry of the clan's record: who joined, left, was expelled or changed position, and when.</summary>
 public sealed class zorGUI_ClanManagement_Record_ListItem : ViewPart
 {
-    public enum ClanRecordType
-    {
-        None = 0,
-        Leave = 1,
-        Register_Free = 2,
-        Register_Allow = 3,
-        Kick = 4,
-        Change_Boss_Normal = 21,
-        Change_Normal_Boss = 22,
-        Change_Manager_Boss = 23,
-        Change_Normal_Manager = 24,
-        Change_Manager_Normal = 25,
-        Leave_Manager_Boss = 26,
-        Leave_Normal_Boss = 27,
-        Change_Normal_Elite = 28,
-        Change_Manager_Elite = 29,
-        Change_Elite_Manager = 30,
-        Change_Elite_Normal = 31,
-        Change_Elite_Boss = 32,
-        Leave_Elite_Boss = 33,
-    }
-
     static readonly Color Gone = Color.FromBytes(255, 0, 0);
     static readonly Color Came = Color.FromBytes(112, 173, 71);
     static readonly Color Moved = Color.FromBytes(0, 176, 240);
