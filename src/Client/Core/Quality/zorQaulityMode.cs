@@ -5,6 +5,5 @@ public sealed class zorQaulityMode : Component
 {
     protected override void OnCreated() =>
         Node.Get<Light>()?.Enabled =
-            zorGlobalData.ms_Quality_Special_Effects == Quality_Special_Effects.Best
-            && zorGameSystem.GetCurrentStageType() != StageType.Raid_Real;
+            zorGlobalData.ms_Quality_Special_Effects == Quality_Special_Effects.Best && !ModelQuality.InRaid();
 }

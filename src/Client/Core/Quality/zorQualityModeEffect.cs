@@ -25,10 +25,7 @@ public sealed class zorQualityModeEffectControll : Component
 {
     protected override void OnCreated()
     {
-        var level =
-            zorGameSystem.GetCurrentStageType() == StageType.Raid_Real
-                ? QualityLevel.Low
-                : zorGlobalData.ms_QualityLevel;
+        var level = ModelQuality.InRaid() ? QualityLevel.Low : zorGlobalData.ms_QualityLevel;
         foreach (var effect in Node.GetAllBelow<zorQualityModeEffect>())
         {
             if (effect.IsKeptAt(level) is not { } kept)

@@ -32,13 +32,6 @@ public sealed partial class zorSoundSystem
         m_BGMSoundControl = null;
     }
 
-    /// <summary>Runs on the main system, so that the sound outlives the window that asked for it.</summary>
-    public void PlayUISoundEffect(SoundGameState state)
-    {
-        if (zorMainSystem.Existing is { m_GameState: not (GameState.CI or GameState.ReCI or GameState.Patch) } main)
-            main.Start(PlayUISoundEffectCT(state));
-    }
-
     public async Routine PlayUISoundEffectCT(SoundGameState state) =>
         await LoadEntries(state, (entry, sound) => PlayEntry(entry, sound, SoundPlayType.EffectSound));
 

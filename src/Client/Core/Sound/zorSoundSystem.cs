@@ -3,6 +3,7 @@ using SoundPlayType = Dronefall.Client.zorSoundControl.SoundPlayType;
 namespace Dronefall.Client;
 
 /// <summary>Plays music, interface sounds and motion sounds, each on a short-lived player, and follows the listening point.</summary>
+/// <remarks>What plays a motion's sound and where the listener stands in a battle are beside the battle.</remarks>
 public sealed partial class zorSoundSystem : Service<zorSoundSystem>
 {
     public const string MusicVolumeKey = "BGSoundOnOff";
@@ -38,46 +39,6 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
         if (m_SoundRootNode.IsGone() || !m_SoundRootNode.ActiveInTree)
             m_SoundRootNode = World.FindNamed(RootName) ?? new Node(RootName);
         return m_SoundRootNode;
-    }
-
-    public void Play(
-        Node? parent,
-        zorMotionDB.SoundData? record,
-        SoundPlayType playType,
-        ActorPlayerType actor,
-        PCType character,
-        OnSoundControlEvent? onPlaying = null
-    ) => Start(PlaySound(parent, record, playType, actor, character, onPlaying));
-
-    public async Routine PlaySound(
-        Node? parent,
-        zorMotionDB.SoundData? record,
-        SoundPlayType playType,
-        ActorPlayerType actor,
-        PCType character,
-        OnSoundControlEvent? onPlaying = null
-    )
-    {
-        if (record is null)
-            return;
-        // Most clips are there at once, and then no routine is made for loading them.
-        if (!record.TryLoadSoundAtOnce(actor, character, out var chosen))
-            await record.LoadChosenSound(chosen, actor, character);
-        float volume = playType == SoundPlayType.None ? 0 : record.m_Volume;
-        if (
-            Play(
-                parent,
-                record.m_ResSound,
-                record.m_Loop,
-                volume,
-                record.GetPitch(),
-                playType,
-                record.m_PlaySoundType,
-                reusable: onPlaying is null
-            ) is
-            { } player
-        )
-            onPlaying?.Invoke(player);
     }
 
     /// <summary>
@@ -132,17 +93,6 @@ public sealed partial class zorSoundSystem : Service<zorSoundSystem>
         Node.KeepAcrossScenes();
         m_EffectSoundVolume = UiSound.Volume = App.Settings.GetFloat(EffectVolumeKey, m_EffectSoundVolume);
         m_BGSoundVolume = App.Settings.GetFloat(MusicVolumeKey, m_BGSoundVolume);
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (
-            !zorMainSystem.IsInGame()
-            || zorGameSystem.GetCurrentStageType() is StageType.PVP_Drone or StageType.ClanDronePvp
-        )
-            Node.Position = Vector3.Zero;
-        else if (zorGameSystem.Existing?.m_CenterPC.OrNull() is { } player)
-            Node.Position = player.Node.Position;
     }
 
     static Node MakePlayerModel()
