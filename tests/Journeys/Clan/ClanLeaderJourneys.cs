@@ -194,7 +194,7 @@ public sealed class ClanLeaderJourneys(Journey journey, Player player)
         player.Sees(Texts.ClanFriendRequestSent);
         journey.Seconds(3.5f);
         player.Click(RowOf("Kite02").Require("Friendadd_Btn"));
-        player.Sees(Texts.FriendAskedYouFirst);
+        player.Sees(Texts.FriendRequestPending);
         Assert.Single(player.Backend.Read(kites[1], call => call.Account.ReceivedFriendRequests));
 
         // A notice too long or empty is not saved.

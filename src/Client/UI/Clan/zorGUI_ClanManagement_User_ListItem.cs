@@ -103,7 +103,7 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
     {
         if (GetFriendRequestByUserIdx(m_UserIdx) is not null)
         {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.FriendAskedYouFirst));
+            zorMainSystem.ShowAlarmPopup(Str(Texts.FriendRequestPending));
             return;
         }
         Request<HttpResponse.FriendRequestApply>(

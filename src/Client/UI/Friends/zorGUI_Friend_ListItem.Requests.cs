@@ -20,7 +20,7 @@ public sealed partial class zorGUI_Friend_ListItem
     [
         NoSuchPlayer,
         Refusal.Notice(ResultCodeType.ALREADY_FRIEND, Texts.AlreadyFriends),
-        Refusal.Notice(ResultCodeType.REQUESTING_FRIEND, Texts.FriendAskedYouFirst),
+        Refusal.Notice(ResultCodeType.REQUESTING_FRIEND, Texts.FriendRequestPending),
         Refusal.Notice(ResultCodeType.RESPONSEWAITING_FRIEND, Texts.FriendRequestWaiting),
         ListFull,
         Refusal.Notice(ResultCodeType.MAXIMUM_REQUESTFRIEND, Texts.FriendRequestsFull),

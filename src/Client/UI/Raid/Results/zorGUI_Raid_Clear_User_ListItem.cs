@@ -150,7 +150,7 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
                     ms_FriendNormalList.Add(new() { user_idx = m_UserIdx });
                 break;
             case Code.REQUESTING_FRIEND:
-                Tell(Texts.FriendAskedYouFirst);
+                Tell(Texts.FriendRequestPending);
                 break;
             case Code.RESPONSEWAITING_FRIEND:
                 Tell(Texts.FriendRequestWaiting);
