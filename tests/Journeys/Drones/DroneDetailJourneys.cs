@@ -20,6 +20,8 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         var popup = zorGUISystem.Bound<zorGUILogic_CommonDronePopup>()!;
         var first = popup.m_CommonDroneData.drone_id;
         Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
+        // A shop drone belongs to no player, so its big icon takes no tap that would ask about one.
+        Assert.False(player.CanClick($"{Common}/Item_Slot_Big_Position"));
         player.Click("Skill_01_Btn");
         player.Shot("drone-detail-shop");
         player.Click("Background_Collider");
