@@ -26,6 +26,8 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         journey.Until(() => player.TextOf("Item_Title_Label") == item.GetName());
         Assert.NotEqual("0", player.TextOf("GearScore_Label"));
         Assert.False(player.IsShown("AwakenSkill_Open"));
+        // Their transcend steps count in the options, but the panel draws no slots for them.
+        Assert.False(player.IsShown("FrmCommonEquipPopup/Transcend"));
         player.Click("Rune_Info");
         player.WaitFor("SocketInfo");
         Assert.NotEqual(Str(Texts.NoRunesFitted), player.TextOf("SocketInfo_Label2"));
@@ -113,9 +115,11 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
             if (item.m_Group is not (EquipGroupType.Weapon or EquipGroupType.Armor))
                 continue;
             (piece.AwakenType, piece.AwakenLevel) = (AwakenType.Fire, Awakened);
-            if (item.m_Group == EquipGroupType.Weapon)
-                foreach (var socket in piece.Sockets)
-                    socket.chip_id = runes.Find(rune => rune.m_Slot_type == socket.socket_type)?.m_Id ?? 0;
+            if (item.m_Group != EquipGroupType.Weapon)
+                continue;
+            foreach (var socket in piece.Sockets)
+                socket.chip_id = runes.Find(rune => rune.m_Slot_type == socket.socket_type)?.m_Id ?? 0;
+            piece.Beyond = [new() { slot = 1, level = 2 }];
         }
     }
 }

@@ -38,6 +38,9 @@ public sealed record EquipDetail(GearPiece Piece)
     /// <summary>What counts towards a set; null for a catalogue piece, which shows no awakening and no armour set.</summary>
     public IReadOnlyList<WornPiece>? SetPieces { get; init; }
 
+    /// <summary>Whether the transcend slots are drawn; another player's panel counts them in the options alone.</summary>
+    public bool ShowsTranscend { get; init; } = true;
+
     /// <summary>Whether the rune box adds the research raise of each socket.</summary>
     public bool RaisesRunes { get; init; }
 
@@ -104,6 +107,7 @@ public sealed record EquipDetail(GearPiece Piece)
                     ),
             Research = new ResearchRaises(item.m_Group, research),
             SetNeedsArmour = false,
+            ShowsTranscend = false,
             Sockets = [.. detail.socket?.Select(Socket) ?? []],
             RuneSockets = worn is null ? null : [.. worn.socket?.Select(Socket) ?? []],
             EquipIdx = equipIdx,

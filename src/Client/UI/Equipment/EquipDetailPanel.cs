@@ -176,7 +176,7 @@ public sealed partial class EquipDetailPanel : ViewPart
 
     void ShowTranscend(EquipDetail detail)
     {
-        if (!detail.Piece.Beyond.Any())
+        if (!detail.ShowsTranscend || !detail.Piece.Beyond.Any())
             return;
         foreach (var (slot, row) in m_TranscendList.Index())
         {
