@@ -12,7 +12,7 @@ public enum Hold
     /// </summary>
     LockThrough,
 
-    /// <summary>A request in the background: no lock rises.</summary>
+    /// <summary>No lock rises: a request in the background, or the next of a series whose lock is already up.</summary>
     None,
 }
 

@@ -117,14 +117,12 @@ public sealed partial class zorGUILogic_Costume
 
     static void SendTestCharge(ShopPaid offer)
     {
-        ShowLock();
-        TestCharge.Send(
-            offer,
+        zorMainSystem.Request<HttpResponse.InternalItemCharge>(
+            reply => TestCharge.Send(offer, reply),
             answer =>
             {
-                if (!Refused(answer) && !TestCharge.HasProduct(offer))
+                if (!TestCharge.HasProduct(offer))
                     ShowOKOnlyPopup(null, Str(Texts.Error), $"Error resultCode : {answer.result_code}");
-                HideLock();
             }
         );
     }

@@ -195,23 +195,20 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
 
     void Wear(bool wears)
     {
-        ShowLock();
         m_IsBuyEquip = false;
-        SendEquip(m_SelectCostumeID, wears);
+        SendEquip(m_SelectCostumeID, wears, Hold.LockThrough);
     }
 
-    void SendEquip(int costumeId, bool wears) =>
-        HttpNetwork.Instance.Send_CostumeEquip(
-            ms_LastSelect_CharacterID,
-            costumeId,
-            wears ? 1 : 0,
-            OnResponseEvent_Costume
+    void SendEquip(int costumeId, bool wears, Hold hold = Hold.None) =>
+        Request<HttpResponse.CostumeEquip>(
+            reply => HttpNetwork.Instance.Send_CostumeEquip(ms_LastSelect_CharacterID, costumeId, wears ? 1 : 0, reply),
+            OnResponseEvent_Costume,
+            EquipRefusals,
+            hold
         );
 
     void OnResponseEvent_Costume(HttpResponse.CostumeEquip answer)
     {
-        if (Refused(answer, EquipRefusals))
-            return;
         int id = m_PackageCostumeID != 0 ? m_PackageCostumeID : m_SelectCostumeID;
         m_PackageCostumeID = 0;
         if (GetCostumeInfo(id) is { } owned)

@@ -301,15 +301,21 @@ public sealed partial class zorGUILogic_ArenaMain
         SeasonRewards.ShowPaid(m_PvpRewardIDList.SelectMany(zorTablePvpReward.Instance.GetPvpRewardListByAwardID));
     }
 
-    void SendRewardRecv()
+    void SendRewardRecv(Hold hold = Hold.None)
     {
         var first = m_PvpRewardList[0];
-        Http.Send_PvpRewardRecv(
-            ms_LastSelect_CharacterID,
-            first.season_idx,
-            first.league_type,
-            first.reward_id,
-            OnResponseEvent_PVP
+        Request<HttpResponse.PvpRewardRecv>(
+            reply =>
+                Http.Send_PvpRewardRecv(
+                    ms_LastSelect_CharacterID,
+                    first.season_idx,
+                    first.league_type,
+                    first.reward_id,
+                    reply
+                ),
+            OnResponseEvent_PVP,
+            hold: hold,
+            readsCodes: true
         );
     }
 

@@ -198,8 +198,7 @@ public sealed partial class zorGUILogic_ArenaMain
             return;
         }
         ms_RewardDataList.Clear();
-        zorMainSystem.ShowLock();
-        SendRewardRecv();
+        SendRewardRecv(Hold.LockThrough);
     }
 
     public void SetDisaableRewardBtn() => m_RewardBtn.IsGreyed = true;

@@ -47,11 +47,10 @@ public sealed partial class zorGUILogic_FormationDronePopup
     public DorneSet m_DorneSet;
     public int m_DroneCheckCount;
 
-    void Send_ClanBattleDefSet() => zorMainSystem.Launch(SaveClanDefence());
+    void Send_ClanBattleDefSet() => zorMainSystem.RunLocked(SaveClanDefence(), Hold.LockThrough);
 
     async Routine SaveClanDefence()
     {
-        zorMainSystem.ShowLock();
         var (first, second, third) = (
             m_DronePosInfo[0].m_DroneID,
             m_DronePosInfo[1].m_DroneID,

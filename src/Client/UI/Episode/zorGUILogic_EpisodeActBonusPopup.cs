@@ -43,7 +43,7 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
             item.OnClick(() => SelectItem(index));
         OnClick("Minus_Btn", () => SetSliderValue(m_SelectCount - 1));
         OnClick("Plus_Btn", () => SetSliderValue(m_SelectCount + 1));
-        OnClick("Get_Btn", () => zorMainSystem.Launch(Claim(_chosen, m_SelectCount)));
+        OnClick("Get_Btn", () => zorMainSystem.RunLocked(Claim(_chosen, m_SelectCount), Hold.LockThrough));
         OnClick("Close_Btn", DoHide);
     }
 
@@ -112,7 +112,6 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
     /// <summary>A request a unit. The lock is held until the last answer, so that no second chain can start.</summary>
     async Routine Claim(StageRewardClear offer, int count)
     {
-        zorMainSystem.ShowLock();
         for (var unit = 0; unit < count; unit++)
         {
             var answer = await zorMainSystem.Ask<PlayEpisodePointReward>(reply =>

@@ -14,12 +14,11 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
 
     static int SavedDrone(int slot) => int.TryParse(SavedSlot(slot)?.equip_idx, out var droneId) ? droneId : 0;
 
-    void Send_PositionSet() => zorMainSystem.Launch(Save());
+    void Send_PositionSet() => zorMainSystem.RunLocked(Save(), Hold.LockThrough);
 
     /// <summary>The lock is held until the last answer, so that no second chain can start.</summary>
     async Routine Save()
     {
-        zorMainSystem.ShowLock();
         while (SlotToRelease() is { } slot)
         {
             if (!await Store(slot, droneId: 0))

@@ -12,7 +12,7 @@ public sealed partial class zorGUILogic_EpisodeMain
     public void Send_RefreschNova()
     {
         SetNovaTime();
-        zorMainSystem.Launch(FetchDailyListsAndShow());
+        zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
     }
 
     protected override void OnLateUpdate()

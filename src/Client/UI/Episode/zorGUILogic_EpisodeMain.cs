@@ -50,7 +50,7 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
             ShowEpisode();
         }
         else
-            zorMainSystem.Launch(FetchDailyListsAndShow());
+            zorMainSystem.RunLocked(FetchDailyListsAndShow(), Hold.LockThrough);
     }
 
     /// <summary>Finds the place to open on, draws it, and starts the popups that may be due.</summary>
@@ -109,7 +109,6 @@ public sealed partial class zorGUILogic_EpisodeMain : WindowLogic, IScreenWindow
     /// <summary>The nova prizes and the finished missions change with the day.</summary>
     async Routine FetchDailyListsAndShow()
     {
-        zorMainSystem.ShowLock();
         if (!await MissionLists.ReadRewarded())
             return;
         var answer = await zorMainSystem.Ask<PlayEpisodeNova>(reply =>

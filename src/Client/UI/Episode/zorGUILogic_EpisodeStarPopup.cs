@@ -140,8 +140,8 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             Request<HttpResponse.EventMissionPointReward>(
                 reply => HttpNetwork.Instance.Send_EventMissionPointReward(m_GroupID, m_Point, reply),
                 OnResponseEvent_EventMissionPointReward,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                EventRefusals,
+                Hold.LockThrough
             );
         else
             Request<HttpResponse.PlayEpisodeStarReward>(
@@ -192,8 +192,6 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
 
     void OnResponseEvent_EventMissionPointReward(EventMissionPointReward answer)
     {
-        if (zorMainSystem.Refused(answer, EventRefusals))
-            return;
         DoHide();
         ms_ChangeEventRewardedList.Add(m_Point);
         zorMainSystem.ShowAlarmPopup(Str(Texts.RewardSentByMail), keepTime: 3);

@@ -157,12 +157,11 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         notice.Reset();
         notice.m_PlayType = m_EquipmentPlayType;
         notice.m_GearScore_Before = GetCenterGearScore(m_EquipmentPlayType, GearScoreType.All);
-        zorMainSystem.ShowLock();
-        SendAutoEquip();
+        SendAutoEquip(Hold.LockThrough);
     }
 
     /// <summary>The lock stays up from the first request to the end of the chain, so that OK cannot start a second one.</summary>
-    void SendAutoEquip()
+    void SendAutoEquip(Hold hold = Hold.None)
     {
         m_AutoEquipList.RemoveAll(entry => GetEquipmentListSlot(entry.m_EquipIdx, m_EquipmentPlayType) is not null);
         if (m_AutoEquipList.Count == 0)
@@ -175,12 +174,18 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         var next = m_AutoEquipList[0];
         if (ms_WriteLog)
             Log.Info($"Slot : {next.m_ArrayNum}EquipIdx : {next.m_EquipIdx}");
-        HttpNetwork.Instance.Send_EquipmentEquip(
-            ms_LastSelect_CharacterID,
-            next.m_Slot,
-            (int)m_EquipmentPlayType,
-            next.m_EquipIdx,
-            OnResponseEvent_EquipmentEquip
+        Request<HttpResponse.EquipmentEquip>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentEquip(
+                    ms_LastSelect_CharacterID,
+                    next.m_Slot,
+                    (int)m_EquipmentPlayType,
+                    next.m_EquipIdx,
+                    reply
+                ),
+            OnResponseEvent_EquipmentEquip,
+            hold: hold,
+            readsCodes: true
         );
     }
 

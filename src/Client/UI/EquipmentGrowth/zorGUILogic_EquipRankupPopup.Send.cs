@@ -79,25 +79,29 @@ public sealed partial class zorGUILogic_EquipRankupPopup
                 zorMainSystem.ShowAlarmPopup(Str(Texts.LimitBreakAtMost));
                 break;
             case RankUpType.LimitBreak:
-                Send(net =>
-                    net.Send_EquipmentLimit(
-                        ms_LastSelect_CharacterID,
-                        m_MainEquipIdx,
-                        m_MatEquipIdx,
-                        OnResponseEvent_EquipmentLimit
-                    )
+                Request<HttpResponse.EquipmentLimit>(
+                    reply =>
+                        HttpNetwork.Instance.Send_EquipmentLimit(
+                            ms_LastSelect_CharacterID,
+                            m_MainEquipIdx,
+                            m_MatEquipIdx,
+                            reply
+                        ),
+                    OnResponseEvent_EquipmentLimit,
+                    LimitRefusals,
+                    Hold.LockThrough
                 );
                 break;
             case RankUpType.Lock when m_MaterialCount < m_MaterialPrice:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.LackOfMaterials));
                 break;
             case RankUpType.Lock:
-                Send(net =>
-                    net.Send_EquipmentEvolution(
-                        ms_LastSelect_CharacterID,
-                        m_MainEquipIdx,
-                        OnResponseEvent_EquipmentEvolution
-                    )
+                Request<HttpResponse.EquipmentEvolution>(
+                    reply =>
+                        HttpNetwork.Instance.Send_EquipmentEvolution(ms_LastSelect_CharacterID, m_MainEquipIdx, reply),
+                    OnResponseEvent_EquipmentEvolution,
+                    LockRefusals,
+                    Hold.LockThrough
                 );
                 break;
             case RankUpType.Random when HasRune(m_MainEquipIdx) || HasRune(m_MatEquipIdx):
@@ -115,20 +119,18 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     static bool HasRune(string equipIdx) => GetEquipmentSockets(equipIdx)?.socket?.Exists(s => s.chip_id != 0) ?? false;
 
-    static void Send(Action<HttpNetwork> send)
-    {
-        zorMainSystem.ShowLock();
-        send(HttpNetwork.Instance);
-    }
-
     void SendRandom() =>
-        Send(net =>
-            net.Send_EquipmentEvolutionRandom(
-                ms_LastSelect_CharacterID,
-                m_MainEquipIdx,
-                m_MatEquipIdx,
-                OnResponseEvent_EquipmentEvolutionRandom
-            )
+        Request<HttpResponse.EquipmentEvolutionRandom>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentEvolutionRandom(
+                    ms_LastSelect_CharacterID,
+                    m_MainEquipIdx,
+                    m_MatEquipIdx,
+                    reply
+                ),
+            OnResponseEvent_EquipmentEvolutionRandom,
+            RandomRefusals,
+            Hold.LockThrough
         );
 
     void CallBack_OnPopupClickEvent_EquipmentEvolutionRandom(bool ok)
@@ -160,8 +162,6 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     void OnResponseEvent_EquipmentEvolutionRandom(EquipmentEvolutionRandom answer)
     {
-        if (zorMainSystem.Refused(answer, RandomRefusals))
-            return;
         var result = answer.result;
         var notice = ms_GearScoreAlarmData;
         if (IsWornInShownSet(m_MainEquipIdx))
@@ -191,8 +191,6 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     void OnResponseEvent_EquipmentEvolution(EquipmentEvolution answer)
     {
-        if (zorMainSystem.Refused(answer, LockRefusals))
-            return;
         var result = answer.result;
         SpendUserAsset(UserAssetType.Material, m_MaterialID, m_MaterialPrice, isGroupIndex: true);
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, isGroupIndex: true);
@@ -243,8 +241,6 @@ public sealed partial class zorGUILogic_EquipRankupPopup
 
     void OnResponseEvent_EquipmentLimit(EquipmentLimit answer)
     {
-        if (zorMainSystem.Refused(answer, LimitRefusals))
-            return;
         RemoveEquipmentList([m_MatEquipIdx]);
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, isGroupIndex: true);
         var record = GetEquipInfoByIdx(m_MainEquipIdx);

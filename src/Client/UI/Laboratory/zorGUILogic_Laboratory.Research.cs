@@ -77,20 +77,35 @@ public sealed partial class zorGUILogic_Laboratory
         }
         SetButtonEnable(false);
         m_PanelColl.SetActive(true);
-        zorMainSystem.ShowLock();
+
         List<string> chosen = [.. ms_LaboratoryMatIdxList];
         int character = ms_LastSelect_CharacterID;
         var network = HttpNetwork.Instance;
         switch (Group)
         {
             case LabGroupType.Weapon:
-                network.Send_ResearchGroupWeapon(character, chosen, OnResponseEvent_Laboratory);
+                Request<HttpResponse.ResearchGroupWeapon>(
+                    reply => network.Send_ResearchGroupWeapon(character, chosen, reply),
+                    OnResponseEvent_Laboratory,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
             case LabGroupType.Armor:
-                network.Send_ResearchGroupArmor(character, chosen, OnResponseEvent_Laboratory);
+                Request<HttpResponse.ResearchGroupArmor>(
+                    reply => network.Send_ResearchGroupArmor(character, chosen, reply),
+                    OnResponseEvent_Laboratory,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
             default:
-                network.Send_ResearchGroupAccessories(character, chosen, OnResponseEvent_Laboratory);
+                Request<HttpResponse.ResearchGroupAccessories>(
+                    reply => network.Send_ResearchGroupAccessories(character, chosen, reply),
+                    OnResponseEvent_Laboratory,
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
         }
     }

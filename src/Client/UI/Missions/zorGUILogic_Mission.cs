@@ -41,7 +41,7 @@ public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
         m_DailyScrollView.Node.DestroyChildren();
         m_TotalScrollView.Node.DestroyChildren();
         m_Tooltip.OnClick_ItemCol();
-        zorMainSystem.Launch(ReadAndShow(withRewarded: true));
+        zorMainSystem.RunLocked(ReadAndShow(withRewarded: true), Hold.LockThrough);
     }
 
     /// <summary>Builds a tab from the mirror.</summary>
@@ -124,7 +124,6 @@ public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
 
     async Routine ReadAndShow(bool withRewarded)
     {
-        zorMainSystem.ShowLock();
         if (withRewarded && !await MissionLists.ReadRewarded())
             return;
         if (!await MissionLists.ReadUnrewarded() || !await MissionLists.ReadDoing())
@@ -203,7 +202,7 @@ public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
             ms_MissionListCompleteRewarded.Add(m_AcceptMissionID);
         MissionClaim.CreditAndShow(answer);
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.Launch(ReadAndShow(withRewarded: false));
+        zorMainSystem.RunLocked(ReadAndShow(withRewarded: false), Hold.LockThrough);
     }
 
     /// <summary>One entry of the shown tab.</summary>

@@ -28,8 +28,12 @@ public sealed class PackageCheckout(
                 PackageBuying.ConfirmCoins(row, OnConfirmed);
                 break;
             case UserAssetType.Cash when PackageBuying.IsDevelop:
-                zorMainSystem.ShowLock();
-                TestCharge.Send(row, charged => answer(charged));
+                zorMainSystem.Request<HttpResponse.InternalItemCharge>(
+                    reply => TestCharge.Send(row, reply),
+                    charged => answer(charged),
+                    hold: Hold.LockThrough,
+                    readsCodes: true
+                );
                 break;
             case UserAssetType.Cash:
                 // Real money is charged only under the developer login: under any other, nothing happens.

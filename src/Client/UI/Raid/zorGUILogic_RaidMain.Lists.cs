@@ -25,17 +25,27 @@ public sealed partial class zorGUILogic_RaidMain
     CUIListView? m_MissionList;
 
     /// <summary>Asks for the next ten places of a ranking, never past the hundredth.</summary>
-    public void SendRaidRank(RankRewardTabType tab)
+    public void SendRaidRank(RankRewardTabType tab, Hold hold = Hold.None)
     {
         switch (tab)
         {
             case RankRewardTabType.FriendRank:
                 var (friendsFrom, friendsTo) = NextPage(m_RaidRankFriendList.Count);
-                Http.Send_RaidRankFriend(friendsFrom, friendsTo, OnResponseEvent_RaidRankFriend);
+                Request<HttpResponse.RaidRankFriend>(
+                    reply => Http.Send_RaidRankFriend(friendsFrom, friendsTo, reply),
+                    OnResponseEvent_RaidRankFriend,
+                    [Refusal.WrongCharacter],
+                    hold
+                );
                 break;
             case RankRewardTabType.TotalRank:
                 var (from, to) = NextPage(m_RaidRankAllList.Count);
-                Http.Send_RaidRankAll(ms_LastSelect_CharacterID, from, to, OnResponseEvent_RaidRankAll);
+                Request<HttpResponse.RaidRankAll>(
+                    reply => Http.Send_RaidRankAll(ms_LastSelect_CharacterID, from, to, reply),
+                    OnResponseEvent_RaidRankAll,
+                    [Refusal.WrongCharacter],
+                    hold
+                );
                 break;
             default:
                 zorMainSystem.HideLock();
@@ -59,8 +69,6 @@ public sealed partial class zorGUILogic_RaidMain
 
     void OnResponseEvent_RaidRankAll(RaidRankAll answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         m_RaidRankAllList.AddRange(answer.result.OrderBy(row => row.rank));
         m_IsRankAllEnd = IsLastPage(answer.result.Count, m_RaidRankAllList.Count);
         if (m_IsInitRankAll)
@@ -73,8 +81,6 @@ public sealed partial class zorGUILogic_RaidMain
 
     void OnResponseEvent_RaidRankFriend(RaidRankFriend answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         AddFriendsPage(m_RaidRankFriendList, answer.result);
         m_IsRankFriendEnd = IsLastPage(answer.result.Count, m_RaidRankFriendList.Count);
         if (m_IsInitRankFriend)
@@ -148,8 +154,7 @@ public sealed partial class zorGUILogic_RaidMain
         var atEnd = m_RankRewardTabType == RankRewardTabType.TotalRank ? m_IsRankAllEnd : m_IsRankFriendEnd;
         if (scroll.Overscroll.Y >= 0 || atEnd)
             return;
-        zorMainSystem.ShowLock();
-        SendRaidRank(m_RankRewardTabType);
+        SendRaidRank(m_RankRewardTabType, Hold.LockThrough);
     }
 
     /// <summary>The missions under the dungeons, one for each, in the dungeons' order.</summary>

@@ -126,11 +126,16 @@ public sealed partial class zorGUILogic_IngameResult
     {
         if (!RepeatPlay.IsOn)
             return;
-        zorMainSystem.ShowLock();
-        RepeatPlay.SendStart(
-            RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex,
-            repeats: !RepeatPlay.IsSequential,
-            OnResponseEvent_PlayEpisodeRepeatStart
+        Request<PlayEpisodeStart>(
+            reply =>
+                RepeatPlay.SendStart(
+                    RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex,
+                    repeats: !RepeatPlay.IsSequential,
+                    reply
+                ),
+            OnResponseEvent_PlayEpisodeRepeatStart,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
     }
 

@@ -97,14 +97,16 @@ public abstract class ShipTargetRow : ViewPart
     {
         ms_CurShipEnemyData = m_EnemyInfo;
         ms_ShipPlayReadyType = ReadyType;
-        zorMainSystem.ShowLock();
-        SendReady(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType, OnResponseEvent_Ready);
+        Request<ShipAttackReady>(
+            reply => SendReady(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType, reply),
+            OnResponseEvent_Ready,
+            ReadyRefusals,
+            Hold.LockThrough
+        );
     }
 
     void OnResponseEvent_Ready(ShipAttackReady answer)
     {
-        if (zorMainSystem.Refused(answer, ReadyRefusals))
-            return;
         m_EnemyInfo.m_ShipInfoList.Clear();
         foreach (var ship in answer.result)
             m_EnemyInfo.m_ShipInfoList.Add(

@@ -309,8 +309,8 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                         reply
                     ),
                 OnResponseEvent_Ship,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                StartRefusals,
+                Hold.LockThrough
             );
         else
             Request<HttpResponse.ShipAttackStart>(
@@ -321,8 +321,8 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                         reply
                     ),
                 OnResponseEvent_Ship,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                StartRefusals,
+                Hold.LockThrough
             );
     }
 
@@ -333,8 +333,6 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
 
     void OnResponseEvent_Ship(Response answer)
     {
-        if (zorMainSystem.Refused(answer, StartRefusals))
-            return;
         ms_PlayStageIndex = zorTableStage.Instance.m_Navy_StageID;
         Spoils.CountEntry(ms_PlayStageIndex);
         var now = ServerDate.Write(GetServerNowTime());

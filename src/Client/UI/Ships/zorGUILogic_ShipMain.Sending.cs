@@ -57,8 +57,7 @@ public sealed partial class zorGUILogic_ShipMain
             case ShipState.StandBy:
                 m_GatheringShipDataList = [Sending(slot)];
                 m_SendGatherType = SendGatherType.SetupPopup;
-                zorMainSystem.ShowLock();
-                SendAllGather();
+                SendAllGather(Hold.LockThrough);
                 break;
         }
     }
@@ -83,8 +82,7 @@ public sealed partial class zorGUILogic_ShipMain
         else if (m_GatheringShipDataList.Count > 0)
         {
             m_SendGatherType = SendGatherType.AllGather;
-            zorMainSystem.ShowLock();
-            SendAllGather();
+            SendAllGather(Hold.LockThrough);
         }
         else
             zorMainSystem.ShowAlarmPopup(Str(Texts.NoShipReadyToSail));
@@ -104,19 +102,25 @@ public sealed partial class zorGUILogic_ShipMain
             .Exists(drone => drone.drone_state == (int)ShipState.Rearrange)
         ?? false;
 
-    void SendAllGather()
+    void SendAllGather(Hold hold = Hold.None)
     {
         if (m_GatheringShipDataList is not [var next, ..])
         {
             zorMainSystem.HideLock();
             return;
         }
-        Http.Send_ShipGatheringStart(
-            ms_LastSelect_CharacterID,
-            next.m_ShipIndex,
-            (int)next.m_ShipPositionType,
-            next.m_ShipPositionSlot,
-            OnResponseEvent_ShipSet
+        Request<HttpResponse.ShipGatheringStart>(
+            reply =>
+                Http.Send_ShipGatheringStart(
+                    ms_LastSelect_CharacterID,
+                    next.m_ShipIndex,
+                    (int)next.m_ShipPositionType,
+                    next.m_ShipPositionSlot,
+                    reply
+                ),
+            OnResponseEvent_ShipSet,
+            hold: hold,
+            readsCodes: true
         );
     }
 

@@ -144,19 +144,20 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
 
     void OnClick_OKBtn()
     {
-        zorMainSystem.ShowLock();
         ms_RewardDataList.Clear();
-        SendReturn();
+        SendReturn(Hold.LockThrough);
     }
 
-    void SendReturn()
+    void SendReturn(Hold hold = Hold.None)
     {
         if (m_SendRefreshShipDataList is [var first, ..])
         {
-            HttpNetwork.Instance.Send_ShipGatheringReturn(
-                ms_LastSelect_CharacterID,
-                first.m_ShipIndex,
-                OnResponseEvent_ShipSet
+            Request<HttpResponse.ShipGatheringReturn>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, reply),
+                OnResponseEvent_ShipSet,
+                hold: hold,
+                readsCodes: true
             );
             return;
         }

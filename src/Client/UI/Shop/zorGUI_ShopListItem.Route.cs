@@ -201,8 +201,12 @@ public sealed partial class zorGUI_ShopListItem
             Log.Info("Real money is charged only under the developer login.");
             return;
         }
-        zorMainSystem.ShowLock();
-        TestCharge.Send(m_ShopPaid, OnResponseEvent_Shop);
+        Request<HttpResponse.Response>(
+            reply => TestCharge.Send(m_ShopPaid, reply),
+            OnResponseEvent_Shop,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     bool HasOffer()

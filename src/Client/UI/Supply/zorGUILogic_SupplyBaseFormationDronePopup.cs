@@ -200,7 +200,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
             Send_SupplyPositionSet();
     }
 
-    void Send_SupplyPositionSet() => zorMainSystem.Launch(Save());
+    void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save(), Hold.LockThrough);
 
     /// <summary>
     /// Empties the slots that must be emptied first, then fills the rest, a request each. A refusal leaves the popup
@@ -208,7 +208,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     /// </summary>
     async Routine Save()
     {
-        zorMainSystem.ShowLock();
         while (FormationSteps.SlotToRelease(Wanted, SavedDrone) is { } slot)
             if (!await Store(slot, droneId: 0))
                 return;

@@ -52,14 +52,18 @@ public sealed partial class zorGUILogic_ArenaVSMain
             return;
         }
         ms_RewardDataList.Clear();
-        zorMainSystem.ShowLock();
-        SendRewardRecv();
+        SendRewardRecv(Hold.LockThrough);
     }
 
-    void SendRewardRecv()
+    void SendRewardRecv(Hold hold = Hold.None)
     {
         var first = m_PvpRewardList[0];
-        Http.Send_Vs1RewardRecv(first.season_idx, first.reward_id, OnResponseEvent_PVPVS);
+        Request<HttpResponse.Vs1RewardRecv>(
+            reply => Http.Send_Vs1RewardRecv(first.season_idx, first.reward_id, reply),
+            OnResponseEvent_PVPVS,
+            hold: hold,
+            readsCodes: true
+        );
     }
 
     /// <summary>Claims the next reward, or once all are claimed shows what every one of them paid.</summary>
