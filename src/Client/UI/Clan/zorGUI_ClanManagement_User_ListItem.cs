@@ -109,15 +109,13 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
         Request<HttpResponse.FriendRequestApply>(
             reply => HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, reply),
             OnResponseEvent_FriendRequestApply,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            zorGUI_Friend_ListItem.ApplyRefusals,
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_FriendRequestApply(FriendRequestApply answer)
     {
-        if (zorMainSystem.Refused(answer, zorGUI_Friend_ListItem.ApplyRefusals))
-            return;
         ms_FriendRequestList.Add(new() { user_idx = m_UserIdx, nickname = m_ClanMemberData.nickname });
         zorMainSystem.HideLock();
         zorMainSystem.ShowAlarmPopup(Str(Texts.ClanFriendRequestSent));

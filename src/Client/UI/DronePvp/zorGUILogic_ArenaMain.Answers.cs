@@ -197,8 +197,13 @@ public sealed partial class zorGUILogic_ArenaMain
         SendPlayers(ms_DronePVPUserInfoList);
     }
 
-    void SendPlayers(IEnumerable<DronePVPUserInfoData> players) =>
-        Http.Send_PvpInfoEnemy([.. players.Select(player => player.m_UserIdx)], OnResponseEvent_PVP);
+    void SendPlayers(IEnumerable<DronePVPUserInfoData> players, Hold hold = Hold.None) =>
+        Request<PvpInfoEnemy>(
+            reply => Http.Send_PvpInfoEnemy([.. players.Select(player => player.m_UserIdx)], reply),
+            OnResponseEvent_PVP,
+            hold: hold,
+            readsCodes: true
+        );
 
     void TakePlayers(List<PvpInfoEnemy.Result> rows)
     {
@@ -254,20 +259,20 @@ public sealed partial class zorGUILogic_ArenaMain
         ms_DronePvpRankList.AddRange(temp.Select(UserInfoOf));
         var ended = zorGUILogic_RaidMain.IsLastPage(temp.Count, loaded.Count + temp.Count);
         zorMainSystem.HideLock();
+        var hold = Hold.LockThrough;
         if (tab == RankingTabType.All)
         {
             m_IsAllRankEnd = ended;
-            zorMainSystem.ShowLock();
             m_PvpSendType = PvpSendType.PvpRank;
         }
         else
         {
             m_IsLeagueRankEnd = ended;
-            if (!m_IsInitLeaguetAllRankData)
-                zorMainSystem.ShowLock();
+            if (m_IsInitLeaguetAllRankData)
+                hold = Hold.None;
             m_PvpSendType = PvpSendType.PvpLeague;
         }
-        SendPlayers(temp.Select(UserInfoOf));
+        SendPlayers(temp.Select(UserInfoOf), hold);
     }
 
     void TakeHistory(List<PvpHistory.Result> rows)

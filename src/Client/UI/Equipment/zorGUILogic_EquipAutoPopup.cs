@@ -184,15 +184,13 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
                     reply
                 ),
             OnResponseEvent_EquipmentEquip,
-            hold: hold,
-            readsCodes: true
+            EquipReply.Refusals,
+            hold
         );
     }
 
     void OnResponseEvent_EquipmentEquip(EquipmentEquip answer)
     {
-        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
-            return;
         var done = m_AutoEquipList[0];
         EquipReply.Wear(m_EquipmentPlayType, done.m_Slot, done.m_EquipIdx);
         RemoveObtainBestEquip(done.m_EquipIdx);

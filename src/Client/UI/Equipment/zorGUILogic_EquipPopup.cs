@@ -112,15 +112,13 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
         Request<HttpResponse.EquipmentSell>(
             reply => HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, [m_EquipIdx], reply),
             OnResponseEvent_EquipmentSell,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            SellRefusals,
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_EquipmentSell(EquipmentSell answer)
     {
-        if (zorMainSystem.Refused(answer, SellRefusals))
-            return;
         zorGUISystem.Bound<zorGUILogic_PopupAsset>()?.DoHide();
         var item = GetEquipInfoByIdx(m_EquipIdx)?.ItemRow();
         if (item?.m_Kind == EquipKindType.Exp)
@@ -155,8 +153,8 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
                     reply
                 ),
             OnResponseEvent_EquipmentEquip,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            EquipReply.Refusals,
+            Hold.LockThrough
         );
     }
 
@@ -183,8 +181,6 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
 
     void OnResponseEvent_EquipmentEquip(EquipmentEquip answer)
     {
-        if (zorMainSystem.Refused(answer, EquipReply.Refusals))
-            return;
         var (playType, slot, index) = (ms_EquipMainUIPlayType, m_EquipSlot, m_EquipIdx);
         GearScoreNotice.Around(
             playType,

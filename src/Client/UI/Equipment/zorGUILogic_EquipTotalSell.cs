@@ -151,15 +151,13 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
         Request<HttpResponse.EquipmentSell>(
             reply => HttpNetwork.Instance.Send_EquipmentSell(ms_LastSelect_CharacterID, SellEquipList, reply),
             OnResponseEvent_EquipmentSell,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            Refusals,
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_EquipmentSell(EquipmentSell answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         RemoveEquipmentList([.. SellEquipList]);
         AddUserAsset(UserAssetType.Gold, 0, m_EquipSellPrice, isGroupIndex: true);
         zorMainSystem.HidePiecePopups();

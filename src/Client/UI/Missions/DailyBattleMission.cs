@@ -112,15 +112,13 @@ public sealed class DailyBattleMission(int subType, MissionViewType viewType)
         zorMainSystem.Request<HttpResponse.MissionComplete>(
             reply => HttpNetwork.Instance.Send_MissionComplete(0, m_MissionID, reply),
             OnResponseEvent_Mission,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            Refusals,
+            Hold.LockThrough
         );
     }
 
     public void OnResponseEvent_Mission(MissionComplete answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_MissionListCompleteRewarded.Add(m_MissionID);
         ms_RewardDataList.Clear();

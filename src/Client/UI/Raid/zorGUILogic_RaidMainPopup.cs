@@ -53,8 +53,7 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
         Request<HttpResponse.RaidDroneInfo>(
             reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
             OnResponseEvent_RaidPopup,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            hold: Hold.LockThrough
         );
     }
 
@@ -67,12 +66,6 @@ public sealed class zorGUILogic_RaidMainPopup : WindowLogic
 
     void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
     {
-        if (answer.result_code != 0)
-        {
-            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-            zorMainSystem.HideLock();
-            return;
-        }
         SetRaidDroneList(answer.result);
         if (TCPObject.IsAliveRaid())
             SendJoin();

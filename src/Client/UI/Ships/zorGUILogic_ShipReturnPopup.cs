@@ -156,8 +156,8 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
                 reply =>
                     HttpNetwork.Instance.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, reply),
                 OnResponseEvent_ShipSet,
-                hold: hold,
-                readsCodes: true
+                zorGUILogic_ShipMain.ReturnRefusals,
+                hold
             );
             return;
         }
@@ -178,8 +178,6 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
     /// <summary>Plundered loads bring nothing, but the ship learns from every load the server names.</summary>
     void OnResponseEvent_ShipSet(ShipGatheringReturn answer)
     {
-        if (zorMainSystem.Refused(answer, zorGUILogic_ShipMain.ReturnRefusals))
-            return;
         var first = m_SendRefreshShipDataList[0];
         foreach (var load in answer.result.Where(load => load.item_state == (int)ShipItemState.Acquired))
             TakeShipLoad(load);

@@ -141,15 +141,13 @@ public sealed partial class zorGUILogic_ShipShop : WindowLogic, IScreenWindow
         Request<HttpResponse.ShopNormalBuy>(
             reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
             OnResponseEvent_Shop,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            PurchaseRefusals.ShopNormalBuy,
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_Shop(HttpResponse.ShopNormalBuy answer)
     {
-        if (Refused(answer, PurchaseRefusals.ShopNormalBuy))
-            return;
         if (m_SelShopPaidData is not { } offer)
         {
             Log.Error("m_ShopPaid is Null  >>  Http!");

@@ -90,8 +90,8 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
             Request<HttpResponse.SkillPointBuy>(
                 reply => HttpNetwork.Instance.Send_SkillPointBuy(ms_LastSelect_CharacterID, m_SkillBuyCount, reply),
                 OnResponseEvent_Skill,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                Refusals,
+                Hold.LockThrough
             );
         }
     }
@@ -102,8 +102,6 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
 
     void OnResponseEvent_Skill(SkillPointBuy answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         SpendUserAsset(UserAssetType.Mineral, 0, TotalPrice(), true);
         AddUserAsset(
             UserAssetType.JobPoint,

@@ -85,8 +85,7 @@ public sealed partial class zorGUILogic_Lobby
         zorMainSystem.Request<HttpResponse.ShopNormalDiscount>(
             HttpNetwork.Instance.Send_ShopNormalDiscount,
             OnResponseEvent_Shop,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            hold: Hold.LockThrough
         );
         zorMainSystem.SetGameState(GameState.Shop);
     }
@@ -101,8 +100,6 @@ public sealed partial class zorGUILogic_Lobby
 
     static void OnResponseEvent_Shop(HttpResponse.ShopNormalDiscount answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         ms_ShopNormalDiscount = answer.result;
         zorMainSystem.HideLock();
     }

@@ -50,8 +50,7 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
                 Request<HttpResponse.RaidDroneInfo>(
                     reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
                     OnResponseEvent_RaidPopup,
-                    hold: Hold.LockThrough,
-                    readsCodes: true
+                    hold: Hold.LockThrough
                 );
                 break;
         }
@@ -134,12 +133,6 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
     /// <summary>The lock stays up on success: the room's opening or the join's answer lifts it.</summary>
     void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
     {
-        if (answer.result_code != 0)
-        {
-            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-            zorMainSystem.HideLock();
-            return;
-        }
         SetRaidDroneList(answer.result);
         if (Invitation.m_InviteType == Kind.Raid)
             SendAcceptance();
