@@ -166,6 +166,19 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Sees(Str(Texts.ClanWaitHours, 21, 59));
         player.Shot("clan-rejoin-wait");
         Assert.Equal(0, ms_Userinfo.clan_idx);
+
+        // Less than an hour to go: the wait is told in minutes.
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmClanJoinPopup/Close_Btn");
+        player.Click("FrmClanListPopup/Close_Btn");
+        player.WaitUntilGone("FrmClanListPopup");
+        player.Backend.Edit(own, call => call.Account.ClanLeftAt = call.Now - TimeSpan.FromMinutes(23 * 60 + 30));
+        OpenClanList();
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmClanJoinPopup/Okay_Btn");
+        player.Sees(Texts.MinutesLeft);
+        player.DoesNotSee(Texts.ClanWaitHours);
+        Assert.Equal(0, ms_Userinfo.clan_idx);
     }
 
     [Journey]
@@ -205,6 +218,24 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         player.Click("Array01_Btn01");
         player.Sees("Terns");
         Assert.Equal(Str(Texts.ClanApplied), RowOf("Owls").Require<Label>("Join_Label").Text);
+
+        // The boss turned the application down meanwhile: withdrawing it forgets it here too, and says so.
+        player.Backend.Edit(
+            own,
+            call =>
+            {
+                call.Account.ClanApplications.Clear();
+                foreach (var clan in call.Documents.All<Clan>())
+                    clan.Applicants.RemoveAll(applicant => applicant.UserIdx == own.UserIdx);
+            }
+        );
+        journey.Expect("ClanRegisterCancel recv Error: 2024");
+        player.Click(RowOf("Owls").Require("Join_Btn"));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.ClanApplicationGone);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Empty(ms_ClanRegisterList);
+        Assert.Equal(Str(Texts.ClanApply), RowOf("Owls").Require<Label>("Join_Label").Text);
         player.AssertMirrorIsFresh();
     }
 
