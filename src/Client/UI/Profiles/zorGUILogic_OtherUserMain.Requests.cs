@@ -40,11 +40,24 @@ public sealed partial class zorGUILogic_OtherUserMain
         EquipOthersEquipmentList();
     }
 
-    /// <summary>The answer, or null after a refusal, which has been told and has lifted the lock.</summary>
-    static async Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+    /// <summary>The number of the chain begun last, by this window or by the one it replaced.</summary>
+    static int s_LatestChain;
+
+    /// <summary>The number of this window's chain; it ends at its next answer once a later chain has begun.</summary>
+    int m_Chain;
+
+    /// <summary>
+    /// The answer, or null after a refusal, which has been told and has lifted the lock. Also null once a later chain
+    /// has begun, as when the way back from the shop reopened a profile, took its lock away and let the player open
+    /// another: both fill the same records, so the earlier one would mix the two players' pieces. The later chain
+    /// lifts the lock.
+    /// </summary>
+    async Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
         where T : Response
     {
         var answer = await zorMainSystem.Ask(send);
+        if (m_Chain != s_LatestChain)
+            return null;
         return zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
     }
 

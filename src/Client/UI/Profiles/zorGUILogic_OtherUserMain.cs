@@ -91,6 +91,7 @@ public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWind
             zorMainSystem.HideLock();
             return;
         }
+        m_Chain = ++s_LatestChain;
         zorMainSystem.RunLocked(RequestChain(), Hold.LockThrough);
     }
 
