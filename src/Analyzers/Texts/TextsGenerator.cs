@@ -30,6 +30,9 @@ public sealed class TextsGenerator : IIncrementalGenerator
 
     static void Generate(SourceProductionContext context, ImmutableArray<(string, string)> files)
     {
+        // Only the client has text files; the other projects that run our rules see its class.
+        if (files.IsEmpty)
+            return;
         // Only the project that is handed the text files holds the constants; the others that run this see them there.
         if (files.IsEmpty)
             return;

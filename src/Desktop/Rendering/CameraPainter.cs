@@ -102,7 +102,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         var mesh = DeviceMesh.Of(items[0].Mesh!);
         bool CarriesOn(in DrawItem next) =>
             next.Part.Start == part.Start + part.Count
-            && next.Renderer is MeshRenderer { Merged: not null } other
+            && next.Renderer.OrNull() is MeshRenderer { Merged: not null } other
             && (other.Tint, other.Lightmap) == (renderer.Tint, renderer.Lightmap);
         while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
             part.Count += items[count++].Part.Count;
@@ -140,7 +140,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         var material = item.Material;
         var layer = item.Batch?.Layer ?? item.Renderer!.Node.Layer;
         var texture = item.Batch?.Texture ?? material.MainTexture;
-        var clip = item.Batch?.Clip ?? item.Renderer?.Clip;
+        var clip = item.Batch?.Clip ?? item.Renderer.OrNull()?.Clip;
         var blending = material.Blending == Blending.Opaque && tint.A < 1 ? Blending.Alpha : material.Blending;
         features |=
             When(texture is not null, Features.Textured)

@@ -45,12 +45,12 @@ sealed class SceneView
 
     public Features ActorFeatures(Material material) =>
         When(_lighting.Probes.Count > 0 && !Camera.IsOverlay, Features.Probes)
-        | When(_reflection is not null, Features.Reflection)
+        | When(_reflection.IsAlive(), Features.Reflection)
         | When(material.GetFloat("_DissolveValue") < 1, Features.Dissolving);
 
     public Features MapFeatures(Material material, Renderer? renderer) =>
-        When(_projector is not null, Features.Shadow)
-        | When(_reflection is not null && material.GetFloat("_Reflectivity") > 0, Features.Reflection)
+        When(_projector.IsAlive(), Features.Shadow)
+        | When(_reflection.IsAlive() && material.GetFloat("_Reflectivity") > 0, Features.Reflection)
         | When(LightmapOf(renderer).Far is not null, Features.Lightmap)
         | When(LightmapOf(renderer).Near is not null, Features.NearLightmap);
 
@@ -65,8 +65,8 @@ sealed class SceneView
         }
         program.Set(Uniform.LightmapFar, LightmapOf(renderer).Far);
         program.Set(Uniform.LightmapNear, LightmapOf(renderer).Near);
-        program.Set(Uniform.ShadowMap, _projector?.Source?.Target);
-        program.Set(Uniform.Surroundings, _reflection?.Surroundings);
+        program.Set(Uniform.ShadowMap, _projector.OrNull()?.Source.OrNull()?.Target);
+        program.Set(Uniform.Surroundings, _reflection.OrNull()?.Surroundings);
         if (renderer is not null && program.Wants(Uniform.Probe))
             SendProbe(program, renderer.Node.Position);
     }
@@ -107,13 +107,13 @@ sealed class SceneView
         program.Set(Uniform.FogColor, _lighting.FogColor.Vector);
         program.Set(Uniform.FogRange, new Vector4(_lighting.FogStart, 1 / fogDepth, 0, 0));
         program.Set(Uniform.LightmapArea, new Vector4(area.X, area.Y, 1 / area.Width, 1 / area.Height));
-        program.Set(Uniform.Reflection, new Vector4(_reflection?.Intensity ?? 0));
-        if (_projector is not { Source: { } source })
+        program.Set(Uniform.Reflection, new Vector4(_reflection.OrNull()?.Intensity ?? 0));
+        if (_projector.OrNull() is not { } projector || projector.Source.OrNull() is not { } source)
             return;
-        program.Set(Uniform.ShadowMatrix, _projector.WorldToClip(source));
+        program.Set(Uniform.ShadowMatrix, projector.WorldToClip(source));
         program.Set(
             Uniform.ShadowDirection,
-            new Vector4(_projector.Node.Forward, _projector.Material.GetFloat("_LightMapPower"))
+            new Vector4(projector.Node.Forward, projector.Material.GetFloat("_LightMapPower"))
         );
     }
 

@@ -19,7 +19,7 @@ public sealed class TextInput : Component, IPressListener
     /// <summary>The label on the same node, unless another is set. What is written to it becomes the placeholder.</summary>
     public Label Label
     {
-        get => field ??= Node.GetBelow<Label>(includeInactive: true)!;
+        get => field.OrNull() ?? (field = Node.GetBelow<Label>(includeInactive: true)!);
         set;
     }
 

@@ -51,7 +51,7 @@ sealed class Batcher
             return;
         if (look.Clip is { } clip && widget.Node.Convert(widget.Box, to: null).Intersect(clip.Area).IsEmpty)
             return;
-        _painter.Begin(widget, look, isOnScreen: _camera is not null);
+        _painter.Begin(widget, look, isOnScreen: _camera.IsAlive());
         widget.Draw(_painter);
         _painter.Flush();
     }
@@ -87,7 +87,7 @@ sealed class Batcher
                 && batch.Clip == _current.Look.Clip
             )
                 earliest = _pool[i];
-            if (_camera is null || _pool[i].Overlaps(bounds))
+            if (_camera.IsGone() || _pool[i].Overlaps(bounds))
                 break;
         }
         return earliest;
@@ -110,8 +110,8 @@ sealed class Batcher
             _current.Look.Clip
         );
         (batch.Layer, batch.Center) = (_root.Node.Layer, _root.Node.Position);
-        batch.Order = ++_order + (_camera is null ? _current.Place.PanelDepth * Reach : 0);
-        (_camera?.Batches ?? QuadBatch.InWorld).Add(batch);
+        batch.Order = ++_order + (_camera.IsGone() ? _current.Place.PanelDepth * Reach : 0);
+        (_camera.OrNull()?.Batches ?? QuadBatch.InWorld).Add(batch);
         return layer;
     }
 

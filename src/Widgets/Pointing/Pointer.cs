@@ -37,7 +37,7 @@ public static class Pointer
     public static bool IsOverWidget => NodeAt(Position) is not null;
 
     /// <summary>Whether the current touch is scrolling a list.</summary>
-    public static bool IsScrolling => _list is not null;
+    public static bool IsScrolling => _list.IsAlive();
 
     /// <summary>The node that a press at this pixel would reach.</summary>
     public static Node? NodeAt(Vector2 screenPoint) => Stage.Hit(screenPoint)?.Node;

@@ -44,7 +44,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         zorMainSystem.GoTo(GameState.Lobby);
         player.WaitForScreen(GameState.Lobby);
         journey.Until(
-            () => zorLobbyMain.Existing?.m_Lobby_CenterPlayer?.GetCostumeEquip() == worn,
+            () => zorLobbyMain.Existing?.m_Lobby_CenterPlayer.OrNull()?.GetCostumeEquip() == worn,
             10,
             "the lobby model in the costume"
         );

@@ -94,7 +94,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => drone.drone_id != firstId);
         Assert.Equal(grade + 1, zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!.m_Grade);
         Assert.Equal(1, drone.SkillLevels()[(int)grade]);
-        journey.Until(() => zorLobbyMain.Instance.m_Drone is { } shown && shown != model);
+        journey.Until(() => zorLobbyMain.Instance.m_Drone.OrNull() is { } shown && shown != model);
         player.AssertMirrorIsFresh();
     }
 

@@ -83,7 +83,8 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         journey.Until(
             () =>
                 zorLobbyMain
-                    .Existing?.m_Lobby_CenterPlayer?.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)
+                    .Existing?.m_Lobby_CenterPlayer.OrNull()
+                    ?.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)
                     ?.Shows(item.m_Id) == true,
             10,
             "the lobby model holds the new weapon"

@@ -138,7 +138,7 @@ public sealed class StagingJourneys(Journey journey, Player player)
         journey.Until(() => flyover.m_CacheSceneEffect.IsAlive());
         journey.Seconds(2);
         journey.Shot("scenario-flyover");
-        journey.Until(() => flyover.m_CacheSceneEffect is null && PlayRig is not null, seconds: 10);
+        journey.Until(() => flyover.m_CacheSceneEffect.IsGone() && PlayRig is not null, seconds: 10);
         Assert.False(Hero.m_Lock);
 
         var puzzle = World.Find<zorMapSMTreadle>()!;

@@ -33,7 +33,7 @@ public sealed class TitleJourneys(Journey journey, Player player)
         App.Settings.SetFloat(zorSoundSystem.MusicVolumeKey, 0);
         player.StartToTitle(Edition.JapaneseStore);
         var title = World.Find<zorTitleMain>()!;
-        Assert.True(title.m_Sound is { IsPlaying: true, Volume: 0 });
+        Assert.True(title.m_Sound.OrNull() is { IsPlaying: true, Volume: 0 });
         Assert.False(title.m_Sound_Jpn!.IsPlaying);
         player.Click("BoxCollider");
         player.Sees(Texts.NicknameCreateTitle);

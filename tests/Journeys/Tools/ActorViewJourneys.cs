@@ -19,7 +19,7 @@ public sealed class ActorViewJourneys(Journey journey)
         journey.Until(() => viewer.m_CreateActorType == CreateActorType.PC);
         Click(new(40, 138));
         journey.Until(() =>
-            zorGameSystem.Instance.m_CenterPC is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
+            zorGameSystem.Instance.m_CenterPC.OrNull() is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
         );
         Assert.Equal(PCType.Ghost, zorGameSystem.Instance.m_CenterPC!.m_PCType);
         journey.Frames(30);
@@ -31,7 +31,7 @@ public sealed class ActorViewJourneys(Journey journey)
         var first = gui.m_DrawBoneEquipList[0].m_ID;
         Click(new(90, 110));
         journey.Until(() =>
-            zorGameSystem.Instance.m_CenterPC is { m_ActorPlayerType: ActorPlayerType.Monster } monster
+            zorGameSystem.Instance.m_CenterPC.OrNull() is { m_ActorPlayerType: ActorPlayerType.Monster } monster
             && monster.m_TableID == first
         );
         journey.Frames(30);

@@ -15,7 +15,7 @@ public sealed class SkillPreviewJourneys(Journey journey, DebugPointer pointer)
 
         pointer.Tap(Key.F7);
         journey.Until(() =>
-            zorGameSystem.Instance.m_CenterPC is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
+            zorGameSystem.Instance.m_CenterPC.OrNull() is { m_ActorPlayerType: ActorPlayerType.PC, m_Lock: false }
         );
         var ghost = zorGameSystem.Instance.m_CenterPC!;
         Assert.Equal(PCType.Ghost, ghost.m_PCType);
@@ -31,7 +31,7 @@ public sealed class SkillPreviewJourneys(Journey journey, DebugPointer pointer)
 
         // Again on the same row: the Ghost is made anew and the first is left to the director to remove.
         pointer.Tap(Key.F7);
-        journey.Until(() => zorGameSystem.Instance.m_CenterPC is { m_Lock: false } next && next != ghost);
+        journey.Until(() => zorGameSystem.Instance.m_CenterPC.OrNull() is { m_Lock: false } next && next != ghost);
     }
 }
 

@@ -82,8 +82,8 @@ public sealed class zorRecordController : Service<zorRecordController>
 
     string FileFor(string prefix)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, _outputFolderRelative));
+        var folder = Disk.MakeFolder(Path.Combine(App.DataFolder, _outputFolderRelative));
         string stamp = _appendTimestamp ? $"_{Clock.Now:yyyy-MM-dd_HH-mm-ss}" : "";
-        return Path.Combine(folder.FullName, Path.GetFileName($"{prefix}{stamp}.{_autoFilenameExtension}"));
+        return Path.Combine(folder, Path.GetFileName($"{prefix}{stamp}.{_autoFilenameExtension}"));
     }
 }

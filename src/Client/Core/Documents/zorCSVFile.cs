@@ -55,7 +55,7 @@ public sealed class zorCSVFile
     public bool LoadFromCSVFile(string fileName, Encoding? encoding = null)
     {
         Clear();
-        LoadFromStrings(File.ReadAllText(fileName, encoding ?? Encoding.UTF8).Split('\n'));
+        LoadFromStrings(Disk.ReadText(fileName, encoding ?? Encoding.UTF8).Split('\n'));
         return Loaded = true;
     }
 
@@ -71,7 +71,7 @@ public sealed class zorCSVFile
 
     public bool SaveToCSVFile(string fileName, Encoding? encoding = null)
     {
-        File.WriteAllLines(fileName, [GetFieldString(), .. m_DataList.Select(Line)], encoding ?? Encoding.UTF8);
+        Disk.WriteLines(fileName, [GetFieldString(), .. m_DataList.Select(Line)], encoding ?? Encoding.UTF8);
         return true;
     }
 

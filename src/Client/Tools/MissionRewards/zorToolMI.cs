@@ -49,12 +49,12 @@ public sealed class zorToolMI : Component
     public void Find()
     {
         Report.Clear();
-        if (!Directory.Exists(MissionExport.Folder))
+        if (!Disk.FolderExists(MissionExport.Folder))
         {
             Report.Add($"There is no folder {MissionExport.Folder}.");
             return;
         }
-        foreach (var path in Directory.GetFiles(MissionExport.Folder))
+        foreach (var path in Disk.FilesIn(MissionExport.Folder))
         {
             var name = Path.GetFileName(path);
             if (path.Contains(SideFile) || UserOf(name) is not { } user)

@@ -55,7 +55,7 @@ public sealed class zorToolMissionFailed : Component
         m_FaildMissonInfoList.Clear();
         Report.Clear();
         var path = Path.Combine(MissionExport.Folder, InputName);
-        if (!File.Exists(path))
+        if (!Disk.Exists(path))
         {
             Report.Add($"There is no {path}.");
             return;

@@ -11,19 +11,19 @@ public sealed partial class zorGUI_Collection_ListItem
 
     bool m_IsDownload =>
         m_CollectionData is not { m_RewardType: CollectMissionRewardType.URL } entry
-        || File.Exists(PathOf(entry.m_RewardURL))
-            && (entry.m_SubTitleURL == "" || File.Exists(PathOf(entry.m_SubTitleURL)));
+        || Disk.Exists(PathOf(entry.m_RewardURL))
+            && (entry.m_SubTitleURL == "" || Disk.Exists(PathOf(entry.m_SubTitleURL)));
 
-    static string PathOf(string fileName) => fileName == "" ? "" : Path.Combine(App.DataFolder, fileName);
+    /// <summary>The table names a file, never a place: its name alone keeps it inside the data folder.</summary>
+    static string PathOf(string fileName) =>
+        fileName == "" ? "" : Path.Combine(App.DataFolder, Path.GetFileName(fileName));
 
     /// <summary>A file's presence marks it as downloaded, so it gets its name only when it is whole.</summary>
     static bool Store(string path, byte[] bytes)
     {
-        var aside = path + ".part";
         try
         {
-            File.WriteAllBytes(aside, bytes);
-            File.Move(aside, path, overwrite: true);
+            SafeFile.Write(path, bytes, durable: false);
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -91,7 +91,7 @@ public sealed partial class zorGUI_Collection_ListItem
         Log.Info($"{kind}1 Download Path : {PathOf(fileName)}");
         if (fileName == "")
             return true;
-        if (File.Exists(PathOf(fileName)))
+        if (Disk.Exists(PathOf(fileName)))
             return true;
         var address = $"{m_MovieURL}/{folder}/{Uri.EscapeDataString(fileName)}";
         if (isMovie)

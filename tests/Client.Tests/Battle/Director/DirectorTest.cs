@@ -52,7 +52,8 @@ public abstract class DirectorTest : TableTest
     protected zorActor AddPlayer(float x = 0)
     {
         var player = Add(Director.m_PCList, ActorPlayerType.PC, GameTeamType.Red, x);
-        Director.m_CenterPC ??= player;
+        if (Director.m_CenterPC.IsGone())
+            Director.m_CenterPC = player;
         return player;
     }
 
