@@ -28,13 +28,19 @@ public sealed partial class HttpObject : Service<HttpObject>
             0
         );
 
-    /// <summary>Sends the mirror's credentials. The caller shows the lock.</summary>
+    /// <summary>Sends the mirror's credentials, with the lock up until the way in has been chosen.</summary>
     public void LogIn() =>
-        Server.Send_AuthLogin(
-            ms_AuthID,
-            ms_PrivateKey,
-            App.Platform == PlatformKind.Android ? AndroidPlatform : OtherPlatform,
-            OnResponseEvent_AuthLogin
+        zorMainSystem.Request<AuthLogin>(
+            reply =>
+                Server.Send_AuthLogin(
+                    ms_AuthID,
+                    ms_PrivateKey,
+                    App.Platform == PlatformKind.Android ? AndroidPlatform : OtherPlatform,
+                    reply
+                ),
+            OnResponseEvent_AuthLogin,
+            hold: Hold.LockThrough,
+            readsCodes: true
         );
 
     /// <summary>The way in: the handler of the login, a first nickname, a first character, or the choice of another.</summary>

@@ -146,11 +146,11 @@ public static class PackageBuying
 
     /// <summary>
     /// Asks again for the three mission lists, each for the account's missions and then the character's, as a level
-    /// package's missions start with its purchase. False, with the refusal told, if one of them is refused.
+    /// package's missions start with its purchase. False, with the refusal told, if one of them is refused. Run it under
+    /// the lock.
     /// </summary>
     public static async Routine<bool> RefreshMissions()
     {
-        zorMainSystem.ShowLock();
         var network = HttpNetwork.Instance;
         var character = ms_LastSelect_CharacterID;
         if (
@@ -180,7 +180,6 @@ public static class PackageBuying
         ms_MissionListCompleteUnrewarded = [.. unrewarded.SelectMany(answer => answer.result)];
         ms_MissionListDoing = [.. doing.SelectMany(answer => answer.result)];
         m_NewCheckState_Mission = NewCheckState.NewCheck_Click_Finish;
-        zorMainSystem.HideLock();
         return true;
 
         async Routine<T[]?> Both<T>(Func<int, Routine<T>> ask)
@@ -191,10 +190,9 @@ public static class PackageBuying
         }
     }
 
-    /// <summary>Asks again for the running monthly packages. False if refused.</summary>
+    /// <summary>Asks again for the running monthly packages. False if refused. Run it under the lock.</summary>
     public static async Routine<bool> RefreshMonthly()
     {
-        zorMainSystem.ShowLock();
         ms_ShopPackageMonthly.Clear();
         var answer = await zorMainSystem.Ask<ShopPackageMonthly>(reply =>
             HttpNetwork.Instance.Send_ShopPackageMonthly(reply)
@@ -202,7 +200,6 @@ public static class PackageBuying
         if (zorMainSystem.Refused(answer))
             return false;
         ms_ShopPackageMonthly = answer.result;
-        zorMainSystem.HideLock();
         return true;
     }
 }

@@ -103,10 +103,10 @@ public sealed partial class zorGUILogic_Package
         switch (offer.m_Item_type)
         {
             case UserAssetType.Package_Level:
-                zorMainSystem.Launch(Refresh(PackageBuying.RefreshMissions()));
+                zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMissions()));
                 break;
             case UserAssetType.Package_Monthly:
-                zorMainSystem.Launch(Refresh(PackageBuying.RefreshMonthly()));
+                zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMonthly()));
                 break;
             default:
                 DoHide();
@@ -186,6 +186,6 @@ public sealed partial class zorGUILogic_Package
         );
         CheckEventMissionClear(null, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
-        zorMainSystem.Launch(Refresh(PackageBuying.RefreshMissions()));
+        zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMissions()));
     }
 }

@@ -97,10 +97,10 @@ public sealed partial class zorGUILogic_PackageSeminal
         switch (offer.m_Item_type)
         {
             case UserAssetType.Package_Level:
-                zorMainSystem.Launch(ReloadAfter(PackageBuying.RefreshMissions()));
+                zorMainSystem.RunLocked(ReloadAfter(PackageBuying.RefreshMissions()));
                 break;
             case UserAssetType.Package_Monthly:
-                zorMainSystem.Launch(ReloadAfter(PackageBuying.RefreshMonthly()));
+                zorMainSystem.RunLocked(ReloadAfter(PackageBuying.RefreshMonthly()));
                 break;
             case var _ when paidBy == PaidBy.GameShop:
                 DoHide();

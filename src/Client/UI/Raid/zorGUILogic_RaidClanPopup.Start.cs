@@ -16,26 +16,33 @@ public sealed partial class zorGUILogic_RaidClanPopup
         new(ResultCodeType.NOT_CLANRAID_STAGETYPE, Texts.ClanRaidWrongDungeon),
     ];
 
-    public void OnClick_BattleStart() => zorMainSystem.Launch(StartAttempt());
+    public void OnClick_BattleStart() => zorMainSystem.RunLocked(StartAttempt(), Hold.LockThrough);
 
     async Routine StartAttempt()
     {
-        zorMainSystem.ShowLock();
         if (m_ClanRaidSkillJobtype != ms_ClanRaidSkillID && ClanRaidRules.IsSlot(m_ClanRaidSkillJobtype))
         {
             var slot = m_ClanRaidSkillJobtype;
-            var saved = await zorMainSystem.Ask<ClanRaidSkillSet>(reply =>
-                HttpNetwork.Instance.Send_ClanRaidSkillSet(ms_LastSelect_CharacterID, (int)ms_ClanRaidType, slot, reply)
+            var saved = await zorMainSystem.Ask<ClanRaidSkillSet>(
+                reply =>
+                    HttpNetwork.Instance.Send_ClanRaidSkillSet(
+                        ms_LastSelect_CharacterID,
+                        (int)ms_ClanRaidType,
+                        slot,
+                        reply
+                    ),
+                Refusal.WrongCharacter
             );
-            if (zorMainSystem.Refused(saved, Refusal.WrongCharacter))
+            if (saved is null)
                 return;
             ms_ClanRaidSkillID = slot;
         }
         var stageIdx = m_ClanRaidID;
-        var answer = await zorMainSystem.Ask<ClanRaidStart>(reply =>
-            HttpNetwork.Instance.Send_ClanRaidStart(ms_LastSelect_CharacterID, stageIdx, reply)
+        var answer = await zorMainSystem.Ask<ClanRaidStart>(
+            reply => HttpNetwork.Instance.Send_ClanRaidStart(ms_LastSelect_CharacterID, stageIdx, reply),
+            StartRefusals
         );
-        if (zorMainSystem.Refused(answer, StartRefusals))
+        if (answer is null)
             return;
         if (ms_ClanRaidStageList.Find(row => row.stage_idx == stageIdx) is { } running)
             (running.count, running.user_idx) = (Math.Max(0, running.count - 1), ms_UserIdx);

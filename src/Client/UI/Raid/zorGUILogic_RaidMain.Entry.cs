@@ -8,7 +8,7 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_RaidMain
 {
     /// <summary>Fetches the missions, the clan, the standing and the season rewards, one after another.</summary>
-    public void SendRaidMission() => zorMainSystem.Launch(OpeningChain());
+    public void SendRaidMission() => zorMainSystem.RunLocked(OpeningChain(), Hold.LockThrough);
 
     async Routine OpeningChain()
     {
@@ -69,12 +69,8 @@ public sealed partial class zorGUILogic_RaidMain
     static HttpNetwork Http => HttpNetwork.Instance;
 
     /// <summary>The answer, or null after its refusal was shown and the lock lifted.</summary>
-    static async Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
-        where T : Response
-    {
-        var answer = await zorMainSystem.Ask(send);
-        return zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
-    }
+    static Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : Response => zorMainSystem.Ask(send, Refusal.WrongCharacter);
 
     public void LoadMyRaidInfo()
     {

@@ -56,7 +56,6 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
 
     public void DoShow()
     {
-        zorMainSystem.ShowLock();
         DoBuild();
         TutorialCheck();
         ShowView();

@@ -123,7 +123,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         switch (m_StageType)
         {
             case StageType.PVP_Drone:
-                Start(ConcedeArena());
+                zorMainSystem.RunLocked(ConcedeArena());
                 return;
             case StageType.ClanDronePvp:
                 Start(ConcedeClanMatch());
@@ -153,10 +153,8 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
 
     async Routine ConcedeArena()
     {
-        zorMainSystem.ShowLock();
         if (await zorMainSystem.EndArenaMatch(InGameWinType.Lose))
             GoHome();
-        zorMainSystem.HideLock();
     }
 
     async Routine ConcedeClanMatch()
@@ -238,7 +236,13 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         )
             return;
         RepeatPlay.DropSpentBoosters();
-        RepeatPlay.SendStart(ms_PlayStageIndex, repeats: !RepeatPlay.IsSequential, OnResponseEvent_PlayEpisodeReStart);
+        // The restart raises no lock; an accepted one lifts it, as every start does.
+        zorMainSystem.Request<PlayEpisodeStart>(
+            reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats: !RepeatPlay.IsSequential, reply),
+            OnResponseEvent_PlayEpisodeReStart,
+            hold: Hold.None,
+            readsCodes: true
+        );
     }
 
     static void OnResponseEvent_PlayEpisodeReStart(PlayEpisodeStart answer)

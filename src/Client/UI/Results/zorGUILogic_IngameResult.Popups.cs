@@ -65,11 +65,13 @@ public sealed partial class zorGUILogic_IngameResult
             SetPopupCheckState(PopupCheckState.SuperNovaKey);
             return;
         }
-        zorMainSystem.ShowLock();
         if (ms_ShowOpenStage == OpenContentsType.Raid_Real)
             OpenContentRaid();
         else
+        {
+            zorMainSystem.ShowLock();
             MoveScene();
+        }
     }
 
     public void MoveTraining() => Leave(GameState.Training_Ready);
@@ -167,7 +169,12 @@ public sealed partial class zorGUILogic_IngameResult
     static bool ShowWebView() => zorGUILogic_Levelup.OfferLevelPackage();
 
     void OpenContentRaid() =>
-        HttpNetwork.Instance.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, OnResponseEvent_RaidOpen);
+        Request<HttpResponse.ServerDungeon>(
+            reply => HttpNetwork.Instance.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, reply),
+            OnResponseEvent_RaidOpen,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
 
     void OnResponseEvent_RaidOpen(HttpResponse.ServerDungeon answer)
     {

@@ -126,13 +126,9 @@ public sealed partial class zorGUILogic_IngameResult
     {
         if (!RepeatPlay.IsOn)
             return;
+        var stageIndex = RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex;
         Request<PlayEpisodeStart>(
-            reply =>
-                RepeatPlay.SendStart(
-                    RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex,
-                    repeats: !RepeatPlay.IsSequential,
-                    reply
-                ),
+            reply => RepeatPlay.SendStart(stageIndex, repeats: !RepeatPlay.IsSequential, reply),
             OnResponseEvent_PlayEpisodeRepeatStart,
             hold: Hold.LockThrough,
             readsCodes: true

@@ -97,15 +97,44 @@ public abstract class ShipTargetRow : ViewPart
     {
         ms_CurShipEnemyData = m_EnemyInfo;
         ms_ShipPlayReadyType = ReadyType;
-        Request<ShipAttackReady>(
-            reply => SendReady(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType, reply),
-            OnResponseEvent_Ready,
-            ReadyRefusals,
-            Hold.LockThrough
-        );
+        zorMainSystem.RunLocked(Prepare(), Hold.LockThrough);
     }
 
-    void OnResponseEvent_Ready(ShipAttackReady answer)
+    /// <summary>Asks for the target's fleet, then for the drones of each of its ships, and opens the preparation.</summary>
+    async Routine Prepare()
+    {
+        var ready = await zorMainSystem.Ask<ShipAttackReady>(
+            reply => SendReady(m_EnemyInfo.m_EnemyIdx, (int)m_EnemyInfo.m_CharacterType, reply),
+            ReadyRefusals
+        );
+        if (ready is null)
+            return;
+        TakeFleet(ready);
+        for (m_SendEnemyDroneIndex = 0; ; m_SendEnemyDroneIndex++)
+        {
+            LiftLockIfDue();
+            if (m_SendEnemyDroneIndex >= m_EnemyInfo.m_ShipInfoList.Count)
+                break;
+            var ship = m_EnemyInfo.m_ShipInfoList[m_SendEnemyDroneIndex];
+            var drones = await zorMainSystem.Ask<ShipEnemyDrone>(
+                reply =>
+                    HttpNetwork.Instance.Send_ShipEnemyDrone(
+                        m_EnemyInfo.m_EnemyIdx,
+                        (int)m_EnemyInfo.m_CharacterType,
+                        ship.m_DroneIDList,
+                        reply
+                    ),
+                RevengeRefusals
+            );
+            if (drones is null)
+                return;
+            ship.m_DroneInfoList = drones.result;
+        }
+        zorMainSystem.HideLock();
+        zorMainSystem.SetGameState(GameState.Navy_Ready, showLoading: true);
+    }
+
+    void TakeFleet(ShipAttackReady answer)
     {
         m_EnemyInfo.m_ShipInfoList.Clear();
         foreach (var ship in answer.result)
@@ -120,35 +149,6 @@ public abstract class ShipTargetRow : ViewPart
                 }
             );
         m_EnemyInfo.m_ClanName = answer.clan_name;
-        m_SendEnemyDroneIndex = 0;
-        LiftLockIfDue();
-        SendEnemyDroneInfo();
-    }
-
-    void SendEnemyDroneInfo()
-    {
-        if (m_SendEnemyDroneIndex < m_EnemyInfo.m_ShipInfoList.Count)
-        {
-            HttpNetwork.Instance.Send_ShipEnemyDrone(
-                m_EnemyInfo.m_EnemyIdx,
-                (int)m_EnemyInfo.m_CharacterType,
-                m_EnemyInfo.m_ShipInfoList[m_SendEnemyDroneIndex].m_DroneIDList,
-                OnResponseEvent_Drones
-            );
-            return;
-        }
-        zorMainSystem.HideLock();
-        zorMainSystem.SetGameState(GameState.Navy_Ready, showLoading: true);
-    }
-
-    void OnResponseEvent_Drones(ShipEnemyDrone answer)
-    {
-        if (zorMainSystem.Refused(answer, RevengeRefusals))
-            return;
-        m_EnemyInfo.m_ShipInfoList[m_SendEnemyDroneIndex].m_DroneInfoList = answer.result;
-        m_SendEnemyDroneIndex++;
-        LiftLockIfDue();
-        SendEnemyDroneInfo();
     }
 
     void LiftLockIfDue()

@@ -57,7 +57,7 @@ public sealed partial class zorGUILogic_ShipMain
             case ShipState.StandBy:
                 m_GatheringShipDataList = [Sending(slot)];
                 m_SendGatherType = SendGatherType.SetupPopup;
-                SendAllGather(Hold.LockThrough);
+                zorMainSystem.RunLocked(SendAllGather());
                 break;
         }
     }
@@ -82,7 +82,7 @@ public sealed partial class zorGUILogic_ShipMain
         else if (m_GatheringShipDataList.Count > 0)
         {
             m_SendGatherType = SendGatherType.AllGather;
-            SendAllGather(Hold.LockThrough);
+            zorMainSystem.RunLocked(SendAllGather());
         }
         else
             zorMainSystem.ShowAlarmPopup(Str(Texts.NoShipReadyToSail));
@@ -102,26 +102,30 @@ public sealed partial class zorGUILogic_ShipMain
             .Exists(drone => drone.drone_state == (int)ShipState.Rearrange)
         ?? false;
 
-    void SendAllGather(Hold hold = Hold.None)
+    /// <summary>Sends the chosen ships out one by one; one sent from the setup popup closes it.</summary>
+    async Routine SendAllGather()
     {
-        if (m_GatheringShipDataList is not [var next, ..])
+        while (m_GatheringShipDataList is [var next, ..])
         {
-            zorMainSystem.HideLock();
-            return;
+            var started = await zorMainSystem.Ask<ShipGatheringStart>(
+                reply =>
+                    Http.Send_ShipGatheringStart(
+                        ms_LastSelect_CharacterID,
+                        next.m_ShipIndex,
+                        (int)next.m_ShipPositionType,
+                        next.m_ShipPositionSlot,
+                        reply
+                    ),
+                StartRefusals
+            );
+            if (started is null)
+                return;
+            BookShipGatheringStart(next.m_ShipIndex);
+            SetShipDataByShipIndex(next.m_ShipIndex);
+            m_GatheringShipDataList.RemoveAt(0);
         }
-        Request<HttpResponse.ShipGatheringStart>(
-            reply =>
-                Http.Send_ShipGatheringStart(
-                    ms_LastSelect_CharacterID,
-                    next.m_ShipIndex,
-                    (int)next.m_ShipPositionType,
-                    next.m_ShipPositionSlot,
-                    reply
-                ),
-            OnResponseEvent_ShipSet,
-            hold: hold,
-            readsCodes: true
-        );
+        if (m_SendGatherType == SendGatherType.SetupPopup)
+            zorGUISystem.Bound<zorGUILogic_ShipSetupPopup>()?.DoHide();
     }
 
     /// <summary>A ship with a haul shows it first; one without is asked about and comes home at once.</summary>
@@ -136,7 +140,7 @@ public sealed partial class zorGUILogic_ShipMain
         if (rows != 0)
         {
             ms_ShipGatheringRefresh.Clear();
-            SendGatheringRefresh();
+            zorMainSystem.RunLocked(SendGatheringRefresh());
         }
         else
             zorMainSystem.ShowYesNoPopup(
@@ -146,25 +150,21 @@ public sealed partial class zorGUILogic_ShipMain
             );
     }
 
-    void SendGatheringRefresh()
+    /// <summary>Counts the haul of each returning ship, then shows what they bring.</summary>
+    async Routine SendGatheringRefresh()
     {
-        if (m_SendReturnGaterIndex < m_ReturnGatherShipDataList.Count)
+        for (; m_SendReturnGaterIndex < m_ReturnGatherShipDataList.Count; m_SendReturnGaterIndex++)
         {
-            Request<HttpResponse.ShipGatheringRefresh>(
-                reply =>
-                    Http.Send_ShipGatheringRefresh(
-                        ms_LastSelect_CharacterID,
-                        m_ReturnGatherShipDataList[m_SendReturnGaterIndex].m_ShipIndex,
-                        reply
-                    ),
-                OnResponseEvent_ShipSet,
-                hold: Hold.LockThrough,
-                readsCodes: true
+            var entry = m_ReturnGatherShipDataList[m_SendReturnGaterIndex];
+            var refreshed = await zorMainSystem.Ask<ShipGatheringRefresh>(
+                reply => Http.Send_ShipGatheringRefresh(ms_LastSelect_CharacterID, entry.m_ShipIndex, reply),
+                RefreshRefusals
             );
-            return;
+            if (refreshed is null)
+                return;
+            TakeRefresh(entry, refreshed);
         }
         zorMainSystem.ShowShipReturnPopup(m_ReturnGatherShipDataList);
-        zorMainSystem.HideLock();
     }
 
     void CallBack_OnPopupClickEvent_Return(bool ok)
@@ -172,20 +172,21 @@ public sealed partial class zorGUILogic_ShipMain
         if (!ok)
             return;
         ms_RewardDataList.Clear();
-        SendReturn();
+        zorMainSystem.RunLocked(SendReturn());
     }
 
-    void SendReturn()
+    /// <summary>Calls the ships home one by one, then tells what they brought.</summary>
+    async Routine SendReturn()
     {
-        if (m_ReturnGatherShipDataList is [var first, ..])
+        while (m_ReturnGatherShipDataList is [var first, ..])
         {
-            Request<HttpResponse.ShipGatheringReturn>(
+            var returned = await zorMainSystem.Ask<ShipGatheringReturn>(
                 reply => Http.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, reply),
-                OnResponseEvent_ShipSet,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                ReturnRefusals
             );
-            return;
+            if (returned is null)
+                return;
+            TakeReturn(first, returned);
         }
         if (ms_RewardDataList.Count > 0)
             zorMainSystem.ShowRewardPopup(
@@ -212,40 +213,8 @@ public sealed partial class zorGUILogic_ShipMain
     /// <summary>A ship of the return list has come home; the popup that works through the list reports each.</summary>
     public void NoteReturned(SendShipData ship) => m_ReturnedShips.Add(ship);
 
-    void OnResponseEvent_ShipSet(Response answer)
+    void TakeRefresh(SendShipData entry, ShipGatheringRefresh refreshed)
     {
-        switch (answer)
-        {
-            case ShipGatheringStart when !zorMainSystem.Refused(answer, StartRefusals):
-                TakeStart();
-                break;
-            case ShipGatheringRefresh refreshed when !zorMainSystem.Refused(answer, RefreshRefusals):
-                TakeRefresh(refreshed);
-                break;
-            case ShipGatheringReturn returned when !zorMainSystem.Refused(answer, ReturnRefusals):
-                TakeReturn(returned);
-                break;
-        }
-    }
-
-    void TakeStart()
-    {
-        var sent = m_GatheringShipDataList[0];
-        BookShipGatheringStart(sent.m_ShipIndex);
-        SetShipDataByShipIndex(sent.m_ShipIndex);
-        m_GatheringShipDataList.RemoveAt(0);
-        if (m_SendGatherType == SendGatherType.AllGather)
-            SendAllGather();
-        else if (m_SendGatherType == SendGatherType.SetupPopup)
-        {
-            zorMainSystem.HideLock();
-            zorGUISystem.Bound<zorGUILogic_ShipSetupPopup>()?.DoHide();
-        }
-    }
-
-    void TakeRefresh(ShipGatheringRefresh refreshed)
-    {
-        var entry = m_ReturnGatherShipDataList[m_SendReturnGaterIndex];
         if (GetShipListDetailByIndex(entry.m_ShipIndex) is { } ship)
         {
             if (!string.IsNullOrEmpty(refreshed.action_time))
@@ -253,21 +222,15 @@ public sealed partial class zorGUILogic_ShipMain
             ship.m_GatherCount = refreshed.result.Count;
         }
         entry.m_ShipLoadageCount = refreshed.result.Count;
-        m_SendReturnGaterIndex++;
         ms_ShipGatheringRefresh.AddRange(refreshed.result);
-        SendGatheringRefresh();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>A return without a counted haul takes whatever the server names, in any state.</summary>
-    void TakeReturn(ShipGatheringReturn returned)
+    void TakeReturn(SendShipData entry, ShipGatheringReturn returned)
     {
-        var entry = m_ReturnGatherShipDataList[0];
         returned.result.ForEach(TakeShipLoad);
         BookShipReturn(entry.m_ShipIndex, entry.m_ShipPositionType, entry.m_ShipPositionSlot, returned.result.Count);
         m_ReturnGatherShipDataList.RemoveAt(0);
         m_ReturnedShips.Add(entry);
-        SendReturn();
-        zorMainSystem.HideLock();
     }
 }

@@ -145,22 +145,24 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
     void OnClick_OKBtn()
     {
         ms_RewardDataList.Clear();
-        SendReturn(Hold.LockThrough);
+        zorMainSystem.RunLocked(SendReturn(), Hold.LockThrough);
     }
 
-    void SendReturn(Hold hold = Hold.None)
+    /// <summary>Calls the ships home one by one, then tells that they are back and closes.</summary>
+    async Routine SendReturn()
     {
-        if (m_SendRefreshShipDataList is [var first, ..])
+        while (m_SendRefreshShipDataList is [var first, ..])
         {
-            Request<HttpResponse.ShipGatheringReturn>(
+            var answer = await zorMainSystem.Ask<ShipGatheringReturn>(
                 reply =>
                     HttpNetwork.Instance.Send_ShipGatheringReturn(ms_LastSelect_CharacterID, first.m_ShipIndex, reply),
-                OnResponseEvent_ShipSet,
-                zorGUILogic_ShipMain.ReturnRefusals,
-                hold
+                zorGUILogic_ShipMain.ReturnRefusals
             );
-            return;
+            if (answer is null)
+                return;
+            TakeReturn(first, answer);
         }
+        // The lock falls before the check of event missions, which may raise it again.
         zorMainSystem.HideLock();
         zorMainSystem.ShowRewardPopup(
             null,
@@ -176,16 +178,14 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
     }
 
     /// <summary>Plundered loads bring nothing, but the ship learns from every load the server names.</summary>
-    void OnResponseEvent_ShipSet(ShipGatheringReturn answer)
+    void TakeReturn(SendShipData first, ShipGatheringReturn answer)
     {
-        var first = m_SendRefreshShipDataList[0];
         foreach (var load in answer.result.Where(load => load.item_state == (int)ShipItemState.Acquired))
             TakeShipLoad(load);
         BookShipReturn(first.m_ShipIndex, first.m_ShipPositionType, first.m_ShipPositionSlot, answer.result.Count);
         SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
         m_SendRefreshShipDataList.RemoveAt(0);
         zorGUISystem.Bound<zorGUILogic_ShipMain>()?.NoteReturned(first);
-        SendReturn();
     }
 
     protected override void Bind()

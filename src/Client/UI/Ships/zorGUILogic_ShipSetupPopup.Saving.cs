@@ -44,21 +44,66 @@ public sealed partial class zorGUILogic_ShipSetupPopup
             DoHide();
     }
 
-    void SettingShip()
+    void SettingShip() => zorMainSystem.RunLocked(SaveChain(), Hold.LockThrough);
+
+    /// <summary>
+    /// Places the ship if it changed, takes off the drones that leave and puts on those that come. The lock rises once
+    /// and is lifted after every accepted step, as the next one goes out.
+    /// </summary>
+    async Routine SaveChain()
     {
-        zorMainSystem.ShowLock();
-        if (m_SettingEquipShipIndex == m_RealEquipShipIndex)
+        if (m_SettingEquipShipIndex != m_RealEquipShipIndex)
         {
-            SettingDroneList();
-            return;
+            var placed = await zorMainSystem.Ask<ShipPlaceSet>(
+                reply =>
+                    Http.Send_ShipPlaceSet(
+                        ms_LastSelect_CharacterID,
+                        m_SettingEquipShipIndex,
+                        (int)m_ShipPositionType,
+                        m_ShipPositionSlot,
+                        reply
+                    ),
+                PlaceRefusals
+            );
+            if (placed is null)
+                return;
+            BookPlace();
+            zorMainSystem.HideLock();
         }
-        Http.Send_ShipPlaceSet(
-            ms_LastSelect_CharacterID,
-            m_SettingEquipShipIndex,
-            (int)m_ShipPositionType,
-            m_ShipPositionSlot,
-            OnResponseEvent_ShipSet
-        );
+        SettingDroneList();
+        while (m_ReleaseDroneIDList is [var leaving, ..])
+        {
+            var released = await zorMainSystem.Ask<ShipPropertyDroneRelease>(
+                reply => Http.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, leaving, reply),
+                DisembarkRefusals
+            );
+            if (released is null)
+                return;
+            BookDisembark(leaving);
+            m_ReleaseDroneIDList.RemoveAt(0);
+            zorMainSystem.HideLock();
+        }
+        while (m_SettingDroneIDList is [var coming, ..])
+        {
+            var boarded = await zorMainSystem.Ask<ShipPropertyDroneSet>(
+                reply =>
+                    Http.Send_ShipPropertyDroneSet(
+                        ms_LastSelect_CharacterID,
+                        coming,
+                        (int)m_ShipPositionType,
+                        m_ShipPositionSlot,
+                        reply
+                    ),
+                BoardRefusals
+            );
+            if (boarded is null)
+                return;
+            BookBoard(coming);
+            m_SettingDroneIDList.RemoveAt(0);
+            zorMainSystem.HideLock();
+        }
+        zorMainSystem.HideLock();
+        SetRefresh();
     }
 
     /// <summary>Leaves the drones to take off in the release list and those to put on in the chosen list.</summary>
@@ -74,56 +119,6 @@ public sealed partial class zorGUILogic_ShipSetupPopup
             m_SettingDroneIDList.RemoveAt(index);
             m_ReleaseDroneIDList.Remove(droneId);
         }
-        ReleaseDrone();
-    }
-
-    void ReleaseDrone()
-    {
-        if (m_ReleaseDroneIDList is [var first, ..])
-            Http.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, first, OnResponseEvent_ShipSet);
-        else
-            SetEquipDrone();
-    }
-
-    void SetEquipDrone()
-    {
-        if (m_SettingDroneIDList is [var first, ..])
-        {
-            Http.Send_ShipPropertyDroneSet(
-                ms_LastSelect_CharacterID,
-                first,
-                (int)m_ShipPositionType,
-                m_ShipPositionSlot,
-                OnResponseEvent_ShipSet
-            );
-            return;
-        }
-        zorMainSystem.HideLock();
-        SetRefresh();
-    }
-
-    void OnResponseEvent_ShipSet(Response answer)
-    {
-        switch (answer)
-        {
-            case ShipPlaceSet when !zorMainSystem.Refused(answer, PlaceRefusals):
-                BookPlace();
-                SettingDroneList();
-                break;
-            case ShipPropertyDroneRelease when !zorMainSystem.Refused(answer, DisembarkRefusals):
-                BookDisembark(m_ReleaseDroneIDList[0]);
-                m_ReleaseDroneIDList.RemoveAt(0);
-                ReleaseDrone();
-                break;
-            case ShipPropertyDroneSet when !zorMainSystem.Refused(answer, BoardRefusals):
-                BookBoard(m_SettingDroneIDList[0]);
-                m_SettingDroneIDList.RemoveAt(0);
-                SetEquipDrone();
-                break;
-            default:
-                return;
-        }
-        zorMainSystem.HideLock();
     }
 
     void BookPlace()

@@ -201,7 +201,7 @@ public sealed partial class zorGUI_ShopListItem
             Log.Info("Real money is charged only under the developer login.");
             return;
         }
-        Request<HttpResponse.Response>(
+        Request<HttpResponse.InternalItemCharge>(
             reply => TestCharge.Send(m_ShopPaid, reply),
             OnResponseEvent_Shop,
             hold: Hold.LockThrough,

@@ -37,7 +37,6 @@ public sealed class zorGUILogic_LoginWindow : WindowLogic
         App.Secrets.SetText(UserIdEntry, m_Email.Value);
         App.Secrets.Save();
         (zorGlobalData.ms_AuthID, zorGlobalData.ms_PrivateKey) = (m_Email.Value, App.Secrets.GetText(PrivateKeyEntry));
-        zorMainSystem.ShowLock();
         DoHide();
         HttpObject.Instance.LogIn();
     }

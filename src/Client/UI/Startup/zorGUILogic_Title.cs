@@ -93,7 +93,6 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
             Start(ShowDevelopLoginWindow());
             return;
         }
-        zorMainSystem.ShowLock();
         HttpObject.Instance.LogIn();
     }
 

@@ -159,15 +159,12 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
         Request<HttpResponse.PlaySupplyBuff>(
             reply => HttpNetwork.Instance.Send_PlaySupplyBuff(ms_LastSelect_CharacterID, id, reply),
             answer => OnResponseEvent_PlaySupplyBuff(answer, id, price),
-            hold: Hold.LockThrough,
-            readsCodes: true
+            Refusals
         );
     }
 
     void OnResponseEvent_PlaySupplyBuff(PlaySupplyBuff answer, int id, int price)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         SpendUserAsset(UserAssetType.Mineral, 0, price, isGroupIndex: true);
         ms_SupplyInfo.buy_count = answer.result;
         ms_SupplyInfo.buff ??= [];
@@ -176,7 +173,6 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             ms_SupplyInfo.buff.Add(bought = new() { index = id, count = 0 });
         bought.count++;
         TellGearScore(id);
-        zorMainSystem.HideLock();
         if (IsBound)
             DoBuild();
     }

@@ -200,7 +200,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
             Send_SupplyPositionSet();
     }
 
-    void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save(), Hold.LockThrough);
+    void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save());
 
     /// <summary>
     /// Empties the slots that must be emptied first, then fills the rest, a request each. A refusal leaves the popup
@@ -214,7 +214,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         foreach (var position in m_DronePosInfo.FindAll(position => position.m_DroneID != SavedDrone(position.m_Slot)))
             if (!await Store(position.m_Slot, position.m_DroneID))
                 return;
-        zorMainSystem.HideLock();
         RefreshSupplyPopup();
     }
 
@@ -222,10 +221,11 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 
     static async Routine<bool> Store(int slot, int droneId)
     {
-        var answer = await zorMainSystem.Ask<PlaySupplyDrone>(reply =>
-            HttpNetwork.Instance.Send_PlaySupplyDrone(ms_LastSelect_CharacterID, slot, droneId, reply)
+        var answer = await zorMainSystem.Ask<PlaySupplyDrone>(
+            reply => HttpNetwork.Instance.Send_PlaySupplyDrone(ms_LastSelect_CharacterID, slot, droneId, reply),
+            Refusals
         );
-        if (zorMainSystem.Refused(answer, Refusals))
+        if (answer is null)
             return false;
         ms_SupplyInfo.drone ??= [];
         if (GetSupplyDroneInfoBySlot(slot) is { } saved)

@@ -21,9 +21,14 @@ public sealed partial class zorGUILogic_TrainingMain
         Refusal.Notice(MAXIMUM_GOLD, Texts.TooMuchGold),
     ];
 
-    /// <summary>The server decides; the button's state has shown whether a start is possible.</summary>
+    /// <summary>The server decides, with no lock up meanwhile; the button's state has shown whether a start is possible.</summary>
     void OnClick_TrainStart() =>
-        HttpNetwork.Instance.Send_PlayTrainingStart(ms_LastSelect_CharacterID, m_StageIndex, OnResponseEvent_Training);
+        Request<PlayTrainingStart>(
+            reply => HttpNetwork.Instance.Send_PlayTrainingStart(ms_LastSelect_CharacterID, m_StageIndex, reply),
+            OnResponseEvent_Training,
+            hold: Hold.None,
+            readsCodes: true
+        );
 
     void OnResponseEvent_Training(PlayTrainingStart answer)
     {

@@ -52,28 +52,21 @@ public sealed partial class zorGUILogic_ArenaVSMain
             return;
         }
         ms_RewardDataList.Clear();
-        SendRewardRecv(Hold.LockThrough);
+        zorMainSystem.RunLocked(ClaimRewards(), Hold.LockThrough);
     }
 
-    void SendRewardRecv(Hold hold = Hold.None)
+    /// <summary>Claims the waiting rewards one by one, then shows what every one of them paid.</summary>
+    async Routine ClaimRewards()
     {
-        var first = m_PvpRewardList[0];
-        Request<HttpResponse.Vs1RewardRecv>(
-            reply => Http.Send_Vs1RewardRecv(first.season_idx, first.reward_id, reply),
-            OnResponseEvent_PVPVS,
-            hold: hold,
-            readsCodes: true
-        );
-    }
-
-    /// <summary>Claims the next reward, or once all are claimed shows what every one of them paid.</summary>
-    void TakeNextReward()
-    {
-        m_PvpRewardList.RemoveAt(0);
-        if (m_PvpRewardList.Count > 0)
+        while (m_PvpRewardList is [var first, ..])
         {
-            SendRewardRecv();
-            return;
+            var claimed = await zorMainSystem.Ask<Vs1RewardRecv>(
+                reply => Http.Send_Vs1RewardRecv(first.season_idx, first.reward_id, reply),
+                Refusal.WrongCharacter
+            );
+            if (claimed is null)
+                return;
+            m_PvpRewardList.RemoveAt(0);
         }
         m_RewardBtn.IsGreyed = true;
         SeasonRewards.ShowPaid(

@@ -93,7 +93,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
         m_TipLabel.SetActive(false);
     }
 
-    /// <summary>The one answer of every request of the window but the mission's.</summary>
+    /// <summary>The one answer of every request of the window but the mission's and the reward claims.</summary>
     public void OnResponseEvent_PVPVS(Response answer)
     {
         if (answer is Vs1Info && answer.Code is ResultCodeType.EMPTY_PVPVSINFO or ResultCodeType.EMPTY_PVPVSRANKINGINFO)
@@ -115,9 +115,6 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
             case Vs1RewardList rewards:
                 TakeRewards(rewards.result);
                 DoSend_RankAll();
-                break;
-            case Vs1RewardRecv:
-                TakeNextReward();
                 break;
             case Vs1RankFriend friends:
                 TakeFriendPage(friends.result);

@@ -291,7 +291,12 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
     }
 
     public void SendGambleStop() =>
-        HttpNetwork.Instance.Send_Vs1GambleStop(ms_LastSelect_CharacterID, OnResponseEvent_Vs1GambleStop);
+        Request<Vs1GambleStop>(
+            reply => HttpNetwork.Instance.Send_Vs1GambleStop(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_Vs1GambleStop,
+            hold: Hold.None,
+            readsCodes: true
+        );
 
     public void OnResponseEvent_Vs1GambleStop(Vs1GambleStop answer)
     {

@@ -142,14 +142,16 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
     void StopBetting(Vs1BettingResultState outcome)
     {
         m_Vs1BettingResultState = outcome;
-        HttpNetwork.Instance.Send_Vs1GambleStop(
-            ms_LastSelect_CharacterID,
+        Request<Vs1GambleStop>(
+            reply => HttpNetwork.Instance.Send_Vs1GambleStop(ms_LastSelect_CharacterID, reply),
             answer =>
             {
                 OnResponseEvent_Vs1GambleStop(answer, outcome);
                 if (IsShown)
                     DoHide();
-            }
+            },
+            hold: Hold.None,
+            readsCodes: true
         );
         ms_IsArenaVsBetting = false;
     }
