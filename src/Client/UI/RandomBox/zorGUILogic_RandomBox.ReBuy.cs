@@ -266,7 +266,12 @@ public sealed partial class zorGUILogic_RandomBox
         {
             m_IsShowTolvarAlarm = GetTolvarShowByShopID(row.m_Shop_id) is { remain_count: 1 };
             m_TolvarShowShopID = row.m_Shop_id;
-            HttpNetwork.Instance.Send_TolvarShow(ms_LastSelect_CharacterID, OnResponseEvent_TolvarShow);
+            Request<HttpResponse.TolvarShow>(
+                reply => HttpNetwork.Instance.Send_TolvarShow(ms_LastSelect_CharacterID, reply),
+                OnResponseEvent_TolvarShow,
+                hold: Hold.None,
+                readsCodes: true
+            );
         }
         else if (isLimited)
             zorGUISystem.Get<zorGUILogic_Shop>()?.RefreshBuyCount(row.m_Shop_id);

@@ -49,10 +49,16 @@ public sealed partial class zorGUILogic_IngameResult
                 break;
             case StageType.Dungeon_Training:
                 SetEnableBtns(false);
-                HttpNetwork.Instance.Send_PlayTrainingStart(
-                    ms_LastSelect_CharacterID,
-                    ms_PlayStageIndex,
-                    OnResponseEvent_TrainingRetry
+                Request<PlayTrainingStart>(
+                    reply =>
+                        HttpNetwork.Instance.Send_PlayTrainingStart(
+                            ms_LastSelect_CharacterID,
+                            ms_PlayStageIndex,
+                            reply
+                        ),
+                    OnResponseEvent_TrainingRetry,
+                    hold: Hold.None,
+                    readsCodes: true
                 );
                 break;
             case StageType.Dungeon_Outpost when NextStage is { } floor:
@@ -120,10 +126,11 @@ public sealed partial class zorGUILogic_IngameResult
         }
 
         void Send() =>
-            HttpNetwork.Instance.Send_PlayOutpostStart(
-                ms_LastSelect_CharacterID,
-                floor.m_Index,
-                answer => OnResponseEvent_PlayOutPostNextStage(answer, floor)
+            Request<PlayOutpostStart>(
+                reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, floor.m_Index, reply),
+                answer => OnResponseEvent_PlayOutPostNextStage(answer, floor),
+                hold: Hold.None,
+                readsCodes: true
             );
 
         void Ask(string question, Action onOk) =>

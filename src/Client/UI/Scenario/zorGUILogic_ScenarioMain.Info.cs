@@ -108,10 +108,11 @@ public sealed partial class zorGUILogic_ScenarioMain
             return;
         }
         var index = m_StageIdx;
-        HttpNetwork.Instance.Send_PlayScenarioStart(
-            ms_LastSelect_CharacterID,
-            index,
-            answer => OnResponseEvent_PlayScenarioStart(answer, index)
+        Request<PlayScenarioStart>(
+            reply => HttpNetwork.Instance.Send_PlayScenarioStart(ms_LastSelect_CharacterID, index, reply),
+            answer => OnResponseEvent_PlayScenarioStart(answer, index),
+            hold: Hold.None,
+            readsCodes: true
         );
     }
 

@@ -111,7 +111,12 @@ public sealed partial class zorGUILogic_ShipMain
             return;
         }
         m_IsSendAttackRefresh = true;
-        Http.Send_ShipAttackList(ms_LastSelect_CharacterID, OnResponseEvent_ShipAttackList);
+        Request<ShipAttackList>(
+            reply => Http.Send_ShipAttackList(ms_LastSelect_CharacterID, reply),
+            OnResponseEvent_ShipAttackList,
+            hold: Hold.None,
+            readsCodes: true
+        );
     }
 
     void OnClick_AttackRefreshBtn()

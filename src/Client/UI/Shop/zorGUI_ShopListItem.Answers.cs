@@ -110,7 +110,12 @@ public sealed partial class zorGUI_ShopListItem
     void FinishBuy()
     {
         if (IsCrate)
-            HttpNetwork.Instance.Send_TolvarShow(ms_LastSelect_CharacterID, OnResponseEvent_Shop);
+            Request<HttpResponse.TolvarShow>(
+                reply => HttpNetwork.Instance.Send_TolvarShow(ms_LastSelect_CharacterID, reply),
+                OnResponseEvent_Shop,
+                hold: Hold.None,
+                readsCodes: true
+            );
         else
             SetData(m_ShopPaid);
     }
