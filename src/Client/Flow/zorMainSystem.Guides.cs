@@ -81,12 +81,13 @@ public sealed partial class zorMainSystem
     {
         Instance.m_CallBack_TutorialDoneEvent = onDone;
         zorGlobalData.ms_SendTutorialGroupID = (int)group;
-        if (zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip)
-            ShowLock();
-        HttpNetwork.Instance.Send_TutorialDone(
-            zorGlobalData.ms_LastSelect_CharacterID,
-            (int)group,
-            Instance.OnResponseEvent_TutorialDone
+        Request<HttpResponse.TutorialDone>(
+            reply => HttpNetwork.Instance.Send_TutorialDone(zorGlobalData.ms_LastSelect_CharacterID, (int)group, reply),
+            Instance.OnResponseEvent_TutorialDone,
+            hold: zorGlobalData.ms_ForceTutorialState == ForceTutorialState.OtherCharSkip
+                ? Hold.None
+                : Hold.LockThrough,
+            readsCodes: true
         );
     }
 

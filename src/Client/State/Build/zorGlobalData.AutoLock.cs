@@ -10,8 +10,12 @@ public partial class zorGlobalData
         if (ms_SendTolvarEquipInfo is not [{ m_SendTolvarEquipState: not SendTolvarEquipState.Sending } next, ..])
             return;
         next.m_SendTolvarEquipState = SendTolvarEquipState.Sending;
-        zorMainSystem.ShowLock();
-        Server.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, OnResponseEvent_TolvarEquipmentLock);
+        zorMainSystem.Request<HttpResponse.EquipmentLock>(
+            reply => Server.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, reply),
+            OnResponseEvent_TolvarEquipmentLock,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     /// <summary>A refused piece stays unlocked and at the head of the queue, which then sends nothing more.</summary>

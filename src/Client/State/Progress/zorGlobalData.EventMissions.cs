@@ -68,8 +68,12 @@ public partial class zorGlobalData
             return false;
         }
         ms_CheckEventMission = CheckEventMission.Checking;
-        zorMainSystem.ShowLock();
-        AskUnrewardedAside(0, OnResponseEvent_EventMissionClear_Mission);
+        zorMainSystem.Request<HttpResponse.MissionListCompleteUnrewared>(
+            reply => AskUnrewardedAside(0, reply),
+            OnResponseEvent_EventMissionClear_Mission,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
         return true;
     }
 

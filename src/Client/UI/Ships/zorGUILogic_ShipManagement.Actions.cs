@@ -22,21 +22,19 @@ public sealed partial class zorGUILogic_ShipManagement
             Request<HttpResponse.ShipPropertyUnlock>(
                 reply => Http.Send_ShipPropertyUnlock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
                 OnResponseEvent_Lock,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                hold: Hold.LockThrough
             );
         else
             Request<HttpResponse.ShipPropertyLock>(
                 reply => Http.Send_ShipPropertyLock(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
                 OnResponseEvent_Lock,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                hold: Hold.LockThrough
             );
     }
 
     void OnResponseEvent_Lock(Response answer)
     {
-        if (zorMainSystem.Refused(answer) || Selected is not { } ship)
+        if (Selected is not { } ship)
             return;
         bool locked = answer is ShipPropertyLock;
         ship.m_ShipListDetail.locked = locked ? 1 : 0;

@@ -136,14 +136,13 @@ public sealed partial class zorGUILogic_ShipManagement
         Request<HttpResponse.ShipEvolutionSpecific>(
             reply => Http.Send_ShipEvolutionSpecific(ms_LastSelect_CharacterID, m_SelShipIndex, reply),
             OnResponseEvent_ShipEvolution,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            hold: Hold.LockThrough
         );
     }
 
     void OnResponseEvent_ShipEvolution(ShipEvolutionSpecific answer)
     {
-        if (zorMainSystem.Refused(answer) || Selected?.m_ShipListDetail is not { } after)
+        if (Selected?.m_ShipListDetail is not { } after)
             return;
         var before = new ShipListDetail.Result
         {

@@ -136,8 +136,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
                         reply
                     ),
                 OnResponseEvent_ShipEvolution,
-                hold: Hold.LockThrough,
-                readsCodes: true
+                hold: Hold.LockThrough
             );
         }
     }
@@ -145,7 +144,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
     /// <summary>The ship comes back under a new index as a new ship of the next grade; the material is gone.</summary>
     void OnResponseEvent_ShipEvolution(ShipEvolutionRandom answer)
     {
-        if (zorMainSystem.Refused(answer) || GetShipListDetailByIndex(m_MainShipIndex) is not { } after)
+        if (GetShipListDetailByIndex(m_MainShipIndex) is not { } after)
             return;
         var (oldIndex, newIndex) = (m_MainShipIndex, answer.result.ship_idx);
         var skills = zorGUILogic_ShipManagement.ShipSkills(answer.result.skill);
