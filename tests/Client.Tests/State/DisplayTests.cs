@@ -80,4 +80,25 @@ public sealed class DisplayTests : MirrorTest
         GetOptionMinMaxColor(label, value, maximum: 200, minimum: 100);
         Assert.Equal((color, gradient), (label.Color.ToHex(), label.HasGradient));
     }
+
+    /// <summary>The windows that show a piece's sockets frame them alike; another group or type keeps its frame.</summary>
+    [Theory]
+    [InlineData(EquipGroupType.Weapon, 3, 144, 52, 136)]
+    [InlineData(EquipGroupType.Armor, 2, 52, 87, 135)]
+    [InlineData(EquipGroupType.Armor, 3, 255, 255, 255)]
+    [InlineData(EquipGroupType.Accessory, 1, 16, 32, 48)]
+    [InlineData(EquipGroupType.Weapon, 5, 16, 32, 48)]
+    public void A_socket_frame_is_tinted_by_its_group_and_type(
+        EquipGroupType group,
+        int socketType,
+        int r,
+        int g,
+        int b
+    )
+    {
+        var frame = new Node("RuneBG_01").Add<Sprite>();
+        frame.Color = Color.FromBytes(16, 32, 48);
+        TintSocketFrame(frame, group, socketType);
+        Assert.Equal(Color.FromBytes(r, g, b), frame.Color);
+    }
 }

@@ -83,6 +83,26 @@ public partial class zorGlobalData
             _ => frame.Color,
         };
 
+    /// <summary>The frame of a socket by its type, for weapons and for armour; null for any other group or type.</summary>
+    /// <remarks>The socket window itself frames its sockets in brighter colours of its own.</remarks>
+    public static Color? GetSocketFrameColor(EquipGroupType group, int socketType) =>
+        (group, socketType) switch
+        {
+            (EquipGroupType.Weapon, 1) => Rgb(131, 46, 46),
+            (EquipGroupType.Weapon, 2) => Rgb(82, 82, 82),
+            (EquipGroupType.Weapon, 3) => Rgb(144, 52, 136),
+            (EquipGroupType.Weapon, 4) => Rgb(138, 85, 43),
+            (EquipGroupType.Armor, 1) => Rgb(131, 131, 131),
+            (EquipGroupType.Armor, 2) => Rgb(52, 87, 135),
+            (EquipGroupType.Armor, 3) => Color.White,
+            (EquipGroupType.Armor, 4) => Rgb(37, 101, 75),
+            _ => null,
+        };
+
+    /// <summary>Tints a socket's frame by its type; another group or type keeps the frame's colour.</summary>
+    public static void TintSocketFrame(Sprite frame, EquipGroupType group, int socketType) =>
+        frame.Color = GetSocketFrameColor(group, socketType) ?? frame.Color;
+
     public static void SetSocketFrameByType(Sprite frame, int socketType, EquipGroupType group) =>
         frame.Color = (group, socketType) switch
         {

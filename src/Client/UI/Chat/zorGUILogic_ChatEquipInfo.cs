@@ -17,19 +17,6 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         public Label m_BaseOptionValue = null!;
     }
 
-    /// <summary>The colour of a rune slot by the socket's type, for weapons and for armour.</summary>
-    static readonly Dictionary<(EquipGroupType Group, int Type), Color> RuneColours = new()
-    {
-        [(EquipGroupType.Weapon, 1)] = Color.FromBytes(131, 46, 46),
-        [(EquipGroupType.Weapon, 2)] = Color.FromBytes(82, 82, 82),
-        [(EquipGroupType.Weapon, 3)] = Color.FromBytes(144, 52, 136),
-        [(EquipGroupType.Weapon, 4)] = Color.FromBytes(138, 85, 43),
-        [(EquipGroupType.Armor, 1)] = Color.FromBytes(131, 131, 131),
-        [(EquipGroupType.Armor, 2)] = Color.FromBytes(52, 87, 135),
-        [(EquipGroupType.Armor, 3)] = Color.FromBytes(255, 255, 255),
-        [(EquipGroupType.Armor, 4)] = Color.FromBytes(37, 101, 75),
-    };
-
     Label m_EquipName = null!,
         m_EquipTolvar = null!,
         m_GearScore = null!,
@@ -150,10 +137,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         foreach (var (slot, rune) in m_RuneBG.Index())
             rune.Node.SetActive(slot < (int)item.m_Grade);
         foreach (var socket in sockets ?? [])
-            if (
-                socket.socket_idx is >= 1 and <= RuneSlots
-                && RuneColours.TryGetValue((item.m_Group, socket.socket_type), out var colour)
-            )
-                m_RuneBG[socket.socket_idx - 1].Color = colour;
+            if (socket.socket_idx is >= 1 and <= RuneSlots)
+                TintSocketFrame(m_RuneBG[socket.socket_idx - 1], item.m_Group, socket.socket_type);
     }
 }

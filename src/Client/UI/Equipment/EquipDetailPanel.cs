@@ -302,7 +302,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             if (index < 1 || index > m_Rune.Count)
                 continue;
             var rune = m_Rune[index - 1];
-            TintSocket(rune.m_RuneFrame, group, type);
+            TintSocketFrame(rune.m_RuneFrame, group, type);
             rune.m_RuneFrame.SetShown(true);
             if (zorTableItemMaterial.Instance.GetItemMaterialByID(chipId) is not { } chip)
                 continue;
@@ -313,20 +313,6 @@ public sealed partial class EquipDetailPanel : ViewPart
             rune.m_RuneObj.SetActive(true);
         }
     }
-
-    static void TintSocket(Sprite frame, EquipGroupType group, int socketType) =>
-        frame.Color = (group, socketType) switch
-        {
-            (EquipGroupType.Weapon, 1) => Color.FromBytes(131, 46, 46),
-            (EquipGroupType.Weapon, 2) => Color.FromBytes(82, 82, 82),
-            (EquipGroupType.Weapon, 3) => Color.FromBytes(144, 52, 136),
-            (EquipGroupType.Weapon, 4) => Color.FromBytes(138, 85, 43),
-            (EquipGroupType.Armor, 1) => Color.FromBytes(131, 131, 131),
-            (EquipGroupType.Armor, 2) => Color.FromBytes(52, 87, 135),
-            (EquipGroupType.Armor, 3) => Color.White,
-            (EquipGroupType.Armor, 4) => Color.FromBytes(37, 101, 75),
-            _ => frame.Color,
-        };
 
     /// <summary>Lights the first child of each name: a research skill's mark.</summary>
     static void ShowMarks(Node marks, IEnumerable<string> names)

@@ -28,24 +28,6 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         public Sprite m_RuneEquipLine = null!;
     }
 
-    /// <summary>The frame of a socket by its type, for weapons and for armour.</summary>
-    static readonly Color[] WeaponFrames =
-
-        [
-            Color.FromBytes(131, 46, 46),
-            Color.FromBytes(82, 82, 82),
-            Color.FromBytes(144, 52, 136),
-            Color.FromBytes(138, 85, 43),
-        ],
-        ArmourFrames =
-
-        [
-            Color.FromBytes(131, 131, 131),
-            Color.FromBytes(52, 87, 135),
-            Color.FromBytes(255, 255, 255),
-            Color.FromBytes(37, 101, 75),
-        ];
-
     readonly List<OptionValue> m_BaseOptionValue = [],
         m_AddOptionValue = [];
     readonly List<Rune> m_Rune = [];
@@ -208,14 +190,12 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
             slot.m_RuneGradeLabel.SetShown(false);
             slot.m_RuneEquipLine.SetShown(false);
         }
-        var frames = group == EquipGroupType.Weapon ? WeaponFrames : ArmourFrames;
         foreach (var socket in GetEquipmentSockets(m_EquipIdx)?.socket ?? [])
         {
             if (socket.socket_idx < 1 || socket.socket_idx > m_Rune.Count)
                 continue;
             var slot = m_Rune[socket.socket_idx - 1];
-            if (socket.socket_type is >= 1 and <= 4)
-                slot.m_RuneFrame.Color = frames[socket.socket_type - 1];
+            TintSocketFrame(slot.m_RuneFrame, group, socket.socket_type);
             slot.m_RuneFrame.SetShown(true);
             if (zorTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id) is not { } rune)
                 continue;

@@ -32,23 +32,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
         Change_Single,
     }
 
-    /// <summary>This popup's frames differ from the socket window's.</summary>
-    static readonly Color[] WeaponFrames =
-    [
-        Color.FromBytes(131, 46, 46),
-        Color.FromBytes(82, 82, 82),
-        Color.FromBytes(144, 52, 136),
-        Color.FromBytes(138, 85, 43),
-    ];
-
-    static readonly Color[] ArmorFrames =
-    [
-        Color.FromBytes(131, 131, 131),
-        Color.FromBytes(52, 87, 135),
-        Color.FromBytes(255, 255, 255),
-        Color.FromBytes(37, 101, 75),
-    ];
-
     readonly List<Button> m_Tab = [];
     readonly List<Node> m_TabActive = [];
     readonly List<EquipSocketType> m_BeforeSocket = [];
@@ -179,20 +162,8 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
                 continue;
             row.m_Lock.SetActive(false);
             row.m_Select.OrNull()?.Enabled = true;
-            if (FrameOf(socket.socket_type) is { } frame)
-                row.m_Frame.Color = frame;
+            TintSocketFrame(row.m_Frame, m_EquipData.m_Group, socket.socket_type);
         }
-    }
-
-    Color? FrameOf(int socketType)
-    {
-        var frames = m_EquipData.m_Group switch
-        {
-            EquipGroupType.Weapon => WeaponFrames,
-            EquipGroupType.Armor => ArmorFrames,
-            _ => null,
-        };
-        return frames is not null && socketType >= 1 && socketType <= frames.Length ? frames[socketType - 1] : null;
     }
 
     void SetTabType()
