@@ -19,6 +19,15 @@ public sealed class PackageCheckout(
     Action forget
 )
 {
+    /// <summary>How a purchase was paid, which decides how a window goes on after it.</summary>
+    public enum PaidBy
+    {
+        GameShop,
+        TestCharge,
+        Store,
+        Publisher,
+    }
+
     /// <summary>Routes a purchase by the row's price; the checks before it are the window's.</summary>
     public void Start(ShopPaid row)
     {
@@ -104,5 +113,33 @@ public sealed class PackageCheckout(
         }
         buy.Enabled = true;
         zorMainSystem.HideLock();
+    }
+
+    /// <summary>
+    /// Takes the server's answer to a purchase in the game's shop, which spends the price, or to the developer's charge.
+    /// </summary>
+    /// <param name="priceOf">What the server took for the row.</param>
+    /// <returns>How the purchase was paid; null when it was refused or the answer is not a purchase's.</returns>
+    public PaidBy? TakeAnswer(HttpResponse.Response answer, Func<ShopPaid, int> priceOf)
+    {
+        switch (answer)
+        {
+            case HttpResponse.ShopNormalBuy bought when !PackageBuying.IsRefused(bought):
+                if (offer() is not { } row)
+                {
+                    Log.Error("m_ShopPaid is Null  >>  Http!");
+                    zorMainSystem.HideLock();
+                    return null;
+                }
+                PackageBuying.Spend(row, priceOf(row));
+                return PaidBy.GameShop;
+            case HttpResponse.InternalItemCharge charged when zorMainSystem.Refused(charged):
+                buy.Enabled = true;
+                return null;
+            case HttpResponse.InternalItemCharge when !PackageBuying.IsUnknownProduct(offer()!):
+                return PaidBy.TestCharge;
+            default:
+                return null;
+        }
     }
 }

@@ -62,28 +62,13 @@ public sealed partial class zorGUILogic_Package
 
     void OnResponseEvent_Package(Response answer)
     {
-        switch (answer)
+        if (answer is CostumeEquip equipped)
         {
-            case ShopNormalBuy bought when !PackageBuying.IsRefused(bought):
-                if (m_ShopPaidPackage is not { } offer)
-                {
-                    Log.Error("m_ShopPaid is Null  >>  Http!");
-                    zorMainSystem.HideLock();
-                    return;
-                }
-                PackageBuying.Spend(offer, PriceOf(offer));
-                FinishPurchase();
-                break;
-            case InternalItemCharge charged when zorMainSystem.Refused(charged):
-                m_Pack_BuyBtn.Enabled = true;
-                break;
-            case InternalItemCharge when !PackageBuying.IsUnknownProduct(m_ShopPaidPackage!):
-                FinishPurchase();
-                break;
-            case CostumeEquip equipped when !zorMainSystem.Refused(equipped, CostumeRefusals):
+            if (!zorMainSystem.Refused(equipped, CostumeRefusals))
                 OnCostumeWorn();
-                break;
         }
+        else if (m_Checkout.TakeAnswer(answer, PriceOf) is not null)
+            FinishPurchase();
     }
 
     /// <summary>The books of a purchase, whichever way it was paid: its count, its contents, and the lists it changes.</summary>

@@ -1,5 +1,6 @@
 using static Dronefall.Client.zorGlobalData;
 using static Dronefall.Protocol.HttpResponse;
+using PaidBy = Dronefall.Client.PackageCheckout.PaidBy;
 using ShopPaid = Dronefall.Client.zorTableShopPaid.ShopPaid;
 
 namespace Dronefall.Client;
@@ -8,15 +9,6 @@ namespace Dronefall.Client;
 // payment outside the game it shows the page again where the popup closes.
 public sealed partial class zorGUILogic_PackageSeminal
 {
-    /// <summary>How the purchase was paid, which decides how the board goes on after it.</summary>
-    enum PaidBy
-    {
-        GameShop,
-        TestCharge,
-        Store,
-        Publisher,
-    }
-
     void OnClick_PackBuy()
     {
         m_Pack_BuyBtn.Enabled = false;
@@ -63,25 +55,8 @@ public sealed partial class zorGUILogic_PackageSeminal
 
     void OnResponseEvent_PackageSeminal(Response answer)
     {
-        switch (answer)
-        {
-            case ShopNormalBuy bought when !PackageBuying.IsRefused(bought):
-                if (m_ShopPaidPackage is not { } offer)
-                {
-                    Log.Error("m_ShopPaid is Null  >>  Http!");
-                    zorMainSystem.HideLock();
-                    return;
-                }
-                PackageBuying.Spend(offer, offer.m_Price_kor);
-                Grant(PaidBy.GameShop);
-                break;
-            case InternalItemCharge charged when zorMainSystem.Refused(charged):
-                m_Pack_BuyBtn.Enabled = true;
-                break;
-            case InternalItemCharge when !PackageBuying.IsUnknownProduct(m_ShopPaidPackage!):
-                Grant(PaidBy.TestCharge);
-                break;
-        }
+        if (m_Checkout.TakeAnswer(answer, offer => offer.m_Price_kor) is { } paidBy)
+            Grant(paidBy);
     }
 
     /// <summary>The books of a purchase, and then the lists that it changes, or the page, or the board closes.</summary>
