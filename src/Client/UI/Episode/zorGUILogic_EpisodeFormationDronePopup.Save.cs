@@ -24,7 +24,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
             if (!await Store(slot, droneId: 0))
                 return;
         }
-        foreach (var position in m_DronePosInfo.FindAll(position => !position.IsSaved))
+        foreach (var position in m_DronePosInfo.FindAll(position => !Positions.IsSaved(position)))
         {
             if (!await Store(position.m_Slot, position.m_DroneID))
                 return;

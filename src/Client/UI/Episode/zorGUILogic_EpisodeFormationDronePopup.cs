@@ -9,10 +9,12 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
     const int FirstSlot = 6;
 
     readonly List<zorGUI_DroneSlot> _rows = [];
-    List<DronePosInfo> m_DronePosInfo = [];
     List<Node> m_DroneSlotRootList = [];
-    List<Node> m_DroneSlotFxList = [];
     Grid m_Grid = null!;
+
+    FormationPositions Positions => field ??= new(FirstSlot, SavedDrone, SetDroneSlot);
+
+    List<FormationPositions.Position> m_DronePosInfo => Positions.All;
 
     protected override string ViewName => "FrmEpisodeFormationDronePopup";
 
@@ -26,32 +28,17 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
         ShowView();
     }
 
-    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(position => position.m_DroneID == droneId);
+    public bool GetDronePosInfoByID(int droneId) => Positions.Holds(droneId);
 
     /// <summary>Puts a drone in the first empty position and gives its slot, or 0 if there is none.</summary>
-    public int AddPosDrone(int droneId)
-    {
-        var empty = m_DronePosInfo.Find(position => position.m_DroneID == 0);
-        LightPosition(empty?.m_Slot ?? 0);
-        if (empty is null)
-        {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
-            return 0;
-        }
-        empty.m_DroneID = droneId;
-        SetDroneSlot();
-        return empty.m_Slot;
-    }
+    public int AddPosDrone(int droneId) => Positions.Add(droneId);
 
-    public void RemovePosDrone(int droneId)
-    {
-        m_DronePosInfo.Find(position => position.m_DroneID == droneId)?.m_DroneID = 0;
-        SetDroneSlot();
-    }
+    public void RemovePosDrone(int droneId) => Positions.Remove(droneId);
 
     protected override void Bind()
     {
-        (m_DroneSlotRootList, m_DroneSlotFxList) = (FindNumbered("Drone_Slot{0}"), FindNumbered("Select_Effect{0}"));
+        m_DroneSlotRootList = FindNumbered("Drone_Slot{0}");
+        Positions.Bind(FindNumbered("Select_Effect{0}"));
         m_Grid = Find<Grid>("Grid");
         foreach (var (index, position) in m_DroneSlotRootList.Index())
             position.OnClick(() => OnClick_DroneSlot(index));
@@ -65,10 +52,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
     {
         var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
         Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
-        m_DronePosInfo =
-        [
-            .. Enumerable.Range(FirstSlot, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot)),
-        ];
+        Positions.Reset(m_DroneSlotRootList.Count);
     }
 
     void LoadDroneList()
@@ -83,11 +67,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
             FormationList.Place(root, position.m_DroneID, DroneIconState.EpisodeReadyFormationSlot);
     }
 
-    void LightPosition(int slot)
-    {
-        foreach (var (index, effect) in m_DroneSlotFxList.Index())
-            effect.SetActive(FirstSlot + index == slot);
-    }
+    void LightPosition(int slot) => Positions.Light(slot);
 
     void OnClick_DroneSlot(int index)
     {
@@ -96,31 +76,11 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup : WindowLogic
         RemovePosDrone(droneId);
     }
 
-    void OnClick_OK()
-    {
-        var placed = m_DronePosInfo.Count(position => position.m_DroneID != 0);
-        if (placed < m_DronePosInfo.Count && placed < ms_DroneList.Count)
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_SetDronePosition,
-                Str(Texts.FormationUnfilledTitle),
-                Str(Texts.FormationUnfilled)
-            );
-        else
-            Send_PositionSet();
-    }
+    void OnClick_OK() => Positions.ConfirmSave(CallBack_OnPopupClickEvent_SetDronePosition, Send_PositionSet);
 
     void CallBack_OnPopupClickEvent_SetDronePosition(bool ok)
     {
         if (ok)
             Send_PositionSet();
-    }
-
-    /// <summary>A slot of the loadout and the drone wanted there; 0 is none.</summary>
-    sealed class DronePosInfo(int slot)
-    {
-        public readonly int m_Slot = slot;
-        public int m_DroneID = SavedDrone(slot);
-
-        public bool IsSaved => m_DroneID == SavedDrone(m_Slot);
     }
 }

@@ -17,13 +17,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         new(ResultCodeType.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Texts.DroneInUseElsewhere),
     ];
 
-    /// <summary>A slot and the drone wanted there; 0 is none.</summary>
-    public sealed class DronePosInfo(int slot)
-    {
-        public readonly int m_Slot = slot;
-        public int m_DroneID = SavedDrone(slot);
-    }
-
     /// <summary>A tab of pair buffs.</summary>
     public sealed class BuffTab
     {
@@ -34,17 +27,18 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     }
 
     public int m_CurTab;
-    public List<DronePosInfo> m_DronePosInfo = [];
+    public List<FormationPositions.Position> m_DronePosInfo => Positions.All;
     public readonly List<BuffTab> m_BuffTabList = [];
 
     readonly List<zorGUI_DroneSlot> _rows = [];
     Grid m_Grid = null!;
     List<Node> m_DroneSlotRootList = [];
-    List<Node> m_DroneSlotFxList = [];
     List<Node> m_DroneLowRoot = [];
     List<Node> m_DroneHighRoot = [];
 
     protected override string ViewName => "FrmSupplyBaseFormationDronePopup";
+
+    FormationPositions Positions => field ??= new(firstSlot: 1, SavedDrone, SetDroneSlot);
 
     static int SavedDrone(int slot) => GetSupplyDroneInfoBySlot(slot)?.drone_id ?? 0;
 
@@ -67,36 +61,18 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         zorMainSystem.HideLock();
     }
 
-    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(position => position.m_DroneID == droneId);
+    public bool GetDronePosInfoByID(int droneId) => Positions.Holds(droneId);
 
     /// <summary>Puts a drone in the first empty position and gives its slot, or 0 if there is none.</summary>
-    public int AddPosDrone(int droneId)
-    {
-        var empty = m_DronePosInfo.Find(position => position.m_DroneID == 0);
-        LightPosition(empty?.m_Slot ?? 0);
-        if (empty is null)
-        {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
-            return 0;
-        }
-        empty.m_DroneID = droneId;
-        SetDroneSlot();
-        return empty.m_Slot;
-    }
+    public int AddPosDrone(int droneId) => Positions.Add(droneId);
 
-    public void RemovePosDrone(int droneId)
-    {
-        if (m_DronePosInfo.Find(position => position.m_DroneID == droneId) is not { } position)
-            return;
-        position.m_DroneID = 0;
-        SetDroneSlot();
-    }
+    public void RemovePosDrone(int droneId) => Positions.Remove(droneId);
 
     void SetData()
     {
         var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
         Find<Label>("Number_Label").Text = $"{ms_DroneList.Count}/{kinds}";
-        m_DronePosInfo = [.. Enumerable.Range(1, m_DroneSlotRootList.Count).Select(slot => new DronePosInfo(slot))];
+        Positions.Reset(m_DroneSlotRootList.Count);
     }
 
     /// <summary>The tab already shown is left as it is.</summary>
@@ -170,11 +146,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
                 MarkForBuff(icon);
     }
 
-    void LightPosition(int slot)
-    {
-        foreach (var (index, effect) in m_DroneSlotFxList.Index())
-            effect.SetActive(index + 1 == slot);
-    }
+    void LightPosition(int slot) => Positions.Light(slot);
 
     void OnClick_DroneSlot(int index)
     {
@@ -183,22 +155,15 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         RemovePosDrone(droneId);
     }
 
-    void OnClick_OK()
-    {
-        var empty = m_DronePosInfo.Count(position => position.m_DroneID == 0);
-        if (empty > 0 && ms_DroneList.Count > m_DronePosInfo.Count - empty)
-            zorMainSystem.ShowYesNoPopup(
-                ok =>
-                {
-                    if (ok)
-                        Send_SupplyPositionSet();
-                },
-                Str(Texts.FormationUnfilledTitle),
-                Str(Texts.FormationUnfilled)
-            );
-        else
-            Send_SupplyPositionSet();
-    }
+    void OnClick_OK() =>
+        Positions.ConfirmSave(
+            ok =>
+            {
+                if (ok)
+                    Send_SupplyPositionSet();
+            },
+            Send_SupplyPositionSet
+        );
 
     void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save());
 
@@ -243,7 +208,8 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 
     protected override void Bind()
     {
-        (m_DroneSlotRootList, m_DroneSlotFxList) = (FindNumbered("Drone_Slot{0}"), FindNumbered("Select_Effect{0}"));
+        m_DroneSlotRootList = FindNumbered("Drone_Slot{0}");
+        Positions.Bind(FindNumbered("Select_Effect{0}"));
         m_Grid = Find<Grid>("Grid");
         foreach (var (index, position) in m_DroneSlotRootList.Index())
             position.OnClick(() => OnClick_DroneSlot(index));
