@@ -104,24 +104,7 @@ public static class RaidMembers
             var drone = character.Drones.Find(owned => owned.drone_id == character.RaidDrones.GetValueOrDefault(slot));
             member.drone_slot.Add(new() { slot = slot, drone_id = drone?.drone_id ?? 0 });
             if (drone != null)
-                member.drone_list.Add(Describe(drone));
+                member.drone_list.Add(drone.ToRaidDetail());
         }
     }
-
-    static RaidDroneDetail Describe(Rows.DroneGrowth drone) =>
-        new()
-        {
-            drone_id = drone.drone_id,
-            level = drone.level,
-            rank_level = drone.rank_level,
-            part1 = drone.part1,
-            part2 = drone.part2,
-            part3 = drone.part3,
-            skill1 = drone.skill1,
-            skill2 = drone.skill2,
-            skill3 = drone.skill3,
-            skill4 = drone.skill4,
-            skill5 = drone.skill5,
-            skill6 = drone.skill6,
-        };
 }

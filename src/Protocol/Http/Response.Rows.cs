@@ -143,6 +143,25 @@ public static partial class HttpResponse
             public int skill4;
             public int skill5;
             public int skill6;
+
+            /// <summary>A copy as another record of the same drone, so that no two books share one record.</summary>
+            public T CopyAs<T>()
+                where T : DroneGrowth, new() =>
+                new()
+                {
+                    drone_id = drone_id,
+                    level = level,
+                    rank_level = rank_level,
+                    part1 = part1,
+                    part2 = part2,
+                    part3 = part3,
+                    skill1 = skill1,
+                    skill2 = skill2,
+                    skill3 = skill3,
+                    skill4 = skill4,
+                    skill5 = skill5,
+                    skill6 = skill6,
+                };
         }
 
         /// <summary>A place in a formation; drone 0 means that it is empty.</summary>

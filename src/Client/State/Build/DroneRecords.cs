@@ -6,57 +6,12 @@ namespace Dronefall.Client;
 public static class DroneRecords
 {
     /// <summary>A copy, so that the account's books never share a record with an answer.</summary>
-    public static OwnedDrone ToDroneRecord(this HttpResponse.Response.DroneGrowth drone) =>
-        new()
-        {
-            drone_id = drone.drone_id,
-            level = drone.level,
-            rank_level = drone.rank_level,
-            part1 = drone.part1,
-            part2 = drone.part2,
-            part3 = drone.part3,
-            skill1 = drone.skill1,
-            skill2 = drone.skill2,
-            skill3 = drone.skill3,
-            skill4 = drone.skill4,
-            skill5 = drone.skill5,
-            skill6 = drone.skill6,
-        };
-
-    public static OwnedDrone ToDroneRecord(this zorGlobalData.DroneInfoOtherUser drone) =>
-        new()
-        {
-            drone_id = drone.drone_id,
-            level = drone.level,
-            rank_level = drone.rank_level,
-            part1 = drone.part1,
-            part2 = drone.part2,
-            part3 = drone.part3,
-            skill1 = drone.skill1,
-            skill2 = drone.skill2,
-            skill3 = drone.skill3,
-            skill4 = drone.skill4,
-            skill5 = drone.skill5,
-            skill6 = drone.skill6,
-        };
+    public static OwnedDrone ToDroneRecord(this HttpResponse.Response.DroneGrowth drone) => drone.CopyAs<OwnedDrone>();
 
     public static OwnedDrone ToDroneRecord(this zo.RaidDroneDetail drone) =>
-        new()
-        {
-            drone_id = drone.drone_id,
-            level = drone.level,
-            rank_level = drone.rank_level,
-            part1 = drone.part1,
-            part2 = drone.part2,
-            part3 = drone.part3,
-            skill1 = drone.skill1,
-            skill2 = drone.skill2,
-            skill3 = drone.skill3,
-            skill4 = drone.skill4,
-            skill5 = drone.skill5,
-            skill6 = drone.skill6,
-        };
+        zo.RaidDroneDetails.ToGrowth<OwnedDrone>(drone);
 
+    /// <summary>The arena's record of an opponent's drone keeps names of its own.</summary>
     public static OwnedDrone ToDroneRecord(this zorGlobalData.DronePvpEnemy drone) =>
         new()
         {

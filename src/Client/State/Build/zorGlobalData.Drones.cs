@@ -104,19 +104,5 @@ public partial class zorGlobalData
     }
 
     /// <summary>Another player's drone.</summary>
-    public class DroneInfoOtherUser
-    {
-        public int drone_id;
-        public int level;
-        public int rank_level;
-        public int part1;
-        public int part2;
-        public int part3;
-        public int skill1;
-        public int skill2;
-        public int skill3;
-        public int skill4;
-        public int skill5;
-        public int skill6;
-    }
+    public class DroneInfoOtherUser : HttpResponse.Response.DroneGrowth;
 }

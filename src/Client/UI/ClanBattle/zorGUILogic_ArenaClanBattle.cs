@@ -111,7 +111,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     {
         SetDroneInfo();
         m_My.Nickname.Text = $"{ms_Nickname}";
-        m_My.Level.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_My.Level.Text = LevelText.OfPlayer();
         m_My.ClanName.Text = ms_MyClanInfo?.name ?? "-";
         m_My.ClanPoint.Text = ClanDisplay.Points(ms_MyClanPvpInfo.score);
         var score = 0;
@@ -178,7 +178,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
         var (target, clan) = (ms_ClanPvpMatchMember, ms_ClanPvpMatchInfo);
         ms_DronePvpBlueNick = target.nickname ?? "";
         m_Enemy.Nickname.Text = $"{target.nickname}";
-        m_Enemy.Level.Text = $"Lv.{target.level}";
+        m_Enemy.Level.Text = LevelText.Of(target.level);
         m_Enemy.ClanName.Text = clan.name ?? "-";
         m_Enemy.ClanPoint.Text = ClanDisplay.Points(clan.score);
         var drones = ms_ClanPvpMatchDrone.drone_list ?? [];
@@ -190,26 +190,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
 
     /// <summary>Empty positions count too, for whatever their row is worth.</summary>
     static int EnemyScore(ClanBattleReady.DroneList drone) =>
-        GetDroneGearScoreOtherUser(
-            drone.drone_id,
-            drone.level,
-            drone.rank_level,
-            new()
-            {
-                drone_id = drone.drone_id,
-                level = drone.level,
-                rank_level = drone.rank_level,
-                part1 = drone.part1,
-                part2 = drone.part2,
-                part3 = drone.part3,
-                skill1 = drone.skill1,
-                skill2 = drone.skill2,
-                skill3 = drone.skill3,
-                skill4 = drone.skill4,
-                skill5 = drone.skill5,
-                skill6 = drone.skill6,
-            }
-        );
+        GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone.CopyAs<DroneInfoOtherUser>());
 
     /// <summary>The defence fills the slots in list order; an empty position leaves its slot empty.</summary>
     public void EquipEnemyDroneSlot()
