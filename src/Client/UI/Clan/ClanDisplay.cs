@@ -28,7 +28,8 @@ public static class ClanDisplay
 
     public static string Points(int points) => $"{points:n0}{Str(Texts.RaidPoints)}";
 
-    public static string LevelLimit(int joinLevel) => joinLevel < 2 ? Str(Texts.ClanNoLevelLimit) : $"Lv.{joinLevel}";
+    public static string LevelLimit(int joinLevel) =>
+        joinLevel < 2 ? Str(Texts.ClanNoLevelLimit) : LevelText.Of(joinLevel);
 
     /// <summary>The largest unit of the time since a server moment; empty for one still to come.</summary>
     public static string Since(string serverTime)

@@ -54,7 +54,7 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
 
     void UpdateInfo(Response.ClanRow clan, int rankPoint, int now, string? notice)
     {
-        m_Level.Text = $"Lv.{clan.level}";
+        m_Level.Text = LevelText.Of(clan.level);
         m_ClanNamelb.Text = m_ClanName = clan.name;
         ClanDisplay.SetMark(m_MarkSkin, m_MarkSymbol, clan.skin, clan.symbol);
         m_Rank.Text = ClanDisplay.RankText(clan.rank);

@@ -135,7 +135,7 @@ public sealed class zorGUILogic_ClanMain : WindowLogic, IScreenWindow
         m_Notice.Text = clan.notice ?? "";
         var battleOpen = clan.level >= ClanRules.BattleLevel;
         m_ClanBattlelb.Color = GetLabelColorByColorType(battleOpen ? ColorType.Active : ColorType.Gray);
-        m_ClanBattleLocklb.Text = $"Lv.{ClanRules.BattleLevel}";
+        m_ClanBattleLocklb.Text = LevelText.Of(ClanRules.BattleLevel);
         m_ClanBattleLocklb.Node.SetActive(!battleOpen);
         m_ClanBattleLock.SetActive(!battleOpen);
         m_ClanRaidLock.SetActive(true);

@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_ClanManageBoss
         m_JoinOnActive.SetActive(false);
         m_JoinOffActive.SetActive(false);
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
-        m_ClanLevellb.Text = $"Lv.{clan.level}";
+        m_ClanLevellb.Text = LevelText.Of(clan.level);
         m_ClanName.Text = clan.name;
         m_ClanPoint.Text = ClanDisplay.Points(clan.contribution_week);
         m_ClanMoney.Text = $"{clan.point_total:n0}";

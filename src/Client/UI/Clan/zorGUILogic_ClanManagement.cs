@@ -106,14 +106,14 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
             Log.Error("ClanInfoData is Null");
             return;
         }
-        m_ClanLevellb.Text = $"Lv.{clan.level}";
+        m_ClanLevellb.Text = LevelText.Of(clan.level);
         m_ClanName.Text = clan.name;
         m_ClanPoint.Text = ClanDisplay.Points(clan.contribution_week);
         m_ClanMoney.Text = $"{clan.point_total:n0}";
         ClanPages.SetRank(m_ClanRank, m_RankingChange, clan);
         ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
         m_ClanNotice.Text = clan.notice ?? "";
-        m_LevLimit.Text = clan.join_level == 1 ? Str(Texts.ClanNoLevelLimit) : $"Lv.{clan.join_level}";
+        m_LevLimit.Text = clan.join_level == 1 ? Str(Texts.ClanNoLevelLimit) : LevelText.Of(clan.join_level);
         if (clan.join_type is 1 or 2)
         {
             m_JoinOn.SetActive(clan.join_type == 1);

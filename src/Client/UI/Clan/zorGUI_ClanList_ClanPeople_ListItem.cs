@@ -25,7 +25,7 @@ public sealed class zorGUI_ClanList_ClanPeople_ListItem : ViewPart
             Log.Error("aClanUser is Null");
             return;
         }
-        m_ClanUserLevel.Text = $"Lv.{member.level}";
+        m_ClanUserLevel.Text = LevelText.Of(member.level);
         m_ClanUserName.Text = member.nickname;
         m_ClanUserArenaPoint.Text = ClanDisplay.Points(member.pvp_score);
         m_ClanName.Text = clanName;

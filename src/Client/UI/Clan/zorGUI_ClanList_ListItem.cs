@@ -105,7 +105,7 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
         m_ClanMasterNickName.Node.SetActive(false);
         var level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         m_ClanID = clan.clan_idx;
-        m_ClanLevel.Text = $"Lv.{clan.level}";
+        m_ClanLevel.Text = LevelText.Of(clan.level);
         m_ClanName.Text = clan.name;
         ClanDisplay.SetMark(m_MarkSkin, m_MarkSymbol, clan.skin, clan.symbol);
         SetRank(clan.rank, preRank);
@@ -133,7 +133,7 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
         if (!ClanRules.MayJoin(level, joinLevel))
         {
             m_ClanJoinType = ClanJoinType.LimitLevel;
-            m_JoinType.Text = $"Lv.{joinLevel}";
+            m_JoinType.Text = LevelText.Of(joinLevel);
         }
         Node.SetActive(true);
     }

@@ -62,7 +62,7 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
             m_Manage.SetActive(false);
         }
         SetCharIcon(m_ChrImg, member.character_type);
-        m_Levellb.Text = $"Lv.{member.level}";
+        m_Levellb.Text = LevelText.Of(member.level);
         m_NickName.Text = member.nickname;
         m_RegTime.Text = ClanDisplay.Since(member.reg_time);
         m_AccuPoint.Text = ClanDisplay.Points(member.contribution_total);

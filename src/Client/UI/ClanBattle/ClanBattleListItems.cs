@@ -27,7 +27,7 @@ public sealed class zorGUI_ClanPVP_Rank_ListItem : RaidPlaceRow
         m_SkinIcon.SpriteName = m_SymbolIcon.SpriteName = "";
         ClanDisplay.SetMark(m_SkinIcon, m_SymbolIcon, aRank.skin, aRank.symbol);
         m_Rank.Text = Str(Texts.RaidRank, aRank.rank);
-        m_ClanLevel.Text = $"Lv.{aRank.level}";
+        m_ClanLevel.Text = LevelText.Of(aRank.level);
         m_ClanName.Text = $"{aRank.name}";
         m_CPRankRate.Text = zorGUILogic_ArenaClanMain.RecordText(aRank.win, aRank.draw, aRank.lose);
         m_ClanPvpScore.Text = ClanDisplay.Points(aRank.score);
@@ -82,7 +82,7 @@ public sealed class zorGUI_ClanPVP_Contribution_ListItem : RaidPlaceRow
         );
         SetCharIcon(m_CharIcon, aContribution.character_type);
         m_Rank.Text = Str(Texts.RaidRank, aContribution.m_Rank);
-        m_Levellb.Text = $"Lv.{aContribution.level}";
+        m_Levellb.Text = LevelText.Of(aContribution.level);
         m_Nicknamelb.Text = m_NickName;
         m_ClanPvpScore.Text = ClanDisplay.Points(aContribution.score);
         m_ClanPvpFlag.Text = $"{aContribution.flag}";

@@ -175,7 +175,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             m_ClanSkin.SpriteName = m_ClanSymbol.SpriteName = "";
             var clan = ms_MyClanInfo ?? new();
             ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
-            m_ClanLevel.Text = $"Lv.{clan.level}";
+            m_ClanLevel.Text = LevelText.Of(clan.level);
             m_ClanName.Text = clan.name;
             m_ClanRanking.Text = RankText(info.rank);
             m_ClanRankRate.Text = RecordText(info.win, info.draw, info.lose);
@@ -202,7 +202,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             slot.m_MyClanFlag.Text = $"{row.clan_flag:n0}";
             slot.m_VsClanSkin.SpriteName = slot.m_VsClanSymbol.SpriteName = "";
             ClanDisplay.SetMark(slot.m_VsClanSkin, slot.m_VsClanSymbol, clan.skin, clan.symbol);
-            slot.m_VsClanLevel.Text = $"Lv.{clan.level}";
+            slot.m_VsClanLevel.Text = LevelText.Of(clan.level);
             slot.m_VsClanName.Text = $"{clan.name}";
             slot.m_VsClanRanking.Text = RankText(clan.rank);
             slot.m_VsClanRankRate.Text = RecordText(clan.win, clan.draw, clan.lose);

@@ -33,7 +33,7 @@ public abstract class ArenaPlayerRow : RaidPlaceRow
     protected void SetPlayer(int characterType, ulong userIdx, int level, string nickname, int score, bool withSuffix)
     {
         (m_CharacterType, m_UserIdx, m_Level) = (characterType, userIdx, level);
-        m_LevelLabel.Text = $"Lv.{level}";
+        m_LevelLabel.Text = LevelText.Of(level);
         m_NameLabel.Text = nickname;
         m_PointLabel.Text = $"{score:n0}" + (withSuffix ? Str(Texts.RaidPoints) : "");
     }

@@ -33,7 +33,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             m_Grade.SpriteName = GetStringDroneGradeIcon(row.m_Grade);
             SetDroneBirthGrade(m_Birth, (int)row.m_Birth);
             m_Icon.Texture = row.GetIconImage();
-            m_Level.Text = $"Lv.{level}";
+            m_Level.Text = LevelText.Of(level);
             m_BG.SetActive(true);
         }
     }
@@ -81,7 +81,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             slot.m_BG.SetActive(false);
         foreach (var label in new[] { m_MyRanking, m_EnemyRanking, m_MyArenaPoint, m_EnemyArenaPoint })
             label.Text = "-";
-        m_MyLevel.Text = m_EnemyLevel.Text = "Lv.-";
+        m_MyLevel.Text = m_EnemyLevel.Text = LevelText.Of("-");
         m_MyNickname.Text = m_EnemyNickname.Text = "";
         m_MyDroneGearScore.Text = m_EnemyDroneGearScore.Text = "-";
     }
@@ -129,7 +129,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
 
     public void SetUserInfo()
     {
-        m_MyLevel.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyLevel.Text = LevelText.OfPlayer();
         m_MyNickname.Text = ms_Nickname;
         m_MyRanking.Text = ms_PvpInfo is { } info ? Str(Texts.ArenaRanking, info.rank_all) : "-";
         m_MyArenaPoint.Text = ms_PvpInfo is { } points ? $"{points.score:n0}" : "-";
@@ -186,7 +186,7 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
             return;
         }
         ms_DronePvpBlueNick = enemy.m_Nickname;
-        m_EnemyLevel.Text = $"Lv.{enemy.m_Level}";
+        m_EnemyLevel.Text = LevelText.Of(enemy.m_Level);
         m_EnemyNickname.Text = enemy.m_Nickname;
         m_EnemyRanking.Text = Str(Texts.ArenaRanking, ms_PvpReadyInfo.rank);
         m_EnemyArenaPoint.Text = $"{enemy.m_Score:n0}";

@@ -34,7 +34,7 @@ public sealed partial class zorGUILogic_ArenaMain
 
     public void SetMyInfo()
     {
-        m_MyInfo_Level.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyInfo_Level.Text = LevelText.OfPlayer();
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}";
         m_MyInfo_RemainPoint.Node.SetActive(false);

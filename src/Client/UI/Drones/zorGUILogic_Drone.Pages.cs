@@ -136,7 +136,7 @@ public sealed partial class zorGUILogic_Drone
         foreach (var (index, (id, level)) in DroneRules.PartsOf(Row, Record).Index())
         {
             var prefix = $"Parts_0{index + 1}";
-            Write($"{prefix}_Level_Label", $"Lv.{level}");
+            Write($"{prefix}_Level_Label", LevelText.Of(level));
             Show($"{prefix}_LevelUp", level < Record.level);
             if (DroneFacts.Part(id) is not { } part)
                 continue;
@@ -213,7 +213,7 @@ public sealed partial class zorGUILogic_Drone
             Show($"{prefix}_Level_Label", isOpen);
             Show($"{prefix}_LevelUp", isOpen && level < Record.level);
             Write($"{prefix}_Lock_Label", DroneFacts.OpensAt(slot));
-            Write($"{prefix}_Level_Label", $"Lv.{level}");
+            Write($"{prefix}_Level_Label", LevelText.Of(level));
             Find<Picture>($"{prefix}_Icon").Texture = DroneFacts.Skill(Row.TopGrade.SkillInSlot(slot))?.GetIconImage();
         }
         SetSelSkill(m_SelSkillIdx);

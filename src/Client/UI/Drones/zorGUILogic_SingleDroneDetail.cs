@@ -42,7 +42,7 @@ public sealed partial class zorGUILogic_SingleDroneDetail : ReadOnlyDroneWindow,
             return;
         }
         m_DroneID = first.m_DroneID;
-        m_UserLevel.Text = $"Lv.{player.m_Level}";
+        m_UserLevel.Text = LevelText.Of(player.m_Level);
         m_UserNickname.Text = player.m_Nickname;
         m_UserClanName.Text = player.m_ClanValue;
         m_UserDroneGearScore.Text = $"{player.m_RankValue:n0}";

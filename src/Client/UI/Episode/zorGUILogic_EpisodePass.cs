@@ -158,7 +158,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     void ShowLevel(int totalExp)
     {
-        m_CharLevel.Text = $"Lv. {zorTableCharacterExp.Instance.GetLevelByExp(totalExp)}";
+        m_CharLevel.Text = LevelText.Of(zorTableCharacterExp.Instance.GetLevelByExp(totalExp), LevelSpelling.Spaced);
         m_ExpPerLabel.Text = $"{m_ExpBar.Value * 100:F2}%";
     }
 

@@ -70,7 +70,7 @@ sealed class EquipIconLayout(Node root, string prefix)
 
     public void ShowLevel(int level)
     {
-        Level.Text = $"Lv.{level}";
+        Level.Text = LevelText.Of(level);
         Level.SetShown(true);
     }
 
@@ -130,7 +130,7 @@ static class DroneLabels
 {
     public static void Fill(Label level, Label rank, (int Level, int Rank)? growth)
     {
-        level.Text = growth is null ? "" : $"Lv. {growth.Value.Level}";
+        level.Text = growth is null ? "" : LevelText.Of(growth.Value.Level, LevelSpelling.Spaced);
         rank.Text = growth?.Rank >= 1 ? $"+{growth.Value.Rank}" : "";
     }
 }

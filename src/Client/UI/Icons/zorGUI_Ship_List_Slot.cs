@@ -156,7 +156,7 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
 
     void ShowLevel(int level)
     {
-        m_LevelLabel.Text = $"Lv.{GetStringShipLevel(level)}";
+        m_LevelLabel.Text = LevelText.Of(GetStringShipLevel(level));
         m_LevelLabel.SetShown(true);
     }
 

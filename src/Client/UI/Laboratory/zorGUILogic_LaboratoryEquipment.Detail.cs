@@ -80,7 +80,7 @@ public sealed partial class zorGUILogic_LaboratoryEquipment
 
     void ShowSlotLevel(SocketSlot slot)
     {
-        slot.m_LevelLabel.Text = $"Lv.{slot.m_Level}";
+        slot.m_LevelLabel.Text = LevelText.Of(slot.m_Level);
         ShowLevelEffects(slot.m_LvFXList, slot.m_LapDesData!.m_Skill_id, slot.m_Level, firstOnly: false);
         slot.m_SocketIcon.Texture = slot.m_LapDesData.GetGroupIconImage();
     }

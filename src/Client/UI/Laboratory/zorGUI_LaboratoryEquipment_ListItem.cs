@@ -26,10 +26,10 @@ public sealed class zorGUI_LaboratoryEquipment_ListItem : ViewPart
         m_BackGround.Texture = skill.GetBackGroundImage();
         if (GetResearchSkillData(group, skill.m_Skill_id) is not { } record)
         {
-            m_Levellb.Text = "Lv.0";
+            m_Levellb.Text = LevelText.Of(0);
             return;
         }
-        m_Levellb.Text = $"Lv.{record.level}";
+        m_Levellb.Text = LevelText.Of(record.level);
         zorGUILogic_LaboratoryEquipment.ShowLevelEffects(m_FxList, skill.m_Skill_id, record.level, firstOnly: true);
     }
 

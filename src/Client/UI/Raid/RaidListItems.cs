@@ -67,7 +67,7 @@ public sealed class zorGUI_Raid_Ranking_ListItem : RaidPlaceRow
         );
         m_ClanName.Text = string.IsNullOrEmpty(row.clan_name) ? Str(Texts.NoClanName) : row.clan_name;
         m_Rank.Text = Str(Texts.RaidRank, row.rank);
-        m_RaidLevel.Text = $"Lv.{row.level}";
+        m_RaidLevel.Text = LevelText.Of(row.level);
         m_RaidName.Text = m_NickName;
         m_RaidPoint.Text = $"{row.score:n0}";
         SetCharIcon(m_RaidCharIcon, row.character_type);

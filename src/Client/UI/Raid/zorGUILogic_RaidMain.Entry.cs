@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_RaidMain
 
     public void LoadMyRaidInfo()
     {
-        m_MyLevel.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level}";
+        m_MyLevel.Text = LevelText.Of(GetCharacterByType(ms_LastSelect_CharacterID)?.level);
         m_MyName.Text = ms_Nickname;
         m_MyRankPercent.Text = ms_RaidInfo.percent < 0 ? " - %" : $"{ms_RaidInfo.percent}%";
         m_MyRaidPoint.Text = $"{ms_RaidInfo.score:n0}";

@@ -43,7 +43,7 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
             part.SetActive(false);
         if (zorTableItem.Instance.GetEquipItemByID(equipId) is not { } item)
             return;
-        m_Level.Text = "Lv.1";
+        m_Level.Text = LevelText.Of(1);
         GetEquipGradeSprite(m_GradeIcon, m_Frame, m_GradeEffect, item.m_Grade, item.m_Grade_type);
         // The id is the piece itself, which the dungeon window has taken out of its group already.
         SetIconSpriteName(m_ItemIcon, UserAssetType.Equipment, equipId, isGroupIndex: false);

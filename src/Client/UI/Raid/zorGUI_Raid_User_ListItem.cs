@@ -54,7 +54,7 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
         ShowOccupied();
         m_UserIndex = ms_UserIdx;
         SetMyRaidSkillNDroneInfo();
-        m_Level.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level}";
+        m_Level.Text = LevelText.Of(GetCharacterByType(ms_LastSelect_CharacterID)?.level);
         m_NickName.Text = ms_Nickname;
         m_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All):n0}";
         m_LeaderLabel.SetActive(TCPObject.IsRaidMaster());
@@ -98,7 +98,7 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
     public void SetUserDroneInfo(zo.RaidUserInfo member)
     {
         m_NickName.Text = member.nickname ?? "";
-        m_Level.Text = $"Lv.{member.level}";
+        m_Level.Text = LevelText.Of(member.level);
         ClearDrones();
         foreach (var slot in member.drone_slot)
         {

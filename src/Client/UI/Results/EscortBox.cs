@@ -41,7 +41,7 @@ public sealed class EscortBox(Node view, int number)
 
         if (GetDroneInfo(droneId).OrLog("DroneList is Null! : ", droneId) is not { } drone)
             return;
-        m_Level.Text = $"Lv. {drone.level}";
+        m_Level.Text = LevelText.Of(drone.level, LevelSpelling.Spaced);
         m_RankLevel.Text = drone.rank_level < 1 ? "" : $"+{drone.rank_level}";
         if (drone.level < GetCharacterByType(ms_LastSelect_CharacterID)?.level)
             SetGain(birth, drone.before_level, drone.before_exp, gained);

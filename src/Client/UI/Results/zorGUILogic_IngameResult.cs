@@ -163,7 +163,7 @@ public sealed partial class zorGUILogic_IngameResult : WindowLogic, IScreenWindo
         m_Nickname.Text = ms_Nickname;
         if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
             return;
-        m_CharLevel.Text = $"Lv. {character.level}";
+        m_CharLevel.Text = LevelText.Of(character.level, LevelSpelling.Spaced);
         m_ExpBar.SetCharacter(character, m_StageExp);
         ShowPercent();
 

@@ -53,7 +53,7 @@ public sealed class zorGUI_SenarioMainStage_ListItem : ViewPart
         m_IsStage = IsStoryMet(stage);
         var level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         m_IsLevel = level >= stage.m_Limit_level;
-        m_LevelLimit.Text = $"Lv.{stage.m_Limit_level} {Str(Texts.LevelToUnlock)}";
+        m_LevelLimit.Text = $"{LevelText.Of(stage.m_Limit_level)} {Str(Texts.LevelToUnlock)}";
         m_LevelLimit.Color = m_IsLevel ? Met : Unmet;
         m_Open.SetActive(IsOpen);
         m_NotOpen.SetActive(!IsOpen);

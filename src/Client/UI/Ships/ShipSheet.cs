@@ -76,7 +76,7 @@ public sealed class ShipSheet
     /// <summary>Level, grade, name, experience towards the next level and gear score.</summary>
     public void ShowTop(HttpResponse.ShipListDetail.Result ship, zorTableShip.Ship row)
     {
-        m_LevelLabel.Text = $"Lv.{GetStringShipLevel(ship.level)}";
+        m_LevelLabel.Text = LevelText.Of(GetStringShipLevel(ship.level));
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
         m_NameLabel.Text = row.GetShipName();
         float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);

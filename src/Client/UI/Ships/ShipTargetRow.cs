@@ -66,7 +66,7 @@ public abstract class ShipTargetRow : ViewPart
             m_Nickname = player.nickname,
             m_Level = player.level,
         };
-        m_Level.Text = $"Lv.{player.level}";
+        m_Level.Text = LevelText.Of(player.level);
         m_Nickname.Text = player.nickname;
         SetCharIcon(m_UserIcon, player.character_type);
         m_AttackGatheringEmptyLabel.SetShown(false);

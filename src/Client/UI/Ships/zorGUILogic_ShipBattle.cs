@@ -114,7 +114,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
 
     void SetMyInfo()
     {
-        m_MyLevelLabel.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyLevelLabel.Text = LevelText.OfPlayer();
         m_MyNickname.Text = ms_Nickname;
         if (ms_MyClanInfo is { clan_idx: not 0 } clan)
             m_MyClanName.Text = clan.name;
@@ -123,7 +123,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
 
     void SetEnemyInfo()
     {
-        m_EnemyLevelLabel.Text = $"Lv.{Enemy.m_Level}";
+        m_EnemyLevelLabel.Text = LevelText.Of(Enemy.m_Level);
         m_EnemyNickname.Text = Enemy.m_Nickname;
         SetCharIcon(m_EnemyIcon, (int)Enemy.m_CharacterType);
         if (Enemy.m_ClanName != "")
@@ -155,7 +155,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
             var slot = m_EnemyShipDataList[ship.m_PositionSlot - 1];
             slot.m_ActiveBG.SetActive(true);
             slot.m_EmptyBG.SetActive(false);
-            slot.m_Level.Text = LevelText(ship.m_Level);
+            slot.m_Level.Text = ShipLevelText(ship.m_Level);
             if (zorTableShip.Instance.GetShipDataByID(ship.m_ShipID) is not { } row)
                 continue;
             slot.m_ShipData = row;
@@ -188,7 +188,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
         return true;
     }
 
-    static string LevelText(int level) => level < TopLevel ? $"Lv.{level}" : "Lv.Max";
+    static string ShipLevelText(int level) => level < TopLevel ? LevelText.Of(level) : LevelText.Of("Max");
 
     static void SetShipData(ShipData slot)
     {
@@ -228,7 +228,7 @@ public sealed partial class zorGUILogic_ShipBattle : WindowLogic, IScreenWindow
                 continue;
             slot.m_ActiveBG.SetActive(true);
             slot.m_EmptyBG.SetActive(false);
-            slot.m_Level.Text = LevelText(ship.level);
+            slot.m_Level.Text = ShipLevelText(ship.level);
             slot.m_Assertion.OrNull()?.SetActive(false);
             if (zorTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row)
                 continue;

@@ -43,7 +43,7 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
         public void Show(ShipUserInfo? player)
         {
             SetCharIcon(m_CharImage, (int)(player?.m_PCType ?? PCType.None));
-            m_Level.Text = $"Lv.{player?.m_Level ?? 0}";
+            m_Level.Text = LevelText.Of(player?.m_Level ?? 0);
             m_Nickname.Text = player?.m_Nickname ?? "";
             SetHP(1);
         }

@@ -156,7 +156,7 @@ public sealed partial class zorGUILogic_ShipMain
         (slot.m_ShipIndex, slot.m_ShipData, slot.m_ShipListDetailInfo) = (aIndex, row, ship);
         slot.m_EmptyBG.SetActive(false);
         slot.m_ActiveBG.SetActive(true);
-        slot.m_LevelLabel.Text = $"Lv.{GetStringShipLevel(ship.level)}";
+        slot.m_LevelLabel.Text = LevelText.Of(GetStringShipLevel(ship.level));
         slot.DimTeam();
         if (row is not null)
         {

@@ -45,7 +45,7 @@ public sealed class zorGUI_ShipIngame_ListItem : ViewPart
         m_ShipData = row;
         m_SprGrade.SpriteName = GetStringShipGradeIcon(row.m_Grade);
         m_ShipName.Text = row.GetShipName();
-        m_ShipLevel.Text = $"Lv.{GetStringShipLevel(ship.m_Level)}";
+        m_ShipLevel.Text = LevelText.Of(GetStringShipLevel(ship.m_Level));
         m_MaxHP = m_CurHP = ship.GetShipHP();
         m_ShipActiveBG.SetActive(true);
     }

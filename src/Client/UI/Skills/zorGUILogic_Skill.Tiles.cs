@@ -16,7 +16,7 @@ public sealed partial class zorGUILogic_Skill
             m_LockLevel = null!;
         public SkillDes? m_SkillDesData;
 
-        public void ShowLevel(int level) => Write($"Lv.{level}", ColorType.Active);
+        public void ShowLevel(int level) => Write(LevelText.Of(level), ColorType.Active);
 
         public void ShowPassive(SkillDes skill, int level)
         {

@@ -35,7 +35,7 @@ public sealed class zorGUI_SkillTreeIcon : ViewPart
         m_PassiveSkill.m_Skill.SetActive(state == SkillState.Passive);
         m_ArrowLine.SetActive(state == SkillState.ArrowLine);
         m_lbLevel.Enabled = Icon is not null && level > 0;
-        m_lbLevel.Text = $"Lv.{level}";
+        m_lbLevel.Text = LevelText.Of(level);
         Icon?.m_IconBG.Texture = SkillMode.Describe(skillId)?.GetIconImage();
         if (state != SkillState.None)
             Node.SetActive(true);

@@ -40,7 +40,7 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
         m_LevelText.Text = stage.GetSubtitle();
         if (DivisionColour(stage.m_Division) is { } colour)
             m_LevelText.Color = GetLabelColorByColorType(colour);
-        m_LevelLimit.Text = stage.m_Limit_level < 1 ? Str(Texts.TrainingAnyLevel) : $"Lv.{stage.m_Limit_level}";
+        m_LevelLimit.Text = stage.m_Limit_level < 1 ? Str(Texts.TrainingAnyLevel) : LevelText.Of(stage.m_Limit_level);
         ShowClearGrade(stage);
         m_Lock.SetActive(
             CharacterLevel < stage.m_Limit_level

@@ -37,7 +37,7 @@ public abstract class TotalRankRow : RaidPlaceRow
         if (!ShowMedal(entry.m_Rank))
             m_Rank.Text = Str(Texts.RaidRank, entry.m_Rank);
         m_MyRankDeco.SetActive(entry.m_UserIdx != 0 && entry.m_UserIdx == ms_UserIdx);
-        m_LevelLabel.Text = $"Lv.{entry.m_Level}";
+        m_LevelLabel.Text = LevelText.Of(entry.m_Level);
         m_NicknameLabel.Text = entry.m_Nickname;
         m_ClanLabel.Text = ClanText(entry);
         m_ScoreLabel.Text = $"{entry.m_RankValue:n0}";

@@ -129,7 +129,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
     {
         var record = ms_Vs1Info;
         m_Title_Label.Text = $"{record.season}";
-        m_MyInfo_Level.Text = $"Lv.{GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyInfo_Level.Text = LevelText.OfPlayer();
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All):n0}";
         (m_MyInfo_Rank.Text, m_MyInfo_Rank_Per.Text) =

@@ -52,7 +52,7 @@ public sealed class zorGUI_ArenaVSRankingListItem : ViewPart
     void Fill(int characterType, int level, string nickname, ulong userIdx, int score, string? clan)
     {
         (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (characterType, level, nickname, userIdx);
-        m_Levellb.Text = $"LV.{level}";
+        m_Levellb.Text = LevelText.Of(level, LevelSpelling.Capitals);
         m_Nicknamelb.Text = nickname;
         m_ClanName.Text = string.IsNullOrEmpty(clan) ? Str(Texts.NoClanName) : clan;
         m_PvpPoint.Text = $"{score:n0}" + Str(Texts.RaidPoints);

@@ -87,7 +87,7 @@ public sealed class SkillBtn
     public void LockUntilLevel(int level)
     {
         m_LimitLevel = true;
-        m_Skill_LockLabel.OrNull()?.Text = $"Lv. {level}";
+        m_Skill_LockLabel.OrNull()?.Text = LevelText.Of(level, LevelSpelling.Spaced);
         ShowOnlyLevelLock();
     }
 

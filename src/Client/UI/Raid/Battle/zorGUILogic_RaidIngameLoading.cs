@@ -45,7 +45,7 @@ public sealed class zorGUILogic_RaidIngameLoading : WindowLogic, IScreenWindow
             SetCharIcon(m_UserTex, characterType);
             m_UserTex.SetShown(true);
             if (level is { } known)
-                m_Level.Text = $"Lv.{known}";
+                m_Level.Text = LevelText.Of(known);
             m_Nickname.Text = nickname;
             m_LoadingBar.Value = 0;
             m_LoadingLabel.Text = "0%";
