@@ -44,22 +44,8 @@ sealed partial class ScreenChange
     /// <summary>What a state does to the lobby scene before its windows open.</summary>
     void SetStage()
     {
-        MoveProjector(projector =>
-            state switch
-            {
-                GameState.EquipMain or GameState.OtherUserMain => projector.m_EquipMainPos,
-                GameState.Drone => projector.m_DronePos,
-                GameState.EpisodeSuperNova_Ready or GameState.Single_Ready => projector.m_EpisodePos,
-                GameState.BookEquip => projector.m_BookEquipPos,
-                GameState.DroneShop => projector.m_DroneShopPos,
-                GameState.SingleDroneDetail => projector.m_SingleDetailPos,
-                GameState.ClanPVPDrone_Ready or GameState.PVPDrone_Ready => projector.m_PvpDrone_ReadyPos,
-                GameState.PVPDrone_Info => projector.m_PvpDrone_InfoPos,
-                GameState.RaidReal_Popup => projector.m_RaidPos,
-                GameState.PVPRealVS_Match => projector.m_PvpPos,
-                _ => null,
-            }
-        );
+        if (ScreenCatalog.Find(state) is { } screen)
+            MoveProjector(screen.ProjectorPlace);
         if (state is GameState.OtherUserMain or GameState.ClanMain or GameState.PVPDrone_Info)
             Dismiss(LobbyMain.m_OtherUserMainActor);
         if (state is GameState.RoomMain)
@@ -126,6 +112,7 @@ sealed partial class ScreenChange
 
     Routine EnterEquipment()
     {
+        MoveProjector(projector => projector.m_EquipMainPos);
         // The comparison popups keep their previews in the mirror under these two names.
         foreach (var preview in new[] { "Panel_R", "Panel_L" })
         {

@@ -4,8 +4,20 @@ using static Dronefall.Client.ScreenStep;
 namespace Dronefall.Client;
 
 /// <summary>One screen state's window and the steps that set it up, with the named orders spelled out.</summary>
-public sealed record ScreenSetup(GameState State, Type Window, IReadOnlyList<ScreenStep> Steps, LobbyCommonRes Set)
+public sealed record ScreenSetup(
+    GameState State,
+    Type Window,
+    IReadOnlyList<ScreenStep> Steps,
+    LobbyCommonRes Set,
+    string Projector
+)
 {
+    internal FieldInfo? ProjectorField { get; init; }
+
+    /// <summary>The projector's place for the screen, if it has one.</summary>
+    public zorProjectorManager.ProjectorPos? ProjectorPlace(zorProjectorManager projector) =>
+        (zorProjectorManager.ProjectorPos?)ProjectorField?.GetValue(projector);
+
     internal Func<ScreenChange, Routine> Open { get; init; } = _ => Routine.Done;
 }
 
@@ -44,7 +56,14 @@ public static class ScreenCatalog
             .GetMethod(nameof(ScreenChange.Declared), BindingFlags.Instance | BindingFlags.NonPublic)!
             .MakeGenericMethod(window)
             .CreateDelegate<Func<ScreenChange, IReadOnlyList<ScreenStep>, LobbyCommonRes, Routine>>();
-        return new(mark.State, window, steps, mark.Set) { Open = change => open(change, steps, mark.Set) };
+        var place = mark.Projector == "" ? null : typeof(zorProjectorManager).GetField(mark.Projector);
+        if (mark.Projector != "" && place?.FieldType != typeof(zorProjectorManager.ProjectorPos))
+            throw new InvalidOperationException($"{window.Name}: the projector has no place {mark.Projector}.");
+        return new(mark.State, window, steps, mark.Set, mark.Projector)
+        {
+            Open = change => open(change, steps, mark.Set),
+            ProjectorField = place,
+        };
     }
 
     /// <summary>The steps with the two named orders written out.</summary>

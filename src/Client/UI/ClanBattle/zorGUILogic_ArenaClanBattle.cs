@@ -12,7 +12,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.ShowTopMenu,
-    Set = LobbyCommonRes.ClanPvp
+    Set = LobbyCommonRes.ClanPvp,
+    Projector = nameof(zorProjectorManager.m_PvpDrone_ReadyPos)
 )]
 public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
 {

@@ -12,7 +12,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.ShowTopMenu,
-    Set = LobbyCommonRes.PVPDrone
+    Set = LobbyCommonRes.PVPDrone,
+    Projector = nameof(zorProjectorManager.m_PvpDrone_ReadyPos)
 )]
 public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
 {

@@ -12,7 +12,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.ShowTopMenu,
-    Set = LobbyCommonRes.PVPDroneInfo
+    Set = LobbyCommonRes.PVPDroneInfo,
+    Projector = nameof(zorProjectorManager.m_PvpDrone_InfoPos)
 )]
 public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
 {

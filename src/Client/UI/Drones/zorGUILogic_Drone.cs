@@ -8,7 +8,8 @@ namespace Dronefall.Client;
     ScreenStep.HideOthersThenShow,
     ScreenStep.LayOutTopMenu,
     ScreenStep.HideLoadingScreen,
-    Set = LobbyCommonRes.Drone
+    Set = LobbyCommonRes.Drone,
+    Projector = nameof(zorProjectorManager.m_DronePos)
 )]
 public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
 {

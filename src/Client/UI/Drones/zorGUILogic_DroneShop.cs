@@ -8,7 +8,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.HideLoadingScreen,
-    Set = LobbyCommonRes.DroneShop
+    Set = LobbyCommonRes.DroneShop,
+    Projector = nameof(zorProjectorManager.m_DroneShopPos)
 )]
 public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
 {

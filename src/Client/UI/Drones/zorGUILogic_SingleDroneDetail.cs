@@ -11,7 +11,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.ShowTopMenu,
-    Set = LobbyCommonRes.SingleDroneDetail
+    Set = LobbyCommonRes.SingleDroneDetail,
+    Projector = nameof(zorProjectorManager.m_SingleDetailPos)
 )]
 public sealed partial class zorGUILogic_SingleDroneDetail : ReadOnlyDroneWindow, IScreenWindow
 {

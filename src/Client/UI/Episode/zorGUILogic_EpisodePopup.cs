@@ -8,7 +8,8 @@ namespace Dronefall.Client;
     ScreenStep.KeepTopMenu,
     ScreenStep.HideOthersThenShow,
     ScreenStep.HideLoadingScreen,
-    Set = LobbyCommonRes.EpisodeReady
+    Set = LobbyCommonRes.EpisodeReady,
+    Projector = nameof(zorProjectorManager.m_EpisodePos)
 )]
 public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindow
 {

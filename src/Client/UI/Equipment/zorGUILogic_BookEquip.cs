@@ -6,7 +6,13 @@ namespace Dronefall.Client;
 /// The equipment book: every item that has a book group, by character and by line, each of which can be tried on the
 /// character's model and read at its top level. It sends nothing and keeps nothing.
 /// </summary>
-[Screen(GameState.BookEquip, ScreenStep.ShowThenHideOthers, ScreenStep.LayOutTopMenu, Set = LobbyCommonRes.BookEquip)]
+[Screen(
+    GameState.BookEquip,
+    ScreenStep.ShowThenHideOthers,
+    ScreenStep.LayOutTopMenu,
+    Set = LobbyCommonRes.BookEquip,
+    Projector = nameof(zorProjectorManager.m_BookEquipPos)
+)]
 public sealed partial class zorGUILogic_BookEquip : WindowLogic, IScreenWindow
 {
     const string TabRow = "PF_BookTab_ListItem";

@@ -11,7 +11,8 @@ namespace Dronefall.Client;
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
     ScreenStep.ShowTopMenu,
-    Set = LobbyCommonRes.OthreUser
+    Set = LobbyCommonRes.OthreUser,
+    Projector = nameof(zorProjectorManager.m_EquipMainPos)
 )]
 public sealed partial class zorGUILogic_OtherUserMain : WindowLogic, IScreenWindow
 {

@@ -10,7 +10,8 @@ namespace Dronefall.Client;
     GameState.RaidReal_Popup,
     ScreenStep.ShowThenHideOthers,
     ScreenStep.LayOutTopMenu,
-    Set = LobbyCommonRes.RaidReady
+    Set = LobbyCommonRes.RaidReady,
+    Projector = nameof(zorProjectorManager.m_RaidPos)
 )]
 public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
 {

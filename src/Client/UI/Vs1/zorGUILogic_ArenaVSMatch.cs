@@ -14,7 +14,8 @@ namespace Dronefall.Client;
     ScreenStep.LayOutTopMenu,
     ScreenStep.HideTopMenu,
     ScreenStep.HideOthers,
-    Set = LobbyCommonRes.PVPVS1
+    Set = LobbyCommonRes.PVPVS1,
+    Projector = nameof(zorProjectorManager.m_PvpPos)
 )]
 public sealed class zorGUILogic_ArenaVSMatch : WindowLogic, IScreenWindow
 {
