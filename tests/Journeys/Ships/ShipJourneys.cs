@@ -151,6 +151,9 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Until(() => player.TextOf("FrmShipBattle/User02Name_label") == "Rival1", 20, "the opponent");
         Assert.True(player.IsShown("FrmShipBattle/User02_Ship01/ActiveBG"));
         journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship01/ActiveBG"), 5, "the own line");
+        // Only the player's own open places invite a ship; the opponent's say that they stand empty.
+        Assert.Equal(Str(Texts.ShipSlotEmptyHint), player.TextOf("FrmShipBattle/User01_Ship02/Not_Equip"));
+        Assert.Equal(Str(Texts.ShipReturnPlaceOpen), player.TextOf("FrmShipBattle/User02_Ship02/Not_Equip"));
         journey.Seconds(1);
         player.Shot("ships-plunder-prepare");
 
