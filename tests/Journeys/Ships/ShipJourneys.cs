@@ -258,6 +258,101 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheFleetsOwnChecksRefuseBeforeAskingTheServer()
+    {
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call =>
+            {
+                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
+            }
+        );
+        var account = player.Backend.SeedVeteran();
+        string young = "",
+            placed = "",
+            refitting = "";
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var row = call.Table<zorTableShip>().m_Ship.First(ship => ship.m_Grade == ShipGrade.D);
+                var arrange = call.Table<zorTableCommon>().m_ShipArrangeTime;
+                var low = call.GiveShip(call.Current, row.m_Id);
+                low.Detail.level = 9;
+                young = low.Index;
+                var standing = call.GiveShip(call.Current, row.m_Id);
+                (standing.Position, standing.Slot, standing.Detail.level) = (ShipPositionType.Attack1, 1, 10);
+                placed = standing.Index;
+                var resting = call.GiveShip(call.Current, row.m_Id);
+                resting.Detail.level = 10;
+                resting.Detail.ship_state = (int)ShipState.Rearrange;
+                resting.Detail.action_time = ServerDate.Write(call.Now.AddSeconds(119 - arrange));
+                refitting = resting.Index;
+                var tired = call.GiveShip(call.Current, row.m_Id);
+                (tired.Position, tired.Slot) = (ShipPositionType.Attack1, 2);
+                tired.Detail.ship_state = (int)ShipState.Rearrange;
+                tired.Detail.action_time = ServerDate.Write(call.Now);
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+
+        // No ship stands in the gathering line.
+        player.Click("FrmShipMain/AllGather");
+        player.Sees(Texts.NoShipToSend);
+
+        // Before a plunder: an empty line does not sail, nor one whose ship still refits.
+        player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitForScreen(GameState.Navy_Ready);
+        journey.Until(() => player.IsShown("FrmShipBattle/User01_Ship02/Ship_Assertion"), 5, "the refitting ship");
+        player.Click("FrmShipBattle/BattleStart");
+        player.Sees(Texts.AttackShipRefitting);
+        player.Click("FrmShipBattle/Tab02");
+        player.Click("FrmShipBattle/BattleStart");
+        player.Sees(Texts.AttackLineHasNoShip);
+        Assert.Equal(GameState.Navy_Ready, zorMainSystem.Instance.m_GameState);
+        player.Click("FrmShipBattle/Tab01");
+        player.Click("FrmTopMenu/Back_Btn");
+        AwaitFleet();
+
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Ship_Info");
+
+        // A ship that refits says for how long, and loses the words when the refit is over.
+        player.Click(Card(refitting));
+        Assert.Equal(
+            $"{Str(Texts.ShipRearranging)} {Str(Texts.MinutesLeft, 1)}",
+            player.TextOf("FrmShipManagement/Tip_Label")
+        );
+        player.Click("FrmShipManagement/Dismantle_Btn");
+        player.Sees(Texts.DismantleRefittingShip);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Time.Skip(TimeSpan.FromSeconds(120));
+        journey.Seconds(1.5f);
+        player.WaitUntilGone("FrmShipManagement/Tip_Info");
+
+        // A placed ship is not dismantled; neither it nor a ship below the top level ranks up.
+        player.Click(Card(placed));
+        player.Click("FrmShipManagement/Dismantle_Btn");
+        player.Sees(Texts.DismantlePlacedShip);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmShipManagement/Tab02_Btn");
+        player.Click("FrmShipManagement/Material_Btn");
+        player.Sees(Texts.RankUpPlacedShip);
+        player.Click(Card(young));
+        player.Click("FrmShipManagement/PageTab02_Background");
+        player.Click("FrmShipManagement/RankUp_Btn");
+        player.Sees(Texts.ShipNotTopLevel);
+        Assert.Equal(4, ms_ShipListDetail.Count);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheFirstVisitIsGuidedOverSampleCaptains()
     {
         var account = player.Backend.SeedVeteran();
