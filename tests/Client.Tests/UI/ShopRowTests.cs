@@ -163,6 +163,15 @@ public sealed class ShopRowTests : MirrorTest
         Assert.False(node.Find("Message_Box")!.Active);
     }
 
+    [Fact]
+    public void A_test_charge_order_id_is_five_symbols_of_the_first_sixty()
+    {
+        const string drawn = "abcdefghijklmnopqrstuvwyxzABCDEFGHIJKLMNOPQRSTUVWXYZ01234567";
+        var ids = Enumerable.Range(0, 2000).Select(_ => TestCharge.GetRandomString()).ToList();
+        Assert.All(ids, id => Assert.True(id.Length == 5 && id.All(drawn.Contains), id));
+        Assert.Equal(drawn.Length, ids.SelectMany(id => id).Distinct().Count());
+    }
+
     static zorTableShopPaid.ShopPaid Row(int shopId, int freeTwin = 0) =>
         new()
         {

@@ -6,10 +6,10 @@ namespace Dronefall.Client;
 public static class TestCharge
 {
     const int OrderIdLength = 5;
-    static readonly List<string> OrderIdSymbols =
-    [
-        .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789".Select(char.ToString),
-    ];
+    const string OrderIdSymbols = "abcdefghijklmnopqrstuvwyxzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+
+    /// <summary>The draw reaches the first sixty symbols only, so "8" and "9" never appear in an order id.</summary>
+    const int DrawnSymbols = 60;
 
     public static void Send(
         zorTableShopPaid.ShopPaid offer,
@@ -30,7 +30,7 @@ public static class TestCharge
 
     /// <summary>An order id, so that the server can tell a resend from a second charge.</summary>
     public static string GetRandomString() =>
-        string.Concat(Enumerable.Range(0, OrderIdLength).Select(_ => OrderIdSymbols.Draw()));
+        new([.. Enumerable.Range(0, OrderIdLength).Select(_ => OrderIdSymbols[Dice.Game.Range(0, DrawnSymbols)])]);
 
     /// <summary>An offer without a product name cannot have been charged.</summary>
     public static bool HasProduct(zorTableShopPaid.ShopPaid offer) => offer.m_Inapp_name is not ("" or "0");
