@@ -321,13 +321,8 @@ public sealed partial class zorGUI_ShopListItem
 
     void OnTestCharge()
     {
-        if (!TestCharge.HasProduct(m_ShopPaid))
-        {
-            Log.Error($"InternalItemCharge : no product of shop id {m_ShopPaid.m_Shop_id}");
-            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Error), "Error resultCode : 0");
-            zorMainSystem.HideLock();
+        if (PackageBuying.IsUnknownProduct(m_ShopPaid))
             return;
-        }
         CountPaid(countsLotto: true);
         GrantPaid();
     }
@@ -351,6 +346,10 @@ public sealed partial class zorGUI_ShopListItem
         }
     }
 
+    /// <summary>
+    /// Goods paid for outside the game's currencies. A payment may finish a payment event's mission, which the server
+    /// now counts as done, so the books look at the event missions here too.
+    /// </summary>
     void GrantPaid()
     {
         AnnounceRewards(ShopPurchases.GrantPaid(m_ShopPaid));
