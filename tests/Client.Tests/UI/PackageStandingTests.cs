@@ -49,10 +49,13 @@ public sealed class PackageStandingTests : MirrorTest
             new() { shop_idx = Package, end_time = ServerDate.Write(GetServerNowTime().AddDays(3)) }
         );
         Assert.Equal(new PackagePage.Bought(1, 1, true), Standing(UserAssetType.Package_Monthly, Package, limit: 1));
+        // Without the package's record the cover still tells it, only the count is not known.
+        Assert.Equal(new PackagePage.Bought(null, 0, true), Standing(UserAssetType.Package_Monthly, Package, null));
 
         Assert.Equal(new PackagePage.Bought(0, 1, false), Standing(UserAssetType.Package_Level, Group, limit: 1));
         ms_MissionListDoing.Add(new() { id = FirstLevel });
         Assert.Equal(new PackagePage.Bought(1, 1, true), Standing(UserAssetType.Package_Level, Group, limit: 1));
+        Assert.Equal(new PackagePage.Bought(null, 0, true), Standing(UserAssetType.Package_Level, Group, null));
         Assert.Equal([FirstLevel], missions);
     }
 
@@ -90,11 +93,12 @@ public sealed class PackageStandingTests : MirrorTest
             new() { package_id = id, package_order = order };
     }
 
-    PackagePage.Bought? Standing(UserAssetType kind, int id, int limit) =>
+    /// <param name="limit">The package record's limit; null for a package without a record.</param>
+    PackagePage.Bought? Standing(UserAssetType kind, int id, int? limit) =>
         PackagePage.Standing(
             new zorTableShopPaid.ShopPaid { m_Shop_id = id, m_Item_type = kind },
             id,
-            new HttpResponse.ShopPackageList.Result { package_id = id, buy_count = limit },
+            limit is { } most ? new HttpResponse.ShopPackageList.Result { package_id = id, buy_count = most } : null,
             missions
         );
 }

@@ -25,7 +25,10 @@ public static class PackagePage
     public static string Period(HttpResponse.ShopPackageList.Result package) =>
         $"{GetStringTime_Hour(ServerDate.Read(package.start_time))} ~ {GetStringTime_Hour(ServerDate.Read(package.end_time))}";
 
-    /// <summary>What was bought of a package, by the kind of package that its shop row sells.</summary>
+    /// <summary>
+    /// What was bought of a package, by the kind of package that its shop row sells. Without the package's record a
+    /// month or a level package is still covered when sold out, but its count is not told.
+    /// </summary>
     /// <param name="missions">Filled with a level package's missions.</param>
     public static Bought? Standing(
         ShopPaid offer,
@@ -44,12 +47,24 @@ public static class PackagePage
                 return new(count, item.buy_count, count >= item.buy_count && item.buy_count > 0);
             case UserAssetType.Package_Monthly:
                 var isRunning = !GetShopPackageMontlyLimit(packageId);
-                return package is null ? null : new(isRunning ? package.buy_count : 0, package.buy_count, isRunning);
+                return new(
+                    package is null ? null
+                        : isRunning ? package.buy_count
+                        : 0,
+                    package?.buy_count ?? 0,
+                    isRunning
+                );
             case UserAssetType.Package_Level:
                 missions.Clear();
                 missions.AddRange(zorTableMissionEvent.Instance.GetMissionIDByGroupID(packageId));
                 var isBought = missions.Exists(GetLevelPackagePurchased);
-                return package is null ? null : new(isBought ? package.buy_count : 0, package.buy_count, isBought);
+                return new(
+                    package is null ? null
+                        : isBought ? package.buy_count
+                        : 0,
+                    package?.buy_count ?? 0,
+                    isBought
+                );
             case UserAssetType.Package_Limit:
                 // Only a purchase record can sell a package out.
                 var record = GetPackagePurchasedByID(packageId);
