@@ -45,8 +45,8 @@ public sealed class PackageCheckout(
                 );
                 break;
             case UserAssetType.Cash:
-                // Real money is charged only under the developer login: under any other, nothing happens.
-                buy.Enabled = true;
+                // Real money is charged only under the developer login: under any other nothing happens, and the
+                // button stays pressed until the window is shown again.
                 Log.Info("Real money is charged only under the developer login.");
                 break;
             default:
