@@ -50,13 +50,33 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>On sale, the popup shows and spends the sale price, which is what the server takes.</summary>
     [Journey]
     public void AShopItemSoldAsAPackageIsBoughtForMinerals()
     {
-        player.LogInAsVeteran();
+        const int Discount = 30;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Schedule.Sales.Add(
+                        new()
+                        {
+                            shop_idx = CareKit,
+                            discount = Discount,
+                            start = ServerDate.Write(call.Now.AddHours(-1)),
+                            end = ServerDate.Write(call.Now.AddDays(1)),
+                        }
+                    )
+            )
+        );
         player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        journey.Until(
+            () => !player.IsShown(ViewNames.Lock) && ms_ShopNormalDiscount.Count > 0,
+            10,
+            "the shop's lists and sales"
+        );
         var row = player
             .WaitFor("FrmShop/Grid")
             .GetAllBelow<zorGUI_ShopListItem>()
@@ -64,13 +84,16 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.Click(row.Node.Require("Buy_Btn"));
         player.WaitFor("FrmPackagePopup");
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CareKit)!;
-        Assert.Equal($"{offer.m_Price_kor:n0}", player.TextOf("FrmPackagePopup/Buy_Label"));
+        var salePrice = ShopRules.SalePrice(offer.m_Price_kor, Discount);
+        Assert.Equal($"{offer.m_Price_kor:n0}", player.TextOf("FrmPackagePopup/BuySale_Label"));
+        Assert.Equal($"{salePrice:n0}", player.TextOf("FrmPackagePopup/BuySaleReal_Label"));
+        player.Shot("package-on-sale");
         var minerals = ms_Userinfo.cash;
         player.Click("FrmPackagePopup/Buy_Btn");
         player.Sees(Texts.RewardSentByMail);
         player.DismissRewards();
         player.WaitUntilGone("FrmPackagePopup");
-        Assert.Equal(minerals - offer.m_Price_kor, ms_Userinfo.cash);
+        Assert.Equal(minerals - salePrice, ms_Userinfo.cash);
         Assert.Equal(1, GetShopNormalPurchasedById(CareKit)?.count);
         player.AssertMirrorIsFresh();
     }

@@ -95,7 +95,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>Real money is charged under the developer's login only: anyone else is told so, and may try again.</summary>
+    /// <summary>Real money is charged under the developer's login only: for anyone else the question closes on nothing, and may be asked again.</summary>
     [Journey]
     public void ARealMoneyOfferIsChargedOnlyUnderTheDeveloperLogin()
     {
@@ -104,8 +104,10 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
         player.Click("FrmShop/Tab02_Btn");
+        player.Shot("shop-minerals");
         var minerals = ms_Userinfo.cash;
         player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));
+        player.Shot("shop-real-money-question");
         player.Click("FrmWithdrawalPopup/Okay_Btn");
         journey.Seconds(2);
         Assert.False(player.IsShown("FrmItemGetAlarmPopup"), "nothing is charged, so nothing is told");
