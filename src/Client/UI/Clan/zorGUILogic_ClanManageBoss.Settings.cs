@@ -33,14 +33,6 @@ public sealed partial class zorGUILogic_ClanManageBoss
         NoPower,
     ];
 
-    Label m_ClanLevellb = null!;
-    Label m_ClanName = null!;
-    Label m_ClanRank = null!;
-    Label m_RankingChange = null!;
-    Label m_ClanPoint = null!;
-    Label m_ClanMoney = null!;
-    Sprite m_ClanSkin = null!;
-    Sprite m_ClanSymbol = null!;
     Button m_Revise = null!;
     Button m_ReviseOk = null!;
     Button m_ReviseCancel = null!;
@@ -74,13 +66,8 @@ public sealed partial class zorGUILogic_ClanManageBoss
         m_JoinOnActive.SetActive(false);
         m_JoinOffActive.SetActive(false);
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
-        m_ClanLevellb.Text = LevelText.Of(clan.level);
-        m_ClanName.Text = clan.name;
-        m_ClanPoint.Text = ClanDisplay.Points(clan.contribution_week);
-        m_ClanMoney.Text = $"{clan.point_total:n0}";
-        ClanPages.SetRank(m_ClanRank, m_RankingChange, clan);
+        m_Pages.ShowHeadline(clan);
         m_ClanHavePoint = clan.point_total;
-        ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
         m_ClanNotice.Value = clan.notice ?? "";
         m_ClanLvLimit = clan.join_level;
         m_LevLimit.Text = ClanDisplay.LevelLimit(m_ClanLvLimit);
@@ -106,14 +93,6 @@ public sealed partial class zorGUILogic_ClanManageBoss
 
     void BindSettings()
     {
-        m_ClanLevellb = Find<Label>("Clan_Level");
-        m_ClanName = Find<Label>("Clan_Name");
-        m_ClanRank = Find<Label>("ClanRank_Label");
-        m_RankingChange = Find<Label>("Rank_Data");
-        m_ClanPoint = Find<Label>("ClanPoint_Data");
-        m_ClanMoney = Find<Label>("ClanMoney_Data");
-        m_ClanSkin = Find<Sprite>("Mark_Skin");
-        m_ClanSymbol = Find<Sprite>("Mark_Symbol");
         OnClick("MarkChange_Btn", OnClick_ClanMarkChange);
         m_Revise = OnClick("Revise_Btn", () => SetClanInfoUI(true));
         m_ReviseOk = OnClick("Okey_Btn", OnClick_ReviseOK);

@@ -17,21 +17,12 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
         ClanJoinManage,
     }
 
-    List<Node> m_TabActive = [];
-    List<Node> m_Page = [];
-    ScrollView m_ClanMemberPanel = null!;
+    readonly ClanManagePages m_Pages = new();
     Label m_ClanMgrlb = null!;
-    Label m_ClanMemberCount = null!;
-    ScrollView m_RecordPanel = null!;
-    readonly List<ClanHistoryManage.Result> m_CHistoryList = [];
 
     public ClanManageType m_ClanManageType;
     ButtonType m_ClanButtonType = ButtonType.FriendAdd;
-    public ClanMemberArrayType m_CmArrayType;
     int m_ClanLevel;
-    bool m_MemberLevBool;
-    bool m_RegTimeBool;
-    bool m_TotalPointBool;
 
     protected override string ViewName => "FrmClanManageBossPopup";
 
@@ -48,15 +39,13 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
     void ResetUI()
     {
         OpenTab(ClanManageType.ClanMember);
-        m_MemberLevBool = m_RegTimeBool = m_TotalPointBool = m_MemberInfoBool = m_AccessTimeBool = false;
+        m_Pages.ResetSorts();
+        m_MemberInfoBool = m_AccessTimeBool = false;
     }
 
     void OpenTab(ClanManageType tab)
     {
-        foreach (var node in m_TabActive.Concat(m_Page))
-            node.SetActive(false);
-        m_TabActive[(int)tab - 1].SetActive(true);
-        m_Page[(int)tab - 1].SetActive(true);
+        m_Pages.OpenTab((int)tab);
         m_ClanManageType = tab;
     }
 
@@ -72,7 +61,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
                 UpdateClanInfo();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.RunLocked(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
+                zorMainSystem.RunLocked(m_Pages.LoadRecords(() => IsBound));
                 break;
             case ClanManageType.ClanJoinManage:
                 LoadApplications();
@@ -85,14 +74,14 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
     {
         ClanPages.SortByPosition();
         BuildMembers(ButtonType.FriendAdd);
-        m_ClanMemberCount.Text = ClanPages.MemberCount(ms_MyClanInfo?.level ?? m_ClanLevel);
+        m_Pages.m_ClanMemberCount.Text = ClanPages.MemberCount(ms_MyClanInfo?.level ?? m_ClanLevel);
     }
 
     void BuildMembers(ButtonType mode)
     {
         m_ClanButtonType = mode;
         m_ClanMgrlb.Text = Str(mode == ButtonType.Posiotion ? Texts.ClanModeManage : Texts.ClanModeFriends);
-        ClanPages.BuildMembers(m_ClanMemberPanel, mode);
+        ClanPages.BuildMembers(m_Pages.m_ClanMemberPanel, mode);
     }
 
     /// <summary>After an application was accepted: the members again, from the server.</summary>
@@ -113,27 +102,17 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     protected override void Bind()
     {
-        foreach (var (place, tab) in FindNumbered("Tab0{0}_Btn").Index())
-            tab.OnClick(() =>
+        m_Pages.Bind(
+            View,
+            tab =>
             {
-                OpenTab((ClanManageType)(place + 1));
+                OpenTab((ClanManageType)tab);
                 SetClanPage();
-            });
-        m_TabActive = FindNumbered("Tab0{0}_Active");
-        m_Page = FindNumbered("Tab_0{0}_Page");
-        m_ClanMemberPanel = Find<ScrollView>("Page_01_Panel");
-        ClanMemberArrayType[] keys =
-        [
-            ClanMemberArrayType.MemberLev,
-            ClanMemberArrayType.ClanTotalPoint,
-            ClanMemberArrayType.RegTime,
-        ];
-        foreach (var (place, sort) in FindNumbered("Array01_Btn0{0}").Index())
-            sort.OnClick(() => OnClick_ArrayBtn(keys[place]));
+            },
+            OnClick_ArrayBtn
+        );
         OnClick("ClanManagment_Btn", OnClick_ClanMemberManage);
         m_ClanMgrlb = Find<Label>("ClanManagment_Label");
-        m_ClanMemberCount = Find<Label>("ClanMemberCount");
-        m_RecordPanel = Find<ScrollView>("Page_03_Panel");
         OnClick("Close_Btn", OnClick_Close);
         BindSettings();
         BindApplications();
@@ -150,14 +129,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     void OnClick_ArrayBtn(ClanMemberArrayType key)
     {
-        var flag = key switch
-        {
-            ClanMemberArrayType.MemberLev => m_MemberLevBool = !m_MemberLevBool,
-            ClanMemberArrayType.ClanTotalPoint => m_TotalPointBool = !m_TotalPointBool,
-            _ => m_RegTimeBool = !m_RegTimeBool,
-        };
-        m_CmArrayType = key;
-        ClanPages.ArrayClanMember(key, flag);
+        m_Pages.Sort(key);
         BuildMembers(ButtonType.FriendAdd);
     }
 

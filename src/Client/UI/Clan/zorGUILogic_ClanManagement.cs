@@ -15,31 +15,14 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
         ClanRecord,
     }
 
-    List<Node> m_TabActive = [];
-    List<Node> m_Page = [];
-    ScrollView m_ClanMemberPanel = null!;
-    Label m_ClanMemberCount = null!;
-    Label m_ClanLevellb = null!;
-    Label m_ClanName = null!;
-    Label m_ClanRank = null!;
-    Label m_RankingChange = null!;
-    Label m_ClanPoint = null!;
-    Label m_ClanMoney = null!;
-    Sprite m_ClanSkin = null!;
-    Sprite m_ClanSymbol = null!;
+    readonly ClanManagePages m_Pages = new();
     Label m_ClanNotice = null!;
     Label m_LevLimit = null!;
     Node m_JoinOn = null!;
     Node m_JoinOff = null!;
-    ScrollView m_RecordPanel = null!;
-    readonly List<ClanHistoryManage.Result> m_CHistoryList = [];
 
     public ClanManageType m_ClanManageType;
-    public ClanMemberArrayType m_CmArrayType;
     int m_ClanLevel;
-    bool m_MemberLevBool;
-    bool m_RegTimeBool;
-    bool m_TotalPointBool;
 
     protected override string ViewName => "FrmClanManagementPopup";
 
@@ -52,7 +35,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
 
     void ResetUI()
     {
-        foreach (var node in m_TabActive.Concat(m_Page))
+        foreach (var node in m_Pages.m_TabActive.Concat(m_Pages.m_Page))
             node.SetActive(false);
         m_JoinOn.SetActive(false);
         m_JoinOff.SetActive(false);
@@ -69,10 +52,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
 
     void OpenTab(ClanManageType tab)
     {
-        foreach (var node in m_TabActive.Concat(m_Page))
-            node.SetActive(false);
-        m_TabActive[(int)tab - 1].SetActive(true);
-        m_Page[(int)tab - 1].SetActive(true);
+        m_Pages.OpenTab((int)tab);
         m_ClanManageType = tab;
     }
 
@@ -87,7 +67,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
                 SetClanInfoData();
                 break;
             case ClanManageType.ClanRecord:
-                zorMainSystem.RunLocked(ClanPages.LoadRecords(m_CHistoryList, () => IsBound ? m_RecordPanel : null));
+                zorMainSystem.RunLocked(m_Pages.LoadRecords(() => IsBound));
                 break;
         }
     }
@@ -95,8 +75,8 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
     void SetClanMemberInfoData()
     {
         ClanPages.SortByPosition();
-        ClanPages.BuildMembers(m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
-        m_ClanMemberCount.Text = ClanPages.MemberCount(m_ClanLevel);
+        ClanPages.BuildMembers(m_Pages.m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
+        m_Pages.m_ClanMemberCount.Text = ClanPages.MemberCount(m_ClanLevel);
     }
 
     void SetClanInfoData()
@@ -106,12 +86,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
             Log.Error("ClanInfoData is Null");
             return;
         }
-        m_ClanLevellb.Text = LevelText.Of(clan.level);
-        m_ClanName.Text = clan.name;
-        m_ClanPoint.Text = ClanDisplay.Points(clan.contribution_week);
-        m_ClanMoney.Text = $"{clan.point_total:n0}";
-        ClanPages.SetRank(m_ClanRank, m_RankingChange, clan);
-        ClanDisplay.SetMark(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
+        m_Pages.ShowHeadline(clan);
         m_ClanNotice.Text = clan.notice ?? "";
         m_LevLimit.Text = clan.join_level == 1 ? Str(Texts.ClanNoLevelLimit) : LevelText.Of(clan.join_level);
         if (clan.join_type is 1 or 2)
@@ -123,51 +98,26 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
 
     protected override void Bind()
     {
-        foreach (var (place, tab) in FindNumbered("Tab0{0}_Btn").Index())
-            tab.OnClick(() =>
+        m_Pages.Bind(
+            View,
+            tab =>
             {
-                OpenTab((ClanManageType)(place + 1));
+                OpenTab((ClanManageType)tab);
                 SetClanPage();
-            });
-        m_TabActive = FindNumbered("Tab0{0}_Active");
-        m_Page = FindNumbered("Tab_0{0}_Page");
-        m_ClanMemberPanel = Find<ScrollView>("Page_01_Panel");
-        ClanMemberArrayType[] keys =
-        [
-            ClanMemberArrayType.MemberLev,
-            ClanMemberArrayType.ClanTotalPoint,
-            ClanMemberArrayType.RegTime,
-        ];
-        foreach (var (place, sort) in FindNumbered("Array01_Btn0{0}").Index())
-            sort.OnClick(() => OnClick_ArrayBtn(keys[place]));
-        m_ClanMemberCount = Find<Label>("ClanMemberCount");
-        m_ClanLevellb = Find<Label>("Clan_Level");
-        m_ClanName = Find<Label>("Clan_Name");
-        m_ClanRank = Find<Label>("ClanRank_Label");
-        m_RankingChange = Find<Label>("Rank_Data");
-        m_ClanPoint = Find<Label>("ClanPoint_Data");
-        m_ClanMoney = Find<Label>("ClanMoney_Data");
-        m_ClanSkin = Find<Sprite>("Mark_Skin");
-        m_ClanSymbol = Find<Sprite>("Mark_Symbol");
+            },
+            OnClick_ArrayBtn
+        );
         m_ClanNotice = Find<Label>("Input_Label");
         m_LevLimit = Find<Label>("Lev_Limit_Label");
         m_JoinOn = Find("Join_On_Active");
         m_JoinOff = Find("Join_Off_Active");
         OnClick("ClanLeave_Btn", () => ClanPages.AskToLeave(this));
-        m_RecordPanel = Find<ScrollView>("Page_03_Panel");
         OnClick("Close_Btn", DoHide);
     }
 
     void OnClick_ArrayBtn(ClanMemberArrayType key)
     {
-        var flag = key switch
-        {
-            ClanMemberArrayType.MemberLev => m_MemberLevBool = !m_MemberLevBool,
-            ClanMemberArrayType.ClanTotalPoint => m_TotalPointBool = !m_TotalPointBool,
-            _ => m_RegTimeBool = !m_RegTimeBool,
-        };
-        m_CmArrayType = key;
-        ClanPages.ArrayClanMember(key, flag);
-        ClanPages.BuildMembers(m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
+        m_Pages.Sort(key);
+        ClanPages.BuildMembers(m_Pages.m_ClanMemberPanel, zorGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
     }
 }
