@@ -164,6 +164,12 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("Rival1", player.TextOf("FrmShipIngame/User_Blue/User_Name"));
         player.Click("FrmShipIngame/Speed_Btn");
         Assert.Equal(2, ms_ShipIngameSpeed);
+        // The menu stops the fight until Continue.
+        player.Click("FrmShipIngame/Menu_Btn");
+        Assert.Equal(0, Clock.Scale);
+        player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
+        player.WaitUntilGone("FrmIngamePauseMenuPopup/Continue_Btn");
+        Assert.NotEqual(0, Clock.Scale);
         journey.Seconds(3);
         player.Shot("ships-battle");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");

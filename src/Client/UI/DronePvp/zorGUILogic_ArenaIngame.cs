@@ -255,13 +255,7 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
         Start(ShowIngamePauseMenu());
     }
 
-    static async Routine ShowIngamePauseMenu()
-    {
-        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
-            return;
-        await menu.InitWindow();
-        menu.DoShow();
-    }
+    static Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     /// <summary>The fight goes on behind the chat.</summary>
     static void OnClick_Chat()

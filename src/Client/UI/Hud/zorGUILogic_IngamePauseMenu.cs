@@ -10,6 +10,15 @@ public sealed class zorGUILogic_IngamePauseMenu : WindowLogic
 
     protected override string ViewName => "FrmIngamePauseMenuPopup";
 
+    /// <summary>Loads the menu and shows it, as a routine of the HUD that opened it.</summary>
+    public static async Routine LoadAndShow()
+    {
+        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
+            return;
+        await menu.InitWindow();
+        menu.DoShow();
+    }
+
     public void DoShow()
     {
         SetStageInfo();

@@ -167,13 +167,7 @@ public sealed partial class zorGUILogic_ShipIngame : WindowLogic
         Start(ShowIngamePauseMenu());
     }
 
-    async Routine ShowIngamePauseMenu()
-    {
-        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
-            return;
-        await menu.InitWindow();
-        menu.DoShow();
-    }
+    Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     zorGUI_ShipIngame_ListItem? ItemOf(int clientId) => m_ListItem.Find(item => item.m_ClientID == clientId);
 

@@ -180,13 +180,7 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
         Start(ShowIngamePauseMenu());
     }
 
-    public async Routine ShowIngamePauseMenu()
-    {
-        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
-            return;
-        await menu.InitWindow();
-        menu.DoShow();
-    }
+    public Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     public void GamePlayTimeStop() => ms_StagePlayTimeAccept = false;
 

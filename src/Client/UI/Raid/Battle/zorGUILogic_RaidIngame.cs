@@ -210,13 +210,7 @@ public sealed partial class zorGUILogic_RaidIngame : WindowLogic
     }
 
     /// <summary>The pause menu of the other battles. The raid's script does not open it: a raid does not pause.</summary>
-    public async Routine ShowIngamePauseMenu()
-    {
-        if (zorGUISystem.Get<zorGUILogic_IngamePauseMenu>() is not { } menu)
-            return;
-        await menu.InitWindow();
-        menu.DoShow();
-    }
+    public Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     protected override void Bind()
     {
