@@ -115,21 +115,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
         m_My.Level.Text = LevelText.OfPlayer();
         m_My.ClanName.Text = ms_MyClanInfo?.name ?? "-";
         m_My.ClanPoint.Text = ClanDisplay.Points(ms_MyClanPvpInfo.score);
-        var score = 0;
-        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
-        {
-            if (
-                zorTableDrone
-                    .Instance.GetDroneDataByID(place.m_DroneID)
-                    .OrLog("DroneTable is Null! : ", place.m_DroneID)
-                is null
-            )
-                continue;
-            if (
-                GetDroneInfoInAllDroneByID(place.m_DroneID).OrLog("DroneList is Null! : ", place.m_DroneID) is { } drone
-            )
-                score += GetDroneGearScore(place.m_DroneID, drone.level, drone.rank_level);
-        }
+        var score = AttackSide.Score(m_DronePosInfo.Where(place => place.m_DroneID != 0));
         m_My.GearScore.Text = $"{score:n0}";
         m_ClanPvplb.Text = $"[{ms_MyClanPvpInfo.battle_count}/{ClanRules.BattlesADay}]";
         EquipMyDroneSlot();
@@ -138,34 +124,17 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
 
     public void SetDroneInfo()
     {
-        m_DronePosInfo.Clear();
-        m_DroneIDList.Clear();
-        foreach (var position in Enumerable.Range(1, m_MyDroneSlotList.Count))
-        {
-            var droneId = GetClanPvpAtkDroneByPosition(position)?.drone_id ?? 0;
-            m_DronePosInfo.Add(new(droneId, position));
-            m_DroneIDList.Add(droneId);
-        }
+        AttackSide.Read(
+            m_DronePosInfo,
+            m_DroneIDList,
+            m_MyDroneSlotList.Count,
+            position => GetClanPvpAtkDroneByPosition(position)?.drone_id ?? 0
+        );
     }
 
     public void EquipMyDroneSlot()
     {
-        foreach (var slot in m_MyDroneSlotList)
-            slot.m_BG.SetActive(false);
-        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
-        {
-            if (
-                zorTableDrone
-                    .Instance.GetDroneDataByID(place.m_DroneID)
-                    .OrLog("DroneTable is Null! : ", place.m_DroneID)
-                is not { } row
-            )
-                continue;
-            if (
-                GetDroneInfoInAllDroneByID(place.m_DroneID).OrLog("DroneInfo is Null! : ", place.m_DroneID) is { } drone
-            )
-                m_MyDroneSlotList[place.m_Pos - 1].Show(row, drone.level);
-        }
+        AttackSide.ShowSlots(m_MyDroneSlotList, m_DronePosInfo);
     }
 
     public void LoadMyDroneModel()

@@ -118,14 +118,12 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
 
     public void SetDroneInfo()
     {
-        m_DronePosInfo.Clear();
-        m_DroneIDList.Clear();
-        foreach (var position in Enumerable.Range(1, m_MyDroneSlotList.Count))
-        {
-            var droneId = GetDronePvpPositionInfoByPosition(position)?.drone_id ?? 0;
-            m_DronePosInfo.Add(new(droneId, position));
-            m_DroneIDList.Add(droneId);
-        }
+        AttackSide.Read(
+            m_DronePosInfo,
+            m_DroneIDList,
+            m_MyDroneSlotList.Count,
+            position => GetDronePvpPositionInfoByPosition(position)?.drone_id ?? 0
+        );
     }
 
     public void SetUserInfo()
@@ -134,43 +132,14 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         m_MyNickname.Text = ms_Nickname;
         m_MyRanking.Text = ms_PvpInfo is { } info ? Str(Texts.ArenaRanking, info.rank_all) : "-";
         m_MyArenaPoint.Text = ms_PvpInfo is { } points ? $"{points.score:n0}" : "-";
-        var score = 0;
         // An empty position, drone 0, has no row either and is logged as such.
-        foreach (var place in m_DronePosInfo)
-        {
-            if (
-                zorTableDrone
-                    .Instance.GetDroneDataByID(place.m_DroneID)
-                    .OrLog("DroneTable is Null! : ", place.m_DroneID)
-                is null
-            )
-                continue;
-            if (
-                GetDroneInfoInAllDroneByID(place.m_DroneID).OrLog("DroneList is Null! : ", place.m_DroneID) is { } drone
-            )
-                score += GetDroneGearScore(place.m_DroneID, drone.level, drone.rank_level);
-        }
+        var score = AttackSide.Score(m_DronePosInfo);
         m_MyDroneGearScore.Text = $"{score:n0}";
     }
 
     public void SetMyDroneSlot()
     {
-        foreach (var slot in m_MyDroneSlotList)
-            slot.m_BG.SetActive(false);
-        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
-        {
-            if (
-                zorTableDrone
-                    .Instance.GetDroneDataByID(place.m_DroneID)
-                    .OrLog("DroneTable is Null! : ", place.m_DroneID)
-                is not { } row
-            )
-                continue;
-            if (
-                GetDroneInfoInAllDroneByID(place.m_DroneID).OrLog("DroneInfo is Null! : ", place.m_DroneID) is { } drone
-            )
-                m_MyDroneSlotList[place.m_Pos - 1].Show(row, drone.level);
-        }
+        AttackSide.ShowSlots(m_MyDroneSlotList, m_DronePosInfo);
     }
 
     public void LoadMyDroneModel()
