@@ -16,14 +16,11 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
     const string MineralSprite = "Icon_Money_Cash";
 
     /// <summary>One option's row: its name and value, and on the current rows its tick.</summary>
-    public sealed class EquipOption
+    public sealed class EquipOption : TickedRow
     {
         public Node m_Obj = null!;
         public Label m_Type = null!,
             m_Value = null!;
-        public Node? m_Check;
-        public HitArea? m_Select;
-        public bool m_IsCheck;
         public OptionType aOptionType;
     }
 
@@ -246,24 +243,15 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
 
     void OnClick_Tab(Node clicked)
     {
-        foreach (var mark in m_TabActive)
-            mark.SetActive(false);
-        if (clicked.Name == "Tab01_Btn")
+        switch (ChangeTabs.Open(clicked, m_TabActive, m_BeforeOption))
         {
-            m_OptionChangeType = OptionChangeType.Change_Total;
-            m_TabActive[0].SetActive(true);
-        }
-        else if (clicked.Name == "Tab02_Btn")
-        {
-            foreach (var row in m_BeforeOption)
-            {
-                row.m_Check.OrNull()?.SetActive(false);
-                row.m_IsCheck = false;
-                row.m_Select.OrNull()?.Enabled = true;
-            }
-            m_SelectCount = 0;
-            m_OptionChangeType = OptionChangeType.Change_Single;
-            m_TabActive[1].SetActive(true);
+            case false:
+                m_OptionChangeType = OptionChangeType.Change_Total;
+                break;
+            case true:
+                m_SelectCount = 0;
+                m_OptionChangeType = OptionChangeType.Change_Single;
+                break;
         }
         TakeNewValues();
         m_AfterOption.SetActive(false);
@@ -294,9 +282,7 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             && n is >= 1 and <= Rows
         )
             m_SelectNum = n + Position0 - 1;
-        var row = m_BeforeOption[m_SelectNum - Position0];
-        m_SelectCount += row.m_IsCheck ? -1 : 1;
-        row.m_IsCheck = !row.m_IsCheck;
+        m_SelectCount += ChangeTabs.Toggle(m_BeforeOption[m_SelectNum - Position0]);
         SetTabType();
     }
 

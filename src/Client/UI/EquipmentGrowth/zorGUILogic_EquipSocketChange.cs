@@ -17,13 +17,10 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     const string MineralSprite = "Icon_Money_Cash";
 
     /// <summary>One socket's row: its frame, lock and tick.</summary>
-    public sealed class EquipSocketType
+    public sealed class EquipSocketType : TickedRow
     {
         public Sprite m_Frame = null!;
         public Node m_Lock = null!;
-        public Node? m_Check;
-        public HitArea? m_Select;
-        public bool m_IsCheck;
     }
 
     public enum SocketChangeType
@@ -207,24 +204,15 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
 
     void OnClick_Tab(Node clicked)
     {
-        foreach (var mark in m_TabActive)
-            mark.SetActive(false);
-        if (clicked.Name == "Tab01_Btn")
+        switch (ChangeTabs.Open(clicked, m_TabActive, m_BeforeSocket))
         {
-            m_SocketChangeType = SocketChangeType.Change_Total;
-            m_TabActive[0].SetActive(true);
-        }
-        else if (clicked.Name == "Tab02_Btn")
-        {
-            foreach (var row in m_BeforeSocket)
-            {
-                row.m_Check.OrNull()?.SetActive(false);
-                row.m_IsCheck = false;
-                row.m_Select.OrNull()?.Enabled = true;
-            }
-            m_SelectCount = 0;
-            m_SocketChangeType = SocketChangeType.Change_Single;
-            m_TabActive[1].SetActive(true);
+            case false:
+                m_SocketChangeType = SocketChangeType.Change_Total;
+                break;
+            case true:
+                m_SelectCount = 0;
+                m_SocketChangeType = SocketChangeType.Change_Single;
+                break;
         }
         ShowChoosing();
         LoadEquipSocketInfo(m_BeforeSocket);
@@ -240,9 +228,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             && n is >= 1 and <= Rows
         )
             m_SelectNum = n;
-        var row = m_BeforeSocket[m_SelectNum - 1];
-        m_SelectCount += row.m_IsCheck ? -1 : 1;
-        row.m_IsCheck = !row.m_IsCheck;
+        m_SelectCount += ChangeTabs.Toggle(m_BeforeSocket[m_SelectNum - 1]);
         SetTabType();
     }
 
