@@ -6,7 +6,6 @@ namespace Dronefall.Builder;
 public sealed class ActorViewMap : IRecipe
 {
     public const string Name = "ActorViewMap";
-    const string Site = "Arena_1";
     const float PointDistance = 6;
     const int PointCount = 6;
 
@@ -14,37 +13,12 @@ public sealed class ActorViewMap : IRecipe
 
     public void Build(ContentOutput output)
     {
-        var built = output.Built;
-        var site = MapSite.Named(Site);
-        var map = new FieldMap(built, site).Furnish();
-        if (!built.Has<Node>("Battle"))
-        {
-            output.MarkPending("Battle");
+        if (ToolArena.Open(output, "ToolActorView") is not { } arena)
             return;
-        }
-        map.Include("Battle", map.Scene);
-        var middle = site.Floor.Middle(FloorPlan.Start);
-
-        var viewer = map.Scene.AddChild("ToolActorView");
+        var (map, site, middle, viewer) = arena;
         var center = viewer.AddAt("CenterPos", middle);
         var follow = viewer.AddAt("Tool_LookAt", middle + Vector3.Up);
-        var lookAt = viewer.AddAt("LookAt", middle + Vector3.Up);
-        var eye = lookAt.AddAt("Eye", lookAt.Position + StageModels.Eye * 0.6f);
-        var stage = viewer.Add(
-            new zorMapEvent
-            {
-                m_BGColor = site.Theme.Mood.Fog,
-                m_CameraList =
-                [
-                    new()
-                    {
-                        m_CameraLookAt = lookAt,
-                        m_CameraEye = eye,
-                        m_FOV = StageModels.FieldOfView,
-                    },
-                ],
-            }
-        );
+        var (_, _, stage) = ToolArena.AddCamera(viewer, site, middle);
         var points = viewer.AddChild("Points");
         for (int index = 0; index < PointCount; index++)
             points.AddAt(

@@ -7,42 +7,16 @@ namespace Dronefall.Builder;
 public sealed class EpisodeTalkMap : IRecipe
 {
     public const string Name = "EpisodeTalkMap";
-    const string Site = "Arena_1";
 
     public RecipeStage Stage => RecipeStage.Registries;
 
     public void Build(ContentOutput output)
     {
-        var built = output.Built;
-        var site = MapSite.Named(Site);
-        var map = new FieldMap(built, site).Furnish();
-        if (!built.Has<Node>("Battle"))
-        {
-            output.MarkPending("Battle");
+        if (ToolArena.Open(output, "ToolEpisodeTalk") is not { } arena)
             return;
-        }
-        map.Include("Battle", map.Scene);
-        var middle = site.Floor.Middle(FloorPlan.Start);
-
-        var tool = map.Scene.AddChild("ToolEpisodeTalk");
+        var (map, site, middle, tool) = arena;
         var spawn = tool.AddAt("PCSpawnPoint", middle);
-        var lookAt = tool.AddAt("LookAt", middle + Vector3.Up);
-        var eye = lookAt.AddAt("Eye", lookAt.Position + StageModels.Eye * 0.6f);
-        var stage = tool.Add(
-            new zorMapEvent
-            {
-                m_BGColor = site.Theme.Mood.Fog,
-                m_CameraList =
-                [
-                    new()
-                    {
-                        m_CameraLookAt = lookAt,
-                        m_CameraEye = eye,
-                        m_FOV = StageModels.FieldOfView,
-                    },
-                ],
-            }
-        );
+        var (lookAt, eye, stage) = ToolArena.AddCamera(tool, site, middle);
         tool.Add<zorToolEditGame>();
         tool.Add(
             new zorToolEpisodeTalk

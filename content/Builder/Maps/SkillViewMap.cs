@@ -6,7 +6,6 @@ namespace Dronefall.Builder;
 public sealed class SkillViewMap : IRecipe
 {
     public const string Name = "SkillViewMap";
-    const string Site = "Arena_1";
 
     /// <summary>What F3 plays on the previewed character: its first skill.</summary>
     const string PreviewedMotion = "Skill_1";
@@ -15,36 +14,11 @@ public sealed class SkillViewMap : IRecipe
 
     public void Build(ContentOutput output)
     {
-        var built = output.Built;
-        var site = MapSite.Named(Site);
-        var map = new FieldMap(built, site).Furnish();
-        if (!built.Has<Node>("Battle"))
-        {
-            output.MarkPending("Battle");
+        if (ToolArena.Open(output, "SkillPreview") is not { } arena)
             return;
-        }
-        map.Include("Battle", map.Scene);
-        var middle = site.Floor.Middle(FloorPlan.Start);
-
-        var preview = map.Scene.AddChild("SkillPreview");
+        var (map, site, middle, preview) = arena;
         var create = preview.AddAt("CreatePos", middle);
-        var lookAt = preview.AddAt("LookAt", middle + Vector3.Up);
-        var eye = lookAt.AddAt("Eye", lookAt.Position + StageModels.Eye * 0.6f);
-        var stage = preview.Add(
-            new zorMapEvent
-            {
-                m_BGColor = site.Theme.Mood.Fog,
-                m_CameraList =
-                [
-                    new()
-                    {
-                        m_CameraLookAt = lookAt,
-                        m_CameraEye = eye,
-                        m_FOV = StageModels.FieldOfView,
-                    },
-                ],
-            }
-        );
+        var (_, _, stage) = ToolArena.AddCamera(preview, site, middle);
         preview.Add<zorToolEditGame>();
         preview.Add<zorSkillViewMain>();
         preview.Add(new zorPreviewSkillMain { m_CreatePos = create, m_MapStageEvent = stage });
