@@ -31,7 +31,6 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
     Node m_FixedTextBG = null!;
     ScrollView m_FixedTextScrollView = null!;
     Grid m_FixedTextGrid = null!;
-    Button m_EmoticonBtn = null!;
     Node m_EmoticonBG = null!;
     ScrollView m_EmoticonScrollView = null!;
     Grid m_EmoticonGrid = null!;
@@ -105,7 +104,7 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         m_FixedTextBG = Find("FixedTextPanelBG");
         m_FixedTextScrollView = Find<ScrollView>("FixedText_Panel");
         m_FixedTextGrid = Find<Grid>("FixedText_Grid");
-        m_EmoticonBtn = OnClick("Emoticon_Btn", OnClick_EmoticonBtn);
+        OnClick("Emoticon_Btn", OnClick_EmoticonBtn);
         m_EmoticonBG = Find("EmoticonPanelBG");
         m_EmoticonScrollView = Find<ScrollView>("Emoticon_Panel");
         m_EmoticonGrid = Find<Grid>("Emoticon_Grid");
@@ -184,14 +183,11 @@ public sealed partial class zorGUILogic_RaidUserRoom : WindowLogic, IScreenWindo
         Rearrange(m_FixedTextGrid, m_FixedTextScrollView);
     }
 
-    /// <summary>Without emoticons in the table there is nothing to pick, and the button goes.</summary>
     void LoadEmoticon()
     {
-        var emoticons = zorTableCommon.Instance.m_RaidEmoticonDataList;
-        foreach (var row in emoticons)
+        foreach (var row in zorTableCommon.Instance.m_RaidEmoticonDataList)
             m_EmoticonGrid.Node.AddPart<zorGUI_Raid_EmoticonListItem>(m_PF_Raid_Emoticon).DoShow(row);
         Rearrange(m_EmoticonGrid, m_EmoticonScrollView);
-        m_EmoticonBtn.SetShown(emoticons.Count > 0);
     }
 
     static void Rearrange(Grid grid, ScrollView scroll)
