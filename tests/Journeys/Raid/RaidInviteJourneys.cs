@@ -97,6 +97,34 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRaidInviteTopPopup"));
     }
 
+    /// <summary>
+    /// Declining before any raid server is known, and with none listed, tries the empty address: the player is told
+    /// and led to the raid menu, with nothing logged as an error on the way.
+    /// </summary>
+    [Journey]
+    public void ADeclineWithNoRaidServerToReachIsToldAndLeadsToTheRaidMenu()
+    {
+        var host = player.Backend.SeedVeteran("Host");
+        using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
+
+        using var socket = WireSocket.Connect(player.Backend.RaidPort);
+        socket.Ask<zo.AuthRes>(hostGame.ConnectionLogin());
+        socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
+        socket.Ask<zo.RRoomMakeRes>(
+            new zo.RRoomMakeReq { stage_id = zorTableStage.Instance.m_First_Raid_StageID, open = false }
+        );
+        socket.Ask<zo.RRoomInviteRes>(new zo.RRoomInviteReq { nickname = "Guest" });
+        player.WaitFor("FrmRaidInviteTopPopup/Close_Btn");
+        ms_ServerListRaid.Clear();
+        (TCPObject.Instance.m_LastRaidIP, TCPObject.Instance.m_LastRaidPort) = ("", 0);
+
+        player.Click("FrmRaidInviteTopPopup/Close_Btn");
+        player.Sees("[IP NULL]");
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitForScreen(GameState.RaidReal_Main);
+    }
+
     /// <summary>A message of the kind among those that have arrived, or null; the others are passed over.</summary>
     static T? Arrived<T>(WireSocket socket)
         where T : zo.WireMessage

@@ -29,7 +29,7 @@ public sealed class zorGUI_RaidClanListDungeonSelect_ListItem : ViewPart
         m_UserClanRaidScore.Text = $"{member.score}";
         if (ms_ClanMemberList.Find(row => row.user_idx == member.user_idx) is not { } known)
             return;
-        m_UserLevel.Text = LevelText.Of(known.level);
+        m_UserLevel.Text = $"{known.level}";
         m_UserNickName.Text = known.nickname ?? "";
         ClanRaidStage.SetMemberIcon(m_UserImg, known.character_type);
     }

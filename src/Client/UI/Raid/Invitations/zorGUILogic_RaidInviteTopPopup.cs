@@ -65,7 +65,7 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
         else
         {
             var raid = TCPObject.Instance;
-            if (string.IsNullOrEmpty(raid.m_LastRaidIP) || raid.m_LastRaidPort == 0)
+            if ((string.IsNullOrEmpty(raid.m_LastRaidIP) || raid.m_LastRaidPort == 0) && ms_ServerListRaid.Count > 0)
                 GetRaidServerURL(ref raid.m_LastRaidIP, ref raid.m_LastRaidPort);
             RaidLink.Reconnect(OnDoConnectRaidServerEvent_R_ROOM_INVITE_REFUSE_REQ);
         }

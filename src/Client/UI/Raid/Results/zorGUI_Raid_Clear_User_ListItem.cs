@@ -133,7 +133,7 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
     void OnResponseEvent_RaidClearPopup(HttpResponse.FriendRequestApply answer)
     {
         var code = answer.Code;
-        if (code is >= Code.NONE_FRIENDUSERINFO and <= Code.LIMIT_DELETEFRIEND)
+        if (code is (>= Code.NONE_FRIENDUSERINFO and <= Code.MAXIMUM_OPPONENT_NORMALFRIEND) or Code.LIMIT_DELETEFRIEND)
             Log.Error($"{answer.Command} recv Error: {(int)code}");
         switch (code)
         {
