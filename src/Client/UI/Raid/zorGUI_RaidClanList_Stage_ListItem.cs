@@ -46,6 +46,8 @@ public sealed class zorGUI_RaidClanList_Stage_ListItem : ViewPart
             ShowFought(idx, boss);
         else
         {
+            // A stage ahead has no health of its own to show yet; a recycled row must not keep another's.
+            (m_MonsterHP.Value, m_MonsterHPNum.Text) = (0, "");
             m_StageLock.SetActive(true);
             m_StageLockLevel.Text = Str(Texts.ClanRaidLockedUntil, stage.m_Stage_id - 1);
         }

@@ -125,58 +125,42 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
         Request<HttpResponse.FriendRequestApply>(
             reply => HttpNetwork.Instance.Send_FriendRequestApply(m_UserIdx, reply),
             OnResponseEvent_RaidClearPopup,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            FriendRefusals,
+            Hold.LockThrough,
+            accepts: [Code.ALREADY_FRIEND]
         );
     }
 
+    /// <summary>The refusals of a friend request that the row tells in words of its own.</summary>
+    static readonly Refusal[] FriendRefusals =
+    [
+        new(Code.NONE_FRIENDUSERINFO, Texts.AccountNotFound),
+        Refusal.Notice(Code.REQUESTING_FRIEND, Texts.FriendRequestPending),
+        Refusal.Notice(Code.RESPONSEWAITING_FRIEND, Texts.FriendRequestWaiting),
+        Refusal.Notice(Code.MAXIMUM_NORMALFRIEND, Texts.FriendListFull),
+        Refusal.Notice(Code.MAXIMUM_REQUESTFRIEND, Texts.FriendRequestsFull),
+        Refusal.Notice(Code.MAXIMUM_OPPONENT_RESPONSEFRIEND, Texts.FriendTheirRequestsFull),
+        Refusal.Notice(Code.MAXIMUM_OPPONENT_NORMALFRIEND, Texts.FriendTheirListFull),
+        Refusal.Notice(Code.LIMIT_DELETEFRIEND, Texts.FriendRemovedTooMany),
+    ];
+
     void OnResponseEvent_RaidClearPopup(HttpResponse.FriendRequestApply answer)
     {
-        var code = answer.Code;
-        if (code is (>= Code.NONE_FRIENDUSERINFO and <= Code.MAXIMUM_OPPONENT_NORMALFRIEND) or Code.LIMIT_DELETEFRIEND)
-            Log.Error($"{answer.Command} recv Error: {(int)code}");
-        switch (code)
-        {
-            case Code.SUCCESS:
-                OnRequestSent();
-                break;
-            case Code.NONE_FRIENDUSERINFO:
-                zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Error), Str(Texts.AccountNotFound));
-                break;
-            case Code.ALREADY_FRIEND:
-                m_FriendAddBtn.SetShown(false);
-                Tell(Texts.AlreadyFriends);
-                if (GetFriendNormalByUserIdx(m_UserIdx) is null)
-                    ms_FriendNormalList.Add(new() { user_idx = m_UserIdx });
-                break;
-            case Code.REQUESTING_FRIEND:
-                Tell(Texts.FriendRequestPending);
-                break;
-            case Code.RESPONSEWAITING_FRIEND:
-                Tell(Texts.FriendRequestWaiting);
-                break;
-            case Code.MAXIMUM_NORMALFRIEND:
-                Tell(Texts.FriendListFull);
-                break;
-            case Code.MAXIMUM_REQUESTFRIEND:
-                Tell(Texts.FriendRequestsFull);
-                break;
-            case Code.MAXIMUM_OPPONENT_RESPONSEFRIEND:
-                Tell(Texts.FriendTheirRequestsFull);
-                break;
-            case Code.MAXIMUM_OPPONENT_NORMALFRIEND:
-                Tell(Texts.FriendTheirListFull);
-                break;
-            case Code.LIMIT_DELETEFRIEND:
-                Tell(Texts.FriendRemovedTooMany);
-                break;
-            default:
-                zorMainSystem.ShowPopupByErrorCode(answer.Command, code);
-                break;
-        }
+        if (answer.Code == Code.ALREADY_FRIEND)
+            TakeAsFriendAlready(answer);
+        else
+            OnRequestSent();
         zorMainSystem.HideLock();
+    }
 
-        static void Tell(int text) => zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(text));
+    /// <summary>Already friends: the button goes, and the friend list learns of it.</summary>
+    void TakeAsFriendAlready(HttpResponse.FriendRequestApply answer)
+    {
+        Log.Error($"{answer.Command} recv Error: {answer.result_code}");
+        m_FriendAddBtn.SetShown(false);
+        zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.AlreadyFriends));
+        if (GetFriendNormalByUserIdx(m_UserIdx) is null)
+            ms_FriendNormalList.Add(new() { user_idx = m_UserIdx });
     }
 
     void OnRequestSent()
