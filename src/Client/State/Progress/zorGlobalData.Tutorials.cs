@@ -50,8 +50,6 @@ public partial class zorGlobalData
         if (next != TutorialGroupState.None)
         {
             ms_SendForceTuto = next;
-            if (skippedByPlayer)
-                zorMainSystem.ShowLock();
             zorMainSystem.Send_TutorialDone(next, SendAllForceTutorial);
             return;
         }

@@ -51,15 +51,25 @@ public partial class zorGlobalData
     {
         if (m_DeleteShipData is not { } ship)
             return;
-        zorMainSystem.ShowLock();
         if (ship.m_DroneIDList is [var droneId, ..])
-            Server.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneId, OnResponseEvent_ShipDelete);
+            zorMainSystem.Request<HttpResponse.ShipPropertyDroneRelease>(
+                reply => Server.Send_ShipPropertyDroneRelease(ms_LastSelect_CharacterID, droneId, reply),
+                OnResponseEvent_ShipDelete,
+                hold: Hold.LockThrough,
+                readsCodes: true
+            );
         else
-            Server.Send_ShipPlaceRelease(
-                ms_LastSelect_CharacterID,
-                (int)ship.m_ShipPositionType,
-                ship.m_ShipPositionSlot,
-                OnResponseEvent_ShipDelete
+            zorMainSystem.Request<HttpResponse.ShipPlaceRelease>(
+                reply =>
+                    Server.Send_ShipPlaceRelease(
+                        ms_LastSelect_CharacterID,
+                        (int)ship.m_ShipPositionType,
+                        ship.m_ShipPositionSlot,
+                        reply
+                    ),
+                OnResponseEvent_ShipDelete,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
     }
 

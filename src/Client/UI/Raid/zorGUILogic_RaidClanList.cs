@@ -48,20 +48,16 @@ public sealed class zorGUILogic_RaidClanList : WindowLogic, IScreenWindow
     {
         m_ClanRaidMembers.AddRange(answer.result ?? []);
         ms_ClanRaidClearList.Clear();
-        HttpNetwork.Instance.Send_ClanRaidClearList(
-            ms_Userinfo.clan_idx,
-            (int)ms_ClanRaidType,
+        Request<ClanRaidClearList>(
+            reply => HttpNetwork.Instance.Send_ClanRaidClearList(ms_Userinfo.clan_idx, (int)ms_ClanRaidType, reply),
             OnResponseEvent_ClanRaidClearList
         );
     }
 
     void OnResponseEvent_ClanRaidClearList(ClanRaidClearList answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         ms_ClanRaidClearList.AddRange(answer.result ?? []);
         LoadRaidClanStageList();
-        zorMainSystem.HideLock();
     }
 
     /// <summary>The table gives a division's stages last first; the list opens on its end, the first stage.</summary>

@@ -56,13 +56,15 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
     void OnResponseEvent_ClanRaidStageList(ClanRaidStageList answer)
     {
         ms_ClanRaidStageList.AddRange(answer.result ?? []);
-        HttpNetwork.Instance.Send_ClanRaidStageDivision(ms_Userinfo.clan_idx, OnResponseEvent_ClanRaidStageDivision);
+        Request<ClanRaidStageDivision>(
+            reply => HttpNetwork.Instance.Send_ClanRaidStageDivision(ms_Userinfo.clan_idx, reply),
+            OnResponseEvent_ClanRaidStageDivision,
+            hold: Hold.None
+        );
     }
 
     void OnResponseEvent_ClanRaidStageDivision(ClanRaidStageDivision answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         ms_ClanRaidDivisionList.AddRange(answer.result ?? []);
         LoadClanRaidInfo();
         ShowView();

@@ -68,10 +68,11 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
     void OnResponseEvent_ClanRaidDroneList(ClanRaidDroneList answer)
     {
         SetTeam(answer.result ?? []);
-        HttpNetwork.Instance.Send_ClanRaidSkillSlot(
-            ms_LastSelect_CharacterID,
-            (int)ms_ClanRaidType,
-            OnResponseEvent_ClanRaidSkillSlot
+        Request<ClanRaidSkillSlot>(
+            reply =>
+                HttpNetwork.Instance.Send_ClanRaidSkillSlot(ms_LastSelect_CharacterID, (int)ms_ClanRaidType, reply),
+            OnResponseEvent_ClanRaidSkillSlot,
+            [Refusal.WrongCharacter]
         );
     }
 
@@ -88,11 +89,8 @@ public sealed partial class zorGUILogic_RaidClanPopup : WindowLogic, IScreenWind
 
     void OnResponseEvent_ClanRaidSkillSlot(ClanRaidSkillSlot answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         ms_ClanRaidSkillID = answer.result;
         LoadClanRaidInfo();
-        zorMainSystem.HideLock();
     }
 
     public void LoadClanRaidInfo()

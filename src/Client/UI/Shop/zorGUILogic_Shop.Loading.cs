@@ -85,10 +85,21 @@ public sealed partial class zorGUILogic_Shop
         if (CheckCompleteShopNormalIndex(m_Send_ShopNormalIndex))
             SetCheckDataState(CheckDataState.Complete);
         else
-            HttpNetwork.Instance.Send_ShopNormalList([.. m_Send_ShopNormalIndex], OnResponseEvent_ShopAll);
+            Request<HttpResponse.ShopNormalList>(
+                reply => HttpNetwork.Instance.Send_ShopNormalList([.. m_Send_ShopNormalIndex], reply),
+                OnResponseEvent_ShopAll,
+                hold: Hold.None,
+                readsCodes: true
+            );
     }
 
-    void CompleteReqServerData() => HttpNetwork.Instance.Send_ShopNormalDiscount(OnResponseEvent_Shop);
+    /// <summary>The discounts and then the free offers, under the lock that the opening raised.</summary>
+    void CompleteReqServerData() =>
+        AskInChain<HttpResponse.ShopNormalDiscount>(HttpNetwork.Instance.Send_ShopNormalDiscount);
+
+    /// <summary>A step of the opening's chain, whose handler reads the codes; the lock stays as the chain left it.</summary>
+    void AskInChain<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : HttpResponse.Response => Request(send, OnResponseEvent_Shop, hold: Hold.None, readsCodes: true);
 
     void OnResponseEvent_Shop(HttpResponse.Response answer)
     {
@@ -98,7 +109,7 @@ public sealed partial class zorGUILogic_Shop
         {
             case HttpResponse.ShopNormalPurchased purchased:
                 ms_ShopNormalPurchased = purchased.result;
-                HttpNetwork.Instance.Send_ShopNormalIndex(OnResponseEvent_Shop);
+                AskInChain<HttpResponse.ShopNormalIndex>(HttpNetwork.Instance.Send_ShopNormalIndex);
                 break;
             case HttpResponse.ShopNormalIndex index:
                 SetShopNormalIndex(index);
@@ -111,7 +122,7 @@ public sealed partial class zorGUILogic_Shop
                 break;
             case HttpResponse.ShopNormalDiscount discount:
                 ms_ShopNormalDiscount = discount.result;
-                HttpNetwork.Instance.Send_ShopFreeList(OnResponseEvent_Shop);
+                AskInChain<HttpResponse.ShopFreeList>(HttpNetwork.Instance.Send_ShopFreeList);
                 break;
             case HttpResponse.ShopFreeList free:
                 ms_ShopFreeList = free.result;
