@@ -144,6 +144,15 @@ public static class PackageBuying
         return true;
     }
 
+    /// <summary>The lists that a bought package changes, to be asked for again; null for a package that changes none.</summary>
+    public static Routine<bool>? RefreshOf(ShopPaid offer) =>
+        offer.m_Item_type switch
+        {
+            UserAssetType.Package_Level => RefreshMissions(),
+            UserAssetType.Package_Monthly => RefreshMonthly(),
+            _ => null,
+        };
+
     /// <summary>
     /// Asks again for the three mission lists, each for the account's missions and then the character's, as a level
     /// package's missions start with its purchase. False, with the refusal told, if one of them is refused. Run it under

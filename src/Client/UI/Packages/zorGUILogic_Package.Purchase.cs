@@ -85,18 +85,10 @@ public sealed partial class zorGUILogic_Package
             PackageBuying.ShowContents(offer);
         m_Pack_BuyBtn.Enabled = true;
         zorMainSystem.HideLock();
-        switch (offer.m_Item_type)
-        {
-            case UserAssetType.Package_Level:
-                zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMissions()));
-                break;
-            case UserAssetType.Package_Monthly:
-                zorMainSystem.RunLocked(Refresh(PackageBuying.RefreshMonthly()));
-                break;
-            default:
-                DoHide();
-                break;
-        }
+        if (PackageBuying.RefreshOf(offer) is { } refresh)
+            zorMainSystem.RunLocked(Refresh(refresh));
+        else
+            DoHide();
     }
 
     /// <summary>The popup closes once the lists are in; a refused list leaves it open.</summary>

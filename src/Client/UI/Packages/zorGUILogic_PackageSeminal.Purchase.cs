@@ -69,21 +69,12 @@ public sealed partial class zorGUILogic_PackageSeminal
         PackageBuying.ShowContents(offer);
         m_Pack_BuyBtn.Enabled = true;
         zorMainSystem.HideLock();
-        switch (offer.m_Item_type)
-        {
-            case UserAssetType.Package_Level:
-                zorMainSystem.RunLocked(ReloadAfter(PackageBuying.RefreshMissions()));
-                break;
-            case UserAssetType.Package_Monthly:
-                zorMainSystem.RunLocked(ReloadAfter(PackageBuying.RefreshMonthly()));
-                break;
-            case var _ when paidBy == PaidBy.GameShop:
-                DoHide();
-                break;
-            default:
-                ReloadPage();
-                break;
-        }
+        if (PackageBuying.RefreshOf(offer) is { } refresh)
+            zorMainSystem.RunLocked(ReloadAfter(refresh));
+        else if (paidBy == PaidBy.GameShop)
+            DoHide();
+        else
+            ReloadPage();
     }
 
     async Routine ReloadAfter(Routine<bool> refresh)
