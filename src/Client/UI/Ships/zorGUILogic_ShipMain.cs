@@ -72,15 +72,15 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
                 if (!m_IsSendAttackRefresh)
                 {
                     m_IsSendAttackRefresh = true;
-                    Http.Send_ShipAttackList(ms_LastSelect_CharacterID, OnResponseEvent_ShipInfo);
+                    AskInChain<ShipAttackList>(reply => Http.Send_ShipAttackList(ms_LastSelect_CharacterID, reply));
                 }
                 else
-                    Http.Send_ShipDefenceList(ms_LastSelect_CharacterID, OnResponseEvent_ShipInfo);
+                    AskInChain<ShipDefenceList>(reply => Http.Send_ShipDefenceList(ms_LastSelect_CharacterID, reply));
                 break;
             case ShipAttackList targets:
                 TakeAttackList(targets);
                 m_IsSendAttackRefresh = false;
-                Http.Send_ShipDefenceList(ms_LastSelect_CharacterID, OnResponseEvent_ShipInfo);
+                AskInChain<ShipDefenceList>(reply => Http.Send_ShipDefenceList(ms_LastSelect_CharacterID, reply));
                 break;
             case ShipDefenceList plunderers:
                 ms_ShipDefenceList = [.. plunderers.result.OrderBy(player => player.user_idx)];
@@ -90,6 +90,10 @@ public sealed partial class zorGUILogic_ShipMain : WindowLogic, IScreenWindow
                 break;
         }
     }
+
+    /// <summary>A step of the opening's chain, whose handler reads the codes; the lock stays as the chain left it.</summary>
+    void AskInChain<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
+        where T : Response => Request(send, OnResponseEvent_ShipInfo, hold: Hold.None, readsCodes: true);
 
     void DoBuild()
     {
