@@ -96,9 +96,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Single(GetShipPropertyDroneList(ShipPositionType.Gather)!.m_ShipPropertyDroneList);
         player.AssertMirrorIsFresh();
 
-        // Out at sea the trip runs on the server's clock, and the screen follows it.
+        // Out at sea the trip runs on the server's clock, and the screen follows it; the plunder targets of the
+        // hour before are drawn anew by themselves, behind no lock.
+        var drawn = ms_ShipAttackList.attack_time;
         journey.Time.Skip(TimeSpan.FromHours(1));
         journey.Seconds(1);
+        Assert.NotEqual(drawn, ms_ShipAttackList.attack_time);
+        Assert.False(player.IsShown(ViewNames.Lock));
+        player.Sees(Texts.TimeMinutesSeconds);
         player.WaitFor("FrmShipMain/Ship01_Progress");
         Assert.StartsWith("3/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label"));
         player.Click("FrmShipMain/Ship01");
@@ -162,14 +167,20 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipIngame/Ship_Red/Ship01/ActiveBG");
         Assert.Equal("Veteran", player.TextOf("FrmShipIngame/User_Red/User_Name"));
         Assert.Equal("Rival1", player.TextOf("FrmShipIngame/User_Blue/User_Name"));
-        player.Click("FrmShipIngame/Speed_Btn");
-        Assert.Equal(2, ms_ShipIngameSpeed);
-        // The menu stops the fight until Continue.
+        // The speed runs 1, 2, 4 and back to 1, and is kept for the next battle.
+        foreach (var speed in new[] { 2, 4, 1, 2 })
+        {
+            player.Click("FrmShipIngame/Speed_Btn");
+            Assert.Equal(speed, ms_ShipIngameSpeed);
+            Assert.Equal($"X {speed}", player.TextOf("FrmShipIngame/Speed_Label"));
+            Assert.Equal(speed, App.Settings.GetFloat("_ShipIngameSpeed", 0));
+        }
+        // The menu stops the fight until Continue, which brings back the chosen speed.
         player.Click("FrmShipIngame/Menu_Btn");
         Assert.Equal(0, Clock.Scale);
         player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
         player.WaitUntilGone("FrmIngamePauseMenuPopup/Continue_Btn");
-        Assert.NotEqual(0, Clock.Scale);
+        Assert.Equal(2, Clock.Scale);
         journey.Seconds(3);
         player.Shot("ships-battle");
         journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
