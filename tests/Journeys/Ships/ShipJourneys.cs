@@ -370,6 +370,31 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheShipyardSellsNoShipToAFullFleet()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var limit = call.Table<zorTableShipLevel>().GetShipLevelByLevel(call.Current.Level)!.m_Ship_limit;
+                for (var ship = 0; ship < limit; ship++)
+                    call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab01");
+        player.WaitForScreen(GameState.Navy_Shop);
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        player.Click("FrmShipShop/Ship1/Buy_Btn");
+        player.Sees(Texts.ShipHangarFull);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(gold, GetCharacterByType(ms_LastSelect_CharacterID)!.gold);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheFirstVisitIsGuidedOverSampleCaptains()
     {
         var account = player.Backend.SeedVeteran();
