@@ -118,17 +118,15 @@ public static class ClanPages
                     return;
                 zorMainSystem.Request<HttpResponse.ClanMemberLeave>(
                     HttpNetwork.Instance.Send_ClanMemberLeave,
-                    answer =>
+                    _ =>
                     {
-                        if (zorMainSystem.Refused(answer, LeaveRefusals))
-                            return;
                         ms_Userinfo.clan_idx = 0;
                         window.DoHide();
                         zorMainSystem.HideLock();
                         zorMainSystem.Instance.GoBackState();
                     },
-                    hold: Hold.LockThrough,
-                    readsCodes: true
+                    LeaveRefusals,
+                    Hold.LockThrough
                 );
             },
             Str(Texts.ClanLeaveTitle),

@@ -20,8 +20,8 @@ public sealed partial class zorGUILogic_ClanDonate
         Request<HttpResponse.ClanMemberDonate>(
             reply => HttpNetwork.Instance.Send_ClanMemberDonate(ms_LastSelect_CharacterID, (int)kind, reply),
             answer => OnResponseEvent_ClanDonate(answer, kind),
-            hold: Hold.LockThrough,
-            readsCodes: true
+            DonateRefusals,
+            hold: Hold.LockThrough
         );
     }
 
@@ -43,8 +43,6 @@ public sealed partial class zorGUILogic_ClanDonate
 
     void OnResponseEvent_ClanDonate(ClanMemberDonate answer, ClanDonateType kind)
     {
-        if (zorMainSystem.Refused(answer, DonateRefusals))
-            return;
         ms_ClanDonateCount++;
         if (zorTableClanDonate.Instance.GetClanDonateInfoGyIndex((int)kind) is { } row)
             Book(row);

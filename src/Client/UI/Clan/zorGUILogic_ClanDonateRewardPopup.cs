@@ -118,8 +118,9 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
             Request<HttpResponse.ClanMemberReward>(
                 reply => HttpNetwork.Instance.Send_ClanMemberReward(ms_LastSelect_CharacterID, m_ClearNum, reply),
                 OnResponseEvent_ClanDonateRewardPopup,
+                RewardRefusals,
                 hold: Hold.LockThrough,
-                readsCodes: true
+                accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
             );
         }
     }
@@ -137,8 +138,6 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
             zorMainSystem.HideLock();
             return;
         }
-        if (zorMainSystem.Refused(answer, RewardRefusals))
-            return;
         ms_RewardDataList.Clear();
         foreach (var reward in answer.result ?? [])
         {

@@ -94,8 +94,9 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         Request<HttpResponse.ClanRegisterRequest>(
             reply => HttpNetwork.Instance.Send_ClanRegisterRequest(ms_LastSelect_CharacterID, m_ClanID, reply),
             OnResponseEvent_ClanJoin,
+            JoinRefusals,
             hold: Hold.LockThrough,
-            readsCodes: true
+            accepts: [ResultCodeType.LIMIT_CLAN_TIME]
         );
     }
 
@@ -127,8 +128,6 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), WaitMessage());
             return;
         }
-        if (zorMainSystem.Refused(answer, JoinRefusals))
-            return;
         zorMainSystem.HideLock();
         if (m_ClanJoinType == 2)
             BookApplication();

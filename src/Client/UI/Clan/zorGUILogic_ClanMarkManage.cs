@@ -221,7 +221,7 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
                 reply => HttpNetwork.Instance.Send_ClanManageMark(skin, symbol, reply),
                 answer => OnResponseEvent_ClanManageMark(answer, skin, symbol),
                 hold: Hold.LockThrough,
-                readsCodes: true
+                refusals: MarkRefusals
             );
             DoHide();
         }
@@ -237,8 +237,6 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
     /// <summary>The editor has closed by now; the ids are those it sent.</summary>
     void OnResponseEvent_ClanManageMark(ClanManageMark answer, int skin, int symbol)
     {
-        if (zorMainSystem.Refused(answer, MarkRefusals))
-            return;
         if (ms_MyClanInfo is { } clan)
             (clan.skin, clan.symbol) = (skin, symbol);
         if (m_WhereUI == FromManagement)

@@ -84,15 +84,13 @@ public sealed class zorGUILogic_ClanPositionPopup : WindowLogic
                 reply => HttpNetwork.Instance.Send_ClanMemberPosition(member, (int)position, reply),
                 answer => OnResponseEvent_ClanUserPopup(answer, member, position),
                 hold: Hold.LockThrough,
-                readsCodes: true
+                refusals: PositionRefusals
             );
         }
     }
 
     void OnResponseEvent_ClanUserPopup(ClanMemberPosition answer, ulong member, ClanPositionType position)
     {
-        if (zorMainSystem.Refused(answer, PositionRefusals))
-            return;
         DoHide();
         var window = zorGUISystem.Bound<zorGUILogic_ClanManageBoss>();
         var handedOver = position == ClanPositionType.Boss;

@@ -220,19 +220,17 @@ public sealed class zorGUI_ClanList_ListItem : ViewPart
             return;
         Request<HttpResponse.ClanRegisterCancel>(
             reply => HttpNetwork.Instance.Send_ClanRegisterCancel(m_ClanID, reply),
-            OnResponseEvent_ClanJoinCancel,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            _ => Forget(m_ClanID, m_ClanState),
+            CancelRefusals,
+            onRefused: OnJoinCancelRefused
         );
     }
 
-    /// <summary>An application that the server no longer has is forgotten here too, and then reported.</summary>
-    void OnResponseEvent_ClanJoinCancel(ClanRegisterCancel answer)
+    /// <summary>An application that the server no longer has is forgotten here too, once reported.</summary>
+    void OnJoinCancelRefused(ClanRegisterCancel answer)
     {
-        if (answer.Code is ResultCodeType.SUCCESS or ResultCodeType.NONE_CLAN_USER_REGISTER)
+        if (answer.Code == ResultCodeType.NONE_CLAN_USER_REGISTER)
             Forget(m_ClanID, m_ClanState);
-        if (!zorMainSystem.Refused(answer, CancelRefusals))
-            zorMainSystem.HideLock();
     }
 
     static void Forget(int clanIdx, ClanState state)

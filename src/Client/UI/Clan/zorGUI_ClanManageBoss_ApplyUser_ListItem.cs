@@ -86,7 +86,7 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
             reply => HttpNetwork.Instance.Send_ClanMemberRaegisterApply(userIdx, (int)answer, reply),
             reply => OnResponseEvent_ClanMemberRaegisterApply(reply, userIdx, answer),
             hold: Hold.LockThrough,
-            readsCodes: true
+            refusals: ApplyRefusals
         );
     }
 
@@ -96,8 +96,6 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
         ApplyType answer
     )
     {
-        if (zorMainSystem.Refused(reply, ApplyRefusals))
-            return;
         var window = zorGUISystem.Bound<zorGUILogic_ClanManageBoss>();
         if (answer == ApplyType.Accept)
             window?.Refresh_ClanMemberList();

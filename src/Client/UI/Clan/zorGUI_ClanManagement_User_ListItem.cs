@@ -143,14 +143,12 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
             reply => HttpNetwork.Instance.Send_ClanMemberKick(userIdx, reply),
             answer => OnResponseEvent_ClanMemberKick(answer, userIdx),
             hold: Hold.LockThrough,
-            readsCodes: true
+            refusals: KickRefusals
         );
     }
 
     static void OnResponseEvent_ClanMemberKick(ClanMemberKick answer, ulong userIdx)
     {
-        if (zorMainSystem.Refused(answer, KickRefusals))
-            return;
         if (GetClanMemberByUserIdx(userIdx) is { } member)
             ms_ClanMemberList.Remove(member);
         zorGUISystem.Bound<zorGUILogic_ClanManageBoss>()?.SetClanMembersInfo();

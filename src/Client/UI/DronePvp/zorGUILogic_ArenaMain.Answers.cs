@@ -202,6 +202,7 @@ public sealed partial class zorGUILogic_ArenaMain
             reply => Http.Send_PvpInfoEnemy([.. players.Select(player => player.m_UserIdx)], reply),
             OnResponseEvent_PVP,
             hold: hold,
+            // The arena's chain goes on past the refusals it counts as an empty record.
             readsCodes: true
         );
 
@@ -320,6 +321,7 @@ public sealed partial class zorGUILogic_ArenaMain
                 ),
             OnResponseEvent_PVP,
             hold: hold,
+            // The arena's chain goes on past the refusals it counts as an empty record.
             readsCodes: true
         );
     }

@@ -142,6 +142,7 @@ public sealed partial class zorGUILogic_ArenaMain
                 reply => Http.Send_PvpRankAll(ms_LastSelect_CharacterID, begin, end, reply),
                 OnResponseEvent_PVP,
                 hold: Hold.LockThrough,
+                // The arena's chain goes on past the refusals it counts as an empty record.
                 readsCodes: true
             );
         else
@@ -149,6 +150,7 @@ public sealed partial class zorGUILogic_ArenaMain
                 reply => Http.Send_PvpRankLeague(ms_LastSelect_CharacterID, begin, end, reply),
                 OnResponseEvent_PVP,
                 hold: Hold.LockThrough,
+                // The arena's chain goes on past the refusals it counts as an empty record.
                 readsCodes: true
             );
     }
@@ -178,6 +180,7 @@ public sealed partial class zorGUILogic_ArenaMain
             Http.Send_PvpListRefresh,
             OnResponseEvent_PVP,
             hold: Hold.LockThrough,
+            // The arena's chain goes on past the refusals it counts as an empty record.
             readsCodes: true
         );
     }

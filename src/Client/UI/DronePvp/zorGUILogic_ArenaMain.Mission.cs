@@ -19,6 +19,7 @@ public sealed partial class zorGUILogic_ArenaMain
             reply => HttpNetwork.Instance.Send_MissionListDoing(0, reply),
             OnResponseEvent_Mission,
             hold: Hold.LockThrough,
+            // Only a wrong character is told; any other refusal leaves the mission strip as it was, silently.
             readsCodes: true
         );
     }

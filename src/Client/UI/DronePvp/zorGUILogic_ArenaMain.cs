@@ -113,6 +113,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
             reply => HttpNetwork.Instance.Send_PvpRewardList(ms_LastSelect_CharacterID, reply),
             OnResponseEvent_PVP,
             hold: Hold.LockThrough,
+            // The arena's chain goes on past the refusals it counts as an empty record.
             readsCodes: true
         );
     }
