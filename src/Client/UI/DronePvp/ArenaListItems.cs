@@ -91,10 +91,8 @@ public abstract class ArenaPlayerRow : RaidPlaceRow
         zorMainSystem.SetGameState(GameState.PVPDrone_Info, showLoading: true);
     }
 
-    protected static void Ready(Response answer, Action taken, params Refusal[] known)
+    protected static void Ready(Action taken)
     {
-        if (zorMainSystem.Refused(answer, [Refusal.WrongCharacter, .. known]))
-            return;
         taken();
         zorMainSystem.SetGameState(GameState.PVPDrone_Ready, showLoading: true);
     }
@@ -159,23 +157,24 @@ public sealed class zorGUI_ArenaUserListItem : ArenaPlayerRow
         Request<HttpResponse.PvpReady>(
             reply => HttpNetwork.Instance.Send_PvpReady(ms_LastSelect_CharacterID, m_UserIdx, m_CharacterType, reply),
             OnResponseEvent_Pvp,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            ReadyRefusals,
+            Hold.LockThrough
         );
     }
 
-    public void OnResponseEvent_Pvp(PvpReady answer) =>
-        Ready(
-            answer,
-            () => ms_PvpReadyInfo = answer.result,
-            new(ResultCodeType.EMPTY_PVPINFO, Texts.NoArenaRecord),
-            new(ResultCodeType.EMPTY_PVPRANKINGINFO, Texts.ArenaNoRanking),
-            Refusal.Notice(ResultCodeType.SAME_MY_CHARACTER, Texts.ArenaSameCharacter),
-            new(ResultCodeType.NONE_ENEMY_CHARACTER, Texts.ArenaNoOpponent),
-            Refusal.Notice(ResultCodeType.ALREADY_PVP_VICTORY, Texts.ArenaAlreadyBeaten),
-            Refusal.Notice(ResultCodeType.NOT_SETTING_DRONEDEFPOSITION, Texts.ArenaSetDefenceFirst),
-            Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked)
-        );
+    public void OnResponseEvent_Pvp(PvpReady answer) => Ready(() => ms_PvpReadyInfo = answer.result);
+
+    static readonly Refusal[] ReadyRefusals =
+    [
+        Refusal.WrongCharacter,
+        new(ResultCodeType.EMPTY_PVPINFO, Texts.NoArenaRecord),
+        new(ResultCodeType.EMPTY_PVPRANKINGINFO, Texts.ArenaNoRanking),
+        Refusal.Notice(ResultCodeType.SAME_MY_CHARACTER, Texts.ArenaSameCharacter),
+        new(ResultCodeType.NONE_ENEMY_CHARACTER, Texts.ArenaNoOpponent),
+        Refusal.Notice(ResultCodeType.ALREADY_PVP_VICTORY, Texts.ArenaAlreadyBeaten),
+        Refusal.Notice(ResultCodeType.NOT_SETTING_DRONEDEFPOSITION, Texts.ArenaSetDefenceFirst),
+        Refusal.Notice(ResultCodeType.NOT_CLEAR_LIMITSTAGE, Texts.ArenaStageLocked),
+    ];
 
     protected override void Bind()
     {
@@ -286,8 +285,8 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
             reply =>
                 HttpNetwork.Instance.Send_PvpRevengeReady(ms_LastSelect_CharacterID, m_EnemyInfo.m_History_id, reply),
             OnResponseEvent_PvpDroneHistory,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            RevengeRefusals,
+            Hold.LockThrough
         );
     }
 
@@ -301,7 +300,7 @@ public sealed class zorGUI_ArenaHistoryListItem : ArenaPlayerRow
     ];
 
     public void OnResponseEvent_PvpDroneHistory(PvpRevengeReady answer) =>
-        Ready(answer, () => ms_PvpReadyInfo.rank = answer.result.rank, RevengeRefusals);
+        Ready(() => ms_PvpReadyInfo.rank = answer.result.rank);
 
     protected override void Bind()
     {

@@ -93,9 +93,9 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         m_DroneEnemyIDList.Clear();
         Request<HttpResponse.PvpInfoDrone>(
             reply => HttpNetwork.Instance.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
-            OnResponseEvent_Pvp,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            TakeEnemyDrones,
+            [Refusal.WrongCharacter],
+            Hold.LockThrough
         );
     }
 
@@ -229,8 +229,9 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
         if (ms_IsRevenge)
             Request<HttpResponse.PvpRevengeStart>(
                 reply => HttpNetwork.Instance.Send_PvpRevengeStart(ms_LastSelect_CharacterID, ms_HistoryID, reply),
-                OnResponseEvent_Pvp,
+                Started,
                 hold: Hold.LockThrough,
+                // A season change goes back from the window before its notice is shown.
                 readsCodes: true
             );
         else
@@ -242,29 +243,15 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
                         ms_DronePvpEnemyType,
                         reply
                     ),
-                OnResponseEvent_Pvp,
+                Started,
                 hold: Hold.LockThrough,
+                // A season change goes back from the window before its notice is shown.
                 readsCodes: true
             );
     }
 
-    public void OnResponseEvent_Pvp(Response answer)
-    {
-        switch (answer)
-        {
-            case PvpInfoDrone drones:
-                TakeEnemyDrones(drones);
-                break;
-            case PvpStart or PvpRevengeStart:
-                Started(answer);
-                break;
-        }
-    }
-
     void TakeEnemyDrones(PvpInfoDrone answer)
     {
-        if (zorMainSystem.Refused(answer, Refusal.WrongCharacter))
-            return;
         foreach (var drone in answer.result)
             ms_DronePvpEnemyList.Add(
                 new()

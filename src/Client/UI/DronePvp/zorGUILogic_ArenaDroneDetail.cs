@@ -123,7 +123,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
                     reply => http.Send_PvpInfoDrone(ms_DronePvpEnemyUserIdx, reply),
                     OnResponseEvent_DronePvpInfo,
                     hold: Hold.LockThrough,
-                    readsCodes: true
+                    refusals: Refusals
                 );
                 break;
             case DronePvpUIType.TotalRank when Ranked is { } entry:
@@ -137,7 +137,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
                                 http.Send_TargetDroneInfo(entry.m_UserIdx, (int)entry.m_PCType, first.m_DroneID, reply),
                             OnResponseEvent_DronePvpInfo,
                             hold: Hold.LockThrough,
-                            readsCodes: true
+                            refusals: Refusals
                         );
                         break;
                     case zorGUILogic_TotalRank.MainTabType.Battle:
@@ -145,7 +145,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
                             reply => http.Send_PvpInfoDrone(entry.m_UserIdx, reply),
                             OnResponseEvent_DronePvpInfo,
                             hold: Hold.LockThrough,
-                            readsCodes: true
+                            refusals: Refusals
                         );
                         break;
                 }
@@ -252,8 +252,6 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
 
     void OnResponseEvent_DronePvpInfo(TargetDroneInfo answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         if (answer.result is null || m_UserInfo.m_Drone_list.FirstOrDefault() is not { } first)
             Log.Error("TargetDroneInfo has no result");
         else
@@ -266,8 +264,6 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
 
     void OnResponseEvent_DronePvpInfo(PvpInfoDrone answer)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         foreach (var growth in answer.result ?? [])
             if (GetDroneInfo(growth.drone_id) is { } drone)
                 Take(drone, growth);
