@@ -241,6 +241,8 @@ public sealed partial class zorGUILogic_RaidMain
         ms_MissionListCompleteUnrewarded.Remove(m_RaidMissionID);
         ms_MissionListCompleteRewarded.Add(m_RaidMissionID);
         MissionClaim.CreditAndShow(answer);
+        // The list reuses its rows as it scrolls, so a row's place among the others names no dungeon: the dungeon
+        // is the one whose row shows the claimed mission.
         var position = m_RaidstageList.FindIndex(stage =>
             m_MissionRewardScrollView
                 .GetAllBelow<zorGUI_Raid_MissionReward_ListItem>()

@@ -1,0 +1,59 @@
+using Dronefall.LocalServer;
+using Dronefall.LocalServer.Tests;
+using Dronefall.Tests;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The raid missions under the hub's dungeons.</summary>
+public sealed class RaidMissionJourneys(Journey journey, Player player)
+{
+    /// <summary>
+    /// The last dungeon's mission, won three times and reached by scrolling the list, pays its reward and shows as
+    /// claimed on its own row, although the list has reused its rows on the way; the other missions stay as they were.
+    /// </summary>
+    [Journey]
+    public void TheLastDungeonsMissionIsClaimedOnItsOwnRow()
+    {
+        var last = 0;
+        var account = player.Backend.Edit(
+            RaidRoomJourneys.RaidVeteran(player.Backend),
+            call =>
+            {
+                last = call.Table<zorTableStage>().GetStageListByType(StageType.Raid_Real)[^1].m_Index;
+                call.CountMission(call.Current, MissionType.Stage_Particular_Clear, last, 3);
+            }
+        );
+        player.LogInAs(account);
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        journey.Until(() => Rows().Count > 0);
+        for (var drag = 0; drag < 5 && !Rows().Exists(row => row.m_StageID == last); drag++)
+            player.Drag("FrmRaidMain/MissionReward_Panel", new(0, 1600));
+
+        var button = RowOf(last).Node.Require<Button>("Reward_Btn");
+        Assert.True(button.Enabled);
+        Assert.All(Rows().Where(row => row.m_StageID != last), row => Assert.False(RewardButton(row).Enabled));
+        player.Click(button.Node);
+        player.DismissRewards();
+
+        journey.Until(() => RowOf(last).m_MissionState == MissionState.MissionRewarded);
+        Assert.False(RewardButton(RowOf(last)).Enabled);
+        Assert.Equal(Str(Texts.MissionClaimed), RowOf(last).Node.Require<Label>("Reward_State").Text);
+        Assert.All(Rows().Where(row => row.m_StageID != last), row => Assert.False(RewardButton(row).Enabled));
+        player.AssertMirrorIsFresh();
+    }
+
+    static List<zorGUI_Raid_MissionReward_ListItem> Rows() =>
+        Sight.NodesAt("FrmRaidMain/MissionReward_Panel").Single().GetAllBelow<zorGUI_Raid_MissionReward_ListItem>();
+
+    static zorGUI_Raid_MissionReward_ListItem RowOf(int stage) =>
+        Rows().SingleOrDefault(row => row.m_StageID == stage)
+        ?? throw new InvalidOperationException(
+            $"no row of {stage} among {string.Join(", ", Rows().Select(row => row.m_StageID))}"
+        );
+
+    static Button RewardButton(zorGUI_Raid_MissionReward_ListItem row) => row.Node.Require<Button>("Reward_Btn");
+}
