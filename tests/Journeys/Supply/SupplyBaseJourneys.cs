@@ -57,6 +57,14 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         Assert.Equal($"{price:n0}", player.TextOf($"{Dig}/Price_Label"));
         Assert.NotEqual("0", player.TextOf($"{Dig}/Item1_BUFF_Label"));
         player.Shot("supply-dig");
+
+        // A dig for minerals names its price and the digs still left today.
+        player.Click($"{Dig}/Item1");
+        player.Click($"{Dig}/Get_Btn");
+        var left = zorTableCommon.Instance.m_RemainsShopPrice.Count - 1;
+        player.Sees($"{Str(Texts.DigForMinerals, price)}\n{Str(Texts.ShopVisitChangesLeft, left)}");
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitUntilGone("FrmPopupYesNo");
         player.Click($"{Dig}/Close_Btn");
         player.WaitUntilGone(Dig);
         Assert.NotEqual("0", player.TextOf($"{View}/ATK_Number"));

@@ -95,7 +95,7 @@ public sealed class zorGUI_Outpost_ListItem : ViewPart
     /// <summary>Any floor can be chosen, a locked one too: the panel then says why it cannot be fought.</summary>
     void OnClick_Outpost(OutPostStage stage)
     {
-        if (zorGUISystem.Bound<zorGUILogic_Outpost>() is not { } outpost)
+        if (zorGUISystem.GetWithView<zorGUILogic_Outpost>() is not { } outpost)
             return;
         outpost.SetActiveOff();
         stage.m_Active.SetActive(true);

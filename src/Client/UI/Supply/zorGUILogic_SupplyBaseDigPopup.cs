@@ -61,7 +61,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
     }
 
     /// <summary>Whoever closes it, the supply base shows the boosts afresh.</summary>
-    protected override void OnHidden() => zorGUISystem.Bound<zorGUILogic_SupplyBase>()?.RefreshStageInfo();
+    protected override void OnHidden() => zorGUISystem.GetWithView<zorGUILogic_SupplyBase>()?.RefreshStageInfo();
 
     public void DoBuild()
     {
@@ -140,7 +140,7 @@ public sealed class zorGUILogic_SupplyBaseDigPopup : WindowLogic
             zorMainSystem.ShowYesNoPopup(
                 CallBack_OnPopupClickEvent,
                 Str(Texts.DigTitle),
-                $"{Str(Texts.DigForMinerals, Price)}\n{Str(Texts.DigsLeft, MostDigs - Digs)}"
+                $"{Str(Texts.DigForMinerals, Price)}\n{Str(Texts.ShopVisitChangesLeft, MostDigs - Digs)}"
             );
         else
             zorMainSystem.ShowYesNoPopup(CallBack_OnPopupClickEvent, Str(Texts.DigTitle), Str(Texts.DigFree));

@@ -202,7 +202,7 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
 
     void RefreshSupplyPopup()
     {
-        zorGUISystem.Bound<zorGUILogic_SupplyBase>()?.SetDroneSlot();
+        zorGUISystem.GetWithView<zorGUILogic_SupplyBase>()?.SetDroneSlot();
         DoHide();
     }
 
