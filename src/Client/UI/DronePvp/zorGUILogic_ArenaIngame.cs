@@ -165,9 +165,8 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
                 )
                     shown.SetActive(true);
                 break;
-            case LevelDataUICommand.Episode_BlackBG:
-                zorMainSystem.HideLoadingGameTip();
-                zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+            case HudCommands.TitleCard:
+                HudCommands.ShowTitleCard();
                 break;
             case LevelDataUICommand.GameStartBG:
                 Start(ShowGameStartUI());
@@ -183,11 +182,8 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
                 case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
                     DoHide();
                     break;
-                case LevelDataUICommand.Episode_BlackBG:
-                    zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
-                    break;
-                case LevelDataUICommand.GameLoading:
-                    zorMainSystem.HideLoadingGameTip();
+                default:
+                    HudCommands.HideShared(part);
                     break;
             }
     }

@@ -124,9 +124,8 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
                     ConnectOnClickEvent();
                     HudNodes.SetAllActive(true, m_PVPUI, m_SinglePVPMenuBtn.Node);
                     break;
-                case LevelDataUICommand.Episode_BlackBG:
-                    zorMainSystem.HideLoadingGameTip();
-                    zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+                case HudCommands.TitleCard:
+                    HudCommands.ShowTitleCard();
                     break;
                 case LevelDataUICommand.GameStartBG
                     when ms_NovaStageType is not (NovaStageType.Nova or NovaStageType.SuperNova):
@@ -145,11 +144,8 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
                 case LevelDataUICommand.PVPVS1_InGame:
                     DoHide();
                     break;
-                case LevelDataUICommand.Episode_BlackBG:
-                    zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
-                    break;
-                case LevelDataUICommand.GameLoading:
-                    zorMainSystem.HideLoadingGameTip();
+                default:
+                    HudCommands.HideShared(part);
                     break;
             }
     }

@@ -43,9 +43,8 @@ public abstract partial class StageHudLogic
     {
         switch (part)
         {
-            case LevelDataUICommand.Episode_BlackBG:
-                zorMainSystem.HideLoadingGameTip();
-                zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+            case HudCommands.TitleCard:
+                HudCommands.ShowTitleCard();
                 break;
             case LevelDataUICommand.GameStartBG:
                 Start(ShowGameStartUI());
@@ -68,14 +67,10 @@ public abstract partial class StageHudLogic
 
     protected virtual void Hide(LevelDataUICommand part)
     {
+        if (HudCommands.HideShared(part))
+            return;
         switch (part)
         {
-            case LevelDataUICommand.Episode_BlackBG:
-                zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
-                break;
-            case LevelDataUICommand.GameLoading:
-                zorMainSystem.HideLoadingGameTip();
-                break;
             case LevelDataUICommand.Episode_UserInfo:
                 m_TopLeftBG.SetActive(false);
                 break;

@@ -1,0 +1,31 @@
+namespace Dronefall.Client;
+
+/// <summary>What a level script's interface command does alike on every HUD: the stage's title card and the loading tip.</summary>
+public static class HudCommands
+{
+    public const LevelDataUICommand TitleCard = LevelDataUICommand.Episode_BlackBG;
+
+    /// <summary>The title card comes up in place of the loading tip.</summary>
+    public static void ShowTitleCard()
+    {
+        zorMainSystem.HideLoadingGameTip();
+        zorGUISystem.Get<zorGUILogic_IngameStageInfo>()?.DoShow();
+    }
+
+    /// <summary>Hides a part that no HUD owns: the title card or the loading tip.</summary>
+    /// <returns>False for a part of the HUD's own.</returns>
+    public static bool HideShared(LevelDataUICommand part)
+    {
+        switch (part)
+        {
+            case LevelDataUICommand.Episode_BlackBG:
+                zorGUISystem.Bound<zorGUILogic_IngameStageInfo>()?.DoHide();
+                return true;
+            case LevelDataUICommand.GameLoading:
+                zorMainSystem.HideLoadingGameTip();
+                return true;
+            default:
+                return false;
+        }
+    }
+}
