@@ -370,6 +370,42 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AShipWhoseCrewRefitsStaysHome()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var ship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (ship.Position, ship.Slot) = (ShipPositionType.Gather, 1);
+                call.Current.Berths[call.Current.Drones[0].drone_id] = new()
+                {
+                    Position = ShipPositionType.Gather,
+                    Slot = 1,
+                    State = (int)ShipState.Rearrange,
+                    Since = ServerDate.Write(call.Now),
+                };
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.WaitFor("FrmShipMain/Ship01_Assertion");
+        // The refitting crew's own alarm gives way at once to the one that says no ship could sail.
+        player.Click("FrmShipMain/AllGather");
+        player.Sees(Texts.NoShipReadyToSail);
+
+        // Saving and sailing from the setup is refused the same way, and the setup stays open.
+        player.Click("FrmShipMain/Ship01");
+        player.WaitFor("FrmShipSetupPopup/Explore_Btn");
+        player.Click("FrmShipSetupPopup/Explore_Btn");
+        player.Sees(Texts.ShipCrewRefitting);
+        Assert.True(player.IsShown("FrmShipSetupPopup/Explore_Btn"));
+        Assert.Equal((int)ShipState.StandBy, ms_ShipListDetail[0].ship_state);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void TheShipyardSellsNoShipToAFullFleet()
     {
         var account = player.Backend.SeedVeteran();
