@@ -13,7 +13,7 @@ public sealed partial class zorGUILogic_ScenarioMain
         Refusal.Notice(FAIL_BYTOOLSETTING_SCENARIO, Texts.ScenarioClosedForNow),
         Refusal.Notice(NONE_SCENARIO, Texts.NoSuchScenario),
         Refusal.Notice(NOT_CLEAR_PREVSCENARIO, Texts.ClearPreviousScenario),
-        Refusal.Notice(LIMIT_LEVEL_SCENARIO, Texts.LevelTooLowForStage),
+        Refusal.Notice(LIMIT_LEVEL_SCENARIO, Texts.LevelTooLow),
         Refusal.Notice(LIMIT_CLEARSTAGE_SCENARIO, Texts.ScenarioStoryNeeded),
         Refusal.Notice(LACK_MATERIAL, Texts.LackOfMaterials),
         Refusal.Notice(MAXIMUM_CASH, Texts.TooManyMinerals),

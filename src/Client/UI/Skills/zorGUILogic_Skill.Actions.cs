@@ -78,7 +78,7 @@ public sealed partial class zorGUILogic_Skill
         else if (Describe(m_CurSkillID) is not { } row)
             Log.Error($"SkillDesID is None: {m_CurSkillID}");
         else if (IsLocked(row))
-            ShowAlarmPopup(Str(Texts.SkillNeedsLevel));
+            ShowAlarmPopup(Str(Texts.LevelTooLow));
         else if (m_SkillPlayType.LearnedLevel(row) >= row.m_Max_level)
             ShowNotice(Str(Texts.SkillAtHighestLevel));
         else
@@ -141,7 +141,7 @@ public sealed partial class zorGUILogic_Skill
                 refusals
             );
         else if (IsLocked(row))
-            ShowAlarmPopup(Str(Texts.SkillNeedsLevel));
+            ShowAlarmPopup(Str(Texts.LevelTooLow));
         else
             Disabling<HttpResponse.SkillTabEquip>(
                 slot.m_EquipBtn,
