@@ -29,7 +29,8 @@ public sealed class ChatJourneys(Journey journey, Player player)
         player.Click($"{Window}/Send_Btn");
         var mine = $"{ms_Nickname} : Hello pilots";
         player.Sees(mine);
-        Assert.Equal("", player.WaitFor($"{Window}/Input").Get<TextInput>()!.Value);
+        var input = player.WaitFor($"{Window}/Input").Get<TextInput>()!;
+        Assert.Equal(("", Str(Texts.InputPlaceholder)), (input.Value, input.Placeholder));
         Assert.Equal(mine, player.TextOf("FrmLobby/ChatText"));
 
         using var pip = WireSocket.Connect(player.Backend.ChatPort);

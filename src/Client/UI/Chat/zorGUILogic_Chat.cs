@@ -151,7 +151,7 @@ public sealed class zorGUILogic_Chat : WindowLogic
         if (sent)
         {
             m_InputText.Value = "";
-            m_InputText.Placeholder = Str(Texts.ChatInputPlaceholder);
+            m_InputText.Placeholder = Str(Texts.InputPlaceholder);
         }
         else
             TCPObject.GetTCPChatting().DoReConnect();

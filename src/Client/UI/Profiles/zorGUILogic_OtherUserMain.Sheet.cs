@@ -55,7 +55,7 @@ public sealed partial class zorGUILogic_OtherUserMain
                 : option.Value;
             sheet.Add(option.Type, value + (int)research.OfAddedOption(option.Type, value));
         }
-        foreach (var (socket, rune) in piece.Runes())
+        foreach (var (socket, rune) in piece.Runes("ItemMaterial is Null! : "))
         {
             var raise = (float)(rune.Value * research.SocketRate(socket, learnedOnly: false)) / Bonus.RateUnit;
             sheet.Add(rune.Type, rune.Value + (int)raise);

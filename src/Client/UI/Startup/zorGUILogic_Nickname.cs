@@ -46,7 +46,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     public void DoShow(NicknameType nicknameType)
     {
         m_NicknameType = nicknameType;
-        (m_Nickname.Value, m_Nickname.Placeholder) = ("", Str(Texts.NicknamePlaceholder));
+        (m_Nickname.Value, m_Nickname.Placeholder) = ("", Str(Texts.InputPlaceholder));
         if (nicknameType == NicknameType.Create)
             (m_TitleLabel.Text, m_MainLabel.Text) = (Str(Texts.NicknameCreateTitle), Str(Texts.NicknameCreateHint));
         else if (nicknameType == NicknameType.Change)

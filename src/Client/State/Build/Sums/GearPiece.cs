@@ -71,15 +71,12 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
         }
     }
 
-    public IEnumerable<(int Socket, Bonus Rune)> Runes()
+    public IEnumerable<(int Socket, Bonus Rune)> Runes(
+        string missingRowLine = "RuneData: ItemMaterialTable is Null!      >>  "
+    )
     {
         foreach (var (number, chipId) in Sockets.Where(socket => socket.ChipId != 0))
-            if (
-                zorTableItemMaterial
-                    .Instance.GetItemMaterialByID(chipId)
-                    .OrLog("RuneData: ItemMaterialTable is Null!      >>  ", chipId) is
-                { } rune
-            )
+            if (zorTableItemMaterial.Instance.GetItemMaterialByID(chipId).OrLog(missingRowLine, chipId) is { } rune)
                 yield return (number, new Bonus(rune.m_Option_type_1, rune.m_Value_1));
     }
 
