@@ -50,8 +50,8 @@ public sealed partial class zorMainSystem
     /// <summary>Shows a chat line as a banner. Any but a system notice is dropped in a battle or over another banner.</summary>
     public static void ShowItemNoticePopup(zorGlobalData.ChattingData line)
     {
-        // The draw's show keeps the screen to itself.
-        if (Existing is not { } main || zorGUISystem.Shown<zorGUILogic_RandomBox>() is not null)
+        // Over a draw's show the banner's own window keeps itself hidden, but the run still holds off other lines.
+        if (Existing is not { } main)
             return;
         var isBusy = main.m_GameState.IsBattleUnderWay() || main.m_IsShowItemNoticePopup;
         if (line.m_ChattingTextType == ChattingTextType.Notice || !isBusy)

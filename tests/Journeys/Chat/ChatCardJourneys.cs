@@ -29,22 +29,53 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
         player.WaitUntilGone(Banner);
 
-        journey.Servers.Chat.Broadcast(
-            new zo.CChatNormalNotify
-            {
-                user_idx = pip.UserIdx,
-                character_type = type,
-                nickname = "Pip",
-                path_type = (int)ItemAcquirePathType.Rankup,
-                item_type = (int)UserAssetType.Equipment,
-                item_id = itemId,
-                value1 = index,
-            }
-        );
+        var notify = new zo.CChatNormalNotify
+        {
+            user_idx = pip.UserIdx,
+            character_type = type,
+            nickname = "Pip",
+            path_type = (int)ItemAcquirePathType.Rankup,
+            item_type = (int)UserAssetType.Equipment,
+            item_id = itemId,
+            value1 = index,
+        };
+        journey.Servers.Chat.Broadcast(notify);
         var item = zorTableItem.Instance.GetEquipItemByID(itemId)!;
         player.WaitFor($"{Banner}/Alarm_Label");
         player.Sees($"Pip raised {item.GetName()} to {item.m_Grade}!");
         player.Shot("chat-banner");
+        journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
+        player.WaitUntilGone(Banner);
+
+        // While a draw is on screen its run shows nothing, and holds off the next line for its whole time.
+        var owned = ms_EquipmentList[^1];
+        zorMainSystem.ShowRandomBox(
+            zorGUILogic_RandomBox.ShowType.Equip_1,
+            [
+                new()
+                {
+                    m_UserAssetType = UserAssetType.Equipment,
+                    m_ID = owned.equip_id,
+                    m_ItemIdx = owned.equipment_idx,
+                    m_Amount = 1,
+                },
+            ],
+            null
+        );
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        journey.Servers.Chat.Broadcast(notify);
+        journey.Seconds(1);
+        Assert.False(player.IsShown($"{Banner}/Alarm_Label"));
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+        journey.Servers.Chat.Broadcast(notify);
+        journey.Seconds(1);
+        Assert.False(player.IsShown($"{Banner}/Alarm_Label"));
+        journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime);
+        journey.Servers.Chat.Broadcast(notify);
+        player.WaitFor($"{Banner}/Alarm_Label");
         journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
         player.WaitUntilGone(Banner);
 
