@@ -33,30 +33,13 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
     {
         Request<HttpResponse.Vs1GambleCheck>(
             reply => HttpNetwork.Instance.Send_Vs1GambleCheck(ms_LastSelect_CharacterID, reply),
-            OnResponseEvent_Vs1Gamble,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            TakeCheck,
+            [new(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord)]
         );
-    }
-
-    public void OnResponseEvent_Vs1Gamble(Response answer)
-    {
-        switch (answer)
-        {
-            case Vs1GambleCheck check:
-                TakeCheck(check);
-                break;
-            case Vs1GambleBetting betting:
-                TakeBetting(betting);
-                break;
-        }
-        zorMainSystem.HideLock();
     }
 
     void TakeCheck(Vs1GambleCheck answer)
     {
-        if (zorMainSystem.Refused(answer, new Refusal(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord)))
-            return;
         (m_ConfirmIdx, ms_Vs1BettingConfirmWinIdx) = (answer.result.slot_win, answer.result.slot_win);
         (m_BuffIdx, ms_Vs1BettingBuffIdx) = (answer.result.slot_buff, answer.result.slot_buff);
         DoInit();
@@ -237,27 +220,24 @@ public sealed partial class zorGUILogic_ArenaVSBetting : WindowLogic
                     values,
                     reply
                 ),
-            OnResponseEvent_Vs1Gamble,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            TakeBetting,
+            BettingRefusals
         );
     }
 
+    static readonly Refusal[] BettingRefusals =
+    [
+        new(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord),
+        new(ResultCodeType.ERROR_BETTINGMONEYTYPE, Texts.Vs1BetBadStake),
+        new(ResultCodeType.ERROR_BETTINGVALUE, Texts.Vs1BetBadPredictions),
+        new(ResultCodeType.IMPOSSIBLE_BETTING, Texts.Vs1BetImpossible),
+        Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
+        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+        Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
+    ];
+
     void TakeBetting(Vs1GambleBetting answer)
     {
-        if (
-            zorMainSystem.Refused(
-                answer,
-                new Refusal(ResultCodeType.EMPTY_PVPVSINFO, Texts.Vs1NoRecord),
-                new(ResultCodeType.ERROR_BETTINGMONEYTYPE, Texts.Vs1BetBadStake),
-                new(ResultCodeType.ERROR_BETTINGVALUE, Texts.Vs1BetBadPredictions),
-                new(ResultCodeType.IMPOSSIBLE_BETTING, Texts.Vs1BetImpossible),
-                Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
-                Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
-                Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.LackOfArenaPoints)
-            )
-        )
-            return;
         DoHide();
         if (zorGUISystem.Get<zorGUILogic_ArenaVSMain>() is null)
             return;

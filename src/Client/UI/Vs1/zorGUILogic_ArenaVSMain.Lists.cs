@@ -97,7 +97,7 @@ public sealed partial class zorGUILogic_ArenaVSMain
             reply => Http.Send_Vs1Rank(begin, end, reply),
             OnResponseEvent_PVPVS,
             hold: Hold.LockThrough,
-            readsCodes: true
+            refusals: [Refusal.WrongCharacter]
         );
     }
 
@@ -108,7 +108,7 @@ public sealed partial class zorGUILogic_ArenaVSMain
             reply => Http.Send_Vs1RankFriend(begin, end, reply),
             OnResponseEvent_PVPVS,
             hold: Hold.LockThrough,
-            readsCodes: true
+            refusals: [Refusal.WrongCharacter]
         );
     }
 

@@ -77,6 +77,7 @@ public sealed partial class zorGUILogic_ArenaVSMain : WindowLogic, IScreenWindow
             Http.Send_Vs1Info,
             OnResponseEvent_PVPVS,
             hold: Hold.LockThrough,
+            // An empty record or ranking goes on to the reward list in place of a refusal.
             readsCodes: true
         );
     }

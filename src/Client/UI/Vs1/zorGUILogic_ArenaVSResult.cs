@@ -295,31 +295,18 @@ public sealed class zorGUILogic_ArenaVSResult : WindowLogic, IScreenWindow
             reply => HttpNetwork.Instance.Send_Vs1GambleStop(ms_LastSelect_CharacterID, reply),
             OnResponseEvent_Vs1GambleStop,
             hold: Hold.None,
-            readsCodes: true
+            accepts: zorGUILogic_ArenaVSSearch.NothingStaked
         );
 
     public void OnResponseEvent_Vs1GambleStop(Vs1GambleStop answer)
     {
-        Vs1BettingResultState? outcome;
-        if (answer.Code == 0)
-            outcome =
-                ms_Vs1Result.m_SeasoneEnd ? Vs1BettingResultState.SeasonEnd
-                : RoundHeld(ms_Vs1BettingCount) is { } held
-                    ? (held ? Vs1BettingResultState.Success : Vs1BettingResultState.Fail)
-                : null;
-        else if (
-            answer.Code
-            is ResultCodeType.NOTHING_RECORD_GAMBLING
-                or ResultCodeType.NO_GAMBLING_BETTING
-                or ResultCodeType.GAMBLING_BUT_NONE_PLAY
-        )
-            outcome = Vs1BettingResultState.Fail;
-        else
-        {
-            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-            zorMainSystem.HideLock();
-            return;
-        }
+        // Nothing left staked reads as a lost run.
+        Vs1BettingResultState? outcome =
+            answer.Code != 0 ? Vs1BettingResultState.Fail
+            : ms_Vs1Result.m_SeasoneEnd ? Vs1BettingResultState.SeasonEnd
+            : RoundHeld(ms_Vs1BettingCount) is { } held
+                ? (held ? Vs1BettingResultState.Success : Vs1BettingResultState.Fail)
+            : null;
         ms_IsArenaVsBetting = false;
         m_OkLabel.Text = Str(Texts.Confirm);
         if (outcome is { } state)

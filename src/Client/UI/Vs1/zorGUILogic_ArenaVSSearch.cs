@@ -81,6 +81,7 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
             reply => HttpNetwork.Instance.Send_Vs1Start(ms_LastSelect_CharacterID, reply),
             OnResponseEvent_PVPVS,
             hold: Hold.LockThrough,
+            // A ranking count during a bet ends the bet without a word; a closed mode ends it before its notice.
             readsCodes: true
         );
     }
@@ -144,34 +145,30 @@ public sealed class zorGUILogic_ArenaVSSearch : WindowLogic
         m_Vs1BettingResultState = outcome;
         Request<Vs1GambleStop>(
             reply => HttpNetwork.Instance.Send_Vs1GambleStop(ms_LastSelect_CharacterID, reply),
-            answer =>
+            _ =>
             {
-                OnResponseEvent_Vs1GambleStop(answer, outcome);
+                zorMainSystem.ShowBettingSuccessPopup(outcome);
                 if (IsShown)
                     DoHide();
             },
             hold: Hold.None,
-            readsCodes: true
+            onRefused: _ =>
+            {
+                if (IsShown)
+                    DoHide();
+            },
+            accepts: NothingStaked
         );
         ms_IsArenaVsBetting = false;
     }
 
-    public static void OnResponseEvent_Vs1GambleStop(Vs1GambleStop answer, Vs1BettingResultState outcome)
-    {
-        if (
-            answer.Code
-            is 0
-                or ResultCodeType.NOTHING_RECORD_GAMBLING
-                or ResultCodeType.NO_GAMBLING_BETTING
-                or ResultCodeType.GAMBLING_BUT_NONE_PLAY
-        )
-        {
-            zorMainSystem.ShowBettingSuccessPopup(outcome);
-            return;
-        }
-        zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-        zorMainSystem.HideLock();
-    }
+    /// <summary>The answers to a stop that say nothing was left staked: the run ends as any other.</summary>
+    public static readonly ResultCodeType[] NothingStaked =
+    [
+        ResultCodeType.NOTHING_RECORD_GAMBLING,
+        ResultCodeType.NO_GAMBLING_BETTING,
+        ResultCodeType.GAMBLING_BUT_NONE_PLAY,
+    ];
 
     /// <summary>Nothing was reserved, so nothing is told to the server.</summary>
     public void OnClick_CancelBtn()

@@ -40,8 +40,9 @@ public sealed partial class zorGUILogic_TotalRank
         Request<HttpResponse.HonorLikeOther>(
             reply => Http.Send_HonorLikeOther(ms_LastSelect_CharacterID, HonorTypeOf(ranking), best.m_UserIdx, reply),
             OnResponseEvent_HonorLikeOther,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            [Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold)],
+            Hold.LockThrough,
+            accepts: [ResultCodeType.ALREADY_HONOR]
         );
     }
 
@@ -53,8 +54,6 @@ public sealed partial class zorGUILogic_TotalRank
             zorMainSystem.HideLock();
             return;
         }
-        if (zorMainSystem.Refused(answer, Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold)))
-            return;
         var reward = zorTableCommon.Instance.m_WorshipReward;
         ms_HonorLikeMe!.like = 1;
         m_BestUser_Worship.Enabled = false;
