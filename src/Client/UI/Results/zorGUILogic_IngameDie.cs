@@ -240,14 +240,13 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         zorMainSystem.Request<PlayEpisodeStart>(
             reply => RepeatPlay.SendStart(ms_PlayStageIndex, repeats: !RepeatPlay.IsSequential, reply),
             OnResponseEvent_PlayEpisodeReStart,
-            hold: Hold.None,
-            readsCodes: true
+            StoryStart.Refusals,
+            Hold.None
         );
     }
 
     static void OnResponseEvent_PlayEpisodeReStart(PlayEpisodeStart answer)
     {
-        if (!zorMainSystem.Refused(answer, StoryStart.Refusals))
-            RepeatPlay.BeginSeries(ms_PlayStageIndex, answer);
+        RepeatPlay.BeginSeries(ms_PlayStageIndex, answer);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_IngameResult
                 break;
             case StageType.Dungeon_Training:
                 SetEnableBtns(false);
-                Request<PlayTrainingStart>(
+                RequestStart<PlayTrainingStart>(
                     reply =>
                         HttpNetwork.Instance.Send_PlayTrainingStart(
                             ms_LastSelect_CharacterID,
@@ -57,8 +57,8 @@ public sealed partial class zorGUILogic_IngameResult
                             reply
                         ),
                     OnResponseEvent_TrainingRetry,
-                    hold: Hold.None,
-                    readsCodes: true
+                    ZoneRefusals.Training,
+                    Hold.None
                 );
                 break;
             case StageType.Dungeon_Outpost when NextStage is { } floor:
@@ -100,8 +100,6 @@ public sealed partial class zorGUILogic_IngameResult
 
     void OnResponseEvent_TrainingRetry(PlayTrainingStart answer)
     {
-        if (StartRefused(answer, ZoneRefusals.Training))
-            return;
         StoryStart.Book(ms_PlayStageIndex, answer.result);
         ms_TrainingRewardList = zorTableStageRewardWeekly.Instance.GetStageRewardByStageID(ms_PlayStageIndex);
         EnterZoneStage();
@@ -126,11 +124,11 @@ public sealed partial class zorGUILogic_IngameResult
         }
 
         void Send() =>
-            Request<PlayOutpostStart>(
+            RequestStart<PlayOutpostStart>(
                 reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, floor.m_Index, reply),
-                answer => OnResponseEvent_PlayOutPostNextStage(answer, floor),
-                hold: Hold.None,
-                readsCodes: true
+                answer => OutpostStart.Begin(floor.m_Index, answer),
+                ZoneRefusals.Outpost,
+                Hold.None
             );
 
         void Ask(string question, Action onOk) =>
@@ -141,13 +139,6 @@ public sealed partial class zorGUILogic_IngameResult
                 Str(Texts.Decline),
                 Str(Texts.Confirm)
             );
-    }
-
-    void OnResponseEvent_PlayOutPostNextStage(PlayOutpostStart answer, zorTableStage.Stage floor)
-    {
-        if (StartRefused(answer, ZoneRefusals.Outpost))
-            return;
-        OutpostStart.Begin(floor.m_Index, answer);
     }
 
     static void EnterZoneStage()
@@ -163,8 +154,37 @@ public sealed partial class zorGUILogic_IngameResult
         SetEnableBtns(true);
         if (answer.Code != ResultCodeType.MAXIMUM_EQUIPMENT)
             return zorMainSystem.Refused(answer, known);
-        OfferToMakeRoom("");
-        zorMainSystem.HideLock();
+        OfferRoom();
         return true;
     }
+
+    void OfferRoom()
+    {
+        SetEnableBtns(true);
+        OfferToMakeRoom("");
+        zorMainSystem.HideLock();
+    }
+
+    /// <summary>A start from the result: a refusal gives the buttons back, and a full storage offers to make room.</summary>
+    void RequestStart<T>(
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        HttpNetwork.OnResponseEvent<T> started,
+        Refusal[] known,
+        Hold hold
+    )
+        where T : Response =>
+        Request<T>(
+            send,
+            answer =>
+            {
+                if (answer.Code == ResultCodeType.MAXIMUM_EQUIPMENT)
+                    OfferRoom();
+                else
+                    started(answer);
+            },
+            known,
+            hold,
+            onRefused: _ => SetEnableBtns(true),
+            accepts: [ResultCodeType.MAXIMUM_EQUIPMENT]
+        );
 }

@@ -173,6 +173,7 @@ public sealed partial class zorGUILogic_IngameResult
             reply => HttpNetwork.Instance.Send_ServerDungeon((int)zorGameDefines.ServerDungeon.Raid, reply),
             OnResponseEvent_RaidOpen,
             hold: Hold.LockThrough,
+            // Any code without words of its own is shown by its number, and the result stays.
             readsCodes: true
         );
 

@@ -127,19 +127,17 @@ public sealed partial class zorGUILogic_IngameResult
         if (!RepeatPlay.IsOn)
             return;
         var stageIndex = RepeatPlay.IsSequential ? ++ms_PlayStageIndex : ms_SelectStageIndex;
-        Request<PlayEpisodeStart>(
+        RequestStart<PlayEpisodeStart>(
             reply => RepeatPlay.SendStart(stageIndex, repeats: !RepeatPlay.IsSequential, reply),
             OnResponseEvent_PlayEpisodeRepeatStart,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            StoryStart.Refusals,
+            Hold.LockThrough
         );
     }
 
     void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeStart answer)
     {
         var isRepeat = answer is PlayEpisodeRepeatStart;
-        if (StartRefused(answer, StoryStart.Refusals))
-            return;
         var stageIndex = isRepeat ? ms_SelectStageIndex : ms_PlayStageIndex;
         StoryStart.Book(stageIndex, answer.result);
         if (isRepeat)
@@ -186,6 +184,7 @@ public sealed partial class zorGUILogic_IngameResult
             reply => HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, next.m_Index, reply),
             answer => OnResponseEvent_PlaySupplyStart(answer, next),
             hold: Hold.LockThrough,
+            // The server's own words for a closed mode and a new month's reward come with the refusal.
             readsCodes: true
         );
     }
