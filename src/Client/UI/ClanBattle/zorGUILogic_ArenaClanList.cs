@@ -272,19 +272,29 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
     {
         if (!IsBound || !m_IsClanPvpOpen || zorMainSystem.CurrentState != GameState.ClanPVPDrone_List)
             return;
-        var now = GetServerNowTime();
-        var left = ClanRules.AttacksEnd(now) - now;
-        if (left.Hours >= 2)
-            m_TimeLimit.Text = Str(Texts.ShopVisitClock, left.Hours, left.Minutes, left.Seconds);
-        else if (left.Minutes >= 1)
-            m_TimeLimit.Text = Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
-        else if (left.Seconds >= 1)
-            m_TimeLimit.Text = Str(Texts.TimeSeconds, left.Seconds);
+        if (AttackCountdown(GetServerNowTime()) is { } text)
+            m_TimeLimit.Text = text;
         else
         {
             m_IsClanPvpOpen = false;
             m_TimeLimit.Text = Str(Texts.ClanBattleAttacksClosed);
         }
+    }
+
+    /// <summary>
+    /// The time left to the end of the day's attacks, or null once it has run out. Any whole hour left is shown
+    /// with its hours: an hour and a half is not "30m", and at 21:00 the window has not closed.
+    /// </summary>
+    public static string? AttackCountdown(DateTime serverNow)
+    {
+        var left = ClanRules.AttacksEnd(serverNow) - serverNow;
+        if (left.Hours >= 1)
+            return Str(Texts.ShopVisitClock, left.Hours, left.Minutes, left.Seconds);
+        if (left.Minutes >= 1)
+            return Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
+        if (left.Seconds >= 1)
+            return Str(Texts.TimeSeconds, left.Seconds);
+        return null;
     }
 
     protected override void Bind()
