@@ -282,18 +282,21 @@ public sealed class zorGUILogic_ArenaClanList : WindowLogic, IScreenWindow
     }
 
     /// <summary>
-    /// The time left to the end of the day's attacks, or null once it has run out. Any whole hour left is shown
-    /// with its hours: an hour and a half is not "30m", and at 21:00 the window has not closed.
+    /// The time left to the end of the day's attacks, or null once it has run out. Hours show only from two on, so
+    /// between one and two hours left the label reads the minutes and seconds alone. An hour left with no whole minute
+    /// or second is not the end: attacks run until 22:00, so that second reads "0m 0s" rather than closing an hour early.
     /// </summary>
     public static string? AttackCountdown(DateTime serverNow)
     {
         var left = ClanRules.AttacksEnd(serverNow) - serverNow;
-        if (left.Hours >= 1)
+        if (left.Hours >= 2)
             return Str(Texts.ShopVisitClock, left.Hours, left.Minutes, left.Seconds);
         if (left.Minutes >= 1)
             return Str(Texts.TimeMinutesSeconds, left.Minutes, left.Seconds);
         if (left.Seconds >= 1)
             return Str(Texts.TimeSeconds, left.Seconds);
+        if (left.Hours == 1)
+            return Str(Texts.TimeMinutesSeconds, 0, 0);
         return null;
     }
 
