@@ -76,6 +76,31 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ABuyAgainThatTheServerRefusesIsToldAndTheDrawStays()
+    {
+        var account = player.LogInAsVeteran();
+        var crate = zorTableShopPaid.Instance.m_ShopPaid.First(row =>
+            row is { m_Item_type: UserAssetType.GachaTicket, m_Price_type: UserAssetType.Mineral, m_Price_kor: > 0 }
+        );
+        ShowOwnedPiece(crate);
+        var drawn = player.TextOf("FrmRandomBoxPopup/Card_1/ItemName_Label");
+        int minerals = ms_Userinfo.cash;
+        // The server's books have changed since the client read them: the minerals were spent elsewhere.
+        player.Backend.Edit(account, call => call.Account.Info.cash = 0);
+        journey.Expect("ShopNormalBuy recv Error: 90001");
+        player.Click("FrmRandomBoxPopup/Re_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.NotEnoughMinerals);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(minerals, ms_Userinfo.cash);
+        Assert.Equal(drawn, player.TextOf("FrmRandomBoxPopup/Card_1/ItemName_Label"));
+        Assert.True(player.CanClick("FrmRandomBoxPopup/Re_Btn"));
+        player.Backend.Edit(account, call => call.Account.Info.cash = minerals);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>Shows a piece that the account owns, as the shop's answer would after buying the crate, and turns it.</summary>
     void ShowOwnedPiece(zorTableShopPaid.ShopPaid crate)
     {

@@ -57,6 +57,34 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void WhenTheSaleEndsTheHubOffersToReloadAndThenShowsOnlyTheLastDraw()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.LottoTickets = 1));
+        player.Click("FrmLobby/Lotto_Btn");
+        player.WaitFor(Hub);
+        player.WaitUntilGone(ViewNames.Lock);
+        int season = ms_LottoSeasonID;
+        journey.Time.Skip(LottoSeasons.SaleEnd(season) - GetServerNowTime() + TimeSpan.FromMinutes(1));
+        // Nothing runs on a timer: the sale is found over at the click.
+        player.Click($"{Hub}/NumberSelect_Btn");
+        player.Sees(Texts.LottoSeasonOver);
+        Assert.False(player.IsShown(Card));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        // In the hour of the draw no season is in progress; the block of the season just drawn keeps its title.
+        Assert.Equal(season + 1, ms_LottoSeasonID);
+        Assert.Null(ms_LottoInfo);
+        Assert.True(player.IsShown($"{Hub}/NotEvent_Label"));
+        Assert.False(player.IsShown($"{Hub}/Event"));
+        Assert.False(player.IsShown($"{Hub}/TicketBuy_Btn"));
+        Assert.False(player.IsShown($"{Hub}/NumberSelect_Btn"));
+        Assert.Equal(Str(Texts.LottoSeasonResults, season), player.TextOf($"{Hub}/BeforePrize_Label"));
+        Assert.Equal("1", player.TextOf($"{Hub}/Ticket_Number_Label"));
+        player.Shot("lotto-between-seasons");
+        player.AssertMirrorIsFresh();
+    }
+
     static Node BuyButtonOf(int shopId) =>
         World
             .FindAll<zorGUI_ShopListItem>()

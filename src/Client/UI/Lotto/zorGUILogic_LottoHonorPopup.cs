@@ -53,6 +53,7 @@ public sealed class zorGUILogic_LottoHonorPopup : WindowLogic
             reply => HttpNetwork.Instance.Send_LottoHistoryHonor(season, reply),
             OnResponseEvent_LottoHonor,
             hold: Hold.LockThrough,
+            // Its refusals end in the season's number: LottoSeasonRefusal tells them.
             readsCodes: true
         );
     }

@@ -125,7 +125,7 @@ public sealed class zorGUILogic_LottoNumberSelectPopup : WindowLogic
     {
         ms_LottoValueCurrentList.Add(new() { auto = (int)m_LottoUseType, values = [.. answer.result.Order()] });
         ms_LottoTicket--;
-        if (zorGUISystem.Bound<zorGUILogic_Lotto>() is { } lotto)
+        if (zorGUISystem.GetWithView<zorGUILogic_Lotto>() is { } lotto)
         {
             lotto.SetLottoTicket();
             lotto.LoadLottoPurcahseList();

@@ -51,6 +51,7 @@ public sealed class zorGUILogic_LottoPrizePopup : WindowLogic
             reply => HttpNetwork.Instance.Send_LottoHistoryPrev(m_SeasonID, reply),
             OnResponseEvent_Season,
             hold: Hold.LockThrough,
+            // Its refusals end in the season's number: LottoSeasonRefusal tells them.
             readsCodes: true
         );
     }
@@ -103,17 +104,14 @@ public sealed class zorGUILogic_LottoPrizePopup : WindowLogic
             reply => HttpNetwork.Instance.Send_LottoRewardRecv(m_SeasonID, reply),
             OnResponseEvent_Claim,
             hold: Hold.LockThrough,
+            // Its refusals end in the season's number: LottoSeasonRefusal tells them.
             readsCodes: true
         );
     }
 
     void OnResponseEvent_Claim(LottoRewardRecv answer)
     {
-        if (
-            answer.Code == ALREADY_LOTTOREWARDED
-                ? zorMainSystem.Refused(answer, AlreadyClaimed)
-                : LottoSeasonRefusal.Refused(answer, m_SeasonID)
-        )
+        if (LottoSeasonRefusal.Refused(answer, m_SeasonID, AlreadyClaimed))
             return;
         if (ms_LottoRewardList.Count > 0)
             ms_LottoRewardList.RemoveAt(0);

@@ -92,6 +92,7 @@ public sealed class zorGUILogic_LottoResultPopup : WindowLogic
             reply => HttpNetwork.Instance.Send_LottoHistoryPrev(season, reply),
             OnResponseEvent_LottoResult,
             hold: Hold.LockThrough,
+            // Its refusals end in the season's number: LottoSeasonRefusal tells them.
             readsCodes: true
         );
     }

@@ -95,8 +95,8 @@ public sealed partial class zorGUILogic_RandomBox
         Request<HttpResponse.ShopNormalBuy>(
             reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, row.m_Shop_id, reply),
             OnResponseEvent_RandomBox,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            PurchaseRefusals.ShopNormalBuy,
+            accepts: [MAXIMUM_EQUIPMENT]
         );
     }
 
@@ -125,15 +125,10 @@ public sealed partial class zorGUILogic_RandomBox
         Launch(PlayLobbySound());
         ms_EquipMainUIType = EquipGroupType.All;
         ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        Launch(GoToEquipmentSoon());
+        SetGameState(GameState.EquipMain, showLoading: true, wait: 0.1f);
     }
 
-    static async Routine GoToEquipmentSoon()
-    {
-        await Wait.Seconds(0.1f);
-        SetGameState(GameState.EquipMain, showLoading: true);
-    }
-
+    /// <summary>A full storage is told as a question that leads to the equipment, not as a plain refusal.</summary>
     void OnResponseEvent_RandomBox(HttpResponse.ShopNormalBuy answer)
     {
         if (answer.Code == MAXIMUM_EQUIPMENT)
@@ -144,14 +139,13 @@ public sealed partial class zorGUILogic_RandomBox
                 Str(Texts.Notice),
                 Str(Texts.EquipmentStorageFull) + Str(Texts.GoToEquipmentQuestion)
             );
-            HideLock();
             return;
         }
-        if (Refused(answer, PurchaseRefusals.ShopNormalBuy) || m_ShopPaid is not { } row)
+        if (m_ShopPaid is not { } row)
             return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, row.m_Mission_sub_type, row.m_Mission_sub_count);
         SpendUserAsset(row.m_Price_type, 0, m_IsDiscount ? m_DiscountPrice : row.m_Price_kor, isGroupIndex: true);
-        // Like the shop row, only a row with a limit keeps a count; the server counts no other.
+        // The list holds the purchases of rows with a limit only, as the shop row keeps it.
         var isLimited = GetShopNormalByID(row.m_Shop_id) is { buy_count: not 0 };
         if (isLimited)
             CountPurchase(row.m_Shop_id);
@@ -171,7 +165,6 @@ public sealed partial class zorGUILogic_RandomBox
             ShowTen(lines, answer.bonus, row);
         InventoryBooks.CompleteDroneMissions([.. lines, .. answer.bonus is null ? [] : new[] { answer.bonus }]);
         RefreshCounters(row, isLimited);
-        HideLock();
     }
 
     static void CountPurchase(int shopId)
@@ -269,8 +262,8 @@ public sealed partial class zorGUILogic_RandomBox
             Request<HttpResponse.TolvarShow>(
                 reply => HttpNetwork.Instance.Send_TolvarShow(ms_LastSelect_CharacterID, reply),
                 OnResponseEvent_TolvarShow,
-                hold: Hold.None,
-                readsCodes: true
+                [Refusal.WrongCharacter],
+                hold: Hold.None
             );
         }
         else if (isLimited)
@@ -279,18 +272,6 @@ public sealed partial class zorGUILogic_RandomBox
 
     void OnResponseEvent_TolvarShow(HttpResponse.TolvarShow answer)
     {
-        if (answer.Code == ERROR_CHARACTERTYPE)
-        {
-            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
-            ShowOKOnlyPopup(null, Str(Texts.Error), Str(Texts.WrongCharacter));
-            HideLock();
-            return;
-        }
-        if (answer.result_code != 0)
-        {
-            ShowPopupByErrorCode(answer.Command, answer.Code);
-            return;
-        }
         ms_TolvarShowList = answer.result ?? [];
         zorGUISystem.Get<zorGUILogic_Shop>()?.RefreshTolvarRemainCount(m_TolvarShowShopID);
     }

@@ -280,13 +280,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         if (!ok)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
-        Launch(GoToEquipmentSoon());
-    }
-
-    static async Routine GoToEquipmentSoon()
-    {
-        await Wait.Seconds(0.1f);
-        SetGameState(GameState.EquipMain, showLoading: true);
+        SetGameState(GameState.EquipMain, showLoading: true, wait: 0.1f);
     }
 
     void OnClick_Detail()
