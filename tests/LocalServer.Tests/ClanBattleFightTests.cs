@@ -175,6 +175,23 @@ public class ClanBattleFightTests : ServerTest
     }
 
     [Fact]
+    public void A_clan_battle_closed_by_the_operator_readies_and_starts_no_fight()
+    {
+        var field = Seed();
+        var client = LogIn(field.Own);
+        OpenTheAttacks();
+        Assert.Equal(0, Ready(client, field, field.Owl.UserIdx, field.Owls).result_code);
+
+        Backend.Schedule.ClosedAreas.Add(ServerDungeon.Clanpvp);
+        Assert.Equal(Code.IMPOSSIBLE_START_BYTOOL, Start(client, field).Code);
+        Assert.Equal(Code.IMPOSSIBLE_START_BYTOOL, Ready(client, field, field.Owl.UserIdx, field.Owls).Code);
+        Assert.Equal(ClanRules.BattlesADay, Info(client).battle_count);
+
+        Backend.Schedule.ClosedAreas.Remove(ServerDungeon.Clanpvp);
+        Assert.Equal(0, Start(client, field).result_code);
+    }
+
+    [Fact]
     public void No_battle_is_readied_or_started_once_the_day_s_are_spent_or_the_window_has_closed()
     {
         var field = Seed();

@@ -71,6 +71,28 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public void A_member_has_no_application_to_withdraw_and_no_player_has_index_0()
+    {
+        var (boss, heron, asker) = (
+            Backend.SeedVeteran("Boss"),
+            Backend.SeedVeteran("Heron"),
+            Backend.SeedVeteran("Asker")
+        );
+        var (open, closed) = (Found("Open", 1, boss), Found("Shut", 2, heron));
+        var client = LogIn(asker);
+        var type = Backend.Read(asker, call => call.Current.Type);
+        client.Do(new HttpRequest.ClanRegisterRequest(type, closed));
+        client.Do(new HttpRequest.ClanRegisterRequest(type, open));
+
+        Assert.Equal(Code.ALREADY_CLAN_REGISTER, client.Send(new HttpRequest.ClanRegisterCancel(closed)).Code);
+        var stranger = LogIn(Backend.SeedVeteran("Stranger"));
+        Assert.Equal(Code.NONE_CLAN_USER_REGISTER, stranger.Send(new HttpRequest.ClanRegisterCancel(closed)).Code);
+        Assert.Equal(Code.ERROR_USER_IDX, LogIn(heron).Send(new HttpRequest.ClanMemberRaegisterApply(0, 1)).Code);
+        Assert.Equal(Code.ERROR_USER_IDX, LogIn(boss).Send(new HttpRequest.ClanMemberKick(0)).Code);
+        Assert.Equal(open, Backend.Read(asker, call => call.Account.Info.clan_idx));
+    }
+
+    [Fact]
     public void Only_a_higher_position_expels_and_only_the_boss_names_positions()
     {
         var (boss, manager, member) = (

@@ -49,6 +49,7 @@ public class RaidMenuTests : ServerTest
 
         Assert.Empty(client.Ask<HttpResponse.RaidRewardList>(new HttpRequest.RaidRewardList(character)).result);
         Assert.Equal(Code.ERROR_CHARACTERTYPE, client.Send(new HttpRequest.RaidRewardList(99)).Code);
+        Assert.Equal(Code.ERROR_CHARACTERTYPE, client.Send(new HttpRequest.RaidRankAll(99, 1, 10)).Code);
     }
 
     [Fact]

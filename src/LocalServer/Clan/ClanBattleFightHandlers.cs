@@ -203,9 +203,13 @@ static class ClanBattleFightHandlers
         return (own, other);
     }
 
-    /// <summary>What both the ready and the start require: the attack window, a battle left, a flag to take, a free defender.</summary>
+    /// <summary>
+    /// What both the ready and the start require: the clan battle not closed by the operator, the attack window, a
+    /// battle left, a flag to take, a free defender.
+    /// </summary>
     static void MayAttack(Call call, Defender target)
     {
+        Refuse.If(call.Schedule.ClosedAreas.Contains(ServerDungeon.Clanpvp), Code.IMPOSSIBLE_START_BYTOOL);
         Refuse.If(!ClanRules.IsAttackTime(call.Now), Code.IMPOSSIBLE_ATK_TIME);
         var (own, _) = call.OwnClan();
         Refuse.If(

@@ -38,6 +38,7 @@ static class ClanMemberHandlers
     static HttpResponse.ClanMemberRaegisterApply Apply(Call call, HttpRequest.ClanMemberRaegisterApply request)
     {
         var (clan, _) = call.RunOwnClan();
+        Refuse.If(request.req_user_idx == 0, Code.ERROR_USER_IDX);
         Refuse.If(request.apply is not (1 or 2), Code.ERROR_APPLY_TYPE);
         var applicant = clan.Applicants.Find(one => one.UserIdx == request.req_user_idx);
         Refuse.If(applicant is null, Code.NONE_CLAN_USER_REGISTER);
@@ -82,6 +83,7 @@ static class ClanMemberHandlers
     static void Kick(Call call, HttpRequest.ClanMemberKick request)
     {
         var (clan, own) = call.OwnClan();
+        Refuse.If(request.member_idx == 0, Code.ERROR_USER_IDX);
         Refuse.If(request.member_idx == own.UserIdx, Code.CLAN_KICK_ME);
         var member = clan.Member(request.member_idx).OrRefuse(Code.NONE_CLAN_MEMBER);
         Refuse.Unless(own.Position < member.Position, Code.NONE_POWER);

@@ -140,9 +140,11 @@ static class ClanSearchHandlers
         clan.Applicants.Add(new() { UserIdx = account.UserIdx, At = call.Now });
     }
 
+    /// <summary>A player who has meanwhile joined a clan has no application left to withdraw.</summary>
     [Handler]
     static void RegisterCancel(Call call, HttpRequest.ClanRegisterCancel request)
     {
+        Refuse.If(call.Account.Info.clan_idx != 0, Code.ALREADY_CLAN_REGISTER);
         Refuse.Unless(call.Account.ClanApplications.Remove(request.clan_idx), Code.NONE_CLAN_USER_REGISTER);
         call.FindClan(request.clan_idx)?.Applicants.RemoveAll(applicant => applicant.UserIdx == call.Account.UserIdx);
     }

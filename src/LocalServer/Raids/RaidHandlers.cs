@@ -56,6 +56,7 @@ static class RaidHandlers
     [Handler]
     static HttpResponse.RaidRankAll Rank(Call call, HttpRequest.RaidRankAll request)
     {
+        call.Character(request.character_type);
         var ranking =
             from player in call.Documents.All<Account>()
             let character = player.FindCharacter(request.character_type)
