@@ -90,6 +90,21 @@ public class ShipPlunderTests : ServerTest
                 (ship.Position, ship.Slot) = (ShipPositionType.Attack1, 1);
             }
         );
+        // Nothing to take back while the plunderer has no gathering ship out.
+        Assert.Equal(
+            Code.EMPTY_SHIPITEM,
+            rivalClient.Send(new HttpRequest.ShipDefenceReady(rivalType, plunderer.user_idx, type)).Code
+        );
+        Backend.Edit(
+            seeded,
+            call =>
+            {
+                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
+            }
+        );
         rivalClient.Do(new HttpRequest.ShipDefenceReady(rivalType, plunderer.user_idx, type));
         rivalClient.Do(new HttpRequest.ShipDefenceStart(rivalType, Attack1));
         rivalClient.Do(new HttpRequest.ShipDefenceEnd(rivalType, 2));
@@ -101,6 +116,41 @@ public class ShipPlunderTests : ServerTest
             Code.ALREADY_SHIPREVENGE,
             rivalClient.Send(new HttpRequest.ShipDefenceReady(rivalType, plunderer.user_idx, type)).Code
         );
+    }
+
+    [Fact]
+    public void No_plunder_is_readied_while_the_whole_attack_fleet_refits_nor_fought_for_loads_already_taken()
+    {
+        Backend.Edit(
+            seeded,
+            call =>
+            {
+                var flagship = call.Current.Ships[0];
+                flagship.Detail.ship_state = (int)ShipState.Rearrange;
+                flagship.Detail.action_time = ServerDate.Write(call.Now);
+            }
+        );
+        client.Ask<HttpResponse.ShipAttackList>(new HttpRequest.ShipAttackList(type));
+        Assert.Equal(
+            Code.REARRANGE_STATE_SHIP,
+            client.Send(new HttpRequest.ShipAttackReady(type, rivalIdx, rivalType)).Code
+        );
+
+        Time.Skip(TimeSpan.FromSeconds(Backend.Read(seeded, call => call.Table<zorTableCommon>().m_ShipArrangeTime)));
+        var fleet = client.Ask<HttpResponse.ShipAttackReady>(
+            new HttpRequest.ShipAttackReady(type, rivalIdx, rivalType)
+        );
+        Backend.Edit(
+            rival,
+            call =>
+            {
+                Ships.Gather(call, call.Current.Ships[0]);
+                foreach (var load in call.Current.Ships[0].Loads)
+                    load.item_state = (int)ShipItemState.Deprived;
+            }
+        );
+        var crew = Assert.Single(fleet.result).drone_list;
+        Assert.Equal(Code.EMPTY_SHIPITEM, client.Send(new HttpRequest.ShipEnemyDrone(rivalIdx, rivalType, crew)).Code);
     }
 
     [Fact]

@@ -54,6 +54,7 @@ static class PlunderHandlers
         var character = call.Character(request.character_type);
         Refuse.Unless(character.PlunderTargets.Contains(request.target_idx), Code.EMPTY_USER_INATTACKLIST);
         Refuse.If(character.Plundered.Contains(request.target_idx), Code.ALREADY_SHIPATTACK);
+        Refuse.If(IsWholeFleetRefitting(call, character), Code.REARRANGE_STATE_SHIP);
         return Ready<HttpResponse.ShipAttackReady>(
             call,
             character,
@@ -80,11 +81,15 @@ static class PlunderHandlers
         );
     }
 
-    /// <summary>The drones of one of the opponent's ships; only drones of that opponent are told.</summary>
+    /// <summary>
+    /// The drones of one of the opponent's ships; only drones of that opponent are told. Loads taken by someone else
+    /// since the ready leave nothing to fight for.
+    /// </summary>
     [Handler]
     static HttpResponse.ShipEnemyDrone EnemyDrones(Call call, HttpRequest.ShipEnemyDrone request)
     {
         var opponent = Opponent(call, request.target_idx, request.target_type);
+        Refuse.Unless(Loads(call, opponent).Any(), Code.EMPTY_SHIPITEM);
         var rows =
             from id in request.drone_list
             let drone = opponent.Drones.Find(owned => owned.drone_id == id)
@@ -177,6 +182,16 @@ static class PlunderHandlers
         }
     }
 
+    /// <summary>True when the character has ships in the attack lines and none of them has finished refitting.</summary>
+    static bool IsWholeFleetRefitting(Call call, Character character)
+    {
+        var fleet = character
+            .Ships.Where(ship => ship.Position is not (ShipPositionType.UnEquip or ShipPositionType.Gather))
+            .Select(ship => call.Ship(character.Type, ship.Index).Detail.ship_state)
+            .ToList();
+        return fleet.Count > 0 && fleet.All(state => state == (int)ShipState.Rearrange);
+    }
+
     static Character Opponent(Call call, ulong target, int type) =>
         call.FindAccount(target)?.FindCharacter(type).OrRefuse(Code.EMPTY_USER_INATTACKLIST)
         ?? throw new Refusal(Code.EMPTY_USER_INATTACKLIST);
@@ -186,6 +201,7 @@ static class PlunderHandlers
         where T : HttpResponse.ShipAttackReady, new()
     {
         var opponent = Opponent(call, target, type);
+        Refuse.If(kind == ShipPlayReadyType.Defence && !Loads(call, opponent).Any(), Code.EMPTY_SHIPITEM);
         character.NavalBattle = new()
         {
             Kind = kind,
@@ -268,7 +284,12 @@ static class PlunderHandlers
         {
             load.item_state = (int)ShipItemState.Deprived;
             call.GiveByGroup(character, (UserAssetType)load.item_type, load.item_id, load.item_amount);
-            (result.item_type, result.item_id, result.amount) = (load.item_type, load.item_id, load.item_amount);
+            (result.item_type, result.item_id, result.amount, result.multiple) = (
+                load.item_type,
+                load.item_id,
+                load.item_amount,
+                load.multiple
+            );
         }
         foreach (var ship in character.Ships.Where(ship => ship.Position == battle.Line))
             call.Learn(ship, Ships.OfferOf(call, ship)?.m_Plunder_exp ?? 0);
