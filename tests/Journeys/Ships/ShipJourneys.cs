@@ -370,6 +370,43 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AFleetThatStillRefitsPlundersNoOne()
+    {
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call =>
+            {
+                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
+            }
+        );
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var flagship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[^1].m_Id);
+                (flagship.Position, flagship.Slot) = (ShipPositionType.Attack1, 1);
+                flagship.Detail.ship_state = (int)ShipState.Rearrange;
+                flagship.Detail.action_time = ServerDate.Write(call.Now);
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
+
+        journey.Expect("ShipAttackReady recv Error: 445");
+        player.Click("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.Sees(Texts.FleetStillRefitting);
+        player.Shot("ships-fleet-refitting");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(GameState.Navy_Main, zorMainSystem.Instance.m_GameState);
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void AShipWhoseCrewRefitsStaysHome()
     {
         var account = player.Backend.SeedVeteran();
