@@ -133,4 +133,43 @@ public class ArenaTests : ServerTest
         Assert.Equal(0, Backend.Read(own, call => call.Current.PvpScore));
         Assert.Equal(loss, Backend.Read(rival, call => call.Current.PvpScore));
     }
+
+    [Fact]
+    public void A_start_names_what_is_out_of_step_and_a_revenge_needs_a_ticket_it_does_not_spend()
+    {
+        var (rival, other, own) = (Defender("Rival", 100), Defender("Other", 100), Defender("Own", 100));
+        var (rivalIdx, rivalType) = Backend.Read(rival, call => (call.Account.UserIdx, call.Current.Type));
+        var otherIdx = Backend.Read(other, call => call.Account.UserIdx);
+        var character = Backend.Read(own, call => call.Current.Type);
+        var client = LogIn(own);
+        Code Start(ulong enemy) => client.Send(new HttpRequest.PvpStart(character, enemy, rivalType)).Code;
+
+        Assert.Equal(Code.NOT_READY_PVP, Start(rivalIdx));
+        client.Ask<HttpResponse.PvpReady>(new HttpRequest.PvpReady(character, rivalIdx, rivalType));
+        Assert.Equal(Code.DIFFERENT_ENEMY_READYINFO, Start(otherIdx));
+        Backend.Schedule.ClosedAreas.Add(ServerDungeon.DronePvp);
+        Assert.Equal(Code.START_IMPOSSIBLE_TOOLOPTION, Start(rivalIdx));
+        Backend.Schedule.ClosedAreas.Clear();
+        client.Do(new HttpRequest.PvpStart(character, rivalIdx, rivalType));
+        client.Ask<HttpResponse.PvpEnd>(new HttpRequest.PvpEnd(character, 0));
+
+        // The rival's win is in the own defence history, open for a revenge.
+        var rivalClient = LogIn(rival);
+        var ownIdx = Backend.Read(own, call => call.Account.UserIdx);
+        rivalClient.Ask<HttpResponse.PvpReady>(new HttpRequest.PvpReady(rivalType, ownIdx, character));
+        rivalClient.Do(new HttpRequest.PvpStart(rivalType, ownIdx, character));
+        rivalClient.Ask<HttpResponse.PvpEnd>(new HttpRequest.PvpEnd(rivalType, 1));
+        var entry = client.Ask<HttpResponse.PvpHistory>(new HttpRequest.PvpHistory()).result[0];
+        client.Ask<HttpResponse.PvpRevengeReady>(new HttpRequest.PvpRevengeReady(character, entry.history_id));
+        int Tickets() => Backend.Read(own, call => call.DronePvpTickets().Amount);
+        var tickets = Tickets();
+        Backend.Edit(own, call => call.DronePvpTickets().Amount = 0);
+        Assert.Equal(
+            Code.LACK_PVPBATTERY,
+            client.Send(new HttpRequest.PvpRevengeStart(character, entry.history_id)).Code
+        );
+        Backend.Edit(own, call => call.DronePvpTickets().Amount = tickets);
+        client.Do(new HttpRequest.PvpRevengeStart(character, entry.history_id));
+        Assert.Equal(tickets, Tickets());
+    }
 }

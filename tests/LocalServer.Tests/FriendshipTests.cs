@@ -31,6 +31,38 @@ public class FriendshipTests : ServerTest
     }
 
     [Fact]
+    public void A_day_s_removals_end_at_the_limit_and_then_hold_back_new_requests_too()
+    {
+        var (own, friend, stranger) = (
+            Backend.SeedVeteran("Remover"),
+            Backend.SeedVeteran("Friend"),
+            Backend.SeedVeteran("Stranger")
+        );
+        var (ownIdx, friendIdx, strangerIdx) = (UserIdx(own), UserIdx(friend), UserIdx(stranger));
+        Backend.Edit(
+            own,
+            call =>
+            {
+                call.Account.Friends[friendIdx] = null;
+                call.Account.FriendsRemoved.On(call.Now) = FriendHandlers.MostRemovedADay - 1;
+            }
+        );
+        Backend.Edit(friend, call => call.Account.Friends[ownIdx] = null);
+        Backend.Edit(stranger, call => call.Account.Friends[ownIdx] = null);
+        Backend.Edit(own, call => call.Account.Friends[strangerIdx] = null);
+        var client = LogIn(own);
+
+        client.Do(new HttpRequest.FriendDelete(friendIdx));
+        Assert.Equal(Code.EXCEED_DELETE_FRIEND, client.Send(new HttpRequest.FriendDelete(strangerIdx)).Code);
+        Assert.True(Backend.Read(stranger, call => call.Account.Friends.ContainsKey(ownIdx)));
+        Assert.Equal(Code.LIMIT_DELETEFRIEND, client.Send(new HttpRequest.FriendRequestApply(friendIdx)).Code);
+
+        Time.Skip(TimeSpan.FromDays(1));
+        client.Do(new HttpRequest.FriendRequestApply(friendIdx));
+        client.Do(new HttpRequest.FriendDelete(strangerIdx));
+    }
+
+    [Fact]
     public void A_search_finds_others_by_their_exact_name_and_never_oneself()
     {
         var (own, other) = (Backend.SeedVeteran("Asker"), Backend.SeedVeteran("Asked"));

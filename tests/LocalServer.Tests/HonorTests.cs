@@ -68,7 +68,8 @@ public class HonorTests : ServerTest
         int Gold() => Backend.Read(veteran, call => call.Character(ghost).Gold);
         var before = Gold();
 
-        Assert.Equal(Code.ERROR_PARAMETER, client.Send(new HttpRequest.HonorLikeOther(ghost, 3, leader.user_idx)).Code);
+        Assert.Equal(Code.ERROR_HONORTYPE, client.Send(new HttpRequest.HonorLikeOther(ghost, 3, leader.user_idx)).Code);
+        Assert.Equal(Code.ERROR_HONORTYPE, client.Send(new HttpRequest.HonorLikeOther(ghost, 0, 0)).Code);
         Assert.Equal(Code.ERROR_USER_IDX, client.Send(new HttpRequest.HonorLikeOther(ghost, 1, 9999)).Code);
         client.Ask<HttpResponse.HonorLikeOther>(new HttpRequest.HonorLikeOther(ghost, 13, leader.user_idx));
         var reward = Backend.Tables.Get<zorTableCommon>().m_WorshipReward;
@@ -80,5 +81,10 @@ public class HonorTests : ServerTest
         Time.Skip(TimeSpan.FromDays(1));
         client.Ask<HttpResponse.HonorLikeOther>(new HttpRequest.HonorLikeOther(ghost, 1, leader.user_idx));
         Assert.Equal(before + 2 * reward, Gold());
+
+        // The clan rankings' first rows are clans, so their likes name no player.
+        Time.Skip(TimeSpan.FromDays(1));
+        client.Ask<HttpResponse.HonorLikeOther>(new HttpRequest.HonorLikeOther(ghost, 21, 0));
+        Assert.Equal(before + 3 * reward, Gold());
     }
 }

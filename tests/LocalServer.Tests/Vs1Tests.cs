@@ -22,6 +22,10 @@ public class Vs1Tests : ServerTest
         var client = LogIn(own);
 
         Assert.Equal((int)Code.NEVER_STARTED_PVPVS1, client.Send(new HttpRequest.Vs1End(1)).result_code);
+        Backend.Schedule.ClosedAreas.Add(ServerDungeon.SinglePvp);
+        Assert.Equal((int)Code.FAIL_BYTOOLSETTTING_VS1, client.Send(new HttpRequest.Vs1Start(character)).result_code);
+        Assert.Equal(tickets, Backend.Read(own, call => call.Vs1Tickets().Amount));
+        Backend.Schedule.ClosedAreas.Clear();
         var rival = client.Ask<HttpResponse.Vs1Start>(new HttpRequest.Vs1Start(character)).result;
         Assert.Equal(("Rival", 500), (rival.nickname, rival.score));
         Assert.NotEmpty(rival.equip_list);
@@ -112,6 +116,11 @@ public class Vs1Tests : ServerTest
         var stake = Backend.Tables.Get<zorTableCommon>().m_SinglePvpBetting[0];
         var client = LogIn(own);
 
+        Assert.Equal(
+            (int)Code.NOTHING_RECORD_GAMBLING,
+            client.Send(new HttpRequest.Vs1GambleStop(character)).result_code
+        );
+        client.Do(new HttpRequest.Vs1GambleCheck(character));
         Assert.Equal((int)Code.NO_GAMBLING_BETTING, client.Send(new HttpRequest.Vs1GambleStop(character)).result_code);
         var check = client.Ask<HttpResponse.Vs1GambleCheck>(new HttpRequest.Vs1GambleCheck(character)).result;
         Assert.InRange(check.slot_win, 1, 10);
@@ -137,7 +146,10 @@ public class Vs1Tests : ServerTest
         client.Do(new HttpRequest.Vs1GambleStop(character));
 
         Assert.Equal(mails, Backend.Read(own, call => call.Account.Mail.GetValueOrDefault(0, []).Count));
-        Assert.Equal((int)Code.NO_GAMBLING_BETTING, client.Send(new HttpRequest.Vs1GambleStop(character)).result_code);
+        Assert.Equal(
+            (int)Code.NOTHING_RECORD_GAMBLING,
+            client.Send(new HttpRequest.Vs1GambleStop(character)).result_code
+        );
     }
 
     [Fact]

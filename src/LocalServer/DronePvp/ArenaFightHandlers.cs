@@ -63,10 +63,9 @@ static class ArenaFightHandlers
     static void Start(Call call, HttpRequest.PvpStart request)
     {
         var character = call.Character(request.character_type);
-        Refuse.If(
-            call.Account.PvpReadyEnemy != request.enemy_user_idx || call.Account.PvpReadyHistory != 0,
-            Code.DIFFERENT_ENEMY_READYINFO
-        );
+        Refuse.If(call.Schedule.ClosedAreas.Contains(ServerDungeon.DronePvp), Code.START_IMPOSSIBLE_TOOLOPTION);
+        Refuse.If(call.Account.PvpReadyEnemy == 0 || call.Account.PvpReadyHistory != 0, Code.NOT_READY_PVP);
+        Refuse.If(call.Account.PvpReadyEnemy != request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
         call.Spend(character, UserAssetType.Drone_PvpTicket, 1);
         call.Account.PvpStarted = true;
     }
@@ -77,6 +76,8 @@ static class ArenaFightHandlers
         call.Character(request.character_type);
         Refuse.If(call.Account.PvpReadyHistory != request.history_id || request.history_id == 0, Code.NOT_READY_PVP);
         Revengeable(call, request.history_id);
+        // A revenge spends no ticket, but is fought only by a player who could fight at all.
+        Refuse.If(call.DronePvpTickets().Amount < 1, Code.LACK_PVPBATTERY);
         call.Account.PvpStarted = true;
     }
 

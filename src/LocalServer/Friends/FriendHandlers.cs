@@ -6,6 +6,9 @@ public static class FriendHandlers
     /// <summary>The friend points that one gift puts into the friend's mailbox.</summary>
     public const int GiftPoints = 10;
 
+    /// <summary>How many friends a player may remove in a day; past it, no new request goes out that day either.</summary>
+    public const int MostRemovedADay = 10;
+
     const int MostRecommended = 20;
     const int PageSize = 10;
 
@@ -102,6 +105,9 @@ public static class FriendHandlers
     {
         var (own, other) = (call.Account, Other(call, request.target_idx));
         Refuse.Unless(own.Friends.Remove(other.UserIdx), Code.NOT_FRIEND);
+        ref var removed = ref own.FriendsRemoved.On(call.Now);
+        Refuse.If(removed >= MostRemovedADay, Code.EXCEED_DELETE_FRIEND);
+        removed++;
         other.Friends.Remove(own.UserIdx);
     }
 

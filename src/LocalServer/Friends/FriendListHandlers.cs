@@ -7,6 +7,9 @@ public sealed partial class Account
 
     public List<ulong> SentFriendRequests = [];
     public List<ulong> ReceivedFriendRequests = [];
+
+    /// <summary>How many friends were removed today.</summary>
+    public Daily<int> FriendsRemoved = new();
 }
 
 /// <summary>Listing friends and friend requests.</summary>

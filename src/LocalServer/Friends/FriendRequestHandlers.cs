@@ -16,6 +16,7 @@ static class FriendRequestHandlers
         Refuse.If(own.Friends.ContainsKey(other!.UserIdx), Code.ALREADY_FRIEND);
         Refuse.If(own.SentFriendRequests.Contains(other.UserIdx), Code.RESPONSEWAITING_FRIEND);
         Refuse.If(own.ReceivedFriendRequests.Contains(other.UserIdx), Code.REQUESTING_FRIEND);
+        Refuse.If(own.FriendsRemoved.On(call.Now) >= FriendHandlers.MostRemovedADay, Code.LIMIT_DELETEFRIEND);
         Refuse.If(own.Friends.Count >= MostFriends, Code.MAXIMUM_NORMALFRIEND);
         Refuse.If(own.SentFriendRequests.Count >= MostRequests, Code.MAXIMUM_REQUESTFRIEND);
         Refuse.If(other.ReceivedFriendRequests.Count >= MostRequests, Code.MAXIMUM_OPPONENT_RESPONSEFRIEND);

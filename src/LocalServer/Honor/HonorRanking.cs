@@ -13,6 +13,9 @@ static class HonorRanking
 
     static readonly int[] HonorTypes = [1, 2, 11, 12, 13, 21, 22];
 
+    /// <summary>The clan rankings' rows hold no player, so their like names none.</summary>
+    static readonly int[] ClanHonorTypes = [21, 22];
+
     /// <summary>Each account stands in it with its best character.</summary>
     public static IEnumerable<(Account Player, Character Character)> Characters(Call call) =>
         from player in call.Documents.All<Account>()
@@ -69,8 +72,9 @@ static class HonorRanking
     static void Like(Call call, HttpRequest.HonorLikeOther request)
     {
         var character = call.Character(request.character_type);
-        Refuse.Unless(HonorTypes.Contains(request.honor_type), Code.ERROR_PARAMETER);
-        var other = call.FindAccount(request.other_idx).OrRefuse(Code.ERROR_USER_IDX);
+        Refuse.Unless(HonorTypes.Contains(request.honor_type), Code.ERROR_HONORTYPE);
+        if (!ClanHonorTypes.Contains(request.honor_type))
+            call.FindAccount(request.other_idx).OrRefuse(Code.ERROR_USER_IDX);
         ref var liked = ref call.Account.HonorLiked.On(call.Now);
         Refuse.If(liked, Code.ALREADY_HONOR);
         liked = true;

@@ -68,7 +68,8 @@ static class Vs1BettingHandlers
         if (bet is not { Placed: true })
         {
             call.Account.Bet = null;
-            return new() { result_code = (int)Code.NO_GAMBLING_BETTING };
+            // A run that was checked and never staked differs from no run at all.
+            return new() { result_code = (int)(bet is null ? Code.NOTHING_RECORD_GAMBLING : Code.NO_GAMBLING_BETTING) };
         }
         call.Account.Bet = null;
         if (bet.Held.Count == 0)

@@ -13,6 +13,7 @@ static class Vs1FightHandlers
     static HttpResponse.Vs1Start Start(Call call, HttpRequest.Vs1Start request)
     {
         var character = call.Character(request.character_type);
+        Refuse.If(call.Schedule.ClosedAreas.Contains(ServerDungeon.SinglePvp), Code.FAIL_BYTOOLSETTTING_VS1);
         var near = call.Vs1Opponents().Take(NearestDrawn).ToList();
         Refuse.If(near.Count == 0, Code.EMPTY_OPPOSITE);
         var opponent = call.Pick(near);

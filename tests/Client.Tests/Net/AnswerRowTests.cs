@@ -72,6 +72,15 @@ public sealed class AnswerRowTests : TableTest
                         m_Option_type_1 = OptionType.Attack,
                         m_Value_1 = 1000,
                     },
+                    new()
+                    {
+                        m_Awaken_type = AwakenType.Fire,
+                        m_Grade = 1,
+                        m_Option_type_add = OptionType.HP,
+                        m_value_add = 100,
+                        m_Option_type_1 = OptionType.Attack,
+                        m_Value_1 = 10,
+                    },
                 ],
             }
         );
@@ -95,6 +104,22 @@ public sealed class AnswerRowTests : TableTest
                         m_Type = LabSkillType.Weapon_Socket,
                         m_Value1 = [1],
                         m_Value2 = 500,
+                    },
+                    new()
+                    {
+                        m_Skill_id = 3,
+                        m_Skill_level = 1,
+                        m_Type = LabSkillType.Weapon_Socket,
+                        m_Value1 = [1],
+                        m_Value2 = 2000,
+                    },
+                    new()
+                    {
+                        m_Skill_id = 4,
+                        m_Skill_level = 1,
+                        m_Type = LabSkillType.Accessory_BaseAttribute,
+                        m_Value1 = [(int)OptionType.Attack, (int)OptionType.Attack],
+                        m_Value2 = 2000,
                     },
                 ],
             }
@@ -131,6 +156,90 @@ public sealed class AnswerRowTests : TableTest
 
         Assert.Equal(1000 + 170 + 26.25f, piece.GetGearScore(AwakenType.Ice, 1, zorGlobalData.GearScoreType.Attack));
         Assert.Equal(20.5f, piece.GetGearScore(AwakenType.Ice, 1, zorGlobalData.GearScoreType.Defense));
+    }
+
+    /// <summary>
+    /// A profile's piece, step by step: a rifle and a ring of one attack base option worth 100 at level 1, 10 a level,
+    /// 15 a limit break and 10 a beyond level; HP options weigh a half.
+    /// </summary>
+    public static TheoryData<string, float, string> ProfilePieces() =>
+        new()
+        {
+            { "rifle", 100, "" },
+            { "rifle limit:2", 130, "" },
+            { "rifle beyond:2x3", 100, "" },
+            { "rifle beyond:1x3 beyond:1x5", 130, "" },
+            { "rifle level:5 limit:1 research:1x1", 170, "" },
+            { "rifle level:5 limit:1 research:1x0", 155, "" },
+            { "rifle option:3x40 option:4x40", 120, "" },
+            { "rifle option:4x40 option:5x404", 120, "ItemOption Index is None: 404" },
+            { "ring option:4x40", 100, "" },
+            { "ring research:4x1", 120, "" },
+            { "ring research:1x1", 100, "" },
+            { "rifle rune:1x9 research:2x0 research:3x1", 126.25f, "" },
+            { "rifle rune:1x9 research:3x1 research:2x0", 130, "" },
+            { "rifle rune:2x9 research:2x0", 125, "" },
+            { "rifle rune:1x0", 100, "" },
+            { "rifle rune:1x77 research:99x1 research:1x1", 110, "" },
+            { "rifle awaken:fire", 160, "" },
+            { "rifle awaken:fire attack", 110, "" },
+            { "rifle awaken:fire defence", 50, "" },
+            { "rifle awaken:none", 100, "" },
+            { "nothing", 0, "Equipdata is None: 77" },
+        };
+
+    [Theory]
+    [MemberData(nameof(ProfilePieces))]
+    public void A_profile_piece_scores_each_of_its_parts(string parts, float score, string error)
+    {
+        var piece = new HttpResponse.TargetEquipmentInfo.Result { equip_id = 77, level = 1 };
+        var (awakenType, awakenLevel, side) = (AwakenType.Fire, 0, zorGlobalData.GearScoreType.All);
+        zorGlobalData.ms_TargetEvery.research_skill_list = [];
+        foreach (var part in parts.Split(' '))
+        {
+            var (name, value) = part.Split(':') is [var first, var second] ? (first, second) : (part, "");
+            var (a, b) = value.Split('x') is [var x, var y] ? (int.Parse(x), int.Parse(y)) : (0, 0);
+            switch (name)
+            {
+                case "rifle" or "ring":
+                    piece.equip_id = name == "rifle" ? Rifle : Ring;
+                    break;
+                case "level":
+                    piece.level = int.Parse(value);
+                    break;
+                case "limit":
+                    piece.limit_level = int.Parse(value);
+                    break;
+                case "beyond":
+                    (piece.beyond ??= []).Add(new() { slot = a, level = b });
+                    break;
+                case "option":
+                    (piece.option ??= []).Add(
+                        new()
+                        {
+                            position = a,
+                            index = b == 404 ? 404 : 1,
+                            value = b,
+                        }
+                    );
+                    break;
+                case "rune":
+                    (piece.socket ??= []).Add(new() { socket_idx = a, chip_id = b });
+                    break;
+                case "research":
+                    zorGlobalData.ms_TargetEvery.research_skill_list.Add(new() { skill_id = a, level = b });
+                    break;
+                case "awaken":
+                    awakenLevel = value == "none" ? 0 : 1;
+                    break;
+                case "attack" or "defence":
+                    side = name == "attack" ? zorGlobalData.GearScoreType.Attack : zorGlobalData.GearScoreType.Defense;
+                    break;
+            }
+        }
+
+        Assert.Equal(score, piece.GetGearScore(awakenType, awakenLevel, side));
+        Assert.Equal(error == "" ? [] : [error], Errors);
     }
 
     [Theory]

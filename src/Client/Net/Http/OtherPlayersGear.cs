@@ -25,7 +25,7 @@ public static class OtherPlayersGear
             new() { beyond = detail.beyond }
         );
         var research = ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level)) ?? [];
-        return Worth(side, ProfileValues(piece, new ResearchRaises(item.m_Group, research)));
+        return Worth(side, ProfileValues(piece, new ResearchRaises(item.m_Group, research, logsMissingRows: false)));
     }
 
     /// <summary>A piece linked in chat: only its plain base and added options count.</summary>
@@ -38,7 +38,10 @@ public static class OtherPlayersGear
         return (int)Worth(side, options.Select(option => (option.Type, (float)option.Value)));
     }
 
-    /// <summary>Here a raise is truncated before it is added, and an experience item's base options count.</summary>
+    /// <summary>
+    /// Here a raise is truncated before it is added, and an experience item's base options count. A rune or a research
+    /// skill without a row counts nothing, and is not logged.
+    /// </summary>
     static IEnumerable<(OptionType Type, float Value)> ProfileValues(GearPiece piece, ResearchRaises raises)
     {
         foreach (var bonus in piece.AwakeningBonuses())
@@ -50,7 +53,7 @@ public static class OtherPlayersGear
             );
         foreach (var option in piece.AddedOptions())
             yield return (option.Type, option.Value + (int)raises.OfAddedOption(option.Type, option.Value));
-        foreach (var (socket, rune) in piece.Runes())
+        foreach (var (socket, rune) in piece.Runes(missingRowLine: null))
             yield return (rune.Type, raises.ScoredRuneValue(socket, rune, learnedOnly: false));
     }
 

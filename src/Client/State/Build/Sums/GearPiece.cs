@@ -71,13 +71,19 @@ public sealed record GearPiece(zorTableItem.Item Item, int Level = 1, int LimitL
         }
     }
 
+    /// <param name="missingRowLine">Logged with the id of a rune that has no row; null passes it over silently.</param>
     public IEnumerable<(int Socket, Bonus Rune)> Runes(
-        string missingRowLine = "RuneData: ItemMaterialTable is Null!      >>  "
+        string? missingRowLine = "RuneData: ItemMaterialTable is Null!      >>  "
     )
     {
         foreach (var (number, chipId) in Sockets.Where(socket => socket.ChipId != 0))
-            if (zorTableItemMaterial.Instance.GetItemMaterialByID(chipId).OrLog(missingRowLine, chipId) is { } rune)
+        {
+            var rune = zorTableItemMaterial.Instance.GetItemMaterialByID(chipId);
+            if (rune is null && missingRowLine != null)
+                Log.Error(missingRowLine + chipId);
+            if (rune is not null)
                 yield return (number, new Bonus(rune.m_Option_type_1, rune.m_Value_1));
+        }
     }
 
     /// <summary>As stats and scores count them: flat, and with the extra option that a battle leaves out.</summary>

@@ -1,7 +1,12 @@
 namespace Dronefall.Client;
 
 /// <summary>What someone's laboratory skills add to the values of one equipment group.</summary>
-public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, int Level)> skills)
+/// <param name="logsMissingRows">Whether a learned skill without a row is logged as it is passed over.</param>
+public sealed class ResearchRaises(
+    EquipGroupType group,
+    IEnumerable<(int Id, int Level)> skills,
+    bool logsMissingRows = true
+)
 {
     public static ResearchRaises OfAccount(EquipGroupType group) =>
         new(
@@ -73,7 +78,10 @@ public sealed class ResearchRaises(EquipGroupType group, IEnumerable<(int Id, in
         foreach (var skill in skills.Where(skill => skill.Level >= 1))
         {
             if (RowOf(skill) is not { } row)
-                Log.Error($"LapSkillTable is Null!  >>  id : {skill.Id}, level : {skill.Level}");
+            {
+                if (logsMissingRows)
+                    Log.Error($"LapSkillTable is Null!  >>  id : {skill.Id}, level : {skill.Level}");
+            }
             else if (row.m_Type == kind && row.m_Value1.Contains((int)option))
                 raise += row.m_Value2 / Bonus.RateUnit * value;
         }
