@@ -28,6 +28,10 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         Assert.Equal("Owls", player.TextOf("FrmArenaClanMain/Clan01_Name"));
         Assert.Equal("Crows", player.TextOf("FrmArenaClanMain/Clan02_Name"));
         Assert.Equal(Str(Texts.ClanBattleRecord, 2, 1, 0), player.TextOf("FrmArenaClanMain/MyClan_Battle_Record"));
+        // The own clan's and the player's points read "{0} points"; the points against a matched clan "{0:n0} pts".
+        Assert.Equal(Str(Texts.PointsOf, 1450), player.TextOf("FrmArenaClanMain/ClanGetPoint_Label"));
+        Assert.Equal(Str(Texts.PointsOf, 650), player.TextOf("FrmArenaClanMain/MyGetPoint_Label"));
+        Assert.Equal(ClanDisplay.Points(600), player.TextOf("FrmArenaClanMain/Matching01_MyClanPoint"));
         Assert.Equal(
             [ms_ClanPvpMatchList[0].vs_clan.clan_idx, ms_ClanPvpMatchList[1].vs_clan.clan_idx],
             ms_VsClanID.ToList()
@@ -42,6 +46,21 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");
+        // Scrolled, the tooltip still stands just left of the icon that was tapped.
+        player.TurnWheel("FrmArenaClanMain/Panel1", -1);
+        journey.Seconds(0.5f);
+        var icon = Sight
+            .NodesAt("FrmArenaClanMain/Panel1/Reward_Icon_2")
+            .First(node => Stage.VisiblePart(node, node.Get<Widget>()!.Box) == OnScreen(node));
+        player.Click(icon);
+        player.WaitFor("FrmArenaClanMain/ItemInfo");
+        var (tip, tapped) = (OnScreen(Sight.NodesAt("FrmArenaClanMain/ItemName_Label")[0].Parent!), OnScreen(icon));
+        Assert.True(tip.Max.X <= tapped.Min.X && tip.Min.Y <= tapped.Center.Y && tapped.Center.Y <= tip.Max.Y);
+        Assert.Equal(Str(Texts.ClanPoints), player.TextOf("FrmArenaClanMain/ItemName_Label"));
+        player.Sees(Texts.AboutClanPoints);
+        player.Shot("clan-battle-reward-tip");
+        player.Click("FrmArenaClanMain/RewardCol");
+        Assert.False(player.IsShown("FrmArenaClanMain/ItemInfo"));
         player.Click("FrmArenaClanMain/Tab04_Btn");
         player.WaitFor("FrmArenaClanMain/Page02_Grid/VS_Clan01");
         journey.Seconds(0.5f);
@@ -60,6 +79,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-reward-claimed");
         Assert.Equal(0, player.Backend.Read(own, call => call.OwnClan().Member.DailyRewardSeason));
     }
+
+    static Rect OnScreen(Node node) => node.Convert(node.Get<Widget>()!.Box, to: null);
 
     static void SeedBattles(Call call, SeededAccount own, params SeededAccount[] others)
     {

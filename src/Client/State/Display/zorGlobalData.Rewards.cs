@@ -132,6 +132,8 @@ public partial class zorGlobalData
             UserAssetType.LottoTicket => Fixed(Texts.LottoTicketName, Texts.LottoNoEntry),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
+            // Clan battle awards pay clan points, and their tooltip would otherwise stay empty.
+            UserAssetType.Clan_DonatePoint => Fixed(Texts.ClanPoints, Texts.AboutClanPoints),
             UserAssetType.Event_MissionPoint => Fixed(Texts.EventPoints, Texts.AboutEventPoints),
             UserAssetType.Package_Level => Fixed(Texts.LevelPackage, Texts.AboutLevelPackages),
             UserAssetType.Material => MaterialRow(id).OrLog("Material is None: ", id) is { } material

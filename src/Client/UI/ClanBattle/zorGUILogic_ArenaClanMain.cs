@@ -180,9 +180,9 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             m_ClanRanking.Text = RankText(info.rank);
             m_ClanRankRate.Text = RecordText(info.win, info.draw, info.lose);
             m_ClanFlag.Text = $"{info.clan_flag}";
-            m_ClanPvpScore.Text = ClanDisplay.Points(info.clan_score);
+            m_ClanPvpScore.Text = Str(Texts.PointsOf, info.clan_score);
             m_MyFlag.Text = $"{info.flag}";
-            m_MyPvpScore.Text = ClanDisplay.Points(info.score);
+            m_MyPvpScore.Text = Str(Texts.PointsOf, info.score);
             m_ClanPvpPoint.Text = $"{ms_Userinfo.clan_point:n0}";
             m_ClanPvpObj.SetActive(true);
         }
@@ -328,15 +328,14 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
         zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 
-    /// <summary>How far right of its row the tooltip of each of a row's two reward icons sits.</summary>
-    static readonly float[] TipOffsets = [182, 507];
+    /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
+    static readonly float[] TipOffsets = [182, 410];
 
+    /// <summary>The row's place is in the list's own space, which moves as it scrolls: through it, the row is where it shows.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum)
     {
-        var clip = m_ClanPvpPanel.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        var place =
-            m_ClanPvpPanel.LocalPosition + new Vector3(aPos.X + TipOffsets[aNum == 0 ? 0 : 1], aPos.Y - clip.Y, 0);
-        m_RewardTip.Show(aAssetType, aID, place);
+        var beside = new Vector3(aPos.X + TipOffsets[aNum == 0 ? 0 : 1], aPos.Y, 0);
+        m_RewardTip.Show(aAssetType, aID, m_ClanPvpPanel.ToWorldPoint(beside));
     }
 
     public void OnClick_ItemCol() => m_RewardTip.Hide();
