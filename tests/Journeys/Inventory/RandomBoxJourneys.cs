@@ -101,6 +101,137 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A ticket's ten-draw, as the inventory's item use shows it: no shop row, so never a buy-again.</summary>
+    [Journey]
+    public void ATenDrawOfMaterialsTurnsUpOnTheClockAndIsTurnedAllAtOnce()
+    {
+        player.LogInAsVeteran();
+        var materials = zorTableItemMaterial.Instance.m_ItemMaterial;
+        var top = materials.MaxBy(row => row.m_Grade)!;
+        var gold = materials.First(row => row.m_Grade == 4);
+        List<zorGUILogic_RandomBox.ItemInfo> draw =
+        [
+            Material(gold),
+            .. materials.Where(row => row.m_Grade is >= 1 and <= 3).Take(8).Select(Material),
+            Material(top),
+        ];
+        draw.Insert(0, Material(materials[0], bonus: true));
+        zorMainSystem.ShowRandomBox(ShowType.Material_10, draw, null);
+        player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+        var shownAt = journey.Time.GetUtcNow();
+        double Since() => (journey.Time.GetUtcNow() - shownAt).TotalSeconds;
+        var box = zorGUISystem.Get<zorGUILogic_RandomBox>()!;
+        // The bonus goes last whatever its place in the list; only a core of grade six raises the mark, at once.
+        Assert.True(draw[^1].m_Bonus);
+        Assert.Equal(top.m_Grade == 6, player.IsShown("FrmRandomBoxPopup/Heart_item"));
+        var layout = World.FindNamed("FrmRandomBoxPopup")!.Find("Card_10")!;
+        var goldSlot = layout.Find("Item_1")!;
+        Assert.True(goldSlot.Find("BG1_Gold")!.Active);
+        Assert.True(layout.Find("Fx_Item_1")!.Find("platinum")!.Active);
+
+        // The open-all button and the cards come on under the layout, which is still off.
+        var openAll = layout.Find("AllHatchBtn")!;
+        journey.Until(() => openAll.Active);
+        At(0.5, Since());
+        journey.Until(() => goldSlot.Active);
+        At(2, Since());
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Card_10"));
+        float cardsAfter = GetMannerMode(MannerModeOption.GachaON) ? 9.6f : 7.2f;
+        Assert.Equal(cardsAfter, box.m_3DAniTime);
+        At(cardsAfter, Since());
+        Assert.False(player.IsShown("FrmRandomBoxPopup/ModelRoot"));
+        player.Shot("random-box-ten");
+
+        player.Click("FrmRandomBoxPopup/AllHatchBtn");
+        var turnedAt = journey.Time.GetUtcNow();
+        journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        At(1, (journey.Time.GetUtcNow() - turnedAt).TotalSeconds);
+        // Turned, the grade-four core shows the silver reveal and keeps its platinum glow.
+        Assert.True(goldSlot.Find("BG2_Silver")!.Active);
+        Assert.False(goldSlot.Find("BG1_Gold")!.Active);
+        Assert.False(player.IsShown("FrmRandomBoxPopup/Re_Btn"));
+        Assert.False(player.IsShown("FrmRandomBoxPopup/ShowTolvarAlarm"));
+        player.Shot("random-box-ten-turned");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+    }
+
+    /// <summary>A featured box whose counter stood at one draw left warns with the new draw's buttons.</summary>
+    [Journey]
+    public void AFeaturedBoxOnItsLastCountedDrawWarnsWithTheNewDraw()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SeedVeteran(),
+            call =>
+            {
+                call.Current.DrawsLeft[FeaturedBox(call.Table<zorTableShopPaid>()).m_Shop_id] = 1;
+                call.Current.EquipmentRoom = 200;
+                call.Current.Gold = 1_000_000;
+                call.Account.Info.cash = 100_000;
+            }
+        );
+        player.LogInAs(account);
+        var featured = FeaturedBox(zorTableShopPaid.Instance);
+        zorMainSystem.ShowRandomBox(
+            ShowType.Equip_10,
+            [
+                .. ms_EquipmentList
+                    .Take(10)
+                    .Select(piece => new zorGUILogic_RandomBox.ItemInfo
+                    {
+                        m_UserAssetType = UserAssetType.Equipment,
+                        m_ID = piece.equip_id,
+                        m_ItemIdx = piece.equipment_idx,
+                        m_Amount = 1,
+                    }),
+            ],
+            featured
+        );
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_10/AllHatchBtn");
+        player.WaitFor("FrmRandomBoxPopup/Okay_Btn");
+        // Shown from outside a purchase answer, the box raises no alarm of its own.
+        Assert.False(player.IsShown("FrmRandomBoxPopup/ShowTolvarAlarm"));
+
+        player.Click("FrmRandomBoxPopup/Re_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        journey.Until(() => !player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(featured.m_Shop_id, zorGUISystem.Get<zorGUILogic_RandomBox>()!.m_TolvarShowShopID);
+        player.Click("FrmRandomBoxPopup/Skip_Btn");
+        player.Click("FrmRandomBoxPopup/Card_10/AllHatchBtn");
+        player.WaitFor("FrmRandomBoxPopup/Okay_Btn");
+        Assert.True(player.IsShown("FrmRandomBoxPopup/ShowTolvarAlarm"));
+        Assert.Equal(1, GetTolvarShowByShopID(featured.m_Shop_id)?.remain_count);
+        player.Shot("random-box-last-draw");
+        player.Click("FrmRandomBoxPopup/Okay_Btn");
+        player.WaitUntilGone("FrmRandomBoxPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Came at the given second, to within the frame that saw it.</summary>
+    static void At(double seconds, double elapsed) => Assert.InRange(elapsed, seconds - 0.001, seconds + 0.05);
+
+    static zorTableShopPaid.ShopPaid FeaturedBox(zorTableShopPaid table) =>
+        table.m_ShopPaid.First(row =>
+            table.GetShopPaidActionByGroupAndID(
+                zorTableShopPaid.ShopPaidAction.Group.Equipment_RandomBox,
+                row.m_Shop_id
+            )
+                is not null
+        );
+
+    static zorGUILogic_RandomBox.ItemInfo Material(zorTableItemMaterial.ItemMaterial row, bool bonus) =>
+        new()
+        {
+            m_UserAssetType = UserAssetType.Material,
+            m_ID = row.m_Id,
+            m_Amount = 1,
+            m_Bonus = bonus,
+        };
+
+    static zorGUILogic_RandomBox.ItemInfo Material(zorTableItemMaterial.ItemMaterial row) => Material(row, false);
+
     /// <summary>Shows a piece that the account owns, as the shop's answer would after buying the crate, and turns it.</summary>
     void ShowOwnedPiece(zorTableShopPaid.ShopPaid crate)
     {
