@@ -61,6 +61,247 @@ public class WireSerializerTests
             (new MOPositionTx { pos_x = 1 }, "0D 00 00 80 3F 15 00 00 00 00"),
         ];
 
+    /// <summary>The byte forms that the chat, raid-entry and raid-room messages are written in.</summary>
+    static (object Value, string Hex)[] MessageForms =>
+        [
+            (new CLoginReq { msgID = MID.C_LOGIN_REQ }, "08 B1 EA 01"),
+            (
+                new CLoginRes
+                {
+                    msgID = MID.C_LOGIN_RES,
+                    result = CLoginRes.C_LOGIN_RES_RESULT.CAHT_LOGIN_SUCCESS,
+                    channel_limit = -1,
+                },
+                "08 C1 B8 02 10 01 18 FF FF FF FF FF FF FF FF FF 01"
+            ),
+            (new CChannelChoiceReq { msgID = MID.C_CHANNEL_CHOICE_REQ }, "08 BB EA 01 10 00"),
+            (
+                new CChannelChoiceRes
+                {
+                    msgID = MID.C_CHANNEL_CHOICE_RES,
+                    result = CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON.CHAT_CAHNNEL_CHOICE_SUCCESS,
+                },
+                "08 CB B8 02 10 01"
+            ),
+            (new CChatNormalReq { msgID = MID.C_CHAT_NORMAL_REQ }, "08 C5 EA 01"),
+            (new CChatClanReq { msgID = MID.C_CHAT_CLAN_REQ, msg = "abc" }, "08 CF EA 01 12 03 61 62 63"),
+            (
+                new CChatNormalMsg
+                {
+                    msgID = MID.C_CHAT_NORMAL_MSG,
+                    user_idx = 7,
+                    nickname = "ab",
+                    msg = "hi",
+                },
+                "08 D5 B8 02 10 07 1A 02 61 62 22 02 68 69"
+            ),
+            (
+                new CChatClanMsg
+                {
+                    msgID = MID.C_CHAT_CLAN_MSG,
+                    user_idx = ulong.MaxValue,
+                    msg = "hi",
+                },
+                "08 DF B8 02 10 FF FF FF FF FF FF FF FF FF 01 1A 02 68 69"
+            ),
+            (new CChatNormalNotice { msgID = MID.C_CHAT_NORMAL_NOTICE, msg = "hi" }, "08 A6 B9 02 12 02 68 69"),
+            (
+                new CChatNormalNotify
+                {
+                    msgID = MID.C_CHAT_NORMAL_NOTIFY,
+                    user_idx = 5,
+                    character_type = 2,
+                    nickname = "ab",
+                    path_type = 1,
+                    item_type = 8,
+                    item_id = 300,
+                    value1 = "42",
+                },
+                "08 A7 B9 02 10 05 18 02 22 02 61 62 28 01 30 08 38 AC 02 42 02 34 32"
+            ),
+            (new CChatNormalNotify { msgID = MID.C_CHAT_NORMAL_NOTIFY }, "08 A7 B9 02 10 00 18 00 28 00 30 00 38 00"),
+            (
+                new CChatWhisperReq
+                {
+                    msgID = MID.C_CHAT_WHISPER_REQ,
+                    nickname = "a",
+                    msg = "b",
+                },
+                "08 C6 EA 01 12 01 61 1A 01 62"
+            ),
+            (new CMissionConnectionRefresh { msgID = MID.C_MISSION_CONNECTION_REFRESH }, "08 F9 EB 01"),
+            (new CMissionConnectionRefreshRes { msgID = MID.C_MISSION_CONNECTION_REFRESH_RES }, "08 FA EB 01"),
+            (new CMissionConnectionResetNoti { msgID = MID.C_MISSION_CONNECTION_RESET_NOTI }, "08 89 BA 02"),
+            (
+                new CRaidInviteNoti
+                {
+                    msgID = MID.C_RAID_INVITE_NOTI,
+                    ip = "",
+                    port = -1,
+                    room_index = uint.MaxValue,
+                },
+                "08 E9 B8 02 18 00 22 00 28 FF FF FF FF FF FF FF FF FF 01 30 FF FF FF FF 0F"
+            ),
+            (new RJoinReq { msgID = MID.R_JOIN_REQ }, "08 B1 D5 03 10 00"),
+            (
+                new RJoinQuickRes
+                {
+                    msgID = MID.R_JOIN_QUICK_RES,
+                    result = RJoinQuickRes.R_JOIN_QUICK_RES_RESULT.R_JOIN_QUICK_RES_RESULT_MOVE,
+                    ip = "abc",
+                    port = 300,
+                },
+                "08 B4 D5 03 10 01 1A 03 61 62 63 20 AC 02"
+            ),
+            (new RJoinChatReq { msgID = MID.R_JOIN_CHAT_REQ, room_index = 7 }, "08 B5 D5 03 10 07"),
+            (new RJoinChatRes { msgID = MID.R_JOIN_CHAT_RES }, "08 B6 D5 03"),
+            (new RFriendAddReq { msgID = MID.R_FRIEND_ADD_REQ, nickname = "" }, "08 BB D5 03 12 00"),
+            (
+                new RFriendAddRes
+                {
+                    msgID = MID.R_FRIEND_ADD_RES,
+                    result = RFriendAddRes.R_FRIEND_ADD_RES_RESULT.R_FRIEND_ADD_FAILED_ALREADY,
+                },
+                "08 BC D5 03 10 04"
+            ),
+            (new RLoginReq { msgID = MID.R_LOGIN_REQ }, "08 E1 D4 03"),
+            (
+                new RLoginRes { msgID = MID.R_LOGIN_RES, result = RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_ROOM_NONE },
+                "08 E2 D4 03 10 03"
+            ),
+            (RLoginRes.R_LOGIN_RES_RESULT.R_LOGIN_SUCCESS, "08 01"),
+            (new RRoomMakeReq { msgID = MID.R_ROOM_MAKE_REQ, stage_id = 5 }, "08 EB D4 03 10 05 18 00"),
+            (
+                new RRoomMakeRes
+                {
+                    msgID = MID.R_ROOM_MAKE_RES,
+                    result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_FAILED_TICKET,
+                },
+                "08 EC D4 03 10 06"
+            ),
+            (new RRoomOpenReq { msgID = MID.R_ROOM_OPEN_REQ }, "08 ED D4 03"),
+            (new RRoomOpenNoti { msgID = MID.R_ROOM_OPEN_NOTI }, "08 EE D4 03"),
+            (new RRoomInviteReq { msgID = MID.R_ROOM_INVITE_REQ, nickname = "abc" }, "08 F5 D4 03 12 03 61 62 63"),
+            (
+                new RRoomInviteRes
+                {
+                    msgID = MID.R_ROOM_INVITE_RES,
+                    nickname = "abc",
+                    result = RRoomInviteRes.R_ROOM_INVITE_RES_RESULT.R_ROOM_INVITE_RES_FAILED_NONE,
+                },
+                "08 F6 D4 03 12 03 61 62 63 18 01"
+            ),
+            (
+                new RRoomInviteNoti
+                {
+                    msgID = MID.R_ROOM_INVITE_NOTI,
+                    nickname = "abc",
+                    stage_id = 5,
+                },
+                "08 F7 D4 03 12 03 61 62 63 18 05"
+            ),
+            (new RRoomInviteApplyReq { msgID = MID.R_ROOM_INVITE_APPLY_REQ }, "08 F8 D4 03"),
+            (
+                new RRoomInviteApplyRes
+                {
+                    msgID = MID.R_ROOM_INVITE_APPLY_RES,
+                    result = RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE,
+                    ip = "",
+                },
+                "08 F9 D4 03 10 01 1A 00 20 00"
+            ),
+            (
+                new RRoomInviteApplyRes
+                {
+                    msgID = MID.R_ROOM_INVITE_APPLY_RES,
+                    result = RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE,
+                },
+                "08 F9 D4 03 10 02 20 00"
+            ),
+            (
+                new RRoomInviteRefuseReq { msgID = MID.R_ROOM_INVITE_REFUSE_REQ, nickname = "abc" },
+                "08 FA D4 03 12 03 61 62 63"
+            ),
+            (
+                new RRoomInviteRefuseNoti { msgID = MID.R_ROOM_INVITE_REFUSE_NOTI, nickname = "abc" },
+                "08 FB D4 03 12 03 61 62 63"
+            ),
+            (new RRoomJoinNoti { msgID = MID.R_ROOM_JOIN_NOTI }, "08 FF D4 03"),
+            (new RRoomLeaveNoti { msgID = MID.R_ROOM_LEAVE_NOTI, user_idx = 5 }, "08 83 D5 03 10 05"),
+            (new RRoomMasterChangeNoti { msgID = MID.R_ROOM_MASTER_CHANGE_NOTI }, "08 84 D5 03 10 00"),
+            (new RRoomKickReq { msgID = MID.R_ROOM_KICK_REQ }, "08 85 D5 03 10 00"),
+            (new RRoomKickNoti { msgID = MID.R_ROOM_KICK_NOTI, user_idx = 300 }, "08 86 D5 03 10 AC 02"),
+            (new RRoomLeaveReq { msgID = MID.R_ROOM_LEAVE_REQ }, "08 87 D5 03"),
+            (
+                new RRoomLeaveRes
+                {
+                    msgID = MID.R_ROOM_LEAVE_RES,
+                    result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_SUCCESS,
+                },
+                "08 88 D5 03 10 01"
+            ),
+            (
+                new RRoomChangeSettingReq
+                {
+                    msgID = MID.R_ROOM_CHANGE_SETTING_REQ,
+                    drone_list =
+                    {
+                        new() { slot = 1, drone_id = 5 },
+                        new() { slot = 2 },
+                    },
+                },
+                "08 89 D5 03 12 04 08 01 10 05 12 04 08 02 10 00"
+            ),
+            (new RRoomChangeSettingReq { msgID = MID.R_ROOM_CHANGE_SETTING_REQ }, "08 89 D5 03"),
+            (
+                new RRoomChangeSettingRes
+                {
+                    msgID = MID.R_ROOM_CHANGE_SETTING_RES,
+                    result = RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE,
+                },
+                "08 8A D5 03 10 02"
+            ),
+            (
+                new RRoomChangeSettingNoti
+                {
+                    msgID = MID.R_ROOM_CHANGE_SETTING_NOTI,
+                    user_idx = 7,
+                    drone_list =
+                    {
+                        new() { slot = 1, drone_id = 5 },
+                    },
+                    drone_detail_list =
+                    {
+                        new() { drone_id = 5, level = 10 },
+                    },
+                },
+                "08 8B D5 03 10 07 1A 04 08 01 10 05 22 18 08 05 10 0A 18 00 20 00 28 00 30 00 38 00 40 00 48 00 50 00 58 00 60 00"
+            ),
+            (new RRoomRefreshReq { msgID = MID.R_ROOM_REFRESH_TIME_REQ }, "08 81 D5 03"),
+            (new RRoomLeaveTimeNoti { msgID = MID.R_ROOM_LEAVE_TIME_NOTI }, "08 82 D5 03"),
+            (new RRoomChatReq { msgID = MID.R_ROOM_CHAT_REQ, message = "" }, "08 8C D5 03 12 00"),
+            (
+                new RRoomChatNoti
+                {
+                    msgID = MID.R_ROOM_CHAT_NOTI,
+                    user_idx = 300,
+                    message = "abc",
+                },
+                "08 8D D5 03 10 AC 02 1A 03 61 62 63"
+            ),
+            (new RRoomChatNoti { msgID = MID.R_ROOM_CHAT_NOTI }, "08 8D D5 03 10 00"),
+        ];
+
+    [Fact]
+    public void The_chat_and_raid_room_messages_have_their_byte_forms()
+    {
+        foreach (var (value, hex) in MessageForms)
+        {
+            Assert.Equal(Bytes(hex), Serializer.Encode(value));
+            Assert.Equivalent(value, Serializer.Decode(value.GetType(), Bytes(hex)), strict: true);
+        }
+    }
+
     [Fact]
     public void Known_values_have_their_known_bytes()
     {
@@ -78,8 +319,26 @@ public class WireSerializerTests
     [InlineData(typeof(RJoinQuickReq), "08 B3 D5 03 10 05 12 02 01 02", "08 B3 D5 03 10 05 10 01 10 02")]
     [InlineData(typeof(RLoginRes), "08 E2 D4 03 15 01 00 00 00", "08 E2 D4 03 10 01")]
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 02 2B 10 05 2C", "08 00 10 00 18 00 20 00 2A 04 08 02 10 05")]
+    [InlineData(typeof(RLoginRes), "38 05 08 E2 D4 03 10 01 10 03", "08 E2 D4 03 10 03 38 05")]
+    [InlineData(typeof(RRoomLeaveReq), "08 87 D5 03 10 05", "08 87 D5 03 10 05")]
     public void Other_forms_are_accepted_and_unknown_fields_kept(Type type, string input, string rewritten) =>
         Assert.Equal(Bytes(rewritten), Serializer.Encode(Serializer.Decode(type, Bytes(input))));
+
+    [Fact]
+    public void A_second_member_entry_merges_into_the_first_while_list_entries_append_in_arrival_order()
+    {
+        var joined = Serializer.Decode<RRoomJoinNoti>(Bytes("12 04 08 05 20 09 12 02 08 07"));
+        Assert.Equal((7UL, 9), (joined.user_info!.user_idx, joined.user_info.level));
+
+        var change = Serializer.Decode<RRoomChangeSettingNoti>(Bytes("1A 02 08 01 22 02 08 05 1A 00 22 00"));
+        Assert.Equal([1, 0], change.drone_list.Select(slot => slot.slot));
+        Assert.Equal([5, 0], change.drone_detail_list.Select(drone => drone.drone_id));
+
+        var room = new RRoomInfoNoti { user_info_list = { new() { user_idx = 1 } } };
+        Serializer.Decode(typeof(RRoomInfoNoti), Bytes("2A 02 08 02 10 03 2A 02 08 03"), room);
+        Assert.Equal([1UL, 2, 3], room.user_info_list.Select(member => member.user_idx));
+        Assert.Equal(3, room.stage_id);
+    }
 
     [Theory]
     [InlineData(typeof(MID), "08 63")]
@@ -92,6 +351,19 @@ public class WireSerializerTests
     [InlineData(typeof(RLoginRes), "0C")]
     [InlineData(typeof(RRoomMakeReq), "18 02")]
     [InlineData(typeof(RRoomJoinNoti), "12 05 08 01")]
+    [InlineData(typeof(RLoginRes), "08 00")]
+    [InlineData(typeof(RLoginRes), "08 E2 D4 03 10 04")]
+    [InlineData(typeof(RLoginRes), "08 E2 D4 03 0E")]
+    [InlineData(typeof(RLoginRes), "11 00 00 00 80 00 00 00 00")]
+    [InlineData(typeof(RRoomLeaveNoti), "08 FE D4 03")]
+    [InlineData(typeof(RJoinRes), "08 B2 D5 03 10 00")]
+    [InlineData(typeof(RRoomInviteRes), "18 05")]
+    [InlineData(typeof(RRoomInviteApplyRes), "10 03")]
+    [InlineData(typeof(RRoomLeaveRes), "10 00")]
+    [InlineData(typeof(RRoomChangeSettingRes), "10 03")]
+    [InlineData(typeof(RRoomChatNoti), "18 05")]
+    [InlineData(typeof(RRoomChatNoti), "12 00")]
+    [InlineData(typeof(CLoginRes), "10 03")]
     public void Bad_input_is_a_decoding_error(Type type, string input) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode(type, Bytes(input)));
 
