@@ -215,8 +215,38 @@ public sealed class ProgressTests : MirrorTest
 
         Assert.Equal((2ul, "Bo", 4), (read.m_UserIdx, read.m_UserNickname, read.m_RaidChattingTextTypeIdx));
         Assert.All(
-            new[] { null, "hi", "null", "[]", """{"m_Message":null}""" },
+            new[]
+            {
+                null,
+                "hi",
+                "null",
+                "[]",
+                """{"m_Message":null}""",
+                """{"m_UserIdx":1.5}""",
+                """{"m_UserIdx":-1}""",
+                """{"m_UserIdx":"x"}""",
+                """{"m_RaidChattingType":99999999999}""",
+            },
             text => Assert.Null(ReadRaidChat(new() { message = text }))
         );
+    }
+
+    [Fact]
+    public void A_raid_message_writes_a_user_index_that_a_double_cannot_hold_as_its_digits()
+    {
+        var written = new List<string>();
+        foreach (var user in new[] { 9_007_199_254_740_992ul, ulong.MaxValue })
+        {
+            ms_UserIdx = user;
+            written.Add(RaidChatText(new() { m_UserIdx = user }));
+        }
+
+        Assert.StartsWith(
+            """{"m_RaidChattingType":0,"m_RaidChattingTextType":0,"m_UserIdx":9007199254740992,""",
+            written[0]
+        );
+        Assert.Contains("\"m_UserIdx\":\"18446744073709551615\",", written[1]);
+        var read = ReadRaidChat(new() { user_idx = 3, message = written[1] });
+        Assert.Equal(3ul, read?.m_UserIdx);
     }
 }

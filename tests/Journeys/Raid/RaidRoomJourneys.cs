@@ -173,9 +173,11 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
             m_RaidChattingType = (int)RaidChattingType.Normal,
             m_RaidChattingTextType = (int)RaidChaatingTextType.FixedText,
             m_RaidChattingTextTypeIdx = zorTableCommon.Instance.m_RaidFixedTextDataOutList[1].m_Index,
+            m_UserIdx = ms_UserIdx,
         };
-        socket.Send(new zo.RRoomChatReq { message = System.Text.Json.JsonSerializer.Serialize(line, ChatJson) });
+        socket.Send(new zo.RRoomChatReq { message = RaidChatText(line) });
         journey.Until(() => player.IsShown("FrmRaidUserRoom/Raid_User_ListItem2/ChatBG"));
+        Assert.False(player.IsShown("FrmRaidUserRoom/Raid_User_ListItem1/ChatBG"));
         player.Shot("raid-room-guest");
 
         player.Click("FrmRaidUserRoom/Raid_User_ListItem2/GetOut_Btn");
@@ -191,8 +193,6 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         );
         player.AssertMirrorIsFresh();
     }
-
-    static readonly System.Text.Json.JsonSerializerOptions ChatJson = new() { IncludeFields = true };
 
     static Node FirstIn(string list) => Sight.NodesAt(list).Single().Children[0];
 

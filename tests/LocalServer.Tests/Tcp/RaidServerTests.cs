@@ -117,7 +117,7 @@ public class RaidServerTests : MessageServerTest
     }
 
     [Fact]
-    public void Packets_of_the_master_or_of_another_user_are_dropped_from_a_guest()
+    public void Packets_of_the_master_or_of_another_user_and_drone_changes_are_refused_in_a_raid()
     {
         var members = Playing(2);
         int[] mastersOnly = [11, 12, 14, 15, 29, 30, 31, 32, 33, 35];
@@ -130,6 +130,10 @@ public class RaidServerTests : MessageServerTest
         members[1].Send(Packet(LoadingInfo, 2));
 
         Assert.Equal(Packet(LoadingInfo, 2).data, members[0].Expect<RPlayData>().data);
+        Assert.Equal(
+            RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE,
+            members[1].Ask<RRoomChangeSettingRes>(new RRoomChangeSettingReq()).result
+        );
     }
 
     [Fact]
@@ -152,11 +156,15 @@ public class RaidServerTests : MessageServerTest
     }
 
     [Fact]
-    public void Only_the_leader_opens_kicks_and_starts()
+    public void Only_the_leader_opens_invites_kicks_and_starts()
     {
         var members = Room(2);
         members[1].Send(new RRoomOpenReq());
         members[1].Send(new RRoomKickReq { user_idx = 1 });
+        Assert.Equal(
+            R_ROOM_INVITE_RES_FAILED_MASTER,
+            members[1].Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot3" }).result
+        );
         members[1].Ask<RRoomStartResFailed>(new RRoomStartReq());
 
         members[0].Send(new RRoomKickReq { user_idx = 2 });
@@ -168,7 +176,11 @@ public class RaidServerTests : MessageServerTest
     [Fact]
     public void A_full_room_and_a_missing_ticket_refuse_a_join()
     {
-        Room(4);
+        var leader = Room(4)[0];
+        Assert.Equal(
+            R_ROOM_INVITE_RES_FAILED_FULL,
+            leader.Ask<RRoomInviteRes>(new RRoomInviteReq { nickname = "Pilot5" }).result
+        );
         Assert.Equal(R_JOIN_RES_RESULT_FAILED_NONE, Raider(5).Ask<RJoinRes>(new RJoinReq { stage_id = Stage }).result);
         Assert.Equal(
             R_JOIN_RES_RESULT_FAILED_TICKET,

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Dronefall.Client;
 
@@ -12,6 +14,8 @@ public partial class zorGlobalData
     {
         public int m_RaidChattingType;
         public int m_RaidChattingTextType;
+
+        [JsonConverter(typeof(ExactUserIndex))]
         public ulong m_UserIdx;
         public int m_CharacterType;
         public string m_UserNickname = "";
@@ -43,10 +47,11 @@ public partial class zorGlobalData
             m_Message = message,
             m_RaidChattingTextTypeIdx = index,
         };
-        sent = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(JsonSerializer.Serialize(data, RaidChatJson))
-            ? data
-            : null;
+        sent = TCPObject.Instance.m_TCPGame.Send_R_ROOM_CHAT_REQ(RaidChatText(data)) ? data : null;
     }
+
+    /// <summary>The text that travels for a raid room message: one JSON object without white space.</summary>
+    public static string RaidChatText(RaidChattingData data) => JsonSerializer.Serialize(data, RaidChatJson);
 
     /// <summary>Shows a member's message on the open raid screen. It is kept in no log.</summary>
     public static void ParseRaidChattingData(zo.RRoomChatNoti notice)
@@ -80,6 +85,40 @@ public partial class zorGlobalData
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// A user index as a JSON number while a double holds it exactly, and beyond that as a string of its digits, which
+    /// is how every member's client writes it; both forms are read.
+    /// </summary>
+    sealed class ExactUserIndex : JsonConverter<ulong>
+    {
+        const ulong LargestExact = 1ul << 53;
+
+        public override ulong Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var read = reader.TokenType switch
+            {
+                JsonTokenType.Number when reader.TryGetUInt64(out var number) => number,
+                JsonTokenType.String
+                    when ulong.TryParse(
+                        reader.GetString(),
+                        NumberStyles.None,
+                        CultureInfo.InvariantCulture,
+                        out var digits
+                    ) => digits,
+                _ => (ulong?)null,
+            };
+            return read ?? throw new JsonException("A user index is a whole number from 0.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, ulong value, JsonSerializerOptions options)
+        {
+            if (value <= LargestExact)
+                writer.WriteNumberValue(value);
+            else
+                writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
         }
     }
 }
