@@ -205,7 +205,7 @@ public sealed class ProgressTests : MirrorTest
     }
 
     [Fact]
-    public void A_raid_message_cannot_claim_another_sender_and_garbage_is_dropped()
+    public void A_raid_message_cannot_claim_another_sender_its_own_comes_back_as_its_own_and_garbage_is_dropped()
     {
         DoAddRaidUser(new() { user_idx = 2, nickname = "Bo" });
 
@@ -214,6 +214,11 @@ public sealed class ProgressTests : MirrorTest
         )!;
 
         Assert.Equal((2ul, "Bo", 4), (read.m_UserIdx, read.m_UserNickname, read.m_RaidChattingTextTypeIdx));
+        (ms_UserIdx, ms_Nickname) = (1, "Al");
+        Assert.Equal(
+            "Al",
+            ReadRaidChat(new() { user_idx = 1, message = """{"m_UserNickname":"Bo"}""" })?.m_UserNickname
+        );
         Assert.All(
             new[]
             {

@@ -79,7 +79,8 @@ public partial class zorGlobalData
         {
             var data = JsonSerializer.Deserialize<RaidChattingData>(notice.message ?? "", RaidChatJson);
             data?.m_UserIdx = notice.user_idx;
-            data?.m_UserNickname = GetRaidUserInfo(notice.user_idx)?.nickname ?? "";
+            data?.m_UserNickname =
+                notice.user_idx == ms_UserIdx ? ms_Nickname : GetRaidUserInfo(notice.user_idx)?.nickname ?? "";
             return data;
         }
         catch (JsonException)
