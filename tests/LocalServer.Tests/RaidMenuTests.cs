@@ -53,6 +53,50 @@ public class RaidMenuTests : ServerTest
     }
 
     [Fact]
+    public void The_turn_of_a_month_gives_each_ranked_character_the_award_of_its_place_once_by_mail()
+    {
+        var accounts = new[] { 900, 500, 0 }
+            .Select(
+                (points, index) =>
+                    Backend.Edit(Backend.SeedVeteran($"Raider{index}"), call => call.Current.RaidPoints = points)
+            )
+            .ToList();
+        var character = Backend.Read(accounts[0], call => call.Current.Type);
+        var (first, second, idle) = (LogIn(accounts[0]), LogIn(accounts[1]), LogIn(accounts[2]));
+        HttpResponse.RaidRewardList Waiting(TestClient client) =>
+            client.Ask<HttpResponse.RaidRewardList>(new HttpRequest.RaidRewardList(character));
+
+        Assert.Empty(Waiting(first).result);
+        Time.Skip(TimeSpan.FromDays(31));
+
+        var won = Assert.Single(Waiting(first).result);
+        var awards = Backend.Read(accounts[0], call => call.Table<zorTableRaidAward>());
+        Assert.Equal(1, awards.GetRaidAwardInfoByAwardID(won.reward_id)!.m_Min);
+        Assert.NotEqual(won.reward_id, Assert.Single(Waiting(second).result).reward_id);
+        Assert.Empty(Waiting(idle).result);
+
+        Assert.Equal(
+            Code.NONE_RIADREWARDINFO,
+            first.Send(new HttpRequest.RaidRewardRecv(character, won.season_idx + 1, won.reward_id)).Code
+        );
+        var paid = first
+            .Ask<HttpResponse.RaidRewardRecv>(new HttpRequest.RaidRewardRecv(character, won.season_idx, won.reward_id))
+            .result;
+        var table = Backend.Read(accounts[0], call => call.Table<zorTableRaidReward>());
+        Assert.Equal(
+            table.GetRaidRewardInfoByAwardId(won.reward_id).Select(row => (row.m_Item_type_id, row.m_Amount)),
+            paid.Select(row => (row.item_id, row.amount))
+        );
+        var mail = first.Ask<HttpResponse.MailList>(new HttpRequest.MailList(character)).result;
+        Assert.Equal(paid.Count, mail.Count(letter => letter.str_idx == ClanBattles.SeasonRewardTitle));
+        Assert.Empty(Waiting(first).result);
+        Assert.Equal(
+            Code.NONE_RIADREWARDINFO,
+            first.Send(new HttpRequest.RaidRewardRecv(character, won.season_idx, won.reward_id)).Code
+        );
+    }
+
+    [Fact]
     public void The_ranking_pages_the_characters_with_points_and_the_friends_see_their_best()
     {
         var accounts = new[] { 500, 0, 900, 700 }

@@ -9,7 +9,7 @@ public static class ClanBattles
     public const string CalendarKey = "clan-battle-calendar";
 
     /// <summary>The text number of the reward mail's title, "Season Reward".</summary>
-    const int SeasonRewardTitle = 11141;
+    public const int SeasonRewardTitle = 11141;
 
     const int MatchesADay = 2;
 
@@ -226,7 +226,8 @@ public static class ClanBattles
         : mine == theirs ? Drawn
         : Lost;
 
-    static int SeasonOf(DateTime now) => (now.Year - 2025) * 12 + now.Month;
+    /// <summary>The calendar month counted from the first month of 2025, which the monthly seasons go by.</summary>
+    public static int SeasonOf(DateTime now) => (now.Year - 2025) * 12 + now.Month;
 
     static int DayIndexOf(DateTime now) => (int)(now.Date - FirstDay).TotalDays + 1;
 

@@ -44,30 +44,25 @@ static class RaidHandlers
         };
     }
 
-    /// <summary>No season is ever settled here, so no season reward waits.</summary>
     [Handler]
     static HttpResponse.RaidRewardList SeasonRewards(Call call, HttpRequest.RaidRewardList request)
     {
-        call.Character(request.character_type);
-        return new() { result = [] };
+        var character = call.Character(request.character_type);
+        call.TurnRaidSeason();
+        return new() { result = [.. character.RaidSeasonRewards] };
     }
 
-    /// <summary>The characters of one type with raid points, best first.</summary>
     [Handler]
     static HttpResponse.RaidRankAll Rank(Call call, HttpRequest.RaidRankAll request)
     {
         call.Character(request.character_type);
-        var ranking =
-            from player in call.Documents.All<Account>()
-            let character = player.FindCharacter(request.character_type)
-            where character is { RaidPoints: > 0 }
-            orderby character.RaidPoints descending
-            select (Player: player, Character: character);
         return new()
         {
             result =
             [
-                .. ranking.Places(request.begin, request.end).Select(place => Row(call, place.Rank, place.Entry)),
+                .. call.RaidRanking(request.character_type)
+                    .Places(request.begin, request.end)
+                    .Select(place => Row(call, place.Rank, place.Entry)),
             ],
         };
     }
@@ -91,13 +86,19 @@ static class RaidHandlers
         };
     }
 
-    /// <summary>There is never a season reward to take.</summary>
+    /// <summary>Takes a waiting season reward; what its award pays goes to the character's mailbox.</summary>
     [Handler]
     static HttpResponse.RaidRewardRecv TakeSeasonReward(Call call, HttpRequest.RaidRewardRecv request)
     {
-        call.Character(request.character_type);
-        Refuse.If(true, Code.NONE_RIADREWARDINFO);
-        return new();
+        var character = call.Character(request.character_type);
+        call.TurnRaidSeason();
+        var waiting = character
+            .RaidSeasonRewards.Find(reward =>
+                reward.season_idx == request.season_idx && reward.reward_id == request.reward_id
+            )
+            .OrRefuse(Code.NONE_RIADREWARDINFO);
+        character.RaidSeasonRewards.Remove(waiting);
+        return new() { result = call.PayRaidAward(character, waiting.reward_id) };
     }
 
     static HttpResponse.RaidRankAll.Result Row(Call call, int rank, (Account Player, Character Character) entry)

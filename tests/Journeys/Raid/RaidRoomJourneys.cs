@@ -69,6 +69,38 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ARankedRaiderTakesTheSeasonsRewardFromTheMenu()
+    {
+        var account = RaidVeteran(player.Backend);
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                call.Current.RaidPoints = 900;
+                call.TurnRaidSeason();
+            }
+        );
+        journey.Time.Skip(TimeSpan.FromDays(31));
+        player.LogInAs(account);
+        zorMainSystem.GoTo(GameState.RaidReal_Main);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        player.Click("FrmRaidMain/Tab03_Btn");
+        journey.Until(() => player.IsShown("FrmRaidMain/Page_01_Panel/1_Deco"));
+
+        player.Click("FrmRaidMain/ShortCut_Btn");
+        player.Sees(Texts.RaidSeasonRewardReceived);
+        journey.Seconds(0.5f);
+        player.Shot("raid-season-reward");
+        player.Click("FrmRewardAlarmPopup/Background_Black");
+        player.Click("FrmRaidMain/ShortCut_Btn");
+        player.Sees(Texts.RaidNoSeasonReward);
+        var mail = player.Backend.Read(account, call => call.Account.Mail.At(call.Current.Type));
+        Assert.Contains(mail, letter => letter.str_idx == ClanBattles.SeasonRewardTitle);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>Nothing in the game opens the countdown; it shows 3 to 0, a second each, and goes.</summary>
     void CountsDown()
     {
