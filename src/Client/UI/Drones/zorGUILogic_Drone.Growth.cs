@@ -8,23 +8,48 @@ public sealed partial class zorGUILogic_Drone
 {
     const float GradeEffectSeconds = 1.2f;
 
-    static readonly Refusal[] Refusals =
+    static readonly Refusal NoSuchDrone = new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone);
+    static readonly Refusal ShortOfGold = Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold);
+    static readonly Refusal ShortOfMaterials = Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials);
+
+    static readonly Refusal[] LevelUpRefusals =
+    [
+        Refusal.WrongCharacter,
+        NoSuchDrone,
+        Refusal.Notice(ResultCodeType.NOT_DRONEMEDIC, Texts.NotDroneMedic),
+        ShortOfMaterials,
+    ];
+
+    static readonly Refusal[] RankUpRefusals =
+    [
+        Refusal.WrongCharacter,
+        NoSuchDrone,
+        Refusal.Notice(ResultCodeType.MAXIMUM_GRADE_DRONE, Texts.DroneAtTopGrade),
+        Refusal.Notice(ResultCodeType.LACK_DRONE_PIECE, Texts.LackOfDronePieces),
+        ShortOfGold,
+    ];
+
+    static readonly Refusal[] SkillUpRefusals =
     [
         Refusal.WrongCharacter,
         new(ResultCodeType.NONE_CHARACTER, Texts.CharacterNotOwned),
-        new(ResultCodeType.NONE_DRONEINFO, Texts.NoSuchDrone),
         new(ResultCodeType.ERROR_SKILLID, Texts.DroneSkillInvalid),
+        NoSuchDrone,
         new(ResultCodeType.ERROR_DRONE_SKILLSOLT, Texts.DroneSkillSlotInvalid),
         new(ResultCodeType.NOT_OPEN_DRONE_SKILL, Texts.SkillNotOpenYet),
         new(ResultCodeType.MAXIMUM_SKILL_DRONE, Texts.SkillLevelLimit),
+        ShortOfGold,
+    ];
+
+    static readonly Refusal[] PartUpRefusals =
+    [
+        Refusal.WrongCharacter,
+        NoSuchDrone,
         new(ResultCodeType.ERROR_DRONEPART_SLOT, Texts.DronePartSlotInvalid),
         new(ResultCodeType.NONE_DRONEPART_INFO, Texts.DronePartMissing),
         Refusal.Notice(ResultCodeType.MAXIMUM_LEVEL_DRONEPART, Texts.DronePartAtTop),
-        Refusal.Notice(ResultCodeType.MAXIMUM_GRADE_DRONE, Texts.DroneAtTopGrade),
-        Refusal.Notice(ResultCodeType.LACK_DRONE_PIECE, Texts.LackOfDronePieces),
-        Refusal.Notice(ResultCodeType.NOT_DRONEMEDIC, Texts.NotDroneMedic),
-        Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
-        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+        ShortOfGold,
+        ShortOfMaterials,
     ];
 
     /// <summary>What the result popups compare: attack, defence, HP, rank and level.</summary>
@@ -65,14 +90,16 @@ public sealed partial class zorGUILogic_Drone
             where medic.m_UseCount > 0
             select new DroneMedic { id = medic.Material.m_Id, amount = medic.m_UseCount },
         ];
-        if (chosen.Count == 0)
+        if (DroneFacts.CharacterLevel < Prediction.Level)
+            zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAtCharacterLevel));
+        else if (chosen.Count == 0)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneChooseMedic));
-        else if (Pay(gold: 0))
-            HttpNetwork.Instance.Send_InventoryDrone_exp(
-                ms_LastSelect_CharacterID,
-                m_DroneID,
-                chosen,
-                answer => OnResponseEvent_Drone(answer, () => BookLevel(chosen))
+        else
+            Request<HttpResponse.InventoryDrone_exp>(
+                reply =>
+                    HttpNetwork.Instance.Send_InventoryDrone_exp(ms_LastSelect_CharacterID, m_DroneID, chosen, reply),
+                _ => OnResponseEvent_Drone(() => BookLevel(chosen)),
+                LevelUpRefusals
             );
     }
 
@@ -82,12 +109,17 @@ public sealed partial class zorGUILogic_Drone
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
         else if (PartMaterials.Exists(need => GetRealMaterialCount(need.Id) < need.Amount))
             zorMainSystem.ShowAlarmPopup(Str(Texts.DronePartMaterialsShort));
-        else if (Pay(PartStep?.m_Need_gold ?? 0))
-            HttpNetwork.Instance.Send_DronePartInc(
-                ms_LastSelect_CharacterID,
-                m_DroneID,
-                m_SelPartIdx + 1,
-                answer => OnResponseEvent_Drone(answer, BookPart)
+        else if (CanPay(PartStep?.m_Need_gold ?? 0))
+            Request<HttpResponse.DronePartInc>(
+                reply =>
+                    HttpNetwork.Instance.Send_DronePartInc(
+                        ms_LastSelect_CharacterID,
+                        m_DroneID,
+                        m_SelPartIdx + 1,
+                        reply
+                    ),
+                _ => OnResponseEvent_Drone(BookPart),
+                PartUpRefusals
             );
     }
 
@@ -95,13 +127,14 @@ public sealed partial class zorGUILogic_Drone
     {
         if (Row.Pieces < RankPrice.Pieces)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneRankPiecesShort));
-        else if (Pay(RankPrice.Gold))
+        else if (CanPay(RankPrice.Gold))
         {
             RaiseCatcher(true);
-            HttpNetwork.Instance.Send_DroneRankup(
-                ms_LastSelect_CharacterID,
-                m_DroneID,
-                answer => OnResponseEvent_Drone(answer, BookRank, onRefused: () => RaiseCatcher(false))
+            Request<HttpResponse.DroneRankup>(
+                reply => HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, reply),
+                _ => OnResponseEvent_Drone(BookRank),
+                RankUpRefusals,
+                onRefused: _ => RaiseCatcher(false)
             );
         }
     }
@@ -110,40 +143,36 @@ public sealed partial class zorGUILogic_Drone
     {
         if (SelectedSkillLevel >= Record.level)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneLevelTooLow, Row.GetName()));
-        else if (Pay(SkillPrice(steps)))
-            HttpNetwork.Instance.Send_DroneSkillInc(
-                ms_LastSelect_CharacterID,
-                m_DroneID,
-                m_SelSkillIdx + 1,
-                steps,
-                answer => OnResponseEvent_Drone(answer, () => BookSkill(steps))
+        else if (CanPay(SkillPrice(steps)))
+            Request<HttpResponse.DroneSkillInc>(
+                reply =>
+                    HttpNetwork.Instance.Send_DroneSkillInc(
+                        ms_LastSelect_CharacterID,
+                        m_DroneID,
+                        m_SelSkillIdx + 1,
+                        steps,
+                        reply
+                    ),
+                _ => OnResponseEvent_Drone(() => BookSkill(steps)),
+                SkillUpRefusals
             );
     }
 
-    /// <summary>Raises the lock for a request if the gold suffices, else offers the shop.</summary>
-    static bool Pay(int gold)
+    /// <summary>Whether the gold suffices; if not, offers the shop.</summary>
+    static bool CanPay(int gold)
     {
-        if (DroneFacts.Gold < gold)
-        {
-            Shortage.OfGold();
-            return false;
-        }
-        zorMainSystem.ShowLock();
-        return true;
+        if (DroneFacts.Gold >= gold)
+            return true;
+        Shortage.OfGold();
+        return false;
     }
 
-    void OnResponseEvent_Drone(HttpResponse.Response answer, Action book, Action? onRefused = null)
+    void OnResponseEvent_Drone(Action book)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-        {
-            onRefused?.Invoke();
-            return;
-        }
         book();
         _list.Refresh();
         SetSelDroneData(m_DroneID);
         DrawPage();
-        zorMainSystem.HideLock();
     }
 
     void BookLevel(List<DroneMedic> used)
@@ -222,7 +251,7 @@ public sealed partial class zorGUILogic_Drone
             Start(ShowDroneModel(m_DroneID));
         }
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        Start(ShowGradeUpEff(row.m_Index, before));
+        Start(ShowGradeUpEff(row.m_Index, m_DroneID, before, Snapshot()));
     }
 
     void BeginStep(MissionType mission, SoundGameState sound, int gold, string effect)
@@ -235,25 +264,25 @@ public sealed partial class zorGUILogic_Drone
         Show(effect, true);
     }
 
-    async Routine ShowGradeUpEff(int beforeId, List<int> before)
+    /// <summary>The effect, then the result. The drone is redrawn by then, so the catcher is down and the list takes clicks.</summary>
+    async Routine ShowGradeUpEff(int beforeId, int afterId, List<int> before, List<int> after)
     {
-        RaiseCatcher(true);
         await Wait.Seconds(GradeEffectSeconds);
         Show("Grade_FX", false);
-        if (beforeId != m_DroneID)
-            zorMainSystem.ShowDroneRankupSuccessPopup(beforeId, m_DroneID, before, Snapshot());
+        if (beforeId != afterId)
+            zorMainSystem.ShowDroneRankupSuccessPopup(beforeId, afterId, before, after);
         else
             zorMainSystem.ShowDroneRankupPopup(
                 beforeId,
-                m_DroneID,
+                afterId,
                 before,
-                Snapshot(),
+                after,
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
             );
         RaiseCatcher(false);
     }
 
-    /// <summary>While a rank step runs, the catcher swallows every click; a refusal must drop it again.</summary>
+    /// <summary>While a rank step is asked for, the catcher swallows every click; a refusal drops it again.</summary>
     void RaiseCatcher(bool raised)
     {
         m_IsCollider = !raised;

@@ -10,6 +10,12 @@ public sealed partial class zorGUILogic_Drone
     /// <summary>Set while the window moves a slider itself.</summary>
     bool m_IsClickUse;
 
+    /// <summary>Until the first choice of this opening, a slider may choose more than the drone can take.</summary>
+    bool m_FirstMedic = true;
+
+    /// <summary>The choice covers all that the drone may still gain.</summary>
+    bool m_MedicMax => ExpToCharacterLevel - ChosenExp < 1;
+
     int ChosenExp => m_DroneMedic.Sum(medic => medic.m_UseCount * medic.Material.m_Drone_exp);
 
     (int Level, int Exp) Prediction =>
@@ -57,8 +63,13 @@ public sealed partial class zorGUILogic_Drone
                 isGroupIndex: true
             );
             Show($"{medic.Prefix}_SliderBG", Owned is not null);
-            Choose(medic, 0);
+            // A medic of which none is owned cannot be dragged.
+            medic.Slider.Node.Get<HitArea>()?.Enabled = medic.Stock > 0;
+            medic.Slider.Thumb?.Get<HitArea>()?.Enabled = medic.Stock > 0;
+            medic.Slider.Steps = medic.Stock + 1;
+            SetCount(medic, 0);
         }
+        ShowPrediction();
     }
 
     void OnClick_MedicPlus(MedicRow medic)
@@ -75,22 +86,39 @@ public sealed partial class zorGUILogic_Drone
     {
         if (m_IsClickUse)
             return;
-        var stillUseful = (int)
-            Math.Ceiling(Math.Max(0, ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
-        Choose(medic, Math.Min((int)MathF.Round(medic.Slider.Value * medic.Stock), medic.m_UseCount + stillUseful));
+        var count = (int)MathF.Round(medic.Slider.Value * medic.Stock);
+        if (m_MedicMax)
+            count = Math.Min(count, medic.m_UseCount);
+        else if (!m_FirstMedic)
+        {
+            var stillUseful = (int)Math.Ceiling((ExpToCharacterLevel - ChosenExp) / (double)medic.Material.m_Drone_exp);
+            count = Math.Min(count, medic.m_UseCount + stillUseful);
+        }
+        Choose(medic, count);
     }
 
     void Choose(MedicRow medic, int count)
+    {
+        SetCount(medic, count);
+        UpdateDroneLevel();
+    }
+
+    void SetCount(MedicRow medic, int count)
     {
         medic.m_UseCount = Math.Clamp(count, 0, medic.Stock);
         m_IsClickUse = true;
         medic.Slider.Value = medic.Stock < 1 ? 0 : (float)medic.m_UseCount / medic.Stock;
         m_IsClickUse = false;
         Write($"{medic.Prefix}_Number", Str(Texts.AmountChosen, medic.m_UseCount));
-        UpdateDroneLevel();
     }
 
     void UpdateDroneLevel()
+    {
+        m_FirstMedic = false;
+        ShowPrediction();
+    }
+
+    void ShowPrediction()
     {
         var (level, exp) = Prediction;
         Write("Exp_NumberLabel", $"{ChosenExp}");

@@ -38,6 +38,7 @@ public sealed partial class zorGUILogic_Drone
         if (DroneFacts.Row(droneId).OrLog("DroneTable is Null! : ", droneId) is null)
             return;
         m_DroneID = droneId;
+        m_Collider.SetActive(false);
         Row.ShowIdentity(View);
         Find<Sprite>("Type_Icon", Find("DroneName_Label").Parent).SpriteName = $"Icon_DroneCompany_{Row.m_Company}";
         Find<Label>("Level_Label", Find("DroneName_Label").Parent).Text = $"{Record.level}";
@@ -122,7 +123,10 @@ public sealed partial class zorGUILogic_Drone
             "Tab04_NewIcon",
             Owned is not null && Row.m_Grade < DroneGrade.S && Row.Prices is not null && Row.Pieces >= RankPrice.Pieces
         );
-        Show("Tab05_NewIcon", Record.SkillLevels().Take((int)Row.m_Grade).Any(level => level < Record.level));
+        Show(
+            "Tab05_NewIcon",
+            Owned is { } own && own.SkillLevels().Take((int)Row.m_Grade).Any(level => level < own.level)
+        );
 
         bool CanRaise((int Id, int Level) part) =>
             part.Level < Record.level
@@ -143,7 +147,10 @@ public sealed partial class zorGUILogic_Drone
             Write($"{prefix}_Label", part.GetName());
             Find<Sprite>($"{prefix}_Icon").SpriteName = part.m_Icon_name;
             var own = DroneFacts.Bonus(part.m_Option_type, level * part.m_Value, part.m_Sign_type);
-            var shared = DroneFacts.Bonus(part.m_Bot_option_type, level * part.m_Bot_value, part.m_Bot_sign_type);
+            // The bonus to the character runs its option and its value together.
+            var shared =
+                GetStringIdxByOptionType(part.m_Bot_option_type)
+                + GetSignString(level * part.m_Bot_value, part.m_Bot_option_type, part.m_Bot_sign_type);
             Write($"{prefix}_InfoLabel", $"{own}\n{GetCharacterName(ms_LastSelect_CharacterID)} {shared}");
         }
         SetSelPart(m_SelPartIdx);
@@ -185,7 +192,7 @@ public sealed partial class zorGUILogic_Drone
         Find<Slider>("Grade_Slider").Value = RankBar.ElementAtOrDefault(rank);
         Find<Picture>("Material_Icon", Find("Material_BG")).Texture = Row.GetIconImage();
         Write("Slider_Level_Label", $"{rank}");
-        Write("GradeUp_Price_Label", $"{RankPrice.Gold:n0}");
+        Write("GradeUp_Price_Label", $"{(Owned is null ? 0 : RankPrice.Gold):n0}");
         WriteStock(
             "Material_Num_Label",
             isTop ? $"{Row.Pieces} / MAX" : $"{Row.Pieces} / {RankPrice.Pieces}",

@@ -124,7 +124,8 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         DroneListSort();
         m_UseDroneIndex = 0;
         m_DroneID = ms_EnhanceDroneID > 0 ? ms_EnhanceDroneID : ShownId(m_DroneSortList[0]);
-        // Asked for once, by the detail popup that led here.
+        // Asked for once, by the detail popup that led here. That popup keeps the id through the change of screen,
+        // so it is spent here, or every later opening would select it again.
         ms_EnhanceDroneID = 0;
         _list = CUIListView.Create(
             m_DroneList_ScrollView,
@@ -165,10 +166,15 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         icon.SetVisibleSelBG(icon.m_DroneID == m_DroneID);
     }
 
+    /// <summary>The where-to-get popup of a team member; a team of two or fewer takes no click.</summary>
     void OnClick_TeamDrone(int index)
     {
-        if (Team.ElementAtOrDefault(index) is { } member)
-            zorMainSystem.ShowQuickLinkPopup(UserAssetType.Drone, member.m_Index);
+        var members = zorTableDroneMission.Instance.GetDroneTeamListByID(Row.m_Team);
+        if (members.Count > 2)
+            zorMainSystem.ShowQuickLinkPopup(
+                UserAssetType.Drone,
+                zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, members[index])
+            );
     }
 
     void OnClick_DescPopup()

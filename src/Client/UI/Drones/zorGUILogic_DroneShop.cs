@@ -22,22 +22,39 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
     const TutorialGroupState BuyingGuide = TutorialGroupState.TU_F_EquipmentDrone;
     const TutorialGroupState LeavingGuide = TutorialGroupState.TU_F_EquipmentDrone_Shop;
 
-    static readonly Vector3 TipOffset = new(-300, 60, 0);
+    /// <summary>The characters of the tabs, in their order.</summary>
+    static readonly PCType[] TabCharacters = [PCType.Ghost, PCType.Rory, PCType.Samurai];
+
+    /// <summary>The last skill cards and the parts show their tooltip to the left, so that it stays on the screen.</summary>
+    static readonly Vector3 TipToTheLeft = new(-300, 0, 0);
+    static readonly Vector3 TipAbove = new(0, 30, 0);
 
     List<(zorTableShopPaid.ShopPaid Offer, zorTableDrone.Drone Drone)> m_ListDronInfo = [];
     CUIListView? m_CUIListView;
     zorTableDrone.Drone _shown = null!;
+    FilterType m_CurFilterType;
+
+    /// <summary>The character whose drones are listed.</summary>
+    public PCType m_CurPCType { get; private set; }
 
     /// <summary>The detail popup was opened here and is open still: the rows then change its drone too.</summary>
     public bool m_IsVIewDetail;
 
     protected override string ViewName => "FrmDroneShop";
 
-    zorGUI_DroneShop_ListItem? FirstRow => m_CUIListView?.GetItem(0)?.Get<zorGUI_DroneShop_ListItem>();
+    /// <summary>The first row that offers the drone shown on the right.</summary>
+    zorGUI_DroneShop_ListItem? ShownRow =>
+        Find("Panel")
+            .Walk()
+            .Where(node => node.ActiveInTree)
+            .Select(node => node.Get<zorGUI_DroneShop_ListItem>())
+            .FirstOrDefault(row => row?.m_DroneID == _shown.m_Index);
 
     public void DoShow()
     {
         TutorialCheck();
+        m_CurPCType = (PCType)ms_LastSelect_CharacterID;
+        LightTab(Array.IndexOf(TabCharacters, m_CurPCType));
         SetDroneList(FilterType.AllType);
         SetData(m_ListDronInfo[0].Drone);
         ShowView();
@@ -81,11 +98,27 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
 
     protected override void Bind()
     {
+        foreach (var (index, tab) in FindNumbered("Tab0{0}_Background").Index())
+            tab.OnClick(() => OnClick_MainTab(index));
         OnClick("All_Btn", () => SetDroneList(FilterType.AllType));
         OnClick("Nit_Btn", () => SetDroneList(FilterType.NotOwned));
         OnClick("Detail_Btn", OnClick_Detail);
         OnTap("BlackBg", () => ShowTip(false));
         Find("DroneDragArea").OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDroneShop(delta.X));
+    }
+
+    /// <summary>Lists another character's drones; the drone on the right stays.</summary>
+    void OnClick_MainTab(int index)
+    {
+        m_CurPCType = TabCharacters[index];
+        LightTab(index);
+        SetDroneList(m_CurFilterType);
+    }
+
+    void LightTab(int lit)
+    {
+        foreach (var (index, mark) in FindNumbered("Tab0{0}_Active").Index())
+            mark.SetActive(index == lit);
     }
 
     void OnClick_Detail()
@@ -104,21 +137,25 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             OfferPackageAfterDeath();
     }
 
-    /// <summary>The guide's next step stands in for the purchase question, which would lie over it.</summary>
+    /// <summary>
+    /// The guide's next step stands in for the purchase question: the question is a popup above every guide, so it
+    /// would cover the step that asks to confirm, and a new player could go no further.
+    /// </summary>
     void OnTutoCompleteEvent_TU_EquipmentDrone1() =>
         zorMainSystem.TutorialCheck(BuyingGuide, OnTutoCompleteEvent_TU_EquipmentDrone2);
 
-    /// <summary>The server files the guide with the purchase, so that a lost report cannot bring the guide back.</summary>
-    void OnTutoCompleteEvent_TU_EquipmentDrone2() => FirstRow?.BuyDrone();
+    /// <summary>The guide answers for the player. The server files the guide with the purchase.</summary>
+    void OnTutoCompleteEvent_TU_EquipmentDrone2() => ShownRow?.BuyDrone();
 
     void SetDroneList(FilterType filter)
     {
+        m_CurFilterType = filter;
         Find("All_ActiveLine").SetActive(filter == FilterType.AllType);
         Find("Nit_ActiveLine").SetActive(filter == FilterType.NotOwned);
         m_ListDronInfo =
         [
             .. from offer in DroneFacts.Offers
-            let drone = DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id)
+            let drone = DroneFacts.OfItemGroup((int)m_CurPCType, offer.m_Item_type_id)
             where drone is not null && (filter == FilterType.AllType || GetDroneByGroupID(drone.m_Group) is null)
             orderby offer.m_Sort_id
             select (offer, drone),
@@ -145,20 +182,29 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             Find<Sprite>($"DroneParts0{index + 1}_Icon").SpriteName = part.m_Icon_name;
             SetToolTip(
                 $"DroneParts_0{index + 1}",
-                (part.GetName(), $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}")
+                TipToTheLeft,
+                part.GetName(),
+                $"{GetStringIdxByOptionType(part.m_Option_type)} +{part.GetValueByLevel(1)}"
             );
         }
     }
 
     void SetSkillData(zorTableDrone.Drone drone)
     {
-        foreach (var (slot, id) in drone.TopGrade.m_SkillList.Take(DroneFacts.Skills).Index())
+        var skills = drone.TopGrade.m_SkillList.Take(DroneFacts.Skills).ToList();
+        foreach (var (slot, id) in skills.Index())
         {
             var skill = DroneFacts.Skill(id);
             Find<Picture>($"Skill0{slot + 1}_Icon").Texture = skill?.GetIconImage();
             Find($"Skill_0{slot + 1}_Lock").SetActive(slot >= (int)drone.m_Grade);
             Find<Label>($"Skill_0{slot + 1}_Lock_Label").Text = DroneFacts.OpensAt(slot);
-            SetToolTip($"Skill_0{slot + 1}", DroneFacts.Describe(skill, card: 0));
+            // A skill without words keeps the text of the tooltip before it.
+            SetToolTip(
+                $"Skill_0{slot + 1}",
+                slot < skills.Count - 3 ? TipAbove : TipAbove + TipToTheLeft,
+                skill?.GetSkill_name() ?? Str(Texts.DroneNoSkill),
+                skill?.GetSkill_des()
+            );
         }
         foreach (var (card, id) in drone.SupportIds.Index())
         {
@@ -170,18 +216,22 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             (icon.Texture, grade.SpriteName) = (skill?.GetIconImage(), GetStringDroneGradeIcon(drone.m_Grade));
             icon.SetShown(skill is not null);
             grade.SetShown(skill is not null);
-            SetToolTip($"Support_0{card + 1}", DroneFacts.Describe(skill, card));
+            var (name, text) = DroneFacts.Describe(skill, card);
+            SetToolTip($"Support_0{card + 1}", Vector3.Zero, name, text);
         }
     }
 
-    void SetToolTip(string card, (string Name, string Text) tip) =>
+    void SetToolTip(string card, Vector3 offset, string name, string? text) =>
         OnTap(
             card,
             () =>
             {
-                Find("Info_Message").Position = Find(card).Position + TipOffset;
-                Find<Label>("Info_MasgeName_Label").Text = tip.Name;
-                Find<Label>("Info_Masge_Label").Text = tip.Text;
+                var tip = Find("Info_Message");
+                tip.Position = Find(card).Position;
+                tip.LocalPosition += offset;
+                Find<Label>("Info_MasgeName_Label").Text = name;
+                if (text is not null)
+                    Find<Label>("Info_Masge_Label").Text = text;
                 ShowTip(true);
             }
         );

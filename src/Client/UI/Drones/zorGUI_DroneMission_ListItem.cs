@@ -6,8 +6,8 @@ namespace Dronefall.Client;
 /// <summary>A drone mission: its goal and progress, its bonus and, for a collection, the drones that it asks for.</summary>
 public sealed class zorGUI_DroneMission_ListItem : ViewPart
 {
-    /// <summary>The warning red of the interface: the darker red of the colour table is unreadable on its panels.</summary>
-    static readonly Color OpenColour = Color.FromBytes(255, 85, 102);
+    static readonly Color CompleteColour = Color.FromBytes(110, 173, 126);
+    static readonly Color OpenColour = Color.FromBytes(131, 46, 46);
 
     Label m_TitleLabel = null!;
     Label m_CollectionTitleLabel = null!;
@@ -25,7 +25,7 @@ public sealed class zorGUI_DroneMission_ListItem : ViewPart
         var isCollection = mission.m_Mission_type == DroneMissionType.Collection;
         foreach (var label in new[] { m_TitleLabel, m_CollectionTitleLabel })
         {
-            label.Color = entry.m_Complete ? GetLabelColorByColorType(ColorType.Green) : OpenColour;
+            label.Color = entry.m_Complete ? CompleteColour : OpenColour;
             label.SetShown(false);
         }
         var title = isCollection ? m_CollectionTitleLabel : m_TitleLabel;

@@ -6,22 +6,50 @@ namespace Dronefall.Client;
 /// <summary>An offer of the drone shop, and its purchase.</summary>
 public sealed class zorGUI_DroneShop_ListItem : ViewPart
 {
-    static readonly Refusal[] Refusals =
+    static readonly Refusal AlreadyOwned = Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned);
+    static readonly Refusal NeedsStage = Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage);
+    static readonly Refusal ShortOfGold = Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold);
+
+    static readonly Refusal[] BuyRefusals =
     [
         Refusal.WrongCharacter,
+        AlreadyOwned,
         new(ResultCodeType.NONE_GOODSINFO, Texts.GoodsUnknown),
         new(ResultCodeType.ERROR_GOODSID, Texts.GoodsIdWrong),
-        new(ResultCodeType.NOT_DRONESYNTHESIS, Texts.DroneNotAssemblable),
-        Refusal.Notice(ResultCodeType.EXIST_DRONE, Texts.DroneAlreadyOwned),
         Refusal.Notice(ResultCodeType.OVER_BUY_SHOP, Texts.PurchaseLimitReached),
-        Refusal.Notice(ResultCodeType.DRONEBUY_STAGE_NOT_OPEN, Texts.DroneNeedsStage),
+        NeedsStage,
+        new(ResultCodeType.NONE_COSTUME, Texts.CostumeUnknown),
+        Refusal.Notice(ResultCodeType.COSTUME_NOT_CHARACTERTYPE, Texts.CostumeOfAnother),
+        Refusal.Notice(ResultCodeType.OVERLAP_PURCHASE, Texts.AlreadyBought),
         Refusal.Notice(ResultCodeType.LACK_CASH, Texts.NotEnoughMinerals),
-        Refusal.Notice(ResultCodeType.LACK_GOLD, Texts.LackOfGold),
+        ShortOfGold,
+        Refusal.Notice(ResultCodeType.LACK_SOCIALPOINT, Texts.LackOfSocialPoints),
+        Refusal.Notice(ResultCodeType.LACK_PVPPOINT, Texts.LackOfArenaPoints),
+        Refusal.Notice(ResultCodeType.LACK_PVPVS1TICKET, Texts.LackOfArenaPoints),
+        Refusal.Notice(ResultCodeType.LACK_CLANPOINT, Texts.LackOfClanPoints),
+        Refusal.Notice(ResultCodeType.MAXIMUM_CASH, Texts.TooManyMinerals),
+        Refusal.Notice(ResultCodeType.MAXIMUM_GOLD, Texts.TooMuchGold),
+        Refusal.Notice(ResultCodeType.MAXIMUM_EQUIPMENT, Texts.EquipmentStorageFull),
+        Refusal.Notice(ResultCodeType.MAXIMUM_BATTERY, Texts.TooMuchEnergy),
+        Refusal.Notice(ResultCodeType.MAXIMUM_SHIP, Texts.HangarFull),
+        Refusal.Notice(ResultCodeType.MAXIMUM_DRONEPVPTICKET, Texts.TooManyDroneTickets),
+        Refusal.Notice(ResultCodeType.MAXIMUM_SINGLEPVPTICKET, Texts.TooManyDuelTickets),
+    ];
+
+    static readonly Refusal[] AssemblyRefusals =
+    [
+        Refusal.WrongCharacter,
+        AlreadyOwned,
+        NeedsStage,
+        new(ResultCodeType.NOT_DRONESYNTHESIS, Texts.DroneNotAssemblable),
+        ShortOfGold,
         Refusal.Notice(ResultCodeType.LACK_MATERIAL, Texts.LackOfMaterials),
     ];
 
     zorTableShopPaid.ShopPaid m_ShopPaid = null!;
     zorTableDrone.Drone m_DroneData = null!;
+
+    public int m_DroneID => m_DroneData?.m_Index ?? 0;
 
     bool IsAssembled => m_ShopPaid.m_Price_type == UserAssetType.DronePiece;
 
@@ -43,6 +71,8 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     {
         if (IsAssembled && m_DroneData.Pieces < Price)
             zorMainSystem.ShowAlarmPopup(Str(Texts.DroneAssemblyPiecesShort));
+        else if (!IsAssembled && m_ShopPaid.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral))
+            return;
         else if (m_ShopPaid.m_Price_type == UserAssetType.Gold && DroneFacts.Gold < Price)
             Shortage.OfGold();
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
@@ -74,8 +104,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                                 },
                             ]
                     ),
-                hold: Hold.LockThrough,
-                readsCodes: true
+                AssemblyRefusals
             );
         else
             Request<HttpResponse.ShopNormalBuy>(
@@ -92,8 +121,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
                                 amount = item.amount,
                             })
                     ),
-                hold: Hold.LockThrough,
-                readsCodes: true
+                BuyRefusals
             );
     }
 
@@ -157,8 +185,6 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     void OnResponseEvent_Shop(HttpResponse.Response answer, Func<List<RewardData>> goods)
     {
-        if (zorMainSystem.Refused(answer, Refusals))
-            return;
         SetMissionDoingValueByViewType(
             MissionType.Shop_Purchase,
             m_ShopPaid.m_Mission_sub_type,
@@ -182,10 +208,18 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             Str(Texts.PurchaseDone),
             isGroupId: false
         );
-        CheckEventMissionClear(null, showAlarm: true);
+        CheckEventMissionClear(CallBack_Mission, showAlarm: true);
         zorMainSystem.ShowMissionComplete();
         SetData(m_ShopPaid, m_DroneData);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        zorMainSystem.HideLock();
     }
+
+    /// <summary>The completed drone missions afresh, in the background.</summary>
+    static void CallBack_Mission(bool _) =>
+        zorMainSystem.Request<HttpResponse.DroneMissionList>(
+            reply => HttpNetwork.Instance.Send_DroneMissionList(ms_LastSelect_CharacterID, reply),
+            answer => ms_DroneMissionList = answer.result,
+            [Refusal.WrongCharacter],
+            hold: Hold.None
+        );
 }

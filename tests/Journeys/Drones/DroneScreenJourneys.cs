@@ -1,0 +1,168 @@
+using Dronefall.LocalServer;
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The drone screen's pages, its experience sliders and the answers to its growth steps.</summary>
+public sealed class DroneScreenJourneys(Journey journey, Player player)
+{
+    [Journey]
+    public void ADroneNotOwnedOffersNoGrowth()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var icon = World
+            .FindAll<zorGUI_DroneSlot>()
+            .First(slot => slot.Node.ActiveInTree && GetDroneInfo(slot.m_DroneID) is null);
+        player.Click(icon.Node);
+        var row = DroneFacts.Row(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        Assert.Equal(icon.m_DroneID, row.m_Index);
+        Assert.True(player.IsShown("DroneLock_Info"));
+        foreach (var tab in new[] { 3, 4, 5 })
+            Assert.False(player.IsShown($"Tab0{tab}_NewIcon"));
+
+        player.Click("Tab04_Btn");
+        Assert.False(player.IsShown("GradeUp_Btn"));
+        Assert.Equal($"{row.Pieces} / {row.Prices!.m_Rank_piece1}", player.TextOf("Material_Num_Label"));
+
+        player.Click("Tab03_Btn");
+        Assert.False(player.IsShown("PartsUp_Btn"));
+        // The second line is the bonus to the character: its option and value run together.
+        var part = DroneFacts.Part(row.m_Top_part)!;
+        Assert.Equal(
+            $"{GetCharacterName(ms_LastSelect_CharacterID)} {GetStringIdxByOptionType(part.m_Bot_option_type)}"
+                + GetSignString(part.m_Bot_value, part.m_Bot_option_type, part.m_Bot_sign_type),
+            player.TextOf("Parts_01_InfoLabel").Split('\n')[1]
+        );
+        player.Shot("drone-not-owned");
+    }
+
+    /// <summary>A popup that opens the screen on its drone asks for that one opening only.</summary>
+    [Journey]
+    public void TheDroneAskedForIsSelectedOnce()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var first = zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID;
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        var other = ms_DroneList.First(drone => drone.drone_id != first).drone_id;
+        zorMainSystem.ShowDronePopupRight(other, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.Click("FrmDronePopup/Drone_Btn");
+        player.WaitForScreen(GameState.Drone);
+        var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
+        Assert.Equal(other, screen.m_DroneID);
+        // The list marks the drone that the pages show.
+        var lit = World
+            .FindAll<zorGUI_DroneSlot>()
+            .Where(slot => slot.Node.ActiveInTree && slot.m_SelBG.Active)
+            .Select(slot => slot.m_DroneID);
+        Assert.Equal([other], lit);
+
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        Open();
+        Assert.Equal(first, zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID);
+    }
+
+    /// <summary>
+    /// The first drag of an opening takes what it reaches, even past what the drone can still gain; later drags stop
+    /// at the items that still fit, and a choice that covers the gain lets a slider only go down.
+    /// </summary>
+    [Journey]
+    public void OnlyTheFirstDragGoesPastWhatTheDroneCanTake()
+    {
+        const int Owned = 500;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    foreach (
+                        var medic in call.Table<zorTableItemMaterial>()
+                            .GetItemMaterialListByType(MaterialType.Drone_Medic)
+                    )
+                        call.Give(call.Current, UserAssetType.Material, medic.m_Id, Owned);
+                }
+            )
+        );
+        Open();
+        player.Click("Tab02_Btn");
+        var count = () => int.Parse(player.TextOf("Item03_Number").TrimStart('×', ' '));
+        player.Drag("Item03_Slider", new(900, 0));
+        Assert.True(count() > 0);
+        var uncapped = count();
+        player.Drag("Item03_Slider", new(-900, 0));
+        Assert.Equal(0, count());
+        player.Drag("Item03_Slider", new(900, 0));
+        Assert.InRange(count(), 1, uncapped - 1);
+        var capped = count();
+        player.Drag("Item03_Slider", new(300, 0));
+        Assert.Equal(capped, count());
+        player.Shot("drone-level-capped");
+    }
+
+    /// <summary>
+    /// While the rank effect plays the screen takes clicks again; the result still tells the drone that took the step.
+    /// </summary>
+    [Journey]
+    public void TheRankEffectLeavesTheListOpen()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var screen = zorGUISystem.Bound<zorGUILogic_Drone>()!;
+        var stepped = GetDroneInfo(screen.m_DroneID)!;
+        var rank = stepped.rank_level;
+        player.Click("Tab04_Btn");
+        player.Click("GradeUp_Btn");
+        journey.Until(() => stepped.rank_level == rank + 1);
+        Assert.False(player.IsShown("FrmDrone/Collider"));
+        var other = World
+            .FindAll<zorGUI_DroneSlot>()
+            .First(slot => slot.Node.ActiveInTree && slot.m_DroneID != stepped.drone_id);
+        player.Click(other.Node);
+        Assert.Equal(other.m_DroneID, screen.m_DroneID);
+        player.WaitFor("FrmDroneRankupPopup");
+        var shown = World
+            .FindAll<zorGUI_DroneSlot>()
+            .Where(slot => slot.Node.ActiveInTree && slot.Node.Path.Contains("FrmDroneRankupPopup"))
+            .Select(slot => slot.m_DroneID);
+        Assert.All(shown, id => Assert.Equal(stepped.drone_id, id));
+        player.Click("FrmDroneRankupPopup/Okay_Btn");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Each growth step has words for its own refusals; a code that only another step knows gets the general ones.</summary>
+    [Journey]
+    public void EachGrowthStepTellsItsOwnRefusals()
+    {
+        player.LogInAsVeteran();
+        Open();
+        journey.Expect("recv Error");
+        var grown = World
+            .FindAll<zorGUI_DroneSlot>()
+            .First(slot => slot.Node.ActiveInTree && GetDroneInfo(slot.m_DroneID)?.level > 1);
+        player.Click(grown.Node);
+        player.Click("Tab05_Btn");
+        journey.Servers.Faults.Plan("/drone/skill/inc", new Fault.Refuse(Code.NONE_CHARACTER));
+        player.Click("SkillUp02_Btn");
+        player.Sees(Texts.CharacterNotOwned);
+        player.Click("FrmPopup/Okay_Btn");
+
+        player.Click("Tab04_Btn");
+        journey.Servers.Faults.Plan("/drone/rankup", new Fault.Refuse(Code.NONE_CHARACTER));
+        player.Click("GradeUp_Btn");
+        player.Sees(Texts.RequestRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.IsShown("FrmDrone/Collider"));
+        player.AssertMirrorIsFresh();
+    }
+
+    void Open()
+    {
+        zorMainSystem.GoTo(GameState.Drone);
+        player.WaitForScreen(GameState.Drone);
+    }
+}
