@@ -28,7 +28,7 @@ public sealed class Frames : ISpriteSet
         var window = CutBox(0, 0, 256, 256, 32);
         sheet
             .Add("window", 256, 256, slice: 72)
-            .Fill(window, Navy.Mix(Steel, 0.55f).Fade(0.98f), Navy.Fade(0.98f), Navy.Darker(0.3f).Fade(0.98f))
+            .Fill(window, Navy.Mix(Steel, 0.55f), Navy, Navy.Darker(0.3f))
             .Rim(window, 2, Edge.Lighter(0.1f), Edge)
             .Fill("M0 0h64l-4 4H4v24l-4 4z", Cyan)
             .Fill("M256 204v20l-32 32h-20l4-4h14.3L252 222.3V208z", Cyan);
