@@ -72,6 +72,58 @@ public class RaidConnectionTests : ConnectionTest
         Assert.Equal([ResultConnectRaidServer.Success], _outcomes);
     }
 
+    /// <summary>
+    /// A join's and an acceptance's redirect leave the raid server for the one that the answer names, where the login
+    /// tells the caller again; a redirect without an address leaves the connection closed.
+    /// </summary>
+    [Fact]
+    public void A_redirect_moves_the_connection_to_the_raid_server_that_it_names()
+    {
+        using var elsewhere = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        elsewhere.Start();
+        var elsewherePort = ((System.Net.IPEndPoint)elsewhere.LocalEndpoint).Port;
+        Connect();
+        var first = AnswerLogin();
+
+        GetTCPRaid().Send_R_JOIN_REQ(5, new zorGUILogic_RaidPopup().OnRecvEvent_R_JOIN_REQ);
+        Await<RJoinReq>(first);
+        first.Send(
+            new RJoinRes
+            {
+                result = RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_MOVE,
+                ip = Address,
+                port = elsewherePort,
+            }
+        );
+        RunUntil(elsewhere.Pending);
+        using var second = new WireSocket(elsewhere.AcceptSocket());
+        Await<AuthReq>(second);
+        second.Send(new AuthRes());
+        Await<RLoginReq>(second);
+        second.Send(new RLoginRes { result = R_LOGIN_SUCCESS });
+        Settle(second);
+        Assert.Equal([ResultConnectRaidServer.Success, ResultConnectRaidServer.Success], _outcomes);
+        Assert.Equal((Address, elsewherePort), (Owner.m_LastRaidIP, Owner.m_LastRaidPort));
+
+        GetTCPRaid()
+            .Send_R_ROOM_INVITE_APPLY_REQ(
+                "Host",
+                new zorGUILogic_RaidInviteTopPopup().OnRecvEvent_R_ROOM_INVITE_APPLY_RES
+            );
+        Assert.Equal("Host", Await<RRoomInviteApplyReq>(second).nickname);
+        second.Send(
+            new RRoomInviteApplyRes
+            {
+                result = RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE,
+            }
+        );
+        RunUntil(() => !IsAliveRaid());
+        Frames(10);
+        Assert.False(elsewhere.Pending() || Listener.Pending());
+        Assert.Equal(RaidServerEnterType.Invite, ms_RaidServerEnterType);
+        Assert.Equal(2, _outcomes.Count);
+    }
+
     [Fact]
     public void In_a_raid_a_battle_packet_leaves_as_it_loops_back_and_one_from_the_room_is_read_from_its_id()
     {
