@@ -8,7 +8,7 @@ public sealed partial class TCPNetwork
 
     static readonly Dictionary<MID, Receiver> Receivers = new([
         Row<Heartbeat>((n, _) => n.Send_HEARTBEAT(CallBack_OnRecv_HEARTBEAT_FAIL)),
-        Row<RPlayHeartBeat>((n, _) => n.Send_R_PLAY_HEARTBEAT(CallBack_OnRecv_HEARTBEAT_FAIL)),
+        Row<RPlayHeartBeat>((n, _) => n.Send_R_PLAY_HEARTBEAT(CallBack_OnRecv_R_PLAY_HEARTBEAT_FAIL)),
         new(MID.KICK_BY_TOOL_CHAT, (n, _) => n.OnRecv_KICK_BY_TOOL_CHAT?.Invoke()),
         Row<HeartbeatFail>((n, _) => n.OnRecv_HEARTBEAT_FAIL?.Invoke()),
         Row<AuthRes>((n, _) => n.OnRecv_AUTH_RES?.Invoke()),
@@ -47,7 +47,6 @@ public sealed partial class TCPNetwork
         Row<RRoomStartNoti>((n, m) => n.OnRecv_R_ROOM_START_NOTI?.Invoke(m)),
         Row<RPlayLoadingDoneNoti>((n, m) => n.OnRecv_R_PLAY_LOADING_DONE_NOTI?.Invoke(m)),
         Row<RPlayData>((n, m) => n.OnRecv_R_PLAY_DATA?.Invoke(m)),
-        // The only one-vs-one message read: without it the real-play test client never hears its test server.
         Row<VS1PlayData>((n, m) => n.OnRecv_VS1_PLAY_DATA?.Invoke(m)),
         Row<RPlayMasterChangeNoti>((n, m) => n.OnRecv_R_PLAY_MASTER_CHANGE_NOTI?.Invoke(m)),
         Row<RPlayLeaveNoti>((n, m) => n.OnRecv_R_PLAY_LEAVE_NOTI?.Invoke(m)),
@@ -70,11 +69,20 @@ public sealed partial class TCPNetwork
         if (envelope.msgID == MID.R_ROOM_READY_NOTI)
             zorGlobalData.ms_RaidServerEnterType = zorGlobalData.RaidServerEnterType.None;
 
-        if (Receivers.TryGetValue(envelope.msgID, out var receive))
+        if (
+            Receivers.TryGetValue(envelope.msgID, out var receive)
+            && (envelope.msgID != MID.VS1_PLAY_DATA || HearsTestServer)
+        )
             receive(this, body);
         else
             TCPProtobuf.Trace(string.Format(TCPRecvLog, "NONE", $"알수 없는 패킷 : {envelope.msgID}"));
     }
+
+    /// <summary>
+    /// Only the real-play test client reads the one-vs-one packets, which its test server sends; to the game they are
+    /// as unknown as every other one-vs-one message, so that no server can put packets into a battle that way.
+    /// </summary>
+    static bool HearsTestServer => zorMainSystem.ms_StartType == zorMainSystem.StartType.ToolReal;
 
     static KeyValuePair<MID, Receiver> Row<T>(Action<TCPNetwork, T> raise)
         where T : WireMessage =>

@@ -88,5 +88,9 @@ public sealed partial class TCPNetwork : Component
         Trace("Send 실패.");
     }
 
-    static void CallBack_OnRecv_HEARTBEAT_FAIL() => Log.Error("무응답으로 서버에서 접속 종료시킴");
+    const string HeartbeatUnanswered = "무응답으로 서버에서 접속 종료시킴";
+
+    static void CallBack_OnRecv_HEARTBEAT_FAIL() => Log.Error(HeartbeatUnanswered);
+
+    static void CallBack_OnRecv_R_PLAY_HEARTBEAT_FAIL() => Log.Error(HeartbeatUnanswered);
 }

@@ -199,4 +199,58 @@ public class RaidConnectionTests : ConnectionTest
         Assert.Equal([(false, 2, 4), (true, 0, 0)], kicks);
         Assert.Equal(2UL, ms_Raid_LeaderIdx);
     }
+
+    [Theory]
+    [InlineData(zorMainSystem.StartType.CI, 0)]
+    [InlineData(zorMainSystem.StartType.ToolReal, 1)]
+    public void Only_the_real_play_test_client_hears_one_vs_one_packets(zorMainSystem.StartType start, int heard)
+    {
+        Connect();
+        var server = AnswerLogin();
+        var packets = 0;
+        GetTCPRaid().OnRecv_VS1_PLAY_DATA = _ => packets++;
+        zorMainSystem.ms_StartType = start;
+        try
+        {
+            server.Send(new VS1PlayData { data = [1] });
+            Settle(server);
+        }
+        finally
+        {
+            zorMainSystem.ms_StartType = zorMainSystem.StartType.CI;
+        }
+        Assert.Equal(heard, packets);
+    }
+
+    [Fact]
+    public void A_raid_play_heartbeat_is_answered_on_the_raid_connection()
+    {
+        Connect();
+        var server = AnswerLogin();
+        server.Send(new RPlayHeartBeat());
+        Assert.Equal(MID.R_PLAY_HEARTBEAT, Await<RPlayHeartBeat>(server).msgID);
+        Assert.NotNull(GetTCPRaid().OnRecv_R_PLAY_HEARTBEAT_FAIL);
+    }
+
+    [Fact]
+    public void A_request_that_cannot_leave_lifts_the_lock_that_it_raised()
+    {
+        List<string> locks = [];
+        Log.Written += Note;
+        try
+        {
+            Assert.False(RaidLink.SendLocked(() => GetTCPRaid().Send_R_ROOM_READY_REQ(null)));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(["ShowLock.", "HideLock."], locks);
+
+        void Note(LogLevel level, string line)
+        {
+            if (line is "ShowLock." or "HideLock.")
+                locks.Add(line);
+        }
+    }
 }
