@@ -32,6 +32,7 @@ public sealed partial class TCPObject
     public void DoConnectRaidServer(string? ip, int port)
     {
         _raidLoginPending |= !m_TCPGame.IsUp;
+        m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
         m_TCPGame.DoConnect(ip, port);
     }
 
@@ -40,7 +41,7 @@ public sealed partial class TCPObject
         m_TCPGame.DoInit();
         var transport = m_TCPGame.m_Tcp;
         transport.m_UsedThread = false;
-        transport.OnConnect = OnRaidConnectEvent;
+        transport.OnConnect = null;
         transport.OnDisconnect = OnRaidDisconnectEvent;
         transport.OnNetworkState = OnRaidStateChanged;
         WireRoomNotices(m_TCPGame);

@@ -134,8 +134,7 @@ public sealed partial class TCPProtobuf : Component
         if (m_NextNetStateList.TryDequeue(out var state))
             SetNetState(state);
         Flush();
-        // A state that is still waiting will tell of the loss, and of its kind.
-        if (m_NetState == NetState.Connected && !IsConnected() && m_NextNetStateList.IsEmpty)
+        if (m_NetState == NetState.Connected && !IsConnected())
             GiveUp();
     }
 
