@@ -146,9 +146,8 @@ public sealed partial class zorMainSystem
 
     static void SendRaidEnd(bool isCleared)
     {
-        ShowLock();
         Log.Info($"레이드 결과 전송 win: {isCleared}");
-        TCPObject.GetTCPRaid()?.Send_R_PLAY_END_REQ(isCleared, ms_Raid_PlayEndReq);
+        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_PLAY_END_REQ(isCleared, ms_Raid_PlayEndReq));
     }
 
     static void SendRaidLeave()

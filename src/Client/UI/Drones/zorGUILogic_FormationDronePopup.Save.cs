@@ -286,17 +286,20 @@ public sealed partial class zorGUILogic_FormationDronePopup
         SendRaidDrones(m_DronePosInfo);
     }
 
-    void SendRaidDrones(IEnumerable<DronePosInfo> records)
-    {
-        zorMainSystem.ShowLock();
-        TCPObject
-            .GetTCPRaid()
-            .Send_R_ROOM_CHANGE_SETTING_REQ(
-                ms_RaidDungeonType,
-                records.Select(record => new RaidDroneSetting { slot = record.m_Slot, drone_id = record.m_DroneID }),
-                OnRecvEvent_R_ROOM_CHANGE_SETTING_RES
-            );
-    }
+    void SendRaidDrones(IEnumerable<DronePosInfo> records) =>
+        RaidLink.SendLocked(() =>
+            TCPObject
+                .GetTCPRaid()
+                .Send_R_ROOM_CHANGE_SETTING_REQ(
+                    ms_RaidDungeonType,
+                    records.Select(record => new RaidDroneSetting
+                    {
+                        slot = record.m_Slot,
+                        drone_id = record.m_DroneID,
+                    }),
+                    OnRecvEvent_R_ROOM_CHANGE_SETTING_RES
+                )
+        );
 
     /// <summary>A record without a mirror entry at its index counts as changed.</summary>
     void OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(

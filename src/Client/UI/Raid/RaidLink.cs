@@ -39,6 +39,19 @@ public static class RaidLink
             }
         );
 
+    /// <summary>
+    /// Raises the lock for a request whose answer or notice lifts it. A request that cannot even be queued, since the
+    /// connection is down, will have no answer: the lock falls at once.
+    /// </summary>
+    public static bool SendLocked(Func<bool> send)
+    {
+        zorMainSystem.ShowLock();
+        if (send())
+            return true;
+        zorMainSystem.HideLock();
+        return false;
+    }
+
     /// <summary>Connects to a raid server drawn from the list, as the raid menu's two buttons do.</summary>
     public static void ConnectAnyServer(OnDoConnectRaidServerEvent onConnected)
     {

@@ -105,17 +105,13 @@ public sealed partial class zorGUILogic_RaidPopup
 
     void SendOrReconnect_Make() => RaidLink.SendOrReconnect(SendMake, OnDoConnectRaidServerEvent_R_ROOM_MAKE_REQ);
 
-    void SendMake()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, OnRecvEvent_R_ROOM_MAKE_REQ);
-    }
+    void SendMake() =>
+        RaidLink.SendLocked(() =>
+            TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, OnRecvEvent_R_ROOM_MAKE_REQ)
+        );
 
-    void SendJoin()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, OnRecvEvent_R_JOIN_REQ);
-    }
+    void SendJoin() =>
+        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, OnRecvEvent_R_JOIN_REQ));
 
     public void OnDoConnectRaidServerEvent_R_ROOM_MAKE_REQ(
         TCPObject sender,

@@ -46,11 +46,7 @@ public sealed class zorGUILogic_RaidReadyAlarm : WindowLogic
             RaidLink.SendOrReconnect(SendLoadingDone, OnDoConnectRaidServerEvent_R_PLAY_LOADING_DONE_REQ);
     }
 
-    static void SendLoadingDone()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_PLAY_LOADING_DONE_REQ();
-    }
+    static void SendLoadingDone() => RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_PLAY_LOADING_DONE_REQ());
 
     public static void OnDoConnectRaidServerEvent_R_PLAY_LOADING_DONE_REQ(
         TCPObject sender,

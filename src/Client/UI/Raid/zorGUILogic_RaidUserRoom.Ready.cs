@@ -48,23 +48,16 @@ public sealed partial class zorGUILogic_RaidUserRoom
 
     void GetReady() => RaidLink.SendOrReconnect(SendReady, OnDoConnectRaidServerEvent_R_ROOM_READY_REQ);
 
-    void SendReady()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES);
-    }
+    void SendReady() =>
+        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES));
 
-    void SendReadyCancel()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES);
-    }
+    void SendReadyCancel() =>
+        RaidLink.SendLocked(() =>
+            TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES)
+        );
 
-    void SendStart()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED);
-    }
+    void SendStart() =>
+        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED));
 
     public void OnDoConnectRaidServerEvent_R_ROOM_READY_REQ(
         TCPObject sender,

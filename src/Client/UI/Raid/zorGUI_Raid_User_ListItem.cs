@@ -232,11 +232,7 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
             RaidLink.SendOrReconnect(SendOpen, OnDoConnectRaidServerEvent_R_ROOM_OPEN_REQ);
     }
 
-    static void SendOpen()
-    {
-        zorMainSystem.ShowLock();
-        TCPObject.GetTCPRaid().Send_R_ROOM_OPEN_REQ();
-    }
+    static void SendOpen() => RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_ROOM_OPEN_REQ());
 
     void OnDoConnectRaidServerEvent_R_ROOM_OPEN_REQ(
         TCPObject sender,
