@@ -26,9 +26,12 @@ public static class TCPUtils
         where T : unmanaged => MemoryMarshal.AsBytes([structure]).ToArray();
 
     /// <summary>The whole frame that carries a record under the given envelope id.</summary>
-    public static byte[] EncodeFrame(this zo_serializer serializer, object record, MID id)
+    public static byte[] EncodeFrame(this zo_serializer serializer, object record, MID id) =>
+        Frame(serializer.Encode(new TMessage { msgID = id, data = serializer.Encode(record) }));
+
+    /// <summary>A body behind its header.</summary>
+    public static byte[] Frame(byte[] body)
     {
-        var body = serializer.Encode(new TMessage { msgID = id, data = serializer.Encode(record) });
         var header = new PacketHeader { size = convertEndian(body.Length + PACKET_HEADER_SIZE) };
         return [.. structureToByte(header), .. body];
     }

@@ -58,9 +58,7 @@ public sealed partial class zorClientSocket
         if (m_NetState != NetState.Connected)
             return false;
         var socket = m_TcpClientSocket;
-        byte[] body = new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray();
-        var header = new TCPUtils.PacketHeader { size = TCPUtils.convertEndian(body.Length + kPacketHeaderSize) };
-        byte[] frame = [.. TCPUtils.structureToByte(header), .. body];
+        var frame = TCPUtils.Frame(new TMessage { msgID = id, data = packet.ToByteArray() }.ToByteArray());
         if (socket is not { IsConnected: true })
         {
             Report(socket!, NetState.SendError);

@@ -83,15 +83,8 @@ public sealed class zorServerSocket : Component
         );
     }
 
-    static byte[] PlainFrame(ClinetProtocal.PacketBase packet)
-    {
-        var body = new ClinetProtocal.TMessage { msgID = packet.Msg, data = packet.ToByteArray() }.ToByteArray();
-        var header = new TCPUtils.PacketHeader
-        {
-            size = TCPUtils.convertEndian(body.Length + TCPUtils.PACKET_HEADER_SIZE),
-        };
-        return [.. TCPUtils.structureToByte(header), .. body];
-    }
+    static byte[] PlainFrame(ClinetProtocal.PacketBase packet) =>
+        TCPUtils.Frame(new ClinetProtocal.TMessage { msgID = packet.Msg, data = packet.ToByteArray() }.ToByteArray());
 
     protected override void OnUpdate()
     {
