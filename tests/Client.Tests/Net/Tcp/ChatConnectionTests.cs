@@ -125,4 +125,34 @@ public class ChatConnectionTests : ConnectionTest
         Settle(server);
         Assert.Equal([MID.C_LOGIN_REQ], givenUp);
     }
+
+    [Fact]
+    public void A_refused_login_is_told_in_a_local_line()
+    {
+        var server = Connect();
+        server.Send(new AuthResFailed());
+        Settle(server);
+
+        var line = zorGlobalData.ms_Chat_AllTextList[^1];
+        var told = $"[{zorGlobalData.Str(Texts.Notice)}] {zorGlobalData.Str(Texts.ChatAuthFailed)}";
+        Assert.Equal((zorGameDefines.ChattingTextType.Local, told), (line.m_ChattingTextType, line.m_Message));
+    }
+
+    [Fact]
+    public void Server_full_answers_are_retried_three_times_in_a_row()
+    {
+        zorGlobalData.ms_ServerListChat = [new() { ip = Address, port = $"{Port}" }];
+        var server = Connect();
+        List<int> left = [];
+        for (var answer = 0; answer < 4; answer++)
+        {
+            server.Send(new AuthResFailedMax());
+            Settle(server);
+            left.Add(Owner.m_SendChatCount);
+        }
+        server.Send(new AuthRes());
+        Await<CLoginReq>(server);
+        left.Add(Owner.m_SendChatCount);
+        Assert.Equal([2, 1, 0, 0, 3], left);
+    }
 }

@@ -1,0 +1,46 @@
+using Dronefall.LocalServer;
+using Dronefall.Tests;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>What ends a chat session from the server's side: an operator's kick, and the same account logging in again.</summary>
+public sealed class ChatSessionJourneys(Journey journey, Player player)
+{
+    const string Popup = "FrmPopup";
+
+    [Journey]
+    public void AnOperatorsKickIsToldAndClosesTheGame()
+    {
+        player.LogInAsBeginner();
+        WaitForTheChannel();
+
+        journey.Servers.Chat.Broadcast(new zo.KickByToolChat());
+        player.Sees(Texts.KickedByOperator);
+        player.Sees(Texts.Notice);
+        player.Shot("chat-kicked");
+        player.Click($"{Popup}/Okay_Btn");
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
+    [Journey]
+    public void ASecondLoginOfTheAccountClosesTheChatAndTheGame()
+    {
+        player.LogInAsVeteran();
+        WaitForTheChannel();
+
+        using var elsewhere = WireSocket.Connect(player.Backend.ChatPort);
+        var proof = new zo.AuthReq { user_idx = ms_UserIdx, token = SessionProof.Of(ms_UserIdx, HttpNetwork.ms_Token) };
+        elsewhere.Ask<zo.AuthRes>(proof);
+        player.Sees(Texts.DuplicateLogin);
+        Assert.False(TCPObject.IsAliveChatting());
+        player.Shot("chat-duplicate-login");
+        player.Click($"{Popup}/Okay_Btn");
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
+    void WaitForTheChannel() =>
+        journey.Until(() =>
+            ms_Chat_AllTextList.Exists(line => line.m_Message.Contains(Str(Texts.ChatChannelJoined, 1)))
+        );
+}
