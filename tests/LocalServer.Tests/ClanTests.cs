@@ -95,15 +95,21 @@ public class ClanTests : ServerTest
     [Fact]
     public void Only_a_higher_position_expels_and_only_the_boss_names_positions()
     {
-        var (boss, manager, member) = (
+        var (boss, manager, elite, member) = (
             Backend.SeedVeteran("Boss"),
             Backend.SeedVeteran("Manager"),
+            Backend.SeedVeteran("Elite"),
             Backend.SeedVeteran("Member")
         );
-        var clanIdx = Found("Kites", 1, boss, manager, member);
-        Backend.Transact(call => call.FindClan(clanIdx)!.Member(manager.UserIdx)!.Position = ClanPositionType.Manager);
+        var clanIdx = Found("Kites", 1, boss, manager, elite, member);
+        Backend.Transact(call =>
+        {
+            call.FindClan(clanIdx)!.Member(manager.UserIdx)!.Position = ClanPositionType.Manager;
+            call.FindClan(clanIdx)!.Member(elite.UserIdx)!.Position = ClanPositionType.Elite;
+        });
 
         Assert.Equal(Code.NONE_POWER, LogIn(member).Send(new HttpRequest.ClanMemberKick(manager.UserIdx)).Code);
+        Assert.Equal(Code.NONE_POWER, LogIn(elite).Send(new HttpRequest.ClanMemberKick(member.UserIdx)).Code);
         Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
         Assert.Equal(Code.CLAN_KICK_ME, LogIn(boss).Send(new HttpRequest.ClanMemberKick(boss.UserIdx)).Code);
         Assert.Equal(Code.NONE_POWER, LogIn(manager).Send(new HttpRequest.ClanMemberPosition(member.UserIdx, 3)).Code);

@@ -79,10 +79,11 @@ static class ClanMemberHandlers
         call.Record(clan, heir.UserIdx, how);
     }
 
+    /// <summary>The boss and the managers expel, and only members below them.</summary>
     [Handler]
     static void Kick(Call call, HttpRequest.ClanMemberKick request)
     {
-        var (clan, own) = call.OwnClan();
+        var (clan, own) = call.RunOwnClan();
         Refuse.If(request.member_idx == 0, Code.ERROR_USER_IDX);
         Refuse.If(request.member_idx == own.UserIdx, Code.CLAN_KICK_ME);
         var member = clan.Member(request.member_idx).OrRefuse(Code.NONE_CLAN_MEMBER);
