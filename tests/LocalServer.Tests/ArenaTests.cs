@@ -10,13 +10,41 @@ public class ArenaTests : ServerTest
             {
                 call.Current.PvpScore = score;
                 call.Account.PvpDefence[0] = call.Current.Drones[0].drone_id;
+                call.Current.Stars[Opener(call)] = 1;
             }
         );
+
+    static int Opener(Call call) =>
+        call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone)!.m_Index;
+
+    [Fact]
+    public void A_player_who_has_not_cleared_the_stage_that_opens_the_arena_is_refused_its_lists_fights_and_positions()
+    {
+        var rival = Defender("Rival", 0);
+        var (rivalIdx, rivalType) = Backend.Read(rival, call => (call.Account.UserIdx, call.Current.Type));
+        var own = Backend.Edit(Defender("Own", 0), call => call.Current.Stars.Remove(Opener(call)));
+        var (character, drone) = Backend.Read(own, call => (call.Current.Type, call.Current.Drones[1].drone_id));
+        var client = LogIn(own);
+
+        Assert.All(
+            new HttpRequest.Request[]
+            {
+                new HttpRequest.PvpInfo(character),
+                new HttpRequest.PvpList(),
+                new HttpRequest.PvpListRefresh(),
+                new HttpRequest.PvpReady(character, rivalIdx, rivalType),
+                new HttpRequest.PvpRevengeReady(character, 1),
+                new HttpRequest.PvpPositionSet(character, 5, drone),
+            },
+            request => Assert.Equal(Code.NOT_CLEAR_LIMITSTAGE, client.Send(request).Code)
+        );
+        Assert.Equal(0, Backend.Read(own, call => call.Account.PvpDefence[1]));
+    }
 
     [Fact]
     public void A_player_without_a_defence_has_no_standing_and_no_opponents()
     {
-        var account = Backend.SeedVeteran();
+        var account = Backend.Edit(Backend.SeedVeteran(), call => call.Current.Stars[Opener(call)] = 1);
         var character = Backend.Read(account, call => call.Current.Type);
         var client = LogIn(account);
 

@@ -60,7 +60,13 @@ public class FormationTests : ServerTest
 
     (TestClient Client, int Character, List<int> Drones) Veteran()
     {
-        var account = Backend.SeedVeteran();
+        var account = Backend.Edit(
+            Backend.SeedVeteran(),
+            call =>
+                call.Current.Stars[
+                    call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone)!.m_Index
+                ] = 1
+        );
         var (character, drones) = Backend.Read(
             account,
             call => (call.Current.Type, call.Current.Drones.Select(drone => drone.drone_id).ToList())

@@ -63,10 +63,12 @@ public class FriendshipTests : ServerTest
     }
 
     [Fact]
-    public void A_search_finds_others_by_their_exact_name_and_never_oneself()
+    public void A_search_finds_others_by_their_exact_name_and_never_oneself_nor_someone_yet_unnamed()
     {
         var (own, other) = (Backend.SeedVeteran("Asker"), Backend.SeedVeteran("Asked"));
+        Backend.SeedNew();
         var client = LogIn(own);
+        Assert.Equal(Code.NONE_FRIENDUSERINFO, client.Send(new HttpRequest.FriendSearch("")).Code);
         var found = client.Ask<HttpResponse.FriendSearch>(new HttpRequest.FriendSearch("Asked"));
         Assert.Equal(UserIdx(other), found.result.user_idx);
         Assert.Equal(Code.NONE_FRIENDUSERINFO, client.Send(new HttpRequest.FriendSearch("asked")).Code);

@@ -37,6 +37,7 @@ static class ArenaFightHandlers
     static HttpResponse.PvpReady Ready(Call call, HttpRequest.PvpReady request)
     {
         call.Character(request.character_type);
+        call.RefuseUntilArenaOpens();
         Refuse.If(!call.Account.HasDefence(), Code.NOT_SETTING_DRONEDEFPOSITION);
         Refuse.If(request.enemy_user_idx == call.Account.UserIdx, Code.SAME_MY_CHARACTER);
         var enemy = Opponent(call, request.enemy_user_idx);
@@ -49,6 +50,7 @@ static class ArenaFightHandlers
     static HttpResponse.PvpRevengeReady RevengeReady(Call call, HttpRequest.PvpRevengeReady request)
     {
         call.Character(request.character_type);
+        call.RefuseUntilArenaOpens();
         var entry = Revengeable(call, request.history_id);
         var enemy = Opponent(call, entry.user_idx);
         (call.Account.PvpReadyEnemy, call.Account.PvpReadyHistory, call.Account.PvpStarted) = (

@@ -9,6 +9,7 @@ static class ArenaHandlers
     static HttpResponse.PvpInfo Standing(Call call, HttpRequest.PvpInfo request)
     {
         var own = call.Character(request.character_type);
+        call.RefuseUntilArenaOpens();
         if (!call.Account.HasDefence())
             return new() { result_code = (int)Code.NOT_SETTING_DRONEDEFPOSITION };
         var field = call.ArenaField();
@@ -39,6 +40,7 @@ static class ArenaHandlers
     [Handler]
     static HttpResponse.PvpList Opponents(Call call, HttpRequest.PvpList _)
     {
+        call.RefuseUntilArenaOpens();
         Refuse.If(!call.Account.HasDefence(), Code.NOT_SETTING_DRONEDEFPOSITION);
         return new() { result = Rows<HttpResponse.PvpList.Result>(call, call.Opponents()) };
     }
@@ -46,6 +48,7 @@ static class ArenaHandlers
     [Handler]
     static HttpResponse.PvpListRefresh Redraw(Call call, HttpRequest.PvpListRefresh _)
     {
+        call.RefuseUntilArenaOpens();
         Refuse.If(!call.Account.HasDefence(), Code.NOT_SETTING_DRONEDEFPOSITION);
         call.Spend(
             call.Account.Shown.OrRefuse(Code.ERROR_CHARACTERTYPE),

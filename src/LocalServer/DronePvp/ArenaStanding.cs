@@ -31,6 +31,14 @@ public static class ArenaStanding
 
     public static bool HasDefence(this Account account) => account.PvpDefence.Any(drone => drone != 0);
 
+    /// <summary>Refuses a player whose character in use has not cleared the story stage that opens the arena.</summary>
+    public static void RefuseUntilArenaOpens(this Call call) =>
+        Refuse.If(
+            call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone) is { } opener
+                && !call.Current.Stars.ContainsKey(opener.m_Index),
+            Code.NOT_CLEAR_LIMITSTAGE
+        );
+
     /// <summary>Every player in the arena with the character that it fights with.</summary>
     public static List<(Account Player, Character Character)> ArenaField(this Call call) =>
         [

@@ -50,6 +50,7 @@ static class FormationHandlers
     [Handler]
     static void SetPvpPosition(Call call, HttpRequest.PvpPositionSet request)
     {
+        call.RefuseUntilArenaOpens();
         Refuse.If(request.position is < 1 or > LastDefencePosition, Code.ERROR_PVP_POSITION);
         var isDefence = request.position >= FirstDefencePosition;
         var owner = request.character_type == 0 ? null : call.Character(request.character_type);

@@ -56,7 +56,9 @@ public static class FriendHandlers
     {
         var found = call
             .Documents.All<Account>()
-            .Find(player => player.Nickname == request.nickname && player.UserIdx != call.Account.UserIdx)
+            .Find(player =>
+                player.Nickname != "" && player.Nickname == request.nickname && player.UserIdx != call.Account.UserIdx
+            )
             .OrRefuse(Code.NONE_FRIENDUSERINFO);
         var row = FriendListHandlers.Row<HttpResponse.FriendListRecommend.Result>(call, found);
         return new()

@@ -12,7 +12,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void TheArenaDefenceIsSwapped()
     {
-        player.LogInAsVeteran();
+        LogInWithTheArenaOpen();
         Open(GameState.PVPDrone_Main);
         var (first, second) = (ListedDrone(0), ListedDrone(1));
         player.Click(Listed(0));
@@ -36,7 +36,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void TheDefenceTakesAnotherCharactersDrone()
     {
-        player.LogInAsVeteran();
+        LogInWithTheArenaOpen();
         Open(GameState.PVPDrone_Main);
         var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
         player.Click("Tab03_Background");
@@ -55,7 +55,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void ADuplicateIsRefusedAndAFullFormationWarns()
     {
-        player.LogInAsVeteran();
+        LogInWithTheArenaOpen();
         Open(GameState.PVPDrone_Main);
         var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
         player.Click(Listed(0));
@@ -73,7 +73,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void ARefusalMidSwapForgetsTheReleasedPosition()
     {
-        player.LogInAsVeteran();
+        LogInWithTheArenaOpen();
         Open(GameState.PVPDrone_Main);
         var (first, second) = (ListedDrone(0), ListedDrone(1));
         player.Click(Listed(0));
@@ -135,6 +135,33 @@ public sealed class FormationJourneys(Journey journey, Player player)
             ms_RaidDroneList.Select(position => (position.slot, position.drone_id))
         );
     }
+
+    [Journey]
+    public void TheArenaDefenceWaitsForTheStageThatOpensTheArena()
+    {
+        player.LogInAsVeteran();
+        Open(GameState.PVPDrone_Main);
+        player.Click(Listed(0));
+        journey.Expect("PvpPositionSet recv Error: 147");
+        player.Click($"{Popup}/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.ArenaStageLocked);
+        player.Shot("formation-arena-locked");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal([(4, 0), (5, 0), (6, 0)], SavedDefence());
+    }
+
+    /// <summary>A veteran who has also cleared the story stage that opens the arena.</summary>
+    void LogInWithTheArenaOpen() =>
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Current.Stars[
+                        call.Table<zorTableStage>().GetStageByOpenStage(OpenContentsType.PVP_Drone)!.m_Index
+                    ] = 1
+            )
+        );
 
     List<(int, int)> SavedDefence()
     {
