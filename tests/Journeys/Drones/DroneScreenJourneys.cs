@@ -118,6 +118,7 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.Click("Tab04_Btn");
         player.Click("GradeUp_Btn");
         journey.Until(() => stepped.rank_level == rank + 1);
+        Assert.True(player.IsShown("Grade_FX"));
         Assert.False(player.IsShown("FrmDrone/Collider"));
         var other = World
             .FindAll<zorGUI_DroneSlot>()

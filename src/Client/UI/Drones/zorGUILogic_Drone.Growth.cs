@@ -132,7 +132,7 @@ public sealed partial class zorGUILogic_Drone
             RaiseCatcher(true);
             Request<HttpResponse.DroneRankup>(
                 reply => HttpNetwork.Instance.Send_DroneRankup(ms_LastSelect_CharacterID, m_DroneID, reply),
-                _ => OnResponseEvent_Drone(BookRank),
+                _ => OnResponseEvent_Drone(BookRank, then: () => Start(ShowGradeUpEff(m_RankStep))),
                 RankUpRefusals,
                 onRefused: _ => RaiseCatcher(false)
             );
@@ -167,12 +167,13 @@ public sealed partial class zorGUILogic_Drone
         return false;
     }
 
-    void OnResponseEvent_Drone(Action book)
+    void OnResponseEvent_Drone(Action book, Action? then = null)
     {
         book();
         _list.Refresh();
         SetSelDroneData(m_DroneID);
         DrawPage();
+        then?.Invoke();
     }
 
     void BookLevel(List<DroneMedic> used)
@@ -235,7 +236,7 @@ public sealed partial class zorGUILogic_Drone
     {
         var (before, row, drone) = (Snapshot(), Row, Record);
         var pieces = RankPrice.Pieces;
-        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, "Grade_FX");
+        BeginStep(MissionType.Drone_RankUp, SoundGameState.Drone_RankUp, RankPrice.Gold, effect: null);
         GearScoreNotice.AroundDrone(
             () => Score,
             () =>
@@ -251,36 +252,45 @@ public sealed partial class zorGUILogic_Drone
             Start(ShowDroneModel(m_DroneID));
         }
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
-        Start(ShowGradeUpEff(row.m_Index, m_DroneID, before, Snapshot()));
+        m_RankStep = new(row.m_Index, m_DroneID, before, Snapshot());
     }
 
-    void BeginStep(MissionType mission, SoundGameState sound, int gold, string effect)
+    /// <summary>The steps that every growth but a level-up begins with; the rank effect waits for the redraw.</summary>
+    void BeginStep(MissionType mission, SoundGameState sound, int gold, string? effect)
     {
         SetMissionDoingValueByViewType(mission, 0, 1);
         SpendUserAsset(UserAssetType.Gold, 0, gold, isGroupIndex: true);
         zorMainSystem.ShowMissionComplete();
         zorSoundSystem.Existing?.PlayUISoundEffect(sound);
+        if (effect is null)
+            return;
         Show(effect, false);
         Show(effect, true);
     }
 
     /// <summary>The effect, then the result. The drone is redrawn by then, so the catcher is down and the list takes clicks.</summary>
-    async Routine ShowGradeUpEff(int beforeId, int afterId, List<int> before, List<int> after)
+    async Routine ShowGradeUpEff(RankStep step)
     {
+        Show("Grade_FX", true);
         await Wait.Seconds(GradeEffectSeconds);
         Show("Grade_FX", false);
-        if (beforeId != afterId)
-            zorMainSystem.ShowDroneRankupSuccessPopup(beforeId, afterId, before, after);
+        if (step.BeforeId != step.AfterId)
+            zorMainSystem.ShowDroneRankupSuccessPopup(step.BeforeId, step.AfterId, step.Before, step.After);
         else
             zorMainSystem.ShowDroneRankupPopup(
-                beforeId,
-                afterId,
-                before,
-                after,
+                step.BeforeId,
+                step.AfterId,
+                step.Before,
+                step.After,
                 zorGUILogic_DroneRankupPopup.EnterType.RankUp
             );
         RaiseCatcher(false);
     }
+
+    /// <summary>The last rank step, as its result tells it: the ids and values before and after.</summary>
+    sealed record RankStep(int BeforeId, int AfterId, List<int> Before, List<int> After);
+
+    RankStep m_RankStep = new(0, 0, [], []);
 
     /// <summary>While a rank step is asked for, the catcher swallows every click; a refusal drops it again.</summary>
     void RaiseCatcher(bool raised)

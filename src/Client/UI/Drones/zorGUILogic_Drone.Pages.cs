@@ -184,6 +184,7 @@ public sealed partial class zorGUILogic_Drone
     void SetGradeBG()
     {
         var (isTop, rank) = (Row.m_Grade == DroneGrade.S, Record.rank_level);
+        Show("Grade_FX", false);
         Show("Slider_MaxLevel_Label", isTop);
         Show("GradeMax_Btn", isTop);
         Show("Slider_Level_Label", !isTop);

@@ -15,10 +15,13 @@ public sealed class zorGUILogic_DroneRankupSuccessPopup : DroneResultPopup
         )
         {
             Find<Picture>("DroneSkill_Icon").Texture = skill.GetIconImage();
-            Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, row.m_Grade);
+            Find<Label>("Skill_Info_Label1").Text = Str(Texts.DroneGradeSkill, GradeLetter(row.m_Grade));
             Find<Label>("Skill_Info_Label2").Text = skill.GetSkill_name();
             Find<Label>("Skill_Info_Label3").Text = skill.GetSkill_des();
         }
         ShowView();
     }
+
+    /// <summary>"E" to "S"; a grade outside them has no letter.</summary>
+    static string GradeLetter(DroneGrade grade) => grade is >= DroneGrade.E and <= DroneGrade.S ? $"{grade}" : "";
 }
