@@ -101,6 +101,107 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Each grade of gear lies under its cover with its glow, raises the mark or not, and turns to its frame.</summary>
+    [Journey]
+    public void EachGradeOfGearLiesUnderItsCoverAndTurnsToItsFrame()
+    {
+        player.LogInAsVeteran();
+        var items = zorTableItem.Instance.m_Item;
+        // grade, rare type, face-down cover and glow, the glow and frame it turns to, the mark
+        (
+            Func<zorTableItem.Item, bool> Kind,
+            string Cover,
+            string Glow,
+            string Reveal,
+            string Frame,
+            bool? Mark
+        )[] cases =
+        [
+            (
+                item => item.m_Grade >= EquipGrade.S && item.m_Grade_type == EquipGradeType.Rare,
+                "BG1_Red",
+                "Glod",
+                "Red",
+                "BG2_Red",
+                true
+            ),
+            (
+                item => item.m_Grade >= EquipGrade.S && item.m_Grade_type != EquipGradeType.Rare,
+                "BG1_Red",
+                "Glod",
+                "Glod",
+                "BG2_Gold",
+                true
+            ),
+            (
+                item => item.m_Grade == EquipGrade.A && item.m_Grade_type == EquipGradeType.Rare,
+                "BG1_Red",
+                "Glod",
+                "Red",
+                "BG2_Red",
+                true
+            ),
+            (
+                item => item.m_Grade == EquipGrade.A && item.m_Grade_type != EquipGradeType.Rare,
+                "BG1_Gold",
+                "platinum",
+                "platinum",
+                "BG2_Gold",
+                false
+            ),
+            (item => item.m_Grade == EquipGrade.B, "BG1_Gold", "platinum", "platinum", "BG2_Gold", null),
+            (
+                item => item.m_Grade is > EquipGrade.Basic and < EquipGrade.B,
+                "BG1_Silver",
+                "Silver",
+                "Silver",
+                "BG2_Silver",
+                null
+            ),
+        ];
+        int shown = 0;
+        foreach (var (kind, cover, glow, reveal, frame, mark) in cases)
+        {
+            if (items.FirstOrDefault(kind) is not { } item)
+                continue;
+            shown++;
+            zorMainSystem.ShowRandomBox(
+                ShowType.Equip_1,
+                [
+                    new()
+                    {
+                        m_UserAssetType = UserAssetType.Equipment,
+                        m_ID = item.m_Id,
+                        m_Amount = 1,
+                    },
+                ],
+                null
+            );
+            player.WaitFor("FrmRandomBoxPopup/ModelRoot");
+            var layout = World.FindNamed("FrmRandomBoxPopup")!.Find("Card_1")!;
+            var (card, effects) = (layout.Find("Item_1")!, layout.Find("1Item_FX")!);
+            Assert.Equal([cover], Covers.Where(name => card.Find(name)!.Active));
+            Assert.Equal([glow], Effects.Where(name => effects.Find(name)!.Active));
+            Assert.Equal(
+                mark ?? item.m_Grade_type == EquipGradeType.Rare,
+                player.IsShown("FrmRandomBoxPopup/Heart_item")
+            );
+            player.Click("FrmRandomBoxPopup/Skip_Btn");
+            player.Click("FrmRandomBoxPopup/Card_1/Item_1");
+            player.WaitFor("FrmRandomBoxPopup/Okay_Btn");
+            Assert.Empty(Covers.Where(name => card.Find(name)!.Active));
+            Assert.Contains(reveal, Effects.Where(name => effects.Find(name)!.Active));
+            Assert.Equal([frame], Frames.Where(name => card.Find(name)!.Active));
+            player.Click("FrmRandomBoxPopup/Okay_Btn");
+            player.WaitUntilGone("FrmRandomBoxPopup");
+        }
+        Assert.True(shown >= 4, $"only {shown} grades of gear to show");
+    }
+
+    static readonly string[] Covers = ["BG1_Silver", "BG1_Gold", "BG1_Red"];
+    static readonly string[] Frames = ["BG2_Silver", "BG2_Gold", "BG2_Red"];
+    static readonly string[] Effects = ["Silver", "Glod", "platinum", "Red"];
+
     /// <summary>A ticket's ten-draw, as the inventory's item use shows it: no shop row, so never a buy-again.</summary>
     [Journey]
     public void ATenDrawOfMaterialsTurnsUpOnTheClockAndIsTurnedAllAtOnce()
