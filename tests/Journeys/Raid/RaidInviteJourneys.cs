@@ -98,6 +98,47 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
     }
 
     /// <summary>
+    /// A leader worked by hand invites the player and leaves the room before the player joins: by chat, the join of the
+    /// room's index is refused; over the raid server, the acceptance finds no room. Each is told, and the lock lifts.
+    /// </summary>
+    [Journey]
+    public void AnInvitationWhoseRoomHasGoneIsToldSo()
+    {
+        var host = player.Backend.SeedVeteran("Host");
+        using var hostGame = new TestClient(journey.Servers.GameUrl).LogIn(host);
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend, "Guest"));
+        using var socket = WireSocket.Connect(player.Backend.RaidPort);
+        socket.Ask<zo.AuthRes>(hostGame.ConnectionLogin());
+        socket.Ask<zo.RLoginRes>(new zo.RLoginReq());
+
+        InviteAndLeave(socket);
+        Assert.Equal(InviteNoti.InviteType.Chat, ms_RaidInviteNoti?.m_InviteType);
+        player.Click("FrmRaidInviteTopPopup/RaidJoin_Btn");
+        player.Sees(Texts.RaidInvitationExpired);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_Loading>() is not { IsShown: true });
+        Assert.True(TCPObject.IsAliveRaid());
+
+        InviteAndLeave(socket);
+        Assert.Equal(InviteNoti.InviteType.Raid, ms_RaidInviteNoti?.m_InviteType);
+        player.Click("FrmRaidInviteTopPopup/RaidJoin_Btn");
+        player.Sees(Texts.RaidRoomGone);
+        player.Click("FrmPopup/Okay_Btn");
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_Loading>() is not { IsShown: true });
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+    }
+
+    void InviteAndLeave(WireSocket host)
+    {
+        host.Ask<zo.RRoomMakeRes>(
+            new zo.RRoomMakeReq { stage_id = zorTableStage.Instance.m_First_Raid_StageID, open = false }
+        );
+        host.Ask<zo.RRoomInviteRes>(new zo.RRoomInviteReq { nickname = "Guest" });
+        player.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
+        host.Ask<zo.RRoomLeaveRes>(new zo.RRoomLeaveReq());
+    }
+
+    /// <summary>
     /// Declining before any raid server is known, and with none listed, tries the empty address: the player is told
     /// and led to the raid menu, with nothing logged as an error on the way.
     /// </summary>
