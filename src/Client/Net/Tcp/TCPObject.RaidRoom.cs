@@ -56,9 +56,9 @@ public sealed partial class TCPObject
         raid.OnRecv_R_ROOM_READY_NOTI = OnRecvEvent_R_ROOM_READY_NOTI;
         raid.OnRecv_R_ROOM_READY_CANCEL_NOTI = OnRecvEvent_R_ROOM_READY_CANCEL_NOTI;
         raid.OnRecv_R_JOIN_CHAT_RES = OnRecvEvent_R_JOIN_CHAT_RES;
-        raid.OnRecv_R_ROOM_INVITE_REFUSE_NOTI = _ => OnRecieveRRoomInviteRefuseNoti?.Invoke(this);
-        raid.OnRecv_R_ROOM_LEAVE_TIME_NOTI = _ => OnRecieveRRoomLeaveTimeNoti?.Invoke(this);
-        raid.OnRecv_R_ROOM_CHAT_NOTI = notice => OnRecieveRRoomChatNoti?.Invoke(this, notice);
+        raid.OnRecv_R_ROOM_INVITE_REFUSE_NOTI = OnRecvEvent_R_ROOM_INVITE_REFUSE_NOTI;
+        raid.OnRecv_R_ROOM_LEAVE_TIME_NOTI = OnRecvEvent_R_ROOM_LEAVE_TIME_NOTI;
+        raid.OnRecv_R_ROOM_CHAT_NOTI = OnRecvEvent_R_ROOM_CHAT_NOTI;
         raid.OnRecv_R_ROOM_START_RES_FAILED = refusal => OnRecieveRRoomStartResFailed?.Invoke(this, refusal);
         raid.OnRecv_R_ROOM_START_NOTI = _ => OnRecieveRRoomStartNoti?.Invoke(this);
     }
@@ -161,6 +161,14 @@ public sealed partial class TCPObject
         FindMember(notice.user_idx)?.ready = false;
         OnRecieveRRoomReadyCancelNoti?.Invoke(this, notice);
     }
+
+    /// <summary>No window listens: the inviter is not told of a refusal.</summary>
+    void OnRecvEvent_R_ROOM_INVITE_REFUSE_NOTI(RRoomInviteRefuseNoti notice) =>
+        OnRecieveRRoomInviteRefuseNoti?.Invoke(this);
+
+    void OnRecvEvent_R_ROOM_LEAVE_TIME_NOTI(RRoomLeaveTimeNoti notice) => OnRecieveRRoomLeaveTimeNoti?.Invoke(this);
+
+    void OnRecvEvent_R_ROOM_CHAT_NOTI(RRoomChatNoti notice) => OnRecieveRRoomChatNoti?.Invoke(this, notice);
 
     // This answer only ever means that the room could not be joined.
     static void OnRecvEvent_R_JOIN_CHAT_RES()
