@@ -16,7 +16,17 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
             player.Backend.SeedBeginner("Heron"),
             player.Backend.SeedBeginner("Crow")
         );
+        var wrens = Enumerable
+            .Range(1, 7)
+            .Select(n => (Number: n, Boss: player.Backend.SeedBeginner($"Wren{n}")))
+            .ToList();
         player.Backend.Transact(call => SeedBattles(call, own, kestrel, heron, crow));
+        player.Backend.Transact(call =>
+            wrens.ForEach(wren =>
+                call.FoundClan($"Wrens {wren.Number}", 1, call.FindAccount(wren.Boss.UserIdx)!).Record.level =
+                    ClanRules.BattleLevel
+            )
+        );
         player.LogInAs(own);
         player.Click("Clan_Btn");
         player.WaitForScreen(GameState.ClanMain);
@@ -38,6 +48,22 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         );
         journey.Seconds(1);
         player.Shot("clan-battle-ranking");
+
+        // The ranking comes ten at a time: a drag past the last row asks for the next ten, and a page of fewer ends it.
+        var main = zorGUISystem.Bound<zorGUILogic_ArenaClanMain>()!;
+        Assert.Equal(10, main.m_ClanPvpRankList.Count);
+        for (var drag = 0; drag < 3 && !main.m_IsClanRankEnd; drag++)
+        {
+            player.Drag("FrmArenaClanMain/Panel1", new(0, 900));
+            journey.Seconds(1);
+        }
+        var ranked = main.m_ClanPvpRankList.Count;
+        Assert.True(main.m_IsClanRankEnd);
+        Assert.InRange(ranked, 11, 19);
+        Assert.Equal(Enumerable.Range(1, ranked), main.m_ClanPvpRankList.Select(clan => clan.rank));
+        player.Drag("FrmArenaClanMain/Panel1", new(0, 900));
+        journey.Seconds(1);
+        Assert.Equal(ranked, main.m_ClanPvpRankList.Count);
 
         player.Click("FrmArenaClanMain/Tab02_Btn");
         player.Sees("Kestrel");
