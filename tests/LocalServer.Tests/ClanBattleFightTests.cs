@@ -84,6 +84,22 @@ public class ClanBattleFightTests : ServerTest
         Assert.Equal(ClanRules.BattlesADay, Info(client).battle_count);
     }
 
+    /// <summary>The battle's members are those with a defence; one without may not attack, as the client tells it.</summary>
+    [Fact]
+    public void A_member_without_a_defence_is_no_member_of_the_battle_and_may_not_attack()
+    {
+        var field = Seed();
+        var client = LogIn(field.Own);
+        OpenTheAttacks();
+        Backend.Edit(field.Own, call => call.Account.ClanDefence = [0, 0, 0]);
+
+        var own = client
+            .Ask<HttpResponse.ClanBattleMembers>(new HttpRequest.ClanBattleMembers(field.Kites, field.Owls))
+            .result;
+        Assert.Equal(["Mate"], own.Select(row => row.nickname));
+        Assert.Equal(Code.NONE_MYCLANPVP_INFO, Ready(client, field, field.Owl.UserIdx, field.Owls).Code);
+    }
+
     [Fact]
     public void A_won_fight_takes_a_flag_and_books_the_points_the_contribution_and_the_log_on_both_sides()
     {

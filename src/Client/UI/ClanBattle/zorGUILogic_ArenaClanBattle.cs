@@ -233,7 +233,7 @@ public sealed class zorGUILogic_ArenaClanBattle : WindowLogic, IScreenWindow
     [
         .. ClanBattleFlags.AttackRefusals,
         new(ResultCodeType.IMPOSSIBLE_ATK_TIME, Texts.ClanBattleAttackTimeOver),
-        Refusal.Notice(ResultCodeType.NONE_MYCLANPVP_INFO, Texts.ClanBattleNotMatchedToday),
+        Refusal.Notice(ResultCodeType.NONE_MYCLANPVP_INFO, Texts.ClanBattleNotTakingPart),
         Refusal.Notice(ResultCodeType.LACK_CLANPVP_COUNT, Texts.ClanBattleNoCountLeft),
     ];
 
