@@ -253,6 +253,19 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         };
         if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
             player.Shot($"{_shots}-{kind}-{_shot.Count}");
+        if (kind == "pages")
+            AssertTheHintsStandClear();
+    }
+
+    /// <summary>A page's hint never covers what the page lights, which is what it speaks of.</summary>
+    static void AssertTheHintsStandClear()
+    {
+        var ui = UiRoot.Current!.Node;
+        foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>())
+            Assert.True(
+                spotlight.Hint.Node.WidgetBounds(ui).Intersect(spotlight.Frame.Node.WidgetBounds(ui)).IsEmpty,
+                $"the hint of the page on {spotlight.Target} covers it"
+            );
     }
 
     void Follow(TutorialGroupState upTo) => Follow(() => IsDoneTutorial(upTo), $"{upTo}");

@@ -123,13 +123,13 @@ public sealed class FirstHour : GuideScripts
             ),
         ];
 
-    /// <summary>Each page opens the tab that it describes.</summary>
+    /// <summary>Each page opens the tab that it describes and lights the panel, so that its hint stands beside it.</summary>
     static Talk DronePages =>
         Pages(
-            ("FrmDrone/Tab01_Btn", "A drone's stats, skills and the team it belongs to."),
-            ("FrmDrone/Tab03_Btn", "Parts raise its stats; each part has a level of its own."),
-            ("FrmDrone/Tab04_Btn", "A rank-up costs pieces and teaches a new skill."),
-            ("FrmDrone/Tab05_Btn", "Skills grow with gold, a level or ten at a time.")
+            ("FrmDrone/Tab_Panel", "A drone's stats, skills and the team it belongs to."),
+            ("FrmDrone/Tab_Panel", "Parts raise its stats; each part has a level of its own."),
+            ("FrmDrone/Tab_Panel", "A rank-up costs pieces and teaches a new skill."),
+            ("FrmDrone/Tab_Panel", "Skills grow with gold, a level or ten at a time.")
         );
 
     static Talk Stage(int number) => Point($"FrmEpisodeMain/Stage_{number}", "Choose this stage.");

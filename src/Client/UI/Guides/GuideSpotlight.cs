@@ -56,14 +56,16 @@ public sealed class GuideSpotlight : Component
     }
 
     /// <summary>
-    /// Above or below the target, towards the middle, else below or above it, else beside it; never over it, unless the
-    /// screen has no room anywhere else.
+    /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
+    /// it, unless the screen has no room anywhere else.
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
         var reach = (lit.Size + Hint.Size) / 2 + new Vector2(HintDistance);
         var room = (screen.Size - Hint.Size) / 2 - new Vector2(HintDistance);
         var inwards = new Vector2(-MathF.CopySign(1, lit.Center.X), -MathF.CopySign(1, lit.Center.Y));
+        // Beside a tall target, level with its top edge, where a panel has its heading and rarely what stands beside it.
+        var beside = lit.Max.Y - Hint.Size.Y / 2;
         Vector2[] places =
         [
             lit.Center with
@@ -74,14 +76,8 @@ public sealed class GuideSpotlight : Component
             {
                 Y = lit.Center.Y - inwards.Y * reach.Y,
             },
-            lit.Center with
-            {
-                X = lit.Center.X + inwards.X * reach.X,
-            },
-            lit.Center with
-            {
-                X = lit.Center.X - inwards.X * reach.X,
-            },
+            new(lit.Center.X + inwards.X * reach.X, beside),
+            new(lit.Center.X - inwards.X * reach.X, beside),
         ];
         var fitted = Array.ConvertAll(places, place => Vector2.Clamp(place, -room, room));
         var clear = Array.FindIndex(fitted, place => Rect.Around(place, Hint.Size).Intersect(lit).IsEmpty);
