@@ -83,7 +83,7 @@ public class SupplyBaseTests : ServerTest
     }
 
     [Fact]
-    public void A_new_month_restarts_the_ladder_and_pays_once_for_the_zone_reached()
+    public void A_new_month_restarts_the_ladder_and_the_next_list_pays_once_for_the_zone_reached()
     {
         var account = Backend.SeedVeteran();
         var client = LogIn(account);
@@ -112,10 +112,20 @@ public class SupplyBaseTests : ServerTest
         Assert.Equal(Code.INITMONTH_SUPPLY, turned.Code);
         var reward = ((HttpResponse.PlaySupplyStart)turned).reward!;
         Assert.Equal((0, pay), (reward.stage_idx, reward.monthly_reward!.amount));
+        // The refused start names the reward and pays nothing, as the client books nothing from it.
+        Assert.Equal(minerals, Backend.Read(account, call => call.Balance(call.Current, UserAssetType.Mineral)));
+        Assert.Equal(
+            (reached, 0),
+            Backend.Read(account, call => (call.Current.SupplyMonthOwed, call.Current.Supply.stage_idx))
+        );
+
+        var paid = client.Ask<HttpResponse.PlaySupplyList>(new HttpRequest.PlaySupplyList(type)).result;
+        Assert.Equal((0, (int?)pay), (paid.stage_idx, paid.monthly_reward?.amount));
         Assert.Equal(minerals + pay, Backend.Read(account, call => call.Balance(call.Current, UserAssetType.Mineral)));
 
         var after = client.Ask<HttpResponse.PlaySupplyList>(new HttpRequest.PlaySupplyList(type)).result;
         Assert.Equal((0, (int?)null), (after.stage_idx, after.monthly_reward?.amount));
+        Assert.Equal(minerals + pay, Backend.Read(account, call => call.Balance(call.Current, UserAssetType.Mineral)));
         client.Do(new HttpRequest.PlaySupplyStart(type, firstStage));
     }
 

@@ -27,7 +27,7 @@ public sealed partial class zorMainSystem
 
     static void OnClick_Escape_Lobby(bool ok) => ms_ShutDown |= ok;
 
-    static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.QuitTitle), Str(Texts.QuitQuestion));
+    static void AskToQuit() => ShowYesNoPopup(OnClick_Escape_Lobby, Str(Texts.Closing), Str(Texts.QuitQuestion));
 
     static void LeaveRaidRoom()
     {
@@ -41,7 +41,7 @@ public sealed partial class zorMainSystem
 
     void OnBackKey()
     {
-        Log.Info(Str(Texts.QuitTitle));
+        Log.Info(Str(Texts.Closing));
         if (m_GameState == GameState.Title)
             AskToQuit();
         else if (FirstGuidesAreDone)

@@ -7,6 +7,9 @@ public sealed partial class Character
 
     /// <summary>The first day of the month whose ladder the character climbs; the default before the first visit.</summary>
     public DateTime SupplyMonth;
+
+    /// <summary>The sector that the last month's ladder ended on, until the list pays for it; 0 when nothing is owed.</summary>
+    public int SupplyMonthOwed;
 }
 
 /// <summary>The supply base's escort drones, its dig boosts, and the ladder's turn at each new month.</summary>
@@ -57,36 +60,55 @@ static class SupplyBaseHandlers
 
     extension(Call call)
     {
-        /// <summary>The character's standing in the base as an answer shows it, after any turn of the month.</summary>
-        public HttpResponse.PlaySupplyList.Result SupplyStanding(Character character) =>
-            call.TurnSupplyMonth(character) ?? call.Standing(character, reward: null);
+        /// <summary>
+        /// The character's standing in the base as the list shows it, after any turn of the month; the list pays what
+        /// the month before earned, once.
+        /// </summary>
+        public HttpResponse.PlaySupplyList.Result SupplyStanding(Character character)
+        {
+            call.TurnSupplyMonth(character);
+            var reward = call.MonthReward(character);
+            if (reward is not null)
+                call.GiveByGroup(character, (UserAssetType)reward.item_type, reward.item_id, reward.amount);
+            character.SupplyMonthOwed = 0;
+            return call.Standing(character, reward);
+        }
 
         /// <summary>
-        /// A new month starts the ladder again and pays, once, for the zone last cleared in the month before.
+        /// A start refused because the month has turned: the ladder is open from its first sector again, and what the
+        /// old month earned is named but not paid, since the client books nothing from this refusal. The next list
+        /// pays it. Null when no month ended since the last visit.
         /// </summary>
-        /// <returns>The new standing, with what the old month paid; null when no month ended since the last visit.</returns>
-        public HttpResponse.PlaySupplyList.Result? TurnSupplyMonth(Character character)
+        public HttpResponse.PlaySupplyList.Result? SupplyTurnedBeforeStart(Character character) =>
+            call.TurnSupplyMonth(character) ? call.Standing(character, call.MonthReward(character)) : null;
+
+        /// <summary>
+        /// A new month starts the ladder again, and owes what the zone last cleared in the month before earns. False
+        /// when no month ended since the last visit.
+        /// </summary>
+        bool TurnSupplyMonth(Character character)
         {
             var month = new DateTime(call.Now.Year, call.Now.Month, 1);
             if (character.SupplyMonth == month)
-                return null;
+                return false;
             var isFirstVisit = character.SupplyMonth == default;
             character.SupplyMonth = month;
             if (isFirstVisit)
-                return null;
-            var reached = character.Supply.stage_idx;
+                return false;
+            if (character.Supply.stage_idx != 0)
+                character.SupplyMonthOwed = character.Supply.stage_idx;
             (character.Supply.stage_idx, character.Supply.buff) = (0, []);
-            return call.Standing(character, call.PayMonth(character, reached));
+            return true;
         }
 
-        HttpResponse.PlaySupplyList.MonthlyReward? PayMonth(Character character, int reached)
+        /// <summary>What the sector that the last month ended on earns; null when nothing is owed.</summary>
+        HttpResponse.PlaySupplyList.MonthlyReward? MonthReward(Character character)
         {
             if (
-                call.Table<zorTableRemains>().GetRemainsByIndex(reached) is not { } sector
+                call.Table<zorTableRemains>().GetRemainsByIndex(character.SupplyMonthOwed) is not { } sector
                 || call.Table<zorTableRemainsReward>().GetRemainsRewardByZone(sector.m_Zone) is not { } pay
             )
                 return null;
-            call.GiveByGroup(character, (UserAssetType)pay.m_Reward_type, pay.m_Reward_id, pay.m_Amount);
             return new()
             {
                 item_type = pay.m_Reward_type,

@@ -10,7 +10,7 @@ static class ZoneRunHandlers
     static HttpResponse.PlaySupplyStart BeginSupply(Call call, HttpRequest.PlaySupplyStart request)
     {
         var character = call.Character(request.character_type);
-        if (call.TurnSupplyMonth(character) is { } turned)
+        if (call.SupplyTurnedBeforeStart(character) is { } turned)
             return new()
             {
                 result_code = (int)Code.INITMONTH_SUPPLY,

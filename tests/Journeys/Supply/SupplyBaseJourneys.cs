@@ -105,7 +105,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void ANewMonthPaysForTheZoneReachedAndStartsTheLadderAgain()
+    public void ANewMonthStartsTheLadderAgainAndNamesItsRewardWithoutPaying()
     {
         var account = player.Backend.Edit(
             BattleZoneJourneys.Opener(player.Backend),
@@ -125,14 +125,22 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.WaitFor("FrmSupplyBaseRewardPopup");
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(0, ms_SupplyInfo.stage_idx);
-        Assert.True(ms_Userinfo.cash > minerals, "the month's reward is booked");
+        Assert.Equal(minerals, ms_Userinfo.cash);
         player.Shot("supply-month-reward");
         player.Click("FrmSupplyBaseRewardPopup/Okay_Btn");
         player.WaitUntilGone("FrmSupplyBaseRewardPopup");
         Assert.Empty(ms_SupplyMonthlyRewardList);
         journey.Until(() => !Supply.m_IsMove);
         Assert.Equal(Stages.m_First_Supply_StageID, Supply.m_SectorIdx);
-        player.AssertMirrorIsFresh();
+
+        // The refusal books nothing, and the server pays nothing with it: the next list of the base pays the old month.
+        Assert.Equal(
+            (third.m_Index, minerals),
+            player.Backend.Read(
+                account,
+                call => (call.Current.SupplyMonthOwed, call.Balance(call.Current, UserAssetType.Mineral))
+            )
+        );
     }
 
     void EnterFromTheHub()

@@ -88,7 +88,7 @@ public sealed partial class zorPatchMain
         if (!Http.IsReachable(zorGlobalData.Instance.m_PatchUrl))
             QuitWithoutNetwork();
         else if (!stalled)
-            QuitWith(Texts.QuitTitle, Str(Texts.DownloadFailed));
+            QuitWith(Texts.Closing, Str(Texts.DownloadFailed));
         else if (!m_isPopup)
             GoOnWith(DelayErrorRetry());
     }

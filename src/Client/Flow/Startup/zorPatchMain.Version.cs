@@ -65,7 +65,7 @@ public sealed partial class zorPatchMain
                 break;
             default:
                 Log.Error($"패치파일을 받을수 없음. {verdict}");
-                QuitWith(Texts.QuitTitle, $"{Str(Texts.VersionFileFailed)}[{verdict}]");
+                QuitWith(Texts.Closing, $"{Str(Texts.VersionFileFailed)}[{verdict}]");
                 break;
         }
     }

@@ -89,7 +89,8 @@ public sealed partial class zorGUI_DroneSlot
             case DroneIconState.TargetUser_Drone:
                 zorMainSystem.ShowCommonDronePopup(m_DroneID, zorGUILogic_CommonDronePopup.PopupState.OtherInfo);
                 break;
-            case DroneIconState.Scenario_DroneList when Bound<zorGUILogic_ScenarioExplore_Popup>() is { } exploration:
+            case DroneIconState.Scenario_DroneList
+                when GetWithView<zorGUILogic_ScenarioExplore_Popup>() is { } exploration:
                 TapInExploration(exploration);
                 break;
             case DroneIconState.ShipSetup or DroneIconState.ShipSetupSlot:

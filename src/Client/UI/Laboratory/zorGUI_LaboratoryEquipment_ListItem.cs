@@ -57,6 +57,6 @@ public sealed class zorGUI_LaboratoryEquipment_ListItem : ViewPart
     {
         if (ms_ResearchLevelUpStart || m_LapDes.m_Skill_id == 0)
             return;
-        zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()?.SetBaseAttributeInfo(m_LapDes, m_LabGroupType);
+        zorGUISystem.GetWithView<zorGUILogic_LaboratoryEquipment>()?.SetBaseAttributeInfo(m_LapDes, m_LabGroupType);
     }
 }

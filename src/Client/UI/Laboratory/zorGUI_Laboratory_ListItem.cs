@@ -103,7 +103,7 @@ public sealed class zorGUI_Laboratory_ListItem : ViewPart
             case (int)OpenState.Lock:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.LabLocked));
                 break;
-            case (int)OpenState.Open when zorGUISystem.Bound<zorGUILogic_Laboratory>() is { } window:
+            case (int)OpenState.Open when zorGUISystem.GetWithView<zorGUILogic_Laboratory>() is { } window:
                 zorMainSystem.ShowLock();
                 window.OffSelectAll();
                 m_Select.SetActive(true);

@@ -41,6 +41,6 @@ public sealed class zorGUI_Laboratory_Tab_ListItem : ViewPart
         if (m_TabLabData.m_Sub_group_lock == Locked)
             zorMainSystem.ShowAlarmPopup(Str(Texts.LabLocked));
         else
-            zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()?.SetDataByTab(m_TabLabData.m_Sub_group);
+            zorGUISystem.GetWithView<zorGUILogic_LaboratoryEquipment>()?.SetDataByTab(m_TabLabData.m_Sub_group);
     }
 }

@@ -37,7 +37,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
     public int m_DronePieceID;
     public int m_DroneID;
 
-    /// <summary>The search time chosen, from 1; 0 before one is.</summary>
+    /// <summary>The search time chosen, from 1; kept from the last showing until a time is chosen again.</summary>
     public int m_SearchType;
     public zorTableStageSearch.StageSearch? m_SearchData;
     public int m_GradeRate;
@@ -73,7 +73,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
     void InitUI()
     {
         m_Slot.SetActive(false);
-        (m_DroneID, m_GradeRate, m_MatchRate, m_TimeRate, m_SearchType) = (0, 0, 0, 0, 0);
+        (m_DroneID, m_GradeRate, m_MatchRate, m_TimeRate) = (0, 0, 0, 0);
         m_TimerSelectNum.Text = Str(Texts.ExploreChooseTime);
         m_DroneGradePer.Text = m_DesignatedPer.Text = m_ResultPer.Text = "+ 0%";
         ShowOptions(false);
@@ -119,7 +119,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
             Log.Error($"ItemGroup is Null! : {row.m_Reward_drone_piece}");
             return;
         }
-        if (zorTableDrone.Instance.GetBirthDroneByGroupID(m_DronePieceID) is not { } wanted)
+        if (zorTableDrone.Instance.GetDroneDataByID(m_DronePieceID) is not { } wanted)
         {
             Log.Error($"DroneTable is Null! : {m_DronePieceID}");
             return;
@@ -233,7 +233,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
         if (zorMainSystem.Refused(searches, Refusal.WrongCharacter))
             return;
         ms_ChapterSearchList.AddRange(searches.result);
-        zorGUISystem.Bound<zorGUILogic_ScenarioMain>()?.SetScenarioSearch(division);
+        zorGUISystem.GetWithView<zorGUILogic_ScenarioMain>()?.SetScenarioSearch(division);
         DoHide();
     }
 

@@ -194,8 +194,7 @@ public sealed partial class zorGUILogic_ScenarioMain
         m_SearchBtn.Enabled = true;
         if (answer.Code == MAXIMUM_EQUIPMENT)
         {
-            zorMainSystem.HideLock();
-            StoryStart.OfferToMakeRoom();
+            StoryStart.OfferRoomAfter(answer);
             return;
         }
         if (zorMainSystem.Refused(answer, CollectRefusals))

@@ -84,7 +84,7 @@ public sealed class zorGUI_SenarioMainStage_ListItem : ViewPart
 
     void OnClick_Stage()
     {
-        if (!IsOpen || zorGUISystem.Bound<zorGUILogic_ScenarioMain>() is not { } window)
+        if (!IsOpen || zorGUISystem.GetWithView<zorGUILogic_ScenarioMain>() is not { } window)
             return;
         zorMainSystem.ShowLock();
         window.OnActiveScenarioStage();

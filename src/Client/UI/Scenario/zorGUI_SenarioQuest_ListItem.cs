@@ -47,7 +47,7 @@ public sealed class zorGUI_SenarioQuest_ListItem : ViewPart
 
     void OnClick_Obj()
     {
-        if (zorGUISystem.Bound<zorGUILogic_ScenarioQuest>() is not { } window)
+        if (zorGUISystem.GetWithView<zorGUILogic_ScenarioQuest>() is not { } window)
             return;
         window.SetScrollViewPosition(Math.Max(0, m_StageID - 1));
         window.SetAchivementActiveByStageIdx(m_StageIndex);

@@ -6,8 +6,8 @@ namespace Dronefall.Client;
 public static class SupplyMonth
 {
     /// <summary>
-    /// The ladder opens from its first sector again, with no boosts. What the old month paid is shown, and booked, as
-    /// the server credited it with the refusal.
+    /// The ladder opens from its first sector again, with no boosts. What the old month earned is shown and not booked:
+    /// the server pays it with the next list of the base, which books it.
     /// </summary>
     public static void Begin(HttpResponse.Response.SupplyProgress month)
     {
@@ -28,7 +28,6 @@ public static class SupplyMonth
                 m_PCType = (PCType)ms_LastSelect_CharacterID,
             },
         ];
-        AddUserAsset((UserAssetType)reward.item_type, reward.item_id, reward.amount, isGroupIndex: true);
         zorMainSystem.ShowSupplyBaseRewardPopup();
     }
 }

@@ -115,5 +115,5 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
         Node.OnClick(OnClick_Stage);
     }
 
-    void OnClick_Stage() => zorGUISystem.Bound<zorGUILogic_TrainingMain>()?.DoActiveStage(this, m_StageIndex);
+    void OnClick_Stage() => zorGUISystem.GetWithView<zorGUILogic_TrainingMain>()?.DoActiveStage(this, m_StageIndex);
 }

@@ -75,7 +75,7 @@ public sealed class zorGUI_TrainingTab_ListItem : ViewPart
     }
 
     void OnClick_TrainingTab() =>
-        zorGUISystem.Bound<zorGUILogic_TrainingMain>()?.DoActiveTab(this, m_Division, m_TrainingType);
+        zorGUISystem.GetWithView<zorGUILogic_TrainingMain>()?.DoActiveTab(this, m_Division, m_TrainingType);
 
     protected override void OnUpdate()
     {
@@ -91,7 +91,8 @@ public sealed class zorGUI_TrainingTab_ListItem : ViewPart
     void CountDown()
     {
         var left = m_EndTime - GetServerNowTime();
-        string prefix = Str(Texts.TrainingEvent);
+        // The same word captions the question before quitting, and says here that the event ends, or has.
+        string prefix = Str(Texts.Closing);
         string text;
         if (left.Days >= 1)
             text = $"{prefix} {Str(Texts.PackageDaysLeft, left.Days)}";
