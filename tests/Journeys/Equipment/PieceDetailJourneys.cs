@@ -43,7 +43,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
         Assert.Equal("3", player.TextOf($"{Right}/Transcend01_Level"));
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
-        Assert.True(player.IsShown($"{Right}/Option_01_Eff/Lab_Eff_{ResearchLevel}"));
+        Assert.True(player.IsShown($"{Right}/Option_01_Eff/LabSlot_Lv{ResearchLevel}"));
         Assert.True(player.IsShown($"{Right}/Rune1"));
         Assert.NotEqual("", player.TextOf($"{Right}/AwakenSkill_Desc2"));
         Assert.False(player.IsShown($"{Right}/AwakenSkill_Open"));

@@ -114,7 +114,7 @@ public sealed class LabSkills : TableRecipe<zorTableLapSkill>
                     m_Skill_id = study.Id,
                     m_Skill_level = level,
                     m_Skill_des_string = Text($"{study.Subject} gives {Balance.Percent(BonusPerLevel * level)} more."),
-                    m_Skill_des_effect = $"Lab_Eff_{level}",
+                    m_Skill_des_effect = $"LabSlot_Lv{level}",
                     m_Type = study.Type,
                     m_Value1 = [study.Target],
                     m_Value2 = BonusPerLevel * level,

@@ -12,5 +12,5 @@ public sealed class AwaitedArt : IRecipe
             output.MarkPending(name);
     }
 
-    static IEnumerable<string> Names() => Balance.UpTo(Study.Levels).Select(level => $"Lab_Eff_{level}");
+    static IEnumerable<string> Names() => Balance.UpTo(Study.Levels).Select(level => $"LabSlot_Lv{level}");
 }

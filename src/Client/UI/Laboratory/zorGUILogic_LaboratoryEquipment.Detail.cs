@@ -5,8 +5,8 @@ namespace Dronefall.Client;
 // The pages and the detail panel: what a skill is now, what its next level brings, and what that costs.
 public sealed partial class zorGUILogic_LaboratoryEquipment
 {
-    /// <summary>The level effects are named as the level rows name them, as in the equipment popups.</summary>
-    public const string LevelEffectName = "Lab_Eff_{0}";
+    /// <summary>The level effects, named by level; a level row names the one it shows.</summary>
+    public const string LevelEffectName = "LabSlot_Lv{0}";
     const string NoLevel = "(-)";
     const string AtMaximum = "(Max)";
     const string NoCost = "-";
