@@ -155,4 +155,21 @@ public class ChatConnectionTests : ConnectionTest
         left.Add(Owner.m_SendChatCount);
         Assert.Equal([2, 1, 0, 0, 3], left);
     }
+
+    [Fact]
+    public void The_loop_back_hook_answers_only_a_one_vs_one_end_and_as_a_victory()
+    {
+        List<TMessage> heard = [];
+        Chat.m_Tcp.OnResponse = (_, envelope) => heard.Add(envelope!);
+        Assert.False(Chat.m_Tcp.TEST(new VS1PlayReadyReq(), MID.VS1_PLAY_READY_REQ));
+        Assert.False(Chat.m_Tcp.TEST(new VS1PlayEndReq(), MID.VS1_PLAY_END_REQ));
+        Frames(3);
+
+        var envelope = Assert.Single(heard);
+        var notice = new zo_serializer().Decode<VS1PlayEndNoti>(envelope.data!);
+        Assert.Equal(
+            (MID.VS1_PLAY_END_NOTI, Me, 12315161UL, VS1PlayEndNoti.VS1_PLAY_END_NOTI_STATE.VS1_PLAY_END_NOTI_STATE_END),
+            (envelope.msgID, notice.winner_idx, notice.loser_idx, notice.state)
+        );
+    }
 }
