@@ -17,15 +17,35 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         Assert.Equal(PCType.Ghost, (PCType)ms_LastSelect_CharacterID);
         Assert.Equal([true, false, false], Marks());
         var shown = player.TextOf("DroneName_Label");
+        var first = ListedFor(PCType.Ghost).First();
+        // A drone on sale counts its parts at level 1 and the passive figures of all its skills.
+        List<(OptionType Option, int Value)> options =
+        [
+            .. first
+                .PartIds.Select(DroneFacts.Part)
+                .OfType<zorTableDronePart.DronePart>()
+                .Select(part => (part.m_Option_type, part.GetValueByLevel(1))),
+            .. Enumerable
+                .Range(0, 6)
+                .Select(slot => zorTableSkillBase.GetSkillDataByIDAndLevel(first.SkillInSlot(slot), 1))
+                .Where(skill => skill?.m_Type == SkillType.Passive_Status)
+                .Select(skill => ((OptionType)skill!.m_Param1, skill.m_Param3)),
+        ];
+        foreach (
+            var (label, option) in new[] { ("Drone_Att_Value", OptionType.Attack), ("Drone_Hp_Value", OptionType.HP) }
+        )
+            Assert.Equal(
+                $"{first.GetAbilityValue(option, 1, 0) + options.Where(entry => entry.Option == option).Sum(entry => entry.Value)}",
+                player.TextOf(label)
+            );
+        player.Click("Skill_06");
+        player.WaitFor("Info_Message");
+        player.Shot("drone-shop-tooltip");
+        player.Click("BlackBg");
 
         player.Click("Tab02_Background");
         Assert.Equal([false, true, false], Marks());
-        var rory = DroneFacts
-            .Offers.OrderBy(offer => offer.m_Sort_id)
-            .Select(offer => DroneFacts.OfItemGroup((int)PCType.Rory, offer.m_Item_type_id))
-            .OfType<zorTableDrone.Drone>()
-            .Select(drone => drone.GetName())
-            .ToList();
+        var rory = ListedFor(PCType.Rory).Select(drone => drone.GetName()).ToList();
         var rows = World.FindAll<zorGUI_DroneShop_ListItem>().Where(row => row.Node.ActiveInTree).ToList();
         Assert.Equal(rory.Take(rows.Count), rows.Select(row => row.Node.Require<Label>("Drone_Name_Label").Text));
         Assert.All(rows, row => Assert.False(row.Node.Require("Buy_Btn").Active));
@@ -58,6 +78,12 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         Assert.Equal(gold, DroneFacts.Gold);
         player.AssertMirrorIsFresh();
     }
+
+    static IEnumerable<zorTableDrone.Drone> ListedFor(PCType character) =>
+        DroneFacts
+            .Offers.OrderBy(offer => offer.m_Sort_id)
+            .Select(offer => DroneFacts.OfItemGroup((int)character, offer.m_Item_type_id))
+            .OfType<zorTableDrone.Drone>();
 
     void Buy()
     {

@@ -85,7 +85,7 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         ShowTip(false);
         drone.ShowIdentity(View);
         Find<Sprite>("Drone_Grade").SpriteName = GetStringDroneGradeIcon(drone.m_Grade);
-        var sheet = new DroneStatSheet(drone, DroneRules.NewDrone(drone));
+        var sheet = new DroneStatSheet(drone, DroneRules.NewDrone(drone), options: FirstLevelOptions(drone));
         Find<Label>("Drone_GearScore_Value").Text = $"{GetDroneGearScore(drone.m_Index, 1, 0):n0}";
         Find<Label>("Drone_Att_Value").Text = $"{sheet.Total(OptionType.Attack)}";
         Find<Label>("Drone_Def_Value").Text = $"{sheet.Total(OptionType.Defense)}";
@@ -94,6 +94,28 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
         SetSkillData(drone);
         if (zorLobbyMain.Existing is { } stage)
             stage.Start(stage.MakePC_DroneShop(drone.m_Index));
+    }
+
+    /// <summary>What a drone on sale brings: its parts at level 1 and the passive figures of all six of its skills.</summary>
+    public static List<DroneOptionType> FirstLevelOptions(zorTableDrone.Drone drone)
+    {
+        List<DroneOptionType> options =
+        [
+            .. from id in drone.PartIds
+            let part = DroneFacts.Part(id)
+            where part is not null
+            select new DroneOptionType { m_TypeIndex = part.m_Option_type, m_Value = part.GetValueByLevel(1) },
+        ];
+        foreach (var id in Enumerable.Range(1, DroneFacts.Skills).Select(slot => drone.SkillInSlot(slot - 1)))
+        {
+            if (id == 0)
+                continue;
+            if (zorTableSkillBase.GetSkillDataByIDAndLevel(id, 1).OrLog("DroneSkill is Null! : ", id) is not { } skill)
+                continue;
+            if (skill.m_Type == SkillType.Passive_Status)
+                options.Add(new() { m_TypeIndex = (OptionType)skill.m_Param1, m_Value = skill.m_Param3 });
+        }
+        return options;
     }
 
     protected override void Bind()
@@ -228,7 +250,8 @@ public sealed class zorGUILogic_DroneShop : WindowLogic, IScreenWindow
             {
                 var tip = Find("Info_Message");
                 tip.Position = Find(card).Position;
-                tip.LocalPosition += offset;
+                // The offsets place the tooltip's lower edge; ours is placed by its middle.
+                tip.LocalPosition += offset + new Vector3(0, (tip.Get<Widget>()?.Height ?? 0) / 2, 0);
                 Find<Label>("Info_MasgeName_Label").Text = name;
                 if (text is not null)
                     Find<Label>("Info_Masge_Label").Text = text;
