@@ -142,6 +142,15 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         WaitForTheMainWindow();
         OpenTheMatchList();
 
+        // The operator closes the clan battle for a while: no defender is readied.
+        player.Backend.Schedule.ClosedAreas.Add(ServerDungeon.Clanpvp);
+        player.Click(Rows()[0].Node.Require("Part1ClanBattle_Btn"));
+        player.Sees(Texts.ModeClosedNow);
+        player.Shot("clan-battle-closed");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(GameState.ClanPVPDrone_List, zorMainSystem.CurrentState);
+        player.Backend.Schedule.ClosedAreas.Remove(ServerDungeon.Clanpvp);
+
         var target = Strongest(out var row);
         player.Click(row.Node.Require("Part1ClanBattle_Btn"));
         player.WaitForScreen(GameState.ClanPVPDrone_Ready);
