@@ -412,6 +412,39 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void ASelectCrateOfGearAsksForRoomBeforeItAsksTheServer()
+    {
+        var box = 0;
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    box = call.Table<zorTableShopPaid>()
+                        .m_ShopPaid.First(row => row.m_Item_type == UserAssetType.SelectGachaTicket)
+                        .m_Shop_id;
+                    call.Give(call.Current, UserAssetType.SelectGachaTicket, box, 1);
+                    call.Current.EquipmentRoom = call.Current.Equipment.Count;
+                }
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.Click("Tab06_Btn");
+        player.Click(CrateRow(box).Node);
+        player.Click("Equip_Btn");
+        var rows = player.WaitFor("FrmSelectGachaPopup/Panel").Children.Where(row => row.ActiveInTree).ToList();
+        player.Click(rows[0]);
+        player.Click("FrmSelectGachaPopup/Select_Btn");
+        player.Sees(Str(Texts.EquipmentStorageFull) + Str(Texts.FreeSlotsNeeded, 1) + Str(Texts.GoToEquipmentQuestion));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Assert.Equal(EquipGroupType.All, ms_EquipMainUIType);
+        Assert.NotNull(GetInventoryInfo(UserAssetType.SelectGachaTicket, box));
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>The popup alone, opened as the outpost opens it.</summary>
     [Journey]
     public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
