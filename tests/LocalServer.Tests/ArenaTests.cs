@@ -173,7 +173,19 @@ public class ArenaTests : ServerTest
         Code Start(ulong enemy) => client.Send(new HttpRequest.PvpStart(character, enemy, rivalType)).Code;
 
         Assert.Equal(Code.NOT_READY_PVP, Start(rivalIdx));
+        var missing = Backend.Read(
+            rival,
+            call => Enum.GetValues<PCType>().First(type => call.Account.FindCharacter((int)type) is null)
+        );
+        Assert.Equal(
+            Code.NONE_ENEMY_CHARACTER,
+            client.Send(new HttpRequest.PvpReady(character, rivalIdx, (int)missing)).Code
+        );
         client.Ask<HttpResponse.PvpReady>(new HttpRequest.PvpReady(character, rivalIdx, rivalType));
+        Assert.Equal(
+            Code.NONE_ENEMY_CHARACTER,
+            client.Send(new HttpRequest.PvpStart(character, rivalIdx, (int)missing)).Code
+        );
         Assert.Equal(Code.DIFFERENT_ENEMY_READYINFO, Start(otherIdx));
         Backend.Schedule.ClosedAreas.Add(ServerDungeon.DronePvp);
         Assert.Equal(Code.START_IMPOSSIBLE_TOOLOPTION, Start(rivalIdx));

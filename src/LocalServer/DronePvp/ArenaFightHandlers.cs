@@ -41,6 +41,7 @@ static class ArenaFightHandlers
         Refuse.If(!call.Account.HasDefence(), Code.NOT_SETTING_DRONEDEFPOSITION);
         Refuse.If(request.enemy_user_idx == call.Account.UserIdx, Code.SAME_MY_CHARACTER);
         var enemy = Opponent(call, request.enemy_user_idx);
+        Refuse.If(enemy.FindCharacter(request.enemy_character_type) is null, Code.NONE_ENEMY_CHARACTER);
         Refuse.If(call.Account.PvpBeaten.Contains(request.enemy_user_idx), Code.ALREADY_PVP_VICTORY);
         (call.Account.PvpReadyEnemy, call.Account.PvpReadyHistory, call.Account.PvpStarted) = (enemy.UserIdx, 0, false);
         return new() { result = new() { rank = RankOf(call, enemy) } };
@@ -68,6 +69,10 @@ static class ArenaFightHandlers
         Refuse.If(call.Schedule.ClosedAreas.Contains(ServerDungeon.DronePvp), Code.START_IMPOSSIBLE_TOOLOPTION);
         Refuse.If(call.Account.PvpReadyEnemy == 0 || call.Account.PvpReadyHistory != 0, Code.NOT_READY_PVP);
         Refuse.If(call.Account.PvpReadyEnemy != request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
+        Refuse.If(
+            Opponent(call, request.enemy_user_idx).FindCharacter(request.enemy_character_type) is null,
+            Code.NONE_ENEMY_CHARACTER
+        );
         call.Spend(character, UserAssetType.Drone_PvpTicket, 1);
         call.Account.PvpStarted = true;
     }
