@@ -154,6 +154,31 @@ public class ShipPlunderTests : ServerTest
     }
 
     [Fact]
+    public void A_ship_that_may_double_its_load_or_its_plunder_marks_what_it_doubled()
+    {
+        Backend.Transact(call =>
+        {
+            foreach (var passive in call.Table<zorTableShipPassive>().m_ShipPassive)
+                if (passive.m_Type is ShipPassiveType.ObtaineDoubleCollection or ShipPassiveType.ObtaineDoublePlunder)
+                    passive.m_Value_1 = 10_000;
+        });
+        Backend.Edit(rival, call => Learn(call, ShipPassiveType.ObtaineDoubleCollection));
+        client.Ask<HttpResponse.ShipAttackList>(new HttpRequest.ShipAttackList(type));
+        var loads = Backend.Read(rival, call => call.Current.Ships[0].Loads);
+        Assert.NotEmpty(loads);
+        Assert.All(loads, load => Assert.Equal(1, load.multiple));
+
+        Backend.Edit(seeded, call => Learn(call, ShipPassiveType.ObtaineDoublePlunder));
+        client.Do(new HttpRequest.ShipAttackReady(type, rivalIdx, rivalType));
+        client.Do(new HttpRequest.ShipAttackStart(type, Attack1));
+        var reward = client.Ask<HttpResponse.ShipAttackEnd>(new HttpRequest.ShipAttackEnd(type, 1)).result;
+        Assert.Equal((1, loads[0].item_amount * 2), (reward.multiple, reward.amount));
+
+        static void Learn(Call call, ShipPassiveType trait) =>
+            call.Current.Ships[0].Detail.skill.Add(new() { slot = 9, id = (int)trait });
+    }
+
+    [Fact]
     public void Ships_rank_up_only_at_the_top_level_and_off_their_place_and_dismantle_only_unlocked()
     {
         Backend.Edit(

@@ -256,8 +256,8 @@ static class PlunderHandlers
     }
 
     /// <summary>
-    /// Each opponent is fought once: a win takes the opponent's first untaken load and teaches the fleet, and the
-    /// victim of a won plunder remembers the plunderer.
+    /// Each opponent is fought once: a win takes the opponent's first untaken load, twice over when a ship of the fleet
+    /// that may plunder double rolls it, and teaches the fleet; the victim of a won plunder remembers the plunderer.
     /// </summary>
     static HttpResponse.ShipAttackEnd.Result End(
         Call call,
@@ -280,18 +280,23 @@ static class PlunderHandlers
         if (outcome != InGameWinType.Win)
             return result;
         var opponent = Opponent(call, battle.Target, battle.TargetType);
+        var fleet = character.Ships.Where(ship => ship.Position == battle.Line).ToList();
         if (Loads(call, opponent).FirstOrDefault() is { } load)
         {
             load.item_state = (int)ShipItemState.Deprived;
-            call.GiveByGroup(character, (UserAssetType)load.item_type, load.item_id, load.item_amount);
+            bool doubled = fleet.Any(ship =>
+                Ships.Trait(call, ship, ShipPassiveType.ObtaineDoublePlunder) is { } trait && call.Roll(trait.m_Value_1)
+            );
+            int amount = doubled ? load.item_amount * 2 : load.item_amount;
+            call.GiveByGroup(character, (UserAssetType)load.item_type, load.item_id, amount);
             (result.item_type, result.item_id, result.amount, result.multiple) = (
                 load.item_type,
                 load.item_id,
-                load.item_amount,
-                load.multiple
+                amount,
+                doubled ? 1 : 0
             );
         }
-        foreach (var ship in character.Ships.Where(ship => ship.Position == battle.Line))
+        foreach (var ship in fleet)
             call.Learn(ship, Ships.OfferOf(call, ship)?.m_Plunder_exp ?? 0);
         if (kind == ShipPlayReadyType.Attack)
         {

@@ -114,10 +114,23 @@ public static class Ships
         return call.Table<zorTableShipOffer>().GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
     }
 
-    /// <summary>Adds a load for each gathering time that has passed, until the hold is full.</summary>
+    /// <summary>The ship's skill of that kind, if it has one.</summary>
+    public static zorTableShipPassive.ShipPassive? Trait(Call call, Ship ship, ShipPassiveType type)
+    {
+        var passives = call.Table<zorTableShipPassive>();
+        return ship
+            .Detail.skill?.Select(skill => passives.GetShipPassiveByID(skill.id))
+            .FirstOrDefault(passive => passive?.m_Type == type);
+    }
+
+    /// <summary>
+    /// Adds a load for each gathering time that has passed, until the hold is full. A ship that may gather a double
+    /// load rolls for each.
+    /// </summary>
     public static void Gather(Call call, Ship ship)
     {
         var row = call.ShipRow(ship.Detail.ship_id);
+        var doubling = Trait(call, ship, ShipPassiveType.ObtaineDoubleCollection);
         int hold = OfferOf(call, ship)?.m_Gather_slot ?? 0;
         var finds = call.Table<zorTableShipGather>().m_ShipGather.FindAll(find => find.m_Gather_id == row.m_Gather_id);
         var due = ship.Detail.m_ActionTime.AddSeconds(row.m_Gather_time);
@@ -127,13 +140,16 @@ public static class Ships
             int growth = ship.Detail.level - 1;
             int least = find.m_Value_min + growth * find.m_Value_min_add;
             int most = Math.Max(least, find.m_Value_max + growth * find.m_Value_max_add);
+            int amount = call.Random.Next(least, most + 1);
+            bool doubled = doubling is not null && call.Roll(doubling.m_Value_1);
             ship.Loads.Add(
                 new()
                 {
                     order = ship.Loads.Count + 1,
                     item_type = find.m_Reward_type,
                     item_id = find.m_Reward_id,
-                    item_amount = call.Random.Next(least, most + 1),
+                    item_amount = doubled ? amount * 2 : amount,
+                    multiple = doubled ? 1 : 0,
                 }
             );
             ship.Detail.action_time = ServerDate.Write(due);
