@@ -73,15 +73,7 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");
         // Scrolled, the tooltip still stands just left of the icon that was tapped.
-        player.TurnWheel("FrmArenaClanMain/Panel1", -1);
-        journey.Seconds(0.5f);
-        var icon = Sight
-            .NodesAt("FrmArenaClanMain/Panel1/Reward_Icon_2")
-            .First(node => Stage.VisiblePart(node, node.Get<Widget>()!.Box) == OnScreen(node));
-        player.Click(icon);
-        player.WaitFor("FrmArenaClanMain/ItemInfo");
-        var (tip, tapped) = (OnScreen(Sight.NodesAt("FrmArenaClanMain/ItemName_Label")[0].Parent!), OnScreen(icon));
-        Assert.True(tip.Max.X <= tapped.Min.X && tip.Min.Y <= tapped.Center.Y && tapped.Center.Y <= tip.Max.Y);
+        player.SeesTheTipBesideATappedIcon(journey, "FrmArenaClanMain", "Panel1");
         Assert.Equal(Str(Texts.ClanPoints), player.TextOf("FrmArenaClanMain/ItemName_Label"));
         player.Sees(Texts.AboutClanPoints);
         player.Shot("clan-battle-reward-tip");
@@ -105,8 +97,6 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Shot("clan-battle-reward-claimed");
         Assert.Equal(0, player.Backend.Read(own, call => call.OwnClan().Member.DailyRewardSeason));
     }
-
-    static Rect OnScreen(Node node) => node.Convert(node.Get<Widget>()!.Box, to: null);
 
     static void SeedBattles(Call call, SeededAccount own, params SeededAccount[] others)
     {

@@ -50,6 +50,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/RewardTab02_Btn");
         journey.Seconds(0.5f);
         player.Shot("arena-league-rewards");
+        player.SeesTheTipBesideATappedIcon(journey, "FrmArenaMain", "Panel2");
+        player.Shot("arena-reward-tip");
     }
 
     [Journey]

@@ -33,6 +33,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Click("FrmArenaVSMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("duel-rewards");
+        player.SeesTheTipBesideATappedIcon(journey, "FrmArenaVSMain", "Page_01_Panel");
+        player.Shot("duel-reward-tip");
+        player.Click("FrmArenaVSMain/RewardCol");
 
         player.Click("FrmArenaVSMain/Reward_Btn");
         player.WaitFor("FrmRewardAlarmPopup");

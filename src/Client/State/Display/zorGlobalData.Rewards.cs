@@ -132,7 +132,10 @@ public partial class zorGlobalData
             UserAssetType.LottoTicket => Fixed(Texts.LottoTicketName, Texts.LottoNoEntry),
             UserAssetType.Costume => Fixed(Texts.Costume, Texts.AboutCostumes),
             UserAssetType.Single_PvpTicket => Fixed(Texts.DuelTickets, Texts.AboutDuelTickets),
-            // Clan battle awards pay clan points, and their tooltip would otherwise stay empty.
+            // The arena's, the duel's and the clan battle's awards pay their points, whose tooltip would otherwise
+            // stay empty with an error.
+            UserAssetType.Drone_PvpPoint => Fixed(Texts.DroneArenaPoints, Texts.AboutDroneArenaPoints),
+            UserAssetType.Single_PvpPoint => Fixed(Texts.DuelPoints, Texts.AboutDuelPoints),
             UserAssetType.Clan_DonatePoint => Fixed(Texts.ClanPoints, Texts.AboutClanPoints),
             UserAssetType.Event_MissionPoint => Fixed(Texts.EventPoints, Texts.AboutEventPoints),
             UserAssetType.Package_Level => Fixed(Texts.LevelPackage, Texts.AboutLevelPackages),

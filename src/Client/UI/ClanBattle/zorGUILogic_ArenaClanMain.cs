@@ -331,12 +331,8 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
     /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
     static readonly float[] TipOffsets = [182, 410];
 
-    /// <summary>The row's place is in the list's own space, which moves as it scrolls: through it, the row is where it shows.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum)
-    {
-        var beside = new Vector3(aPos.X + TipOffsets[aNum == 0 ? 0 : 1], aPos.Y, 0);
-        m_RewardTip.Show(aAssetType, aID, m_ClanPvpPanel.ToWorldPoint(beside));
-    }
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
+        m_RewardTip.ShowBesideRow(aAssetType, aID, m_ClanPvpPanel, aPos, new(TipOffsets[aNum == 0 ? 0 : 1], 0));
 
     public void OnClick_ItemCol() => m_RewardTip.Hide();
 

@@ -215,18 +215,12 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
 
     static void HideAll(List<Node> markers) => markers.ForEach(marker => marker.SetActive(false));
 
-    /// <summary>How far right of its row the tooltip of each of a row's two reward icons sits.</summary>
-    static readonly float[] TipOffsets = [190, 507];
+    /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
+    static readonly float[] TipOffsets = [190, 430];
 
     /// <summary>The tooltip of a reward icon of an award or reward row, beside the icon that was tapped.</summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum)
-    {
-        var clip = m_SubPanel.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        var place =
-            m_SubPanel.LocalPosition
-            + new Vector3(aPos.X - clip.X + TipOffsets[aNum == 0 ? 0 : 1], aPos.Y - clip.Y - 10, 0);
-        m_RewardTip.Show(aAssetType, aID, place);
-    }
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
+        m_RewardTip.ShowBesideRow(aAssetType, aID, m_SubPanel, aPos, new(TipOffsets[aNum == 0 ? 0 : 1], -10));
 
     public void OnClick_ItemCol() => m_RewardTip.Hide();
 

@@ -26,5 +26,13 @@ public sealed class RewardTip
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_RewardCol);
     }
 
+    /// <summary>
+    /// Beside a reward icon of a row in a scrolling list. The row's place is in the list's own space, which moves as it
+    /// scrolls: through it, the tooltip stands where the row shows.
+    /// </summary>
+    /// <param name="beside">From the row's place to where the tooltip is put.</param>
+    public void ShowBesideRow(UserAssetType type, int id, Node list, Vector3 row, Vector2 beside) =>
+        Show(type, id, list.ToWorldPoint(new Vector3(row.X + beside.X, row.Y + beside.Y, 0)));
+
     public void Hide() => HudNodes.SetAllActive(false, m_RewardInfoPopup, m_RewardCol);
 }

@@ -8,8 +8,8 @@ public sealed partial class zorGUILogic_ArenaVSMain
 {
     const int DuelMissionSubType = 6;
 
-    /// <summary>How far right of its row the tooltip of each of a row's two reward icons sits.</summary>
-    static readonly float[] TipOffsets = [188, 507];
+    /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>
+    static readonly float[] TipOffsets = [188, 430];
 
     public readonly List<Vs1RewardList.Result> m_PvpRewardList = [];
     public readonly List<int> m_PvpRewardIDList = [];
@@ -26,12 +26,8 @@ public sealed partial class zorGUILogic_ArenaVSMain
         part.SetData_PVPVS(zorTablePvpVs1Award.Instance.m_PvpVs1Award[index].m_Award_id);
     }
 
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum)
-    {
-        var clip = m_Panel.Node.Get<Panel>()?.ClipOffset ?? Vector2.Zero;
-        var place = new Vector3(TipOffsets[aNum == 0 ? 0 : 1] + aPos.X - clip.X, aPos.Y - clip.Y - 10, 0);
-        m_RewardTip.Show(aAssetType, aID, m_Panel.Node.LocalPosition + place);
-    }
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aNum) =>
+        m_RewardTip.ShowBesideRow(aAssetType, aID, m_Panel.Node, aPos, new(TipOffsets[aNum == 0 ? 0 : 1], -10));
 
     public void OnClick_ItemCol() => m_RewardTip.Hide();
 
