@@ -39,6 +39,34 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.Shot("drone-not-owned");
     }
 
+    [Journey]
+    public void ATeamMemberShowsWhereToFindIt()
+    {
+        player.LogInAsVeteran();
+        Open();
+        var row = DroneFacts.Row(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        var second = zorTableDroneMission.Instance.GetDroneTeamListByID(row.m_Team)[1];
+        player.Click("Team_02");
+        player.WaitFor("FrmQuickLink_Popup");
+        Assert.Equal(
+            DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, second)!.GetName(),
+            player.TextOf("Item_Name_Label")
+        );
+    }
+
+    [Journey]
+    public void ShortGoldLeadsToTheGoldShop()
+    {
+        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Gold = 0));
+        Open();
+        player.Click("Tab04_Btn");
+        player.Click("GradeUp_Btn");
+        player.Sees(Texts.GoldShortQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.WaitForScreen(GameState.Shop);
+        Assert.Equal(ShopTabType.Gold, ms_ShopUI_TabType);
+    }
+
     /// <summary>A popup that opens the screen on its drone asks for that one opening only.</summary>
     [Journey]
     public void TheDroneAskedForIsSelectedOnce()
