@@ -38,8 +38,7 @@ public sealed class zorGUI_TrainingTab_ListItem : ViewPart
     public void SetTrainingTab_Event(HttpResponse.PlayTrainingEvent.Result entry)
     {
         (m_IsOpen, m_TrainingType, m_Division) = (true, zorGUILogic_TrainingMain.TrainingType.Event, entry.division);
-        // The end is the server's time, so it is compared with the server's time now, not shifted a second time.
-        m_EndTime = ServerDate.Read(entry.end_time);
+        m_EndTime = EndOf(entry);
         if (zorTableStage.Instance.GetTrainingStageByDivision(m_Division) is not { } first)
             return;
         m_Active.SetActive(false);
@@ -90,25 +89,34 @@ public sealed class zorGUI_TrainingTab_ListItem : ViewPart
 
     void CountDown()
     {
-        var left = m_EndTime - GetServerNowTime();
-        // The same word captions the question before quitting, and says here that the event ends, or has.
-        string prefix = Str(Texts.Closing);
-        string text;
-        if (left.Days >= 1)
-            text = $"{prefix} {Str(Texts.PackageDaysLeft, left.Days)}";
-        else if (left.Hours < 1 && left.Minutes < 1 && left.Seconds >= 0)
-            text = $"{prefix} {Str(Texts.SecondsOnly, left.Seconds)}";
-        else if (left.Hours < 1 && left.Minutes < 1)
+        var (text, ended) = EventTimeLeft(m_EndTime);
+        if (ended)
         {
-            text = prefix;
             m_Lock.SetActive(true);
             m_NewIcon.SetActive(false);
             m_IsOpen = false;
         }
-        else if (left.Hours < 1)
-            text = $"{prefix} {Str(Texts.MinutesOnly, left.Minutes)}";
-        else
-            text = $"{prefix} {Str(Texts.PackageHoursLeft, left.Hours)}";
         m_OpenDay.Text = m_ActiveOpenDay.Text = text;
+    }
+
+    /// <summary>
+    /// The end is the server's time, so it is compared with the server's time now, not shifted by the gap a second
+    /// time.
+    /// </summary>
+    public static DateTime EndOf(HttpResponse.PlayTrainingEvent.Result entry) => ServerDate.Read(entry.end_time);
+
+    /// <summary>What an event tab says of the time to its end, in the server's time, and whether the end has passed.</summary>
+    public static (string Text, bool Ended) EventTimeLeft(DateTime end)
+    {
+        var left = end - GetServerNowTime();
+        // The same word captions the question before quitting, and says here that the event ends, or has.
+        string prefix = Str(Texts.Closing);
+        if (left.Days >= 1)
+            return ($"{prefix} {Str(Texts.PackageDaysLeft, left.Days)}", false);
+        if (left.Hours < 1 && left.Minutes < 1)
+            return left.Seconds >= 0 ? ($"{prefix} {Str(Texts.SecondsOnly, left.Seconds)}", false) : (prefix, true);
+        if (left.Hours < 1)
+            return ($"{prefix} {Str(Texts.MinutesOnly, left.Minutes)}", false);
+        return ($"{prefix} {Str(Texts.PackageHoursLeft, left.Hours)}", false);
     }
 }
