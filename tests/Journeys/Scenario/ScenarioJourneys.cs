@@ -98,6 +98,18 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{View}/Search_Lock"), "a chapter not cleared is not explored");
         var passes = GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount;
 
+        // With nothing of the chapter cleared, its first stage is the one in play, and can be chosen in the quests.
+        player.Click($"{View}/Achievement_Btn");
+        player.WaitForScreen(GameState.Scenario_Achievements);
+        player.WaitUntilGone(ViewNames.Lock);
+        var stages = player.WaitFor($"{Quests}/Grid").Children;
+        Assert.False(stages[0].Require("Stage_LockIcon").ActiveInTree);
+        Assert.True(stages[1].Require("Stage_LockIcon").ActiveInTree);
+        player.Click($"{Quests}/Select_Btn");
+        player.WaitForScreen(GameState.Scenario_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal(first.m_Index, Chapters.m_StageIdx);
+
         player.Click($"{View}/Start_Btn");
         player.WaitForScreen(GameState.Scenario_Ingame);
         Assert.Equal(passes - 1, GetInventoryInfo(UserAssetType.Material, first.m_Coin)!.amount);
