@@ -179,6 +179,30 @@ public class ShipPlunderTests : ServerTest
     }
 
     [Fact]
+    public void A_ship_that_keeps_its_cargo_leaves_a_won_plunder_empty_handed()
+    {
+        Backend.Transact(call =>
+            call.Table<zorTableShipPassive>().GetShipPassiveByID((int)ShipPassiveType.ProtectResources)!.m_Value_1 =
+                10_000
+        );
+        Backend.Edit(
+            rival,
+            call =>
+                call.Current.Ships[0].Detail.skill.Add(new() { slot = 9, id = (int)ShipPassiveType.ProtectResources })
+        );
+        client.Ask<HttpResponse.ShipAttackList>(new HttpRequest.ShipAttackList(type));
+        client.Do(new HttpRequest.ShipAttackReady(type, rivalIdx, rivalType));
+        client.Do(new HttpRequest.ShipAttackStart(type, Attack1));
+
+        var reward = client.Ask<HttpResponse.ShipAttackEnd>(new HttpRequest.ShipAttackEnd(type, 1)).result;
+        Assert.Equal(0, reward.item_type);
+        Assert.DoesNotContain(
+            Backend.Read(rival, call => call.Current.Ships[0].Loads),
+            load => load.item_state == (int)ShipItemState.Deprived
+        );
+    }
+
+    [Fact]
     public void Ships_rank_up_only_at_the_top_level_and_off_their_place_and_dismantle_only_unlocked()
     {
         Backend.Edit(

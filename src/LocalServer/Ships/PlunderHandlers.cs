@@ -172,15 +172,23 @@ static class PlunderHandlers
     static IEnumerable<int> Goods(Call call, Character character) =>
         Loads(call, character).Select(load => load.item_type).Distinct().Order();
 
-    static IEnumerable<HttpResponse.ShipGatheringRefresh.Result> Loads(Call call, Character character)
+    static IEnumerable<HttpResponse.ShipGatheringRefresh.Result> Loads(Call call, Character character) =>
+        Holds(call, character).Select(hold => hold.Load);
+
+    /// <summary>The untaken loads of the gathering ships, each with the ship that holds it.</summary>
+    static IEnumerable<(Ship Ship, HttpResponse.ShipGatheringRefresh.Result Load)> Holds(Call call, Character character)
     {
         foreach (var ship in character.Ships.Where(ship => ship.Detail.ship_state == (int)ShipState.Gathering))
         {
             Ships.Gather(call, ship);
             foreach (var load in ship.Loads.Where(load => load.item_state != (int)ShipItemState.Deprived))
-                yield return load;
+                yield return (ship, load);
         }
     }
+
+    /// <summary>Whether a ship that may keep its cargo from plunderers rolls to keep it this time.</summary>
+    static bool Keeps(Call call, Ship ship) =>
+        Ships.Trait(call, ship, ShipPassiveType.ProtectResources) is { } trait && call.Roll(trait.m_Value_1);
 
     /// <summary>True when the character has ships in the attack lines and none of them has finished refitting.</summary>
     static bool IsWholeFleetRefitting(Call call, Character character)
@@ -256,8 +264,9 @@ static class PlunderHandlers
     }
 
     /// <summary>
-    /// Each opponent is fought once: a win takes the opponent's first untaken load, twice over when a ship of the fleet
-    /// that may plunder double rolls it, and teaches the fleet; the victim of a won plunder remembers the plunderer.
+    /// Each opponent is fought once: a win takes the opponent's first untaken load, unless the ship that holds it rolls to
+    /// keep it, and twice over when a ship of the fleet that may plunder double rolls it; it teaches the fleet, and the
+    /// victim of a won plunder remembers the plunderer.
     /// </summary>
     static HttpResponse.ShipAttackEnd.Result End(
         Call call,
@@ -281,7 +290,8 @@ static class PlunderHandlers
             return result;
         var opponent = Opponent(call, battle.Target, battle.TargetType);
         var fleet = character.Ships.Where(ship => ship.Position == battle.Line).ToList();
-        if (Loads(call, opponent).FirstOrDefault() is { } load)
+        var (holder, load) = Holds(call, opponent).FirstOrDefault();
+        if (load is not null && !Keeps(call, holder))
         {
             load.item_state = (int)ShipItemState.Deprived;
             bool doubled = fleet.Any(ship =>
