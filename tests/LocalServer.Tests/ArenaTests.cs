@@ -163,7 +163,7 @@ public class ArenaTests : ServerTest
     }
 
     [Fact]
-    public void A_start_names_what_is_out_of_step_and_a_revenge_needs_a_ticket_it_does_not_spend()
+    public void A_start_names_what_is_out_of_step_or_gone_and_a_revenge_needs_a_ticket_it_does_not_spend()
     {
         var (rival, other, own) = (Defender("Rival", 100), Defender("Other", 100), Defender("Own", 100));
         var (rivalIdx, rivalType) = Backend.Read(rival, call => (call.Account.UserIdx, call.Current.Type));
@@ -209,6 +209,12 @@ public class ArenaTests : ServerTest
             client.Send(new HttpRequest.PvpRevengeStart(character, entry.history_id)).Code
         );
         Backend.Edit(own, call => call.DronePvpTickets().Amount = tickets);
+        Backend.Edit(rival, call => call.Account.PvpDefence = [0, 0, 0]);
+        Assert.Equal(
+            Code.NONE_ENEMY_CHARACTER,
+            client.Send(new HttpRequest.PvpRevengeStart(character, entry.history_id)).Code
+        );
+        Backend.Edit(rival, call => call.Account.PvpDefence[0] = call.Current.Drones[0].drone_id);
         client.Do(new HttpRequest.PvpRevengeStart(character, entry.history_id));
         Assert.Equal(tickets, Tickets());
     }

@@ -82,7 +82,7 @@ static class ArenaFightHandlers
     {
         call.Character(request.character_type);
         Refuse.If(call.Account.PvpReadyHistory != request.history_id || request.history_id == 0, Code.NOT_READY_PVP);
-        Revengeable(call, request.history_id);
+        Opponent(call, Revengeable(call, request.history_id).user_idx);
         // A revenge spends no ticket, but is fought only by a player who could fight at all.
         Refuse.If(call.DronePvpTickets().Amount < 1, Code.LACK_PVPBATTERY);
         call.Account.PvpStarted = true;
