@@ -4,21 +4,32 @@ namespace Dronefall.Art;
 public abstract class Boss : Monster
 {
     const int PictureSize = 512;
+    const float RaidGrowth = 1.15f;
 
     readonly string _name;
     readonly bool _isRaid;
 
-    protected Boss(
-        string name,
-        bool isRaid,
-        Paintwork plain,
-        Paintwork raid,
-        float hullHeight,
-        float height,
-        float radius
-    )
-        : base(isRaid ? "Raid" + name : name, FigureKind.Boss, isRaid ? raid : plain, hullHeight, height, radius) =>
-        (_name, _isRaid, Size, Speed) = (name, isRaid, isRaid ? 1.15f : 1, 3);
+    protected Boss(BossBreed breed, bool isRaid, float hullHeight, float height, float radius)
+        : base(
+            isRaid ? "Raid" + breed.Name : breed.Name,
+            FigureKind.Boss,
+            isRaid ? breed.Raid ?? throw new ArgumentException($"{breed.Name} has no raid form") : breed.Plain,
+            hullHeight,
+            height,
+            radius
+        ) =>
+        (_name, _isRaid, Breed, Size, Speed) = (breed.Name, isRaid, breed, breed.Size * (isRaid ? RaidGrowth : 1), 3);
+
+    protected BossBreed Breed { get; }
+
+    /// <summary>Arms the breed's heavy weapons, as "Skill_2" and on.</summary>
+    protected void AddSpecials()
+    {
+        foreach (var (index, special) in Breed.Specials.Index())
+            AddSpecial(special, $"Skill_{index + 2}");
+    }
+
+    protected abstract void AddSpecial(BossSpecial special, string key);
 
     /// <summary>The plain form poses for the story's stage pictures, the raid form for its dungeon's card.</summary>
     public override void Publish(ContentOutput output)
@@ -201,8 +212,13 @@ public sealed class Bosses : IRecipe
 {
     public void Build(ContentOutput output)
     {
-        foreach (bool isRaid in (bool[])[false, true])
-        foreach (var boss in (Boss[])[new Goliath(isRaid), new Scorpion(isRaid), new Overseer(isRaid)])
-            boss.Publish(output);
+        foreach (var breed in BossBreed.All)
+        foreach (bool isRaid in breed.Raid is null ? [false] : (bool[])[false, true])
+            Make(breed, isRaid).Publish(output);
     }
+
+    static Boss Make(BossBreed breed, bool isRaid) =>
+        BossBreed.Loaders.Contains(breed) ? new Goliath(breed, isRaid)
+        : BossBreed.Rigs.Contains(breed) ? new Scorpion(breed, isRaid)
+        : new Overseer(breed, isRaid);
 }

@@ -1,18 +1,13 @@
 namespace Dronefall.Art;
 
-/// <summary>A container loader on legs, with clamps for hands and rocket racks on its back.</summary>
+/// <summary>
+/// A container loader on legs, with clamps for hands and rocket racks on its back. The foundry's Juggernaut wears
+/// furnace stacks and a ram; the Gravedigger an excavator's blade and a crown of spikes.
+/// </summary>
 sealed class Goliath : Boss
 {
-    public Goliath(bool isRaid)
-        : base(
-            "Goliath",
-            isRaid,
-            Paintwork.Scrapper,
-            Paintwork.ScrapperElite,
-            hullHeight: 2.3f,
-            height: 4.8f,
-            radius: 1.6f
-        )
+    public Goliath(BossBreed breed, bool isRaid)
+        : base(breed, isRaid, hullHeight: 2.3f, height: 4.8f, radius: 1.6f)
     {
         Rig.Add("Arm_R", Hull, new(1.65f, 3.6f, 0))
             .Add("Fist_R", "Arm_R", new(2.1f, 2.55f, -0.15f))
@@ -122,14 +117,53 @@ sealed class Goliath : Boss
             0.6f
         );
         AddQuake("Skill_1", 5.5f);
-        AddSeekers(
-            "Skill_2",
-            Leaning(4, drop: 0.15f).TurnBoth("Rack_R", -25),
-            effect => WithRocketBody(effect, 1),
-            "Muzzle_R",
-            "Muzzle_L"
-        );
-        AddBombing("Skill_3", Shell);
+        AddSpecials();
+    }
+
+    protected override void AddSpecial(BossSpecial special, string key)
+    {
+        var racksUp = Leaning(4, drop: 0.15f).TurnBoth("Rack_R", -25);
+        switch (special)
+        {
+            case BossSpecial.Seekers:
+                AddSeekers(key, racksUp, effect => WithRocketBody(effect, 1), "Muzzle_R", "Muzzle_L");
+                break;
+            case BossSpecial.Bombing:
+                AddBombing(key, Shell);
+                break;
+            case BossSpecial.Mines:
+                AddMines(key);
+                break;
+            default:
+                Figure.Point(Muzzle, new(0, 1.3f, 1.45f), Hull);
+                AddLaser(key, Leaning(10, drop: 0.1f));
+                break;
+        }
+    }
+
+    /// <summary>What sets a later breed apart from the harbour's loader.</summary>
+    void Trim(Sculpt s)
+    {
+        switch (Breed.Name)
+        {
+            case "Juggernaut":
+                s.On(Hull)
+                    .Box(Colors.Armor, new(0, 0.8f, 1.35f), new(1.9f, 0.9f, 0.35f), 0.1f, 0.8f, new(-12, 0, 0))
+                    .Vents(Colors, new(0, 0.85f, 1.44f), 1.3f, 0.5f)
+                    .Mirrored(() =>
+                        s.Rod(Colors.Frame, new(0.45f, 1.6f, -1.45f), new(0.5f, 3, -1.6f), 0.2f, 0.26f, 8)
+                            .Rod(Colors.Hot, new(0.5f, 3, -1.6f), new(0.5f, 3.1f, -1.61f), 0.25f, sides: 8)
+                            .Crystal(Colors.Trim, new(1.1f, 1.9f, 0), new(1.5f, 2.6f, -0.2f), 0.14f)
+                    );
+                break;
+            case "Gravedigger":
+                s.On(Hull)
+                    .Box(Colors.Trim, new(0, 0.4f, 1.55f), new(2.6f, 0.95f, 0.18f), 0.06f, 1.1f, new(-25, 0, 0))
+                    .Stripes(Colors, new(0, 0.45f, 1.66f), 2.2f, 0.3f, new(-25, 0, 0))
+                    .Ball(Colors.Hot, new(0, 2.02f, 1.05f), 0.14f)
+                    .Around(5, () => s.Crystal(Colors.Neon, new(0.55f, 2.0f, -0.1f), new(0.8f, 2.9f, -0.3f), 0.1f));
+                break;
+        }
     }
 
     void Clamp(Sculpt s)

@@ -1,23 +1,15 @@
 namespace Dronefall.Art;
 
-/// <summary>The mind in orbit: one great eye in a shell of plates, with a halo and two hands that float free.</summary>
+/// <summary>
+/// The mind in orbit: one great eye in a shell of plates, with a halo and two hands that float free. The Archon at the
+/// spire's top wears a second halo and a crown.
+/// </summary>
 sealed class Overseer : Boss
 {
     const int Plates = 8;
 
-    public Overseer(bool isRaid)
-        : base(
-            "Overseer",
-            isRaid,
-            Paintwork.Shard with
-            {
-                Trim = 0xBEB6D8,
-            },
-            Paintwork.ShardElite,
-            hullHeight: 2.9f,
-            height: 4.9f,
-            radius: 1.5f
-        )
+    public Overseer(BossBreed breed, bool isRaid)
+        : base(breed, isRaid, hullHeight: 2.9f, height: 4.9f, radius: 1.5f)
     {
         Rig.Add("Hand_R", Hull, new(2.6f, 2.2f, 0.7f))
             .Add("Halo", Hull, new(0, 3, -0.9f))
@@ -89,6 +81,8 @@ sealed class Overseer : Boss
                 }
             );
         }
+        if (Breed.Name == "Archon")
+            Crown(s);
         Figure.Point(Muzzle, new(0, 0, 1.35f), Hull);
         BothSides("Hand_R", (bone, _) => Figure.Point(Muzzle + bone[^2..], new(0, 0, 0.9f), bone));
     }
@@ -114,15 +108,32 @@ sealed class Overseer : Boss
             )
         );
         AddQuake("Skill_1", 5.5f);
-        AddLaser("Skill_2", Leaning(14).Plus(Flourish, 0.6f));
-        AddBombing("Skill_3", Smite);
-        AddSeekers(
-            "Skill_4",
-            Stand.Plus(Flourish),
-            effect => effect.Glow(Light, 1.8f).Dome(Light, 0.45f).Wake(Light, 0.5f, 0.4f),
-            "Muzzle_R",
-            "Muzzle_L"
-        );
+        AddSpecials();
+    }
+
+    protected override void AddSpecial(BossSpecial special, string key)
+    {
+        switch (special)
+        {
+            case BossSpecial.Laser:
+                AddLaser(key, Leaning(14).Plus(Flourish, 0.6f));
+                break;
+            case BossSpecial.Bombing:
+                AddBombing(key, Smite);
+                break;
+            case BossSpecial.Seekers:
+                AddSeekers(
+                    key,
+                    Stand.Plus(Flourish),
+                    effect => effect.Glow(Light, 1.8f).Dome(Light, 0.45f).Wake(Light, 0.5f, 0.4f),
+                    "Muzzle_R",
+                    "Muzzle_L"
+                );
+                break;
+            default:
+                AddMines(key);
+                break;
+        }
     }
 
     void Hand(Sculpt s)
@@ -136,5 +147,18 @@ sealed class Overseer : Boss
                     s.Crystal(Colors.Trim, new(0.24f, -0.1f, 0.24f), new(0.44f, 0.75f, 0.44f), 0.15f)
                         .Crystal(Colors.Neon, new(0.43f, 0.62f, 0.43f), new(0.2f, 1.3f, 0.2f), 0.08f)
             );
+    }
+
+    void Crown(Sculpt s)
+    {
+        s.On(Hull)
+            .Around(
+                5,
+                () =>
+                    s.Crystal(Colors.Trim, new(0.45f, 1.0f, -0.2f), new(0.8f, 2.3f, -0.5f), 0.16f, 6)
+                        .Crystal(Colors.Neon, new(0.75f, 2.1f, -0.45f), new(0.9f, 2.6f, -0.6f), 0.06f)
+            );
+        using (s.At(new(0, -0.4f, -0.6f), new(70, 0, 0)))
+            s.Torus(Colors.Trim, default, 2.4f, 0.08f, 28).Torus(Colors.Neon, default, 2.25f, 0.03f, 28);
     }
 }

@@ -1,10 +1,11 @@
 namespace Dronefall.Art;
 
-/// <summary>A mining rig on six legs, with drills for claws and a cutting laser for a sting.</summary>
+/// <summary>
+/// A mining rig on six legs, with drills for claws and a cutting laser for a sting. The Leviathan that walks the sea bed
+/// grows a crest of fins; the Cinderback of the foundry a ridge of molten spikes.
+/// </summary>
 sealed class Scorpion : Boss
 {
-    static readonly Paintwork Sand = new(0xD9772E, 0x3F8C8C, 0x2E2C34, Color.Hex(0x4CFFC8));
-
     static readonly Vector3[] Tail =
     [
         new(0, 1.45f, -1.6f),
@@ -14,8 +15,8 @@ sealed class Scorpion : Boss
         new(0, 4.25f, -1.1f),
     ];
 
-    public Scorpion(bool isRaid)
-        : base("Scorpion", isRaid, Sand, Paintwork.WardroidElite, hullHeight: 1.3f, height: 3.6f, radius: 1.9f)
+    public Scorpion(BossBreed breed, bool isRaid)
+        : base(breed, isRaid, hullHeight: 1.3f, height: 3.6f, radius: 1.9f)
     {
         for (int i = 0; i < Tail.Length; i++)
             Rig.Add($"Tail{i}", i == 0 ? Hull : $"Tail{i - 1}", Tail[i]);
@@ -81,6 +82,32 @@ sealed class Scorpion : Boss
                     .Stripes(Colors, new(0.07f, 0.2f, 0), 0.7f, 0.24f, new(-90, 90, 0))
         );
         ShapeTail(s);
+        Trim(s);
+    }
+
+    /// <summary>What sets a later breed apart from the desert's rig.</summary>
+    void Trim(Sculpt s)
+    {
+        switch (Breed.Name)
+        {
+            case "Leviathan":
+                s.On(Hull);
+                foreach (float z in (float[])[0.9f, 0.1f, -0.7f])
+                    s.Wing(Colors.Trim, new(0, 0.75f, z), 90, 0.08f, (0.45f, 0), (-0.3f, 0.85f), (-0.45f, 0));
+                s.Mirrored(() =>
+                    s.Crystal(Colors.Neon, new(0.7f, 0.3f, 1.6f), new(1.2f, 0.2f, 2.6f), 0.06f)
+                        .Ball(Colors.Hot, new(0.5f, 0.45f, 1.2f), 0.1f)
+                );
+                break;
+            case "Cinderback":
+                s.On(Hull);
+                foreach (float z in (float[])[1.1f, 0.4f, -0.3f, -1f])
+                    s.Crystal(Colors.Hot, new(0, 0.6f, z), new(0, 1.35f, z - 0.3f), 0.16f)
+                        .Mirrored(() =>
+                            s.Crystal(Colors.Trim, new(0.6f, 0.55f, z), new(0.95f, 1.05f, z - 0.25f), 0.1f)
+                        );
+                break;
+        }
     }
 
     protected override void Arm()
@@ -107,8 +134,32 @@ sealed class Scorpion : Boss
             0.6f
         );
         AddWhirl("Skill_1", 5.2f);
-        AddLaser("Skill_2", Leaning(8, drop: 0.2f).Turn("Tail0", 16).Turn("Tail4", 4).TurnBoth("Arm_R", 0, 25));
-        AddMines("Skill_3");
+        AddSpecials();
+    }
+
+    protected override void AddSpecial(BossSpecial special, string key)
+    {
+        var stingUp = Leaning(8, drop: 0.2f).Turn("Tail0", 16).Turn("Tail4", 4).TurnBoth("Arm_R", 0, 25);
+        switch (special)
+        {
+            case BossSpecial.Laser:
+                AddLaser(key, stingUp);
+                break;
+            case BossSpecial.Seekers:
+                AddSeekers(
+                    key,
+                    stingUp,
+                    effect => effect.Glow(Light, 1.4f).Dome(Light, 0.35f).Wake(Light, 0.4f, 0.4f),
+                    Muzzle
+                );
+                break;
+            case BossSpecial.Bombing:
+                AddBombing(key, Smite);
+                break;
+            default:
+                AddMines(key);
+                break;
+        }
     }
 
     void AddWhirl(string key, float radius)

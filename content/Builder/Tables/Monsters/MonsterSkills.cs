@@ -1,3 +1,4 @@
+using Dronefall.Art;
 using static Dronefall.Client.zorTableSkillBase;
 
 namespace Dronefall.Builder;
@@ -52,13 +53,37 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
             Foe.Sentry => [new(55, 7)],
             Foe.Stalker => [new(110, 2.4f)],
             Foe.Prism => [new(150, 7)],
-            Foe.Goliath => [new(130, 3.2f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, Seekers, Bombing],
-            Foe.Scorpion => [new(130, 4.6f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, Laser, Mines],
-            Foe.Overseer => [new(45, 8), BossQuake, Laser, Bombing, Seekers],
+            Foe.Goliath or Foe.Juggernaut or Foe.Gravedigger =>
+            [
+                new(130, 3.2f, Knock: Kncok_Immune_Type.Kncok_back),
+                BossQuake,
+                .. SpecialsOf(foe),
+            ],
+            Foe.Scorpion or Foe.Leviathan or Foe.Cinderback =>
+            [
+                new(130, 4.6f, Knock: Kncok_Immune_Type.Kncok_back),
+                BossQuake,
+                .. SpecialsOf(foe),
+            ],
+            Foe.Overseer or Foe.Archon => [new(45, 8), BossQuake, .. SpecialsOf(foe)],
             _ when foe.IsBoss => MovesOf(foe.Plain),
             _ when Monsters.IsRanged(foe) => [MovesOf(foe.Plain)[0] with { Power = 50 }, Barrage],
             _ => [MovesOf(foe.Plain)[0] with { Range = 2.4f }, Quake],
         };
+
+    /// <summary>The heavy weapons in the order that the boss's model numbers their motions.</summary>
+    static IEnumerable<Move> SpecialsOf(Foe boss) =>
+        BossBreed
+            .Named(boss.ToString())
+            .Specials.Select(special =>
+                special switch
+                {
+                    BossSpecial.Laser => Laser,
+                    BossSpecial.Seekers => Seekers,
+                    BossSpecial.Bombing => Bombing,
+                    _ => Mines,
+                }
+            );
 
     // Only action skills make a monster pause between its attacks, so even the plainest is one.
     static Skill Row(Foe foe, int index, Move move)

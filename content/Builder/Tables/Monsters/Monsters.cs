@@ -11,7 +11,8 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
 
     public static IReadOnlyList<Foe> Kinds { get; } = [.. Enum.GetValues<Foe>().Where(foe => foe != Foe.None)];
 
-    public static bool IsRanged(Foe foe) => foe.Plain is Foe.Wasp or Foe.Sentry or Foe.Prism or Foe.Overseer;
+    public static bool IsRanged(Foe foe) =>
+        foe.Plain is Foe.Wasp or Foe.Sentry or Foe.Prism or Foe.Overseer or Foe.Archon;
 
     protected override zorTableMonster Make() =>
         new()

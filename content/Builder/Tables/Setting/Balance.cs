@@ -32,8 +32,23 @@ public static class Balance
             _ => EquipGrade.S,
         };
 
-    /// <summary>The experience from the level before. One story stage pays for one level.</summary>
+    /// <summary>The experience from the level before.</summary>
     public static int ExpFor(int level) => level < 2 ? 0 : 100 + 30 * (level - 2) + 4 * (level - 2) * (level - 2);
+
+    /// <summary>
+    /// What a clear pays. A story stage pays a little more than the level after its own at first, so that the first
+    /// clears each bring a level, and ever less towards the end, so that levels come further apart and a hero ends the
+    /// story a few levels below its last stage, which the other modes make up; they pay a quarter of that level. No
+    /// clear pays a whole level exactly, so the bar moves with every one.
+    /// </summary>
+    public static int ClearExp(int level, bool isStory)
+    {
+        const float firstShare = 1.05f;
+        const float lastShare = 0.6f;
+        const int lastStory = StagePlan.Acts * StagePlan.StagesPerAct;
+        var share = float.Lerp(firstShare, lastShare, Math.Clamp((level - 1f) / (lastStory - 1), 0, 1));
+        return isStory ? (int)(ExpFor(level + 1) * share) : ExpFor(level + 1) / 4;
+    }
 
     /// <summary>The gold that a stage pays.</summary>
     public static int GoldAt(int level) => 800 + 200 * level;

@@ -34,16 +34,28 @@ public sealed record StagePlan(
     const int LairLayout = MapSite.LayoutsPerPalette;
     const int Themes = 4;
 
+    /// <summary>No two acts end on the same boss.</summary>
     static readonly Foe[] ActBosses =
     [
         Foe.Goliath,
         Foe.Scorpion,
-        Foe.Goliath,
+        Foe.Juggernaut,
         Foe.Overseer,
-        Foe.Scorpion,
-        Foe.Goliath,
-        Foe.Scorpion,
-        Foe.Overseer,
+        Foe.Leviathan,
+        Foe.Gravedigger,
+        Foe.Cinderback,
+        Foe.Archon,
+    ];
+
+    /// <summary>The elites that lead the stages before an act's boss, after those of the act's own troops.</summary>
+    static readonly Foe[] Elites =
+    [
+        Foe.EliteCrawler,
+        Foe.EliteWasp,
+        Foe.EliteSentry,
+        Foe.EliteBrute,
+        Foe.EliteStalker,
+        Foe.ElitePrism,
     ];
 
     static readonly (StageType Type, MapTheme Theme, Foe Boss)[] Lairs =
@@ -125,9 +137,19 @@ public sealed record StagePlan(
         var plan = Field(index, StageType.Dungeon_Episode, act, step, index);
         return plan with
         {
-            Leader = step == StagesPerAct ? ActBosses[act - 1] : plan.Leader,
+            Leader = step == StagesPerAct ? ActBosses[act - 1] : LeaderOf(act, step, plan.Troops),
             Layout = (act - 1) / Themes * MapSite.LayoutsPerPalette + step,
         };
+    }
+
+    /// <summary>
+    /// Each stage of an act has a leader of its own: the elites of the act's troops and then others. Each act starts
+    /// one further along that list, so that no act begins with the elite that ended the one before.
+    /// </summary>
+    static Foe LeaderOf(int act, int step, Foe[] troops)
+    {
+        var leaders = troops.Select(troop => troop.Elite).Concat(Elites).Distinct().Take(StagesPerAct - 1).ToArray();
+        return leaders[(step - 1 + act - 1) % leaders.Length];
     }
 
     static StagePlan Field(int index, StageType type, int division, int number, int level)

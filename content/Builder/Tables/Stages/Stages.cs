@@ -84,7 +84,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             return stage;
         var prizes = drops.SelectMany(drop => drop.Prizes).ToList();
         stage.m_Reward_gold = Balance.GoldAt(plan.Level);
-        stage.m_Reward_exp = Balance.ExpFor(plan.Level + 1) / (plan.IsStory ? 1 : 4);
+        stage.m_Reward_exp = Balance.ClearExp(plan.Level, plan.IsStory);
         stage.m_First_reward = Loot.FirstClearOf(plan).Id;
         stage.m_Item_reward = Shown(UserAssetType.Equipment);
         stage.m_Material_reward = Shown(UserAssetType.Material);
