@@ -49,8 +49,8 @@ public static class DrawingBenchmarks
             {
                 battle.Enter(level);
                 var name = $"a frame of the first battle at {level}";
-                if (level == QualityLevel.Medium)
-                    CompareWithBare(bench, name, window.Show);
+                if (AimAgainstBare(level) is not null)
+                    CompareWithBare(bench, level, name, window.Show);
                 else
                     bench.Measure(name, window.Show, Frames);
                 battle.Leave();
@@ -102,10 +102,23 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
+    /// What a level may cost beside the bare library drawing the same triangles and one full-screen pass, both at the
+    /// window's 1280x720; Low has none and is shown for reference.
+    /// </summary>
+    static string? AimAgainstBare(QualityLevel level) =>
+        level switch
+        {
+            QualityLevel.Low => "for reference",
+            QualityLevel.Medium => "aim: at most 1.5",
+            QualityLevel.Best => "aim: at most 3",
+            _ => null,
+        };
+
+    /// <summary>
     /// By turns, so that both see the same load of a shared machine; the quickest round of each is the one least
     /// disturbed by it.
     /// </summary>
-    static void CompareWithBare(Bench bench, string name, Action ours)
+    static void CompareWithBare(Bench bench, QualityLevel level, string name, Action ours)
     {
         const int rounds = 5;
         var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, out var bareName);
@@ -116,12 +129,13 @@ public static class DrawingBenchmarks
             bareTimes[round] = bench.Measure(bareName, bare, Frames).Milliseconds;
         }
         var each = oursTimes.Zip(bareTimes, (one, other) => (one / other).ToString("0.00"));
+        var words = AimAgainstBare(level);
         bench.Report(
-            "ratio at Medium, quickest against quickest (at most 2 is the aim)",
+            $"ratio at {level} at {Screen.Width}x{Screen.Height}, quickest against quickest ({words})",
             $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {string.Join(", ", each)})"
         );
         bench.Report(
-            "ratio of processor time at Medium, on all threads",
+            $"ratio of processor time at {level}, on all threads ({words})",
             $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
         );
         ReportLoad(bench);

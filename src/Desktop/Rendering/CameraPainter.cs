@@ -13,14 +13,20 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     readonly Quads _quads = new();
     readonly Vector4[] _boneRows = new Vector4[RowsPerBone * Mesh.MaxBones];
     RenderTarget? _behind;
+    bool _depthUnread;
 
     public int DrawCalls { get; set; }
 
-    public void Paint(Camera camera, Canvas canvas, Span<DrawItem> items)
+    /// <summary>
+    /// The last camera of a frame leaves its depth to nobody, so when none of its draws tests depth, it neither wipes
+    /// nor writes one, as the interface over a battle does.
+    /// </summary>
+    public void Paint(Camera camera, Canvas canvas, Span<DrawItem> items, bool isLast)
     {
         _view.Begin(camera, canvas);
         canvas.Bind(camera.Viewport);
-        if (camera.Clear != ClearMode.Nothing)
+        _depthUnread = isLast && !camera.KeepsDepth && camera.Clear != ClearMode.Sky && !TestDepth(items);
+        if (camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread)
             canvas.Clear(camera.Viewport, camera.Clear == ClearMode.Depth ? null : BackgroundOf(camera));
 
         var solids = 0;
@@ -34,6 +40,14 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         Draw(items[solids..]);
         _behind?.GiveBack();
         _behind = null;
+    }
+
+    static bool TestDepth(Span<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+            if (item.Batch?.TestsDepth ?? item.Material.TestsDepth)
+                return true;
+        return false;
     }
 
     static Color BackgroundOf(Camera camera) => camera.Silhouettes ? Color.Clear : camera.Background;
@@ -164,7 +178,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         new DrawState(
             blending,
             testsDepth,
-            material.WritesDepth,
+            material.WritesDepth && !_depthUnread,
             material.TwoSided,
             _view.Mirrored != model.GetDeterminant() < 0
         ).Apply();

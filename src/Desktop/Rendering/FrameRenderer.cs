@@ -128,9 +128,16 @@ sealed unsafe class FrameRenderer : IGpu
         if (canvas.Multisampled)
             Resolve(canvas, Canvas.Of(picture));
         Present(picture, screen);
+        if (!WipesDepth(next))
+            screen.Clear(Whole, null);
         picture.GiveBack();
         return next;
     }
+
+    /// <summary>Whether the camera at that place starts by wiping the whole depth itself, or there is none.</summary>
+    bool WipesDepth(int camera) =>
+        camera >= _cameras.Count
+        || _cameras[camera] is { Clear: not ClearMode.Nothing, Viewport: var viewport } && viewport == Whole;
 
     /// <summary>Edges are smoothed before the picture is enlarged, while it has fewer pixels.</summary>
     void Present(RenderTarget picture, Canvas screen)
@@ -145,7 +152,6 @@ sealed unsafe class FrameRenderer : IGpu
         }
         else
             _fullScreen.Copy(picture, screen, smoothsEdges);
-        screen.Clear(Whole, null);
     }
 
     void Resolve(Canvas borrowed, Canvas destination)
@@ -164,7 +170,7 @@ sealed unsafe class FrameRenderer : IGpu
         {
             DrawList.Announce(camera.Node, camera);
             list.Fill(camera);
-            _painter.Paint(camera, canvas, list.Items);
+            _painter.Paint(camera, canvas, list.Items, isLast: camera == _cameras[^1]);
             ApplyFilters(camera, canvas);
         }
         catch (Exception exception)

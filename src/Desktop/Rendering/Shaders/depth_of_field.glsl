@@ -65,13 +65,16 @@ void main() {
 #if PASS == 0
     result = vec4(confusion());
 #elif PASS == 1
-    result = blurred(texture(_COCTex, uv).r);
+    // The composite takes the blur's share from the alpha, which spares it a texture at full size.
+    float share = texture(_COCTex, uv).r;
+    result = vec4(blurred(share).rgb, share);
 #elif PASS == 2
     result = blurred(0.5);
 #elif PASS == 3
     result = vec4(source(uv).rrr, 1);
 #else
-    result = bokeh(texture(_COCTex, uv).r);
+    float share = texture(_COCTex, uv).r;
+    result = vec4(bokeh(share).rgb, share);
 #endif
 }
 #endif

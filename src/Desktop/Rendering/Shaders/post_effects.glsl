@@ -19,7 +19,8 @@ vec3 composite(vec3 color) {
     color = mix(color, texture(_ChromAberrTex, uv).rgb, saturate(outwards - 0.3));
 #endif
 #ifdef DOF_ENABLED
-    color = mix(color, texture(_DOFTex, uv).rgb, saturate(texture(_COCTex, uv).r * 2.0));
+    vec4 blurred = texture(_DOFTex, uv); // its alpha is the confusion
+    color = mix(color, blurred.rgb, saturate(blurred.a * 2.0));
 #endif
 #ifdef BLOOM_ENABLED
     vec3 bloom = texture(_BloomTex, uv).rgb;
