@@ -10,19 +10,8 @@ public sealed partial class zorMainSystem
     /// <summary>Changes the screen, over the next few frames.</summary>
     /// <param name="showLoading">Puts the lock up. Every screen but the lobby must lift it itself.</param>
     /// <param name="keepView">A view that stays when the others are hidden.</param>
-    /// <param name="wait">Seconds before the change begins, so that a popup's own close finishes first.</param>
-    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "", float wait = 0) =>
-        Existing?.Start(
-            wait > 0
-                ? Existing.SetGameStateAfter(wait, state, showLoading, keepView)
-                : Existing.SetGameStateCT(state, showLoading, keepView)
-        );
-
-    async Routine SetGameStateAfter(float wait, GameState state, bool showLoading, string keepView)
-    {
-        await Wait.Seconds(wait);
-        await SetGameStateCT(state, showLoading, keepView);
-    }
+    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "") =>
+        Existing?.Start(Existing.SetGameStateCT(state, showLoading, keepView));
 
     /// <summary>The routine of <see cref="SetGameState"/>, for a caller that waits until the screen is up.</summary>
     public async Routine SetGameStateCT(GameState state, bool showLoading = false, string keepView = "")

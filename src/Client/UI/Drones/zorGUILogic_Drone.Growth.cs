@@ -163,7 +163,7 @@ public sealed partial class zorGUILogic_Drone
     {
         if (DroneFacts.Gold >= gold)
             return true;
-        Shortage.OfGold(ok => Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause));
+        Shortage.OfGold();
         return false;
     }
 

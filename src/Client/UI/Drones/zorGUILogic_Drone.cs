@@ -87,7 +87,7 @@ public sealed partial class zorGUILogic_Drone : WindowLogic, IScreenWindow
         OnTap("DroneDragArea", () => zorLobbyMain.Existing?.DroneTouchMotion())
             .OnDrag((_, delta) => zorLobbyMain.Existing?.RotateDrone(delta.X));
         OnClick("DroneAchievement_Btn", zorMainSystem.ShowDroneMission);
-        OnClick("DroneShop_Btn", () => zorMainSystem.SetGameState(GameState.DroneShop, showLoading: true, wait: 0.1f));
+        OnClick("DroneShop_Btn", () => zorMainSystem.SetGameState(GameState.DroneShop, showLoading: true));
         OnClick("Detail_Btn", OnClick_DescPopup);
         OnEach("Tab0{0}_Btn", index => SetDroneTabInfo((DroneUITabType)(index + 1)));
         OnEach("Team_0{0}", OnClick_TeamDrone);

@@ -74,9 +74,9 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         else if (!IsAssembled && m_ShopPaid.m_Price_type is not (UserAssetType.Gold or UserAssetType.Mineral))
             return;
         else if (m_ShopPaid.m_Price_type == UserAssetType.Gold && DroneFacts.Gold < Price)
-            Shortage.OfGold(ok => Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause));
+            Shortage.OfGold();
         else if (m_ShopPaid.m_Price_type == UserAssetType.Mineral && ms_Userinfo.cash < Price)
-            Shortage.OfMinerals(Shortage.GrowthWindowPause);
+            Shortage.OfMinerals();
         else
             zorMainSystem.ShowYesNoPopup(
                 CallBack_OnPopupClickEvent_PurchaseCheck,

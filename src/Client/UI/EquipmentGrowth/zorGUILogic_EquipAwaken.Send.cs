@@ -46,8 +46,7 @@ public sealed partial class zorGUILogic_EquipAwaken
             Send_EquipmentAwaken();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
-        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
 
     void Send_EquipmentAwaken()
     {

@@ -72,8 +72,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup
     }
 
     /// <summary>Short of gold: the shop's gold tab, or else the packages for those short of gold.</summary>
-    static void CallBack_OnPopupClickEvent_SlotPurchase(bool ok) =>
-        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
+    static void CallBack_OnPopupClickEvent_SlotPurchase(bool ok) => Shortage.GoldAnswered(ok);
 
     void EnchantEquipment()
     {

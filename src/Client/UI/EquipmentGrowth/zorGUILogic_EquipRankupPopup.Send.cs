@@ -139,8 +139,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup
             SendRandom();
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
-        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
 
     static void CallBack_OnPopupClickEvent_GoEquipMain(bool ok)
     {

@@ -59,8 +59,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup
         );
     }
 
-    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) =>
-        Shortage.GoldAnswered(ok, Shortage.GrowthWindowPause);
+    static void CallBack_OnPopupClickEvent_GoShop_Gold(bool ok) => Shortage.GoldAnswered(ok);
 
     void OnClick_TranscendMax()
     {

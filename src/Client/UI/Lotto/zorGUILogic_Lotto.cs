@@ -239,7 +239,7 @@ public sealed partial class zorGUILogic_Lotto : WindowLogic
     {
         if (AsksToReload())
             return;
-        zorMainSystem.SetGameState(GameState.LottoShop, showLoading: true, wait: 0.1f);
+        zorMainSystem.SetGameState(GameState.LottoShop, showLoading: true);
     }
 
     void OnClick_NumberSelect()

@@ -125,7 +125,7 @@ public sealed partial class zorGUILogic_RandomBox
         Launch(PlayLobbySound());
         ms_EquipMainUIType = EquipGroupType.All;
         ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        SetGameState(GameState.EquipMain, showLoading: true, wait: 0.1f);
+        SetGameState(GameState.EquipMain, showLoading: true);
     }
 
     /// <summary>A full storage is told as a question that leads to the equipment, not as a plain refusal.</summary>

@@ -280,7 +280,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         if (!ok)
             return;
         (ms_EquipMainUIType, ms_EquipMainUIPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
-        SetGameState(GameState.EquipMain, showLoading: true, wait: 0.1f);
+        SetGameState(GameState.EquipMain, showLoading: true);
     }
 
     void OnClick_Detail()
