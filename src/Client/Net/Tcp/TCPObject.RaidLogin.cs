@@ -74,6 +74,9 @@ public sealed partial class TCPObject
         LeaveRaidScreens();
         if (_raidLoginPending)
             AbandonRaidLogin($"{NetState.Disconnected}");
+        // A request that was out will get no answer; a screen change that is under way lifts the lock itself.
+        else if (!zorMainSystem.IsChangingScreen)
+            zorMainSystem.HideLock();
     }
 
     void OnRecv_AUTH_RES_RAID() => m_TCPGame.Send_R_LOGIN_REQ(OnRecvEvent_LOGIN_RES_RAID);

@@ -300,32 +300,42 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
                 zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeLackTickets));
                 break;
             case OptionChangeType.Change_Single:
-                Sending();
-                http.Send_EquipmentOptionChangeOne(
-                    character,
-                    m_EquipIdx,
-                    [.. m_OptionChangeList],
-                    OnResponseEvent_EquipmentOptionChange
+                Sending<EquipmentOptionChangeOne>(
+                    reply => http.Send_EquipmentOptionChangeOne(character, m_EquipIdx, [.. m_OptionChangeList], reply),
+                    OnResponseEvent_EquipmentOptionChange,
+                    TicketRefusals
                 );
                 break;
             case OptionChangeType.Change_Total when m_IsHaveMaterial:
-                Sending();
-                http.Send_EquipmentOptionChangeMaterial(character, m_EquipIdx, OnResponseEvent_EquipmentOptionChange);
+                Sending<EquipmentOptionChangeMaterial>(
+                    reply => http.Send_EquipmentOptionChangeMaterial(character, m_EquipIdx, reply),
+                    OnResponseEvent_EquipmentOptionChange,
+                    TicketRefusals
+                );
                 break;
             case OptionChangeType.Change_Total when ms_Userinfo.cash < m_Price:
                 zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NotEnoughMinerals));
                 break;
             case OptionChangeType.Change_Total:
-                Sending();
-                http.Send_EquipmentOptionChange(character, m_EquipIdx, OnResponseEvent_EquipmentOptionChange);
+                Sending<EquipmentOptionChange>(
+                    reply => http.Send_EquipmentOptionChange(character, m_EquipIdx, reply),
+                    OnResponseEvent_EquipmentOptionChange,
+                    MineralRefusals
+                );
                 break;
         }
     }
 
-    void Sending()
+    /// <summary>The buttons wait with the request, and a refusal gives them back.</summary>
+    void Sending<T>(
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        HttpNetwork.OnResponseEvent<T> onAnswer,
+        Refusal[] refusals
+    )
+        where T : HttpResponse.Response
     {
-        zorMainSystem.ShowLock();
         SetBtnEnabled(false);
+        Request(send, onAnswer, refusals, onRefused: _ => SetBtnEnabled(true));
     }
 
     void SetBtnEnabled(bool on)
@@ -355,20 +365,16 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
     ];
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChangeOne answer) =>
-        Changed(answer, TicketRefusals, () => GrowthTickets.Spend(ChangeOneTicket, m_Price, m_MaterialNum));
+        Changed(answer, () => GrowthTickets.Spend(ChangeOneTicket, m_Price, m_MaterialNum));
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChangeMaterial answer) =>
-        Changed(answer, TicketRefusals, () => GrowthTickets.Spend(ChangeAllTicket, 1, m_MaterialNum));
+        Changed(answer, () => GrowthTickets.Spend(ChangeAllTicket, 1, m_MaterialNum));
 
     void OnResponseEvent_EquipmentOptionChange(EquipmentOptionChange answer) =>
-        Changed(answer, MineralRefusals, () => SpendUserAsset(UserAssetType.Mineral, 0, m_Price, isGroupIndex: true));
+        Changed(answer, () => SpendUserAsset(UserAssetType.Mineral, 0, m_Price, isGroupIndex: true));
 
-    void Changed(EquipmentOptionChange answer, Refusal[] refusals, Action pay)
+    void Changed(EquipmentOptionChange answer, Action pay)
     {
-        if (answer.result_code != 0)
-            SetBtnEnabled(true);
-        if (zorMainSystem.Refused(answer, refusals))
-            return;
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Change);
         pay();
         GearScoreNotice.Around(
@@ -384,7 +390,6 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             namesTheSet: false
         );
         Start(OptionChangeEffect());
-        zorMainSystem.HideLock();
     }
 
     async Routine OptionChangeEffect()

@@ -242,43 +242,51 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
                 zorMainSystem.ShowAlarmPopup(Str(Texts.SocketChangeNoneTicked));
                 break;
             case SocketChangeType.Change_Single when GrowthTickets.Owned(ChangeOneTicket) >= m_SocketChangePrice:
-                Sending();
-                http.Send_EquipmentSocketChangeOne(
-                    ms_LastSelect_CharacterID,
-                    ms_UpgradeIdx,
-                    [.. m_SocketChangeList],
-                    OnResponseEvent_EquipSocketChange
+                Sending<EquipmentSocketChangeOne>(
+                    reply =>
+                        http.Send_EquipmentSocketChangeOne(
+                            ms_LastSelect_CharacterID,
+                            ms_UpgradeIdx,
+                            [.. m_SocketChangeList],
+                            reply
+                        ),
+                    OnResponseEvent_EquipSocketChange,
+                    ChosenRefusals
                 );
                 break;
             case SocketChangeType.Change_Single:
                 zorMainSystem.ShowAlarmPopup(Str(Texts.SocketChangeLackTickets));
                 break;
             case SocketChangeType.Change_Total when m_IsHaveMaterial:
-                Sending();
-                http.Send_EquipmentSocketChangeMaterial(
-                    ms_LastSelect_CharacterID,
-                    ms_UpgradeIdx,
-                    OnResponseEvent_EquipSocketChange
+                Sending<EquipmentSocketChangeMaterial>(
+                    reply => http.Send_EquipmentSocketChangeMaterial(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
+                    OnResponseEvent_EquipSocketChange,
+                    TicketRefusals
                 );
                 break;
             case SocketChangeType.Change_Total when ms_Userinfo.cash < m_SocketChangePrice:
                 zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NotEnoughMinerals));
                 break;
             case SocketChangeType.Change_Total:
-                Sending();
-                http.Send_EquipmentSocketChangeAll(
-                    ms_LastSelect_CharacterID,
-                    ms_UpgradeIdx,
-                    OnResponseEvent_EquipSocketChange
+                Sending<EquipmentSocketChangeAll>(
+                    reply => http.Send_EquipmentSocketChangeAll(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
+                    OnResponseEvent_EquipSocketChange,
+                    MineralRefusals
                 );
                 break;
         }
     }
 
-    void Sending()
+    /// <summary>The buttons wait with the request, and a refusal gives them back.</summary>
+    void Sending<T>(
+        Action<HttpNetwork.OnResponseEvent<T>> send,
+        HttpNetwork.OnResponseEvent<T> onAnswer,
+        Refusal[] refusals
+    )
+        where T : HttpResponse.Response
     {
-        zorMainSystem.ShowLock();
         SetBtnEnabled(false);
+        Request(send, onAnswer, refusals, onRefused: _ => SetBtnEnabled(true));
     }
 
     void SetBtnEnabled(bool on)
@@ -315,7 +323,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     void OnResponseEvent_EquipSocketChange(EquipmentSocketChangeOne answer) =>
         Changed(
             answer,
-            ChosenRefusals,
             EquipmentPlayType.Episode,
             () =>
             {
@@ -328,7 +335,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     void OnResponseEvent_EquipSocketChange(EquipmentSocketChangeAll answer) =>
         Changed(
             answer,
-            MineralRefusals,
             ms_EquipMainUIPlayType,
             () =>
             {
@@ -341,7 +347,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
     void OnResponseEvent_EquipSocketChange(EquipmentSocketChangeMaterial answer) =>
         Changed(
             answer,
-            TicketRefusals,
             EquipmentPlayType.Episode,
             () =>
             {
@@ -352,12 +357,8 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
 
     /// <summary>Books a confirmed change: the payment, the new kinds, and the cores of the changed sockets.</summary>
     /// <param name="pay">Pays, and names the sockets whose cores come back; null for all.</param>
-    void Changed(EquipmentSocketChangeAll answer, Refusal[] refusals, EquipmentPlayType worn, Func<List<int>?> pay)
+    void Changed(EquipmentSocketChangeAll answer, EquipmentPlayType worn, Func<List<int>?> pay)
     {
-        if (answer.result_code != 0)
-            SetBtnEnabled(true);
-        if (zorMainSystem.Refused(answer, refusals))
-            return;
         GearScoreNotice.Around(
             EquipmentPlayType.Episode,
             () =>
@@ -375,7 +376,6 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             namesTheSet: false
         );
         Start(SocketChangeEffect());
-        zorMainSystem.HideLock();
     }
 
     static void PlayChangeSound() => zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Change);

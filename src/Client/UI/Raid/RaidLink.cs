@@ -13,12 +13,21 @@ public static class RaidLink
     public const int TicketCap = 10;
 
     /// <summary>Sends at once, or reconnects with the callback, which sends on success.</summary>
-    public static void SendOrReconnect(Action send, OnDoConnectRaidServerEvent onConnected)
+    /// <param name="locksWhileConnecting">The lock stands over the reconnection too, not only over the request.</param>
+    public static void SendOrReconnect(
+        Action send,
+        OnDoConnectRaidServerEvent onConnected,
+        bool locksWhileConnecting = false
+    )
     {
         if (IsAliveRaid())
             send();
         else
+        {
+            if (locksWhileConnecting)
+                zorMainSystem.ShowLock();
             Reconnect(onConnected);
+        }
     }
 
     public static void Reconnect(OnDoConnectRaidServerEvent onConnected)
@@ -40,8 +49,9 @@ public static class RaidLink
         );
 
     /// <summary>
-    /// Raises the lock for a request whose answer or notice lifts it. A request that cannot even be queued, since the
-    /// connection is down, will have no answer: the lock falls at once.
+    /// The one way to send a raid request that the room's notices answer (open, start's loading, end, idle refresh):
+    /// raises the lock, which the notice's handler, the screen it opens or a dropped connection lifts. A request that
+    /// cannot even be queued, since the connection is down, will have no notice: the lock falls at once.
     /// </summary>
     public static bool SendLocked(Func<bool> send)
     {
@@ -50,6 +60,43 @@ public static class RaidLink
             return true;
         zorMainSystem.HideLock();
         return false;
+    }
+
+    /// <summary>
+    /// The one way to send a raid request that has an answer message of its own: raises the lock, sends, tells a refused
+    /// result in the raid server's popup, runs the handler and lifts the lock. A request that cannot be queued lifts the
+    /// lock at once; a refusal lifts it whatever <paramref name="hold"/> says.
+    /// </summary>
+    /// <param name="send">The sender, given the answer handler to install: <c>reply => raid.Send_R_X(…, reply)</c>.</param>
+    /// <param name="onAnswer">Books an answer that is not refused.</param>
+    /// <param name="refusals">The words of each refused result, or null for a result that the handler takes.</param>
+    public static bool Ask<T>(
+        Func<Action<T>, bool> send,
+        Action<T>? onAnswer,
+        Func<T, string?>? refusals = null,
+        Hold hold = Hold.Lock
+    )
+    {
+        if (hold != Hold.None)
+            zorMainSystem.ShowLock();
+        if (send(answer => Answered(answer, onAnswer, refusals, hold)))
+            return true;
+        if (hold != Hold.None)
+            zorMainSystem.HideLock();
+        return false;
+    }
+
+    static void Answered<T>(T answer, Action<T>? onAnswer, Func<T, string?>? refusals, Hold hold)
+    {
+        if (refusals?.Invoke(answer) is { } words)
+        {
+            zorMainSystem.HideLock();
+            TellRefusal(words);
+            return;
+        }
+        onAnswer?.Invoke(answer);
+        if (hold == Hold.Lock)
+            zorMainSystem.HideLock();
     }
 
     /// <summary>Connects to a raid server drawn from the list, as the raid menu's two buttons do.</summary>

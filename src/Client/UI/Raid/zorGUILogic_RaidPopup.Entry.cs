@@ -106,12 +106,18 @@ public sealed partial class zorGUILogic_RaidPopup
     void SendOrReconnect_Make() => RaidLink.SendOrReconnect(SendMake, OnDoConnectRaidServerEvent_R_ROOM_MAKE_REQ);
 
     void SendMake() =>
-        RaidLink.SendLocked(() =>
-            TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, OnRecvEvent_R_ROOM_MAKE_REQ)
+        RaidLink.Ask<RRoomMakeRes>(
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_MAKE_REQ(ms_RaidDungeonType, m_IsPublic, reply),
+            OnRecvEvent_R_ROOM_MAKE_REQ,
+            MakeRefusal
         );
 
     void SendJoin() =>
-        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, OnRecvEvent_R_JOIN_REQ));
+        RaidLink.Ask<RJoinRes>(
+            reply => TCPObject.GetTCPRaid().Send_R_JOIN_REQ(ms_RaidDungeonType, reply),
+            OnRecvEvent_R_JOIN_REQ,
+            JoinRefusal
+        );
 
     public void OnDoConnectRaidServerEvent_R_ROOM_MAKE_REQ(
         TCPObject sender,
@@ -128,59 +134,42 @@ public sealed partial class zorGUILogic_RaidPopup
     /// <summary>The maker enters the room at once, as its leader.</summary>
     public void OnRecvEvent_R_ROOM_MAKE_REQ(RRoomMakeRes answer)
     {
-        switch (answer.result)
-        {
-            case R_ROOM_MAKE_SUCCESS:
-                ms_RaidUserInfoList.Clear();
-                SetRaid_LeaderIdx(ms_UserIdx);
-                ms_Raid_OpenRoom = m_IsPublic;
-                ms_Raid_NotReadyTime = 0;
-                ms_Raid_State = RaidState.Room_NotReady;
-                zorMainSystem.SetGameState(GameState.RaidReal_UserRoom, showLoading: true);
-                break;
-            case R_ROOM_MAKE_FAILED_STAGE:
-                RaidLink.TellRefusal(Str(Texts.RaidStageRefused));
-                break;
-            case R_ROOM_MAKE_FAILED_TOOL:
-                RaidLink.TellRefusal(nameof(R_ROOM_MAKE_FAILED_TOOL));
-                break;
-            case R_ROOM_MAKE_FAILED_RANK:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedRank));
-                break;
-            case R_ROOM_MAKE_FAILED_TIME:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
-                break;
-            case R_ROOM_MAKE_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
-                break;
-        }
-        zorMainSystem.HideLock();
+        if (answer.result != R_ROOM_MAKE_SUCCESS)
+            return;
+        ms_RaidUserInfoList.Clear();
+        SetRaid_LeaderIdx(ms_UserIdx);
+        ms_Raid_OpenRoom = m_IsPublic;
+        ms_Raid_NotReadyTime = 0;
+        ms_Raid_State = RaidState.Room_NotReady;
+        zorMainSystem.SetGameState(GameState.RaidReal_UserRoom, showLoading: true);
     }
+
+    static string? MakeRefusal(RRoomMakeRes answer) =>
+        answer.result switch
+        {
+            R_ROOM_MAKE_FAILED_STAGE => Str(Texts.RaidStageRefused),
+            R_ROOM_MAKE_FAILED_TOOL => nameof(R_ROOM_MAKE_FAILED_TOOL),
+            R_ROOM_MAKE_FAILED_RANK => Str(Texts.RaidRefusedRank),
+            R_ROOM_MAKE_FAILED_TIME => Str(Texts.RaidRefusedTime),
+            R_ROOM_MAKE_FAILED_TICKET => Str(Texts.NoTicketsLeft),
+            _ => null,
+        };
 
     /// <summary>A join has no success answer: the room's description brings the player in.</summary>
     public void OnRecvEvent_R_JOIN_REQ(RJoinRes answer)
     {
-        switch (answer.result)
-        {
-            case R_JOIN_RES_RESULT_MOVE:
-                RaidLink.MoveTo(answer.ip, answer.port);
-                break;
-            case R_JOIN_RES_RESULT_FAILED_TOOL:
-                RaidLink.TellRefusal(nameof(R_JOIN_RES_RESULT_FAILED_TOOL));
-                break;
-            case R_JOIN_RES_RESULT_FAILED_RANK:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedRank));
-                break;
-            case R_JOIN_RES_RESULT_FAILED_TIME:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
-                break;
-            case R_JOIN_RES_RESULT_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
-                break;
-            case R_JOIN_RES_RESULT_FAILED_NONE:
-                RaidLink.TellRefusal(Str(Texts.RaidNoRoomWaiting));
-                break;
-        }
-        zorMainSystem.HideLock();
+        if (answer.result == R_JOIN_RES_RESULT_MOVE)
+            RaidLink.MoveTo(answer.ip, answer.port);
     }
+
+    static string? JoinRefusal(RJoinRes answer) =>
+        answer.result switch
+        {
+            R_JOIN_RES_RESULT_FAILED_TOOL => nameof(R_JOIN_RES_RESULT_FAILED_TOOL),
+            R_JOIN_RES_RESULT_FAILED_RANK => Str(Texts.RaidRefusedRank),
+            R_JOIN_RES_RESULT_FAILED_TIME => Str(Texts.RaidRefusedTime),
+            R_JOIN_RES_RESULT_FAILED_TICKET => Str(Texts.NoTicketsLeft),
+            R_JOIN_RES_RESULT_FAILED_NONE => Str(Texts.RaidNoRoomWaiting),
+            _ => null,
+        };
 }

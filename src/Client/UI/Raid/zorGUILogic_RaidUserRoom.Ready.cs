@@ -49,15 +49,25 @@ public sealed partial class zorGUILogic_RaidUserRoom
     void GetReady() => RaidLink.SendOrReconnect(SendReady, OnDoConnectRaidServerEvent_R_ROOM_READY_REQ);
 
     void SendReady() =>
-        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(OnRecvEvent_R_ROOM_READY_RES));
-
-    void SendReadyCancel() =>
-        RaidLink.SendLocked(() =>
-            TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(OnRecvEvent_R_ROOM_READY_CANCEL_RES)
+        RaidLink.Ask<RRoomReadyRes>(
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_REQ(reply),
+            OnRecvEvent_R_ROOM_READY_RES,
+            ReadyRefusal
         );
 
+    void SendReadyCancel() =>
+        RaidLink.Ask<RRoomReadyCancelRes>(
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply),
+            OnRecvEvent_R_ROOM_READY_CANCEL_RES
+        );
+
+    /// <summary>A start that succeeds has no answer: the start notice goes on to the loading, and lifts the lock.</summary>
     void SendStart() =>
-        RaidLink.SendLocked(() => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(OnRecvEvent_R_ROOM_START_RES_FAILED));
+        RaidLink.Ask<RRoomStartResFailed>(
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_START_REQ(reply),
+            null,
+            _ => Str(Texts.RaidStartRefused)
+        );
 
     public void OnDoConnectRaidServerEvent_R_ROOM_READY_REQ(
         TCPObject sender,
@@ -91,37 +101,29 @@ public sealed partial class zorGUILogic_RaidUserRoom
     /// <summary>Answers the ready request.</summary>
     public void OnRecvEvent_R_ROOM_READY_RES(RRoomReadyRes answer)
     {
-        switch (answer.result)
-        {
-            case R_ROOM_READY_SUCCESS:
-                ms_Raid_State = RaidState.Room_Ready;
-                ShowOwnReadiness(ready: true);
-                break;
-            case R_ROOM_READY_FAILED_TOOL:
-                RaidLink.TellRefusal(nameof(R_ROOM_READY_FAILED_TOOL));
-                break;
-            case R_ROOM_READY_FAILED_RANK:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedRank));
-                break;
-            case R_ROOM_READY_FAILED_TIME:
-                RaidLink.TellRefusal(Str(Texts.RaidRefusedTime));
-                break;
-            case R_ROOM_READY_FAILED_TICKET:
-                RaidLink.TellRefusal(Str(Texts.NoTicketsLeft));
-                break;
-        }
-        zorMainSystem.HideLock();
+        if (answer.result != R_ROOM_READY_SUCCESS)
+            return;
+        ms_Raid_State = RaidState.Room_Ready;
+        ShowOwnReadiness(ready: true);
     }
+
+    static string? ReadyRefusal(RRoomReadyRes answer) =>
+        answer.result switch
+        {
+            R_ROOM_READY_FAILED_TOOL => nameof(R_ROOM_READY_FAILED_TOOL),
+            R_ROOM_READY_FAILED_RANK => Str(Texts.RaidRefusedRank),
+            R_ROOM_READY_FAILED_TIME => Str(Texts.RaidRefusedTime),
+            R_ROOM_READY_FAILED_TICKET => Str(Texts.NoTicketsLeft),
+            _ => null,
+        };
 
     public void OnRecvEvent_R_ROOM_READY_CANCEL_RES(RRoomReadyCancelRes answer)
     {
-        if (answer.result == RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_SUCCESS)
-        {
-            ms_Raid_NotReadyTime = 0;
-            ms_Raid_State = RaidState.Room_NotReady;
-            ShowOwnReadiness(ready: false);
-        }
-        zorMainSystem.HideLock();
+        if (answer.result != RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_SUCCESS)
+            return;
+        ms_Raid_NotReadyTime = 0;
+        ms_Raid_State = RaidState.Room_NotReady;
+        ShowOwnReadiness(ready: false);
     }
 
     void ShowOwnReadiness(bool ready)
@@ -131,13 +133,6 @@ public sealed partial class zorGUILogic_RaidUserRoom
         SlotOf(ms_UserIdx)?.ReadyState(ready);
         if (Leads)
             m_RaidUserList.Skip(1).Where(slot => slot.m_UserIndex != 0).ToList().ForEach(s => s.ShowGetOutBtn(!ready));
-    }
-
-    /// <summary>The refusal of a start that this room asked for, whatever the reason.</summary>
-    public void OnRecvEvent_R_ROOM_START_RES_FAILED(RRoomStartResFailed answer)
-    {
-        zorMainSystem.HideLock();
-        RaidLink.TellRefusal(Str(Texts.RaidStartRefused));
     }
 
     /// <summary>A refusal that arrives while this client has asked for no start.</summary>

@@ -243,10 +243,7 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
     void OnClick_Invite()
     {
         if (TCPObject.IsAliveRaid())
-        {
-            zorMainSystem.ShowLock();
-            RefreshTime();
-        }
+            RaidLink.SendLocked(RefreshTime);
         else
         {
             RaidLink.Reconnect(OnDoConnectRaidServerEvent_R_ROOM_REFRESH_TIME_REQ);
@@ -259,12 +256,12 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
         TCPObject sender,
         TCPObject.ResultConnectRaidServer result,
         string error
-    ) => RaidLink.OnConnected(result, error, RefreshTime);
+    ) => RaidLink.OnConnected(result, error, () => RefreshTime());
 
-    static void RefreshTime()
+    static bool RefreshTime()
     {
-        TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
         ms_Raid_NotReadyTime = 0;
+        return TCPObject.GetTCPRaid().Send_R_ROOM_REFRESH_TIME_REQ();
     }
 
     /// <summary>No question first: the leader's tap is the decision.</summary>
@@ -278,20 +275,16 @@ public sealed class zorGUI_Raid_User_ListItem : ViewPart
                 Log.Info("UserIdx is Empty");
             return;
         }
-        if (TCPObject.IsAliveRaid())
-            TCPObject.GetTCPRaid().Send_R_ROOM_KICK_REQ(m_UserIndex);
-        else
-        {
-            zorMainSystem.ShowLock();
-            RaidLink.Reconnect(OnDoConnectRaidServerEvent_R_ROOM_KICK_REQ);
-        }
+        RaidLink.SendOrReconnect(SendKick, OnDoConnectRaidServerEvent_R_ROOM_KICK_REQ, locksWhileConnecting: true);
     }
+
+    void SendKick() => TCPObject.GetTCPRaid().Send_R_ROOM_KICK_REQ(m_UserIndex);
 
     void OnDoConnectRaidServerEvent_R_ROOM_KICK_REQ(
         TCPObject sender,
         TCPObject.ResultConnectRaidServer result,
         string error
-    ) => zorMainSystem.WhenConnected(result, error, () => TCPObject.GetTCPRaid().Send_R_ROOM_KICK_REQ(m_UserIndex));
+    ) => zorMainSystem.WhenConnected(result, error, SendKick);
 
     void OnDrag_DragArea(float delta)
     {

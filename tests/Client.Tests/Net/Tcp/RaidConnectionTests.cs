@@ -233,19 +233,66 @@ public class RaidConnectionTests : ConnectionTest
     }
 
     [Fact]
-    public void A_request_that_cannot_leave_lifts_the_lock_that_it_raised()
+    public void A_request_that_cannot_leave_lifts_the_lock_that_it_raised() =>
+        Assert.Equal(
+            ["ShowLock.", "HideLock."],
+            LocksDuring(() => Assert.False(RaidLink.SendLocked(() => GetTCPRaid().Send_R_ROOM_READY_REQ(null))))
+        );
+
+    /// <summary>
+    /// An answer runs its handler under the lock and lifts it, an answer of no request runs no handler, and a lock
+    /// left up for a notice that never comes falls with the connection.
+    /// </summary>
+    [Fact]
+    public void An_answer_lifts_the_lock_after_its_handler_and_a_lost_connection_lifts_a_lock_left_up()
+    {
+        Connect();
+        var server = AnswerLogin();
+        List<RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT> handled = [];
+        var answered = LocksDuring(() =>
+        {
+            Assert.True(
+                RaidLink.Ask<RRoomReadyCancelRes>(
+                    reply => GetTCPRaid().Send_R_ROOM_READY_CANCEL_REQ(reply),
+                    answer => handled.Add(answer.result)
+                )
+            );
+            Await<RRoomReadyCancelReq>(server);
+            server.Send(
+                new RRoomReadyCancelRes
+                {
+                    result = RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_SUCCESS,
+                }
+            );
+            RunUntil(() => handled.Count > 0);
+        });
+        Assert.Equal(["ShowLock.", "HideLock."], answered);
+        Assert.Equal([RRoomReadyCancelRes.R_ROOM_READY_CANCEL_RES_RESULT.R_ROOM_READY_CANCEL_SUCCESS], handled);
+
+        var dropped = LocksDuring(() =>
+        {
+            Assert.True(RaidLink.SendLocked(() => GetTCPRaid().Send_R_ROOM_OPEN_REQ()));
+            Await<RRoomOpenReq>(server);
+            server.Dispose();
+            RunUntil(() => !IsAliveRaid());
+            Frames(3);
+        });
+        Assert.Equal(["ShowLock.", "HideLock."], dropped);
+    }
+
+    static List<string> LocksDuring(Action act)
     {
         List<string> locks = [];
         Log.Written += Note;
         try
         {
-            Assert.False(RaidLink.SendLocked(() => GetTCPRaid().Send_R_ROOM_READY_REQ(null)));
+            act();
         }
         finally
         {
             Log.Written -= Note;
         }
-        Assert.Equal(["ShowLock.", "HideLock."], locks);
+        return locks;
 
         void Note(LogLevel level, string line)
         {

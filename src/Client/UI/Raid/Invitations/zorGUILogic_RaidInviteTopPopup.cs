@@ -42,7 +42,6 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
         switch (Invitation.m_InviteType)
         {
             case Kind.Raid when Invitation.m_StageID == ms_RaidDungeonType:
-                zorMainSystem.ShowLock();
                 SendAcceptance();
                 break;
             case Kind.Raid or Kind.Chat:
@@ -100,22 +99,18 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
             () => TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_REFUSE_REQ(Invitation.m_Nickname)
         );
 
-    /// <summary>Gone: told. Elsewhere: the connection moves there, and its login sends the acceptance again.</summary>
+    /// <summary>Elsewhere: the connection moves there, and its login sends the acceptance again.</summary>
     public void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(RRoomInviteApplyRes answer)
     {
-        switch (answer.result)
-        {
-            case RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE:
-                RaidLink.TellRefusal(Str(Texts.RaidRoomGone));
-                break;
-            case RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE:
-                var raid = TCPObject.Instance;
-                raid.m_TCPGame.DisConnect();
-                raid.DoConnectRaidServer(answer.ip, answer.port);
-                break;
-        }
-        zorMainSystem.HideLock();
+        if (answer.result == RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_MOVE)
+            RaidLink.MoveTo(answer.ip, answer.port);
     }
+
+    /// <summary>The room is gone; a successful acceptance has no answer, since the room's description opens it.</summary>
+    static string? ApplyRefusal(RRoomInviteApplyRes answer) =>
+        answer.result == RRoomInviteApplyRes.R_ROOM_INVITE_APPLY_RES_RESULT.R_ROOM_INVITE_RES_NONE
+            ? Str(Texts.RaidRoomGone)
+            : null;
 
     protected override void Bind()
     {
@@ -125,10 +120,19 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
         OnClick("Close_Btn", OnClick_Close);
     }
 
-    void SendAcceptance() => RaidLink.SendOrReconnect(SendApply, OnDoConnectRaidServerEvent_R_ROOM_INVITE_APPLY_REQ);
+    void SendAcceptance() =>
+        RaidLink.SendOrReconnect(
+            SendApply,
+            OnDoConnectRaidServerEvent_R_ROOM_INVITE_APPLY_REQ,
+            locksWhileConnecting: true
+        );
 
     void SendApply() =>
-        TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_APPLY_REQ(Invitation.m_Nickname, OnRecvEvent_R_ROOM_INVITE_APPLY_RES);
+        RaidLink.Ask<RRoomInviteApplyRes>(
+            reply => TCPObject.GetTCPRaid().Send_R_ROOM_INVITE_APPLY_REQ(Invitation.m_Nickname, reply),
+            OnRecvEvent_R_ROOM_INVITE_APPLY_RES,
+            ApplyRefusal
+        );
 
     /// <summary>The lock stays up on success: the room's opening or the join's answer lifts it.</summary>
     void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
