@@ -7,7 +7,7 @@ namespace Dronefall.Client;
 /// One package on offer: its name, picture, price, period, purchase count and steps, with its contents and a buy button.
 /// Pushed offers carry a box that stops the offer coming back.
 /// </summary>
-public sealed partial class zorGUILogic_Package : WindowLogic
+public sealed partial class zorGUILogic_Package : PackageWindow
 {
     /// <summary>One step marker of a step package.</summary>
     public sealed class PackageLevel
@@ -19,42 +19,17 @@ public sealed partial class zorGUILogic_Package : WindowLogic
 
     static readonly Vector3 NotShowAt = new(-740, -385, 0);
 
-    Label m_PackageName = null!;
-    Picture m_Pack_Img = null!;
-    Node m_Pack_Disable = null!;
-    Label m_PackageDate = null!;
-    Label m_PackageCount = null!;
-    Button m_Pack_BuyBtn = null!;
-    Label m_Pricelb = null!;
-    Label m_PriceTypeLabel = null!;
-    Sprite m_PriceIcon = null!;
-    Node m_LevelInfo = null!;
     Node m_NotShow = null!;
     Node m_NotShowCheck = null!;
-    Node m_BottomInfo = null!;
-    Node m_KorBG = null!;
-    Node m_USABG = null!;
-    Label m_MileageLabel = null!;
-    Label m_RemainDateLabel = null!;
-    Node m_Limit = null!;
-    Label m_LimitLabel = null!;
     Node m_Discount = null!;
     Label m_DiscountLabel = null!;
     Label m_DiscountPricelb = null!;
-    public List<PackageLevel> m_PackageLevel = [];
 
     public bool m_IsDiscount;
     public int m_DiscountPrice;
-    public int m_PackageID;
-    public int m_PackageShopID;
     public string m_URL = "";
     public PackageType m_PackageType;
-    public ShopPaid? m_ShopPaidPackage;
-    public HttpResponse.ShopPackageList.Result? m_ShopPackageInfo;
     public bool m_IsPackagePurchased;
-    public bool m_IsShopPackagePurchased;
-    public List<int> m_LevelMissionIDList = [];
-    readonly PackageImage m_Image = new();
 
     public override string LogicName => "GUILogic_PackagePopup";
 
@@ -84,42 +59,9 @@ public sealed partial class zorGUILogic_Package : WindowLogic
 
     protected override void Bind()
     {
-        m_PackageName = Find<Label>("Title_Label");
-        m_Pack_Img = Find<Picture>("PackageImg");
-        m_Pack_Disable = Find("Disable_Buy");
-        m_PackageDate = Find<Label>("Date_Label");
-        m_PackageCount = Find<Label>("Count_Label");
-        OnClick("Package_Dec_Btn", OnClick_PackageDetail);
-        m_Pack_BuyBtn = OnClick("Buy_Btn", OnClick_PackageBuy);
-        m_Pricelb = Find<Label>("Buy_Label");
-        m_PriceTypeLabel = Find<Label>("Cash_Label");
-        m_PriceIcon = Find<Sprite>("Cash_Icon");
-        m_LevelInfo = Find("LevelInfo");
-        m_PackageLevel =
-        [
-            .. FindNumbered("Level_0{0}")
-                .Select(
-                    (level, index) =>
-                        new PackageLevel
-                        {
-                            m_Level = level,
-                            m_LevelNum = Find<Label>($"Num_0{index + 1}"),
-                            m_Active = Find($"Level_0{index + 1}_Active"),
-                        }
-                ),
-        ];
-        OnClick("Detail_Btn", OnClick_Terms);
-        Find("TermText");
-        OnClick("Close_Btn", OnClick_Close);
+        BindPage(OnClick_PackageBuy, OnClick_Terms, OnClick_Close, "Box_BG_kor", "Box_BG_usa");
         m_NotShow = OnTap("Check_Box", OnClick_NotShowBtn);
         m_NotShowCheck = Find("Check_Icon");
-        m_BottomInfo = Find("ButtomInfo");
-        m_KorBG = Find("Box_BG_kor");
-        m_USABG = Find("Box_BG_usa");
-        m_MileageLabel = Find<Label>("Label_Mileage");
-        m_RemainDateLabel = Find<Label>("RemainDate_Label");
-        m_Limit = Find("Limit");
-        m_LimitLabel = Find<Label>("Limit_Label");
         m_Discount = Find("BuySale_Label");
         m_DiscountLabel = Find<Label>("BuySale_Label");
         Find<Sprite>("Sale_BuyIcon");
@@ -128,17 +70,9 @@ public sealed partial class zorGUILogic_Package : WindowLogic
 
     void DoInitUI()
     {
-        m_RemainDateLabel.SetShown(false);
-        m_RemainDateLabel.Text = "";
-        m_Limit.SetActive(false);
-        m_LimitLabel.Text = "";
-        m_MileageLabel.SetShown(false);
+        ResetNotices();
         m_Discount.SetActive(false);
         m_NotShow.LocalPosition = NotShowAt;
-        m_BottomInfo.SetActive(false);
-        m_KorBG.SetActive(false);
-        m_USABG.SetActive(true);
-        m_Pack_BuyBtn.Enabled = true;
         m_Pricelb.SetShown(true);
     }
 
@@ -180,11 +114,7 @@ public sealed partial class zorGUILogic_Package : WindowLogic
     void DoBuild_Package(int packageId)
     {
         StartBuild(packageId);
-        foreach (var step in m_PackageLevel)
-        {
-            step.m_Level.SetActive(false);
-            step.m_Active.SetActive(false);
-        }
+        HideSteps();
         if (GetPackageByID(packageId).OrLog("PackageList is Null! : ", packageId) is not { } package)
             return;
         m_ShopPackageInfo = package;
@@ -284,9 +214,6 @@ public sealed partial class zorGUILogic_Package : WindowLogic
         m_Image.Load(this, m_Pack_Img, item.image_path, item.image_name);
     }
 
-    static ShopPaid? RowOf(int shopId) =>
-        zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId).OrLog("ShopPaidTable is Null! : ", shopId);
-
     void ShowPeriod(HttpResponse.ShopPackageList.Result package)
     {
         m_PackageDate.SetShown(GetPackageDateShowByID(package.package_id));
@@ -310,8 +237,6 @@ public sealed partial class zorGUILogic_Package : WindowLogic
         if (offer.m_Item_type is UserAssetType.Package_InShop or UserAssetType.CostumePackage)
             m_PackageDate.SetShown(false);
     }
-
-    void OnClick_PackageDetail() => zorMainSystem.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup, 0);
 
     /// <summary>The publisher's withdrawal page, which only the Korean edition has.</summary>
     static void OnClick_Terms()

@@ -9,7 +9,7 @@ namespace Dronefall.Client;
 /// The package board: a column of package tabs and the page of the one chosen, with its picture, price, period, count,
 /// steps, and once a level package is bought, the rewards of its levels.
 /// </summary>
-public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
+public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
 {
     public enum InType
     {
@@ -31,41 +31,16 @@ public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
     ScrollView m_TabPanel = null!;
     Grid m_TabGrid = null!;
     Node m_PackPage = null!;
-    Node m_Pack_Disable = null!;
-    Label m_PackageName = null!;
-    Picture m_Pack_Img = null!;
-    Label m_PackageDate = null!;
-    Label m_PackageCount = null!;
-    Button m_Pack_BuyBtn = null!;
-    Label m_Pricelb = null!;
-    Label m_PriceTypeLabel = null!;
-    Sprite m_PriceIcon = null!;
-    Node m_LevelInfo = null!;
     Node m_LevelUpPage = null!;
     ScrollView m_LevelUpPanel = null!;
     Grid m_LevelUpGrid = null!;
-    Node m_BottomInfo = null!;
-    Node m_KorBG = null!;
-    Node m_UsaBG = null!;
-    Label m_MileageLabel = null!;
-    Label m_RemainDateLabel = null!;
-    Node m_Limit = null!;
-    Label m_LimitLabel = null!;
-    public List<zorGUILogic_Package.PackageLevel> m_PackageLevel = [];
 
     public InType m_InType;
     public PackageType m_PackageType;
     public List<PackageRecord> m_PackageList = [];
-    public int m_PackageID;
-    public int m_PackageShopID;
     public PackageGroupType m_PackageGroupType;
-    public ShopPaid? m_ShopPaidPackage;
-    public PackageRecord? m_ShopPackageInfo;
     public string m_ImagePath = "";
     public string m_ImageName = "";
-    public List<int> m_LevelMissionIDList = [];
-    public bool m_IsShopPackagePurchased;
-    readonly PackageImage m_Image = new();
 
     public override string LogicName => "GUILogic_PackageSeminalPopup";
 
@@ -96,57 +71,13 @@ public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
         m_TabPanel = Find<ScrollView>("Panel");
         m_TabGrid = Find<Grid>("Grid");
         m_PackPage = Find("Page01");
-        m_Pack_Disable = Find("Disable_Buy");
-        m_PackageName = Find<Label>("Title_Label");
-        m_Pack_Img = Find<Picture>("PackageImg");
-        m_PackageDate = Find<Label>("Date_Label");
-        m_PackageCount = Find<Label>("Count_Label");
-        OnClick("Package_Dec_Btn", OnClick_Detail);
-        m_Pack_BuyBtn = OnClick("Buy_Btn", OnClick_PackBuy);
-        m_Pricelb = Find<Label>("Buy_Label");
-        m_PriceTypeLabel = Find<Label>("Cash_Label");
-        m_PriceIcon = Find<Sprite>("Cash_Icon");
-        m_PackageLevel =
-        [
-            .. FindNumbered("Level_0{0}")
-                .Select(
-                    (level, index) =>
-                        new zorGUILogic_Package.PackageLevel
-                        {
-                            m_Level = level,
-                            m_LevelNum = Find<Label>($"Num_0{index + 1}"),
-                            m_Active = Find($"Level_0{index + 1}_Active"),
-                        }
-                ),
-        ];
-        m_LevelInfo = Find("LevelInfo");
+        BindPage(OnClick_PackBuy, OnClick_Term, OnClick_Close, "BG_Kor", "BG_Usa");
         m_LevelUpPage = Find("Page02");
         m_LevelUpPanel = Find<ScrollView>("Level_Panel");
         m_LevelUpGrid = Find<Grid>("Level_Grid");
-        OnClick("Detail_Btn", OnClick_Term);
-        Find("TermText");
-        OnClick("Close_Btn", OnClick_Close);
-        m_BottomInfo = Find("ButtomInfo");
-        m_KorBG = Find("BG_Kor");
-        m_UsaBG = Find("BG_Usa");
-        m_MileageLabel = Find<Label>("Label_Mileage");
-        m_RemainDateLabel = Find<Label>("RemainDate_Label");
-        m_Limit = Find("Limit");
-        m_LimitLabel = Find<Label>("Limit_Label");
     }
 
-    void DoInitUI()
-    {
-        m_RemainDateLabel.SetShown(false);
-        m_RemainDateLabel.Text = "";
-        m_Limit.SetActive(false);
-        m_LimitLabel.Text = "";
-        m_BottomInfo.SetActive(false);
-        m_KorBG.SetActive(false);
-        m_MileageLabel.SetShown(false);
-        m_UsaBG.SetActive(true);
-        m_Pack_BuyBtn.Enabled = true;
-    }
+    void DoInitUI() => ResetNotices();
 
     /// <summary>The packages of one group of the server's list, in their order.</summary>
     void DoBuild_Normal(PackageGroupType group)
@@ -213,17 +144,10 @@ public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
         m_LevelUpPage.SetActive(false);
         m_Pack_Disable.SetActive(false);
         m_LevelInfo.SetActive(false);
-        foreach (var step in m_PackageLevel)
-        {
-            step.m_Level.SetActive(false);
-            step.m_Active.SetActive(false);
-        }
+        HideSteps();
         m_PriceIcon.SetShown(false);
         m_PriceTypeLabel.SetShown(false);
-        m_RemainDateLabel.SetShown(false);
-        m_RemainDateLabel.Text = "";
-        m_Limit.SetActive(false);
-        m_LimitLabel.Text = "";
+        HideRemainAndLimit();
     }
 
     /// <summary>Shows a package of the server's list.</summary>
@@ -414,11 +338,6 @@ public sealed partial class zorGUILogic_PackageSeminal : WindowLogic
         m_LevelUpPanel.ResetPosition();
         zorMainSystem.HideLock();
     }
-
-    static ShopPaid? RowOf(int shopId) =>
-        zorTableShopPaid.Instance.GetShopPaidDataByShopID(shopId).OrLog("ShopPaidTable is Null! : ", shopId);
-
-    void OnClick_Detail() => zorMainSystem.ShowPackage_ListPopup(m_PackageShopID, PackageGroupType.NotGroup, 0);
 
     static void OnClick_Term()
     {
