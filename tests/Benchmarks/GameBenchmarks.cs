@@ -69,7 +69,7 @@ public static class GameBenchmarks
     ];
 
     [Benchmark]
-    public static void AWarmStartReachesTheTitle(Bench bench)
+    public static void ASecondStartInOneProcessReachesTheTitle(Bench bench)
     {
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         Play(data, start: 1, (journey, player) => player.StartToTitle());
@@ -81,7 +81,7 @@ public static class GameBenchmarks
                 var (watch, since) = (Stopwatch.StartNew(), (Clock.Frame, journey.Time.GetUtcNow()));
                 player.StartToTitle();
                 bench.Report(
-                    "a warm start to the title (aim: under 3000 ms)",
+                    "a second start in the same process to the title, on the simulated clock and drawing nothing (aim: under 3000 ms)",
                     $"{watch.ElapsedMilliseconds} ms, in {Clock.Frame - since.Frame} frames and "
                         + $"{(journey.Time.GetUtcNow() - since.Item2).TotalSeconds:0.0} game seconds"
                 );
