@@ -21,6 +21,32 @@ public sealed class BrainTests : ActorTest
         Assert.Equal(2, ranges.Count);
     }
 
+    /// <summary>A straight chase would press into the wall for ever, and the fight would never come.</summary>
+    [Fact]
+    public void A_chasing_monster_finds_its_way_round_a_wall()
+    {
+        new Node("Walled").Add(
+            new NavigationSurface
+            {
+                Mesh = new NavigationMeshBuilder()
+                    .FloorBox(Vector3.Zero, 100, 100)
+                    .ObstacleBox(new(0, 0, 5), 12, 2)
+                    .Build(),
+            }
+        );
+        var (player, monster, bite) = (Player(), Monster(z: 12), Attack("Skill_1", SkillCategory.ActionSkill));
+        bite.m_MaxSkillRange = 3;
+        List<float> ranges = [];
+        monster.OnSkill = (_, _, _, position, _, _) => ranges.Add(Vector3.Distance(position, player.Node.Position));
+        monster.m_ActorAI.InitActionSkill([bite.m_ID]);
+        monster.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+        Seconds(8);
+
+        Assert.NotEmpty(ranges);
+        Assert.InRange(ranges[0], 0, 4);
+    }
+
     /// <summary>Against monsters the whole field is in sight; elsewhere a skill sees no farther than its row says.</summary>
     [Theory]
     [InlineData(StageType.Dungeon_Episode, 1)]

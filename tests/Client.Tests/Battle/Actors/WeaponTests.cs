@@ -118,6 +118,31 @@ public sealed class WeaponTests : ActorTest
     }
 
     [Fact]
+    public void A_homing_missile_with_nothing_to_chase_does_not_fly_on_for_ever()
+    {
+        var (blind, orphaned) = (Missile(), Missile());
+        var monster = Monster(400);
+
+        blind.Launch(_shot, _player, enemy: null);
+        orphaned.Launch(_shot, _player, monster);
+        Frames(2);
+        monster.Node.Destroy();
+        Assert.True(blind.IsGone());
+        Seconds(14.5f);
+        Assert.True(orphaned.IsAlive());
+        Seconds(1);
+
+        Assert.True(orphaned.IsGone());
+    }
+
+    static zorBulletGuidedObject Missile()
+    {
+        var node = new Node("Missile") { Position = Vector3.Up };
+        node.Add(new Body { Drag = 4 });
+        return node.Add(new zorBulletGuidedObject { m_Speed = 10 });
+    }
+
+    [Fact]
     public void A_bombing_drops_one_armed_bomb_on_each_cell_and_goes_with_the_last()
     {
         (_shot.m_Param1, _shot.m_Param2, _shot.m_Param3, _shot.m_Param4) = (2, 10, 2, 2);

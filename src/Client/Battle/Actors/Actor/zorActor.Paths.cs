@@ -23,10 +23,13 @@ public sealed partial class zorActor
             return;
         }
         m_MoveControlData = null;
-        if (FindPath(pos))
+        switch (FindPath(pos))
         {
-            SetActorState(ActorState.CCMoveBegin);
-            return;
+            case PathSearch.Found:
+                SetActorState(ActorState.CCMoveBegin);
+                return;
+            case PathSearch.Empty:
+                return;
         }
         BattleLog.Warning("네비로 갈수 없음. ActiveOrder null시킴.");
         DropMoveOrder();
@@ -45,7 +48,7 @@ public sealed partial class zorActor
         }
         else if (!IsSingleDrone)
             Chase(pos);
-        else if (!FindPath(pos))
+        else if (FindPath(pos) == PathSearch.None)
         {
             BattleLog.Warning("네비로 갈수 없음.");
             GiveUpPath();
@@ -78,6 +81,7 @@ public sealed partial class zorActor
         m_MoveTargettPosition = m_ArrivePosition = pos;
     }
 
+    /// <summary>Walks straight at a moving goal, and round what stands in the way: a straight walk would press into a wall for ever.</summary>
     void Chase(Vector3 goal)
     {
         bool isOnDetour = m_CCMoveList.Count > 0;
@@ -85,7 +89,7 @@ public sealed partial class zorActor
             return;
         var ahead = Node.Position + WayTo(goal).LimitedTo(ChaseLookAhead);
         bool isBlocked = isOnDetour || !zorNavUtils.GetNavPickPosition(ahead, out _);
-        if (!isBlocked || !FindPath(goal))
+        if (!isBlocked || FindPath(goal) != PathSearch.Found)
             AimStraightAt(goal);
         else if (m_CCMoveList.Count > 0)
             TakeNextCorner();
@@ -97,14 +101,28 @@ public sealed partial class zorActor
         SetActorState(ActorState.CCMoveBegin);
     }
 
-    bool FindPath(Vector3 goal)
+    enum PathSearch
+    {
+        Found,
+
+        /// <summary>The query succeeded without a corner: only said, the walk and the order stay as they are.</summary>
+        Empty,
+        None,
+    }
+
+    PathSearch FindPath(Vector3 goal)
     {
         m_CCMoveList.Clear();
-        if (!Navigation.FindPath(Node.Position, goal, m_CCMoveList) || m_CCMoveList.Count == 0)
-            return false;
+        if (!Navigation.FindPath(Node.Position, goal, m_CCMoveList))
+            return PathSearch.None;
+        if (m_CCMoveList.Count == 0)
+        {
+            BattleLog.Warning("네비로 길을 찾을수 없음.");
+            return PathSearch.Empty;
+        }
         m_ArrivePosition = m_CCMoveList[^1];
         TakeNextCorner();
-        return true;
+        return PathSearch.Found;
     }
 
     void TakeNextCorner()

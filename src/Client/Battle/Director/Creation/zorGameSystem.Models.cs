@@ -5,7 +5,10 @@ public sealed partial class zorGameSystem
 {
     const string NoActorToPlace = "not find actor clientid: ";
 
-    /// <summary>Such actors are described without a place, and get theirs once they exist.</summary>
+    /// <summary>
+    /// Such actors are described without a place and get theirs once they exist, so ground missing at the described
+    /// place is no fault there: an error for it would come with every such battle.
+    /// </summary>
     bool IsPlacedByAuthority => IsRaid || BattleStage.IsPvp;
 
     /// <summary>Loads what the stage will need while the player's entrance plays.</summary>

@@ -101,12 +101,13 @@ public sealed class zorMotionDBEffectLoader() : MotionAssetLoader<zorMotionDBEff
         return result.m_Model.IsAlive() || modelName == "";
     }
 
+    /// <summary>Only the load that made the entry fills it: a name whose first load failed is loaded afresh each time.</summary>
     async Routine Load(Dictionary<string, Data> cache, string modelName, OutData result, string[] paths)
     {
-        // An entry is filled by whichever load ends first: the one that made it may have died with its actor.
-        cache.TryAdd(modelName, new Data());
-        var entry = cache[modelName];
+        var entry = new Data();
+        bool isOwner = cache.TryAdd(modelName, entry);
         result.m_Model = await LoadFirst<Node>(paths);
-        entry.m_Model = entry.m_Model.OrNull() ?? result.m_Model;
+        if (isOwner)
+            entry.m_Model = result.m_Model;
     }
 }
