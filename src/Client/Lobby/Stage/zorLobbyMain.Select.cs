@@ -49,7 +49,7 @@ public sealed partial class zorLobbyMain
         if (m_CharacterSelectActor.IsGone() || motionKey != Intro)
             return;
         SwitchSelectCamera(true);
-        zorGUISystem.Bound<zorGUILogic_CharacterSelect>()?.SetEnableAllBtn(true);
+        zorGUISystem.GetWithView<zorGUILogic_CharacterSelect>()?.SetEnableAllBtn(true);
         Start(DoIntroIdle());
     }
 

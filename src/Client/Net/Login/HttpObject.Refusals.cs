@@ -46,7 +46,7 @@ public sealed partial class HttpObject
             return;
         zorGlobalData.ms_SubCharList.Clear();
         zorGUISystem.Shown<zorGUILogic_Nickname>()?.DoHide();
-        zorGUISystem.Bound<zorGUILogic_Title>()?.m_IsTouch = false;
+        zorGUISystem.Get<zorGUILogic_Title>()?.m_IsTouch = false;
     }
 
     static (int Title, int Text)? OwnMessage(Response refusal) =>

@@ -61,7 +61,7 @@ public sealed partial class zorGUILogic_ClanDonate
             m_DonateType[(int)kind - 1].m_DonateBtn.Enabled = true;
             GetClanInfo();
         }
-        zorGUISystem.Bound<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
+        zorGUISystem.GetWithView<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
         zorMainSystem.HideLock();
     }
 

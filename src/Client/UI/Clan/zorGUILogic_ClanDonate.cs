@@ -286,7 +286,7 @@ public sealed partial class zorGUILogic_ClanDonate : WindowLogic
 
     void OnClick_Close()
     {
-        zorGUISystem.Bound<zorGUILogic_ClanMain>()?.SetClanDonateNewIcon();
+        zorGUISystem.GetWithView<zorGUILogic_ClanMain>()?.SetClanDonateNewIcon();
         DoHide();
     }
 }

@@ -161,7 +161,7 @@ public sealed class zorGUILogic_ClanDonateRewardPopup : WindowLogic
         if (IsBound)
             ShowClaimed();
         ms_ClanDonateRewardList.Add(m_ClearNum);
-        zorGUISystem.Bound<zorGUILogic_ClanDonate>()?.UpdateDonateAchivement();
+        zorGUISystem.GetWithView<zorGUILogic_ClanDonate>()?.UpdateDonateAchivement();
         zorMainSystem.HideLock();
     }
 

@@ -153,7 +153,7 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
         if (GetClanByID(m_ClanID) is { } clan)
             clan.is_apply = 1;
         ms_ClanRegisterList.Add(m_ClanID);
-        if (zorGUISystem.Bound<zorGUILogic_ClanList>() is { } list)
+        if (zorGUISystem.GetWithView<zorGUILogic_ClanList>() is { } list)
         {
             if (m_ClanState == ClanState.RankList)
                 list.UpdateRankListByJoinState();
@@ -170,7 +170,7 @@ public sealed class zorGUILogic_ClanJoinPopup : WindowLogic
     void EnterClan()
     {
         DoHide();
-        zorGUISystem.Bound<zorGUILogic_ClanList>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_ClanList>()?.DoHide();
         zorMainSystem.SetGameState(GameState.ClanMain, showLoading: true);
     }
 

@@ -135,7 +135,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     void OnClick_Close()
     {
-        zorGUISystem.Bound<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
+        zorGUISystem.GetWithView<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
         DoHide();
     }
 }

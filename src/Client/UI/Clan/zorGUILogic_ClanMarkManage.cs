@@ -229,7 +229,7 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
             zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.ClanChooseMark));
         else
         {
-            zorGUISystem.Bound<zorGUILogic_ClanList>()?.GetClanMarkSelect(m_SkinID, m_SymbolID);
+            zorGUISystem.GetWithView<zorGUILogic_ClanList>()?.GetClanMarkSelect(m_SkinID, m_SymbolID);
             DoHide();
         }
     }
@@ -240,9 +240,9 @@ public sealed class zorGUILogic_ClanMarkManage : WindowLogic
         if (ms_MyClanInfo is { } clan)
             (clan.skin, clan.symbol) = (skin, symbol);
         if (m_WhereUI == FromManagement)
-            zorGUISystem.Bound<zorGUILogic_ClanManageBoss>()?.UpdateClanInfo();
+            zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>()?.UpdateClanInfo();
         else if (m_WhereUI == FromMain)
-            zorGUISystem.Bound<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
+            zorGUISystem.GetWithView<zorGUILogic_ClanMain>()?.SetClanBasicInfo();
         zorMainSystem.HideLock();
     }
 }

@@ -92,7 +92,7 @@ public sealed class zorGUILogic_ClanPositionPopup : WindowLogic
     void OnResponseEvent_ClanUserPopup(ClanMemberPosition answer, ulong member, ClanPositionType position)
     {
         DoHide();
-        var window = zorGUISystem.Bound<zorGUILogic_ClanManageBoss>();
+        var window = zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>();
         var handedOver = position == ClanPositionType.Boss;
         if (GetClanMemberByUserIdx(member) is { } record)
             record.position = (int)position;

@@ -96,7 +96,7 @@ public sealed class zorGUI_ClanManageBoss_ApplyUser_ListItem : ViewPart
         ApplyType answer
     )
     {
-        var window = zorGUISystem.Bound<zorGUILogic_ClanManageBoss>();
+        var window = zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>();
         if (answer == ApplyType.Accept)
             window?.Refresh_ClanMemberList();
         if (ms_ClanMemberApplyList.Find(application => application.user_idx == userIdx) is { } handled)

@@ -151,7 +151,7 @@ public sealed class zorGUI_ClanManagement_User_ListItem : ViewPart
     {
         if (GetClanMemberByUserIdx(userIdx) is { } member)
             ms_ClanMemberList.Remove(member);
-        zorGUISystem.Bound<zorGUILogic_ClanManageBoss>()?.SetClanMembersInfo();
+        zorGUISystem.GetWithView<zorGUILogic_ClanManageBoss>()?.SetClanMembersInfo();
         zorMainSystem.HideLock();
     }
 

@@ -54,7 +54,7 @@ public sealed class zorGUI_CostumeListItem : ViewPart
 
     void Select()
     {
-        if (zorGUISystem.Bound<zorGUILogic_Costume>() is { } screen && screen.m_SelectCostumeID != m_CostumeID)
+        if (zorGUISystem.GetWithView<zorGUILogic_Costume>() is { } screen && screen.m_SelectCostumeID != m_CostumeID)
             screen.SelectCostume(m_CostumeID, m_CostumeID);
     }
 

@@ -10,7 +10,7 @@ public sealed class zorGUI_PreviewCostume_ListItem : ViewPart
     public void DoBuild(zorTableCostume.Costume costume)
     {
         costume.Present(m_CostumeName, m_CostumeTex);
-        Node.OnClick(() => zorGUISystem.Bound<zorGUILogic_PreviewCostume>()?.SetCostumeID(costume.m_Id));
+        Node.OnClick(() => zorGUISystem.GetWithView<zorGUILogic_PreviewCostume>()?.SetCostumeID(costume.m_Id));
     }
 
     public void SetActiveSelBG(bool isSelected) => m_SelectBG.SetActive(isSelected);

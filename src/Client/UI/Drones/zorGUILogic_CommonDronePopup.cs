@@ -114,7 +114,7 @@ public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
     /// <summary>The shop's rows stop following the popup whichever way it closes, the back key included.</summary>
     protected override void OnHidden()
     {
-        if (m_PopupState == PopupState.DroneShop && zorGUISystem.Bound<zorGUILogic_DroneShop>() is { } shop)
+        if (m_PopupState == PopupState.DroneShop && zorGUISystem.GetWithView<zorGUILogic_DroneShop>() is { } shop)
             shop.m_IsVIewDetail = false;
     }
 }

@@ -133,12 +133,12 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
 
     void OnClick_Drone()
     {
-        if (zorGUISystem.Bound<zorGUILogic_DroneShop>() is not { } shop)
+        if (zorGUISystem.GetWithView<zorGUILogic_DroneShop>() is not { } shop)
             return;
         shop.SetData(m_DroneData);
         if (shop.m_IsVIewDetail)
             zorGUISystem
-                .Bound<zorGUILogic_CommonDronePopup>()
+                .GetWithView<zorGUILogic_CommonDronePopup>()
                 ?.SetSetup(m_DroneData.m_Index, zorGUILogic_CommonDronePopup.PopupState.DroneShop);
     }
 

@@ -195,7 +195,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
         DoHide();
         ms_ChangeEventRewardedList.Add(m_Point);
         zorMainSystem.ShowAlarmPopup(Str(Texts.RewardSentByMail), keepTime: 3);
-        zorGUISystem.Bound<zorGUILogic_Event>()?.GetStarReward();
+        zorGUISystem.GetWithView<zorGUILogic_Event>()?.GetStarReward();
         zorMainSystem.HideLock();
     }
 }

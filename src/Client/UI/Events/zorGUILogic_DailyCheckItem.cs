@@ -15,7 +15,7 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
 
     protected override string ViewName => "FrmDailyCheckItemPopup";
 
-    static zorGUILogic_DailyCheck? Board => zorGUISystem.Bound<zorGUILogic_DailyCheck>();
+    static zorGUILogic_DailyCheck? Board => zorGUISystem.GetWithView<zorGUILogic_DailyCheck>();
 
     public void DoShow(int dailyId)
     {

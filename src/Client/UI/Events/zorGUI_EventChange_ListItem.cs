@@ -20,7 +20,7 @@ public sealed class zorGUI_EventChange_ListItem : ViewPart
     List<zorTableMission.Mission> m_MissionList = [];
     int m_MissionCount;
 
-    static zorGUILogic_Event? Board => zorGUISystem.Bound<zorGUILogic_Event>();
+    static zorGUILogic_Event? Board => zorGUISystem.GetWithView<zorGUILogic_Event>();
 
     zorTableMission.Mission Step => m_MissionList[m_MissionCount];
 

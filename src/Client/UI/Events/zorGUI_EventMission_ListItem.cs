@@ -32,7 +32,7 @@ public sealed class zorGUI_EventMission_ListItem : ViewPart
         NotDoing,
     }
 
-    static zorGUILogic_Event? Board => zorGUISystem.Bound<zorGUILogic_Event>();
+    static zorGUILogic_Event? Board => zorGUISystem.GetWithView<zorGUILogic_Event>();
 
     public void SetEventMissionListItem(int missionId, int groupId, Kind kind)
     {

@@ -29,7 +29,7 @@ public sealed class zorGUI_PaymentEvent_ListItem : ViewPart
     public Mission m_MissionData = new();
     public PaymentMissionState m_PaymentMissionState;
 
-    static zorGUILogic_Event? Board => zorGUISystem.Bound<zorGUILogic_Event>();
+    static zorGUILogic_Event? Board => zorGUISystem.GetWithView<zorGUILogic_Event>();
 
     public void SetEventPayment(int missionId, int groupId)
     {

@@ -28,7 +28,7 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
         ShopPackage,
     }
 
-    static zorGUILogic_Event? EventMission => zorGUISystem.Bound<zorGUILogic_Event>();
+    static zorGUILogic_Event? EventMission => zorGUISystem.GetWithView<zorGUILogic_Event>();
 
     static zorGUILogic_PackageSeminal? Package => zorGUISystem.Bound<zorGUILogic_PackageSeminal>();
 

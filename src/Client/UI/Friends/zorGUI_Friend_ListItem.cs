@@ -27,7 +27,7 @@ public sealed partial class zorGUI_Friend_ListItem : ViewPart
     /// <summary>The record that a new entry of another list copies.</summary>
     Response.FriendRow m_Player = new FriendListRecommend.Result();
 
-    static zorGUILogic_Friend? Window => zorGUISystem.Bound<zorGUILogic_Friend>();
+    static zorGUILogic_Friend? Window => zorGUISystem.GetWithView<zorGUILogic_Friend>();
 
     /// <param name="giftTime">When points were last sent, for a friend; null if never.</param>
     public void SetData(FriendTabType tab, bool isSearch, Response.FriendRow player, string? giftTime)

@@ -16,7 +16,7 @@ public static class InventoryBooks
             return;
         AssetRules.TakeFromStack(ms_InventoryList, type, id, amount);
         if (entry.amount < 1 && fromInventoryTab)
-            zorGUISystem.Bound<zorGUILogic_Inventory>()?.RemoveItemInList(entry);
+            zorGUISystem.Get<zorGUILogic_Inventory>()?.RemoveItemInList(entry);
     }
 
     /// <summary>Raises the first entry of the kind, or adds one, filed in the inventory's tab if asked.</summary>
@@ -29,7 +29,7 @@ public static class InventoryBooks
         }
         AssetRules.AddToStack(ms_InventoryList, type, id, amount);
         if (toInventoryTab && AssetRules.FindStack(ms_InventoryList, type, id) is { } added)
-            zorGUISystem.Bound<zorGUILogic_Inventory>()?.AddItemInList(added);
+            zorGUISystem.Get<zorGUILogic_Inventory>()?.AddItemInList(added);
     }
 
     /// <summary>Redraws the window that the popup was opened from, as its lists stand.</summary>
@@ -38,14 +38,14 @@ public static class InventoryBooks
         if (fromSocketWindow)
             zorGUISystem.Bound<zorGUILogic_EquipSocket>()?.LoadRuneList();
         else
-            zorGUISystem.Bound<zorGUILogic_Inventory>()?.LoadInventoryList();
+            zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.LoadInventoryList();
     }
 
     /// <summary>Uses up tickets, then has the inventory sort its tabs again.</summary>
     public static void UseTickets(UserAssetType type, int id, int amount)
     {
         Take(type, id, amount, fromInventoryTab: false);
-        zorGUISystem.Bound<zorGUILogic_Inventory>()?.SaveMaterialList();
+        zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.SaveMaterialList();
     }
 
     /// <summary>Books the prizes of one opened crate, each by its own kind: the server sends real ids, never item groups.</summary>

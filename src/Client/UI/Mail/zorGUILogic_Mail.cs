@@ -143,7 +143,7 @@ public sealed partial class zorGUILogic_Mail : WindowLogic
             zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetInventoryNewMark();
         else if (
             zorMainSystem.CurrentState == GameState.Inventory
-            && zorGUISystem.Bound<zorGUILogic_Inventory>() is { } inventory
+            && zorGUISystem.GetWithView<zorGUILogic_Inventory>() is { } inventory
         )
         {
             zorMainSystem.ShowLock();

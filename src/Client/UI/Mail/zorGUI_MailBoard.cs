@@ -18,7 +18,7 @@ public sealed class zorGUI_MailBoard : ViewPart
     Label m_ChrType_Label = null!;
     public HttpResponse.MailList.Result m_MailData { get; private set; } = new();
 
-    static zorGUILogic_Mail? Mailbox => zorGUISystem.Bound<zorGUILogic_Mail>();
+    static zorGUILogic_Mail? Mailbox => zorGUISystem.GetWithView<zorGUILogic_Mail>();
 
     /// <summary>The mailbox's own record, not a copy.</summary>
     public void SetData(HttpResponse.MailList.Result mail)

@@ -16,7 +16,7 @@ public sealed class zorGUI_Mission_ListItem : ViewPart
     Node m_MissionComplete = null!;
     zorTableQuickLink.QuickLink? m_Quicklinkdata;
 
-    static zorGUILogic_Mission? Window => zorGUISystem.Bound<zorGUILogic_Mission>();
+    static zorGUILogic_Mission? Window => zorGUISystem.GetWithView<zorGUILogic_Mission>();
 
     public void SetData(zorTableMission.Mission mission, MissionState state)
     {

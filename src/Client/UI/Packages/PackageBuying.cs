@@ -89,7 +89,7 @@ public static class PackageBuying
     {
         SpendUserAsset(offer.m_Price_type, 0, price, true);
         if (TabCurrencies.Contains(offer.m_Price_type))
-            zorGUISystem.Bound<zorGUILogic_Shop>()?.SettingMoney();
+            zorGUISystem.GetWithView<zorGUILogic_Shop>()?.SettingMoney();
     }
 
     /// <summary>Counts a package bought: shop items in the shop's records, limited packages in the package records.</summary>

@@ -104,7 +104,7 @@ public sealed partial class zorGUILogic_Package
         switch (zorMainSystem.CurrentState)
         {
             case GameState.Costume:
-                zorGUISystem.Bound<zorGUILogic_Costume>()?.RefreshInchargeBuyCostume(offer);
+                zorGUISystem.GetWithView<zorGUILogic_Costume>()?.RefreshInchargeBuyCostume(offer);
                 break;
             case GameState.Lobby:
                 RefreshCostumeInLobby(offer);

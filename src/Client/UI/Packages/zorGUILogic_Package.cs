@@ -352,7 +352,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
             case PackageType.WebView:
                 break;
             case PackageType.Shop when state == GameState.Shop && m_IsShopPackagePurchased:
-                zorGUISystem.Bound<zorGUILogic_Shop>()?.UpdateUIByTab(ms_ShopUI_TabType, false);
+                zorGUISystem.GetWithView<zorGUILogic_Shop>()?.UpdateUIByTab(ms_ShopUI_TabType, false);
                 break;
             case PackageType.Shop:
                 break;

@@ -351,7 +351,7 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
         if (
             zorMainSystem.CurrentState == GameState.Shop
             && m_IsShopPackagePurchased
-            && zorGUISystem.Bound<zorGUILogic_Shop>() is { } shop
+            && zorGUISystem.GetWithView<zorGUILogic_Shop>() is { } shop
         )
             shop.UpdateUIByTab(ms_ShopUI_TabType, true);
         DoHide();

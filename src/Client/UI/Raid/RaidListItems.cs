@@ -33,7 +33,7 @@ public abstract class RaidPlaceRow : ViewPart
         return medalled;
     }
 
-    protected static zorGUILogic_RaidMain? Main => zorGUISystem.Bound<zorGUILogic_RaidMain>();
+    protected static zorGUILogic_RaidMain? Main => zorGUISystem.GetWithView<zorGUILogic_RaidMain>();
 }
 
 /// <summary>A player's place in a raid ranking, with a way to the player's profile.</summary>
@@ -234,8 +234,10 @@ public sealed class zorGUI_Raid_MissionReward_ListItem : ViewPart
         Node.SetActive(true);
     }
 
-    void OnClick_Reward() => zorGUISystem.Bound<zorGUILogic_RaidMain>()?.Send_RaidMissionReward(m_MissionID);
+    void OnClick_Reward() => zorGUISystem.GetWithView<zorGUILogic_RaidMain>()?.Send_RaidMissionReward(m_MissionID);
 
     void OnClick_ItemIcon() =>
-        zorGUISystem.Bound<zorGUILogic_RaidMain>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewarIcon.Position);
+        zorGUISystem
+            .GetWithView<zorGUILogic_RaidMain>()
+            ?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewarIcon.Position);
 }

@@ -227,5 +227,5 @@ public sealed class zorGUI_Raid_Dungeon_ListItem : ViewPart
         Node.OnClick(OnClick_RaidDougen);
     }
 
-    void OnClick_RaidDougen() => zorGUISystem.Bound<zorGUILogic_RaidMain>()?.SelectRaidDougen(m_RaidDungeonType);
+    void OnClick_RaidDougen() => zorGUISystem.GetWithView<zorGUILogic_RaidMain>()?.SelectRaidDougen(m_RaidDungeonType);
 }

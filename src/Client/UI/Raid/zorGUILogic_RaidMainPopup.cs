@@ -146,7 +146,7 @@ public sealed class zorGUI_Raid_QuickStart_ListItem : ViewPart
     /// <summary>A click always chooses this dungeon, also when it was chosen already.</summary>
     void OnClick_Choice()
     {
-        if (zorGUISystem.Bound<zorGUILogic_RaidMainPopup>() is not { } popup)
+        if (zorGUISystem.GetWithView<zorGUILogic_RaidMainPopup>() is not { } popup)
             return;
         popup.SetActiveAllDungeon(false);
         SetActiveDungeon(!m_DungeonSelect);

@@ -109,7 +109,7 @@ public sealed class zorGUILogic_SkillPointBuy : WindowLogic
             zorTableCommon.Instance.m_BuyAddSkillPoint * m_SkillBuyCount,
             isGroupIndex: true
         );
-        zorGUISystem.Bound<zorGUILogic_Skill>()?.SetSkillPoint();
+        zorGUISystem.GetWithView<zorGUILogic_Skill>()?.SetSkillPoint();
         Tell(Texts.SkillPointsBought);
         DoHide();
         zorMainSystem.HideLock();

@@ -84,7 +84,7 @@ public sealed partial class zorGUI_ShopListItem
         NoteLastDraw();
         SpendUserAsset(m_ShopPaid.m_Price_type, 0, m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor, true);
         if (TabCurrencies.Contains(m_ShopPaid.m_Price_type))
-            zorGUISystem.Bound<zorGUILogic_Shop>()?.SettingMoney();
+            zorGUISystem.GetWithView<zorGUILogic_Shop>()?.SettingMoney();
         CountPurchase();
         switch ((ShopTabType)m_ShopPaid.m_Shop_tap)
         {

@@ -152,7 +152,7 @@ public sealed class zorGUILogic_SkillChange : WindowLogic
 
     void Finish()
     {
-        zorGUISystem.Bound<zorGUILogic_Skill>()?.ChangeSkillEquip();
+        zorGUISystem.GetWithView<zorGUILogic_Skill>()?.ChangeSkillEquip();
         DoHide();
         zorMainSystem.HideLock();
     }
