@@ -38,9 +38,16 @@ public sealed record MapSite(string Name, Theme Theme, FloorPlan Floor)
 
     public static MapSite Named(string name) => All.Single(site => site.Name == name);
 
-    /// <summary>Each act meets the plans in another order, and every other one their mirror images.</summary>
-    static FloorPlan FloorOf(int act, int step) =>
-        step == LayoutsPerPalette
-            ? new(FloorPlans.Lairs[act % 2], mirrored: act / 2 % 2 == 1)
-            : new(FloorPlans.Fields[(act * 5 + step - 1) % FloorPlans.Fields.Length], mirrored: act % 2 == 1);
+    /// <summary>
+    /// The stages of an act each take a plan of another shape, each act in another order and another plan of each
+    /// shape, and every other act their mirror images.
+    /// </summary>
+    static FloorPlan FloorOf(int act, int step)
+    {
+        if (step == LayoutsPerPalette)
+            return new(FloorPlans.Lairs[act % 2], mirrored: act / 2 % 2 == 1);
+        var shapes = FloorPlans.Shapes;
+        var shape = shapes[(step - 1 + act) % shapes.Length];
+        return new(shape[act % shape.Length], mirrored: act % 2 == 1);
+    }
 }

@@ -6,7 +6,8 @@ public sealed class MachineSheets(ContactSheet sheet)
     const string MonsterBundle = "resmonster_1.1.1";
 
     static readonly string[] Troopers = ["Crawler", "Wasp", "Brute", "Sentry", "Stalker", "Prism"];
-    static readonly string[] Bosses = ["Goliath", "Scorpion", "Overseer"];
+    static readonly string[] Raiders = ["Goliath", "Scorpion", "Overseer"];
+    static readonly string[] Bosses = [.. Raiders, "Juggernaut", "Gravedigger", "Leviathan", "Cinderback", "Archon"];
 
     [Journey(NeedsWindow = true, Width = 320, Height = 320)]
     public void Monsters()
@@ -16,7 +17,7 @@ public sealed class MachineSheets(ContactSheet sheet)
             string name in Troopers
                 .Concat(Troopers.Select(name => "Elite" + name))
                 .Concat(Bosses)
-                .Concat(Bosses.Select(name => "Raid" + name))
+                .Concat(Raiders.Select(name => "Raid" + name))
         )
             sheet.Snap(sheet.Show(MonsterBundle, $"Mon_{name}_HD"), "Idle", zoom: 0.88f);
         sheet.Save("monsters", columns: 6);

@@ -94,6 +94,7 @@ sealed class Goliath : Boss
                     .Box(Colors.Armor, default, new(1.25f, 0.5f, 0.4f), 0.08f)
                     .Stripes(Colors, new(0, 0, 0.2f), 1.1f, 0.28f)
         );
+        Trim(s);
     }
 
     protected override void Arm()
