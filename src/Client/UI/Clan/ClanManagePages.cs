@@ -5,9 +5,11 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// What the members' and the leaders' management windows have alike: the tabs over their pages, the member list and its
-/// sort buttons, the clan's headline on its page, and the record page.
+/// sort buttons, the clan's headline on its page, and the record page. Each window names its own tabs.
 /// </summary>
-public sealed class ClanManagePages
+/// <typeparam name="TTab">The window's tabs, numbered from 1 in the order of their buttons.</typeparam>
+public sealed class ClanManagePages<TTab>
+    where TTab : struct, Enum
 {
     static readonly ClanMemberArrayType[] SortKeys =
     [
@@ -22,6 +24,9 @@ public sealed class ClanManagePages
     public Label m_ClanMemberCount = null!;
     public ScrollView m_RecordPanel = null!;
     public ClanMemberArrayType m_CmArrayType;
+
+    /// <summary>The tab whose page shows.</summary>
+    public TTab m_ClanManageType;
     Label m_ClanLevellb = null!;
     Label m_ClanName = null!;
     Label m_ClanRank = null!;
@@ -35,12 +40,16 @@ public sealed class ClanManagePages
     bool m_TotalPointBool;
     readonly List<ClanHistoryManage.Result> m_CHistoryList = [];
 
-    /// <param name="tabTapped">Opens the page of a tab, counted from 1.</param>
+    /// <param name="showPage">Fills the page of the tab just opened.</param>
     /// <param name="sortTapped">Takes a sort button's key.</param>
-    public void Bind(Node view, Action<int> tabTapped, Action<ClanMemberArrayType> sortTapped)
+    public void Bind(Node view, Action showPage, Action<ClanMemberArrayType> sortTapped)
     {
         foreach (var (place, tab) in view.RequireNumbered("Tab0{0}_Btn", 1).Index())
-            tab.OnClick(() => tabTapped(place + 1));
+            tab.OnClick(() =>
+            {
+                OpenTab((TTab)(object)(place + 1));
+                showPage();
+            });
         m_TabActive = view.RequireNumbered("Tab0{0}_Active", 1);
         m_Page = view.RequireNumbered("Tab_0{0}_Page", 1);
         m_ClanMemberPanel = view.Require<ScrollView>("Page_01_Panel");
@@ -58,13 +67,15 @@ public sealed class ClanManagePages
         m_ClanSymbol = view.Require<Sprite>("Mark_Symbol");
     }
 
-    /// <summary>Shows one tab's page, counted from 1, and hides the others.</summary>
-    public void OpenTab(int tab)
+    /// <summary>Shows one tab's page and hides the others.</summary>
+    public void OpenTab(TTab tab)
     {
         foreach (var node in m_TabActive.Concat(m_Page))
             node.SetActive(false);
-        m_TabActive[tab - 1].SetActive(true);
-        m_Page[tab - 1].SetActive(true);
+        var place = Convert.ToInt32(tab, System.Globalization.CultureInfo.InvariantCulture) - 1;
+        m_TabActive[place].SetActive(true);
+        m_Page[place].SetActive(true);
+        m_ClanManageType = tab;
     }
 
     /// <summary>Every sort button starts again from its first order.</summary>

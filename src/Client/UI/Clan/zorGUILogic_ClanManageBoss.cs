@@ -17,10 +17,9 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
         ClanJoinManage,
     }
 
-    readonly ClanManagePages m_Pages = new();
+    readonly ClanManagePages<ClanManageType> m_Pages = new();
     Label m_ClanMgrlb = null!;
 
-    public ClanManageType m_ClanManageType;
     ButtonType m_ClanButtonType = ButtonType.FriendAdd;
     int m_ClanLevel;
 
@@ -38,20 +37,14 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     void ResetUI()
     {
-        OpenTab(ClanManageType.ClanMember);
+        m_Pages.OpenTab(ClanManageType.ClanMember);
         m_Pages.ResetSorts();
         m_MemberInfoBool = m_AccessTimeBool = false;
     }
 
-    void OpenTab(ClanManageType tab)
-    {
-        m_Pages.OpenTab((int)tab);
-        m_ClanManageType = tab;
-    }
-
     void SetClanPage()
     {
-        switch (m_ClanManageType)
+        switch (m_Pages.m_ClanManageType)
         {
             case ClanManageType.ClanMember:
                 SetClanMembersInfo();
@@ -102,15 +95,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     protected override void Bind()
     {
-        m_Pages.Bind(
-            View,
-            tab =>
-            {
-                OpenTab((ClanManageType)tab);
-                SetClanPage();
-            },
-            OnClick_ArrayBtn
-        );
+        m_Pages.Bind(View, SetClanPage, OnClick_ArrayBtn);
         OnClick("ClanManagment_Btn", OnClick_ClanMemberManage);
         m_ClanMgrlb = Find<Label>("ClanManagment_Label");
         OnClick("Close_Btn", OnClick_Close);
@@ -120,7 +105,7 @@ public sealed partial class zorGUILogic_ClanManageBoss : WindowLogic
 
     protected override void OnUpdate()
     {
-        if (IsShown && m_ClanManageType == ClanManageType.ClanInfo)
+        if (IsShown && m_Pages.m_ClanManageType == ClanManageType.ClanInfo)
             m_Arrows.Update(Clock.Delta);
     }
 

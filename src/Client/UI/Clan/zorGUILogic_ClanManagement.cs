@@ -15,13 +15,12 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
         ClanRecord,
     }
 
-    readonly ClanManagePages m_Pages = new();
+    readonly ClanManagePages<ClanManageType> m_Pages = new();
     Label m_ClanNotice = null!;
     Label m_LevLimit = null!;
     Node m_JoinOn = null!;
     Node m_JoinOff = null!;
 
-    public ClanManageType m_ClanManageType;
     int m_ClanLevel;
 
     protected override string ViewName => "FrmClanManagementPopup";
@@ -39,7 +38,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
             node.SetActive(false);
         m_JoinOn.SetActive(false);
         m_JoinOff.SetActive(false);
-        OpenTab(ClanManageType.ClanMember);
+        m_Pages.OpenTab(ClanManageType.ClanMember);
     }
 
     void DoBuild(int clanLevel)
@@ -50,15 +49,9 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
         SetClanPage();
     }
 
-    void OpenTab(ClanManageType tab)
-    {
-        m_Pages.OpenTab((int)tab);
-        m_ClanManageType = tab;
-    }
-
     void SetClanPage()
     {
-        switch (m_ClanManageType)
+        switch (m_Pages.m_ClanManageType)
         {
             case ClanManageType.ClanMember:
                 SetClanMemberInfoData();
@@ -98,15 +91,7 @@ public sealed class zorGUILogic_ClanManagement : WindowLogic
 
     protected override void Bind()
     {
-        m_Pages.Bind(
-            View,
-            tab =>
-            {
-                OpenTab((ClanManageType)tab);
-                SetClanPage();
-            },
-            OnClick_ArrayBtn
-        );
+        m_Pages.Bind(View, SetClanPage, OnClick_ArrayBtn);
         m_ClanNotice = Find<Label>("Input_Label");
         m_LevLimit = Find<Label>("Lev_Limit_Label");
         m_JoinOn = Find("Join_On_Active");
