@@ -22,6 +22,11 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         var main = OpenEnchantOfTheWornWeapon();
         var record = GetEquipInfoByIdx(main)!;
         Assert.Equal(record.ItemRow()!.GetName(), player.TextOf($"{Window}/Item_Name"));
+        // The name wears the colour of the piece's grade, as its frame and letter do everywhere.
+        Assert.Equal(
+            GetColorByGrade((int)record.ItemRow()!.m_Grade),
+            player.WaitFor($"{Window}/Item_Name").Get<Label>()!.Color
+        );
         Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));
         Assert.Equal("(-)", player.TextOf($"{Window}/Option_01_After_Label"));
         var enhancesBefore = EnhanceProgress(account);

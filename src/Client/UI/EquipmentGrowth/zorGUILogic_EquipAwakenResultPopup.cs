@@ -163,11 +163,19 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
     {
         ShowAll(m_Part1, m_Part1_Fail1, m_Part1_Fail2, m_Part1_Fail_Fx);
         SetEquipIcon(m_AwakenPart1);
-        m_AwakenPart1.m_EquipName.Text = m_Equipdata?.GetName() ?? "";
+        ShowName(m_AwakenPart1);
         m_AwakenPart1.m_BeforeLevel.Text = Str(Texts.AwakenGrade, 0);
         m_AwakenPart1.m_AfterLevel.Text = Unknown;
         foreach (var row in m_AwakenPart1.m_AwakenDataList)
             row.m_Type.Text = row.m_BeforeValue.Text = row.m_AfterValue.Text = "";
+    }
+
+    void ShowName(AwakenPart part)
+    {
+        if (m_Equipdata is { } item)
+            SetGradeName(part.m_EquipName, item.GetName(), (int)item.m_Grade);
+        else
+            part.m_EquipName.Text = "";
     }
 
     void SetEquipIcon(AwakenPart part)
@@ -183,7 +191,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
 
     void SetEquipAwakenInfo(AwakenPart part, zorTableItemAwaken.ItemAwaken current)
     {
-        part.m_EquipName.Text = m_Equipdata?.GetName() ?? "";
+        ShowName(part);
         var now = Options(current);
         if (m_IsResult)
         {

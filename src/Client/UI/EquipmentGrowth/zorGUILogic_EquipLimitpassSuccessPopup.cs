@@ -71,7 +71,7 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_AfterLevel.Text = Str(Texts.EnchantLevel, record.level + EquipmentRules.LevelsPerLimitBreak);
         if (record.ItemRow() is { } item)
         {
-            m_EquipName.Text = item.GetName();
+            SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
             ShowOptions(new EnchantedPiece(record, item), record);
         }
         ConnectOnClickEvent();

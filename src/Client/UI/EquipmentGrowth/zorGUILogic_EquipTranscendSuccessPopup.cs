@@ -120,7 +120,7 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_MainEquipIdx = equipIdx;
         if (GetEquipInfoByIdx(equipIdx) is not { } record || record.ItemRow() is not { } item)
             return null;
-        m_EquipName.Text = item.GetName();
+        SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
         SetEquipSlot();
         return (record, item);
     }
