@@ -14,7 +14,12 @@ public sealed partial class zorGUILogic_CharacterSelect
     {
         (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, type);
         ms_EnterCharacter = EnterCharacterType.Lobby;
-        Server.Send_CharacterChoice(type, OnResponseEvent_Choice);
+        zorMainSystem.Request<CharacterChoice>(
+            reply => Server.Send_CharacterChoice(type, reply),
+            OnResponseEvent_Choice,
+            hold: Hold.LockThrough,
+            readsCodes: true
+        );
     }
 
     static void OnResponseEvent_Choice(CharacterChoice answer)
@@ -41,20 +46,22 @@ public sealed partial class zorGUILogic_CharacterSelect
 
     void OnClick_SelectCharacter()
     {
-        zorMainSystem.ShowLock();
         if (ms_CharacterList.Count == 0)
         {
             (ms_IsEnterSelectCharacter, ms_LastSelect_CharacterID) = (true, Selected);
             ms_Userinfo.selected_character = Selected;
-            Server.Send_CharacterInit(
-                Selected,
-                m_SelectHairIndex,
-                m_SelectFaceIndex,
-                HttpObject.Instance.OnResponseEvent_AuthLogin
+            zorMainSystem.Request<CharacterInit>(
+                reply => Server.Send_CharacterInit(Selected, m_SelectHairIndex, m_SelectFaceIndex, reply),
+                HttpObject.Instance.OnResponseEvent_AuthLogin,
+                hold: Hold.LockThrough,
+                readsCodes: true
             );
         }
         else if (IsCurrentSelected && ms_EnterCharacter is EnterCharacterType.Login or EnterCharacterType.Lobby)
+        {
+            zorMainSystem.ShowLock();
             zorMainSystem.GoTo(GameState.Lobby);
+        }
         else
             SwitchTo(Selected);
     }

@@ -97,11 +97,9 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
         switch (clicked.Name)
         {
             case "PvpZone_01":
-                zorMainSystem.ShowLock();
                 MovePVPVS();
                 break;
             case "PvpZone_02":
-                zorMainSystem.ShowLock();
                 MovePVPDrone();
                 break;
             case "PvpZone_03":
@@ -123,40 +121,29 @@ public sealed class zorGUILogic_PvpZone : WindowLogic, IScreenWindow
     }
 
     public void MovePVPVS() =>
-        HttpNetwork.Instance.Send_ServerDungeon(
-            (int)zorGameDefines.ServerDungeon.SinglePvp,
-            OnResponseEvent_ServerDungeon_VS1
-        );
-
-    public void MovePVPDrone() =>
-        HttpNetwork.Instance.Send_ServerDungeon(
-            (int)zorGameDefines.ServerDungeon.DronePvp,
-            OnResponseEvent_ServerDungeon_PVPDrone
-        );
-
-    public void OnResponseEvent_ServerDungeon_VS1(HttpResponse.ServerDungeon answer) =>
         Enter(
-            answer,
+            zorGameDefines.ServerDungeon.SinglePvp,
             GameState.PVPRealVS_Main,
             Refusal.Notice(ResultCodeType.FAIL_BYTOOLSETTTING_VS1, Texts.ContentClosed),
             Refusal.Notice(ResultCodeType.FAIL_BYRANK_VS1, Texts.PvpVsRankingCount)
         );
 
-    public void OnResponseEvent_ServerDungeon_PVPDrone(HttpResponse.ServerDungeon answer) =>
+    public void MovePVPDrone() =>
         Enter(
-            answer,
+            zorGameDefines.ServerDungeon.DronePvp,
             GameState.PVPDrone_Main,
             Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_TOOLOPTION, Texts.ContentClosed),
             Refusal.Notice(ResultCodeType.START_IMPOSSIBLE_RANKING_CALCUL, Texts.PvpRankingCount)
         );
 
-    static void Enter(HttpResponse.ServerDungeon answer, GameState state, params Refusal[] known)
-    {
-        if (answer.Command != HttpRequest.CommandType.ServerDungeon || zorMainSystem.Refused(answer, known))
-            return;
-        zorMainSystem.ShowLock();
-        zorMainSystem.SetGameState(state, showLoading: true);
-    }
+    /// <summary>Asks whether the arena is open; the lock stays up into the arena's screen, which lifts it.</summary>
+    static void Enter(zorGameDefines.ServerDungeon area, GameState state, params Refusal[] known) =>
+        zorMainSystem.Request<HttpResponse.ServerDungeon>(
+            reply => HttpNetwork.Instance.Send_ServerDungeon((int)area, reply),
+            _ => zorMainSystem.SetGameState(state, showLoading: true),
+            known,
+            Hold.LockThrough
+        );
 
     protected override void Bind()
     {
