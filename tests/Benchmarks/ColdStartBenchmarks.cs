@@ -12,6 +12,12 @@ public static class ColdStartBenchmarks
     const int Samples = 3;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long after its scene is entered the title is taken to stand still.</summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
+    /// <summary>Of a channel, on average: less is the same picture.</summary>
+    const double MostDifference = 3;
+
     /// <summary>The log's lines that mark the steps of a start, the last of them the title's scene being entered.</summary>
     static readonly (string Step, string Line)[] Steps =
     [
@@ -48,24 +54,28 @@ public static class ColdStartBenchmarks
         {
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
-            var times = Launch(data.FullName, port);
+            var (times, drawn) = Launch(data.FullName, port);
             bench.Report(
-                $"a new process to the title's scene, sample {sample} (aim: within 1 s plus the splash's waits)",
-                string.Join(
-                    ", ",
-                    Steps.Select(step =>
-                        $"{step.Step} {(times.TryGetValue(step.Line, out var at) ? $"{at:0.00} s" : "not met")}"
+                $"a new process to the title drawn, sample {sample} (aim: within 1 s plus the splash's waits)",
+                $"{(drawn is { } seconds ? $"{seconds:0.00} s" : "not seen")}; on the way, "
+                    + string.Join(
+                        ", ",
+                        Steps.Select(step =>
+                            $"{step.Step} {(times.TryGetValue(step.Line, out var at) ? $"{at:0.00} s" : "not met")}"
+                        )
                     )
-                )
             );
             data.Delete(recursive: true);
         }
-        Load(bench);
+        bench.ReportLoad();
         prepared.Delete(recursive: true);
     }
 
-    /// <summary>Seconds from the launch to the first line holding each step's text.</summary>
-    static Dictionary<string, double> Launch(string data, string port)
+    /// <summary>
+    /// Seconds from the launch to the first line holding each step's text, and to the title as the display shows it:
+    /// the first picture after the title's scene was entered that looks as the title does once it has settled.
+    /// </summary>
+    static (Dictionary<string, double> Steps, double? Drawn) Launch(string data, string port)
     {
         var desktop = Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Dronefall.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [Path.GetFullPath(desktop), "--data", data, "--port", port, "--log"])
@@ -91,11 +101,31 @@ public static class ColdStartBenchmarks
         };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        reached.Wait(Patience);
+        double? drawn = null;
+        if (reached.Wait(Patience))
+            drawn = WatchTheDisplay(watch);
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (times)
-            return new(times);
+            return (new(times), drawn);
+    }
+
+    /// <summary>
+    /// Pictures of the display until the title has long settled; the first that differs from the settled title no
+    /// more than the settled title's own movement does.
+    /// </summary>
+    static double? WatchTheDisplay(Stopwatch watch)
+    {
+        var until = watch.Elapsed + Settling;
+        var pictures = new List<(double Seconds, byte[] Picture)>();
+        while (watch.Elapsed < until && DisplayGrab.Take() is { } picture)
+            pictures.Add((watch.Elapsed.TotalSeconds, picture));
+        if (pictures.Count < 10)
+            return null;
+        var settled = pictures[^1].Picture;
+        var movement = pictures[^10..^1].Max(each => DisplayGrab.Difference(each.Picture, settled));
+        var threshold = Math.Max(MostDifference, 2 * movement);
+        return pictures.First(each => DisplayGrab.Difference(each.Picture, settled) <= threshold).Seconds;
     }
 
     static void Copy(DirectoryInfo from, DirectoryInfo to)
@@ -105,10 +135,4 @@ public static class ColdStartBenchmarks
         foreach (var file in from.EnumerateFiles("*", SearchOption.AllDirectories))
             file.CopyTo(Path.Combine(to.FullName, Path.GetRelativePath(from.FullName, file.FullName)));
     }
-
-    static void Load(Bench bench) =>
-        bench.Report(
-            "load of the machine (1, 5 and 15 minutes)",
-            string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
-        );
 }

@@ -18,56 +18,6 @@ public static class GameBenchmarks
     const int Trips = 20;
     const long Megabyte = 1 << 20;
 
-    /// <summary>
-    /// The windows that a new player meets in the lobby, each with how it is opened, what shows that it is open, and
-    /// what is done untimed before and after it: the ready screen is opened from the stage map, and a popup closed.
-    /// </summary>
-    static readonly Window[] Windows =
-    [
-        Screen("Skill_Btn", GameState.Skill),
-        Screen("Drone_Btn", GameState.Drone),
-        Screen("Episode_Btn", GameState.EpisodeMain),
-        new(
-            "Single_Ready",
-            player => Open(player, "FrmEpisodeMain/Stage_1", "FrmEpisodeInfo/Ready_Btn"),
-            Before: (_, player) => Open(player, "FrmLobby/Episode_Btn", "FrmEpisodeMain/Stage_1")
-        ),
-        Screen("Equip_Btn", GameState.EquipMain),
-        Screen("Costume_Btn", GameState.Costume),
-        Screen("DroneShop_Btn", GameState.DroneShop),
-        new(
-            GameState.Mission.ToString(),
-            player =>
-            {
-                // What the lobby's button does once the lobby's own check of the missions is over: in a process that
-                // has played other benchmarks before, that check may still be waiting.
-                zorMainSystem.GoToMissions(MissionUITabType.DailyMission);
-                player.WaitForScreen(GameState.Mission);
-                player.WaitUntilGone(ViewNames.Lock);
-            }
-        ),
-        new(
-            "the event board",
-            player =>
-            {
-                // As a banner opens it.
-                zorMainSystem.ShowEventOf(0);
-                Open(player, opens: "FrmEventPopup/Close_Btn");
-            },
-            Close: player => player.Click("FrmEventPopup/Close_Btn")
-        ),
-        new(
-            "the lobby's menu",
-            player => Open(player, "FrmLobby/Menu_Btn", "FrmLobbyMenuPopup/Close_Btn"),
-            Close: player => player.Click("FrmLobbyMenuPopup/Close_Btn")
-        ),
-        new(
-            "the settings",
-            player => Open(player, "Option", "FrmGameSetupPopup/Close_Btn"),
-            Close: player => player.Click("FrmGameSetupPopup/Close_Btn")
-        ),
-    ];
-
     [Benchmark]
     public static void ASecondStartInOneProcessReachesTheTitle(Bench bench)
     {
@@ -91,7 +41,7 @@ public static class GameBenchmarks
     }
 
     [Benchmark]
-    public static void WindowsStagesAndTripsToBattle(Bench bench)
+    public static void StagesAndTripsToBattle(Bench bench)
     {
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         Play(
@@ -103,16 +53,6 @@ public static class GameBenchmarks
                 player.WaitUntilGone(ViewNames.Lock);
                 var idle = IdleFrame(journey);
                 bench.Report("an idle frame of the lobby, without drawing", $"{idle:0.000} ms");
-
-                foreach (var window in Windows)
-                    for (var time = 1; time <= 2; time++)
-                    {
-                        window.Before?.Invoke(journey, player);
-                        var work = Timed(journey, idle, () => window.Open(player));
-                        bench.Report($"{window.Name}, opening {time} (aim: under 50 ms of work)", work);
-                        window.Close?.Invoke(player);
-                        GoHome(player);
-                    }
 
                 bench.Report(
                     $"stage {Stage} loading (aim: under 1000 ms of work)",
@@ -194,25 +134,6 @@ public static class GameBenchmarks
             + $"{(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms compiling";
     }
 
-    static Window Screen(string button, GameState screen) =>
-        new(
-            screen.ToString(),
-            player =>
-            {
-                player.Click($"FrmLobby/{button}");
-                player.WaitForScreen(screen);
-                player.WaitUntilGone(ViewNames.Lock);
-            }
-        );
-
-    static void Open(Player player, string? button = null, string opens = "")
-    {
-        if (button is not null)
-            player.Click(button);
-        player.WaitFor(opens);
-        player.WaitUntilGone(ViewNames.Lock);
-    }
-
     static void GoHome(Player player)
     {
         zorMainSystem.GoTo(GameState.Lobby);
@@ -226,7 +147,8 @@ public static class GameBenchmarks
         LeaveTheBattle(player);
     }
 
-    static void LeaveTheBattle(Player player)
+    /// <summary>What the pause menu's exit does; a stage given up leads back to the stage map, then home.</summary>
+    internal static void LeaveTheBattle(Player player)
     {
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
         // What the pause menu's exit does.
@@ -252,11 +174,4 @@ public static class GameBenchmarks
         GC.WaitForPendingFinalizers();
         return (objects, GC.GetTotalMemory(forceFullCollection: true));
     }
-
-    sealed record Window(
-        string Name,
-        Action<Player> Open,
-        Action<Journey, Player>? Before = null,
-        Action<Player>? Close = null
-    );
 }

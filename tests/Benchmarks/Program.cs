@@ -12,7 +12,7 @@ var benchmarks = (
     where method.IsDefined(typeof(BenchmarkAttribute))
     let name = $"{type.Name}.{method.Name}"
     orderby name
-    select (name, method)
+    select (name, method, method.GetCustomAttribute<BenchmarkAttribute>()!.IsSample)
 ).ToList();
 
 if (args is [Alone, var only])
@@ -22,6 +22,7 @@ if (args is [Alone, var only])
 }
 
 var chosen = benchmarks
+    .Where(each => !each.IsSample)
     .Where(each => args.Length == 0 || args.Any(part => each.name.Contains(part, StringComparison.OrdinalIgnoreCase)))
     .ToList();
 var failed = chosen.Count(each => !RunAlone(each.name));

@@ -4,7 +4,11 @@ namespace Dronefall.Benchmarks;
 
 /// <summary>Marks a public static method that takes a <see cref="Bench"/>. It starts from an empty world.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class BenchmarkAttribute : Attribute;
+public sealed class BenchmarkAttribute : Attribute
+{
+    /// <summary>A sample that another benchmark runs in processes of its own: not chosen by name.</summary>
+    public bool IsSample { get; init; }
+}
 
 /// <summary>
 /// The cost of one repetition: the median time, the time that only one in a hundred exceeds, and what it allocates on
@@ -65,6 +69,13 @@ public sealed class Bench
     }
 
     public void Report(string what, object figure) => Console.WriteLine($"  {what}: {figure}");
+
+    /// <summary>The machine is shared, so a wall time means little without it.</summary>
+    public void ReportLoad() =>
+        Report(
+            "load of the machine (1, 5 and 15 minutes)",
+            string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])
+        );
 
     public void Require(bool holds, string what)
     {
