@@ -46,6 +46,7 @@ public class PackageTests : ServerTest
             client.Ask<HttpResponse.ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             bought => bought.package_id == Footlocker && bought.count == 1
         );
+        Assert.Equal(Code.OVER_BUY_SHOP, Assert.Throws<Refusal>(() => Pay(Footlocker)).Code);
 
         Pay(Contract);
         Assert.Single(

@@ -7,6 +7,9 @@ public static class PackageBooks
 {
     public static readonly TimeSpan MonthlyPeriod = TimeSpan.FromDays(30);
 
+    /// <summary>How often a package of the package list may be bought.</summary>
+    public const int LimitedPackageBuys = 1;
+
     extension(Call call)
     {
         public void StartPackage(Character character, zorTableShopPaid.ShopPaid offer)
@@ -14,6 +17,11 @@ public static class PackageBooks
             switch (offer.m_Item_type)
             {
                 case UserAssetType.Package_Limit:
+                    // The package list offers each limited package this often; the board covers it once sold out.
+                    Refuse.If(
+                        call.Account.PackagePurchases.GetValueOrDefault(offer.m_Shop_id) >= LimitedPackageBuys,
+                        Code.OVER_BUY_SHOP
+                    );
                     call.Account.PackagePurchases.At(offer.m_Shop_id)++;
                     break;
                 case UserAssetType.Package_Monthly:

@@ -153,7 +153,7 @@ static class ShopListHandlers
             package_group = GroupOf(offer),
             image_path = PackageImages,
             image_name = ImageOf(offer),
-            buy_count = 1,
+            buy_count = PackageBooks.LimitedPackageBuys,
             start_time = ServerDate.Write(call.Now.Date),
             end_time = ServerDate.Write(call.Now.Date.AddYears(1)),
             detail_list = [],

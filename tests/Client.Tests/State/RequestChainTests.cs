@@ -111,6 +111,42 @@ public sealed class RequestChainTests : MirrorTest
         Assert.Equal(NewCheckState.None, m_NewCheckState_Mission);
     }
 
+    [Theory]
+    [InlineData(0, 6, true)]
+    [InlineData(31, 1, false)]
+    [InlineData(42, 1, false)]
+    public void A_bought_level_package_asks_each_mission_list_twice_and_a_refusal_ends_the_chain(
+        int firstCode,
+        int requests,
+        bool refreshed
+    )
+    {
+        ms_MissionListCompleteRewarded = [9];
+        ms_LastSelect_CharacterID = 2;
+        PlanAnswers(
+            Answer(firstCode, "\"result\":[1]"),
+            Answer(members: "\"result\":[2]"),
+            Answer(members: "\"result\":[3]"),
+            Answer(members: "\"result\":[4]"),
+            Answer(members: "\"result\":[{\"id\":5,\"value\":1}]"),
+            Answer(members: "\"result\":[{\"id\":6,\"value\":2}]")
+        );
+
+        bool? answer = null;
+        World.Start(Refresh());
+        Frames(20);
+
+        Assert.Equal((refreshed, requests), (answer, Requests.Length));
+        Assert.Equal(refreshed ? [1, 2] : [9], ms_MissionListCompleteRewarded);
+        if (refreshed)
+        {
+            Assert.Equal([3, 4], ms_MissionListCompleteUnrewarded);
+            Assert.Equal([5, 6], ms_MissionListDoing.Select(doing => doing.id));
+            Assert.Equal([0, 2, 0, 2, 0, 2], Requests.Select(request => (int)request.Body!["character_type"]!));
+        }
+        async Routine Refresh() => answer = await PackageBuying.RefreshMissions();
+    }
+
     [Fact]
     public void Between_seasons_the_lotto_check_still_asks_for_prizes()
     {

@@ -194,8 +194,12 @@ public static class PackageBuying
         async Routine<T[]?> Both<T>(Func<int, Routine<T>> ask)
             where T : Response
         {
-            T[] answers = [await ask(0), await ask(character)];
-            return answers.Any(answer => zorMainSystem.Refused(answer, Refusal.WrongCharacter)) ? null : answers;
+            // A refused list ends the chain before its second request.
+            if (Refused(await ask(0)) is not { } account || Refused(await ask(character)) is not { } own)
+                return null;
+            return [account, own];
+
+            static T? Refused(T answer) => zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
         }
     }
 

@@ -183,7 +183,11 @@ public sealed partial class zorGUILogic_PackageSeminal : PackageWindow
             return;
         ShowRow(offer);
         m_Pricelb.Text = PackagePage.Price(offer);
-        if (offer.m_Item_type is UserAssetType.Package_InShop or UserAssetType.CostumePackage)
+        // Only the package kinds have a record in the package list; a shop item or an unknown kind has none.
+        if (
+            offer.m_Item_type
+            is not (UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit)
+        )
         {
             m_ShopPackageInfo = null;
             ShowKind(offer, null);

@@ -136,14 +136,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
         ms_MissionListCompleteUnrewarded.Remove(m_MissionID);
         ms_MissionListDoing.RemoveAll(doing => doing.id == m_MissionID);
         ms_MissionListCompleteRewarded.Add(m_MissionID);
-        MissionClaim.Credit(answer);
-        zorMainSystem.ShowRewardPopup(
-            null,
-            zorGUILogic_RewardAlarmPopup.RewardState.Default,
-            Str(Texts.MenuMissions),
-            Str(Texts.MissionRewardReceived),
-            isGroupId: true
-        );
+        MissionClaim.CreditAndShow(answer);
         if (this.IsAlive())
             SetLevelPackListItem(m_MissionID);
         zorMainSystem.HideLock();
