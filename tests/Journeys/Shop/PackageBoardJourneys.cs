@@ -40,6 +40,20 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.Equal(zorGUI_PackageLevel_ListItem.MissionState.Rewarded, reached[0].m_MissionState);
         Assert.True(ms_Userinfo.cash > minerals);
+
+        // The claimed row keeps its button, which now says so; the server refuses a second claim.
+        Assert.True(reached[0].Node.Require("Mission_Complete").ActiveInTree);
+        Assert.Equal(Str(Texts.MissionClaimed), reached[0].Node.Require<Label>("Receive_Label").Text);
+        var claimed = ms_Userinfo.cash;
+        journey.Expect("MissionComplete Result is Null!");
+        journey.Expect("MissionComplete recv Error: 113");
+        player.Click(reached[0].Node.Require("Receive_Btn"));
+        player.Sees(Texts.MissionAlreadyClaimed);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.Equal(
+            (zorGUI_PackageLevel_ListItem.MissionState.Rewarded, claimed),
+            (reached[0].m_MissionState, ms_Userinfo.cash)
+        );
         player.AssertMirrorIsFresh();
     }
 
