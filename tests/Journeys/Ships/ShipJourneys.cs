@@ -120,23 +120,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void AGatheringRivalIsPlunderedAndTheFleetComesHome()
     {
-        player.Backend.Edit(
-            player.Backend.SeedVeteran("Rival1"),
-            call =>
-            {
-                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
-            }
-        );
+        SeedAGatheringRival();
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(
             account,
             call =>
             {
-                var flagship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[^1].m_Id);
-                (flagship.Position, flagship.Slot, flagship.Detail.level) = (ShipPositionType.Attack1, 1, 10);
+                var flagship = GiveAFlagship(call);
+                flagship.Detail.level = 10;
                 call.Current.Berths[call.Current.Drones[0].drone_id] = new()
                 {
                     Position = ShipPositionType.Attack1,
@@ -277,16 +268,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheFleetsOwnChecksRefuseBeforeAskingTheServer()
     {
-        player.Backend.Edit(
-            player.Backend.SeedVeteran("Rival1"),
-            call =>
-            {
-                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
-            }
-        );
+        SeedAGatheringRival();
         var account = player.Backend.SeedVeteran();
         string young = "",
             placed = "",
@@ -372,23 +354,13 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void AFleetThatStillRefitsPlundersNoOne()
     {
-        player.Backend.Edit(
-            player.Backend.SeedVeteran("Rival1"),
-            call =>
-            {
-                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
-                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
-                sailing.Detail.ship_state = (int)ShipState.Gathering;
-                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
-            }
-        );
+        SeedAGatheringRival();
         var account = player.Backend.SeedVeteran();
         player.Backend.Edit(
             account,
             call =>
             {
-                var flagship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[^1].m_Id);
-                (flagship.Position, flagship.Slot) = (ShipPositionType.Attack1, 1);
+                var flagship = GiveAFlagship(call);
                 flagship.Detail.ship_state = (int)ShipState.Rearrange;
                 flagship.Detail.action_time = ServerDate.Write(call.Now);
             }
@@ -525,5 +497,26 @@ public sealed class ShipJourneys(Journey journey, Player player)
             "the fleet's places"
         );
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the lock to lift");
+    }
+
+    /// <summary>A rival whose first ship has gathered for an hour, there to be plundered.</summary>
+    void SeedAGatheringRival() =>
+        player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival1"),
+            call =>
+            {
+                var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                (sailing.Position, sailing.Slot) = (ShipPositionType.Gather, 1);
+                sailing.Detail.ship_state = (int)ShipState.Gathering;
+                sailing.Detail.action_time = ServerDate.Write(call.Now.AddHours(-1));
+            }
+        );
+
+    /// <summary>The last ship of the table, first in the first attack line.</summary>
+    static Ship GiveAFlagship(Call call)
+    {
+        var flagship = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[^1].m_Id);
+        (flagship.Position, flagship.Slot) = (ShipPositionType.Attack1, 1);
+        return flagship;
     }
 }
