@@ -88,7 +88,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
     /// </summary>
     async Routine SavePositions(PositionChain chain)
     {
-        List<DronePosInfo> changed =
+        List<FormationPositions.Position> changed =
         [
             .. m_DronePosInfo.Where(record => chain.Saved(record.m_Slot) != record.m_DroneID),
         ];
@@ -286,7 +286,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
         SendRaidDrones(m_DronePosInfo);
     }
 
-    void SendRaidDrones(IEnumerable<DronePosInfo> records) =>
+    void SendRaidDrones(IEnumerable<FormationPositions.Position> records) =>
         RaidLink.SendLocked(() =>
             TCPObject
                 .GetTCPRaid()

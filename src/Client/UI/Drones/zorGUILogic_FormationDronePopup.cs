@@ -7,23 +7,23 @@ namespace Dronefall.Client;
 /// Picks the three drones of a team: the arena's or the clan battle's defence or attack, the raid team, or a clan raid
 /// team. It edits its own records, which OK saves.
 /// </summary>
-public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
+public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
 {
-    const int Positions = 3;
+    const int PositionCount = 3;
     const int DefencePositionOffset = 3;
 
     /// <summary>The characters of the three tabs; Marine has none.</summary>
     static readonly PCType[] TabCharacters = [PCType.Ghost, PCType.Rory, PCType.Samurai];
 
-    List<DronePosInfo> m_DronePosInfo = [];
     readonly List<DroneSlot> m_DroneSlotList = [];
     readonly List<(Node Tab, Node Active)> m_ListMainTab = [];
-    readonly List<zorGUI_DroneSlot> _rows = [];
     Label m_Title = null!;
     Node m_DroneCountInfoBG = null!;
     Label m_DroneCountInfoLabel = null!;
     Node m_TabBtn = null!;
-    Grid m_Grid = null!;
+
+    /// <summary>The drone each position holds in the books of the mode shown.</summary>
+    Func<int, int?> m_Saved = _ => null;
 
     GameState m_GameState;
     DroneIconState m_DroneIconState;
@@ -32,6 +32,10 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
     int m_DroneParts;
 
     protected override string ViewName => "FrmFormationDronePopup";
+
+    protected override int FirstSlot => 1;
+
+    protected override int SavedDrone(int slot) => m_Saved(slot) ?? 0;
 
     bool IsDefence => m_GameState is GameState.ClanPVPDrone_Main or GameState.PVPDrone_Main;
 
@@ -49,7 +53,8 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
         var kinds = zorTableDrone.Instance.GetDroneGroupListByPCType((PCType)ms_LastSelect_CharacterID).Count;
         m_DroneCountInfoLabel.Text = $"{ms_DroneList.Count}/{kinds}";
         LightPosition(0);
-        (m_GameState, m_DronePosInfo, m_CurPCType) = (gameState, [], (PCType)ms_LastSelect_CharacterID);
+        (m_GameState, m_CurPCType) = (gameState, (PCType)ms_LastSelect_CharacterID);
+        Positions.Reset(0);
         m_TabBtn.SetActive(false);
         m_DroneCountInfoBG.SetActive(true);
         foreach (var (index, (_, active)) in m_ListMainTab.Index())
@@ -65,13 +70,12 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
     /// <summary>Fills the records from the mirror; false for a state that has no formation here.</summary>
     bool SetMode()
     {
-        Func<int, int?> saved;
         switch (m_GameState)
         {
             case GameState.ClanPVPDrone_Main:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.DefenceFormation), DroneIconState.ClanPvp_DefList);
                 var defence = ms_ClanPvpDefInfo;
-                saved = position =>
+                m_Saved = position =>
                     position switch
                     {
                         1 => defence.drone_id_1,
@@ -82,34 +86,31 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
                 break;
             case GameState.ClanPVPDrone_Ready:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.AttackFormation), DroneIconState.ClanPvp_AtkList);
-                saved = position => GetClanPvpAtkDroneByPosition(position)?.drone_id;
+                m_Saved = position => GetClanPvpAtkDroneByPosition(position)?.drone_id;
                 break;
             case GameState.PVPDrone_Main:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.DefenceFormation), DroneIconState.PvpPos_DefList);
                 (m_DroneSlotPos, m_DroneParts) = (DefencePositionOffset, 1);
-                saved = position => GetDronePvpPositionInfoByPosition(position + DefencePositionOffset)?.drone_id;
+                m_Saved = position => GetDronePvpPositionInfoByPosition(position + DefencePositionOffset)?.drone_id;
                 ShowTabs();
                 break;
             case GameState.PVPDrone_Ready:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.AttackFormation), DroneIconState.PvpPos_AttList);
                 (m_DroneSlotPos, m_DroneParts) = (0, 0);
-                saved = position => GetDronePvpPositionInfoByPosition(position)?.drone_id;
+                m_Saved = position => GetDronePvpPositionInfoByPosition(position)?.drone_id;
                 break;
             case GameState.RaidReal_Popup or GameState.RaidReal_UserRoom:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.RaidTeamDrones), DroneIconState.Raid_Drone);
-                saved = position => GetRaidDroneInfoBySlot(position)?.drone_id;
+                m_Saved = position => GetRaidDroneInfoBySlot(position)?.drone_id;
                 break;
             case GameState.ClanRaid_InfoPopup:
                 (m_Title.Text, m_DroneIconState) = (Str(Texts.ClanRaidTeamCaption), DroneIconState.Clan_Raid);
-                saved = position => GetClanRaidDroneInfoByPosition(position)?.drone_id;
+                m_Saved = position => GetClanRaidDroneInfoByPosition(position)?.drone_id;
                 break;
             default:
                 return false;
         }
-        m_DronePosInfo =
-        [
-            .. Enumerable.Range(1, m_DroneSlotList.Count).Select(slot => new DronePosInfo(slot, saved(slot) ?? 0)),
-        ];
+        Positions.Reset(m_DroneSlotList.Count);
         return true;
     }
 
@@ -122,14 +123,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
     public void LoadDroneList()
     {
         SetDroneSlot();
-        _rows.ForEach(row => row.Node.Destroy());
-        _rows.Clear();
-        foreach (var drone in Candidates().OrderByDescending(Standing))
-        {
-            _rows.Add(m_Grid.Node.AddPart<zorGUI_DroneSlot>(InFormation));
-            _rows[^1].SetData(m_DroneIconState, drone.drone_id);
-        }
-        m_Grid.Arrange();
+        FormationList.Show(m_Grid, _rows, m_DroneIconState, Candidates().OrderByDescending(FormationList.Standing));
         zorMainSystem.HideLock();
     }
 
@@ -141,12 +135,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
                 .Where(other => other.m_CharacterType == (int)m_CurPCType)
                 .SelectMany(other => other.m_DroneList);
 
-    static (int Grade, int Birth, int Level, int Id) Standing(HttpResponse.DroneList.Result drone) =>
-        zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is { } row
-            ? ((int)row.m_Grade, (int)row.m_Birth, drone.level, row.m_Index)
-            : default;
-
-    public void SetDroneSlot()
+    public override void SetDroneSlot()
     {
         foreach (var position in m_DroneSlotList)
             position.Clear();
@@ -161,32 +150,8 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
         }
     }
 
-    /// <summary>Puts a drone in the first empty position and gives that position, or 0 if every one is taken.</summary>
-    public int AddPosDrone(int droneId)
-    {
-        var empty = GetCurEmptySlot();
-        LightPosition(empty);
-        if (empty == 0)
-        {
-            zorMainSystem.ShowAlarmPopup(Str(Texts.FormationFull), keepTime: 3);
-            return 0;
-        }
-        GetDronePosInfoByPos(empty)!.m_DroneID = droneId;
-        SetDroneSlot();
-        return empty;
-    }
-
-    public void RemovePosDrone(int droneId)
-    {
-        m_DronePosInfo.Find(record => record.m_DroneID == droneId)?.m_DroneID = 0;
-        SetDroneSlot();
-    }
-
-    public bool GetDronePosInfoByID(int droneId) => m_DronePosInfo.Exists(record => record.m_DroneID == droneId);
-
-    public DronePosInfo? GetDronePosInfoByPos(int position) => m_DronePosInfo.Find(record => record.m_Slot == position);
-
-    public int GetCurEmptySlot() => m_DronePosInfo.Find(record => record.m_DroneID == 0)?.m_Slot ?? 0;
+    public FormationPositions.Position? GetDronePosInfoByPos(int position) =>
+        m_DronePosInfo.Find(record => record.m_Slot == position);
 
     public int GetDronePvpPositionByDroneID(int droneId) =>
         m_DronePosInfo.Find(record => record.m_DroneID == droneId)?.m_Slot ?? 0;
@@ -206,13 +171,13 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
         m_DroneCountInfoBG = Find("DroneNumber_Info");
         m_DroneCountInfoLabel = Find<Label>("Number_Label");
         m_TabBtn = Find("Tab_Btns");
-        m_Grid = Find<Grid>("Grid");
-        for (var position = 1; position <= Positions; position++)
+        for (var position = 1; position <= PositionCount; position++)
         {
             var slot = new DroneSlot(this, position);
             m_DroneSlotList.Add(slot);
             slot.m_BG.OnClick(() => OnClick_DroneSlot(slot.m_Position));
         }
+        Positions.Bind([.. m_DroneSlotList.Select(slot => slot.m_EquipFx)]);
         for (var tab = 1; tab <= TabCharacters.Length; tab++)
         {
             var index = tab - 1;
@@ -220,24 +185,10 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
                 (OnTap($"Tab0{tab}_Background", () => OnClick_MainTab(index)), Find($"Tab0{tab}_Active"))
             );
         }
-        OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
-        OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
-        OnClick("Cancel_Btn", DoHide);
-        OnClick("Okay_Btn", OnClick_OK);
+        BindListAndButtons(OnClick_OK);
     }
 
-    void LightPosition(int position)
-    {
-        foreach (var slot in m_DroneSlotList)
-            slot.m_EquipFx.SetActive(slot.m_Position == position);
-    }
-
-    void OnClick_DroneSlot(int position)
-    {
-        var droneId = GetDronePosInfoByPos(position)?.m_DroneID ?? 0;
-        DroneCheckOff(droneId);
-        RemovePosDrone(droneId);
-    }
+    void OnClick_DroneSlot(int position) => TakeOut(GetDronePosInfoByPos(position)?.m_DroneID ?? 0);
 
     /// <summary>The formation stays as it is: a defence may hold drones of several characters.</summary>
     void OnClick_MainTab(int index)
@@ -251,26 +202,13 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
     void OnClick_OK()
     {
         var empty = m_DronePosInfo.Count(record => record.m_DroneID == 0);
-        var placed = m_DroneSlotList.Count - empty;
-        if (m_GameState is GameState.ClanPVPDrone_Main or GameState.ClanPVPDrone_Ready && empty >= Positions)
+        if (m_GameState is GameState.ClanPVPDrone_Main or GameState.ClanPVPDrone_Ready && empty >= PositionCount)
         {
             zorMainSystem.ShowAlarmPopup(Str(Texts.FormationNeedsDrone), keepTime: 3);
             return;
         }
-        if (SaveOfMode() is not { } save)
-            return;
-        if (empty > 0 && ms_DroneList.Count > placed)
-            zorMainSystem.ShowYesNoPopup(
-                ok =>
-                {
-                    if (ok)
-                        save();
-                },
-                Str(Texts.FormationUnfilledTitle),
-                Str(Texts.FormationUnfilled)
-            );
-        else
-            save();
+        if (SaveOfMode() is { } save)
+            ConfirmSave(save);
     }
 
     Action? SaveOfMode() =>
@@ -283,13 +221,6 @@ public sealed partial class zorGUILogic_FormationDronePopup : WindowLogic
             GameState.ClanRaid_InfoPopup => () => zorMainSystem.Launch(SavePositions(new ClanRaidChain())),
             _ => null,
         };
-
-    /// <summary>A position of the formation and the drone wanted there; 0 is none.</summary>
-    public sealed class DronePosInfo(int slot, int droneId)
-    {
-        public readonly int m_Slot = slot;
-        public int m_DroneID = droneId;
-    }
 
     /// <summary>The widgets of one position, shown only while it holds a drone.</summary>
     sealed class DroneSlot

@@ -12,7 +12,8 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
     static EquipmentListSlots.Result? SavedSlot(int slot) =>
         GetEquipmentListSlotBySlotID(slot, EquipmentPlayType.Episode);
 
-    static int SavedDrone(int slot) => int.TryParse(SavedSlot(slot)?.equip_idx, out var droneId) ? droneId : 0;
+    protected override int SavedDrone(int slot) =>
+        int.TryParse(SavedSlot(slot)?.equip_idx, out var droneId) ? droneId : 0;
 
     void Send_PositionSet() => zorMainSystem.RunLocked(Save(), Hold.LockThrough);
 
@@ -38,12 +39,6 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
                 CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby
             );
     }
-
-    int? SlotToRelease() =>
-        FormationSteps.SlotToRelease(
-            [.. m_DronePosInfo.Select(position => (position.m_Slot, position.m_DroneID))],
-            SavedDrone
-        );
 
     static async Routine<bool> Store(int slot, int droneId)
     {

@@ -1,20 +1,30 @@
 using static Dronefall.Client.zorGlobalData;
 using static Dronefall.Client.zorGUI_DroneSlot;
+using OwnedDrone = Dronefall.Protocol.HttpResponse.DroneList.Result;
 
 namespace Dronefall.Client;
 
-/// <summary>The drone list and the positions of a formation popup, as the story's and the supply base's escorts show them.</summary>
+/// <summary>The drone list and the positions of a formation popup.</summary>
 public static class FormationList
 {
     /// <summary>Lists every drone owned, the best first: by grade, birth grade, level and id.</summary>
     public static void Fill(Grid grid, List<zorGUI_DroneSlot> rows, DroneIconState state)
     {
-        ms_DroneList.Sort(
-            (one, other) => Standing(other.drone_id, other.level).CompareTo(Standing(one.drone_id, one.level))
-        );
+        ms_DroneList.Sort((one, other) => Standing(other).CompareTo(Standing(one)));
+        Show(grid, rows, state, ms_DroneList);
+    }
+
+    /// <summary>Lists the drones given, in their order, in place of the rows shown before.</summary>
+    public static void Show(
+        Grid grid,
+        List<zorGUI_DroneSlot> rows,
+        DroneIconState state,
+        IEnumerable<OwnedDrone> drones
+    )
+    {
         rows.ForEach(row => row.Node.Destroy());
         rows.Clear();
-        foreach (var drone in ms_DroneList)
+        foreach (var drone in drones)
         {
             var row = grid.Node.AddPart<zorGUI_DroneSlot>(InFormation);
             row.SetData(state, drone.drone_id);
@@ -38,8 +48,9 @@ public static class FormationList
         return icon;
     }
 
-    static (int Grade, int Birth, int Level, int Id) Standing(int droneId, int level) =>
-        zorTableDrone.Instance.GetDroneDataByID(droneId) is { } row
-            ? ((int)row.m_Grade, (int)row.m_Birth, level, droneId)
+    /// <summary>What puts a drone higher in a list: its grade, birth grade, level and id; a drone without a row is last.</summary>
+    public static (int Grade, int Birth, int Level, int Id) Standing(OwnedDrone drone) =>
+        zorTableDrone.Instance.GetDroneDataByID(drone.drone_id) is { } row
+            ? ((int)row.m_Grade, (int)row.m_Birth, drone.level, drone.drone_id)
             : default;
 }

@@ -8,7 +8,7 @@ namespace Dronefall.Client;
 /// Chooses the two escorts of the supply base, beside the pairs of drones that earn a buff there. It edits a copy,
 /// which OK saves a slot at a time.
 /// </summary>
-public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
+public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
 {
     static readonly Refusal[] Refusals =
     [
@@ -27,20 +27,17 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     }
 
     public int m_CurTab;
-    public List<FormationPositions.Position> m_DronePosInfo => Positions.All;
     public readonly List<BuffTab> m_BuffTabList = [];
 
-    readonly List<zorGUI_DroneSlot> _rows = [];
-    Grid m_Grid = null!;
     List<Node> m_DroneSlotRootList = [];
     List<Node> m_DroneLowRoot = [];
     List<Node> m_DroneHighRoot = [];
 
     protected override string ViewName => "FrmSupplyBaseFormationDronePopup";
 
-    FormationPositions Positions => field ??= new(firstSlot: 1, SavedDrone, SetDroneSlot);
+    protected override int FirstSlot => 1;
 
-    static int SavedDrone(int slot) => GetSupplyDroneInfoBySlot(slot)?.drone_id ?? 0;
+    protected override int SavedDrone(int slot) => GetSupplyDroneInfoBySlot(slot)?.drone_id ?? 0;
 
     public void DoShow()
     {
@@ -60,13 +57,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         ShowView();
         zorMainSystem.HideLock();
     }
-
-    public bool GetDronePosInfoByID(int droneId) => Positions.Holds(droneId);
-
-    /// <summary>Puts a drone in the first empty position and gives its slot, or 0 if there is none.</summary>
-    public int AddPosDrone(int droneId) => Positions.Add(droneId);
-
-    public void RemovePosDrone(int droneId) => Positions.Remove(droneId);
 
     void SetData()
     {
@@ -139,31 +129,16 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
         _rows.ForEach(MarkForBuff);
     }
 
-    void SetDroneSlot()
+    public override void SetDroneSlot()
     {
         foreach (var (root, position) in m_DroneSlotRootList.Zip(m_DronePosInfo))
             if (FormationList.Place(root, position.m_DroneID, DroneIconState.SupplyReadyFormationSlot) is { } icon)
                 MarkForBuff(icon);
     }
 
-    void LightPosition(int slot) => Positions.Light(slot);
+    void OnClick_DroneSlot(int index) => TakeOut(m_DronePosInfo[index].m_DroneID);
 
-    void OnClick_DroneSlot(int index)
-    {
-        var droneId = m_DronePosInfo[index].m_DroneID;
-        _rows.Find(row => row.m_DroneID == droneId)?.SetCheck(false);
-        RemovePosDrone(droneId);
-    }
-
-    void OnClick_OK() =>
-        Positions.ConfirmSave(
-            ok =>
-            {
-                if (ok)
-                    Send_SupplyPositionSet();
-            },
-            Send_SupplyPositionSet
-        );
+    void OnClick_OK() => ConfirmSave(Send_SupplyPositionSet);
 
     void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save());
 
@@ -173,16 +148,14 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     /// </summary>
     async Routine Save()
     {
-        while (FormationSteps.SlotToRelease(Wanted, SavedDrone) is { } slot)
+        while (SlotToRelease() is { } slot)
             if (!await Store(slot, droneId: 0))
                 return;
-        foreach (var position in m_DronePosInfo.FindAll(position => position.m_DroneID != SavedDrone(position.m_Slot)))
+        foreach (var position in m_DronePosInfo.FindAll(position => !Positions.IsSaved(position)))
             if (!await Store(position.m_Slot, position.m_DroneID))
                 return;
         RefreshSupplyPopup();
     }
-
-    List<(int Slot, int Drone)> Wanted => [.. m_DronePosInfo.Select(position => (position.m_Slot, position.m_DroneID))];
 
     static async Routine<bool> Store(int slot, int droneId)
     {
@@ -210,7 +183,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
     {
         m_DroneSlotRootList = FindNumbered("Drone_Slot{0}");
         Positions.Bind(FindNumbered("Select_Effect{0}"));
-        m_Grid = Find<Grid>("Grid");
         foreach (var (index, position) in m_DroneSlotRootList.Index())
             position.OnClick(() => OnClick_DroneSlot(index));
         (m_DroneLowRoot, m_DroneHighRoot) = (FindNumbered("Group01_Drone0{0}"), FindNumbered("Group02_Drone0{0}"));
@@ -228,9 +200,6 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : WindowLogic
             );
             button.OnClick(() => OnClick_BuffTab(index));
         }
-        OnClick("DroneShop_Btn", () => zorMainSystem.GoTo(GameState.DroneShop));
-        OnClick("DroneWorkShop_Btn", () => zorMainSystem.GoTo(GameState.Drone));
-        OnClick("Cancel_Btn", DoHide);
-        OnClick("Okay_Btn", OnClick_OK);
+        BindListAndButtons(OnClick_OK);
     }
 }
