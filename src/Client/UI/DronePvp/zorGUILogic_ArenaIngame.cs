@@ -6,30 +6,22 @@ namespace Dronefall.Client;
 /// The HUD of the two drone fights, the arena's and the clan battle's: the time left, both players' names, an icon and
 /// an HP bar for every drone of both teams, the opening banner, and the chat, speed and pause buttons.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
+public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic(onlyShownButtons: true)
 {
-    const float BannerEnableDelay = 0.2f;
-    const float BannerWiringDelay = 1;
-    const float BannerLingering = 2;
-
     /// <summary>The icons each team has.</summary>
     const int IconsPerTeam = 3;
 
-    Node m_GameStartBG = null!,
-        m_PVPDrone = null!;
+    Node m_PVPDrone = null!;
     Button m_PVPDroneMenuBtn = null!,
         m_PVPDroneChatBtn = null!,
         m_PVPDroneSpeedBtn = null!;
     Label m_PVPDroneSpeedLabel = null!,
-        m_Pvp_Timer = null!,
         m_PvpDroneRedNickNamelb = null!,
         m_PvpDroneBlueNickNamelb = null!;
     public readonly List<UIPVPDrone> m_PVPRedDroneList = [];
     public readonly List<UIPVPDrone> m_PVPBlueDroneList = [];
 
     protected override string ViewName => "FrmArenaIngame";
-
-    static zorGameSystem? Director => zorGameSystem.Existing;
 
     static bool IsClanBattle => BattleStage.Type == StageType.ClanDronePvp;
 
@@ -62,12 +54,8 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
         }
     }
 
-    public void DoShow() => ShowView();
-
-    public override void DoHide() => m_Window.OrNull()?.DoHide();
-
     /// <summary>The start of play: the buttons wait for the banner, and the mode's speed applies.</summary>
-    public void DoInit()
+    public override void DoInit()
     {
         foreach (
             var part in new[] { m_PVPDroneChatBtn.Node, m_PVPDroneSpeedBtn.Node, m_PVPDroneMenuBtn.Node, m_GameStartBG }
@@ -86,14 +74,6 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
             SetPvpInfo();
             SetPVPDroneSpeed(ms_DronePVPIngameSpeed);
         }
-    }
-
-    /// <summary>Buttons below something hidden keep their state.</summary>
-    public void SetEnableIngameBtn(bool aEnable)
-    {
-        foreach (var button in View.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree))
-            button.Enabled = aEnable;
-        m_SkillBtnList.ForEach(slot => slot.m_Lock = !aEnable);
     }
 
     /// <summary>The names, and an icon for each drone of the two teams in the order the director made them.</summary>
@@ -130,77 +110,22 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
     void UpdateTime()
     {
         if (IsArena || IsClanBattle)
-            m_Pvp_Timer.Text = TimerText(ms_StagePlayTimeSec);
+            m_Pvp_Timer.Text = ClockText(ms_StagePlayTimeSec, stopsAtZero: true);
     }
 
-    /// <summary>The time left as whole minutes and seconds; none once it has run out.</summary>
-    public static string TimerText(float seconds)
-    {
-        var minutes = (int)(seconds / 60);
-        return $"{Math.Max(0, minutes):D2}:{Math.Max(0, (int)(seconds - 60 * minutes)):D2}";
-    }
+    protected override bool IsOwnPart(LevelDataUICommand part) =>
+        part is LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame;
 
-    public void DoShow(List<LevelDataUICommand> parts)
-    {
-        ShowView();
-        SetEnableIngameBtn(true);
-        foreach (var part in parts)
-            Show(part);
-    }
+    protected override void ShowOwnPart() =>
+        HudNodes.SetAllActive(
+            true,
+            m_PVPDrone,
+            m_PVPDroneMenuBtn.Node,
+            m_PVPDroneChatBtn.Node,
+            m_PVPDroneSpeedBtn.Node
+        );
 
-    void Show(LevelDataUICommand part)
-    {
-        switch (part)
-        {
-            case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
-                ConnectOnClickEvent();
-                foreach (
-                    var shown in new[]
-                    {
-                        m_PVPDrone,
-                        m_PVPDroneMenuBtn.Node,
-                        m_PVPDroneChatBtn.Node,
-                        m_PVPDroneSpeedBtn.Node,
-                    }
-                )
-                    shown.SetActive(true);
-                break;
-            case HudCommands.TitleCard:
-                HudCommands.ShowTitleCard();
-                break;
-            case LevelDataUICommand.GameStartBG:
-                Start(ShowGameStartUI());
-                break;
-        }
-    }
-
-    public void DoHide(List<LevelDataUICommand> parts)
-    {
-        foreach (var part in parts)
-            switch (part)
-            {
-                case LevelDataUICommand.PVPDrone_InGame or LevelDataUICommand.ClanPvp_InGame:
-                    DoHide();
-                    break;
-                default:
-                    HudCommands.HideShared(part);
-                    break;
-            }
-    }
-
-    async Routine ShowGameStartUI()
-    {
-        m_GameStartBG.SetActive(true);
-        await Wait.Seconds(BannerEnableDelay);
-        SetEnableIngameBtn(true);
-        await Wait.Seconds(BannerWiringDelay);
-        ConnectOnClickEvent();
-        await Wait.Seconds(BannerLingering);
-        m_GameStartBG.SetActive(false);
-    }
-
-    /// <summary>Each connection replaces the one before, so a button never answers twice.</summary>
-    void ConnectOnClickEvent()
+    public override void ConnectOnClickEvent()
     {
         m_PVPDroneMenuBtn.Node.OnClick(OnClick_Menu);
         m_PVPDroneChatBtn.Node.OnClick(OnClick_Chat);
@@ -243,15 +168,6 @@ public sealed partial class zorGUILogic_ArenaIngame : WindowLogic, IBattleHud
         Director?.DronePVPPlaySpeed(speed);
         m_PVPDroneSpeedLabel.Text = Str(Texts.ArenaSpeed, speed);
     }
-
-    /// <summary>The time stops at once; the pause popup's continue gives the mode its speed back.</summary>
-    void OnClick_Menu()
-    {
-        Clock.Scale = 0;
-        Start(ShowIngamePauseMenu());
-    }
-
-    static Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
 
     /// <summary>The fight goes on behind the chat.</summary>
     static void OnClick_Chat()

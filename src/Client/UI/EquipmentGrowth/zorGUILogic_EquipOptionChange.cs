@@ -7,13 +7,25 @@ namespace Dronefall.Client;
 /// Has the server roll a piece's added options anew: all of them for a scrambler or minerals, or the ticked ones for a
 /// tuner each. The new options show beside the old ones after a short effect; OK makes them the current ones.
 /// </summary>
-public sealed class zorGUILogic_EquipOptionChange : WindowLogic
+public sealed class zorGUILogic_EquipOptionChange()
+    : ChangeWindow<zorGUILogic_EquipOptionChange.EquipOption>(
+        new(
+            AllTicket: (int)EquipOptionMat.OptionChange_Total,
+            OneTicket: (int)EquipOptionMat.OptionChange_One,
+            FirstPosition: Position0,
+            EffectSeconds: 1.0f,
+            GroupedMineralPrice: true,
+            NoneTicked: Texts.OptionChangeNoneTicked,
+            LackTickets: Texts.OptionChangeLackTickets
+        )
+    )
 {
     const int Rows = 3;
-    const float EffectSeconds = 1.0f;
     const int ChangeAllTicket = (int)EquipOptionMat.OptionChange_Total;
     const int ChangeOneTicket = (int)EquipOptionMat.OptionChange_One;
-    const string MineralSprite = "Icon_Money_Cash";
+
+    /// <summary>The first added option's position; row n stands for position n + 3.</summary>
+    const int Position0 = 4;
 
     /// <summary>One option's row: its name and value, and on the current rows its tick.</summary>
     public sealed class EquipOption : TickedRow
@@ -24,42 +36,24 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
         public OptionType aOptionType;
     }
 
-    public enum OptionChangeType
-    {
-        Change_Total,
-        Change_Single,
-    }
-
-    readonly List<Button> m_Tab = [];
-    readonly List<Node> m_TabActive = [];
     readonly List<EquipOption> m_BeforeOption = [];
     readonly List<EquipOption> m_AfterOptionValue = [];
     Node m_ItemPos = null!,
-        m_AfterOption = null!,
         m_TotalIcon = null!,
-        m_SingleIcon = null!,
-        m_ChangeEffect = null!;
-    Button m_ChangeBtn = null!,
-        m_OK = null!,
-        m_Close = null!;
-    Sprite m_PriceIcon = null!;
-    Label m_PriceLabel = null!,
-        m_MaterialNum = null!;
+        m_SingleIcon = null!;
 
-    public OptionChangeType m_OptionChangeType;
     string m_EquipIdx = "";
     int m_EquipGrade;
-    int m_SelectCount;
-    int m_SelectNum = Position0;
     public readonly List<int> m_OptionChangeList = [];
-    int m_Price;
-    bool m_IsHaveMaterial;
     EquipGroupType m_EquipGroupType;
 
-    /// <summary>The first added option's position; row n stands for position n + 3.</summary>
-    const int Position0 = 4;
-
     protected override string ViewName => "FrmEquipOptionChangePopup";
+
+    protected override List<EquipOption> CurrentRows => m_BeforeOption;
+
+    protected override List<int> Chosen => m_OptionChangeList;
+
+    protected override IEnumerable<EquipOption> RowsChangedByAll => m_BeforeOption;
 
     public void DoShow(string equipIdx)
     {
@@ -70,14 +64,7 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
 
     protected override void Bind()
     {
-        m_Tab.Clear();
-        m_TabActive.Clear();
-        for (var n = 1; n <= 2; n++)
-        {
-            m_Tab.Add(Find<Button>($"Tab0{n}_Btn"));
-            m_TabActive.Add(Find($"Btn_Select{n}"));
-            m_Tab[^1].Node.OnClick(OnClick_Tab);
-        }
+        BindFrame("OptionChange_Btn");
         m_ItemPos = Find("Item_Slot_Big_Position");
         m_BeforeOption.Clear();
         m_AfterOptionValue.Clear();
@@ -104,16 +91,8 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
                 }
             );
         }
-        m_AfterOption = Find("After");
-        m_ChangeBtn = OnClick("OptionChange_Btn", OnClick_ChangeBtn);
-        m_PriceIcon = Find<Sprite>("Price_Icon");
-        m_PriceLabel = Find<Label>("Price_Label");
         m_TotalIcon = Find("TotalTicket_Icon");
         m_SingleIcon = Find("SingleTicket_Icon");
-        m_MaterialNum = Find<Label>("MaterialHave_Num");
-        m_ChangeEffect = Find("Change_FX");
-        m_OK = OnClick("Okay_Btn", OnClick_OK);
-        m_Close = OnClick("Close_Btn", DoHide);
     }
 
     void UIInit()
@@ -127,18 +106,7 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             after.m_Type.SetShown(false);
             after.m_Value.SetShown(false);
         }
-        m_AfterOption.SetActive(false);
-        m_TabActive[0].SetActive(true);
-        m_TabActive[1].SetActive(false);
-        ShowChoosing();
-        m_ChangeEffect.SetActive(false);
-        m_OptionChangeType = OptionChangeType.Change_Total;
-    }
-
-    void ShowChoosing()
-    {
-        m_ChangeBtn.Node.SetActive(true);
-        m_OK.Node.SetActive(false);
+        ResetFrame();
     }
 
     void SetBeforeData(string equipIdx)
@@ -204,64 +172,16 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
         GetOptionMinMaxColor(row.m_Value, option.value, kind.m_Max_value, kind.m_Min_value);
     }
 
-    void SetTabType()
-    {
-        switch (m_OptionChangeType)
-        {
-            case OptionChangeType.Change_Total:
-                foreach (var row in m_BeforeOption)
-                {
-                    row.m_Check.OrNull()?.SetActive(true);
-                    row.m_Select.OrNull()?.Enabled = false;
-                }
-                m_TotalIcon.SetActive(true);
-                m_SingleIcon.SetActive(false);
-                m_PriceIcon.SpriteName = MineralSprite;
-                m_IsHaveMaterial = GetInventoryInfo(UserAssetType.Material, ChangeAllTicket) is not null;
-                m_Price = m_IsHaveMaterial ? 0 : zorTableCommon.Instance.GetEquipOptionChangePriceByGrade(m_EquipGrade);
-                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeAllTicket)}";
-                m_PriceLabel.Text = $"{m_Price:n0}";
-                break;
-            case OptionChangeType.Change_Single:
-                if (m_BeforeOption.ElementAtOrDefault(m_SelectNum - Position0) is { } ticked)
-                {
-                    ticked.m_Check.OrNull()?.SetActive(ticked.m_IsCheck);
-                    if (ticked.m_IsCheck)
-                        m_OptionChangeList.Add(m_SelectNum);
-                    else
-                        m_OptionChangeList.Remove(m_SelectNum);
-                }
-                m_TotalIcon.SetActive(false);
-                m_SingleIcon.SetActive(true);
-                GrowthTickets.ShowIcon(m_PriceIcon, ChangeOneTicket);
-                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeOneTicket)}";
-                m_Price = m_SelectCount;
-                m_PriceLabel.Text = $"{m_Price}";
-                break;
-        }
-    }
+    protected override int MineralPrice() => zorTableCommon.Instance.GetEquipOptionChangePriceByGrade(m_EquipGrade);
 
-    void OnClick_Tab(Node clicked)
+    protected override void ShowTabMarks(ChangeType tab)
     {
-        switch (ChangeTabs.Open(clicked, m_TabActive, m_BeforeOption))
-        {
-            case false:
-                m_OptionChangeType = OptionChangeType.Change_Total;
-                break;
-            case true:
-                m_SelectCount = 0;
-                m_OptionChangeType = OptionChangeType.Change_Single;
-                break;
-        }
-        TakeNewValues();
-        m_AfterOption.SetActive(false);
-        ShowChoosing();
-        m_OptionChangeList.Clear();
-        SetTabType();
+        m_TotalIcon.SetActive(tab == ChangeType.Change_Total);
+        m_SingleIcon.SetActive(tab == ChangeType.Change_Single);
     }
 
     /// <summary>The new rows' texts and colours become the current rows'.</summary>
-    void TakeNewValues()
+    protected override void ShowCurrentRows()
     {
         foreach (var (before, after) in m_BeforeOption.Zip(m_AfterOptionValue))
         foreach (var (to, from) in new[] { (before.m_Type, after.m_Type), (before.m_Value, after.m_Value) })
@@ -274,75 +194,42 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             );
     }
 
-    void OnClick_OptionCheck(Node clicked)
-    {
-        if (
+    void OnClick_OptionCheck(Node clicked) =>
+        Tick(
             clicked.Name.StartsWith("Before_CheckBtn0")
             && int.TryParse(clicked.Name[^1..], out var n)
             && n is >= 1 and <= Rows
-        )
-            m_SelectNum = n + Position0 - 1;
-        m_SelectCount += ChangeTabs.Toggle(m_BeforeOption[m_SelectNum - Position0]);
-        SetTabType();
-    }
+                ? n + Position0 - 1
+                : null
+        );
 
-    /// <summary>No question before paying: chosen options need enough tuners, all of them a scrambler or the minerals.</summary>
-    void OnClick_ChangeBtn()
-    {
-        var http = HttpNetwork.Instance;
-        var character = ms_LastSelect_CharacterID;
-        switch (m_OptionChangeType)
-        {
-            case OptionChangeType.Change_Single when m_OptionChangeList.Count == 0:
-                zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeNoneTicked));
-                break;
-            case OptionChangeType.Change_Single when GrowthTickets.Owned(ChangeOneTicket) < m_Price:
-                zorMainSystem.ShowAlarmPopup(Str(Texts.OptionChangeLackTickets));
-                break;
-            case OptionChangeType.Change_Single:
-                Sending<EquipmentOptionChangeOne>(
-                    reply => http.Send_EquipmentOptionChangeOne(character, m_EquipIdx, [.. m_OptionChangeList], reply),
-                    OnResponseEvent_EquipmentOptionChange,
-                    TicketRefusals
-                );
-                break;
-            case OptionChangeType.Change_Total when m_IsHaveMaterial:
-                Sending<EquipmentOptionChangeMaterial>(
-                    reply => http.Send_EquipmentOptionChangeMaterial(character, m_EquipIdx, reply),
-                    OnResponseEvent_EquipmentOptionChange,
-                    TicketRefusals
-                );
-                break;
-            case OptionChangeType.Change_Total when ms_Userinfo.cash < m_Price:
-                zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NotEnoughMinerals));
-                break;
-            case OptionChangeType.Change_Total:
-                Sending<EquipmentOptionChange>(
-                    reply => http.Send_EquipmentOptionChange(character, m_EquipIdx, reply),
-                    OnResponseEvent_EquipmentOptionChange,
-                    MineralRefusals
-                );
-                break;
-        }
-    }
+    protected override void SendChosen() =>
+        Sending<EquipmentOptionChangeOne>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentOptionChangeOne(
+                    ms_LastSelect_CharacterID,
+                    m_EquipIdx,
+                    [.. m_OptionChangeList],
+                    reply
+                ),
+            OnResponseEvent_EquipmentOptionChange,
+            TicketRefusals
+        );
 
-    /// <summary>The buttons wait with the request, and a refusal gives them back.</summary>
-    void Sending<T>(
-        Action<HttpNetwork.OnResponseEvent<T>> send,
-        HttpNetwork.OnResponseEvent<T> onAnswer,
-        Refusal[] refusals
-    )
-        where T : HttpResponse.Response
-    {
-        SetBtnEnabled(false);
-        Request(send, onAnswer, refusals, onRefused: _ => SetBtnEnabled(true));
-    }
+    protected override void SendAllForTicket() =>
+        Sending<EquipmentOptionChangeMaterial>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentOptionChangeMaterial(ms_LastSelect_CharacterID, m_EquipIdx, reply),
+            OnResponseEvent_EquipmentOptionChange,
+            TicketRefusals
+        );
 
-    void SetBtnEnabled(bool on)
-    {
-        foreach (var button in m_Tab.Append(m_ChangeBtn).Append(m_OK).Append(m_Close))
-            button.Enabled = on;
-    }
+    protected override void SendAllForMinerals() =>
+        Sending<EquipmentOptionChange>(
+            reply => HttpNetwork.Instance.Send_EquipmentOptionChange(ms_LastSelect_CharacterID, m_EquipIdx, reply),
+            OnResponseEvent_EquipmentOptionChange,
+            MineralRefusals
+        );
 
     static readonly Refusal[] Refusals =
     [
@@ -389,24 +276,12 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             isShown: GetEquipmentListSlot(m_EquipIdx, EquipmentPlayType.Episode) is not null,
             namesTheSet: false
         );
-        Start(OptionChangeEffect());
-    }
-
-    async Routine OptionChangeEffect()
-    {
-        m_ChangeEffect.SetActive(true);
-        await Wait.Seconds(EffectSeconds);
-        m_ChangeEffect.SetActive(false);
-        SetBtnEnabled(true);
-        SetAfterData();
+        PlayChangeEffect();
     }
 
     /// <summary>The new options beside the old; the detail popups behind show them too.</summary>
-    void SetAfterData()
+    protected override void ShowNewRows()
     {
-        m_AfterOption.SetActive(true);
-        m_ChangeBtn.Node.SetActive(false);
-        m_OK.Node.SetActive(true);
         foreach (var (row, option, kind) in ShownOptions())
         {
             var after = m_AfterOptionValue[row];
@@ -424,13 +299,6 @@ public sealed class zorGUILogic_EquipOptionChange : WindowLogic
             }
         )
             popup?.SetRandomOption(m_EquipGroupType);
-    }
-
-    void OnClick_OK()
-    {
-        TakeNewValues();
-        m_AfterOption.SetActive(false);
-        ShowChoosing();
     }
 
     void TutorialCheck()

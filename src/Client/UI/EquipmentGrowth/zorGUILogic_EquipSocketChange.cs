@@ -8,13 +8,22 @@ namespace Dronefall.Client;
 /// ticked ones for a socket drill each. The new kinds show beside the old ones after a short effect; a core in a
 /// changed socket goes back to the inventory.
 /// </summary>
-public sealed class zorGUILogic_EquipSocketChange : WindowLogic
+public sealed class zorGUILogic_EquipSocketChange()
+    : ChangeWindow<zorGUILogic_EquipSocketChange.EquipSocketType>(
+        new(
+            AllTicket: (int)EquipSocketMat_PartType.SocketChange_TotalMat,
+            OneTicket: (int)EquipSocketMat_PartType.SocketChange_OneMat,
+            FirstPosition: 1,
+            EffectSeconds: 1.8f,
+            GroupedMineralPrice: false,
+            NoneTicked: Texts.SocketChangeNoneTicked,
+            LackTickets: Texts.SocketChangeLackTickets
+        )
+    )
 {
     const int Rows = 6;
-    const float EffectSeconds = 1.8f;
     const int ChangeAllTicket = (int)EquipSocketMat_PartType.SocketChange_TotalMat;
     const int ChangeOneTicket = (int)EquipSocketMat_PartType.SocketChange_OneMat;
-    const string MineralSprite = "Icon_Money_Cash";
 
     /// <summary>One socket's row: its frame, lock and tick.</summary>
     public sealed class EquipSocketType : TickedRow
@@ -23,38 +32,24 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
         public Node m_Lock = null!;
     }
 
-    public enum SocketChangeType
-    {
-        Change_Total,
-        Change_Single,
-    }
-
-    readonly List<Button> m_Tab = [];
-    readonly List<Node> m_TabActive = [];
     readonly List<EquipSocketType> m_BeforeSocket = [];
     readonly List<EquipSocketType> m_AfterSocket = [];
-    Node m_AfterObj = null!,
-        m_EquipPos = null!,
-        m_ChangeEffect = null!;
+    Node m_EquipPos = null!;
     zorGUI_EquipItem? m_EquipSlotIcon;
-    Button m_SocketChange = null!,
-        m_Okay = null!,
-        m_Close = null!;
-    Label m_SocketPrice = null!,
-        m_MaterialNum = null!;
-    Sprite m_PriceIcon = null!,
-        m_MaterialIcon = null!;
+    Sprite m_MaterialIcon = null!;
 
-    public SocketChangeType m_SocketChangeType;
     int m_SelectableNum;
     zorTableItem.Item m_EquipData = new();
-    int m_SelectCount;
-    int m_SelectNum = 1;
     public readonly List<int> m_SocketChangeList = [];
-    int m_SocketChangePrice;
-    bool m_IsHaveMaterial;
 
     protected override string ViewName => "FrmEquipSocketChangePopup";
+
+    protected override List<EquipSocketType> CurrentRows => m_BeforeSocket;
+
+    protected override List<int> Chosen => m_SocketChangeList;
+
+    /// <summary>Only the sockets the piece has.</summary>
+    protected override IEnumerable<EquipSocketType> RowsChangedByAll => m_BeforeSocket.Take(m_SelectableNum);
 
     public void DoShow()
     {
@@ -64,14 +59,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
 
     protected override void Bind()
     {
-        m_Tab.Clear();
-        m_TabActive.Clear();
-        for (var n = 1; n <= 2; n++)
-        {
-            m_Tab.Add(Find<Button>($"Tab0{n}_Btn"));
-            m_TabActive.Add(Find($"Btn_Select{n}"));
-            m_Tab[^1].Node.OnClick(OnClick_Tab);
-        }
+        BindFrame("SocketChange_Btn");
         m_BeforeSocket.Clear();
         m_AfterSocket.Clear();
         for (var n = 1; n <= Rows; n++)
@@ -89,16 +77,8 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             );
             m_AfterSocket.Add(new() { m_Frame = Find<Sprite>($"After_Socket{n}"), m_Lock = Find($"After_Lock{n}") });
         }
-        m_AfterObj = Find("After");
         m_EquipPos = Find("Equip_SlotPosition");
-        m_SocketChange = OnClick("SocketChange_Btn", OnClick_SocketChange);
-        m_SocketPrice = Find<Label>("Price_Label");
-        m_PriceIcon = Find<Sprite>("Price_Icon");
         m_MaterialIcon = Find<Sprite>("Icon_Material_Slot");
-        m_MaterialNum = Find<Label>("MaterialHave_Num");
-        m_ChangeEffect = Find("Change_FX");
-        m_Okay = OnClick("Okay_Btn", OnClick_Okay);
-        m_Close = OnClick("Close_Btn", DoHide);
     }
 
     void DoBuild()
@@ -113,20 +93,8 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             after.m_Lock.SetActive(true);
             after.m_Frame.Color = Color.Black;
         }
-        ShowChoosing();
-        m_TabActive[0].SetActive(true);
-        m_TabActive[1].SetActive(false);
-        m_ChangeEffect.SetActive(false);
-        (m_SelectCount, m_SocketChangeType) = (0, SocketChangeType.Change_Total);
-        m_SocketChangeList.Clear();
+        ResetFrame();
         LoadEquipInfo();
-    }
-
-    void ShowChoosing()
-    {
-        m_AfterObj.SetActive(false);
-        m_Okay.Node.SetActive(false);
-        m_SocketChange.Node.SetActive(true);
     }
 
     void LoadEquipInfo()
@@ -163,137 +131,56 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
         }
     }
 
-    void SetTabType()
-    {
-        switch (m_SocketChangeType)
-        {
-            case SocketChangeType.Change_Total:
-                // Every socket changes, so none can be ticked.
-                foreach (var row in m_BeforeSocket.Take(m_SelectableNum))
-                {
-                    row.m_Check.OrNull()?.SetActive(true);
-                    row.m_Select.OrNull()?.Enabled = false;
-                }
-                m_PriceIcon.SpriteName = MineralSprite;
-                GrowthTickets.ShowIcon(m_MaterialIcon, ChangeAllTicket);
-                m_IsHaveMaterial = GetInventoryInfo(UserAssetType.Material, ChangeAllTicket) is not null;
-                var price = m_IsHaveMaterial
-                    ? 0
-                    : zorTableItemOffer.Instance.GetRunChangeByGradeAndGroup(m_EquipData.m_Grade, m_EquipData.m_Group);
-                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeAllTicket)}";
-                m_SocketChangePrice = price;
-                m_SocketPrice.Text = $"{price}";
-                break;
-            case SocketChangeType.Change_Single:
-                if (m_BeforeSocket.ElementAtOrDefault(m_SelectNum - 1) is { } ticked)
-                {
-                    ticked.m_Check.OrNull()?.SetActive(ticked.m_IsCheck);
-                    if (ticked.m_IsCheck)
-                        m_SocketChangeList.Add(m_SelectNum);
-                    else
-                        m_SocketChangeList.Remove(m_SelectNum);
-                }
-                GrowthTickets.ShowIcon(m_PriceIcon, ChangeOneTicket);
-                GrowthTickets.ShowIcon(m_MaterialIcon, ChangeOneTicket);
-                m_MaterialNum.Text = $"{GrowthTickets.Owned(ChangeOneTicket)}";
-                m_SocketChangePrice = m_SelectCount;
-                m_SocketPrice.Text = $"{m_SelectCount}";
-                break;
-        }
-    }
+    protected override int MineralPrice() =>
+        zorTableItemOffer.Instance.GetRunChangeByGradeAndGroup(m_EquipData.m_Grade, m_EquipData.m_Group);
 
-    void OnClick_Tab(Node clicked)
-    {
-        switch (ChangeTabs.Open(clicked, m_TabActive, m_BeforeSocket))
-        {
-            case false:
-                m_SocketChangeType = SocketChangeType.Change_Total;
-                break;
-            case true:
-                m_SelectCount = 0;
-                m_SocketChangeType = SocketChangeType.Change_Single;
-                break;
-        }
-        ShowChoosing();
-        LoadEquipSocketInfo(m_BeforeSocket);
-        m_SocketChangeList.Clear();
-        SetTabType();
-    }
+    protected override void ShowTabMarks(ChangeType tab) =>
+        GrowthTickets.ShowIcon(m_MaterialIcon, tab == ChangeType.Change_Total ? ChangeAllTicket : ChangeOneTicket);
 
-    void OnClick_SocketCheck(Node clicked)
-    {
-        if (
+    /// <summary>The current kinds as the books now hold them; the ticks and the price stay.</summary>
+    protected override void ShowCurrentRows() => LoadEquipSocketInfo(m_BeforeSocket);
+
+    void OnClick_SocketCheck(Node clicked) =>
+        Tick(
             clicked.Name.StartsWith("Before_Socket")
             && int.TryParse(clicked.Name["Before_Socket".Length..], out var n)
             && n is >= 1 and <= Rows
-        )
-            m_SelectNum = n;
-        m_SelectCount += ChangeTabs.Toggle(m_BeforeSocket[m_SelectNum - 1]);
-        SetTabType();
-    }
+                ? n
+                : null
+        );
 
-    /// <summary>No question before paying: chosen sockets need enough drills, all of them a press or the minerals.</summary>
-    void OnClick_SocketChange()
-    {
-        var http = HttpNetwork.Instance;
-        switch (m_SocketChangeType)
-        {
-            case SocketChangeType.Change_Single when m_SocketChangeList.Count == 0:
-                zorMainSystem.ShowAlarmPopup(Str(Texts.SocketChangeNoneTicked));
-                break;
-            case SocketChangeType.Change_Single when GrowthTickets.Owned(ChangeOneTicket) >= m_SocketChangePrice:
-                Sending<EquipmentSocketChangeOne>(
-                    reply =>
-                        http.Send_EquipmentSocketChangeOne(
-                            ms_LastSelect_CharacterID,
-                            ms_UpgradeIdx,
-                            [.. m_SocketChangeList],
-                            reply
-                        ),
-                    OnResponseEvent_EquipSocketChange,
-                    ChosenRefusals
-                );
-                break;
-            case SocketChangeType.Change_Single:
-                zorMainSystem.ShowAlarmPopup(Str(Texts.SocketChangeLackTickets));
-                break;
-            case SocketChangeType.Change_Total when m_IsHaveMaterial:
-                Sending<EquipmentSocketChangeMaterial>(
-                    reply => http.Send_EquipmentSocketChangeMaterial(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
-                    OnResponseEvent_EquipSocketChange,
-                    TicketRefusals
-                );
-                break;
-            case SocketChangeType.Change_Total when ms_Userinfo.cash < m_SocketChangePrice:
-                zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.NotEnoughMinerals));
-                break;
-            case SocketChangeType.Change_Total:
-                Sending<EquipmentSocketChangeAll>(
-                    reply => http.Send_EquipmentSocketChangeAll(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
-                    OnResponseEvent_EquipSocketChange,
-                    MineralRefusals
-                );
-                break;
-        }
-    }
+    protected override void SendChosen() =>
+        Sending<EquipmentSocketChangeOne>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentSocketChangeOne(
+                    ms_LastSelect_CharacterID,
+                    ms_UpgradeIdx,
+                    [.. m_SocketChangeList],
+                    reply
+                ),
+            OnResponseEvent_EquipSocketChange,
+            ChosenRefusals
+        );
 
-    /// <summary>The buttons wait with the request, and a refusal gives them back.</summary>
-    void Sending<T>(
-        Action<HttpNetwork.OnResponseEvent<T>> send,
-        HttpNetwork.OnResponseEvent<T> onAnswer,
-        Refusal[] refusals
-    )
-        where T : HttpResponse.Response
-    {
-        SetBtnEnabled(false);
-        Request(send, onAnswer, refusals, onRefused: _ => SetBtnEnabled(true));
-    }
+    protected override void SendAllForTicket() =>
+        Sending<EquipmentSocketChangeMaterial>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentSocketChangeMaterial(
+                    ms_LastSelect_CharacterID,
+                    ms_UpgradeIdx,
+                    reply
+                ),
+            OnResponseEvent_EquipSocketChange,
+            TicketRefusals
+        );
 
-    void SetBtnEnabled(bool on)
-    {
-        foreach (var button in m_Tab.Append(m_SocketChange).Append(m_Okay).Append(m_Close))
-            button.Enabled = on;
-    }
+    protected override void SendAllForMinerals() =>
+        Sending<EquipmentSocketChangeAll>(
+            reply =>
+                HttpNetwork.Instance.Send_EquipmentSocketChangeAll(ms_LastSelect_CharacterID, ms_UpgradeIdx, reply),
+            OnResponseEvent_EquipSocketChange,
+            MineralRefusals
+        );
 
     static readonly Refusal[] ChosenRefusals =
     [
@@ -327,7 +214,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             () =>
             {
                 PlayChangeSound();
-                GrowthTickets.Spend(ChangeOneTicket, m_SocketChangePrice, m_MaterialNum);
+                GrowthTickets.Spend(ChangeOneTicket, m_Price, m_MaterialNum);
                 return m_SocketChangeList;
             }
         );
@@ -339,7 +226,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             () =>
             {
                 PlayChangeSound();
-                SpendUserAsset(UserAssetType.Mineral, 0, m_SocketChangePrice, isGroupIndex: true);
+                SpendUserAsset(UserAssetType.Mineral, 0, m_Price, isGroupIndex: true);
                 return null;
             }
         );
@@ -375,7 +262,7 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
             isShown: GetEquipmentListSlot(ms_UpgradeIdx, worn) is not null,
             namesTheSet: false
         );
-        Start(SocketChangeEffect());
+        PlayChangeEffect();
     }
 
     static void PlayChangeSound() => zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Change);
@@ -389,27 +276,14 @@ public sealed class zorGUILogic_EquipSocketChange : WindowLogic
         AddUserAsset(UserAssetType.Material, rune, 1, isGroupIndex: true);
     }
 
-    async Routine SocketChangeEffect()
+    /// <summary>The new kinds beside the old; the socket window behind shows them too.</summary>
+    protected override void ShowNewRows()
     {
-        m_ChangeEffect.SetActive(true);
-        await Wait.Seconds(EffectSeconds);
-        m_ChangeEffect.SetActive(false);
-        SetBtnEnabled(true);
-        m_AfterObj.SetActive(true);
-        m_SocketChange.Node.SetActive(false);
-        m_Okay.Node.SetActive(true);
         LoadEquipSocketInfo(m_AfterSocket);
         if (zorGUISystem.Bound<zorGUILogic_EquipSocket>() is { } window)
         {
             window.LoadRuneList();
             window.LoadEquipSocketInfo();
         }
-    }
-
-    /// <summary>The new kinds become the current ones; the ticks and the price stay.</summary>
-    void OnClick_Okay()
-    {
-        ShowChoosing();
-        LoadEquipSocketInfo(m_BeforeSocket);
     }
 }

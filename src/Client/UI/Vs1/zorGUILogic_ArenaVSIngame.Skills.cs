@@ -1,6 +1,6 @@
 namespace Dronefall.Client;
 
-// The skill slots that the battle reports into, the tutorial's waits for a touch, and the pad.
+// The duel's skill slots, and the tutorial's waits for a touch.
 public sealed partial class zorGUILogic_ArenaVSIngame
 {
     /// <summary>What the battle knows of one skill: its cool time, its locks and whether it is in use.</summary>
@@ -52,10 +52,6 @@ public sealed partial class zorGUILogic_ArenaVSIngame
         public void Reset() => (m_SkillID, m_LimitLevel) = (0, false);
     }
 
-    public readonly List<SkillBtn> m_SkillBtnList = PvpSkillSlots.Make();
-    public readonly List<LevelDataUICommand> m_WaitUIList = [];
-    readonly HudPad pad = new();
-
     /// <summary>The first skill is open at any level; a later one waits for its opening level.</summary>
     public void SetUserSkill()
     {
@@ -83,18 +79,6 @@ public sealed partial class zorGUILogic_ArenaVSIngame
 
     public SkillBtn? GetSkillBtn(int aSkillID) => m_SkillBtnList.Find(slot => slot.m_SkillID == aSkillID);
 
-    public void UsedSkill(int aSkillID, int aSkillLevel, bool aInput) =>
-        PvpSkillSlots.UsedSkill(m_SkillBtnList, aSkillID, aSkillLevel, aInput);
-
-    public void StartCoolTime(int aSkillID, float aCoolTime) =>
-        PvpSkillSlots.StartCoolTime(m_SkillBtnList, aSkillID, aCoolTime);
-
-    public void DoInputSkillLock(bool aLock) => PvpSkillSlots.DoInputSkillLock(m_SkillBtnList, aLock);
-
-    public void DoLockActionSkill(bool aLock) => PvpSkillSlots.DoLockActionSkill(m_SkillBtnList, aLock);
-
-    public void Reflection_SkillActive(bool bActive) => PvpSkillSlots.Reflection_SkillActive(m_SkillBtnList);
-
     void SetFinalLocks(IEnumerable<int> slots, bool locked)
     {
         foreach (var index in slots)
@@ -111,7 +95,7 @@ public sealed partial class zorGUILogic_ArenaVSIngame
             _ => null,
         };
 
-    public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
+    public override void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
     {
         m_WaitUIList.Clear();
         m_WaitUIList.AddRange(aLevelDataUICommand);
@@ -146,20 +130,4 @@ public sealed partial class zorGUILogic_ArenaVSIngame
         SetFinalLocks(TouchLocks(command)!.Value.FreedByTouch, false);
         CheckEndWaitUI(command);
     }
-
-    /// <summary>Once nothing more is awaited, the level script goes on.</summary>
-    void CheckEndWaitUI(LevelDataUICommand command)
-    {
-        m_WaitUIList.Remove(command);
-        if (m_WaitUIList.Count == 0)
-            Director?.ClearCurrentLevel();
-    }
-
-    public void BoolDelegate_Attack(Node pressedNode, bool pressed)
-    {
-        if (Director is not null)
-            CenterPlayer.Actor?.PressNormalAttackButton(pressed);
-    }
-
-    public void XBOXInput() => PvpSkillSlots.XBOXInput(m_SkillBtnList, pad);
 }

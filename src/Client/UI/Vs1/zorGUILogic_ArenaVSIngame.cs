@@ -6,16 +6,10 @@ namespace Dronefall.Client;
 /// The duel's HUD: the start banner, the clock and the pause button, a panel for each fighter with HP and buffs, and
 /// in a betting run the round and its bet. It draws no skill buttons; the battle reports into its skill slots.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud, IBuffHud
+public sealed partial class zorGUILogic_ArenaVSIngame() : PvpHudLogic(onlyShownButtons: false), IBuffHud
 {
-    const float BannerEnableDelay = 0.2f;
-    const float BannerWiringDelay = 1;
-    const float BannerLingering = 2;
-
-    Node m_GameStartBG = null!;
     Node m_PVPUI = null!;
     Button m_SinglePVPMenuBtn = null!;
-    Label m_Pvp_Timer = null!;
     Node m_Vs1Betting = null!;
     Sprite m_Vs1SprBettingIcon = null!;
     Label m_Vs1LblBettingAmount = null!;
@@ -27,11 +21,9 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
 
     protected override string ViewName => "FrmArenaVSIngame";
 
-    static zorGameSystem? Director => zorGameSystem.Existing;
-
     static bool IsDuel => BattleStage.Type == StageType.PVP_Single_1VS;
 
-    public void DoInit()
+    public override void DoInit()
     {
         HudNodes.SetAllActive(false, m_PVPUI, m_SinglePVPMenuBtn.Node, m_Vs1Betting, m_GameStartBG);
         (ms_KillComboCount, ms_StagePlayTimeSec) = (0, 0);
@@ -111,96 +103,19 @@ public sealed partial class zorGUILogic_ArenaVSIngame : WindowLogic, IBattleHud,
         : m_PVPBlue.m_ClientID == clientId ? m_PVPBlue
         : null;
 
-    public void DoShow() => ShowView();
+    protected override bool IsOwnPart(LevelDataUICommand part) => part == LevelDataUICommand.PVPVS1_InGame;
 
-    public void DoShow(List<LevelDataUICommand> parts)
-    {
-        ShowView();
-        SetEnableIngameBtn(true);
-        foreach (var part in parts)
-            switch (part)
-            {
-                case LevelDataUICommand.PVPVS1_InGame:
-                    ConnectOnClickEvent();
-                    HudNodes.SetAllActive(true, m_PVPUI, m_SinglePVPMenuBtn.Node);
-                    break;
-                case HudCommands.TitleCard:
-                    HudCommands.ShowTitleCard();
-                    break;
-                case LevelDataUICommand.GameStartBG
-                    when ms_NovaStageType is not (NovaStageType.Nova or NovaStageType.SuperNova):
-                    Start(ShowGameStartUI());
-                    break;
-            }
-    }
+    protected override void ShowOwnPart() => HudNodes.SetAllActive(true, m_PVPUI, m_SinglePVPMenuBtn.Node);
 
-    public override void DoHide() => m_Window.OrNull()?.DoHide();
+    /// <summary>A nova stage opens without the banner.</summary>
+    protected override bool PlaysStartBanner => ms_NovaStageType is not (NovaStageType.Nova or NovaStageType.SuperNova);
 
-    public void DoHide(List<LevelDataUICommand> parts)
-    {
-        foreach (var part in parts)
-            switch (part)
-            {
-                case LevelDataUICommand.PVPVS1_InGame:
-                    DoHide();
-                    break;
-                default:
-                    HudCommands.HideShared(part);
-                    break;
-            }
-    }
-
-    public async Routine ShowGameStartUI()
-    {
-        m_GameStartBG.SetActive(true);
-        await Wait.Seconds(BannerEnableDelay);
-        SetEnableIngameBtn(true);
-        await Wait.Seconds(BannerWiringDelay);
-        ConnectOnClickEvent();
-        await Wait.Seconds(BannerLingering);
-        m_GameStartBG.SetActive(false);
-    }
-
-    public void ConnectOnClickEvent() => m_SinglePVPMenuBtn.Node.OnClick(OnClick_Menu);
-
-    public void SetEnableIngameBtn(bool aEnable)
-    {
-        foreach (var button in View.GetAllBelow<Button>())
-            button.Enabled = aEnable;
-        m_SkillBtnList.ForEach(slot => slot.m_Lock = !aEnable);
-    }
-
-    public void OnClick_Menu()
-    {
-        Clock.Scale = 0;
-        Start(ShowIngamePauseMenu());
-    }
-
-    public Routine ShowIngamePauseMenu() => zorGUILogic_IngamePauseMenu.LoadAndShow();
-
-    public void GamePlayTimeStop() => ms_StagePlayTimeAccept = false;
-
-    public void GamePlayTimeStart() => ms_StagePlayTimeAccept = true;
-
-    public void ReviveGame()
-    {
-        ms_StagePlayTimeAccept = true;
-        m_SkillBtnList.ForEach(slot => slot.StateReset());
-    }
-
-    /// <summary>The duel's view has no evade effect of its own.</summary>
-    public void ShowEvadeEffect() { }
+    public override void ConnectOnClickEvent() => m_SinglePVPMenuBtn.Node.OnClick(OnClick_Menu);
 
     public void OnClick_Chat() => BattleLog.Info($"duel HUD chat in {zorMainSystem.CurrentState}");
 
     /// <summary>The clock as minutes and seconds, whole ones.</summary>
     public void UpdateTime() => m_Pvp_Timer.Text = ClockText(ms_StagePlayTimeSec);
-
-    public static string ClockText(float seconds)
-    {
-        var minutes = (int)(seconds / 60);
-        return $"{minutes:D2}:{(int)(seconds - 60 * minutes):D2}";
-    }
 
     protected override void OnUpdate()
     {

@@ -3,10 +3,6 @@ namespace Dronefall.Client;
 // The level script's ShowUI and HideUI rows.
 public abstract partial class StageHudLogic
 {
-    const float BannerEnableDelay = 0.2f;
-    const float BannerWiringDelay = 1;
-    const float BannerLingering = 2;
-
     static readonly Vector3 PausePlace = new(904, 500, 0);
 
     public void DoShow() => ShowView();
@@ -28,16 +24,8 @@ public abstract partial class StageHudLogic
         m_SkillBtnList.ForEach(button => button.SetLock(!enabled));
     }
 
-    public async Routine ShowGameStartUI()
-    {
-        m_GameStartBG.SetActive(true);
-        await Wait.Seconds(BannerEnableDelay);
-        SetEnableIngameBtn(true);
-        await Wait.Seconds(BannerWiringDelay);
-        ConnectOnClickEvent();
-        await Wait.Seconds(BannerLingering);
-        m_GameStartBG.SetActive(false);
-    }
+    public Routine ShowGameStartUI() =>
+        HudCommands.PlayStartBanner(m_GameStartBG, SetEnableIngameBtn, ConnectOnClickEvent);
 
     protected virtual void Show(LevelDataUICommand part)
     {
