@@ -1,3 +1,4 @@
+using DroneGrowth = Dronefall.Protocol.HttpResponse.Response.DroneGrowth;
 using OwnedDrone = Dronefall.Protocol.HttpResponse.DroneList.Result;
 
 namespace Dronefall.Client;
@@ -6,26 +7,67 @@ namespace Dronefall.Client;
 public static class DroneRecords
 {
     /// <summary>A copy, so that the account's books never share a record with an answer.</summary>
-    public static OwnedDrone ToDroneRecord(this HttpResponse.Response.DroneGrowth drone) => drone.CopyAs<OwnedDrone>();
+    public static OwnedDrone ToDroneRecord(this DroneGrowth drone) => drone.CopyAs<OwnedDrone>();
 
     public static OwnedDrone ToDroneRecord(this zo.RaidDroneDetail drone) =>
         zo.RaidDroneDetails.ToGrowth<OwnedDrone>(drone);
 
-    /// <summary>The arena's record of an opponent's drone keeps names of its own.</summary>
-    public static OwnedDrone ToDroneRecord(this zorGlobalData.DronePvpEnemy drone) =>
+    public static OwnedDrone ToDroneRecord(this PlacedDrone drone) => drone.ToRecord<OwnedDrone>();
+}
+
+/// <summary>
+/// Another player's drone as the arena's windows keep it, under names of their own: its place in a formation and all
+/// its levels.
+/// </summary>
+public abstract class PlacedDrone
+{
+    public int m_Position;
+    public int m_Drone_id;
+    public int m_Level;
+    public int m_RankLevel;
+    public int m_Part1,
+        m_Part2,
+        m_Part3;
+    public int m_Skill1,
+        m_Skill2,
+        m_Skill3,
+        m_Skill4,
+        m_Skill5,
+        m_Skill6;
+
+    /// <summary>Takes every level of a server's record of the drone; its id and place stay as they are.</summary>
+    public void TakeLevels(DroneGrowth growth) =>
+        (m_Level, m_RankLevel, m_Part1, m_Part2, m_Part3, m_Skill1, m_Skill2, m_Skill3, m_Skill4, m_Skill5, m_Skill6) =
+            (
+                growth.level,
+                growth.rank_level,
+                growth.part1,
+                growth.part2,
+                growth.part3,
+                growth.skill1,
+                growth.skill2,
+                growth.skill3,
+                growth.skill4,
+                growth.skill5,
+                growth.skill6
+            );
+
+    /// <summary>The drone as a server's record of the kind asked for.</summary>
+    public T ToRecord<T>()
+        where T : DroneGrowth, new() =>
         new()
         {
-            drone_id = drone.m_Drone_id,
-            level = drone.m_Level,
-            rank_level = drone.m_RankLevel,
-            part1 = drone.m_Part1,
-            part2 = drone.m_Part2,
-            part3 = drone.m_Part3,
-            skill1 = drone.m_Skill1,
-            skill2 = drone.m_Skill2,
-            skill3 = drone.m_Skill3,
-            skill4 = drone.m_Skill4,
-            skill5 = drone.m_Skill5,
-            skill6 = drone.m_Skill6,
+            drone_id = m_Drone_id,
+            level = m_Level,
+            rank_level = m_RankLevel,
+            part1 = m_Part1,
+            part2 = m_Part2,
+            part3 = m_Part3,
+            skill1 = m_Skill1,
+            skill2 = m_Skill2,
+            skill3 = m_Skill3,
+            skill4 = m_Skill4,
+            skill5 = m_Skill5,
+            skill6 = m_Skill6,
         };
 }

@@ -88,22 +88,7 @@ public partial class zorGlobalData
     }
 
     /// <summary>One drone of an arena or clan-battle opponent.</summary>
-    public sealed class DronePvpEnemy
-    {
-        public int m_Position;
-        public int m_Drone_id;
-        public int m_Level;
-        public int m_RankLevel;
-        public int m_Part1;
-        public int m_Part2;
-        public int m_Part3;
-        public int m_Skill1;
-        public int m_Skill2;
-        public int m_Skill3;
-        public int m_Skill4;
-        public int m_Skill5;
-        public int m_Skill6;
-    }
+    public sealed class DronePvpEnemy : PlacedDrone;
 
     /// <summary>A player in the opponent list, the history or the ranking.</summary>
     public sealed class DronePVPUserInfoData

@@ -253,23 +253,11 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
     void TakeEnemyDrones(PvpInfoDrone answer)
     {
         foreach (var drone in answer.result)
-            ms_DronePvpEnemyList.Add(
-                new()
-                {
-                    m_Drone_id = drone.drone_id,
-                    m_Level = drone.level,
-                    m_RankLevel = drone.rank_level,
-                    m_Part1 = drone.part1,
-                    m_Part2 = drone.part2,
-                    m_Part3 = drone.part3,
-                    m_Skill1 = drone.skill1,
-                    m_Skill2 = drone.skill2,
-                    m_Skill3 = drone.skill3,
-                    m_Skill4 = drone.skill4,
-                    m_Skill5 = drone.skill5,
-                    m_Skill6 = drone.skill6,
-                }
-            );
+        {
+            var enemy = new DronePvpEnemy { m_Drone_id = drone.drone_id };
+            enemy.TakeLevels(drone);
+            ms_DronePvpEnemyList.Add(enemy);
+        }
         SetDroneBattle();
         zorMainSystem.HideLock();
     }

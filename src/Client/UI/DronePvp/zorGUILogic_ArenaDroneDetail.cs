@@ -31,22 +31,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
     }
 
     /// <summary>One drone of the team, in a place from 0 to 2.</summary>
-    public sealed class DroneList
-    {
-        public int m_Position;
-        public int m_Drone_id;
-        public int m_Level;
-        public int m_Rank_level;
-        public int m_Part1,
-            m_Part2,
-            m_Part3;
-        public int m_Skill1,
-            m_Skill2,
-            m_Skill3,
-            m_Skill4,
-            m_Skill5,
-            m_Skill6;
-    }
+    public sealed class DroneList : PlacedDrone;
 
     const int Places = 3;
 
@@ -221,33 +206,6 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
 
     DroneList? GetDroneInfo(int droneId) => m_UserInfo.m_Drone_list.Find(drone => drone.m_Drone_id == droneId);
 
-    static void Take(DroneList drone, Response.DroneGrowth growth) =>
-        (
-            drone.m_Level,
-            drone.m_Rank_level,
-            drone.m_Part1,
-            drone.m_Part2,
-            drone.m_Part3,
-            drone.m_Skill1,
-            drone.m_Skill2,
-            drone.m_Skill3,
-            drone.m_Skill4,
-            drone.m_Skill5,
-            drone.m_Skill6
-        ) = (
-            growth.level,
-            growth.rank_level,
-            growth.part1,
-            growth.part2,
-            growth.part3,
-            growth.skill1,
-            growth.skill2,
-            growth.skill3,
-            growth.skill4,
-            growth.skill5,
-            growth.skill6
-        );
-
     static readonly Refusal[] Refusals = [Refusal.WrongCharacter];
 
     void OnResponseEvent_DronePvpInfo(TargetDroneInfo answer)
@@ -256,7 +214,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
             Log.Error("TargetDroneInfo has no result");
         else
         {
-            Take(first, answer.result);
+            first.TakeLevels(answer.result);
             SetUserDroneInfo();
         }
         zorMainSystem.HideLock();
@@ -266,7 +224,7 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
     {
         foreach (var growth in answer.result ?? [])
             if (GetDroneInfo(growth.drone_id) is { } drone)
-                Take(drone, growth);
+                drone.TakeLevels(growth);
         SetUserDroneInfo();
         zorMainSystem.HideLock();
     }
@@ -307,26 +265,12 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
             }
             m_DroneNotEquip[drone.m_Position].SetActive(false);
             var slot = place.AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.InDroneList);
-            slot.SetDroneTarget_Info(AsOtherUser(values), zorGUI_DroneSlot.DroneIconState.DronePvp_Info);
+            slot.SetDroneTarget_Info(
+                values.ToRecord<DroneInfoOtherUser>(),
+                zorGUI_DroneSlot.DroneIconState.DronePvp_Info
+            );
         }
     }
-
-    static DroneInfoOtherUser AsOtherUser(DroneList drone) =>
-        new()
-        {
-            drone_id = drone.m_Drone_id,
-            level = drone.m_Level,
-            rank_level = drone.m_Rank_level,
-            part1 = drone.m_Part1,
-            part2 = drone.m_Part2,
-            part3 = drone.m_Part3,
-            skill1 = drone.m_Skill1,
-            skill2 = drone.m_Skill2,
-            skill3 = drone.m_Skill3,
-            skill4 = drone.m_Skill4,
-            skill5 = drone.m_Skill5,
-            skill6 = drone.m_Skill6,
-        };
 
     /// <summary>A drone without a row makes no model.</summary>
     void LoadDroneModel()

@@ -24,11 +24,11 @@ public sealed partial class zorGUILogic_CommonDronePopup
             int Opens(int slot) => grade > slot - 1 ? 1 : 0;
         }
 
-        public HttpResponse.DroneList.Result ToDroneRecord() => HttpJson.CopyAs<HttpResponse.DroneList.Result>(this);
+        public HttpResponse.DroneList.Result ToDroneRecord() => CopyAs<HttpResponse.DroneList.Result>();
 
         public DroneInfoOtherUser ToOtherUser(int droneId)
         {
-            var drone = HttpJson.CopyAs<DroneInfoOtherUser>(this);
+            var drone = CopyAs<DroneInfoOtherUser>();
             drone.drone_id = droneId;
             return drone;
         }
