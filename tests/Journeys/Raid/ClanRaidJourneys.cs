@@ -16,7 +16,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
     {
         var own = ClanListJourneys.ClanVeteran(player.Backend);
         var kestrel = player.Backend.SeedBeginner("Kestrel");
-        player.Backend.Transact(call =>
+        var clanIdx = player.Backend.Transact(call =>
         {
             var clan = call.FoundClan("Kites", 1, call.FindAccount(kestrel.UserIdx)!, call.FindAccount(own.UserIdx)!);
             var boss = call.Table<zorTableMonster>()
@@ -44,6 +44,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
                 }
             );
             clan.Raid.Clears.Add(new() { StageType = (int)StageType.ClanRaid_Desert, StageIdx = SecondStage });
+            return clan.Record.clan_idx;
         });
         player.LogInAs(own);
         zorMainSystem.GoTo(GameState.ClanRaid_Main);
@@ -86,6 +87,16 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         player.Click(StageRow(SecondStage).Require("StageRewardBtm"));
         journey.Seconds(1);
         Assert.Equal(points + paid, ms_Userinfo.clan_point);
+
+        // Built again once the stage has gone, the screen forgets the division it had found.
+        zorMainSystem.GoTo(GameState.ClanRaid_Main);
+        player.WaitForScreen(GameState.ClanRaid_Main);
+        journey.Until(() => player.IsShown("Dungeon01_Btn") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
+        player.Backend.Transact(call => call.FindClan(clanIdx)!.Raid.Stages.Clear());
+        var main = zorGUISystem.Bound<zorGUILogic_RaidClanMain>()!;
+        main.DoBuild();
+        journey.Until(() => player.IsShown("Dungeon01_StageCreat") && !player.IsShown(ViewNames.Lock), 10, "no stage");
+        Assert.Equal((0, 0), (main.m_ClanRaidList[0].m_Division, main.m_ClanRaidList[0].m_StageId));
         player.AssertMirrorIsFresh();
     }
 

@@ -26,7 +26,7 @@ public sealed class RaidConnectionJourneys(Journey journey, Player player)
         journey.Expect("CallBackBeginConnect");
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         player.Click("FrmRaidMain/Enter_Btn");
-        player.Sees(Str(Texts.RaidConnectionLost));
+        player.Sees($"{Str(Texts.RaidConnectionLost)} [{Str(Texts.RaidServerNoAnswer)}]");
         player.Shot("raid-server-lost");
         player.Click("FrmPopup/Okay_Btn");
         player.WaitForScreen(GameState.RaidReal_Main);

@@ -145,8 +145,13 @@ public sealed partial class TCPNetwork
         if (!ConnectCheck(reconnect: true))
             return false;
         request.msgID = WireSchema.IdOf(request.GetType());
+        // The login's line is written as it goes into the queue, every other request's once it is there.
+        var logsFirst = request is AuthReq;
+        if (logsFirst)
+            LogSent(request, logDetail);
         m_Tcp.Send(request, request.msgID);
-        LogSent(request, logDetail);
+        if (!logsFirst)
+            LogSent(request, logDetail);
         return true;
     }
 }

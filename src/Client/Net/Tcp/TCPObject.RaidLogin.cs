@@ -63,7 +63,7 @@ public sealed partial class TCPObject
     void OnRaidStateChanged(TCPProtobuf transport, NetState state)
     {
         if (state == NetState.ConnectingError)
-            AbandonRaidLogin($"{state}");
+            AbandonRaidLogin(Str(Texts.RaidServerNoAnswer));
         else if (state is NetState.ReceiveError or NetState.SendError)
             transport.GiveUp();
     }
@@ -73,7 +73,7 @@ public sealed partial class TCPObject
         Trace("레이드서버와 연결 끊어짐.");
         LeaveRaidScreens();
         if (_raidLoginPending)
-            AbandonRaidLogin($"{NetState.Disconnected}");
+            AbandonRaidLogin(Str(Texts.RaidClosedDuringLogin));
         // A request that was out will get no answer; a screen change that is under way lifts the lock itself.
         else if (!zorMainSystem.IsChangingScreen)
             zorMainSystem.HideLock();
@@ -108,7 +108,7 @@ public sealed partial class TCPObject
                 break;
             case R_LOGIN_NONE:
                 ms_RaidServerEnterType = RaidServerEnterType.None;
-                AbandonRaidLogin($"{answer.result}");
+                AbandonRaidLogin(Str(Texts.RaidLoginRefused));
                 break;
             case R_LOGIN_ROOM_NONE:
                 RepeatEntry();

@@ -22,6 +22,9 @@ public sealed partial class TCPProtobuf
 
     int m_RequestErrorCount;
 
+    /// <summary>The requests queued and not yet gone out.</summary>
+    public int WaitingRequests => m_RequestList.Count;
+
     public bool Send(WireMessage request, MID id)
     {
         if (m_NetState is not (NetState.Connected or NetState.Emulate))

@@ -73,6 +73,8 @@ public sealed partial class zorGUILogic_RaidClanMain : WindowLogic, IScreenWindo
     /// <summary>A row of an unknown dungeon lands on the dungeon of the row before it, as the server has always sent.</summary>
     public void LoadClanRaidInfo()
     {
+        foreach (var dungeon in m_ClanRaidList)
+            (dungeon.m_Division, dungeon.m_StageId) = (0, 0);
         var position = 0;
         foreach (var row in ms_ClanRaidStageList)
         {

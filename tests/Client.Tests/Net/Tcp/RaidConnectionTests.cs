@@ -23,17 +23,27 @@ public class RaidConnectionTests : ConnectionTest
         return server;
     }
 
+    /// <summary>The error text stands in the player's popup after the caption, so it is words, never a state's name.</summary>
     [Theory]
-    [InlineData("no server")]
-    [InlineData("closed")]
-    [InlineData("refused")]
-    [InlineData("duplicate")]
-    [InlineData("no login")]
-    public void Every_way_of_failing_reaches_the_caller_once(string failure)
+    [InlineData("no server", Texts.RaidServerNoAnswer)]
+    [InlineData("closed", Texts.RaidClosedDuringLogin)]
+    [InlineData("refused", "인증실패")]
+    [InlineData("duplicate", "중복접속")]
+    [InlineData("no login", Texts.RaidLoginRefused)]
+    public void Every_way_of_failing_reaches_the_caller_once_with_its_words(string failure, object words)
     {
+        var errors = new List<string>();
         if (failure == "no server")
             Listener.Stop();
-        Connect();
+        zorMainSystem.DoConnectRaidServer(
+            Address,
+            Port,
+            (_, outcome, error) =>
+            {
+                _outcomes.Add(outcome);
+                errors.Add(error);
+            }
+        );
         // csharpier-ignore
         switch (failure)
         {
@@ -45,6 +55,34 @@ public class RaidConnectionTests : ConnectionTest
         RunUntil(() => _outcomes.Count > 0);
         Frames(10);
         Assert.Equal([ResultConnectRaidServer.Fail], _outcomes);
+        Assert.Equal([words is int number ? Str(number) : (string)words], errors);
+    }
+
+    [Fact]
+    public void The_logins_send_line_is_written_before_it_is_queued_the_next_ones_after()
+    {
+        var queuedAtTheLine = new List<(string, int)>();
+        void Note(LogLevel level, string line)
+        {
+            if (line.Contains("AUTH_REQ") || line.Contains("R_LOGIN_REQ"))
+                queuedAtTheLine.Add(
+                    (line.Contains("AUTH_REQ") ? "AUTH_REQ" : "R_LOGIN_REQ", GetTCPRaid().m_Tcp.WaitingRequests)
+                );
+        }
+        var writesLog = TCPProtobuf.ms_WriteLog;
+        TCPProtobuf.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            Connect();
+            AnswerLogin();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            TCPProtobuf.ms_WriteLog = writesLog;
+        }
+        Assert.Equal([("AUTH_REQ", 0), ("R_LOGIN_REQ", 1)], queuedAtTheLine);
     }
 
     [Fact]
