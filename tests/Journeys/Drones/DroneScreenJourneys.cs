@@ -189,6 +189,24 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void TheBackKeyLeavesForTheScreenBefore()
+    {
+        player.LogInAsVeteran();
+        Open();
+        journey.Seconds(1);
+        player.Click("Tab04_Btn");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        var other = ms_DroneList[^1].drone_id;
+        zorMainSystem.ShowDronePopupRight(other, zorGUILogic_DronePopup.PopupState.EquipMain);
+        player.Click("FrmDronePopup/Drone_Btn");
+        player.WaitForScreen(GameState.Drone);
+        journey.Seconds(1);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+    }
+
     void Open()
     {
         zorMainSystem.GoTo(GameState.Drone);
