@@ -10,6 +10,7 @@ static class ArenaHandlers
     {
         var own = call.Character(request.character_type);
         call.RefuseUntilArenaOpens();
+        call.TurnArenaSeason();
         if (!call.Account.HasDefence())
             return new() { result_code = (int)Code.NOT_SETTING_DRONEDEFPOSITION };
         var field = call.ArenaField();
@@ -21,7 +22,7 @@ static class ArenaHandlers
         {
             result = new()
             {
-                season = ArenaStanding.Season,
+                season = call.ArenaSeason(),
                 point = call.Account.Info.pvp_point,
                 score = own.PvpScore,
                 league = (int)league,
@@ -155,19 +156,35 @@ static class ArenaHandlers
         return new() { result = call.Account.PvpHistory };
     }
 
-    /// <summary>No season is ever settled here, so no season reward waits.</summary>
     [Handler]
     static HttpResponse.PvpRewardList SeasonRewards(Call call, HttpRequest.PvpRewardList request)
     {
-        call.Character(request.character_type);
-        return new() { result = [] };
+        var character = call.Character(request.character_type);
+        call.TurnArenaSeason();
+        return new() { result = character.PvpSeasonRewards };
     }
 
+    /// <summary>Takes one waiting season reward: every row of its award goes to the character's mailbox.</summary>
     [Handler]
     static HttpResponse.PvpRewardRecv TakeSeasonReward(Call call, HttpRequest.PvpRewardRecv request)
     {
-        call.Character(request.character_type);
-        Refuse.If(true, Code.NONE_PVP_REWARDINFO);
+        var character = call.Character(request.character_type);
+        var waiting = character
+            .PvpSeasonRewards.Find(reward =>
+                reward.season_idx == request.season_idx
+                && reward.league_type == request.league_type
+                && reward.reward_id == request.reward_id
+            )
+            .OrRefuse(Code.NONE_PVP_REWARDINFO);
+        character.PvpSeasonRewards.Remove(waiting);
+        foreach (var row in call.Table<zorTablePvpReward>().GetPvpRewardListByAwardID(waiting.reward_id))
+            call.SendMail(
+                character.Type,
+                ClanBattles.SeasonRewardTitle,
+                row.m_Item_type,
+                row.m_Item_type_id,
+                row.m_Amount
+            );
         return new();
     }
 }

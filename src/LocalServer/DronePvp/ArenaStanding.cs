@@ -25,7 +25,6 @@ public sealed partial class Character
 /// </summary>
 public static class ArenaStanding
 {
-    public const int Season = 1;
     public const int OpponentCount = 5;
     public static readonly TimeSpan ListLife = TimeSpan.FromHours(1);
 

@@ -70,14 +70,7 @@ public static class RaidSeasons
             foreach (var (place, (_, character)) in ranking.Select((entry, index) => (index + 1, entry)))
             {
                 var percent = (int)Math.Ceiling(place * 100.0 / ranking.Count);
-                var award =
-                    awards.Find(award =>
-                        award.m_Award_type == AwardType.Ranking && award.m_Min <= place && place <= award.m_Max
-                    )
-                    ?? awards.Find(award =>
-                        award.m_Award_type == AwardType.Ratio && award.m_Min <= percent && percent <= award.m_Max
-                    );
-                if (award is not null)
+                if (PvpRules.SeasonAward(awards, place, percent) is { } award)
                     character.RaidSeasonRewards.Add(
                         new()
                         {

@@ -6,6 +6,7 @@ static class Vs1Handlers
     [Handler]
     static HttpResponse.Vs1Info Info(Call call, HttpRequest.Vs1Info _)
     {
+        call.TurnVs1Season();
         var (record, place) = (call.Account.Vs1, call.Vs1Place());
         return new()
         {
@@ -15,7 +16,7 @@ static class Vs1Handlers
                 win = record.Win,
                 lose = record.Lose,
                 streak = record.Streak,
-                season = Vs1Standing.Season,
+                season = call.Vs1Season(),
                 rank = place.Rank,
                 rank_percent = place.Percent,
                 score = record.Score,
@@ -53,8 +54,11 @@ static class Vs1Handlers
         ];
 
     [Handler]
-    static HttpResponse.Vs1RewardList SeasonRewards(Call call, HttpRequest.Vs1RewardList _) =>
-        new() { result = call.Account.Vs1Rewards };
+    static HttpResponse.Vs1RewardList SeasonRewards(Call call, HttpRequest.Vs1RewardList _)
+    {
+        call.TurnVs1Season();
+        return new() { result = call.Account.Vs1Rewards };
+    }
 
     /// <summary>Takes one waiting season reward: every row of its award goes to the mailbox.</summary>
     [Handler]

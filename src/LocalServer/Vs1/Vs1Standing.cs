@@ -26,8 +26,6 @@ public sealed class Vs1Record
 /// <summary>Who stands where in the duel ranking: the players who have fought, the best score first.</summary>
 public static class Vs1Standing
 {
-    public const int Season = 1;
-
     extension(Call call)
     {
         /// <summary>Every player with a duel record, the best score first, then the earlier account.</summary>

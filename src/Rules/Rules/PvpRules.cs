@@ -6,6 +6,37 @@ public static class PvpRules
     /// <summary>The duels of a betting run.</summary>
     public const int BettingRounds = 10;
 
+    /// <summary>The first weekly season of the arena and of duels ends at the first close after this day.</summary>
+    static readonly DateTime FirstSeasonDay = new(2025, 1, 1);
+
+    /// <summary>The end of a weekly season: 00:00 of the next close day strictly after today.</summary>
+    public static DateTime WeeklyClose(DateTime now, DayOfWeek closeDay)
+    {
+        var days = (int)closeDay - (int)now.DayOfWeek;
+        if (days <= 0)
+            days += 7;
+        return now.Date.AddDays(days);
+    }
+
+    /// <summary>The number of the weekly season under way, counted from 1.</summary>
+    public static int WeeklySeason(DateTime now, DayOfWeek closeDay) =>
+        Math.Max(1, (WeeklyClose(now, closeDay) - WeeklyClose(FirstSeasonDay, closeDay)).Days / 7 + 1);
+
+    /// <summary>
+    /// The award of a place in a season's ranking: a band of places before a band of shares, each in table order.
+    /// </summary>
+    public static T? SeasonAward<T>(IEnumerable<T> awards, int place, int percent)
+        where T : Award
+    {
+        var rows = awards.ToList();
+        return rows.Find(award =>
+                award.m_Award_type == AwardType.Ranking && award.m_Min <= place && place <= award.m_Max
+            )
+            ?? rows.Find(award =>
+                award.m_Award_type == AwardType.Ratio && award.m_Min <= percent && percent <= award.m_Max
+            );
+    }
+
     /// <summary>What beating a member of that position earns in a clan battle.</summary>
     public static int ClanBattleScore(ClanPositionType beaten) =>
         beaten switch

@@ -12,16 +12,16 @@ public sealed class DuelJourneys(Journey journey, Player player)
     public void TheDuelShowsTheRecordTheRankingsAndTheRewards()
     {
         SeedRivals(player.Backend, 3);
-        var award = player.Backend.Tables.Get<zorTablePvpVs1Award>().m_PvpVs1Award[0].m_Award_id;
-        player.LogInAs(
-            player.Backend.Edit(
-                DuelVeteran(player.Backend),
-                call => call.Account.Vs1Rewards.Add(new() { season_idx = 1, reward_id = award })
-            )
+        var own = player.Backend.Edit(
+            DuelVeteran(player.Backend),
+            call => (call.Account.Vs1.Score, call.Account.Vs1.Win) = (250, 2)
         );
+        player.LogInAs(own);
         EnterDuel();
-        Assert.Equal(3, ms_Vs1Rank.Count);
-        Assert.Equal("1", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
+        Assert.Equal(4, ms_Vs1Rank.Count);
+        var closeDay = zorTableCommon.Instance.m_PVPVSSingleDay;
+        var season = PvpRules.WeeklySeason(GetServerNowTime(), closeDay);
+        Assert.Equal($"{season}", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
         journey.Seconds(1);
         player.Shot("duel-main");
 
@@ -37,11 +37,35 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Shot("duel-reward-tip");
         player.Click("FrmArenaVSMain/RewardCol");
 
+        // The week's close settles the season: second of four, the player is paid the runner-up's award.
+        var now = GetServerNowTime();
+        journey.Time.Skip(PvpRules.WeeklyClose(now, closeDay) - now + TimeSpan.FromMinutes(1));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.PvpZone);
+        player.Click("FrmPvpZone/PvpZone_01");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
+        Assert.Equal($"{season + 1}", player.TextOf("FrmArenaVSMain/PvpTitleNum_Label"));
+        var runnerUp = zorTablePvpVs1Award.Instance.m_PvpVs1Award.First(award =>
+            award.m_Award_type == AwardType.Ranking && award.m_Min == 2
+        );
+        Assert.Equal(
+            [(season, runnerUp.m_Award_id)],
+            player.Backend.Read(
+                own,
+                call => call.Account.Vs1Rewards.Select(reward => (reward.season_idx, reward.reward_id)).ToList()
+            )
+        );
+
         player.Click("FrmArenaVSMain/Reward_Btn");
         player.WaitFor("FrmRewardAlarmPopup");
         journey.Seconds(1);
         player.Shot("duel-season-reward");
-        Assert.Equal(zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(award).Count, ms_RewardDataList.Count);
+        Assert.Equal(
+            zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(runnerUp.m_Award_id).Count,
+            ms_RewardDataList.Count
+        );
+        Assert.Empty(player.Backend.Read(own, call => call.Account.Vs1Rewards.ToList()));
     }
 
     [Journey]

@@ -103,13 +103,7 @@ public sealed partial class zorGUILogic_ArenaMain
         };
 
     /// <summary>00:00 of the next close day strictly after today.</summary>
-    public static DateTime CloseTime(DateTime now, DayOfWeek closeDay)
-    {
-        var days = (int)closeDay - (int)now.DayOfWeek;
-        if (days <= 0)
-            days += 7;
-        return now.Date.AddDays(days);
-    }
+    public static DateTime CloseTime(DateTime now, DayOfWeek closeDay) => PvpRules.WeeklyClose(now, closeDay);
 
     public static string CloseCountdown(TimeSpan span) =>
         Str(Texts.ArenaClosesIn)
