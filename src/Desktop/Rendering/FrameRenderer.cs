@@ -12,6 +12,10 @@ sealed unsafe class FrameRenderer : IGpu
     readonly List<Camera> _cameras = [];
     (Vector2 Size, float Scale) _lastShape;
 
+    /// <summary>Where the running filter may draw the scene's picture with its edges smoothed, and where it did.</summary>
+    RenderTarget? _smoothable,
+        _smoothed;
+
     readonly ShaderLibrary _shaders = new();
 
     public FrameRenderer()
@@ -84,7 +88,12 @@ sealed unsafe class FrameRenderer : IGpu
         if (material is null)
             _fullScreen.Copy(source, Canvas.Of(destination));
         else
-            _fullScreen.Draw(source, Canvas.Of(destination), material, pass);
+        {
+            var smooths = destination == _smoothable && _shaders.SmoothsEdges(material.Shader, pass);
+            if (smooths)
+                _smoothed = destination;
+            _fullScreen.Draw(source, Canvas.Of(destination), material, pass, smooths);
+        }
     }
 
     void BeginFrame(Canvas output)
@@ -123,13 +132,22 @@ sealed unsafe class FrameRenderer : IGpu
         var picture = RenderTarget.Borrow(Maths.Round(size.X), Maths.Round(size.Y), depthBits: 24);
         var canvas = screen.Multisampled ? _multisampled.Borrow(picture.Width, picture.Height) : Canvas.Of(picture);
         ClearUnlessCovered(canvas, next);
+        RenderTarget? filtered = null;
+        var isSmooth = false;
         while (next < _cameras.Count && !_cameras[next].IsOverlay)
-            Draw(_cameras[next++], canvas);
-        if (canvas.Multisampled)
+        {
+            var camera = _cameras[next++];
+            var isLast = next == _cameras.Count || _cameras[next].IsOverlay;
+            (filtered, isSmooth) = Draw(camera, canvas, keepsFiltered: isLast);
+        }
+        if (filtered is null && canvas.Multisampled)
             Resolve(canvas, Canvas.Of(picture));
-        Present(picture, screen);
+        else if (canvas.Multisampled)
+            _multisampled.GiveBack(canvas);
+        Present(filtered ?? picture, screen, isSmooth);
         if (!WipesDepth(next))
             screen.Clear(Whole, null);
+        filtered?.GiveBack();
         picture.GiveBack();
         return next;
     }
@@ -140,9 +158,9 @@ sealed unsafe class FrameRenderer : IGpu
         || _cameras[camera] is { Clear: not ClearMode.Nothing, Viewport: var viewport } && viewport == Whole;
 
     /// <summary>Edges are smoothed before the picture is enlarged, while it has fewer pixels.</summary>
-    void Present(RenderTarget picture, Canvas screen)
+    void Present(RenderTarget picture, Canvas screen, bool isSmooth)
     {
-        var smoothsEdges = Quality.AntiAliasing == AntiAliasing.Filtered;
+        var smoothsEdges = !isSmooth && Quality.AntiAliasing == AntiAliasing.Filtered;
         if (smoothsEdges && picture.Size != screen.Size)
         {
             var smooth = RenderTarget.Borrow(picture.Width, picture.Height);
@@ -161,17 +179,24 @@ sealed unsafe class FrameRenderer : IGpu
     }
 
     /// <summary>A hook may draw another camera meanwhile, as a mirror does; painting starts when all hooks are done.</summary>
-    void Draw(Camera camera, Canvas canvas)
+    void Draw(Camera camera, Canvas canvas) => Draw(camera, canvas, keepsFiltered: false);
+
+    /// <summary>
+    /// With <paramref name="keepsFiltered"/>, what the camera's image filters made is handed back rather than copied
+    /// onto the canvas, the caller giving it back, and a filter may smooth its edges on the way.
+    /// </summary>
+    (RenderTarget? Filtered, bool IsSmooth) Draw(Camera camera, Canvas canvas, bool keepsFiltered)
     {
         var outer = Camera.Current;
         var list = _spareLists.TryPop(out var spare) ? spare : new();
         Camera.Current = camera;
+        (RenderTarget?, bool) filtered = default;
         try
         {
             DrawList.Announce(camera.Node, camera);
             list.Fill(camera);
             _painter.Paint(camera, canvas, list.Items, isLast: camera == _cameras[^1]);
-            ApplyFilters(camera, canvas);
+            filtered = ApplyFilters(camera, canvas, keepsFiltered);
         }
         catch (Exception exception)
         {
@@ -180,12 +205,14 @@ sealed unsafe class FrameRenderer : IGpu
         list.Clear();
         _spareLists.Push(list);
         Camera.Current = outer;
+        return filtered;
     }
 
-    void ApplyFilters(Camera camera, Canvas canvas)
+    (RenderTarget?, bool) ApplyFilters(Camera camera, Canvas canvas, bool keepsFiltered)
     {
         RenderTarget? original = null,
             picture = null;
+        var isSmooth = false;
         foreach (var component in camera.Node.Components)
         {
             if (component is not IImageFilter filter || !component.IsRunning)
@@ -193,17 +220,33 @@ sealed unsafe class FrameRenderer : IGpu
             picture ??= original = canvas.Target ?? canvas.Snapshot(camera.KeepsDepth);
             ShaderProgram.ShareDepth(camera.KeepsDepth ? original : null);
             var spent = RenderTarget.Borrow(canvas.Width, canvas.Height);
-            if (filter.FilterImage(picture, spent))
-                (picture, spent) = (spent, picture);
+            var smoothsEdges = keepsFiltered && !isSmooth && Quality.AntiAliasing == AntiAliasing.Filtered;
+            (_smoothable, _smoothed) = (smoothsEdges ? spent : null, null);
+            try
+            {
+                if (filter.FilterImage(picture, spent))
+                {
+                    isSmooth |= _smoothed == spent;
+                    (picture, spent) = (spent, picture);
+                }
+            }
+            finally
+            {
+                _smoothable = null;
+            }
             if (spent != original)
                 spent.GiveBack();
         }
-        if (picture is not null && picture != original)
-        {
-            _fullScreen.Copy(picture, canvas);
-            picture.GiveBack();
-        }
+        if (picture is null)
+            return default;
         if (original != canvas.Target)
-            original?.GiveBack();
+            original!.GiveBack();
+        if (picture == original)
+            return default;
+        if (keepsFiltered)
+            return (picture, isSmooth);
+        _fullScreen.Copy(picture, canvas);
+        picture.GiveBack();
+        return default;
     }
 }

@@ -24,11 +24,13 @@ sealed unsafe class FullScreenPass(ShaderLibrary shaders)
             Draw(source, destination, smoothEdges ? EdgeSmoothing : Plain, 0);
     }
 
-    public void Draw(Texture source, Canvas destination, Material material, int pass)
+    public void Draw(Texture source, Canvas destination, Material material, int pass, bool smoothEdges = false)
     {
         _keywords.Clear();
         _keywords.AddRange(material.Values.Keywords);
         _keywords.AddRange(ShaderValues.Global.Keywords);
+        if (smoothEdges)
+            _keywords.Add(ShaderLibrary.SmoothEdges);
         var program = shaders.Get(material.Shader, pass: pass, keywords: _keywords);
         destination.Bind();
         program.Use();

@@ -56,6 +56,58 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A filter whose last pass can smooth edges smooths them in place of the renderer's own pass, once: the picture is
+    /// that of the renderer's smoothing without the filter, at the full size and at half, and not the rough one.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AFiltersLastPassSmoothsTheEdgesInPlaceOfTheRenderer(Journey journey)
+    {
+        var camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+        var card = new MeshBuilder().Rectangle(new(0, 1, 6), Vector3.Right * 2, Vector3.Up * 2);
+        Showroom.Show(new("Card") { Angles = new(0, 0, 17) }, card, new(Shaders.Unlit));
+        var filter = camera.Node.Add(new PlainCombine());
+        foreach (var scale in (float[])[1, 0.5f])
+        {
+            Screen.RenderScale = scale;
+            var (rough, smooth, filtered) = (Picture(false, AntiAliasing.Off), Picture(false), Picture(true));
+            Assert.InRange(LargestStep(rough, smooth), 60, 255);
+            Assert.InRange(LargestStep(smooth, filtered), 0, 2);
+        }
+
+        Texture Picture(bool filters, AntiAliasing smoothing = AntiAliasing.Filtered)
+        {
+            (filter.Enabled, filter.Drew, Quality.AntiAliasing) = (filters, false, smoothing);
+            var picture = Gpu.Device!.Photograph()!;
+            Assert.Equal(filters, filter.Drew);
+            return picture;
+        }
+    }
+
+    static int LargestStep(Texture first, Texture second) =>
+        first
+            .Pixels.Zip(second.Pixels)
+            .Max(pair =>
+                Math.Max(
+                    Math.Abs(pair.First.R - pair.Second.R),
+                    Math.Max(Math.Abs(pair.First.G - pair.Second.G), Math.Abs(pair.First.B - pair.Second.B))
+                )
+            );
+
+    /// <summary>The bloom's combine with nothing to add: the picture as it came.</summary>
+    sealed class PlainCombine : Component, IImageFilter
+    {
+        readonly Material _combine = new Material(BloomPyramid.Shader).Set("_Intensity", 0f);
+
+        public bool Drew;
+
+        public bool FilterImage(RenderTarget source, RenderTarget destination)
+        {
+            Gpu.Filter(source, destination, _combine.Set("_BaseTex", source), (int)BloomPyramid.Pass.Combine);
+            return Drew = true;
+        }
+    }
+
+    /// <summary>
     /// A drawn texture gives its pixels to the device, and a change of its sampling alone needs them no more; one that
     /// keeps them is written again and shows the change.
     /// </summary>

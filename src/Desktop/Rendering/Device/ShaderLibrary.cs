@@ -33,6 +33,7 @@ enum Features
 sealed partial class ShaderLibrary
 {
     readonly Dictionary<string, string> _sources = [];
+    readonly Dictionary<string, int[]> _smoothingPasses = [];
     readonly Dictionary<
         (string Shader, Features Features, int Lights, int Pass, int Keywords),
         ShaderProgram
@@ -45,8 +46,11 @@ sealed partial class ShaderLibrary
         )
         {
             var source = Read(file);
+            var smoothing = SmoothingLine().Match(source) is { Success: true } line
+                ? line.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray()
+                : [];
             foreach (Match match in ShaderLine().Matches(source))
-                _sources[match.Groups[1].Value] = source;
+                (_sources[match.Groups[1].Value], _smoothingPasses[match.Groups[1].Value]) = (source, smoothing);
         }
     }
 
@@ -75,6 +79,12 @@ sealed partial class ShaderLibrary
         return program;
     }
 
+    /// <summary>Whether that pass smooths the edges of the picture it draws when given <see cref="SmoothEdges"/>.</summary>
+    public bool SmoothsEdges(string shader, int pass) =>
+        _smoothingPasses.TryGetValue(shader, out var passes) && passes.Contains(pass);
+
+    public const string SmoothEdges = "SMOOTH_EDGES";
+
     static string Define(string shader, Features features, int pointLights, int pass, IEnumerable<string> keywords)
     {
         var text = new StringBuilder($"#define PASS {pass}\n#define POINT_LIGHTS {pointLights}\n");
@@ -93,6 +103,9 @@ sealed partial class ShaderLibrary
 
     [GeneratedRegex(@"^// shader: (.*\S)", RegexOptions.Multiline)]
     private static partial Regex ShaderLine();
+
+    [GeneratedRegex(@"^// smooths edges:([ 0-9]+)$", RegexOptions.Multiline)]
+    private static partial Regex SmoothingLine();
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex IncludeLine();

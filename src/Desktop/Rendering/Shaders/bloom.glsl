@@ -1,6 +1,7 @@
 // shader: Hidden/Image Effects/Cinematic/Bloom
 // Passes: 0 and 1 prefilter, 2 to 4 downsample, 5 and 6 upsample, 7 and 8 combine, 9 the bloom alone.
 // 1 and 3 work against flicker; 6 and 8 are the high-quality forms.
+// smooths edges: 7 8
 #include "screen.glsl"
 
 #ifdef FRAGMENT
@@ -58,7 +59,11 @@ void main() {
 #elif PASS <= 6
     result = vec4(texture(_BaseTex, uv).rgb * 0.5 + spread() * 0.8, 1);
 #elif PASS <= 8
+#ifdef SMOOTH_EDGES
+    result = smoothed(_BaseTex, uv) + vec4(spread() * (_Intensity * 2.0), 0);
+#else
     result = texture(_BaseTex, uv) + vec4(spread() * (_Intensity * 2.0), 0);
+#endif
 #else
     result = vec4(spread() * _BloomTint.rgb * _Intensity, 1);
 #endif

@@ -28,6 +28,22 @@ vec4 fourTaps(float texels) {
     return 0.25 * (source(uv + offset.xy) + source(uv + offset.zy) + source(uv + offset.xw) + source(uv + offset.zw));
 }
 
+// A picture with its edges smoothed: the direction of an edge comes from the brightness of four corners, and the
+// picture is blurred along it. Where a file's "// smooths edges:" line lists a pass, that pass honours SMOOTH_EDGES:
+// the renderer then asks it to smooth the picture that it draws, instead of spending a pass of its own on that.
+vec4 smoothed(sampler2D picture, vec2 at) {
+    vec2 texel = 1.0 / vec2(textureSize(picture, 0));
+    vec4 offset = texel.xyxy * vec4(-0.5, -0.5, 0.5, 0.5);
+    float lowLeft = luma(textureLod(picture, at + offset.xy, 0.0).rgb);
+    float lowRight = luma(textureLod(picture, at + offset.zy, 0.0).rgb);
+    float highLeft = luma(textureLod(picture, at + offset.xw, 0.0).rgb);
+    float highRight = luma(textureLod(picture, at + offset.zw, 0.0).rgb);
+    vec2 along = vec2(highLeft + highRight - lowLeft - lowRight, lowLeft + highLeft - lowRight - highRight);
+    vec2 steepness = abs(along);
+    along = clamp(along / (min(steepness.x, steepness.y) * 2.0 + 0.06), -1.4, 1.4) * texel;
+    return 0.5 * (textureLod(picture, at - along, 0.0) + textureLod(picture, at + along, 0.0));
+}
+
 // The distance in front of the camera, as a share of its far plane's.
 float sceneDepth(vec2 at) {
     float stored = textureLod(_CameraDepthTexture, at, 0.0).r;
