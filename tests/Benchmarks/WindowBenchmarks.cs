@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using Dronefall.Journeys;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -8,8 +10,8 @@ namespace Dronefall.Benchmarks;
 /// <summary>
 /// Every window that the lobby's buttons and its menu open, opened twice by the pointer with every frame drawn, so
 /// that the textures and shaders that a first opening uploads are counted. A first opening happens once in a process,
-/// so each sample is a new process with a data folder of its own. The simulated clock holds each frame until the
-/// server has answered; that wait is counted apart from the game's work.
+/// so each sample is a new process with a data folder of its own. The work is the processor time of the game's thread,
+/// which neither the server's threads nor a wait for their answer add to; the server's time is shown beside it.
 /// </summary>
 public static class WindowBenchmarks
 {
@@ -18,7 +20,15 @@ public static class WindowBenchmarks
     const double SecondAim = 20;
     const string Mark = "opening|";
 
+    /// <summary>Frames after the window stands in which its work may go on, such as a list that fills bit by bit.</summary>
+    const int SettlingFrames = 45;
+
+    /// <summary>So many frames at the window's steady cost in a row, and it is settled.</summary>
+    const int QuietFrames = 5;
+
     const string Menu = "FrmLobbyMenuPopup";
+    const string Alarm = "FrmItemGetAlarmPopup";
+    static readonly string[] CloseButtons = ["Close_Btn", "Exit_Btn", "Cancel_Btn"];
 
     /// <summary>The lobby's buttons, then its menu's entries, which the menu is opened for untimed.</summary>
     static readonly string[] Buttons =
@@ -53,20 +63,36 @@ public static class WindowBenchmarks
         $"{Menu}/Character_Btn",
     ];
 
+    static readonly string Meaning =
+        "the processor time of the game's thread in the frames from the click until the window has stood for "
+        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's before the window stands, "
+        + "the window's after. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
+        + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
+        + "server's threads, nor time in which another process had the core";
+
+    /// <summary>All of them, or those that <c>DRONEFALL_BENCH_WINDOWS</c> names, separated by commas.</summary>
+    static string[] Chosen =>
+        Environment.GetEnvironmentVariable("DRONEFALL_BENCH_WINDOWS") is { Length: > 0 } names
+            ? [.. Buttons.Where(button => names.Split(',').Contains(button))]
+            : Buttons;
+
     [Benchmark]
     public static void FirstAndSecondOpenings(Bench bench)
     {
-        var figures = new List<(string Window, int Time, double Work, double Server, int Frames)>();
+        bench.Report("work", Meaning);
+        bench.ReportLoad();
+        var figures = new List<Opening>();
         for (var sample = 1; sample <= Samples; sample++)
             foreach (var line in Sample())
-                if (
-                    line.StartsWith(Mark, StringComparison.Ordinal)
-                    && line[Mark.Length..].Split('|') is [var window, var time, var work, var server, var frames]
+                if (Opening.Parse(line) is { } opening)
+                    figures.Add(opening);
+                else if (
+                    line.Contains("FAILED", StringComparison.Ordinal)
+                    || line.Contains("cannot", StringComparison.Ordinal)
                 )
-                    figures.Add((window, int.Parse(time), double.Parse(work), double.Parse(server), int.Parse(frames)));
-                else if (line.Contains("FAILED", StringComparison.Ordinal))
                     bench.Report($"sample {sample}", line.Trim());
-        foreach (var window in Buttons)
+        var over = new int[3];
+        foreach (var window in Chosen)
             for (var time = 1; time <= 2; time++)
             {
                 var each = figures.Where(figure => figure.Window == window && figure.Time == time).ToList();
@@ -76,14 +102,22 @@ public static class WindowBenchmarks
                     continue;
                 }
                 var aim = time == 1 ? FirstAim : SecondAim;
+                var work = Median(each.Select(figure => figure.Work));
+                if (work >= aim)
+                    over[time]++;
                 bench.Report(
                     $"{window}, opening {time} (aim: under {aim} ms of work, drawn)",
-                    $"{string.Join(", ", each.Select(figure => $"{figure.Work:0}"))} ms of work over "
-                        + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames; "
-                        + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0}"))} ms"
-                        + (each.Max(figure => figure.Work) >= aim ? "  (over the aim)" : "")
+                    $"{work:0.0} ms ({string.Join(", ", each.Select(figure => $"{figure.Work:0.0}"))}) over "
+                        + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames, of it compiling "
+                        + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms; "
+                        + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms"
+                        + (work >= aim ? "  (over the aim)" : "")
                 );
             }
+        bench.Report(
+            "openings over the aim, by the median",
+            $"{over[1]} of {Chosen.Length} first, {over[2]} of {Chosen.Length} second"
+        );
         bench.ReportLoad();
     }
 
@@ -109,14 +143,15 @@ public static class WindowBenchmarks
     {
         var window = DrawingBenchmarks.Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
+        using var answers = new TimedAnswers();
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
             World.On(FramePhase.Draw, window.Show);
+            Http.Handler = answers;
             player.LogInAsVeteran();
             ComeBack(journey, player);
-            var idle = IdleFrame(journey);
-            foreach (var button in Buttons)
+            foreach (var button in Chosen)
                 for (var time = 1; time <= 2; time++)
                 {
                     if (button.StartsWith(Menu, StringComparison.Ordinal))
@@ -129,80 +164,199 @@ public static class WindowBenchmarks
                         Console.WriteLine($"  {button} cannot be clicked");
                         break;
                     }
-                    var (work, server, frames) = Timed(journey, idle, () => Open(journey, player, button));
-                    Console.WriteLine($"{Mark}{button}|{time}|{work:0.0}|{server:0.0}|{frames}");
+                    var lobby = SteadyFrame(journey);
+                    var opening = Timed(journey, answers, lobby, button, time, Open(journey, player, button));
+                    Console.WriteLine(opening);
                     ComeBack(journey, player);
                 }
             World.Off(FramePhase.Draw, window.Show);
+            Http.Handler = null;
         }
         data.Delete(recursive: true);
     }
 
-    /// <summary>Until the screen changes or a popup stands, and no lock is up.</summary>
-    static void Open(Journey journey, Player player, string button)
+    /// <summary>
+    /// Presses, then releases and runs frames until the screen changes or a popup stands, and no lock is up. Only the
+    /// release is timed: reaching the button and pressing it are the lobby's own frames.
+    /// </summary>
+    static Action Open(Journey journey, Player player, string button)
     {
         var menu = player.IsShown(Menu);
-        player.Click(button);
-        journey.Until(
-            () =>
-                !player.IsShown(ViewNames.Lock)
-                && (
-                    zorMainSystem.CurrentState != GameState.Lobby
-                    || (zorGUIWindow.TopPopup() is { } popup && !(menu && popup.Node.Name == Menu))
-                    || player.IsShown("FrmItemGetAlarmPopup")
-                ),
-            10,
-            $"what {button} opens"
-        );
+        player.Press(button);
+        return () =>
+        {
+            player.Release();
+            journey.Until(
+                () =>
+                    !player.IsShown(ViewNames.Lock)
+                    && (
+                        zorMainSystem.CurrentState != GameState.Lobby
+                        || (zorGUIWindow.TopPopup() is { } popup && !(menu && popup.Node.Name == Menu))
+                        || player.IsShown(Alarm)
+                    ),
+                10,
+                $"what {button} opens"
+            );
+        };
     }
 
+    /// <summary>
+    /// Back to the free lobby as a player goes, so that each window closes its own way: a popup over the lobby by its
+    /// close button, since the back key asks to quit there, and a screen by the back key.
+    /// </summary>
     static void ComeBack(Journey journey, Player player)
     {
         journey.Seconds(1);
         player.WaitUntilGone(ViewNames.Lock);
-        while (zorGUIWindow.TopPopup() is { } popup)
-            popup.DoHide();
-        zorMainSystem.GoTo(GameState.Lobby);
+        for (
+            var tries = 0;
+            zorGUIWindow.TopPopup() is not null || zorMainSystem.CurrentState != GameState.Lobby;
+            tries++
+        )
+        {
+            var (screen, popup) = (zorMainSystem.CurrentState, zorGUIWindow.TopPopup());
+            Xunit.Assert.True(tries < 12, $"The lobby is not reached from {screen}, {Describe(popup)}");
+            var closer = popup is null
+                ? null
+                : CloseButtons.Select(name => $"{popup.Node.Name}/{name}").FirstOrDefault(player.CanClick);
+            // A short notice goes by itself.
+            if (popup?.Node.Name == Alarm)
+                journey.Frames();
+            else if (closer is not null)
+                player.Click(closer);
+            else if (screen != GameState.Lobby)
+                player.Hit(Key.Escape);
+            else
+            {
+                Console.WriteLine($"  {Describe(popup)} has no close button");
+                popup!.DoHide();
+            }
+            journey.Until(
+                () => zorMainSystem.CurrentState != screen || zorGUIWindow.TopPopup() != popup,
+                5,
+                $"a way out of {screen}, {Describe(popup)}"
+            );
+            player.WaitForScreen(zorMainSystem.CurrentState);
+            player.WaitUntilGone(ViewNames.Lock);
+        }
         player.WaitForScreen(GameState.Lobby);
-        player.WaitUntilGone(ViewNames.Lock);
         // The lobby's own check of the missions answers nothing while it runs.
         journey.Seconds(1);
-        journey.Until(() => m_NewCheckState_Mission == NewCheckState.None);
+        journey.Until(() =>
+            m_NewCheckState_Mission == NewCheckState.None && m_NewCheckState_Event == NewCheckState.None
+        );
     }
 
-    /// <summary>The median of a few drawn frames of the lobby, the server asked nothing.</summary>
-    static double IdleFrame(Journey journey)
+    static string Describe(zorGUIWindow? popup) =>
+        popup is null
+            ? "no popup"
+            : $"{popup.Node.Name}: {string.Join(" | ", popup.Node.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree).Select(label => label.PlainText))}";
+
+    /// <summary>The median processor time of a few drawn frames in which nothing happens.</summary>
+    static double SteadyFrame(Journey journey)
     {
-        var times = new double[30];
+        var times = new double[15];
         for (var i = 0; i < times.Length; i++)
         {
-            var watch = Stopwatch.StartNew();
+            var start = ThreadClock.Milliseconds;
             journey.Frames();
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            times[i] = ThreadClock.Milliseconds - start;
         }
-        Array.Sort(times);
-        return times[times.Length / 2];
+        return Median(times);
     }
 
-    /// <summary>
-    /// The time in the game's frames, less that of as many idle frames and of the frames' waits for the server, which
-    /// are from a frame's start to its first input.
-    /// </summary>
-    static (double Work, double Server, int Frames) Timed(Journey journey, double idleFrame, Action action)
+    static Opening Timed(Journey journey, TimedAnswers answers, double lobbyFrame, string button, int time, Action open)
     {
-        var (watch, inFrames, waiting, frameStart) = (Stopwatch.StartNew(), 0.0, 0.0, 0.0);
-        void Begin() => frameStart = watch.Elapsed.TotalMilliseconds;
-        void Answered() => waiting += watch.Elapsed.TotalMilliseconds - frameStart;
-        void End() => inFrames += watch.Elapsed.TotalMilliseconds - frameStart;
-        var frames = Clock.Frame;
+        var frames = new List<(double Processor, double Compiling)>();
+        var (start, compiled) = (0.0, TimeSpan.Zero);
+        void Begin() => (start, compiled) = (ThreadClock.Milliseconds, JitInfo.GetCompilationTime(currentThread: true));
+        void End() =>
+            frames.Add(
+                (
+                    ThreadClock.Milliseconds - start,
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds
+                )
+            );
+        var server = answers.Milliseconds;
         journey.FrameStarting += Begin;
-        World.OnFirst(FramePhase.Input, Answered);
-        World.On(FramePhase.EndOfFrame, End);
-        action();
-        World.Off(FramePhase.EndOfFrame, End);
-        World.Off(FramePhase.Input, Answered);
+        journey.FrameEnded += End;
+        open();
+        var stands = frames.Count;
+        journey.Frames(SettlingFrames);
+        journey.FrameEnded -= End;
         journey.FrameStarting -= Begin;
-        var count = Clock.Frame - frames;
-        return (Math.Max(0, inFrames - waiting - idleFrame * count), waiting, count);
+        server = answers.Milliseconds - server;
+
+        var windowFrame = Median(frames.TakeLast(SettlingFrames / 2).Select(frame => frame.Processor));
+        var busy = windowFrame + Math.Max(1, windowFrame / 5);
+        var settled = stands;
+        for (var quiet = 0; settled < frames.Count && quiet < QuietFrames; settled++)
+            quiet = frames[settled].Processor > busy ? 0 : quiet + 1;
+        settled -= QuietFrames;
+        var work =
+            frames.Take(settled).Sum(frame => frame.Processor) - stands * lobbyFrame - (settled - stands) * windowFrame;
+        return new(
+            button,
+            time,
+            Math.Max(0, work),
+            frames.Take(settled).Sum(frame => frame.Compiling),
+            server,
+            settled
+        );
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>One opening as a sample prints it and the benchmark reads it back.</summary>
+    sealed record Opening(string Window, int Time, double Work, double Compiling, double Server, int Frames)
+    {
+        public override string ToString() =>
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Server:0.00}|{Frames}"
+            );
+
+        public static Opening? Parse(string line) =>
+            line.StartsWith(Mark, StringComparison.Ordinal)
+            && line[Mark.Length..].Trim().Split('|')
+                is [var window, var time, var work, var compiling, var server, var frames]
+                ? new(window, int.Parse(time), Number(work), Number(compiling), Number(server), int.Parse(frames))
+                : null;
+
+        static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The server's answers over the loop-back, timed from the request leaving to the whole answer read.</summary>
+    sealed class TimedAnswers() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    {
+        long ticks;
+        int count;
+
+        public int Count => count;
+
+        public double Milliseconds => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref ticks)).TotalMilliseconds;
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            var start = Stopwatch.GetTimestamp();
+            Interlocked.Increment(ref count);
+            try
+            {
+                var answer = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+                await answer.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
+                return answer;
+            }
+            finally
+            {
+                Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - start);
+            }
+        }
     }
 }

@@ -94,12 +94,16 @@ public sealed class Journey : IDisposable
     /// <summary>Runs before each frame, for journeys that watch or steer the game from frame to frame.</summary>
     public event Action? FrameStarting;
 
+    /// <summary>Runs after each frame, the routines and the burials at its end too.</summary>
+    public event Action? FrameEnded;
+
     public void Frames(int count = 1)
     {
         for (var frame = 0; frame < count; frame++)
         {
             FrameStarting?.Invoke();
             World.Step();
+            FrameEnded?.Invoke();
             Time.Skip(TimeSpan.FromSeconds(Clock.FrameSeconds));
             FailOnProblems();
         }
