@@ -31,8 +31,25 @@ public abstract class FormationPopup : WindowLogic
 
     protected void LightPosition(int slot) => Positions.Light(slot);
 
-    /// <summary>The next slot a slot-at-a-time save must empty before it fills any; null once none.</summary>
-    protected int? SlotToRelease() =>
+    /// <summary>
+    /// Saves a slot at a time: empties the slots that must be emptied first, then fills the rest, a request each. A
+    /// refusal stops the save with the choice as it was; what the server accepted is in the books, so a second OK
+    /// sends only the rest.
+    /// </summary>
+    /// <param name="store">Stores the drone of one slot, 0 for none; false when refused.</param>
+    /// <returns>Whether every slot was stored.</returns>
+    protected async Routine<bool> SaveSlotBySlot(Func<int, int, Routine<bool>> store)
+    {
+        while (SlotToRelease() is { } slot)
+            if (!await store(slot, 0))
+                return false;
+        foreach (var position in m_DronePosInfo.FindAll(position => !Positions.IsSaved(position)))
+            if (!await store(position.m_Slot, position.m_DroneID))
+                return false;
+        return true;
+    }
+
+    int? SlotToRelease() =>
         FormationSteps.SlotToRelease(
             [.. m_DronePosInfo.Select(position => (position.m_Slot, position.m_DroneID))],
             SavedDrone

@@ -20,16 +20,8 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
     /// <summary>The lock is held until the last answer, so that no second chain can start.</summary>
     async Routine Save()
     {
-        while (SlotToRelease() is { } slot)
-        {
-            if (!await Store(slot, droneId: 0))
-                return;
-        }
-        foreach (var position in m_DronePosInfo.FindAll(position => !Positions.IsSaved(position)))
-        {
-            if (!await Store(position.m_Slot, position.m_DroneID))
-                return;
-        }
+        if (!await SaveSlotBySlot(Store))
+            return;
         zorMainSystem.HideLock();
         if (IsDoneTutorial(TU_F_EquipmentDrone_LobbySecond))
             RefreshEpisodePopup();

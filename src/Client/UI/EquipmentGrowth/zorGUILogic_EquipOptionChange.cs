@@ -119,9 +119,7 @@ public sealed class zorGUILogic_EquipOptionChange()
         {
             var icon = m_ItemPos.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
             icon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.BigSlotMain;
-            icon.DoInit();
-            icon.SetEquipItemByEquipIdx(equipIdx);
-            icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Big);
+            icon.ShowBig(equipIdx);
         }
         m_EquipGroupType = item.m_Group;
         foreach (var (row, option, kind) in ShownOptions())

@@ -208,7 +208,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
         }
         m_MatEquipIdx = equipIdx;
         if (icon.OrNull() is { } shown)
-            ShowBig(shown, equipIdx);
+            shown.ShowBig(equipIdx);
         position.SetActive(true);
         return true;
     }
@@ -222,7 +222,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
 
     void LoadRandomRankUp()
     {
-        ShowBig(MainIcon(ref m_MainEquip_Part1Slot, m_Part1_MainEquip_Pos), m_MainEquipIdx);
+        MainIcon(ref m_MainEquip_Part1Slot, m_Part1_MainEquip_Pos).ShowBig(m_MainEquipIdx);
         MaterialIcon(ref m_MatEquip_Part1Slot, m_Part1_MatEquip_Pos, zorGUI_EquipItem.EquipItemState.SelectedRankUpMat);
         m_MatEquipIdx = "";
         m_Part1_MatEquip_Pos.SetActive(false);
@@ -244,7 +244,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
 
     void LoadLockRankup()
     {
-        ShowBig(MainIcon(ref m_MainEquip_Part2Slot, m_Part2_MainEquip_Pos), m_MainEquipIdx);
+        MainIcon(ref m_MainEquip_Part2Slot, m_Part2_MainEquip_Pos).ShowBig(m_MainEquipIdx);
         var record = GetEquipInfoByIdx(m_MainEquipIdx);
         if (record?.ItemRow() is { } item)
         {
@@ -274,7 +274,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
             m_Part2_ResultEquip_Pos,
             zorGUI_EquipItem.EquipItemState.RankUpResult
         );
-        ShowBig(result, m_MainEquipIdx);
+        result.ShowBig(m_MainEquipIdx);
         ShowPrice(m_TotalPrice);
         m_Part2_Material_Num.Text = $"{m_MaterialCount}/{m_MaterialPrice}";
         m_Part2_Material_Num.Color = m_MaterialCount < m_MaterialPrice ? MaterialsShort : MaterialsEnough;
@@ -282,7 +282,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
 
     void LoadLimitBreak()
     {
-        ShowBig(MainIcon(ref m_MainEquip_Part3Slot, m_Part3_MainEquip_Pos), m_MainEquipIdx);
+        MainIcon(ref m_MainEquip_Part3Slot, m_Part3_MainEquip_Pos).ShowBig(m_MainEquipIdx);
         MaterialIcon(
             ref m_MatEquip_Part3Slot,
             m_Part3_MatEquip_Pos,
@@ -295,7 +295,7 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
             m_Part3_ResultEquip_Pos,
             zorGUI_EquipItem.EquipItemState.SelectedLimitBreakResult
         );
-        ShowBig(result, m_MainEquipIdx);
+        result.ShowBig(m_MainEquipIdx);
         m_RankUpPrice.Text = "0";
         if (GetEquipInfoByIdx(m_MainEquipIdx)?.ItemRow() is { } item)
             ShowPrice(zorTableItemOffer.Instance.GetLimitOpenPriceByGradeAndGroup(item.m_Grade, item.m_Group));
@@ -335,13 +335,6 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
         icon = position.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
         icon.m_EquipItemState = state;
         position.SetActive(false);
-    }
-
-    static void ShowBig(zorGUI_EquipItem icon, string equipIdx)
-    {
-        icon.DoInit();
-        icon.SetEquipItemByEquipIdx(equipIdx);
-        icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Big);
     }
 
     void OnClick_ItemMaterial() => SetItemInfoPopup(m_Part2_MatID);

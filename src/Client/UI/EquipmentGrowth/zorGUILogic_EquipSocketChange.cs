@@ -99,17 +99,12 @@ public sealed class zorGUILogic_EquipSocketChange()
 
     void LoadEquipInfo()
     {
-        if (m_EquipPos.Children.IsEmpty && zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.BothSizes) is not null)
-        {
-            m_EquipSlotIcon = m_EquipPos.AddPart<zorGUI_EquipItem>(zorGUI_EquipItem.BothSizes);
-            m_EquipSlotIcon.m_EquipItemState = zorGUI_EquipItem.EquipItemState.SocketManagerSlot;
-        }
-        if (m_EquipSlotIcon.OrNull() is { } icon)
-        {
-            icon.DoInit();
-            icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
-            icon.SetSlotSize(zorGUILogic_EquipMain.SlotSizeState.Big);
-        }
+        m_EquipSlotIcon = zorGUI_EquipItem.MadeOnce(
+            m_EquipPos,
+            m_EquipSlotIcon,
+            zorGUI_EquipItem.EquipItemState.SocketManagerSlot
+        );
+        m_EquipSlotIcon.OrNull()?.ShowBig(ms_UpgradeIdx);
         m_EquipData = GetEquipInfoByIdx(ms_UpgradeIdx)?.ItemRow() ?? new();
         LoadEquipSocketInfo(m_BeforeSocket);
         SetTabType();

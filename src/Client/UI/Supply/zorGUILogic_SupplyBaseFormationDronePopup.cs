@@ -142,19 +142,11 @@ public sealed class zorGUILogic_SupplyBaseFormationDronePopup : FormationPopup
 
     void Send_SupplyPositionSet() => zorMainSystem.RunLocked(Save());
 
-    /// <summary>
-    /// Empties the slots that must be emptied first, then fills the rest, a request each. A refusal leaves the popup
-    /// open with the choice as it was; what the server accepted is in the books, so a second OK sends only the rest.
-    /// </summary>
+    /// <summary>A refusal leaves the popup open with the choice as it was.</summary>
     async Routine Save()
     {
-        while (SlotToRelease() is { } slot)
-            if (!await Store(slot, droneId: 0))
-                return;
-        foreach (var position in m_DronePosInfo.FindAll(position => !Positions.IsSaved(position)))
-            if (!await Store(position.m_Slot, position.m_DroneID))
-                return;
-        RefreshSupplyPopup();
+        if (await SaveSlotBySlot(Store))
+            RefreshSupplyPopup();
     }
 
     static async Routine<bool> Store(int slot, int droneId)
