@@ -253,19 +253,35 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         };
         if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
             player.Shot($"{_shots}-{kind}-{_shot.Count}");
-        if (kind == "pages")
+        if (kind == "pages" || offer == "FrmTutorialPopup/ClickObj")
             AssertTheHintsStandClear();
     }
 
-    /// <summary>A page's hint never covers what the page lights, which is what it speaks of.</summary>
+    /// <summary>
+    /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, nor each other;
+    /// the hint of the missions' tabs stands clear of the missions.
+    /// </summary>
     static void AssertTheHintsStandClear()
     {
         var ui = UiRoot.Current!.Node;
+        var skip = GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn");
         foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>())
-            Assert.True(
-                spotlight.Hint.Node.WidgetBounds(ui).Intersect(spotlight.Frame.Node.WidgetBounds(ui)).IsEmpty,
-                $"the hint of the page on {spotlight.Target} covers it"
-            );
+        {
+            var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
+            Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
+            if (skip is not null)
+                foreach (var (covered, what) in new[] { (lit, "what it lights"), (hint, "its hint") })
+                    Assert.True(
+                        skip.WidgetBounds(ui).Intersect(covered).IsEmpty,
+                        $"the skip button of the page on {spotlight.Target} covers {what}"
+                    );
+            if (spotlight.Target == "FrmMission/Tabs")
+                foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
+                    Assert.True(
+                        hint.Intersect(GuideSpotlight.Resolve(ui, missions)!.WidgetBounds(ui)).IsEmpty,
+                        $"the hint of the missions' tabs covers {missions}"
+                    );
+        }
     }
 
     void Follow(TutorialGroupState upTo) => Follow(() => IsDoneTutorial(upTo), $"{upTo}");

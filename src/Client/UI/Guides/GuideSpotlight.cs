@@ -9,6 +9,12 @@ public sealed class GuideSpotlight : Component
     const float Margin = 12;
     const float HintDistance = 40;
 
+    /// <summary>How close to the screen's edge a hint may come, as over the top bar.</summary>
+    const float ScreenMargin = 16;
+
+    /// <summary>How far the skip button stands in from the corner of the screen that it takes.</summary>
+    const float SkipInset = 24;
+
     /// <summary>A view's name and then names below it, as "FrmLobby/Story_Btn"; "*" is the first active child.</summary>
     public string Target = "";
 
@@ -16,16 +22,35 @@ public sealed class GuideSpotlight : Component
     public Widget Frame = null!;
     public Widget Hint = null!;
 
+    /// <summary>The guide's skip button, kept clear of the frame and the hint while this page or pointer is up.</summary>
+    [NotCopied]
+    public Widget? Skip;
+
     /// <summary>Four sheets that cover the rest of the screen.</summary>
     public List<Widget> Shades = [];
 
     [NotCopied]
     Node? _target;
 
+    /// <summary>The hint's height as made, for three lines; a shorter hint gives back what its text leaves empty.</summary>
+    [NotCopied]
+    float _hintHeight;
+
     public static Node? Resolve(Node root, string path) =>
         path.Split('/').Aggregate<string, Node?>(root, (node, name) => node is null ? null : Below(node, name));
 
+    /// <summary>Where the skip button stood before this page took it, beside the guide's line, where it goes back.</summary>
+    [NotCopied]
+    Vector3? _skipHome;
+
     protected override void OnEnabled() => Follow();
+
+    protected override void OnDisabled()
+    {
+        if (Skip.OrNull() is { } skip && _skipHome is { } home)
+            skip.Node.LocalPosition = home;
+        _skipHome = null;
+    }
 
     protected override void OnLateUpdate() => Follow();
 
@@ -52,7 +77,43 @@ public sealed class GuideSpotlight : Component
         Cover(Shades[1], Rect.FromCorners(new(lit.Max.X, screen.Y), screen.Max));
         Cover(Shades[2], Rect.FromCorners(new(lit.X, screen.Y), new(lit.Max.X, lit.Y)));
         Cover(Shades[3], Rect.FromCorners(new(lit.X, lit.Max.Y), new(lit.Max.X, screen.Max.Y)));
+        FitHint();
         PlaceHint(lit, screen);
+        PlaceSkip(lit, screen);
+    }
+
+    /// <summary>A hint of one or two lines covers no more of the screen than its words need.</summary>
+    void FitHint()
+    {
+        if (_hintHeight == 0)
+            _hintHeight = Hint.Height;
+        if (Hint.Node.GetAllBelow<Label>().FirstOrDefault() is not { } words)
+            return;
+        var unused = words.Height - Math.Max(words.TextSize.Y, HintIconHeight);
+        Hint.Height = _hintHeight - Math.Clamp(unused, 0, _hintHeight / 2);
+    }
+
+    const float HintIconHeight = 56;
+
+    /// <summary>
+    /// In the top right corner, over the system buttons that a guide holds back, else in the bottom right one: clear of
+    /// the frame and the hint, so that it covers neither what the page speaks of nor what it says.
+    /// </summary>
+    void PlaceSkip(Rect lit, Rect screen)
+    {
+        if (Skip.OrNull() is not { Node.ActiveInTree: true } skip || skip.Node.Parent is not { } parent)
+            return;
+        var reach = screen.Max - skip.Size / 2 - new Vector2(SkipInset);
+        Vector2[] corners = [reach, reach with { Y = -reach.Y }];
+        var hint = Rect.Around(Hint.Node.LocalPosition.XY, Hint.Size);
+        var clear = Array.Find(
+            corners,
+            corner =>
+                Rect.Around(corner, skip.Size) is var at && at.Intersect(lit).IsEmpty && at.Intersect(hint).IsEmpty
+        );
+        _skipHome ??= skip.Node.LocalPosition;
+        var place = Node.Convert(Rect.Around(clear == default ? corners[1] : clear, Vector2.Zero), parent).Center;
+        skip.Node.LocalPosition = (place - skip.Box.Center).WithZ(skip.Node.LocalPosition.Z);
     }
 
     /// <summary>
@@ -62,10 +123,11 @@ public sealed class GuideSpotlight : Component
     void PlaceHint(Rect lit, Rect screen)
     {
         var reach = (lit.Size + Hint.Size) / 2 + new Vector2(HintDistance);
-        var room = (screen.Size - Hint.Size) / 2 - new Vector2(HintDistance);
+        var room = (screen.Size - Hint.Size) / 2 - new Vector2(ScreenMargin);
         var inwards = new Vector2(-MathF.CopySign(1, lit.Center.X), -MathF.CopySign(1, lit.Center.Y));
-        // Beside a tall target, level with its top edge, where a panel has its heading and rarely what stands beside it.
-        var beside = lit.Max.Y - Hint.Size.Y / 2;
+        // Beside a tall target, just above its top edge where the screen has room, which puts it over the top bar
+        // rather than over the first row or the heading of what stands beside the target.
+        var beside = lit.Max.Y + Hint.Size.Y / 2;
         Vector2[] places =
         [
             lit.Center with

@@ -114,6 +114,8 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
             Log.Error($"string NULL ClickFrmName: {talk.m_ClickFrmName}");
         if (talk.m_TutorialType == TutorialOut_ViewType.Page)
             ConnectPages(overlay, step);
+        foreach (var spotlight in overlay.GetAllBelow<GuideSpotlight>(includeInactive: true))
+            spotlight.Skip = m_SkipBtn.Node.Get<Widget>();
         m_Tuto_Parent.SetActive(true);
         overlay.SetActive(true);
     }
