@@ -15,6 +15,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         OpenEquipment();
         Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
         Assert.Equal($"{ms_EquipmentList.Count}/{Character.slot}", player.TextOf("ItemNum_Label"));
+        AssertTheTabsReadWhole();
         player.Shot("equipment");
 
         player.Click("Detail_Btn");
@@ -33,6 +34,24 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("SlotSize_Btn");
         player.Shot("equipment-big");
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>Each kind's tab names it at the tab's type size, whole, and with room between its icon and its words.</summary>
+    void AssertTheTabsReadWhole()
+    {
+        foreach (var tab in (string[])["Tab02_Btn", "Tab03_Btn", "Tab04_Btn"])
+        {
+            var button = player.WaitFor($"FrmEquipMain/{tab}");
+            var words = button.GetAllBelow<Label>().Single();
+            var icon = button.Children.Single(child =>
+                child.Get<Sprite>() is not null
+                && !child.Name.StartsWith("Btn_Select")
+                && !child.Name.EndsWith("NewIcon")
+            );
+            Assert.True(words.FittedFontSize == words.FontSize, $"the words of {tab} are squeezed to fit");
+            var text = Rect.Around(words.Node.Convert(words.Box, button).Center, words.TextSize);
+            Assert.True(text.X - icon.WidgetBounds(button).Max.X >= 8, $"the words of {tab} run against its icon");
+        }
     }
 
     [Journey]
