@@ -26,6 +26,7 @@ static void Play(LaunchOptions options)
     if (!Display.IsAvailable)
         throw new LaunchException("There is no display to open the game's window on.");
 
+    host.StartServersAhead();
     App.RunsInRealTime = true;
     Browser.Launcher = Browser.LaunchSystemBrowser;
     zorGlobalData.ms_WriteLog |= options.PrintsLog;

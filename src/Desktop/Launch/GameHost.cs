@@ -9,6 +9,7 @@ public sealed class GameHost : IDisposable
 {
     readonly LaunchOptions options;
     LocalServers? servers;
+    Task<LocalServers>? starting;
 
     /// <exception cref="LaunchException">The data folder cannot be written, or the content is not built.</exception>
     public GameHost(LaunchOptions options)
@@ -37,7 +38,17 @@ public sealed class GameHost : IDisposable
     public string? Server { get; set; }
 
     /// <summary>The servers in this process, started on first use.</summary>
-    public LocalServers Servers => servers ??= LocalServers.Start(ServerOptions);
+    /// <exception cref="ServerStartException">They cannot listen, or their store cannot be opened.</exception>
+    public LocalServers Servers => servers ??= TakeStarted() ?? LocalServers.Start(ServerOptions);
+
+    /// <summary>
+    /// Starts the servers in this process on another thread, while the window opens; the first use waits for them.
+    /// </summary>
+    public void StartServersAhead()
+    {
+        if (Server is null && servers is null)
+            starting ??= Task.Run(() => LocalServers.Start(ServerOptions));
+    }
 
     /// <summary>Loads a start scene and points the game at its server. The first frame sets it going.</summary>
     public void StartGame(string scene)
@@ -54,6 +65,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Stops the servers until they are next used. They keep their address.</summary>
     public void StopServers()
     {
+        servers ??= TakeStarted();
         if (servers is null)
             return;
         ServerOptions = ServerOptions with { Port = new Uri(servers.Url).Port };
@@ -66,7 +78,24 @@ public sealed class GameHost : IDisposable
         World.ReportQuit();
         World.Reset();
         App.SaveStores();
+        try
+        {
+            servers ??= TakeStarted();
+        }
+        catch (ServerStartException)
+        {
+            // Already told, by the use that found them failed.
+        }
         servers?.Dispose();
+    }
+
+    /// <summary>The servers that <see cref="StartServersAhead"/> started, once they listen; null if it was not called.</summary>
+    LocalServers? TakeStarted()
+    {
+        if (starting is not { } task)
+            return null;
+        starting = null;
+        return task.GetAwaiter().GetResult();
     }
 
     /// <summary>The local store's key for signing payments: made at the first start, and left where the game looks for it.</summary>

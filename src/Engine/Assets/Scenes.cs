@@ -16,6 +16,9 @@ public static class Scenes
     /// <summary>The new objects' created hooks have run when this returns.</summary>
     public static void Load(string name) => Enter(name, Read(name));
 
+    /// <summary>Begins reading a scene on another thread, so that a later load finds it read.</summary>
+    public static void ReadAhead(string name) => _ = new AssetLoad<Node>(() => Read(name));
+
     /// <summary>The present scene plays on until the new one has been read.</summary>
     public static SceneLoad LoadAsync(string name) => new(name, new AssetLoad<Node>(() => Read(name)));
 

@@ -46,6 +46,7 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
     /// </summary>
     static async Routine LogIn()
     {
+        Scenes.ReadAhead(StartScene);
         if (await Sdk.LogIn() is { } login)
             Callback_LoginComplete(login);
         else if (Sdk.WasRefused && zorGUILogic_Morvane_PCLogin.Existing is not null)

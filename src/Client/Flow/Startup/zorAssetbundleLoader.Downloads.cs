@@ -35,11 +35,12 @@ public sealed partial class zorAssetbundleLoader
             return;
         m_LoadState = LoadState.None;
         m_DownList.Clear();
+        var cached = CheckCacheAtOnce(m_DataList.FindAll(entry => entry.m_DataState == DataState.None));
         foreach (var entry in m_DataList)
         {
             entry.Unload();
             if (entry.m_DataState == DataState.None)
-                Classify(entry);
+                Classify(entry, cached.Contains(entry));
         }
         if (!await LoadEach(m_DataList.FindAll(entry => entry.m_DataState == DataState.LocalDown)))
             return;
@@ -139,9 +140,16 @@ public sealed partial class zorAssetbundleLoader
         return true;
     }
 
-    void Classify(AssetbundleData entry)
+    /// <summary>
+    /// Which of the entries the cache holds whole. Each file is read through to check it, so they are read side by
+    /// side; the list is classified in its own order afterwards.
+    /// </summary>
+    HashSet<AssetbundleData> CheckCacheAtOnce(List<AssetbundleData> entries) =>
+        [.. entries.AsParallel().Where(IsCached)];
+
+    void Classify(AssetbundleData entry, bool isCached)
     {
-        entry.m_DataState = IsCached(entry) ? DataState.LocalDown : DataState.NotDown;
+        entry.m_DataState = isCached ? DataState.LocalDown : DataState.NotDown;
         if (entry.m_DataState == DataState.NotDown)
             m_DownList.Add(entry);
         Trace($"{entry.m_AssetbundleName} {GetDownLoadURL(entry)} {entry.m_Version} {entry.m_DataState}");

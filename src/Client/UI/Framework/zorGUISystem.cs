@@ -24,6 +24,14 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     public static T? Get<T>()
         where T : WindowLogic, new() => Existing?.GetGUILogic<T>(NameOf<T>.Logic);
 
+    /// <summary>Begins reading a window's template on another thread, for a screen that will open it soon.</summary>
+    public static void ReadAhead<T>()
+        where T : WindowLogic, new()
+    {
+        if (Existing is { } registry && registry.m_FrmMap.GetValueOrDefault(NameOf<T>.Logic) is { Logic: null } item)
+            item.ReadAhead(registry);
+    }
+
     /// <summary>
     /// A window's logic through the registry, made now if need be, for a call that works on its view: null while that
     /// view is not loaded, as for a tap on an icon whose window was never opened.
@@ -128,6 +136,9 @@ public sealed class zorGUISystem : Service<zorGUISystem>
             Log.Error($"not find GUI System name: {m_ItemName}");
             return null;
         }
+
+        public void ReadAhead(zorGUISystem registry) =>
+            Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Quietly.ReadAhead<Node>();
 
         public void Adopt(Node logic, Node? root)
         {

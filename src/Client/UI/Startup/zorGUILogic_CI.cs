@@ -32,6 +32,7 @@ public sealed class zorGUILogic_CI : WindowLogic, IScreenWindow
     {
         m_Logos.ForEach(logo => logo.SetActive(false));
         ShowView();
+        zorGUISystem.ReadAhead<zorGUILogic_Patch>();
         SetState(State.CI);
     }
 

@@ -52,36 +52,60 @@ sealed unsafe class DeviceTexture : DeviceResource
 
     /// <summary>
     /// Gives the device the picture, flipped and premultiplied in memory of its own: a managed buffer of that size would
-    /// stay in the large-object heap.
+    /// stay in the large-object heap. Its smaller levels, if it has them, are averaged here: a software renderer makes
+    /// them far more slowly, and on the first frame that shows the picture.
     /// </summary>
-    static void Upload(Texture texture)
+    static void Upload(Texture texture, bool mipmaps)
     {
-        var count = texture.Width * texture.Height;
-        var flipped = (Rgba*)NativeMemory.Alloc((nuint)Math.Max(count, 1), (nuint)sizeof(Rgba));
+        var (width, height) = (texture.Width, texture.Height);
+        var flipped = (Rgba*)NativeMemory.Alloc((nuint)Math.Max(width * height, 1), (nuint)sizeof(Rgba));
         try
         {
-            for (var row = 0; row < texture.Height; row++)
+            for (var row = 0; row < height; row++)
                 Premultiply(
-                    texture.Pixels.AsSpan(row * texture.Width, texture.Width),
-                    new Span<Rgba>(flipped + (texture.Height - 1 - row) * texture.Width, texture.Width)
+                    texture.Pixels.AsSpan(row * width, width),
+                    new Span<Rgba>(flipped + (height - 1 - row) * width, width)
                 );
-            Gl.TexImage2D(
-                Gl.Texture2D,
-                0,
-                Gl.Rgba8,
-                texture.Width,
-                texture.Height,
-                0,
-                Gl.Rgba,
-                Gl.UnsignedByte,
-                flipped
-            );
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, flipped);
+            for (var level = 1; mipmaps && (width > 1 || height > 1); level++)
+            {
+                (width, height) = Halve(flipped, width, height);
+                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, flipped);
+            }
         }
         finally
         {
             NativeMemory.Free(flipped);
         }
         texture.LetPixelsGo();
+    }
+
+    /// <summary>
+    /// The next smaller level in place: each pixel the average of the two by two it covers, as a device makes it. An odd
+    /// last row or column is left out, as the level's size rounds down.
+    /// </summary>
+    static (int Width, int Height) Halve(Rgba* pixels, int width, int height)
+    {
+        var (smallWidth, smallHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var (across, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
+        var bytes = (byte*)pixels;
+        for (var y = 0; y < smallHeight; y++)
+        for (var x = 0; x < smallWidth; x++)
+        {
+            var from = bytes + 4 * ((height > 1 ? 2 * y : y) * width + (width > 1 ? 2 * x : x));
+            var to = bytes + 4 * (y * smallWidth + x);
+            for (var channel = 0; channel < 4; channel++)
+                to[channel] = (byte)(
+                    (
+                        from[channel]
+                        + from[channel + 4 * across]
+                        + from[channel + 4 * down]
+                        + from[channel + 4 * (across + down)]
+                        + 2
+                    ) >> 2
+                );
+        }
+        return (smallWidth, smallHeight);
     }
 
     static void Premultiply(Span<Rgba> source, Span<Rgba> destination)
@@ -114,8 +138,8 @@ sealed unsafe class DeviceTexture : DeviceResource
         }
         // A change of sampling alone needs no new upload, which a texture that let its pixels go could not give.
         else if (_version != texture.Version)
-            Upload(texture);
-        if (sampling.Mipmaps && (_version != texture.Version || _sampling is not { Mipmaps: true }))
+            Upload(texture, sampling.Mipmaps);
+        else if (sampling.Mipmaps && _sampling is not { Mipmaps: true })
             Gl.GenerateMipmap(Gl.Texture2D);
         (_version, _sampling) = (texture.Version, sampling);
     }
