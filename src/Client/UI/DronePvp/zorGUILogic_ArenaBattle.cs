@@ -199,18 +199,13 @@ public sealed partial class zorGUILogic_ArenaBattle : WindowLogic, IScreenWindow
 
     public void OnClick_DronePosition() => zorMainSystem.ShowFormationDronePopup(GameState.PVPDrone_Ready);
 
-    public void OnClick_PvpStart()
-    {
-        var empty = m_DronePosInfo.Count(place => place.m_DroneID == 0);
-        if (empty >= 1 && ms_DroneList.Count > m_DronePosInfo.Count - empty)
-            zorMainSystem.ShowYesNoPopup(
-                CallBack_OnPopupClickEvent_SetDronePosition,
-                Str(Texts.FormationUnfilledTitle),
-                Str(Texts.FormationUnfilled)
-            );
-        else
-            Send_DronePvpStart();
-    }
+    public void OnClick_PvpStart() =>
+        FormationPositions.ConfirmUnfilled(
+            m_DronePosInfo.Count(place => place.m_DroneID != 0),
+            m_DronePosInfo.Count,
+            CallBack_OnPopupClickEvent_SetDronePosition,
+            Send_DronePvpStart
+        );
 
     public void CallBack_OnPopupClickEvent_SetDronePosition(bool ok)
     {
