@@ -44,7 +44,11 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     {
         player.StartAsNewPlayerOf(edition, nickname);
         _shots = $"first-hour-{edition}".ToLowerInvariant();
-        _eachBeat = player.SeesNoEnglish;
+        _eachBeat = () =>
+        {
+            player.SeesNoEnglish();
+            AssertTheSkipReadsWhole();
+        };
         player.SeesNoEnglish();
         player.Shot($"{_shots}-characters");
         player.Click("Select_Btn");
@@ -55,6 +59,15 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         journey.Seconds(2);
         player.SeesNoEnglish();
         player.Shot($"{_shots}-result");
+    }
+
+    /// <summary>The guide's skip button gives its word the room that the language needs, at the button's type size.</summary>
+    static void AssertTheSkipReadsWhole()
+    {
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmTutorialPopup/Skip_Btn") is not { } skip)
+            return;
+        var word = skip.GetAllBelow<Label>().Single();
+        Assert.True(word.FittedFontSize == word.FontSize, $"the skip button squeezes \"{word.Text}\"");
     }
 
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>
