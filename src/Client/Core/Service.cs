@@ -21,6 +21,13 @@ public abstract class Service<TSelf> : Component
         }
     }
 
+    /// <summary>A destroyed service lets go of its class slot, so that the scene it belonged to can be collected.</summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(ms_pInstance, this))
+            ms_pInstance = null;
+    }
+
     /// <summary>Destroys the service's whole object.</summary>
     public static void Free()
     {

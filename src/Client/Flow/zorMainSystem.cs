@@ -67,7 +67,11 @@ public sealed partial class zorMainSystem : Service<zorMainSystem>
         SubscribeToNotices();
     }
 
-    protected override void OnDestroyed() => Pending.Reached -= TellNotAvailable;
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Pending.Reached -= TellNotAvailable;
+    }
 
     protected override void OnUpdate()
     {

@@ -33,6 +33,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The shader variants compiled so far, each of which a software renderer keeps as machine code.</summary>
     public int ShaderVariants => _renderer.ShaderVariants;
 
+    /// <summary>What the device holds for live textures, targets and meshes, by kind.</summary>
+    public IReadOnlyDictionary<string, DeviceTally> DeviceMemory => DeviceResource.Tally;
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {

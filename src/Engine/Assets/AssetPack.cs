@@ -71,6 +71,9 @@ public sealed class AssetPack
     public AssetLoad<T> LoadAsync<T>(string name)
         where T : class => new(() => Load<T>(name));
 
+    /// <summary>Lets go of the assets loaded from it, so that those that nobody holds can be collected.</summary>
+    public void LetGoOfLoaded() => store.LetGoOfLoaded();
+
     /// <summary>Lets go of everything in the pack. It is empty afterwards.</summary>
     public void Unload()
     {

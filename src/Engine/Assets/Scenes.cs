@@ -27,7 +27,21 @@ public static class Scenes
         if (scene is null)
             Missing.Report("scene", name);
         else
+        {
             World.ReplaceScene(name, scene);
+            LetGoOfLoaded();
+        }
+    }
+
+    /// <summary>
+    /// What the scene left behind and nobody holds any longer goes when it is next collected: what a scene loads stays
+    /// loaded for as long as it plays, as the assets of the one that follows do.
+    /// </summary>
+    static void LetGoOfLoaded()
+    {
+        BuiltIn.Pack.LetGoOfLoaded();
+        foreach (var bundle in bundles)
+            bundle.LetGoOfLoaded();
     }
 
     internal static void AddSource(AssetPack bundle) =>

@@ -41,6 +41,9 @@ sealed class ColliderSpace
         placed.HasMoved = true;
     }
 
+    /// <summary>Lets go of the last query's colliders, which would otherwise outlive their scene.</summary>
+    public void ForgetLastQuery() => _found.Clear();
+
     /// <summary>Measures whatever has moved since the last time.</summary>
     public void Refresh()
     {

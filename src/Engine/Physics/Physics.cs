@@ -103,6 +103,8 @@ public static class Physics
 
     static void Step()
     {
+        Space.ForgetLastQuery();
+        ScratchHits.Clear();
         Stepping.AddRange(Bodies);
         foreach (var body in Stepping)
             if (body.IsAlive())

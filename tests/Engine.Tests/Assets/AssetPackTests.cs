@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dronefall.Engine.Tests;
 
 public sealed class AssetPackTests : WorldTest
@@ -78,6 +80,37 @@ public sealed class AssetPackTests : WorldTest
         Frames();
         Assert.Equal((true, "Yard"), (missing.IsDone, Scenes.CurrentName));
         Assert.Single(TakeProblems());
+    }
+
+    [Fact]
+    public void LeavingASceneLetsGoOfWhatNobodyElseHolds()
+    {
+        var pack = BuiltIn.Pack = AssetPack.Of(
+            ("Kept", FileAsset.Of("kept")),
+            ("Dropped", FileAsset.Of("dropped")),
+            ("Scenes/Yard", Node.NewTemplate("Yard"))
+        );
+        var kept = pack.Load<FileAsset>("Kept");
+        var dropped = Weakly(pack, "Dropped");
+        Collect();
+        Assert.True(dropped.IsAlive, "The scene that loaded it still plays");
+
+        Scenes.Load("Yard");
+        Collect();
+        Assert.False(dropped.IsAlive);
+        Assert.Same(kept, pack.Load<FileAsset>("Kept"));
+        Assert.Equal("dropped", pack.Load<FileAsset>("Dropped")!.Text);
+    }
+
+    /// <summary>Apart, so that no local of the test's own holds the asset.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Weakly(AssetPack pack, string name) => new(pack.Load<FileAsset>(name));
+
+    static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     internal static byte[] BundleOf(object asset)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dronefall.Engine.Tests;
 
 public sealed class PhysicsTests : WorldTest
@@ -52,6 +54,26 @@ public sealed class PhysicsTests : WorldTest
         Physics.CastRayAll(ray, hits, mask: ~(1 << 3));
         Assert.Equal(["turned"], hits.Select(hit => hit.Node.Name));
         Assert.False(Physics.CastRay(ray, out _, distance: 5));
+    }
+
+    [Fact]
+    public void A_destroyed_collider_that_a_ray_last_met_is_not_held_after_the_next_step()
+    {
+        var box = HitAndDestroy();
+        Frames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(box.IsAlive);
+    }
+
+    /// <summary>Apart, so that no local of the test's own holds the box.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference HitAndDestroy()
+    {
+        var box = Box("box", new(0, 1, 4), new(2, 2, 2));
+        Assert.True(Physics.CastRay(new Ray(Vector3.Up, Vector3.Forward), out _));
+        box.Node.Destroy();
+        return new(box.Node);
     }
 
     [Fact]

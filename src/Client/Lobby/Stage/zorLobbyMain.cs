@@ -94,6 +94,7 @@ public sealed partial class zorLobbyMain : Service<zorLobbyMain>
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         ClearCenterPlayer();
         m_MainBackGround.OrNull()?.Destroy();
         m_LobbyEnv_Effect.OrNull()?.Destroy();

@@ -87,13 +87,17 @@ public sealed class zorGUISystem : Service<zorGUISystem>
             m_FrmMap.Add(item.m_ItemName, item);
     }
 
-    protected override void OnDestroyed() => Clear();
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Clear();
+    }
 
     void DestroyWhere(Predicate<string> matches)
     {
         foreach (var item in m_FrmList)
             if (item.Logic is { } logic && matches(item.m_ItemName))
-                logic.Destroy();
+                item.Destroy(logic);
     }
 
     void Remember(string logicName)
@@ -139,6 +143,13 @@ public sealed class zorGUISystem : Service<zorGUISystem>
 
         public void ReadAhead(zorGUISystem registry) =>
             Address(FolderOf(m_Version), registry.m_AssetbundleResourceName, m_ItemName).Quietly.ReadAhead<Node>();
+
+        /// <summary>Destroys the live object and lets go of it, so that what it showed can be collected.</summary>
+        public void Destroy(Node logic)
+        {
+            logic.Destroy();
+            m_GUIItem = null;
+        }
 
         public void Adopt(Node logic, Node? root)
         {

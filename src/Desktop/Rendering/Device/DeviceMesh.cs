@@ -68,6 +68,12 @@ sealed unsafe class DeviceMesh : DeviceResource
     void Upload(Mesh mesh)
     {
         _version = mesh.Version;
+        Count(
+            "meshes",
+            (long)mesh.Indices.Length * sizeof(int)
+                + (long)mesh.Vertices.Length * sizeof(Vertex)
+                + (long)mesh.Weights.Length * sizeof(BoneWeights)
+        );
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.IndexBuffer, _indices);
         Gl.Upload<int>(Gl.IndexBuffer, mesh.Indices, Gl.StaticDraw);

@@ -142,6 +142,14 @@ sealed unsafe class DeviceTexture : DeviceResource
         else if (sampling.Mipmaps && _sampling is not { Mipmaps: true })
             Gl.GenerateMipmap(Gl.Texture2D);
         (_version, _sampling) = (texture.Version, sampling);
+        Count(texture is RenderTarget ? "render targets" : "textures", BytesOf(texture, sampling.Mipmaps));
+    }
+
+    static long BytesOf(Texture texture, bool mipmaps)
+    {
+        var pixels = (long)texture.Width * texture.Height;
+        var colour = pixels * sizeof(Rgba) * (mipmaps ? 4 : 3) / 3;
+        return texture is RenderTarget { DepthBits: > 0 } ? colour + pixels * sizeof(int) : colour;
     }
 
     void Allocate(RenderTarget target)

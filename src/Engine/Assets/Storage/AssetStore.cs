@@ -22,7 +22,7 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
 
     readonly ConcurrentDictionary<string, byte[]> added = new();
     readonly ConcurrentDictionary<string, Header> headers = new();
-    readonly ConcurrentDictionary<string, Lazy<object>> loaded = new();
+    readonly ConcurrentDictionary<string, Lazy<Loaded>> loaded = new();
     readonly ConditionalWeakTable<object, string> ids = [];
 
     /// <summary>Stores an asset as it is now.</summary>
@@ -60,13 +60,39 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
 
     public Type KindOf(string id) => StoredTypes.Find(HeaderOf(id).Kind);
 
-    /// <summary>An asset that was loaded before costs one look-up, without a new closure.</summary>
-    public object Load(string id) =>
-        (
-            loaded.TryGetValue(id, out var known)
+    /// <summary>
+    /// The same object as long as anyone holds it or no scene has been left since it was loaded. An asset that was loaded
+    /// before costs one look-up, without a new closure.
+    /// </summary>
+    public object Load(string id)
+    {
+        while (true)
+        {
+            var entry = loaded.TryGetValue(id, out var known)
                 ? known
-                : loaded.GetOrAdd(id, static (id, store) => new Lazy<object>(() => store.ReadShared(id)), this)
-        ).Value;
+                : loaded.GetOrAdd(id, static (id, store) => new Lazy<Loaded>(() => new(store.ReadShared(id))), this);
+            if (entry.Value.Take() is { } asset)
+                return asset;
+            // Collected since the last scene was left: read it afresh.
+            loaded.TryRemove(KeyValuePair.Create(id, entry));
+        }
+    }
+
+    /// <summary>
+    /// Lets go of what was loaded, as is due when a scene has been left: an asset that nobody else holds can then be
+    /// collected, with the device memory behind it, and what the new scene holds is the same object when it is loaded
+    /// again.
+    /// </summary>
+    public void LetGoOfLoaded()
+    {
+        foreach (var (id, entry) in loaded)
+        {
+            if (!entry.IsValueCreated)
+                continue;
+            if (!entry.Value.LetGo())
+                loaded.TryRemove(KeyValuePair.Create(id, entry));
+        }
+    }
 
     public object Read(string id)
     {
@@ -158,6 +184,22 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
                     : throw new ArgumentException($"A {kind.Name} is neither a node nor an asset.");
             }
         );
+
+    /// <summary>A loaded asset: held until its scene is left, then only for as long as someone else holds it.</summary>
+    sealed class Loaded(object asset)
+    {
+        readonly WeakReference weak = new(asset);
+        object? held = asset;
+
+        public object? Take() => held ??= weak.Target;
+
+        /// <summary>False when it has already been collected.</summary>
+        public bool LetGo()
+        {
+            held = null;
+            return weak.IsAlive;
+        }
+    }
 
     sealed record Header(string Kind, string[] Needs, int PayloadLength, int Length)
     {

@@ -87,6 +87,9 @@ public sealed partial class zorPostEffectSystem : Service<zorPostEffectSystem>
         // The next scene's system is set up before this one hears of its end, and the material is theirs by then.
         if (!IsDestroyed || Existing is null)
             _mat = null;
+        // The renderer outlives the battle; its settings would hold this camera and so the whole battle scene.
+        if (ReferenceEquals(_depthOfField.Settings, DOFParams))
+            _depthOfField.Settings = new();
         _pool.Dispose();
     }
 

@@ -39,6 +39,13 @@ public sealed class zorCameraShakeSystem : Service<zorCameraShakeSystem>
 
     protected override void OnCreated() => (_shaking, m_Animation) = (this, Node.Get<ClipPlayer>()!);
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ReferenceEquals(_shaking, this))
+            _shaking = null;
+    }
+
     /// <summary>A clip that may be played. Shakes of one layer replace each other.</summary>
     public sealed class MotionData
     {

@@ -89,7 +89,11 @@ public sealed partial class zorTableManager : Service<zorTableManager>
 
     protected override void OnCreated() => Node.KeepAcrossScenes();
 
-    protected override void OnDestroyed() => DropTables();
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        DropTables();
+    }
 
     /// <summary>A bundle that is listed but still on its way is no error.</summary>
     static bool CanRead(AssetAddress address)
