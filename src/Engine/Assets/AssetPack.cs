@@ -66,10 +66,21 @@ public sealed class AssetPack
 
     /// <summary>The same object every time. Null if there is none of that name and type.</summary>
     public T? Load<T>(string name)
-        where T : class => ids.TryGetValue(name, out var id) && store.Holds<T>(id) ? (T)store.Load(id) : null;
+        where T : class => Load<T>(name, forNextScene: false);
 
     public AssetLoad<T> LoadAsync<T>(string name)
         where T : class => new(() => Load<T>(name));
+
+    /// <summary>
+    /// Begins reading on another thread, so that a later load finds it read: in this scene, or in the next one, for which
+    /// it is kept past the scene change.
+    /// </summary>
+    public void ReadAhead<T>(string name)
+        where T : class => _ = new AssetLoad<T>(() => Load<T>(name, forNextScene: true));
+
+    T? Load<T>(string name, bool forNextScene)
+        where T : class =>
+        ids.TryGetValue(name, out var id) && store.Holds<T>(id) ? (T)store.Load(id, forNextScene) : null;
 
     /// <summary>Lets go of the assets loaded from it, so that those that nobody holds can be collected.</summary>
     public void LetGoOfLoaded() => store.LetGoOfLoaded();

@@ -17,7 +17,7 @@ public static class Scenes
     public static void Load(string name) => Enter(name, Read(name));
 
     /// <summary>Begins reading a scene on another thread, so that a later load finds it read.</summary>
-    public static void ReadAhead(string name) => _ = new AssetLoad<Node>(() => Read(name));
+    public static void ReadAhead(string name) => PackWith(name)?.ReadAhead<Node>(Folder + name);
 
     /// <summary>The present scene plays on until the new one has been read.</summary>
     public static SceneLoad LoadAsync(string name) => new(name, new AssetLoad<Node>(() => Read(name)));

@@ -36,7 +36,7 @@ public readonly record struct AssetAddress(DownLoadType Source, string Folder, s
 
     /// <summary>Begins reading the asset on another thread, so that a later <see cref="Load{T}"/> finds it read.</summary>
     public void ReadAhead<T>()
-        where T : class => FindPack()?.LoadAsync<T>(Key);
+        where T : class => FindPack()?.ReadAhead<T>(Key);
 
     AssetPack? FindPack()
     {

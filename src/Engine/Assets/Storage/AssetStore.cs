@@ -64,14 +64,15 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     /// The same object as long as anyone holds it or no scene has been left since it was loaded. An asset that was loaded
     /// before costs one look-up, without a new closure.
     /// </summary>
-    public object Load(string id)
+    /// <param name="forNextScene">Read ahead for the scene that follows: kept past the next scene change too.</param>
+    public object Load(string id, bool forNextScene = false)
     {
         while (true)
         {
             var entry = loaded.TryGetValue(id, out var known)
                 ? known
                 : loaded.GetOrAdd(id, static (id, store) => new Lazy<Loaded>(() => new(store.ReadShared(id))), this);
-            if (entry.Value.Take() is { } asset)
+            if (entry.Value.Take(forNextScene) is { } asset)
                 return asset;
             // Collected since the last scene was left: read it afresh.
             loaded.TryRemove(KeyValuePair.Create(id, entry));
@@ -190,13 +191,21 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     {
         readonly WeakReference weak = new(asset);
         object? held = asset;
+        bool forNextScene;
 
-        public object? Take() => held ??= weak.Target;
+        public object? Take(bool forNextScene)
+        {
+            this.forNextScene |= forNextScene;
+            return held ??= weak.Target;
+        }
 
         /// <summary>False when it has already been collected.</summary>
         public bool LetGo()
         {
-            held = null;
+            if (forNextScene)
+                forNextScene = false;
+            else
+                held = null;
             return weak.IsAlive;
         }
     }
