@@ -79,7 +79,7 @@ public sealed class zorAUnitMonster : Component
     void CountKill()
     {
         m_AutoDestroy = true;
-        var drops = zorGUISystem.Bound<zorGUILogic_AunitIngame>()?.IncKillMonster() ?? [];
+        var drops = zorGUISystem.GetWithView<zorGUILogic_AunitIngame>()?.IncKillMonster() ?? [];
         if (Gunner is not { } gunner)
             return;
         if (m_DropSkillType != SkillType.None)

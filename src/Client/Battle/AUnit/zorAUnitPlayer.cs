@@ -94,7 +94,7 @@ public sealed partial class zorAUnitPlayer : Component
         if (zorGameSystem.Existing?.m_MapStageEvent.OrNull() is { } stage)
             m_MaxBulletCount = stage.m_SuperNovaPlayerMaxBulletCount;
         ms_CurrentAUnitPlayer = this;
-        m_GUIAunitIngame = zorGUISystem.Bound<zorGUILogic_AunitIngame>();
+        m_GUIAunitIngame = zorGUISystem.GetWithView<zorGUILogic_AunitIngame>();
         (m_CurHP, m_CurBulletCount) = (m_MaxHP, m_MaxBulletCount);
         m_ScreenQuadEffect = Node.GetBelow<zorScreenQuadEffect>();
         m_ControlAnimation.OrNull()?.Play(IdleClip);

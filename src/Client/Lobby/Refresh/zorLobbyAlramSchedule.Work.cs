@@ -8,7 +8,7 @@ public sealed partial class zorLobbyAlramSchedule
 {
     static HttpNetwork Server => HttpNetwork.Instance;
 
-    static zorGUILogic_Lobby? Lobby => zorGUISystem.Bound<zorGUILogic_Lobby>();
+    static zorGUILogic_Lobby? Lobby => zorGUISystem.GetWithView<zorGUILogic_Lobby>();
 
     static int Current => ms_LastSelect_CharacterID;
 

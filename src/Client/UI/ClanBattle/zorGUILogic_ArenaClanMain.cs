@@ -325,7 +325,7 @@ public sealed partial class zorGUILogic_ArenaClanMain : WindowLogic, IScreenWind
             Str(Texts.ClanBattleRewardReceived),
             true
         );
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 
     /// <summary>How far right of its row's centre the tooltip of each of a row's two reward icons sits: just left of it.</summary>

@@ -166,7 +166,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
         public override int? Occupying(int droneId) => droneId == 0 ? null : GetClanPvpAtkDroneByDroneID(droneId)?.slot;
 
         public override void Refresh(GameState state) =>
-            zorGUISystem.Bound<zorGUILogic_ArenaClanBattle>()?.LoadMyInfo();
+            zorGUISystem.GetWithView<zorGUILogic_ArenaClanBattle>()?.LoadMyInfo();
 
         protected override Refusal[] Refusals => ClanAttackRefusals;
 
@@ -241,11 +241,11 @@ public sealed partial class zorGUILogic_FormationDronePopup
             {
                 // The first defence opens a record: the arena is filled afresh, as on a new visit, so that the list
                 // shows the opponents in place of asking for a defence, and the rankings are not taken in twice.
-                if (ms_PvpInfo is null && zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { } arena)
+                if (ms_PvpInfo is null && zorGUISystem.GetWithView<zorGUILogic_ArenaMain>() is { } arena)
                     arena.Init();
             }
             else
-                zorGUISystem.Bound<zorGUILogic_ArenaBattle>()?.LoadMyInfo();
+                zorGUISystem.GetWithView<zorGUILogic_ArenaBattle>()?.LoadMyInfo();
         }
 
         protected override Refusal[] Refusals => PvpRefusals;

@@ -181,12 +181,12 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             isGroupId: true
         );
         ms_PlayEpisodeStarList.Add(new() { act_id = m_ActID, star = m_StarValue });
-        if (zorGUISystem.Bound<zorGUILogic_EpisodeMain>() is { } map)
+        if (zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>() is { } map)
         {
             map.SetStarReward(m_CurStarCount);
             map.CheckEpisodeStarRewardNew();
         }
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
         zorMainSystem.HideLock();
     }
 

@@ -43,7 +43,7 @@ public sealed class zorGUILogic_SuperNovaTicketPopup : WindowLogic
         await Wait.Seconds(SecondsOverMap);
         if (m_ShowType == ShowType.EpisodeMain)
             zorGUISystem
-                .Bound<zorGUILogic_EpisodeMain>()
+                .GetWithView<zorGUILogic_EpisodeMain>()
                 ?.SetPopupCheckState(zorGUILogic_EpisodeMain.PopupCheckState.ForceTutorial);
         DoHide();
     }

@@ -60,11 +60,11 @@ public sealed class zorGUI_StarRewardItem : ViewPart
     {
         if (m_PopupState == PopupState.ClanDonate_Point)
             zorGUISystem
-                .Bound<zorGUILogic_ClanDonateRewardPopup>()
+                .GetWithView<zorGUILogic_ClanDonateRewardPopup>()
                 ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
         else
             zorGUISystem
-                .Bound<zorGUILogic_EpisodeStarPopup>()
+                .GetWithView<zorGUILogic_EpisodeStarPopup>()
                 ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition);
     }
 }

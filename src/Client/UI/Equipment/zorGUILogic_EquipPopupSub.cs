@@ -45,7 +45,7 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
     }
 
     protected override void OnLockChanged() =>
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetEquipSlotByIdx(ms_EquipInfoLeftIdx);
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetEquipSlotByIdx(ms_EquipInfoLeftIdx);
 
     void OnClick_UnEquip()
     {
@@ -78,7 +78,7 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
                 return;
             }
         m_AllUnEquipPlayType = EquipmentPlayType.None;
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
         DoHide();
         zorMainSystem.HideLock();
     }
@@ -121,7 +121,7 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
             slot.equip_idx = EquipmentRecords.NoPiece;
         if (playType != ms_EquipMainUIPlayType)
             return;
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
         zorMainSystem.HideLock();
         zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Release);

@@ -34,14 +34,14 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
     {
         if (zorMainSystem.CurrentState == GameState.EpisodeMain)
             zorGUISystem
-                .Bound<zorGUILogic_EpisodeMain>()
+                .GetWithView<zorGUILogic_EpisodeMain>()
                 ?.SetPopupCheckState(zorGUILogic_EpisodeMain.PopupCheckState.WebView);
         if (zorMainSystem.CurrentState != GameState.Lobby)
             return;
         if (ms_ChangeObtainBestEquip)
             zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
         zorGUISystem
-            .Bound<zorGUILogic_Lobby>()
+            .GetWithView<zorGUILogic_Lobby>()
             ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.ConditionPackage);
     }
 
@@ -95,7 +95,7 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
         // The notice names no set: the offer is about the piece, whatever set the player looks at.
         GearScoreNotice.Around(EquipmentPlayType.Episode, () => Wear(offer), namesTheSet: false);
         if (zorMainSystem.CurrentState == GameState.Lobby)
-            zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTotalGearScore();
+            zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetTotalGearScore();
         zorMainSystem.HideLock();
         DoNextEquip();
     }

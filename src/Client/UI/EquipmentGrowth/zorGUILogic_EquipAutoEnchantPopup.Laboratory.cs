@@ -11,7 +11,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
     void DoBuild_Laboratory()
     {
         DoInitUI();
-        var rows = zorGUISystem.Bound<zorGUILogic_Laboratory>()?.m_ScrollViewItemList ?? [];
+        var rows = zorGUISystem.GetWithView<zorGUILogic_Laboratory>()?.m_ScrollViewItemList ?? [];
         foreach (var row in rows)
         {
             if (GetEquipInfoByIdx(row.m_EquipIdx) is not { } piece || piece.ItemRow() is not { } item)
@@ -122,7 +122,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
 
     void HandOverToLaboratory()
     {
-        if (Chosen.Count == 0 || zorGUISystem.Bound<zorGUILogic_Laboratory>() is not { } laboratory)
+        if (Chosen.Count == 0 || zorGUISystem.GetWithView<zorGUILogic_Laboratory>() is not { } laboratory)
             return;
         laboratory.UpdateLaboratoryExp();
         foreach (var equipIdx in Chosen)
@@ -132,7 +132,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup
     void TakeBackFromLaboratory()
     {
         ms_LaboratoryMatIdxList.Clear();
-        if (zorGUISystem.Bound<zorGUILogic_Laboratory>() is not { } laboratory)
+        if (zorGUISystem.GetWithView<zorGUILogic_Laboratory>() is not { } laboratory)
             return;
         laboratory.UpdateLaboratoryExp();
         laboratory.InitLabMatList();

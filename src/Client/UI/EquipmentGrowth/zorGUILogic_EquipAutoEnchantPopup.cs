@@ -170,7 +170,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
     void SetData()
     {
         var main = EnchantedPiece.Of(m_MainEnhanceIdx);
-        var rows = zorGUISystem.Bound<zorGUILogic_EquipMain>()?.m_ScrollViewItemList ?? [];
+        var rows = zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.m_ScrollViewItemList ?? [];
         foreach (var row in rows)
         {
             if (row.m_EquipInfo is not { } piece || piece.ItemRow() is not { } item)
@@ -228,7 +228,7 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
                 zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.SetItemEquipList();
             else
                 zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
-            var list = zorGUISystem.Bound<zorGUILogic_EquipMain>();
+            var list = zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
             foreach (var equipIdx in Chosen)
                 list?.SetCheckOff_SelectedEquipItem(equipIdx, true);
         }

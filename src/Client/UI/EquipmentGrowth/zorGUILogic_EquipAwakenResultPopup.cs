@@ -99,7 +99,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
     protected override void OnHidden()
     {
         CheckEventMissionClear(null, showAlarm: true);
-        zorGUISystem.Bound<zorGUILogic_EquipAwaken>()?.UpdateData();
+        zorGUISystem.GetWithView<zorGUILogic_EquipAwaken>()?.UpdateData();
     }
 
     void DoBuild()

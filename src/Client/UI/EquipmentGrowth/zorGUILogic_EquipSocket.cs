@@ -407,7 +407,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
 
     void OnClick_SocketChange()
     {
-        zorGUISystem.Bound<zorGUILogic_EquipSocketInfoPopup>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_EquipSocketInfoPopup>()?.DoHide();
         SetSocketBtnActive();
         zorMainSystem.ShowEquipSocketChange();
     }

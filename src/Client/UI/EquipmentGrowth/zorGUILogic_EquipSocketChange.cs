@@ -275,7 +275,7 @@ public sealed class zorGUILogic_EquipSocketChange()
     protected override void ShowNewRows()
     {
         LoadEquipSocketInfo(m_AfterSocket);
-        if (zorGUISystem.Bound<zorGUILogic_EquipSocket>() is { } window)
+        if (zorGUISystem.GetWithView<zorGUILogic_EquipSocket>() is { } window)
         {
             window.LoadRuneList();
             window.LoadEquipSocketInfo();

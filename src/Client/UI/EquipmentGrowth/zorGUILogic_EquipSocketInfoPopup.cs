@@ -178,7 +178,7 @@ public sealed class zorGUILogic_EquipSocketInfoPopup : WindowLogic
     void OnClick_Close()
     {
         if (m_PopupState == PopupState.EquipSocket)
-            zorGUISystem.Bound<zorGUILogic_EquipSocket>()?.SocketSelectEffectOff();
+            zorGUISystem.GetWithView<zorGUILogic_EquipSocket>()?.SocketSelectEffectOff();
         DoHide();
     }
 }

@@ -244,7 +244,7 @@ public sealed partial class zorGUILogic_Friend : WindowLogic
     void OnClick_Close()
     {
         if (zorMainSystem.CurrentState == GameState.Lobby)
-            zorGUISystem.Bound<zorGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
+            zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
         DoHide();
     }
 }

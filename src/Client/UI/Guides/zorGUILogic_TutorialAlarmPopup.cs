@@ -48,7 +48,10 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
 
     protected override void OnHidden()
     {
-        if (zorMainSystem.CurrentState != GameState.Lobby || zorGUISystem.Bound<zorGUILogic_Lobby>() is not { } lobby)
+        if (
+            zorMainSystem.CurrentState != GameState.Lobby
+            || zorGUISystem.GetWithView<zorGUILogic_Lobby>() is not { } lobby
+        )
             return;
         if (ms_ShowOpenStage != OpenContentsType.None)
         {
@@ -66,7 +69,9 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
     }
 
     static void CallBack_TutorialClearSkip() =>
-        zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
+        zorGUISystem
+            .GetWithView<zorGUILogic_Lobby>()
+            ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
 
     static void OnTutoCompleteEvent_TU_Episode() => zorMainSystem.GoTo(GameState.EpisodeMain);
 
@@ -150,7 +155,7 @@ public sealed class zorGUILogic_TutorialAlarmPopup : WindowLogic
         ms_ShowOpenStage = OpenContentsType.None;
         if (zorMainSystem.CurrentState == GameState.Single_IngameResult)
             zorGUISystem
-                .Bound<zorGUILogic_IngameResult>()
+                .GetWithView<zorGUILogic_IngameResult>()
                 ?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
         DoHide();
     }

@@ -64,7 +64,7 @@ public sealed partial class zorGUI_DroneSlot
                 TapInFormation();
                 break;
             case DroneIconState.EpisodeReadyFormationList
-                when Bound<zorGUILogic_EpisodeFormationDronePopup>() is { } story:
+                when GetWithView<zorGUILogic_EpisodeFormationDronePopup>() is { } story:
                 Toggle(
                     story.GetDronePosInfoByID,
                     id => story.AddPosDrone(id) - GearSlotsBeforeDrones,
@@ -102,7 +102,8 @@ public sealed partial class zorGUI_DroneSlot
     int? PositionInFormation() =>
         m_DroneIconState switch
         {
-            _ when IsInDefenceList => Bound<zorGUILogic_FormationDronePopup>()?.GetDronePvpPositionByDroneID(m_DroneID),
+            _ when IsInDefenceList => GetWithView<zorGUILogic_FormationDronePopup>()
+                ?.GetDronePvpPositionByDroneID(m_DroneID),
             DroneIconState.PvpPos_AttList => GetDronePvpPositionInfoByDroneID(m_DroneID, 0)?.position,
             DroneIconState.ClanPvp_AtkList => GetClanPvpAtkDroneSlotByDroneID(m_DroneID),
             DroneIconState.Raid_Drone => GetRaidDroneInfoByDroneID(m_DroneID)?.slot,
@@ -134,7 +135,7 @@ public sealed partial class zorGUI_DroneSlot
 
     void TapInFormation()
     {
-        if (Bound<zorGUILogic_FormationDronePopup>() is not { } formation)
+        if (GetWithView<zorGUILogic_FormationDronePopup>() is not { } formation)
             return;
         if (IsInDefenceList && !formation.GetDronePosInfoByID(m_DroneID) && formation.IsEquipSameDrone(m_DroneID))
             zorMainSystem.ShowAlarmPopup(Str(Texts.SameDroneInDefence));

@@ -228,14 +228,14 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
     void OnClick_BG()
     {
         if (m_SlotState == SlotState.ShipManagement)
-            Bound<zorGUILogic_ShipManagement>()?.ClickShipSlotData(m_ShipIndex);
+            GetWithView<zorGUILogic_ShipManagement>()?.ClickShipSlotData(m_ShipIndex);
         else if (m_TouchLock)
             return;
         else if (m_SlotState == SlotState.ShipSetupList)
-            Bound<zorGUILogic_ShipSetupPopup>()?.Click_ShipListItem(m_ShipIndex);
+            GetWithView<zorGUILogic_ShipSetupPopup>()?.Click_ShipListItem(m_ShipIndex);
         else if (m_SlotState == SlotState.ShipSetupSlot)
-            Bound<zorGUILogic_ShipSetupPopup>()?.Click_ShipSlot(m_ShipIndex);
+            GetWithView<zorGUILogic_ShipSetupPopup>()?.Click_ShipSlot(m_ShipIndex);
         else if (m_SlotState == SlotState.ShipRandomRankUpList)
-            Bound<zorGUILogic_ShipRandomRankUpPopup>()?.SetMaterialShip(m_ShipIndex);
+            GetWithView<zorGUILogic_ShipRandomRankUpPopup>()?.SetMaterialShip(m_ShipIndex);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class zorGUILogic_ItemResultPopup
         }
         else
             zorMainSystem.Refused(answer, SweepRefusals);
-        zorGUISystem.Bound<zorGUILogic_Outpost>()?.SetEnabled(true);
+        zorGUISystem.GetWithView<zorGUILogic_Outpost>()?.SetEnabled(true);
         zorMainSystem.HideLock();
     }
 

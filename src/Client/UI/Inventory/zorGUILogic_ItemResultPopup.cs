@@ -196,7 +196,7 @@ public sealed partial class zorGUILogic_ItemResultPopup : WindowLogic
     void OnClick_Close()
     {
         if (m_PopupStateType == PopupStateType.Outpost)
-            zorGUISystem.Bound<zorGUILogic_Outpost>()?.SetAllClearBtn();
+            zorGUISystem.GetWithView<zorGUILogic_Outpost>()?.SetAllClearBtn();
         m_PopupStateType = PopupStateType.None;
         DoHide();
         zorMainSystem.ShowMissionComplete();

@@ -127,7 +127,7 @@ public sealed partial class zorGUILogic_Mail : WindowLogic
         row.SetData(CurrentList[index]);
     }
 
-    void SetNewCheck() => zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(TotalCount > 0);
+    void SetNewCheck() => zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(TotalCount > 0);
 
     void OnClick_Tab(MailType tab)
     {
@@ -140,7 +140,7 @@ public sealed partial class zorGUILogic_Mail : WindowLogic
     void OnClick_Close()
     {
         if (zorMainSystem.CurrentState == GameState.Lobby)
-            zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetInventoryNewMark();
+            zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.SetInventoryNewMark();
         else if (
             zorMainSystem.CurrentState == GameState.Inventory
             && zorGUISystem.GetWithView<zorGUILogic_Inventory>() is { } inventory

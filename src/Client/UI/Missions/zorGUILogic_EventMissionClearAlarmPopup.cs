@@ -93,7 +93,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
     {
         if (m_PopupType == PopupType.OpenStage)
         {
-            zorGUISystem.Bound<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: true);
+            zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: true);
             return;
         }
         ms_CheckEventMission = CheckEventMission.Checking_Move;
@@ -112,7 +112,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         DoHide();
         if (m_PopupType == PopupType.OpenStage)
         {
-            zorGUISystem.Bound<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: false);
+            zorGUISystem.GetWithView<zorGUILogic_IngameResult>()?.SetOpenStage(goThere: false);
             ms_ShowOpenStage = OpenContentsType.None;
         }
         else if (zorMainSystem.CurrentState == GameState.Lobby)

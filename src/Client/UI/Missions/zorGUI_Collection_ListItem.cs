@@ -29,7 +29,7 @@ public sealed partial class zorGUI_Collection_ListItem : ViewPart
         NotDoing,
     }
 
-    static zorGUILogic_MissionCollectionPopup? Window => zorGUISystem.Bound<zorGUILogic_MissionCollectionPopup>();
+    static zorGUILogic_MissionCollectionPopup? Window => zorGUISystem.GetWithView<zorGUILogic_MissionCollectionPopup>();
 
     public void SetData(zorTableMission.Mission mission)
     {

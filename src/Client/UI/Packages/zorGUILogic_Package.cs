@@ -283,7 +283,9 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         foreach (var entry in ms_ConditionPackageList)
             MarkConditionOpened(entry.condition_type);
         if (zorMainSystem.CurrentState == GameState.Lobby)
-            zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.Finish);
+            zorGUISystem
+                .GetWithView<zorGUILogic_Lobby>()
+                ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.Finish);
         DoHide();
     }
 
@@ -340,7 +342,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
                     ?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
                 break;
             case PackageType.WebView when state == GameState.Lobby:
-                if (zorGUISystem.Bound<zorGUILogic_Lobby>() is not { } lobby)
+                if (zorGUISystem.GetWithView<zorGUILogic_Lobby>() is not { } lobby)
                 {
                     Log.Error("zorGUILogic_Lobby is Null!");
                     break;
@@ -358,7 +360,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
                 break;
             default:
                 if (state == GameState.Lobby && m_IsPackagePurchased)
-                    zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetPackageIconList();
+                    zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.SetPackageIconList();
                 break;
         }
     }

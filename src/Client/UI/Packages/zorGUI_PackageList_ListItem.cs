@@ -37,6 +37,6 @@ public sealed class zorGUI_PackageList_ListItem : ViewPart
 
     void OnClick_ItemIcon() =>
         zorGUISystem
-            .Bound<zorGUILogic_Package_ListPopup>()
+            .GetWithView<zorGUILogic_Package_ListPopup>()
             ?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_ItemIcon.Position);
 }

@@ -37,7 +37,7 @@ public sealed class zorGUILogic_RaidRoomOut_Popup : WindowLogic
 
     void OnClick_Okay()
     {
-        if (zorGUISystem.Bound<zorGUILogic_RaidUserRoom>() is { } room)
+        if (zorGUISystem.GetWithView<zorGUILogic_RaidUserRoom>() is { } room)
             TCPObject.Instance.OnRaidTimeOutBeforeAlarm = room.OnRaidTimeOutBeforeAlarmEvent;
         RaidLink.SendOrReconnect(Stay, OnDoConnectRaidServerEvent_R_ROOM_REFRESH_TIME_REQ);
         DoHide();

@@ -214,7 +214,7 @@ public sealed class zorGUILogic_IngameDie : WindowLogic
         if (ms_AutoReplayCancel == EpisodePlayRepeatType.None)
             ms_AutoReplayCancel = ms_AutoReplay;
         RepeatPlay.Stop();
-        zorGUISystem.Bound<zorGUILogic_Ingame>()?.Cancel_Replay();
+        zorGUISystem.GetWithView<zorGUILogic_Ingame>()?.Cancel_Replay();
     }
 
     async Routine SetRepeatPlay_Die()

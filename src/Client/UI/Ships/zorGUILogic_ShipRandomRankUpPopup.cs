@@ -171,7 +171,7 @@ public sealed partial class zorGUILogic_ShipRandomRankUpPopup : WindowLogic
         if (GetShipListPositionByIndex(oldIndex) is { } place)
             place.ship_idx = newIndex;
         RemoveShip(m_SelMatShipIndex);
-        if (zorGUISystem.Bound<zorGUILogic_ShipManagement>() is { } management)
+        if (zorGUISystem.GetWithView<zorGUILogic_ShipManagement>() is { } management)
         {
             management.RefreshRankupShipDataInList(oldIndex, newIndex, m_SelMatShipIndex);
             management.RefreshAfterRandomRankUp();

@@ -100,7 +100,7 @@ public sealed partial class zorGUILogic_Shop : WindowLogic, IScreenWindow
     /// <summary>Shows the current tab's currency in the top bar.</summary>
     public void SettingMoney()
     {
-        if (zorGUISystem.Bound<zorGUILogic_TopMenu>() is not { } topMenu)
+        if (zorGUISystem.GetWithView<zorGUILogic_TopMenu>() is not { } topMenu)
             return;
         var currency = TabFacts.GetValueOrDefault(ms_ShopUI_TabType).Currency;
         if (currency == UserAssetType.Clan_DonatePoint && ms_Userinfo.clan_idx == 0)

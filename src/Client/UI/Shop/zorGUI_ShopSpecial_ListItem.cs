@@ -138,7 +138,7 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
 
     void OnClick_ItemIcon() =>
         zorGUISystem
-            .Bound<zorGUILogic_ShopSpecial>()
+            .GetWithView<zorGUILogic_ShopSpecial>()
             ?.SetShopItemInfo(m_ShopVisit.m_Item_type, m_ShopVisit.m_Item_type_id, Node.Position);
 
     void OnClick_ItemBuy()

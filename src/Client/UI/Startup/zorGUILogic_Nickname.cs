@@ -110,7 +110,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         {
             ms_Nickname = name;
             SpendUserAsset(UserAssetType.Mineral, 0, Price, isGroupIndex: true);
-            zorGUISystem.Bound<zorGUILogic_TopMenu>()?.UpdateNickname();
+            zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.UpdateNickname();
         }
         zorMainSystem.HideLock();
     }
