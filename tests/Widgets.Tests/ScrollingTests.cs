@@ -71,4 +71,29 @@ public sealed class ScrollingTests : WidgetTest
         Seconds(2);
         Assert.Equal(("3", 200), (centring.Centered!.Name, list.Node.LocalPosition.Y));
     }
+
+    [Fact]
+    public void ListsDraggedAlongFollowTheDragAndItsGlideEitherWay()
+    {
+        var first = List(rows: 30);
+        var second = List(rows: 30);
+        second.Node.Name = "Second";
+        second.Node.LocalPosition = new(300, 0, 0);
+        first.DragsAlong.Add(second);
+        second.DragsAlong.Add(first);
+
+        Press();
+        Move(0, 100);
+        Release();
+        Seconds(2);
+        Assert.InRange(second.Node.LocalPosition.Y, 180, 300);
+        Assert.Equal(first.Node.LocalPosition.Y, second.Node.LocalPosition.Y, tolerance: 0.01);
+
+        Press(300, 0);
+        Move(0, -150);
+        Release();
+        Seconds(2);
+        Assert.Equal(second.Node.LocalPosition.Y, first.Node.LocalPosition.Y, tolerance: 0.01);
+        Assert.False(first.IsDragging || second.IsDragging);
+    }
 }

@@ -27,6 +27,18 @@ public sealed partial class ScrollView
     [field: NotCopied]
     public bool IsDragging { get; private set; }
 
+    /// <summary>Lists that the player drags along with this one, as a strip of rows that belongs to this one's rows.</summary>
+    [field: NotCopied]
+    public List<ScrollView> DragsAlong { get; } = [];
+
+    /// <summary>The partners that take part in a drag of this list, never the list that leads it.</summary>
+    IEnumerable<ScrollView> Partners(bool starting) =>
+        DragsAlong.Where(partner =>
+            partner.IsAlive()
+            && partner != this
+            && (starting ? partner.CanScroll && !partner.IsDragging : partner.IsDragging)
+        );
+
     [field: NotCopied]
     public bool IsGliding { get; private set; }
 
@@ -43,12 +55,22 @@ public sealed partial class ScrollView
     internal void BeginDrag(Vector2 travel)
     {
         Stop();
+        var partners = Partners(starting: true).ToList();
         (IsDragging, _wheelIsPushing) = (true, false);
         DragStarted?.Invoke();
-        Drag(travel);
+        MoveBy(travel);
+        foreach (var partner in partners)
+            partner.BeginDrag(travel);
     }
 
     internal void Drag(Vector2 delta)
+    {
+        MoveBy(delta);
+        foreach (var partner in Partners(starting: false))
+            partner.MoveBy(delta);
+    }
+
+    void MoveBy(Vector2 delta)
     {
         var move = delta * Axes / Node.WorldScale.XY;
         if (Vector2.Dot(move, Overscroll) < 0)
@@ -59,10 +81,13 @@ public sealed partial class ScrollView
 
     internal void EndDrag()
     {
+        var partners = Partners(starting: false).ToList();
         (IsDragging, IsGliding, _dragged) = (false, true, Vector2.Zero);
         DragFinished?.Invoke();
         if (Node.GetBelow<CenterOnChild>() is { Enabled: true } centering)
             centering.Recenter(lead: _velocity / Friction);
+        foreach (var partner in partners)
+            partner.EndDrag();
     }
 
     internal void TurnWheel(float notches)

@@ -30,8 +30,14 @@ public sealed class RaidMissionJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         journey.Until(() => Rows().Count > 0);
+        journey.Seconds(1);
+        player.Shot("raid-main-missions");
         for (var drag = 0; drag < 5 && !Rows().Exists(row => row.m_StageID == last); drag++)
-            player.Drag("FrmRaidMain/MissionReward_Panel", new(0, 1600));
+            player.Drag("FrmRaidMain/MissionReward_Panel", new(-1600, 0));
+        journey.Seconds(1);
+        // Each dungeon stands over its mission, so the dungeons came along.
+        Assert.True(Strip("Dungeon_Panel").RelativePosition.X > 0.9f);
+        player.Shot("raid-main-missions-dragged");
 
         var button = RowOf(last).Node.Require<Button>("Reward_Btn");
         Assert.True(button.Enabled);
@@ -43,8 +49,14 @@ public sealed class RaidMissionJourneys(Journey journey, Player player)
         Assert.False(RewardButton(RowOf(last)).Enabled);
         Assert.Equal(Str(Texts.MissionClaimed), RowOf(last).Node.Require<Label>("Reward_State").Text);
         Assert.All(Rows().Where(row => row.m_StageID != last), row => Assert.False(RewardButton(row).Enabled));
+
+        player.Drag("FrmRaidMain/Dungeon_Panel", new(3200, 0));
+        journey.Seconds(1);
+        Assert.True(Strip("MissionReward_Panel").RelativePosition.X < 0.1f);
         player.AssertMirrorIsFresh();
     }
+
+    static ScrollView Strip(string name) => Sight.NodesAt($"FrmRaidMain/{name}").Single().Get<ScrollView>()!;
 
     static List<zorGUI_Raid_MissionReward_ListItem> Rows() =>
         Sight.NodesAt("FrmRaidMain/MissionReward_Panel").Single().GetAllBelow<zorGUI_Raid_MissionReward_ListItem>();

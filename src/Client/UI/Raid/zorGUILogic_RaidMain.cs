@@ -160,11 +160,21 @@ public sealed partial class zorGUILogic_RaidMain : WindowLogic, IScreenWindow
         m_Panel = Find("Page_01_Panel");
         m_DungeonScrollView = Find("Dungeon_Panel");
         m_MissionRewardScrollView = Find("MissionReward_Panel");
+        DragTogether(m_DungeonScrollView, m_MissionRewardScrollView);
         m_SpeedStartBtn = OnClick("SpeedPlay_Btn", OnClick_RaidSpeedStart);
         m_StartBtn = OnClick("Enter_Btn", OnClick_RaidStart);
         m_Friend = Find("FriendInfo");
         OnClick("Friend_Btn", zorMainSystem.ShowFriend);
         m_RewardTip = new RewardTip(View);
+    }
+
+    /// <summary>Each mission stands under its dungeon, so dragging either strip moves the other with it.</summary>
+    static void DragTogether(Node dungeons, Node missions)
+    {
+        if (dungeons.Get<ScrollView>() is not { } first || missions.Get<ScrollView>() is not { } second)
+            return;
+        first.DragsAlong.Add(second);
+        second.DragsAlong.Add(first);
     }
 
     void TutorialCheck()
