@@ -51,7 +51,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
 
     void RefreshEpisodePopup()
     {
-        if (zorGUISystem.Bound<zorGUILogic_EpisodePopup>() is { } ready)
+        if (zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>() is { } ready)
         {
             ready.ShowDroneEquipPopup();
             ready.SetEquipDroneInfo();
@@ -76,7 +76,7 @@ public sealed partial class zorGUILogic_EpisodeFormationDronePopup
 
     void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
     {
-        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.TutorialCheck();
+        zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.TutorialCheck();
         RefreshEpisodePopup();
     }
 }

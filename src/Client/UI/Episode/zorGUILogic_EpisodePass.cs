@@ -235,7 +235,7 @@ public sealed class zorGUILogic_EpisodePass : WindowLogic
 
     void OnClick_Close()
     {
-        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.SetEquipDroneInfo();
+        zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetEquipDroneInfo();
         CheckEventMissionClear(null, showAlarm: true);
         DoHide();
     }

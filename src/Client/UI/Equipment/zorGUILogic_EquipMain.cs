@@ -193,9 +193,9 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
     void OnClick_AutoEnhance()
     {
         if (m_LabState == LabState.Enhance)
-            zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.AutoEnhance();
+            zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>()?.AutoEnhance();
         else if (m_LabState == LabState.Transcend)
-            zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.AutoTranscendEnhance();
+            zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>()?.AutoTranscendEnhance();
     }
 
     void TutorialCheck(LabState labState)

@@ -90,7 +90,7 @@ public sealed class zorGUI_Raid_Rewarddrop_List_Slot : ViewPart
     /// <summary>Only the dungeon window has a tooltip; elsewhere a tap does nothing.</summary>
     void OnClick_Slot()
     {
-        if (zorGUISystem.Bound<zorGUILogic_RaidPopup>() is { IsShown: true } window)
+        if (zorGUISystem.GetWithView<zorGUILogic_RaidPopup>() is { IsShown: true } window)
             window.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.Position);
     }
 }
