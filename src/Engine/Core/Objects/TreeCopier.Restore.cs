@@ -43,9 +43,7 @@ sealed partial class TreeCopier
         {
             copier.NoteMade(made);
             copier._made = null;
-            copier._copies.Clear();
-            copier._components.Clear();
-            _spare = copier;
+            copier.PutAside();
         }
     }
 

@@ -79,10 +79,22 @@ sealed partial class TreeCopier
         }
         finally
         {
-            copier._copies.Clear();
-            copier._components.Clear();
-            _spare = copier;
+            copier.PutAside();
         }
+    }
+
+    /// <summary>
+    /// Keeps the copier for the next copy, unless it has just copied something large, such as a whole scene: its table
+    /// keeps that room, and clearing the room again would cost each small copy in play as much.
+    /// </summary>
+    void PutAside()
+    {
+        const int MostKept = 1024;
+        var roomy = _copies.Count > MostKept || _components.Count > MostKept;
+        _copies.Clear();
+        _components.Clear();
+        if (!roomy)
+            _spare = this;
     }
 
     static Treatment TreatmentOf(Type type) => Treatments.GetOrAdd(type, Classify);
