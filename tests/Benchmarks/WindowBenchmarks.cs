@@ -65,8 +65,8 @@ public static class WindowBenchmarks
 
     static readonly string Meaning =
         "the processor time of the game's thread in the frames from the click until the window has stood for "
-        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's before the window stands, "
-        + "the window's after. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
+        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's while the lobby is the screen, "
+        + "the window's once it stands, and the cheaper of the two between. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
         + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
         + "server's threads, nor time in which another process had the core";
 
@@ -267,14 +267,15 @@ public static class WindowBenchmarks
 
     static Opening Timed(Journey journey, TimedAnswers answers, double lobbyFrame, string button, int time, Action open)
     {
-        var frames = new List<(double Processor, double Compiling)>();
+        var frames = new List<(double Processor, double Compiling, bool InLobby)>();
         var (start, compiled) = (0.0, TimeSpan.Zero);
         void Begin() => (start, compiled) = (ThreadClock.Milliseconds, JitInfo.GetCompilationTime(currentThread: true));
         void End() =>
             frames.Add(
                 (
                     ThreadClock.Milliseconds - start,
-                    (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
+                    zorMainSystem.CurrentState == GameState.Lobby
                 )
             );
         var server = answers.Milliseconds;
@@ -293,8 +294,17 @@ public static class WindowBenchmarks
         for (var quiet = 0; settled < frames.Count && quiet < QuietFrames; settled++)
             quiet = frames[settled].Processor > busy ? 0 : quiet + 1;
         settled -= QuietFrames;
-        var work =
-            frames.Take(settled).Sum(frame => frame.Processor) - stands * lobbyFrame - (settled - stands) * windowFrame;
+        // Until the window stands, a frame still on the lobby costs at least the lobby's frame; one already on the way to
+        // another screen costs at least the cheaper of the two.
+        var steady = frames
+            .Take(settled)
+            .Select(
+                (frame, i) =>
+                    i >= stands ? windowFrame
+                    : frame.InLobby ? lobbyFrame
+                    : Math.Min(lobbyFrame, windowFrame)
+            );
+        var work = frames.Take(settled).Sum(frame => frame.Processor) - steady.Sum();
         return new(
             button,
             time,
