@@ -62,12 +62,10 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     }
 
     /// <summary>The guide's skip button gives its word the room that the language needs, at the button's type size.</summary>
-    static void AssertTheSkipReadsWhole()
+    void AssertTheSkipReadsWhole()
     {
-        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmTutorialPopup/Skip_Btn") is not { } skip)
-            return;
-        var word = skip.GetAllBelow<Label>().Single();
-        Assert.True(word.FittedFontSize == word.FontSize, $"the skip button squeezes \"{word.Text}\"");
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmTutorialPopup/Skip_Btn") is not null)
+            player.ReadsWhole("FrmTutorialPopup/Skip_Btn");
     }
 
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>

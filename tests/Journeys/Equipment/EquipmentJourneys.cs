@@ -39,6 +39,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     /// <summary>Each kind's tab names it at the tab's type size, whole, and with room between its icon and its words.</summary>
     void AssertTheTabsReadWhole()
     {
+        player.ReadsWhole("FrmEquipMain/TabBtns");
         foreach (var tab in (string[])["Tab02_Btn", "Tab03_Btn", "Tab04_Btn"])
         {
             var button = player.WaitFor($"FrmEquipMain/{tab}");
@@ -48,7 +49,6 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
                 && !child.Name.StartsWith("Btn_Select")
                 && !child.Name.EndsWith("NewIcon")
             );
-            Assert.True(words.FittedFontSize == words.FontSize, $"the words of {tab} are squeezed to fit");
             var text = Rect.Around(words.Node.Convert(words.Box, button).Center, words.TextSize);
             Assert.True(text.X - icon.WidgetBounds(button).Max.X >= 8, $"the words of {tab} run against its icon");
         }

@@ -27,6 +27,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
         Assert.False(player.IsShown("Tab09_Btn"), "a player without a clan has no clan tab");
         Assert.False(player.IsShown("Tab010_Btn"), "the mileage tab is never shown");
+        player.ReadsWhole("FrmShop/Tabs");
         player.Shot("shop-packages");
 
         player.Click("FrmShop/Tab03_Btn");
