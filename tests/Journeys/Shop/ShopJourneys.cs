@@ -28,6 +28,8 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Tab09_Btn"), "a player without a clan has no clan tab");
         Assert.False(player.IsShown("Tab010_Btn"), "the mileage tab is never shown");
         player.ReadsWhole("FrmShop/Tabs");
+        foreach (var banner in (int[])[1, 2, 3])
+            player.HoldsItsParts($"FrmShop/PackageBanner0{banner}_Btn");
         player.Shot("shop-packages");
 
         player.Click("FrmShop/Tab03_Btn");

@@ -13,4 +13,25 @@ public sealed partial class Player
             .ToList();
         Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
     }
+
+    /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
+    public void HoldsItsParts(string name)
+    {
+        var whole = WaitFor(name);
+        var box = whole.Get<Widget>()!.Box;
+        var outside = whole
+            .Children.Where(part => part.ActiveInTree && part.Get<Widget>() is not null)
+            .Where(part =>
+                part.WidgetBounds(whole) is var bounds
+                && (
+                    bounds.X < box.X - 0.5f
+                    || bounds.Y < box.Y - 0.5f
+                    || bounds.Max.X > box.Max.X + 0.5f
+                    || bounds.Max.Y > box.Max.Y + 0.5f
+                )
+            )
+            .Select(part => part.Name)
+            .ToList();
+        Assert.True(outside.Count == 0, $"Out of {name}: {string.Join(", ", outside)}");
+    }
 }
