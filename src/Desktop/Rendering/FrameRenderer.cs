@@ -10,7 +10,7 @@ sealed unsafe class FrameRenderer : IGpu
     readonly CanvasPool _multisampled = new();
     readonly Stack<DrawList> _spareLists = [];
     readonly List<Camera> _cameras = [];
-    (Vector2 Size, float Scale) _lastShape;
+    (Vector2 Size, float Scale, string Scene) _lastShape;
 
     /// <summary>Where the running filter may draw the scene's picture with its edges smoothed, and where it did.</summary>
     RenderTarget? _smoothable,
@@ -98,9 +98,10 @@ sealed unsafe class FrameRenderer : IGpu
 
     void BeginFrame(Canvas output)
     {
-        if (_lastShape != (output.Size, Screen.RenderScale))
+        // The spare targets of another size, or of a scene that has gone, would stay for ever.
+        if (_lastShape != (output.Size, Screen.RenderScale, Scenes.CurrentName))
         {
-            _lastShape = (output.Size, Screen.RenderScale);
+            _lastShape = (output.Size, Screen.RenderScale, Scenes.CurrentName);
             RenderTarget.ReleaseSpares();
             _multisampled.Clear();
         }
