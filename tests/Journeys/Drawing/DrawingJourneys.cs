@@ -70,8 +70,8 @@ static class DrawingJourneys
         {
             Screen.RenderScale = scale;
             var (rough, smooth, filtered) = (Picture(false, AntiAliasing.Off), Picture(false), Picture(true));
-            Assert.InRange(LargestStep(rough, smooth), 60, 255);
-            Assert.InRange(LargestStep(smooth, filtered), 0, 2);
+            Assert.InRange(Pictures.LargestStep(rough, smooth), 60, 255);
+            Assert.InRange(Pictures.LargestStep(smooth, filtered), 0, 2);
         }
 
         Texture Picture(bool filters, AntiAliasing smoothing = AntiAliasing.Filtered)
@@ -82,16 +82,6 @@ static class DrawingJourneys
             return picture;
         }
     }
-
-    static int LargestStep(Texture first, Texture second) =>
-        first
-            .Pixels.Zip(second.Pixels)
-            .Max(pair =>
-                Math.Max(
-                    Math.Abs(pair.First.R - pair.Second.R),
-                    Math.Max(Math.Abs(pair.First.G - pair.Second.G), Math.Abs(pair.First.B - pair.Second.B))
-                )
-            );
 
     /// <summary>The bloom's combine with nothing to add: the picture as it came.</summary>
     sealed class PlainCombine : Component, IImageFilter

@@ -15,6 +15,17 @@ static class Pictures
         return (float)first.Pixels.Zip(second.Pixels).Count(Differ) / first.Pixels.Length;
     }
 
+    /// <summary>The largest difference of one colour channel at one pixel.</summary>
+    public static int LargestStep(Texture first, Texture second) =>
+        first
+            .Pixels.Zip(second.Pixels)
+            .Max(pair =>
+                Math.Max(
+                    Math.Abs(pair.First.R - pair.Second.R),
+                    Math.Max(Math.Abs(pair.First.G - pair.Second.G), Math.Abs(pair.First.B - pair.Second.B))
+                )
+            );
+
     /// <summary>Saves a shot as <see cref="Journey.Shot"/> does, and returns it.</summary>
     public static Texture Picture(this Journey journey, string name)
     {

@@ -1,5 +1,6 @@
 // shader: Hidden/zorDepthofField
-// Passes: 0 circle of confusion, 1 blur, 2 blur of the confusion, 3 view of the confusion, 4 bokeh.
+// Passes: 0 circle of confusion, 1 blur, 2 blur of the confusion, 3 view of the confusion, 4 bokeh,
+// 5 the circle of confusion blurred, from the depth.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
@@ -24,22 +25,44 @@ const bool EXACT_LENS = false;
 #endif
 
 // 0 within the focal length of the focal plane, and 1 at three times that.
-float confusion() {
-    vec2 at = _LensCurvatureBarrelPower > 0.0 ? throughLens(uv, EXACT_LENS) : uv;
+float confusion(vec2 at) {
+    at = _LensCurvatureBarrelPower > 0.0 ? throughLens(at, EXACT_LENS) : at;
     float offPlane = abs(sceneDepth(at) * _OneOverDepthScale - _FocalDist);
     return saturate((offPlane / max(abs(_FocalLength), 1e-6) - 1.0) * 0.5);
 }
 
-// Each sample lies between two texels, and so takes both.
+// Each sample but the middle one lies between two texels, and so takes both.
+float tapDistance(int tap) { return min(float(tap) + 0.5, float(RADIUS)); }
+
+float tapWeight(float away) { return exp(-1.5 * away * away / float(RADIUS * RADIUS)); }
+
+vec2 blurStride(float reach) { return _SeparableBlurOffsets.xy * uTexel.xy * reach; }
+
 vec4 blurred(float reach) {
-    vec2 stride = _SeparableBlurOffsets.xy * uTexel.xy * reach;
     vec4 sum = source(uv) * 0.5;
     float total = 0.5;
     for (int i = 1; i <= RADIUS; i += 2) {
-        float away = min(float(i) + 0.5, float(RADIUS));
-        float weight = exp(-1.5 * away * away / float(RADIUS * RADIUS));
-        sum += (source(uv - stride * away) + source(uv + stride * away)) * weight;
-        total += 2.0 * weight;
+        vec2 offset = blurStride(reach) * tapDistance(i);
+        sum += (source(uv - offset) + source(uv + offset)) * tapWeight(tapDistance(i));
+        total += 2.0 * tapWeight(tapDistance(i));
+    }
+    return sum / total;
+}
+
+// As blurred() over a texture of the confusion, which it spares drawing first. A sample between two texels takes
+// the confusion of both, as the texture would.
+float blurredConfusion(float reach) {
+    vec2 texel = normalize(_SeparableBlurOffsets.xy) * uTexel.xy;
+    float sum = confusion(uv) * 0.5;
+    float total = 0.5;
+    for (int i = 1; i <= RADIUS; i += 2) {
+        float texels = length(blurStride(reach) / uTexel.xy) * tapDistance(i);
+        float share = fract(texels);
+        vec2 nearer = texel * floor(texels);
+        float before = mix(confusion(uv - nearer), confusion(uv - nearer - texel), share);
+        float after = mix(confusion(uv + nearer), confusion(uv + nearer + texel), share);
+        sum += (before + after) * tapWeight(tapDistance(i));
+        total += 2.0 * tapWeight(tapDistance(i));
     }
     return sum / total;
 }
@@ -63,7 +86,7 @@ vec4 bokeh(float reach) {
 
 void main() {
 #if PASS == 0
-    result = vec4(confusion());
+    result = vec4(confusion(uv));
 #elif PASS == 1
     // The composite takes the blur's share from the alpha, which spares it a texture at full size.
     float share = texture(_COCTex, uv).r;
@@ -72,6 +95,8 @@ void main() {
     result = blurred(0.5);
 #elif PASS == 3
     result = vec4(source(uv).rrr, 1);
+#elif PASS == 5
+    result = vec4(blurredConfusion(0.5));
 #else
     float share = texture(_COCTex, uv).r;
     result = vec4(bokeh(share).rgb, share);

@@ -35,6 +35,9 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         BlurConfusion,
         ViewConfusion,
         Bokeh,
+
+        /// <summary>The first way of <see cref="BlurConfusion"/>, straight from the depth.</summary>
+        BlurConfusionFromDepth,
     }
 
     public const string Shader = "Hidden/zorDepthofField";
@@ -45,6 +48,12 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
     public DepthOfFieldSettings Settings { get; set; } = new();
     public Material Material { get; set; } = new(Shader);
     public float AutoFocusDistance { get; set; }
+
+    /// <summary>
+    /// Works the confusion out where the first way of its blur samples it, rather than drawing it sharp first: the same
+    /// picture, for one pass fewer.
+    /// </summary>
+    public bool BlursConfusionFromDepth { get; set; }
 
     /// <summary>What both depth-of-field filters allow, which is less than the renderer does.</summary>
     public static float LimitCompression(float compression) => Maths.Clamp(compression, 2f, 8f);
@@ -110,14 +119,17 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         if (ExpectCamera() is not { } camera)
             return;
         camera.KeepsDepth = true;
-        if (Settings.BlurSize <= LeastBlurSize)
-        {
+        // A blur by nothing leaves the confusion as it is.
+        if (Settings.BlurSize <= LeastBlurSize || BlursConfusionFromDepth && blurScale == 0)
             Draw(source, destination, Pass.Confusion);
-            return;
+        else if (BlursConfusionFromDepth)
+            BlurBothWays(source, destination, Pass.BlurConfusionFromDepth, Pass.BlurConfusion, blurScale);
+        else
+        {
+            var sharp = pool.Filtered(source, Material, (int)Pass.Confusion);
+            BlurBothWays(sharp, destination, Pass.BlurConfusion, Pass.BlurConfusion, blurScale);
+            pool.ReleaseRenderTexture(sharp);
         }
-        var sharp = pool.Filtered(source, Material, (int)Pass.Confusion);
-        BlurBothWays(sharp, destination, Pass.BlurConfusion, blurScale);
-        pool.ReleaseRenderTexture(sharp);
     }
 
     public void RenderBlur(RenderTarget source, RenderTarget destination, RenderTarget? confusion)
@@ -134,7 +146,7 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
             Draw(source, destination, Pass.Bokeh);
         }
         else
-            BlurBothWays(source, destination, Pass.Blur, Settings.BlurSize);
+            BlurBothWays(source, destination, Pass.Blur, Pass.Blur, Settings.BlurSize);
     }
 
     /// <summary>The circle of confusion of a picture, in a texture that the caller gives back to the pool.</summary>
@@ -163,12 +175,12 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         return Settings.EffectCamera.OrNull();
     }
 
-    void BlurBothWays(RenderTarget source, RenderTarget destination, Pass pass, float step)
+    void BlurBothWays(RenderTarget source, RenderTarget destination, Pass first, Pass second, float step)
     {
         Material.Set("_SeparableBlurOffsets", new Vector4(step, 0, 0, 0));
-        var across = pool.Filtered(source, Material, (int)pass);
+        var across = pool.Filtered(source, Material, (int)first);
         Material.Set("_SeparableBlurOffsets", new Vector4(0, step, 0, 0));
-        Draw(across, destination, pass);
+        Draw(across, destination, second);
         pool.ReleaseRenderTexture(across);
     }
 }

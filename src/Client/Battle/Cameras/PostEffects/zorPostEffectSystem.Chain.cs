@@ -17,7 +17,7 @@ public sealed partial class zorPostEffectSystem
 
     static readonly Vector4[] GrainChannels = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
     static readonly zorRenderTextureManager _pool = new();
-    static readonly DepthOfFieldRenderer _depthOfField = new(_pool);
+    static readonly DepthOfFieldRenderer _depthOfField = new(_pool) { BlursConfusionFromDepth = true };
     static readonly BloomPyramid _bloom = new();
     static readonly Material _bloomMaterial = new(BloomPyramid.Shader);
 
