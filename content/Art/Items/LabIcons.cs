@@ -32,7 +32,6 @@ public sealed class LabIcons : IRecipe
         ("ProtectResources", "lock", Green),
         ("ObtaineDoublePlunder", "skull", Green),
         ("ObtaineDoubleCollection", "box", Green),
-        ("ReducedMoveTime", "fast", Green),
         ("IncreasePlunderAttack", "sword", Red),
         ("IncreasePlunderDefense", "shield", Red),
         ("IncreasePlunderHP", "heart", Red),

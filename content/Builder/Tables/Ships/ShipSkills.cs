@@ -4,7 +4,10 @@ using static Dronefall.Client.zorTableShipPassive;
 
 namespace Dronefall.Builder;
 
-/// <summary>One skill of each type, with the type's number as its id and its category as its group.</summary>
+/// <summary>
+/// One skill of each type that has an effect, with the type's number as its id and its category as its group. A shorter
+/// way out has none: every ship reaches the gathering grounds in the same time, so no row offers it.
+/// </summary>
 public sealed class ShipSkills : TableRecipe<zorTableShipPassive>
 {
     const int Chance = 3000;
@@ -32,7 +35,6 @@ public sealed class ShipSkills : TableRecipe<zorTableShipPassive>
                 Trait(ProtectResources, "Hidden Hold", "May keep its cargo from plunderers."),
                 Trait(ObtaineDoublePlunder, "Grappling Arms", "May plunder twice as much."),
                 Trait(ObtaineDoubleCollection, "Wide Scoop", "May gather a double load."),
-                Trait(ReducedMoveTime, "Tuned Drive", "Reaches the gathering grounds sooner."),
                 Trait(IncreasePlunderAttack, "Raider's Guns", $"Attack +{Percent(Bonus)} when plundering."),
                 Trait(IncreasePlunderDefense, "Raider's Plate", $"Defence +{Percent(Bonus)} when plundering."),
                 Trait(IncreasePlunderHP, "Raider's Hull", $"HP +{Percent(Bonus)} when plundering."),
