@@ -81,7 +81,7 @@ public sealed class zorGUILogic_ClanMarkSymbolPopup : WindowLogic
     {
         ms_MyClanInfo?.point_total -= m_SymbolPrice;
         ms_ClanMarkList.Add(m_SymbolId);
-        if (zorGUISystem.Bound<zorGUILogic_ClanMarkManage>() is { } editor)
+        if (zorGUISystem.GetWithView<zorGUILogic_ClanMarkManage>() is { } editor)
         {
             editor.BuySymbolByClanPoint();
             editor.UpdateSymbolInfo();

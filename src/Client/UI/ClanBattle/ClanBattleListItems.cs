@@ -140,7 +140,7 @@ public sealed class zorGUI_ClanPVP_Reward_ListItem : ArenaRewardRow
     protected override string AmountText(int amount) => $"{amount}";
 
     protected override Action<UserAssetType, int, Vector3, int>? Tip() =>
-        zorGUISystem.Bound<zorGUILogic_ArenaClanMain>() is { } main ? main.SetItemItemInfo : null;
+        zorGUISystem.GetWithView<zorGUILogic_ArenaClanMain>() is { } main ? main.SetItemItemInfo : null;
 }
 
 /// <summary>One battle day of the own clan: its opponents, who won and the booty each side took.</summary>

@@ -338,9 +338,9 @@ public sealed partial class zorGUILogic_FormationDronePopup
                 })
             );
             if (zorMainSystem.CurrentState == GameState.RaidReal_UserRoom)
-                zorGUISystem.Bound<zorGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
+                zorGUISystem.GetWithView<zorGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
             else
-                zorGUISystem.Bound<zorGUILogic_RaidPopup>()?.LoadDroneSlot();
+                zorGUISystem.GetWithView<zorGUILogic_RaidPopup>()?.LoadDroneSlot();
             DoHide();
         }
         else if (

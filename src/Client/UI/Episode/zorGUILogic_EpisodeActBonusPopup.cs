@@ -120,7 +120,7 @@ public sealed class zorGUILogic_EpisodeActBonusPopup : WindowLogic
             if (zorMainSystem.Refused(answer, Refusals))
                 return;
             GetPlayEpisodePoint(offer.m_Type)?.clear_point -= offer.m_Clear_point;
-            zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.SetReplayCount();
+            zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.SetReplayCount();
         }
         ms_RewardDataList =
         [

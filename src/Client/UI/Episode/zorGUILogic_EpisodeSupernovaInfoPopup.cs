@@ -42,7 +42,7 @@ public sealed class zorGUILogic_EpisodeSupernovaInfoPopup : WindowLogic
     public void DoShortCutEpisode(int act, int grade)
     {
         TurnMapToAct(act, grade);
-        zorGUISystem.Bound<zorGUILogic_EpisodeMain>()?.ShowEpisode();
+        zorGUISystem.GetWithView<zorGUILogic_EpisodeMain>()?.ShowEpisode();
         DoHide();
     }
 

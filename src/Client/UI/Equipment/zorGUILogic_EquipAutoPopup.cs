@@ -215,7 +215,7 @@ public sealed class zorGUILogic_EquipAutoPopup : WindowLogic
         zorMainSystem.HidePiecePopups();
         if (
             zorMainSystem.CurrentState != GameState.EquipMain
-            || zorGUISystem.Bound<zorGUILogic_EquipMain>() is not { } screen
+            || zorGUISystem.GetWithView<zorGUILogic_EquipMain>() is not { } screen
         )
             return;
         screen.SetEquipSlot();

@@ -47,7 +47,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
     protected override void OnLockShown(bool isLocked) => m_Sell.Enabled = !isLocked;
 
     protected override void OnLockChanged() =>
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetEquipSlotByEquipIdx(m_EquipIdx);
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetEquipSlotByEquipIdx(m_EquipIdx);
 
     /// <summary>Opens the piece worn in the same slot of the shown set beside this one.</summary>
     void OnClick_Compare()
@@ -119,10 +119,10 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
 
     void OnResponseEvent_EquipmentSell(EquipmentSell answer)
     {
-        zorGUISystem.Bound<zorGUILogic_PopupAsset>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_PopupAsset>()?.DoHide();
         var item = GetEquipInfoByIdx(m_EquipIdx)?.ItemRow();
         if (item?.m_Kind == EquipKindType.Exp)
-            zorGUISystem.Bound<zorGUILogic_EquipSimplePopup>()?.DoHide();
+            zorGUISystem.GetWithView<zorGUILogic_EquipSimplePopup>()?.DoHide();
         else
             DoHide();
         var price = item is null
@@ -130,7 +130,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
             : zorTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group);
         RemoveEquipmentList([m_EquipIdx]);
         AddUserAsset(UserAssetType.Gold, 0, price, true);
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
         zorMainSystem.ShowMissionComplete();
         zorMainSystem.HideLock();
     }
@@ -190,7 +190,7 @@ public sealed partial class zorGUILogic_EquipPopup : OwnedPiecePopup
                     EquipReply.Wear(playType, (int)slot, index);
                 RemoveObtainBestEquip(index);
                 Equip_DeleteNewAsset(index);
-                zorGUISystem.Bound<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
+                zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.DoShow(zorGUILogic_EquipMain.LabState.Common, "");
                 zorMainSystem.Launch(zorMainSystem.Instance.UpdateLobbyCharacter());
                 zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_Equip);
                 DoHide();

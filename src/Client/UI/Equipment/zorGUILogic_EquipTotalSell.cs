@@ -161,7 +161,7 @@ public sealed class zorGUILogic_EquipTotalSell : WindowLogic
         RemoveEquipmentList([.. SellEquipList]);
         AddUserAsset(UserAssetType.Gold, 0, m_EquipSellPrice, isGroupIndex: true);
         zorMainSystem.HidePiecePopups();
-        zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetState(zorGUILogic_EquipMain.LabState.Common, "");
+        zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetState(zorGUILogic_EquipMain.LabState.Common, "");
         DoHide();
         zorMainSystem.ShowMissionComplete();
         zorMainSystem.HideLock();

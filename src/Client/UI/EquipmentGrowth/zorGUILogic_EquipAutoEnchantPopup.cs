@@ -225,9 +225,9 @@ public sealed partial class zorGUILogic_EquipAutoEnchantPopup : WindowLogic
         if (FeedsGear && Chosen.Count > 0)
         {
             if (m_EnterType == EnterType.Transcend)
-                zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.SetItemEquipList();
+                zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>()?.SetItemEquipList();
             else
-                zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
+                zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup>()?.SetItemEquipList();
             var list = zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
             foreach (var equipIdx in Chosen)
                 list?.SetCheckOff_SelectedEquipItem(equipIdx, true);

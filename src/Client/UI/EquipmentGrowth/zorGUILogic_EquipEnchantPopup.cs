@@ -65,7 +65,7 @@ public sealed partial class zorGUILogic_EquipEnchantPopup : WindowLogic
 
     static List<string> Materials => ms_EquipEnchantMatIdxList;
 
-    static zorGUILogic_EquipMain? Picker => zorGUISystem.Bound<zorGUILogic_EquipMain>();
+    static zorGUILogic_EquipMain? Picker => zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
 
     public void DoShow(string equipIdx)
     {

@@ -35,7 +35,7 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         ShowView();
         StopRoutines(nameof(ShowGearScore));
         Start(ShowGearScore());
-        zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup_FX>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup_FX>()?.DoHide();
         zorSoundSystem.Existing?.PlayUISoundEffect(SoundGameState.Equipment_LevelUp_Success);
     }
 

@@ -85,7 +85,7 @@ public sealed partial class zorGUILogic_EquipTranscendPopup : WindowLogic
         m_EnhancePricelb = null!;
 
     public LimitState m_LimitState;
-    static zorGUILogic_EquipMain? GUIEquipMain => zorGUISystem.Bound<zorGUILogic_EquipMain>();
+    static zorGUILogic_EquipMain? GUIEquipMain => zorGUISystem.GetWithView<zorGUILogic_EquipMain>();
     public string m_MainEquipIdx = "";
     HttpResponse.EquipmentListEquipments.Result? equipinfo;
     zorTableItem.Item? equipdata;

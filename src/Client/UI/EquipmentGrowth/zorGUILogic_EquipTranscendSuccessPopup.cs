@@ -63,8 +63,8 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         Start(ShowGearScore());
         if (stateType != StateType.SlotLevelUp)
             return;
-        zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup_FX>()?.DoHide();
-        zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()?.SetEquipTranscendOption(ms_SelectTranscendNumber);
+        zorGUISystem.GetWithView<zorGUILogic_EquipEnchantPopup_FX>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_EquipTranscendPopup>()?.SetEquipTranscendOption(ms_SelectTranscendNumber);
     }
 
     protected override void Bind()

@@ -232,7 +232,7 @@ public sealed class zorGUILogic_EquipTranscend_FX : WindowLogic
         {
             case State.Release:
                 zorGUISystem
-                    .Bound<zorGUILogic_EquipTranscendPopup>()
+                    .GetWithView<zorGUILogic_EquipTranscendPopup>()
                     ?.SetEquipTranscendOption(ms_SelectTranscendNumber);
                 DoHide();
                 zorMainSystem.ShowEquipTranscendSuccessPopup(

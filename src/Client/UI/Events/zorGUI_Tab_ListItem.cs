@@ -30,7 +30,7 @@ public sealed class zorGUI_Tab_ListItem : ViewPart
 
     static zorGUILogic_Event? EventMission => zorGUISystem.GetWithView<zorGUILogic_Event>();
 
-    static zorGUILogic_PackageSeminal? Package => zorGUISystem.Bound<zorGUILogic_PackageSeminal>();
+    static zorGUILogic_PackageSeminal? Package => zorGUISystem.GetWithView<zorGUILogic_PackageSeminal>();
 
     public void SetEventTab(HttpResponse.EventMissionList.Result running, int firstId, Kind kind)
     {

@@ -94,7 +94,7 @@ public sealed partial class zorGUI_DroneSlot
                 TapInExploration(exploration);
                 break;
             case DroneIconState.ShipSetup or DroneIconState.ShipSetupSlot:
-                Bound<zorGUILogic_ShipSetupPopup>()?.Click_DroneListItem(m_DroneID);
+                GetWithView<zorGUILogic_ShipSetupPopup>()?.Click_DroneListItem(m_DroneID);
                 break;
         }
     }

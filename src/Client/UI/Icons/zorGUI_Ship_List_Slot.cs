@@ -162,7 +162,7 @@ public sealed class zorGUI_Ship_List_Slot : ViewPart
 
     void MarkForSetup()
     {
-        var setup = Bound<zorGUILogic_ShipSetupPopup>();
+        var setup = GetWithView<zorGUILogic_ShipSetupPopup>();
         if (m_ShipPositionInfo is not null && setup is null)
             return;
         if (

@@ -36,7 +36,7 @@ public static class InventoryBooks
     public static void Redraw(bool fromSocketWindow)
     {
         if (fromSocketWindow)
-            zorGUISystem.Bound<zorGUILogic_EquipSocket>()?.LoadRuneList();
+            zorGUISystem.GetWithView<zorGUILogic_EquipSocket>()?.LoadRuneList();
         else
             zorGUISystem.GetWithView<zorGUILogic_Inventory>()?.LoadInventoryList();
     }

@@ -138,6 +138,6 @@ public static class MissionShortcut
     public static void ContinueLobbyAt(zorGUILogic_Lobby.LobbyShowPopupState step)
     {
         if (zorMainSystem.CurrentState == GameState.Lobby)
-            zorGUISystem.Bound<zorGUILogic_Lobby>()?.SetLobbyPopupState(step);
+            zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.SetLobbyPopupState(step);
     }
 }

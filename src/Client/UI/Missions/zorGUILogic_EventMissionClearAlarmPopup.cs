@@ -117,10 +117,10 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
         }
         else if (zorMainSystem.CurrentState == GameState.Lobby)
             zorGUISystem
-                .Bound<zorGUILogic_Lobby>()
+                .GetWithView<zorGUILogic_Lobby>()
                 ?.SetLobbyPopupState(zorGUILogic_Lobby.LobbyShowPopupState.CanPurchaseDroneShop);
         else if (zorMainSystem.CurrentState == GameState.Single_Ready)
-            zorGUISystem.Bound<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
+            zorGUISystem.GetWithView<zorGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
         else
             zorGUILogic_IngameResult.ContinueAt(zorGUILogic_IngameResult.PopupCheckState.WebView);
     }

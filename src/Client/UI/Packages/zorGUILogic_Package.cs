@@ -338,7 +338,7 @@ public sealed partial class zorGUILogic_Package : PackageWindow
                 break;
             case PackageType.WebView when state is GameState.Single_IngameResult or GameState.Training_IngameResult:
                 zorGUISystem
-                    .Bound<zorGUILogic_IngameResult>()
+                    .GetWithView<zorGUILogic_IngameResult>()
                     ?.SetPopupCheckState(zorGUILogic_IngameResult.PopupCheckState.Finish);
                 break;
             case PackageType.WebView when state == GameState.Lobby:

@@ -25,6 +25,6 @@ public static class SeasonRewards
             true
         );
         // The rewards come by mail.
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 }

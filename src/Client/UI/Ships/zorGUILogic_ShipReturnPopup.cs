@@ -171,7 +171,7 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
             Str(Texts.ShipReturnedMessage),
             true
         );
-        zorGUISystem.Bound<zorGUILogic_ShipMain>()?.SetReturnShip();
+        zorGUISystem.GetWithView<zorGUILogic_ShipMain>()?.SetReturnShip();
         DoHide();
         zorMainSystem.ShowMissionComplete();
         CheckEventMissionClear(null, true);

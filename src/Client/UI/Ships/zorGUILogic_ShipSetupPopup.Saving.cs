@@ -174,10 +174,10 @@ public sealed partial class zorGUILogic_ShipSetupPopup
         switch (m_EnterState)
         {
             case EnterState.ShipBattle:
-                zorGUISystem.Bound<zorGUILogic_ShipBattle>()?.SetMyShipData();
+                zorGUISystem.GetWithView<zorGUILogic_ShipBattle>()?.SetMyShipData();
                 DoHide();
                 break;
-            case EnterState.ShipMain when zorGUISystem.Bound<zorGUILogic_ShipMain>() is { } main:
+            case EnterState.ShipMain when zorGUISystem.GetWithView<zorGUILogic_ShipMain>() is { } main:
                 main.SetShipDataList(m_ShipPositionSlot);
                 if (m_ClickExplore)
                     main.StartGathering(m_SettingEquipShipIndex);

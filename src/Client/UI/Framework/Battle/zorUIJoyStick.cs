@@ -136,13 +136,13 @@ public sealed class zorUIJoyStick : Component, IPressListener, IDragListener, IS
             case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:
                 break;
             case StageType.Dungeon_Training:
-                zorGUISystem.Bound<zorGUILogic_TrainingIngame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.GetWithView<zorGUILogic_TrainingIngame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
             case StageType.Super_Nova:
-                zorGUISystem.Bound<zorGUILogic_AunitIngame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.GetWithView<zorGUILogic_AunitIngame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
             default:
-                zorGUISystem.Bound<zorGUILogic_Ingame>()?.SetJoySickAlphaByPress(m_Pressed);
+                zorGUISystem.GetWithView<zorGUILogic_Ingame>()?.SetJoySickAlphaByPress(m_Pressed);
                 break;
         }
     }

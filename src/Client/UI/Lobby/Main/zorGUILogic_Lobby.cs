@@ -49,7 +49,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     public void SetVisibleUI(bool visible)
     {
         _sideGroups.ForEach(group => group.Play(forward: !visible));
-        zorGUISystem.Bound<zorGUILogic_TopMenu>()?.SetTopMenuOnOff(visible);
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.SetTopMenuOnOff(visible);
     }
 
     public void SetLobbyOnOff() => SetVisibleUI(false);

@@ -73,7 +73,7 @@ public sealed partial class zorGUILogic_TopMenu
         var isOpen = zorMainSystem.CurrentState == GameState.EquipMain;
         zorMainSystem.GoToEquipment(playType);
         if (isOpen)
-            zorGUISystem.Bound<zorGUILogic_EquipMain>()?.SetEquipPlayType();
+            zorGUISystem.GetWithView<zorGUILogic_EquipMain>()?.SetEquipPlayType();
     }
 
     static void OpenMission(AlarmQuickLinkType link, MissionViewType missions, int missionId)
