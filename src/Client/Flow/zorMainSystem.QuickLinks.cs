@@ -64,7 +64,7 @@ public sealed partial class zorMainSystem
     public static void GoToShop(ShopTabType tab)
     {
         zorGlobalData.ms_ShopUI_TabType = tab;
-        if (CurrentState == GameState.Shop && zorGUISystem.Bound<zorGUILogic_Shop>() is { } shop)
+        if (CurrentState == GameState.Shop && zorGUISystem.GetWithView<zorGUILogic_Shop>() is { } shop)
             shop.UpdateUIByTab(tab, true);
         else
             GoTo(GameState.Shop);

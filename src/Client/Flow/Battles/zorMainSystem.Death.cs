@@ -99,7 +99,7 @@ public sealed partial class zorMainSystem
             isGroupIndex: true
         );
         ms_ContinueGameCount++;
-        zorGUISystem.Bound<zorGUILogic_IngameDie>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_IngameDie>()?.DoHide();
         zorGameSystem.Instance.ReviveIngame();
         HideLock();
     }

@@ -369,7 +369,7 @@ public abstract class ArenaRewardRow : RaidPlaceRow
 
     /// <summary>The screen whose tooltip the icons open, if it is there.</summary>
     protected virtual Action<UserAssetType, int, Vector3, int>? Tip() =>
-        zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { } main ? main.SetItemItemInfo : null;
+        zorGUISystem.GetWithView<zorGUILogic_ArenaMain>() is { } main ? main.SetItemItemInfo : null;
 }
 
 /// <summary>The rewards of one bracket of the arena's season ranking.</summary>
@@ -431,7 +431,7 @@ public sealed class zorGUI_ArenaRewardListItem : ArenaRewardRow
         zorMainSystem.CurrentState switch
         {
             GameState.PVPDrone_Main => base.Tip(),
-            GameState.PVPRealVS_Main => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { } duel
+            GameState.PVPRealVS_Main => zorGUISystem.GetWithView<zorGUILogic_ArenaVSMain>() is { } duel
                 ? duel.SetItemItemInfo
                 : null,
             _ => null,

@@ -113,6 +113,6 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
     void StartPlaying()
     {
         ms_AutoReplay = m_EpisodePlayRepeatType;
-        zorGUISystem.Bound<zorGUILogic_EpisodePopup>()?.GameStart();
+        zorGUISystem.GetWithView<zorGUILogic_EpisodePopup>()?.GameStart();
     }
 }

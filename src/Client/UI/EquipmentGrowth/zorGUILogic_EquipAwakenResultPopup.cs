@@ -54,7 +54,7 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         (m_EquipIdx, m_IsResult) = (equipIdx, isResult);
         DoBuild();
         ShowView();
-        zorGUISystem.Bound<zorGUILogic_EquipAwaken_FX>()?.DoHide();
+        zorGUISystem.GetWithView<zorGUILogic_EquipAwaken_FX>()?.DoHide();
     }
 
     protected override void Bind()

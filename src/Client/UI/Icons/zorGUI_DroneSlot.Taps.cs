@@ -56,7 +56,7 @@ public sealed partial class zorGUI_DroneSlot
         switch (m_DroneIconState)
         {
             case DroneIconState.DroneList
-            or DroneIconState.DroneList_Editor when Bound<zorGUILogic_Drone>() is { } screen:
+            or DroneIconState.DroneList_Editor when GetWithView<zorGUILogic_Drone>() is { } screen:
                 SelectIn(screen);
                 break;
             case DroneIconState.Raid_Drone or DroneIconState.Clan_Raid:
@@ -72,18 +72,18 @@ public sealed partial class zorGUI_DroneSlot
                 );
                 break;
             case DroneIconState.SupplyReadyFormationList
-                when Bound<zorGUILogic_SupplyBaseFormationDronePopup>() is { } supply:
+                when GetWithView<zorGUILogic_SupplyBaseFormationDronePopup>() is { } supply:
                 Toggle(supply.GetDronePosInfoByID, supply.AddPosDrone, supply.RemovePosDrone);
                 break;
-            case DroneIconState.DronePvp_Info when Bound<zorGUILogic_ArenaDroneDetail>() is { } detail:
+            case DroneIconState.DronePvp_Info when GetWithView<zorGUILogic_ArenaDroneDetail>() is { } detail:
                 SetVisibleSelBG(true);
                 detail.SetDroneAbility(_viewedDrone);
                 break;
             case DroneIconState.IngameResult:
-                Bound<zorGUILogic_IngameResult>()?.SetRewardInfo(UserAssetType.Drone, m_DroneID, Node.Position);
+                GetWithView<zorGUILogic_IngameResult>()?.SetRewardInfo(UserAssetType.Drone, m_DroneID, Node.Position);
                 break;
             case DroneIconState.OutPostAllClear or DroneIconState.Gacha_Drone:
-                Bound<zorGUILogic_ItemResultPopup>()
+                GetWithView<zorGUILogic_ItemResultPopup>()
                     ?.ShowAllClearRewardInfo(UserAssetType.Drone, m_DroneID, Node.Position, isGroupIndex: false);
                 break;
             case DroneIconState.TargetUser_Drone:

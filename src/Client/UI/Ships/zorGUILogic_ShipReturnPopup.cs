@@ -185,7 +185,7 @@ public sealed partial class zorGUILogic_ShipReturnPopup : WindowLogic
         BookShipReturn(first.m_ShipIndex, first.m_ShipPositionType, first.m_ShipPositionSlot, answer.result.Count);
         SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
         m_SendRefreshShipDataList.RemoveAt(0);
-        zorGUISystem.Bound<zorGUILogic_ShipMain>()?.NoteReturned(first);
+        zorGUISystem.GetWithView<zorGUILogic_ShipMain>()?.NoteReturned(first);
     }
 
     protected override void Bind()

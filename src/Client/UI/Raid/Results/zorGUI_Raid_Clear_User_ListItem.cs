@@ -64,7 +64,7 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
     }
 
     /// <summary>The clear result's buttons take taps again.</summary>
-    public void ButtonAble() => zorGUISystem.Bound<zorGUILogic_RaidClear_Popup>()?.OnClickAddButton();
+    public void ButtonAble() => zorGUISystem.GetWithView<zorGUILogic_RaidClear_Popup>()?.OnClickAddButton();
 
     protected override void Bind()
     {
@@ -166,7 +166,7 @@ public sealed class zorGUI_Raid_Clear_User_ListItem : ViewPart
     void OnRequestSent()
     {
         m_FriendAddBtn.SetShown(false);
-        zorGUISystem.Bound<zorGUILogic_RaidClear_Popup>()?.OffClickAddButton();
+        zorGUISystem.GetWithView<zorGUILogic_RaidClear_Popup>()?.OffClickAddButton();
         zorMainSystem.ShowAlarmPopup(Str(Texts.FriendRequestSent), 3);
         if (GetFriendRequestByUserIdx(m_UserIdx) is null)
             ms_FriendRequestList.Add(new() { user_idx = m_UserIdx });
