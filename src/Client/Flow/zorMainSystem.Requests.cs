@@ -97,15 +97,32 @@ public sealed partial class zorMainSystem
     /// Runs a chain of requests under the lock, which falls when the chain ends or stops at a refusal; with
     /// <see cref="Hold.LockThrough"/> the chain, or the screen it opens, lifts it.
     /// </summary>
-    public static void RunLocked(Routine chain, Hold hold = Hold.Lock)
+    /// <param name="stoppedBy">
+    /// The chain's steps ask through it, and it stops them at a refusal; it runs them, in place of any it ran before.
+    /// With <see cref="Hold.Lock"/> the lock then falls when they end or are stopped.
+    /// </param>
+    public static void RunLocked(Routine chain, Hold hold = Hold.Lock, RequestChain? stoppedBy = null)
     {
         ShowLock();
-        Launch(hold == Hold.Lock ? LiftAfter(chain) : chain);
+        if (stoppedBy is null)
+        {
+            Launch(hold == Hold.Lock ? LiftAfter(chain) : chain);
+            return;
+        }
+        stoppedBy.Start(chain);
+        if (hold == Hold.Lock)
+            Launch(LiftAfter(stoppedBy));
     }
 
     static async Routine LiftAfter(Routine chain)
     {
         await chain;
+        HideLock();
+    }
+
+    static async Routine LiftAfter(RequestChain chain)
+    {
+        await Wait.While(() => chain.IsRunning);
         HideLock();
     }
 
@@ -120,6 +137,21 @@ public sealed partial class zorMainSystem
         send(received => answer = received);
         await Wait.Until(() => answer is not null);
         return answer!;
+    }
+
+    /// <summary>
+    /// A step of a chain that raises the lock only when it really asks, for a chain whose steps may all be skipped:
+    /// <see cref="Hold.LockThrough"/> leaves it up for the chain to lift, <see cref="Hold.Lock"/> lifts it after the answer.
+    /// </summary>
+    public static async Routine<T> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send, Hold hold)
+        where T : HttpResponse.Response
+    {
+        if (hold != Hold.None)
+            ShowLock();
+        var answer = await Ask(send);
+        if (hold == Hold.Lock)
+            HideLock();
+        return answer;
     }
 
     /// <summary>One step of a chain: the answer, or null for a refusal, which has been told and has lifted the lock.</summary>

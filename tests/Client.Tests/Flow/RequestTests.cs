@@ -158,4 +158,65 @@ public sealed class RequestTests : MirrorTest
             }
         }
     }
+
+    [Theory]
+    [InlineData(Hold.Lock, 0, "lock,step 0,step 0,unlock")]
+    [InlineData(Hold.Lock, 81, "lock,stopped 81,unlock")]
+    [InlineData(Hold.LockThrough, 0, "lock,step 0,step 0")]
+    [InlineData(Hold.LockThrough, 81, "lock,stopped 81")]
+    public void A_chain_that_its_request_chain_stops_still_lifts_a_lock_that_it_holds(
+        Hold hold,
+        int firstCode,
+        string story
+    )
+    {
+        PlanAnswers(Answer(firstCode), Answer());
+        var chain = new RequestChain(refusal =>
+        {
+            said.Add($"stopped {refusal.result_code}");
+            return false;
+        });
+
+        zorMainSystem.RunLocked(Steps(), hold, stoppedBy: chain);
+        Frames(10);
+
+        Assert.Equal(story, string.Join(',', said));
+        Assert.False(chain.IsRunning);
+
+        async Routine Steps()
+        {
+            for (var step = 0; step < 2; step++)
+            {
+                var answer = await chain.Ask<MailRecvOne>(reply =>
+                    HttpNetwork.Instance.Send_MailRecvOne("mail", 0, reply)
+                );
+                said.Add($"step {answer.result_code}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(Hold.Lock, 0, "before,lock,unlock,answer 0")]
+    [InlineData(Hold.LockThrough, 0, "before,lock,answer 0")]
+    [InlineData(Hold.LockThrough, 81, "before,lock,answer 81")]
+    [InlineData(Hold.None, 0, "before,answer 0")]
+    public void A_step_of_a_chain_raises_the_lock_only_when_it_asks(Hold hold, int code, string story)
+    {
+        PlanAnswers(Answer(code));
+
+        zorMainSystem.Launch(Steps());
+        Frames(10);
+
+        Assert.Equal(story, string.Join(',', said));
+
+        async Routine Steps()
+        {
+            said.Add("before");
+            var answer = await zorMainSystem.Ask<MailRecvOne>(
+                reply => HttpNetwork.Instance.Send_MailRecvOne("mail", 0, reply),
+                hold
+            );
+            said.Add($"answer {answer.result_code}");
+        }
+    }
 }
