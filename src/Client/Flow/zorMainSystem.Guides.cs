@@ -16,29 +16,40 @@ public sealed partial class zorMainSystem
             Launch(ShowTutorial(group, onPlayed, interval));
             return;
         }
-        Log.Error($" 잘못된 튜토리얼 진입. {group} GameState: {CurrentState}");
+        RefuseGuide(group);
         HideLock();
     }
+
+    static void RefuseGuide(TutorialGroupState group) =>
+        Log.Error($" 잘못된 튜토리얼 진입. {group} GameState: {CurrentState}");
 
     public static async Routine ShowTutorial(TutorialGroupState group, Action? onPlayed, float interval)
     {
-        if (await Prepare<zorGUILogic_Tutorial>() is { } guide)
-            await guide.DoShow(group, onPlayed, interval);
+        await PlayTutorial(group, onPlayed, interval);
         HideLock();
     }
 
-    /// <summary>The help button: plays the guide that explains the current screen.</summary>
-    public static void ShowHelpTutorial()
+    static async Routine PlayTutorial(TutorialGroupState group, Action? onPlayed, float interval)
+    {
+        if (await Prepare<zorGUILogic_Tutorial>() is { } guide)
+            await guide.DoShow(group, onPlayed, interval);
+    }
+
+    /// <summary>
+    /// The help button: plays the guide that explains the current screen. Run it under the lock, which falls once the
+    /// guide stands, or at once where no guide explains the screen.
+    /// </summary>
+    public static Routine HelpTutorial()
     {
         var group = GuideScreens.HelpFor(CurrentState);
         if (group == None)
-        {
-            HideLock();
-            return;
-        }
+            return Routine.Done;
         if (group == TU_Equipment)
             HidePiecePopups();
-        TutorialCheck(group, AfterHelp(group));
+        if (GuideScreens.Accepts(CurrentState, group))
+            return PlayTutorial(group, AfterHelp(group), interval: 0);
+        RefuseGuide(group);
+        return Routine.Done;
     }
 
     /// <summary>For a step with pages, what each page does to the window underneath.</summary>
@@ -82,14 +93,36 @@ public sealed partial class zorMainSystem
         Instance.m_CallBack_TutorialDoneEvent = onDone;
         zorGlobalData.ms_SendTutorialGroupID = (int)group;
         Request<HttpResponse.TutorialDone>(
-            reply => HttpNetwork.Instance.Send_TutorialDone(zorGlobalData.ms_LastSelect_CharacterID, (int)group, reply),
+            reply => SendTutorialDone(group, reply),
             Instance.OnResponseEvent_TutorialDone,
-            hold: zorGlobalData.ms_ForceTutorialState == ForceTutorialState.OtherCharSkip
-                ? Hold.None
-                : Hold.LockThrough,
-            readsCodes: true
+            hold: ReportHold,
+            accepts: [HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO]
         );
     }
+
+    /// <summary>
+    /// One report of the first-time guides' skip: booked as <see cref="Send_TutorialDone"/> books it, with no call back.
+    /// False after a refusal, which has been told and has lifted the lock.
+    /// </summary>
+    public static async Routine<bool> ReportTutorialDone(TutorialGroupState group)
+    {
+        zorGlobalData.ms_SendTutorialGroupID = (int)group;
+        var answer = await Ask<HttpResponse.TutorialDone>(reply => SendTutorialDone(group, reply), ReportHold);
+        if (answer.Code != HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO && Refused(answer))
+            return false;
+        BookTutorialDone(answer);
+        LiftReportLock(answer);
+        return true;
+    }
+
+    static void SendTutorialDone(
+        TutorialGroupState group,
+        HttpNetwork.OnResponseEvent<HttpResponse.TutorialDone> reply
+    ) => HttpNetwork.Instance.Send_TutorialDone(zorGlobalData.ms_LastSelect_CharacterID, (int)group, reply);
+
+    /// <summary>While another character's skip runs, its series holds the one lock over every report.</summary>
+    static Hold ReportHold =>
+        zorGlobalData.ms_ForceTutorialState == ForceTutorialState.OtherCharSkip ? Hold.None : Hold.LockThrough;
 
     static bool IsDone(TutorialGroupState group) => zorGlobalData.IsDoneTutorial(group);
 
@@ -157,19 +190,29 @@ public sealed partial class zorMainSystem
 
     void OnResponseEvent_TutorialDone(HttpResponse.TutorialDone answer)
     {
-        var wasDoneAlready = answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO;
-        if (wasDoneAlready)
+        BookTutorialDone(answer);
+        m_CallBack_TutorialDoneEvent?.Invoke();
+        LiftReportLock(answer);
+    }
+
+    /// <summary>A guide the server holds as done already is recorded without a reward.</summary>
+    static void BookTutorialDone(HttpResponse.TutorialDone answer)
+    {
+        if (answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO)
             Log.Error($"ALREADY_COMPLETE_TUTO : {answer.Command} recv Error: {answer.result_code}");
-        else if (Refused(answer))
-            return;
         else
             BookGuideRewards(answer.result ?? []);
-
         zorGlobalData.ms_TutorialGroupID.Add(zorGlobalData.ms_SendTutorialGroupID);
         zorGlobalData.ms_SendTutorialGroupID = 0;
         zorGlobalData.ms_TutorialMainIdx = 1;
-        m_CallBack_TutorialDoneEvent?.Invoke();
-        if (wasDoneAlready || zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip)
+    }
+
+    static void LiftReportLock(HttpResponse.TutorialDone answer)
+    {
+        if (
+            answer.Code == HttpResponse.ResultCodeType.ALREADY_COMPLETE_TUTO
+            || zorGlobalData.ms_ForceTutorialState != ForceTutorialState.OtherCharSkip
+        )
             HideLock();
     }
 }

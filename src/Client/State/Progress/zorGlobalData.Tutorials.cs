@@ -29,35 +29,42 @@ public partial class zorGlobalData
     public static void LoadForceTutorial() =>
         ms_ForceTutorialState = (ForceTutorialState)App.Settings.GetInt(ForceTutorialKey);
 
-    /// <summary>Reports every unfinished first-time guide as done, one request after another.</summary>
+    /// <summary>
+    /// Reports every unfinished first-time guide as done, one request after another. Another character's skip runs
+    /// under one lock; the player's own skip locks each report.
+    /// </summary>
     public static void SkipAllForceTutorial(ForceTutorialState state, CallBackSendAllForceTuto? done)
     {
         m_CallBackSendAllForceTuto = done;
         SaveForceTutorial(state);
         ms_SendForceTuto = TutorialGroupState.None;
         if (state == ForceTutorialState.OtherCharSkip)
-            zorMainSystem.ShowLock();
-        SendAllForceTutorial();
+            zorMainSystem.RunLocked(SendAllForceTutorial(), Hold.LockThrough);
+        else
+            zorMainSystem.Launch(SendAllForceTutorial());
     }
 
-    public static void SendAllForceTutorial()
+    /// <summary>A refused report ends the series where it stands: told, the lock lifted, no call back.</summary>
+    static async Routine SendAllForceTutorial()
     {
         var skippedByPlayer = ms_ForceTutorialState == ForceTutorialState.Skip;
-        var next = Enum.GetValues<TutorialGroupState>()
-            .FirstOrDefault(group =>
-                group > ms_SendForceTuto && group <= TutorialGroupState.TU_F_SuperNova && !IsDoneTutorial(group)
-            );
-        if (next != TutorialGroupState.None)
+        while (NextForceTutorial() is var next and not TutorialGroupState.None)
         {
             ms_SendForceTuto = next;
-            zorMainSystem.Send_TutorialDone(next, SendAllForceTutorial);
-            return;
+            if (!await zorMainSystem.ReportTutorialDone(next))
+                return;
         }
         if (skippedByPlayer)
             zorTracking.tutorial_skip();
         zorMainSystem.HideLock();
         m_CallBackSendAllForceTuto?.Invoke();
     }
+
+    static TutorialGroupState NextForceTutorial() =>
+        Enum.GetValues<TutorialGroupState>()
+            .FirstOrDefault(group =>
+                group > ms_SendForceTuto && group <= TutorialGroupState.TU_F_SuperNova && !IsDoneTutorial(group)
+            );
 
     static void ClearTutorials()
     {
