@@ -137,6 +137,26 @@ public sealed class FormationJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ARaidTeamThatTheRaidServerRefusesIsToldAndThePopupStaysOpen()
+    {
+        var account = player.LogInAsVeteran();
+        (TCPObject.Instance.m_LastRaidIP, TCPObject.Instance.m_LastRaidPort) = ("127.0.0.1", player.Backend.RaidPort);
+        Open(GameState.RaidReal_Popup);
+        var drone = ListedDrone(0);
+        player.Click(Listed(0));
+        // Meanwhile the drone has left the account, on another device.
+        player.Backend.Edit(account, call => call.Current.Drones.RemoveAll(owned => owned.drone_id == drone));
+        player.Click($"{Popup}/Okay_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.RaidDronesRefused);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.DoesNotContain(ms_RaidDroneList, position => position.drone_id == drone);
+        // The lock has fallen: the popup takes a click again.
+        player.Click($"{Popup}/Okay_Btn");
+        player.WaitFor("FrmPopupYesNo");
+    }
+
+    [Journey]
     public void TheArenaDefenceWaitsForTheStageThatOpensTheArena()
     {
         player.LogInAsVeteran();

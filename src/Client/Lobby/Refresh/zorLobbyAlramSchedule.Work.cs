@@ -44,11 +44,9 @@ public sealed partial class zorLobbyAlramSchedule
 
     static async Routine OnAlramScheduleWork_EventMission()
     {
-        zorMainSystem.ShowLock();
         var chain = new RequestChain(goesOnAfter: _ => false);
-        chain.Start(RenewEventMissions(chain));
+        zorMainSystem.RunLocked(RenewEventMissions(chain), stoppedBy: chain);
         await Wait.While(() => chain.IsRunning);
-        zorMainSystem.HideLock();
     }
 
     static async Routine RenewEventMissions(RequestChain chain)

@@ -24,8 +24,7 @@ public sealed partial class zorGUILogic_BattleZone
         switch (state)
         {
             case CheckState.OpenCheck:
-                m_IsOpenSupply = m_IsOpenOutpost = m_IsOpenTraining = m_IsOpenRaid = false;
-                (m_CheckState, m_GameState, m_CheckStopped) = (CheckState.OpenCheck, GameState.None, false);
+                ResetCheck();
                 zorMainSystem.Launch(OpenCheck());
                 break;
             case CheckState.Work:
@@ -43,6 +42,12 @@ public sealed partial class zorGUILogic_BattleZone
                 zorMainSystem.HideLock();
                 break;
         }
+    }
+
+    void ResetCheck()
+    {
+        m_IsOpenSupply = m_IsOpenOutpost = m_IsOpenTraining = m_IsOpenRaid = false;
+        (m_CheckState, m_GameState, m_CheckStopped) = (CheckState.OpenCheck, GameState.None, false);
     }
 
     async Routine OpenCheck()
@@ -70,11 +75,11 @@ public sealed partial class zorGUILogic_BattleZone
         var cleared = GetEpisode(m_StageIdx) is not null;
         if (!cleared && !(askWithoutStage && m_StageIdx == 0))
             return;
-        zorMainSystem.ShowLock();
         m_ServerDungeon = area;
         OnResponseEvent_ServerDungeon(
-            await zorMainSystem.Ask<HttpResponse.ServerDungeon>(reply =>
-                HttpNetwork.Instance.Send_ServerDungeon((int)area, reply)
+            await zorMainSystem.Ask<HttpResponse.ServerDungeon>(
+                reply => HttpNetwork.Instance.Send_ServerDungeon((int)area, reply),
+                Hold.LockThrough
             )
         );
     }

@@ -101,13 +101,19 @@ public sealed partial class zorGUILogic_BattleZone
             )
         );
 
-    /// <summary>Waits under the lock for the open check, which carries the click out when it finishes.</summary>
+    /// <summary>Waits under the lock for the open check, which carries the click out and lifts the lock when it finishes.</summary>
     void Defer(GameState screen)
     {
-        zorMainSystem.ShowLock();
         // A check that stopped on a refusal would never finish: it runs again, and the click waits for that one.
         if (m_CheckStopped || m_CheckState == CheckState.None)
-            DoCheckState(CheckState.OpenCheck);
+        {
+            ResetCheck();
+            m_GameState = screen;
+            zorMainSystem.RunLocked(OpenCheck(), Hold.LockThrough);
+            return;
+        }
+        // The check is under way and asks in its own steps; the lock covers the wait for its end.
+        zorMainSystem.ShowLock();
         m_GameState = screen;
     }
 

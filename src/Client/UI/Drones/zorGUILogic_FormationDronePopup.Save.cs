@@ -70,7 +70,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
         DoHide();
     }
 
-    void SetClanPvpAtkDrone() => zorMainSystem.Launch(SavePositions(new ClanAttackChain()));
+    void SetClanPvpAtkDrone() => SavePositions(new ClanAttackChain());
 
     void DronePvpPositionSet()
     {
@@ -79,26 +79,31 @@ public sealed partial class zorGUILogic_FormationDronePopup
             zorMainSystem.ShowAlarmPopup(Str(Texts.FormationNeedsDrone), keepTime: 3);
             return;
         }
-        zorMainSystem.Launch(SavePositions(new PvpChain(m_DroneSlotPos, m_DroneParts)));
+        SavePositions(new PvpChain(m_DroneSlotPos, m_DroneParts));
     }
 
     /// <summary>
     /// Saves the changed positions one by one, first releasing wherever the drone stands already. It works on a copy,
-    /// so that after a refusal the popup's own records still cover its three positions.
+    /// so that after a refusal the popup's own records still cover its three positions. With nothing changed the popup
+    /// closes without asking.
     /// </summary>
-    async Routine SavePositions(PositionChain chain)
+    void SavePositions(PositionChain chain)
     {
         List<FormationPositions.Position> changed =
         [
             .. m_DronePosInfo.Where(record => chain.Saved(record.m_Slot) != record.m_DroneID),
         ];
         if (changed.Count == 0)
-        {
             DoHide();
-            return;
-        }
+        else
+            zorMainSystem.RunLocked(SavePositions(chain, changed), Hold.LockThrough);
+    }
+
+    /// <summary>A refusal stops it and lifts the lock; after the last position it lifts the lock before the refresh,
+    /// which may ask under a lock of its own.</summary>
+    async Routine SavePositions(PositionChain chain, List<FormationPositions.Position> changed)
+    {
         var released = new HashSet<int>();
-        zorMainSystem.ShowLock();
         for (m_DroneCheckCount = 0; m_DroneCheckCount < changed.Count; m_DroneCheckCount++)
         {
             var record = changed[m_DroneCheckCount];
@@ -286,19 +291,32 @@ public sealed partial class zorGUILogic_FormationDronePopup
         SendRaidDrones(m_DronePosInfo);
     }
 
+    /// <summary>In the room every answer first tells the raid server that the player is active, a refused one too.</summary>
     void SendRaidDrones(IEnumerable<FormationPositions.Position> records) =>
-        RaidLink.SendLocked(() =>
-            TCPObject
-                .GetTCPRaid()
-                .Send_R_ROOM_CHANGE_SETTING_REQ(
-                    ms_RaidDungeonType,
-                    records.Select(record => new RaidDroneSetting
-                    {
-                        slot = record.m_Slot,
-                        drone_id = record.m_DroneID,
-                    }),
-                    OnRecvEvent_R_ROOM_CHANGE_SETTING_RES
-                )
+        RaidLink.Ask<RRoomChangeSettingRes>(
+            reply =>
+                TCPObject
+                    .GetTCPRaid()
+                    .Send_R_ROOM_CHANGE_SETTING_REQ(
+                        ms_RaidDungeonType,
+                        records.Select(record => new RaidDroneSetting
+                        {
+                            slot = record.m_Slot,
+                            drone_id = record.m_DroneID,
+                        }),
+                        answer =>
+                        {
+                            if (zorMainSystem.CurrentState == GameState.RaidReal_UserRoom)
+                                RefreshRoomTime();
+                            reply(answer);
+                        }
+                    ),
+            OnRecvEvent_R_ROOM_CHANGE_SETTING_RES,
+            answer =>
+                answer.result
+                == RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE
+                    ? Str(Texts.RaidDronesRefused)
+                    : null
         );
 
     /// <summary>A record without a mirror entry at its index counts as changed.</summary>
@@ -324,8 +342,6 @@ public sealed partial class zorGUILogic_FormationDronePopup
 
     void OnRecvEvent_R_ROOM_CHANGE_SETTING_RES(RRoomChangeSettingRes answer)
     {
-        if (zorMainSystem.CurrentState == GameState.RaidReal_UserRoom)
-            RefreshRoomTime();
         if (answer.result == RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_SUCCESS)
         {
             ms_RaidDroneList.ForEach(saved => (saved.slot, saved.drone_id) = (0, 0));
@@ -343,11 +359,6 @@ public sealed partial class zorGUILogic_FormationDronePopup
                 zorGUISystem.GetWithView<zorGUILogic_RaidPopup>()?.LoadDroneSlot();
             DoHide();
         }
-        else if (
-            answer.result == RRoomChangeSettingRes.R_ROOM_CHANGE_SETTING_RES_RESULT.R_ROOM_CHANGE_SETTING_FAILED_DRONE
-        )
-            zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.Notice), Str(Texts.RaidDronesRefused));
-        zorMainSystem.HideLock();
     }
 
     /// <summary>Tells the raid server that the player is active in the room.</summary>

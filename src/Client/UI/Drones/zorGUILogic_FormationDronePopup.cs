@@ -218,7 +218,7 @@ public sealed partial class zorGUILogic_FormationDronePopup : FormationPopup
             GameState.ClanPVPDrone_Ready => SetClanPvpAtkDrone,
             GameState.PVPDrone_Main or GameState.PVPDrone_Ready => DronePvpPositionSet,
             GameState.RaidReal_Popup or GameState.RaidReal_UserRoom => Send_RaidDroneSetting,
-            GameState.ClanRaid_InfoPopup => () => zorMainSystem.Launch(SavePositions(new ClanRaidChain())),
+            GameState.ClanRaid_InfoPopup => () => SavePositions(new ClanRaidChain()),
             _ => null,
         };
 

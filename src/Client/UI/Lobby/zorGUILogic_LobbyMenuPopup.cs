@@ -69,9 +69,8 @@ public sealed class zorGUILogic_LobbyMenuPopup : WindowLogic
     /// <summary>The steps outlive this popup, and end at the first refusal.</summary>
     static void Download(Func<RequestChain, Routine> steps)
     {
-        zorMainSystem.ShowLock();
         var chain = new RequestChain(refusal => !Explain(refusal));
-        chain.Start(steps(chain));
+        zorMainSystem.RunLocked(steps(chain), Hold.LockThrough, stoppedBy: chain);
     }
 
     static bool Explain(Response refusal) =>

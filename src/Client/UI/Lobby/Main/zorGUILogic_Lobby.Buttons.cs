@@ -39,9 +39,9 @@ public sealed partial class zorGUILogic_Lobby
     {
         Request<HttpResponse.ServerDungeon>(
             reply => HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.BlackShop, reply),
-            OnResponseEvent_BlackShop,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            _ => zorMainSystem.GoTo(GameState.ShopSpecial),
+            [Refusal.Quiet(HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP, Texts.ContentClosed)],
+            hold: Hold.LockThrough
         );
     }
 
@@ -55,19 +55,19 @@ public sealed partial class zorGUILogic_Lobby
             Log.Info(line);
     }
 
-    static void OnClick_ClanList()
-    {
-        zorMainSystem.ShowLock();
-        if (zorMainSystem.RequireOpen(OpenContentsType.Clan))
-            EnterClan();
-    }
+    /// <summary>The clan screen, or the clan list once its opening requests are answered, lifts the lock.</summary>
+    static void OnClick_ClanList() => zorMainSystem.RunLocked(EnterClanIfOpen(), Hold.LockThrough);
 
-    static void EnterClan()
+    static Routine EnterClanIfOpen() => zorMainSystem.RequireOpen(OpenContentsType.Clan) ? OpenClan() : Routine.Done;
+
+    static void EnterClan() => zorMainSystem.Launch(OpenClan());
+
+    static Routine OpenClan()
     {
-        if (ms_Userinfo.clan_idx != 0)
-            zorMainSystem.GoTo(GameState.ClanMain);
-        else
-            zorMainSystem.ShowClanList();
+        if (ms_Userinfo.clan_idx == 0)
+            return zorMainSystem.WithWindow<zorGUILogic_ClanList>(list => list.DoShow());
+        zorMainSystem.GoTo(GameState.ClanMain);
+        return Routine.Done;
     }
 
     static void OnClick_Laboratory()
@@ -102,17 +102,6 @@ public sealed partial class zorGUILogic_Lobby
     {
         ms_ShopNormalDiscount = answer.result;
         zorMainSystem.HideLock();
-    }
-
-    static void OnResponseEvent_BlackShop(HttpResponse.ServerDungeon answer)
-    {
-        if (answer.Code == HttpResponse.ResultCodeType.FAIL_BYTOOLSETTTING_BLACKSHOP)
-        {
-            zorMainSystem.HideLock();
-            zorMainSystem.ShowNotice(Str(Texts.ContentClosed));
-        }
-        else if (!zorMainSystem.Refused(answer))
-            zorMainSystem.GoTo(GameState.ShopSpecial);
     }
 
     void BindButtons()
