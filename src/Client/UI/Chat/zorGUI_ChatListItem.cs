@@ -50,8 +50,7 @@ public sealed class zorGUI_ChatListItem : ViewPart
                 Request<HttpResponse.ChatInfoEquipment>(
                     reply => HttpNetwork.Instance.Send_ChatInfoEquipment(line.m_UserIdx, line.m_Value1, reply),
                     OnResponseEvent_ChatInfo,
-                    hold: Hold.LockThrough,
-                    readsCodes: true
+                    hold: Hold.LockThrough
                 );
                 break;
         }
@@ -68,8 +67,6 @@ public sealed class zorGUI_ChatListItem : ViewPart
 
     static void OnResponseEvent_ChatInfo(HttpResponse.ChatInfoEquipment answer)
     {
-        if (zorMainSystem.Refused(answer))
-            return;
         if (answer.result is { } result)
             zorMainSystem.ShowChatEquipInfo(result);
         else

@@ -72,8 +72,8 @@ public sealed partial class zorGUILogic_EquipSocket
                     reply
                 ),
             OnResponseEvent_EquipSocket,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            EquipRefusals,
+            hold: Hold.LockThrough
         );
     }
 
@@ -94,15 +94,13 @@ public sealed partial class zorGUILogic_EquipSocket
                     reply
                 ),
             OnResponseEvent_EquipSocket,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            ReleaseRefusals,
+            hold: Hold.LockThrough
         );
     }
 
     void OnResponseEvent_EquipSocket(EquipmentSocketEquip answer)
     {
-        if (zorMainSystem.Refused(answer, EquipRefusals))
-            return;
         GearScoreNotice.Around(
             EquipmentPlayType.Episode,
             () =>
@@ -125,8 +123,6 @@ public sealed partial class zorGUILogic_EquipSocket
 
     void OnResponseEvent_EquipSocket(EquipmentSocketRelease answer)
     {
-        if (zorMainSystem.Refused(answer, ReleaseRefusals))
-            return;
         GearScoreNotice.Around(
             EquipmentPlayType.Episode,
             () =>
