@@ -107,8 +107,8 @@ public sealed partial class zorGUILogic_Costume
             Request<HttpResponse.ShopNormalBuy>(
                 reply => HttpNetwork.Instance.Send_ShopNormalBuy(ms_LastSelect_CharacterID, offer.m_Shop_id, reply),
                 answer => OnResponseEvent_BuyCostume(offer, answer),
-                hold: Hold.LockThrough,
-                readsCodes: true
+                PurchaseRefusals.ShopNormalBuy,
+                hold: Hold.LockThrough
             );
         }
         else if (zorGlobalData.Instance.m_LoginType == zorGlobalData.LoginType.Develop)
@@ -129,8 +129,6 @@ public sealed partial class zorGUILogic_Costume
 
     void OnResponseEvent_BuyCostume(ShopPaid offer, HttpResponse.ShopNormalBuy answer)
     {
-        if (Refused(answer, PurchaseRefusals.ShopNormalBuy))
-            return;
         SetMissionDoingValueByViewType(MissionType.Shop_Purchase, offer.m_Mission_sub_type, offer.m_Mission_sub_count);
         SpendUserAsset(offer.m_Price_type, 0, offer.m_Price_kor, isGroupIndex: true);
         if (zorTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)

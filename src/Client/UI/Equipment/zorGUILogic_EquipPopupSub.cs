@@ -90,19 +90,15 @@ public sealed partial class zorGUILogic_EquipPopupSub : OwnedPiecePopup
             reply =>
                 HttpNetwork.Instance.Send_EquipmentRelease(ms_LastSelect_CharacterID, (int)playType, slotId, reply),
             OnResponseEvent_EquipmentRelease,
+            ReleaseRefusals,
             hold: Hold.LockThrough,
-            readsCodes: true
+            // A set that stays as it was must not be emptied in the mirror by the next single release.
+            onRefused: _ => m_AllUnEquipPlayType = EquipmentPlayType.None
         );
     }
 
     void OnResponseEvent_EquipmentRelease(EquipmentRelease answer)
     {
-        if (zorMainSystem.Refused(answer, ReleaseRefusals))
-        {
-            // A set that stays as it was must not be emptied in the mirror by the next single release.
-            m_AllUnEquipPlayType = EquipmentPlayType.None;
-            return;
-        }
         var released = m_AllUnEquipPlayType == EquipmentPlayType.None ? ms_EquipMainUIPlayType : m_AllUnEquipPlayType;
         if (released == ms_EquipMainUIPlayType)
             GearScoreNotice.Around(released, () => Empty(released));

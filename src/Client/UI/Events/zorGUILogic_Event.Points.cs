@@ -57,8 +57,7 @@ public sealed partial class zorGUILogic_Event
         Request<HttpResponse.EventMissionPoint>(
             reply => Server.Send_EventMissionPoint(group, reply),
             answer => OnResponseEvent_Points(answer, group),
-            hold: Hold.LockThrough,
-            readsCodes: true
+            hold: Hold.LockThrough
         );
     }
 
@@ -67,7 +66,7 @@ public sealed partial class zorGUILogic_Event
 
     void OnResponseEvent_Points(HttpResponse.EventMissionPoint answer, int group)
     {
-        if (zorMainSystem.Refused(answer) || HasLeft(group))
+        if (HasLeft(group))
             return;
         ms_EventMissionPoint = answer.result;
         ms_ChangeEventRewardedList.Clear();

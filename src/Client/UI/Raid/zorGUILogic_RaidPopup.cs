@@ -60,9 +60,7 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         ShowStage();
         Request<HttpResponse.RaidDroneInfo>(
             reply => HttpNetwork.Instance.Send_RaidDroneInfo(ms_LastSelect_CharacterID, reply),
-            OnResponseEvent_RaidPopup,
-            hold: Hold.LockThrough,
-            readsCodes: true
+            OnResponseEvent_RaidPopup
         );
     }
 
@@ -145,14 +143,8 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
 
     void OnResponseEvent_RaidPopup(HttpResponse.RaidDroneInfo answer)
     {
-        if (answer.result_code != 0)
-            zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
-        else
-        {
-            SetRaidDroneList(answer.result);
-            LoadDroneSlot();
-        }
-        zorMainSystem.HideLock();
+        SetRaidDroneList(answer.result);
+        LoadDroneSlot();
     }
 
     /// <summary>The boss steps into the lobby's raid set a moment after the page.</summary>
