@@ -39,17 +39,17 @@ public sealed partial class zorMainSystem
     /// The help button: plays the guide that explains the current screen. Run it under the lock, which falls once the
     /// guide stands, or at once where no guide explains the screen.
     /// </summary>
-    public static Routine HelpTutorial()
+    public static async Routine HelpTutorial()
     {
         var group = GuideScreens.HelpFor(CurrentState);
         if (group == None)
-            return Routine.Done;
+            return;
         if (group == TU_Equipment)
             HidePiecePopups();
         if (GuideScreens.Accepts(CurrentState, group))
-            return PlayTutorial(group, AfterHelp(group), interval: 0);
-        RefuseGuide(group);
-        return Routine.Done;
+            await PlayTutorial(group, AfterHelp(group), interval: 0);
+        else
+            RefuseGuide(group);
     }
 
     /// <summary>For a step with pages, what each page does to the window underneath.</summary>

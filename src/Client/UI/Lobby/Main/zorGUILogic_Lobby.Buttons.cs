@@ -58,7 +58,11 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>The clan screen, or the clan list once its opening requests are answered, lifts the lock.</summary>
     static void OnClick_ClanList() => zorMainSystem.RunLocked(EnterClanIfOpen(), Hold.LockThrough);
 
-    static Routine EnterClanIfOpen() => zorMainSystem.RequireOpen(OpenContentsType.Clan) ? OpenClan() : Routine.Done;
+    static async Routine EnterClanIfOpen()
+    {
+        if (zorMainSystem.RequireOpen(OpenContentsType.Clan))
+            await OpenClan();
+    }
 
     static void EnterClan() => zorMainSystem.Launch(OpenClan());
 
