@@ -28,6 +28,10 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
         var score = Score;
         Assert.True(ShowObtainBestEquip());
         player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
+        Assert.Equal(
+            GetColorByGrade((int)zorTableItem.Instance.GetEquipItemByID(offers[0].m_EquipID)!.m_Grade),
+            player.WaitFor("FrmSimpleEquipPopup/Item_Title_Label").Get<Label>()!.Color
+        );
         player.Shot("better-equipment");
 
         journey.Servers.Faults.Plan(
