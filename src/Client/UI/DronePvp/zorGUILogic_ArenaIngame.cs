@@ -6,7 +6,7 @@ namespace Dronefall.Client;
 /// The HUD of the two drone fights, the arena's and the clan battle's: the time left, both players' names, an icon and
 /// an HP bar for every drone of both teams, the opening banner, and the chat, speed and pause buttons.
 /// </summary>
-public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic(onlyShownButtons: true)
+public sealed partial class zorGUILogic_ArenaIngame() : PvpHudLogic
 {
     /// <summary>The icons each team has.</summary>
     const int IconsPerTeam = 3;

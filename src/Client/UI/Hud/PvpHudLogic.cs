@@ -7,8 +7,7 @@ namespace Dronefall.Client;
 /// What the HUDs of the drone fights and of the duel share: the skill slots that the battle reports into and the pad,
 /// the level script's rows that show and hide the HUD, the opening banner, the pause button and the play clock.
 /// </summary>
-/// <param name="onlyShownButtons">Whether buttons below something hidden keep their state when the HUD's are set.</param>
-public abstract class PvpHudLogic(bool onlyShownButtons) : WindowLogic, IBattleHud
+public abstract class PvpHudLogic : WindowLogic, IBattleHud
 {
     public readonly List<Slot> m_SkillBtnList = PvpSkillSlots.Make();
     public readonly List<LevelDataUICommand> m_WaitUIList = [];
@@ -71,12 +70,10 @@ public abstract class PvpHudLogic(bool onlyShownButtons) : WindowLogic, IBattleH
     public Routine ShowGameStartUI() =>
         HudCommands.PlayStartBanner(m_GameStartBG, SetEnableIngameBtn, ConnectOnClickEvent);
 
+    /// <summary>Buttons below something hidden keep their state.</summary>
     public void SetEnableIngameBtn(bool aEnable)
     {
-        foreach (
-            var button in View.GetAllBelow<Button>().Where(button => !onlyShownButtons || button.Node.ActiveInTree)
-        )
-            button.Enabled = aEnable;
+        View.SetShownButtonsEnabled(aEnable);
         m_SkillBtnList.ForEach(slot => slot.m_Lock = !aEnable);
     }
 

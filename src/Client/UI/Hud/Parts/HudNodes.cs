@@ -22,6 +22,13 @@ public static class HudNodes
         public void RestartTweens() => node.GetAll<Tween>().ForEach(tween => tween.Restart());
 
         public void RewindTweens() => node.GetAll<Tween>().ForEach(tween => tween.ResetToStart());
+
+        /// <summary>Switches the buttons below that are shown; a button below something hidden keeps its state.</summary>
+        public void SetShownButtonsEnabled(bool enabled)
+        {
+            foreach (var button in node.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree))
+                button.Enabled = enabled;
+        }
     }
 
     /// <summary>An empty text is not shown. An earlier alarm that is still running hides this one with it.</summary>

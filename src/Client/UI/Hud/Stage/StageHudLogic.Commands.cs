@@ -19,8 +19,7 @@ public abstract partial class StageHudLogic
     /// <summary>Buttons below something hidden keep their state.</summary>
     public void SetEnableIngameBtn(bool enabled)
     {
-        foreach (var button in View.GetAllBelow<Button>())
-            button.Enabled = enabled;
+        View.SetShownButtonsEnabled(enabled);
         m_SkillBtnList.ForEach(button => button.SetLock(!enabled));
     }
 
