@@ -57,11 +57,11 @@ public static class ColdStartBenchmarks
             var (times, drawn) = Launch(data.FullName, port);
             bench.Report(
                 $"a new process to the title drawn, sample {sample} (aim: within 1 s plus the splash's waits)",
-                $"{(drawn is { } seconds ? $"{seconds:0.00} s" : "not seen")}; on the way, "
+                $"{(drawn is { } seen ? Moment(seen) : "not seen")}; on the way, "
                     + string.Join(
                         ", ",
                         Steps.Select(step =>
-                            $"{step.Step} {(times.TryGetValue(step.Line, out var at) ? $"{at:0.00} s" : "not met")}"
+                            $"{step.Step} {(times.TryGetValue(step.Line, out var at) ? Moment(at) : "not met")}"
                         )
                     )
             );
@@ -75,7 +75,7 @@ public static class ColdStartBenchmarks
     /// Seconds from the launch to the first line holding each step's text, and to the title as the display shows it:
     /// the first picture after the title's scene was entered that looks as the title does once it has settled.
     /// </summary>
-    static (Dictionary<string, double> Steps, double? Drawn) Launch(string data, string port)
+    static (Dictionary<string, Instant> Steps, Instant? Drawn) Launch(string data, string port)
     {
         var desktop = Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Dronefall.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [Path.GetFullPath(desktop), "--data", data, "--port", port, "--log"])
@@ -83,7 +83,7 @@ public static class ColdStartBenchmarks
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        var times = new Dictionary<string, double>();
+        var times = new Dictionary<string, Instant>();
         var reached = new ManualResetEventSlim();
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
@@ -92,18 +92,18 @@ public static class ColdStartBenchmarks
         {
             if (line.Data is null)
                 return;
-            var seconds = watch.Elapsed.TotalSeconds;
+            var now = new Instant(watch.Elapsed.TotalSeconds, StartupThreadMilliseconds(process.Id));
             lock (times)
                 foreach (var (_, text) in Steps)
-                    if (line.Data.Contains(text, StringComparison.Ordinal) && times.TryAdd(text, seconds))
+                    if (line.Data.Contains(text, StringComparison.Ordinal) && times.TryAdd(text, now))
                         if (text == Steps[^1].Line)
                             reached.Set();
         };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        double? drawn = null;
+        Instant? drawn = null;
         if (reached.Wait(Patience))
-            drawn = WatchTheDisplay(watch);
+            drawn = WatchTheDisplay(watch, process.Id);
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (times)
@@ -114,18 +114,39 @@ public static class ColdStartBenchmarks
     /// Pictures of the display until the title has long settled; the first that differs from the settled title no
     /// more than the settled title's own movement does.
     /// </summary>
-    static double? WatchTheDisplay(Stopwatch watch)
+    static Instant? WatchTheDisplay(Stopwatch watch, int process)
     {
         var until = watch.Elapsed + Settling;
-        var pictures = new List<(double Seconds, byte[] Picture)>();
+        var pictures = new List<(Instant Seconds, byte[] Picture)>();
         while (watch.Elapsed < until && DisplayGrab.Take() is { } picture)
-            pictures.Add((watch.Elapsed.TotalSeconds, picture));
+            pictures.Add((new(watch.Elapsed.TotalSeconds, StartupThreadMilliseconds(process)), picture));
         if (pictures.Count < 10)
             return null;
         var settled = pictures[^1].Picture;
         var movement = pictures[^10..^1].Max(each => DisplayGrab.Difference(each.Picture, settled));
         var threshold = Math.Max(MostDifference, 2 * movement);
         return pictures.First(each => DisplayGrab.Difference(each.Picture, settled) <= threshold).Seconds;
+    }
+
+    /// <summary>A moment of a start: seconds since the launch, and the processor time its first thread had used.</summary>
+    readonly record struct Instant(double Seconds, double? ThreadMilliseconds);
+
+    static string Moment(Instant at) =>
+        $"{at.Seconds:0.00} s"
+        + (at.ThreadMilliseconds is { } used ? $" ({used:0} ms of the startup thread's processor time)" : "");
+
+    /// <summary>The processor time of the thread that runs the program's start and its frames; null where not told.</summary>
+    static double? StartupThreadMilliseconds(int process)
+    {
+        try
+        {
+            var line = File.ReadAllText($"/proc/{process}/task/{process}/schedstat");
+            return long.Parse(line.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
     }
 
     static void Copy(DirectoryInfo from, DirectoryInfo to)

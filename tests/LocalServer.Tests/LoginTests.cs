@@ -3,6 +3,15 @@ namespace Dronefall.LocalServer.Tests;
 public class LoginTests() : ServerTest(SmallTables.Make())
 {
     [Fact]
+    public async Task Warming_the_servers_leaves_no_account_behind()
+    {
+        await Servers.WarmAhead();
+
+        Assert.Null(Backend.Transact(call => call.Documents.Find<Login>("warming")));
+        Assert.Equal(Code.EMPTY_NICKNAME, NewClient().LogIn("warming", "another key").Code);
+    }
+
+    [Fact]
     public void A_new_account_is_named_makes_a_character_and_passes_the_chain()
     {
         SeedMarine("Taken");

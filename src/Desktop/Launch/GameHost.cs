@@ -47,7 +47,12 @@ public sealed class GameHost : IDisposable
     public void StartServersAhead()
     {
         if (Server is null && servers is null)
-            starting ??= Task.Run(() => LocalServers.Start(ServerOptions));
+            starting ??= Task.Run(() =>
+            {
+                var started = LocalServers.Start(ServerOptions);
+                _ = started.WarmAhead();
+                return started;
+            });
     }
 
     /// <summary>Loads a start scene and points the game at its server. The first frame sets it going.</summary>

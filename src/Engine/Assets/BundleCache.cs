@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -14,6 +15,12 @@ public static class BundleCache
 
     static string Folder => Path.Combine(App.DataFolder, "bundles");
 
+    /// <summary>
+    /// The files found whole in this run, with their length and time as the check left them: opening one that is still
+    /// so does not read it through a second time.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, (long Length, DateTime Written)> checkedWhole = new();
+
     /// <summary>A truncated or corrupt file counts as not there.</summary>
     public static bool Has(string url, int version) => IsWhole(FileFor(url, version));
 
@@ -22,19 +29,24 @@ public static class BundleCache
 
     public static void Clear()
     {
+        checkedWhole.Clear();
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
     }
 
-    internal static void Reset() => SizeLimit = DefaultSizeLimit;
+    internal static void Reset()
+    {
+        SizeLimit = DefaultSizeLimit;
+        checkedWhole.Clear();
+    }
 
     /// <summary>
     /// The bundle, read from the file as it is asked for. A file is the hash of the bundle, then the bundle; one that
-    /// does not match is not there.
+    /// does not match is not there. A file that the check has just read through is not read again.
     /// </summary>
     internal static AssetPack? Open(string file)
     {
-        if (!IsWhole(file))
+        if (!IsUnchangedSinceChecked(file) && !IsWhole(file))
             return null;
         try
         {
@@ -57,6 +69,7 @@ public static class BundleCache
             if (!hash.SequenceEqual(SHA256.HashData(stored)))
                 return false;
             File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+            checkedWhole[file] = (stored.Length, File.GetLastWriteTimeUtc(file));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -65,8 +78,17 @@ public static class BundleCache
         }
     }
 
+    static bool IsUnchangedSinceChecked(string file)
+    {
+        if (!checkedWhole.TryGetValue(file, out var stamp))
+            return false;
+        var found = new FileInfo(file);
+        return found.Exists && found.Length == stamp.Length && found.LastWriteTimeUtc == stamp.Written;
+    }
+
     internal static void Write(string file, byte[] bundle)
     {
+        checkedWhole.TryRemove(file, out _);
         byte[] stored = [.. SHA256.HashData(bundle), .. bundle];
         if (stored.Length > SizeLimit)
             return;

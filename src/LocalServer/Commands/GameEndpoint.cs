@@ -66,6 +66,22 @@ sealed class GameEndpoint(Backend backend)
 
     static bool IsCredential(string? text) => SessionHandlers.IsCredential(text);
 
+    /// <summary>
+    /// Does once what a first login would do cold: reads a login's body and writes an answer, opens the store, reads
+    /// the session seal and works out a key's hash. Nothing is kept: the login read is refused before its handler.
+    /// </summary>
+    public void Warm()
+    {
+        const string Warming = "warming";
+        var command = CommandInfo.Of(typeof(HttpRequest.AuthLogin));
+        var body = HttpJson.Write(new HttpRequest.AuthLogin(Warming, Warming, 0));
+        _ = HttpJson.Read<HttpRequest.AuthLogin>(body);
+        backend.Transact(call => call.Documents.Find<Login>(Warming));
+        dispatcher.Answer(command, body, "", refusal: Code.FAIL);
+        _ = backend.Seals;
+        _ = HashedSecret.Of(Warming);
+    }
+
     bool MayCharge(HttpContext http) =>
         backend.Options.DevelopmentMode
         && http.Connection.RemoteIpAddress is { } caller

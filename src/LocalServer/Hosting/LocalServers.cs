@@ -76,6 +76,23 @@ public sealed class LocalServers : IDisposable
         }
     }
 
+    /// <summary>
+    /// Readies on another thread what the first login would otherwise set up while the player waits. Stopping the
+    /// servers meanwhile only cuts it short.
+    /// </summary>
+    public Task WarmAhead() =>
+        Task.Run(() =>
+        {
+            try
+            {
+                game.Warm();
+            }
+            catch (Exception error) when (error is ObjectDisposedException or InvalidOperationException or IOException)
+            {
+                // Stopped while warming: the first login does it instead.
+            }
+        });
+
     public void Dispose()
     {
         Raid.Dispose();

@@ -43,6 +43,19 @@ public sealed class BundleCacheTests : WorldTest
     }
 
     [Fact]
+    public void AFileChangedAfterTheCheckIsReadThroughAgainWhenOpened()
+    {
+        Fetch(1);
+        Assert.True(BundleCache.Has(Url, 1));
+        var file = Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories).Single();
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(file, bytes);
+
+        Assert.Equal(("first", 2), (Fetch(1), web.Requests.Count));
+    }
+
+    [Fact]
     public void ABundleReadFromItsFileOutlastsTheFile()
     {
         var catalog = new ContentCatalog();

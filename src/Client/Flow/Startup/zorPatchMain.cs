@@ -103,6 +103,7 @@ public sealed partial class zorPatchMain : StartupMusic
     {
         zorTracking.Complete_Downloading_Resources();
         AdoptDownloadedContent();
+        zorGUISystem.ReadAhead<zorGUILogic_Title>();
         LoadDeviceSettings();
         zorMainSystem.LoadScene(
             zorMainSystem.TitleScene,
@@ -121,6 +122,9 @@ public sealed partial class zorPatchMain : StartupMusic
 
     async Routine DoViewMode()
     {
+        // The bundles are loaded by now: the title's scene is read while the check's last moment passes.
+        if (m_ViewMode == ViewMode.patch_finish)
+            Scenes.ReadAhead(zorMainSystem.TitleScene);
         await Wait.Seconds(SecondsBeforeMode);
         if (m_ViewMode == ViewMode.patch)
             await DoViewMode_Patch();
