@@ -14,7 +14,7 @@ public sealed class LobbyBanners : IRecipe
         ("induction", "EVENT", "Warden's Induction", "medal", Amber),
         ("salvage", "EVENT", "Salvage Drive", "wrench", Green),
         ("daybreak", "EVENT", "Operation Daybreak", "flag", Rgb(0xFF8A48)),
-        ("episode", "STORY", "Take Back Halcyon", "planet", Cyan),
+        ("episode", "STORY", "Take back Halcyon", "planet", Cyan),
         ("raid", "CO-OP RAID", "Bring Down Goliath", "boss", Red),
         ("arena", "PVP", "Drone Arena", "drone", Blue),
         ("archive", "COLLECTION", "The Lodestar Archive", "movie", Violet),
