@@ -42,4 +42,38 @@ public sealed class GrowthAndArenaFigureTests
             zorGUILogic_ArenaDroneDetail.AbilityText(option, asked => asked == option ? sum : 0, ownOf)
         );
     }
+
+    /// <summary>Both of the arena's records of another player's drone keep every level that the server sent.</summary>
+    [Fact]
+    public void An_opponent_s_drone_keeps_every_level_in_either_record()
+    {
+        var sent = new zorGlobalData.DroneInfoOtherUser
+        {
+            level = 30,
+            rank_level = 4,
+            part1 = 1,
+            part2 = 2,
+            part3 = 3,
+            skill1 = 5,
+            skill2 = 6,
+            skill3 = 7,
+            skill4 = 8,
+            skill5 = 9,
+            skill6 = 10,
+        };
+        foreach (
+            PlacedDrone kept in (PlacedDrone[])
+                [new zorGlobalData.DronePvpEnemy(), new zorGUILogic_ArenaDroneDetail.DroneList()]
+        )
+        {
+            kept.m_Drone_id = 7;
+            kept.TakeLevels(sent);
+            var back = kept.ToRecord<zorGlobalData.DroneInfoOtherUser>();
+            sent.drone_id = 7;
+            Assert.Equivalent(sent, back);
+        }
+        var detail = new zorGUILogic_ArenaDroneDetail.DroneList();
+        detail.TakeLevels(sent);
+        Assert.Equal(4, detail.m_Rank_level);
+    }
 }

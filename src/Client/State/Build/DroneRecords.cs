@@ -24,7 +24,10 @@ public abstract class PlacedDrone
     public int m_Position;
     public int m_Drone_id;
     public int m_Level;
-    public int m_RankLevel;
+
+    /// <summary>The rank level, under the name that each window's record gives it.</summary>
+    protected abstract ref int RankLevel { get; }
+
     public int m_Part1,
         m_Part2,
         m_Part3;
@@ -37,20 +40,19 @@ public abstract class PlacedDrone
 
     /// <summary>Takes every level of a server's record of the drone; its id and place stay as they are.</summary>
     public void TakeLevels(DroneGrowth growth) =>
-        (m_Level, m_RankLevel, m_Part1, m_Part2, m_Part3, m_Skill1, m_Skill2, m_Skill3, m_Skill4, m_Skill5, m_Skill6) =
-            (
-                growth.level,
-                growth.rank_level,
-                growth.part1,
-                growth.part2,
-                growth.part3,
-                growth.skill1,
-                growth.skill2,
-                growth.skill3,
-                growth.skill4,
-                growth.skill5,
-                growth.skill6
-            );
+        (m_Level, RankLevel, m_Part1, m_Part2, m_Part3, m_Skill1, m_Skill2, m_Skill3, m_Skill4, m_Skill5, m_Skill6) = (
+            growth.level,
+            growth.rank_level,
+            growth.part1,
+            growth.part2,
+            growth.part3,
+            growth.skill1,
+            growth.skill2,
+            growth.skill3,
+            growth.skill4,
+            growth.skill5,
+            growth.skill6
+        );
 
     /// <summary>The drone as a server's record of the kind asked for.</summary>
     public T ToRecord<T>()
@@ -59,7 +61,7 @@ public abstract class PlacedDrone
         {
             drone_id = m_Drone_id,
             level = m_Level,
-            rank_level = m_RankLevel,
+            rank_level = RankLevel,
             part1 = m_Part1,
             part2 = m_Part2,
             part3 = m_Part3,

@@ -88,7 +88,12 @@ public partial class zorGlobalData
     }
 
     /// <summary>One drone of an arena or clan-battle opponent.</summary>
-    public sealed class DronePvpEnemy : PlacedDrone;
+    public sealed class DronePvpEnemy : PlacedDrone
+    {
+        public int m_RankLevel;
+
+        protected override ref int RankLevel => ref m_RankLevel;
+    }
 
     /// <summary>A player in the opponent list, the history or the ranking.</summary>
     public sealed class DronePVPUserInfoData

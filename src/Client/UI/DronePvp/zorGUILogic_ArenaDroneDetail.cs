@@ -31,7 +31,12 @@ public sealed class zorGUILogic_ArenaDroneDetail : WindowLogic, IScreenWindow
     }
 
     /// <summary>One drone of the team, in a place from 0 to 2.</summary>
-    public sealed class DroneList : PlacedDrone;
+    public sealed class DroneList : PlacedDrone
+    {
+        public int m_Rank_level;
+
+        protected override ref int RankLevel => ref m_Rank_level;
+    }
 
     const int Places = 3;
 
