@@ -179,6 +179,22 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("Sell_Btn");
         player.WaitFor("FrmEquipTotalSellPopup/Okay_Btn");
         Assert.False(player.CanClick("FrmEquipTotalSellPopup/Okay_Btn"));
+        foreach (
+            var grade in new[]
+            {
+                EquipGrade.E,
+                EquipGrade.D,
+                EquipGrade.C,
+                EquipGrade.B,
+                EquipGrade.A,
+                EquipGrade.S,
+                EquipGrade.SS,
+            }
+        )
+        {
+            var letter = player.WaitFor($"Grade_{grade}_Check_Btn").GetBelow<Label>(includeInactive: true)!;
+            Assert.Equal((grade.ToString(), GetColorByGrade((int)grade)), (letter.Text, letter.Color));
+        }
         player.Click("Grade_E_Check_Btn");
         player.Click("Grade_D_Check_Btn");
         player.Click("Grade_C_Check_Btn");
