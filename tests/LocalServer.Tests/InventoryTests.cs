@@ -96,6 +96,7 @@ public class InventoryTests : ServerTest
         var ten = client.Ask<HttpResponse.InventoryGacha>(new HttpRequest.InventoryGacha(type, tenCores.m_Shop_id));
         Assert.Equal(InventoryRules.DrawsOfTen, ten.result.Count);
         Assert.All(ten.result, prize => Assert.Equal((int)UserAssetType.Material, prize.item_type));
+        Assert.Equal((int)UserAssetType.Material, ten.bonus?.item_type);
         Assert.Equal(0, Held(UserAssetType.GachaTicket_10, tenCores.m_Shop_id));
 
         Assert.Equal(Code.LACK_MATERIAL, Open(tenCores.m_Shop_id));
@@ -169,6 +170,7 @@ public class InventoryTests : ServerTest
         var held = Held(tenCores.m_Price_type, 0);
         var bought = client.Ask<HttpResponse.ShopNormalBuy>(new HttpRequest.ShopNormalBuy(type, tenCores.m_Shop_id));
         Assert.Equal(InventoryRules.DrawsOfTen, bought.result.Count);
+        Assert.NotNull(bought.bonus);
         Assert.Equal(held - tenCores.m_Price_kor, Held(tenCores.m_Price_type, 0));
         Assert.Equal(0, Held(UserAssetType.GachaTicket_10, tenCores.m_Shop_id));
     }

@@ -41,7 +41,12 @@ static class ShopHandlers
                 break;
         }
         call.Spend(character, offer.m_Price_type, PriceOf(call, offer));
-        return new() { result = call.Sell(character, offer).ConvertAll(row => WithShipSkills(character, row)) };
+        var (sold, bonus) = call.Sell(character, offer);
+        return new()
+        {
+            result = sold.ConvertAll(row => WithShipSkills(character, row)),
+            bonus = bonus is null ? null : WithShipSkills(character, bonus),
+        };
     }
 
     /// <summary>A bought ship's row names the skills that it came with.</summary>
@@ -82,15 +87,27 @@ static class ShopHandlers
         taken.last_time = ServerDate.Write(call.Now);
         return new()
         {
-            result = call.Sell(character, offer).ConvertAll(HttpJson.CopyAs<HttpResponse.ShopFreeBuy.Result>),
+            // This answer has no bonus row: a bonus is listed with the draws, so that nothing given goes unshown.
+            result = call.Sell(character, offer) switch
+            {
+                (var sold, null) => sold.ConvertAll(HttpJson.CopyAs<HttpResponse.ShopFreeBuy.Result>),
+                (var sold, var bonus) =>
+                [
+                    .. sold.Append(bonus).Select(HttpJson.CopyAs<HttpResponse.ShopFreeBuy.Result>),
+                ],
+            },
         };
     }
 
     /// <summary>A crate is drawn at once; anything else is delivered as the table names it.</summary>
-    static List<Rows.Drop> Sell(this Call call, Character character, zorTableShopPaid.ShopPaid offer)
+    static (List<Rows.Drop> Sold, Rows.Drop? Bonus) Sell(
+        this Call call,
+        Character character,
+        zorTableShopPaid.ShopPaid offer
+    )
     {
         if (offer.m_Item_type is not (UserAssetType.GachaTicket or UserAssetType.GachaTicket_10))
-            return call.Deliver(character, offer);
+            return (call.Deliver(character, offer), null);
         call.CountPurchase(character, offer);
         return call.DrawCrate(character, offer);
     }

@@ -353,6 +353,8 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
         Assert.False(player.IsShown("FrmRandomBoxPopup/AllHatchBtn"));
         journey.Seconds(0.3f);
+        // The crate's bonus is the eleventh card, turned with the rest and naming what it gave.
+        Assert.NotEqual("", player.TextOf("Card_10/Item_11/ItemName_Label"));
         player.Shot("random-box-ten-turned");
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");

@@ -250,6 +250,9 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         // Turned, the grade-four core shows the silver reveal and keeps its platinum glow.
         Assert.True(goldSlot.Find("BG2_Silver")!.Active);
         Assert.False(goldSlot.Find("BG1_Gold")!.Active);
+        // The bonus, in the last slot, is turned with the rest and shows what it gave.
+        var bonusSlot = layout.Find($"Item_{draw.Count}")!;
+        Assert.Equal(materials[0].GetName(), bonusSlot.Find("ItemName_Label")!.Get<Label>()!.Text);
         Assert.False(player.IsShown("FrmRandomBoxPopup/Re_Btn"));
         Assert.False(player.IsShown("FrmRandomBoxPopup/ShowTolvarAlarm"));
         player.Shot("random-box-ten-turned");
