@@ -72,6 +72,19 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    static readonly string[] ReadOnTheResult =
+    [
+        "FrmIngameResult/Star",
+        "FrmIngameResult/Act_Label",
+        "FrmIngameResult/ClearTime_Label",
+        "FrmIngameResult/Time_Tip",
+        "FrmIngameResult/NickName_Label",
+        "FrmIngameResult/EXP_Bar",
+        "FrmIngameResult/Panel",
+        "FrmIngameResult/Drone1",
+        "FrmIngameResult/Button_Grid",
+    ];
+
     [Journey]
     public void AWonStageRaisesItsMissionsToastAndDot()
     {
@@ -79,6 +92,10 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.StartStage(1);
         player.WinOnAutoPlay();
         player.Sees("Report for Duty");
+        // The toasts stand where the result has nothing to read.
+        foreach (var toast in player.WaitFor("FrmMissionCompletePopup/Grid").Children)
+            player.LiesClearOf(toast, ReadOnTheResult);
+        player.Shot("result-mission-toast");
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         player.Click("GotoLobby_Btn");

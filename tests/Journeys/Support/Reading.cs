@@ -34,4 +34,16 @@ public sealed partial class Player
             .ToList();
         Assert.True(outside.Count == 0, $"Out of {name}: {string.Join(", ", outside)}");
     }
+
+    /// <summary>Fails when a shown widget at or below the cover lies over any of the named widgets that are shown.</summary>
+    public void LiesClearOf(Node cover, params string[] beneath)
+    {
+        var space = UiRoot.Current!.Node;
+        var over = cover.WidgetBounds(space);
+        var covered = beneath
+            .Where(IsShown)
+            .Where(name => !WaitFor(name).WidgetBounds(space).Intersect(over).IsEmpty)
+            .ToList();
+        Assert.True(covered.Count == 0, $"{cover.Name} covers {string.Join(", ", covered)}");
+    }
 }

@@ -7,6 +7,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     Grid m_Grid = null!;
 
+    /// <summary>Where the grid stands on a screen that gives the toasts no place of its own: the top centre.</summary>
+    (Vector3 Position, Pivot Pivot) m_Home;
+
     protected override string ViewName => "FrmMissionCompletePopup";
 
     public void DoShow()
@@ -20,6 +23,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     {
         m_Grid.Node.AddPart<zorGUI_MissisonComplete_ListItem>("PF_MissisonComplete_ListItem").DoShow(mission, sortId);
         m_Grid.Order = SortRewardGrid;
+        StandAtThePlaceOfTheScreen();
         m_Grid.Arrange();
     }
 
@@ -29,7 +33,34 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             DoHide();
     }
 
-    protected override void Bind() => m_Grid = Find<Grid>("Grid");
+    protected override void Bind()
+    {
+        m_Grid = Find<Grid>("Grid");
+        m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsShown)
+            StandAtThePlaceOfTheScreen();
+    }
+
+    /// <summary>Follows the shown screen: to the place that it gives the toasts, or back to the top centre.</summary>
+    void StandAtThePlaceOfTheScreen()
+    {
+        var grid = m_Grid.Node;
+        var (position, pivot) = MissionToastPlace.Current is { } place
+            ? (
+                (place.FootIn(grid.Parent!) + new Vector2(0, m_Grid.CellSize.Y / 2)).WithZ(grid.LocalPosition.Z),
+                Pivot.Bottom
+            )
+            : m_Home;
+        grid.LocalPosition = position;
+        if (m_Grid.Pivot == pivot)
+            return;
+        m_Grid.Pivot = pivot;
+        m_Grid.Arrange();
+    }
 
     protected override void OnHidden() => zorGlobalData.ms_QuestCompleteAlarmList.Clear();
 
