@@ -16,6 +16,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
         Assert.Equal($"{ms_EquipmentList.Count}/{Character.slot}", player.TextOf("ItemNum_Label"));
         AssertTheTabsReadWhole();
+        player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment");
 
         player.Click("Detail_Btn");
@@ -32,6 +33,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("Tab02_Btn");
         Assert.Equal(EquipGroupType.Weapon, ms_EquipMainUIType);
         player.Click("SlotSize_Btn");
+        player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment-big");
         player.AssertMirrorIsFresh();
     }
