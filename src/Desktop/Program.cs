@@ -27,6 +27,9 @@ static void Play(LaunchOptions options)
         throw new LaunchException("There is no display to open the game's window on.");
 
     host.StartServersAhead();
+    // What the first frames show is read and made ready on other threads while the window opens.
+    Scenes.ReadAhead(options.StartScene);
+    SpriteIndex.ReadAhead();
     App.RunsInRealTime = true;
     Browser.Launcher = Browser.LaunchSystemBrowser;
     zorGlobalData.ms_WriteLog |= options.PrintsLog;

@@ -78,7 +78,7 @@ public sealed class AssetPack
     public void ReadAhead<T>(string name)
         where T : class => _ = new AssetLoad<T>(() => Load<T>(name, forNextScene: true));
 
-    T? Load<T>(string name, bool forNextScene)
+    internal T? Load<T>(string name, bool forNextScene)
         where T : class =>
         ids.TryGetValue(name, out var id) && store.Holds<T>(id) ? (T)store.Load(id, forNextScene) : null;
 

@@ -9,26 +9,40 @@ public static class Scenes
 
     static ImmutableList<AssetPack> bundles = [];
 
+    /// <summary>Scenes read and copied ahead, each for the one load that enters it.</summary>
+    static ImmutableDictionary<string, Prepared> prepared = ImmutableDictionary<string, Prepared>.Empty.WithComparers(
+        StringComparer.OrdinalIgnoreCase
+    );
+
     public static string CurrentName => World.SceneName;
 
     public static bool Exists(string name) => PackWith(name) is not null;
 
     /// <summary>The new objects' created hooks have run when this returns.</summary>
-    public static void Load(string name) => Enter(name, Read(name));
+    public static void Load(string name) => Enter(name, Copy(name));
 
-    /// <summary>Begins reading a scene on another thread, so that a later load finds it read.</summary>
-    public static void ReadAhead(string name) => PackWith(name)?.ReadAhead<Node>(Folder + name);
-
-    /// <summary>The present scene plays on until the new one has been read.</summary>
-    public static SceneLoad LoadAsync(string name) => new(name, new AssetLoad<Node>(() => Read(name)));
-
-    internal static void Enter(string name, Node? scene)
+    /// <summary>
+    /// Begins reading a scene on another thread, and copying it there, so that the next load of it only enters it.
+    /// </summary>
+    public static void ReadAhead(string name)
     {
-        if (scene is null)
+        if (PackWith(name) is not { } pack)
+            return;
+        var copy = Task.Run(() => pack.Load<Node>(Folder + name, forNextScene: true)?.CopyAsTemplate());
+        ImmutableInterlocked.Update(ref prepared, all => all.SetItem(name, new(pack, copy)));
+    }
+
+    /// <summary>The present scene plays on until the new one has been read and copied.</summary>
+    public static SceneLoad LoadAsync(string name) => new(name, new AssetLoad<Node>(() => Copy(name)));
+
+    /// <param name="copy">A copy of the scene's template, which goes live; null for a scene that is missing.</param>
+    internal static void Enter(string name, Node? copy)
+    {
+        if (copy is null)
             Missing.Report("scene", name);
         else
         {
-            World.ReplaceScene(name, scene);
+            World.EnterScene(name, copy);
             LetGoOfLoaded();
         }
     }
@@ -50,12 +64,25 @@ public static class Scenes
     internal static void RemoveSource(AssetPack bundle) =>
         ImmutableInterlocked.Update(ref bundles, all => all.Remove(bundle));
 
-    internal static void Reset() => bundles = [];
+    internal static void Reset() => (bundles, prepared) = ([], prepared.Clear());
 
-    static Node? Read(string name) => PackWith(name)?.Load<Node>(Folder + name);
+    /// <summary>
+    /// A fresh copy of the scene: the one made ahead, if it came from the pack that holds the scene now, or else one
+    /// read and copied here.
+    /// </summary>
+    static Node? Copy(string name)
+    {
+        var pack = PackWith(name);
+        if (ImmutableInterlocked.TryRemove(ref prepared, name, out var ahead) && ahead.Pack == pack)
+            return ahead.Copy.GetAwaiter().GetResult();
+        return pack?.Load<Node>(Folder + name)?.CopyAsTemplate();
+    }
 
     static AssetPack? PackWith(string name) =>
         bundles.Reverse().Prepend(BuiltIn.Pack).FirstOrDefault(pack => pack.Contains(Folder + name));
+
+    /// <summary>A scene being read and copied ahead, from the pack it was found in.</summary>
+    sealed record Prepared(AssetPack Pack, Task<Node?> Copy);
 }
 
 /// <summary>A scene on its way in. It can be polled or awaited.</summary>

@@ -12,14 +12,17 @@ public static partial class World
     /// Destroys all that is not kept across scenes, then brings a copy of each child of <paramref name="scene"/> to
     /// life as a root. Their created hooks have run when this returns.
     /// </summary>
-    public static void ReplaceScene(string name, Node scene)
+    public static void ReplaceScene(string name, Node scene) => EnterScene(name, scene.CopyAsTemplate());
+
+    /// <summary>Like <see cref="ReplaceScene"/>, with a copy of the template that only this scene will use.</summary>
+    internal static void EnterScene(string name, Node copy)
     {
         foreach (var root in RootList.FindAll(root => !root.SurvivesSceneLoads))
             root.Destroy();
         BuryDestroyed();
         SceneName = name;
         Clock.MarkSceneStart();
-        var roots = scene.CopyAsTemplate().Children;
+        var roots = copy.Children;
         foreach (var root in roots)
             root.SetParent(null, keepWorldPose: false);
         Node.GoLive(roots.AsSpan());

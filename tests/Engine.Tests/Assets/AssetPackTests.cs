@@ -83,6 +83,31 @@ public sealed class AssetPackTests : WorldTest
     }
 
     [Fact]
+    public void AScenePreparedAheadServesOneLoadAndOnlyFromThePackThatHoldsItThen()
+    {
+        BuiltIn.Pack = AssetPack.Of(("Scenes/Yard", SceneHolding("Early")));
+        Scenes.ReadAhead("Yard");
+        Scenes.Load("Yard");
+        var first = World.FindNamed("Early");
+        Scenes.Load("Yard");
+        var second = World.FindNamed("Early");
+        Assert.True(first.IsGone() && second.IsAlive() && second!.Get<Specimen>()!.SawPartner);
+
+        Scenes.ReadAhead("Yard");
+        BuiltIn.Pack = AssetPack.Of(("Scenes/Yard", SceneHolding("Late")));
+        Scenes.Load("Yard");
+        Assert.Equal((false, true), (World.FindNamed("Early") is not null, World.FindNamed("Late") is not null));
+    }
+
+    static Node SceneHolding(string name)
+    {
+        var scene = Node.NewTemplate("Scene");
+        var holder = scene.AddChild(name);
+        holder.Add<Specimen>().Partner = holder.AddChild("Partner").Add<Specimen>();
+        return scene;
+    }
+
+    [Fact]
     public void LeavingASceneLetsGoOfWhatNobodyElseHolds()
     {
         var pack = BuiltIn.Pack = AssetPack.Of(

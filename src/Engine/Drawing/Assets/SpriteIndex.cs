@@ -18,6 +18,22 @@ public sealed class SpriteIndex : Asset
         set => _current = value;
     }
 
+    /// <summary>
+    /// Begins reading the built-in index, with its atlases and their pictures, on another thread: the first screen that
+    /// shows a sprite by its name would otherwise wait for all of them.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var pack = BuiltIn.Pack;
+        if (_current is null)
+            _ = Task.Run(() =>
+            {
+                // Held from here on, as the first use would hold it: a scene change in between must not let it go.
+                if (pack.Load<SpriteIndex>(Path) is { } index && BuiltIn.Pack == pack)
+                    Interlocked.CompareExchange(ref _current, index, null);
+            });
+    }
+
     public Atlas? AtlasOf(string sprite)
     {
         foreach (var atlas in Atlases)
