@@ -22,22 +22,58 @@ catch (Exception error) when (error is LaunchException or ServerStartException)
 
 static void Play(LaunchOptions options)
 {
-    using var host = new GameHost(options);
-    if (!Display.IsAvailable)
+    var hasDisplay = Display.IsAvailable;
+    // The data folder, the content and the local servers are made ready on another thread while the window opens.
+    var hosting = Task.Run(() => OpenHost(options, hasDisplay));
+    if (!hasDisplay)
+    {
+        // A data folder or content that fails is told first, as it was found first.
+        hosting.GetAwaiter().GetResult().Dispose();
         throw new LaunchException("There is no display to open the game's window on.");
-
-    host.StartServersAhead();
-    // What the first frames show is read and made ready on other threads while the window opens.
-    Scenes.ReadAhead(options.StartScene);
-    SpriteIndex.ReadAhead();
+    }
     App.RunsInRealTime = true;
     Browser.Launcher = Browser.LaunchSystemBrowser;
     zorGlobalData.ms_WriteLog |= options.PrintsLog;
     using var interrupt = QuitOn(PosixSignal.SIGINT);
     using var termination = QuitOn(PosixSignal.SIGTERM);
-    using var window = new GameWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-    host.StartGame(options.StartScene);
-    window.Run();
+    GameHost? host = null;
+    try
+    {
+        using var window = new GameWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        host = hosting.GetAwaiter().GetResult();
+        host.StartGame(options.StartScene);
+        window.Run();
+    }
+    finally
+    {
+        // Only once the window has closed, as before.
+        (host ?? Opened(hosting))?.Dispose();
+    }
+}
+
+static GameHost OpenHost(LaunchOptions options, bool hasDisplay)
+{
+    var host = new GameHost(options);
+    if (!hasDisplay)
+        return host;
+    host.StartServersAhead();
+    // What the first frames show is read and made ready on other threads too.
+    Scenes.ReadAhead(options.StartScene);
+    SpriteIndex.ReadAhead();
+    return host;
+}
+
+/// <summary>The host once it is open, or null if it failed: the failure that ends the game is another one.</summary>
+static GameHost? Opened(Task<GameHost> hosting)
+{
+    try
+    {
+        return hosting.GetAwaiter().GetResult();
+    }
+    catch (Exception error) when (error is LaunchException or ServerStartException)
+    {
+        return null;
+    }
 }
 
 // The first signal ends the game in good order, with its settings saved. A second one ends it at once.

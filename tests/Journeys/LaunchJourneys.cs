@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dronefall.Desktop;
 
 namespace Dronefall.Journeys;
@@ -32,6 +33,29 @@ public sealed class LaunchJourneys(Journey journey)
             var refusal = Assert.Throws<LaunchException>(() => new GameHost(LaunchOptions.Parse(command)));
             Assert.DoesNotContain('\n', refusal.Message);
         }
+    }
+
+    /// <summary>
+    /// The window opens while the data folder is made ready: a folder that cannot be written still ends the program with
+    /// its own reason, whether a window could open or not.
+    /// </summary>
+    [Journey]
+    public static void ANewProcessOnABadDataFolderEndsWithItsReason()
+    {
+        var underAFile = Path.Combine(App.DataFolder, "file", "data");
+        File.WriteAllText(Path.GetDirectoryName(underAFile)!, "");
+        var start = new ProcessStartInfo("dotnet", [typeof(GameHost).Assembly.Location, "--data", underAFile])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEnd().Trim();
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith($"The data folder {underAFile} cannot be written", said);
+        Assert.DoesNotContain('\n', said);
     }
 
     [Journey(Starts = 2)]

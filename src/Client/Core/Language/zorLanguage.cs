@@ -42,7 +42,10 @@ public sealed partial class zorLanguage : Service<zorLanguage>
     public QualityDefaultOptionData? GetDefaultQuality(QualityLevel level) =>
         m_QualityDefaultOptionList.Find(options => options.m_KeyQualityLevel == level);
 
-    public void LoadTableLangauge() => m_TableLangaugeObj = AssetAddress.OfManager(AssetName, m_Version).Load<Node>();
+    public void LoadTableLangauge() => m_TableLangaugeObj = TableAddress.Load<Node>();
+
+    /// <summary>Where the newer table is, in the bundles.</summary>
+    public AssetAddress TableAddress => AssetAddress.OfManager(AssetName, m_Version);
 
     /// <summary>The newer table that a content patch brought.</summary>
     public zorLanguage? GetTableLanguage()

@@ -99,6 +99,14 @@ public sealed partial class zorPatchMain : StartupMusic
         tables.ReadAhead();
     }
 
+    /// <summary>Begins reading on other threads the tables that <see cref="AdoptDownloadedContent"/> takes.</summary>
+    static void ReadDownloadedContentAhead()
+    {
+        zorTableManager.TableManagerAddress.Quietly.ReadAhead<Node>();
+        zorTableManager.TableUIAddress.Quietly.ReadAhead<Node>();
+        zorLanguage.Existing?.TableAddress.Quietly.ReadAhead<Node>();
+    }
+
     static void DoViewMode_patch_finish()
     {
         zorTracking.Complete_Downloading_Resources();
@@ -122,9 +130,13 @@ public sealed partial class zorPatchMain : StartupMusic
 
     async Routine DoViewMode()
     {
-        // The bundles are loaded by now: the title's scene is read while the check's last moment passes.
+        // The bundles are loaded by now: the title's scene and what is taken from them are read while the check's last
+        // moment passes.
         if (m_ViewMode == ViewMode.patch_finish)
+        {
             Scenes.ReadAhead(zorMainSystem.TitleScene);
+            ReadDownloadedContentAhead();
+        }
         await Wait.Seconds(SecondsBeforeMode);
         if (m_ViewMode == ViewMode.patch)
             await DoViewMode_Patch();

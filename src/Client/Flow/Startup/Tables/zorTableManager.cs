@@ -61,7 +61,12 @@ public sealed partial class zorTableManager : Service<zorTableManager>
         return m_TableManagerObj.OrNull()?.Get<zorTableManager>();
     }
 
-    public void LoadTableManager() => m_TableManagerObj = AssetAddress.OfManager(AssetName).Load<Node>();
+    public void LoadTableManager() => m_TableManagerObj = TableManagerAddress.Load<Node>();
+
+    /// <summary>Where the newer registry and the newer table of views are, in the bundles.</summary>
+    public static AssetAddress TableManagerAddress => AssetAddress.OfManager(AssetName);
+
+    public static AssetAddress TableUIAddress => AssetAddress.OfManager(zorTableUI.ms_TableName);
 
     public zorTableUI? GetTableUI()
     {
@@ -70,7 +75,7 @@ public sealed partial class zorTableManager : Service<zorTableManager>
         return m_TableUIObj.OrNull()?.Get<zorTableUI>();
     }
 
-    public void LoadTableUI() => m_TableUIObj = AssetAddress.OfManager(zorTableUI.ms_TableName).Load<Node>();
+    public void LoadTableUI() => m_TableUIObj = TableUIAddress.Load<Node>();
 
     /// <summary>Called on the newer registry. Tables that are loaded stay in their old version until they are dropped.</summary>
     public void UpdateTableManagerVersion()
