@@ -11,6 +11,16 @@ public sealed class AwakenJourneys(Journey journey, Player player)
     const string Window = "FrmEquipAwaken";
     const string Result = "FrmEquipAwakenResultPopup";
 
+    /// <summary>The image of the grade reached stands above the piece, clear of its card and its name.</summary>
+    void AssertTheGradesImageStandsClear()
+    {
+        var ui = UiRoot.Current!.Node;
+        var image = player.WaitFor($"{Result}/Part2/Awaken_Img").WidgetBounds(ui);
+        var card = player.WaitFor($"{Result}/Part2/Equip_Position");
+        Assert.True(image.Intersect(card.Convert(card.Get<Widget>()!.Box, ui)).IsEmpty, "the image covers the card");
+        player.LiesClearOf(player.WaitFor($"{Result}/Part2/Awaken_Img"), $"{Result}/Part2/Item_IconName");
+    }
+
     [Journey]
     public void AwakensTheWornWeaponOneGrade()
     {
@@ -40,6 +50,9 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown($"{Result}/Part1") || player.IsShown($"{Result}/Part2"));
         Assert.False(player.IsShown("FrmEquipAwaken_FXPopup/AwakenItem_Fx"));
         Assert.Equal(Str(Texts.AwakenGrade, before + 1), player.TextOf($"{Result}/Level_After_Label"));
+        if (player.IsShown($"{Result}/Part2/Awaken_Img"))
+            AssertTheGradesImageStandsClear();
+        player.ReadsWhole($"{Result}/Part2");
         player.Shot("awaken-result");
         player.Click($"{Result}/BGSprite");
         player.WaitUntilGone($"{Result}/BGSprite");

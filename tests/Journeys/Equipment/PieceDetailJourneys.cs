@@ -51,6 +51,8 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         player.WaitFor($"{Left}/Item_Title_Label");
         player.Click($"{Right}/Rune_Info");
         Assert.Contains("\n", player.TextOf($"{Right}/SocketInfo_Label2"));
+        foreach (var side in (string[])[Left, Right])
+            player.ReadsWhole($"{side}/RandomOptions");
         player.Shot("equip-awakened-weapon");
         player.Click($"{Right}/AwakenSkillInfo_ColBG");
         Assert.False(player.IsShown($"{Right}/SocketInfo"));
@@ -132,6 +134,9 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.Equal("3", player.TextOf($"{Right}/Set01_Label"));
         Assert.False(player.IsShown($"{Right}/Rune_Info"));
         Assert.False(player.CanClick($"{Right}/WakeUp_Btn"));
+        // Each bonus names its stat at the panel's type size, the longest ones too.
+        foreach (var side in (string[])[Left, Right])
+            player.ReadsWhole($"{side}/Set_Option_Group");
         player.Shot("equip-sets");
     }
 
