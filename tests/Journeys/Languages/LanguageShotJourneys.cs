@@ -69,6 +69,40 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Look($"{name}-clan");
     }
 
+    [Journey]
+    public void TheDronesAndTheArenaInKorean() => VisitTheDronesIn(LanguageType.Korea, "korean");
+
+    [Journey]
+    public void TheDronesAndTheArenaInJapanese() => VisitTheDronesIn(LanguageType.Japanese, "japanese");
+
+    /// <summary>The drone screen, its missions and the drone arena's lists, whose rows are the tightest.</summary>
+    void VisitTheDronesIn(LanguageType language, string name)
+    {
+        App.Settings.SetInt("_Language", (int)language);
+        ArenaJourneys.SeedRivals(player.Backend, 3);
+        player.LogInAs(ArenaJourneys.ArenaVeteran(player.Backend, "Hoshi"));
+        zorMainSystem.GoTo(GameState.Drone);
+        player.WaitForScreen(GameState.Drone);
+        Look($"{name}-drones");
+        player.Click("DroneAchievement_Btn");
+        player.WaitFor("FrmDroneMissionPopup");
+        Look($"{name}-drone-missions");
+        player.Click("FrmDroneMissionPopup/Close_Btn");
+        player.WaitUntilGone("FrmDroneMissionPopup");
+
+        zorMainSystem.GoTo(GameState.PVPDrone_Main);
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        Look($"{name}-arena-opponents");
+        player.Click("FrmArenaMain/Tab02_Btn");
+        player.WaitFor("FrmArenaMain/Panel2");
+        journey.Seconds(1);
+        Look($"{name}-arena-ranking");
+        player.Click("FrmArenaMain/Tab03_Btn");
+        journey.Seconds(0.5f);
+        Look($"{name}-arena-rewards");
+    }
+
     /// <summary>A picture of the screen, on which no text is left in English.</summary>
     void Look(string shot)
     {
