@@ -50,7 +50,7 @@ public static class BattleBenchmarks
         data.Delete(recursive: true);
     }
 
-    static Measurement[] Battle(Bench bench, Journey journey, Player player, int count, bool measures = true)
+    static Figures[] Battle(Bench bench, Journey journey, Player player, int count, bool measures = true)
     {
         player.StartStage(FirstStage);
         var director = zorGameSystem.Instance;
@@ -60,7 +60,7 @@ public static class BattleBenchmarks
         return phases;
     }
 
-    static Measurement[] MeasureCrowd(
+    static Figures[] MeasureCrowd(
         Bench bench,
         Journey journey,
         Player player,
@@ -74,7 +74,8 @@ public static class BattleBenchmarks
             bench.Report($"{count} monsters", $"{Ranged(director)} of them shooting from afar");
         var attackers = new HashSet<zorActor>(2 * count);
         var (walking, frames) = (0, 0);
-        var results = new List<Measurement>();
+        var results = new List<Figures>();
+        var processor = new List<double>();
         var played = 0;
         foreach (var phase in measures ? Phases : [])
         {
@@ -82,8 +83,20 @@ public static class BattleBenchmarks
                 Fight();
             (walking, frames) = (0, 0);
             attackers.Clear();
-            results.Add(bench.Time($"  {phase.Name}: a frame (without drawing)", Fight, phase.To - phase.From));
+            processor.Clear();
+            var collections = Collections();
+            var wall = bench.Time($"  {phase.Name}: a frame (without drawing)", TimedFight, phase.To - phase.From);
             played = phase.To;
+            processor.Sort();
+            results.Add(new(wall, processor[processor.Count / 2], processor[processor.Count * 99 / 100]));
+            bench.Report(
+                "    processor time of the game's thread in a frame",
+                $"{results[^1].Processor:0.000} ms, 99th percentile {results[^1].Processor99:0.000}"
+            );
+            bench.Report(
+                "    collections of the three generations while they played",
+                string.Join(" ", Collections().Zip(collections, (after, before) => after - before))
+            );
             bench.Report(
                 $"    monsters walking in an average frame, and that attacked",
                 $"{walking / frames}, {attackers.Count}"
@@ -94,6 +107,13 @@ public static class BattleBenchmarks
         if (measures)
             bench.Measure("  every actor looking for its nearest enemy once", () => SeekEnemies(director));
         return [.. results];
+
+        void TimedFight()
+        {
+            var start = ThreadClock.Milliseconds;
+            Fight();
+            processor.Add(ThreadClock.Milliseconds - start);
+        }
 
         void Fight()
         {
@@ -110,6 +130,8 @@ public static class BattleBenchmarks
             }
         }
     }
+
+    static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     static void SeekEnemies(zorGameSystem director)
     {
@@ -134,13 +156,13 @@ public static class BattleBenchmarks
         player.TalkUntil(() => Fighters(director) >= count);
     }
 
-    static void Compare(Bench bench, Dictionary<int, Measurement[]> measured)
+    static void Compare(Bench bench, Dictionary<int, Figures[]> measured)
     {
-        var (few, most) = (measured[CrowdSizes[0]], measured[CrowdSizes[^1]]);
+        var few = measured[CrowdSizes[0]];
         // What a frame allocates does not depend on the machine, so it is held to its aim, once the paths are found.
         foreach (var (phase, frame) in Phases.Zip(few).Skip(1))
             bench.Require(
-                frame.Bytes < MostBytes,
+                frame.Wall.Bytes < MostBytes,
                 $"a frame of {CrowdSizes[0]} monsters {phase.Name} allocates under {MostBytes:N0} bytes"
             );
         bench.Report(
@@ -149,7 +171,9 @@ public static class BattleBenchmarks
                 "; ",
                 Phases.Zip(
                     few,
-                    (phase, frame) => $"{phase.Name} {frame.Milliseconds:0.00} and {frame.Percentile99:0.00} ms"
+                    (phase, frame) =>
+                        $"{phase.Name} {frame.Wall.Milliseconds:0.00} and {frame.Wall.Percentile99:0.00} ms "
+                        + $"(processor {frame.Processor:0.00} and {frame.Processor99:0.00})"
                 )
             )
         );
@@ -160,11 +184,13 @@ public static class BattleBenchmarks
                     "; ",
                     Phases.Select(
                         (phase, i) =>
-                            $"{phase.Name} {measured[count][i].Milliseconds / few[i].Milliseconds:0.0} times, "
-                            + $"{measured[count][i].Percentile99 / few[i].Percentile99:0.0} at the 99th percentile"
+                            $"{phase.Name} {measured[count][i].Wall.Milliseconds / few[i].Wall.Milliseconds:0.0} times, "
+                            + $"{measured[count][i].Wall.Percentile99 / few[i].Wall.Percentile99:0.0} at the 99th percentile "
+                            + $"(processor {measured[count][i].Processor / few[i].Processor:0.0} times)"
                     )
                 )
             );
+        bench.ReportLoad();
     }
 
     /// <summary>What the pause menu's exit does; a stage given up leads back to the stage map, then home.</summary>
@@ -179,6 +205,12 @@ public static class BattleBenchmarks
     }
 
     readonly record struct Phase(string Name, int From, int To);
+
+    /// <summary>
+    /// A phase's frames by the wall clock, and by the processor time of the game's thread, which a loaded machine
+    /// disturbs less.
+    /// </summary>
+    readonly record struct Figures(Measurement Wall, double Processor, double Processor99);
 
     /// <summary>Rings around the hero, a body's width apart, so that nobody stands behind another on the way in.</summary>
     static IEnumerable<Vector3> Spread(Vector3 center, int count)
