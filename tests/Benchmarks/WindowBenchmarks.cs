@@ -151,8 +151,9 @@ public static class WindowBenchmarks
             Http.Handler = answers;
             player.LogInAsVeteran();
             ComeBack(journey, player);
+            var times = int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TIMES") ?? "2");
             foreach (var button in Chosen)
-                for (var time = 1; time <= 2; time++)
+                for (var time = 1; time <= times; time++)
                 {
                     if (button.StartsWith(Menu, StringComparison.Ordinal))
                     {

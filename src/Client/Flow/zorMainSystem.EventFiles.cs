@@ -73,9 +73,9 @@ public sealed partial class zorMainSystem
     /// <summary>Null, with an error line, if the download fails or is no picture.</summary>
     public static async Routine<Texture?> DownloadPicture(string url, string name)
     {
-        using var exchange = Http.Get(url);
+        using var exchange = Http.GetPicture(url);
         await exchange;
-        var picture = exchange.Error is null ? Texture.Decode(exchange.Bytes) : null;
+        var picture = exchange.Picture;
         if (picture is null)
             Log.Error($"Failed Load {url}");
         picture?.Name = name;

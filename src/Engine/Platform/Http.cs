@@ -24,6 +24,10 @@ public static class Http
 
     public static HttpExchange Get(string url, Headers? headers = null) => Send(HttpMethod.Get, url, null, headers);
 
+    /// <summary>A get whose answer is read as a picture before it counts as done: see <see cref="HttpExchange.Picture"/>.</summary>
+    public static HttpExchange GetPicture(string url) =>
+        new(Handler ?? Sockets.Value, HttpMethod.Get, url, null, [], isPicture: true);
+
     public static HttpExchange Post(string url, string body, Headers? headers = null) =>
         Send(HttpMethod.Post, url, Encoding.UTF8.GetBytes(body), headers);
 

@@ -9,6 +9,7 @@ public sealed class HttpExchange : IDisposable
 
     readonly CancellationTokenSource cancellation = new();
     readonly IDisposable inFlight = InFlight.Begin();
+    readonly bool isPicture;
     long received;
     long expected;
     volatile bool done;
@@ -18,10 +19,11 @@ public sealed class HttpExchange : IDisposable
         HttpMethod method,
         string url,
         byte[]? body,
-        KeyValuePair<string, string>[] headers
+        KeyValuePair<string, string>[] headers,
+        bool isPicture = false
     )
     {
-        Url = url;
+        (Url, this.isPicture) = (url, isPicture);
         Completion = Task.Run(() => Exchange(handler, method, body, headers));
     }
 
@@ -39,6 +41,12 @@ public sealed class HttpExchange : IDisposable
     public byte[] Bytes { get; private set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>
+    /// For an exchange that asked for a picture, the answer decoded on the exchange's own thread, so that a large
+    /// picture holds up no frame; null after a failure or when the answer is no picture.
+    /// </summary>
+    public Texture? Picture { get; private set; }
 
     public long ReceivedBytes => Volatile.Read(ref received);
 
@@ -72,6 +80,8 @@ public sealed class HttpExchange : IDisposable
             Bytes = await ReadBody(response.Content);
             if (!response.IsSuccessStatusCode)
                 Error = $"({StatusCode}) {response.ReasonPhrase}";
+            else if (isPicture)
+                Picture = Texture.Decode(Bytes);
         }
         catch (Exception error)
         {

@@ -90,6 +90,26 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
+    public void APictureComesDecodedWithItsExchange()
+    {
+        var web = new FakeWeb();
+        var sent = Texture.Paint(3, 2, uv => new(uv.X, uv.Y, 0.5f));
+        web.Files["http://host/picture.png"] = sent.ToPng();
+        web.Files["http://host/words.png"] = "no picture"u8.ToArray();
+        HttpExchange Fetched(string url)
+        {
+            var exchange = Http.GetPicture(url);
+            Frames();
+            return exchange;
+        }
+        Assert.Equal(sent.Pixels, Fetched("http://host/picture.png").Picture?.Pixels);
+        var words = Fetched("http://host/words.png");
+        Assert.Equal((true, null, null), (words.IsDone, words.Error, words.Picture));
+        var missing = Fetched("http://host/none.png");
+        Assert.Equal(("(404) Not Found", null), (missing.Error, missing.Picture));
+    }
+
+    [Fact]
     public void TheClockRunsWhileAnAnswerIsHeldBack()
     {
         _ = new FakeWeb

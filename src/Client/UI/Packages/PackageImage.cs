@@ -26,9 +26,9 @@ public sealed class PackageImage
 
     async Routine Fetch(Picture picture, string url, Action<Texture>? fetched)
     {
-        using var exchange = Http.Get(url);
+        using var exchange = Http.GetPicture(url);
         await exchange;
-        var texture = exchange.Error is null ? Texture.Decode(exchange.Bytes) : null;
+        var texture = exchange.Picture;
         if (texture is null)
         {
             Texture = null;
