@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Dronefall.Desktop;
 using Dronefall.Journeys;
@@ -13,6 +14,7 @@ public static class MemoryBenchmarks
 {
     const int Stage = 1;
     const int Trips = 20;
+    const long WorthNaming = Megabyte / 2;
     const float SecondsFought = 10;
     const long MostGrowth = 20;
     const long MostResident = 700;
@@ -32,23 +34,33 @@ public static class MemoryBenchmarks
             journey.Seconds(1);
             var first = Resident();
             bench.Report("  of which", Holdings(window));
+            var inTheFirstLobby = Kept(window);
             bench.Report(
                 $"resident in the lobby at {zorGlobalData.ms_QualityLevel}, before the first trip",
                 $"{first} MB"
             );
             var most = first;
-            for (var trip = 1; trip <= Trips; trip++)
+            for (var trip = 1; trip <= TripsMade; trip++)
             {
-                Trip(journey, player);
+                var load = Trip(journey, player);
                 var now = Resident();
                 most = Math.Max(most, now);
-                bench.Report($"after trip {trip}", $"{now} MB, {now - first:+0;-0} MB since the first lobby");
+                bench.Report(
+                    $"after trip {trip}",
+                    $"{now} MB, {now - first:+0;-0} MB since the first lobby; from the stage map to the fight "
+                        + $"{load.Seconds:0.00} s, {load.Processor:0.00} s of the game thread's processor time"
+                );
                 bench.Report("  of which", Holdings(window));
+                if (trip == 1 || trip == TripsMade)
+                    bench.Report(
+                        "  kept since the first lobby",
+                        string.Join("; ", Kept(window).Except(inTheFirstLobby))
+                    );
             }
             World.Off(FramePhase.Draw, window.Show);
             var last = Resident();
             bench.Report(
-                $"growth over {Trips} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
+                $"growth over {TripsMade} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
                 $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB"
             );
         }
@@ -56,19 +68,36 @@ public static class MemoryBenchmarks
         data.Delete(recursive: true);
     }
 
+    /// <summary>Fewer trips, for looking at what the first battles leave behind: DRONEFALL_BENCH_TRIPS.</summary>
+    static int TripsMade =>
+        int.TryParse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TRIPS"), out var trips) ? trips : Trips;
+
+    /// <summary>The device's resources large enough to name, and the shader variants compiled.</summary>
+    static List<string> Kept(GameWindow window) =>
+        [
+            .. window
+                .DeviceResources.Where(resource => resource.Bytes >= WorthNaming)
+                .GroupBy(resource => $"{resource.Kind} \"{resource.Name}\" {(double)resource.Bytes / Megabyte:0.0} MB")
+                .Select(same => same.Count() > 1 ? $"{same.Count()} x {same.Key}" : same.Key),
+            .. window.ShaderVariantNames,
+        ];
+
     /// <summary>
     /// One stage played and given up. Kept apart so that no local of the benchmark's own holds on to the battle's
     /// objects while the lobby is measured.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static void Trip(Journey journey, Player player)
+    static (double Seconds, double Processor) Trip(Journey journey, Player player)
     {
+        var (clock, processor) = (Stopwatch.StartNew(), ThreadClock.Milliseconds);
         player.StartStage(Stage);
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        var load = (clock.Elapsed.TotalSeconds, (ThreadClock.Milliseconds - processor) / 1e3);
         zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
         journey.Seconds(SecondsFought);
         GameBenchmarks.LeaveTheBattle(player);
         journey.Seconds(1);
+        return load;
     }
 
     /// <summary>
@@ -85,15 +114,43 @@ public static class MemoryBenchmarks
                 .DeviceMemory.OrderBy(kind => kind.Key)
                 .Select(kind => $"{kind.Value.Count} {kind.Key} {kind.Value.Bytes / Megabyte} MB")
         );
-        return $"managed {GC.GetTotalMemory(forceFullCollection: false) / Megabyte} MB; {device}; "
-            + $"{window.ShaderVariants} shader variants; anonymous {Rollup("Anonymous:")} MB";
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        return $"managed {GC.GetTotalMemory(forceFullCollection: false) / Megabyte} MB of {committed / Megabyte} "
+            + $"committed; {device}; {window.ShaderVariants} shader variants; resident by kind: {ResidentByKind()}";
     }
 
-    static long Rollup(string field) =>
-        File.ReadLines("/proc/self/smaps_rollup")
-            .Where(line => line.StartsWith(field, StringComparison.Ordinal))
-            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
-            .Single();
+    /// <summary>
+    /// The resident memory by what holds it: the C library's first heap, where the driver keeps most textures; other
+    /// memory that no file backs (the managed heap, large blocks, other threads' heaps); the managed code compiled at run
+    /// time; the shader compiler's own code; and the other files mapped.
+    /// </summary>
+    static string ResidentByKind()
+    {
+        var kinds = new Dictionary<string, long>();
+        var kind = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length > 0 && fields[0].Contains('-') && !fields[0].EndsWith(':'))
+                kind = KindOf(fields.Length > 5 ? fields[5] : "");
+            else if (fields is ["Rss:", var kilobytes, ..])
+                kinds[kind] = kinds.GetValueOrDefault(kind) + long.Parse(kilobytes);
+        }
+        return string.Join(
+            ", ",
+            kinds.OrderByDescending(entry => entry.Value).Select(e => $"{e.Key} {e.Value >> 10} MB")
+        );
+    }
+
+    static string KindOf(string mapped) =>
+        mapped switch
+        {
+            "[heap]" => "C heap",
+            "" or "[stack]" => "other anonymous",
+            _ when mapped.Contains("doublemapper") => "compiled code",
+            _ when mapped.Contains("libLLVM") => "shader compiler",
+            _ => "files",
+        };
 
     /// <summary>The process's resident memory, as the system counts it, in megabytes.</summary>
     static long Resident() =>

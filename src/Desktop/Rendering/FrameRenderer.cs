@@ -28,6 +28,8 @@ sealed unsafe class FrameRenderer : IGpu
 
     public int ShaderVariants => _shaders.Variants;
 
+    public IReadOnlyList<string> ShaderVariantNames => _shaders.VariantNames;
+
     public void DrawFrame(Canvas output)
     {
         Widgets.Stage.Draw();

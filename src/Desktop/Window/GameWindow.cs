@@ -36,6 +36,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the device holds for live textures, targets and meshes, by kind.</summary>
     public IReadOnlyDictionary<string, DeviceTally> DeviceMemory => DeviceResource.Tally;
 
+    /// <summary>Each live texture, target and mesh on the device by its asset's name, the largest first.</summary>
+    public IReadOnlyList<(string Kind, string Name, long Bytes)> DeviceResources => DeviceResource.Listing();
+
+    /// <summary>The shader variants compiled so far, each as its shader and what it was compiled for.</summary>
+    public IReadOnlyList<string> ShaderVariantNames => _renderer.ShaderVariantNames;
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {

@@ -10,9 +10,16 @@ abstract class DeviceResource
     static readonly ConcurrentQueue<DeviceResource> Abandoned = [];
     static readonly Dictionary<string, DeviceTally> Live = [];
 
+    // Weakly, since a resource is freed once nothing holds its asset, and so itself.
+    static readonly HashSet<WeakReference<DeviceResource>> Counted = [];
+
+    readonly WeakReference<DeviceResource> _self;
+    string _name = "";
     string _kind = "";
     long _bytes;
     bool _counted;
+
+    protected DeviceResource() => _self = new(this);
 
     // Only the window's thread may talk to the device.
     ~DeviceResource() => Abandoned.Enqueue(this);
@@ -25,6 +32,18 @@ abstract class DeviceResource
             lock (Live)
                 return new Dictionary<string, DeviceTally>(Live);
         }
+    }
+
+    /// <summary>Each live resource with the name of its asset, its kind and its bytes, the largest first.</summary>
+    public static IReadOnlyList<(string Kind, string Name, long Bytes)> Listing()
+    {
+        lock (Live)
+            return Counted
+                .Select(self => self.TryGetTarget(out var resource) ? resource : null)
+                .OfType<DeviceResource>()
+                .Select(resource => (resource._kind, resource._name, resource._bytes))
+                .OrderByDescending(resource => resource._bytes)
+                .ToList();
     }
 
     public static void FreeAbandoned()
@@ -45,7 +64,7 @@ abstract class DeviceResource
     {
         if (OfAsset.TryGetValue(asset, out var known))
             return (T)known;
-        var resource = new T();
+        var resource = new T { _name = asset.Name };
         OfAsset.Add(asset, resource);
         asset.Released += Abandon;
         return resource;
@@ -65,6 +84,10 @@ abstract class DeviceResource
             if (counted)
                 Live[kind] = Live.GetValueOrDefault(kind) + new DeviceTally(1, bytes);
             (_kind, _bytes, _counted) = (kind, bytes, counted);
+            if (counted)
+                Counted.Add(_self);
+            else
+                Counted.Remove(_self);
         }
     }
 

@@ -57,6 +57,11 @@ sealed partial class ShaderLibrary
     /// <summary>How many variants have been compiled.</summary>
     public int Variants => _variants.Count;
 
+    public IReadOnlyList<string> VariantNames =>
+        _variants
+            .Keys.Select(key => $"{key.Shader} {key.Features} lights {key.Lights} pass {key.Pass} #{key.Keywords}")
+            .ToList();
+
     public ShaderProgram Get(
         string shader,
         Features features = default,
