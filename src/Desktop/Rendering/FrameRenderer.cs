@@ -108,6 +108,7 @@ sealed unsafe class FrameRenderer : IGpu
             _multisampled.Clear();
         }
         DeviceResource.FreeAbandoned();
+        _shaders.BeginFrame(Scenes.CurrentName);
         DrawState.Forget();
         _painter.DrawCalls = 0;
         foreach (var geometry in Roster<StaticGeometry>.All)

@@ -102,8 +102,9 @@ public sealed class SceneLoad
         try
         {
             Scenes.Enter(name, await scene);
-            // The player waits for a scene anyway: collected now, what the old one left does not fall due in play.
-            GC.Collect();
+            // The player waits for a scene anyway: collected now, what the old one left does not fall due in play, and
+            // the memory that it took goes back to the system rather than staying with the heap for the next garbage.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         finally
         {

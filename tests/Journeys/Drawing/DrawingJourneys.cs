@@ -124,6 +124,50 @@ static class DrawingJourneys
         Assert.Equal([Color.Cyan, Color.Green], [Seen(-1.5f), Seen(1.5f)]);
     }
 
+    /// <summary>
+    /// A shader variant that only a scene that has gone drew with is deleted once the next scene has settled, and the
+    /// variants that the new scene draws with are kept; a later scene that needs it again gets it compiled anew and draws
+    /// the same picture.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AShaderVariantGoesWithTheSceneThatDrewWithIt(Journey journey)
+    {
+        const string Textured = "Unlit Textured",
+            Plain = "Unlit Opaque";
+        var window = journey.Window!;
+        Texture Card(bool textured)
+        {
+            new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+            var texture = Texture.Paint(2, 2, uv => new(uv.X, uv.Y, 1));
+            Showroom.Show(
+                new("Card"),
+                new MeshBuilder().Rectangle(new(-1, 0, 6), Vector3.Right * 2, Vector3.Up * 2),
+                new(Shaders.Unlit) { MainTexture = textured ? texture : null }
+            );
+            return window.TakeShot();
+        }
+        bool Compiled(string variant) => window.ShaderVariantNames.Any(name => name.StartsWith(variant));
+        void Settle()
+        {
+            for (var frame = 0; frame < 40; frame++)
+                window.TakeShot();
+        }
+
+        var first = Card(textured: true);
+        Assert.True(Compiled(Textured), "The textured card's variant is compiled");
+        World.ReplaceScene("Plain", new Node("Plain"));
+        Card(textured: false);
+        Settle();
+        Assert.False(Compiled(Textured), "The gone scene's variant is deleted");
+        Assert.True(Compiled(Plain), "The new scene's variant is kept");
+
+        World.ReplaceScene("Textured again", new Node("Textured again"));
+        var again = Card(textured: true);
+        Settle();
+        Assert.True(Compiled(Textured), "The variant is compiled again");
+        Assert.Equal(0, Pictures.LargestStep(first, again));
+    }
+
     [Journey(NeedsWindow = true)]
     static void ModelsAreSortedAndClippedAmongBatches(Journey journey)
     {

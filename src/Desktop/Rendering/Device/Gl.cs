@@ -253,6 +253,9 @@ static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> UseProgram = (delegate* unmanaged<int, void>)Find(
         nameof(UseProgram)
     );
+    public static readonly delegate* unmanaged<int, void> DeleteProgram = (delegate* unmanaged<int, void>)Find(
+        nameof(DeleteProgram)
+    );
     public static readonly delegate* unmanaged<int, int, int*, void> GetProgramiv = (delegate* unmanaged<
         int,
         int,

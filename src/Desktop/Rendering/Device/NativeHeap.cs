@@ -20,7 +20,15 @@ static partial class NativeHeap
         _freedSince += bytes;
         if (_freedSince < WorthGivingBack || _cannotTrim)
             return;
+        GiveBack();
+    }
+
+    /// <summary>Gives the heap's free pages back now.</summary>
+    public static void GiveBack()
+    {
         _freedSince = 0;
+        if (_cannotTrim)
+            return;
         try
         {
             _ = Trim(0);

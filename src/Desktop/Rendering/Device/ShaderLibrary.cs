@@ -29,15 +29,25 @@ enum Features
 /// <summary>
 /// The GLSL files, compiled on demand. A file's "// shader:" lines name the shaders it serves; a variant gets a macro
 /// for its name ("Map/Flow" is MAP_FLOW), its features and its keywords, and the numbers PASS and POINT_LIGHTS.
+/// A variant that a scene has not drawn with by the time it has settled is deleted then, with the machine code that a
+/// software renderer keeps for it: what only a battle drew goes once the lobby is back, and is compiled again, from the
+/// driver's cache, by the next battle.
 /// </summary>
-sealed partial class ShaderLibrary
+sealed unsafe partial class ShaderLibrary
 {
+    /// <summary>The frames that a scene draws before the variants that it has not used are deleted.</summary>
+    public const int SettlingFrames = 30;
+
     readonly Dictionary<string, string> _sources = [];
     readonly Dictionary<string, int[]> _smoothingPasses = [];
     readonly Dictionary<
         (string Shader, Features Features, int Lights, int Pass, int Keywords),
         ShaderProgram
     > _variants = [];
+
+    string? _scene;
+    int _framesInScene;
+    long _frame;
 
     public ShaderLibrary()
     {
@@ -81,7 +91,29 @@ sealed partial class ShaderLibrary
                 Define(shader, features, pointLights, pass, keywords),
                 SourceOf(shader)
             );
+        program.LastFrame = _frame;
         return program;
+    }
+
+    /// <summary>Counts a frame of the scene, and deletes the variants that it has not used once it has settled.</summary>
+    public void BeginFrame(string scene)
+    {
+        _frame++;
+        if (scene != _scene)
+            (_scene, _framesInScene) = (scene, 0);
+        if (++_framesInScene != SettlingFrames)
+            return;
+        var sceneBegan = _frame - (SettlingFrames - 1);
+        var unused = _variants.Where(variant => variant.Value.LastFrame < sceneBegan).ToList();
+        if (unused.Count == 0)
+            return;
+        Gl.UseProgram(0);
+        foreach (var (key, program) in unused)
+        {
+            program.Delete();
+            _variants.Remove(key);
+        }
+        NativeHeap.GiveBack();
     }
 
     /// <summary>Whether that pass smooths the edges of the picture it draws when given <see cref="SmoothEdges"/>.</summary>

@@ -65,6 +65,11 @@ sealed unsafe class ShaderProgram
     /// <summary>Stands for the camera and layer whose values the program holds.</summary>
     public long SceneStamp { get; set; }
 
+    /// <summary>The last frame that drew with it.</summary>
+    public long LastFrame { get; set; }
+
+    public void Delete() => Gl.DeleteProgram(_program);
+
     public void Use() => Gl.UseProgram(_program);
 
     public bool Wants(Uniform uniform) => _locations[(int)uniform] >= 0;
