@@ -97,14 +97,29 @@ public sealed class SceneLoad
 
     public Wait GetAwaiter() => Wait.Until(() => IsDone);
 
+    /// <summary>Beyond this, the memory that the managed heap keeps free for its next garbage goes back to the system.</summary>
+    const long MostKeptFree = 32 << 20;
+
+    /// <summary>
+    /// A heap that grew for the scene that has gone keeps that memory for whatever comes next, and a battle leaves far
+    /// more than the lobby needs. Compacting takes a loading screen a few frames more, so it is done only when it gives
+    /// back that much.
+    /// </summary>
+    static void GiveBackWhatTheHeapKeeps()
+    {
+        var heap = GC.GetGCMemoryInfo();
+        if (heap.TotalCommittedBytes - heap.HeapSizeBytes > MostKeptFree)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     async Routine Enter(string name, AssetLoad<Node> scene)
     {
         try
         {
             Scenes.Enter(name, await scene);
-            // The player waits for a scene anyway: collected now, what the old one left does not fall due in play, and
-            // the memory that it took goes back to the system rather than staying with the heap for the next garbage.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // The player waits for a scene anyway: collected now, what the old one left does not fall due in play.
+            GC.Collect();
+            GiveBackWhatTheHeapKeeps();
         }
         finally
         {
