@@ -16,6 +16,14 @@ sealed unsafe class FrameRenderer : IGpu
     RenderTarget? _smoothable,
         _smoothed;
 
+    /// <summary>
+    /// The destination of the scene's last image filter, which the screen stands in for when that filter's picture can
+    /// be shown as it is drawn; and whether the filter's last drawing went to the screen.
+    /// </summary>
+    RenderTarget? _showable;
+    Canvas _shownOn;
+    bool _shown;
+
     readonly ShaderLibrary _shaders = new();
 
     public FrameRenderer()
@@ -87,15 +95,22 @@ sealed unsafe class FrameRenderer : IGpu
 
     public void Filter(Texture source, RenderTarget destination, Material? material, int pass)
     {
-        if (material is null)
-            _fullScreen.Copy(source, Canvas.Of(destination));
-        else
+        var smooths =
+            material is not null && destination == _smoothable && _shaders.SmoothsEdges(material.Shader, pass);
+        if (smooths)
+            _smoothed = destination;
+        var canvas = Canvas.Of(destination);
+        if (destination == _showable)
         {
-            var smooths = destination == _smoothable && _shaders.SmoothsEdges(material.Shader, pass);
-            if (smooths)
-                _smoothed = destination;
-            _fullScreen.Draw(source, Canvas.Of(destination), material, pass, smooths);
+            // An unsmoothed picture still needs the renderer's own smoothing on its way to the screen.
+            _shown = smooths || _smoothable != destination;
+            if (_shown)
+                canvas = _shownOn;
         }
+        if (material is null)
+            _fullScreen.Copy(source, canvas);
+        else
+            _fullScreen.Draw(source, canvas, material, pass, smooths);
     }
 
     void BeginFrame(Canvas output)
@@ -137,18 +152,22 @@ sealed unsafe class FrameRenderer : IGpu
         var canvas = screen.Multisampled ? _multisampled.Borrow(picture.Width, picture.Height) : Canvas.Of(picture);
         ClearUnlessCovered(canvas, next);
         RenderTarget? filtered = null;
-        var isSmooth = false;
+        var (isSmooth, isShown) = (false, false);
+        // A picture of the screen's size can be drawn there by the last filter, saving a copy.
+        _shownOn = picture.Size == screen.Size && !screen.Multisampled ? screen : default;
         while (next < _cameras.Count && !_cameras[next].IsOverlay)
         {
             var camera = _cameras[next++];
             var isLast = next == _cameras.Count || _cameras[next].IsOverlay;
-            (filtered, isSmooth) = Draw(camera, canvas, keepsFiltered: isLast);
+            (filtered, isSmooth, isShown) = Draw(camera, canvas, keepsFiltered: isLast);
         }
-        if (filtered is null && canvas.Multisampled)
+        _shownOn = default;
+        if (filtered is null && !isShown && canvas.Multisampled)
             Resolve(canvas, Canvas.Of(picture));
         else if (canvas.Multisampled)
             _multisampled.GiveBack(canvas);
-        Present(filtered ?? picture, screen, isSmooth);
+        if (!isShown)
+            Present(filtered ?? picture, screen, isSmooth);
         if (!WipesDepth(next))
             screen.Clear(Whole, null);
         filtered?.GiveBack();
@@ -187,14 +206,15 @@ sealed unsafe class FrameRenderer : IGpu
 
     /// <summary>
     /// With <paramref name="keepsFiltered"/>, what the camera's image filters made is handed back rather than copied
-    /// onto the canvas, the caller giving it back, and a filter may smooth its edges on the way.
+    /// onto the canvas, the caller giving it back, and a filter may smooth its edges on the way; or the last filter drew
+    /// it on the screen, and nothing is handed back.
     /// </summary>
-    (RenderTarget? Filtered, bool IsSmooth) Draw(Camera camera, Canvas canvas, bool keepsFiltered)
+    (RenderTarget? Filtered, bool IsSmooth, bool IsShown) Draw(Camera camera, Canvas canvas, bool keepsFiltered)
     {
         var outer = Camera.Current;
         var list = _spareLists.TryPop(out var spare) ? spare : new();
         Camera.Current = camera;
-        (RenderTarget?, bool) filtered = default;
+        (RenderTarget?, bool, bool) filtered = default;
         try
         {
             DrawList.Announce(camera.Node, camera);
@@ -212,11 +232,12 @@ sealed unsafe class FrameRenderer : IGpu
         return filtered;
     }
 
-    (RenderTarget?, bool) ApplyFilters(Camera camera, Canvas canvas, bool keepsFiltered)
+    (RenderTarget?, bool, bool) ApplyFilters(Camera camera, Canvas canvas, bool keepsFiltered)
     {
         RenderTarget? original = null,
             picture = null;
-        var isSmooth = false;
+        var (isSmooth, isShown) = (false, false);
+        var last = keepsFiltered && _shownOn.Width > 0 ? LastFilter(camera) : null;
         foreach (var component in camera.Node.Components)
         {
             if (component is not IImageFilter filter || !component.IsRunning)
@@ -226,17 +247,19 @@ sealed unsafe class FrameRenderer : IGpu
             var spent = RenderTarget.Borrow(canvas.Width, canvas.Height);
             var smoothsEdges = keepsFiltered && !isSmooth && Quality.AntiAliasing == AntiAliasing.Filtered;
             (_smoothable, _smoothed) = (smoothsEdges ? spent : null, null);
+            (_showable, _shown) = (component == last ? spent : null, false);
             try
             {
                 if (filter.FilterImage(picture, spent))
                 {
                     isSmooth |= _smoothed == spent;
+                    isShown = _shown;
                     (picture, spent) = (spent, picture);
                 }
             }
             finally
             {
-                _smoothable = null;
+                (_smoothable, _showable) = (null, null);
             }
             if (spent != original)
                 spent.GiveBack();
@@ -245,12 +268,23 @@ sealed unsafe class FrameRenderer : IGpu
             return default;
         if (original != canvas.Target)
             original!.GiveBack();
-        if (picture == original)
-            return default;
+        if (isShown)
+            picture.GiveBack();
+        if (picture == original || isShown)
+            return (null, false, isShown);
         if (keepsFiltered)
-            return (picture, isSmooth);
+            return (picture, isSmooth, false);
         _fullScreen.Copy(picture, canvas);
         picture.GiveBack();
         return default;
+    }
+
+    static Component? LastFilter(Camera camera)
+    {
+        Component? last = null;
+        foreach (var component in camera.Node.Components)
+            if (component is IImageFilter && component.IsRunning)
+                last = component;
+        return last;
     }
 }

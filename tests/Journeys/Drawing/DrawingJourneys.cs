@@ -83,6 +83,57 @@ static class DrawingJourneys
         }
     }
 
+    /// <summary>
+    /// The scene's last filter draws its picture straight on the screen when nothing is left to do to it: the same
+    /// picture as when it is copied there, smoothed once whichever filter smoothed it, and its own at half size too.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void TheLastFiltersPictureIsShownAsWhenItIsCopied(Journey journey)
+    {
+        var camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+        var card = new MeshBuilder().Rectangle(new(0, 1, 6), Vector3.Right * 2, Vector3.Up * 2);
+        Showroom.Show(new("Card") { Angles = new(0, 0, 17) }, card, new(Shaders.Unlit));
+        var combine = camera.Node.Add(new PlainCombine());
+        var shift = camera.Node.Add(new ColourShift());
+        var idle = camera.Node.Add(new Idle());
+        Quality.AntiAliasing = AntiAliasing.Filtered;
+        foreach (var (scale, combines) in ((float, bool)[])[(1, true), (1, false), (0.5f, true)])
+        {
+            Screen.RenderScale = scale;
+            combine.Enabled = combines;
+            shift.Enabled = false;
+            var unshifted = Picture(idles: false);
+            shift.Enabled = true;
+            var (copied, shown) = (Picture(idles: true), Picture(idles: false));
+            Assert.InRange(Pictures.LargestStep(unshifted, shown), 60, 255);
+            Assert.Equal(0, Pictures.LargestStep(copied, shown));
+        }
+
+        Texture Picture(bool idles)
+        {
+            idle.Enabled = idles;
+            return Gpu.Device!.Photograph()!;
+        }
+    }
+
+    /// <summary>Moves the red and blue of a picture apart; a pass that does not smooth edges.</summary>
+    sealed class ColourShift : Component, IImageFilter
+    {
+        readonly Material _shift = new Material("Hidden/PostEffects").Set("_ChromaticAberrationOffset", 8f);
+
+        public bool FilterImage(RenderTarget source, RenderTarget destination)
+        {
+            Gpu.Filter(source, destination, _shift, pass: 2);
+            return true;
+        }
+    }
+
+    /// <summary>Runs, and draws nothing.</summary>
+    sealed class Idle : Component, IImageFilter
+    {
+        public bool FilterImage(RenderTarget source, RenderTarget destination) => false;
+    }
+
     /// <summary>The bloom's combine with nothing to add: the picture as it came.</summary>
     sealed class PlainCombine : Component, IImageFilter
     {
