@@ -68,6 +68,20 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             player.ReadsWhole("FrmTutorialPopup/Skip_Btn");
     }
 
+    /// <summary>Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result.</summary>
+    void AssertTheToastsStandClear()
+    {
+        if (!player.IsShown("FrmMissionCompletePopup/Grid"))
+            return;
+        foreach (var toast in player.WaitFor("FrmMissionCompletePopup/Grid").Children)
+            player.LiesClearOf(
+                toast,
+                "FrmTutorialPopup/GuideBGTween",
+                "FrmTutorialPopup/TutorialModelRoot",
+                "FrmIngameResult/Star"
+            );
+    }
+
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>
     Action _eachBeat = () => { };
 
@@ -306,6 +320,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                 $"{what} was not reached; stuck in {zorMainSystem.CurrentState} after {ms_TutorialGroupID.LastOrDefault()}"
             );
             _eachBeat();
+            AssertTheToastsStandClear();
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
                 player.LetGoOfKeys();

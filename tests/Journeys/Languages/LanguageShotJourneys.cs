@@ -84,6 +84,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         zorMainSystem.GoTo(GameState.Drone);
         player.WaitForScreen(GameState.Drone);
         Look($"{name}-drones");
+        player.ReadsWhole("FrmDrone");
         player.Click("DroneAchievement_Btn");
         player.WaitFor("FrmDroneMissionPopup");
         Look($"{name}-drone-missions");
@@ -94,6 +95,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.PVPDrone_Main);
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
         Look($"{name}-arena-opponents");
+        player.ReadsWhole("FrmArenaMain/SeasonInfo");
         player.Click("FrmArenaMain/Tab02_Btn");
         player.WaitFor("FrmArenaMain/Panel2");
         journey.Seconds(1);
