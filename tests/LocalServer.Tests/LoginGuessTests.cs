@@ -189,8 +189,13 @@ public sealed class LoginGuessTests : ServerTest
     }
 
     /// <summary>A clock whose timers never fire, so an answer that waits on it shows as still waiting.</summary>
+    /// <summary>A clock that stands still, and whose timers never fire.</summary>
     sealed class FrozenClock : TimeProvider
     {
+        readonly DateTimeOffset now = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => now;
+
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
             new Unfired();
 
