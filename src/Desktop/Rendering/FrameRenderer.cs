@@ -93,6 +93,12 @@ sealed unsafe class FrameRenderer : IGpu
         Resolve(canvas, Canvas.Of(target));
     }
 
+    public void Prepare(Texture texture)
+    {
+        if (!texture.IsReleased)
+            DeviceTexture.Of(texture);
+    }
+
     public void Filter(Texture source, RenderTarget destination, Material? material, int pass)
     {
         var smooths =

@@ -9,6 +9,9 @@ public interface IGpu
 
     /// <summary>The whole screen as this frame shows it; none from a device that cannot tell.</summary>
     Texture? Photograph() => null;
+
+    /// <summary>Gives the device a picture before anything draws it, as its first drawing would.</summary>
+    void Prepare(Texture texture) { }
 }
 
 /// <summary>Drawing on demand. Without a window it does nothing.</summary>
@@ -19,6 +22,12 @@ public static class Gpu
     /// <summary>Covers the destination with a pass of a material, whose "_MainTex" is the source; without one, copies.</summary>
     public static void Filter(Texture source, RenderTarget destination, Material? material = null, int pass = 0) =>
         Device?.Filter(source, destination, material, pass);
+
+    /// <summary>
+    /// Gives the device a picture that is about to be shown, so that the frame that first shows it does not wait for
+    /// it. A picture that lets its pixels go once the device holds them does so now.
+    /// </summary>
+    public static void Prepare(Texture texture) => Device?.Prepare(texture);
 }
 
 /// <summary>On a camera's node: turns the picture that the camera drew into the one that is shown.</summary>

@@ -78,7 +78,7 @@ static class Glyphs
         for (var row = 0; row < mask.Height; row++)
         for (var x = 0; x < mask.Width; x++)
             page[_x + x, _row + row].A = Embolden(coverage[row * mask.RowBytes + x]);
-        page.MarkChanged();
+        page.MarkChanged(_row, mask.Height);
 
         var corner = new Vector2(_x, PageSize - _row - mask.Height);
         _x += mask.Width;

@@ -13,6 +13,24 @@ public sealed class DrawingTests : WorldTest
     public void A_machine_that_draws_in_software_starts_low(string renderer, int level) =>
         Assert.Equal(level, Quality.SuitedLevel(renderer));
 
+    /// <summary>The device sends again only the rows written since it last took the picture, and all of a new one.</summary>
+    [Fact]
+    public void A_picture_names_the_rows_written_since_the_device_took_it()
+    {
+        var page = new Texture(4, 10);
+        Assert.Null(page.ChangedRows);
+        page.MarkChanged(6, 2);
+        page.MarkChanged(2, 1);
+        Assert.Equal((2, 8), page.ChangedRows);
+        page.TookChangedRows();
+        Assert.Null(page.ChangedRows);
+        page.MarkChanged(8, 5);
+        Assert.Equal((8, 10), page.ChangedRows);
+        page.MarkChanged();
+        Assert.Equal((0, 10), page.ChangedRows);
+        Assert.Equal(4, page.Version);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -293,6 +293,26 @@ public sealed class LobbyJourneys(Journey journey, Player player)
 
     static bool Plays(zorActorLobby model, string motion) => model.m_MotionContorller!.IsPlayMotionKey(motion);
 
+    [Journey]
+    public void ReadiesThePicturesOfTheFirstOpeningsWhileItIsIdle()
+    {
+        Enter();
+        var pictures = zorGUIResManager.Instance.m_UITextureData;
+        var backgrounds = pictures.m_UIEpisodeBGTex;
+        var frames = pictures.m_UIEtcUITexture.Where(entry => entry.m_UITexName.StartsWith("GradeBG_")).ToList();
+        Assert.NotEmpty(backgrounds);
+        Assert.NotEmpty(frames);
+        journey.Seconds(2);
+        Assert.All(backgrounds.Concat(frames), entry => Assert.NotNull(entry.Loaded));
+
+        // The story map shows the background that was read ahead, not a second reading of it.
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        var shown = World.FindNamed("Episode_Backbg")!.Get<Picture>()!.Texture;
+        Assert.Contains(backgrounds, entry => ReferenceEquals(entry.Loaded, shown));
+        player.AssertMirrorIsFresh();
+    }
+
     void Enter()
     {
         player.LogInAsVeteran();

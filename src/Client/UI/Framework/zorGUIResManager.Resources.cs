@@ -19,6 +19,15 @@ public sealed partial class zorGUIResManager
 
     public Texture? GetUIEtcUITex(string name) => Picture(m_UITextureData.m_UIEtcUITexture, name);
 
+    /// <summary>The registered names of <see cref="GetUIEtcUITex"/> that begin so.</summary>
+    public IEnumerable<string> EtcUITexNames(string start) =>
+        m_UITextureData
+            .m_UIEtcUITexture.Select(entry => entry.m_UITexName)
+            .Where(name => name.StartsWith(start, StringComparison.Ordinal));
+
+    /// <summary>The same picture as <see cref="GetUIEtcUITex"/>, read on another thread unless it is loaded.</summary>
+    public Routine<Texture?> ReadEtcUITex(string name) => PictureAhead(m_UITextureData.m_UIEtcUITexture, name);
+
     public Texture? GetEpisodeBossTex(string name) => Picture(m_UITextureData.m_UIEpisodeBossTexture, name);
 
     public Texture? GetTrainingTex(string name) => Picture(m_UITextureData.m_UITrainingTexture_USA, name);
@@ -26,6 +35,11 @@ public sealed partial class zorGUIResManager
     public Texture? GetEpisodeWorldMapTex(string name) => Picture(m_UITextureData.m_UIEpisodeWorldMapTexture, name);
 
     public Texture? GetEpisodeBGTex(string name) => Picture(m_UITextureData.m_UIEpisodeBGTex, name);
+
+    public IEnumerable<string> EpisodeBGTexNames => m_UITextureData.m_UIEpisodeBGTex.Select(entry => entry.m_UITexName);
+
+    /// <summary>The same picture as <see cref="GetEpisodeBGTex"/>, read on another thread unless it is loaded.</summary>
+    public Routine<Texture?> ReadEpisodeBGTex(string name) => PictureAhead(m_UITextureData.m_UIEpisodeBGTex, name);
 
     public Atlas? GetGUIAtlas(string name)
     {
@@ -70,8 +84,27 @@ public sealed partial class zorGUIResManager
     {
         if (Registered(entries.Find(entry => entry.m_UITexName == name), name) is not { } found)
             return null;
-        var folder = m_UITextureData.Groups.First(pictures => pictures.Entries == entries).Folder;
-        return found.m_UITexture = found.m_UITexture.OrNull() ?? Load<Texture>(found, folder, name);
+        return found.m_UITexture = found.m_UITexture.OrNull() ?? Load<Texture>(found, GroupFolder(entries), name);
+    }
+
+    async Routine<Texture?> PictureAhead(List<UITexData> entries, string name)
+    {
+        if (Registered(entries.Find(entry => entry.m_UITexName == name), name) is not { } found)
+            return null;
+        if (found.m_UITexture.OrNull() is { } known)
+            return known;
+        var read = await found
+            .Address(FolderOf(found.m_Version, GroupFolder(entries)), m_AssetbundleResourceName, name)
+            .Quietly.LoadAsync<Texture>();
+        return found.m_UITexture = found.m_UITexture.OrNull() ?? read;
+    }
+
+    string GroupFolder(List<UITexData> entries)
+    {
+        foreach (var (pictures, folder, _) in m_UITextureData.Groups)
+            if (pictures == entries)
+                return folder;
+        throw new ArgumentException("The pictures are no registered group.", nameof(entries));
     }
 
     T? Load<T>(AssetSource source, string folder, string name)
@@ -97,6 +130,9 @@ public sealed partial class zorGUIResManager
 
         [NotCopied]
         internal Texture? m_UITexture;
+
+        /// <summary>The picture, if it is loaded. This loads nothing.</summary>
+        public Texture? Loaded => m_UITexture.OrNull();
     }
 
     /// <summary>The registered pictures, by group.</summary>

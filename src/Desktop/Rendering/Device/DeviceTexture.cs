@@ -80,6 +80,28 @@ sealed unsafe class DeviceTexture : DeviceResource
         texture.LetPixelsGo();
     }
 
+    /// <summary>Gives the device the rows from <paramref name="first"/> to before <paramref name="end"/>, counted from the top.</summary>
+    static void UploadRows(Texture texture, int first, int end)
+    {
+        var (width, rows) = (texture.Width, end - first);
+        if (rows <= 0)
+            return;
+        var flipped = (Rgba*)NativeMemory.Alloc((nuint)Math.Max(width * rows, 1), (nuint)sizeof(Rgba));
+        try
+        {
+            for (var row = 0; row < rows; row++)
+                Premultiply(
+                    texture.Pixels.AsSpan((first + row) * width, width),
+                    new Span<Rgba>(flipped + (rows - 1 - row) * width, width)
+                );
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, texture.Height - end, width, rows, Gl.Rgba, Gl.UnsignedByte, flipped);
+        }
+        finally
+        {
+            NativeMemory.Free(flipped);
+        }
+    }
+
     /// <summary>
     /// The next smaller level in place: each pixel the average of the two by two it covers, as a device makes it. An odd
     /// last row or column is left out, as the level's size rounds down.
@@ -138,7 +160,19 @@ sealed unsafe class DeviceTexture : DeviceResource
         }
         // A change of sampling alone needs no new upload, which a texture that let its pixels go could not give.
         else if (_version != texture.Version)
-            Upload(texture, sampling.Mipmaps);
+        {
+            // A picture written in a few rows, as a page of characters is, sends only those rows again.
+            if (
+                _version >= 0
+                && _sampling == sampling
+                && !sampling.Mipmaps
+                && texture.ChangedRows is (int first, int end)
+            )
+                UploadRows(texture, first, end);
+            else
+                Upload(texture, sampling.Mipmaps);
+            texture.TookChangedRows();
+        }
         else if (sampling.Mipmaps && _sampling is not { Mipmaps: true })
             Gl.GenerateMipmap(Gl.Texture2D);
         (_version, _sampling) = (texture.Version, sampling);

@@ -128,6 +128,8 @@ static unsafe class Gl
     );
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find(nameof(TexImage2D));
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find(nameof(TexSubImage2D));
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
         int,
         int,

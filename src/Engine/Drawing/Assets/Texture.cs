@@ -69,8 +69,28 @@ public class Texture : Asset
             return image.ReadPixels(texture.Layout, (nint)pixels) ? texture : null;
     }
 
+    /// <summary>
+    /// The rows written since the device last took the picture, from the top: the device then takes only those, where it
+    /// can. Null when it has taken everything.
+    /// </summary>
+    [field: NonSerialized]
+    public (int First, int End)? ChangedRows { get; private set; }
+
     /// <summary>Call after writing pixels, so that the device takes them anew.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    /// <summary>Call after writing pixels in some rows only, so that the device takes those rows anew.</summary>
+    public void MarkChanged(int firstRow, int rowCount)
+    {
+        var (first, end) = (Math.Clamp(firstRow, 0, Height), Math.Clamp(firstRow + rowCount, 0, Height));
+        ChangedRows = ChangedRows is (int known, int knownEnd)
+            ? (Math.Min(known, first), Math.Max(knownEnd, end))
+            : (first, end);
+        Version++;
+    }
+
+    /// <summary>Called by the device once it has taken the changed rows.</summary>
+    public void TookChangedRows() => ChangedRows = null;
 
     /// <summary>Called by the device once it holds the picture.</summary>
     public void LetPixelsGo()

@@ -52,10 +52,16 @@ public sealed partial class zorTableItem
         public string GetUIIconTexGroup() =>
             Folder is { } folder ? Instance.m_UIIconTexGroup.ElementAtOrDefault((int)folder) ?? "" : "";
 
-        public Texture? GetIconTex() =>
-            m_CacheIconTex =
-                m_CacheIconTex.OrNull()
-                ?? Art(this, "IconTex/" + GetUIIconTexGroup(), "Icon_" + m_Item_resources).Load<Texture>();
+        public Texture? GetIconTex() => m_CacheIconTex = m_CacheIconTex.OrNull() ?? IconAddress.Load<Texture>();
+
+        /// <summary>Begins reading the icon on another thread, for a list that is about to show it.</summary>
+        public void ReadIconAhead()
+        {
+            if (m_CacheIconTex.OrNull() is null)
+                IconAddress.ReadAhead<Texture>();
+        }
+
+        AssetAddress IconAddress => Art(this, "IconTex/" + GetUIIconTexGroup(), "Icon_" + m_Item_resources);
 
         public void Load() => m_CacheParts = m_CacheParts.OrNull() ?? Parts.Load<Node>();
 

@@ -179,6 +179,8 @@ public sealed partial class zorGUILogic_Lobby
     {
         zorMainSystem.HideLock();
         ConnectOnClickEvent();
+        StopRoutines(nameof(ReadyFirstOpenings));
+        Start(ReadyFirstOpenings());
         return null;
     }
 }

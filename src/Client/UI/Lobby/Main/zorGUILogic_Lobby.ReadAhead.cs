@@ -1,0 +1,60 @@
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Client;
+
+// What the lobby's windows show first, made ready while the lobby stands idle: a first opening then neither decodes
+// those pictures on the click nor waits for the device to take them.
+public sealed partial class zorGUILogic_Lobby
+{
+    /// <summary>The atlases of the materials in the equipment list, and of the rewards and balances that most windows show.</summary>
+    static IEnumerable<string> WindowAtlases =>
+        new[]
+        {
+            zorTableItemMaterial.Instance.m_UIAtlas_Smithy,
+            zorTableCommon.Instance.m_RewardAtlas,
+            zorTableCommon.Instance.m_MoneyAtlas,
+        }
+            .Where(name => name.Length > 0)
+            .Distinct();
+
+    /// <summary>The frames behind equipment, drone and material icons, by grade.</summary>
+    const string GradeFrames = "GradeBG_";
+
+    /// <summary>True while nothing else happens in the lobby: no popup, no lock, the buttons listening.</summary>
+    bool IsIdle => _isConnected && IsInLobby && IsShown && !zorMainSystem.IsShowPopup();
+
+    /// <summary>
+    /// Reads on other threads, and hands the device one large picture a frame, only in frames in which the lobby is
+    /// idle, so that a click waits behind one at most. What is ready already costs nothing, so the lobby starts this
+    /// each time that it is free. Reading ahead keeps a picture past one scene change; the registry keeps the frames
+    /// and backgrounds, as it does once a window has shown them.
+    /// </summary>
+    async Routine ReadyFirstOpenings()
+    {
+        await NextIdleFrame();
+        foreach (var piece in ms_EquipmentList)
+            piece.ItemRow()?.ReadIconAhead();
+        foreach (var name in zorGUIResManager.Instance.EtcUITexNames(GradeFrames).ToList())
+            await zorGUIResManager.Instance.ReadEtcUITex(name);
+        foreach (var name in WindowAtlases.ToList())
+        {
+            await NextIdleFrame();
+            if (zorGUIResManager.Instance.GetGUIAtlas(name)?.Texture is { } atlas)
+                Gpu.Prepare(atlas);
+        }
+        // The story map's backgrounds, the largest pictures that a lobby button opens.
+        foreach (var name in zorGUIResManager.Instance.EpisodeBGTexNames.ToList())
+        {
+            var picture = await zorGUIResManager.Instance.ReadEpisodeBGTex(name);
+            await NextIdleFrame();
+            if (picture is not null)
+                Gpu.Prepare(picture);
+        }
+    }
+
+    async Routine NextIdleFrame()
+    {
+        await Wait.Frame;
+        await Wait.Until(() => IsIdle);
+    }
+}
