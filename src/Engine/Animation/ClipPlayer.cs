@@ -151,8 +151,7 @@ public sealed class ClipPlayer : Component
         if (_blended.Count == 0)
             return;
         float seconds = IgnoresTimeScale ? Clock.UnscaledDelta : Clock.Delta;
-        _blended.RemoveAll(static state => !state.IsBlended);
-        if (!IsByLayer())
+        if (!KeepBlended())
             _blended.Sort(static (a, b) => b.Layer.CompareTo(a.Layer));
         // Events may start clips, which join the end of the list; they are stepped from the next frame on.
         int advanced = _blended.Count;
@@ -169,18 +168,28 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>
-    /// Whether the states are already highest layer first. A short list is sorted by insertion, which leaves such a
-    /// list as it is, so skipping the sort keeps the order of equal layers.
+    /// Drops the states that neither play nor fade, keeping the order of the others, and tells whether those are
+    /// already highest layer first. A short list is sorted by insertion, which leaves such a list as it is, so skipping
+    /// the sort keeps the order of equal layers. One pass does both: the states are met once a frame.
     /// </summary>
-    bool IsByLayer()
+    bool KeepBlended()
     {
         const int SortedByInsertion = 16;
-        if (_blended.Count > SortedByInsertion)
-            return false;
-        for (int i = 1; i < _blended.Count; i++)
-            if (_blended[i - 1].Layer < _blended[i].Layer)
-                return false;
-        return true;
+        int kept = 0;
+        bool byLayer = true;
+        for (int i = 0; i < _blended.Count; i++)
+        {
+            var state = _blended[i];
+            if (!state.IsBlended)
+                continue;
+            byLayer &= kept == 0 || _blended[kept - 1].Layer >= state.Layer;
+            if (kept != i)
+                _blended[kept] = state;
+            kept++;
+        }
+        if (kept < _blended.Count)
+            _blended.RemoveRange(kept, _blended.Count - kept);
+        return byLayer && kept <= SortedByInsertion;
     }
 
     static void Apply(ClipState state)
