@@ -28,6 +28,7 @@ public static class Stage
             root?.FitCamera();
             Batcher.Draw(Drawn.Collect(panel.Node), panel, root?.Camera);
         }
+        Batcher.EndFrame();
     }
 
     /// <summary>The part of a node's rectangle that the panels above it leave in view, in the world's X and Y.</summary>

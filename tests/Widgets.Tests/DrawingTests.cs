@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dronefall.Widgets.Tests;
 
 public sealed class DrawingTests : WidgetTest
@@ -70,5 +72,41 @@ public sealed class DrawingTests : WidgetTest
         node.Add(new Sprite { Size = new(30, 40), Depth = 7 }).SwapFor<Picture>();
         var picture = Assert.IsType<Picture>(Assert.Single(node.Components));
         Assert.Equal((new Vector2(30, 40), 7), (picture.Size, picture.Depth));
+    }
+
+    /// <summary>
+    /// A batch that a later frame leaves unused lets go of what it drew with: its callback's owner, such as a damage
+    /// number of a battle that the lobby, drawing fewer batches, would otherwise keep.
+    /// </summary>
+    [Fact]
+    public void ABatchLeftUnusedLetsGoOfTheCallbackThatItDrewWith()
+    {
+        Block(Root, "Kept");
+        var owner = DrawnWithCallback();
+        Assert.Equal(2, Draw().Count);
+        DestroyCalledBack();
+        Frames();
+        Assert.Single(Draw());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(owner.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference DrawnWithCallback()
+    {
+        var owner = new CallbackOwner();
+        var node = Block(Root, "Called back", 300);
+        var sprite = node.Get<Sprite>()!;
+        (sprite.Material, sprite.Drawing) = (new Material(Shaders.Widget), owner.Prepare);
+        return new WeakReference(owner);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void DestroyCalledBack() => Root.Find("Called back")!.Destroy();
+
+    sealed class CallbackOwner
+    {
+        public void Prepare(Material material) { }
     }
 }

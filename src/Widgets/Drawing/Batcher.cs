@@ -15,6 +15,9 @@ sealed class Batcher
     readonly Painter _painter;
     int _used;
 
+    /// <summary>The layers below this may hold what they drew last; those above it hold nothing.</summary>
+    int _holding;
+
     /// <summary>Nothing may join a batch before this one: it belongs to another panel, or lies under a renderer.</summary>
     int _floor;
     int _order;
@@ -29,6 +32,17 @@ sealed class Batcher
         QuadBatch.InWorld.RemoveAll(_isOwn);
         _used = 0;
         Glyphs.Trim();
+    }
+
+    /// <summary>
+    /// A layer that this frame left unused would hold on to what it drew before, and to the object that its callback
+    /// belongs to: a damage number, and through it the whole battle, once the lobby draws fewer layers.
+    /// </summary>
+    public void EndFrame()
+    {
+        for (var i = _used; i < _holding; i++)
+            _pool[i].Forget();
+        _holding = _used;
     }
 
     /// <param name="camera">The interface's camera, or none for a panel that stands in the world.</param>
@@ -141,6 +155,12 @@ sealed class Batcher
             _parts.Clear();
             _runs.Clear();
             Batch.Quads.Clear();
+        }
+
+        public void Forget()
+        {
+            Clear();
+            (Batch.Texture, Batch.Material, Batch.BeforeDraw, Batch.Clip) = (null, null, null, null);
         }
 
         public void Cover(Rect box)
