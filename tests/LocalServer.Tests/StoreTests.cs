@@ -56,6 +56,18 @@ public class StoreTests() : ServerTest(SmallTables.Make())
         );
     }
 
+    [Fact]
+    public async Task The_token_made_as_the_servers_warm_up_is_issued_once_and_opens_the_game()
+    {
+        await Servers.WarmAhead();
+        var first = await StoreLogin("pw");
+        Assert.Equal(Code.EMPTY_NICKNAME, NewClient().LogIn(first.userId, first.token).Code);
+
+        var second = await StoreLogin("pw");
+        Assert.NotEqual(first.token, second.token);
+        Assert.Equal(Code.EMPTY_NICKNAME, NewClient().LogIn(second.userId, second.token).Code);
+    }
+
     [Theory]
     [InlineData(false, 200)]
     [InlineData(true, 300)]

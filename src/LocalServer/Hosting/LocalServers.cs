@@ -85,6 +85,8 @@ public sealed class LocalServers : IDisposable
         {
             try
             {
+                // The store's login comes first.
+                store.Warm();
                 game.Warm();
             }
             catch (Exception error) when (error is ObjectDisposedException or InvalidOperationException or IOException)

@@ -14,6 +14,12 @@ sealed class StoreEndpoint(Backend backend)
         ? new(consumer, backend.Options.Clock)
         : null;
 
+    /// <summary>The access token that the next login issues, its hash already worked out; made once, as the servers warm up.</summary>
+    string? keyAhead;
+
+    /// <summary>Makes the first login's access token and its hash, which no one holds until a login issues it.</summary>
+    public void Warm() => Interlocked.CompareExchange(ref keyAhead, NewKey(), null);
+
     public async Task Serve(HttpContext http, string path)
     {
         using var reader = new StreamReader(http.Request.Body);
@@ -51,6 +57,12 @@ sealed class StoreEndpoint(Backend backend)
                 http.RequestAborted
             );
         }
+        // Taken, so that no two logins issue the same token.
+        return Interlocked.Exchange(ref keyAhead, null) ?? NewKey();
+    }
+
+    static string NewKey()
+    {
         string key = StoreUser.NewKey();
         HashedSecret.Prepare(key);
         return key;
