@@ -59,8 +59,17 @@ static GameHost OpenHost(LaunchOptions options, bool hasDisplay)
     host.StartServersAhead();
     // What the first frames show is read and made ready on other threads too.
     Scenes.ReadAhead(options.StartScene);
-    SpriteIndex.ReadAhead();
+    SpriteIndex.ReadAhead(index => PrepareFirstAtlas(index));
     return host;
+}
+
+// The splash and the windows up to the title take their sprites from the atlas of the plain one; the others wait for
+// the lobby, and would only hold their memory until then.
+static void PrepareFirstAtlas(SpriteIndex index)
+{
+    const string FirstSprite = "white";
+    if (index.AtlasOf(FirstSprite) is { } atlas)
+        PreparedPicture.Prepare(atlas.Texture);
 }
 
 /// <summary>The host once it is open, or null if it failed: the failure that ends the game is another one.</summary>

@@ -53,31 +53,52 @@ sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>
     /// Gives the device the picture, flipped and premultiplied in memory of its own: a managed buffer of that size would
     /// stay in the large-object heap. Its smaller levels, if it has them, are averaged here: a software renderer makes
-    /// them far more slowly, and on the first frame that shows the picture.
+    /// them far more slowly, and on the first frame that shows the picture. A picture made ready ahead
+    /// (<see cref="PreparedPicture"/>) is only handed over.
     /// </summary>
     static void Upload(Texture texture, bool mipmaps)
+    {
+        if (PreparedPicture.Take(texture, mipmaps) is { } prepared)
+            using (prepared)
+                for (var level = 0; level < prepared.All.Count; level++)
+                    Give(level, prepared.All[level].Width, prepared.All[level].Height, (Rgba*)prepared.All[level].At);
+        else
+            UploadHere(texture, mipmaps);
+        texture.LetPixelsGo();
+    }
+
+    static void UploadHere(Texture texture, bool mipmaps)
     {
         var (width, height) = (texture.Width, texture.Height);
         var flipped = (Rgba*)NativeMemory.Alloc((nuint)Math.Max(width * height, 1), (nuint)sizeof(Rgba));
         try
         {
-            for (var row = 0; row < height; row++)
-                Premultiply(
-                    texture.Pixels.AsSpan(row * width, width),
-                    new Span<Rgba>(flipped + (height - 1 - row) * width, width)
-                );
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, flipped);
+            FlipAndPremultiply(texture, flipped);
+            Give(0, width, height, flipped);
             for (var level = 1; mipmaps && (width > 1 || height > 1); level++)
             {
-                (width, height) = Halve(flipped, width, height);
-                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, flipped);
+                (width, height) = Halve(flipped, flipped, width, height);
+                Give(level, width, height, flipped);
             }
         }
         finally
         {
             NativeMemory.Free(flipped);
         }
-        texture.LetPixelsGo();
+    }
+
+    static void Give(int level, int width, int height, Rgba* pixels) =>
+        Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+
+    /// <summary>The picture's rows from the bottom, premultiplied. Any thread.</summary>
+    public static void FlipAndPremultiply(Texture texture, Rgba* to)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        for (var row = 0; row < height; row++)
+            Premultiply(
+                texture.Pixels.AsSpan(row * width, width),
+                new Span<Rgba>(to + (height - 1 - row) * width, width)
+            );
     }
 
     /// <summary>Gives the device the rows from <paramref name="first"/> to before <paramref name="end"/>, counted from the top.</summary>
@@ -103,19 +124,20 @@ sealed unsafe class DeviceTexture : DeviceResource
     }
 
     /// <summary>
-    /// The next smaller level in place: each pixel the average of the two by two it covers, as a device makes it. An odd
-    /// last row or column is left out, as the level's size rounds down.
+    /// The next smaller level, in place or elsewhere: each pixel the average of the two by two it covers, as a device
+    /// makes it. An odd last row or column is left out, as the level's size rounds down.
     /// </summary>
-    static (int Width, int Height) Halve(Rgba* pixels, int width, int height)
+    public static (int Width, int Height) Halve(Rgba* pixels, Rgba* into, int width, int height)
     {
         var (smallWidth, smallHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var (across, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
         var bytes = (byte*)pixels;
+        var smaller = (byte*)into;
         for (var y = 0; y < smallHeight; y++)
         for (var x = 0; x < smallWidth; x++)
         {
             var from = bytes + 4 * ((height > 1 ? 2 * y : y) * width + (width > 1 ? 2 * x : x));
-            var to = bytes + 4 * (y * smallWidth + x);
+            var to = smaller + 4 * (y * smallWidth + x);
             for (var channel = 0; channel < 4; channel++)
                 to[channel] = (byte)(
                     (

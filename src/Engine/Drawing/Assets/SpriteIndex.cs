@@ -20,9 +20,10 @@ public sealed class SpriteIndex : Asset
 
     /// <summary>
     /// Begins reading the built-in index, with its atlases and their pictures, on another thread: the first screen that
-    /// shows a sprite by its name would otherwise wait for all of them.
+    /// shows a sprite by its name would otherwise wait for all of them. Then, on that thread, <paramref name="then"/>
+    /// may make more of it ready.
     /// </summary>
-    public static void ReadAhead()
+    public static void ReadAhead(Action<SpriteIndex>? then = null)
     {
         var pack = BuiltIn.Pack;
         if (_current is null)
@@ -30,7 +31,11 @@ public sealed class SpriteIndex : Asset
             {
                 // Held from here on, as the first use would hold it: a scene change in between must not let it go.
                 if (pack.Load<SpriteIndex>(Path) is { } index && BuiltIn.Pack == pack)
+                {
                     Interlocked.CompareExchange(ref _current, index, null);
+                    if (_current == index)
+                        then?.Invoke(index);
+                }
             });
     }
 
