@@ -109,7 +109,8 @@ public static class WindowBenchmarks
                     $"{window}, opening {time} (aim: under {aim} ms of work, drawn)",
                     $"{work:0.0} ms ({string.Join(", ", each.Select(figure => $"{figure.Work:0.0}"))}) over "
                         + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames, of it compiling "
-                        + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms; "
+                        + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms "
+                        + $"({string.Join(", ", each.Select(figure => figure.Methods))} methods); "
                         + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms"
                         + (work >= aim ? "  (over the aim)" : "")
                 );
@@ -144,6 +145,10 @@ public static class WindowBenchmarks
         var window = DrawingBenchmarks.Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using var answers = new TimedAnswers();
+        using var compiled = Environment.GetEnvironmentVariable(CompiledMethods.Switch) is { Length: > 0 }
+            ? new CompiledMethods()
+            : null;
+        var measured = new List<(string Opening, (DateTime From, DateTime To)[] Frames)>();
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
@@ -166,7 +171,9 @@ public static class WindowBenchmarks
                         break;
                     }
                     var lobby = SteadyFrame(journey);
-                    var opening = Timed(journey, answers, lobby, button, time, Open(journey, player, button));
+                    var opening = Timed(journey, answers, compiled, lobby, button, time, Open(journey, player, button));
+                    if (compiled is not null)
+                        measured.Add(($"{button}, opening {time}", compiled.TakeFrames(opening.Frames)));
                     Console.WriteLine(opening);
                     ComeBack(journey, player);
                 }
@@ -174,6 +181,20 @@ public static class WindowBenchmarks
             Http.Handler = null;
         }
         data.Delete(recursive: true);
+        if (compiled is not null)
+            foreach (var (name, frames) in measured)
+            {
+                var methods = compiled.In(frames);
+                Console.WriteLine(
+                    $"  compiled in {name}: {methods.Count} methods, "
+                        + string.Join(
+                            ", ",
+                            methods.CountBy(method => method.Kind).Select(kind => $"{kind.Value} {kind.Key}")
+                        )
+                );
+                foreach (var (kind, method) in methods)
+                    Console.WriteLine($"    {kind}: {method}");
+            }
     }
 
     /// <summary>
@@ -266,19 +287,39 @@ public static class WindowBenchmarks
         return Median(times);
     }
 
-    static Opening Timed(Journey journey, TimedAnswers answers, double lobbyFrame, string button, int time, Action open)
+    static Opening Timed(
+        Journey journey,
+        TimedAnswers answers,
+        CompiledMethods? compiled,
+        double lobbyFrame,
+        string button,
+        int time,
+        Action open
+    )
     {
-        var frames = new List<(double Processor, double Compiling, bool InLobby)>();
-        var (start, compiled) = (0.0, TimeSpan.Zero);
-        void Begin() => (start, compiled) = (ThreadClock.Milliseconds, JitInfo.GetCompilationTime(currentThread: true));
-        void End() =>
+        var frames = new List<(double Processor, double Compiling, long Methods, bool InLobby)>();
+        var (start, compiling, methods) = (0.0, TimeSpan.Zero, 0L);
+        void Begin()
+        {
+            (start, compiling, methods) = (
+                ThreadClock.Milliseconds,
+                JitInfo.GetCompilationTime(currentThread: true),
+                JitInfo.GetCompiledMethodCount(currentThread: true)
+            );
+            compiled?.FrameStarting();
+        }
+        void End()
+        {
+            compiled?.FrameEnded();
             frames.Add(
                 (
                     ThreadClock.Milliseconds - start,
-                    (JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds,
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                    JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
                     zorMainSystem.CurrentState == GameState.Lobby
                 )
             );
+        }
         var server = answers.Milliseconds;
         journey.FrameStarting += Begin;
         journey.FrameEnded += End;
@@ -311,6 +352,7 @@ public static class WindowBenchmarks
             time,
             Math.Max(0, work),
             frames.Take(settled).Sum(frame => frame.Compiling),
+            frames.Take(settled).Sum(frame => frame.Methods),
             server,
             settled
         );
@@ -323,19 +365,35 @@ public static class WindowBenchmarks
     }
 
     /// <summary>One opening as a sample prints it and the benchmark reads it back.</summary>
-    sealed record Opening(string Window, int Time, double Work, double Compiling, double Server, int Frames)
+    sealed record Opening(
+        string Window,
+        int Time,
+        double Work,
+        double Compiling,
+        long Methods,
+        double Server,
+        int Frames
+    )
     {
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Server:0.00}|{Frames}"
+                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}"
             );
 
         public static Opening? Parse(string line) =>
             line.StartsWith(Mark, StringComparison.Ordinal)
             && line[Mark.Length..].Trim().Split('|')
-                is [var window, var time, var work, var compiling, var server, var frames]
-                ? new(window, int.Parse(time), Number(work), Number(compiling), Number(server), int.Parse(frames))
+                is [var window, var time, var work, var compiling, var methods, var server, var frames]
+                ? new(
+                    window,
+                    int.Parse(time),
+                    Number(work),
+                    Number(compiling),
+                    long.Parse(methods),
+                    Number(server),
+                    int.Parse(frames)
+                )
                 : null;
 
         static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
