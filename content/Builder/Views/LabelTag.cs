@@ -52,13 +52,34 @@ public sealed class LabelTag : ViewTag
             Overflow = Overflow.Grow,
         };
         var lines = view.Take("lines", sample.LineCount);
+        var english = sample.Width;
+        var width = WidestWording(label, sample);
         box.OwnSize = Vector2.Round(
-            new(known == "" ? UnknownTextWidth : sample.Width * Slack + 2, lines * label.FontSize * label.LineHeight)
+            new(known == "" ? UnknownTextWidth : width * Slack + 2, lines * label.FontSize * label.LineHeight)
         );
+        if (known != "")
+            box.Yields = MathF.Round(width * Slack + 2) - MathF.Round(english * Slack + 2);
         box.Stretches = Vector2.UnitX;
         // A named label's literal is only a first value.
         box.IsGreedy =
             known == "" || (label.Caption == 0 && !view.Node.Name.StartsWith('_')) || lines > sample.LineCount;
+    }
+
+    /// <summary>
+    /// The width of a caption in the language that words it longest, so that a Korean or Japanese word has the room
+    /// that it needs where the English one is shorter. A literal or a label that the code fills has only its own text.
+    /// </summary>
+    static float WidestWording(Label label, Label sample)
+    {
+        var width = sample.Width;
+        if (label.Caption == 0 || SourceTexts.Catalog.Find(label.Caption) is not { } row)
+            return width;
+        foreach (var wording in row.Words.Values)
+        {
+            sample.Text = wording;
+            width = MathF.Max(width, sample.Width);
+        }
+        return width;
     }
 
     /// <summary>Text keeps to the side at which its label, or else the content of its parent, lies.</summary>

@@ -33,6 +33,12 @@ public sealed class LayoutBox(Node node, LayoutBox? parent)
     /// <summary>1 for each axis on which it takes the room that there is, unless it has a length.</summary>
     public Vector2 Stretches { get; set; }
 
+    /// <summary>
+    /// How much narrower than its own size it may be made in a row that has too little room: a caption is as wide as
+    /// its longest wording, and gives back to its English width where its row is full.
+    /// </summary>
+    public float Yields { get; set; }
+
     /// <summary>In a row it shares the room that is left, as a label must whose text is not known yet.</summary>
     public bool IsGreedy { get; set; }
 
@@ -109,6 +115,10 @@ public sealed class LayoutBox(Node node, LayoutBox? parent)
             .Where(child => child.Share(main) == 0)
             .Sum(child => child.Natural(main) * child.Scale[main]);
         var left = room.Size[main] - taken - Gap * (children.Count - 1);
+        // Where the row is too full, the captions give back what they took for their longest wording.
+        var yielding = main == X ? children.Where(child => child.Share(main) == 0).Sum(child => child.Yields) : 0;
+        var given = MathF.Min(MathF.Max(-left, 0), yielding);
+        left += given;
 
         // A column runs from the top, against its axis.
         if (Flow == Flow.Column)
@@ -121,7 +131,7 @@ public sealed class LayoutBox(Node node, LayoutBox? parent)
             size[main] =
                 child.Share(main) > 0
                     ? MathF.Max(left, 0) * child.Share(main) / shares
-                    : child.Natural(main) * child.Scale[main];
+                    : child.Natural(main) * child.Scale[main] - (yielding > 0 ? given * child.Yields / yielding : 0);
             size[cross] = child.Fit(cross, room.Size[cross]);
             corner[main] = start;
             corner[cross] = room.Min[cross] + (room.Size[cross] - size[cross]) * Align.Share()[cross];

@@ -33,10 +33,12 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.LogInAs(account);
         Assert.Equal(language, zorGlobalData.ms_Languagetype);
         Look($"{name}-lobby");
+        ReadsCaptionsWhole(language, "FrmLobby");
 
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
         Look($"{name}-equipment");
+        ReadsCaptionsWhole(language, "FrmEquipMain");
         player.ReturnToLobby(() => []);
 
         player.Click("FrmLobby/Episode_Btn");
@@ -46,6 +48,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeMain/Stage_1");
         player.WaitFor("FrmEpisodeInfo/Ready_Btn");
         Look($"{name}-stage-ready");
+        ReadsCaptionsWhole(language, "FrmEpisodeInfo");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
         player.FightByKeys(4);
@@ -61,12 +64,14 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
         Look($"{name}-shop");
+        ReadsCaptionsWhole(language, "FrmShop");
         player.ReturnToLobby(() => []);
 
         player.Click("Clan_Btn");
         player.WaitForScreen(GameState.ClanMain);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
         Look($"{name}-clan");
+        ReadsCaptionsWhole(language, "FrmClanMain");
     }
 
     [Journey]
@@ -85,6 +90,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Drone);
         Look($"{name}-drones");
         player.ReadsWhole("FrmDrone");
+        player.ReadsCaptionsWhole("FrmDrone");
         player.Click("DroneAchievement_Btn");
         player.WaitFor("FrmDroneMissionPopup");
         Look($"{name}-drone-missions");
@@ -103,6 +109,16 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/Tab03_Btn");
         journey.Seconds(0.5f);
         Look($"{name}-arena-rewards");
+    }
+
+    /// <summary>
+    /// The view's own captions at their type size. The Japanese lobby's buttons of a set size still shrink their longer
+    /// captions, so only the Korean screens are held to it.
+    /// </summary>
+    void ReadsCaptionsWhole(LanguageType language, string view)
+    {
+        if (language == LanguageType.Korea)
+            player.ReadsCaptionsWhole(view);
     }
 
     /// <summary>A picture of the screen, on which no text is left in English.</summary>

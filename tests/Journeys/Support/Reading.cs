@@ -14,6 +14,24 @@ public sealed partial class Player
         Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
     }
 
+    /// <summary>
+    /// Fails when a shown caption that the view words itself, at or below the named widget, is drawn smaller than its
+    /// type size in the player's language, where the view lets it shrink.
+    /// </summary>
+    public void ReadsCaptionsWhole(string name)
+    {
+        var view = WaitFor(name);
+        var squeezed = view
+            .Root.GetAllBelow<zorUILanguage>(includeInactive: true)
+            .SelectMany(captions => captions.m_LanguageLabelList)
+            .SelectMany(entry => entry.m_UILabel)
+            .Where(label => label.IsAlive() && label.Node.ActiveInTree && label.Node.IsAtOrBelow(view))
+            .Where(label => label.Overflow == Overflow.Shrink && label.FittedFontSize < label.FontSize)
+            .Select(label => $"{label.Node.Path}: {label.PlainText}")
+            .ToList();
+        Assert.True(squeezed.Count == 0, $"Captions squeezed to fit: {string.Join(" | ", squeezed)}");
+    }
+
     /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
     public void HoldsItsParts(string name)
     {
