@@ -12,6 +12,9 @@ public static class ColdStartBenchmarks
     const int Samples = 3;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Names another build's desktop program to start, so that an older build can be timed beside this one.</summary>
+    const string OtherDesktop = "DRONEFALL_BENCH_DESKTOP";
+
     /// <summary>How long after its scene is entered the title is taken to stand still.</summary>
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
 
@@ -77,7 +80,9 @@ public static class ColdStartBenchmarks
     /// </summary>
     static (Dictionary<string, Instant> Steps, Instant? Drawn) Launch(string data, string port)
     {
-        var desktop = Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Dronefall.Desktop.dll");
+        var desktop =
+            Environment.GetEnvironmentVariable(OtherDesktop)
+            ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Dronefall.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", [Path.GetFullPath(desktop), "--data", data, "--port", port, "--log"])
         {
             RedirectStandardOutput = true,

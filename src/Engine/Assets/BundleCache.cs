@@ -58,6 +58,9 @@ public static class BundleCache
         }
     }
 
+    /// <summary>The bundle of a file that the check found whole and that is still so; null for any other file.</summary>
+    internal static AssetPack? OpenChecked(string file) => IsUnchangedSinceChecked(file) ? Open(file) : null;
+
     static bool IsWhole(string file)
     {
         try

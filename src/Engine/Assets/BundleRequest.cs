@@ -8,7 +8,15 @@ public sealed class BundleRequest : IDisposable
     volatile HttpExchange? download;
     volatile bool done;
 
-    internal BundleRequest(string url, string cacheFile) => Task.Run(() => Fetch(url, cacheFile));
+    internal BundleRequest(string url, string cacheFile)
+    {
+        // A file that the cache has just read through only has its index read: opened here, the request is done as it
+        // is made, and a loader that takes one bundle after another does not give each a frame.
+        if (OpenChecked(cacheFile) is { } checkedBundle)
+            Finish(checkedBundle);
+        else
+            Task.Run(() => Fetch(url, cacheFile));
+    }
 
     public bool IsDone => done;
 
@@ -30,13 +38,32 @@ public sealed class BundleRequest : IDisposable
     {
         try
         {
-            Bundle = BundleCache.Open(cacheFile) ?? await Download(url, cacheFile);
-            Scenes.AddSource(Bundle);
+            Finish(BundleCache.Open(cacheFile) ?? await Download(url, cacheFile));
         }
         catch (Exception error)
         {
             Error = error.Message;
+            Finish(null);
         }
+    }
+
+    /// <summary>Null if the file was not just checked, or cannot be opened here: the other thread then tries it again.</summary>
+    static AssetPack? OpenChecked(string cacheFile)
+    {
+        try
+        {
+            return BundleCache.OpenChecked(cacheFile);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    void Finish(AssetPack? bundle)
+    {
+        if (bundle is not null)
+            Scenes.AddSource(Bundle = bundle);
         done = true;
         inFlight.Dispose();
     }

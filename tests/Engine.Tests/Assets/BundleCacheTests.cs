@@ -56,6 +56,17 @@ public sealed class BundleCacheTests : WorldTest
     }
 
     [Fact]
+    public void ABundleThatTheCheckHasJustReadThroughIsThereAsItIsAskedFor()
+    {
+        Fetch(1);
+        Assert.True(BundleCache.Has(Url, 1));
+
+        using var request = BundleCache.Fetch(Url, 1);
+        Assert.True(request.IsDone);
+        Assert.Equal(("first", 1), (request.Bundle!.Load<FileAsset>("Thing")!.Text, web.Requests.Count));
+    }
+
+    [Fact]
     public void ABundleReadFromItsFileOutlastsTheFile()
     {
         var catalog = new ContentCatalog();
