@@ -84,4 +84,32 @@ public sealed class LabelTests : WidgetTest
         Seconds(0.5f);
         Assert.False(writer.IsTyping);
     }
+
+    /// <summary>A caption's room is made for its longest wording; the icon keeps to whichever text it shows.</summary>
+    [Theory]
+    [InlineData("Growth", true)]
+    [InlineData("成長パッケージ成長", false)]
+    public void AnIconStaysBesideItsCaptionsText(string wording, bool isShorter)
+    {
+        var row = Root.AddChild("Row");
+        var icon = row.AddChild("Icon");
+        icon.LocalPosition = new(-120, 0, 0);
+        var caption = row.AddChild("Caption")
+            .Add(
+                new Label
+                {
+                    Text = wording,
+                    FontSize = 24,
+                    Size = new(180, 32),
+                    Align = Pivot.Center,
+                }
+            );
+        caption.Node.LocalPosition = new(10, 0, 0);
+        icon.Add(new BesideCaption { Caption = caption, Home = new(-120, 0) });
+        Frames();
+        Assert.Equal(isShorter, caption.TextSize.X < 160);
+        var textStart = 10 - MathF.Min(caption.TextSize.X, 180) / 2;
+        // As far from the text as from a text that fills the room: 10 - 90 + 120.
+        Assert.Equal(40, textStart - icon.LocalPosition.X, 0.01f);
+    }
 }

@@ -62,8 +62,9 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
     {
         var (ink, font, bold, iconSize) = (Take("ink"), Take("font"), Take("bold"), Take("iconSize"));
         var (text, value, name, align) = (Take("text"), Take("value"), Take("label"), Take("textAlign"));
+        XElement? iconPart = null;
         if (Take("icon") is { } icon)
-            Add(
+            iconPart = Add(
                 "Icon",
                 ("icon", icon),
                 ("name", Take("iconName")),
@@ -73,17 +74,36 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
         if (Take("caption") is { } caption)
             Add("Label", ("text", caption), ("color", "dim"), ("font", font), ("align", "left"));
         if ((text ?? value ?? name) is not null)
-            Add(
-                "Label",
-                ("name", name),
-                ("text", text),
-                ("value", value),
-                ("color", ink),
-                ("font", font),
-                ("bold", bold),
-                ("align", align),
-                ("width", align is null ? null : "*")
+            KeepBeside(
+                iconPart,
+                Add(
+                    "Label",
+                    ("name", name),
+                    ("text", text),
+                    ("value", value),
+                    ("color", ink),
+                    ("font", font),
+                    ("bold", bold),
+                    ("align", align),
+                    ("width", align is null ? null : "*")
+                )
             );
+    }
+
+    /// <summary>A centred caption that has more room than its English needs holds its icon beside its text.</summary>
+    void KeepBeside(XElement? iconPart, XElement labelPart)
+    {
+        if (iconPart is null)
+            return;
+        box.Arranged += () =>
+        {
+            var (icon, caption) = (NodeOf(iconPart), labelPart.Annotation<LayoutBox>()!);
+            if (caption.Yields > 0 && caption.Node.Get<Label>() is { Align: Pivot.Center } label)
+                (icon.GetOrAdd<BesideCaption>().Caption, icon.Get<BesideCaption>()!.Home) = (
+                    label,
+                    icon.LocalPosition.XY
+                );
+        };
     }
 
     internal void BuildChildren()

@@ -9,6 +9,9 @@ namespace Dronefall.Journeys;
 /// </summary>
 public sealed class LanguageShotJourneys(Journey journey, Player player)
 {
+    /// <summary>The event of the lobby's first banner.</summary>
+    const int InductionEvent = 11001;
+
     [Journey]
     public void TheMainScreensInKorean() => VisitIn(LanguageType.Korea, "korean", "Haneul");
 
@@ -33,7 +36,8 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.LogInAs(account);
         Assert.Equal(language, zorGlobalData.ms_Languagetype);
         Look($"{name}-lobby");
-        ReadsCaptionsWhole(language, "FrmLobby");
+        player.ReadsCaptionsWhole("FrmLobby");
+        ReadsTheBanners();
 
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
@@ -111,9 +115,21 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Look($"{name}-arena-rewards");
     }
 
+    /// <summary>The banners' pictures carry no words: each banner names what it leads to in the player's language.</summary>
+    void ReadsTheBanners()
+    {
+        player.Sees(Texts.LobbyBannerEvent);
+        player.Sees(zorTableMissionEvent.Instance.GetMissionEventByMissionID(InductionEvent)!.GetSet_View_name());
+        player.Sees(Texts.LobbyBannerStory);
+        player.Sees(Texts.LobbyEpisodeHint);
+        player.Sees(Texts.LobbyBannerCollection);
+        player.Sees(Texts.CollectionTitle);
+        player.ReadsWhole("FrmLobby/Side_LeftBtns");
+    }
+
     /// <summary>
-    /// The view's own captions at their type size. The Japanese lobby's buttons of a set size still shrink their longer
-    /// captions, so only the Korean screens are held to it.
+    /// The view's own captions at their type size. The other Japanese screens' buttons of a set size still shrink their
+    /// longer captions, so only the Korean ones are held to it.
     /// </summary>
     void ReadsCaptionsWhole(LanguageType language, string view)
     {

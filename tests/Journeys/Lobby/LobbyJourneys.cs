@@ -18,6 +18,12 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.Equal(Outfit.Own(EquipmentPlayType.Episode).Gear.Order(), worn.Order());
         journey.Seconds(1);
         player.Shot("lobby");
+        player.ReadsCaptionsWhole("FrmLobby");
+        player.ReadsWhole("FrmLobby/Side_RightBtns");
+        foreach (
+            var name in Enumerable.Range(1, 4).Select(slot => $"FrmLobby/Package0{slot}_Label").Where(player.IsShown)
+        )
+            Assert.True(player.WaitFor(name).Get<Label>()!.LineCount == 1, $"{player.TextOf(name)} is on one line");
 
         player.Drag("CharacterDragArea", new(120, 0));
         Assert.InRange(hero.Node.Angles.Y, 90, 170);

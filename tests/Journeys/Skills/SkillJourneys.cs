@@ -47,6 +47,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.Click("Skill4_Btn");
         player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.Shot("skill-change");
+        player.ReadsWhole("FrmSkillChangePopup/Skill4_Btn");
         player.Click("Skill1_Btn");
         player.Click("Skill2_Btn");
         player.Click("Skill3_Btn");

@@ -27,7 +27,9 @@ public sealed partial class Player
             .SelectMany(entry => entry.m_UILabel)
             .Where(label => label.IsAlive() && label.Node.ActiveInTree && label.Node.IsAtOrBelow(view))
             .Where(label => label.Overflow == Overflow.Shrink && label.FittedFontSize < label.FontSize)
-            .Select(label => $"{label.Node.Path}: {label.PlainText}")
+            .Select(label =>
+                $"{label.Node.Path}: {label.PlainText} ({label.FittedFontSize:0.#} of {label.FontSize}, {label.Size.X:0} wide)"
+            )
             .ToList();
         Assert.True(squeezed.Count == 0, $"Captions squeezed to fit: {string.Join(" | ", squeezed)}");
     }
