@@ -267,24 +267,65 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
 
     readonly HashSet<string> _shot = [];
 
-    /// <summary>A picture of each guide's first line and first page, where its Skip button stands.</summary>
+    /// <summary>A picture of each guide's first line, first pointer and first page, where its Skip button stands.</summary>
     void ShootTheFirstOf(string offer)
     {
         var kind = offer switch
         {
             "FrmTutorialPopup/BG_Black" => "line",
             "FrmTutorialPopup/PageBlackBG" => "pages",
+            "FrmTutorialPopup/ClickObj" => "pointer",
             _ => null,
         };
         if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
             player.Shot($"{_shots}-{kind}-{_shot.Count}");
         if (kind == "pages" || offer == "FrmTutorialPopup/ClickObj")
             AssertTheHintsStandClear();
+        if (kind == "line")
+            AssertTheLineStandsClear();
     }
 
     /// <summary>
-    /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, nor each other;
-    /// the hint of the missions' tabs stands clear of the missions.
+    /// A line's window and its speaker cover nothing that a pointer of the same step asks for, but a panel as tall as
+    /// half the screen, and its skip button lies within the window.
+    /// </summary>
+    void AssertTheLineStandsClear()
+    {
+        var ui = UiRoot.Current!.Node;
+        var guide = zorGUISystem.Bound<zorGUILogic_Tutorial>()!;
+        var step = zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(
+            guide.m_MainGroup,
+            ms_TutorialMainIdx
+        )!;
+        var overlays = guide.m_Window.Node.Require("TU_BGList").FindPath($"{guide.m_MainGroup}")?.Children ?? [];
+        var asked = step
+            .m_TutorialTalkList.SelectMany(talk => overlays.Where(overlay => overlay.Name == talk.m_ClickFrmName))
+            .SelectMany(overlay => overlay.GetAllBelow<GuideSpotlight>(includeInactive: true))
+            .Select(spotlight => spotlight.Target)
+            .Where(target =>
+                !target.Contains('*')
+                && GuideSpotlight.Resolve(ui, target) is { } shown
+                // A panel that fills the screen's height is covered wherever a line stands.
+                && shown.WidgetBounds(ui).Height < UiRoot.Size.Y / 2
+            )
+            .ToArray();
+        foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
+            player.LiesClearOf(player.WaitFor(talk), asked);
+        if (GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is { } skip)
+            AssertWithin(
+                skip.WidgetBounds(ui),
+                player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
+                "the line's window"
+            );
+    }
+
+    static void AssertWithin(Rect part, Rect whole, string what) =>
+        Assert.True(whole.Intersect(part) == part, $"the skip button at {part} reaches out of {what} at {whole}");
+
+    /// <summary>
+    /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
+    /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, and that of the
+    /// skills clear of the lotto beside them.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -295,10 +336,18 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
             Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
             if (skip is not null)
-                foreach (var (covered, what) in new[] { (lit, "what it lights"), (hint, "its hint") })
+            {
+                Assert.True(
+                    skip.WidgetBounds(ui).Intersect(lit).IsEmpty,
+                    $"the skip button of the page on {spotlight.Target} covers what it lights"
+                );
+                AssertWithin(skip.WidgetBounds(ui), hint, "the hint");
+            }
+            if (spotlight.Target == "FrmLobby/Skill_Btn")
+                foreach (var lotto in (string[])["FrmLobby/Lotto_Btn", "FrmLobby/Period_Label", "FrmLobby/Buy_Btn"])
                     Assert.True(
-                        skip.WidgetBounds(ui).Intersect(covered).IsEmpty,
-                        $"the skip button of the page on {spotlight.Target} covers {what}"
+                        hint.Intersect(GuideSpotlight.Resolve(ui, lotto)!.WidgetBounds(ui)).IsEmpty,
+                        $"the hint of the skills covers {lotto}"
                     );
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])

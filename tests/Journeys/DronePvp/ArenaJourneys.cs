@@ -80,6 +80,11 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_PvpEnd.score}", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
         Assert.Equal(won, ms_PvpEnd.score > 0);
         journey.Seconds(1.5f);
+        // Nothing of the fight shows through the result: no drone keeps its bar.
+        Assert.DoesNotContain(
+            zorGameSystem.Existing!.m_DroneList,
+            drone => drone.m_HPBar.OrNull()?.m_HP.Node.ActiveInTree == true
+        );
         player.Shot("arena-result");
 
         player.Click("FrmArenaResult/OK_Btn");
@@ -241,6 +246,19 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>The strip names the drone battle mission of the day and its progress, with or without a defence.</summary>
+    void SeesTheMissionOfTheDay()
+    {
+        var mission = DailyDroneBattle(zorTableMission.Instance);
+        journey.Until(
+            () => player.TextOf("FrmArenaMain/Mission_Reward_Name") == mission.Get_View_name(),
+            20,
+            "the mission of the day"
+        );
+        Assert.NotEqual("-", player.TextOf("FrmArenaMain/Reward_Progress"));
+        Assert.NotEqual("-", player.TextOf("FrmArenaMain/Mission_Reward_Count"));
+    }
+
     static zorTableMission.Mission DailyDroneBattle(zorTableMission missions) =>
         missions.GetMissionBySubTypeAndCompleteTypeAndViewType(
             (int)StageType.PVP_Drone,
@@ -286,6 +304,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Click("FrmPvpZone/PvpZone_02");
         player.WaitForScreen(GameState.PVPDrone_Main);
         player.WaitFor("FrmArenaMain/NotInfo");
+        SeesTheMissionOfTheDay();
         Assert.Equal("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
         Assert.Equal(Str(Texts.ArenaNoLeague), player.TextOf("FrmArenaMain/League_Name"));
         Assert.Equal(Str(Texts.ArenaNoRank), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
@@ -302,6 +321,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmArenaMain/NotInfo"));
         Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
         Assert.Equal(2, ms_DronePVPUserInfoList.Count);
+        SeesTheMissionOfTheDay();
         player.Shot("arena-first-defence");
         player.AssertMirrorIsFresh();
     }

@@ -76,6 +76,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => drone.skill1 == 2);
 
         player.Click("Tab04_Btn");
+        // The toast of the parts' mission stands on the drone's stand, clear of the tabs and of the drone's name.
+        player.SeesToastsClearOf(TheDroneAndItsTabs);
         player.Shot("drone-grade");
         for (int step = 0; step < DroneRules.LastRankLevel; step++)
         {
@@ -97,6 +99,17 @@ public sealed class DroneJourneys(Journey journey, Player player)
         journey.Until(() => zorLobbyMain.Instance.m_Drone.OrNull() is { } shown && shown != model);
         player.AssertMirrorIsFresh();
     }
+
+    static readonly string[] TheDroneAndItsTabs =
+    [
+        "FrmDrone/Tab01_Btn",
+        "FrmDrone/Tab05_Btn",
+        "FrmDrone/DroneName_Label",
+        "FrmDrone/Level_Label",
+        "FrmDrone/GearScorel_Label",
+        "FrmDrone/DroneAchievement_Btn",
+        "FrmDrone/DroneShop_Btn",
+    ];
 
     [Journey]
     public void ADroneIsAssembledFromPieces()

@@ -72,10 +72,25 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Effect}/Enchant_Hit"));
         player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.WaitFor($"{Success}/TouchToClose_Label");
+        // The notice comes below the result, not across its foot.
+        player.LiesClearOf(player.WaitFor("FrmGearScoreAlramPopup/Part1").Parent!, $"{Success}/_Frame");
         player.Shot("enchant-success");
         // The hint is read as a button: a click on it closes the popup.
         player.ClickText(Str(Texts.EnchantTouchToClose));
         player.WaitUntilGone($"{Success}/Level_After_Label");
+        // A mission finished meanwhile toasts on the emptied materials, clear of the piece's level and the list's tabs.
+        player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
+        zorMainSystem.ShowMissionComplete();
+        player.SeesToastsClearOf(
+            $"{Window}/Item_Name",
+            $"{Window}/Level_label",
+            $"{Window}/EnchantEXP_Num_Label",
+            $"{Window}/Progress Bar",
+            $"{Window}/Enchant_Btn",
+            "FrmEquipMain/Tab01_Btn",
+            "FrmEquipMain/Tab02_Btn"
+        );
+        player.Shot("enchant-mission-toast");
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
         Assert.Equal($"{record.level}", player.TextOf($"{Window}/Level_label"));
         Assert.Empty(ms_EquipEnchantMatIdxList);

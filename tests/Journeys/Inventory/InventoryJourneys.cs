@@ -86,6 +86,12 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             materials + ms_IngameResultDrop.Sum(line => line.m_Amount),
             ms_InventoryList.Where(entry => entry.m_UserAssetType == UserAssetType.Material).Sum(entry => entry.amount)
         );
+        // The popup stands clear of the inventory's buttons, so that none shows at its corner.
+        player.LiesClearOf(
+            player.WaitFor("FrmItemResultPopup/_Frame"),
+            "FrmInventory/Sell_Btn",
+            "FrmInventory/Equip_Btn"
+        );
         player.Shot("inventory-result");
 
         var prize = player.WaitFor("Bonus_Grid").Children[0];

@@ -93,8 +93,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WinOnAutoPlay();
         player.Sees("Report for Duty");
         // The toasts stand where the result has nothing to read.
-        foreach (var toast in player.WaitFor("FrmMissionCompletePopup/Grid").Children)
-            player.LiesClearOf(toast, ReadOnTheResult);
+        player.SeesToastsClearOf(ReadOnTheResult);
         player.Shot("result-mission-toast");
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
@@ -210,12 +209,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WaitFor("FrmDailyCheckItemPopup");
     }
 
-    /// <summary>Counts an event on both ends, as the window that causes it would.</summary>
-    void Count(SeededAccount account, MissionType type, int subType, int amount)
-    {
-        player.Backend.Edit(account, call => call.CountMission(call.Current, type, subType, amount));
-        SetMissionDoingValueByViewType(type, subType, amount);
-    }
+    void Count(SeededAccount account, MissionType type, int subType, int amount) =>
+        player.CountMission(account, type, subType, amount);
 
     void Claim()
     {

@@ -94,6 +94,13 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         ShowView();
     }
 
+    /// <summary>Fills the screen again as a new visit does: the standing, the lists and the mission of the day.</summary>
+    public void FillAfresh()
+    {
+        Init();
+        Send_MissionListDoing();
+    }
+
     public void Init()
     {
         DoInitUI();

@@ -247,7 +247,7 @@ public sealed partial class zorGUILogic_FormationDronePopup
                 // The first defence opens a record: the arena is filled afresh, as on a new visit, so that the list
                 // shows the opponents in place of asking for a defence, and the rankings are not taken in twice.
                 if (ms_PvpInfo is null && zorGUISystem.GetWithView<zorGUILogic_ArenaMain>() is { } arena)
-                    arena.Init();
+                    arena.FillAfresh();
             }
             else
                 zorGUISystem.GetWithView<zorGUILogic_ArenaBattle>()?.LoadMyInfo();

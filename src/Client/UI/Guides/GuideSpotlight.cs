@@ -8,12 +8,13 @@ public sealed class GuideSpotlight : Component
 {
     const float Margin = 12;
     const float HintDistance = 40;
+    const float HintGap = 12;
 
     /// <summary>How close to the screen's edge a hint may come, as over the top bar.</summary>
     const float ScreenMargin = 16;
 
-    /// <summary>How far the skip button stands in from the corner of the screen that it takes.</summary>
-    const float SkipInset = 24;
+    /// <summary>How far the skip button stands in from the end of the hint that it takes.</summary>
+    const float SkipInset = 16;
 
     /// <summary>A view's name and then names below it, as "FrmLobby/Story_Btn"; "*" is the first active child.</summary>
     public string Target = "";
@@ -32,9 +33,13 @@ public sealed class GuideSpotlight : Component
     [NotCopied]
     Node? _target;
 
-    /// <summary>The hint's height as made, for three lines; a shorter hint gives back what its text leaves empty.</summary>
+    /// <summary>The hint's size as made, for three lines; a shorter hint gives back what its text leaves empty.</summary>
     [NotCopied]
-    float _hintHeight;
+    Vector2 _hintSize;
+
+    /// <summary>Where the hint's icon and words stand as made, before the skip button takes the end of the hint.</summary>
+    [NotCopied]
+    List<(Node Part, Vector3 Home)>? _hintParts;
 
     public static Node? Resolve(Node root, string path) =>
         path.Split('/').Aggregate<string, Node?>(root, (node, name) => node is null ? null : Below(node, name));
@@ -79,46 +84,49 @@ public sealed class GuideSpotlight : Component
         Cover(Shades[3], Rect.FromCorners(new(lit.X, lit.Max.Y), new(lit.Max.X, screen.Max.Y)));
         FitHint();
         PlaceHint(lit, screen);
-        PlaceSkip(lit, screen);
+        PlaceSkip();
     }
 
-    /// <summary>A hint of one or two lines covers no more of the screen than its words need.</summary>
+    /// <summary>
+    /// A hint of one or two lines covers no more of the screen than its words need. Where the skip button shows, the
+    /// hint is that much wider and the button takes its far end, so that the button covers nothing of the screen.
+    /// </summary>
     void FitHint()
     {
-        if (_hintHeight == 0)
-            _hintHeight = Hint.Height;
+        if (_hintSize == default)
+            _hintSize = Hint.Size;
+        _hintParts ??= [.. Hint.Node.Children.Select(part => (part, part.LocalPosition))];
+        var room = ShownSkip is { } skip ? skip.Width + SkipInset : 0;
+        Hint.Width = _hintSize.X + room;
+        foreach (var (part, home) in _hintParts)
+            part.LocalPosition = home - Vector3.UnitX * (room / 2);
         if (Hint.Node.GetAllBelow<Label>().FirstOrDefault() is not { } words)
             return;
         var unused = words.Height - Math.Max(words.TextSize.Y, HintIconHeight);
-        Hint.Height = _hintHeight - Math.Clamp(unused, 0, _hintHeight / 2);
+        Hint.Height = _hintSize.Y - Math.Clamp(unused, 0, _hintSize.Y / 2);
     }
 
     const float HintIconHeight = 56;
 
-    /// <summary>
-    /// In the top right corner, over the system buttons that a guide holds back, else in the bottom right one: clear of
-    /// the frame and the hint, so that it covers neither what the page speaks of nor what it says.
-    /// </summary>
-    void PlaceSkip(Rect lit, Rect screen)
+    Widget? ShownSkip =>
+        Skip.OrNull() is { Node.ActiveInTree: true } skip && skip.Node.Parent is not null ? skip : null;
+
+    /// <summary>At the far end of the hint, inside it.</summary>
+    void PlaceSkip()
     {
-        if (Skip.OrNull() is not { Node.ActiveInTree: true } skip || skip.Node.Parent is not { } parent)
+        if (ShownSkip is not { } skip)
             return;
-        var reach = screen.Max - skip.Size / 2 - new Vector2(SkipInset);
-        Vector2[] corners = [reach, reach with { Y = -reach.Y }];
         var hint = Rect.Around(Hint.Node.LocalPosition.XY, Hint.Size);
-        var clear = Array.Find(
-            corners,
-            corner =>
-                Rect.Around(corner, skip.Size) is var at && at.Intersect(lit).IsEmpty && at.Intersect(hint).IsEmpty
-        );
+        var end = new Vector2(hint.Max.X - SkipInset - skip.Width / 2, hint.Center.Y);
         _skipHome ??= skip.Node.LocalPosition;
-        var place = Node.Convert(Rect.Around(clear == default ? corners[1] : clear, Vector2.Zero), parent).Center;
+        var place = Node.Convert(Rect.Around(end, Vector2.Zero), skip.Node.Parent!).Center;
         skip.Node.LocalPosition = (place - skip.Box.Center).WithZ(skip.Node.LocalPosition.Z);
     }
 
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
-    /// it, unless the screen has no room anywhere else.
+    /// it, unless the screen has no room anywhere else. Of those places the first that also leaves the screen's other
+    /// buttons and panels uncovered, so that the hint hides nothing the player may want next.
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
@@ -126,8 +134,9 @@ public sealed class GuideSpotlight : Component
         var room = (screen.Size - Hint.Size) / 2 - new Vector2(ScreenMargin);
         var inwards = new Vector2(-MathF.CopySign(1, lit.Center.X), -MathF.CopySign(1, lit.Center.Y));
         // Beside a tall target, just above its top edge where the screen has room, which puts it over the top bar
-        // rather than over the first row or the heading of what stands beside the target.
-        var beside = lit.Max.Y + Hint.Size.Y / 2;
+        // rather than over the first row or the heading of what stands beside the target; a gap keeps the frame's
+        // pulse off it where the screen's edge pushes it over the target's column.
+        var beside = lit.Max.Y + Hint.Size.Y / 2 + HintGap;
         Vector2[] places =
         [
             lit.Center with
@@ -142,7 +151,36 @@ public sealed class GuideSpotlight : Component
             new(lit.Center.X - inwards.X * reach.X, beside),
         ];
         var fitted = Array.ConvertAll(places, place => Vector2.Clamp(place, -room, room));
-        var clear = Array.FindIndex(fitted, place => Rect.Around(place, Hint.Size).Intersect(lit).IsEmpty);
-        Hint.Node.LocalPosition = fitted[Math.Max(clear, 0)].WithZ();
+        var clearOfLit = Array.ConvertAll(fitted, place => Rect.Around(place, Hint.Size).Intersect(lit).IsEmpty);
+        var others = OtherButtons();
+        var best = Array.FindIndex(
+            fitted,
+            place =>
+                Rect.Around(place, Hint.Size) is var hint
+                && hint.Intersect(lit).IsEmpty
+                && others.TrueForAll(button => button.Intersect(hint).IsEmpty)
+        );
+        if (best < 0)
+            best = Math.Max(Array.IndexOf(clearOfLit, true), 0);
+        Hint.Node.LocalPosition = fitted[best].WithZ();
+    }
+
+    /// <summary>The boxes of the shown buttons of the screen beneath, but for the target and what holds it.</summary>
+    List<Rect> OtherButtons()
+    {
+        if (UiRoot.Current?.Node is not { } screen || _target.IsGone())
+            return [];
+        var guide = Node;
+        while (guide.Parent is { } up && up != screen)
+            guide = up;
+        var target = _target!;
+        return
+        [
+            .. screen
+                .GetAllBelow<Button>()
+                .Where(button => button.Node.ActiveInTree && !button.Node.IsAtOrBelow(guide))
+                .Where(button => !target.IsAtOrBelow(button.Node) && !button.Node.IsAtOrBelow(target))
+                .Select(button => button.Node.WidgetBounds(Node)),
+        ];
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     const float TouchLockSeconds = 0.5f;
 
     Action? CallBack_TutorialComplete;
-    TutorialGroupState m_MainGroup;
+    public TutorialGroupState m_MainGroup;
     bool m_IsEnableTouch;
     Node m_GuideBG = null!;
     Node m_GuideBGTween = null!;
@@ -51,6 +51,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_IntervalCol = Find("Tuto_IntervalColliderBG");
         m_Tuto_Parent = Find("TU_BGList");
         m_ModelRoot = Find("TutorialModelRoot");
+        m_ToastPlace = Find("ToastPlace");
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
         OnTap("BG_Black", GoNextTutorial);
     }
@@ -83,7 +84,10 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
     {
         m_SkipBtn.SetShown(talk.m_Skip == 1);
         if (talk.m_TutorialType == TutorialOut_ViewType.Dialogue)
+        {
             ShowLine(talk);
+            PlaceLine(step);
+        }
         else if (talk.m_TutorialType != TutorialOut_ViewType.None)
             ShowOverlay(step, talk);
     }
