@@ -117,7 +117,8 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         bool CarriesOn(in DrawItem next) =>
             next.Part.Start == part.Start + part.Count
             && next.Renderer.OrNull() is MeshRenderer { Merged: not null } other
-            && (other.Tint, other.Lightmap) == (renderer.Tint, renderer.Lightmap);
+            && (other.Tint, other.Lightmap) == (renderer.Tint, renderer.Lightmap)
+            && _view.TakesShadow(other) == _view.TakesShadow(renderer);
         while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
             part.Count += items[count++].Part.Count;
 

@@ -11,6 +11,9 @@ sealed class SceneView
     Matrix4x4 _viewProjection;
     Lighting _lighting = null!;
     ShadowProjector? _projector;
+
+    /// <summary>The projector's volume: what lies wholly outside its sides takes no shadow, so it is drawn without.</summary>
+    Frustum _shadowReach;
     ReflectionProbe? _reflection;
     long _stamp;
 
@@ -30,6 +33,8 @@ sealed class SceneView
         _projector = First<ShadowProjector>() is { Source: { IsRunning: true, Target: not null } } projector
             ? projector
             : null;
+        if (_projector.OrNull() is { Source: { } source } shadows)
+            _shadowReach = new(shadows.WorldToClip(source));
     }
 
     public LayerLights LightsOn(int layer)
@@ -49,10 +54,14 @@ sealed class SceneView
         | When(material.GetFloat("_DissolveValue") < 1, Features.Dissolving);
 
     public Features MapFeatures(Material material, Renderer? renderer) =>
-        When(_projector.IsAlive(), Features.Shadow)
+        When(TakesShadow(renderer), Features.Shadow)
         | When(_reflection.IsAlive() && material.GetFloat("_Reflectivity") > 0, Features.Reflection)
         | When(LightmapOf(renderer).Far is not null, Features.Lightmap)
         | When(LightmapOf(renderer).Near is not null, Features.NearLightmap);
+
+    /// <summary>Whether the projector may cast on what the renderer draws; the rest is lit as if it were off.</summary>
+    public bool TakesShadow(Renderer? renderer) =>
+        _projector.IsAlive() && (renderer is null || _shadowReach.SidesTouch(renderer.Bounds));
 
     public void Send(ShaderProgram program, int layer, Renderer? renderer)
     {

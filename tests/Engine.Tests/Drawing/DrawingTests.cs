@@ -53,6 +53,31 @@ public sealed class DrawingTests : WorldTest
         Assert.False(frustum.Touches(new(eye.ToWorldPoint(new(0, 0, -3)), Vector3.One)));
     }
 
+    /// <summary>A projector casts on whatever lies in its sides, before its near plane or past its far one.</summary>
+    [Fact]
+    public void A_box_touches_an_orthographic_volumes_sides_however_near_or_far()
+    {
+        var eye = new Node("Projector") { Position = new(0, 10, 0), Angles = new(90, 0, 0) };
+        var camera = eye.Add(
+            new Camera
+            {
+                Orthographic = true,
+                HalfHeight = 4,
+                Near = 1,
+                Far = 5,
+            }
+        );
+        var frustum = new Frustum(camera.View * camera.Projection);
+        Bounds At(float right, float up, float ahead) => new(eye.ToWorldPoint(new(right, up, ahead)), new(0.5f));
+
+        Assert.Equal(
+            [(true, true), (false, true), (false, true), (false, false), (false, true)],
+            new[] { At(0, 0, 3), At(0, 0, 10), At(3, -3, 0), At(12, 0, 3), At(0, 4.1f, 20) }.Select(box =>
+                (frustum.Touches(box), frustum.SidesTouch(box))
+            )
+        );
+    }
+
     [Fact]
     public void An_own_material_is_copied_once_and_not_shared_with_a_copy_of_the_node()
     {

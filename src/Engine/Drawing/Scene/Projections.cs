@@ -52,18 +52,20 @@ public readonly struct Frustum(Matrix4x4 worldToClip)
 {
     readonly Matrix4x4 _columns = Matrix4x4.Transpose(worldToClip);
 
-    public bool Touches(in Bounds box)
-    {
-        var center = new Vector4(box.Center, 1);
-        var reach = new Vector4(box.HalfSize, 0);
-        bool Inside(Vector4 plane) => Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), reach) >= 0;
+    public bool Touches(in Bounds box) =>
+        SidesTouch(box) && Reaches(_columns.W + _columns.Z, box) && Reaches(_columns.W - _columns.Z, box);
 
+    /// <summary>Whether the box reaches into the volume's sides, however near or far: what a projector casts on.</summary>
+    public bool SidesTouch(in Bounds box)
+    {
         var w = _columns.W;
-        return Inside(w + _columns.X)
-            && Inside(w - _columns.X)
-            && Inside(w + _columns.Y)
-            && Inside(w - _columns.Y)
-            && Inside(w + _columns.Z)
-            && Inside(w - _columns.Z);
+        return Reaches(w + _columns.X, box)
+            && Reaches(w - _columns.X, box)
+            && Reaches(w + _columns.Y, box)
+            && Reaches(w - _columns.Y, box);
     }
+
+    static bool Reaches(Vector4 plane, in Bounds box) =>
+        Vector4.Dot(plane, new Vector4(box.Center, 1)) + Vector4.Dot(Vector4.Abs(plane), new Vector4(box.HalfSize, 0))
+        >= 0;
 }
