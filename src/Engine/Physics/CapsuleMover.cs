@@ -26,9 +26,11 @@ public sealed class CapsuleMover : CapsuleCollider
         var shape = ShapeInWorld();
         Vector3 moved = default,
             rest = wanted;
+        // Each slide goes no further than the rest of the one before, so the capsule stays within reach of its start.
+        var candidates = Physics.MayBlock(this, shape, wanted.Length());
         for (int i = 0; i < MaxSlides && Vector3.Dot(rest, wanted) > 1e-10f; i++)
         {
-            if (!Physics.FindBlocker(this, shape.Moved(moved), rest, out var hit))
+            if (!Physics.FindBlocker(this, shape.Moved(moved), rest, candidates, out var hit))
                 return moved + rest;
             var free = Vector3.Normalize(rest) * hit.Distance;
             moved += free;

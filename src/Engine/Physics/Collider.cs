@@ -36,6 +36,9 @@ public abstract class Collider : Component
         return hits;
     }
 
+    /// <inheritdoc cref="PlacedCollider.Order"/>
+    internal long Order => _placed?.Order ?? long.MaxValue;
+
     internal Shape ShapeInWorld() => ShapeAt(Node.ToWorldPoint(Center), Node.Rotation, Vector3.Abs(Node.WorldScale));
 
     private protected abstract Shape ShapeAt(Vector3 center, Quaternion rotation, Vector3 scale);

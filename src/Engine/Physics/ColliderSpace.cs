@@ -60,16 +60,22 @@ sealed class ColliderSpace
         _moved.Clear();
     }
 
-    /// <summary>The colliders that a shape may touch on its way. The next call reuses the list.</summary>
+    /// <summary>
+    /// The colliders that a shape may touch on its way, in no order that may be relied on: whoever keeps one of two
+    /// at the same distance chooses by <see cref="PlacedCollider.Order"/>. The next call reuses the list.
+    /// </summary>
     public List<PlacedCollider> Near(in Shape shape, Vector3 motion, int mask)
+    {
+        var (min, max) = shape.BoxAlong(motion);
+        return Near(min, max, mask);
+    }
+
+    /// <inheritdoc cref="Near(in Shape, Vector3, int)"/>
+    public List<PlacedCollider> Near(Vector3 min, Vector3 max, int mask)
     {
         Refresh();
         _found.Clear();
         _query++;
-        Vector3 reach = shape.Reach,
-            end = shape.Center + motion;
-        Vector3 min = Vector3.Min(shape.Center, end) - reach,
-            max = Vector3.Max(shape.Center, end) + reach;
         var range = CellRange.Around(min, max);
         Collect(range == CellRange.Wide ? All : _wide, min, max, mask);
         for (int x = range.FirstX; x <= range.LastX; x++)
@@ -92,7 +98,7 @@ sealed class ColliderSpace
     {
         if (range == placed.Cells)
             return;
-        ForEachList(placed, static (list, item) => list.Remove(item));
+        ForEachList(placed, static (list, item) => RemoveUnordered(list, item));
         placed.Cells = range;
         ForEachList(placed, static (list, item) => list.Add(item));
     }
@@ -105,6 +111,13 @@ sealed class ColliderSpace
         for (int x = range.FirstX; x <= range.LastX; x++)
         for (int z = range.FirstZ; z <= range.LastZ; z++)
             change(Cell(x, z), placed);
+    }
+
+    static void RemoveUnordered(List<PlacedCollider> list, PlacedCollider item)
+    {
+        int index = list.IndexOf(item);
+        list[index] = list[^1];
+        list.RemoveAt(list.Count - 1);
     }
 
     List<PlacedCollider> Cell(int x, int z) => _cells[(x & (GridSize - 1)) * GridSize + (z & (GridSize - 1))] ??= [];

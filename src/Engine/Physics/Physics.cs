@@ -55,7 +55,7 @@ public static class Physics
         distance = MathF.Min(distance, LongestRay);
         foreach (var placed in Space.Near(Shape.Capsule(ray.Origin, ray.Origin, 0), ray.Direction * distance, mask))
             if (Geometry.Cast(ray.Origin, ray.Direction, distance, placed.Shape, out float travel, out var gap))
-                Insert(hits, new Hit(placed.Collider, travel, gap.Point, gap.Normal));
+                Insert(hits, new Hit(placed.Collider, travel, gap.Point, gap.Normal), placed.Order);
     }
 
     /// <summary>
@@ -77,28 +77,59 @@ public static class Physics
         direction = direction.Normalized;
         foreach (var placed in Space.Near(capsule, direction * MathF.Min(distance, LongestRay), mask))
             if (Geometry.Sweep(capsule, direction, distance, placed.Shape, out float travel, out var gap))
-                Insert(hits, new Hit(placed.Collider, travel, gap.Point, gap.Normal));
+                Insert(hits, new Hit(placed.Collider, travel, gap.Point, gap.Normal), placed.Order);
     }
 
     internal static int MaskOf(int layer) => ~Ignored[layer & (Layers.Count - 1)];
 
-    /// <summary>The first solid collider that a moving one runs into. Its own node and those below never block it.</summary>
+    /// <summary>
+    /// The first solid collider that a moving one runs into; of two at the same distance, the one switched on first.
+    /// Its own node and those below never block it.
+    /// </summary>
     internal static bool FindBlocker(Collider mover, in Shape shape, Vector3 motion, out Hit hit)
     {
+        var (min, max) = shape.BoxAlong(motion);
+        return FindBlocker(mover, shape, motion, Space.Near(min, max, MaskOf(mover.Node.Layer)), out hit);
+    }
+
+    /// <summary>
+    /// The colliders that may block a mover whose shape goes no further than the distance, in any direction, so that
+    /// one query serves all its slides. The next query reuses the list.
+    /// </summary>
+    internal static List<PlacedCollider> MayBlock(Collider mover, in Shape shape, float distance)
+    {
+        var (min, max) = shape.BoxAlong(Vector3.Zero);
+        var around = new Vector3(distance + Geometry.Touching);
+        return Space.Near(min - around, max + around, MaskOf(mover.Node.Layer));
+    }
+
+    /// <inheritdoc cref="FindBlocker(Collider, in Shape, Vector3, out Hit)"/>
+    /// <param name="candidates">Those that <see cref="MayBlock"/> found for a distance as far as the motion.</param>
+    internal static bool FindBlocker(
+        Collider mover,
+        in Shape shape,
+        Vector3 motion,
+        List<PlacedCollider> candidates,
+        out Hit hit
+    )
+    {
         hit = default;
+        PlacedCollider? blocker = null;
         float limit = motion.Length();
         var direction = motion / limit;
-        foreach (var other in Space.Near(shape, motion, MaskOf(mover.Node.Layer)))
+        var (min, max) = shape.BoxAlong(motion);
+        foreach (var other in candidates)
         {
-            if (other.Collider.IsTrigger || other.Node.IsAtOrBelow(mover.Node))
+            if (!other.Reaches(min, max) || other.Collider.IsTrigger || other.Node.IsAtOrBelow(mover.Node))
                 continue;
             if (
                 Geometry.Sweep(shape, direction, limit, other.Shape, out float travel, out var gap)
                 && Vector3.Dot(direction, gap.Normal) < -1e-4f
+                && (blocker is null || travel < limit || other.Order < blocker.Order)
             )
-                (hit, limit) = (new Hit(other.Collider, travel, gap.Point, gap.Normal), travel);
+                (hit, limit, blocker) = (new Hit(other.Collider, travel, gap.Point, gap.Normal), travel, other);
         }
-        return hit != default;
+        return blocker is not null;
     }
 
     static void Step()
@@ -120,11 +151,15 @@ public static class Physics
         _overlaps = new Overlaps(Space = new ColliderSpace());
     }
 
-    static void Insert(List<Hit> hits, Hit hit)
+    /// <summary>Nearest first; of two at the same distance, the one switched on first.</summary>
+    static void Insert(List<Hit> hits, Hit hit, long order)
     {
         int index = hits.Count;
-        while (index > 0 && hits[index - 1].Distance > hit.Distance)
+        while (index > 0 && IsAfter(hits[index - 1], hit.Distance, order))
             index--;
         hits.Insert(index, hit);
     }
+
+    static bool IsAfter(Hit hit, float distance, long order) =>
+        hit.Distance > distance || (hit.Distance == distance && hit.Collider.Order > order);
 }

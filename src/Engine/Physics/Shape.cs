@@ -37,6 +37,14 @@ struct Shape
             ? Vector3.Abs(Axis(0)) * Half.X + Vector3.Abs(Axis(1)) * Half.Y + Vector3.Abs(Axis(2)) * Half.Z
             : Vector3.Abs(Half) + new Vector3(Radius);
 
+    /// <summary>The axis-aligned box that the shape passes through on its way.</summary>
+    public readonly (Vector3 Min, Vector3 Max) BoxAlong(Vector3 motion)
+    {
+        Vector3 reach = Reach,
+            end = Center + motion;
+        return (Vector3.Min(Center, end) - reach, Vector3.Max(Center, end) + reach);
+    }
+
     /// <summary>Half the shape's least thickness.</summary>
     public readonly float InnerRadius => IsBox ? MathF.Min(Half.X, MathF.Min(Half.Y, Half.Z)) : Radius;
 
