@@ -4,7 +4,7 @@ namespace Dronefall.Engine;
 sealed class ColliderSpace
 {
     /// <summary>The grid repeats after this many cells, so that it needs neither bounds nor upkeep.</summary>
-    const int GridSize = 64;
+    const int GridSize = 128;
 
     readonly List<PlacedCollider>?[] _cells = new List<PlacedCollider>?[GridSize * GridSize];
     readonly List<PlacedCollider> _wide = [];

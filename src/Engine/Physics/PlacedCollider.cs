@@ -35,8 +35,11 @@ sealed class PlacedCollider(Collider collider, ColliderSpace space, long order)
 /// <summary>A block of cells of the ground-plane grid, both ends included.</summary>
 readonly record struct CellRange(int FirstX, int FirstZ, int LastX, int LastZ)
 {
-    const float CellSize = 4;
-    const int MostCells = 64;
+    /// <summary>About two bodies wide, so that a walker in a crowd meets only its neighbours.</summary>
+    const float CellSize = 2;
+
+    /// <summary>A block of 32 by 32 metres, as long as a wall.</summary>
+    const int MostCells = 256;
 
     public static readonly CellRange Empty = new(0, 0, -1, -1);
 
