@@ -161,6 +161,45 @@ public sealed class PhysicsTests : WorldTest
         Assert.Equal(2, walker.Node.Position.Z, 0.01f);
     }
 
+    /// <summary>A floor as wide as the arena is kept apart from the grid's cells, so it is met by another way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Of_two_floors_at_one_height_the_one_switched_on_first_is_met_first(bool firstIsWide)
+    {
+        Box("first", new(0, -0.5f, 0), FloorSize(firstIsWide));
+        Box("second", new(0, -0.5f, 0), FloorSize(!firstIsWide));
+        List<Hit> hits = [];
+        Physics.CastRayAll(new Ray(new(0, 5, 0), Vector3.Down), hits);
+        Assert.Equal(["first", "second"], hits.Select(hit => hit.Node.Name));
+
+        var debris = Box("debris", new(0, 3, 0), Vector3.One).Node;
+        debris.Add(new Body());
+        var recorder = debris.Add<Recorder>();
+        Seconds(2);
+        Assert.Equal("struck first at 0.0", recorder.Heard[0]);
+
+        static Vector3 FloorSize(bool wide) => wide ? new(200, 1, 200) : new(4, 1, 4);
+    }
+
+    [Theory]
+    [InlineData(-3.1f, -7.9f)]
+    [InlineData(31.9f, 0)]
+    [InlineData(0, -250)]
+    public void A_walker_is_blocked_wherever_it_walks_and_only_by_what_is_there(float x, float z)
+    {
+        var start = new Vector3(x, 0, z);
+        Box("wall", start + new Vector3(0, 1, 2), new(60, 4, 1));
+        var walker = Walker("walker", start);
+        walker.Move(new(0, 0, 4));
+        Assert.Equal(z + 1, walker.Node.Position.Z, 0.01f);
+        // As far again as the grid's cells repeat, the wall is not there.
+        walker.Move(new(0, 0, -4));
+        walker.Node.Position += new Vector3(256, 0, 256);
+        walker.Move(new(0, 0, -2));
+        Assert.Equal(z + 256 - 5, walker.Node.Position.Z, 0.01f);
+    }
+
     [Fact]
     public void A_force_acts_for_one_step()
     {
