@@ -42,7 +42,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
         Look($"{name}-equipment");
-        ReadsCaptionsWhole(language, "FrmEquipMain");
+        player.ReadsCaptionsWhole("FrmEquipMain");
         player.ReturnToLobby(() => []);
 
         player.Click("FrmLobby/Episode_Btn");
@@ -52,7 +52,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeMain/Stage_1");
         player.WaitFor("FrmEpisodeInfo/Ready_Btn");
         Look($"{name}-stage-ready");
-        ReadsCaptionsWhole(language, "FrmEpisodeInfo");
+        player.ReadsCaptionsWhole("FrmEpisodeInfo");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
         player.FightByKeys(4);
@@ -68,14 +68,14 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
         Look($"{name}-shop");
-        ReadsCaptionsWhole(language, "FrmShop");
+        player.ReadsCaptionsWhole("FrmShop");
         player.ReturnToLobby(() => []);
 
         player.Click("Clan_Btn");
         player.WaitForScreen(GameState.ClanMain);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the clan");
         Look($"{name}-clan");
-        ReadsCaptionsWhole(language, "FrmClanMain");
+        player.ReadsCaptionsWhole("FrmClanMain");
     }
 
     [Journey]
@@ -125,16 +125,6 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Sees(Texts.LobbyBannerCollection);
         player.Sees(Texts.CollectionTitle);
         player.ReadsWhole("FrmLobby/Side_LeftBtns");
-    }
-
-    /// <summary>
-    /// The view's own captions at their type size. The other Japanese screens' buttons of a set size still shrink their
-    /// longer captions, so only the Korean ones are held to it.
-    /// </summary>
-    void ReadsCaptionsWhole(LanguageType language, string view)
-    {
-        if (language == LanguageType.Korea)
-            player.ReadsCaptionsWhole(view);
     }
 
     /// <summary>A picture of the screen, on which no text is left in English.</summary>
