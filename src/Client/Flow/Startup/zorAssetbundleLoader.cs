@@ -60,15 +60,21 @@ public sealed partial class zorAssetbundleLoader : Service<zorAssetbundleLoader>
     public async Routine LoadFromWeb(string url)
     {
         using var request = Http.Get(url);
+        await LoadFromWeb(request);
+    }
+
+    /// <summary>The same, from a fetch of the list that is already under way; its caller lets go of it.</summary>
+    public async Routine LoadFromWeb(HttpExchange request)
+    {
         await request;
         if (request.Error is null && TryRead(request.Text))
         {
-            OnLoadFromWebFinish?.Invoke(url);
+            OnLoadFromWebFinish?.Invoke(request.Url);
             return;
         }
-        Log.Error($"download fail url: {url}");
+        Log.Error($"download fail url: {request.Url}");
         m_LoadState = LoadState.Error;
-        OnLoadFromWebError?.Invoke(url);
+        OnLoadFromWebError?.Invoke(request.Url);
     }
 
     public void LoadFromXMLFile(string fileName) => LoadFromXMLDocument(XDocument.Load(fileName));

@@ -40,12 +40,15 @@ public sealed partial class zorPatchMain
     async Routine DoDownloadCheck()
     {
         Loader.m_LoadState = None;
+        var root = $"{zorGlobalData.Instance.ContentRoot}/data/{ms_server_version}";
+        // The list is on its way while the wait runs.
+        using var list = zorGlobalData.Instance.m_PatchUrl != "" ? Http.Get($"{root}/patch.xml") : null;
         await Wait.Seconds(SecondsBeforeList);
-        if (zorGlobalData.Instance.m_PatchUrl != "")
+        if (list is not null)
         {
-            Loader.m_RootPath = $"{zorGlobalData.Instance.ContentRoot}/data/{ms_server_version}";
-            Log.Info($"{Loader.m_RootPath}/patch.xml");
-            await Loader.LoadFromWeb($"{Loader.m_RootPath}/patch.xml");
+            Loader.m_RootPath = root;
+            Log.Info(list.Url);
+            await Loader.LoadFromWeb(list);
         }
         if (Loader.m_LoadState != Error)
             await Loader.InitData(0);
