@@ -93,6 +93,12 @@ sealed unsafe class FrameRenderer : IGpu
         Resolve(canvas, Canvas.Of(target));
     }
 
+    public void ReadyAhead(Texture texture)
+    {
+        if (!texture.IsReleased && !DeviceResource.Holds(texture))
+            PreparedPicture.Prepare(texture);
+    }
+
     public void Prepare(Texture texture)
     {
         if (!texture.IsReleased)

@@ -12,6 +12,9 @@ public interface IGpu
 
     /// <summary>Gives the device a picture before anything draws it, as its first drawing would.</summary>
     void Prepare(Texture texture) { }
+
+    /// <summary>Does, on the calling thread, what taking the picture would cost the drawing thread beyond the hand-over.</summary>
+    void ReadyAhead(Texture texture) { }
 }
 
 /// <summary>Drawing on demand. Without a window it does nothing.</summary>
@@ -28,6 +31,12 @@ public static class Gpu
     /// it. A picture that lets its pixels go once the device holds them does so now.
     /// </summary>
     public static void Prepare(Texture texture) => Device?.Prepare(texture);
+
+    /// <summary>
+    /// Makes a picture ready for the device on any thread, such as its flipped, premultiplied copy and smaller levels, so
+    /// that a later <see cref="Prepare"/> or first draw only hands it over. A device that needs nothing of the kind ignores it.
+    /// </summary>
+    public static void ReadyAhead(Texture texture) => Device?.ReadyAhead(texture);
 }
 
 /// <summary>On a camera's node: turns the picture that the camera drew into the one that is shown.</summary>

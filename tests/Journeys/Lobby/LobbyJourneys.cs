@@ -319,6 +319,78 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void HandsTheDeviceTheBattleZonesTilesReadiedAheadWhileItIsIdle()
+    {
+        var device = new HandOverRecorder(Gpu.Device);
+        Gpu.Device = device;
+        try
+        {
+            Enter();
+            journey.Seconds(3);
+            var handedOver = device.Prepared();
+            player.Click("BattleZone_Btn");
+            player.WaitForScreen(GameState.BattleZone);
+            var tiles = World
+                .FindAll<Picture>()
+                .Where(picture => picture.Node.Name.EndsWith("_MainImg", StringComparison.Ordinal))
+                .Select(picture => picture.Texture)
+                .Distinct()
+                .ToList();
+            Assert.NotEmpty(tiles);
+            Assert.All(
+                tiles,
+                tile =>
+                {
+                    Assert.Contains(tile, device.ReadiedAhead());
+                    Assert.Contains(tile, handedOver);
+                }
+            );
+        }
+        finally
+        {
+            Gpu.Device = device.Inner;
+        }
+    }
+
+    /// <summary>Passes drawing on to the device, if there is one, and notes the pictures readied and handed over.</summary>
+    sealed class HandOverRecorder(IGpu? inner) : IGpu
+    {
+        readonly List<Texture> _readied = [],
+            _prepared = [];
+
+        public IGpu? Inner => inner;
+
+        public List<Texture> ReadiedAhead()
+        {
+            lock (_readied)
+                return [.. _readied];
+        }
+
+        public List<Texture> Prepared() => [.. _prepared];
+
+        public void Render(Camera camera) => inner?.Render(camera);
+
+        public void Filter(Texture source, RenderTarget destination, Material? material, int pass) =>
+            inner?.Filter(source, destination, material, pass);
+
+        public Texture? Photograph() => inner?.Photograph();
+
+        public void Prepare(Texture texture)
+        {
+            _prepared.Add(texture);
+            inner?.Prepare(texture);
+        }
+
+        // Called on another thread.
+        public void ReadyAhead(Texture texture)
+        {
+            lock (_readied)
+                _readied.Add(texture);
+            inner?.ReadyAhead(texture);
+        }
+    }
+
     void Enter()
     {
         player.LogInAsVeteran();

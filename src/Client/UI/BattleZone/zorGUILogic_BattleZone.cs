@@ -96,7 +96,9 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
         m_IsOpenRaid = true,
         m_IsOpenSupply = true;
 
-    protected override string ViewName => "FrmBattleZone";
+    public const string ViewFile = "FrmBattleZone";
+
+    protected override string ViewName => ViewFile;
 
     public void DoShow()
     {

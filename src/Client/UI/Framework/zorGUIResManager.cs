@@ -37,6 +37,14 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
             Adopt(entry, template.Copy(prepare: copy => copy.SetActive(false)));
     }
 
+    /// <summary>A view's template, read on another thread, for what it shows to be made ready; nothing is copied.</summary>
+    public async Routine<Node?> ReadTemplate(string viewName) =>
+        m_FrmMap.TryGetValue(viewName, out var entry)
+            ? await entry
+                .Address(FolderOf(entry.m_Version), m_AssetbundleResourceName, viewName)
+                .Quietly.LoadAsync<Node>()
+            : null;
+
     public zorGUIWindow? GetGUIWindowGUISystem(string viewName) => m_FrmMap.GetValueOrDefault(viewName)?.Window;
 
     public async Routine ShowWindow(string viewName)

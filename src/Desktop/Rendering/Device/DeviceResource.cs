@@ -59,6 +59,9 @@ abstract class DeviceResource
             NativeHeap.Freed(freed);
     }
 
+    /// <summary>Whether the device has a resource for the asset. Any thread.</summary>
+    public static bool Holds(Asset asset) => OfAsset.TryGetValue(asset, out _);
+
     protected static T For<T>(Asset asset)
         where T : DeviceResource, new()
     {

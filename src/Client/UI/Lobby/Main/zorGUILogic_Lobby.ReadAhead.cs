@@ -42,14 +42,36 @@ public sealed partial class zorGUILogic_Lobby
             if (zorGUIResManager.Instance.GetGUIAtlas(name)?.Texture is { } atlas)
                 Gpu.Prepare(atlas);
         }
-        // The story map's backgrounds, the largest pictures that a lobby button opens.
+        // The largest pictures that a lobby button opens: the story map's backgrounds and the battle zone's tiles.
         foreach (var name in zorGUIResManager.Instance.EpisodeBGTexNames.ToList())
-        {
-            var picture = await zorGUIResManager.Instance.ReadEpisodeBGTex(name);
-            await NextIdleFrame();
-            if (picture is not null)
-                Gpu.Prepare(picture);
-        }
+            if (await zorGUIResManager.Instance.ReadEpisodeBGTex(name) is { } picture)
+                await HandOver(picture);
+        foreach (var picture in await PicturesOf(zorGUILogic_BattleZone.ViewFile))
+            await HandOver(picture);
+    }
+
+    /// <summary>
+    /// The pictures that a view's template shows, read on another thread. The template is not kept: the view's own load
+    /// finds the same objects while the lobby's scene holds them, and they go with it.
+    /// </summary>
+    static async Routine<List<Texture>> PicturesOf(string view) =>
+        await zorGUIResManager.Instance.ReadTemplate(view) is { } template
+            ?
+            [
+                .. template
+                    .GetAllBelow<Picture>(includeInactive: true)
+                    .Select(picture => picture.Texture)
+                    .OfType<Texture>()
+                    .Distinct(),
+            ]
+            : [];
+
+    /// <summary>Readies a large picture on another thread, then hands it to the device in an idle frame.</summary>
+    async Routine HandOver(Texture picture)
+    {
+        await Wait.For(Task.Run(() => Gpu.ReadyAhead(picture)));
+        await NextIdleFrame();
+        Gpu.Prepare(picture);
     }
 
     async Routine NextIdleFrame()
