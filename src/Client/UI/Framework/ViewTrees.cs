@@ -13,6 +13,18 @@ public static class ViewTrees
             where T : Component =>
             root.Find(name)?.Get<T>() ?? (T)Substitute(root, typeof(T).Name, name).Add(ConcreteKind<T>());
 
+        /// <summary>
+        /// The first node of each name here and below, the one that <see cref="Node.Find"/> gives, for a caller that looks
+        /// up many names in a large view: one walk in place of a search for each.
+        /// </summary>
+        public Dictionary<string, Node> NamedBelow()
+        {
+            Dictionary<string, Node> named = [];
+            foreach (var node in root.Walk())
+                named.TryAdd(node.Name, node);
+            return named;
+        }
+
         public List<Node> RequireNumbered(string format, int first = 1)
         {
             List<Node> nodes = [root.Require(string.Format(format, first))];

@@ -67,10 +67,12 @@ public static class StatSheet
     /// <param name="textOf">A row's text, for a holder that shows some rows otherwise.</param>
     public static void Fill(Node sheet, Func<OptionType, string> textOf)
     {
+        var named = sheet.NamedBelow();
+        Label Row(string name) => named.GetValueOrDefault(name)?.Get<Label>() ?? sheet.Require<Label>(name);
         foreach (var option in Rows)
         {
-            sheet.Require<Label>($"{option}_Name").Text = GetStringIdxByOptionType(option);
-            sheet.Require<Label>($"{option}").Text = textOf(option);
+            Row($"{option}_Name").Text = GetStringIdxByOptionType(option);
+            Row($"{option}").Text = textOf(option);
         }
     }
 
