@@ -75,7 +75,7 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
             Add("Label", ("text", caption), ("color", "dim"), ("font", font), ("align", "left"));
         if ((text ?? value ?? name) is not null)
             KeepBeside(
-                iconPart,
+                text is null ? null : iconPart,
                 Add(
                     "Label",
                     ("name", name),
@@ -90,15 +90,18 @@ public sealed class ViewElement(XElement xml, LayoutBox box, TreeCompiler compil
             );
     }
 
-    /// <summary>A centred caption that has more room than its English needs holds its icon beside its text.</summary>
+    /// <summary>
+    /// A centred caption holds its icon beside its text: its room is that of its longest wording, which in another
+    /// language may be the English one.
+    /// </summary>
     void KeepBeside(XElement? iconPart, XElement labelPart)
     {
         if (iconPart is null)
             return;
         box.Arranged += () =>
         {
-            var (icon, caption) = (NodeOf(iconPart), labelPart.Annotation<LayoutBox>()!);
-            if (caption.Yields > 0 && caption.Node.Get<Label>() is { Align: Pivot.Center } label)
+            var icon = NodeOf(iconPart);
+            if (NodeOf(labelPart).Get<Label>() is { Align: Pivot.Center } label)
                 (icon.GetOrAdd<BesideCaption>().Caption, icon.Get<BesideCaption>()!.Home) = (
                     label,
                     icon.LocalPosition.XY
