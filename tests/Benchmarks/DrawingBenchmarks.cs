@@ -45,7 +45,7 @@ public static class DrawingBenchmarks
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var battle = new HeldBattle(journey, new Player(journey));
-            foreach (var level in Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None))
+            foreach (var level in Levels())
             {
                 battle.Enter(level);
                 var name = $"a frame of the first battle at {level}";
@@ -53,10 +53,39 @@ public static class DrawingBenchmarks
                     CompareWithBare(bench, level, name, window.Show);
                 else
                     bench.Measure(name, window.Show, Frames);
+                LookCloser(bench, window, level);
                 battle.Leave();
             }
         }
         data.Delete(recursive: true);
+    }
+
+    /// <summary>All but None, or those that DRONEFALL_BENCH_LEVELS names, separated by commas.</summary>
+    static IEnumerable<QualityLevel> Levels() =>
+        Environment.GetEnvironmentVariable("DRONEFALL_BENCH_LEVELS") is { Length: > 0 } names
+            ? names.Split(',').Select(Enum.Parse<QualityLevel>)
+            : Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None);
+
+    /// <summary>
+    /// With DRONEFALL_BENCH_PASSES, lists the passes of a frame with their times; with DRONEFALL_BENCH_PICTURES naming a
+    /// folder, saves the frame as the window shows it there, with and without the interface, for comparing two builds.
+    /// </summary>
+    static void LookCloser(Bench bench, GameWindow window, QualityLevel level)
+    {
+        const int frames = 10;
+        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
+            foreach (var (pass, milliseconds, times) in window.TimePasses(frames))
+                bench.Report($"{level}: {pass} ({times / frames} each frame)", $"{milliseconds / frames:0.00} ms");
+        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
+            return;
+        foreach (var part in (string[])["", "-scene"])
+        {
+            if (part != "")
+                HeldBattle.HideInterface();
+            // The film grain is drawn at random each frame.
+            Dice.Looks.Seed = 1;
+            File.WriteAllBytes(Path.Combine(folder, $"quality-{level}{part}.png"), window.ShowAndRead().ToPng());
+        }
     }
 
     /// <summary>

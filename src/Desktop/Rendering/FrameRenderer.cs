@@ -231,7 +231,10 @@ sealed unsafe class FrameRenderer : IGpu
         {
             DrawList.Announce(camera.Node, camera);
             list.Fill(camera);
+            var begun = PassClock.Begin();
             _painter.Paint(camera, canvas, list.Items, isLast: camera == _cameras[^1]);
+            if (PassClock.IsRunning)
+                PassClock.End(begun, $"camera {camera.Node.Name}", canvas.Width, canvas.Height);
             filtered = ApplyFilters(camera, canvas, keepsFiltered);
         }
         catch (Exception exception)

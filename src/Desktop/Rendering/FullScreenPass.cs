@@ -39,6 +39,14 @@ sealed unsafe class FullScreenPass(ShaderLibrary shaders)
         if (Camera.Current is { } camera)
             program.Set(Uniform.DepthRange, new Vector4(camera.Near, camera.Far, 0, 0));
         DrawState.FullScreen.Apply();
+        var begun = PassClock.Begin();
         Cover();
+        if (PassClock.IsRunning)
+            PassClock.End(
+                begun,
+                $"{material.Shader} {pass}{(smoothEdges ? " smoothing" : "")}",
+                destination.Width,
+                destination.Height
+            );
     }
 }

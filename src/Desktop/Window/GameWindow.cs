@@ -81,6 +81,25 @@ public sealed class GameWindow : IDisposable
         return picture;
     }
 
+    /// <summary>Shows the world that many times, and gives each pass's time over them.</summary>
+    public IReadOnlyList<(string Pass, double Milliseconds, int Times)> TimePasses(int frames)
+    {
+        PassClock.Start();
+        for (var frame = 0; frame < frames; frame++)
+            Show();
+        return PassClock.Stop();
+    }
+
+    /// <summary>Draws the world as it stands into the window, and returns the picture the window shows.</summary>
+    public Texture ShowAndRead()
+    {
+        var screen = new Canvas(Framebuffer: 0, Screen.Width, Screen.Height);
+        _renderer.DrawFrame(screen);
+        var picture = screen.Read();
+        Raylib.SwapScreenBuffer();
+        return picture;
+    }
+
     public void SaveShot(string path) => File.WriteAllBytes(path, TakeShot().ToPng());
 
     public void Dispose()

@@ -213,6 +213,23 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Assert.True(chain.Enabled);
         Compare("post", SmallChange, () => chain.Enabled = false, () => chain.Enabled = true);
 
+        // The colour effects that the reduction and the composite draw look as they do drawn first, as the chain draws
+        // them for a lens, here one that bends nothing. The battle's own are faint; the grain is drawn at random.
+        (system.CloseTintStrength, system.FarTintStrength, system.DesaturateDarksStrength) = (0.5f, 0.5f, 0.5f);
+        Texture Drawn(string route)
+        {
+            system.Init(HeldBattle.Camera, Hero.m_LobbyLookAt);
+            journey.Frames(1);
+            Dice.Looks.Seed = 1;
+            return journey.Picture($"post-colours-{route}");
+        }
+        var drawnLate = Drawn("late");
+        (system.LensCurvatureEnabled, system.LensCurvaturePower) = (true, 1);
+        var drawnFirst = Drawn("first");
+        var moved = Pictures.Difference(drawnLate, drawnFirst);
+        Assert.True(moved < SmallChange / 3, $"{moved:P3} of the picture differs");
+        Assert.InRange(Pictures.LargestStep(drawnLate, drawnFirst), 0, 8);
+
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
         system.SCurveIntensity = system.FilmGrainIntensity = system.LensDirtIntensity = 0;
         system.VignettingIntensity = 2;

@@ -56,7 +56,15 @@ readonly unsafe record struct Canvas(int Framebuffer, int Width, int Height, boo
             Gl.ColorBit | (withDepth ? Gl.DepthBit : 0),
             Size == other.Size ? Gl.Nearest : Gl.Linear
         );
+        var begun = PassClock.Begin();
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, buffers, filter);
+        if (PassClock.IsRunning)
+            PassClock.End(
+                begun,
+                $"copy{(withDepth ? " with depth" : "")}{(Multisampled ? " resolve" : "")}",
+                other.Width,
+                other.Height
+            );
         Rebind();
     }
 

@@ -1,6 +1,7 @@
 // shader: Hidden/PostEffects
 // shader: Hidden/zorDoF
-// Passes: 0 composite, 2 chromatic aberration, 3 and 4 lens curvature (precise, fast), 5 colour effects.
+// Passes: 0 composite, 2 chromatic aberration, 3 and 4 lens curvature (precise, fast), 5 colour effects,
+// 6 the reduction with the colour effects. With COLOR_FX_LATE the composite draws the colour effects itself.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
@@ -47,8 +48,8 @@ vec3 aberration() {
     return vec3(source(uv + shift).r, source(uv).g, source(uv - shift).b);
 }
 
-vec3 colorEffects(vec3 color) {
-    float depth = sceneDepth(uv);
+vec3 colorEffects(vec3 color, vec2 at) {
+    float depth = sceneDepth(at);
     float farness = saturate(depth * 2.5);
     float brightness = luma(color);
     float drained = _DesaturateDarksStrength * saturate(1.0 - brightness * 3.0) + _DesaturateFarObjsStrength * farness;
@@ -58,6 +59,19 @@ vec3 colorEffects(vec3 color) {
     return mix(color, _FogTint.rgb, _FogStrength * depth * 0.25);
 }
 
+// What the four-sample reduction of a picture drawn with the colour effects would hold. Each sample takes those of
+// its own depth, and is clamped as a picture's texels are.
+vec4 reducedColorEffects() {
+    vec4 offset = uTexel.xyxy * vec4(-1, -1, 1, 1);
+    vec2 corners[4] = vec2[](offset.xy, offset.zy, offset.xw, offset.zw);
+    vec4 sum = vec4(0);
+    for (int i = 0; i < 4; i++) {
+        vec4 color = source(uv + corners[i]);
+        sum += vec4(clamp(colorEffects(color.rgb, uv + corners[i]), 0.0, 1.0), color.a);
+    }
+    return sum * 0.25;
+}
+
 void main() {
 #if PASS == 2
     result = vec4(aberration(), 1);
@@ -65,9 +79,14 @@ void main() {
     result = source(throughLens(uv, PASS == 3));
 #elif PASS == 5
     result = source(uv);
-    result.rgb = colorEffects(result.rgb);
+    result.rgb = colorEffects(result.rgb, uv);
+#elif PASS == 6
+    result = reducedColorEffects();
 #else
     result = source(uv);
+#ifdef COLOR_FX_LATE
+    result.rgb = clamp(colorEffects(result.rgb, uv), 0.0, 1.0);
+#endif
     result.rgb = composite(result.rgb);
 #endif
 }

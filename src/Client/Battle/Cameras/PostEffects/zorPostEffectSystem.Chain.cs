@@ -9,8 +9,12 @@ public sealed partial class zorPostEffectSystem
         PreciseCurvature = 3,
         FastCurvature = 4,
         ColorEffects = 5,
+
+        /// <summary>The four-sample reduction with the colour effects, for a working image drawn without them.</summary>
+        ReducedColorEffects = 6,
     }
 
+    const string LateColorEffects = "COLOR_FX_LATE";
     const float BloomKnee = 0.3f;
     const float TightestBloom = 3;
     const float WidestBloom = 5;
@@ -59,13 +63,22 @@ public sealed partial class zorPostEffectSystem
 
     static RenderTarget Apply(Pass pass, RenderTarget input) => _pool.Filtered(input, Mat, (int)pass);
 
+    /// <summary>
+    /// The colour effects drawn by the reduction and the composite, where each needs them, spare a pass at full size.
+    /// A curved picture no longer lies over its depth, and one aberrated at full size needs them in the working image,
+    /// so those take them first.
+    /// </summary>
+    bool DrawsColorEffectsLate => ColorEffectsEnabled && !LensCurvatureEnabled && !ChromaticAberrationPrecise;
+
     bool RunChain(RenderTarget source, RenderTarget destination)
     {
         UpdateFilmGrain();
-        var working = ColorEffectsEnabled ? ApplyColorEffects(source) : source;
+        var late = DrawsColorEffectsLate;
+        Mat.SetKeyword(LateColorEffects, late);
+        var working = ColorEffectsEnabled && !late ? ApplyColorEffects(source) : source;
         if (LensCurvatureEnabled)
             _pool.SafeAssign(ref working, ApplyLensCurvature(working));
-        var reduced = DownsampleTex(working, 2);
+        var reduced = late ? _pool.Filtered(working, Mat, (int)Pass.ReducedColorEffects, 2) : DownsampleTex(working, 2);
         if (Quality == zorDoF.EffectsQualityType.Fastest)
             _pool.SafeAssign(ref reduced, DownsampleTex(reduced, 2));
 
