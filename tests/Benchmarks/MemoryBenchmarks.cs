@@ -120,9 +120,10 @@ public static class MemoryBenchmarks
     }
 
     /// <summary>
-    /// The resident memory by what holds it: the C library's first heap, where the driver keeps most textures; other
-    /// memory that no file backs (the managed heap, large blocks, other threads' heaps); the managed code compiled at run
-    /// time; the shader compiler's own code; and the other files mapped.
+    /// The resident memory by what holds it: the C library's first heap, where the driver keeps its smaller blocks; other
+    /// memory that no file backs (the managed heap, blocks of a megabyte or more, among them the driver's copies of large
+    /// textures, other threads' heaps); the managed code compiled at run time; the shader compiler's own code; and the
+    /// other files mapped.
     /// </summary>
     static string ResidentByKind()
     {

@@ -15,6 +15,7 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height)
     {
+        NativeHeap.GiveLargeBlocksTheirOwnMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Dronefall");
