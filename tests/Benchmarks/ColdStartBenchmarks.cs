@@ -57,7 +57,7 @@ public static class ColdStartBenchmarks
         {
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
-            var (times, drawn) = Launch(data.FullName, port);
+            var (times, drawn, compiled) = Launch(data.FullName, port, listsCompiled: sample == 1);
             bench.Report(
                 $"a new process to the title drawn, sample {sample} (aim: within 1 s plus the splash's waits)",
                 $"{(drawn is { } seen ? Moment(seen) : "not seen")}; on the way, "
@@ -68,6 +68,8 @@ public static class ColdStartBenchmarks
                         )
                     )
             );
+            if (compiled is not null)
+                ReportCompiled(compiled);
             data.Delete(recursive: true);
         }
         bench.ReportLoad();
@@ -78,7 +80,15 @@ public static class ColdStartBenchmarks
     /// Seconds from the launch to the first line holding each step's text, and to the title as the display shows it:
     /// the first picture after the title's scene was entered that looks as the title does once it has settled.
     /// </summary>
-    static (Dictionary<string, Instant> Steps, Instant? Drawn) Launch(string data, string port)
+    /// <param name="listsCompiled">
+    /// With <see cref="CompiledMethods.Switch"/> set, the methods compiled on the game's first thread until the title
+    /// was drawn are given too.
+    /// </param>
+    static (Dictionary<string, Instant> Steps, Instant? Drawn, List<(string Kind, string Name)>? Compiled) Launch(
+        string data,
+        string port,
+        bool listsCompiled
+    )
     {
         var desktop =
             Environment.GetEnvironmentVariable(OtherDesktop)
@@ -88,8 +98,18 @@ public static class ColdStartBenchmarks
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        var compiledFile =
+            listsCompiled && Environment.GetEnvironmentVariable(CompiledMethods.Switch) is { Length: > 0 }
+                ? Path.Combine(data, "compiled.txt")
+                : null;
+        if (compiledFile is not null)
+        {
+            start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+            start.Environment[StartupHook.FileSwitch] = compiledFile;
+        }
         var times = new Dictionary<string, Instant>();
         var reached = new ManualResetEventSlim();
+        var launched = DateTime.UtcNow;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
@@ -109,10 +129,36 @@ public static class ColdStartBenchmarks
         Instant? drawn = null;
         if (reached.Wait(Patience))
             drawn = WatchTheDisplay(watch, process.Id);
+        // What the game compiled up to the title has been written by the time the display has settled.
+        var compiled =
+            compiledFile is not null && drawn is { } title
+                ? CompiledUntil(compiledFile, launched.AddSeconds(title.Seconds))
+                : null;
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (times)
-            return (new(times), drawn);
+            return (new(times), drawn, compiled);
+    }
+
+    static List<(string Kind, string Name)> CompiledUntil(string file, DateTime moment)
+    {
+        using var shared = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(shared);
+        var methods = new List<(string, string)>();
+        while (reader.ReadLine() is { } line && line.Split('\t', 3) is [var ticks, var kind, var name])
+            if (new DateTime(long.Parse(ticks, System.Globalization.CultureInfo.InvariantCulture)) <= moment)
+                methods.Add((kind, name));
+        return methods;
+    }
+
+    static void ReportCompiled(List<(string Kind, string Name)> methods)
+    {
+        Console.WriteLine(
+            $"  compiled on the game's first thread until the title was drawn, sample 1: {methods.Count} methods, "
+                + string.Join(", ", methods.CountBy(method => method.Kind).Select(kind => $"{kind.Value} {kind.Key}"))
+        );
+        foreach (var (kind, method) in methods)
+            Console.WriteLine($"    {kind}: {method}");
     }
 
     /// <summary>

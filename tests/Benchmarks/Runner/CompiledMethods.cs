@@ -38,6 +38,13 @@ sealed class CompiledMethods : EventListener
         _methods.Enqueue((written.TimeStamp.ToUniversalTime(), Kind(space, method, flags), $"{space}::{method}"));
     }
 
+    /// <summary>Every method compiled since the last call, with the moment it was compiled.</summary>
+    public IEnumerable<(DateTime Time, string Kind, string Name)> TakeAll()
+    {
+        while (_methods.TryDequeue(out var method))
+            yield return method;
+    }
+
     /// <summary>A measured frame begins: what is compiled from now until <see cref="FrameEnded"/> counts.</summary>
     public void FrameStarting() => _frameStart = DateTime.UtcNow;
 
