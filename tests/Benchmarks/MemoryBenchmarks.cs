@@ -32,7 +32,7 @@ public static class MemoryBenchmarks
             zorGlobalData.SetQualityLevel(QualityLevel.Best, useDefaults: true);
             World.On(FramePhase.Draw, window.Show);
             journey.Seconds(1);
-            var first = Resident();
+            var (first, firstOwn) = (Resident(), Resident(Own));
             bench.Report("  of which", Holdings(window));
             var inTheFirstLobby = Kept(window);
             bench.Report(
@@ -58,10 +58,11 @@ public static class MemoryBenchmarks
                     );
             }
             World.Off(FramePhase.Draw, window.Show);
-            var last = Resident();
+            var (last, lastOwn) = (Resident(), Resident(Own));
             bench.Report(
                 $"growth over {TripsMade} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
-                $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB"
+                $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB; of it memory that no file "
+                    + $"backs {lastOwn - firstOwn:+0;-0} MB, from {firstOwn} to {lastOwn} MB"
             );
         }
         bench.ReportLoad();
@@ -153,10 +154,16 @@ public static class MemoryBenchmarks
             _ => "files",
         };
 
-    /// <summary>The process's resident memory, as the system counts it, in megabytes.</summary>
-    static long Resident() =>
+    /// <summary>
+    /// The resident memory that no file backs: a machine short of memory takes back pages of mapped files, the shader
+    /// compiler's code among them, which the whole resident figure then loses; these it keeps unless it swaps.
+    /// </summary>
+    const string Own = "RssAnon:";
+
+    /// <summary>The process's resident memory, as the system counts it, in megabytes; or the part that the field names.</summary>
+    static long Resident(string field = "VmRSS:") =>
         File.ReadLines("/proc/self/status")
-            .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Where(line => line.StartsWith(field, StringComparison.Ordinal))
             .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
             .Single();
 }
