@@ -26,7 +26,11 @@ sealed class Channel(Node node, TrackKind kind, Action<Vector4> write)
             return;
         var blend = _sum / _taken;
         (_sum, _taken) = (Vector4.Zero, 0);
-        if (node.IsAlive())
+        if (!node.IsAlive())
+            return;
+        if (TrackTargets.IsPose(kind))
+            TrackTargets.WritePose(node, kind, blend);
+        else
             write(blend);
     }
 }

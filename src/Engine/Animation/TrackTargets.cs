@@ -23,13 +23,24 @@ public static class TrackTargets
     internal static Action<Vector4>? FindWriter(Node node, Track track) =>
         track.Kind switch
         {
-            TrackKind.Position => key => node.LocalPosition = key.AsVector3(),
-            TrackKind.Rotation => key => node.LocalRotation = Vector4.Normalize(key).AsQuaternion(),
-            TrackKind.Scale => key => node.LocalScale = key.AsVector3(),
+            TrackKind.Position or TrackKind.Rotation or TrackKind.Scale => key => WritePose(node, track.Kind, key),
             TrackKind.Active => key => node.SetActive(KeyValue.ToFlag(key)),
             TrackKind.Field => FindFieldWriter(node, track.Member),
             _ => FindMaterialWriter(node, track.Member),
         };
+
+    internal static bool IsPose(TrackKind kind) => kind is TrackKind.Position or TrackKind.Rotation or TrackKind.Scale;
+
+    /// <summary>Sets a part of the local pose, the most common write, without a call through a writer.</summary>
+    internal static void WritePose(Node node, TrackKind kind, Vector4 key)
+    {
+        if (kind == TrackKind.Position)
+            node.LocalPosition = key.AsVector3();
+        else if (kind == TrackKind.Rotation)
+            node.LocalRotation = Vector4.Normalize(key).AsQuaternion();
+        else
+            node.LocalScale = key.AsVector3();
+    }
 
     static Action<Vector4>? FindMaterialWriter(Node node, string property) =>
         node.Get<Renderer>() is { } renderer ? key => renderer.OwnMaterial?.Set(property, key) : null;

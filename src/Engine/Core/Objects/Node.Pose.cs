@@ -146,7 +146,7 @@ public sealed partial class Node
             return;
         _poseIsStale = true;
         Moved?.Invoke();
-        foreach (var child in Children)
+        foreach (var child in LiveChildren)
             child.InvalidatePose();
     }
 
