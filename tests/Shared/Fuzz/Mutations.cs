@@ -11,9 +11,13 @@ public static class Mutations
     /// <summary>What a reader may allocate beyond its input's multiple: its own state, and the record it returns.</summary>
     const int Overhead = 64 * 1024;
 
+    /// <summary>The rounds through the samples that are read whatever the time: the first unchanged, the rest damaged.</summary>
+    const int MinimumRounds = 4;
+
     /// <summary>
     /// Reads damaged copies of the samples until the time is up, and fails on anything but a value or a clean error,
-    /// or on an allocation above the multiple of the input.
+    /// or on an allocation above the multiple of the input. Each sample and a few damaged copies of each are read
+    /// however long they take, so a loaded machine reads fewer copies but never none.
     /// </summary>
     /// <returns>How many copies were read.</returns>
     public static int Survive<TKind>(
@@ -28,7 +32,8 @@ public static class Mutations
         var dice = new Random(seed);
         var clock = Stopwatch.StartNew();
         int count = 0;
-        for (; clock.Elapsed < budget; count++)
+        int atLeast = samples.Count * MinimumRounds;
+        for (; count < atLeast || clock.Elapsed < budget; count++)
         {
             var (kind, sample) = samples[count % samples.Count];
             var input = count < samples.Count ? sample : Mutate(sample, dice);
