@@ -12,10 +12,10 @@ public sealed class EquipmentGrowthGuides : GuideScripts
                 [
                     Say("Awakening wakes the element sleeping in a piece, #NICKNAME, one grade at a time."),
                     Pages(
-                        ("FrmEquipAwaken/SkillLevel1", "Each grade adds its options; tap one to see what it gives."),
+                        ("FrmEquipAwaken/SkillLevel1", "Each grade adds its options; click one to see what it gives."),
                         (
                             "FrmEquipAwaken/Material_Slot1",
-                            "A book, a stone and runes pay for it. Tap one to find more."
+                            "A book, a stone and runes pay for it. Click one to find more."
                         ),
                         (
                             "FrmEquipAwaken/EquipAwaken_Btn",

@@ -16,7 +16,7 @@ public sealed class InventoryGuides : GuideScripts
                             "FrmInventory/TabBtns",
                             "Each tab holds one kind: cores, growth materials, boosters, drone parts and crates."
                         ),
-                        ("FrmInventory/Main_Panel", "Tap an item to read about it."),
+                        ("FrmInventory/Main_Panel", "Click an item to read about it."),
                         ("FrmInventory/Btn_ItemSlot_Combine", "Combine several of a kind into one of the next grade."),
                         ("FrmInventory/Equip_Btn", "Use takes you to where the item is used, or opens a crate.")
                     ),
