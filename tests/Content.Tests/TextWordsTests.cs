@@ -33,9 +33,7 @@ public sealed class TextWordsTests
     public void NoTextUsesAWordThatTheGameSaysOtherwise(string language, string pattern)
     {
         var slip = new Regex(pattern);
-        var found = Rows.Select(row => In(row, language))
-            .Where(text => slip.IsMatch(text))
-            .ToList();
+        var found = Rows.Select(row => In(row, language)).Where(text => slip.IsMatch(text)).ToList();
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 

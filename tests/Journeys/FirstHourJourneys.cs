@@ -88,9 +88,13 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     /// <summary>How the pictures of this journey begin.</summary>
     string _shots = "first-hour";
 
+    /// <summary>Whether the player reads the lobby guides' lines on with Return, as in a battle's talks.</summary>
+    bool _talksByKey;
+
     [Journey]
     public void TheGuidesLeadFromTheFirstBattleToTheSupernova()
     {
+        _talksByKey = true;
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         // The server files the drone guide with the purchase, and answers its report as already done.
         journey.Expect("ALREADY_COMPLETE_TUTO");
@@ -375,7 +379,10 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                 player.LetGoOfKeys();
                 ShootTheFirstOf(offer);
                 CheckAGuidesReward(offer);
-                player.Click(offer);
+                if (offer == "FrmTutorialPopup/BG_Black" && _talksByKey)
+                    player.Hit(Key.Enter);
+                else
+                    player.Click(offer);
             }
             else if (Fall())
                 continue;

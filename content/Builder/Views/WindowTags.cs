@@ -18,6 +18,7 @@ public sealed class ScreenTag : ViewTag
             m_WindowType = view.Take("type", WindowType.Default),
             m_PopupBackStateType = view.Take("back", PopupBackStateType.OnlyPopupHide),
             m_PopupSoundType = view.Take("sound", PopupSoundType.None),
+            m_IsNotice = view.Take("notice", false),
         };
         if (view.Node.Parent is null)
             view.Node.Add(window);

@@ -52,7 +52,7 @@ public sealed partial class zorMainSystem
     {
         if (m_GameState == GameState.RoomMain)
             PlayMusic(SoundGameState.Lobby);
-        var popup = zorGUIWindow.TopPopup();
+        var popup = zorGUIWindow.TopPopupForBackKey();
         if (popup?.m_OnBackKey is { } close)
             close();
         else if (popup?.m_PopupBackStateType is zorGUIWindow.PopupBackStateType.OnlyPopupHide)

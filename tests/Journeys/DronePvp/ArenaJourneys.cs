@@ -94,6 +94,37 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A first fight lost from no points leaves the standing at no points, not below.</summary>
+    [Journey]
+    public void AFirstLossFromNoPointsLeavesNoPoints()
+    {
+        SeedRivals(player.Backend, 1);
+        var veteran = ArenaVeteran(player.Backend);
+        player.LogInAs(veteran);
+        EnterArena();
+        Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        player.WaitUntilGone("FrmArenaIngame/GameStart");
+
+        // A fight given up is lost, and leaves for the arena without a result.
+        player.Click("FrmArenaIngame/PVP_Drone_Menu_Btn");
+        player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        Assert.Equal(InGameWinType.Lose, ms_PvpIsWin);
+        Assert.Equal(0, ms_PvpEnd.score);
+        journey.Seconds(1);
+        player.Shot("arena-first-loss");
+        Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        Assert.Equal(0, player.Backend.Read(veteran, call => call.Current.PvpScore));
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>The fight is booked, but a refused ticket refresh says so and leaves the result unopened.</summary>
     [Journey]
     public void ARefusedTicketRefreshKeepsTheResultShut()

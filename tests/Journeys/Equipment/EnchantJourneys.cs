@@ -270,10 +270,10 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TouchToClose_Label");
         Assert.Equal(top, GetEquipInfoByIdx(main)!.level);
         Assert.Equal(0, GetEquipInfoByIdx(main)!.exp);
-        // The touch acts as the back key, which would first close the gear score's notice.
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        // Escape closes the result as soon as its hint shows, whether or not the gear score's notice is still up.
         player.Hit(Key.Escape);
-        player.WaitForScreen(GameState.EquipMain);
+        player.WaitUntilGone($"{Success}/TouchToClose_Label");
+        Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
         player.AssertMirrorIsFresh();
     }
 

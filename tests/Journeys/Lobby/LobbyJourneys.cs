@@ -73,6 +73,15 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Shot("lobby-alarms");
         player.Click("AlarmCol");
         player.WaitUntilGone("Alarm_List");
+
+        // A player who reaches for a button of the hidden interface sees it come back under the pointer, and the
+        // click that follows opens it.
+        Assert.Null(Sight.Obstacle(player.WaitFor("Episode_Btn"), out var episode));
+        journey.Seconds(16);
+        Assert.False(player.CanClick("Episode_Btn"));
+        player.Move((episode - Input.PointerPosition) * UiRoot.UnitsPerPixel, 0.3f);
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
     }
 
     [Journey]

@@ -7,6 +7,9 @@ public sealed class zorGUIWindow : Component
     public PopupBackStateType m_PopupBackStateType;
     public PopupSoundType m_PopupSoundType;
 
+    /// <summary>A notice that takes no input: clicks and the back key go to whatever lies beneath it.</summary>
+    public bool m_IsNotice;
+
     /// <summary>Set by a popup whose closing does more than hide it; while it is the topmost, the back key calls this.</summary>
     public Action? m_OnBackKey;
 
@@ -43,6 +46,13 @@ public sealed class zorGUIWindow : Component
         World
             .FindAll<zorGUIWindow>()
             .Where(window => window.m_WindowType == WindowType.Popup)
+            .MaxBy(window => window.m_Depth);
+
+    /// <summary>The popup that the back key closes: the topmost shown one that is not a notice.</summary>
+    public static zorGUIWindow? TopPopupForBackKey() =>
+        World
+            .FindAll<zorGUIWindow>()
+            .Where(window => window.m_WindowType == WindowType.Popup && !window.m_IsNotice)
             .MaxBy(window => window.m_Depth);
 
     public void DoShow()
