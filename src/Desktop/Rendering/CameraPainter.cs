@@ -90,9 +90,18 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     {
         if (batch.Material is not null)
             batch.BeforeDraw?.Invoke(batch.Material);
-        Prepare(item, Features.None, batch.Transform, Color.White);
+        Prepare(item, When(Greys(batch.Quads), Features.Greyed), batch.Transform, Color.White);
         _stream.Draw(batch.Quads);
         return 1;
+    }
+
+    /// <summary>Only a batch with a greyed corner pays for draining colour, at each of its pixels.</summary>
+    static bool Greys(Quads quads)
+    {
+        foreach (ref readonly var corner in quads.Vertices)
+            if (corner.Grey > 0)
+                return true;
+        return false;
     }
 
     /// <summary>Draws the first renderer's quads with those of the look-alikes that follow it, and counts them.</summary>

@@ -31,6 +31,54 @@ static class DrawingJourneys
         Assert.InRange(journey.Window!.DrawCalls, 1, 40);
     }
 
+    /// <summary>
+    /// A greyed widget drains its colour whether its batch holds only greyed ones or plain ones too, and a plain one
+    /// keeps its colour, alone or beside a greyed one.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AGreyedWidgetIsGreyAloneOrAmongPlainOnes(Journey journey)
+    {
+        var ui = (UiRoot.Current ?? UiRoot.Create()).Node.AddChild("Greys");
+        Texture Red() => Texture.Paint(4, 4, _ => Color.Red);
+        Vector3 Show(Texture texture, float x, bool isGrey)
+        {
+            var node = ui.AddChild("Picture");
+            node.LocalPosition = new(x, 0, 0);
+            node.Add(
+                new Picture
+                {
+                    Texture = texture,
+                    IsGrey = isGrey,
+                    Size = new(120, 120),
+                }
+            );
+            return node.Position;
+        }
+        var (shared, greyOnly, plainOnly) = (Red(), Red(), Red());
+        // The plain one first, so that the batch's first corners are not greyed.
+        var places = new[]
+        {
+            Show(shared, -450, isGrey: false),
+            Show(shared, -150, isGrey: true),
+            Show(greyOnly, 150, isGrey: true),
+            Show(plainOnly, 450, isGrey: false),
+        };
+        journey.Frames(2);
+
+        var picture = Gpu.Device!.Photograph()!;
+        var red = Color.Red;
+        var grey = new Color(0.299f, 0.299f, 0.299f);
+        Assert.All(
+            places.Zip([red, grey, grey, red]),
+            pair =>
+                Assert.True(
+                    Vector4.Distance(picture.At(UiRoot.ToScreen(pair.First)).Vector, pair.Second.Vector) < 0.03f,
+                    $"{picture.At(UiRoot.ToScreen(pair.First))} at {pair.First}, where {pair.Second} was expected"
+                )
+        );
+        ui.Destroy();
+    }
+
     [Journey(NeedsWindow = true)]
     static void NothingIsMirrored(Journey journey)
     {

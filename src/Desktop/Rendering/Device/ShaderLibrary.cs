@@ -24,6 +24,7 @@ enum Features
     Reflection = 1 << 13,
     SecondSun = 1 << 14,
     Dissolving = 1 << 15,
+    Greyed = 1 << 16,
 }
 
 /// <summary>

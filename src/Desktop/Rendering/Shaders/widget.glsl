@@ -4,7 +4,9 @@
 #include "surface.glsl"
 
 between vec4 tint;
+#ifdef GREYED
 between float grey;
+#endif
 
 #ifdef VERTEX
 uniform vec4 _TintColor, _TopColor, _BottomColor;
@@ -18,7 +20,9 @@ void main() {
     color.rgb *= isTopCorner ? _TopColor.rgb * _TopColorPower : _BottomColor.rgb * _BottomColorPower;
 #endif
     tint = premultiplied(color);
+#ifdef GREYED
     grey = aGrey;
+#endif
 }
 #else
 uniform sampler2D _FilmGrainTex;
@@ -45,7 +49,9 @@ void main() {
     float cover = mainTexture().a;
     color.rgb += _GlowColor.rgb * (_GlowColorPower * tint.a * 2.0 * cover * (1.0 - cover));
 #endif
+#ifdef GREYED
     color.rgb = mix(color.rgb, vec3(luma(color.rgb)), grey);
+#endif
     finish(color);
 }
 #endif
