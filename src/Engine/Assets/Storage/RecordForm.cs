@@ -26,7 +26,12 @@ sealed class RecordForm : ValueForm
 
     public static RecordForm Of(Type type) => (RecordForm)For(type)!;
 
-    public object Create() => constructor?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+    // A constructor called through its ConstructorInfo gets a call stub compiled at run time, one for each type read;
+    // the activator calls it without one.
+    public object Create() =>
+        constructor is null
+            ? RuntimeHelpers.GetUninitializedObject(type)
+            : Activator.CreateInstance(type, nonPublic: true)!;
 
     public override void Write(object value, AssetWriter writer)
     {
