@@ -362,6 +362,27 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         }
     }
 
+    [Journey]
+    public void MakesTheViewsOfItsLargestWindowsWhileItIsIdle()
+    {
+        Enter();
+        journey.Seconds(3);
+        string[] views = ["FrmEventPopup", "FrmEquipMain", "FrmEpisodeMain", "FrmBattleZone"];
+        var made = views.Select(zorGUIResManager.Instance.GetGUIWindowGUISystem).ToList();
+        Assert.All(made, view => Assert.False(Assert.IsType<zorGUIWindow>(view).Node.ActiveInTree));
+        // The story map's boss is read already, not on the click.
+        Assert.All(
+            zorGUIResManager.Instance.m_UITextureData.m_UIEpisodeBossTexture,
+            entry => Assert.NotNull(entry.Loaded)
+        );
+
+        // The event board opens in the view that was made, not in a second copy.
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        Assert.Same(made[0], zorGUIResManager.Instance.GetGUIWindowGUISystem(views[0]));
+        Assert.True(made[0]!.Node.ActiveInTree);
+    }
+
     /// <summary>Passes drawing on to the device, if there is one, and notes the pictures readied and handed over.</summary>
     sealed class HandOverRecorder(IGpu? inner) : IGpu
     {

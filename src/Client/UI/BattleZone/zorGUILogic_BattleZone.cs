@@ -96,9 +96,7 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
         m_IsOpenRaid = true,
         m_IsOpenSupply = true;
 
-    public const string ViewFile = "FrmBattleZone";
-
-    protected override string ViewName => ViewFile;
+    protected override string ViewName => "FrmBattleZone";
 
     public void DoShow()
     {

@@ -18,6 +18,9 @@ public abstract class WindowLogic : ViewBinder
 
     protected abstract string ViewName { get; }
 
+    /// <summary>The name of the view that the logic binds.</summary>
+    public string ViewOfLogic => ViewName;
+
     protected sealed override Node View => m_Window.Node;
 
     /// <summary>Loads and binds the view, unless that is done.</summary>

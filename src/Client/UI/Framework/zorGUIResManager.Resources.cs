@@ -30,6 +30,13 @@ public sealed partial class zorGUIResManager
 
     public Texture? GetEpisodeBossTex(string name) => Picture(m_UITextureData.m_UIEpisodeBossTexture, name);
 
+    public IEnumerable<string> EpisodeBossTexNames =>
+        m_UITextureData.m_UIEpisodeBossTexture.Select(entry => entry.m_UITexName);
+
+    /// <summary>The same picture as <see cref="GetEpisodeBossTex"/>, read on another thread unless it is loaded.</summary>
+    public Routine<Texture?> ReadEpisodeBossTex(string name) =>
+        PictureAhead(m_UITextureData.m_UIEpisodeBossTexture, name);
+
     public Texture? GetTrainingTex(string name) => Picture(m_UITextureData.m_UITrainingTexture_USA, name);
 
     public Texture? GetEpisodeWorldMapTex(string name) => Picture(m_UITextureData.m_UIEpisodeWorldMapTexture, name);

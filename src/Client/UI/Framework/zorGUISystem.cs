@@ -158,9 +158,14 @@ public sealed class zorGUISystem : Service<zorGUISystem>
         }
     }
 
+    /// <summary>The name of the view that a logic binds.</summary>
+    public static string ViewOf<T>()
+        where T : WindowLogic, new() => NameOf<T>.View;
+
     static class NameOf<T>
         where T : WindowLogic, new()
     {
         public static readonly string Logic = new T().LogicName;
+        public static readonly string View = new T().ViewOfLogic;
     }
 }

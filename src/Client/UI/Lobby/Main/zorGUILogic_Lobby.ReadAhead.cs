@@ -46,9 +46,30 @@ public sealed partial class zorGUILogic_Lobby
         foreach (var name in zorGUIResManager.Instance.EpisodeBGTexNames.ToList())
             if (await zorGUIResManager.Instance.ReadEpisodeBGTex(name) is { } picture)
                 await HandOver(picture);
-        foreach (var picture in await PicturesOf(zorGUILogic_BattleZone.ViewFile))
+        foreach (var picture in await PicturesOf(zorGUISystem.ViewOf<zorGUILogic_BattleZone>()))
             await HandOver(picture);
+        // The story map shows the boss of the act that it opens on.
+        foreach (var name in zorGUIResManager.Instance.EpisodeBossTexNames.ToList())
+            await zorGUIResManager.Instance.ReadEpisodeBossTex(name);
+        foreach (var view in ViewsMadeAhead)
+        {
+            await zorGUIResManager.Instance.ReadTemplate(view);
+            await NextIdleFrame();
+            await zorGUIResManager.Instance.LoadGUI(view);
+        }
     }
+
+    /// <summary>
+    /// The views of the lobby's buttons that take longest to copy, made as their first opening would make them. Like a
+    /// view that has been shown, each stays, hidden, until the lobby's scene goes.
+    /// </summary>
+    static string[] ViewsMadeAhead =>
+        [
+            zorGUISystem.ViewOf<zorGUILogic_Event>(),
+            zorGUISystem.ViewOf<zorGUILogic_EquipMain>(),
+            zorGUISystem.ViewOf<zorGUILogic_EpisodeMain>(),
+            zorGUISystem.ViewOf<zorGUILogic_BattleZone>(),
+        ];
 
     /// <summary>
     /// The pictures that a view's template shows, read on another thread. The template is not kept: the view's own load
