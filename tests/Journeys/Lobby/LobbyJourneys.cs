@@ -370,11 +370,12 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         string[] views = ["FrmEventPopup", "FrmEquipMain", "FrmEpisodeMain", "FrmBattleZone"];
         var made = views.Select(zorGUIResManager.Instance.GetGUIWindowGUISystem).ToList();
         Assert.All(made, view => Assert.False(Assert.IsType<zorGUIWindow>(view).Node.ActiveInTree));
-        // The story map's boss is read already, not on the click.
+        // The story map's boss is read already, not on the click, and so is the table of the event board's rewards.
         Assert.All(
             zorGUIResManager.Instance.m_UITextureData.m_UIEpisodeBossTexture,
             entry => Assert.NotNull(entry.Loaded)
         );
+        Assert.Contains(zorTableManager.Instance.m_TableList, entry => entry.m_Table is zorTableMissionReward);
 
         // The event board opens in the view that was made, not in a second copy.
         player.Click("Banner01_Btn");

@@ -51,6 +51,11 @@ public sealed partial class zorGUILogic_Lobby
         // The story map shows the boss of the act that it opens on.
         foreach (var name in zorGUIResManager.Instance.EpisodeBossTexNames.ToList())
             await zorGUIResManager.Instance.ReadEpisodeBossTex(name);
+        foreach (var table in FirstTables)
+        {
+            await NextIdleFrame();
+            table();
+        }
         foreach (var view in ViewsMadeAhead)
         {
             await zorGUIResManager.Instance.ReadTemplate(view);
@@ -58,6 +63,21 @@ public sealed partial class zorGUILogic_Lobby
             await zorGUIResManager.Instance.LoadGUI(view);
         }
     }
+
+    /// <summary>
+    /// The tables that are first read on a click on the event board (its rows' rewards and links), the story map (its
+    /// chapters and rewards) or equipment (awakening), each copied from its asset in an idle frame of its own.
+    /// </summary>
+    static Action[] FirstTables =>
+        [
+            () => _ = zorTableMissionReward.Instance,
+            () => _ = zorTableQuickLink.Instance,
+            () => _ = zorTableGachaRate.Instance,
+            () => _ = zorTableStageChapter.Instance,
+            () => _ = zorTableStageReward.Instance,
+            () => _ = zorTableStageRewardStar.Instance,
+            () => _ = zorTableItemAwaken.Instance,
+        ];
 
     /// <summary>
     /// The views of the lobby's buttons that take longest to copy, made as their first opening would make them. Like a
