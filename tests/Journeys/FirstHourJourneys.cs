@@ -328,8 +328,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
 
     /// <summary>
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
-    /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, and that of the
-    /// skills clear of the lotto beside them.
+    /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
+    /// skills clear of the lotto beside them, and that of a skill's variants clear of the main skills and the modes.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -352,6 +352,12 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                     Assert.True(
                         hint.Intersect(GuideSpotlight.Resolve(ui, lotto)!.WidgetBounds(ui)).IsEmpty,
                         $"the hint of the skills covers {lotto}"
+                    );
+            if (spotlight.Target == "FrmSkill/SubSkill1")
+                foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
+                    Assert.True(
+                        hint.Intersect(GuideSpotlight.Resolve(ui, shown)!.WidgetBounds(ui)).IsEmpty,
+                        $"the hint of the variants covers {shown}"
                     );
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])

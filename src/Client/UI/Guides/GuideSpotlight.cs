@@ -125,8 +125,10 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
-    /// it, unless the screen has no room anywhere else. Of those places the first that also leaves the screen's other
-    /// buttons and panels uncovered, so that the hint hides nothing the player may want next.
+    /// it, unless the screen has no room anywhere else. Each place is tried centred on the target, then slid along to
+    /// either of its edges. Of those places the first that leaves the rest of the screen uncovered, else the one that
+    /// covers the fewest things to press and then the fewest words, so that the hint hides what the player may want
+    /// next only where it has to.
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
@@ -150,37 +152,55 @@ public sealed class GuideSpotlight : Component
             new(lit.Center.X + inwards.X * reach.X, beside),
             new(lit.Center.X - inwards.X * reach.X, beside),
         ];
-        var fitted = Array.ConvertAll(places, place => Vector2.Clamp(place, -room, room));
-        var clearOfLit = Array.ConvertAll(fitted, place => Rect.Around(place, Hint.Size).Intersect(lit).IsEmpty);
-        var others = OtherButtons();
-        var best = Array.FindIndex(
-            fitted,
-            place =>
-                Rect.Around(place, Hint.Size) is var hint
-                && hint.Intersect(lit).IsEmpty
-                && others.TrueForAll(button => button.Intersect(hint).IsEmpty)
-        );
-        if (best < 0)
-            best = Math.Max(Array.IndexOf(clearOfLit, true), 0);
-        Hint.Node.LocalPosition = fitted[best].WithZ();
+        var slide = Math.Max(Hint.Size.X - lit.Size.X, 0) / 2;
+        var fitted = places
+            .SelectMany(place => (float[])[0, slide, -slide], (place, along) => place + Vector2.UnitX * along)
+            .Select(place => Vector2.Clamp(place, -room, room))
+            .ToArray();
+        var (presses, words) = ShownBeneath(Node, _target);
+        var best = fitted
+            .Select((place, order) => (place, order, hint: Rect.Around(place, Hint.Size)))
+            .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+            .ThenBy(entry => presses.Count(box => !box.Intersect(entry.hint).IsEmpty))
+            .ThenBy(entry => words.Count(box => !box.Intersect(entry.hint).IsEmpty))
+            .ThenBy(entry => entry.order)
+            .First();
+        Hint.Node.LocalPosition = best.place.WithZ();
     }
 
-    /// <summary>The boxes of the shown buttons of the screen beneath, but for the target and what holds it.</summary>
-    List<Rect> OtherButtons()
+    /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
+    const float BackdropShare = 0.25f;
+
+    /// <summary>
+    /// The boxes, in the space of <paramref name="space"/>, of what the screen beneath the guide shows the player to
+    /// press (buttons, tabs, slots that take a click) and to read (words), but for the target, what holds it and what
+    /// it holds.
+    /// </summary>
+    static (List<Rect> Presses, List<Rect> Words) ShownBeneath(Node space, Node? target)
     {
-        if (UiRoot.Current?.Node is not { } screen || _target.IsGone())
-            return [];
-        var guide = Node;
+        if (UiRoot.Current?.Node is not { } screen)
+            return ([], []);
+        var guide = space;
         while (guide.Parent is { } up && up != screen)
             guide = up;
-        var target = _target!;
-        return
-        [
-            .. screen
-                .GetAllBelow<Button>()
-                .Where(button => button.Node.ActiveInTree && !button.Node.IsAtOrBelow(guide))
-                .Where(button => !target.IsAtOrBelow(button.Node) && !button.Node.IsAtOrBelow(target))
-                .Select(button => button.Node.WidgetBounds(Node)),
-        ];
+        var largest = UiRoot.Size.X * UiRoot.Size.Y * BackdropShare;
+        bool Beneath(Node node) =>
+            node.ActiveInTree
+            && !node.IsAtOrBelow(guide)
+            && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
+        List<Rect> Boxes(IEnumerable<Node> nodes) =>
+            [
+                .. nodes
+                    .Where(Beneath)
+                    .Select(node => node.WidgetBounds(space))
+                    .Where(box => box.Width * box.Height is > 0 and var area && area < largest),
+            ];
+        var presses = screen
+            .GetAllBelow<Button>()
+            .Select(button => button.Node)
+            .Concat(screen.GetAllBelow<Toggle>().Select(toggle => toggle.Node))
+            .Concat(screen.GetAllBelow<PointerHandlers>().Where(hit => hit.Click is not null).Select(hit => hit.Node));
+        var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0).Select(label => label.Node);
+        return (Boxes(presses.Distinct()), Boxes(words));
     }
 }
