@@ -125,10 +125,10 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
-    /// it, unless the screen has no room anywhere else. Each place is tried centred on the target, then slid along to
-    /// either of its edges. Of those places the first that leaves the rest of the screen uncovered, else the one that
-    /// covers the fewest things to press and then the fewest words, so that the hint hides what the player may want
-    /// next only where it has to.
+    /// it, unless the screen has no room anywhere else. Of those places the first that also leaves everything to press
+    /// uncovered; where none does, each place is tried centred on the target and slid along to either of its edges,
+    /// and the one that covers the fewest things to press and then the fewest words is taken, so that the hint hides
+    /// what the player may want next only where it has to.
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
@@ -158,12 +158,21 @@ public sealed class GuideSpotlight : Component
             .Select(place => Vector2.Clamp(place, -room, room))
             .ToArray();
         var (presses, words) = ShownBeneath(Node, _target);
-        var best = fitted
-            .Select((place, order) => (place, order, hint: Rect.Around(place, Hint.Size)))
-            .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
-            .ThenBy(entry => presses.Count(box => !box.Intersect(entry.hint).IsEmpty))
-            .ThenBy(entry => words.Count(box => !box.Intersect(entry.hint).IsEmpty))
-            .ThenBy(entry => entry.order)
+        int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
+        var entries = fitted.Select((place, order) => (place, order, hint: Rect.Around(place, Hint.Size))).ToList();
+        // A place centred on the target that covers nothing to press is kept as it is; only where there is none does
+        // the hint slide, and weigh what it covers.
+        var centred = entries.Where(entry => entry.order % 3 == 0);
+        var best = centred
+            .Where(entry => entry.hint.Intersect(lit).IsEmpty && Covered(presses, entry.hint) == 0)
+            .DefaultIfEmpty(
+                entries
+                    .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+                    .ThenBy(entry => Covered(presses, entry.hint))
+                    .ThenBy(entry => Covered(words, entry.hint))
+                    .ThenBy(entry => entry.order)
+                    .First()
+            )
             .First();
         Hint.Node.LocalPosition = best.place.WithZ();
     }
@@ -199,7 +208,13 @@ public sealed class GuideSpotlight : Component
             .GetAllBelow<Button>()
             .Select(button => button.Node)
             .Concat(screen.GetAllBelow<Toggle>().Select(toggle => toggle.Node))
-            .Concat(screen.GetAllBelow<PointerHandlers>().Where(hit => hit.Click is not null).Select(hit => hit.Node));
+            // A surface that turns a model when dragged takes a tap too, but is not a thing to press.
+            .Concat(
+                screen
+                    .GetAllBelow<PointerHandlers>()
+                    .Where(hit => hit.Click is not null && hit.Drag is null)
+                    .Select(hit => hit.Node)
+            );
         var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0).Select(label => label.Node);
         return (Boxes(presses.Distinct()), Boxes(words));
     }
