@@ -367,7 +367,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     {
         Enter();
         journey.Seconds(3);
-        string[] views = ["FrmEventPopup", "FrmEquipMain", "FrmEpisodeMain", "FrmBattleZone"];
+        string[] views = ["FrmEventPopup", "FrmEpisodeMain", "FrmBattleZone"];
         var made = views.Select(zorGUIResManager.Instance.GetGUIWindowGUISystem).ToList();
         Assert.All(made, view => Assert.False(Assert.IsType<zorGUIWindow>(view).Node.ActiveInTree));
         // The story map's boss is read already, not on the click, and so is the table of the event board's rewards.

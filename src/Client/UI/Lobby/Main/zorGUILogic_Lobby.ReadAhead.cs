@@ -81,12 +81,12 @@ public sealed partial class zorGUILogic_Lobby
 
     /// <summary>
     /// The views of the lobby's buttons that take longest to copy, made as their first opening would make them. Like a
-    /// view that has been shown, each stays, hidden, until the lobby's scene goes.
+    /// view that has been shown, each stays, hidden, until the lobby's scene goes. Equipment's screen is not among them: made
+    /// ahead, its first opening gained nothing and its later ones filled the list more slowly.
     /// </summary>
     static string[] ViewsMadeAhead =>
         [
             zorGUISystem.ViewOf<zorGUILogic_Event>(),
-            zorGUISystem.ViewOf<zorGUILogic_EquipMain>(),
             zorGUISystem.ViewOf<zorGUILogic_EpisodeMain>(),
             zorGUISystem.ViewOf<zorGUILogic_BattleZone>(),
         ];
