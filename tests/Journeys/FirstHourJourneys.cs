@@ -246,6 +246,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
         foreach (var stage in (int[])[4, 5])
         {
             player.ReturnToLobby(() => Offers);
+            // Each clear pays a little more than a level early on, so the bar never reads empty after one.
+            Assert.NotEqual("0.00%", player.TextOf("FrmTopMenu/EXP_Label"));
             player.StartStageFromMap(stage);
             player.SwitchOnFullAuto();
             player.WinOnAutoPlay();

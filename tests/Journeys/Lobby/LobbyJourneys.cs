@@ -51,6 +51,18 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         journey.Seconds(16);
         Assert.NotSame(first, banner.Texture);
         Assert.False(player.CanClick("Episode_Btn") || player.IsShown("Option"));
+        // Every tile has left the screen whole, none cut at its edge.
+        foreach (
+            var tile in (string[])
+                ["Shop_Btn", "DroneShop_Btn", "BlackShop_Btn", "Equip_Btn", "Episode_Btn", "Lotto_Btn"]
+        )
+        {
+            var button = player.WaitFor(tile);
+            Assert.True(
+                Dronefall.Widgets.Stage.VisiblePart(button, button.Get<HitArea>()!.Box).IsEmpty,
+                $"{tile} stays in sight"
+            );
+        }
         player.Shot("lobby-idle");
 
         // At a desk a move of the pointer, a key or a click each count as the touch that brings the buttons back.
