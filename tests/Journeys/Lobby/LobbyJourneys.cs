@@ -348,7 +348,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         try
         {
             Enter();
-            journey.Seconds(3);
+            AwaitTheViewsMadeAhead();
             var handedOver = device.Prepared();
             player.Click("BattleZone_Btn");
             player.WaitForScreen(GameState.BattleZone);
@@ -378,9 +378,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     public void MakesTheViewsOfItsLargestWindowsWhileItIsIdle()
     {
         Enter();
-        journey.Seconds(3);
-        string[] views = ["FrmEventPopup", "FrmEpisodeMain", "FrmBattleZone"];
-        var made = views.Select(zorGUIResManager.Instance.GetGUIWindowGUISystem).ToList();
+        AwaitTheViewsMadeAhead();
+        var made = ViewsMadeAhead.Select(zorGUIResManager.Instance.GetGUIWindowGUISystem).ToList();
         Assert.All(made, view => Assert.False(Assert.IsType<zorGUIWindow>(view).Node.ActiveInTree));
         // The story map's boss is read already, not on the click, and so is the table of the event board's rewards.
         Assert.All(
@@ -392,7 +391,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         // The event board opens in the view that was made, not in a second copy.
         player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup/Close_Btn");
-        Assert.Same(made[0], zorGUIResManager.Instance.GetGUIWindowGUISystem(views[0]));
+        Assert.Same(made[0], zorGUIResManager.Instance.GetGUIWindowGUISystem(ViewsMadeAhead[0]));
         Assert.True(made[0]!.Node.ActiveInTree);
     }
 
@@ -433,6 +432,18 @@ public sealed class LobbyJourneys(Journey journey, Player player)
             inner?.ReadyAhead(texture);
         }
     }
+
+    static readonly string[] ViewsMadeAhead = ["FrmEventPopup", "FrmEpisodeMain", "FrmBattleZone"];
+
+    /// <summary>
+    /// Leaves the lobby idle until it has made the views of its largest windows, the last of what it readies. With a
+    /// window the pictures before them are really decoded on other threads, which the game's clock does not wait for,
+    /// so this waits for the work rather than for a time.
+    /// </summary>
+    void AwaitTheViewsMadeAhead() =>
+        journey.Until(() =>
+            ViewsMadeAhead.All(view => zorGUIResManager.Instance.GetGUIWindowGUISystem(view) is not null)
+        );
 
     void Enter()
     {

@@ -107,10 +107,20 @@ public sealed partial class zorGUILogic_Lobby
             ]
             : [];
 
-    /// <summary>Readies a large picture on another thread, then hands it to the device in an idle frame.</summary>
+    /// <summary>
+    /// Readies a large picture on another thread, then hands it to the device in an idle frame. The work is counted in
+    /// flight, so that a simulated clock waits for it as for a load.
+    /// </summary>
     async Routine HandOver(Texture picture)
     {
-        await Wait.For(Task.Run(() => Gpu.ReadyAhead(picture)));
+        var readying = InFlight.Begin();
+        await Wait.For(
+            Task.Run(() =>
+            {
+                using (readying)
+                    Gpu.ReadyAhead(picture);
+            })
+        );
         await NextIdleFrame();
         Gpu.Prepare(picture);
     }
