@@ -28,7 +28,8 @@ static class DrawingJourneys
             journey.Frames();
         }
         journey.Shot("drawing-showcase");
-        Assert.InRange(journey.Window!.DrawCalls, 1, 40);
+        // The yard's pieces that the shadow cannot reach are drawn apart from those it can, which costs a few calls.
+        Assert.InRange(journey.Window!.DrawCalls, 1, 44);
     }
 
     /// <summary>
