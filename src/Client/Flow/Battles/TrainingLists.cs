@@ -9,7 +9,7 @@ public static class TrainingLists
     /// <param name="eventDivisions">Filled with the event divisions, and emptied as their plays arrive.</param>
     /// <param name="divisions">The same for the standing divisions.</param>
     /// <param name="onEvents">Told whether the plays now fetched are of events or of standing divisions.</param>
-    /// <returns>False after a refusal, which was shown and lifted the lock.</returns>
+    /// <returns>False after a refusal, which was shown and lifted the lock, or when a later reload took over.</returns>
     public static async Routine<bool> Reload(
         List<int> eventDivisions,
         List<int> divisions,
@@ -47,6 +47,9 @@ public static class TrainingLists
                 HttpNetwork.Instance.Send_PlayTrainingList(ms_LastSelect_CharacterID, division, reply)
             );
             if (zorMainSystem.Refused(plays, refusals))
+                return false;
+            // A later reload, begun while this answer was on its way, emptied the lists and fills them itself.
+            if (divisions.Count == 0 || divisions[0] != division)
                 return false;
             plays.result.division = division;
             ms_PlayTrainingList.Add(plays.result);
