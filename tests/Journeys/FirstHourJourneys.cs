@@ -265,7 +265,7 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
             return;
         var named = player.TextOf("FrmRewardAlarmPopup/Main_Label").Split(Str(Texts.GuideDoneSuffix))[0].Trim();
         Assert.False(named.Length == 0, $"the reward popup after {ms_TutorialGroupID.LastOrDefault()} names no guide");
-        Assert.NotEmpty(player.WaitFor("FrmRewardAlarmPopup/Grid").Children);
+        player.SeesWhatTheGuidesPaid();
         _guidesRewarded.Add(named);
     }
 

@@ -196,7 +196,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.WaitFor("FrmTutorialPopup");
         player.Shot("story-seasons-guide");
         player.FollowGuideUntil("FrmRewardAlarmPopup");
-        player.DismissRewards();
+        player.SeesGuideReward(Texts.Zones);
         Assert.True(
             player.Backend.Read(
                 account,

@@ -113,7 +113,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Sees(Texts.AUnitTimeOver);
         player.WaitFor("FrmIngameResult");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_F_SuperNova), 30);
-        player.DismissRewards();
+        player.SeesGuideReward(Texts.ContentSuperNova);
         player.ClickText(Str(Texts.Ok));
         player.WaitForScreen(GameState.EpisodeMain);
     }

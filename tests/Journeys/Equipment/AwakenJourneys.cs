@@ -96,6 +96,7 @@ public sealed class AwakenJourneys(Journey journey, Player player)
         OpenAwakening();
         player.FollowGuideUntil("FrmRewardAlarmPopup");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment_Awaken));
+        player.SeesGuideReward(Texts.Awakening);
         player.AssertMirrorIsFresh();
     }
 

@@ -119,6 +119,7 @@ public sealed class CharacterSelectJourneys(Journey journey, Player player)
         journey.Until(() => ms_CharacterList.Count == 3 && zorMainSystem.CurrentState == GameState.Lobby, 30);
         // A further character is spared the guides, and gets their rewards.
         player.WaitFor("FrmRewardAlarmPopup");
+        player.SeesWhatTheGuidesPaid();
         var minerals = ms_Userinfo.cash;
         player.AssertMirrorIsFresh(except: nameof(ms_Userinfo));
         Assert.Equal(minerals, ms_Userinfo.cash);

@@ -22,6 +22,7 @@ public sealed class GuideSkipJourneys(Journey journey, Player player)
         Assert.Equal(FirstTimeGuides.Length, Reported(account));
         journey.Until(() => zorGUISystem.Shown<zorGUILogic_Loading>() is null);
         player.Shot("guides-skipped-rewards");
+        player.SeesWhatTheGuidesPaid();
         player.Click("FrmRewardAlarmPopup/Background_Black");
         player.WaitUntilGone("FrmRewardAlarmPopup");
     }

@@ -112,7 +112,7 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("hall-guide");
         player.FollowGuideUntil("FrmRewardAlarmPopup");
-        player.DismissRewards();
+        player.SeesGuideReward(Texts.HallOfFame);
         Assert.True(
             player.Backend.Read(account, call => call.Current.FinishedGuides.Contains(TutorialGroupState.TU_Hall_Fame))
         );

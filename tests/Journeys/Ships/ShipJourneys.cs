@@ -454,7 +454,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
             return !player.IsShown("FrmTutorialPopup") && IsDoneTutorial(TutorialGroupState.TU_Ship);
         });
         Assert.True(samples, "the guide shows the sample captains");
-        player.DismissRewards();
+        player.SeesGuideReward(Texts.ContentFleet);
         Assert.False(zorGUISystem.Bound<zorGUILogic_ShipMain>()!.m_HelpTutorial);
         player.Click("FrmShipMain/Ship01");
         player.WaitFor("FrmShipSetupPopup/Ship_List_Panel");

@@ -36,6 +36,7 @@ public sealed partial class Player
     public void TouchTitleAs(SeededAccount account)
     {
         Account = account;
+        WatchGuideReports();
         if (!MeetsCheckIn)
             Backend.SkipCheckIn(account);
         DeviceAccount.Credentials = (account.Email, account.Key);

@@ -128,6 +128,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Shot("duel-guide");
         player.FollowGuidesUntil(() => IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
+        player.SeesGuideReward(Texts.DuelArena);
         journey.Until(
             () => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { m_HelpTutorial: false },
             20,
