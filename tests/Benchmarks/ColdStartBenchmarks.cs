@@ -21,6 +21,21 @@ public static class ColdStartBenchmarks
     /// <summary>Of a channel, on average: less is the same picture.</summary>
     const double MostDifference = 3;
 
+    /// <summary>The game's own work that the aim allows between the launch and the title drawn.</summary>
+    const double WorkAim = 1;
+
+    /// <summary>
+    /// What the splash waits by design: it stands for a tenth of a second before it leads on to the patch check. The aim
+    /// allows this and no more beside its second.
+    /// </summary>
+    const double SplashWaits = 0.1;
+
+    /// <summary>
+    /// What the patch check waits by design, step by step: before it asks for the version file, for each of the version,
+    /// store and feature files, before the bundle list, and before the title's scene. Shown beside the aim, not in it.
+    /// </summary>
+    static readonly double[] PatchCheckWaits = [0.1, 0.2, 0.2, 0.2, 0.3, 0.1];
+
     /// <summary>The log's lines that mark the steps of a start, the last of them the title's scene being entered.</summary>
     static readonly (string Step, string Line)[] Steps =
     [
@@ -31,8 +46,9 @@ public static class ColdStartBenchmarks
 
     /// <summary>
     /// A first start asks before it downloads, so each sample starts from a copy of a data folder that one start has
-    /// been through, as a player's every later start does; the first start, on the simulated clock where the game's
-    /// own work takes no time, gives what its waits add up to.
+    /// been through, as a player's every later start does. A later start on the simulated clock, where the game's own
+    /// work takes no time, is shown too: it counts every frame as a sixtieth of a second, the frames that loads and
+    /// scene changes take as well as the waits, so it is more than what the start waits by design.
     /// </summary>
     [Benchmark]
     public static void ANewProcessReachesTheTitle(Bench bench)
@@ -48,10 +64,17 @@ public static class ColdStartBenchmarks
             var (frames, since) = (Clock.Frame, journey.Time.GetUtcNow());
             new Player(journey).StartToTitle();
             bench.Report(
-                "a later start on the simulated clock, where only the game's own waits take time",
+                "a later start on the simulated clock, where the game's own work takes no time and a frame a sixtieth of a second",
                 $"{(journey.Time.GetUtcNow() - since).TotalSeconds:0.00} game seconds over {Clock.Frame - frames} frames"
             );
         }
+        bench.Report(
+            "what the start waits by design",
+            $"the splash {SplashWaits:0.00} s; the patch check {PatchCheckWaits.Sum():0.00} s "
+                + $"({string.Join(", ", PatchCheckWaits.Select(wait => $"{wait:0.0}"))}), not allowed for in the aim"
+        );
+        var aim =
+            $"aim: within {WorkAim + SplashWaits:0.00} s, {WorkAim} s plus the splash's {SplashWaits:0.00} s of waits";
         var port = File.ReadAllText(Path.Combine(prepared.FullName, "port.txt")).Trim();
         for (var sample = 1; sample <= Samples; sample++)
         {
@@ -59,7 +82,7 @@ public static class ColdStartBenchmarks
             Copy(prepared, data);
             var (times, drawn, compiled) = Launch(data.FullName, port, listsCompiled: sample == 1);
             bench.Report(
-                $"a new process to the title drawn, sample {sample} (aim: within 1 s plus the splash's waits)",
+                $"a new process to the title drawn, sample {sample} ({aim})",
                 $"{(drawn is { } seen ? Moment(seen) : "not seen")}; on the way, "
                     + string.Join(
                         ", ",
