@@ -30,7 +30,10 @@ public static class WindowBenchmarks
     const string Alarm = "FrmItemGetAlarmPopup";
     static readonly string[] CloseButtons = ["Close_Btn", "Exit_Btn", "Cancel_Btn"];
 
-    /// <summary>The lobby's buttons, then its menu's entries, which the menu is opened for untimed.</summary>
+    /// <summary>
+    /// The lobby's buttons, the lotto's two among them (the account's one package fills the first slot alone), then its
+    /// menu's entries, which the menu is opened for untimed.
+    /// </summary>
     static readonly string[] Buttons =
     [
         "Equip_Btn",
@@ -52,6 +55,8 @@ public static class WindowBenchmarks
         "Package01_Btn",
         "PackageMonthly_Btn",
         "PackageLevelUp_Btn",
+        "Lotto_Btn",
+        "FrmLobby/Buy_Btn",
         "Mail",
         "FrmTopMenu/Chat",
         "Option",
