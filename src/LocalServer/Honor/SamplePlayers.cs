@@ -1,8 +1,8 @@
 namespace Dronefall.LocalServer;
 
 /// <summary>
-/// The pilots who stand in the hall of fame beside this server's own players, so that a lone player finds its rankings,
-/// profiles and clans filled. They are made once, when the hall is first asked for, and never log in.
+/// The pilots who stand in the hall of fame and the raid ranking beside this server's own players, so that a lone player
+/// finds its rankings, profiles and clans filled. They are made once, when a ranking is first asked for, and never log in.
 /// </summary>
 public static class SamplePlayers
 {

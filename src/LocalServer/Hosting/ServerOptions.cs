@@ -28,7 +28,7 @@ public sealed record ServerOptions
     /// <summary>Puts the chat and raid servers on any free ports, for runs side by side that each have a fixed HTTP port.</summary>
     public bool ListenersTakeAnyPort { get; init; }
 
-    /// <summary>Fills the hall of fame with sample pilots and clans the first time that it is asked for.</summary>
+    /// <summary>Fills the hall of fame and the raid ranking with sample pilots and clans the first time that one is asked for.</summary>
     public bool SamplePlayers { get; init; }
 
     /// <summary>Lets callers on this machine use the test charge.</summary>

@@ -25,6 +25,7 @@ static class RaidHandlers
     [Handler]
     static HttpResponse.RaidInfo Standing(Call call, HttpRequest.RaidInfo request)
     {
+        SamplePlayers.Ensure(call);
         var own = call.Character(request.character_type);
         var field = call
             .Documents.All<Account>()
@@ -56,6 +57,7 @@ static class RaidHandlers
     static HttpResponse.RaidRankAll Rank(Call call, HttpRequest.RaidRankAll request)
     {
         call.Character(request.character_type);
+        SamplePlayers.Ensure(call);
         return new()
         {
             result =

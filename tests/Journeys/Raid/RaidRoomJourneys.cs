@@ -26,7 +26,8 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
         Assert.Equal(10, main.m_RaidRankAllList.Count);
         player.Drag("FrmRaidMain/Page_01_Panel", new(0, 1600));
-        journey.Until(() => main.m_RaidRankAllList.Count == 12 && main.m_IsRankAllEnd);
+        // The twelve raiders and the three sample pilots of the veteran's type.
+        journey.Until(() => main.m_RaidRankAllList.Count == 15 && main.m_IsRankAllEnd);
         player.Click("FrmRaidMain/Tab02_Btn");
         player.WaitFor("FrmRaidMain/FriendInfo");
         player.Click("FrmRaidMain/Tab03_Btn");
@@ -67,6 +68,22 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         Assert.Equal(RaidState.None, ms_Raid_State);
         FindsNoRoomByQuickStart();
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void ALonePlayerFindsTheRaidRankingFilled()
+    {
+        player.LogInAs(RaidVeteran(player.Backend));
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.Click("FrmBattleZone/BattleZone_04");
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        // No other player has raided here: the sample pilots of the veteran's type stand in the ranking.
+        var ranking = zorGUISystem.Bound<zorGUILogic_RaidMain>()!.m_RaidRankAllList;
+        Assert.Equal(3, ranking.Count);
+        Assert.All(ranking, row => player.Sees(row.nickname));
+        player.Shot("raid-main-alone");
     }
 
     [Journey]
