@@ -87,6 +87,29 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AMissionToastOverTheBoardLeavesThePageReadable()
+    {
+        var account = player.LogInAsVeteran();
+        // The lobby's own look for news comes first: a banner waits for it.
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        player.ClickText("Store Bonus");
+        player.WaitFor("Page05_Grid/Receive_Btn");
+        player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
+        zorMainSystem.ShowMissionComplete();
+        // The pages fill the board: the toast stands in its title bar, off the page's heading, tabs and rows.
+        player.SeesToastsClearOf(
+            "FrmEventPopup/Event_Title",
+            "FrmEventPopup/Date_Label",
+            "FrmEventPopup/Tab_Panel",
+            "FrmEventPopup/Page05_Grid",
+            "FrmEventPopup/Close_Btn"
+        );
+        player.Shot("event-mission-toast");
+    }
+
+    [Journey]
     public void AnEndedEventOpensTheFirstThatRuns()
     {
         player.LogInAsVeteran();

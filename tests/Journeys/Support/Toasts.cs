@@ -13,12 +13,22 @@ public sealed partial class Player
         zorGlobalData.SetMissionDoingValueByViewType(type, subType, amount);
     }
 
-    /// <summary>Fails unless a mission toast shows, and when any toast lies over one of the named widgets.</summary>
+    /// <summary>
+    /// Fails unless a mission toast shows, and when any toast lies over one of the named widgets or is cut at the
+    /// screen's edge.
+    /// </summary>
     public void SeesToastsClearOf(params string[] beneath)
     {
         var toasts = WaitFor("FrmMissionCompletePopup/Grid").Children;
         Assert.NotEmpty(toasts);
         foreach (var toast in toasts)
+        {
             LiesClearOf(toast, beneath);
+            var whole = toast.WidgetBounds(toast);
+            Assert.True(
+                Stage.VisiblePart(toast, whole) == toast.Convert(whole, to: null),
+                $"{toast.Name} is cut at the screen's edge"
+            );
+        }
     }
 }

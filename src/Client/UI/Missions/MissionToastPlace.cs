@@ -2,11 +2,14 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// Where the mission toasts stand while the view that holds this is shown, on a screen whose top centre the player
-/// reads. They stack upwards from the foot of its widget's box.
+/// reads. They stack upwards from the foot of its widget's box, <see cref="Abreast"/> in a row.
 /// </summary>
 public sealed class MissionToastPlace : Component
 {
     static readonly List<MissionToastPlace> s_Shown = [];
+
+    /// <summary>How many toasts stand side by side before the next row rises above them.</summary>
+    public int Abreast { get; set; } = 1;
 
     /// <summary>The place of the view shown last that has one, or null on every other screen.</summary>
     public static MissionToastPlace? Current

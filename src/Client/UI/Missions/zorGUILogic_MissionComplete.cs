@@ -8,7 +8,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     Grid m_Grid = null!;
 
     /// <summary>Where the grid stands on a screen that gives the toasts no place of its own: the top centre.</summary>
-    (Vector3 Position, Pivot Pivot) m_Home;
+    (Vector3 Position, Pivot Pivot, int Abreast) m_Home;
 
     protected override string ViewName => "FrmMissionCompletePopup";
 
@@ -36,7 +36,7 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     protected override void Bind()
     {
         m_Grid = Find<Grid>("Grid");
-        m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot);
+        m_Home = (m_Grid.Node.LocalPosition, m_Grid.Pivot, Abreast: 1);
     }
 
     protected override void OnLateUpdate()
@@ -49,16 +49,18 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     void StandAtThePlaceOfTheScreen()
     {
         var grid = m_Grid.Node;
-        var (position, pivot) = MissionToastPlace.Current is { } place
+        var (position, pivot, abreast) = MissionToastPlace.Current is { } place
             ? (
                 (place.FootIn(grid.Parent!) + new Vector2(0, m_Grid.CellSize.Y / 2)).WithZ(grid.LocalPosition.Z),
-                Pivot.Bottom
+                Pivot.Bottom,
+                place.Abreast
             )
             : m_Home;
         grid.LocalPosition = position;
-        if (m_Grid.Pivot == pivot)
+        // Rows of one toast each lie as the view's one column does.
+        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine) == (pivot, false, abreast))
             return;
-        m_Grid.Pivot = pivot;
+        (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine) = (pivot, false, abreast);
         m_Grid.Arrange();
     }
 
