@@ -98,7 +98,8 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.WaitFor("Page05_Grid/Receive_Btn");
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);
         zorMainSystem.ShowMissionComplete();
-        // The pages fill the board: the toast stands in its title bar, off the page's heading, tabs and rows.
+        journey.Until(() => player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length == 2, 5, "both toasts");
+        // The pages fill the board: the toasts stand in its title bar, off the page's heading, tabs and rows.
         player.SeesToastsClearOf(
             "FrmEventPopup/Event_Title",
             "FrmEventPopup/Date_Label",
