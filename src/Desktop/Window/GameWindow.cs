@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height)
     {
-        NativeHeap.GiveLargeBlocksTheirOwnMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Dronefall");

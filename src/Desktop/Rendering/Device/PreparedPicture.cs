@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Dronefall.Desktop;
 
@@ -48,13 +47,17 @@ sealed unsafe class PreparedPicture
         return null;
     }
 
-    /// <summary>The device's form of each level, one after the other in memory of their own.</summary>
+    /// <summary>
+    /// The device's form of each level, one after the other in memory of their own, which the reading thread's heap
+    /// would otherwise keep once the levels have been handed over.
+    /// </summary>
     public sealed class Levels : IDisposable
     {
         readonly List<(int Width, int Height, nint At)> _levels = [];
+        readonly long _bytes;
         Rgba* _memory;
 
-        Levels(int bytes) => _memory = (Rgba*)NativeMemory.Alloc((nuint)bytes);
+        Levels(long bytes) => _memory = (Rgba*)OwnMemory.Take(_bytes = bytes);
 
         ~Levels() => Free();
 
@@ -64,7 +67,7 @@ sealed unsafe class PreparedPicture
         public static Levels? Of(Texture texture, bool mipmaps)
         {
             var (width, height) = (texture.Width, texture.Height);
-            var levels = new Levels(sizeof(Rgba) * PixelsOf(width, height, mipmaps));
+            var levels = new Levels((long)sizeof(Rgba) * PixelsOf(width, height, mipmaps));
             try
             {
                 var at = levels._memory;
@@ -101,7 +104,7 @@ sealed unsafe class PreparedPicture
 
         void Free()
         {
-            NativeMemory.Free(_memory);
+            OwnMemory.Give(_memory, _bytes);
             _memory = null;
         }
     }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Dronefall.Engine;
@@ -13,7 +12,7 @@ namespace Dronefall.Engine;
 sealed class AssetStore(Func<string, byte[]>? fetch = null)
 {
     const int IdLength = 12;
-    const int LargePayload = 1 << 20;
+    const long LargePayload = OwnMemory.Large;
 
     static readonly ConcurrentDictionary<Type, IAssetCodec> Codecs = new();
 
@@ -126,12 +125,12 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     }
 
     /// <summary>
-    /// Unpacks a picture or a mesh into memory of its own, which is given back at once: a managed buffer of that size
-    /// would be left in the large-object heap.
+    /// Unpacks a picture or a mesh into memory of its own, which is given back to the system at once: a managed buffer of
+    /// that size would be left in the large-object heap, and a block of the C library's in the loading thread's heap.
     /// </summary>
     unsafe object ReadLarge(string id, byte[] bytes, Header header)
     {
-        var payload = (byte*)NativeMemory.Alloc((nuint)header.PayloadLength);
+        var payload = (byte*)OwnMemory.Take(header.PayloadLength);
         try
         {
             if (!BrotliDecoder.TryDecompress(bytes.AsSpan(header.Length), new(payload, header.PayloadLength), out _))
@@ -141,7 +140,7 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
         }
         finally
         {
-            NativeMemory.Free(payload);
+            OwnMemory.Give(payload, header.PayloadLength);
         }
     }
 
