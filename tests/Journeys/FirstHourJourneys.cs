@@ -6,8 +6,49 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>A new player, who does what the screen asks and nothing else.</summary>
-public sealed class FirstHourJourneys(Journey journey, Player player)
+public sealed class FirstHourJourneys
 {
+    readonly Journey journey;
+    readonly Player player;
+
+    public FirstHourJourneys(Journey journey, Player player)
+    {
+        (this.journey, this.player) = (journey, player);
+        journey.FrameEnded += AssertNoTalkOutlivesItsScreen;
+    }
+
+    /// <summary>The screen on which each line and each light of the guide's present showing first stood.</summary>
+    readonly Dictionary<string, GameState> _talksShown = [];
+
+    /// <summary>
+    /// In every frame, the guide shows no line or light of a step whose screen has gone: each pointer's and page's target
+    /// is on the screen, and no talk stays up as the game moves to another screen.
+    /// </summary>
+    void AssertNoTalkOutlivesItsScreen()
+    {
+        var ui = UiRoot.Current?.Node;
+        if (ui is null || GuideSpotlight.Resolve(ui, "FrmTutorialPopup") is not { } guide)
+        {
+            _talksShown.Clear();
+            return;
+        }
+        var state = zorMainSystem.CurrentState;
+        var lights = guide.GetAllBelow<GuideSpotlight>();
+        foreach (var light in lights)
+            Assert.True(
+                GuideSpotlight.Resolve(ui, light.Target) is not null,
+                $"the guide lights {light.Target}, which is not on the screen {state}"
+            );
+        var line = GuideSpotlight.Resolve(guide, "GuideBG") is null
+            ? []
+            : new[] { player.TextOf("FrmTutorialPopup/Dialogue_Label") };
+        foreach (var talk in lights.Select(light => light.Hint.Node.GetBelow<Label>()!.PlainText).Concat(line))
+            Assert.True(
+                _talksShown.TryAdd(talk, state) || _talksShown[talk] == state,
+                $"\"{talk}\" of the screen {_talksShown[talk]} stays up on {state}"
+            );
+    }
+
     /// <summary>What a patient player clicks whenever it is offered, topmost first.</summary>
     static readonly string[] Offers =
     [
@@ -331,7 +372,8 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
     /// <summary>
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
-    /// skills clear of the lotto beside them, and that of a skill's variants clear of the main skills and the modes.
+    /// skills clear of the lotto beside them, that of the missions clear of the profile above them, and that of a
+    /// skill's variants clear of the main skills and the modes.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -360,6 +402,12 @@ public sealed class FirstHourJourneys(Journey journey, Player player)
                     Assert.True(
                         hint.Intersect(GuideSpotlight.Resolve(ui, shown)!.WidgetBounds(ui)).IsEmpty,
                         $"the hint of the variants covers {shown}"
+                    );
+            if (spotlight.Target == "FrmLobby/Mission_Progress")
+                foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
+                    Assert.True(
+                        hint.Intersect(GuideSpotlight.Resolve(ui, profile)!.WidgetBounds(ui)).IsEmpty,
+                        $"the hint of the missions covers {profile}"
                     );
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])

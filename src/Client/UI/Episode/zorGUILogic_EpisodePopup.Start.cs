@@ -18,10 +18,20 @@ public sealed partial class zorGUILogic_EpisodePopup
         TU_F_EquipmentDrone_Equip,
     ];
 
+    /// <summary>
+    /// The first step of those guides that stands on this screen, where the first two lead from the lobby to the map;
+    /// the drone's last guide plays both its steps here.
+    /// </summary>
+    const int ReadyStep = 3;
+
     /// <summary>Plays the step of the first guide that leads through here, if one is not done.</summary>
     public bool TutorialCheck()
     {
         var guide = Guides.FirstOrDefault(guide => !IsDoneTutorial(guide));
+        // A guide played elsewhere on the way here, as the skills' after a death, has set the step back to the first,
+        // which points at the lobby.
+        if (guide is not (None or TU_F_EquipmentDrone_Equip) && ms_TutorialMainIdx < ReadyStep)
+            ms_TutorialMainIdx = ReadyStep;
         if (guide != None)
             zorMainSystem.TutorialCheck(
                 guide,

@@ -126,7 +126,7 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
     /// it, unless the screen has no room anywhere else. Of those places the first that also leaves everything to press
-    /// uncovered; where none does, each place is tried centred on the target and slid along to either of its edges,
+    /// and to read uncovered; where none does, each place is tried centred on the target and slid along to either of its edges,
     /// and the one that covers the fewest things to press and then the fewest words is taken, so that the hint hides
     /// what the player may want next only where it has to.
     /// </summary>
@@ -160,11 +160,15 @@ public sealed class GuideSpotlight : Component
         var (presses, words) = ShownBeneath(Node, _target);
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = fitted.Select((place, order) => (place, order, hint: Rect.Around(place, Hint.Size))).ToList();
-        // A place centred on the target that covers nothing to press is kept as it is; only where there is none does
-        // the hint slide, and weigh what it covers.
+        // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
+        // none does the hint slide, and weigh what it covers.
         var centred = entries.Where(entry => entry.order % 3 == 0);
         var best = centred
-            .Where(entry => entry.hint.Intersect(lit).IsEmpty && Covered(presses, entry.hint) == 0)
+            .Where(entry =>
+                entry.hint.Intersect(lit).IsEmpty
+                && Covered(presses, entry.hint) == 0
+                && Covered(words, entry.hint) == 0
+            )
             .DefaultIfEmpty(
                 entries
                     .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
