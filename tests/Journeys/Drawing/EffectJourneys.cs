@@ -230,6 +230,16 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Assert.True(moved < SmallChange / 3, $"{moved:P3} of the picture differs");
         Assert.InRange(Pictures.LargestStep(drawnLate, drawnFirst), 0, 8);
 
+        // The soft layer lays the aberration over the picture as the composite lays one drawn at full size, which is
+        // only sharper: with its colours added to the sharp picture in place of mixed in, 72 % of the pixels differ.
+        system.ChromaticAberrationOffset = 1.5f;
+        var reducedAberration = Drawn("aberration-reduced");
+        system.ChromaticAberrationPrecise = true;
+        var fullAberration = Drawn("aberration-full");
+        system.ChromaticAberrationPrecise = false;
+        var sharper = Pictures.Difference(reducedAberration, fullAberration);
+        Assert.True(sharper < 0.15f, $"{sharper:P3} of the picture differs");
+
         system.DOFEnabled = system.BloomEnabled = system.ChromaticAberration = system.ColorEffectsEnabled = false;
         system.SCurveIntensity = system.FilmGrainIntensity = system.LensDirtIntensity = 0;
         system.VignettingIntensity = 2;

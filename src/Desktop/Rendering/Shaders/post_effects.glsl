@@ -1,34 +1,85 @@
 // shader: Hidden/PostEffects
 // shader: Hidden/zorDoF
 // Passes: 0 composite, 2 chromatic aberration, 3 and 4 lens curvature (precise, fast), 5 colour effects,
-// 6 the reduction with the colour effects. With COLOR_FX_LATE the composite draws the colour effects itself.
+// 6 the reduction with the colour effects, 7 the soft layer. With COLOR_FX_LATE the composite draws the colour effects
+// itself; with SOFT_LAYER it takes what the reduced picture gives from the soft layer alone.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
 #include "lens.glsl"
 
-uniform sampler2D _ChromAberrTex, _DOFTex, _COCTex, _BloomTex, _FilmGrainTex, _LensDirtTex;
-uniform vec4 _FilmGrainChannel, _CloseTint, _FarTint, _FogTint;
+uniform sampler2D _ChromAberrTex, _DOFTex, _COCTex, _BloomLevelTex, _SoftTex, _FilmGrainTex, _LensDirtTex;
+uniform vec4 _FilmGrainChannel, _CloseTint, _FarTint, _FogTint, _BloomTint;
 uniform float _DirtIntensity, _SCurveIntensity, _FilmGrainIntensity, _FilmGrainTiling, _VignettingIntensity;
+uniform float _BloomIntensity, _BloomSampleScale;
 uniform float _ChromaticAberrationOffset, _CloseTintStrength, _FarTintStrength;
 uniform float _DesaturateDarksStrength, _DesaturateFarObjsStrength, _FogStrength;
 
-vec3 composite(vec3 color) {
-    vec2 offCenter = uv * 2.0 - 1.0;
-    float outwards = dot(offCenter, offCenter);
-#ifdef CHROMATIC_ABERRATION_ON
-    color = mix(color, texture(_ChromAberrTex, uv).rgb, saturate(outwards - 0.3));
+// How much of the aberrated picture shows: none in the middle, more towards the edges.
+float aberrationShare(float outwards) { return saturate(outwards - 0.3); }
+
+float outwardsAt(vec2 at) {
+    vec2 offCenter = at * 2.0 - 1.0;
+    return dot(offCenter, offCenter);
+}
+
+vec3 aberration() {
+    vec2 shift = (uv - 0.5) * _ChromaticAberrationOffset * 0.008;
+    return vec3(source(uv + shift).r, source(uv).g, source(uv - shift).b);
+}
+
+// The last level of the bloom spread over four taps, as its own last pass would draw it, and lit on the lens's dirt.
+vec3 bloom() {
+    vec4 offset = vec4(-1, -1, 1, 1) * (_BloomSampleScale * 0.5) / vec2(textureSize(_BloomLevelTex, 0)).xyxy;
+    vec3 spread = 0.25 * (texture(_BloomLevelTex, uv + offset.xy) + texture(_BloomLevelTex, uv + offset.zy)
+        + texture(_BloomLevelTex, uv + offset.xw) + texture(_BloomLevelTex, uv + offset.zw)).rgb;
+    vec3 light = spread * _BloomTint.rgb * _BloomIntensity;
+#ifdef LENS_DIRT_ON
+    light += light * texture(_LensDirtTex, uv).rgb * _DirtIntensity;
+#endif
+    return light;
+}
+
+// The blur, and in its alpha how much of it shows.
+vec4 outOfFocus() {
+    vec4 blurred = texture(_DOFTex, uv); // its alpha is the confusion
+    return vec4(blurred.rgb, saturate(blurred.a * 2.0));
+}
+
+// What the composite lays over the sharp picture from the reduced one, drawn at the reduced size: the aberration, the
+// blur out of focus and the bloom. A sharp colour c becomes c * alpha + rgb, so the composite reads one texture for
+// them all; the shares change so slowly across the picture that they may be filtered with the colours.
+vec4 softLayer() {
+    vec3 over = vec3(0);
+    float sharp = 1.0;
+#if defined(CHROMATIC_ABERRATION_ON) && !defined(PRECISE_ABERRATION)
+    float aberrated = aberrationShare(outwardsAt(uv));
+    over = aberration() * aberrated;
+    sharp = 1.0 - aberrated;
 #endif
 #ifdef DOF_ENABLED
-    vec4 blurred = texture(_DOFTex, uv); // its alpha is the confusion
-    color = mix(color, blurred.rgb, saturate(blurred.a * 2.0));
+    vec4 blurred = outOfFocus();
+    over = mix(over, blurred.rgb, blurred.a);
+    sharp *= 1.0 - blurred.a;
 #endif
 #ifdef BLOOM_ENABLED
-    vec3 bloom = texture(_BloomTex, uv).rgb;
-#ifdef LENS_DIRT_ON
-    bloom += bloom * texture(_LensDirtTex, uv).rgb * _DirtIntensity;
+    over += bloom();
 #endif
-    color += bloom;
+    return vec4(over, sharp);
+}
+
+vec3 composite(vec3 color) {
+    float outwards = outwardsAt(uv);
+#if defined(CHROMATIC_ABERRATION_ON) && defined(PRECISE_ABERRATION)
+    color = mix(color, texture(_ChromAberrTex, uv).rgb, aberrationShare(outwards));
+#endif
+#ifdef SOFT_LAYER
+    vec4 soft = texture(_SoftTex, uv);
+    color = color * soft.a + soft.rgb;
+#elif defined(DOF_ENABLED)
+    // The depth-of-field filter of its own has no soft layer: it gives the blur alone.
+    vec4 blurred = outOfFocus();
+    color = mix(color, blurred.rgb, blurred.a);
 #endif
 #ifdef HIGH_RANGE_ON
     color /= max(1.0, 0.5 + 0.5 * max(color.r, max(color.g, color.b)));
@@ -41,11 +92,6 @@ vec3 composite(vec3 color) {
     color *= 1.0 - _VignettingIntensity * smoothstep(0.3, 2.2, outwards);
 #endif
     return color;
-}
-
-vec3 aberration() {
-    vec2 shift = (uv - 0.5) * _ChromaticAberrationOffset * 0.008;
-    return vec3(source(uv + shift).r, source(uv).g, source(uv - shift).b);
 }
 
 vec3 colorEffects(vec3 color, vec2 at) {
@@ -82,6 +128,8 @@ void main() {
     result.rgb = colorEffects(result.rgb, uv);
 #elif PASS == 6
     result = reducedColorEffects();
+#elif PASS == 7
+    result = softLayer();
 #else
     result = source(uv);
 #ifdef COLOR_FX_LATE

@@ -51,6 +51,17 @@ public sealed class BloomPyramid
         Pass lastPass
     )
     {
+        var spread = Spread(source, material, look, divisor);
+        Gpu.Filter(spread, destination, material.Set("_BaseTex", source), (int)lastPass);
+        spread.GiveBack();
+    }
+
+    /// <summary>
+    /// The bloom before its last pass: the finest level of the way back up, which the caller gives back. The material
+    /// then holds the look's values for that pass.
+    /// </summary>
+    public RenderTarget Spread(RenderTarget source, Material material, Look look, int divisor)
+    {
         var format = App.IsMobile ? TargetFormat.Standard : TargetFormat.HighRange;
         RenderTarget Step(RenderTarget from, int width, int height, Pass pass)
         {
@@ -86,11 +97,11 @@ public sealed class BloomPyramid
                 look.HighQuality ? Pass.UpsampleFine : Pass.Upsample
             );
         }
-        Gpu.Filter(last, destination, material.Set("_BaseTex", source), (int)lastPass);
 
         bright.GiveBack();
-        GiveBack(m_blurBuffer1);
-        GiveBack(m_blurBuffer2);
+        GiveBackAllBut(last, m_blurBuffer1);
+        GiveBackAllBut(last, m_blurBuffer2);
+        return last;
     }
 
     /// <summary>Returns the number of levels.</summary>
@@ -107,10 +118,11 @@ public sealed class BloomPyramid
         return Maths.Clamp((int)levels, 1, MaxLevels);
     }
 
-    static void GiveBack(RenderTarget?[] buffers)
+    static void GiveBackAllBut(RenderTarget kept, RenderTarget?[] buffers)
     {
         foreach (var buffer in buffers)
-            buffer?.GiveBack();
+            if (buffer != kept)
+                buffer?.GiveBack();
         Array.Clear(buffers);
     }
 }

@@ -12,9 +12,14 @@ public sealed partial class zorPostEffectSystem
 
         /// <summary>The four-sample reduction with the colour effects, for a working image drawn without them.</summary>
         ReducedColorEffects = 6,
+
+        /// <summary>What the composite takes from the reduced picture, in one texture of its size.</summary>
+        SoftLayer = 7,
     }
 
     const string LateColorEffects = "COLOR_FX_LATE";
+    const string SoftLayerKeyword = "SOFT_LAYER";
+    const string PreciseAberration = "PRECISE_ABERRATION";
     const float BloomKnee = 0.3f;
     const float TightestBloom = 3;
     const float WidestBloom = 5;
@@ -94,13 +99,39 @@ public sealed partial class zorPostEffectSystem
         }
         if (DOFEnabled)
             _depthOfField.Supply(Mat, reduced, Confusion(reduced));
-        Mat.Set("_ChromAberrTex", ApplyChromaticAberration(ChromaticAberrationPrecise ? working : reduced));
-        var bloom = BloomEnabled ? Bloom(reduced) : null;
-        if (bloom is not null && VisualizeBloom)
-            Gpu.Filter(bloom, destination);
-        else
-            Gpu.Filter(working, destination, Mat.Set("_BloomTex", bloom), (int)Pass.Composite);
+        var precise = ChromaticAberration && ChromaticAberrationPrecise;
+        Mat.SetKeyword(PreciseAberration, precise);
+        Mat.Set("_ChromAberrTex", precise ? ApplyChromaticAberration(working) : null);
+        if (BloomEnabled && VisualizeBloom)
+        {
+            Gpu.Filter(Bloom(reduced), destination);
+            return true;
+        }
+        Mat.Set("_SoftTex", SoftLayer(reduced));
+        Gpu.Filter(working, destination, Mat, (int)Pass.Composite);
         return true;
+    }
+
+    /// <summary>
+    /// The aberration at the reduced size, the blur and the bloom, each drawn into a texture of its own, would make
+    /// the composite read three at full size; drawn into one, it reads that alone. Null when none of them is on.
+    /// </summary>
+    RenderTarget? SoftLayer(RenderTarget reduced)
+    {
+        var any = DOFEnabled || BloomEnabled || ChromaticAberration && !ChromaticAberrationPrecise;
+        Mat.SetKeyword(SoftLayerKeyword, any);
+        if (!any)
+            return null;
+        var bloom = BloomEnabled ? _bloom.Spread(reduced, _bloomMaterial, BloomLook, divisor: 1) : null;
+        if (bloom is not null)
+            Mat.Set("_BloomLevelTex", bloom)
+                .Set("_BloomTint", BloomParams.Tint)
+                .Set("_BloomIntensity", _bloomMaterial.GetFloat("_Intensity"))
+                .Set("_BloomSampleScale", _bloomMaterial.GetFloat("_SampleScale"));
+        var soft = _pool.Filtered(reduced, Mat, (int)Pass.SoftLayer);
+        Mat.Set("_BloomLevelTex", null);
+        bloom?.GiveBack();
+        return soft;
     }
 
     RenderTarget Confusion(RenderTarget reduced)
@@ -113,26 +144,22 @@ public sealed partial class zorPostEffectSystem
         return _depthOfField.Confusion(reduced, BlurCOCTexture);
     }
 
+    /// <summary>The bloom alone, at the reduced size, to be looked at.</summary>
     RenderTarget Bloom(RenderTarget reduced)
     {
-        var radius = Maths.Lerp(TightestBloom, WidestBloom, BloomParams.Softness);
-        var look = new BloomPyramid.Look(
+        var bloom = _pool.RequestLike(reduced);
+        _bloomMaterial.Set("_BloomTint", BloomParams.Tint);
+        _bloom.Render(reduced, bloom, _bloomMaterial, BloomLook, divisor: 1, BloomPyramid.Pass.Isolate);
+        return bloom;
+    }
+
+    BloomPyramid.Look BloomLook =>
+        new(
             BloomPyramid.ToLinear(BloomParams.Threshold),
             BloomKnee,
-            radius,
+            Maths.Lerp(TightestBloom, WidestBloom, BloomParams.Softness),
             BloomParams.Intensity,
             !BloomParams.Quality.IsFast(),
             AntiFlicker: false
         );
-        var bloom = _pool.RequestLike(reduced);
-        _bloom.Render(
-            reduced,
-            bloom,
-            _bloomMaterial.Set("_BloomTint", BloomParams.Tint),
-            look,
-            divisor: 1,
-            BloomPyramid.Pass.Isolate
-        );
-        return bloom;
-    }
 }
