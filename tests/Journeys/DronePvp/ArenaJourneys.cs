@@ -80,11 +80,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal($"{ms_PvpEnd.score}", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
         Assert.Equal(won, ms_PvpEnd.score > 0);
         journey.Seconds(1.5f);
-        // Nothing of the fight shows through the result: no drone keeps its bar.
-        Assert.DoesNotContain(
-            zorGameSystem.Existing!.m_DroneList,
-            drone => drone.m_HPBar.OrNull()?.m_HP.Node.ActiveInTree == true
-        );
+        player.SeesNoFightersBars();
         player.Shot("arena-result");
 
         player.Click("FrmArenaResult/OK_Btn");

@@ -43,6 +43,7 @@ public sealed class zorGUILogic_ArenaClanResult : WindowLogic, IScreenWindow
         zorMainSystem.PlayMusic(IsWon ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail);
         DoInit();
         DoBuild();
+        zorGameSystem.HideTheFightersBars();
         ShowView();
     }
 

@@ -41,20 +41,12 @@ public sealed class zorGUILogic_ArenaResult : WindowLogic, IScreenWindow
             );
         DisconnectOnClickEvent();
         DoBuild();
-        HideTheFightersBars();
+        zorGameSystem.HideTheFightersBars();
         ShowView();
         zorMainSystem.Launch(zorMainSystem.HideLoading(0));
     }
 
     public void DoInit() => DisconnectOnClickEvent();
-
-    /// <summary>The fight is over: the bars over the drones go, so that none shows through the result as it closes in.</summary>
-    static void HideTheFightersBars()
-    {
-        if (zorGameSystem.Existing is { } battle)
-            foreach (var actor in battle.m_DroneList.Concat(battle.m_PCList))
-                actor.SetVisibleHPBar(false);
-    }
 
     public void ConnectOnClickEvent() => m_OK.Node.OnClick(OnClick_OK);
 
