@@ -20,7 +20,12 @@ static class BareDrawing
     {
         var things = Collect(camera);
         var material = Raylib.LoadMaterialDefault();
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        // With its pass, the scene is drawn at the size the game draws its own at, then enlarged onto the window as the
+        // game's last pass does, so that both shade as many pixels.
+        var (width, height) = fullScreenPass
+            ? (Maths.Round(Screen.Width * Screen.RenderScale), Maths.Round(Screen.Height * Screen.RenderScale))
+            : (Screen.Width, Screen.Height);
+        var target = Raylib.LoadRenderTexture(width, height);
         Vector3 Mirrored(Vector3 point) => Vector3.Transform(point, ToRightHanded);
         var eye = camera.Node;
         var view = new Camera3D(
@@ -44,13 +49,22 @@ static class BareDrawing
             if (fullScreenPass)
             {
                 Raylib.EndTextureMode();
-                Raylib.DrawTexture(target.Texture, 0, 0, Color.White);
+                Raylib.DrawTexturePro(
+                    target.Texture,
+                    new(0, 0, width, -height),
+                    new(0, 0, Screen.Width, Screen.Height),
+                    Vector2.Zero,
+                    0,
+                    Color.White
+                );
             }
             Raylib.EndDrawing();
         }
 
         var triangles = things.Sum(thing => thing.Mesh.TriangleCount);
-        what = $"bare Raylib, {triangles:N0} triangles{(fullScreenPass ? " and one full-screen pass" : "")}";
+        what =
+            $"bare Raylib, {triangles:N0} triangles"
+            + (fullScreenPass ? $" at {width}x{height} and one full-screen pass" : "");
         return () =>
         {
             // Our renderer leaves the state its own way.

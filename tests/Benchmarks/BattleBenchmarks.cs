@@ -117,8 +117,7 @@ public static class BattleBenchmarks
 
         void Fight()
         {
-            foreach (var actor in director.LiveActors)
-                actor.m_CurHP = Toughness;
+            KeepEveryoneStanding(director);
             journey.Frames();
             frames++;
             foreach (var monster in director.m_MonsterList)
@@ -131,6 +130,20 @@ public static class BattleBenchmarks
         }
     }
 
+    /// <summary>Before each frame, so that the crowd stays whole however the fight goes.</summary>
+    internal static void KeepEveryoneStanding(zorGameSystem director)
+    {
+        foreach (var actor in director.LiveActors)
+            actor.m_CurHP = Toughness;
+    }
+
+    /// <summary>Gives everyone back their own health, so that the battle can be won.</summary>
+    internal static void EndTheToughness(zorGameSystem director)
+    {
+        foreach (var actor in director.LiveActors)
+            actor.m_CurHP = actor.GetMaxHP();
+    }
+
     static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     static void SeekEnemies(zorGameSystem director)
@@ -140,7 +153,7 @@ public static class BattleBenchmarks
     }
 
     /// <summary>Adds to the stage's first monsters until the crowd stands on rings around the hero.</summary>
-    static void Gather(Player player, zorGameSystem director, int count)
+    internal static void Gather(Player player, zorGameSystem director, int count)
     {
         var hero = CenterPlayer.Actor!;
         var melee = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!;

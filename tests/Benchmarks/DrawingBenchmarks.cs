@@ -36,24 +36,39 @@ public static class DrawingBenchmarks
         Quality.AntiAliasing = usual;
     }
 
-    /// <summary>A battle held still in the fight, as the player sees it at each quality level.</summary>
+    /// <summary>
+    /// The first battle as the player sees it at each quality level: held still for a closer look, then going on with
+    /// a crowd fighting around the hero, each frame played and drawn.
+    /// </summary>
     [Benchmark]
     public static void QualityLevels(Bench bench)
     {
+        const int crowd = 30;
         var window = Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
-            var battle = new HeldBattle(journey, new Player(journey));
+            var player = new Player(journey);
+            var battle = new HeldBattle(journey, player);
             foreach (var level in Levels())
             {
                 battle.Enter(level);
-                var name = $"a frame of the first battle at {level}";
-                if (AimAgainstBare(level) is not null)
-                    CompareWithBare(bench, level, name, window.Show);
-                else
-                    bench.Measure(name, window.Show, Frames);
                 LookCloser(bench, window, level);
+                battle.Release();
+                var director = HeldBattle.Director;
+                BattleBenchmarks.Gather(player, director, crowd);
+                void Moving()
+                {
+                    BattleBenchmarks.KeepEveryoneStanding(director);
+                    journey.Frames();
+                    window.Show();
+                }
+                var name = $"a frame of the first battle at {level}, {crowd} monsters fighting";
+                if (AimAgainstBare(level) is not null)
+                    CompareWithBare(bench, level, name, Moving);
+                else
+                    bench.Measure(name, Moving, Frames);
+                BattleBenchmarks.EndTheToughness(director);
                 battle.Leave();
             }
         }
@@ -131,13 +146,13 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// What a level may cost beside the bare library drawing the same triangles and one full-screen pass, both at the
-    /// window's 1280x720; Low has none and is shown for reference.
+    /// What a level may cost beside the bare library drawing the same triangles at the size the level draws its scene
+    /// at, and one full-screen pass onto the window's 1280x720; Low and High have none and are shown for reference.
     /// </summary>
     static string? AimAgainstBare(QualityLevel level) =>
         level switch
         {
-            QualityLevel.Low => "for reference",
+            QualityLevel.Low or QualityLevel.High => "for reference",
             QualityLevel.Medium => "aim: at most 1.5",
             QualityLevel.Best => "aim: at most 3",
             _ => null,
@@ -160,7 +175,8 @@ public static class DrawingBenchmarks
         var each = oursTimes.Zip(bareTimes, (one, other) => (one / other).ToString("0.00"));
         var words = AimAgainstBare(level);
         bench.Report(
-            $"ratio at {level} at {Screen.Width}x{Screen.Height}, quickest against quickest ({words})",
+            $"ratio at {level} at {Screen.Width}x{Screen.Height}, the scene at {Maths.Round(Screen.Width * Screen.RenderScale)}x"
+                + $"{Maths.Round(Screen.Height * Screen.RenderScale)}, quickest against quickest ({words})",
             $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {string.Join(", ", each)})"
         );
         bench.Report(

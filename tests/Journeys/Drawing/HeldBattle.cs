@@ -42,15 +42,21 @@ public sealed class HeldBattle(Journey journey, Player player)
     /// <summary>Lets auto-play win, and goes back to the lobby.</summary>
     public void Leave()
     {
+        Release();
+        player.WinOnAutoPlay();
+        zorGUILogic_IngameResult.Leave(GameState.Lobby);
+        player.WaitForScreen(GameState.Lobby);
+        _inLobby = true;
+    }
+
+    /// <summary>Lets the battle go on where it was held, on auto-play, the camera following the hero again.</summary>
+    public void Release()
+    {
         Clock.Scale = 1;
         Director.m_PlayCamera_Normal!.Enabled = true;
         foreach (var actor in Director.LiveActors)
             actor.SetLock(false);
         Director.SetAutoPlay(AutoPlayMode.NormalAndSkill);
-        player.WinOnAutoPlay();
-        zorGUILogic_IngameResult.Leave(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
-        _inLobby = true;
     }
 
     /// <summary>Turns the held camera to look from above the hero at a place near it; without a place, back.</summary>
