@@ -55,7 +55,7 @@ public static class GameBenchmarks
                 bench.Report("an idle frame of the lobby, without drawing", $"{idle:0.000} ms");
 
                 bench.Report(
-                    $"stage {Stage} loading (aim: under 1000 ms of work)",
+                    $"stage {Stage} loading, nothing drawn, so without its uploads (aim: under 1000 ms of work)",
                     Timed(journey, idle, () => player.StartStage(Stage))
                 );
                 LeaveTheBattle(player);
@@ -83,7 +83,9 @@ public static class GameBenchmarks
                 );
                 bench.Require(objectsAfter == objects, $"{objectsAfter - objects} more objects after {Trips} trips");
 
-                bench.Report("the process (aim: under 700 MB)", Footprint());
+                // Its battles are left at once and a frame in ten is drawn, so this is no measure of what a player's
+                // process holds: the twenty trips of the memory benchmark are, with the aim.
+                bench.Report("the process, the battles left at once", Footprint());
                 if (Display.IsAvailable)
                     bench.Report("shader variants compiled", DrawingBenchmarks.Window.ShaderVariants);
             }

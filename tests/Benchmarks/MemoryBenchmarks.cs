@@ -15,7 +15,6 @@ public static class MemoryBenchmarks
     const int Stage = 1;
     const int Trips = 20;
     const long WorthNaming = Megabyte / 2;
-    const float SecondsFought = 10;
     const long MostGrowth = 20;
     const long MostResident = 700;
     const long Megabyte = 1 << 20;
@@ -39,15 +38,17 @@ public static class MemoryBenchmarks
                 $"resident in the lobby at {zorGlobalData.ms_QualityLevel}, before the first trip",
                 $"{first} MB"
             );
-            var most = first;
+            var (most, last, lastOwn) = (first, first, firstOwn);
             for (var trip = 1; trip <= TripsMade; trip++)
             {
                 var load = Trip(journey, player);
-                var now = Resident();
+                // Read before the collection that the figures below force, as the first lobby's was.
+                (last, lastOwn) = (Resident(), Resident(Own));
+                var now = last;
                 most = Math.Max(most, now);
                 bench.Report(
                     $"after trip {trip}",
-                    $"{now} MB, {now - first:+0;-0} MB since the first lobby; from the stage map to the fight "
+                    $"{now} MB, {now - first:+0;-0} MB since the first lobby; from the lobby's click to the fight "
                         + $"{load.Seconds:0.00} s, {load.Processor:0.00} s of the game thread's processor time"
                 );
                 bench.Report("  of which", Holdings(window));
@@ -58,7 +59,6 @@ public static class MemoryBenchmarks
                     );
             }
             World.Off(FramePhase.Draw, window.Show);
-            var (last, lastOwn) = (Resident(), Resident(Own));
             bench.Report(
                 $"growth over {TripsMade} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
                 $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB; of it memory that no file "
@@ -84,19 +84,21 @@ public static class MemoryBenchmarks
         ];
 
     /// <summary>
-    /// One stage played and given up. Kept apart so that no local of the benchmark's own holds on to the battle's
-    /// objects while the lobby is measured.
+    /// One stage played as a player plays it: from the lobby by the stage map and the ready screen, won on auto-play,
+    /// and back by the result. Kept apart so that no local of the benchmark's own holds on to the battle's objects while
+    /// the lobby is measured.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     static (double Seconds, double Processor) Trip(Journey journey, Player player)
     {
         var (clock, processor) = (Stopwatch.StartNew(), ThreadClock.Milliseconds);
-        player.StartStage(Stage);
+        player.StartStageFromMap(Stage);
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
         var load = (clock.Elapsed.TotalSeconds, (ThreadClock.Milliseconds - processor) / 1e3);
         zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
-        journey.Seconds(SecondsFought);
-        GameBenchmarks.LeaveTheBattle(player);
+        player.WinOnAutoPlay();
+        player.ReturnToLobby(CampaignJourneys.Notices);
+        player.WaitUntilGone(ViewNames.Lock);
         journey.Seconds(1);
         return load;
     }

@@ -110,7 +110,7 @@ public sealed class CampaignJourneys(Journey journey, Player player)
     /// What the player clicks away on the way back: a level-up books its skill points as it closes. A key's notice
     /// takes a tap on the result; over the map it goes by itself.
     /// </summary>
-    static string[] Notices() =>
+    public static string[] Notices() =>
         [
             "FrmLevelupPopup/BGSprite",
             "FrmRewardAlarmPopup/Background_Black",

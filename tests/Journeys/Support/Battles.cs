@@ -41,6 +41,10 @@ public sealed partial class Player
         Click("FrmLobby/Episode_Btn");
         // The map shows once it has found its place: the act last looked at. Its places are numbered within an act.
         WaitFor("FrmEpisodeMain/Stage_1");
+        // Each grade has a tab of its own, and the arrows turn only through that grade's acts.
+        string[] grades = ["Easy", "Normal", "Hard", "Hell"];
+        if (ms_ShowEpisodeGrade != row.m_Stage_grade)
+            Click($"FrmEpisodeMain/{grades[row.m_Stage_grade - 1]}_Btn");
         for (var turn = 0; ms_ShowEpisodeAct != row.m_Division; turn++)
         {
             Assert.True(turn < 20, $"The map does not reach act {row.m_Division}");
