@@ -14,6 +14,7 @@ public sealed partial class zorGUILogic_IngameResult
     Node m_Collider = null!;
     Node m_RewardInfoPopup = null!;
     Node m_RewardCol = null!;
+    Node m_NoDrops = null!;
 
     public void SetRewardInfo(UserAssetType type, int id, Vector3 place)
     {
@@ -31,6 +32,7 @@ public sealed partial class zorGUILogic_IngameResult
         m_Collider = Find("Collider");
         m_RewardInfoPopup = Find("ItemInfo");
         m_RewardCol = Find("RewardCol");
+        m_NoDrops = Find("NoDrops_Label");
     }
 
     void ShowRewards()
@@ -45,6 +47,8 @@ public sealed partial class zorGUILogic_IngameResult
             drop => drop.m_EpisodeDropType == EpisodeDropType.Episode
         );
         ms_IngameResultDrop.ForEach(AddCard);
+        // An empty strip says so rather than leaving a bare box.
+        m_NoDrops.SetActive(_cards.Count == 0);
         m_Grid.Arrange();
         m_Panel.ResetPosition();
     }
