@@ -29,8 +29,21 @@ public static class InFlight
     /// <summary>Stops the clock until the result is disposed, on any thread.</summary>
     public static IDisposable Begin() => Shift(+1);
 
-    /// <summary>Lets the clock run in spite of one piece of work: a test is holding its answer back.</summary>
-    public static IDisposable Excuse() => Shift(-1);
+    /// <summary>
+    /// Lets the clock run in spite of one piece of work while a test holds its answer back until the task ends. From the
+    /// moment it ends, on whatever thread, the clock stands still again until the result is disposed: the holder may
+    /// come back to that much later, and frames that ran free meanwhile would pass for time without an answer.
+    /// </summary>
+    public static IDisposable Excuse(Task until)
+    {
+        var letGo = Watch(() => until.IsCompleted);
+        var excuse = Shift(-1);
+        return new Ending(() =>
+        {
+            excuse.Dispose();
+            letGo.Dispose();
+        });
+    }
 
     /// <summary>Stops the clock whenever the probe says so, for work with no single end, such as bytes in a socket.</summary>
     public static IDisposable Watch(Func<bool> isBusy)

@@ -59,22 +59,7 @@ public sealed class Faults
     /// <summary>Keeps an answer back without stopping the clock of a game in this process.</summary>
     internal static async Task Hold(Task until, HttpContext http)
     {
-        // The clock stops again the moment the hold ends, on the thread that ends it, and not only once this
-        // method gets a thread back: meanwhile frames would run free and a busy machine would see a stall.
-        var excuse = InFlight.Excuse();
-        _ = until.ContinueWith(
-            _ => excuse.Dispose(),
-            CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default
-        );
-        try
-        {
-            await until.WaitAsync(http.RequestAborted);
-        }
-        finally
-        {
-            excuse.Dispose();
-        }
+        using var excuse = InFlight.Excuse(until);
+        await until.WaitAsync(http.RequestAborted);
     }
 }

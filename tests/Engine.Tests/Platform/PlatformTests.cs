@@ -110,14 +110,33 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
+    public async Task TheClockStopsTheMomentAHeldAnswerIsLetGoHoweverLateItsHolderComesBack()
+    {
+        var answer = new TaskCompletionSource();
+        using (InFlight.Begin())
+        {
+            var excuse = InFlight.Excuse(answer.Task);
+            Assert.True(InFlight.IsIdle);
+
+            // Let go on another thread, while the holder is elsewhere and has not yet heard of it.
+            await Task.Run(answer.SetResult);
+            Assert.False(InFlight.IsIdle);
+            excuse.Dispose();
+            Assert.False(InFlight.IsIdle);
+        }
+        Assert.True(InFlight.IsIdle);
+    }
+
+    [Fact]
     public void TheClockRunsWhileAnAnswerIsHeldBack()
     {
         _ = new FakeWeb
         {
             BeforeAnswer = async cancellation =>
             {
-                using var held = InFlight.Excuse();
-                await Task.Delay(Timeout.Infinite, cancellation);
+                var holding = Task.Delay(Timeout.Infinite, cancellation);
+                using var held = InFlight.Excuse(holding);
+                await holding;
             },
         };
         var request = BundleCache.Fetch("http://host/stalls", 1);
