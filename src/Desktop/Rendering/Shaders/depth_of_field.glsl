@@ -5,18 +5,10 @@
 
 #ifdef FRAGMENT
 #include "lens.glsl"
+#include "blur.glsl"
 
 uniform sampler2D _COCTex;
-uniform vec4 _SeparableBlurOffsets;
 uniform float _FocalDist, _FocalLength, _OneOverDepthScale, _BlurIntensity, _BokehThreshold, _BokehGain, _BokehBias;
-
-#if defined(BLUR_RADIUS_10)
-const int RADIUS = 10;
-#elif defined(BLUR_RADIUS_3)
-const int RADIUS = 3;
-#else
-const int RADIUS = 5;
-#endif
 
 #ifdef PRECISE_LENS
 const bool EXACT_LENS = true;
@@ -29,24 +21,6 @@ float confusion(vec2 at) {
     at = _LensCurvatureBarrelPower > 0.0 ? throughLens(at, EXACT_LENS) : at;
     float offPlane = abs(sceneDepth(at) * _OneOverDepthScale - _FocalDist);
     return saturate((offPlane / max(abs(_FocalLength), 1e-6) - 1.0) * 0.5);
-}
-
-// Each sample but the middle one lies between two texels, and so takes both.
-float tapDistance(int tap) { return min(float(tap) + 0.5, float(RADIUS)); }
-
-float tapWeight(float away) { return exp(-1.5 * away * away / float(RADIUS * RADIUS)); }
-
-vec2 blurStride(float reach) { return _SeparableBlurOffsets.xy * uTexel.xy * reach; }
-
-vec4 blurred(float reach) {
-    vec4 sum = source(uv) * 0.5;
-    float total = 0.5;
-    for (int i = 1; i <= RADIUS; i += 2) {
-        vec2 offset = blurStride(reach) * tapDistance(i);
-        sum += (source(uv - offset) + source(uv + offset)) * tapWeight(tapDistance(i));
-        total += 2.0 * tapWeight(tapDistance(i));
-    }
-    return sum / total;
 }
 
 // As blurred() over a texture of the confusion, which it spares drawing first. A sample between two texels takes
@@ -90,9 +64,9 @@ void main() {
 #elif PASS == 1
     // The composite takes the blur's share from the alpha, which spares it a texture at full size.
     float share = texture(_COCTex, uv).r;
-    result = vec4(blurred(share).rgb, share);
+    result = vec4(blurred(_MainTex, share).rgb, share);
 #elif PASS == 2
-    result = blurred(0.5);
+    result = blurred(_MainTex, 0.5);
 #elif PASS == 3
     result = vec4(source(uv).rrr, 1);
 #elif PASS == 5

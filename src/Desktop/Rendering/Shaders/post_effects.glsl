@@ -2,11 +2,13 @@
 // shader: Hidden/zorDoF
 // Passes: 0 composite, 2 chromatic aberration, 3 and 4 lens curvature (precise, fast), 5 colour effects,
 // 6 the reduction with the colour effects, 7 the soft layer. With COLOR_FX_LATE the composite draws the colour effects
-// itself; with SOFT_LAYER it takes what the reduced picture gives from the soft layer alone.
+// itself; with SOFT_LAYER it takes what the reduced picture gives from the soft layer alone, which with FINISHES_BLUR
+// draws the second way of the blur itself.
 #include "screen.glsl"
 
 #ifdef FRAGMENT
 #include "lens.glsl"
+#include "blur.glsl"
 
 uniform sampler2D _ChromAberrTex, _DOFTex, _COCTex, _BloomLevelTex, _SoftTex, _FilmGrainTex, _LensDirtTex;
 uniform vec4 _FilmGrainChannel, _CloseTint, _FarTint, _FogTint, _BloomTint;
@@ -42,8 +44,13 @@ vec3 bloom() {
 
 // The blur, and in its alpha how much of it shows.
 vec4 outOfFocus() {
-    vec4 blurred = texture(_DOFTex, uv); // its alpha is the confusion
-    return vec4(blurred.rgb, saturate(blurred.a * 2.0));
+#ifdef FINISHES_BLUR
+    float confusion = texture(_COCTex, uv).r;
+    return vec4(blurred(_DOFTex, confusion).rgb, saturate(confusion * 2.0));
+#else
+    vec4 blur = texture(_DOFTex, uv); // its alpha is the confusion
+    return vec4(blur.rgb, saturate(blur.a * 2.0));
+#endif
 }
 
 // What the composite lays over the sharp picture from the reduced one, drawn at the reduced size: the aberration, the
@@ -58,9 +65,9 @@ vec4 softLayer() {
     sharp = 1.0 - aberrated;
 #endif
 #ifdef DOF_ENABLED
-    vec4 blurred = outOfFocus();
-    over = mix(over, blurred.rgb, blurred.a);
-    sharp *= 1.0 - blurred.a;
+    vec4 blur = outOfFocus();
+    over = mix(over, blur.rgb, blur.a);
+    sharp *= 1.0 - blur.a;
 #endif
 #ifdef BLOOM_ENABLED
     over += bloom();
@@ -78,8 +85,8 @@ vec3 composite(vec3 color) {
     color = color * soft.a + soft.rgb;
 #elif defined(DOF_ENABLED)
     // The depth-of-field filter of its own has no soft layer: it gives the blur alone.
-    vec4 blurred = outOfFocus();
-    color = mix(color, blurred.rgb, blurred.a);
+    vec4 blur = outOfFocus();
+    color = mix(color, blur.rgb, blur.a);
 #endif
 #ifdef HIGH_RANGE_ON
     color /= max(1.0, 0.5 + 0.5 * max(color.r, max(color.g, color.b)));

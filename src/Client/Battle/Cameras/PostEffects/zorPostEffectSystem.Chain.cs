@@ -20,6 +20,9 @@ public sealed partial class zorPostEffectSystem
     const string LateColorEffects = "COLOR_FX_LATE";
     const string SoftLayerKeyword = "SOFT_LAYER";
     const string PreciseAberration = "PRECISE_ABERRATION";
+
+    /// <summary>The soft layer draws the second way of the blur.</summary>
+    const string FinishesBlur = "FINISHES_BLUR";
     const float BloomKnee = 0.3f;
     const float TightestBloom = 3;
     const float WidestBloom = 5;
@@ -97,8 +100,7 @@ public sealed partial class zorPostEffectSystem
             _depthOfField.Draw(Confusion(reduced), destination, DepthOfFieldRenderer.Pass.ViewConfusion);
             return true;
         }
-        if (DOFEnabled)
-            _depthOfField.Supply(Mat, reduced, Confusion(reduced));
+        Mat.SetKeyword(FinishesBlur, DOFEnabled && _depthOfField.SupplyFirstWay(Mat, reduced, Confusion(reduced)));
         var precise = ChromaticAberration && ChromaticAberrationPrecise;
         Mat.SetKeyword(PreciseAberration, precise);
         Mat.Set("_ChromAberrTex", precise ? ApplyChromaticAberration(working) : null);
@@ -114,7 +116,8 @@ public sealed partial class zorPostEffectSystem
 
     /// <summary>
     /// The aberration at the reduced size, the blur and the bloom, each drawn into a texture of its own, would make
-    /// the composite read three at full size; drawn into one, it reads that alone. Null when none of them is on.
+    /// the composite read three at full size; drawn into one, it reads that alone, and the blur's last way is drawn
+    /// there too. Null when none of them is on.
     /// </summary>
     RenderTarget? SoftLayer(RenderTarget reduced)
     {
