@@ -105,7 +105,7 @@ public static class MemoryBenchmarks
 
     /// <summary>
     /// Where the memory is: the managed heap after a full collection, what the device holds for live assets by kind, the
-    /// shader variants compiled, and the process's memory that no file backs.
+    /// shader variants compiled, the process's memory that no file backs, and the C library's heaps as it counts them.
     /// </summary>
     static string Holdings(GameWindow window)
     {
@@ -119,7 +119,8 @@ public static class MemoryBenchmarks
         );
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         return $"managed {GC.GetTotalMemory(forceFullCollection: false) / Megabyte} MB of {committed / Megabyte} "
-            + $"committed; {device}; {window.ShaderVariants} shader variants; resident by kind: {ResidentByKind()}";
+            + $"committed; {device}; {window.ShaderVariants} shader variants; resident by kind: {ResidentByKind()}; "
+            + $"C heaps {CHeap.Summary()}";
     }
 
     /// <summary>

@@ -8,11 +8,12 @@ namespace Dronefall.Engine;
 /// </summary>
 /// <remarks>
 /// Left to itself, the C library takes a block from the heap of the thread that asks once it has seen a larger one freed,
-/// and keeps the block there, resident, after it is freed: every loading thread then held the size of the pictures it had
-/// unpacked, in a heap of its own, and those heaps grew from trip to trip. Telling the library to map every large block
-/// would mend that for the whole process, but the graphics driver takes and frees such blocks every frame and would then
-/// pay for fresh pages each time; so only the blocks that the game takes for itself are mapped, and the library keeps its
-/// own ways for everyone else.
+/// and keeps it there, resident, after it is freed: every loading thread then held the size of the pictures it had
+/// unpacked, in a heap of its own, and those heaps grew from trip to trip. Setting the library's bound for mapping a block
+/// would mend that for the whole process, but it also fixes the bound for giving back the top of a heap at its smallest:
+/// the game thread's heap, where the graphics driver takes and frees its blocks, then gave back its top and took it again
+/// some forty times a frame, paying for fresh pages each time. So only the blocks that the game takes for itself are
+/// mapped, and the library keeps its own ways for everyone else.
 /// </remarks>
 public static unsafe partial class OwnMemory
 {

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Dronefall.Journeys;
 
@@ -56,30 +55,5 @@ static class NativeMemoryJourneys
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static void Ready(int size) => Gpu.ReadyAhead(new Texture(size, size));
-    }
-
-    /// <summary>The C library's heaps.</summary>
-    static class CHeap
-    {
-        [StructLayout(LayoutKind.Sequential)]
-        struct Info
-        {
-            public nuint FromTheSystem;
-            public nuint Rest0,
-                Rest1,
-                Rest2,
-                Rest3,
-                Rest4,
-                Rest5,
-                Rest6,
-                Rest7,
-                Rest8;
-        }
-
-        /// <summary>What the heaps of all threads have taken from the system, not counting blocks of memory of their own.</summary>
-        public static long Taken => (long)Read().FromTheSystem;
-
-        [DllImport("libc", EntryPoint = "mallinfo2")]
-        static extern Info Read();
     }
 }

@@ -5,8 +5,8 @@ namespace Dronefall.Desktop;
 /// <summary>
 /// The C library's heap, from which the graphics driver takes the memory of textures and meshes. What it frees stays
 /// with the process until the heap is asked to give it back. Its options are left as they are: they hold for the whole
-/// process, the driver's own blocks of every frame among them, and the game keeps its large blocks out of it instead
-/// (<see cref="OwnMemory"/>).
+/// process, the driver's blocks of every frame among them, and setting any bound stops the library from fitting the
+/// others to what it sees freed; the game keeps its own large blocks out of the heap instead (<see cref="OwnMemory"/>).
 /// </summary>
 static partial class NativeHeap
 {
