@@ -334,7 +334,8 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A line's window and its speaker cover nothing that a pointer of the same step asks for, but a panel as tall as
-    /// half the screen, and its skip button lies within the window.
+    /// half the screen, nor the buttons along the foot of the result and the skills, and its skip button lies within
+    /// the window.
     /// </summary>
     void AssertTheLineStandsClear()
     {
@@ -357,7 +358,10 @@ public sealed class FirstHourJourneys
             )
             .ToArray();
         foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
+        {
             player.LiesClearOf(player.WaitFor(talk), asked);
+            player.LiesClearOf(player.WaitFor(talk), BottomRows);
+        }
         if (GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is { } skip)
             AssertWithin(
                 skip.WidgetBounds(ui),
@@ -365,6 +369,16 @@ public sealed class FirstHourJourneys
                 "the line's window"
             );
     }
+
+    /// <summary>The buttons along the foot of the result and of the skills, which a line leaves in sight.</summary>
+    static readonly string[] BottomRows =
+    [
+        .. ((string[])["GotoLobby_Btn", "GotoEquip_Btn", "GotoEpisode_Btn", "Retry_Btn", "Next_Btn"]).Select(button =>
+            $"FrmIngameResult/{button}"
+        ),
+        "FrmSkill/SkillReset_Btn",
+        "FrmSkill/Info_SkillLevelUP_Btn",
+    ];
 
     static void AssertWithin(Rect part, Rect whole, string what) =>
         Assert.True(whole.Intersect(part) == part, $"the skip button at {part} reaches out of {what} at {whole}");

@@ -189,7 +189,7 @@ public sealed class GuideSpotlight : Component
     /// press (buttons, tabs, slots that take a click) and to read (words), but for the target, what holds it and what
     /// it holds.
     /// </summary>
-    static (List<Rect> Presses, List<Rect> Words) ShownBeneath(Node space, Node? target)
+    internal static (List<Rect> Presses, List<Rect> Words) ShownBeneath(Node space, Node? target)
     {
         if (UiRoot.Current?.Node is not { } screen)
             return ([], []);
@@ -201,11 +201,16 @@ public sealed class GuideSpotlight : Component
             node.ActiveInTree
             && !node.IsAtOrBelow(guide)
             && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
+        // A widget's own box where it has one: what it holds may reach out, as a reward card's glow does.
+        Rect Box(Node node) =>
+            node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
+                ? node.Convert(widget.Box, space)
+                : node.WidgetBounds(space);
         List<Rect> Boxes(IEnumerable<Node> nodes) =>
             [
                 .. nodes
                     .Where(Beneath)
-                    .Select(node => node.WidgetBounds(space))
+                    .Select(Box)
                     .Where(box => box.Width * box.Height is > 0 and var area && area < largest),
             ];
         var presses = screen

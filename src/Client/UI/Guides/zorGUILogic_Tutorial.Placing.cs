@@ -12,13 +12,21 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>Where the line's window and the speaker stand as the view made them, at the foot of the screen.</summary>
     (Vector3 Line, Vector3 Speaker)? m_LineHome;
 
-    /// <summary>Where the mission toasts stand while the line is under the top bar, where they would stand too.</summary>
+    /// <summary>Where the mission toasts stand while the line is in the upper half, where they would stand too.</summary>
     Node m_ToastPlace = null!;
 
+    /// <summary>The toasts' place as the view made it, below a line under the top bar.</summary>
+    Vector3 m_ToastHome;
+
+    /// <summary>How far above the highest thing that it would cover at the foot a lifted line stands.</summary>
+    const float LiftGap = 8;
+
     /// <summary>
-    /// At the foot of the screen, unless it would lie over something that a pointer of the step asks the player to
-    /// press and under the top bar it would not: then there. The skip button goes into the window's top right corner,
-    /// over nothing else.
+    /// At the foot of the screen, lifted just clear of something there to press, or under the top bar: the first of
+    /// those places that covers neither what a pointer or page of the step lights nor anything else to press. Where
+    /// each covers something, the one that covers the least of what the step lights, then the fewest things to press
+    /// and then the fewest words, the foot first among equals. The skip button goes into the window's top right
+    /// corner, over nothing else.
     /// </summary>
     void PlaceLine(zorTableTutorial.TutorialItem step)
     {
@@ -26,20 +34,34 @@ public sealed partial class zorGUILogic_Tutorial
         (m_GuideBGTween.LocalPosition, m_ModelRoot.LocalPosition) = (line, speaker);
         var space = m_Window.Node;
         var window = AsMade(m_GuideBGTween, space);
-        var talk = window.Union(m_ModelRoot.WidgetBounds(space));
-        var rise = UiRoot.Size.Y / 2 - TopPlace - window.Max.Y;
-        var risen = talk with { Y = talk.Y + rise };
+        Rect[] parts = [window, m_ModelRoot.WidgetBounds(space)];
+        var talk = parts[0].Union(parts[1]);
+        var top = UiRoot.Size.Y / 2 - TopPlace - window.Max.Y;
         var asked = PointedAt(step).Select(target => target.WidgetBounds(space)).ToList();
-        // A page that lights a panel as tall as the screen is covered wherever the line stands: it stays at the foot.
-        var rises =
-            asked.Exists(target => !target.Intersect(talk).IsEmpty)
-            && asked.TrueForAll(target => target.Intersect(risen).IsEmpty);
-        m_ToastPlace.SetActive(rises);
-        if (rises)
-        {
-            m_GuideBGTween.LocalPosition = line + Vector3.Up * rise;
-            m_ModelRoot.LocalPosition = speaker + Vector3.Up * rise;
-        }
+        var (presses, words) = GuideSpotlight.ShownBeneath(space, target: null);
+        float[] lifts =
+        [
+            0,
+            .. presses
+                .Where(press => Array.Exists(parts, part => !press.Intersect(part).IsEmpty))
+                .Select(press => press.Max.Y + LiftGap - talk.Y)
+                .Where(lift => lift > 0 && lift < top)
+                .Order(),
+            top,
+        ];
+        int Covered(List<Rect> boxes, float lift) =>
+            boxes.Count(box => Array.Exists(parts, part => !box.Intersect(part with { Y = part.Y + lift }).IsEmpty));
+        // A page that lights a panel as tall as the screen is covered wherever the line stands, so it weighs nothing.
+        var rise = lifts
+            .OrderBy(lift => Covered(asked, lift))
+            .ThenBy(lift => Covered(presses, lift))
+            .ThenBy(lift => Covered(words, lift))
+            .First();
+        // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
+        m_ToastPlace.SetActive(window.Center.Y + rise > 0);
+        m_ToastPlace.LocalPosition = m_ToastHome + Vector3.Up * (rise - top);
+        m_GuideBGTween.LocalPosition = line + Vector3.Up * rise;
+        m_ModelRoot.LocalPosition = speaker + Vector3.Up * rise;
         PlaceSkipIn(m_GuideBGTween);
     }
 

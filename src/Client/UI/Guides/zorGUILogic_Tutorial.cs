@@ -52,6 +52,7 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         m_Tuto_Parent = Find("TU_BGList");
         m_ModelRoot = Find("TutorialModelRoot");
         m_ToastPlace = Find("ToastPlace");
+        m_ToastHome = m_ToastPlace.LocalPosition;
         m_SkipBtn = OnClick("Skip_Btn", OnClick_SkipBtn);
         OnTap("BG_Black", GoNextTutorial);
     }
