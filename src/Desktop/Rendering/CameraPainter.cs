@@ -15,7 +15,16 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     RenderTarget? _behind;
     bool _depthUnread;
 
-    public int DrawCalls { get; set; }
+    /// <summary>Where the shadow's camera drew this frame, if it did.</summary>
+    CastArea? _cast;
+
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        _cast = null;
+    }
 
     /// <summary>
     /// The last camera of a frame leaves its depth to nobody, so when none of its draws tests depth, it neither wipes
@@ -23,7 +32,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     /// </summary>
     public void Paint(Camera camera, Canvas canvas, Span<DrawItem> items, bool isLast)
     {
-        _view.Begin(camera, canvas);
+        _view.Begin(camera, canvas, _cast);
         canvas.Bind(camera.Viewport);
         _depthUnread = isLast && !camera.KeepsDepth && camera.Clear != ClearMode.Sky && !TestDepth(items);
         if (camera.Clear is ClearMode.Sky or ClearMode.Color || camera.Clear == ClearMode.Depth && !_depthUnread)
@@ -34,12 +43,28 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             solids++;
         Draw(items[..solids]);
         if (camera.Silhouettes)
+        {
+            NoteCastArea(camera, items[..solids]);
             return;
+        }
         if (camera.Clear == ClearMode.Sky && (camera.Sky ?? Lighting.Current.Sky) is { } sky)
             DrawSky(sky);
         Draw(items[solids..]);
         _behind?.GiveBack();
         _behind = null;
+    }
+
+    /// <summary>Only a picture wiped clear as a whole is clear outside what was drawn on it.</summary>
+    void NoteCastArea(Camera camera, Span<DrawItem> solids)
+    {
+        if (
+            camera.Target is not null
+            && camera.Clear is ClearMode.Sky or ClearMode.Color
+            && camera.Viewport == new Rect(0, 0, 1, 1)
+        )
+            _cast = CastArea.Of(camera, solids);
+        else if (_cast?.Caster == camera)
+            _cast = null;
     }
 
     static bool TestDepth(Span<DrawItem> items)

@@ -77,12 +77,14 @@ sealed class DrawList
                 || renderer is ParticleEmitter { Count: 0 }
             )
                 continue;
-            var coversView =
-                renderer is SkinRenderer { DrawnOffScreen: true } || renderer.Material?.Shader == Shaders.ScreenTint;
-            if (coversView || frustum.Touches(renderer.Bounds))
+            if (IsDrawnAnywhere(renderer) || frustum.Touches(renderer.Bounds))
                 _seen.Add(renderer);
         }
     }
+
+    /// <summary>What is drawn wherever its bounds lie, since they do not hold all that it draws.</summary>
+    public static bool IsDrawnAnywhere(Renderer renderer) =>
+        renderer is SkinRenderer { DrawnOffScreen: true } || renderer.Material?.Shader == Shaders.ScreenTint;
 
     float DistanceTo(Vector3 point) => Vector3.Dot(point - _viewpoint.Position, _viewpoint.Forward);
 

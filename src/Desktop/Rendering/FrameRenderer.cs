@@ -137,7 +137,7 @@ sealed unsafe class FrameRenderer : IGpu
         DeviceResource.FreeAbandoned();
         _shaders.BeginFrame(Scenes.CurrentName);
         DrawState.Forget();
-        _painter.DrawCalls = 0;
+        _painter.BeginFrame();
         foreach (var geometry in Roster<StaticGeometry>.All)
             geometry.Merge();
         _cameras.Clear();

@@ -12,7 +12,10 @@ sealed class SceneView
     Lighting _lighting = null!;
     ShadowProjector? _projector;
 
-    /// <summary>The projector's volume: what lies wholly outside its sides takes no shadow, so it is drawn without.</summary>
+    /// <summary>
+    /// The projector's volume, narrowed to what its camera drew: what lies wholly outside its sides takes no shadow, so it
+    /// is drawn without.
+    /// </summary>
     Frustum _shadowReach;
     ReflectionProbe? _reflection;
     long _stamp;
@@ -23,7 +26,11 @@ sealed class SceneView
     public bool Mirrored { get; private set; }
     public bool HasFog => _lighting.Fog && !Camera.IsOverlay;
 
-    public void Begin(Camera camera, Canvas canvas)
+    /// <summary>The projector casts nothing this time: the picture it throws is clear.</summary>
+    bool _castsNothing;
+
+    /// <summary>With where the projector's camera drew this frame, if that is known.</summary>
+    public void Begin(Camera camera, Canvas canvas, CastArea? cast)
     {
         (Camera, Canvas, Viewpoint, _lighting) = (camera, canvas, Viewpoint.Of(camera), Lighting.Current);
         _viewProjection = camera.View * camera.Projection;
@@ -33,8 +40,17 @@ sealed class SceneView
         _projector = First<ShadowProjector>() is { Source: { IsRunning: true, Target: not null } } projector
             ? projector
             : null;
-        if (_projector.OrNull() is { Source: { } source } shadows)
-            _shadowReach = new(shadows.WorldToClip(source));
+        _castsNothing = false;
+        if (_projector.OrNull() is not { Source: { } source } shadows)
+            return;
+        var reach = shadows.WorldToClip(source);
+        if (cast is { } drawn && drawn.Caster == source)
+        {
+            _castsNothing = drawn.IsEmpty;
+            if (!drawn.IsEmpty)
+                reach *= drawn.Narrowing;
+        }
+        _shadowReach = new(reach);
     }
 
     public LayerLights LightsOn(int layer)
@@ -59,9 +75,12 @@ sealed class SceneView
         | When(LightmapOf(renderer).Far is not null, Features.Lightmap)
         | When(LightmapOf(renderer).Near is not null, Features.NearLightmap);
 
-    /// <summary>Whether the projector may cast on what the renderer draws; the rest is lit as if it were off.</summary>
+    /// <summary>
+    /// Whether the projector may cast on what the renderer draws: it lies partly in the prism along the projector's
+    /// axis through what its camera drew. The rest is lit as if the projector were off.
+    /// </summary>
     public bool TakesShadow(Renderer? renderer) =>
-        _projector.IsAlive() && (renderer is null || _shadowReach.SidesTouch(renderer.Bounds));
+        _projector.IsAlive() && !_castsNothing && (renderer is null || _shadowReach.SidesTouch(renderer.Bounds));
 
     public void Send(ShaderProgram program, int layer, Renderer? renderer)
     {

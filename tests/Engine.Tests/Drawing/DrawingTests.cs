@@ -53,6 +53,73 @@ public sealed class DrawingTests : WorldTest
         Assert.False(frustum.Touches(new(eye.ToWorldPoint(new(0, 0, -3)), Vector3.One)));
     }
 
+    /// <summary>
+    /// A posed skin's bounds hold each of its vertices however its bones turn, move or stretch, whether the vertex is
+    /// blended between its bones or follows its first one alone, as a skin drawn without blending does.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 1, 1)]
+    [InlineData(90, -120, 45, 1, 1)]
+    [InlineData(30, 170, -90, 2.5f, 1)]
+    [InlineData(-60, 45, 10, 1, 0.3f)]
+    public void A_posed_skin_holds_its_vertices_in_its_bounds(
+        float turn,
+        float bend,
+        float twist,
+        float grow,
+        float squash
+    )
+    {
+        var root = new Node("Root") { Position = new(5, 0, -2) };
+        var hip = root.AddChild("Hip");
+        var knee = hip.AddChild("Knee");
+        knee.LocalPosition = new(0, -1, 0);
+        var foot = knee.AddChild("Foot");
+        foot.LocalPosition = new(0, -1, 0.2f);
+        // No vertex is blended with the toe: one follows it only when the skin is drawn without blending.
+        var toe = foot.AddChild("Toe");
+        toe.LocalPosition = new(0, 0, 3);
+        Node[] bones = [hip, knee, foot, toe];
+        var bindPoses = bones.Select(bone => Projections.Inverse(bone.WorldMatrix)).ToArray();
+        Vector3[] places = [new(0.3f, 0.1f, 0), new(-0.2f, -1.1f, 0.4f), new(0.1f, -1.9f, 1.2f), new(0, -2.3f, 0.6f)];
+        BoneWeights[] weights =
+        [
+            BoneWeights.Rigid(0),
+            BoneWeights.Blend(0, 1, 0.5f),
+            BoneWeights.Blend(1, 2, 0.7f),
+            new(3, 2, 1, 0, new(0, 0.6f, 0.4f, 0)),
+        ];
+        var mesh = new Mesh(
+            [.. places.Select(place => new Vertex(place, Vector3.Up, default, default))],
+            [0, 1, 2, 1, 3, 2]
+        )
+        {
+            Weights = weights,
+            BindPoses = bindPoses,
+        };
+        var skin = root.Add(new SkinRenderer { Mesh = mesh, Bones = [.. bones] });
+
+        hip.LocalAngles = new(turn, 0, 0);
+        knee.LocalAngles = new(bend, twist, 0);
+        knee.LocalScale = new(grow);
+        foot.LocalScale = new(1, squash, grow);
+        foot.LocalPosition += new Vector3(0.5f, 0, 0);
+        var posed = skin.PosedBounds!.Value;
+        var roomier = posed with { Size = posed.Size + new Vector3(1e-4f) };
+        for (var i = 0; i < places.Length; i++)
+        {
+            var (place, weight) = (places[i], weights[i]);
+            var blended =
+                Vector3.Transform(place, skin.BoneMatrix(weight.Bone0)) * weight.Weights.X
+                + Vector3.Transform(place, skin.BoneMatrix(weight.Bone1)) * weight.Weights.Y
+                + Vector3.Transform(place, skin.BoneMatrix(weight.Bone2)) * weight.Weights.Z;
+            Assert.True(roomier.Contains(blended), $"vertex {i} blended at {blended}, outside {posed}");
+            var alone = Vector3.Transform(place, skin.BoneMatrix(weight.Bone0));
+            Assert.True(roomier.Contains(alone), $"vertex {i} on its first bone at {alone}, outside {posed}");
+        }
+        Assert.False(roomier.Contains(hip.Position + new Vector3(0, 200, 0)), $"{posed} holds far more than the skin");
+    }
+
     /// <summary>A projector casts on whatever lies in its sides, before its near plane or past its far one.</summary>
     [Fact]
     public void A_box_touches_an_orthographic_volumes_sides_however_near_or_far()

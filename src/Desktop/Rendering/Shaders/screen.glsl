@@ -31,13 +31,19 @@ vec4 fourTaps(float texels) {
 // A picture with its edges smoothed: the direction of an edge comes from the brightness of four corners, and the
 // picture is blurred along it. Where a file's "// smooths edges:" line lists a pass, that pass honours SMOOTH_EDGES:
 // the renderer then asks it to smooth the picture that it draws, instead of spending a pass of its own on that.
+// The picture has the size of what is drawn, so a corner's brightness is the mean of the four texels around it, and
+// nine texels read as they are cost less than four filtered reads.
 vec4 smoothed(sampler2D picture, vec2 at) {
-    vec2 texel = 1.0 / vec2(textureSize(picture, 0));
-    vec4 offset = texel.xyxy * vec4(-0.5, -0.5, 0.5, 0.5);
-    float lowLeft = luma(textureLod(picture, at + offset.xy, 0.0).rgb);
-    float lowRight = luma(textureLod(picture, at + offset.zy, 0.0).rgb);
-    float highLeft = luma(textureLod(picture, at + offset.xw, 0.0).rgb);
-    float highRight = luma(textureLod(picture, at + offset.zw, 0.0).rgb);
+    ivec2 size = textureSize(picture, 0);
+    vec2 texel = 1.0 / vec2(size);
+    ivec2 centre = ivec2(at * vec2(size));
+    float near[9];
+    for (int i = 0; i < 9; i++)
+        near[i] = luma(texelFetch(picture, clamp(centre + ivec2(i % 3, i / 3) - 1, ivec2(0), size - 1), 0).rgb);
+    float lowLeft = 0.25 * (near[0] + near[1] + near[3] + near[4]);
+    float lowRight = 0.25 * (near[1] + near[2] + near[4] + near[5]);
+    float highLeft = 0.25 * (near[3] + near[4] + near[6] + near[7]);
+    float highRight = 0.25 * (near[4] + near[5] + near[7] + near[8]);
     vec2 along = vec2(highLeft + highRight - lowLeft - lowRight, lowLeft + highLeft - lowRight - highRight);
     vec2 steepness = abs(along);
     along = clamp(along / (min(steepness.x, steepness.y) * 2.0 + 0.06), -1.4, 1.4) * texel;

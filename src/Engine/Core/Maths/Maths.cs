@@ -108,4 +108,20 @@ public static class Maths
 
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
         Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
+
+    /// <summary>
+    /// The most that a matrix lengthens a distance: its scale when that is the same along all three axes, else a bound
+    /// above it.
+    /// </summary>
+    public static float LargestStretch(in Matrix4x4 matrix)
+    {
+        var lengths = new Vector3(
+            matrix.X.AsVector3().Length(),
+            matrix.Y.AsVector3().Length(),
+            matrix.Z.AsVector3().Length()
+        );
+        var least = MathF.Min(lengths.X, MathF.Min(lengths.Y, lengths.Z));
+        var largest = MathF.Max(lengths.X, MathF.Max(lengths.Y, lengths.Z));
+        return largest - least <= largest * 1e-4f ? largest : lengths.Length();
+    }
 }

@@ -48,11 +48,52 @@ public sealed class Mesh : Asset
     [field: NonSerialized]
     public int Version { get; private set; }
 
+    [NonSerialized]
+    (int Version, float[] Reach)? _boneReach;
+
+    /// <summary>
+    /// For each bone, how far from it in its own space the vertices lie that it moves, or -1 where it moves none. A vertex
+    /// goes to a mean of where its bones take it, so it stays as near to one of them.
+    /// </summary>
+    public float[] BoneReach
+    {
+        get
+        {
+            if (_boneReach is not { } known || known.Version != Version)
+                _boneReach = known = (Version, MeasureBoneReach());
+            return known.Reach;
+        }
+    }
+
     /// <summary>Call after writing vertices or indices, so that the device takes them anew.</summary>
     public void MarkChanged()
     {
         Version++;
         Measure();
+    }
+
+    float[] MeasureBoneReach()
+    {
+        var reach = new float[BindPoses.Length];
+        Array.Fill(reach, -1);
+        void Reach(int bone, Vector3 position)
+        {
+            if (bone < reach.Length)
+                reach[bone] = MathF.Max(reach[bone], Vector3.Transform(position, BindPoses[bone]).Length());
+        }
+        for (var i = 0; i < Math.Min(Weights.Length, Vertices.Length); i++)
+        {
+            var (position, weights) = (Vertices[i].Position, Weights[i]);
+            // Without blending the first bone alone moves the vertex, whatever its weight.
+            Reach(weights.Bone0, position);
+            if (weights.Weights.Y > 0)
+                Reach(weights.Bone1, position);
+            if (weights.Weights.Z > 0)
+                Reach(weights.Bone2, position);
+            if (weights.Weights.W > 0)
+                Reach(weights.Bone3, position);
+        }
+        return reach;
     }
 
     void Measure()

@@ -54,6 +54,34 @@ public sealed class SkinRenderer : MeshRenderer
         return missing;
     }
 
+    /// <summary>
+    /// The box that holds the mesh as it is posed now, in any pose: around each bone that moves vertices, as far as the
+    /// farthest of them lies from it. Tighter than <see cref="Bounds"/>, and dearer; null for a mesh without weights.
+    /// </summary>
+    public Bounds? PosedBounds
+    {
+        get
+        {
+            if (
+                Mesh is not { BindPoses.Length: > 0 } mesh
+                || Bones.Count < mesh.BindPoses.Length
+                || mesh.Weights.Length < mesh.Vertices.Length
+            )
+                return null;
+            var reach = mesh.BoneReach;
+            Bounds? box = null;
+            for (var bone = 0; bone < reach.Length; bone++)
+            {
+                if (reach[bone] < 0)
+                    continue;
+                var world = Bones[bone].WorldMatrix;
+                var ball = new Bounds(world.Translation, new(2 * reach[bone] * Maths.LargestStretch(world)));
+                box = box?.Including(ball) ?? ball;
+            }
+            return box;
+        }
+    }
+
     /// <summary>For each bone, the matrix from the mesh's space to the world.</summary>
     public Matrix4x4 BoneMatrix(int bone) =>
         bone < Bones.Count ? Mesh!.BindPoses[bone] * Bones[bone].WorldMatrix : Node.WorldMatrix;
