@@ -104,6 +104,7 @@ public sealed class DrawingTests : WorldTest
         knee.LocalScale = new(grow);
         foot.LocalScale = new(1, squash, grow);
         foot.LocalPosition += new Vector3(0.5f, 0, 0);
+        toe.LocalAngles = new(0, turn + 90, 0);
         var posed = skin.PosedBounds!.Value;
         var roomier = posed with { Size = posed.Size + new Vector3(1e-4f) };
         for (var i = 0; i < places.Length; i++)
