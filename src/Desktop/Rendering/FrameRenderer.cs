@@ -128,13 +128,15 @@ sealed unsafe class FrameRenderer : IGpu
     void BeginFrame(Canvas output)
     {
         // The spare targets of another size, or of a scene that has gone, would stay for ever.
-        if (_lastShape != (output.Size, Screen.RenderScale, Scenes.CurrentName))
+        var changed = _lastShape != (output.Size, Screen.RenderScale, Scenes.CurrentName);
+        if (changed)
         {
             _lastShape = (output.Size, Screen.RenderScale, Scenes.CurrentName);
             RenderTarget.ReleaseSpares();
             _multisampled.Clear();
         }
         DeviceResource.FreeAbandoned();
+        DeviceTexture.FreeSpares(all: changed);
         _shaders.BeginFrame(Scenes.CurrentName);
         DrawState.Forget();
         _painter.BeginFrame();

@@ -50,11 +50,8 @@ abstract class DeviceResource
     {
         var freed = 0L;
         while (Abandoned.TryDequeue(out var resource))
-        {
-            resource.Free();
-            freed += resource._bytes;
-            resource.Count(resource._kind, 0, counted: false);
-        }
+            if (!resource.SetAside())
+                freed += resource.FreeNow();
         if (freed > 0)
             NativeHeap.Freed(freed);
     }
@@ -74,6 +71,22 @@ abstract class DeviceResource
     }
 
     protected abstract void Free();
+
+    /// <summary>Keeps the memory of a resource whose asset has gone, for a new asset to take; false to have it freed.</summary>
+    protected virtual bool SetAside() => false;
+
+    /// <summary>Frees the device memory and stops counting it; the bytes it took.</summary>
+    protected long FreeNow()
+    {
+        Free();
+        var bytes = _bytes;
+        Uncount();
+        return bytes;
+    }
+
+    protected long Bytes => _bytes;
+
+    protected void Uncount() => Count(_kind, 0, counted: false);
 
     /// <summary>Counts this resource under its kind with the bytes it now takes on the device.</summary>
     protected void Count(string kind, long bytes) => Count(kind, bytes, counted: true);

@@ -8,13 +8,41 @@ sealed unsafe class DeviceTexture : DeviceResource
     /// <summary>No shader reads from this unit, so textures can be made in the middle of binding others.</summary>
     const int WorkUnit = 15;
 
-    readonly int _color = Gl.New(Gl.GenTextures);
+    /// <summary>How many frames a render target's storage waits for a new target of its shape.</summary>
+    const int FramesKept = 30;
+
+    /// <summary>
+    /// The storage of render targets let go of in the last frames, for the next target of the same shape: a screen that
+    /// swaps one menu set for another lets one floor's mirror go and makes the same target again at once, and a
+    /// software device takes milliseconds to make one.
+    /// </summary>
+    static readonly List<(DeviceTexture Storage, int Frame)> Spares = [];
+
+    /// <summary>What the device memory of a spare target is counted as until a new target takes it.</summary>
+    public const string SpareKind = "spare render targets";
+
+    int _color = Gl.New(Gl.GenTextures);
     int _depth;
     int _framebuffer;
+    (int Width, int Height, int DepthBits, TargetFormat Format) _shape;
     int _version = -1;
     (bool Smooth, bool Repeat, bool Mipmaps)? _sampling;
 
     public int Framebuffer => _framebuffer;
+
+    /// <summary>Frees the storage that no new target has taken in time, or all of it, as is due when the scene goes.</summary>
+    public static void FreeSpares(bool all = false)
+    {
+        var freed = 0L;
+        for (var i = Spares.Count - 1; i >= 0; i--)
+            if (all || Clock.Frame - Spares[i].Frame > FramesKept || Clock.Frame < Spares[i].Frame)
+            {
+                freed += Spares[i].Storage.FreeNow();
+                Spares.RemoveAt(i);
+            }
+        if (freed > 0)
+            NativeHeap.Freed(freed);
+    }
 
     public static DeviceTexture Of(Texture texture)
     {
@@ -32,6 +60,15 @@ sealed unsafe class DeviceTexture : DeviceResource
         Gl.Delete(Gl.DeleteTextures, _color);
         Gl.Delete(Gl.DeleteTextures, _depth);
         Gl.Delete(Gl.DeleteFramebuffers, _framebuffer);
+    }
+
+    protected override bool SetAside()
+    {
+        if (_framebuffer == 0)
+            return false;
+        Spares.Add((this, Clock.Frame));
+        Count(SpareKind, Bytes);
+        return true;
     }
 
     static void Bind(int unit, int name)
@@ -177,7 +214,7 @@ sealed unsafe class DeviceTexture : DeviceResource
         SetSampling(sampling.Smooth, sampling.Repeat, sampling.Mipmaps);
         if (texture is RenderTarget target)
         {
-            if (_framebuffer == 0)
+            if (_framebuffer == 0 && !TakeSpareOf(target, sampling.Smooth, sampling.Repeat))
                 Allocate(target);
         }
         // A change of sampling alone needs no new upload, which a texture that let its pixels go could not give.
@@ -206,6 +243,28 @@ sealed unsafe class DeviceTexture : DeviceResource
         var pixels = (long)texture.Width * texture.Height;
         var colour = pixels * sizeof(Rgba) * (mipmaps ? 4 : 3) / 3;
         return texture is RenderTarget { DepthBits: > 0 } ? colour + pixels * sizeof(int) : colour;
+    }
+
+    /// <summary>Gives the target the storage of one of its shape that was let go of lately, cleared, if there is one.</summary>
+    bool TakeSpareOf(RenderTarget target, bool smooth, bool repeat)
+    {
+        _shape = (target.Width, target.Height, target.DepthBits, target.Format);
+        var index = Spares.FindIndex(spare => spare.Storage._shape == _shape);
+        if (index < 0)
+            return false;
+        var spare = Spares[index].Storage;
+        Spares.RemoveAt(index);
+        // This one's own name holds nothing yet.
+        Gl.Delete(Gl.DeleteTextures, _color);
+        (_color, _depth, _framebuffer) = (spare._color, spare._depth, spare._framebuffer);
+        (spare._color, spare._depth, spare._framebuffer) = (0, 0, 0);
+        spare.Uncount();
+        Bind(WorkUnit);
+        SetSampling(smooth, repeat, mipmaps: false);
+        Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+        Canvas.ClearBound(Color.Clear);
+        Canvas.Rebind();
+        return true;
     }
 
     void Allocate(RenderTarget target)
