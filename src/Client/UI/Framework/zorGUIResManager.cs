@@ -29,11 +29,17 @@ public sealed partial class zorGUIResManager : Service<zorGUIResManager>
         }
         if (entry.Window is not null)
             return;
-        var template = await entry
-            .Address(FolderOf(entry.m_Version), m_AssetbundleResourceName, viewName)
-            .Quietly.LoadAsync<Node>();
+        MakeView(viewName, await ReadTemplate(viewName));
+    }
+
+    /// <summary>
+    /// Makes a view, inactive, from its template in hand, unless it is made already: the end of <see cref="LoadGUI"/>,
+    /// for a caller that has read the template and chooses the frame of the copy.
+    /// </summary>
+    public void MakeView(string viewName, Node? template)
+    {
         // Of two loads that overlap, the first to end makes the view.
-        if (template is not null && entry.Window is null)
+        if (template is not null && m_FrmMap.GetValueOrDefault(viewName) is { Window: null } entry)
             Adopt(entry, template.Copy(prepare: copy => copy.SetActive(false)));
     }
 

@@ -56,13 +56,27 @@ public sealed partial class zorGUILogic_Lobby
             await NextIdleFrame();
             table();
         }
-        foreach (var view in ViewsMadeAhead)
+        // A load ends in a later frame than it began, maybe a click's: the copy waits for an idle frame of its own.
+        foreach (
+            var view in ViewsMadeAhead.Where(view => zorGUIResManager.Instance.GetGUIWindowGUISystem(view) is null)
+        )
         {
-            await zorGUIResManager.Instance.ReadTemplate(view);
+            var template = await zorGUIResManager.Instance.ReadTemplate(view);
             await NextIdleFrame();
-            await zorGUIResManager.Instance.LoadGUI(view);
+            zorGUIResManager.Instance.MakeView(view, template);
         }
+        await NextIdleFrame();
+        CollectTheYoungGarbage();
     }
+
+    /// <summary>
+    /// What the last window and this reading left is collected while nothing happens: a click's copies then start with
+    /// the young generations empty, and do not fall due for a collection, which would cost them tens of milliseconds.
+    /// </summary>
+    static void CollectTheYoungGarbage() => GC.Collect(YoungGenerations, GCCollectionMode.Forced, blocking: true);
+
+    /// <summary>The new objects and those that have lived through one collection: collected in a few milliseconds.</summary>
+    const int YoungGenerations = 1;
 
     /// <summary>
     /// The tables that are first read on a click on the event board (its rows' rewards and links), the story map (its
