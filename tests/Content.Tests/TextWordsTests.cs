@@ -37,16 +37,27 @@ public sealed class TextWordsTests
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
-    [Fact]
-    public void TheInventoryHasOneNameInEachLanguage()
+    /// <summary>A lobby button's caption beside the title of the window it opens and the guide that teaches it.</summary>
+    public static TheoryData<string, int[]> Windows =>
+        new()
+        {
+            { "inventory", [Texts.LobbyItems, Texts.TitleInventory, Texts.MenuInventory] },
+            { "equipment", [Texts.LobbyGear, Texts.Equipment] },
+            { "skills", [Texts.LobbySkills, Texts.MenuSkills] },
+            { "costume", [Texts.LobbyCostumes, Texts.Costume] },
+            { "laboratory", [Texts.LobbyLab, Texts.ContentLaboratory] },
+            { "clan", [Texts.LobbyClan, Texts.ContentClan] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AWindowHasOneNameInEachLanguage(string window, int[] numbers)
     {
-        // The lobby's button, the window's title and the guide's popup name the same window.
         foreach (var language in new[] { "english", "korean", "japanese" })
-            Assert.Single(
-                new[] { Texts.TitleInventory, Texts.MenuInventory, Texts.LobbyItems }
-                    .Select(number => In(Rows.Single(row => row.m_Index == number), language))
-                    .Distinct()
-            );
+        {
+            var names = numbers.Select(number => In(Rows.Single(row => row.m_Index == number), language)).Distinct();
+            Assert.True(names.Count() == 1, $"the {window} is {string.Join(" and ", names)} in {language}");
+        }
     }
 
     static string In(zorLanguage.Language row, string language) =>
