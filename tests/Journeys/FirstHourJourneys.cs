@@ -167,6 +167,7 @@ public sealed class FirstHourJourneys
         _deathsToCome[1] = ["Skill_Btn"];
         _deathsToCome[2] = ["Shop02_Btn"];
         _deathsToCome[3] = ["Exit_Btn", "Step2/Okay_Btn"];
+        _shots = "first-hour-deaths";
         TheGuidesLeadFromTheFirstBattleToTheSupernova();
         Assert.Empty(_deathsToCome);
     }
@@ -314,8 +315,14 @@ public sealed class FirstHourJourneys
 
     readonly HashSet<string> _shot = [];
 
-    /// <summary>A picture of each guide's first line, first pointer and first page, where its Skip button stands.</summary>
-    void ShootTheFirstOf(string offer)
+    /// <summary>The talks of each guide's step already photographed, by guide, step and kind.</summary>
+    readonly Dictionary<string, HashSet<string>> _talksShot = [];
+
+    /// <summary>
+    /// A picture of every line, pointer and page of every guide's step, named by the guide, the step and the kind, and
+    /// numbered where a step shows more than one of a kind.
+    /// </summary>
+    void ShootEachStepOf(string offer)
     {
         var kind = offer switch
         {
@@ -324,12 +331,31 @@ public sealed class FirstHourJourneys
             "FrmTutorialPopup/ClickObj" => "pointer",
             _ => null,
         };
-        if (kind is not null && _shot.Add($"{kind}-{ms_TutorialGroupID.LastOrDefault()}"))
-            player.Shot($"{_shots}-{kind}-{_shot.Count}");
+        if (kind is not null)
+        {
+            var guide = zorGUISystem.Bound<zorGUILogic_Tutorial>()?.m_MainGroup;
+            var step = $"{guide}-{ms_TutorialMainIdx}-{kind}";
+            var talks = _talksShot.TryGetValue(step, out var seen) ? seen : _talksShot[step] = [];
+            if (talks.Add(TalkShown()))
+                player.Shot($"{_shots}-{step}{(talks.Count > 1 ? $"-{talks.Count}" : "")}");
+        }
         if (kind == "pages" || offer == "FrmTutorialPopup/ClickObj")
             AssertTheHintsStandClear();
         if (kind == "line")
             AssertTheLineStandsClear();
+    }
+
+    /// <summary>What the guide says and lights at present, which tells one talk of a step from the next.</summary>
+    string TalkShown()
+    {
+        var ui = UiRoot.Current!.Node;
+        var guide = GuideSpotlight.Resolve(ui, "FrmTutorialPopup");
+        var lights = guide?.GetAllBelow<GuideSpotlight>().Select(light => light.Target) ?? [];
+        var line =
+            guide is not null && GuideSpotlight.Resolve(guide, "GuideBG") is not null
+                ? player.TextOf("FrmTutorialPopup/Dialogue_Label")
+                : "";
+        return string.Join("|", lights.Append(line));
     }
 
     /// <summary>
@@ -447,7 +473,7 @@ public sealed class FirstHourJourneys
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
                 player.LetGoOfKeys();
-                ShootTheFirstOf(offer);
+                ShootEachStepOf(offer);
                 CheckAGuidesReward(offer);
                 if (offer == "FrmTutorialPopup/BG_Black" && _talksByKey)
                     player.Hit(Key.Enter);
