@@ -23,7 +23,11 @@ public sealed class PatchJourneys(Journey journey, Player player)
         var list = XElement.Load(content.PatchListFile);
         if (journey.Start == 3)
             RewordTheTitle(content, list);
-        RecordRequests();
+        // Each bundle is held until the next frame begins, so that the bar shows it under way in the frame that asked
+        // for it, however quickly the line and the machine would have brought it within that frame.
+        var nextFrame = new TaskCompletionSource();
+        journey.FrameStarting += () => Interlocked.Exchange(ref nextFrame, new()).SetResult();
+        RecordRequests(path => path.EndsWith(".zip") ? new Fault.Delay(Volatile.Read(ref nextFrame).Task) : null);
         HashSet<(float, string)> bar = [];
         journey.FrameStarting += () =>
         {
@@ -58,7 +62,7 @@ public sealed class PatchJourneys(Journey journey, Player player)
         );
         if (journey.Start == 1)
         {
-            // The bar shows the bundle under way; a local one arrives within a frame.
+            // The bar shows the bundle under way; each arrives within a frame.
             Assert.Contains(bar, shown => shown.Item1 == 1 && shown.Item2.Contains(" 100% ( "));
             foreach (var bundle in Enumerable.Range(1, bundles.Count))
                 Assert.Contains(bar, shown => shown.Item2.EndsWith($"% ( {bundle} / {bundles.Count} )"));
@@ -241,11 +245,12 @@ public sealed class PatchJourneys(Journey journey, Player player)
         return copy;
     }
 
-    void RecordRequests() =>
+    /// <param name="fault">What goes wrong with each request, if anything.</param>
+    void RecordRequests(Func<string, Fault?>? fault = null) =>
         journey.Servers.Faults.Otherwise = path =>
         {
             requested.Add(path);
-            return null;
+            return fault?.Invoke(path);
         };
 
     void QuitsBy(string button)
