@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Dronefall.Client;
 using Dronefall.Desktop;
 using Dronefall.LocalServer;
+using Dronefall.Widgets;
 
 try
 {
@@ -25,6 +26,10 @@ static void Play(LaunchOptions options)
     var hasDisplay = Display.IsAvailable;
     // The data folder, the content and the local servers are made ready on another thread while the window opens.
     var hosting = Task.Run(() => OpenHost(options, hasDisplay));
+    // And on a third the system's fonts, with the code that draws them: the first screens' words are plain letters.
+    const string FirstCharacters =
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~…";
+    _ = Label.ReadyFontsAhead(FirstCharacters);
     if (!hasDisplay)
     {
         // A data folder or content that fails is told first, as it was found first.

@@ -42,6 +42,19 @@ static class Fonts
         }
     }
 
+    /// <summary>
+    /// Finds the faces of these characters, and draws one, on another thread: the system's fonts are looked up and the
+    /// code that measures and draws them compiled before the first text is laid out.
+    /// </summary>
+    public static Task ReadyAhead(string characters) =>
+        Task.Run(() =>
+        {
+            foreach (var bold in (ReadOnlySpan<bool>)[false, true])
+            foreach (var code in characters)
+                Find(code, bold);
+            Glyphs.Rehearse(Find(characters[0], bold: false), size: 24);
+        });
+
     public static SKFont Open(SKTypeface face, float size) =>
         new(face, size)
         {

@@ -45,7 +45,23 @@ static class Glyphs
         Known.Clear();
     }
 
+    /// <summary>
+    /// Draws a character where nothing keeps it, on any thread, so that the first text on the screen finds the drawing
+    /// code compiled.
+    /// </summary>
+    public static void Rehearse(Character character, float size) => Rasterise(character, size, 0, 0).Mask.Dispose();
+
     static Glyph Draw(Character character, float size, float outline, float shift)
+    {
+        var (mask, bounds) = Rasterise(character, size, outline, shift);
+        using (mask)
+        {
+            var (page, uv) = Store(mask);
+            return new Glyph(page, uv, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height));
+        }
+    }
+
+    static (SKBitmap Mask, SKRectI Bounds) Rasterise(Character character, float size, float outline, float shift)
     {
         using var font = Fonts.Open(character.Face, size);
         using var path = font.GetGlyphPath(character.Glyph) ?? new SKPath();
@@ -53,7 +69,7 @@ static class Glyphs
             SKRect.Inflate(path.Bounds, outline + Margin + shift, outline + Margin),
             outwards: true
         );
-        using var mask = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var mask = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(mask);
         using var paint = new SKPaint
         {
@@ -65,9 +81,7 @@ static class Glyphs
         canvas.Clear();
         canvas.Translate(shift - bounds.Left, -bounds.Top);
         canvas.DrawPath(path, paint);
-
-        var (page, uv) = Store(mask);
-        return new Glyph(page, uv, new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height));
+        return (mask, bounds);
     }
 
     static (Texture Page, Rect Uv) Store(SKBitmap mask)

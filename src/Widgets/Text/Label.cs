@@ -23,6 +23,12 @@ public sealed partial class Label : Widget
     TextLayout? _layout;
     string _text = "";
 
+    /// <summary>
+    /// Looks up on another thread the faces of these characters, plain and bold, and draws one where nothing keeps it, so
+    /// that the first labels shown find the fonts and the code that draws them ready.
+    /// </summary>
+    public static Task ReadyFontsAhead(string characters) => Fonts.ReadyAhead(characters);
+
     /// <summary>Turns the number of a caption into its text in the current language; null while there is none.</summary>
     public static Func<int, string?> Translate { get; set; } = _ => null;
 
