@@ -28,14 +28,30 @@ public static unsafe partial class OwnMemory
     /// <summary>A block of at least one byte, not cleared.</summary>
     public static void* Take(long bytes)
     {
-        var size = (nuint)Math.Max(bytes, 1);
-        if (!Maps || bytes < Large)
-            return NativeMemory.Alloc(size);
-        var at = Map(0, size, ReadAndWrite, PrivateAndAnonymous, -1, 0);
-        return at == -1 ? throw new OutOfMemoryException($"The system gave no block of {bytes} bytes.") : (void*)at;
+        var at = TryTake(bytes);
+        return at != null ? at : throw new OutOfMemoryException($"The system gave no block of {bytes} bytes.");
     }
 
-    /// <summary>Gives back a block that <see cref="Take"/> gave for as many bytes.</summary>
+    /// <summary>A block of at least one byte, not cleared; null when there is no memory for it.</summary>
+    public static void* TryTake(long bytes)
+    {
+        var size = (nuint)Math.Max(bytes, 1);
+        if (Maps && bytes >= Large)
+        {
+            var at = Map(0, size, ReadAndWrite, PrivateAndAnonymous, -1, 0);
+            return at == -1 ? null : (void*)at;
+        }
+        try
+        {
+            return NativeMemory.Alloc(size);
+        }
+        catch (OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Gives back a block that <see cref="Take"/> or <see cref="TryTake"/> gave for as many bytes.</summary>
     public static void Give(void* at, long bytes)
     {
         if (at == null)

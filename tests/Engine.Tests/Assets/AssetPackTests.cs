@@ -49,6 +49,19 @@ public sealed class AssetPackTests : WorldTest
     }
 
     [Fact]
+    public void APictureOfAMegabyteOrMoreComesBackPixelForPixel()
+    {
+        var picture = new Texture(700, 600);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = new((byte)i, (byte)(i >> 8), (byte)(i >> 16), (byte)(i * 7));
+
+        var loaded = AssetPack.Of(("Picture", picture)).Load<Texture>("Picture")!;
+
+        Assert.Equal((700, 600), (loaded.Width, loaded.Height));
+        Assert.Equal(picture.Pixels, loaded.Pixels);
+    }
+
+    [Fact]
     public void WhatIsMissingOfAnotherTypeOrUnloadedIsAbsent()
     {
         var pack = AssetPack.Of(("Notes", FileAsset.Of("notes")));

@@ -125,15 +125,16 @@ sealed class AssetStore(Func<string, byte[]>? fetch = null)
     }
 
     /// <summary>
-    /// Unpacks a picture or a mesh into memory of its own, which is given back to the system at once: a managed buffer of
-    /// that size would be left in the large-object heap, and a block of the C library's in the loading thread's heap.
+    /// Unpacks a picture or a mesh into memory of its own, which is given back to the system at once, as the decoder's is:
+    /// a managed buffer of that size would be left in the large-object heap, and a block of the C library's in the
+    /// loading thread's heap.
     /// </summary>
     unsafe object ReadLarge(string id, byte[] bytes, Header header)
     {
         var payload = (byte*)OwnMemory.Take(header.PayloadLength);
         try
         {
-            if (!BrotliDecoder.TryDecompress(bytes.AsSpan(header.Length), new(payload, header.PayloadLength), out _))
+            if (!LargeUnpacking.TryDecompress(bytes.AsSpan(header.Length), new(payload, header.PayloadLength)))
                 throw new InvalidDataException($"The asset {id} is damaged.");
             using var input = new UnmanagedMemoryStream(payload, header.PayloadLength);
             return CodecFor(KindOf(id)).Read(new AssetReader(input, this, header.Needs));
