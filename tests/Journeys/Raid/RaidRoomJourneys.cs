@@ -83,6 +83,8 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         var ranking = zorGUISystem.Bound<zorGUILogic_RaidMain>()!.m_RaidRankAllList;
         Assert.Equal(3, ranking.Count);
         Assert.All(ranking, row => player.Sees(row.nickname));
+        // An eight-letter name such as NovaWren's has its row's room.
+        player.ReadsWhole("FrmRaidMain/Page_01_Panel");
         player.Shot("raid-main-alone");
     }
 
