@@ -111,6 +111,23 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ThreeMissionToastsOverTheBoardStandWholeOnTheScreen()
+    {
+        var account = player.LogInAsVeteran();
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        // Five wins finish a day's first win, three wins and five.
+        player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 5);
+        zorMainSystem.ShowMissionComplete();
+        journey.Until(() => player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length >= 3, 5, "three toasts");
+        // The title bar holds two: the third hangs below them over the page for its few seconds, not above the
+        // screen's top, and the way out stays clear.
+        player.SeesToastsClearOf("FrmEventPopup/Close_Btn");
+        player.Shot("event-mission-toasts-three");
+    }
+
+    [Journey]
     public void AnEndedEventOpensTheFirstThatRuns()
     {
         player.LogInAsVeteran();

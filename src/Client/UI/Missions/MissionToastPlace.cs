@@ -2,7 +2,8 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// Where the mission toasts stand while the view that holds this is shown, on a screen whose top centre the player
-/// reads. They stack upwards from the foot of its widget's box, <see cref="Abreast"/> in a row.
+/// reads. They stack upwards from the foot of its widget's box, <see cref="Abreast"/> in a row, or hang down from its
+/// top where nothing is left above it.
 /// </summary>
 public sealed class MissionToastPlace : Component
 {
@@ -10,6 +11,12 @@ public sealed class MissionToastPlace : Component
 
     /// <summary>How many toasts stand side by side before the next row rises above them.</summary>
     public int Abreast { get; set; } = 1;
+
+    /// <summary>
+    /// The first row stands in the box and the rows after it hang below, for a box at the screen's top with no room
+    /// above it for the toasts that come while the first still stand.
+    /// </summary>
+    public bool Hangs { get; set; }
 
     /// <summary>The place of the view shown last that has one, or null on every other screen.</summary>
     public static MissionToastPlace? Current
@@ -22,7 +29,12 @@ public sealed class MissionToastPlace : Component
     }
 
     /// <summary>The foot of the place, in the space of another node.</summary>
-    public Vector2 FootIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space).At(Pivot.Bottom);
+    public Vector2 FootIn(Node space) => BoxIn(space).At(Pivot.Bottom);
+
+    /// <summary>The middle of the place, in the space of another node.</summary>
+    public Vector2 MiddleIn(Node space) => BoxIn(space).At(Pivot.Center);
+
+    Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);
 
     protected override void OnEnabled() => s_Shown.Add(this);
 

@@ -49,13 +49,21 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     void StandAtThePlaceOfTheScreen()
     {
         var grid = m_Grid.Node;
-        var (position, pivot, abreast) = MissionToastPlace.Current is { } place
-            ? (
+        var (position, pivot, abreast) = MissionToastPlace.Current switch
+        {
+            // The first row's centres lie on the middle of the place, the later rows below.
+            { Hangs: true } place => (
+                place.MiddleIn(grid.Parent!).WithZ(grid.LocalPosition.Z),
+                Pivot.Top,
+                place.Abreast
+            ),
+            { } place => (
                 (place.FootIn(grid.Parent!) + new Vector2(0, m_Grid.CellSize.Y / 2)).WithZ(grid.LocalPosition.Z),
                 Pivot.Bottom,
                 place.Abreast
-            )
-            : m_Home;
+            ),
+            null => m_Home,
+        };
         grid.LocalPosition = position;
         // Rows of one toast each lie as the view's one column does.
         if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine) == (pivot, false, abreast))
