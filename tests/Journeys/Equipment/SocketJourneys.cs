@@ -135,6 +135,27 @@ public sealed class SocketJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A locked row can be ticked, as every row can; the server refuses the socket and nothing changes.</summary>
+    [Journey]
+    public void ATickedLockedSocketIsRefused()
+    {
+        var (weapon, _, _) = LogInWithSocketedWeapon(tickets: true);
+        journey.Expect(MonkeyJourneys.LockedSocketRefused);
+        OpenSockets(weapon);
+        var kinds = SocketsOf(weapon).ConvertAll(socket => socket.socket_type);
+        player.Click($"{Window}/EquipChange_Btn");
+        player.WaitFor($"{Change}/SocketChange_Btn");
+        player.Click($"{Change}/Tab02_Btn");
+        Assert.True(player.IsShown($"{Change}/Before_Lock5"));
+        player.Click($"{Change}/Before_Socket5");
+        Assert.Equal([5], zorGUISystem.Bound<zorGUILogic_EquipSocketChange>()!.m_SocketChangeList);
+        player.Click($"{Change}/SocketChange_Btn");
+        player.Sees(Texts.SocketNotFound);
+        Assert.Equal(2, GetInventoryInfo(UserAssetType.Material, Drill)!.amount);
+        Assert.Equal(kinds, SocketsOf(weapon).ConvertAll(socket => socket.socket_type));
+        player.AssertMirrorIsFresh();
+    }
+
     const string Change = "FrmEquipSocketChangePopup";
     const int Press = (int)EquipSocketMat_PartType.SocketChange_TotalMat;
     const int Drill = (int)EquipSocketMat_PartType.SocketChange_OneMat;

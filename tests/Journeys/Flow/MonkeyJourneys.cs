@@ -22,6 +22,9 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
 
     static readonly Code[] Refusals = [Code.FAIL, Code.MAXIMUM_INVENTORY];
 
+    /// <summary>What the game logs when the server refuses a ticked socket the piece does not have.</summary>
+    internal const string LockedSocketRefused = "EquipmentSocketChangeOne recv Error: 102";
+
     [Journey(Starts = Restarts)]
     public void ClicksDragsAndEscapesEverywhereWithoutAFault()
     {
@@ -37,6 +40,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate("recv Error: 110");
         // So does the socket change for a piece without sockets.
         journey.Tolerate("recv Error: ERROR_SOCKETSLOT");
+        // The one-at-a-time socket change lets a locked socket be ticked too, and the server refuses it.
+        journey.Tolerate(LockedSocketRefused);
         // The arena's preparation logs each empty position of the attack, which has no drone row.
         journey.Tolerate("DroneTable is Null! : 0");
         monkey.Play();
