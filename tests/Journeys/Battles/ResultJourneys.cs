@@ -20,8 +20,8 @@ public sealed class ResultJourneys(Journey journey, Player player)
             }
         );
         player.LogInAs(account);
-        ms_PlayStageBoosterList = [BoosterType.ITEM];
-        player.StartStage(1);
+        player.StartStageFromMap(1, onReady: () => player.Click("FrmEpisodeInfo/Booster_03"));
+        Assert.Equal([BoosterType.ITEM], ms_PlayStageBoosterList);
         player.WinOnAutoPlay();
 
         player.WaitFor("FrmLevelupPopup");
@@ -126,11 +126,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     public void RepeatPlayCountsDownToTheNextRun()
     {
         player.LogInAsVeteran();
-        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-        LoadEpisodePlayRepeat();
-        foreach (var option in ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList)
-            option!.m_Value = false;
-        player.StartStage(2);
+        StartAutoPlay(2, "Tab01");
         player.WinOnAutoPlay();
         journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...1"), 15);
         journey.Until(() => ms_AutoReplayCount == 2);
@@ -142,11 +138,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     public void ASequentialRunGoesOnToTheNextStage()
     {
         player.LogInAsVeteran();
-        ms_AutoReplay = EpisodePlayRepeatType.Sequential;
-        LoadEpisodePlaySequential();
-        foreach (var option in ms_EpisodePlaySequential!.m_EpisodePlayRepeatOptionList)
-            option!.m_Value = false;
-        player.StartStage(2);
+        StartAutoPlay(2, "Tab02");
         player.WinOnAutoPlay();
         journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...3"), 15);
         player.Shot("result-sequential");
@@ -160,11 +152,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     public void ADeathInRepeatPlayStartsTheRunAgain()
     {
         player.LogInAsVeteran();
-        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-        LoadEpisodePlayRepeat();
-        foreach (var option in ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList)
-            option!.m_Value = false;
-        player.StartStage(2);
+        StartAutoPlay(2, "Tab01");
         player.TalkUntil(() => player.IsShown("GameStart"));
         var battery = GetTicketByType(TicketType.Battery)!.amount;
         Die();
@@ -219,6 +207,28 @@ public sealed class ResultJourneys(Journey journey, Player player)
             player.Click("FrmLevelupPopup/BGSprite");
         player.WaitFor($"{Alarm}/Part2");
         player.Sees(GetStringByOpenContentsType(OpenContentsType.Dungeon_Outpost));
+    }
+
+    /// <summary>
+    /// Starts automatic play of a stage as a player does, by its ready screen's button and the settings it opens, with
+    /// every stop switched off.
+    /// </summary>
+    void StartAutoPlay(int stageIndex, string mode)
+    {
+        const string Settings = "FrmEpisodeRepeatPopup";
+        player.OpenStageReady(stageIndex);
+        player.Click("FrmEpisodeInfo/AutoPlay_Btn");
+        player.Click($"{Settings}/{mode}");
+        journey.Until(() => player.IsShown($"{Settings}/{mode}_Active"));
+        foreach (var stop in Enumerable.Range(1, 4).Select(number => $"{Settings}/Check_Btn0{number}"))
+            if (player.IsShown($"{stop}/Check_Icon"))
+                player.Click(stop);
+        Assert.All(
+            Enumerable.Range(1, 4),
+            number => Assert.False(player.IsShown($"{Settings}/Check_Btn0{number}/Check_Icon"))
+        );
+        player.Click($"{Settings}/Okay_Btn");
+        player.WaitForScreen(GameState.Single_Ingame);
     }
 
     void Die()

@@ -37,6 +37,15 @@ public sealed partial class Player
     /// <param name="onReady">What the player does on the ready screen before the start.</param>
     public void StartStageFromMap(int stageIndex, Action? onReady = null)
     {
+        OpenStageReady(stageIndex);
+        onReady?.Invoke();
+        Click("FrmEpisodeInfo/Ready_Btn");
+        WaitForScreen(GameState.Single_Ingame);
+    }
+
+    /// <summary>Opens a story stage's ready screen as a player does, from the lobby by the stage map.</summary>
+    public void OpenStageReady(int stageIndex)
+    {
         var row = zorTableStage.Instance.GetStageByIndex(stageIndex)!;
         Click("FrmLobby/Episode_Btn");
         // The map shows once it has found its place: the act last looked at. Its places are numbered within an act.
@@ -53,9 +62,6 @@ public sealed partial class Player
         Click($"FrmEpisodeMain/Stage_{row.m_Stage_id}");
         WaitFor("FrmEpisodeInfo/Ready_Btn");
         Assert.Equal(stageIndex, ms_SelectStageIndex);
-        onReady?.Invoke();
-        Click("FrmEpisodeInfo/Ready_Btn");
-        WaitForScreen(GameState.Single_Ingame);
     }
 
     /// <summary>Clicks away what is offered, and takes the ways out of a result, a board or a screen, until the lobby is free.</summary>
