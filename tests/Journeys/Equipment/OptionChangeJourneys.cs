@@ -34,9 +34,8 @@ public sealed class OptionChangeJourneys(Player player)
                 }
             )
         );
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         player.Click($"{Popup}/ChangeOption_Btn");
         player.WaitFor($"{Window}/OptionChange_Btn");
         Assert.True(player.IsShown($"{Window}/Before_Option01") && player.IsShown($"{Window}/Before_Option02"));

@@ -37,9 +37,8 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
                 }
             )
         );
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Right}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
         Assert.Equal("3", player.TextOf($"{Right}/Transcend01_Level"));
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
@@ -76,9 +75,8 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
                 }
             )
         );
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Right}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         Assert.False(player.IsShown($"{Right}/Transcend"));
         Assert.Equal(Str(Texts.Transcend), player.TextOf($"{Right}/Enchant_BtnLabel"));
         player.Click($"{Right}/Enchant_Btn");
@@ -87,7 +85,12 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.Equal([1, 2, 3], GetEquipmentBeyond(weapon)!.beyond.Select(step => step.slot));
         player.AssertMirrorIsFresh();
 
-        zorMainSystem.ShowEquipPopupRight(weapon);
+        // The effect's OK opens the transcend window; back from there, the piece's popup shows its slots.
+        player.Click("FrmEquipTranscend_FXPopup/Okey_Btn");
+        player.WaitForScreen(GameState.EquipTranscend);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.OpenListedPiece(weapon);
         player.WaitFor($"{Right}/Transcend");
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
     }
@@ -113,10 +116,8 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
                 }
             )
         );
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupLeft(
-            GetEquipmentListSlotBySlotID((int)EquipKindType.Helmet, EquipmentPlayType.Episode)!.equip_idx
-        );
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenWornPiece(EquipKindType.Helmet);
         player.WaitFor($"{Left}/Set_Option_Group");
         Assert.Equal(
             (GetLabelColorByColorType(ColorType.Active), GetLabelColorByColorType(ColorType.Default)),
@@ -129,7 +130,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
             piece.ItemRow() is { m_Kind: EquipKindType.Necklace, m_Item_set: not 0 } item
             && piece.equipment_idx != necklace
         );
-        zorMainSystem.ShowEquipPopupRight(another.equipment_idx);
+        player.OpenListedPiece(another.equipment_idx);
         player.WaitFor($"{Right}/Set_Option_Title_Label");
         Assert.Equal("3", player.TextOf($"{Right}/Set01_Label"));
         Assert.False(player.IsShown($"{Right}/Rune_Info"));
@@ -143,26 +144,23 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     [Journey]
     public void AnExperienceItemOpensTheSimplePopupAndSells()
     {
-        player.LogInAsVeteran();
-        var cell = player.Backend.Read(
-            player.Account,
-            call => call.Current.Equipment.Find(piece => call.Item(piece.ItemId).m_Kind == EquipKindType.Exp)?.Index
-        );
-        if (cell is null)
-        {
+        var cell = "";
+        player.LogInAs(
             player.Backend.Edit(
-                player.Account,
+                player.Backend.SeedVeteran(),
                 call =>
-                    call.GivePiece(
-                        call.Current,
-                        call.Table<zorTableItem>().m_Item.First(item => item.m_Kind == EquipKindType.Exp).m_Id
-                    )
-            );
-            HttpObject.Instance.Reload();
-            journey.Until(() => !HttpObject.Instance.IsLoading, 30);
-            cell = ms_EquipmentList.First(piece => piece.ItemRow()?.m_Kind == EquipKindType.Exp).equipment_idx;
-        }
-        zorMainSystem.ShowEquipSimplePopup(cell);
+                {
+                    cell =
+                        call.Current.Equipment.Find(piece => call.Item(piece.ItemId).m_Kind == EquipKindType.Exp)?.Index
+                        ?? call.GivePiece(
+                            call.Current,
+                            call.Table<zorTableItem>().m_Item.First(item => item.m_Kind == EquipKindType.Exp).m_Id
+                        ).Index;
+                }
+            )
+        );
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.Click(player.ListedPieceIcon(cell));
         player.WaitFor("FrmEquipSimplePopup/Sell_Btn");
         Assert.NotEqual("", player.TextOf("FrmEquipSimplePopup/Item_Info_Label"));
         player.Shot("equip-simple");

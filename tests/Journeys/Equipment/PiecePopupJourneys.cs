@@ -13,14 +13,13 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void ComparesLocksAndEquipsAWeapon()
     {
-        player.LogInAsVeteran();
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var worn = WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon);
         var better = UnwornPieces(EquipKindType.Weapon).MaxBy(piece => piece.m_GearScoreAll)!;
         Assert.True(better.m_GearScoreAll > GetEquipInfoByIdx(worn)!.m_GearScoreAll);
 
-        zorMainSystem.ShowEquipPopupRight(better.equipment_idx);
-        player.WaitFor($"{Right}/Item_Title_Label");
+        player.OpenListedPiece(better.equipment_idx);
         Assert.Equal(better.ItemRow()!.GetName(), player.TextOf($"{Right}/Item_Title_Label"));
         Assert.StartsWith("(▲", player.TextOf($"{Right}/Option_01_GapData_Label_Anchor"));
         player.Click($"{Right}/Compare_Btn");
@@ -65,7 +64,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         var better = UnwornPieces(EquipKindType.Weapon).MaxBy(piece => piece.m_GearScoreAll)!;
         var (statsBefore, scoreBefore) = (Stats(), GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All));
 
-        player.Click(ListIcon(better.equipment_idx));
+        player.Click(player.ListedPieceIcon(better.equipment_idx));
         player.WaitFor($"{Right}/Compare_Btn");
         player.Click($"{Right}/Compare_Btn");
         player.WaitFor($"{Left}/Item_Title_Label");
@@ -149,20 +148,21 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void EquipsIntoAnotherSetAndTakesItOffEverywhere()
     {
-        player.LogInAsVeteran();
-        ms_EquipMainUIPlayType = EquipmentPlayType.Battle;
+        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.ShowEquipmentSet(EquipmentPlayType.Battle);
         var helmet = UnwornPieces(EquipKindType.Helmet).First();
-        zorMainSystem.ShowEquipPopupRight(helmet.equipment_idx);
+        player.OpenListedPiece(helmet.equipment_idx);
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
         Assert.Equal(helmet.equipment_idx, WornIn(EquipmentPlayType.Battle, EquipKindType.Helmet));
         Assert.NotEqual(helmet.equipment_idx, WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet));
 
         // The Battle set now wears the new helmet; the old one stays in the other two sets.
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
         var old = WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet);
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        zorMainSystem.ShowEquipPopupLeft(old);
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenWornPiece(EquipKindType.Helmet);
+        Assert.Equal(old, ms_EquipInfoLeftIdx);
         player.WaitFor($"{Left}/AllUnEquip_Btn");
         player.Shot("equip-worn");
         player.Click($"{Left}/Normal");
@@ -175,7 +175,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.Equal(helmet.equipment_idx, WornIn(EquipmentPlayType.Battle, EquipKindType.Helmet));
 
         var suit = WornIn(EquipmentPlayType.Episode, EquipKindType.Suit);
-        zorMainSystem.ShowEquipPopupLeft(suit);
+        player.OpenWornPiece(EquipKindType.Suit);
         player.Click($"{Left}/Equip_Btn");
         player.WaitUntilGone($"{Left}/Item_Title_Label");
         Assert.Equal(EquipmentRecords.NoPiece, WornIn(EquipmentPlayType.Episode, EquipKindType.Suit));
@@ -186,11 +186,11 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void SellsAPieceAndRefusesOneWornInAnotherSet()
     {
-        player.LogInAsVeteran();
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var cheap = UnwornPieces(EquipKindType.Gloves).First(piece => piece.ItemRow()!.m_Grade < EquipGrade.S);
         var gold = Gold;
-        zorMainSystem.ShowEquipPopupRight(cheap.equipment_idx);
+        player.OpenListedPiece(cheap.equipment_idx);
         player.Click($"{Right}/Sell_Btn");
         player.Click("FrmPopupAsset/Okay_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
@@ -199,13 +199,14 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.Equal(gold + zorTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group), Gold);
 
         // Worn in the Battle set only: the Episode view lets it be sold, and the server refuses.
-        ms_EquipMainUIPlayType = EquipmentPlayType.Battle;
+        player.ShowEquipmentSet(EquipmentPlayType.Battle);
         var ring = UnwornPieces(EquipKindType.RingL).First();
-        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.OpenListedPiece(ring.equipment_idx);
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(ring.equipment_idx);
         journey.Expect("EquipmentSell recv Error: 43");
         player.Click($"{Right}/Sell_Btn");
         player.Click("FrmPopupAsset/Okay_Btn");
@@ -220,10 +221,11 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void AFailedUnequipAllLeavesTheNextReleaseToTheShownSet()
     {
-        player.LogInAsVeteran();
-        ms_EquipMainUIPlayType = EquipmentPlayType.Raid;
+        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.ShowEquipmentSet(EquipmentPlayType.Raid);
         var gloves = WornIn(EquipmentPlayType.Raid, EquipKindType.Gloves);
-        zorMainSystem.ShowEquipPopupLeft(gloves);
+        player.OpenWornPiece(EquipKindType.Gloves);
+        Assert.Equal(gloves, ms_EquipInfoLeftIdx);
         // The Episode release goes through; the Battle one is refused, which ends the sequence there.
         var releases = 0;
         journey.Servers.Faults.Otherwise = path =>
@@ -269,24 +271,11 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         return stats;
     }
 
-    /// <summary>The list's icon of a piece: it scrolls into view when clicked.</summary>
-    static Node ListIcon(string equipIdx) =>
-        World
-            .FindNamed("FrmEquipMain")!
-            .GetAllBelow<zorGUI_EquipItem>()
-            .Find(icon =>
-                icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
-            )
-            ?.Node.GetAllBelow<HitArea>()
-            .Find(hit => hit.Node.ActiveInTree)
-            ?.Node
-        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
-
     [Journey]
     public void ARingReplacesTheWeakerOfTwoAndGoodGearIsAskedAboutTwice()
     {
-        player.LogInAsVeteran();
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
+        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var (left, right) = (
             WornIn(EquipmentPlayType.Episode, EquipKindType.RingL),
             WornIn(EquipmentPlayType.Episode, EquipKindType.RingR)
@@ -296,13 +285,14 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
                 ? EquipKindType.RingL
                 : EquipKindType.RingR;
         var ring = UnwornPieces(EquipKindType.RingL).First();
-        zorMainSystem.ShowEquipPopupRight(ring.equipment_idx);
+        player.OpenListedPiece(ring.equipment_idx);
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
         Assert.Equal(ring.equipment_idx, WornIn(EquipmentPlayType.Episode, weaker));
+        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
 
         var good = UnwornPieces(EquipKindType.Pants).First(piece => piece.ItemRow()!.m_Grade >= EquipGrade.S);
-        zorMainSystem.ShowEquipPopupRight(good.equipment_idx);
+        player.OpenListedPiece(good.equipment_idx);
         player.Click($"{Right}/Sell_Btn");
         player.Click("FrmPopupAsset/Okay_Btn");
         player.Sees(Str(Texts.SellRareQuestion, nameof(EquipGrade.S)));

@@ -273,9 +273,8 @@ public sealed class SocketJourneys(Journey journey, Player player)
 
     internal void OpenSockets(string weapon)
     {
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         player.Click($"{Popup}/Socket_Btn");
         player.WaitForScreen(GameState.EquipSocket);
         player.WaitFor($"{Window}/Slot_01_SocketBtn");

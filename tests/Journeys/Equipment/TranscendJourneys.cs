@@ -80,9 +80,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     public void AReadiedPieceGoesToTheWindow()
     {
         var weapon = LogInWithReadyWeapon(stocked: true, ready: false);
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         player.Click($"{Popup}/Enchant_Btn");
         player.WaitFor($"{Effect}/Before");
         Assert.NotEqual("", player.TextOf($"{Effect}/Option_03_Data_Label"));
@@ -267,9 +266,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
 
     void OpenTranscend(string weapon)
     {
-        ms_EquipMainUIPlayType = EquipmentPlayType.Episode;
-        zorMainSystem.ShowEquipPopupRight(weapon);
-        player.WaitFor($"{Popup}/Item_Title_Label");
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
         player.Click($"{Popup}/Enchant_Btn");
         player.WaitFor($"{Window}/Option01_Slot");
         Assert.Equal(weapon, zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!.m_MainEquipIdx);
