@@ -13,7 +13,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void ComparesLocksAndEquipsAWeapon()
     {
-        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var worn = WornIn(EquipmentPlayType.Episode, EquipKindType.Weapon);
         var better = UnwornPieces(EquipKindType.Weapon).MaxBy(piece => piece.m_GearScoreAll)!;
@@ -148,7 +148,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void EquipsIntoAnotherSetAndTakesItOffEverywhere()
     {
-        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         player.ShowEquipmentSet(EquipmentPlayType.Battle);
         var helmet = UnwornPieces(EquipKindType.Helmet).First();
         player.OpenListedPiece(helmet.equipment_idx);
@@ -186,7 +186,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void SellsAPieceAndRefusesOneWornInAnotherSet()
     {
-        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var cheap = UnwornPieces(EquipKindType.Gloves).First(piece => piece.ItemRow()!.m_Grade < EquipGrade.S);
         var gold = Gold;
@@ -221,7 +221,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void AFailedUnequipAllLeavesTheNextReleaseToTheShownSet()
     {
-        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         player.ShowEquipmentSet(EquipmentPlayType.Raid);
         var gloves = WornIn(EquipmentPlayType.Raid, EquipKindType.Gloves);
         player.OpenWornPiece(EquipKindType.Gloves);
@@ -274,7 +274,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
     [Journey]
     public void ARingReplacesTheWeakerOfTwoAndGoodGearIsAskedAboutTwice()
     {
-        player.LogInAs(player.WithEveryEquipmentSet(player.Backend.SeedVeteran()));
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         var (left, right) = (
             WornIn(EquipmentPlayType.Episode, EquipKindType.RingL),

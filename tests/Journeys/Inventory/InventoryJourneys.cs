@@ -453,7 +453,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>The popup alone, opened as the outpost opens it.</summary>
+    /// <summary>The popup of the outpost's paid sweep, from the battle zone's outpost.</summary>
     [Journey]
     public void TheOutpostSweepPaysEveryClearedFloorAndCountsThemUp()
     {
@@ -461,7 +461,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         var top = 0;
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SeedVeteran(),
+                BattleZoneJourneys.Opener(player.Backend),
                 call =>
                 {
                     call.Current.OutpostStage = top = call.Table<zorTableStage>()
@@ -471,9 +471,16 @@ public sealed class InventoryJourneys(Journey journey, Player player)
                 }
             )
         );
-        ms_OutpostInfo = new() { stage_idx = top, sweep = 1 };
+        player.Click("BattleZone_Btn");
+        player.WaitForScreen(GameState.BattleZone);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmBattleZone/BattleZone_01");
+        player.WaitForScreen(GameState.Outpost_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal((top, 1), (ms_OutpostInfo.stage_idx, ms_OutpostInfo.sweep));
         var (minerals, gold) = (ms_Userinfo.cash, Gold);
-        zorMainSystem.ShowItemResultPopup(zorGUILogic_ItemResultPopup.PopupStateType.Outpost, 0, 0, UserAssetType.None);
+        player.Click("FrmOutpost/AllClear_Btn");
+        player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitFor("FrmItemResultPopup/Item_BarPopup");
         Assert.Equal(minerals - zorTableCommon.Instance.m_Outpost_AllClear_Price[0], ms_Userinfo.cash);
         Assert.True(Gold > gold);

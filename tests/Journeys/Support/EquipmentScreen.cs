@@ -1,4 +1,3 @@
-using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -13,20 +12,6 @@ public sealed partial class Player
         EquipmentPlayType.Battle,
         EquipmentPlayType.Raid,
     ];
-
-    /// <summary>The account, having played the stages that open the duel's set of equipment and the raid's.</summary>
-    public SeededAccount WithEveryEquipmentSet(SeededAccount account) =>
-        Backend.Edit(
-            account,
-            call =>
-            {
-                foreach (var content in new[] { OpenContentsType.PVP_Single_1VS, OpenContentsType.Raid_Real })
-                {
-                    call.Table<zorTableStage>().GetStageLimitByDungeon(content, out var opener);
-                    call.Current.Stars[opener] = Math.Max(call.Current.Stars.GetValueOrDefault(opener), 1);
-                }
-            }
-        );
 
     /// <summary>Shows the equipment screen at one set's tab, from the lobby if need be.</summary>
     public void ShowEquipmentSet(EquipmentPlayType set)
