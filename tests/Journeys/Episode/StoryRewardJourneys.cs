@@ -21,7 +21,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     public void TheEscortsChangePlaces()
     {
         player.LogInAsVeteran();
-        OpenReadyScreen();
+        player.OpenStageReady(1);
         var owned = zorGlobalData.ms_DroneList.ConvertAll(drone => drone.drone_id);
         foreach (
             var pair in (int[][])
@@ -52,7 +52,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     public void ARefusedEscortIsToldAndTheFormationCanBeSavedAgain()
     {
         player.LogInAsVeteran();
-        OpenReadyScreen();
+        player.OpenStageReady(1);
         var owned = zorGlobalData.ms_DroneList.ConvertAll(drone => drone.drone_id);
         player.Click("Change_Btn");
         player.Click($"{Formation}/Drone_Slot1");
@@ -78,7 +78,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25);
         player.LogInAs(account);
         int mail = MailOf(account);
-        OpenReadyScreen();
+        player.OpenStageReady(1);
         player.Click("PlayBouns_Btn");
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
@@ -97,7 +97,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         var account = player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.ClearPoints[1] = 25);
         player.LogInAs(account);
         int mail = MailOf(account);
-        OpenReadyScreen();
+        player.OpenStageReady(1);
         player.Click("PlayBouns_Btn");
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
         player.Click("FrmEpisodeActBonusPopup/Plus_Btn");
@@ -146,7 +146,6 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
     [Journey]
     public void AnEventChestIsClaimedThroughTheStarPopup()
     {
-        const int SalvageDrive = 11_101;
         const int SalvageTag = 63_001;
         var account = player.Backend.Edit(
             player.Backend.SeedVeteran(),
@@ -154,7 +153,11 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         );
         player.LogInAs(account);
         int mail = MailOf(account);
-        zorMainSystem.ShowEventOf(SalvageDrive);
+        // The lobby's own look for news comes first: a banner waits for it.
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        player.ClickText("Salvage Drive");
         foreach (var points in (string[])["10/180", "30/180"])
         {
             player.Click("Page02_Grid/Receive_Btn");
@@ -209,10 +212,4 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
 
     int MailOf(SeededAccount account) =>
         player.Backend.Read(account, call => call.Account.Mail.Values.Sum(letters => letters.Count));
-
-    static void OpenReadyScreen()
-    {
-        zorGlobalData.ms_SelectStageIndex = 1;
-        zorMainSystem.GoTo(GameState.Single_Ready);
-    }
 }

@@ -16,13 +16,16 @@ public sealed class SweepJourneys(Journey journey, Player player)
     {
         OpenStage();
         int tickets = Tickets;
-        ms_BoosterList_Pass = [(int)BoosterType.ITEM];
+        player.Click("FrmEpisodeInfo/Booster_03");
+        Assert.Equal([(int)BoosterType.ITEM], ms_BoosterList_Pass);
         Sweep("Pass_1_Btn");
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-one");
         player.Click($"{Result}/Close_Btn");
 
-        ms_BoosterList_Pass = [(int)BoosterType.COIN];
+        player.Click("FrmEpisodeInfo/Booster_03");
+        player.Click("FrmEpisodeInfo/Booster_02");
+        Assert.Equal([(int)BoosterType.COIN], ms_BoosterList_Pass);
         Sweep("Pass_5_Btn");
         Assert.Equal($"{ms_EpisodePassDropList.Sum(run => run.m_ClearResult.m_Gold):N0}", player.TextOf("RewardGold"));
         Assert.True(player.IsShown("Reward_5") && player.IsShown("RewardGold_Booster"));
@@ -39,6 +42,8 @@ public sealed class SweepJourneys(Journey journey, Player player)
     public void EachModeOfAutoPlayHasItsOwnStops()
     {
         OpenStage();
+        player.Click("FrmEpisodeInfo/Betting_Btn");
+        Assert.Equal(1, ms_NovaBetting);
         player.ClickText(Str(Texts.RepeatTab));
         player.Click("Check_Btn02");
         Assert.False(player.IsShown("Check_Btn02/Check_Icon"));
@@ -46,11 +51,24 @@ public sealed class SweepJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeRepeatPopup/Tab02");
         Assert.True(player.IsShown("Check_Btn02/Check_Icon"));
 
-        ms_NovaBetting = 1;
         player.Click("FrmEpisodeRepeatPopup/Okay_Btn");
         player.Sees(Texts.SequentialWhileBetting);
         player.ClickText(Str(Texts.Ok));
-        ms_NovaBetting = 0;
+
+        // Without the bet, which the bet's button takes back past its highest, the run starts.
+        player.Click("FrmEpisodeRepeatPopup/Close_Btn");
+        player.WaitUntilGone("FrmEpisodeRepeatPopup");
+        for (var raises = 0; !player.IsShown("FrmPopupOKCancel"); raises++)
+        {
+            Assert.True(raises < 10, "the bet's button never asks to take the bet back");
+            var bet = ms_NovaBetting;
+            player.Click("FrmEpisodeInfo/Betting_Btn");
+            journey.Until(() => ms_NovaBetting != bet || player.IsShown("FrmPopupOKCancel"));
+        }
+        player.ClickText(Str(Texts.Confirm));
+        Assert.Equal(0, ms_NovaBetting);
+        player.Click("FrmEpisodeInfo/AutoPlay_Btn");
+        player.Click("FrmEpisodeRepeatPopup/Tab02");
         player.Click("FrmEpisodeRepeatPopup/Okay_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
         Assert.Equal(EpisodePlayRepeatType.Sequential, ms_AutoReplay);
@@ -59,9 +77,7 @@ public sealed class SweepJourneys(Journey journey, Player player)
     void OpenStage()
     {
         player.LogInAsVeteran();
-        ms_SelectStageIndex = SweptStage;
-        zorMainSystem.GoTo(GameState.Single_Ready);
-        player.WaitForScreen(GameState.Single_Ready);
+        player.OpenStageReady(SweptStage);
     }
 
     void Sweep(string button)
