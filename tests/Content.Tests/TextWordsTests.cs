@@ -4,7 +4,7 @@ using Dronefall.Builder;
 namespace Dronefall.Content.Tests;
 
 /// <summary>The built texts call one thing by one name and speak to a player with a mouse and keys.</summary>
-public sealed class TextWordsTests
+public sealed partial class TextWordsTests
 {
     static readonly zorLanguage.Language[] Rows =
     [
@@ -59,6 +59,80 @@ public sealed class TextWordsTests
             Assert.True(names.Count() == 1, $"the {window} is {string.Join(" and ", names)} in {language}");
         }
     }
+
+    public static TheoryData<string> Languages => new() { "english", "korean", "japanese" };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ANameIsWrittenOneWay(string language)
+    {
+        var spellings = new NameSpellings([.. Rows.Select(row => Written(row, language))], language);
+        var found = spellings.WholeNamesWrittenTwoWays().Concat(spellings.NamesSpacedOtherwise()).ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
+    /// <summary>What the check takes for one name written two ways, and what it leaves: a heading in capitals, a piece
+    /// joined to a number, a plural that names no window, and Korean words that only meet across a space.</summary>
+    public static TheoryData<string, string[], bool> Spellings =>
+        new()
+        {
+            { "english", ["Drone Shop", "Drone shop"], true },
+            { "english", ["Supernova", "Clear the Super Nova stage."], true },
+            { "english", ["Season Reward|menu", "Season Rewards|menu"], true },
+            { "english", ["Rank Up", "Rank-up"], true },
+            { "english", ["Victory", "VICTORY"], false },
+            { "english", ["Free today", "Free today "], false },
+            { "english", ["Reward", "Rewards"], false },
+            { "korean", ["미보유", "미 보유 드론"], true },
+            { "korean", ["보유", "이미 보유한 드론"], false },
+            { "japanese", ["スーパーノバ", "スーパー ノバに挑もう。"], true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Spellings))]
+    public void TheCheckFindsANameWrittenTwoWays(string language, string[] texts, bool found)
+    {
+        var spellings = new NameSpellings(
+            [.. texts.Select(text => text.Split('|')).Select(parts => new Written(parts[0], "Row", parts.Length > 1))],
+            language
+        );
+        Assert.Equal(found, spellings.WholeNamesWrittenTwoWays().Concat(spellings.NamesSpacedOtherwise()).Any());
+    }
+
+    [Theory]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void AWindowOrTabNamedAlikeInEnglishIsNamedAlikeInEachLanguage(string language)
+    {
+        var found = NameSpellings
+            .MenusNamedTwoWays([.. Rows.Select(row => (Written(row, "english"), Written(row, language)))])
+            .ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
+    static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
+        .GetFields()
+        .Where(field => field.IsLiteral)
+        .GroupBy(field => (int)field.GetRawConstantValue()!)
+        .ToDictionary(group => group.Key, group => string.Join("|", group.Select(field => field.Name)));
+
+    /// <summary>Rows that name another thing than a window, tab or menu of the same name does, and why.</summary>
+    static readonly Dictionary<string, string> NamedApart = new()
+    {
+        ["HallTabClans"] = "the hall's ranking of clans, beside its players and battles; Clan is one's own clan",
+        ["LobbyGrowthPackage"] = "the lobby's growth package, not the inventory's growth materials",
+        ["ArenaRankingTab2"] = "the arena's ranking over every league, where the lists' All is every piece",
+    };
+
+    static Written Written(zorLanguage.Language row, string language)
+    {
+        var name = NamesOfRows.GetValueOrDefault(row.m_Index, $"#{row.m_Index}");
+        return new(In(row, language), name, NamesAMenu().IsMatch(name) && !NamedApart.ContainsKey(name));
+    }
+
+    // Window titles, tabs, and the lobby's and its menu's captions, by the names their rows are given.
+    [GeneratedRegex(@"^(Title|Lobby|Menu|Content)|Tab")]
+    private static partial Regex NamesAMenu();
 
     static string In(zorLanguage.Language row, string language) =>
         language switch

@@ -16,7 +16,10 @@ public sealed class MissionGuides : GuideScripts
         [
             new(
                 TU_F_Mission_Lobby,
-                [Say("Good work earns its pay, #NICKNAME."), Point("FrmLobby/Mission_Progress", "Open your missions.")],
+                [
+                    Say("Good work earns its pay, #NICKNAME."),
+                    Point("FrmLobby/Mission_Progress", "Open Daily Missions."),
+                ],
                 [MissionPages]
             ),
             new(

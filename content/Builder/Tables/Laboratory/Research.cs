@@ -69,7 +69,7 @@ public sealed record Study(LabGroupType Group, LabSkillType Type, int Target, st
 /// <summary>The laboratory's groups, tabs and skills.</summary>
 public sealed class LabLayout : TableRecipe<zorTableLapDes>
 {
-    static readonly string[] Tabs = ["Sockets", "Base stats", "Added options"];
+    static readonly string[] Tabs = ["Sockets", "Base Stats", "Added options"];
     static readonly string[] Departments = ["Weapons", "Armour", "Accessories"];
 
     protected override zorTableLapDes Make() =>

@@ -72,7 +72,7 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             "Lotto",
             Minerals(60),
             (Prize.Gold(15_000), "Gold"),
-            (Points(LottoTicket, 1), "Lotto ticket")
+            (Points(LottoTicket, 1), "Lotto Ticket")
         ),
     ];
 

@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+using Dronefall.Builder;
+using Dronefall.Tests;
+using Dronefall.Widgets;
+
+namespace Dronefall.Content.Tests;
+
+/// <summary>A guide's hint that sends the player to a button calls it as the button reads, in every language.</summary>
+public sealed class GuideHintTests : WorldTest
+{
+    static readonly AssetPack Views = ContentFolder.Default.OpenBundle("resui_1.1.1");
+
+    static readonly zorLanguage.Language[] Rows =
+    [
+        .. ContentFolder
+            .Default.OpenBundle(TableShelves.ManagerBundle)
+            .Load<Node>(zorLanguage.AssetName)!
+            .Get<zorLanguage>()!
+            .m_Language,
+    ];
+
+    /// <summary>Each pointer whose hint opens what a captioned button names, as "Open Episode.".</summary>
+    public static TheoryData<string, string> Openings()
+    {
+        var openings = new TheoryData<string, string>();
+        foreach (
+            var (target, hint) in GuideScripts
+                .All()
+                .SelectMany(guide => guide.Steps.SelectMany(talks => talks))
+                .Where(talk => talk.Kind == zorGameDefines.TutorialOut_ViewType.ClickObject)
+                .SelectMany(talk => talk.Spots)
+                .Where(spot => spot.Hint.StartsWith("Open "))
+                .Distinct()
+        )
+            openings.Add(target, hint);
+        return openings;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void AHintThatOpensAButtonUsesItsCaption(string target, string hint)
+    {
+        var view = target.Split('/')[0];
+        var button = target
+            .Split('/')
+            .Skip(1)
+            .Aggregate(Views.Load<Node>(view)!, (node, name) => node.Walk().First(below => below.Name == name));
+        // A button whose words the window writes when it opens names nothing that the guide could repeat.
+        if (
+            button.Walk().Select(node => node.Get<Label>()).FirstOrDefault(label => label?.Caption > 0)
+            is not { } caption
+        )
+            return;
+        var words = Rows.Single(row => row.m_English == hint);
+        var names = Rows.Single(row => row.m_Index == caption.Caption);
+        foreach (
+            var (said, name) in new[]
+            {
+                (words.m_English, names.m_English),
+                (words.m_Korea, names.m_Korea),
+                (words.m_Japanese, names.m_Japanese),
+            }
+        )
+            Assert.True(
+                Regex.IsMatch(said, $@"(?<!\p{{L}}){Regex.Escape(name)}", RegexOptions.IgnoreCase),
+                $"\"{said}\" sends the player to {target}, which reads \"{name}\""
+            );
+    }
+}
