@@ -31,8 +31,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal("(-)", player.TextOf($"{Window}/Option_01_After_Label"));
         var enhancesBefore = EnhanceProgress(account);
 
-        player.Click(ListIcon(fodder[0]));
-        player.Click(ListIcon(fodder[1]));
+        player.Click(player.ListedPieceIcon(fodder[0]));
+        player.Click(player.ListedPieceIcon(fodder[1]));
         Assert.Equal(fodder[..2], ms_EquipEnchantMatIdxList);
         Assert.Equal("2/15", player.TextOf($"{Window}/MaterialNum_Label"));
         // A tap on a material in the grid gives it back to the list.
@@ -126,8 +126,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         );
         var main = OpenEnchantOfTheWornWeapon();
         Assert.False(player.IsShown($"{Window}/Sale_Label"));
-        player.Click(ListIcon(fodder[0]));
-        player.Click(ListIcon(fodder[1]));
+        player.Click(player.ListedPieceIcon(fodder[0]));
+        player.Click(player.ListedPieceIcon(fodder[1]));
         var price = PriceOf(main, fodder[..2]);
         var lower = EquipmentRules.EnchantPrice(price, Rate);
         Assert.Equal($"{price:n0}", player.TextOf($"{Window}/Sale_Label"));
@@ -178,7 +178,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         Assert.Equal(GameState.EquipLevelUp, zorMainSystem.Instance.m_GameState);
 
         foreach (var equipIdx in fodder.Take(EquipmentRules.MostEnchantMaterials + 1))
-            player.Click(ListIcon(equipIdx));
+            player.Click(player.ListedPieceIcon(equipIdx));
         player.Sees(Texts.EnchantMaterialsFull);
         Assert.Equal(EquipmentRules.MostEnchantMaterials, ms_EquipEnchantMatIdxList.Count);
 
@@ -215,7 +215,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         );
         OpenEnchantOfTheWornWeapon();
         var window = zorGUISystem.Bound<zorGUILogic_EquipEnchantPopup>()!;
-        player.Click(ListIcon(fodder.Grown));
+        player.Click(player.ListedPieceIcon(fodder.Grown));
         player.Click($"{Window}/Enchant_Btn");
         player.Sees(Str(Texts.EnchantGrown, 2));
         Assert.Equal(Str(Texts.SellRareTitle), player.TextOf("FrmPopupYesNo/Title_Label"));
@@ -224,7 +224,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
         Assert.NotNull(GetEquipInfoByIdx(fodder.Grown));
 
-        player.Click(ListIcon(fodder.Valuable));
+        player.Click(player.ListedPieceIcon(fodder.Valuable));
         player.Click($"{Window}/Enchant_Btn");
         player.Sees(Str(Texts.EnchantValuableAndGrown, "B", 2));
         Assert.Equal(zorGUILogic_EquipEnchantPopup.LimitState.LimitGradeAndLevel, window.m_LimitState);
@@ -258,8 +258,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         );
         var main = OpenEnchantOfTheWornWeapon();
         var top = EnchantedPiece.Of(main)!.MaxLevel;
-        player.Click(ListIcon(fodder[0]));
-        player.Click(ListIcon(fodder[1]));
+        player.Click(player.ListedPieceIcon(fodder[0]));
+        player.Click(player.ListedPieceIcon(fodder[1]));
         player.Sees(Texts.EnchantExpFull);
         Assert.Equal(fodder[..1], ms_EquipEnchantMatIdxList);
         Assert.Equal($"{top}", player.TextOf($"{Window}/Level_label"));
@@ -347,8 +347,4 @@ public sealed class EnchantJourneys(Journey journey, Player player)
             .Find(icon =>
                 icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
             );
-
-    internal static Node ListIcon(string equipIdx) =>
-        ListIconOf(equipIdx)?.Node.GetAllBelow<HitArea>().Find(hit => hit.Node.ActiveInTree)?.Node
-        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
 }

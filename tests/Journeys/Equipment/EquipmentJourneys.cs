@@ -387,6 +387,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         string ready = "",
             locked = "",
             low = "",
+            rising = "",
             chosen = "";
         player.LogInAs(
             player.Backend.Edit(
@@ -394,50 +395,66 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
                 call =>
                 {
                     var character = call.Current;
+                    // A grade that ranks up: below SS, which breaks its limit, and SR, which grows no further.
                     var spares = character
                         .Equipment.Where(piece =>
                             !character.IsWorn(piece) && call.Item(piece.ItemId).m_Group == EquipGroupType.Weapon
                         )
                         .GroupBy(piece => call.Item(piece.ItemId).m_Grade)
-                        .First(grade => grade.Count() >= 3)
+                        .First(grade => grade.Key < EquipGrade.SS && grade.Count() >= 3)
                         .ToList();
                     var top = call.Table<zorTableItemLevel>()
                         .GetMaxLevelByGrade(call.Item(spares[0].ItemId).m_Grade, call.Table<zorTableItemOffer>());
-                    (spares[0].Level, spares[1].Level, spares[1].Locked) = (top, top, true);
-                    var growing = call.GivePiece(character, spares[2].ItemId);
-                    (ready, locked, low, chosen) = (spares[0].Index, spares[1].Index, spares[2].Index, growing.Index);
+                    var (growing, atTop) = (
+                        call.GivePiece(character, spares[2].ItemId),
+                        call.GivePiece(character, spares[0].ItemId)
+                    );
+                    (spares[0].Level, spares[1].Level, spares[1].Locked, atTop.Level) = (top, top, true, top);
+                    (ready, locked, low, rising, chosen) = (
+                        spares[0].Index,
+                        spares[1].Index,
+                        spares[2].Index,
+                        atTop.Index,
+                        growing.Index
+                    );
                 }
             )
         );
         OpenEquipment();
         var screen = zorGUISystem.Bound<zorGUILogic_EquipMain>()!;
-        ms_EquipMainUIType = EquipGroupType.Weapon;
 
-        screen.SetState(zorGUILogic_EquipMain.LabState.RankUp, chosen);
+        // A piece at its top ranks up on another at its top, unlocked; the screen's own buttons give way.
+        player.OpenListedPiece(rising);
+        Assert.Equal(Str(Texts.RankUp), player.TextOf("FrmEquipPopup/Enchant_BtnLabel"));
+        player.Click("FrmEquipPopup/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipRankUp);
+        Assert.Equal(zorGUILogic_EquipMain.LabState.RankUp, screen.m_LabState);
         Assert.Equal([ready], Listed(screen));
         Assert.False(
             player.IsShown("SlotBuy_Btn") || player.IsShown("UserInfo_Position") || player.CanClick("AutoEquip_Btn")
         );
         Assert.False(player.CanClick("Tab01_Btn"));
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.EquipMain);
 
-        screen.SetState(zorGUILogic_EquipMain.LabState.Enhance, chosen);
+        // A growing piece is enhanced on what is neither locked, worn nor itself.
+        player.OpenListedPiece(chosen);
+        player.Click("FrmEquipPopup/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        Assert.Equal(zorGUILogic_EquipMain.LabState.Enhance, screen.m_LabState);
         var offered = Listed(screen);
         Assert.Contains(low, offered);
         Assert.DoesNotContain(locked, offered);
         Assert.DoesNotContain(chosen, offered);
         Assert.All(offered, equipIdx => Assert.False(GetEquipState(equipIdx, EquipmentPlayType.None)));
         Assert.True(player.IsShown("AutoEnchant_Btn") && !player.IsShown("Sell_Btn"));
-        screen.SetCheckOff_SelectedEquipItem(offered[0], true);
+        player.Click(player.ListedPieceIcon(offered[0]));
+        Assert.Equal([offered[0]], ms_EquipEnchantMatIdxList);
         player.Shot("equipment-picker");
 
-        screen.SetState(zorGUILogic_EquipMain.LabState.Transcend, chosen);
-        screen.OnOffTranscendLock(true, false);
-        Assert.True(player.IsShown("TranscendLock_Label") && !player.IsShown("AutoEnchant_Btn"));
-        player.Shot("equipment-transcend-lock");
-        screen.OnOffTranscendLock(false, false);
-        Assert.True(!player.IsShown("TranscendLock") && player.IsShown("AutoEnchant_Btn"));
-
-        screen.SetState(zorGUILogic_EquipMain.LabState.Common, "");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Assert.Equal(zorGUILogic_EquipMain.LabState.Common, screen.m_LabState);
         Assert.True(player.IsShown("UserInfo_Position") && player.CanClick("SlotBuy_Btn"));
         Assert.Contains(chosen, Listed(screen));
     }

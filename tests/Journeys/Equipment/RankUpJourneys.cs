@@ -32,10 +32,10 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         var main = OpenGrowthOfTheWornWeapon(GameState.EquipRankUp);
         var grade = GetEquipInfoByIdx(main)!.ItemRow()!.m_Grade;
         Assert.Equal(RankUpType.Random, ms_RankUpType);
-        player.Click(ListIcon(material));
+        player.Click(player.ListedPieceIcon(material));
         Assert.Equal(material, zorGUISystem.Bound<zorGUILogic_EquipRankupPopup>()!.m_MatEquipIdx);
         // One material at a time: a second is refused until the first is taken back.
-        player.Click(ListIcon(spare));
+        player.Click(player.ListedPieceIcon(spare));
         player.Sees(Texts.RankUpOneMaterial);
         Assert.Equal(material, zorGUISystem.Bound<zorGUILogic_EquipRankupPopup>()!.m_MatEquipIdx);
         player.Shot("rankup-window");
@@ -139,7 +139,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         );
         var main = OpenGrowthOfTheWornWeapon(GameState.EquipRankUp);
         Assert.Equal(RankUpType.LimitBreak, ms_RankUpType);
-        player.Click(ListIcon(copy));
+        player.Click(player.ListedPieceIcon(copy));
         player.Shot("limitbreak-window");
         player.Click($"{Window}/Rankup_Btn");
         player.WaitFor($"{Effect}/Rankup_FX_2");
@@ -187,16 +187,4 @@ public sealed class RankUpJourneys(Journey journey, Player player)
     }
 
     static long Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
-
-    static Node ListIcon(string equipIdx) =>
-        World
-            .FindNamed("FrmEquipMain")
-            ?.GetAllBelow<zorGUI_EquipItem>()
-            .Find(icon =>
-                icon.m_EquipIdx == equipIdx && icon.m_EquipItemState == zorGUI_EquipItem.EquipItemState.EquipMainList
-            )
-            ?.Node.GetAllBelow<HitArea>()
-            .Find(hit => hit.Node.ActiveInTree)
-            ?.Node
-        ?? throw new Xunit.Sdk.XunitException($"No list icon shows {equipIdx}");
 }

@@ -17,12 +17,17 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     {
         var weapon = LogInWithReadyWeapon(stocked: true);
         OpenTranscend(weapon);
-        // The first slot stands at the top, but the others do not, so the piece cannot transcend yet.
+        // The first slot stands at the top, but the others do not, so the piece cannot transcend yet; the list
+        // beside it is locked, without the closed slot's words.
         Assert.True(player.IsShown($"{Window}/Max"));
         Assert.False(player.IsShown($"{Window}/TranscendMax_Btn"));
+        Assert.True(player.IsShown("FrmEquipMain/TranscendLock") && !player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
+        Assert.False(player.IsShown("FrmEquipMain/TranscendLock_Label"));
         player.Click($"{Window}/Option02_Select");
         player.WaitFor($"{Window}/OpenMaterial_Btn");
         Assert.True(player.IsShown($"{Window}/Option02_Lock"));
+        Assert.True(player.IsShown("FrmEquipMain/TranscendLock_Label"));
+        player.Shot("equipment-transcend-lock");
         Assert.Equal("1/1", player.TextOf($"{Window}/OpenMaterial03_NumLabel"));
         player.Shot("transcend-window");
 
@@ -48,6 +53,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.WaitFor($"{Success}/TranscendLevelUP_Title");
         Assert.False(player.IsShown($"{Effect}/Okey_Btn"));
         Assert.True(player.IsShown($"{Window}/Transcend"));
+        Assert.True(!player.IsShown("FrmEquipMain/TranscendLock") && player.IsShown("FrmEquipMain/AutoEnchant_Btn"));
         Assert.Equal(Str(Texts.EnchantLevel, 1), player.TextOf($"{Window}/Option02_Level"));
         Assert.NotEqual(player.TextOf($"{Success}/Option_Before01"), player.TextOf($"{Success}/Option_After01"));
         player.WaitFor($"{Success}/TouchToClose_Label");
@@ -138,8 +144,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.Click($"{Window}/Enchant_Btn");
         player.Sees(Texts.EnchantNoMaterials);
 
-        player.Click(EnchantJourneys.ListIcon(fodder[0]));
-        player.Click(EnchantJourneys.ListIcon(fodder[1]));
+        player.Click(player.ListedPieceIcon(fodder[0]));
+        player.Click(player.ListedPieceIcon(fodder[1]));
         Assert.Equal(fodder[..2], ms_EquipTranscendMatIdxList);
         Assert.Equal(Str(Texts.EnchantMaterialCount, 2, most), player.TextOf($"{Window}/MaterialNum_Label"));
         // A tap on the first column takes back its lowest material, which is the only one there.
@@ -179,7 +185,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.True(GetEquipmentBeyond(weapon)!.beyond.Single(step => step.slot == 1).exp > 0);
 
         // A piece grown past level 1 is asked about, under the caption of valuable gear, before it is used up.
-        player.Click(EnchantJourneys.ListIcon(grown));
+        player.Click(player.ListedPieceIcon(grown));
         player.Click($"{Window}/Enchant_Btn");
         player.Sees(Str(Texts.EnchantGrown, 2));
         Assert.Equal(Str(Texts.SellRareTitle), player.TextOf("FrmPopupYesNo/Title_Label"));
