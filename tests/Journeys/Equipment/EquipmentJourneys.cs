@@ -473,17 +473,26 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
         Assert.Equal(180, Character.slot);
+        player.AssertMirrorIsFresh();
+    }
 
-        ms_Userinfo.cash = 100;
-        journey.Servers.Faults.Plan("/equipment/slot", new Fault.Refuse(HttpResponse.ResultCodeType.LACK_CASH));
+    /// <summary>Minerals spent on another device meanwhile: the game sends the purchase, and the server refuses it.</summary>
+    [Journey]
+    public void MineralsSpentElsewhereAreRefusedByTheServer()
+    {
+        var account = player.LogInAs(
+            player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 100)
+        );
+        OpenEquipment();
+        player.Backend.Edit(account, call => call.Account.Info.cash = 99);
         journey.Expect("EquipmentSlot recv Error: 90001");
         player.Click("SlotBuy_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.NotEnoughMinerals);
         player.Click("FrmPopup/Okay_Btn");
         Assert.Equal(180, Character.slot);
-        ms_Userinfo.cash = 99;
-        player.AssertMirrorIsFresh();
+        // The refusal says nothing of the minerals left, so the game learns them only at its next look.
+        player.AssertMirrorIsFresh(nameof(ms_Userinfo));
     }
 
     /// <summary>A beginner wears little: the empty places must leave the hero in sight.</summary>
