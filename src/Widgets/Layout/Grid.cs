@@ -16,6 +16,10 @@ public sealed class Grid : Component
     /// <summary>The point of the box around the cells' centres that lies on the node.</summary>
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
+    /// <summary>Room between the first line and the second, as for a first line that stands in a bar and the rest below
+    /// what the bar heads.</summary>
+    public float GapAfterFirstLine { get; set; }
+
     /// <summary>Gives inactive children a cell too.</summary>
     public bool KeepsGaps { get; set; }
     public bool SortsByName { get; set; }
@@ -61,5 +65,6 @@ public sealed class Grid : Component
     protected override void OnLateUpdate() => ArrangeIfDue();
 
     Vector2 Cell(int place, int line) =>
-        CellSize * (IsVertical ? new Vector2(line, -place) : new Vector2(place, -line));
+        CellSize * (IsVertical ? new Vector2(line, -place) : new Vector2(place, -line))
+        + (line == 0 ? Vector2.Zero : GapAfterFirstLine * (IsVertical ? Vector2.UnitX : -Vector2.UnitY));
 }

@@ -121,9 +121,9 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 5);
         zorMainSystem.ShowMissionComplete();
         journey.Until(() => player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length >= 3, 5, "three toasts");
-        // The title bar holds two: the third hangs below them over the page for its few seconds, not above the
-        // screen's top, and the way out stays clear.
-        player.SeesToastsClearOf("FrmEventPopup/Close_Btn");
+        // The title bar holds two: the third hangs below the page's heading for its few seconds, not above the
+        // screen's top, so the heading, the dates and the way out stay clear.
+        player.SeesToastsClearOf("FrmEventPopup/Event_Title", "FrmEventPopup/Date_Label", "FrmEventPopup/Close_Btn");
         player.Shot("event-mission-toasts-three");
     }
 

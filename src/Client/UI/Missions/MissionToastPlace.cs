@@ -18,6 +18,12 @@ public sealed class MissionToastPlace : Component
     /// </summary>
     public bool Hangs { get; set; }
 
+    /// <summary>
+    /// The name of a widget beside the place, in the node that holds it, that the hanging rows stand below, as a page's
+    /// heading under the title bar that holds the first row; empty for none.
+    /// </summary>
+    public string Clears { get; set; } = "";
+
     /// <summary>The place of the view shown last that has one, or null on every other screen.</summary>
     public static MissionToastPlace? Current
     {
@@ -33,6 +39,12 @@ public sealed class MissionToastPlace : Component
 
     /// <summary>The middle of the place, in the space of another node.</summary>
     public Vector2 MiddleIn(Node space) => BoxIn(space).At(Pivot.Center);
+
+    /// <summary>The foot of the widget that the hanging rows clear, in the space of another node; null for none.</summary>
+    public float? ClearedFootIn(Node space) =>
+        Clears != "" && Node.Parent?.Walk().FirstOrDefault(node => node.Name == Clears) is { } cleared
+            ? cleared.Convert(cleared.Get<Widget>()?.Box ?? default, space).Min.Y
+            : null;
 
     Rect BoxIn(Node space) => Node.Convert(Node.Get<Widget>()?.Box ?? default, space);
 

@@ -5,6 +5,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 {
     const float SecondsBetweenToasts = 0.5f;
 
+    /// <summary>The room between a hanging toast and what it stands below.</summary>
+    const float ClearingStep = 8;
+
     Grid m_Grid = null!;
 
     /// <summary>Where the grid stands on a screen that gives the toasts no place of its own: the top centre.</summary>
@@ -65,11 +68,26 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             null => m_Home,
         };
         grid.LocalPosition = position;
+        var gap = MissionToastPlace.Current is { Hangs: true } hanging ? HangingGap(hanging, position.Y) : 0;
         // Rows of one toast each lie as the view's one column does.
-        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine) == (pivot, false, abreast))
+        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) == (pivot, false, abreast, gap))
             return;
-        (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine) = (pivot, false, abreast);
+        (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) = (pivot, false, abreast, gap);
         m_Grid.Arrange();
+    }
+
+    /// <summary>
+    /// How far the rows after the first drop so that the top of a toast in the second stands a step below what the place
+    /// keeps clear.
+    /// </summary>
+    float HangingGap(MissionToastPlace place, float firstRowMiddle)
+    {
+        if (place.ClearedFootIn(m_Grid.Node.Parent!) is not { } foot)
+            return 0;
+        var reach = m_Grid.Node.Children.FirstOrDefault() is { } toast
+            ? toast.WidgetBounds(toast).Max.Y
+            : m_Grid.CellSize.Y / 2;
+        return MathF.Max(0, firstRowMiddle - m_Grid.CellSize.Y + reach - foot + ClearingStep);
     }
 
     protected override void OnHidden() => zorGlobalData.ms_QuestCompleteAlarmList.Clear();
