@@ -359,9 +359,9 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// A line's window and its speaker cover nothing that a pointer of the same step asks for, but a panel as tall as
-    /// half the screen, nor the buttons along the foot of the result and the skills, and its skip button lies within
-    /// the window.
+    /// A line's window and its speaker cover nothing that a pointer or page of the same step asks for, but a panel as
+    /// tall as half the screen, and nothing else to press or read wherever any shape that the line can take finds room
+    /// clear of all of those; its skip button lies within the window.
     /// </summary>
     void AssertTheLineStandsClear()
     {
@@ -384,10 +384,26 @@ public sealed class FirstHourJourneys
             )
             .ToArray();
         foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
-        {
             player.LiesClearOf(player.WaitFor(talk), asked);
-            player.LiesClearOf(player.WaitFor(talk), BottomRows);
-        }
+        var space = guide.m_Window.Node;
+        var (presses, words) = GuideSpotlight.Beneath(space, target: null);
+        List<(Node Node, Rect Box)> beneath =
+        [
+            .. presses,
+            .. words,
+            .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
+        ];
+        Rect[] parts =
+        [
+            OwnBox(player.WaitFor("FrmTutorialPopup/GuideBGTween"), space),
+            OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space),
+        ];
+        var covered = beneath.Where(shown => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty)).ToList();
+        if (covered.Count > 0 && ClearPlaceOf(guide, [.. beneath.Select(shown => shown.Box)]) is { } room)
+            Assert.Fail(
+                $"the line covers {string.Join(", ", covered.Select(shown => shown.Node.Name).Distinct())}, "
+                    + $"where its window {room.Width} wide stands clear at {room.Window}"
+            );
         if (GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is { } skip)
             AssertWithin(
                 skip.WidgetBounds(ui),
@@ -396,15 +412,41 @@ public sealed class FirstHourJourneys
             );
     }
 
-    /// <summary>The buttons along the foot of the result and of the skills, which a line leaves in sight.</summary>
-    static readonly string[] BottomRows =
-    [
-        .. ((string[])["GotoLobby_Btn", "GotoEquip_Btn", "GotoEpisode_Btn", "Retry_Btn", "Next_Btn"]).Select(button =>
-            $"FrmIngameResult/{button}"
-        ),
-        "FrmSkill/SkillReset_Btn",
-        "FrmSkill/Info_SkillLevelUP_Btn",
-    ];
+    /// <summary>A widget's own box, not what it holds.</summary>
+    static Rect OwnBox(Node node, Node space) => node.Convert(node.Get<Widget>()!.Box, space);
+
+    /// <summary>The widths that the line's window can take, from the full width to that which fits between a list and a panel.</summary>
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660];
+
+    /// <summary>How far the line keeps from the screen's edge and from what it leaves uncovered.</summary>
+    const float LineMargin = 16,
+        LineGap = 8;
+
+    /// <summary>
+    /// Some shape of the line, moved over the screen by steps of a few pixels, where it covers none of the boxes and
+    /// keeps the line's gap from each.
+    /// </summary>
+    static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(zorGUILogic_Tutorial guide, List<Rect> boxes)
+    {
+        const float Step = 12;
+        var room = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
+        var kept = boxes.Select(box => box.Grown(new(LineGap))).ToList();
+        foreach (var shape in LineWidths.Select(guide.ShapeAt))
+        {
+            var talk = shape.Window.Union(shape.SpeakerBox);
+            for (var y = room.Y; y + talk.Height <= room.Max.Y; y += Step)
+            for (var x = room.X; x + talk.Width <= room.Max.X; x += Step)
+            {
+                var by = new Vector2(x - talk.X, y - talk.Y);
+                Rect[] parts = [Moved(shape.Window, by), Moved(shape.SpeakerBox, by)];
+                if (!kept.Exists(box => Array.Exists(parts, part => !part.Intersect(box).IsEmpty)))
+                    return shape with { Window = parts[0], SpeakerBox = parts[1] };
+            }
+        }
+        return null;
+    }
+
+    static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
 
     static void AssertWithin(Rect part, Rect whole, string what) =>
         Assert.True(whole.Intersect(part) == part, $"the skip button at {part} reaches out of {what} at {whole}");

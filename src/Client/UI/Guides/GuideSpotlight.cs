@@ -191,13 +191,23 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     internal static (List<Rect> Presses, List<Rect> Words) ShownBeneath(Node space, Node? target)
     {
+        var (presses, words) = Beneath(space, target);
+        return ([.. presses.Select(shown => shown.Box)], [.. words.Select(shown => shown.Box)]);
+    }
+
+    /// <summary>What <see cref="ShownBeneath"/> weighs, each widget with its box.</summary>
+    public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
+        Node space,
+        Node? target
+    )
+    {
         if (UiRoot.Current?.Node is not { } screen)
             return ([], []);
         var guide = space;
         while (guide.Parent is { } up && up != screen)
             guide = up;
         var largest = UiRoot.Size.X * UiRoot.Size.Y * BackdropShare;
-        bool Beneath(Node node) =>
+        bool IsBeneath(Node node) =>
             node.ActiveInTree
             && !node.IsAtOrBelow(guide)
             && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
@@ -206,12 +216,12 @@ public sealed class GuideSpotlight : Component
             node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
                 ? node.Convert(widget.Box, space)
                 : node.WidgetBounds(space);
-        List<Rect> Boxes(IEnumerable<Node> nodes) =>
+        List<(Node, Rect)> Boxes(IEnumerable<Node> nodes) =>
             [
                 .. nodes
-                    .Where(Beneath)
-                    .Select(Box)
-                    .Where(box => box.Width * box.Height is > 0 and var area && area < largest),
+                    .Where(IsBeneath)
+                    .Select(node => (node, box: Box(node)))
+                    .Where(shown => shown.box.Width * shown.box.Height is > 0 and var area && area < largest),
             ];
         var presses = screen
             .GetAllBelow<Button>()

@@ -1,16 +1,31 @@
 namespace Dronefall.Client;
 
-// Where the guide's line and its skip button stand.
+// Where the guide's line and its skip button stand, and how wide the line's window is.
 public sealed partial class zorGUILogic_Tutorial
 {
-    /// <summary>How far below the top of the screen a line that has to leave the foot stands: under the top bar.</summary>
+    /// <summary>How far below the top of the screen a line stands when it has the top to itself: under the top bar.</summary>
     const float TopPlace = 150;
 
     /// <summary>How far the skip button stands in from the top right corner of the line's window.</summary>
     static readonly Vector2 SkipInset = new(24, 18);
 
-    /// <summary>Where the line's window and the speaker stand as the view made them, at the foot of the screen.</summary>
-    (Vector3 Line, Vector3 Speaker)? m_LineHome;
+    /// <summary>How far the line keeps from what it would otherwise touch.</summary>
+    const float Gap = 8;
+
+    /// <summary>How close to the screen's edge the line may come.</summary>
+    const float ScreenMargin = 16;
+
+    /// <summary>
+    /// The widths that the line's window takes, widest first: as the window narrows its words wrap into more lines and
+    /// the window grows taller to hold them. The narrowest fits between a list and a panel.
+    /// </summary>
+    static readonly float[] LineWidths = [1400, 1160, 960, 800, 660];
+
+    /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
+    const float SpeakerWidthAtFullSize = 1320;
+
+    /// <summary>The line's window and the speaker as the view made them, at the foot of the screen.</summary>
+    LineHome? m_LineHome;
 
     /// <summary>Where the mission toasts stand while the line is in the upper half, where they would stand too.</summary>
     Node m_ToastPlace = null!;
@@ -18,52 +33,316 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>The toasts' place as the view made it, below a line under the top bar.</summary>
     Vector3 m_ToastHome;
 
-    /// <summary>How far above the highest thing that it would cover at the foot a lifted line stands.</summary>
-    const float LiftGap = 8;
+    /// <summary>
+    /// The window's and the speaker's places and boxes (in the guide's space) as made, and the insets of what the
+    /// window holds from its edges: the name and the words from its top left, beside the speaker; the sign that more
+    /// follows from its bottom right.
+    /// </summary>
+    sealed record LineHome(
+        Vector3 Line,
+        Vector3 Speaker,
+        Rect Window,
+        Rect SpeakerBox,
+        Vector4 NameInsets,
+        Vector4 WordsInsets,
+        Vector2 MoreInsets
+    );
+
+    /// <summary>A shape of the line at the foot of the screen: its width, the speaker's scale and both boxes.</summary>
+    public readonly record struct LineShape(float Width, float Speaker, Rect Window, Rect SpeakerBox)
+    {
+        public Rect[] Parts => [Window, SpeakerBox];
+    }
 
     /// <summary>
-    /// At the foot of the screen, lifted just clear of something there to press, or under the top bar: the first of
-    /// those places that covers neither what a pointer or page of the step lights nor anything else to press. Where
-    /// each covers something, the one that covers the least of what the step lights, then the fewest things to press
-    /// and then the fewest words, the foot first among equals. The skip button goes into the window's top right
-    /// corner, over nothing else.
+    /// The line stands where it covers neither what a pointer or page of the step lights nor anything else to press or
+    /// read: at its full width if it can, nearest the foot of the screen and its middle, else at the widest of its
+    /// narrower shapes that finds such a place. Where no shape finds one, the shape and place that covers the least of
+    /// what the step lights, then the fewest things to press and then the fewest words. The skip button goes into the
+    /// window's top right corner, over nothing else.
     /// </summary>
     void PlaceLine(zorTableTutorial.TutorialItem step)
     {
-        var (line, speaker) = m_LineHome ??= (m_GuideBGTween.LocalPosition, m_ModelRoot.LocalPosition);
-        (m_GuideBGTween.LocalPosition, m_ModelRoot.LocalPosition) = (line, speaker);
         var space = m_Window.Node;
-        var window = AsMade(m_GuideBGTween, space);
-        Rect[] parts = [window, m_ModelRoot.WidgetBounds(space)];
-        var talk = parts[0].Union(parts[1]);
-        var top = UiRoot.Size.Y / 2 - TopPlace - window.Max.Y;
-        var asked = PointedAt(step).Select(target => target.WidgetBounds(space)).ToList();
-        var (presses, words) = GuideSpotlight.ShownBeneath(space, target: null);
-        float[] lifts =
-        [
-            0,
-            .. presses
-                .Where(press => Array.Exists(parts, part => !press.Intersect(part).IsEmpty))
-                .Select(press => press.Max.Y + LiftGap - talk.Y)
-                .Where(lift => lift > 0 && lift < top)
-                .Order(),
-            top,
-        ];
-        int Covered(List<Rect> boxes, float lift) =>
-            boxes.Count(box => Array.Exists(parts, part => !box.Intersect(part with { Y = part.Y + lift }).IsEmpty));
-        // A page that lights a panel as tall as the screen is covered wherever the line stands, so it weighs nothing.
-        var rise = lifts
-            .OrderBy(lift => Covered(asked, lift))
-            .ThenBy(lift => Covered(presses, lift))
-            .ThenBy(lift => Covered(words, lift))
-            .First();
+        var home = m_LineHome ??= MeasureLineHome(space);
+        var (asked, presses, words) = Beneath(step);
+        var shapes = LineWidths.Select(ShapeAt).ToList();
+        var (shape, shift) = shapes
+            .Select(shape => (shape, shift: ClearPlace(shape.Parts, [.. asked, .. presses, .. words])))
+            .FirstOrDefault(found => found.shift is not null)
+            is ({ } clear, { } clearShift)
+            ? (clear, clearShift)
+            : LeastCovered(shapes, asked, presses, words);
+        Shape(home, shape);
+        var window = Moved(shape.Window, shift);
+        MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
+        MoveTo(m_ModelRoot, SpeakerBox(space), Moved(shape.SpeakerBox, shift));
+        m_LinePlaced = new(step, m_GuideDesc.Text, shape, shift, Covering(shape, shift, asked, presses, words));
         // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
-        m_ToastPlace.SetActive(window.Center.Y + rise > 0);
-        m_ToastPlace.LocalPosition = m_ToastHome + Vector3.Up * (rise - top);
-        m_GuideBGTween.LocalPosition = line + Vector3.Up * rise;
-        m_ModelRoot.LocalPosition = speaker + Vector3.Up * rise;
+        m_ToastPlace.SetActive(window.Center.Y > 0);
+        var underTheTopBar = UiRoot.Size.Y / 2 - TopPlace - home.Window.Height;
+        m_ToastPlace.LocalPosition = m_ToastHome + Vector3.Up * (window.Y - underTheTopBar);
         PlaceSkipIn(m_GuideBGTween);
     }
+
+    /// <summary>
+    /// Places the line again where what lies beneath has come to lie under it since it took its place, as while the
+    /// screen beneath is still opening.
+    /// </summary>
+    void KeepLineClear(zorTableTutorial.TutorialItem step)
+    {
+        if (m_LinePlaced is not { } placed || placed.Step != step || placed.Words != m_GuideDesc.Text)
+        {
+            PlaceLine(step);
+            return;
+        }
+        var (asked, presses, words) = Beneath(step);
+        var now = Covering(placed.Shape, placed.Shift, asked, presses, words);
+        if (
+            now.Asked > placed.Covering.Asked
+            || now.Presses > placed.Covering.Presses
+            || now.Words > placed.Covering.Words
+        )
+            PlaceLine(step);
+    }
+
+    /// <summary>Where the line last took its place, for which step and words, and what it covered there.</summary>
+    LinePlace? m_LinePlaced;
+
+    sealed record LinePlace(
+        zorTableTutorial.TutorialItem Step,
+        string Words,
+        LineShape Shape,
+        Vector2 Shift,
+        (int Asked, int Presses, int Words) Covering
+    );
+
+    /// <summary>
+    /// The boxes of what the step lights, but a panel as tall as half the screen, which is covered wherever the line
+    /// stands, and of everything else shown to press and to read.
+    /// </summary>
+    (List<Rect> Asked, List<Rect> Presses, List<Rect> Words) Beneath(zorTableTutorial.TutorialItem step)
+    {
+        var space = m_Window.Node;
+        var asked = PointedAt(step)
+            .Select(target => target.WidgetBounds(space))
+            .Where(box => box.Height < UiRoot.Size.Y / 2)
+            .ToList();
+        var (presses, words) = GuideSpotlight.ShownBeneath(space, target: null);
+        return (asked, presses, words);
+    }
+
+    static (int Asked, int Presses, int Words) Covering(
+        LineShape shape,
+        Vector2 shift,
+        List<Rect> asked,
+        List<Rect> presses,
+        List<Rect> words
+    ) => (Covered(asked, shape, shift), Covered(presses, shape, shift), Covered(words, shape, shift));
+
+    /// <summary>
+    /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
+    /// the view made it, and the speaker at its left end.
+    /// </summary>
+    public LineShape ShapeAt(float width)
+    {
+        var home = m_LineHome ??= MeasureLineHome(m_Window.Node);
+        var speaker = Math.Clamp(width / SpeakerWidthAtFullSize, 0.5f, 1);
+        var inset = home.WordsInsets.X * speaker;
+        var wordsWidth = width - inset - home.WordsInsets.Z;
+        var height = Math.Max(home.Window.Height, home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W);
+        var window = new Rect(home.Window.Center.X - width / 2, home.Window.Y, width, height);
+        var lift = home.SpeakerBox.Y - home.Window.Y;
+        var speakerBox = new Rect(
+            window.X + (home.SpeakerBox.X - home.Window.X) * speaker,
+            window.Y + lift * speaker,
+            home.SpeakerBox.Width * speaker,
+            home.SpeakerBox.Height * speaker
+        );
+        return new(width, speaker, window, speakerBox);
+    }
+
+    /// <summary>How tall the guide's words are, wrapped at a width.</summary>
+    float WordsHeight(float width)
+    {
+        var words = m_GuideDesc;
+        var made = words.Size;
+        words.Size = new(width, float.MaxValue / 4);
+        var height = words.TextSize.Y;
+        words.Size = made;
+        return height;
+    }
+
+    LineHome MeasureLineHome(Node space)
+    {
+        var window = m_GuideBGTween;
+        var box = window.Get<Widget>()!.Box;
+        Vector4 Insets(Label label)
+        {
+            var part = label.Node.Convert(label.Box, window);
+            return new(part.X - box.X, box.Max.Y - part.Max.Y, box.Max.X - part.Max.X, part.Y - box.Y);
+        }
+        var more = window.Require("More_Icon");
+        var moreBox = more.Convert(more.Get<Widget>()!.Box, window);
+        return new(
+            window.LocalPosition,
+            m_ModelRoot.LocalPosition,
+            AsMade(window, space),
+            SpeakerBox(space),
+            Insets(m_GuideName),
+            Insets(m_GuideDesc),
+            new(box.Max.X - moreBox.Max.X, moreBox.Y - box.Y)
+        );
+    }
+
+    /// <summary>Gives the window, what it holds and the speaker the sizes of a shape, at the places the view made.</summary>
+    void Shape(LineHome home, LineShape shape)
+    {
+        (m_GuideBGTween.LocalPosition, m_ModelRoot.LocalPosition) = (home.Line, home.Speaker);
+        m_ModelRoot.LocalScale = new(shape.Speaker, shape.Speaker, 1);
+        var window = m_GuideBGTween.Get<Widget>()!;
+        window.Size = shape.Window.Size;
+        var box = window.Box;
+        m_GuideBGTween.Require("LineFrame").Get<Widget>()!.Size = box.Size;
+        var inset = home.WordsInsets.X * shape.Speaker;
+        Put(
+            m_GuideName,
+            box,
+            inset,
+            home.NameInsets.Y,
+            Math.Max(box.Width - inset - home.NameInsets.Z, 0),
+            m_GuideName.Height
+        );
+        var (top, bottom) = (home.WordsInsets.Y, home.WordsInsets.W);
+        Put(m_GuideDesc, box, inset, top, box.Width - inset - home.WordsInsets.Z, box.Height - top - bottom);
+        var more = m_GuideBGTween.Require("More_Icon").Get<Widget>()!;
+        var corner = new Vector2(box.Max.X - home.MoreInsets.X, box.Y + home.MoreInsets.Y);
+        Put(more, Rect.FromCorners(corner - more.Size with { Y = 0 }, corner + more.Size with { X = 0 }));
+    }
+
+    /// <summary>A widget of the window, its top left corner so far in from the window's.</summary>
+    static void Put(Widget part, Rect window, float left, float top, float width, float height) =>
+        Put(part, new Rect(window.X + left, window.Max.Y - top - height, width, height));
+
+    static void Put(Widget part, Rect place)
+    {
+        part.Size = place.Size;
+        part.Node.LocalPosition = place.At(part.Pivot).WithZ(part.Node.LocalPosition.Z);
+    }
+
+    static void MoveTo(Node node, Rect now, Rect place) => node.LocalPosition += (place.Min - now.Min).WithZ();
+
+    static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
+
+    /// <summary>The speaker's own box, as wide as its portrait, at its present scale.</summary>
+    Rect SpeakerBox(Node space) =>
+        m_ModelRoot.Get<Widget>() is { } widget
+            ? m_ModelRoot.Convert(widget.Box, space)
+            : m_ModelRoot.WidgetBounds(space);
+
+    /// <summary>The screen less its margin, in which the line stands; at the foot, as low as the view made it.</summary>
+    Rect LineRoom()
+    {
+        var screen = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-ScreenMargin));
+        var foot = Math.Min(screen.Y, m_LineHome!.Window.Y);
+        return Rect.FromCorners(screen.Min with { Y = foot }, screen.Max);
+    }
+
+    /// <summary>
+    /// The shift of the parts, nearest to where they stand, at which they cover none of the boxes and keep a gap from
+    /// each; none if there is no such place on the screen. Each height at which a part meets a box's top or bottom edge
+    /// is tried, and at each height the nearest stretch of the row that is free.
+    /// </summary>
+    Vector2? ClearPlace(Rect[] parts, List<Rect> boxes)
+    {
+        var talk = parts.Aggregate((one, other) => one.Union(other));
+        var room = LineRoom();
+        var (lowest, highest) = (room.Y - talk.Y, room.Max.Y - talk.Max.Y);
+        var (leftmost, rightmost) = (room.X - talk.X, room.Max.X - talk.Max.X);
+        if (lowest > highest || leftmost > rightmost)
+            return null;
+        var kept = boxes.Select(box => box.Grown(new(Gap))).ToList();
+        Vector2? best = null;
+        foreach (var rise in Heights(parts, kept, lowest, highest).OrderBy(Math.Abs))
+        {
+            if (best is { } found && Math.Abs(rise) >= found.Length())
+                break;
+            var blocked = parts
+                .SelectMany(_ => kept, (part, box) => (part: part with { Y = part.Y + rise }, box))
+                .Where(pair => pair.part.Y < pair.box.Max.Y && pair.part.Max.Y > pair.box.Y)
+                .Select(pair => (From: pair.box.X - pair.part.Max.X, To: pair.box.Max.X - pair.part.X))
+                .OrderBy(span => span.From);
+            if (NearestFree(blocked, leftmost, rightmost) is not { } along)
+                continue;
+            var shift = new Vector2(along, rise);
+            if (best is null || shift.Length() < best.Value.Length())
+                best = shift;
+        }
+        return best;
+    }
+
+    /// <summary>Where the parts stand as they are, and each rise at which one of them meets a box's top or bottom.</summary>
+    static IEnumerable<float> Heights(Rect[] parts, List<Rect> boxes, float lowest, float highest) =>
+        parts
+            .SelectMany(_ => boxes, (part, box) => ((float[])[box.Max.Y - part.Y, box.Y - part.Max.Y]))
+            .SelectMany(rises => rises)
+            .Append(0)
+            .Append(lowest)
+            .Append(highest)
+            .Where(rise => rise >= lowest && rise <= highest)
+            .Distinct();
+
+    /// <summary>The shift along a row nearest to none that falls in none of the blocked spans, which come in order of their start.</summary>
+    static float? NearestFree(IEnumerable<(float From, float To)> blocked, float leftmost, float rightmost)
+    {
+        float? best = null;
+        void Consider(float along)
+        {
+            if (along >= leftmost && along <= rightmost && (best is null || Math.Abs(along) < Math.Abs(best.Value)))
+                best = along;
+        }
+        var free = leftmost;
+        foreach (var (from, to) in blocked)
+        {
+            // A free stretch from free to from: its point nearest to none.
+            if (from > free && free <= rightmost)
+                Consider(Math.Clamp(0, free, Math.Min(from, rightmost)));
+            free = Math.Max(free, to);
+        }
+        if (free <= rightmost)
+            Consider(Math.Clamp(0, free, rightmost));
+        return best;
+    }
+
+    /// <summary>
+    /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
+    /// of something or at the top, the one that covers the least of what the step lights, then the fewest things to
+    /// press and then the fewest words, the wider first among equals and then the nearer the foot.
+    /// </summary>
+    (LineShape, Vector2) LeastCovered(List<LineShape> shapes, List<Rect> asked, List<Rect> presses, List<Rect> words)
+    {
+        var room = LineRoom();
+        return shapes
+            .SelectMany(
+                shape =>
+                {
+                    var talk = shape.Window.Union(shape.SpeakerBox);
+                    List<Rect> kept = [.. presses.Concat(asked).Select(box => box.Grown(new(Gap)))];
+                    return Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y);
+                },
+                (shape, rise) => (shape, shift: new Vector2(0, rise))
+            )
+            .OrderBy(place => Covered(asked, place.shape, place.shift))
+            .ThenBy(place => Covered(presses, place.shape, place.shift))
+            .ThenBy(place => Covered(words, place.shape, place.shift))
+            .ThenBy(place => shapes.IndexOf(place.shape))
+            .ThenBy(place => Math.Abs(place.shift.Y))
+            .DefaultIfEmpty((shapes[0], Vector2.Zero))
+            .First();
+    }
+
+    static int Covered(List<Rect> boxes, LineShape shape, Vector2 shift) =>
+        boxes.Count(box => Array.Exists(shape.Parts, part => !box.Intersect(Moved(part, shift)).IsEmpty));
 
     /// <summary>The shown widgets that the step's pointers and pages light.</summary>
     IEnumerable<Node> PointedAt(zorTableTutorial.TutorialItem step) =>

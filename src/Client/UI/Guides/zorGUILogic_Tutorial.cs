@@ -132,12 +132,19 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
         DoHide();
     }
 
-    /// <summary>At a desk, Return moves a line or a page on, as a click does. What a pointer asks for needs the click.</summary>
+    /// <summary>
+    /// At a desk, Return moves a line or a page on, as a click does. What a pointer asks for needs the click. A line
+    /// takes its place anew whenever something comes to lie under it, as while the screen beneath opens.
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (!IsBound || !IsShown || !m_IsEnableTouch || !Input.WasPressed(Key.Enter))
+        if (!IsBound || !IsShown)
             return;
         var talk = Step?.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx);
+        if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue && m_GuideBG.ActiveInTree)
+            KeepLineClear(Step!);
+        if (!m_IsEnableTouch || !Input.WasPressed(Key.Enter))
+            return;
         if (talk?.m_TutorialType == TutorialOut_ViewType.Dialogue)
             GoNextTutorial();
         else if (talk?.m_TutorialType == TutorialOut_ViewType.Page)
