@@ -16,9 +16,18 @@ sealed unsafe class FullScreenPass(ShaderLibrary shaders)
         Gl.DrawArrays(Gl.Triangles, 0, 3);
     }
 
+    /// <summary>
+    /// A picture of the canvas's size is copied by the device as it is; a software device enlarges one far more slowly
+    /// by its copy than by drawing it through a shader.
+    /// </summary>
     public void Copy(Texture source, Canvas destination, bool smoothEdges = false)
     {
-        if (source is RenderTarget target && !smoothEdges && !destination.Multisampled)
+        if (
+            source is RenderTarget target
+            && !smoothEdges
+            && !destination.Multisampled
+            && target.Size == destination.Size
+        )
             Canvas.Of(target).CopyTo(destination);
         else
             Draw(source, destination, smoothEdges ? EdgeSmoothing : Plain, 0);
