@@ -82,15 +82,18 @@ public static class DrawingBenchmarks
             : Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None);
 
     /// <summary>
-    /// With DRONEFALL_BENCH_PASSES, lists the passes of a frame with their times; with DRONEFALL_BENCH_PICTURES naming a
+    /// With DRONEFALL_BENCH_PASSES, lists the passes of a frame with their wall and processor times; with DRONEFALL_BENCH_PICTURES naming a
     /// folder, saves the frame as the window shows it there, with and without the interface, for comparing two builds.
     /// </summary>
     static void LookCloser(Bench bench, GameWindow window, QualityLevel level)
     {
         const int frames = 10;
         if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
-            foreach (var (pass, milliseconds, times) in window.TimePasses(frames))
-                bench.Report($"{level}: {pass} ({times / frames} each frame)", $"{milliseconds / frames:0.00} ms");
+            foreach (var (pass, milliseconds, processor, times) in window.TimePasses(frames))
+                bench.Report(
+                    $"{level}: {pass} ({times / frames} each frame)",
+                    $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms"
+                );
         if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
             return;
         foreach (var part in (string[])["", "-scene"])

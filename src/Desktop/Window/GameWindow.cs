@@ -81,8 +81,8 @@ public sealed class GameWindow : IDisposable
         return picture;
     }
 
-    /// <summary>Shows the world that many times, and gives each pass's time over them.</summary>
-    public IReadOnlyList<(string Pass, double Milliseconds, int Times)> TimePasses(int frames)
+    /// <summary>Shows the world that many times, and gives each pass's wall and processor time over them.</summary>
+    public IReadOnlyList<(string Pass, double Milliseconds, double Processor, int Times)> TimePasses(int frames)
     {
         PassClock.Start();
         for (var frame = 0; frame < frames; frame++)
