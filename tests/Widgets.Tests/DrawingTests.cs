@@ -75,6 +75,60 @@ public sealed class DrawingTests : WidgetTest
     }
 
     /// <summary>
+    /// A sprite drawn no smaller than its outline allows leaves its clear parts out, in pieces that show the picture as
+    /// its rectangle did: each corner takes the place in the picture that the rectangle gave that point, and each piece
+    /// turns like a quad, mirrored or not. A material of its own, or a sprite drawn too small, draws the rectangle.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 64, true)]
+    [InlineData(true, false, 64, true)]
+    [InlineData(false, true, 64, false)]
+    [InlineData(false, false, 20, false)]
+    public void ASpriteLeavesOutItsClearParts(bool mirrored, bool ownMaterial, float size, bool outlined)
+    {
+        var disc = new Texture(64, 64);
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+        Atlas.Sprites["disc"] = new(new(0, 0, 64, 64), 0, SpriteOutline.Of(disc));
+        var sprite = Root.AddChild("Disc")
+            .Add(
+                new Sprite
+                {
+                    SpriteName = "disc",
+                    Size = new(size),
+                    FlipX = mirrored,
+                    Material = ownMaterial ? new Material(Shaders.Widget) : null,
+                }
+            );
+
+        var corners = Draw()[0].Quads.Vertices.ToArray();
+        Assert.Equal(outlined, corners.Length > 4);
+        var area = 0f;
+        foreach (var piece in corners.Chunk(4))
+        {
+            var turn = 0f;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var (here, next) = (piece[corner].Position.XY, piece[(corner + 1) % 4].Position.XY);
+                turn += here.X * next.Y - next.X * here.Y;
+                var share = here / size + new Vector2(0.5f);
+                var uv = new Vector2(mirrored ? 1 - share.X : share.X, share.Y);
+                Assert.True(
+                    Vector2.Distance(uv, piece[corner].Uv) < 1e-5f,
+                    $"{here} shows {piece[corner].Uv}, not {uv}"
+                );
+            }
+            Assert.True(turn <= 0, "a piece turns the wrong way");
+            area -= turn / 2;
+        }
+        if (outlined)
+            Assert.InRange(area, MathF.PI * 20 * 20, 0.9f * size * size);
+        else
+            Assert.Equal(size * size, area, 0.01f);
+    }
+
+    /// <summary>
     /// A batch that a later frame leaves unused lets go of what it drew with: its callback's owner, such as a damage
     /// number of a battle that the lobby, drawing fewer batches, would otherwise keep.
     /// </summary>

@@ -60,7 +60,9 @@ public sealed class SpriteSheet
                     Math.Clamp(down, 0, picture.Height - 1)
                 ];
             var area = new Rect(place.X, bottom - place.Row - picture.Height, picture.Width, picture.Height);
-            atlas.Sprites[place.Name] = new AtlasSprite(area, slice);
+            // A stretched sprite is drawn in slices, each of them whole.
+            var outline = slice > 0 ? default : SpriteOutline.Of(picture);
+            atlas.Sprites[place.Name] = new AtlasSprite(area, slice, outline);
         }
         return atlas;
     }

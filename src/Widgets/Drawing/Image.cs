@@ -57,7 +57,7 @@ public abstract class Image : Widget
 
     internal override void Draw(Painter painter)
     {
-        if (Fill <= 0 || FindSource() is not var (texture, (area, slice)))
+        if (Fill <= 0 || FindSource() is not var (texture, (area, slice, outline)))
             return;
         var box = KeepsShape
             ? Rect.Around(Box.Center, area.Size * MathF.Min(Width / area.Width, Height / area.Height))
@@ -73,6 +73,8 @@ public abstract class Image : Widget
             DrawFan(painter, box, uv);
         else if (slice > 0)
             DrawSlices(painter, painter.Snap(box), uv, slice, slice * Vector2.One / area.Size * uv.Size);
+        else if (Fill >= 1 && outline.IsKnown && painter.MayOutline(area.Size, box.Size))
+            DrawOutline(painter, box, uv, outline, area.Size);
         else
             DrawCropped(painter, box, uv, Filled(box));
     }
@@ -112,6 +114,21 @@ public abstract class Image : Widget
             Color,
             Color
         );
+    }
+
+    /// <summary>Leaves out the clear parts, which cost a software renderer as much as any.</summary>
+    void DrawOutline(Painter painter, Rect box, Rect uv, in SpriteOutline outline, Vector2 size)
+    {
+        Span<Vector2> corners = stackalloc Vector2[SpriteOutline.MostCorners];
+        var count = 4 * outline.Pieces(corners, size);
+        // A mirrored image turns its pieces the other way round; a quad's corners keep their order.
+        var mirrored = FlipX != FlipY;
+        for (var corner = 0; corner < count; corner++)
+        {
+            var share = corners[mirrored ? corner - corner % 4 + (4 - corner % 4) % 4 : corner] / size;
+            share = new(FlipX ? 1 - share.X : share.X, FlipY ? 1 - share.Y : share.Y);
+            painter.Corner(box.Min + box.Size * share, uv.Min + uv.Size * share, Color);
+        }
     }
 
     void DrawFan(Painter painter, Rect box, Rect uv)

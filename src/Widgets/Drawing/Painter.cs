@@ -16,6 +16,9 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
     float _grey;
     float _pixelsPerUnit;
 
+    /// <summary>Whether this widget may leave out the clear parts of its sprites.</summary>
+    bool _outlines;
+
     /// <summary>The pixel under the node, if the node is neither scaled nor turned; edges then fall on whole pixels.</summary>
     Vector2? _origin;
 
@@ -33,6 +36,21 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
                 : null;
         _tint = new Vector4(new Vector3(look.Brightness), look.Alpha);
         _grey = look.IsGrey || widget.IsGrey ? 1 : 0;
+        // A material of its own may read a sprite elsewhere than where it is drawn.
+        _outlines = isOnScreen && widget.Material is null;
+    }
+
+    /// <summary>
+    /// Whether a picture of that many pixels, drawn over a box of that size, is shown large enough for its outline
+    /// to hold all that is seen of it.
+    /// </summary>
+    public bool MayOutline(Vector2 pixels, Vector2 boxSize)
+    {
+        if (!_outlines)
+            return false;
+        var scale = new Vector2(_matrix.X.Length(), _matrix.Y.Length()) / UiRoot.UnitsPerPixel;
+        var shown = Vector2.Abs(boxSize) * scale * SpriteOutline.Shrinking;
+        return pixels.X <= shown.X && pixels.Y <= shown.Y;
     }
 
     public void Use(Texture texture)

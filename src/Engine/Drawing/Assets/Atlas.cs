@@ -1,7 +1,10 @@
 namespace Dronefall.Engine;
 
-/// <summary>A named part of an atlas, in pixels from its bottom left corner. The slice is the border that never stretches.</summary>
-public record struct AtlasSprite(Rect Area, float Slice);
+/// <summary>
+/// A named part of an atlas, in pixels from its bottom left corner. The slice is the border that never stretches; the
+/// outline, if known, what of it is not clear.
+/// </summary>
+public record struct AtlasSprite(Rect Area, float Slice, SpriteOutline Outline = default);
 
 /// <summary>Many sprites on one texture.</summary>
 public sealed class Atlas : Asset
