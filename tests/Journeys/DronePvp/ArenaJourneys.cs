@@ -12,7 +12,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     public void TheHubOpensTheArenaAndLocksWhatIsNotEarned()
     {
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterHub();
+        player.EnterPvpHub();
         Assert.False(player.IsShown("FrmPvpZone/PvpZone_02_Disable"));
         Assert.True(player.IsShown("FrmPvpZone/PvpZone_01_Disable"));
         Assert.EndsWith(Str(Texts.ToUnlock), player.TextOf("FrmPvpZone/PvpZone_01_LevelLimit"));
@@ -31,7 +31,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 3);
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterArena();
+        player.EnterDroneArena();
         Assert.Equal(3, ms_DronePVPUserInfoList.Count);
         journey.Seconds(1);
         Assert.NotEqual("-", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
@@ -59,7 +59,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 1);
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterArena();
+        player.EnterDroneArena();
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.WaitForScreen(GameState.PVPDrone_Ready);
         journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
@@ -97,7 +97,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         SeedRivals(player.Backend, 1);
         var veteran = ArenaVeteran(player.Backend);
         player.LogInAs(veteran);
-        EnterArena();
+        player.EnterDroneArena();
         Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.WaitForScreen(GameState.PVPDrone_Ready);
@@ -127,7 +127,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 1);
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterArena();
+        player.EnterDroneArena();
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.WaitForScreen(GameState.PVPDrone_Ready);
         journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
@@ -149,7 +149,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 2);
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterArena();
+        player.EnterDroneArena();
         foreach (
             var (code, message) in new[]
             {
@@ -198,7 +198,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 }
             )
         );
-        EnterArena();
+        player.EnterDroneArena();
         player.Click("FrmArenaMain/Tab04_Btn");
         journey.Servers.Faults.Plan("/pvp/revenge/ready", new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
         journey.Expect("recv Error: FAIL");
@@ -221,7 +221,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 1);
         player.LogInAs(player.Backend.Edit(ArenaVeteran(player.Backend), call => call.Current.PvpAttack = [0, 0, 0]));
-        EnterArena();
+        player.EnterDroneArena();
         // The gear score logs each empty place as a drone the table does not know.
         journey.Expect("DroneTable is Null! : 0");
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
@@ -253,7 +253,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 }
             )
         );
-        EnterArena();
+        player.EnterDroneArena();
         var mission = DailyDroneBattle(zorTableMission.Instance);
         Assert.Equal(mission.Get_View_name(), player.TextOf("FrmArenaMain/Mission_Reward_Name"));
         Assert.Equal(
@@ -304,7 +304,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_PVPDrone)
             )
         );
-        EnterHub();
+        player.EnterPvpHub();
         player.Click("FrmPvpZone/PvpZone_02");
         player.WaitForScreen(GameState.PVPDrone_Main);
         player.FollowGuidesUntil(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_HelpTutorial: true });
@@ -327,7 +327,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 2);
         player.LogInAs(player.Backend.Edit(ArenaVeteran(player.Backend), call => call.Account.PvpDefence = [0, 0, 0]));
-        EnterHub();
+        player.EnterPvpHub();
         player.Click("FrmPvpZone/PvpZone_02");
         player.WaitForScreen(GameState.PVPDrone_Main);
         player.WaitFor("FrmArenaMain/NotInfo");
@@ -359,7 +359,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     {
         SeedRivals(player.Backend, 1);
         player.LogInAs(ArenaVeteran(player.Backend));
-        EnterArena();
+        player.EnterDroneArena();
         player.Click("FrmArenaMain/Panel1/Formation_Btn");
         player.WaitForScreen(GameState.PVPDrone_Info);
         const string Detail = "FrmArenaDroneDetail";
@@ -415,25 +415,6 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(2, Clock.Scale);
         player.Click($"{Hud}/PVP_Drone_Speed_Btn");
         Assert.Equal(1, ms_DronePVPIngameSpeed);
-    }
-
-    /// <summary>From the lobby through the battle zone, by the pointer.</summary>
-    void EnterHub()
-    {
-        player.Click("BattleZone_Btn");
-        player.WaitForScreen(GameState.BattleZone);
-        player.WaitUntilGone(ViewNames.Lock);
-        player.Click("FrmBattleZone/BattleZone_03");
-        player.WaitForScreen(GameState.PvpZone);
-        player.WaitFor("FrmPvpZone/PvpZone_02");
-    }
-
-    void EnterArena()
-    {
-        EnterHub();
-        player.Click("FrmPvpZone/PvpZone_02");
-        player.WaitForScreen(GameState.PVPDrone_Main);
-        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
     }
 
     /// <summary>Other players with a defence, each a little better than the last.</summary>

@@ -13,15 +13,18 @@ public sealed class FormationJourneys(Journey journey, Player player)
     public void TheArenaDefenceIsSwapped()
     {
         LogInWithTheArenaOpen();
-        Open(GameState.PVPDrone_Main);
+        player.EnterDroneArena(defended: false);
+        player.OpenArenaDefence();
         var (first, second) = (ListedDrone(0), ListedDrone(1));
         player.Click(Listed(0));
         player.Click(Listed(1));
         player.Shot("formation-defence");
         SaveAnyway();
         journey.Until(() => Defence() == (first, second, 0));
+        // With a defence the arena looks at its standing and its list, under its waiting lock, before it is free.
+        AwaitTheArena();
 
-        Open(GameState.PVPDrone_Main);
+        player.OpenArenaDefence();
         player.Click("Drone_Slot1");
         player.Click("Drone_Slot2");
         player.Click(Listed(1));
@@ -37,7 +40,8 @@ public sealed class FormationJourneys(Journey journey, Player player)
     public void TheDefenceTakesAnotherCharactersDrone()
     {
         LogInWithTheArenaOpen();
-        Open(GameState.PVPDrone_Main);
+        player.EnterDroneArena(defended: false);
+        player.OpenArenaDefence();
         var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
         player.Click("Tab03_Background");
         journey.Until(() => ms_SubCharList.Exists(other => other.GetDroneInfo(ListedDrone(0)) is not null));
@@ -56,7 +60,8 @@ public sealed class FormationJourneys(Journey journey, Player player)
     public void ADuplicateIsRefusedAndAFullFormationWarns()
     {
         LogInWithTheArenaOpen();
-        Open(GameState.PVPDrone_Main);
+        player.EnterDroneArena(defended: false);
+        player.OpenArenaDefence();
         var popup = zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!;
         player.Click(Listed(0));
         player.Click(Listed(0));
@@ -74,12 +79,15 @@ public sealed class FormationJourneys(Journey journey, Player player)
     public void ARefusalMidSwapForgetsTheReleasedPosition()
     {
         LogInWithTheArenaOpen();
-        Open(GameState.PVPDrone_Main);
+        player.EnterDroneArena(defended: false);
+        player.OpenArenaDefence();
         var (first, second) = (ListedDrone(0), ListedDrone(1));
         player.Click(Listed(0));
         player.Click(Listed(1));
         SaveAnyway();
         journey.Until(() => Defence() == (first, second, 0));
+        // With a defence the arena looks at its standing and its list, under its waiting lock, before it is free.
+        AwaitTheArena();
 
         // The swap first releases the second position, then is refused when it fills the first.
         var sets = 0;
@@ -88,7 +96,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
                 ? new Fault.Refuse(HttpResponse.ResultCodeType.FAIL)
                 : null;
         journey.Expect("recv Error");
-        Open(GameState.PVPDrone_Main);
+        player.OpenArenaDefence();
         player.Click("Drone_Slot1");
         player.Click("Drone_Slot2");
         player.Click(Listed(1));
@@ -190,6 +198,9 @@ public sealed class FormationJourneys(Journey journey, Player player)
         journey.Until(() => saved is not null);
         return [.. saved!.Select(position => (position.position, position.drone_id))];
     }
+
+    void AwaitTheArena() =>
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
 
     void Open(GameState mode)
     {

@@ -1,0 +1,44 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+// The way to the drone arena.
+public sealed partial class Player
+{
+    /// <summary>From the lobby through the battle zone to the hub of the player-against-player modes.</summary>
+    public void EnterPvpHub()
+    {
+        Click("BattleZone_Btn");
+        WaitForScreen(GameState.BattleZone);
+        WaitUntilGone(ViewNames.Lock);
+        Click("FrmBattleZone/BattleZone_03");
+        WaitForScreen(GameState.PvpZone);
+        WaitFor("FrmPvpZone/PvpZone_02");
+    }
+
+    /// <summary>
+    /// On from the hub into the drone arena, until it has looked at the last battle, or, for a player without a
+    /// defence, until it asks for one.
+    /// </summary>
+    public void EnterDroneArena(bool defended = true)
+    {
+        EnterPvpHub();
+        Click("FrmPvpZone/PvpZone_02");
+        WaitForScreen(GameState.PVPDrone_Main);
+        if (defended)
+            journey.Until(
+                () => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true },
+                20,
+                "the arena"
+            );
+        else
+            WaitFor("FrmArenaMain/NotInfo");
+    }
+
+    /// <summary>Opens the arena's defence from its button.</summary>
+    public void OpenArenaDefence()
+    {
+        Click("FrmArenaMain/Formation_Btn");
+        WaitFor("FrmFormationDronePopup");
+    }
+}
