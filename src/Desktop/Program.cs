@@ -30,6 +30,13 @@ static void Play(LaunchOptions options)
     const string FirstCharacters =
         " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~…";
     _ = Label.ReadyFontsAhead(FirstCharacters);
+    // And on a fourth what the first screens set up once: the format of the store's login, the game's first request,
+    // and the catalogue of screens, which the first screen change reads.
+    _ = Task.Run(() =>
+    {
+        StoreSdk.ReadyLoginAhead();
+        ScreenCatalog.ReadyAhead();
+    });
     if (!hasDisplay)
     {
         // A data folder or content that fails is told first, as it was found first.

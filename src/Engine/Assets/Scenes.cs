@@ -22,11 +22,12 @@ public static class Scenes
     public static void Load(string name) => Enter(name, Copy(name));
 
     /// <summary>
-    /// Begins reading a scene on another thread, and copying it there, so that the next load of it only enters it.
+    /// Begins reading a scene on another thread, and copying it there, so that the next load of it only enters it. A
+    /// scene already being read ahead from the pack that holds it now is left to that reading.
     /// </summary>
     public static void ReadAhead(string name)
     {
-        if (PackWith(name) is not { } pack)
+        if (PackWith(name) is not { } pack || prepared.GetValueOrDefault(name)?.Pack == pack)
             return;
         var copy = Task.Run(() => pack.Load<Node>(Folder + name, forNextScene: true)?.CopyAsTemplate());
         ImmutableInterlocked.Update(ref prepared, all => all.SetItem(name, new(pack, copy)));

@@ -22,10 +22,7 @@ public class StoreSdk
     /// <summary>Signs in with what the player typed into the sign-in form.</summary>
     public virtual async Routine<StoreLogin?> LogIn(string email, string password)
     {
-        using var request = Http.Post(
-            $"{Deployment.StoreUrl}/login",
-            JsonSerializer.Serialize(new { email, password })
-        );
+        using var request = Http.Post($"{Deployment.StoreUrl}/login", LoginBody(email, password));
         var deadline = Clock.UnscaledTime + LoginSeconds;
         await Wait.Until(() => request.IsDone || Clock.UnscaledTime > deadline);
         WasRefused = request is { IsDone: true, Error: not null, StatusCode: >= 400 and < 500 };
@@ -33,6 +30,18 @@ public class StoreSdk
             ? harrowind_morvane.ReadJson<StoreLogin>(request.Text)
             : null;
     }
+
+    /// <summary>
+    /// Writes and reads the login's format once on the calling thread, keeping nothing, so that the first login finds
+    /// ready the code that the game's thread would otherwise make while the player waits.
+    /// </summary>
+    public static void ReadyLoginAhead()
+    {
+        _ = LoginBody("", "");
+        _ = harrowind_morvane.ReadJson<StoreLogin>("""{"userId":"","token":"","tokenSecret":""}""");
+    }
+
+    static string LoginBody(string email, string password) => JsonSerializer.Serialize(new { email, password });
 
     public virtual async Routine<StoreAnswer> Create(StorePayment payment)
     {

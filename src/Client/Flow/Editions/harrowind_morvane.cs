@@ -46,7 +46,9 @@ public sealed partial class harrowind_morvane : Service<harrowind_morvane>
     /// </summary>
     static async Routine LogIn()
     {
+        // The splash, and the patch check that it leads to, are read while the store answers.
         Scenes.ReadAhead(StartScene);
+        Scenes.ReadAhead(zorMainSystem.PatchScene);
         if (await Sdk.LogIn() is { } login)
             Callback_LoginComplete(login);
         else if (Sdk.WasRefused && zorGUILogic_Morvane_PCLogin.Existing is not null)

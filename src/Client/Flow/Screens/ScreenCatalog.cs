@@ -30,6 +30,9 @@ public static class ScreenCatalog
 
     public static ScreenSetup? Find(GameState state) => ByState.GetValueOrDefault(state);
 
+    /// <summary>Gathers the screens on the calling thread, unless that is done; the first screen change then finds them.</summary>
+    public static void ReadyAhead() => _ = ByState.Count;
+
     static Dictionary<GameState, ScreenSetup> Gather()
     {
         var screens = new Dictionary<GameState, ScreenSetup>();

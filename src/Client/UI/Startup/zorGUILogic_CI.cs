@@ -32,6 +32,8 @@ public sealed class zorGUILogic_CI : WindowLogic, IScreenWindow
     {
         m_Logos.ForEach(logo => logo.SetActive(false));
         ShowView();
+        // The patch check comes next: its scene and window are read while the logos stand.
+        Scenes.ReadAhead(zorMainSystem.PatchScene);
         zorGUISystem.ReadAhead<zorGUILogic_Patch>();
         SetState(State.CI);
     }
