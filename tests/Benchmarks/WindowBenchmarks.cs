@@ -70,8 +70,11 @@ public static class WindowBenchmarks
 
     static readonly string Meaning =
         "the processor time of the game's thread in the frames from the click until the window has stood for "
-        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's while the lobby is the screen, "
-        + "the window's once it stands, and the cheaper of the two between. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
+        + $"{QuietFrames} frames at its steady cost, less the steady cost of what each frame draws: the lobby's while the lobby "
+        + "is the screen, the window's once the window is drawn (before it stands too, while a lock that it holds for its "
+        + "requests or a set wait is still up), and the cheaper of the two on the way to another screen. So it holds the "
+        + "game's logic, its draw calls, uploads and shader compiles, and the cost of each frame that drawing it anew or a "
+        + "tween adds, but not the "
         + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
         + "server's threads, nor time in which another process had the core";
 
@@ -113,7 +116,8 @@ public static class WindowBenchmarks
                 bench.Report(
                     $"{window}, opening {time} (aim: under {aim} ms of work, drawn)",
                     $"{work:0.0} ms ({string.Join(", ", each.Select(figure => $"{figure.Work:0.0}"))}) over "
-                        + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames, of it compiling "
+                        + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames ("
+                        + $"{string.Join(", ", each.Select(figure => figure.DrawnBeforeItStands))} drawing it before it stands), of it compiling "
                         + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms "
                         + $"({string.Join(", ", each.Select(figure => figure.Methods))} methods); "
                         + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms"
@@ -302,8 +306,9 @@ public static class WindowBenchmarks
         Action open
     )
     {
-        var frames = new List<(double Processor, double Compiling, long Methods, bool InLobby)>();
+        var frames = new List<(double Processor, double Compiling, long Methods, bool InLobby, string[] Popups)>();
         var (start, compiling, methods) = (0.0, TimeSpan.Zero, 0L);
+        var probe = FrameProbe.Chosen();
         void Begin()
         {
             (start, compiling, methods) = (
@@ -312,16 +317,19 @@ public static class WindowBenchmarks
                 JitInfo.GetCompiledMethodCount(currentThread: true)
             );
             compiled?.FrameStarting();
+            probe?.Begin();
         }
         void End()
         {
             compiled?.FrameEnded();
+            probe?.End(frames.Count);
             frames.Add(
                 (
                     ThreadClock.Milliseconds - start,
                     (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
                     JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
-                    zorMainSystem.CurrentState == GameState.Lobby
+                    zorMainSystem.CurrentState == GameState.Lobby,
+                    ShownPopups()
                 )
             );
         }
@@ -330,9 +338,11 @@ public static class WindowBenchmarks
         journey.FrameEnded += End;
         open();
         var stands = frames.Count;
+        var standing = zorMainSystem.CurrentState == GameState.Lobby ? zorGUIWindow.TopPopup()?.Node.Name : null;
         journey.Frames(SettlingFrames);
         journey.FrameEnded -= End;
         journey.FrameStarting -= Begin;
+        probe?.Dispose();
         server = answers.Milliseconds - server;
 
         var windowFrame = Median(frames.TakeLast(SettlingFrames / 2).Select(frame => frame.Processor));
@@ -341,13 +351,16 @@ public static class WindowBenchmarks
         for (var quiet = 0; settled < frames.Count && quiet < QuietFrames; settled++)
             quiet = frames[settled].Processor > busy ? 0 : quiet + 1;
         settled -= QuietFrames;
-        // Until the window stands, a frame still on the lobby costs at least the lobby's frame; one already on the way to
-        // another screen costs at least the cheaper of the two.
+        // Until the window stands, a frame that already draws the popup over the lobby, as under a lock that its window
+        // holds a while after it is built, costs at least the popup's steady frame, which draws the lobby below it too; a
+        // frame still on the lobby costs at least the lobby's frame; one already on the way to another screen costs at
+        // least the cheaper of the two.
+        bool DrawsIt(int i) => i < stands && standing is not null && frames[i].Popups.Contains(standing);
         var steady = frames
             .Take(settled)
             .Select(
                 (frame, i) =>
-                    i >= stands ? windowFrame
+                    i >= stands || DrawsIt(i) ? windowFrame
                     : frame.InLobby ? lobbyFrame
                     : Math.Min(lobbyFrame, windowFrame)
             );
@@ -359,9 +372,18 @@ public static class WindowBenchmarks
             frames.Take(settled).Sum(frame => frame.Compiling),
             frames.Take(settled).Sum(frame => frame.Methods),
             server,
-            settled
+            settled,
+            Enumerable.Range(0, stands).Count(DrawsIt)
         );
     }
+
+    static string[] ShownPopups() =>
+        [
+            .. World
+                .FindAll<zorGUIWindow>()
+                .Where(window => window.m_WindowType == zorGUIWindow.WindowType.Popup)
+                .Select(window => window.Node.Name),
+        ];
 
     static double Median(IEnumerable<double> values)
     {
@@ -377,19 +399,20 @@ public static class WindowBenchmarks
         double Compiling,
         long Methods,
         double Server,
-        int Frames
+        int Frames,
+        int DrawnBeforeItStands
     )
     {
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}"
+                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}|{DrawnBeforeItStands}"
             );
 
         public static Opening? Parse(string line) =>
             line.StartsWith(Mark, StringComparison.Ordinal)
             && line[Mark.Length..].Trim().Split('|')
-                is [var window, var time, var work, var compiling, var methods, var server, var frames]
+                is [var window, var time, var work, var compiling, var methods, var server, var frames, var early]
                 ? new(
                     window,
                     int.Parse(time),
@@ -397,7 +420,8 @@ public static class WindowBenchmarks
                     Number(compiling),
                     long.Parse(methods),
                     Number(server),
-                    int.Parse(frames)
+                    int.Parse(frames),
+                    int.Parse(early)
                 )
                 : null;
 

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Dronefall.Client;
+
+namespace Dronefall.Benchmarks;
+
+/// <summary>
+/// With <c>DRONEFALL_BENCH_FRAMES=1</c>, prints each frame of an opening as it runs: the processor time of the game's
+/// thread in the input and updates, in the routines, animation and late updates, in the layout and in the drawing; what
+/// it allocated; its draw calls; the collections that ran; and the windows shown, so that a costly frame can be told by
+/// its part.
+/// </summary>
+sealed class FrameProbe : IDisposable
+{
+    const string Switch = "DRONEFALL_BENCH_FRAMES";
+    static readonly FramePhase[] Marks = [FramePhase.Routines, FramePhase.Layout, FramePhase.Draw];
+
+    readonly double[] _at = new double[Marks.Length + 1];
+    readonly Action[] _marks;
+    long _allocated;
+    int[] _collections = new int[3];
+
+    FrameProbe()
+    {
+        _marks = [.. Marks.Select((phase, i) => (Action)(() => _at[i + 1] = ThreadClock.Milliseconds))];
+        for (var i = 0; i < Marks.Length; i++)
+            World.OnFirst(Marks[i], _marks[i]);
+        Console.WriteLine(
+            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; collections by generation; shown"
+        );
+    }
+
+    public static FrameProbe? Chosen() => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 } ? new() : null;
+
+    public void Begin()
+    {
+        _at[0] = ThreadClock.Milliseconds;
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+    }
+
+    public void End(int frame)
+    {
+        var (end, allocated) = (ThreadClock.Milliseconds, GC.GetAllocatedBytesForCurrentThread() - _allocated);
+        var parts = _at.Skip(1)
+            .Append(end)
+            .Zip(_at, (to, from) => (to - from).ToString("0.00", CultureInfo.InvariantCulture));
+        var collected = string.Join(
+            "/",
+            Enumerable.Range(0, 3).Select(gen => GC.CollectionCount(gen) - _collections[gen])
+        );
+        var shown = string.Join(
+            ",",
+            World
+                .FindAll<zorGUIWindow>()
+                .Select(window => window.Node.Name)
+                .Append(zorMainSystem.CurrentState.ToString())
+        );
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"  {frame, 3}: {(end - _at[0]):0.00} = {string.Join(" | ", parts)}; {allocated / 1024.0:0.0} kB; {DrawingBenchmarks.Window.DrawCalls} draw calls; {collected}; {shown}"
+            )
+        );
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < Marks.Length; i++)
+            World.Off(Marks[i], _marks[i]);
+    }
+}
