@@ -26,6 +26,12 @@ public static class WindowBenchmarks
     /// <summary>So many frames at the window's steady cost in a row, and it is settled.</summary>
     const int QuietFrames = 5;
 
+    /// <summary>
+    /// So many frames at least that a lock stays up over the drawn window with no request under way, and it is a wait that
+    /// the window is given, not the lock going after the last answer.
+    /// </summary>
+    const int WaitFrames = 5;
+
     const string Menu = "FrmLobbyMenuPopup";
     const string Alarm = "FrmItemGetAlarmPopup";
     static readonly string[] CloseButtons = ["Close_Btn", "Exit_Btn", "Cancel_Btn"];
@@ -70,11 +76,9 @@ public static class WindowBenchmarks
 
     static readonly string Meaning =
         "the processor time of the game's thread in the frames from the click until the window has stood for "
-        + $"{QuietFrames} frames at its steady cost, less the steady cost of what each frame draws: the lobby's while the lobby "
-        + "is the screen, the window's once the window is drawn (before it stands too, while a lock that it holds for its "
-        + "requests or a set wait is still up), and the cheaper of the two on the way to another screen. So it holds the "
-        + "game's logic, its draw calls, uploads and shader compiles, and the cost of each frame that drawing it anew or a "
-        + "tween adds, but not the "
+        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's while the lobby is the screen, "
+        + "the window's once it stands, and while its lock stays up over it drawn for a wait it is given with every answer "
+        + "in, and the cheaper of the two between. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
         + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
         + "server's threads, nor time in which another process had the core";
 
@@ -117,7 +121,7 @@ public static class WindowBenchmarks
                     $"{window}, opening {time} (aim: under {aim} ms of work, drawn)",
                     $"{work:0.0} ms ({string.Join(", ", each.Select(figure => $"{figure.Work:0.0}"))}) over "
                         + $"{string.Join(", ", each.Select(figure => figure.Frames))} frames ("
-                        + $"{string.Join(", ", each.Select(figure => figure.DrawnBeforeItStands))} drawing it before it stands), of it compiling "
+                        + $"{string.Join(", ", each.Select(figure => figure.Waiting))} in a wait it is given), of it compiling "
                         + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms "
                         + $"({string.Join(", ", each.Select(figure => figure.Methods))} methods); "
                         + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms"
@@ -306,8 +310,9 @@ public static class WindowBenchmarks
         Action open
     )
     {
-        var frames = new List<(double Processor, double Compiling, long Methods, bool InLobby, string[] Popups)>();
-        var (start, compiling, methods) = (0.0, TimeSpan.Zero, 0L);
+        var frames =
+            new List<(double Processor, double Compiling, long Methods, bool InLobby, string[] Popups, bool Idle)>();
+        var (start, compiling, methods, moves) = (0.0, TimeSpan.Zero, 0L, 0);
         var probe = FrameProbe.Chosen();
         void Begin()
         {
@@ -316,6 +321,7 @@ public static class WindowBenchmarks
                 JitInfo.GetCompilationTime(currentThread: true),
                 JitInfo.GetCompiledMethodCount(currentThread: true)
             );
+            moves = answers.Moves;
             compiled?.FrameStarting();
             probe?.Begin();
         }
@@ -329,7 +335,8 @@ public static class WindowBenchmarks
                     (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
                     JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
                     zorMainSystem.CurrentState == GameState.Lobby,
-                    ShownPopups()
+                    ShownPopups(),
+                    answers.UnderWay == 0 && answers.Moves == moves
                 )
             );
         }
@@ -351,16 +358,23 @@ public static class WindowBenchmarks
         for (var quiet = 0; settled < frames.Count && quiet < QuietFrames; settled++)
             quiet = frames[settled].Processor > busy ? 0 : quiet + 1;
         settled -= QuietFrames;
-        // Until the window stands, a frame that already draws the popup over the lobby, as under a lock that its window
-        // holds a while after it is built, costs at least the popup's steady frame, which draws the lobby below it too; a
-        // frame still on the lobby costs at least the lobby's frame; one already on the way to another screen costs at
-        // least the cheaper of the two.
-        bool DrawsIt(int i) => i < stands && standing is not null && frames[i].Popups.Contains(standing);
+        // Until the window stands, a frame still on the lobby costs at least the lobby's frame; one already on the way to
+        // another screen costs at least the cheaper of the two; one in a wait that the window is given, its lock still up
+        // over it with every answer in, costs at least the popup's steady frame, which draws the lobby below it too.
+        var waiting = standing is null
+            ? []
+            : InWait([
+                .. frames
+                    .Take(stands)
+                    .Select(frame =>
+                        frame.Idle && frame.Popups.Contains(ViewNames.Lock) && frame.Popups.Contains(standing)
+                    ),
+            ]);
         var steady = frames
             .Take(settled)
             .Select(
                 (frame, i) =>
-                    i >= stands || DrawsIt(i) ? windowFrame
+                    i >= stands || waiting.Contains(i) ? windowFrame
                     : frame.InLobby ? lobbyFrame
                     : Math.Min(lobbyFrame, windowFrame)
             );
@@ -373,8 +387,26 @@ public static class WindowBenchmarks
             frames.Take(settled).Sum(frame => frame.Methods),
             server,
             settled,
-            Enumerable.Range(0, stands).Count(DrawsIt)
+            waiting.Count
         );
+    }
+
+    /// <summary>
+    /// The frames of each run of at least <see cref="WaitFrames"/> that show the window idle under its lock, but the
+    /// first of each, in which the last answer is taken in.
+    /// </summary>
+    static HashSet<int> InWait(List<bool> idle)
+    {
+        var waiting = new HashSet<int>();
+        for (var end = 0; end < idle.Count; end++)
+        {
+            var start = end;
+            while (end < idle.Count && idle[end])
+                end++;
+            if (end - start >= WaitFrames)
+                waiting.UnionWith(Enumerable.Range(start + 1, end - start - 1));
+        }
+        return waiting;
     }
 
     static string[] ShownPopups() =>
@@ -400,19 +432,19 @@ public static class WindowBenchmarks
         long Methods,
         double Server,
         int Frames,
-        int DrawnBeforeItStands
+        int Waiting
     )
     {
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}|{DrawnBeforeItStands}"
+                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}|{Waiting}"
             );
 
         public static Opening? Parse(string line) =>
             line.StartsWith(Mark, StringComparison.Ordinal)
             && line[Mark.Length..].Trim().Split('|')
-                is [var window, var time, var work, var compiling, var methods, var server, var frames, var early]
+                is [var window, var time, var work, var compiling, var methods, var server, var frames, var waiting]
                 ? new(
                     window,
                     int.Parse(time),
@@ -421,7 +453,7 @@ public static class WindowBenchmarks
                     long.Parse(methods),
                     Number(server),
                     int.Parse(frames),
-                    int.Parse(early)
+                    int.Parse(waiting)
                 )
                 : null;
 
@@ -433,8 +465,14 @@ public static class WindowBenchmarks
     {
         long ticks;
         int count;
+        int answered;
 
         public int Count => count;
+
+        public int UnderWay => Volatile.Read(ref count) - Volatile.Read(ref answered);
+
+        /// <summary>Requests sent and answered so far, which tells a frame in which one did either.</summary>
+        public int Moves => Volatile.Read(ref count) + Volatile.Read(ref answered);
 
         public double Milliseconds => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref ticks)).TotalMilliseconds;
 
@@ -454,6 +492,7 @@ public static class WindowBenchmarks
             finally
             {
                 Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - start);
+                Interlocked.Increment(ref answered);
             }
         }
     }
