@@ -5,8 +5,7 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>
-/// Training, the supply base and the outpost, from their start on the server through their result to the next run.
-/// They are started as their menus will start them.
+/// Training, the supply base and the outpost, from their start in their screens through their result to the next run.
 /// </summary>
 public sealed class ZoneResultJourneys(Journey journey, Player player)
 {
@@ -19,17 +18,11 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         var stage = Stages.GetTrainingStageList()[0];
-        var entered = false;
-        zorMainSystem.Instance.EnterTraining(() => entered = true);
-        journey.Until(() => entered);
-        zorMainSystem.HideLock();
         int played = GetTrainingPlayCount(stage.m_Division);
-        Start(
-            stage,
-            (HttpNetwork.OnResponseEvent<HttpResponse.PlayTrainingStart> reply) =>
-                HttpNetwork.Instance.Send_PlayTrainingStart(ms_LastSelect_CharacterID, stage.m_Index, reply),
-            answer => answer.result
-        );
+        player.EnterFromTheBattleZone("BattleZone_02", GameState.Training_Ready);
+        player.Click("FrmTrainingMain/Ready_Btn");
+        player.WaitForScreen(GameState.Training_Ingame);
+        Assert.Equal(stage.m_Index, ms_PlayStageIndex);
         player.TalkUntil(() => player.IsShown(Result));
         journey.Seconds(4);
         Assert.NotEqual(IngameRankGradeType.None, ms_TrainingRankGrade);
@@ -48,16 +41,19 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
     [Journey]
     public void ASequentialSupplyRunGoesOnToTheNextSector()
     {
-        player.LogInAsVeteran();
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         var first = Stages.GetStageByIndex(Stages.m_First_Supply_StageID)!;
-        ms_IsSequentialSupply = true;
         int battery = GetTicketByType(TicketType.Battery)!.amount;
-        Start(
-            first,
-            (HttpNetwork.OnResponseEvent<HttpResponse.PlaySupplyStart> reply) =>
-                HttpNetwork.Instance.Send_PlaySupplyStart(ms_LastSelect_CharacterID, first.m_Index, reply),
-            answer => answer.result
-        );
+        player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);
+        player.Click("FrmSupplyBase/Sequential_Btn");
+        player.Sees(Texts.SequentialSupplyQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        // The escorts' places stand empty: the run goes without them.
+        player.Sees(Texts.DroneSlotIsEmpty);
+        Assert.Equal(Str(Texts.StartAnyway), player.TextOf("FrmPopupOKCancel/Okay_Btn"));
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.WaitForScreen(GameState.Supply_Ingame);
+        Assert.Equal(first.m_Index, ms_PlayStageIndex);
         Assert.Equal(battery - first.m_Coin, GetTicketByType(TicketType.Battery)!.amount);
         player.WinOnAutoPlay();
         journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...3"), 20);
@@ -81,14 +77,12 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
     [Journey]
     public void AnOutpostLeadsToItsNextFloor()
     {
-        player.LogInAsVeteran();
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         var first = Stages.GetOutpostStageByStageID(1)!;
-        Start(
-            first,
-            (HttpNetwork.OnResponseEvent<HttpResponse.PlayOutpostStart> reply) =>
-                HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, first.m_Index, reply),
-            answer => answer.result
-        );
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
+        player.Click("FrmOutpost/Battle_Btn");
+        player.WaitForScreen(GameState.Outpost_Ingame);
+        Assert.Equal(first.m_Index, ms_PlayStageIndex);
         player.WinOnAutoPlay();
         journey.Until(() => player.CanClick("Retry_Btn"), 20);
         Assert.Equal(first.m_Index, ms_OutpostInfo.stage_idx);
@@ -106,14 +100,12 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
     [Journey]
     public void ALostOutpostFloorEndsOnTheDeathPanel()
     {
-        var account = player.LogInAsVeteran();
+        var account = player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         var first = Stages.GetOutpostStageByStageID(1)!;
-        Start(
-            first,
-            (HttpNetwork.OnResponseEvent<HttpResponse.PlayOutpostStart> reply) =>
-                HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, first.m_Index, reply),
-            answer => answer.result
-        );
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
+        player.Click("FrmOutpost/Battle_Btn");
+        player.WaitForScreen(GameState.Outpost_Ingame);
+        Assert.Equal(first.m_Index, ms_PlayStageIndex);
         player.TalkUntil(() => player.IsShown("GameStart"));
         journey.Seconds(4);
         var hero = CenterPlayer.Actor!;
@@ -128,33 +120,4 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         journey.Until(() => World.SceneName == zorMainSystem.LobbyScene, 60);
         player.AssertMirrorIsFresh();
     }
-
-    /// <summary>Books an accepted start as the mode's menu does, and enters the battle.</summary>
-    void Start<T>(
-        zorTableStage.Stage stage,
-        Action<HttpNetwork.OnResponseEvent<T>> send,
-        Func<T, IEnumerable<HttpResponse.Response.RewardRow>> drops
-    )
-        where T : HttpResponse.Response
-    {
-        ms_SelectStageIndex = stage.m_Index;
-        send(answer =>
-        {
-            Assert.Equal(0, answer.result_code);
-            StoryStart.Book(stage.m_Index, drops(answer));
-            ms_TrainingRewardList = zorTableStageRewardWeekly.Instance.GetStageRewardByStageID(stage.m_Index);
-            if (stage.m_Type != StageType.Dungeon_Training)
-                SpendUserAsset(UserAssetType.Battery, 0, stage.m_Coin, isGroupIndex: true);
-            StoryStart.Enter(stage.m_Index);
-        });
-        player.WaitForScreen(Fight(stage));
-    }
-
-    static GameState Fight(zorTableStage.Stage stage) =>
-        stage.m_Type switch
-        {
-            StageType.Dungeon_Training => GameState.Training_Ingame,
-            StageType.Dungeon_Supply => GameState.Supply_Ingame,
-            _ => GameState.Outpost_Ingame,
-        };
 }

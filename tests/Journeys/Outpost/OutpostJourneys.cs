@@ -15,7 +15,7 @@ public sealed class OutpostJourneys(Journey journey, Player player)
     public void ClimbsAFloorAndSweepsTheFloorsCleared()
     {
         var account = player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
-        EnterFromTheHub();
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
         Assert.Equal("ZONE1", player.TextOf($"{View}/Return_Btn_Label"));
         Assert.False(player.IsShown($"{View}/AllClear_Btn"), "nothing is cleared to sweep");
         Assert.True(Mark(1, "Present").ActiveInTree, "the next floor is lit");
@@ -84,7 +84,7 @@ public sealed class OutpostJourneys(Journey journey, Player player)
             }
         );
         player.LogInAs(account);
-        EnterFromTheHub();
+        player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready);
         Assert.Equal(Str(Texts.NoSweepsLeftToday), player.TextOf($"{View}/AllClear_Btn_Num_Label"));
         Assert.False(player.CanClick($"{View}/AllClear_Btn"));
         Assert.Equal(
@@ -119,16 +119,6 @@ public sealed class OutpostJourneys(Journey journey, Player player)
 
     /// <summary>A mark of a floor's tile, named by the tile's place in its row.</summary>
     static Node Mark(int floor, string mark) => Tile(floor).Require($"Stage{(floor - 1) % 5 + 1}_{mark}");
-
-    void EnterFromTheHub()
-    {
-        player.Click("BattleZone_Btn");
-        player.WaitForScreen(GameState.BattleZone);
-        player.WaitUntilGone(ViewNames.Lock);
-        player.Click("FrmBattleZone/BattleZone_01");
-        player.WaitForScreen(GameState.Outpost_Ready);
-        player.WaitUntilGone(ViewNames.Lock);
-    }
 
     void SweepAndClose()
     {

@@ -145,12 +145,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
 
     void EnterFromTheHub()
     {
-        player.Click("BattleZone_Btn");
-        player.WaitForScreen(GameState.BattleZone);
-        player.WaitUntilGone(ViewNames.Lock);
-        player.Click("FrmBattleZone/BattleZone_06");
-        player.WaitForScreen(GameState.Supply_Ready);
-        player.WaitUntilGone(ViewNames.Lock);
+        player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);
         journey.Until(() => !Supply.m_IsMove);
     }
 }

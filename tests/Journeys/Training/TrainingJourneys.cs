@@ -67,12 +67,7 @@ public sealed class TrainingJourneys(Journey journey, Player player)
 
     void Enter()
     {
-        zorMainSystem.GoTo(GameState.BattleZone);
-        player.WaitForScreen(GameState.BattleZone);
-        player.WaitUntilGone(ViewNames.Lock);
-        player.Click("FrmBattleZone/BattleZone_02");
-        player.WaitForScreen(GameState.Training_Ready);
-        player.WaitUntilGone(ViewNames.Lock);
+        player.EnterFromTheBattleZone("BattleZone_02", GameState.Training_Ready);
     }
 
     static Node Level(int stageIndex) =>

@@ -2,17 +2,24 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
 
-// The way to the drone arena.
+// The ways from the lobby's battle zone into its modes.
 public sealed partial class Player
 {
+    /// <summary>From the lobby by the battle zone's tile of a mode to the mode's own screen.</summary>
+    public void EnterFromTheBattleZone(string tile, GameState screen)
+    {
+        Click("FrmLobby/BattleZone_Btn");
+        WaitForScreen(GameState.BattleZone);
+        WaitUntilGone(ViewNames.Lock);
+        Click($"FrmBattleZone/{tile}");
+        WaitForScreen(screen);
+        WaitUntilGone(ViewNames.Lock);
+    }
+
     /// <summary>From the lobby through the battle zone to the hub of the player-against-player modes.</summary>
     public void EnterPvpHub()
     {
-        Click("BattleZone_Btn");
-        WaitForScreen(GameState.BattleZone);
-        WaitUntilGone(ViewNames.Lock);
-        Click("FrmBattleZone/BattleZone_03");
-        WaitForScreen(GameState.PvpZone);
+        EnterFromTheBattleZone("BattleZone_03", GameState.PvpZone);
         WaitFor("FrmPvpZone/PvpZone_02");
     }
 
