@@ -11,10 +11,10 @@ static class DamageNumber
 
     static readonly (DamageTextType Style, int Top, int Bottom, float Size, float Drift)[] Styles =
     [
-        (DamageTextType.OtherHit, 0xFFFFFF, 0xCFE4FF, 1, 0.5f),
-        (DamageTextType.OtherCritical, 0xFFF2A0, 0xFF9A2A, 1.25f, -0.5f),
-        (DamageTextType.CenterHit, 0xFF9AA4, 0xFF3A50, 0.85f, -0.4f),
-        (DamageTextType.CenterCritical, 0xFF7080, 0xE01030, 1.15f, 0.4f),
+        (DamageTextType.OtherHit, 0xFFFFFF, 0xCFE4FF, 1, 0.2f),
+        (DamageTextType.OtherCritical, 0xFFF2A0, 0xFF9A2A, 1.25f, -0.2f),
+        (DamageTextType.CenterHit, 0xFF9AA4, 0xFF3A50, 0.85f, -0.15f),
+        (DamageTextType.CenterCritical, 0xFF7080, 0xE01030, 1.15f, 0.15f),
         (DamageTextType.CenterHeal, 0xC8FFE0, 0x3FE08A, 1, 0),
         (DamageTextType.CenterMiss, 0xC8D4E8, 0x8FA6C4, 0.8f, 0),
         (DamageTextType.OtherMiss, 0xC8D4E8, 0x8FA6C4, 0.8f, 0),
@@ -68,7 +68,8 @@ static class DamageNumber
                     (0.16f, new(look.Size)),
                     (Seconds, new(0.85f * look.Size))
                 ),
-                // Quick off the mark and soon faint: the next number comes a tenth of a second later, at the foot.
+                // Quick off the mark and soon faint: the next number comes a tenth of a second later, at the foot. A
+                // number takes its place by this flight, and drifts only a little, so that neighbours stay apart.
                 Track.Position(
                     "Mover",
                     (0, default),

@@ -60,6 +60,13 @@ public sealed record Track(string Path, TrackKind Kind, string Member, float[] T
     public static Track Material(string path, string property, params (float Time, Color Value)[] keys) =>
         Of(path, TrackKind.Material, property, keys, KeyValue.From);
 
+    /// <summary>The track's value at a time of its clip.</summary>
+    public Vector4 Sample(float time)
+    {
+        var key = 0;
+        return Sample(time, ref key);
+    }
+
     /// <param name="key">The key found last time, which is nearly always the right one or the one before it.</param>
     internal Vector4 Sample(float time, ref int key)
     {

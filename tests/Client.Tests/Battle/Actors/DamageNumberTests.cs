@@ -67,7 +67,7 @@ public sealed class DamageNumberTests : ActorTest
         Assert.Equal(pictures != "", holder.Active);
     }
 
-    /// <summary>A quick run of hits at one target, all from one side, starts each number a row below the last.</summary>
+    /// <summary>A quick run of hits at one target, all from one side, starts each number clear of the ones still read.</summary>
     [Fact]
     public void Numbers_at_one_target_while_the_last_is_in_the_air_start_apart()
     {
@@ -97,7 +97,10 @@ public sealed class DamageNumberTests : ActorTest
                 .Select(name => new Clip(name, 1, [], [])),
         ];
         text.Add<Panel>();
-        var view = text.Add(new zorDamageView { m_UITextLabel = text.AddChild("Label").Add<Label>() });
+        // The template's label: large type on a node that scales it to world units.
+        var label = text.AddChild("Label");
+        label.LocalScale = new(0.01f);
+        var view = text.Add(new zorDamageView { m_UITextLabel = label.Add(new Label { FontSize = 58 }) });
         var holder = root.AddChild("Pictures");
         holder.SetActive(false);
         return (root.Add(new zorDamageObject { m_DamageText = view, m_SkillBuf = holder }), view, holder);
