@@ -3,7 +3,9 @@
 // Passes: 0 composite, 2 chromatic aberration, 3 and 4 lens curvature (precise, fast), 5 colour effects,
 // 6 the reduction with the colour effects, 7 the soft layer. With COLOR_FX_LATE the composite draws the colour effects
 // itself; with SOFT_LAYER it takes what the reduced picture gives from the soft layer alone, which with FINISHES_BLUR
-// draws the second way of the blur itself.
+// draws the second way of the blur itself. With SCENE_BLOOM the reduction and the composite add the camera's own bloom
+// to the picture as they read it, in place of the bloom's last pass.
+// smooths edges: 0
 #include "screen.glsl"
 
 #ifdef FRAGMENT
@@ -11,11 +13,18 @@
 #include "blur.glsl"
 
 uniform sampler2D _ChromAberrTex, _DOFTex, _COCTex, _BloomLevelTex, _SoftTex, _FilmGrainTex, _LensDirtTex;
+uniform sampler2D _SceneBloomTex;
 uniform vec4 _FilmGrainChannel, _CloseTint, _FarTint, _FogTint, _BloomTint;
 uniform float _DirtIntensity, _SCurveIntensity, _FilmGrainIntensity, _FilmGrainTiling, _VignettingIntensity;
-uniform float _BloomIntensity, _BloomSampleScale;
+uniform float _BloomIntensity, _BloomSampleScale, _SceneBloomIntensity;
 uniform float _ChromaticAberrationOffset, _CloseTintStrength, _FarTintStrength;
 uniform float _DesaturateDarksStrength, _DesaturateFarObjsStrength, _FogStrength;
+
+// The camera's picture as its bloom's last pass would have stored it: the bloom added, and nothing above white. The
+// bloom changes too slowly across a few texels to be read again for each.
+vec3 bloomed(vec3 color, vec3 bloom) { return min(color + bloom, 1.0); }
+
+vec3 sceneBloom() { return texture(_SceneBloomTex, uv).rgb * (_SceneBloomIntensity * 2.0); }
 
 // How much of the aberrated picture shows: none in the middle, more towards the edges.
 float aberrationShare(float outwards) { return saturate(outwards - 0.3); }
@@ -118,8 +127,14 @@ vec4 reducedColorEffects() {
     vec4 offset = uTexel.xyxy * vec4(-1, -1, 1, 1);
     vec2 corners[4] = vec2[](offset.xy, offset.zy, offset.xw, offset.zw);
     vec4 sum = vec4(0);
+#ifdef SCENE_BLOOM
+    vec3 bloom = sceneBloom();
+#endif
     for (int i = 0; i < 4; i++) {
         vec4 color = source(uv + corners[i]);
+#ifdef SCENE_BLOOM
+        color.rgb = bloomed(color.rgb, bloom);
+#endif
         sum += vec4(clamp(colorEffects(color.rgb, uv + corners[i]), 0.0, 1.0), color.a);
     }
     return sum * 0.25;
@@ -138,7 +153,14 @@ void main() {
 #elif PASS == 7
     result = softLayer();
 #else
+#ifdef SMOOTH_EDGES
+    result = smoothed(_MainTex, uv);
+#else
     result = source(uv);
+#endif
+#ifdef SCENE_BLOOM
+    result.rgb = bloomed(result.rgb, sceneBloom());
+#endif
 #ifdef COLOR_FX_LATE
     result.rgb = clamp(colorEffects(result.rgb, uv), 0.0, 1.0);
 #endif

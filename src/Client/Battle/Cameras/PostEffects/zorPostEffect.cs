@@ -50,6 +50,8 @@ public sealed class zorPostEffect : Component, IImageFilter
             MoveFocus(system.DOFParams, m_Speed * Clock.SmoothDelta);
     }
 
+    public bool RendersThrough(zorPostEffectSystem system) => _renderEffects?.Target == system;
+
     public bool FilterImage(RenderTarget source, RenderTarget destination) =>
         _renderEffects?.Invoke(source, destination) ?? false;
 

@@ -20,6 +20,7 @@ public sealed partial class zorPostEffectSystem
     const string LateColorEffects = "COLOR_FX_LATE";
     const string SoftLayerKeyword = "SOFT_LAYER";
     const string PreciseAberration = "PRECISE_ABERRATION";
+    const string SceneBloomKeyword = "SCENE_BLOOM";
 
     /// <summary>The soft layer draws the second way of the blur.</summary>
     const string FinishesBlur = "FINISHES_BLUR";
@@ -46,7 +47,52 @@ public sealed partial class zorPostEffectSystem
         _pool.FitTo(source);
         var drew = RunChain(source, destination);
         _pool.ReleaseAllRenderTextures();
+        Mat.Set("_SceneBloomTex", null);
+        _sceneBloom?.GiveBack();
+        _sceneBloom = null;
         return drew;
+    }
+
+    /// <summary>The camera's own bloom, spread, while the chain adds it.</summary>
+    RenderTarget? _sceneBloom;
+
+    /// <summary>Off, the camera's own bloom always draws its last pass itself, as it does where the chain cannot add it.</summary>
+    public static bool AddsCameraBloom { get; set; } = true;
+
+    /// <summary>
+    /// Whether the chain adds the bloom of the camera it filters as it reads the picture, in its reduction and its
+    /// composite, so that the bloom's last pass need not write the whole picture at full size for the chain to read
+    /// back: when it filters right after the bloom, reaches its composite, and takes its colour effects late, so that
+    /// no pass of its own reads the picture at full size before them.
+    /// </summary>
+    public bool AddsBloomOf(Camera camera, zorBloomManager bloom) =>
+        AddsCameraBloom
+        && bloom.LeavesLastPass
+        && IsRunning
+        && m_EffectCamera == camera
+        && DrawsColorEffectsLate
+        && ReachesComposite
+        && zorPostEffect.ms_CurrentPostEffect.OrNull() is { IsRunning: true } effect
+        && effect.RendersThrough(this)
+        && FilterBefore(camera.Node, effect) is zorBloomController;
+
+    /// <summary>False where the chain shows one of its parts alone, or lacks what it focuses on and draws nothing.</summary>
+    bool ReachesComposite =>
+        m_DOFTarget.IsAlive()
+        && !(DOFEnabled && (VisualizeCOC || DOFParams.EffectCamera.IsGone()))
+        && !(BloomEnabled && VisualizeBloom);
+
+    static Component? FilterBefore(Node node, Component filter)
+    {
+        Component? before = null;
+        foreach (var component in node.Components)
+        {
+            if (component == filter)
+                return before;
+            if (component is IImageFilter && component.IsRunning)
+                before = component;
+        }
+        return null;
     }
 
     public void UpdateFilmGrain()
@@ -84,6 +130,7 @@ public sealed partial class zorPostEffectSystem
         var late = DrawsColorEffectsLate;
         Mat.SetKeyword(LateColorEffects, late);
         var working = ColorEffectsEnabled && !late ? ApplyColorEffects(source) : source;
+        AddSceneBloom(working);
         if (LensCurvatureEnabled)
             _pool.SafeAssign(ref working, ApplyLensCurvature(working));
         var reduced = late ? _pool.Filtered(working, Mat, (int)Pass.ReducedColorEffects, 2) : DownsampleTex(working, 2);
@@ -135,6 +182,16 @@ public sealed partial class zorPostEffectSystem
         Mat.Set("_BloomLevelTex", null);
         bloom?.GiveBack();
         return soft;
+    }
+
+    void AddSceneBloom(RenderTarget picture)
+    {
+        var adds = Camera.Current is { } camera && zorBloomManager.Existing is { } bloom && AddsBloomOf(camera, bloom);
+        Mat.SetKeyword(SceneBloomKeyword, adds);
+        if (!adds)
+            return;
+        (_sceneBloom, var intensity) = zorBloomManager.Existing!.SpreadFor(picture);
+        Mat.Set("_SceneBloomTex", _sceneBloom).Set("_SceneBloomIntensity", intensity);
     }
 
     RenderTarget Confusion(RenderTarget reduced)
