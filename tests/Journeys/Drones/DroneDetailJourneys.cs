@@ -13,8 +13,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     public void TheShopsDetailFollowsTheListUntilItCloses()
     {
         player.LogInAsVeteran();
-        zorMainSystem.GoTo(GameState.DroneShop);
-        player.WaitForScreen(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Click("Detail_Btn");
         player.WaitFor(Common);
         var popup = zorGUISystem.Bound<zorGUILogic_CommonDronePopup>()!;

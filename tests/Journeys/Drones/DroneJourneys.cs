@@ -12,7 +12,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void AGradeLooksTheSameWhereverItShows()
     {
         player.LogInAsBeginner();
-        Open(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         journey.Seconds(1);
         var name = player.WaitFor("DroneName_Label").Get<Label>()!;
         // Each character has the drone in a group of its own, alike in grade and rarity.
@@ -27,7 +27,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void ADroneIsBought()
     {
         player.LogInAsBeginner();
-        Open(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Shot("drone-shop");
         // A drone that a later stage opens keeps its buy button in sight, but the button takes no click.
         var locked = World
@@ -50,7 +50,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void ADroneGrows()
     {
         player.LogInAsVeteran();
-        Open(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.Shot("drone-info");
         var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
         var (firstId, exp) = (drone.drone_id, (drone.level, drone.exp));
@@ -122,7 +122,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
             .Select(offer => DroneFacts.OfItemGroup(ms_LastSelect_CharacterID, offer.m_Item_type_id))
             .First(row => row is not null && GetDroneByGroupID(row.m_Group) is null)!;
         var pieces = drone.Pieces;
-        Open(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Click("Nit_Btn");
         player.Click(RowOffering(drone));
         player.Click("FrmPopupYesNo/Okay_Btn");
@@ -149,7 +149,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
                 }
             )
         );
-        Open(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
         var character = DroneFacts.CharacterLevel;
         Assert.True(drone.level < character);
@@ -168,7 +168,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     public void ARefusedRankStepFreesTheScreen()
     {
         player.LogInAsVeteran();
-        Open(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.Click("Tab04_Btn");
         journey.Expect("recv Error");
         journey.Servers.Faults.Plan("/drone/rankup", new Fault.Refuse(HttpResponse.ResultCodeType.MAXIMUM_GRADE_DRONE));
@@ -183,10 +183,4 @@ public sealed class DroneJourneys(Journey journey, Player player)
             .FindAll<zorGUI_DroneShop_ListItem>()
             .First(row => row.Node.Require<Label>("Drone_Name_Label").Text == drone.GetName())
             .Node.Require("Buy_Btn");
-
-    void Open(GameState screen)
-    {
-        zorMainSystem.GoTo(screen);
-        player.WaitForScreen(screen);
-    }
 }

@@ -24,7 +24,7 @@ public sealed class DroneMissionJourneys(Journey journey, Player player)
         Assert.DoesNotContain(team, ms_DroneMissionList);
         var before = Stats();
 
-        Open(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Click("Nit_Btn");
         player.Click(RowOffering(missing));
         player.Click("Okay_Btn");
@@ -36,7 +36,7 @@ public sealed class DroneMissionJourneys(Journey journey, Player player)
         var parts = CollectionBonuses.OfDrones([GetDroneInfo(missing)!]).Where(part => part.Type == OptionType.Attack);
         Assert.Equal(before[0] + bonus.m_Value + parts.Sum(part => part.Value), Stats()[0]);
 
-        Open(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.Click("DroneAchievement_Btn");
         player.WaitFor("FrmDroneMissionPopup");
         player.Shot("drone-missions");
@@ -107,10 +107,4 @@ public sealed class DroneMissionJourneys(Journey journey, Player player)
 
     static (int Id, bool Complete) RowAt(zorGUILogic_DroneMission window, Index index) =>
         (window.m_ShowMissionDataList[index].m_MissionData.m_Id, window.m_ShowMissionDataList[index].m_Complete);
-
-    void Open(GameState screen)
-    {
-        zorMainSystem.GoTo(screen);
-        player.WaitForScreen(screen);
-    }
 }

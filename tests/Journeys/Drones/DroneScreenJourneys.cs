@@ -209,7 +209,6 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
 
     void Open()
     {
-        zorMainSystem.GoTo(GameState.Drone);
-        player.WaitForScreen(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
     }
 }

@@ -95,7 +95,6 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
 
     void Open()
     {
-        zorMainSystem.GoTo(GameState.DroneShop);
-        player.WaitForScreen(GameState.DroneShop);
+        player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
     }
 }
