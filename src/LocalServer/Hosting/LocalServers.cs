@@ -23,13 +23,16 @@ public sealed class LocalServers : IDisposable
 
     LocalServers(ServerOptions options)
     {
+        // The web host is built on another thread while the documents open: neither needs the other, and a host that
+        // is built but never started holds no port.
+        var building = Task.Run(() => BuildHost(options.EndPoint()));
         Backend = new Backend(options);
         game = new GameEndpoint(Backend);
         content = new ContentEndpoint(options, Content);
         store = new StoreEndpoint(Backend);
         Chat = new ChatServer(new StoredPlayers(Backend), options.Clock);
         Raid = new RaidServer(new StoredRaiders(Backend), Chat, options.Clock);
-        web = BuildHost(options.EndPoint());
+        web = building.GetAwaiter().GetResult();
         web.Run(Route);
     }
 
