@@ -64,6 +64,16 @@ public sealed class AssetPack
 
     public bool Contains(string name) => ids.ContainsKey(name);
 
+    /// <summary>
+    /// The assets of a kind that the named one needs, directly or through others, as loading it loaded them; none if
+    /// there is no asset of that name.
+    /// </summary>
+    internal IEnumerable<T> NeedsOf<T>(string name, bool forNextScene)
+        where T : class =>
+        ids.TryGetValue(name, out var id)
+            ? store.WithAllTheyNeed([id]).Where(store.Holds<T>).Select(need => (T)store.Load(need, forNextScene))
+            : [];
+
     /// <summary>The same object every time. Null if there is none of that name and type.</summary>
     public T? Load<T>(string name)
         where T : class => Load<T>(name, forNextScene: false);

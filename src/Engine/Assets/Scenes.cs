@@ -29,7 +29,14 @@ public static class Scenes
     {
         if (PackWith(name) is not { } pack || prepared.GetValueOrDefault(name)?.Pack == pack)
             return;
-        var copy = Task.Run(() => pack.Load<Node>(Folder + name, forNextScene: true)?.CopyAsTemplate());
+        var copy = Task.Run(() =>
+        {
+            var scene = pack.Load<Node>(Folder + name, forNextScene: true)?.CopyAsTemplate();
+            // Its pictures are made ready for the device here too: the frame that first shows them only hands them over.
+            foreach (var picture in pack.NeedsOf<Texture>(Folder + name, forNextScene: true))
+                Gpu.ReadyAhead(picture);
+            return scene;
+        });
         ImmutableInterlocked.Update(ref prepared, all => all.SetItem(name, new(pack, copy)));
     }
 

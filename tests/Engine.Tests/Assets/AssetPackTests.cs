@@ -112,6 +112,41 @@ public sealed class AssetPackTests : WorldTest
         Assert.Equal((false, true), (World.FindNamed("Early") is not null, World.FindNamed("Late") is not null));
     }
 
+    [Fact]
+    public void AScenePreparedAheadHasThePicturesItNeedsMadeReadyThere()
+    {
+        var scene = SceneHolding("Early");
+        var material = new Material(Shaders.Unlit).Set("_Detail", new Texture(2, 2) { Name = "Detail" });
+        material.MainTexture = new Texture(2, 2) { Name = "Main" };
+        scene.AddChild("Mesh").Add(new MeshRenderer { Material = material });
+        BuiltIn.Pack = AssetPack.Of(("Scenes/Yard", scene), ("Unused", new Texture(2, 2) { Name = "Unused" }));
+        var device = new ReadyingDevice();
+        Gpu.Device = device;
+        try
+        {
+            Scenes.ReadAhead("Yard");
+            Scenes.Load("Yard");
+        }
+        finally
+        {
+            Gpu.Device = null;
+        }
+        var shown = World.FindNamed("Mesh")!.Get<MeshRenderer>()!.Material!;
+        Assert.Equal(["Detail", "Main"], device.Readied.Select(picture => picture.Name).Order());
+        Assert.Contains(shown.MainTexture!, device.Readied);
+    }
+
+    sealed class ReadyingDevice : IGpu
+    {
+        public System.Collections.Concurrent.ConcurrentBag<Texture> Readied { get; } = [];
+
+        public void Render(Camera camera) { }
+
+        public void Filter(Texture source, RenderTarget destination, Material? material, int pass) { }
+
+        public void ReadyAhead(Texture texture) => Readied.Add(texture);
+    }
+
     static Node SceneHolding(string name)
     {
         var scene = Node.NewTemplate("Scene");
