@@ -168,7 +168,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
                 renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity,
                 renderer.Tint
             );
-        mesh.Draw(part);
+        if (_view.Camera.Silhouettes)
+            mesh.DrawShape(items[0].Mesh!, part);
+        else
+            mesh.Draw(part);
         return count;
     }
 

@@ -7,7 +7,7 @@ namespace Dronefall.Desktop;
 /// </summary>
 readonly record struct CastArea(Camera Caster, Rect Clip)
 {
-    /// <summary>A receiver's two taps and the device's filtering read this far beyond the texels that were drawn.</summary>
+    /// <summary>A receiver's filtered tap reads within this far beyond the texels that were drawn.</summary>
     const float ReachInTexels = 2;
 
     static readonly Rect WholeClip = new(-1, -1, 2, 2);

@@ -41,6 +41,11 @@ sealed unsafe class DeviceMesh : DeviceResource
     readonly int _indices = Gl.New(Gl.GenBuffers);
     int _version = -1;
 
+    // Made on the first drawing of the shape alone.
+    int _shapeArray;
+    int _shapeIndices;
+    int _shapeVersion = -1;
+
     /// <summary>Whether any vertex follows more than one bone.</summary>
     public bool BlendsBones { get; private set; }
 
@@ -58,11 +63,27 @@ sealed unsafe class DeviceMesh : DeviceResource
         Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
     }
 
+    /// <summary>
+    /// Draws where the part's faces lie and nothing else of them, as a silhouette needs: each corner names the first
+    /// vertex that lies where it does and follows the same bones, so a corner that faces of their own facing or colour
+    /// share is placed once, not once for each of them.
+    /// </summary>
+    public void DrawShape(Mesh mesh, MeshPart part)
+    {
+        if (_shapeVersion != mesh.Version)
+            UploadShape(mesh);
+        Gl.BindVertexArray(_shapeArray);
+        Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
+    }
+
     protected override void Free()
     {
         Gl.Delete(Gl.DeleteVertexArrays, _array);
-        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _weights, _indices])
-            Gl.Delete(Gl.DeleteBuffers, buffer);
+        if (_shapeArray != 0)
+            Gl.Delete(Gl.DeleteVertexArrays, _shapeArray);
+        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _weights, _indices, _shapeIndices])
+            if (buffer != 0)
+                Gl.Delete(Gl.DeleteBuffers, buffer);
     }
 
     void Upload(Mesh mesh)
@@ -90,6 +111,35 @@ sealed unsafe class DeviceMesh : DeviceResource
         BlendsBones = Array.Exists(mesh.Weights, weights => weights.Weights.X < 1);
         Gl.BindBuffer(Gl.ArrayBuffer, _weights);
         Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
+        new VertexLayout(sizeof(BoneWeights))
+            .Bytes(VertexInput.Bones, asFractions: false)
+            .Floats(VertexInput.Weights, 4);
+    }
+
+    /// <summary>After <see cref="Upload"/>, whose buffers it shares.</summary>
+    void UploadShape(Mesh mesh)
+    {
+        _shapeVersion = mesh.Version;
+        if (_shapeArray == 0)
+            (_shapeArray, _shapeIndices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));
+        var (vertices, weights) = (mesh.Vertices, mesh.Weights);
+        var first = new Dictionary<(Vector3, BoneWeights), int>(vertices.Length);
+        var indices = new int[mesh.Indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var vertex = mesh.Indices[i];
+            var key = (vertices[vertex].Position, weights.Length == 0 ? default : weights[vertex]);
+            indices[i] = first.TryAdd(key, vertex) ? vertex : first[key];
+        }
+        Count("meshes", Bytes + (long)indices.Length * sizeof(int));
+        Gl.BindVertexArray(_shapeArray);
+        Gl.BindBuffer(Gl.IndexBuffer, _shapeIndices);
+        Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3);
+        if (weights.Length == 0)
+            return;
+        Gl.BindBuffer(Gl.ArrayBuffer, _weights);
         new VertexLayout(sizeof(BoneWeights))
             .Bytes(VertexInput.Bones, asFractions: false)
             .Floats(VertexInput.Weights, 4);

@@ -64,9 +64,9 @@ vec3 bakedLight() {
 float unshadowed() {
     vec2 clip = shadowPlace.xy / max(shadowPlace.z, 1e-4);
     float inside = saturate(8.0 * (1.0 - max(abs(clip.x), abs(clip.y))));
-    vec2 at = clip * 0.5 + 0.5;
-    vec2 blur = 0.6 / vec2(textureSize(uShadowMap, 0));
-    float cover = 0.5 * (textureLod(uShadowMap, at - blur, 0.0).a + textureLod(uShadowMap, at + blur, 0.0).a);
+    // One filtered tap: its texels are about the size of the pixels it falls on, so the blend between four of them
+    // already softens the edge.
+    float cover = textureLod(uShadowMap, clip * 0.5 + 0.5, 0.0).a;
     return 1.0 - cover * inside * shadowPlace.w;
 }
 #endif
