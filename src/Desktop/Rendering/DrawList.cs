@@ -13,6 +13,9 @@ struct DrawItem : IComparable<DrawItem>
     public int Queue;
     public int Order;
 
+    /// <summary>Among solid things, those drawn the same way share one, so that they are drawn one after another.</summary>
+    public int Group;
+
     /// <summary>Rises in the order of drawing, within a queue and an order.</summary>
     public float Rank;
     public int Sequence;
@@ -20,6 +23,7 @@ struct DrawItem : IComparable<DrawItem>
     public readonly int CompareTo(DrawItem other) =>
         Queue != other.Queue ? Queue.CompareTo(other.Queue)
         : Order != other.Order ? Order.CompareTo(other.Order)
+        : Group != other.Group ? Group.CompareTo(other.Group)
         : Rank != other.Rank ? Rank.CompareTo(other.Rank)
         : Sequence.CompareTo(other.Sequence);
 }
@@ -33,6 +37,7 @@ sealed class DrawList
 
     readonly List<DrawItem> _items = [];
     readonly List<Renderer> _seen = [];
+    readonly Dictionary<(string Shader, bool Skinned, Mesh? Mesh), int> _groups = [];
     Viewpoint _viewpoint;
 
     public Span<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
@@ -48,6 +53,7 @@ sealed class DrawList
     public void Fill(Camera camera)
     {
         _items.Clear();
+        _groups.Clear();
         _viewpoint = Viewpoint.Of(camera);
         FindSeen(camera);
         foreach (var renderer in _seen)
@@ -110,8 +116,11 @@ sealed class DrawList
         var queue = renderer.Queue ?? material.Queue;
         var merged = (renderer as MeshRenderer)?.Merged;
         var distance = DistanceTo(merged?.Bounds.Center ?? renderer.Node.Position);
-        // Solid things go near to far, which spares hidden pixels; merged ones last, in their mesh's order, to join up.
-        var isMergedSolid = merged is not null && queue <= Queues.LastOpaque;
+        // Solid things go near to far, which spares hidden pixels, in groups drawn the same way, since each change of
+        // shader or mesh costs the device more than the few pixels that small things hide; merged ones last, in their
+        // mesh's order, to join up.
+        var isSolid = queue <= Queues.LastOpaque;
+        var isMergedSolid = merged is not null && isSolid;
         _items.Add(
             new()
             {
@@ -121,6 +130,10 @@ sealed class DrawList
                 Part = part,
                 Queue = queue,
                 Order = renderer.Order,
+                Group =
+                    isMergedSolid ? int.MaxValue
+                    : isSolid ? GroupOf(material.Shader, renderer is SkinRenderer, mesh)
+                    : 0,
                 Rank =
                     isMergedSolid ? float.MaxValue
                     : queue > Queues.LastOpaque ? -distance
@@ -128,6 +141,14 @@ sealed class DrawList
                 Sequence = isMergedSolid ? part.Start : _items.Count,
             }
         );
+    }
+
+    /// <summary>Numbered as first met, so that the order is the same from frame to frame.</summary>
+    int GroupOf(string shader, bool skinned, Mesh? mesh)
+    {
+        if (!_groups.TryGetValue((shader, skinned, mesh), out var group))
+            _groups[(shader, skinned, mesh)] = group = _groups.Count;
+        return group;
     }
 
     void Add(QuadBatch batch, float rank)
