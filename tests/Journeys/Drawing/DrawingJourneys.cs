@@ -296,6 +296,48 @@ static class DrawingJourneys
         Assert.Equal([Color.Red, Color.Green, Color.Blue], [Seen(-1.5f), Seen(0), Seen(1.5f)]);
     }
 
+    /// <summary>
+    /// A silhouette places a corner that faces share once, but corners at one place that follow different bones stay
+    /// apart: two boxes made at one place, whose second bone moves away, cast the shadows of two boxes made apart.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void CornersAtOnePlaceCastTheShadowsOfTheirOwnBones(Journey journey)
+    {
+        var room = new Showroom().WithYard();
+        room.AddShadows();
+        Texture Shadows(bool oneMesh)
+        {
+            var pair = new Node("Pair");
+            List<Node> bones = [pair.AddChild("Still"), pair.AddChild("Moved")];
+            var shapes = oneMesh ? [new MeshBuilder()] : new[] { new MeshBuilder(), new MeshBuilder() };
+            for (var bone = 0; bone < 2; bone++)
+            {
+                var shape = shapes[oneMesh ? 0 : bone];
+                shape.Bone = bone;
+                shape.Box(new(0, 1, 0), new(0.5f, 0.5f, 0.5f));
+            }
+            foreach (var shape in shapes)
+                pair.AddChild("Skin")
+                    .Add(
+                        new SkinRenderer
+                        {
+                            Mesh = shape.Build("Boxes", bones),
+                            Bones = bones,
+                            Material = new(Shaders.Actor),
+                        }
+                    );
+            pair.SetLayerBelow(Showroom.FigureLayer);
+            bones[1].LocalPosition = new(1.6f, 0, 0);
+            journey.Frames(2);
+            var picture = journey.Picture(oneMesh ? "shadows-one-mesh" : "shadows-two-meshes");
+            pair.Destroy();
+            journey.Frames();
+            return picture;
+        }
+        var (apart, together) = (Shadows(oneMesh: false), Shadows(oneMesh: true));
+        Assert.InRange(Pictures.LargestStep(apart, together), 0, 2);
+    }
+
     [Journey(NeedsWindow = true)]
     static void EverySurfaceShaderDraws(Journey journey)
     {
