@@ -465,6 +465,7 @@ public sealed class FirstHourJourneys
         {
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
             Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
+            AssertTheHintCoversNothingWhereItNeedNot(spotlight);
             if (skip is not null)
             {
                 Assert.True(
@@ -497,6 +498,50 @@ public sealed class FirstHourJourneys
                         hint.Intersect(GuideSpotlight.Resolve(ui, missions)!.WidgetBounds(ui)).IsEmpty,
                         $"the hint of the missions' tabs covers {missions}"
                     );
+        }
+    }
+
+    /// <summary>The widths that a hint can take, from that which it is made with to the narrowest.</summary>
+    static readonly float[] HintWidths = [680, 560, 460, 380];
+
+    /// <summary>How far from what it lights a hint may stand and still point at it.</summary>
+    const float HintReach = 72;
+
+    /// <summary>
+    /// A hint covers nothing to press or read where, at any width that it can take, some place beside what it lights,
+    /// on the screen and off the lit frame, would leave all of that uncovered by a small gap.
+    /// </summary>
+    static void AssertTheHintCoversNothingWhereItNeedNot(GuideSpotlight spotlight)
+    {
+        var ui = UiRoot.Current!.Node;
+        var space = spotlight.Node;
+        var (presses, words) = GuideSpotlight.Beneath(space, GuideSpotlight.Resolve(ui, spotlight.Target));
+        List<(Node Node, Rect Box)> beneath = [.. presses, .. words];
+        var hint = spotlight.Hint.Node.WidgetBounds(space);
+        var covered = beneath.Where(shown => !shown.Box.Intersect(hint).IsEmpty).ToList();
+        if (covered.Count == 0)
+            return;
+        const float Step = 8;
+        var lit = spotlight.Frame.Node.WidgetBounds(space);
+        var screen = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
+        foreach (var size in HintWidths.Select(spotlight.HintSizeAt))
+        {
+            var near = lit.Grown(size + new Vector2(HintReach));
+            for (var y = near.Y; y <= near.Max.Y - size.Y; y += Step)
+            for (var x = near.X; x <= near.Max.X - size.X; x += Step)
+            {
+                var place = new Rect(x, y, size.X, size.Y);
+                if (
+                    screen.Intersect(place) == place
+                    && place.Intersect(lit).IsEmpty
+                    && !beneath.Exists(shown => !shown.Box.Grown(new(LineGap)).Intersect(place).IsEmpty)
+                )
+                    Assert.Fail(
+                        $"the hint on {spotlight.Target} covers "
+                            + $"{string.Join(", ", covered.Select(shown => shown.Node.Name).Distinct())}, "
+                            + $"where a hint {size.X} wide would stand clear at {place}"
+                    );
+            }
         }
     }
 

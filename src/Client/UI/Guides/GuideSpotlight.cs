@@ -96,14 +96,92 @@ public sealed class GuideSpotlight : Component
         if (_hintSize == default)
             _hintSize = Hint.Size;
         _hintParts ??= [.. Hint.Node.Children.Select(part => (part, part.LocalPosition))];
+        if (_words.IsGone() && Hint.Node.GetAllBelow<Label>().FirstOrDefault() is { } words)
+            (_words, _wordsHome) = (words, words.Size);
+    }
+
+    /// <summary>The hint's words and their size as made.</summary>
+    [NotCopied]
+    Label? _words;
+
+    [NotCopied]
+    Vector2 _wordsHome;
+
+    /// <summary>
+    /// The narrower widths that a hint takes where it finds no clear place at its width as made: its words wrap into
+    /// more lines, and the hint grows taller to hold them.
+    /// </summary>
+    static readonly float[] NarrowerHintWidths = [560, 460, 380];
+
+    /// <summary>A width of the hint, that of its words within it, and the height that its words need there.</summary>
+    readonly record struct HintShape(float Width, float WordsWidth, float Height)
+    {
+        public Vector2 Size => new(Width, Height);
+    }
+
+    [NotCopied]
+    List<HintShape>? _hintShapes;
+
+    /// <summary>The words and the skip button's room for which the shapes were measured.</summary>
+    [NotCopied]
+    (string Words, float Room) _shapesFor;
+
+    /// <summary>
+    /// The shapes that the hint can take, as made first; then, where its words take one line, as wide as they are;
+    /// then each narrower width, which also reaches where the fitted one does not. Each is wider by the room of the
+    /// skip button where it shows.
+    /// </summary>
+    List<HintShape> HintShapes()
+    {
         var room = ShownSkip is { } skip ? skip.Width + SkipInset : 0;
-        Hint.Width = _hintSize.X + room;
-        foreach (var (part, home) in _hintParts)
-            part.LocalPosition = home - Vector3.UnitX * (room / 2);
-        if (Hint.Node.GetAllBelow<Label>().FirstOrDefault() is not { } words)
-            return;
-        var unused = words.Height - Math.Max(words.TextSize.Y, HintIconHeight);
-        Hint.Height = _hintSize.Y - Math.Clamp(unused, 0, _hintSize.Y / 2);
+        if (_words.OrNull() is not { } words)
+            return [new(_hintSize.X + room, 0, _hintSize.Y)];
+        if (_hintShapes is { } known && _shapesFor == (words.Text, room))
+            return known;
+        var frame = _hintSize - _wordsHome;
+        HintShape At(float wordsWidth) =>
+            new(frame.X + wordsWidth + room, wordsWidth, HintSizeAt(frame.X + wordsWidth).Y);
+        List<HintShape> shapes = [At(_wordsHome.X)];
+        var made = words.Size;
+        words.Size = _wordsHome with { Y = float.MaxValue / 4 };
+        var (lines, oneLine) = (words.LineCount, words.TextSize.X);
+        words.Size = made;
+        if (lines == 1 && oneLine < _wordsHome.X)
+            shapes.Add(At(MathF.Ceiling(oneLine) + 2));
+        shapes.AddRange(
+            NarrowerHintWidths
+                .Select(width => width - frame.X)
+                .Where(wordsWidth => wordsWidth < _wordsHome.X)
+                .Select(At)
+        );
+        (_hintShapes, _shapesFor) = (shapes, (words.Text, room));
+        return shapes;
+    }
+
+    /// <summary>The size of the hint at a width, with the skip button's room where it shows, its words wrapped there.</summary>
+    public Vector2 HintSizeAt(float width)
+    {
+        FitHint();
+        var room = ShownSkip is { } skip ? skip.Width + SkipInset : 0;
+        if (_words.OrNull() is not { } words)
+            return new(width + room, _hintSize.Y);
+        var frame = _hintSize - _wordsHome;
+        var made = words.Size;
+        words.Size = new(width - frame.X, float.MaxValue / 4);
+        var height = frame.Y + Math.Max(words.TextSize.Y, HintIconHeight);
+        words.Size = made;
+        return new(width + room, height);
+    }
+
+    /// <summary>Gives the hint a shape: its icon and words keep their places from its left end.</summary>
+    void Shape(HintShape shape)
+    {
+        Hint.Size = shape.Size;
+        foreach (var (part, home) in _hintParts!)
+            part.LocalPosition = home - Vector3.UnitX * ((shape.Width - _hintSize.X) / 2);
+        // The words are as tall as the hint holds them, so that nothing of them reaches out of it.
+        if (_words.OrNull() is { } words)
+            words.Size = new(shape.WordsWidth, shape.Height - (_hintSize.Y - _wordsHome.Y));
     }
 
     const float HintIconHeight = 56;
@@ -126,19 +204,107 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Above or below the target, towards the middle, else below or above it, else beside it at its top; never over
     /// it, unless the screen has no room anywhere else. Of those places the first that also leaves everything to press
-    /// and to read uncovered; where none does, each place is tried centred on the target and slid along to either of its edges,
-    /// and the one that covers the fewest things to press and then the fewest words is taken, so that the hint hides
-    /// what the player may want next only where it has to.
+    /// and to read uncovered, centred on the target, else slid along to either of its edges; where none does at the
+    /// hint's width, the same at each narrower shape of the hint, and then any clear place within reach of the target.
+    /// Where no shape finds one, the place at the hint's width as made that covers the fewest things to press and then
+    /// the fewest words is taken, so that the hint hides what the player may want next only where it has to.
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
-        var reach = (lit.Size + Hint.Size) / 2 + new Vector2(HintDistance);
-        var room = (screen.Size - Hint.Size) / 2 - new Vector2(ScreenMargin);
+        var (presses, words) = ShownBeneath(Node, _target);
+        int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
+        var entries = HintShapes()
+            .SelectMany(
+                (shape, index) => Places(lit, screen, shape.Size).Select((place, order) => (shape, index, place, order))
+            )
+            .Select(entry =>
+                (entry.shape, entry.index, entry.place, entry.order, hint: Rect.Around(entry.place, entry.shape.Size))
+            )
+            .ToList();
+        // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
+        // none does the hint slide, and only where no slid place is clear either does it narrow.
+        var best = entries
+            .Where(entry =>
+                entry.hint.Intersect(lit).IsEmpty
+                && Covered(presses, entry.hint) == 0
+                && Covered(words, entry.hint) == 0
+            )
+            .OrderBy(entry => entry.index)
+            .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
+            .ThenBy(entry => entry.order)
+            .Select(entry => ((HintShape shape, Vector2 place)?)(entry.shape, entry.place))
+            .FirstOrDefault();
+        best ??= ClearBeside(lit, screen, presses, words) ?? LeastCovered();
+        Shape(best.Value.shape);
+        Hint.Node.LocalPosition = best.Value.place.WithZ();
+
+        // Where it must cover something, the hint keeps the shape it was made with, no taller than that.
+        (HintShape shape, Vector2 place) LeastCovered() =>
+            entries
+                .Where(entry => entry.index == 0)
+                .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+                .ThenBy(entry => Covered(presses, entry.hint))
+                .ThenBy(entry => Covered(words, entry.hint))
+                .ThenBy(entry => entry.order)
+                .Select(entry => (entry.shape, entry.place))
+                .First();
+    }
+
+    /// <summary>How far from what it lights a hint may stand where none of its usual places is clear.</summary>
+    const float HintReach = 72;
+
+    /// <summary>
+    /// Where none of the usual places is clear at any shape: the place nearest the first of them, within reach of the
+    /// target and on the screen, that covers neither the target nor anything to press or read, at the first of its
+    /// shapes that has one; none where there is no such place.
+    /// </summary>
+    (HintShape shape, Vector2 place)? ClearBeside(Rect lit, Rect screen, List<Rect> presses, List<Rect> words)
+    {
+        var margin = screen.Grown(new(-ScreenMargin));
+        List<Rect> kept = [lit, .. presses.Concat(words).Select(box => box.Grown(new(HintKeep)))];
+        var shapes = HintShapes();
+        var hash = new HashCode();
+        hash.Add(shapes);
+        hash.Add(margin);
+        kept.ForEach(hash.Add);
+        var key = hash.ToHashCode();
+        // A screen that stands still keeps the place found for it.
+        if (_besideFound is { } known && known.Key == key)
+            return known.Found;
+        (HintShape, Vector2)? found = null;
+        foreach (var shape in shapes)
+        {
+            var first = Places(lit, screen, shape.Size)[0];
+            var near = lit.Grown(shape.Size + new Vector2(HintReach)).Intersect(margin);
+            if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, near) is { } shift)
+            {
+                found = (shape, first + shift);
+                break;
+            }
+        }
+        _besideFound = (key, found);
+        return found;
+    }
+
+    [NotCopied]
+    (int Key, (HintShape, Vector2)? Found)? _besideFound;
+
+    /// <summary>The gap that a hint moved off its usual places keeps from what it leaves uncovered.</summary>
+    const float HintKeep = 8;
+
+    /// <summary>
+    /// Where a hint of a size may stand beside the target, in the order of <see cref="PlaceHint"/>: each place centred
+    /// on the target and then slid along to either of its edges, kept on the screen.
+    /// </summary>
+    static Vector2[] Places(Rect lit, Rect screen, Vector2 size)
+    {
+        var reach = (lit.Size + size) / 2 + new Vector2(HintDistance);
+        var room = (screen.Size - size) / 2 - new Vector2(ScreenMargin);
         var inwards = new Vector2(-MathF.CopySign(1, lit.Center.X), -MathF.CopySign(1, lit.Center.Y));
         // Beside a tall target, just above its top edge where the screen has room, which puts it over the top bar
         // rather than over the first row or the heading of what stands beside the target; a gap keeps the frame's
         // pulse off it where the screen's edge pushes it over the target's column.
-        var beside = lit.Max.Y + Hint.Size.Y / 2 + HintGap;
+        var beside = lit.Max.Y + size.Y / 2 + HintGap;
         Vector2[] places =
         [
             lit.Center with
@@ -152,33 +318,13 @@ public sealed class GuideSpotlight : Component
             new(lit.Center.X + inwards.X * reach.X, beside),
             new(lit.Center.X - inwards.X * reach.X, beside),
         ];
-        var slide = Math.Max(Hint.Size.X - lit.Size.X, 0) / 2;
-        var fitted = places
-            .SelectMany(place => (float[])[0, slide, -slide], (place, along) => place + Vector2.UnitX * along)
-            .Select(place => Vector2.Clamp(place, -room, room))
-            .ToArray();
-        var (presses, words) = ShownBeneath(Node, _target);
-        int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
-        var entries = fitted.Select((place, order) => (place, order, hint: Rect.Around(place, Hint.Size))).ToList();
-        // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
-        // none does the hint slide, and weigh what it covers.
-        var centred = entries.Where(entry => entry.order % 3 == 0);
-        var best = centred
-            .Where(entry =>
-                entry.hint.Intersect(lit).IsEmpty
-                && Covered(presses, entry.hint) == 0
-                && Covered(words, entry.hint) == 0
-            )
-            .DefaultIfEmpty(
-                entries
-                    .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
-                    .ThenBy(entry => Covered(presses, entry.hint))
-                    .ThenBy(entry => Covered(words, entry.hint))
-                    .ThenBy(entry => entry.order)
-                    .First()
-            )
-            .First();
-        Hint.Node.LocalPosition = best.place.WithZ();
+        var slide = Math.Max(size.X - lit.Size.X, 0) / 2;
+        return
+        [
+            .. places
+                .SelectMany(place => (float[])[0, slide, -slide], (place, along) => place + Vector2.UnitX * along)
+                .Select(place => Vector2.Clamp(place, -room, room)),
+        ];
     }
 
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>

@@ -248,71 +248,9 @@ public sealed partial class zorGUILogic_Tutorial
         return Rect.FromCorners(screen.Min with { Y = foot }, screen.Max);
     }
 
-    /// <summary>
-    /// The shift of the parts, nearest to where they stand, at which they cover none of the boxes and keep a gap from
-    /// each; none if there is no such place on the screen. Each height at which a part meets a box's top or bottom edge
-    /// is tried, and at each height the nearest stretch of the row that is free.
-    /// </summary>
-    Vector2? ClearPlace(Rect[] parts, List<Rect> boxes)
-    {
-        var talk = parts.Aggregate((one, other) => one.Union(other));
-        var room = LineRoom();
-        var (lowest, highest) = (room.Y - talk.Y, room.Max.Y - talk.Max.Y);
-        var (leftmost, rightmost) = (room.X - talk.X, room.Max.X - talk.Max.X);
-        if (lowest > highest || leftmost > rightmost)
-            return null;
-        var kept = boxes.Select(box => box.Grown(new(Gap))).ToList();
-        Vector2? best = null;
-        foreach (var rise in Heights(parts, kept, lowest, highest).OrderBy(Math.Abs))
-        {
-            if (best is { } found && Math.Abs(rise) >= found.Length())
-                break;
-            var blocked = parts
-                .SelectMany(_ => kept, (part, box) => (part: part with { Y = part.Y + rise }, box))
-                .Where(pair => pair.part.Y < pair.box.Max.Y && pair.part.Max.Y > pair.box.Y)
-                .Select(pair => (From: pair.box.X - pair.part.Max.X, To: pair.box.Max.X - pair.part.X))
-                .OrderBy(span => span.From);
-            if (NearestFree(blocked, leftmost, rightmost) is not { } along)
-                continue;
-            var shift = new Vector2(along, rise);
-            if (best is null || shift.Length() < best.Value.Length())
-                best = shift;
-        }
-        return best;
-    }
-
-    /// <summary>Where the parts stand as they are, and each rise at which one of them meets a box's top or bottom.</summary>
-    static IEnumerable<float> Heights(Rect[] parts, List<Rect> boxes, float lowest, float highest) =>
-        parts
-            .SelectMany(_ => boxes, (part, box) => ((float[])[box.Max.Y - part.Y, box.Y - part.Max.Y]))
-            .SelectMany(rises => rises)
-            .Append(0)
-            .Append(lowest)
-            .Append(highest)
-            .Where(rise => rise >= lowest && rise <= highest)
-            .Distinct();
-
-    /// <summary>The shift along a row nearest to none that falls in none of the blocked spans, which come in order of their start.</summary>
-    static float? NearestFree(IEnumerable<(float From, float To)> blocked, float leftmost, float rightmost)
-    {
-        float? best = null;
-        void Consider(float along)
-        {
-            if (along >= leftmost && along <= rightmost && (best is null || Math.Abs(along) < Math.Abs(best.Value)))
-                best = along;
-        }
-        var free = leftmost;
-        foreach (var (from, to) in blocked)
-        {
-            // A free stretch from free to from: its point nearest to none.
-            if (from > free && free <= rightmost)
-                Consider(Math.Clamp(0, free, Math.Min(from, rightmost)));
-            free = Math.Max(free, to);
-        }
-        if (free <= rightmost)
-            Consider(Math.Clamp(0, free, rightmost));
-        return best;
-    }
+    /// <summary>The shift of the parts, nearest to where they stand, at which they keep a gap from every box.</summary>
+    Vector2? ClearPlace(Rect[] parts, List<Rect> boxes) =>
+        ClearRoom.Nearest(parts, [.. boxes.Select(box => box.Grown(new(Gap)))], LineRoom());
 
     /// <summary>
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
@@ -328,7 +266,7 @@ public sealed partial class zorGUILogic_Tutorial
                 {
                     var talk = shape.Window.Union(shape.SpeakerBox);
                     List<Rect> kept = [.. presses.Concat(asked).Select(box => box.Grown(new(Gap)))];
-                    return Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y);
+                    return ClearRoom.Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y);
                 },
                 (shape, rise) => (shape, shift: new Vector2(0, rise))
             )
