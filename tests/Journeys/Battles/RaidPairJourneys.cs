@@ -113,8 +113,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
 
     static void OpenDungeon(Player player)
     {
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         player.Click("FrmRaidMain/Enter_Btn");
         player.WaitForScreen(GameState.RaidReal_Popup);
     }

@@ -93,8 +93,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
     void EnterRoom(bool withDrones = true)
     {
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         player.Click("FrmRaidMain/Enter_Btn");
         player.WaitForScreen(GameState.RaidReal_Popup);
         journey.Until(() => ms_RaidDroneList.Count == RaidDroneSlots);

@@ -12,8 +12,7 @@ public sealed class RaidConnectionJourneys(Journey journey, Player player)
     public void ALostRaidServerEndsTheRoomAndTheWayBackInIsToldItIsLost()
     {
         player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         OpenTheRaidInfo();
         player.Click("FrmRaidInfo/Creat_Btn");
         RaidRoomJourneys.EnterAllTheSame(journey, player, GameState.RaidReal_UserRoom);

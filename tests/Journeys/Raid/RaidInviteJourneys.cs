@@ -22,8 +22,7 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
             call => call.Account.Friends[friend.UserIdx] = null
         );
         player.LogInAs(leader);
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         player.Click("FrmRaidMain/Enter_Btn");
         player.WaitForScreen(GameState.RaidReal_Popup);
         player.Click("FrmRaidInfo/NonCheck_Btn");

@@ -26,8 +26,7 @@ public sealed class RaidMissionJourneys(Journey journey, Player player)
             }
         );
         player.LogInAs(account);
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         journey.Until(() => Rows().Count > 0);
         journey.Seconds(1);

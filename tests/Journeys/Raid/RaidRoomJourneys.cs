@@ -17,8 +17,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         foreach (var place in Enumerable.Range(1, 10))
             player.Backend.Edit(player.Backend.SeedVeteran($"Raider{place}"), call => call.Current.RaidPoints = place);
         player.LogInAs(RaidVeteran(player.Backend));
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
         player.Sees("Ace");
@@ -102,8 +101,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         );
         journey.Time.Skip(TimeSpan.FromDays(31));
         player.LogInAs(account);
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         player.Click("FrmRaidMain/Tab03_Btn");
         journey.Until(() => player.IsShown("FrmRaidMain/Page_01_Panel/1_Deco"));
@@ -186,8 +184,7 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         var member = player.Backend.SeedVeteran("Guest");
         using var guest = new TestClient(journey.Servers.GameUrl).LogIn(member);
         player.LogInAs(RaidVeteran(player.Backend));
-        zorMainSystem.GoTo(GameState.RaidReal_Main);
-        player.WaitForScreen(GameState.RaidReal_Main);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         player.Click("FrmRaidMain/Enter_Btn");
         player.WaitForScreen(GameState.RaidReal_Popup);
         player.Click("FrmRaidInfo/Creat_Btn");
