@@ -128,6 +128,25 @@ public sealed class DrawingTests : WidgetTest
             Assert.Equal(size * size, area, 0.01f);
     }
 
+    /// <summary>A frame whose middle is clear draws its eight sliced borders only, unless its material may read there.</summary>
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 9)]
+    public void AHollowFrameLeavesOutItsMiddle(bool ownMaterial, int cells)
+    {
+        Atlas.Sprites["hollow"] = new(new(0, 0, 64, 64), 16, IsHollow: true);
+        Root.AddChild("Frame")
+            .Add(
+                new Sprite
+                {
+                    SpriteName = "hollow",
+                    Size = new(200, 100),
+                    Material = ownMaterial ? new Material(Shaders.Widget) : null,
+                }
+            );
+        Assert.Equal(cells, Draw()[0].Quads.Count);
+    }
+
     /// <summary>
     /// A batch that a later frame leaves unused lets go of what it drew with: its callback's owner, such as a damage
     /// number of a battle that the lobby, drawing fewer batches, would otherwise keep.

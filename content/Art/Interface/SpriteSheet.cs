@@ -60,9 +60,11 @@ public sealed class SpriteSheet
                     Math.Clamp(down, 0, picture.Height - 1)
                 ];
             var area = new Rect(place.X, bottom - place.Row - picture.Height, picture.Width, picture.Height);
-            // A stretched sprite is drawn in slices, each of them whole.
+            // A stretched sprite is drawn in slices, each of them whole, but for a frame's clear middle.
             var outline = slice > 0 ? default : SpriteOutline.Of(picture);
-            atlas.Sprites[place.Name] = new AtlasSprite(area, slice, outline);
+            var middle = new Rect(slice, slice, picture.Width - 2 * slice, picture.Height - 2 * slice);
+            var isHollow = slice > 0 && SpriteOutline.IsClearAround(picture, middle);
+            atlas.Sprites[place.Name] = new AtlasSprite(area, slice, outline, isHollow);
         }
         return atlas;
     }

@@ -57,7 +57,7 @@ public abstract class Image : Widget
 
     internal override void Draw(Painter painter)
     {
-        if (Fill <= 0 || FindSource() is not var (texture, (area, slice, outline)))
+        if (Fill <= 0 || FindSource() is not var (texture, (area, slice, outline, isHollow)))
             return;
         var box = KeepsShape
             ? Rect.Around(Box.Center, area.Size * MathF.Min(Width / area.Width, Height / area.Height))
@@ -72,7 +72,14 @@ public abstract class Image : Widget
         if (Fill < 1 && FillDirection >= FillDirection.Clockwise)
             DrawFan(painter, box, uv);
         else if (slice > 0)
-            DrawSlices(painter, painter.Snap(box), uv, slice, slice * Vector2.One / area.Size * uv.Size);
+            DrawSlices(
+                painter,
+                painter.Snap(box),
+                uv,
+                slice,
+                slice * Vector2.One / area.Size * uv.Size,
+                isHollow ? area.Size - new Vector2(2 * slice) : null
+            );
         else if (Fill >= 1 && outline.IsKnown && painter.MayOutline(area.Size, box.Size))
             DrawOutline(painter, box, uv, outline, area.Size);
         else
@@ -88,15 +95,18 @@ public abstract class Image : Widget
             _ => box with { Width = box.Width * Fill },
         };
 
-    void DrawSlices(Painter painter, Rect box, Rect uv, float slice, Vector2 uvSlice)
+    /// <param name="hollowMiddle">The size in pixels of a middle that is clear, which is then left out if it may be.</param>
+    void DrawSlices(Painter painter, Rect box, Rect uv, float slice, Vector2 uvSlice, Vector2? hollowMiddle)
     {
         var border = new Vector2(MathF.Min(slice, MathF.Min(box.Width, box.Height) / 2));
         ReadOnlySpan<Vector2> edges = [box.Min, box.Min + border, box.Max - border, box.Max];
         ReadOnlySpan<Vector2> uvs = [uv.Min, uv.Min + uvSlice, uv.Max - uvSlice, uv.Max];
         var filled = Filled(box);
+        var skipsMiddle = hollowMiddle is { } middle && painter.MayOutline(middle, box.Size - 2 * border);
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
-            DrawCropped(painter, Cell(edges, column, row), Cell(uvs, column, row), filled);
+            if (!skipsMiddle || (row, column) != (1, 1))
+                DrawCropped(painter, Cell(edges, column, row), Cell(uvs, column, row), filled);
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
             Rect.FromCorners(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));

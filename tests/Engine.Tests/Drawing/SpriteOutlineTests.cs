@@ -76,6 +76,19 @@ public sealed class SpriteOutlineTests
         Assert.Equal(shape is "ring", outline.Hole > 0);
     }
 
+    /// <summary>A frame's middle is clear only if nothing is seen within a sample's reach of it.</summary>
+    [Theory]
+    [InlineData("ring", 38, true)]
+    [InlineData("ring", 20, false)]
+    [InlineData("disc", 38, false)]
+    [InlineData("corner dot", 26, true)]
+    [InlineData("corner dot", 20, false)]
+    public void A_middle_is_clear_with_all_that_a_sample_there_reads(string shape, int slice, bool isClear) =>
+        Assert.Equal(
+            isClear,
+            SpriteOutline.IsClearAround(Picture(shape), new Rect(slice, slice, Side - 2 * slice, Side - 2 * slice))
+        );
+
     static bool SeesAround(string shape, Vector2 place)
     {
         for (var y = (int)place.Y - Reach; y <= place.Y + Reach; y++)

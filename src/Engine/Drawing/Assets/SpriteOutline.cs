@@ -82,6 +82,29 @@ public record struct SpriteOutline(Vector4 Sides, Vector4 Diagonals, float Hole)
     }
 
     /// <summary>
+    /// Whether a picture with straight alpha, rows from the top, is clear within the reach of an area in pixels from
+    /// its bottom left corner, so that the area need not be drawn.
+    /// </summary>
+    public static bool IsClearAround(Texture picture, Rect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return false;
+        var (left, right) = (
+            Math.Max((int)MathF.Floor(area.X) - Reach, 0),
+            Math.Min((int)MathF.Ceiling(area.Max.X) + Reach, picture.Width)
+        );
+        var (bottom, top) = (
+            Math.Max((int)MathF.Floor(area.Y) - Reach, 0),
+            Math.Min((int)MathF.Ceiling(area.Max.Y) + Reach, picture.Height)
+        );
+        for (var y = bottom; y < top; y++)
+        for (var x = left; x < right; x++)
+            if (picture[x, picture.Height - 1 - y].A > 0)
+                return false;
+        return true;
+    }
+
+    /// <summary>
     /// Writes the pieces that cover the outline, four corners each, clockwise like a quad's, and gives their number.
     /// </summary>
     public readonly int Pieces(Span<Vector2> corners, Vector2 size)
