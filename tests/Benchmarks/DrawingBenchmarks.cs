@@ -96,14 +96,14 @@ public static class DrawingBenchmarks
                 );
         if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
             return;
-        foreach (var part in (string[])["", "-scene"])
-        {
-            if (part != "")
-                HeldBattle.HideInterface();
-            // The film grain is drawn at random each frame.
-            Dice.Looks.Seed = 1;
-            File.WriteAllBytes(Path.Combine(folder, $"quality-{level}{part}.png"), window.ShowAndRead().ToPng());
-        }
+        // The film grain is drawn at random each frame.
+        Dice.Looks.Seed = 1;
+        File.WriteAllBytes(Path.Combine(folder, $"quality-{level}.png"), window.ShowAndRead().ToPng());
+        var hidden = HeldBattle.HideInterface();
+        Dice.Looks.Seed = 1;
+        File.WriteAllBytes(Path.Combine(folder, $"quality-{level}-scene.png"), window.ShowAndRead().ToPng());
+        // The frames timed after it, and the next level's, are drawn with the interface, as the player sees them.
+        hidden.ForEach(camera => camera.Enabled = true);
     }
 
     /// <summary>

@@ -72,9 +72,16 @@ public sealed class HeldBattle(Journey journey, Player player)
         camera.LookAt(Hero.Node.Position + target);
     }
 
-    /// <summary>The interface's cooling rings run on unscaled time, and it lies over what the effects change.</summary>
-    public static void HideInterface() =>
-        World.FindAll<Camera>().FindAll(camera => camera.IsOverlay).ForEach(camera => camera.Enabled = false);
+    /// <summary>
+    /// The interface's cooling rings run on unscaled time, and it lies over what the effects change. Gives the cameras
+    /// that it turned off, for turning them on again.
+    /// </summary>
+    public static List<Camera> HideInterface()
+    {
+        var shown = World.FindAll<Camera>().FindAll(camera => camera.IsOverlay && camera.Enabled);
+        shown.ForEach(camera => camera.Enabled = false);
+        return shown;
+    }
 
     /// <summary>Nothing moves any more, so that two pictures differ only by what a test changed.</summary>
     public void Hold()
