@@ -31,11 +31,17 @@ public static class Scenes
             return;
         var copy = Task.Run(() =>
         {
-            var scene = pack.Load<Node>(Folder + name, forNextScene: true)?.CopyAsTemplate();
-            // Its pictures are made ready for the device here too: the frame that first shows them only hands them over.
-            foreach (var picture in pack.NeedsOf<Texture>(Folder + name, forNextScene: true))
-                Gpu.ReadyAhead(picture);
-            return scene;
+            var scene = pack.Load<Node>(Folder + name, forNextScene: true);
+            // Its pictures are made ready for the device beside the copy, which does not wait for them: the frame that
+            // first shows one only hands it over.
+            var readying = InFlight.Begin();
+            _ = Task.Run(() =>
+            {
+                using (readying)
+                    foreach (var picture in pack.NeedsOf<Texture>(Folder + name, forNextScene: true))
+                        Gpu.ReadyAhead(picture);
+            });
+            return scene?.CopyAsTemplate();
         });
         ImmutableInterlocked.Update(ref prepared, all => all.SetItem(name, new(pack, copy)));
     }

@@ -126,6 +126,7 @@ public sealed class AssetPackTests : WorldTest
         {
             Scenes.ReadAhead("Yard");
             Scenes.Load("Yard");
+            Assert.True(InFlight.WaitUntilIdle(TimeSpan.FromSeconds(30)));
         }
         finally
         {
