@@ -55,6 +55,13 @@ public sealed class FriendJourneys(Journey journey, Player player)
         player.Click("Search_Btn");
         player.Sees(Texts.FriendSearchEmpty);
         player.Click("FrmPopup/Okay_Btn");
+        journey.Expect("FriendSearch recv Error: 381");
+        player.Type("Search_Input", "Nobody");
+        player.Click("Search_Btn");
+        player.Sees(Texts.FriendSearchNoOne);
+        player.DoesNotSee(Str(Texts.RequestRefused));
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
         player.Type("Search_Input", "Scout");
         player.Click("Search_Btn");
         player.WaitFor("Page01_Panel/Request_Btn");

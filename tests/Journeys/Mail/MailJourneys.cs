@@ -1,6 +1,7 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
 
@@ -69,6 +70,69 @@ public sealed class MailJourneys(Journey journey, Player player)
         player.Sees(Str(Texts.MailCount, 1, 6));
         Assert.False(player.IsShown(ViewNames.Lock));
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AFullBalanceRefusesTheMailOneByOneAndByTab()
+    {
+        var (account, _) = SeedMail();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                ref var points = ref call.Balance(call.Current, UserAssetType.SocialPoint);
+                points = 2_000_000_000 - 10;
+            }
+        );
+        player.LogInAs(account);
+        OpenMailbox();
+        player.WaitFor("Tab01_NewIcon");
+        journey.Expect("recv Error: 90105");
+        foreach (var button in (string[])["Panel/Receive_Btn", "TotalReceive_Btn"])
+        {
+            player.Click(button);
+            player.Sees(Texts.TooManyFriendPoints);
+            player.DoesNotSee(Str(Texts.RequestRefused));
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmPopup");
+            player.WaitUntilGone(ViewNames.Lock);
+            player.Sees(Str(Texts.MailCount, 1, 6));
+            Assert.True(player.IsShown("Tab01_NewIcon"), $"{button} took the mail it was refused");
+        }
+        player.Backend.Edit(
+            account,
+            call => Assert.Equal(2_000_000_000 - 10, call.Balance(call.Current, UserAssetType.SocialPoint))
+        );
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void AListRefusedHalfwayLeavesTheTabsEmpty()
+    {
+        var (account, _) = SeedMail();
+        player.LogInAs(account);
+        journey.Until(() => m_NewCheckState_Mail == NewCheckState.None, 10, "the lobby's mail check");
+        var lists = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/mail/list", StringComparison.Ordinal) && ++lists == 3 ? new Fault.Refuse(Code.FAIL) : null;
+        journey.Expect("recv Error: FAIL");
+        OpenMailbox();
+        player.Sees(Texts.RequestRefused);
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(1);
+        Assert.Equal(3, lists);
+        Assert.Equal(NewCheckState.NewCheck_Click, m_NewCheckState_Mail);
+        Assert.Equal("", player.WaitFor("FrmMailPopup").Require<Label>("MailCount_Label").Text);
+        Assert.False(
+            player.IsShown("Tab01_NewIcon") || player.IsShown("Tab02_NewIcon") || player.IsShown("Tab03_NewIcon"),
+            "a red dot without the mail being dealt"
+        );
+        Assert.Empty(player.WaitFor("FrmMailPopup/Panel").GetAllBelow<zorGUI_MailBoard>());
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
+        Assert.Equal(NewCheckState.None, m_NewCheckState_Mail);
+        Assert.True(player.IsShown("Mail_NewIcon"), "the account's mail was fetched before the refusal");
     }
 
     /// <summary>Friend points and gold for the account, energy for both, a material for the character and gold for another.</summary>
