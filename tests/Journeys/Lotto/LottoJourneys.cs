@@ -42,8 +42,20 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(Card);
         Assert.Equal((0, 2), (ms_LottoTicket, ms_LottoValueCurrentList.Count));
         player.Sees(Texts.LottoAutoEntry);
-        Assert.False(player.CanClick($"{Hub}/NumberSelect_Btn"));
         player.Shot("lotto-entries");
+        // The button stays as it was until the hub is filled again; the card refuses without a ticket.
+        player.Click($"{Hub}/NumberSelect_Btn");
+        player.WaitFor(Card);
+        foreach (var button in (string[])["Auto_Btn", "Okay_Btn"])
+        {
+            player.Click($"{Card}/{button}");
+            player.Sees(Texts.LottoNoTicket);
+            player.Click("FrmPopup/Okay_Btn");
+            player.WaitUntilGone("FrmPopup");
+        }
+        Assert.Equal(2, ms_LottoValueCurrentList.Count);
+        player.Click($"{Card}/Close_Btn");
+        player.WaitUntilGone(Card);
 
         player.Click($"{Hub}/TicketBuy_Btn");
         player.WaitForScreen(GameState.LottoShop);

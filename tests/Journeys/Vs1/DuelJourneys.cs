@@ -251,6 +251,25 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A run of ten fights takes ten tickets: with one fewer the popup refuses before asking anything.</summary>
+    [Journey]
+    public void NineTicketsAreTooFewForABettingRun()
+    {
+        SeedRivals(player.Backend, 1);
+        player.LogInAs(player.Backend.Edit(DuelVeteran(player.Backend), call => call.Vs1Tickets().Amount = 9));
+        EnterDuel();
+        Assert.Equal(9, DuelReadiness.Tickets);
+        ChoosePredictions();
+        player.Click("FrmArenaVSBettingPopup/PvpReady_Btn");
+        player.Sees(Texts.NotEnoughTickets);
+        Assert.False(player.IsShown("FrmPopupYesNo") || player.IsShown("FrmPopupOKCancel"), "asked to start");
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.True(player.IsShown("FrmArenaVSBettingPopup/PvpReady_Btn"));
+        Assert.False(ms_IsArenaVsBetting);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A refused search outside a betting run says why in the server's own words, and closes.</summary>
     [Journey]
     public void ARefusedSearchSaysWhy()
