@@ -19,7 +19,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// The widths that the line's window takes, widest first: as the window narrows its words wrap into more lines and
     /// the window grows taller to hold them. The narrowest fits between a list and a panel.
     /// </summary>
-    static readonly float[] LineWidths = [1400, 1160, 960, 800, 660];
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660];
 
     /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
     const float SpeakerWidthAtFullSize = 1320;
@@ -150,7 +150,11 @@ public sealed partial class zorGUILogic_Tutorial
         var speaker = Math.Clamp(width / SpeakerWidthAtFullSize, 0.5f, 1);
         var inset = home.WordsInsets.X * speaker;
         var wordsWidth = width - inset - home.WordsInsets.Z;
-        var height = Math.Max(home.Window.Height, home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W);
+        // As tall as the words need, and no lower than the window as made, shrunk with the speaker.
+        var height = Math.Max(
+            home.Window.Height * speaker,
+            home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W
+        );
         var window = new Rect(home.Window.Center.X - width / 2, home.Window.Y, width, height);
         var lift = home.SpeakerBox.Y - home.Window.Y;
         var speakerBox = new Rect(
