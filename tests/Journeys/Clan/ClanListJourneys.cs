@@ -86,6 +86,8 @@ public sealed class ClanListJourneys(Journey journey, Player player)
     [Journey]
     public void APlayerFoundsAClanWithAMarkOfTheirChoice()
     {
+        var kestrel = player.Backend.SeedBeginner("Kestrel");
+        player.Backend.Edit(kestrel, call => call.FoundClan("Kites", 1, call.Account));
         var own = player.LogInAs(ClanVeteran(player.Backend));
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         OpenClanList();
@@ -120,6 +122,24 @@ public sealed class ClanListJourneys(Journey journey, Player player)
         Assert.Equal("Lv.3", player.TextOf("Lev_Limit_Label"));
         player.Click("Join_Off_Btn");
         player.Shot("clan-create");
+
+        // The server's refusals keep the form as it was.
+        player.Type("ClanName_Input", "Kites");
+        journey.Expect("ClanCreate recv Error: 2009");
+        player.Click("Create_Btn");
+        player.Sees(Texts.ClanNameTaken);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Type("ClanName_Input", "IronGull");
+        journey.Servers.Faults.Plan("/clan/create", new Fault.Refuse(HttpResponse.ResultCodeType.LACK_GOLD));
+        journey.Expect("ClanCreate recv Error: 90002");
+        player.Click("Create_Btn");
+        player.Sees(Texts.LackOfGold);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal((0, gold), (ms_Userinfo.clan_idx, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
+        Assert.Equal("Lv.3", player.TextOf("Lev_Limit_Label"));
+
         player.Click("Create_Btn");
         player.WaitUntilGone("FrmClanListPopup");
 

@@ -69,6 +69,39 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>With no raid ticket left, neither a quick start nor a room is begun.</summary>
+    [Journey]
+    public void NoTicketLeftStopsAQuickStartAndARoom()
+    {
+        player.LogInAs(player.Backend.Edit(RaidVeteran(player.Backend), call => call.RaidTickets().Amount = 0));
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        Assert.Equal(0, RaidLink.Tickets?.amount);
+
+        player.Click("FrmRaidMain/SpeedPlay_Btn");
+        player.WaitFor("FrmRaidMainPopup");
+        player.Click(FirstIn("FrmRaidMainPopup/Grid"));
+        player.Click("FrmRaidMainPopup/Okay_Btn");
+        player.Sees(Texts.NoTicketsLeft);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.True(player.IsShown("FrmRaidMainPopup"), "the choice closed");
+        player.Click("FrmRaidMainPopup/Cancel_Btn");
+        player.WaitUntilGone("FrmRaidMainPopup");
+
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmRaidInfo/Creat_Btn");
+        player.Sees(Texts.NoTicketsLeft);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        journey.Seconds(1);
+        Assert.Equal(GameState.RaidReal_Popup, zorMainSystem.CurrentState);
+        Assert.Equal(RaidState.None, ms_Raid_State);
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void ALonePlayerFindsTheRaidRankingFilled()
     {
