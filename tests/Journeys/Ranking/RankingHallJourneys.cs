@@ -170,6 +170,29 @@ public sealed class RankingHallJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A like whose gold the purse cannot hold is refused in so many words and may be given later.</summary>
+    [Journey]
+    public void ALikeIsRefusedWhileThePurseIsFull()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call => call.Balance(call.Current, UserAssetType.Gold) = 2_000_000_000
+            )
+        );
+        EnterHall();
+        var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
+        journey.Expect("HonorLikeOther recv Error: 90102");
+        player.Click("FrmTotalRank/Worship_Btn");
+        player.Sees(Texts.TooMuchGold);
+        player.DoesNotSee(Str(Texts.RequestRefused));
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.Equal((0, gold), (ms_HonorLikeMe!.like, GetCharacterByType(ms_LastSelect_CharacterID)!.gold));
+        Assert.True(player.CanClick("FrmTotalRank/Worship_Btn"), "a refused like counts as given");
+        player.AssertMirrorIsFresh();
+    }
+
     void EnterHall()
     {
         player.Click("Menu_Btn");

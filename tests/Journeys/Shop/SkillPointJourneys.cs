@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -6,6 +7,44 @@ namespace Dronefall.Journeys;
 /// <summary>Skill points bought for minerals from the skill screen.</summary>
 public sealed class SkillPointJourneys(Player player)
 {
+    /// <summary>A character who has bought every point it may is told so by the plus button and by the buy button.</summary>
+    [Journey]
+    public void NoPointIsLeftToBuyOnceTheMostAreBought()
+    {
+        var account = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            account,
+            call =>
+                call.Give(
+                    call.Current,
+                    UserAssetType.JobPoint,
+                    call.Table<zorTableCommon>().m_MaxSkillPoint - call.PointsBought(call.Current)
+                )
+        );
+        player.LogInAs(account);
+        player.Click("FrmLobby/Skill_Btn");
+        player.WaitForScreen(GameState.Skill);
+        var (points, minerals) = (ms_SkillPoint_Episode, ms_Userinfo.cash);
+        player.Click("SkillPointBuy_Btn");
+        player.WaitFor("FrmSkillPointBuyPopup");
+        Assert.Equal(
+            ($"{zorTableCommon.Instance.m_MaxSkillPoint}", "0"),
+            (player.TextOf("HaveSkill_Label"), player.TextOf("WaitSkill_Label"))
+        );
+
+        player.Click("FrmSkillPointBuyPopup/Plus_Btn");
+        player.Sees(Texts.SkillPointsAllBought);
+        Assert.Equal(Str(Texts.AmountChosen, 0), player.TextOf("FrmSkillPointBuyPopup/ItemNum_Label"));
+        player.Click("FrmSkillPointBuyPopup/Okay_Btn");
+        player.WaitFor("FrmPopup");
+        player.Sees(Texts.SkillPointsAllBought);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone("FrmPopup");
+        Assert.True(player.IsShown("FrmSkillPointBuyPopup"));
+        Assert.Equal((points, minerals), (ms_SkillPoint_Episode, ms_Userinfo.cash));
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void PointsAreChosenByTheButtonsAndBoughtForMinerals()
     {
