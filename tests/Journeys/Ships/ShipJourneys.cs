@@ -351,6 +351,51 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A lone top-level ship finds no ship to give up, and one piece short of its price it does not rise.</summary>
+    [Journey]
+    public void ALoneTopShipOnePieceShortRanksUpNeitherWay()
+    {
+        var account = player.Backend.SeedVeteran();
+        var price = 0;
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var row = call.Table<zorTableShip>().m_Ship.First(row => row.m_Grade == ShipGrade.D);
+                call.GiveShip(call.Current, row.m_Id).Detail.level = 10;
+                price = call.Table<zorTableShipOffer>()
+                    .GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!
+                    .m_Evolution_pirce_value;
+                call.Current.ShipPieces = price - 1;
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Ship_Info");
+        var index = SelectedShip();
+
+        player.Click("FrmShipManagement/Tab02_Btn");
+        player.Click("FrmShipManagement/Material_Btn");
+        player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
+        Assert.Empty(player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel").GetAllBelow<zorGUI_Ship_List_Slot>());
+        player.Click("FrmShipRandomRankUpPopup/RankUp_Btn");
+        player.Sees(Texts.RankUpNoMaterial);
+        player.Click("FrmPopup/Okay_Btn");
+        player.Click("FrmShipRandomRankUpPopup/Cancel_Btn");
+        player.WaitUntilGone("FrmShipRandomRankUpPopup");
+
+        player.Click("FrmShipManagement/PageTab02_Background");
+        player.WaitFor("FrmShipManagement/Page02ResultBG");
+        Assert.Equal($"{price - 1}/{price}", player.TextOf("FrmShipManagement/Page02Material_Num_Label"));
+        player.Click("FrmShipManagement/RankUp_Btn");
+        player.Sees(Texts.ShipPiecesShort);
+        journey.Seconds(1);
+        Assert.Equal((10, price - 1), (GetShipListDetailByIndex(index)!.level, ms_ShipListIndex.ship_piece));
+        player.AssertMirrorIsFresh();
+    }
+
     [Journey]
     public void AFleetThatStillRefitsPlundersNoOne()
     {
