@@ -133,7 +133,10 @@ sealed class SceneView
         program.Set(Uniform.Texel, new Vector4(1f / Canvas.Width, 1f / Canvas.Height, Canvas.Width, Canvas.Height));
         program.Set(Uniform.Ambient, _lighting.Ambient.Vector);
         program.Set(Uniform.FogColor, _lighting.FogColor.Vector);
-        program.Set(Uniform.FogRange, new Vector4(_lighting.FogStart, 1 / fogDepth, 0, 0));
+        program.Set(
+            Uniform.FogRange,
+            new Vector4(_lighting.FogStart, 1 / fogDepth, Camera.Far - Camera.Near, Camera.Near)
+        );
         program.Set(Uniform.LightmapArea, new Vector4(area.X, area.Y, 1 / area.Width, 1 / area.Height));
         program.Set(Uniform.Reflection, new Vector4(_reflection.OrNull()?.Intensity ?? 0));
         if (_projector.OrNull() is not { } projector || projector.Source.OrNull() is not { } source)

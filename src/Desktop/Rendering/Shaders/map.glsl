@@ -13,18 +13,26 @@ between vec3 albedo;
 
 between vec4 lit;
 between vec3 glow;
-#ifdef LIGHTMAP
+// Where the place and the normal reach each pixel, what follows from them in a straight line is found there, not passed.
+#if defined(LIGHTMAP) && !defined(PER_PIXEL)
 between vec2 lightmapUv;
 #endif
 #ifdef SHADOW
+#ifdef PER_PIXEL
+between float shadowDarkness;
+#else
 between vec4 shadowPlace; // clip x, y and w, and the darkness
 #endif
+#endif
+
+uniform vec4 uLightmapArea;
+uniform mat4 uShadowMatrix;
+
+vec2 lightmapUvAt(vec3 world, vec3 normal) { return (world.xz + normal.xz * 0.5 - uLightmapArea.xy) * uLightmapArea.zw; }
 
 #ifdef VERTEX
 uniform vec4 _Color, _EndColor;
 uniform float _EmissionPower;
-uniform vec4 uLightmapArea;
-uniform mat4 uShadowMatrix;
 uniform vec4 uShadowDirection; // w is the projector's power
 
 void main() {
@@ -36,12 +44,16 @@ void main() {
     albedo = base.rgb * (1.0 - aFinish.a);
     glow = base.rgb * (aFinish.a * 1.25 * _EmissionPower);
     lit = vec4(levelled(albedo * distantLight(normal)), base.a);
-#ifdef LIGHTMAP
-    lightmapUv = (world.xz + normal.xz * 0.5 - uLightmapArea.xy) * uLightmapArea.zw;
+#if defined(LIGHTMAP) && !defined(PER_PIXEL)
+    lightmapUv = lightmapUvAt(world, normal);
 #endif
 #ifdef SHADOW
     float darkness = saturate(0.4 * uShadowDirection.w) * saturate(-3.0 * dot(normal, uShadowDirection.xyz));
+#ifdef PER_PIXEL
+    shadowDarkness = darkness;
+#else
     shadowPlace = vec4((uShadowMatrix * vec4(world, 1)).xyw, darkness);
+#endif
 #endif
 }
 #else
@@ -51,6 +63,9 @@ uniform sampler2D _ReflectionTex, _FlowMap, uLightmapFar, uLightmapNear, uShadow
 
 #ifdef LIGHTMAP
 vec3 bakedLight() {
+#ifdef PER_PIXEL
+    vec2 lightmapUv = lightmapUvAt(world, normal);
+#endif
     vec3 baked = texture(uLightmapFar, lightmapUv).rgb;
 #ifdef NEAR_LIGHTMAP
     float farness = saturate(dot(world - uEye.xyz, uEyeForward.xyz) / 15.0 - 1.0);
@@ -62,6 +77,9 @@ vec3 bakedLight() {
 
 #ifdef SHADOW
 float unshadowed() {
+#ifdef PER_PIXEL
+    vec4 shadowPlace = vec4((uShadowMatrix * vec4(world, 1)).xyw, shadowDarkness);
+#endif
     vec2 clip = shadowPlace.xy / max(shadowPlace.z, 1e-4);
     float inside = saturate(8.0 * (1.0 - max(abs(clip.x), abs(clip.y))));
     // One filtered tap: its texels are about the size of the pixels it falls on, so the blend between four of them

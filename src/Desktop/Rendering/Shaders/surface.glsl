@@ -5,11 +5,9 @@ uniform vec4 uEye; // w is 0 for an orthographic camera
 uniform vec4 uEyeForward;
 uniform vec4 uFogColor;
 uniform vec4 uTint;
+uniform vec4 uFogRange; // start, 1 / length, and depth from window depth for an orthographic camera: scale, offset
 
 between vec2 uv;
-#ifdef FOG
-between float fogDepth;
-#endif
 #ifdef CLIPPED
 between vec2 clipPlace;
 #endif
@@ -29,7 +27,6 @@ layout(location = 7) in float aGrey;
 uniform mat4 uModel;
 uniform mat4 uViewProjection;
 uniform vec4 uUvTransform;
-uniform vec4 uFogRange; // start, 1 / length
 
 #ifdef SKINNED
 uniform vec4 uBones[192];
@@ -56,9 +53,6 @@ void place(out vec3 world, out vec3 normal) {
 #endif
     gl_Position = uViewProjection * vec4(world, 1);
     uv = aUv * uUvTransform.xy + uUvTransform.zw;
-#ifdef FOG
-    fogDepth = (dot(world - uEye.xyz, uEyeForward.xyz) - uFogRange.x) * uFogRange.y;
-#endif
 #ifdef CLIPPED
     clipPlace = world.xy;
 #endif
@@ -73,6 +67,14 @@ vec4 premultiplied(vec4 color) { return vec4(color.rgb, 1) * saturate(color.a); 
 #else
 uniform vec4 uClipRect;
 uniform vec4 uClipSharpness;
+
+#ifdef FOG
+// The depth along the eye's forward, found from the pixel's own place rather than passed from every vertex.
+float fogDepth() {
+    float depth = uEye.w > 0.0 ? 1.0 / gl_FragCoord.w : gl_FragCoord.z * uFogRange.z + uFogRange.w;
+    return (depth - uFogRange.x) * uFogRange.y;
+}
+#endif
 
 vec4 mainTexture() {
 #ifdef TEXTURED
@@ -89,7 +91,7 @@ void finish(vec4 color) {
     color.a = 1.0;
 #endif
 #ifdef FOG
-    color.rgb = mix(color.rgb, uFogColor.rgb * color.a, saturate(fogDepth));
+    color.rgb = mix(color.rgb, uFogColor.rgb * color.a, saturate(fogDepth()));
 #endif
 #ifdef CLIPPED
     vec2 inside = min(clipPlace - uClipRect.xy, uClipRect.zw - clipPlace) * uClipSharpness.xy;
