@@ -38,18 +38,20 @@ public static class MemoryBenchmarks
                 $"resident in the lobby at {zorGlobalData.ms_QualityLevel}, before the first trip",
                 $"{first} MB"
             );
-            var (most, last, lastOwn) = (first, first, firstOwn);
+            var (most, highest, last, lastOwn) = (first, first, first, firstOwn);
             for (var trip = 1; trip <= TripsMade; trip++)
             {
+                ForgetPeak();
                 var load = Trip(journey, player);
                 // Read before the collection that the figures below force, as the first lobby's was.
                 (last, lastOwn) = (Resident(), Resident(Own));
-                var now = last;
-                most = Math.Max(most, now);
+                var (now, peak) = (last, Resident(Peak));
+                (most, highest) = (Math.Max(most, now), Math.Max(highest, peak));
                 bench.Report(
                     $"after trip {trip}",
-                    $"{now} MB, {now - first:+0;-0} MB since the first lobby; from the lobby's click to the fight "
-                        + $"{load.Seconds:0.00} s, {load.Processor:0.00} s of the game thread's processor time"
+                    $"{now} MB, {now - first:+0;-0} MB since the first lobby, {peak} MB at the most in the trip; from "
+                        + $"the lobby's click to the fight {load.Seconds:0.00} s, {load.Processor:0.00} s of the game "
+                        + "thread's processor time"
                 );
                 bench.Report("  of which", Holdings(window));
                 if (trip == 1 || trip == TripsMade)
@@ -61,8 +63,9 @@ public static class MemoryBenchmarks
             World.Off(FramePhase.Draw, window.Show);
             bench.Report(
                 $"growth over {TripsMade} trips (aim: under {MostGrowth} MB in all, staying under {MostResident} MB)",
-                $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB; of it memory that no file "
-                    + $"backs {lastOwn - firstOwn:+0;-0} MB, from {firstOwn} to {lastOwn} MB"
+                $"{last - first:+0;-0} MB, from {first} to {last} MB, at most {most} MB in the lobby and {highest} MB "
+                    + $"during the trips; of it memory that no file backs {lastOwn - firstOwn:+0;-0} MB, from {firstOwn} "
+                    + $"to {lastOwn} MB"
             );
         }
         bench.ReportLoad();
@@ -162,6 +165,15 @@ public static class MemoryBenchmarks
     /// compiler's code among them, which the whole resident figure then loses; these it keeps unless it swaps.
     /// </summary>
     const string Own = "RssAnon:";
+
+    /// <summary>The most resident memory the process has held since it last forgot its peak.</summary>
+    const string Peak = "VmHWM:";
+
+    /// <summary>
+    /// Starts the peak of resident memory again from what the process holds now, so that each trip's peak is its own and
+    /// the battle's frames, where more is loaded than in the lobby, are counted as well as the lobby's.
+    /// </summary>
+    static void ForgetPeak() => File.WriteAllText("/proc/self/clear_refs", "5");
 
     /// <summary>The process's resident memory, as the system counts it, in megabytes; or the part that the field names.</summary>
     static long Resident(string field = "VmRSS:") =>
