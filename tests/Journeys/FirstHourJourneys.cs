@@ -333,6 +333,12 @@ public sealed class FirstHourJourneys
         };
         if (kind is not null)
         {
+            Assert.False(
+                !zorMainSystem.IsChangingScreen
+                    && zorMainSystem.CurrentState != GameState.Lobby
+                    && player.IsShown("FrmTopMenu/User_Info"),
+                $"the lobby's profile stands in the top bar of {zorMainSystem.CurrentState}"
+            );
             var guide = zorGUISystem.Bound<zorGUILogic_Tutorial>()?.m_MainGroup;
             var step = $"{guide}-{ms_TutorialMainIdx}-{kind}";
             var talks = _talksShot.TryGetValue(step, out var seen) ? seen : _talksShot[step] = [];

@@ -77,6 +77,10 @@ sealed partial class ScreenChange
         await Wait.EndOfFrame;
         lobby.OrNull()?.DoShow();
         topMenu?.DoShow();
+        // Showing the lobby can send the player on at once, as a guide does that goes on to its own screen, and that
+        // screen has laid out the strip for itself.
+        if (main.m_GameState != GameState.Lobby)
+            return;
         topMenu?.ShowState(main.m_GameState);
         topMenu?.ShowUserInfo();
     }
