@@ -79,6 +79,9 @@ static class ShopListHandlers
     static HttpResponse.ShopPackageList Packages(Call call, HttpRequest.ShopPackageList request)
     {
         var type = request.package_type.AsMember<PackageType>(Code.ERROR_PARAMETER);
+        // A player still led by the guides is sold nothing for what befalls them on the way.
+        if (type == PackageType.Condition && !IsThroughTheGuides(call.Account))
+            return new() { result = [] };
         return new()
         {
             result =
@@ -157,6 +160,9 @@ static class ShopListHandlers
     ];
 
     const int SecondWindPackage = 1006;
+
+    static bool IsThroughTheGuides(Account account) =>
+        account.Characters.Exists(character => character.FinishedGuides.Contains(TutorialGroupState.TU_F_SuperNova));
 
     static PackageType PackageTypeOf(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Item_type switch
