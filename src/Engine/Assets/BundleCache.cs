@@ -21,21 +21,8 @@ public static class BundleCache
     /// </summary>
     static readonly ConcurrentDictionary<string, (long Length, DateTime Written)> checkedWhole = new();
 
-    /// <summary>
-    /// A truncated or corrupt file counts as not there. A file that <see cref="CheckAhead"/> has found whole and that is
-    /// still so is not read through again.
-    /// </summary>
-    public static bool Has(string url, int version)
-    {
-        var file = FileFor(url, version);
-        return IsUnchangedSinceChecked(file) ? MarkUsed(file) : IsWhole(file);
-    }
-
-    /// <summary>
-    /// Reads the file of a bundle through to check it, on the calling thread, without counting it as used: the
-    /// <see cref="Has"/> that follows, while the file is unchanged, only counts it so.
-    /// </summary>
-    public static void CheckAhead(string url, int version) => _ = IsWhole(FileFor(url, version), markUsed: false);
+    /// <summary>A truncated or corrupt file counts as not there.</summary>
+    public static bool Has(string url, int version) => IsWhole(FileFor(url, version));
 
     /// <summary>Loads a bundle from the cache, or downloads and stores it first.</summary>
     public static BundleRequest Fetch(string url, int version) => new(url, FileFor(url, version));
@@ -74,42 +61,22 @@ public static class BundleCache
     /// <summary>The bundle of a file that the check found whole and that is still so; null for any other file.</summary>
     internal static AssetPack? OpenChecked(string file) => IsUnchangedSinceChecked(file) ? Open(file) : null;
 
-    static bool IsWhole(string file, bool markUsed = true)
+    static bool IsWhole(string file)
     {
         try
         {
-            long length;
-            using (var stored = File.OpenRead(file))
-            {
-                Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-                if (stored.ReadAtLeast(hash, hash.Length, throwOnEndOfStream: false) < hash.Length)
-                    return false;
-                if (!hash.SequenceEqual(SHA256.HashData(stored)))
-                    return false;
-                length = stored.Length;
-            }
-            checkedWhole[file] = (length, File.GetLastWriteTimeUtc(file));
-            return !markUsed || MarkUsed(file);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>The least recently used give way first: a file found whole is used. False if it cannot be marked.</summary>
-    static bool MarkUsed(string file)
-    {
-        try
-        {
-            var length = new FileInfo(file).Length;
+            using var stored = File.OpenRead(file);
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            if (stored.ReadAtLeast(hash, hash.Length, throwOnEndOfStream: false) < hash.Length)
+                return false;
+            if (!hash.SequenceEqual(SHA256.HashData(stored)))
+                return false;
             File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
-            checkedWhole[file] = (length, File.GetLastWriteTimeUtc(file));
+            checkedWhole[file] = (stored.Length, File.GetLastWriteTimeUtc(file));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            checkedWhole.TryRemove(file, out _);
             return false;
         }
     }

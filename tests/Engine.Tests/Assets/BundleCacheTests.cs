@@ -56,26 +56,6 @@ public sealed class BundleCacheTests : WorldTest
     }
 
     [Fact]
-    public void AFileCheckedAheadCountsAsUsedOnlyWhenTheCheckFindsItAndAsDamagedOnceChanged()
-    {
-        Fetch(1);
-        var file = Directory.GetFiles(App.DataFolder, "*", SearchOption.AllDirectories).Single();
-        var old = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        File.SetLastWriteTimeUtc(file, old);
-
-        BundleCache.CheckAhead(Url, 1);
-        Assert.Equal(old, File.GetLastWriteTimeUtc(file));
-        Assert.True(BundleCache.Has(Url, 1));
-        Assert.True(File.GetLastWriteTimeUtc(file) > old);
-
-        BundleCache.CheckAhead(Url, 1);
-        var bytes = File.ReadAllBytes(file);
-        bytes[^1] ^= 1;
-        File.WriteAllBytes(file, bytes);
-        Assert.False(BundleCache.Has(Url, 1));
-    }
-
-    [Fact]
     public void ABundleThatTheCheckHasJustReadThroughIsThereAsItIsAskedFor()
     {
         Fetch(1);

@@ -1,6 +1,3 @@
-using System.Xml;
-using System.Xml.Linq;
-
 namespace Dronefall.Client;
 
 // Fetching the bundles.
@@ -23,10 +20,6 @@ public sealed partial class zorAssetbundleLoader
 
     [NotCopied]
     BundleRequest? m_WR;
-
-    /// <summary>The check of the cache's files that <see cref="CheckCacheAhead"/> began, if it did.</summary>
-    [NotCopied]
-    Task? _checkingAhead;
     int _abandonedRuns;
     int _finishedRequests;
 
@@ -42,9 +35,6 @@ public sealed partial class zorAssetbundleLoader
             return;
         m_LoadState = LoadState.None;
         m_DownList.Clear();
-        if (_checkingAhead is { } ahead)
-            await Wait.For(ahead);
-        _checkingAhead = null;
         var cached = CheckCacheAtOnce(m_DataList.FindAll(entry => entry.m_DataState == DataState.None));
         foreach (var entry in m_DataList)
         {
@@ -148,40 +138,6 @@ public sealed partial class zorAssetbundleLoader
             if (!await LoadCache(entry))
                 return false;
         return true;
-    }
-
-    /// <summary>
-    /// Once the list has come, checks on other threads the cache's files of the bundles that it names, so that the check
-    /// of <see cref="InitData"/> finds them checked unless they have changed since. Nothing is loaded or queued: a list
-    /// that cannot be read is left to the loader, which reads it again.
-    /// </summary>
-    public void CheckCacheAhead(HttpExchange list, string root) => Start(CheckCacheOnceListed(list, root));
-
-    async Routine CheckCacheOnceListed(HttpExchange list, string root)
-    {
-        await list;
-        if (list.Error is not null)
-            return;
-        var (text, checking) = (list.Text, InFlight.Begin());
-        _checkingAhead = Task.Run(() =>
-        {
-            using (checking)
-                try
-                {
-                    (string Url, int Version)[] files =
-                    [
-                        .. XDocument
-                            .Parse(text)
-                            .Root!.Elements()
-                            .Select(entry => ($"{root}/{entry.Text("url")}", entry.Int("version"))),
-                    ];
-                    Parallel.ForEach(files, file => BundleCache.CheckAhead(file.Url, file.Version));
-                }
-                catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)
-                {
-                    // The loader finds the list unreadable too, and says so.
-                }
-        });
     }
 
     /// <summary>

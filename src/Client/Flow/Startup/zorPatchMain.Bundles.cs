@@ -41,10 +41,8 @@ public sealed partial class zorPatchMain
     {
         Loader.m_LoadState = None;
         var root = $"{zorGlobalData.Instance.ContentRoot}/data/{ms_server_version}";
-        // The list is on its way while the wait runs, and the cache's files of the bundles it names are checked.
+        // The list is on its way while the wait runs.
         using var list = zorGlobalData.Instance.m_PatchUrl != "" ? Http.Get($"{root}/patch.xml") : null;
-        if (list is not null)
-            Loader.CheckCacheAhead(list, root);
         await Wait.Seconds(SecondsBeforeList);
         if (list is not null)
         {
