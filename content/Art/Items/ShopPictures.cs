@@ -38,7 +38,6 @@ public sealed class ShopPictures : IRecipe
         ("Monthly", Blue, "calendar"),
         ("Growth", Gold, "medal"),
         ("Lotto", GradeSR, "dice"),
-        ("SecondWind", Red, "armor"),
     ];
 
     static readonly (string Name, SKColor Color, string Icon)[] Badges =

@@ -79,9 +79,6 @@ static class ShopListHandlers
     static HttpResponse.ShopPackageList Packages(Call call, HttpRequest.ShopPackageList request)
     {
         var type = request.package_type.AsMember<PackageType>(Code.ERROR_PARAMETER);
-        // A player still led by the guides is sold nothing for what befalls them on the way.
-        if (type == PackageType.Condition && !IsThroughTheGuides(call.Account))
-            return new() { result = [] };
         return new()
         {
             result =
@@ -100,34 +97,9 @@ static class ShopListHandlers
             ),
         };
 
-    /// <summary>
-    /// The packages that open unasked at a moment of play. The game opens the first that can still be bought, and the
-    /// player may ask it not to come back.
-    /// </summary>
-    static readonly (PackageViewType Moment, int Package)[] PushedOffers = [(PackageViewType.In_Shop, StarterPackage)];
-
-    /// <summary>The once-only package that a new player is offered.</summary>
-    const int StarterPackage = 1002;
-
+    /// <summary>A view opens the package window unasked, and this server pushes no offers.</summary>
     [Handler]
-    static HttpResponse.ShopPackageView Views(Call call, HttpRequest.ShopPackageView _) =>
-        new()
-        {
-            result =
-            [
-                .. PushedOffers
-                    .Where(view => call.Table<zorTableShopPaid>().GetShopPaidDataByShopID(view.Package) is not null)
-                    .Select(
-                        (view, place) =>
-                            new HttpResponse.ShopPackageView.Result
-                            {
-                                package_idx = view.Package,
-                                view_type = (int)view.Moment,
-                                view_order = place + 1,
-                            }
-                    ),
-            ],
-        };
+    static HttpResponse.ShopPackageView Views(Call call, HttpRequest.ShopPackageView _) => new() { result = [] };
 
     [Handler]
     static HttpResponse.ShopPackageMonthly Monthly(Call call, HttpRequest.ShopPackageMonthly _) =>
@@ -150,24 +122,9 @@ static class ShopListHandlers
     static bool IsInNormalShop(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Shop_type is ShopType.Normal_Shop or ShopType.Coin_Shop;
 
-    /// <summary>
-    /// The packages that the lobby offers once the player has met their condition so often, counted by the game: after
-    /// a lost stage, a way back into it.
-    /// </summary>
-    static readonly (int Package, PackageConditionType Condition, int Count)[] ConditionPackages =
-    [
-        (SecondWindPackage, PackageConditionType.Episode_Fail, 1),
-    ];
-
-    const int SecondWindPackage = 1006;
-
-    static bool IsThroughTheGuides(Account account) =>
-        account.Characters.Exists(character => character.FinishedGuides.Contains(TutorialGroupState.TU_F_SuperNova));
-
     static PackageType PackageTypeOf(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Item_type switch
         {
-            _ when ConditionPackages.Any(entry => entry.Package == offer.m_Shop_id) => PackageType.Condition,
             UserAssetType.Package_Monthly => PackageType.Month,
             UserAssetType.Package_Level => PackageType.Level,
             UserAssetType.Package_Limit => PackageType.One,
@@ -199,24 +156,6 @@ static class ShopListHandlers
             buy_count = PackageBooks.LimitedPackageBuys,
             start_time = ServerDate.Write(call.Now.Date),
             end_time = ServerDate.Write(call.Now.Date.AddYears(1)),
-            detail_list =
-            [
-                .. ConditionPackages
-                    .Where(entry => entry.Package == offer.m_Shop_id)
-                    .Select(
-                        (entry, place) =>
-                            new HttpResponse.ShopPackageList.DetailList
-                            {
-                                package_id = entry.Package,
-                                package_order = place + 1,
-                                package_name = offer.m_Shop_name,
-                                image_path = PackageImages,
-                                image_name = ImageOf(offer),
-                                buy_count = PackageBooks.LimitedPackageBuys,
-                                condition_type = (int)entry.Condition,
-                                condition_count = entry.Count,
-                            }
-                    ),
-            ],
+            detail_list = [],
         };
 }

@@ -8,8 +8,7 @@ namespace Dronefall.Journeys;
 public sealed class PackageJourneys(Journey journey, Player player)
 {
     const int Footlocker = 1002,
-        CareKit = 1001,
-        SecondWind = 1006;
+        CareKit = 1001;
 
     [Journey]
     public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
@@ -99,77 +98,52 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>A player between the fifth and the twentieth level is offered the starter package in the shop.</summary>
     [Journey]
     public void AnOfferPushedOnEnteringTheShopCanBeAskedNotToComeBack()
     {
-        player.LogInAs(
-            player.Backend.Edit(
-                player.Backend.SeedBeginner(),
-                call => call.GiveExp(call.Account.Characters[0], ExpToLevel(call, 10))
-            )
-        );
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
+        player.LogInAsVeteran();
+        var moment = PackageViewType.In_Shop;
+        ms_PackageViewList.Add(new() { package_idx = Footlocker, view_type = (int)moment });
+        Assert.True(ShowPackageViewByViewType(moment));
         player.WaitFor("FrmPackagePopup/Check_Box");
-        player.Sees(NameOf(Footlocker));
         player.Shot("package-pushed");
         player.Click("FrmPackagePopup/Check_Box");
         player.WaitUntilGone("FrmPackagePopup");
-        var moment = PackageViewType.In_Shop;
         Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)moment}"));
-
-        player.Hit(Key.Escape);
-        player.WaitForScreen(GameState.Lobby);
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
-        journey.Seconds(1);
-        Assert.False(player.IsShown("FrmPackagePopup"), "an offer asked not to come back does not");
+        Assert.False(ShowPackageViewByViewType(moment), "an offer asked not to come back does not");
     }
 
-    static int ExpToLevel(Call call, int level) =>
-        call.Table<zorTableCharacterExp>().m_CharacterExp.Take(level - 1).Sum(row => row.m_Need_exp);
-
-    /// <summary>
-    /// A stage lost and given up brings the player back to the lobby, which offers the package for a lost stage. Closed,
-    /// it is not offered again that day, however often the player loses.
-    /// </summary>
     [Journey]
-    public void ALostStageBringsTheLobbysOfferForAWayBackOnceADay()
+    public void ClosingTheLastConditionPackageMarksEveryConditionOfTheChainAsOffered()
     {
-        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
-        Assert.Equal(0, ms_EpisodeFailCount);
-        LoseAStage();
-        player.Sees(NameOf(SecondWind));
-        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
-        player.Shot("package-condition");
-        Assert.Equal(1, ms_EpisodeFailCount);
+        player.LogInAsVeteran();
+        ms_ConditionPackageList =
+        [
+            new()
+            {
+                package_id = Footlocker,
+                package_name = "Footlocker",
+                condition_type = 11,
+            },
+            new()
+            {
+                package_id = CareKit,
+                package_name = "Care kit",
+                condition_type = 14,
+            },
+        ];
+        ms_ConditionCount = 0;
+        zorMainSystem.ShowPackage(Footlocker, PackageType.Condition);
+        // The server's names are in one language for everyone; the window shows the package's own text.
+        player.Sees(NameOf(Footlocker));
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.Sees(NameOf(CareKit));
+        player.DoesNotSee("Care kit");
+        Assert.Equal(0, ms_IsEnchantOpen);
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
-        Assert.Equal((1, 1), (ms_IsEpiFailOpen, App.Settings.GetInt("_IsEpiFailOpen")));
-
-        LoseAStage();
-        journey.Seconds(1);
-        Assert.False(player.IsShown("FrmPackagePopup"), "an offer closed today does not come back today");
-    }
-
-    void LoseAStage()
-    {
-        player.StartStageFromMap(2);
-        player.TalkUntil(() => player.IsShown("GameStart"));
-        journey.Seconds(4);
-        var hero = CenterPlayer.Actor!;
-        hero.m_CurHP = 0;
-        hero.CheckDie(critical: false, skill: null, forceDeadMotionKey: null);
-        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup"));
-        journey.Seconds(0.6f);
-        player.Click("Step1/Exit_Btn");
-        player.Click("Step2/Okay_Btn");
-        // A stage begun from the map gives up back onto the map.
-        player.WaitForScreen(GameState.EpisodeMain);
-        player.Hit(Key.Escape);
-        player.WaitForScreen(GameState.Lobby);
+        Assert.Equal((1, 1, 0), (ms_IsEnchantOpen, ms_IsEpiFailOpen, ms_IsRankUpOpen));
+        Assert.Equal(1, App.Settings.GetInt("_IsEpiFailOpen"));
     }
 
     static string NameOf(int package) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(package)!.GetShop_name();
