@@ -10,12 +10,14 @@ namespace Dronefall.Benchmarks;
 /// <summary>
 /// Every window that the lobby's buttons and its menu open, opened twice by the pointer with every frame drawn, so
 /// that the textures and shaders that a first opening uploads are counted. A first opening happens once in a process,
-/// so each sample is a new process with a data folder of its own. The work is the processor time of the game's thread,
-/// which neither the server's threads nor a wait for their answer add to; the server's time is shown beside it.
+/// so each window's sample is a new process with a data folder of its own, in which the window is the player's first
+/// click. The work is the processor time of the game's thread, which neither the server's threads nor a wait for their
+/// answer add to; the server's time is shown beside it.
 /// </summary>
 public static class WindowBenchmarks
 {
-    const int Samples = 3;
+    /// <summary>Each a process for each window: <c>DRONEFALL_BENCH_SAMPLES</c> makes fewer or more.</summary>
+    static int Samples => int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_SAMPLES") ?? "3");
     const double FirstAim = 50;
     const double SecondAim = 20;
     const string Mark = "opening|";
@@ -82,9 +84,11 @@ public static class WindowBenchmarks
         + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
         + "server's threads, nor time in which another process had the core";
 
+    const string WindowsSwitch = "DRONEFALL_BENCH_WINDOWS";
+
     /// <summary>All of them, or those that <c>DRONEFALL_BENCH_WINDOWS</c> names, separated by commas.</summary>
     static string[] Chosen =>
-        Environment.GetEnvironmentVariable("DRONEFALL_BENCH_WINDOWS") is { Length: > 0 } names
+        Environment.GetEnvironmentVariable(WindowsSwitch) is { Length: > 0 } names
             ? [.. Buttons.Where(button => names.Split(',').Contains(button))]
             : Buttons;
 
@@ -95,7 +99,8 @@ public static class WindowBenchmarks
         bench.ReportLoad();
         var figures = new List<Opening>();
         for (var sample = 1; sample <= Samples; sample++)
-            foreach (var line in Sample())
+            foreach (var button in Chosen)
+            foreach (var line in Sample(button))
                 if (Opening.Parse(line) is { } opening)
                     figures.Add(opening);
                 else if (
@@ -135,8 +140,8 @@ public static class WindowBenchmarks
         bench.ReportLoad();
     }
 
-    /// <summary>One round in a new process, as <c>--alone</c> runs a benchmark.</summary>
-    static string[] Sample()
+    /// <summary>One round in a new process, as <c>--alone</c> runs a benchmark, that opens this window alone.</summary>
+    static string[] Sample(string button)
     {
         var start = new ProcessStartInfo(
             Environment.ProcessPath!,
@@ -144,6 +149,7 @@ public static class WindowBenchmarks
         )
         {
             RedirectStandardOutput = true,
+            Environment = { [WindowsSwitch] = button },
         };
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
@@ -151,11 +157,15 @@ public static class WindowBenchmarks
         return lines;
     }
 
-    /// <summary>A sample of <see cref="FirstAndSecondOpenings"/>: not run on its own.</summary>
+    /// <summary>
+    /// A sample of <see cref="FirstAndSecondOpenings"/>, not run on its own: the first window that
+    /// <c>DRONEFALL_BENCH_WINDOWS</c> names, opened as a player's first click after the login and then again.
+    /// </summary>
     [Benchmark(IsSample = true)]
     public static void OneRound(Bench bench)
     {
         var window = DrawingBenchmarks.Window;
+        var button = Chosen[0];
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using var answers = new TimedAnswers();
         using var compiled = Environment.GetEnvironmentVariable(CompiledMethods.Switch) is { Length: > 0 }
@@ -165,14 +175,26 @@ public static class WindowBenchmarks
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
-            World.On(FramePhase.Draw, window.Show);
+            var inLobby = false;
+            void Draw()
+            {
+                if (inLobby || Clock.Frame % LoginDrawing == 0)
+                    window.Show();
+            }
+            World.On(FramePhase.Draw, Draw);
             Http.Handler = answers;
             player.LogInAsVeteran();
-            ComeBack(journey, player);
+            inLobby = true;
             var times = int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TIMES") ?? "2");
-            foreach (var button in Chosen)
-                for (var time = 1; time <= times; time++)
+            Func<double, Opening>? first = null;
+            for (var time = 1; time <= times; time++)
+            {
+                // The first click comes after a player's look at the lobby, its reading ahead under way as it would be,
+                // the later ones on the lobby free once more, as before each of them.
+                using (time == 1 ? new PlayersClock(journey) : null)
                 {
+                    if (time == 1)
+                        PlayersPause(journey, player);
                     if (button.StartsWith(Menu, StringComparison.Ordinal))
                     {
                         player.Click("FrmLobby/Menu_Btn");
@@ -183,14 +205,31 @@ public static class WindowBenchmarks
                         Console.WriteLine($"  {button} cannot be clicked");
                         break;
                     }
-                    var lobby = SteadyFrame(journey);
-                    var opening = Timed(journey, answers, compiled, lobby, button, time, Open(journey, player, button));
+                    // Before the first click the lobby's frames still read ahead, so the first opening is measured
+                    // against the steady frame of the free lobby, before the second.
+                    var lobby = time == 1 ? 0 : SteadyFrame(journey);
+                    var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, button));
                     if (compiled is not null)
-                        measured.Add(($"{button}, opening {time}", compiled.TakeFrames(opening.Frames)));
-                    Console.WriteLine(opening);
-                    ComeBack(journey, player);
+                        measured.Add(($"{button}, opening {time}", compiled.TakeFrames(frames)));
+                    if (time == 1)
+                        first = work;
+                    else
+                    {
+                        if (first is not null)
+                            Console.WriteLine(first(lobby));
+                        first = null;
+                        Console.WriteLine(work(lobby));
+                    }
                 }
-            World.Off(FramePhase.Draw, window.Show);
+                if (time < times)
+                    ComeBack(journey, player);
+            }
+            if (first is not null)
+            {
+                ComeBack(journey, player);
+                Console.WriteLine(first(SteadyFrame(journey)));
+            }
+            World.Off(FramePhase.Draw, Draw);
             Http.Handler = null;
         }
         data.Delete(recursive: true);
@@ -208,6 +247,67 @@ public static class WindowBenchmarks
                 foreach (var (kind, method) in methods)
                     Console.WriteLine($"    {kind}: {method}");
             }
+    }
+
+    /// <summary>
+    /// The login's screens are drawn one frame in so many, so that what they upload and compile is ready as it is for a
+    /// player, without drawing the hundreds of frames of the way there.
+    /// </summary>
+    const int LoginDrawing = 10;
+
+    /// <summary>How long a player looks at the lobby before the first click.</summary>
+    static readonly TimeSpan PlayersFirstLook = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Frames as the lobby runs them for a player from its entry until the first click: for a while of the wall clock,
+    /// and until no lock, popup or check of the lobby's own stands in the way.
+    /// </summary>
+    static void PlayersPause(Journey journey, Player player)
+    {
+        var wall = Stopwatch.StartNew();
+        journey.Until(
+            () =>
+                wall.Elapsed >= PlayersFirstLook
+                && zorMainSystem.CurrentState == GameState.Lobby
+                && zorGUIWindow.TopPopup() is null
+                && !player.IsShown(ViewNames.Lock)
+                && m_NewCheckState_Mission == NewCheckState.None
+                && m_NewCheckState_Event == NewCheckState.None,
+            30,
+            "a free lobby"
+        );
+    }
+
+    /// <summary>
+    /// Frames as they run for a player: none waits for the work of other threads, such as the lobby's reading ahead or a
+    /// load, and none runs ahead of the wall clock.
+    /// </summary>
+    sealed class PlayersClock : IDisposable
+    {
+        readonly Journey _journey;
+        readonly TimeSpan? _patience = InFlight.Patience;
+        readonly Stopwatch _wall = Stopwatch.StartNew();
+        int _frames;
+
+        public PlayersClock(Journey journey)
+        {
+            _journey = journey;
+            InFlight.Patience = null;
+            journey.FrameStarting += KeepToWallClock;
+        }
+
+        void KeepToWallClock()
+        {
+            var ahead = TimeSpan.FromSeconds(_frames++ * Clock.FrameSeconds) - _wall.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
+
+        public void Dispose()
+        {
+            _journey.FrameStarting -= KeepToWallClock;
+            InFlight.Patience = _patience;
+        }
     }
 
     /// <summary>
@@ -300,11 +400,14 @@ public static class WindowBenchmarks
         return Median(times);
     }
 
-    static Opening Timed(
+    /// <summary>
+    /// Runs the opening and the frames after it, and gives how many frames it took and its figures for the lobby's
+    /// steady frame, which may be measured later.
+    /// </summary>
+    static (int Frames, Func<double, Opening> Work) Timed(
         Journey journey,
         TimedAnswers answers,
         CompiledMethods? compiled,
-        double lobbyFrame,
         string button,
         int time,
         Action open
@@ -370,24 +473,30 @@ public static class WindowBenchmarks
                         frame.Idle && frame.Popups.Contains(ViewNames.Lock) && frame.Popups.Contains(standing)
                     ),
             ]);
-        var steady = frames
-            .Take(settled)
-            .Select(
-                (frame, i) =>
-                    i >= stands || waiting.Contains(i) ? windowFrame
-                    : frame.InLobby ? lobbyFrame
-                    : Math.Min(lobbyFrame, windowFrame)
-            );
-        var work = frames.Take(settled).Sum(frame => frame.Processor) - steady.Sum();
-        return new(
-            button,
-            time,
-            Math.Max(0, work),
-            frames.Take(settled).Sum(frame => frame.Compiling),
-            frames.Take(settled).Sum(frame => frame.Methods),
-            server,
+        return (
             settled,
-            waiting.Count
+            lobbyFrame =>
+            {
+                var steady = frames
+                    .Take(settled)
+                    .Select(
+                        (frame, i) =>
+                            i >= stands || waiting.Contains(i) ? windowFrame
+                            : frame.InLobby ? lobbyFrame
+                            : Math.Min(lobbyFrame, windowFrame)
+                    );
+                var work = frames.Take(settled).Sum(frame => frame.Processor) - steady.Sum();
+                return new(
+                    button,
+                    time,
+                    Math.Max(0, work),
+                    frames.Take(settled).Sum(frame => frame.Compiling),
+                    frames.Take(settled).Sum(frame => frame.Methods),
+                    server,
+                    settled,
+                    waiting.Count
+                );
+            }
         );
     }
 
