@@ -507,15 +507,23 @@ public sealed class FirstHourJourneys
         }
     }
 
-    /// <summary>The widths that a hint can take, from that which it is made with to the narrowest.</summary>
-    static readonly float[] HintWidths = [680, 560, 460, 380];
-
-    /// <summary>How far from what it lights a hint may stand and still point at it.</summary>
-    const float HintReach = 72;
+    /// <summary>
+    /// The widths that a hint can take, from that which it is made with to the narrowest, with the skip button beside
+    /// its words and, where it shows, under them.
+    /// </summary>
+    static readonly (float Width, bool SkipBelow)[] HintWidths =
+    [
+        (680, false),
+        (560, false),
+        (460, false),
+        (380, false),
+        (320, true),
+    ];
 
     /// <summary>
-    /// A hint covers nothing to press or read where, at any width that it can take, some place beside what it lights,
-    /// on the screen and off the lit frame, would leave all of that uncovered by a small gap.
+    /// A hint covers nothing to press or read where, at any width that it can take, some place on the screen, off the
+    /// lit frame, would leave all of that uncovered by a small gap: a hint that finds no room beside what it lights
+    /// stands farther off, with a leader.
     /// </summary>
     static void AssertTheHintCoversNothingWhereItNeedNot(GuideSpotlight spotlight)
     {
@@ -530,21 +538,21 @@ public sealed class FirstHourJourneys
         const float Step = 8;
         var lit = spotlight.Frame.Node.WidgetBounds(space);
         var screen = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
-        foreach (var size in HintWidths.Select(spotlight.HintSizeAt))
+        var skipShown = GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is not null;
+        foreach (var (width, below) in HintWidths.Where(shape => skipShown || !shape.SkipBelow))
         {
-            var near = lit.Grown(size + new Vector2(HintReach));
-            for (var y = near.Y; y <= near.Max.Y - size.Y; y += Step)
-            for (var x = near.X; x <= near.Max.X - size.X; x += Step)
+            var size = spotlight.HintSizeAt(width, below);
+            for (var y = screen.Y; y <= screen.Max.Y - size.Y; y += Step)
+            for (var x = screen.X; x <= screen.Max.X - size.X; x += Step)
             {
                 var place = new Rect(x, y, size.X, size.Y);
                 if (
-                    screen.Intersect(place) == place
-                    && place.Intersect(lit).IsEmpty
+                    place.Intersect(lit).IsEmpty
                     && !beneath.Exists(shown => !shown.Box.Grown(new(LineGap)).Intersect(place).IsEmpty)
                 )
                     Assert.Fail(
-                        $"the hint on {spotlight.Target} covers "
-                            + $"{string.Join(", ", covered.Select(shown => shown.Node.Name).Distinct())}, "
+                        $"the hint on {spotlight.Target} at {hint} covers "
+                            + $"{string.Join(", ", covered.Select(shown => $"{shown.Node.Path} at {shown.Box}").Distinct())}, "
                             + $"where a hint {size.X} wide would stand clear at {place}"
                     );
             }

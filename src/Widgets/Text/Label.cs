@@ -140,6 +140,18 @@ public sealed partial class Label : Widget
         return null;
     }
 
+    /// <summary>The box, in the label's own space, that its lines of text take as they are aligned within it.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var layout = Layout;
+            var (anchor, share) = (Box.At(Align), Align.Share());
+            var top = anchor.Y + layout.Size.Y * (1 - share.Y);
+            return new(anchor.X - layout.Size.X * share.X, top - layout.Size.Y, layout.Size.X, layout.Size.Y);
+        }
+    }
+
     /// <summary>The left end of a line, half way up it.</summary>
     Vector2 LineStart(TextLayout layout, int line)
     {

@@ -23,6 +23,9 @@ public sealed class GuideSpotlight : Component
     public Widget Frame = null!;
     public Widget Hint = null!;
 
+    /// <summary>A thin line from the lit frame to a hint that found no clear place within reach of it.</summary>
+    public Widget Leader = null!;
+
     /// <summary>The guide's skip button, kept clear of the frame and the hint while this page or pointer is up.</summary>
     [NotCopied]
     public Widget? Skip;
@@ -113,11 +116,24 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     static readonly float[] NarrowerHintWidths = [560, 460, 380];
 
-    /// <summary>A width of the hint, that of its words within it, and the height that its words need there.</summary>
-    readonly record struct HintShape(float Width, float WordsWidth, float Height)
+    /// <summary>
+    /// The widths that a hint takes where it finds no clear place at any of the others and the skip button shows: the
+    /// button goes under its words rather than beside them, so the hint is narrower and taller.
+    /// </summary>
+    static readonly float[] StackedHintWidths = [320];
+
+    /// <summary>
+    /// A width of the hint, that of its words within it, the height that its words need there, and whether the skip
+    /// button stands under them rather than at the hint's far end.
+    /// </summary>
+    readonly record struct HintShape(float Width, float WordsWidth, float Height, bool SkipBelow = false)
     {
         public Vector2 Size => new(Width, Height);
     }
+
+    /// <summary>The shape that the hint has now.</summary>
+    [NotCopied]
+    HintShape _shape;
 
     [NotCopied]
     List<HintShape>? _hintShapes;
@@ -154,34 +170,55 @@ public sealed class GuideSpotlight : Component
                 .Where(wordsWidth => wordsWidth < _wordsHome.X)
                 .Select(At)
         );
+        if (ShownSkip is not null)
+            shapes.AddRange(
+                StackedHintWidths.Select(width => new HintShape(
+                    width,
+                    width - frame.X,
+                    HintSizeAt(width, true).Y,
+                    true
+                ))
+            );
         (_hintShapes, _shapesFor) = (shapes, (words.Text, room));
         return shapes;
     }
 
-    /// <summary>The size of the hint at a width, with the skip button's room where it shows, its words wrapped there.</summary>
-    public Vector2 HintSizeAt(float width)
+    /// <summary>
+    /// The size of the hint at a width, with the skip button's room where it shows, its words wrapped there: beside
+    /// the words, or under them, where the hint is no wider.
+    /// </summary>
+    public Vector2 HintSizeAt(float width, bool skipBelow = false)
     {
         FitHint();
         var room = ShownSkip is { } skip ? skip.Width + SkipInset : 0;
+        var below = ShownSkip is { } under && skipBelow ? SkipRoomBelow(under) : 0;
+        if (skipBelow)
+            room = 0;
         if (_words.OrNull() is not { } words)
-            return new(width + room, _hintSize.Y);
+            return new(width + room, _hintSize.Y + below);
         var frame = _hintSize - _wordsHome;
         var made = words.Size;
         words.Size = new(width - frame.X, float.MaxValue / 4);
         var height = frame.Y + Math.Max(words.TextSize.Y, HintIconHeight);
         words.Size = made;
-        return new(width + room, height);
+        return new(width + room, height + below);
     }
+
+    /// <summary>How much taller a hint grows to hold the skip button under its words.</summary>
+    static float SkipRoomBelow(Widget skip) => skip.Height + SkipInset;
 
     /// <summary>Gives the hint a shape: its icon and words keep their places from its left end.</summary>
     void Shape(HintShape shape)
     {
+        _shape = shape;
         Hint.Size = shape.Size;
+        // The skip button under the words takes the foot of the hint; the icon and the words stand over it.
+        var below = shape.SkipBelow && ShownSkip is { } skip ? SkipRoomBelow(skip) : 0;
         foreach (var (part, home) in _hintParts!)
-            part.LocalPosition = home - Vector3.UnitX * ((shape.Width - _hintSize.X) / 2);
+            part.LocalPosition = home - Vector3.UnitX * ((shape.Width - _hintSize.X) / 2) + Vector3.UnitY * (below / 2);
         // The words are as tall as the hint holds them, so that nothing of them reaches out of it.
         if (_words.OrNull() is { } words)
-            words.Size = new(shape.WordsWidth, shape.Height - (_hintSize.Y - _wordsHome.Y));
+            words.Size = new(shape.WordsWidth, shape.Height - below - (_hintSize.Y - _wordsHome.Y));
     }
 
     const float HintIconHeight = 56;
@@ -189,13 +226,16 @@ public sealed class GuideSpotlight : Component
     Widget? ShownSkip =>
         Skip.OrNull() is { Node.ActiveInTree: true } skip && skip.Node.Parent is not null ? skip : null;
 
-    /// <summary>At the far end of the hint, inside it.</summary>
+    /// <summary>At the far end of the hint, inside it, or at the end of its foot where it stands under the words.</summary>
     void PlaceSkip()
     {
         if (ShownSkip is not { } skip)
             return;
         var hint = Rect.Around(Hint.Node.LocalPosition.XY, Hint.Size);
-        var end = new Vector2(hint.Max.X - SkipInset - skip.Width / 2, hint.Center.Y);
+        var end = new Vector2(
+            hint.Max.X - SkipInset - skip.Width / 2,
+            _shape.SkipBelow ? hint.Y + SkipInset / 2 + skip.Height / 2 : hint.Center.Y
+        );
         _skipHome ??= skip.Node.LocalPosition;
         var place = Node.Convert(Rect.Around(end, Vector2.Zero), skip.Node.Parent!).Center;
         skip.Node.LocalPosition = (place - skip.Box.Center).WithZ(skip.Node.LocalPosition.Z);
@@ -237,6 +277,7 @@ public sealed class GuideSpotlight : Component
         best ??= ClearBeside(lit, screen, presses, words) ?? LeastCovered();
         Shape(best.Value.shape);
         Hint.Node.LocalPosition = best.Value.place.WithZ();
+        Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size));
 
         // Where it must cover something, the hint keeps the shape it was made with, no taller than that.
         (HintShape shape, Vector2 place) LeastCovered() =>
@@ -256,38 +297,60 @@ public sealed class GuideSpotlight : Component
     /// <summary>
     /// Where none of the usual places is clear at any shape: the place nearest the first of them, within reach of the
     /// target and on the screen, that covers neither the target nor anything to press or read, at the first of its
-    /// shapes that has one; none where there is no such place.
+    /// shapes that has one; else such a place anywhere on the screen, to which a leader points from the target; none
+    /// where there is no such place.
     /// </summary>
     (HintShape shape, Vector2 place)? ClearBeside(Rect lit, Rect screen, List<Rect> presses, List<Rect> words)
     {
         var margin = screen.Grown(new(-ScreenMargin));
         List<Rect> kept = [lit, .. presses.Concat(words).Select(box => box.Grown(new(HintKeep)))];
         var shapes = HintShapes();
-        var hash = new HashCode();
-        hash.Add(shapes);
-        hash.Add(margin);
-        kept.ForEach(hash.Add);
-        var key = hash.ToHashCode();
         // A screen that stands still keeps the place found for it.
-        if (_besideFound is { } known && known.Key == key)
+        if (
+            _besideFound is { } known
+            && known.Shapes == shapes
+            && known.Margin == margin
+            && known.Kept.SequenceEqual(kept)
+        )
             return known.Found;
-        (HintShape, Vector2)? found = null;
-        foreach (var shape in shapes)
+        (HintShape, Vector2)? Within(Func<Vector2, Rect> room)
         {
-            var first = Places(lit, screen, shape.Size)[0];
-            var near = lit.Grown(shape.Size + new Vector2(HintReach)).Intersect(margin);
-            if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, near) is { } shift)
+            foreach (var shape in shapes)
             {
-                found = (shape, first + shift);
-                break;
+                var first = Places(lit, screen, shape.Size)[0];
+                if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, room(shape.Size)) is { } shift)
+                    return (shape, first + shift);
             }
+            return null;
         }
-        _besideFound = (key, found);
+        var found = Within(size => lit.Grown(size + new Vector2(HintReach)).Intersect(margin)) ?? Within(_ => margin);
+        _besideFound = (shapes, margin, kept, found);
         return found;
     }
 
+    /// <summary>
+    /// Shows the leader from the frame's edge to the hint's where the hint stands farther off than a hint beside the
+    /// frame does, and hides it otherwise.
+    /// </summary>
+    void Lead(Rect lit, Rect hint)
+    {
+        if (Leader.OrNull() is not { } leader)
+            return;
+        var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
+        var to = Vector2.Clamp(from, hint.Min, hint.Max);
+        var (along, length) = (to - from, Vector2.Distance(from, to));
+        leader.Node.SetActive(length > HintReach);
+        if (length <= HintReach)
+            return;
+        leader.Size = new(length, LeaderWidth);
+        leader.Node.LocalPosition = ((from + to) / 2).WithZ(leader.Node.LocalPosition.Z);
+        leader.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
+    }
+
+    const float LeaderWidth = 4;
+
     [NotCopied]
-    (int Key, (HintShape, Vector2)? Found)? _besideFound;
+    (List<HintShape> Shapes, Rect Margin, List<Rect> Kept, (HintShape, Vector2)? Found)? _besideFound;
 
     /// <summary>The gap that a hint moved off its usual places keeps from what it leaves uncovered.</summary>
     const float HintKeep = 8;
@@ -380,7 +443,15 @@ public sealed class GuideSpotlight : Component
                     .Where(hit => hit.Click is not null && hit.Drag is null)
                     .Select(hit => hit.Node)
             );
-        var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0).Select(label => label.Node);
-        return (Boxes(presses.Distinct()), Boxes(words));
+        var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
+        // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
+        List<(Node, Rect)> Written(IEnumerable<Label> labels) =>
+            [
+                .. labels
+                    .Where(label => IsBeneath(label.Node))
+                    .Select(label => (label.Node, box: label.Node.Convert(label.TextBounds, space)))
+                    .Where(shown => shown.box.Width * shown.box.Height is > 0 and var area && area < largest),
+            ];
+        return (Boxes(presses.Distinct()), Written(words));
     }
 }
