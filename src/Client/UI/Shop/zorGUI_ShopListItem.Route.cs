@@ -120,12 +120,19 @@ public sealed partial class zorGUI_ShopListItem
             case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
                 // The popup keeps the books that these change: the month, the level missions, the package's count.
                 var package = m_ShopPaid.m_Item_type_id;
-                zorMainSystem.ShowPackage(package, GetPackageByID(package)?.m_PackageType ?? PackageType.One);
+                zorMainSystem.ShowPackage(package, ShelfTypeOf(GetPackageByID(package)?.m_PackageType));
                 return true;
             default:
                 return false;
         }
     }
+
+    /// <summary>
+    /// A condition package is offered by the lobby once its condition is met, as one of the chain it collected; on the
+    /// shelf it is sold as the single package it is.
+    /// </summary>
+    static PackageType ShelfTypeOf(PackageType? listed) =>
+        listed is null or PackageType.Condition ? PackageType.One : listed.Value;
 
     static bool Refuse(int message)
     {
