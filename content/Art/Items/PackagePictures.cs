@@ -16,6 +16,8 @@ public sealed class PackagePictures : IRecipe
         ["Monthly"] = ("EVERY DAY FOR A MONTH", "Supply Contract"),
         ["Growth"] = ("AT EVERY TENTH LEVEL", "Officer's Commission"),
         ["Lotto"] = ("TRY YOUR LUCK", "Lucky Locker"),
+        ["SecondWind"] = ("AFTER A LOST STAGE", "Second Wind"),
+        ["Forge"] = ("TO ENHANCE YOUR GEAR", "Forge Stock"),
     };
 
     public void Build(ContentOutput output) =>

@@ -38,6 +38,8 @@ public sealed class ShopPictures : IRecipe
         ("Monthly", Blue, "calendar"),
         ("Growth", Gold, "medal"),
         ("Lotto", GradeSR, "dice"),
+        ("SecondWind", Red, "armor"),
+        ("Forge", Cyan, "sword"),
     ];
 
     static readonly (string Name, SKColor Color, string Icon)[] Badges =

@@ -79,6 +79,9 @@ static class ShopListHandlers
     static HttpResponse.ShopPackageList Packages(Call call, HttpRequest.ShopPackageList request)
     {
         var type = request.package_type.AsMember<PackageType>(Code.ERROR_PARAMETER);
+        // A player still led by the guides is sold nothing for what befalls them on the way.
+        if (type == PackageType.Condition && !IsThroughTheGuides(call.Account))
+            return new() { result = [] };
         return new()
         {
             result =
@@ -97,9 +100,50 @@ static class ShopListHandlers
             ),
         };
 
-    /// <summary>A view opens the package window unasked, and this server pushes no offers.</summary>
+    const int CareKit = 1001,
+        Footlocker = 1002,
+        SupplyContract = 1003,
+        Commission = 1004,
+        SecondWind = 1006,
+        ForgeStock = 1007;
+
+    /// <summary>
+    /// The offers that open unasked at a moment of play. The game opens the first of a moment that can still be
+    /// bought, and the player may ask it not to come back that day.
+    /// </summary>
+    static readonly (PackageViewType Moment, int Package)[] PushedOffers =
+    [
+        // The game offers it on entering the shop only between the fifth and the twentieth level.
+        (PackageViewType.In_Shop, Footlocker),
+        // At every fifth level from the tenth.
+        (PackageViewType.LevelUp, Commission),
+        (PackageViewType.Lack_Energy, SupplyContract),
+        (PackageViewType.Lack_Mineral, SupplyContract),
+        (PackageViewType.Lack_Gold, Footlocker),
+        // On the next of the map, the shop, the skills, the equipment or the drone shop after a death in a stage.
+        (PackageViewType.Die_Episode, CareKit),
+    ];
+
+    /// <summary>A player still led by the guides is pushed nothing, so that no offer comes between them and a guide.</summary>
     [Handler]
-    static HttpResponse.ShopPackageView Views(Call call, HttpRequest.ShopPackageView _) => new() { result = [] };
+    static HttpResponse.ShopPackageView Views(Call call, HttpRequest.ShopPackageView _) =>
+        new()
+        {
+            result = !IsThroughTheGuides(call.Account)
+                ? []
+                :
+                [
+                    .. PushedOffers.Select(
+                        (view, place) =>
+                            new HttpResponse.ShopPackageView.Result
+                            {
+                                package_idx = view.Package,
+                                view_type = (int)view.Moment,
+                                view_order = place + 1,
+                            }
+                    ),
+                ],
+        };
 
     [Handler]
     static HttpResponse.ShopPackageMonthly Monthly(Call call, HttpRequest.ShopPackageMonthly _) =>
@@ -122,9 +166,23 @@ static class ShopListHandlers
     static bool IsInNormalShop(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Shop_type is ShopType.Normal_Shop or ShopType.Coin_Shop;
 
+    /// <summary>
+    /// The packages that the lobby offers once the player has met their condition so often in a day, as the game counts
+    /// it: after a lost stage, a way back into it; after a few enhancements, the means for more.
+    /// </summary>
+    static readonly (int Package, PackageConditionType Condition, int Count)[] ConditionPackages =
+    [
+        (SecondWind, PackageConditionType.Episode_Fail, 1),
+        (ForgeStock, PackageConditionType.EquipEnchant, 3),
+    ];
+
+    static bool IsThroughTheGuides(Account account) =>
+        account.Characters.Exists(character => character.FinishedGuides.Contains(TutorialGroupState.TU_F_SuperNova));
+
     static PackageType PackageTypeOf(zorTableShopPaid.ShopPaid offer) =>
         offer.m_Item_type switch
         {
+            _ when ConditionPackages.Any(entry => entry.Package == offer.m_Shop_id) => PackageType.Condition,
             UserAssetType.Package_Monthly => PackageType.Month,
             UserAssetType.Package_Level => PackageType.Level,
             UserAssetType.Package_Limit => PackageType.One,
@@ -156,6 +214,24 @@ static class ShopListHandlers
             buy_count = PackageBooks.LimitedPackageBuys,
             start_time = ServerDate.Write(call.Now.Date),
             end_time = ServerDate.Write(call.Now.Date.AddYears(1)),
-            detail_list = [],
+            detail_list =
+            [
+                .. ConditionPackages
+                    .Where(entry => entry.Package == offer.m_Shop_id)
+                    .Select(
+                        (entry, place) =>
+                            new HttpResponse.ShopPackageList.DetailList
+                            {
+                                package_id = entry.Package,
+                                package_order = place + 1,
+                                package_name = offer.m_Shop_name,
+                                image_path = PackageImages,
+                                image_name = ImageOf(offer),
+                                buy_count = PackageBooks.LimitedPackageBuys,
+                                condition_type = (int)entry.Condition,
+                                condition_count = entry.Count,
+                            }
+                    ),
+            ],
         };
 }

@@ -186,6 +186,10 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.Sees(Texts.GoldShortQuestion);
         player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitUntilGone("FrmPopupYesNo/Close_Btn");
+        // No brings the package offered for short gold instead.
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
         Assert.Equal(100, Gold);
         Assert.Equal(1, record.level);
         Assert.All(ms_EquipEnchantMatIdxList, equipIdx => Assert.NotNull(GetEquipInfoByIdx(equipIdx)));
@@ -291,7 +295,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
     }
 
     /// <summary>The spare weapons make way for plain ones of the lowest grade, so that the list holds only those.</summary>
-    static List<string> GiveOnlyWeapons(Call call, int count)
+    internal static List<string> GiveOnlyWeapons(Call call, int count)
     {
         var character = call.Current;
         character.Equipment.RemoveAll(piece =>

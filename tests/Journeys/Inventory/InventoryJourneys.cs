@@ -157,6 +157,10 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("FrmInventoryPopup/Combine_Btn");
         player.Sees(Texts.GoldShortQuestion);
         player.Click("FrmPopupYesNo/Close_Btn");
+        // No brings the package offered for short gold instead.
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
         player.Click("FrmInventoryPopup/Close_Btn");
 
         // A refused sale leaves the popup open and the books untouched.

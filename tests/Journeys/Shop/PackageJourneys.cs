@@ -4,11 +4,17 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
-/// <summary>Packages: one offered in the lobby and paid in the store's coins, and one of the shop bought for minerals.</summary>
+/// <summary>
+/// Packages: bought in the lobby, the shop and their popups, pushed at the moments the server names, and offered by the
+/// lobby for what befell the player that day.
+/// </summary>
 public sealed class PackageJourneys(Journey journey, Player player)
 {
     const int Footlocker = 1002,
-        CareKit = 1001;
+        CareKit = 1001,
+        Commission = 1004,
+        SecondWind = 1006,
+        ForgeStock = 1007;
 
     [Journey]
     public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
@@ -98,52 +104,230 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>A player between the fifth and the twentieth level is offered the starter package on entering the shop.</summary>
     [Journey]
     public void AnOfferPushedOnEnteringTheShopCanBeAskedNotToComeBack()
     {
-        player.LogInAsVeteran();
-        var moment = PackageViewType.In_Shop;
-        ms_PackageViewList.Add(new() { package_idx = Footlocker, view_type = (int)moment });
-        Assert.True(ShowPackageViewByViewType(moment));
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call => call.GiveExp(call.Account.Characters[0], ExpToLevel(call, 10))
+            )
+        );
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
         player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Footlocker));
         player.Shot("package-pushed");
         player.Click("FrmPackagePopup/Check_Box");
         player.WaitUntilGone("FrmPackagePopup");
-        Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)moment}"));
-        Assert.False(ShowPackageViewByViewType(moment), "an offer asked not to come back does not");
+        Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)PackageViewType.In_Shop}"));
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "an offer asked not to come back does not");
     }
 
+    /// <summary>Reaching the tenth level in a won stage brings, after the level's own popup, the package for levels.</summary>
     [Journey]
-    public void ClosingTheLastConditionPackageMarksEveryConditionOfTheChainAsOffered()
+    public void TheTenthLevelReachedInAStageBringsThePackageForLevels()
     {
-        player.LogInAsVeteran();
-        ms_ConditionPackageList =
-        [
-            new()
-            {
-                package_id = Footlocker,
-                package_name = "Footlocker",
-                condition_type = 11,
-            },
-            new()
-            {
-                package_id = CareKit,
-                package_name = "Care kit",
-                condition_type = 14,
-            },
-        ];
-        ms_ConditionCount = 0;
-        zorMainSystem.ShowPackage(Footlocker, PackageType.Condition);
-        // The server's names are in one language for everyone; the window shows the package's own text.
-        player.Sees(NameOf(Footlocker));
-        player.Click("FrmPackagePopup/Close_Btn");
-        player.Sees(NameOf(CareKit));
-        player.DoesNotSee("Care kit");
-        Assert.Equal(0, ms_IsEnchantOpen);
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call => call.GiveExp(call.Account.Characters[0], ExpToLevel(call, 10) - 1)
+            )
+        );
+        Assert.Equal(9, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
+        player.StartStageFromMap(1);
+        player.WinOnAutoPlay();
+        player.WaitFor("FrmLevelupPopup");
+        journey.Seconds(1.3f);
+        Assert.Equal("10", player.TextOf("Lavel_Data"));
+        player.Click("FrmLevelupPopup/BGSprite");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Commission));
+        Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
+        player.Shot("package-level-up");
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
-        Assert.Equal((1, 1, 0), (ms_IsEnchantOpen, ms_IsEpiFailOpen, ms_IsRankUpOpen));
-        Assert.Equal(1, App.Settings.GetInt("_IsEpiFailOpen"));
+        journey.Until(() => player.CanClick("GotoLobby_Btn"), 30, "the way back to the lobby");
+        player.Click("GotoLobby_Btn");
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    /// <summary>Declining the gold tab when short of gold for a crate brings the package offered for short gold.</summary>
+    [Journey]
+    public void ShortOfGoldThePlayerWhoDeclinesTheGoldTabIsOfferedAPackage()
+    {
+        player.LogInAs(player.Backend.SeedBeginner());
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.Click("FrmShop/Tab04_Btn");
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        var crate = ShelfRow(row =>
+            row.m_ShopPaid is { m_Price_type: UserAssetType.Gold } offer
+            && offer.m_Price_kor > GetCharacterByType(ms_LastSelect_CharacterID)!.gold
+        );
+        player.Click(crate.Node.Require("Buy_Btn"));
+        player.Sees(Texts.GoldShortQuestion);
+        player.Click("FrmPopupYesNo/Close_Btn");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Footlocker));
+        Assert.Equal(GameState.Shop, zorMainSystem.CurrentState);
+        player.Shot("package-short-of-gold");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+    }
+
+    /// <summary>
+    /// The package that the lobby offers after a lost stage is on the shop's shelf too, and sold there as the single
+    /// package it is. Once bought, a lost stage no longer brings it.
+    /// </summary>
+    [Journey]
+    public void APackageOfALostStageIsSoldOnTheShelfAndNoLongerOfferedOnceBought()
+    {
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Click(ShelfRow(row => row.m_ShopPaid.m_Shop_id == SecondWind).Node.Require("Buy_Btn"));
+        player.WaitFor("FrmPackagePopup");
+        player.Sees(NameOf(SecondWind));
+        Assert.Equal("0/1", player.TextOf("FrmPackagePopup/Count_Label"));
+        Assert.False(player.IsShown("FrmPackagePopup/Check_Box"), "a package looked up is not pushed");
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-condition-on-the-shelf");
+
+        var (minerals, price) = (
+            ms_Userinfo.cash,
+            zorTableShopPaid.Instance.GetShopPaidDataByShopID(SecondWind)!.m_Price_kor
+        );
+        player.Click("FrmPackagePopup/Buy_Btn");
+        if (player.IsShown("FrmPopupOKCancel/Okay_Btn"))
+            player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(minerals - price, ms_Userinfo.cash);
+        Assert.Equal(1, GetPackagePurchasedByID(SecondWind)?.count);
+        Assert.Equal(1, player.Backend.Read(account, call => call.Account.PackagePurchases[SecondWind]));
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        LoseAStageAndGiveUp();
+        Assert.Equal(1, ms_EpisodeFailCount);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "a package bought is not offered for a lost stage");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// A lost stage left for the equipment brings the offer for a death on the way. Three enhancements there, and the
+    /// way back to the lobby brings the day's two condition packages one after the other; once both are closed, the
+    /// lobby offers neither again that day.
+    /// </summary>
+    [Journey]
+    public void ALostStageAndThreeEnhancementsBringTheirOffersInTurnOnceADay()
+    {
+        List<string> fodder = [];
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SkipCheckIn(player.Backend.SeedVeteran()),
+                call => fodder = EnchantJourneys.GiveOnlyWeapons(call, 3)
+            )
+        );
+        LoseAStage();
+        player.Click("FrmIngameDiePopup/Enchent_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(CareKit));
+        player.Shot("package-after-a-death");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+
+        player.Click("FrmEquipMain/Item_Weapon/Slot1");
+        player.Click("FrmEquipPopupSub/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        var weapon = GetEquipInfoByIdx(ms_UpgradeIdx)!;
+        foreach (var (count, piece) in fodder.Index())
+        {
+            var level = weapon.level;
+            player.Click(player.ListedPieceIcon(piece));
+            player.Click("FrmEquipEnchant/Enchant_Btn");
+            journey.Until(() => ms_EquipEnchantCount == count + 1, 10, "the enhancement");
+            if (weapon.level == level)
+                player.WaitUntilGone("FrmEquipEnchant_FXPopup/Enchant_Hit");
+            else
+            {
+                player.WaitFor("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
+                player.ClickText(Str(Texts.EnchantTouchToClose));
+                player.WaitUntilGone("FrmEquipEnchantSuccessPopup/TouchToClose_Label");
+            }
+        }
+
+        player.ReturnToLobby(() => []);
+        player.Sees(NameOf(SecondWind));
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-condition");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.Sees(NameOf(ForgeStock));
+        Assert.Equal((0, 0), (ms_IsEpiFailOpen, ms_IsEnchantOpen));
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal((1, 1), (ms_IsEpiFailOpen, ms_IsEnchantOpen));
+        Assert.Equal((1, 1), (App.Settings.GetInt("_IsEpiFailOpen"), App.Settings.GetInt("_IsEnchantOpen")));
+
+        player.OpenFromTheLobby("Shop_Btn", GameState.Shop);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "an offer closed today does not come back today");
+    }
+
+    static int ExpToLevel(Call call, int level) =>
+        call.Table<zorTableCharacterExp>().m_CharacterExp.Take(level).Sum(row => row.m_Need_exp);
+
+    zorGUI_ShopListItem ShelfRow(Func<zorGUI_ShopListItem, bool> wanted)
+    {
+        journey.Until(
+            () => player.WaitFor("FrmShop/Grid").GetAllBelow<zorGUI_ShopListItem>().Any(wanted),
+            10,
+            "the row on the shelf"
+        );
+        return player.WaitFor("FrmShop/Grid").GetAllBelow<zorGUI_ShopListItem>().First(wanted);
+    }
+
+    /// <summary>Falls in a stage begun from the map, and is left with the death popup.</summary>
+    void LoseAStage()
+    {
+        player.StartStageFromMap(2);
+        player.TalkUntil(() => player.IsShown("GameStart"));
+        journey.Seconds(4);
+        var hero = CenterPlayer.Actor!;
+        hero.m_CurHP = 0;
+        hero.CheckDie(critical: false, skill: null, forceDeadMotionKey: null);
+        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup"));
+        journey.Seconds(0.6f);
+    }
+
+    /// <summary>Gives the stage up onto the map, declines what the map offers for the death, and goes to the lobby.</summary>
+    void LoseAStageAndGiveUp()
+    {
+        LoseAStage();
+        player.Click("Step1/Exit_Btn");
+        player.Click("Step2/Okay_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(CareKit));
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
     }
 
     static string NameOf(int package) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(package)!.GetShop_name();

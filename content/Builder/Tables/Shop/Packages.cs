@@ -22,6 +22,12 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
     /// <summary>Also the group of the missions through which it pays.</summary>
     public const int Growth = 1004;
 
+    /// <summary>Offered in the lobby after a lost stage.</summary>
+    public const int SecondWind = 1006;
+
+    /// <summary>Offered in the lobby after a few enhancements.</summary>
+    public const int Whetstone = 1007;
+
     public static IReadOnlyList<Package> All { get; } =
     [
         new(
@@ -73,6 +79,27 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             Minerals(60),
             (Prize.Gold(15_000), "Gold"),
             (Points(LottoTicket, 1), "Lotto Ticket")
+        ),
+        new(
+            SecondWind,
+            Package_Limit,
+            "Second Wind",
+            "Energy and plating to take the stage again.",
+            "SecondWind",
+            Minerals(90),
+            (Energy(30), "Energy"),
+            (Stuff(Materials.Plating, 20), "Scrap Plating"),
+            (Prize.Gold(20_000), "Gold")
+        ),
+        new(
+            Whetstone,
+            Package_Limit,
+            "Forge Stock",
+            "Gold and archives to enhance your gear.",
+            "Forge",
+            Minerals(110),
+            (Prize.Gold(40_000), "Gold"),
+            (Stuff(Materials.DataPack(2), 8), "Combat Archives")
         ),
     ];
 
