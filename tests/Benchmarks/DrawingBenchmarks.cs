@@ -68,6 +68,8 @@ public static class DrawingBenchmarks
                     CompareWithBare(bench, level, name, Moving);
                 else
                     bench.Measure(name, Moving, Frames);
+                // Once the crowd's arrivals have played out, as in the frames timed.
+                ListPasses(bench, window, $"{level} with {crowd} monsters", Moving);
                 BattleBenchmarks.EndTheToughness(director);
                 battle.Leave();
             }
@@ -87,13 +89,7 @@ public static class DrawingBenchmarks
     /// </summary>
     static void LookCloser(Bench bench, GameWindow window, QualityLevel level)
     {
-        const int frames = 10;
-        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
-            foreach (var (pass, milliseconds, processor, times) in window.TimePasses(frames))
-                bench.Report(
-                    $"{level}: {pass} ({times / frames} each frame)",
-                    $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms"
-                );
+        ListPasses(bench, window, level.ToString(), window.Show);
         if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
             return;
         // The film grain is drawn at random each frame.
@@ -104,6 +100,30 @@ public static class DrawingBenchmarks
         File.WriteAllBytes(Path.Combine(folder, $"quality-{level}-scene.png"), window.ShowAndRead().ToPng());
         // The frames timed after it, and the next level's, are drawn with the interface, as the player sees them.
         hidden.ForEach(camera => camera.Enabled = true);
+    }
+
+    /// <summary>
+    /// With DRONEFALL_BENCH_PASSES, each pass's wall and processor times over some frames, the drawing thread's own
+    /// beside them, and that thread's time in each camera's finding and drawing of each kind of thing.
+    /// </summary>
+    static void ListPasses(Bench bench, GameWindow window, string scene, Action frame)
+    {
+        const int frames = 10;
+        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is not { Length: > 0 })
+            return;
+        var start = ThreadClock.Milliseconds;
+        var passes = window.TimePasses(frames, frame);
+        bench.Report(
+            $"{scene}: the drawing thread's processor time a frame",
+            $"{(ThreadClock.Milliseconds - start) / frames:0.00} ms"
+        );
+        foreach (var (pass, milliseconds, processor, thread, times) in passes)
+            bench.Report(
+                $"{scene}: {pass} ({times / (double)frames:0.#} each frame)",
+                milliseconds > 0
+                    ? $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms, drawing thread {thread / frames:0.00} ms"
+                    : $"drawing thread {thread / frames:0.00} ms, {processor / frames / 3:0} triangles"
+            );
     }
 
     /// <summary>
@@ -186,6 +206,11 @@ public static class DrawingBenchmarks
             $"ratio of processor time at {level}, on all threads ({words})",
             $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
         );
+        var (oursThread, bareThread) = (ThreadMilliseconds(ours), ThreadMilliseconds(bare));
+        bench.Report(
+            $"the drawing thread's processor time a frame at {level}, ours and bare",
+            $"{oursThread:0.00} and {bareThread:0.00} ms, ratio {oursThread / bareThread:0.00}"
+        );
         ReportLoad(bench);
     }
 
@@ -205,6 +230,15 @@ public static class DrawingBenchmarks
             work();
         process.Refresh();
         return (process.TotalProcessorTime - before).TotalMilliseconds / Frames;
+    }
+
+    /// <summary>Of one repetition, on the thread that plays and draws, which a software device binds the frame to.</summary>
+    static double ThreadMilliseconds(Action work)
+    {
+        var before = ThreadClock.Milliseconds;
+        for (var i = 0; i < Frames; i++)
+            work();
+        return (ThreadClock.Milliseconds - before) / Frames;
     }
 
     public static Showroom Crowd(Showroom room, int figures)

@@ -231,8 +231,11 @@ sealed unsafe class FrameRenderer : IGpu
         (RenderTarget?, bool, bool) filtered = default;
         try
         {
+            var filling = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
             DrawList.Announce(camera.Node, camera);
             list.Fill(camera);
+            if (PassClock.IsRunning)
+                PassClock.EndDraw(filling, camera.Node.Name, "finding and sorting");
             var begun = PassClock.Begin();
             _painter.Paint(camera, canvas, list.Items, isLast: camera == _cameras[^1]);
             if (PassClock.IsRunning)

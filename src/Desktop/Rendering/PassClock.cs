@@ -1,16 +1,20 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Dronefall.Desktop;
 
 /// <summary>
 /// While it runs, times each pass of the frames drawn: the device finishes its work before a pass and after it, so a
 /// pass's time is its own, and the frames take longer than they would. Beside the wall time it sums the processor
-/// time of all threads, the rasteriser's among them, which a shared machine disturbs less. Off, it costs a test of one
-/// flag.
+/// time of all threads, the rasteriser's among them, which a shared machine disturbs less, and the drawing thread's
+/// own, which places every corner and sets up every triangle of a software device. Each draw call's share of the
+/// drawing thread's time is summed by the camera and the kind of thing drawn. Off, it costs a test of one flag.
 /// </summary>
-static unsafe class PassClock
+static unsafe partial class PassClock
 {
-    static readonly Dictionary<string, (double Milliseconds, double Processor, int Times)> _passes = [];
+    const int ThreadCpuTime = 3;
+
+    static readonly Dictionary<string, (double Milliseconds, double Processor, double Thread, int Times)> _passes = [];
     static readonly Process Process = Process.GetCurrentProcess();
 
     public static bool IsRunning { get; private set; }
@@ -21,35 +25,46 @@ static unsafe class PassClock
         IsRunning = true;
     }
 
-    /// <summary>Each pass's time over all the frames, the dearest first.</summary>
-    public static IReadOnlyList<(string Pass, double Milliseconds, double Processor, int Times)> Stop()
+    /// <summary>Each pass's time over all the frames, the dearest first; the draws' have no wall or process time.</summary>
+    public static IReadOnlyList<(string Pass, double Milliseconds, double Processor, double Thread, int Times)> Stop()
     {
         IsRunning = false;
         return
         [
             .. _passes
-                .Select(pass => (pass.Key, pass.Value.Milliseconds, pass.Value.Processor, pass.Value.Times))
-                .OrderByDescending(pass => pass.Milliseconds),
+                .Select(pass =>
+                    (pass.Key, pass.Value.Milliseconds, pass.Value.Processor, pass.Value.Thread, pass.Value.Times)
+                )
+                .OrderByDescending(pass => pass.Milliseconds)
+                .ThenByDescending(pass => pass.Thread),
         ];
     }
 
-    public static (long Wall, TimeSpan Processor) Begin()
+    public static (long Wall, TimeSpan Processor, double Thread) Begin()
     {
         if (!IsRunning)
             return default;
         Gl.Finish();
-        return (Stopwatch.GetTimestamp(), ProcessorTime());
+        return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds());
     }
 
     /// <summary>Only while it runs, so that the name is made only then.</summary>
-    public static void End((long Wall, TimeSpan Processor) begun, string pass, int width, int height)
+    public static void End((long Wall, TimeSpan Processor, double Thread) begun, string pass, int width, int height)
     {
         Gl.Finish();
         var milliseconds = Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds;
         var processor = (ProcessorTime() - begun.Processor).TotalMilliseconds;
-        var name = $"{pass}, {width}x{height}";
-        var (sum, processorSum, times) = _passes.GetValueOrDefault(name);
-        _passes[name] = (sum + milliseconds, processorSum + processor, times + 1);
+        Add($"{pass}, {width}x{height}", milliseconds, processor, ThreadMilliseconds() - begun.Thread);
+    }
+
+    /// <summary>The drawing thread's time from a mark taken with <see cref="ThreadMilliseconds"/>, for one draw.</summary>
+    public static void EndDraw(double begun, string camera, string kind, int corners = 0) =>
+        Add($"{camera}: {kind}", 0, corners, ThreadMilliseconds() - begun);
+
+    static void Add(string name, double milliseconds, double processor, double thread)
+    {
+        var (sum, processorSum, threadSum, times) = _passes.GetValueOrDefault(name);
+        _passes[name] = (sum + milliseconds, processorSum + processor, threadSum + thread, times + 1);
     }
 
     static TimeSpan ProcessorTime()
@@ -57,4 +72,22 @@ static unsafe class PassClock
         Process.Refresh();
         return Process.TotalProcessorTime;
     }
+
+    /// <summary>The calling thread's processor time, where the system gives it.</summary>
+    public static double ThreadMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux() || clock_gettime(ThreadCpuTime, out var time) != 0)
+            return 0;
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc")]
+    private static partial int clock_gettime(int clock, out TimeSpec time);
 }

@@ -81,12 +81,18 @@ public sealed class GameWindow : IDisposable
         return picture;
     }
 
-    /// <summary>Shows the world that many times, and gives each pass's wall and processor time over them.</summary>
-    public IReadOnlyList<(string Pass, double Milliseconds, double Processor, int Times)> TimePasses(int frames)
+    /// <summary>
+    /// Shows the world that many times, or runs a frame that shows it, and gives each pass's wall and processor time
+    /// over them, with the drawing thread's own.
+    /// </summary>
+    public IReadOnlyList<(string Pass, double Milliseconds, double Processor, double Thread, int Times)> TimePasses(
+        int frames,
+        Action? frame = null
+    )
     {
         PassClock.Start();
-        for (var frame = 0; frame < frames; frame++)
-            Show();
+        for (var i = 0; i < frames; i++)
+            (frame ?? Show)();
         return PassClock.Stop();
     }
 
