@@ -20,6 +20,9 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Of the last mesh drawn, for timing the passes.</summary>
+    int _corners;
+
     public void BeginFrame()
     {
         DrawCalls = 0;
@@ -89,14 +92,26 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     {
         while (!items.IsEmpty)
         {
+            var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+            _corners = 0;
             var drawn =
                 items[0].Batch is { } batch ? DrawBatch(items[0], batch)
                 : items[0].Mesh is null ? DrawQuads(items)
                 : DrawMesh(items);
+            if (PassClock.IsRunning)
+                PassClock.EndDraw(begun, _view.Camera.Node.Name, KindOf(items[0]), _corners);
             items = items[drawn..];
             DrawCalls++;
         }
     }
+
+    /// <summary>What a draw is counted as, while the passes are timed.</summary>
+    static string KindOf(in DrawItem item) =>
+        item.Batch is not null ? "batches"
+        : item.Mesh is null ? $"quads {item.Material.Shader}"
+        : item.Renderer.OrNull() is SkinRenderer ? $"skinned {item.Material.Shader}"
+        : item.Renderer.OrNull() is MeshRenderer { Merged: not null } ? $"merged {item.Material.Shader}"
+        : $"still {item.Material.Shader}";
 
     void DrawSky(Material sky)
     {
@@ -156,20 +171,28 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
             part.Count += items[count++].Part.Count;
 
+        var byFaces =
+            !_view.Camera.Silhouettes
+            && mesh.IsFaceted
+            && items[0].Material.Shader is Shaders.Actor or Shaders.ActorDissolve;
+        var faceted = When(byFaces, Features.Faceted);
         if (renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin)
         {
-            var features = Features.Skinned | When(mesh.BlendsBones, Features.BlendedBones);
+            var features = Features.Skinned | When(mesh.BlendsBones, Features.BlendedBones) | faceted;
             SendBones(Prepare(items[0], features, skin.BoneMatrix(0), skin.Tint), skin);
         }
         else
             Prepare(
                 items[0],
-                Features.None,
+                faceted,
                 renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity,
                 renderer.Tint
             );
+        _corners = part.Count;
         if (_view.Camera.Silhouettes)
             mesh.DrawShape(items[0].Mesh!, part);
+        else if (byFaces)
+            mesh.DrawFaces(items[0].Mesh!, part, textured: items[0].Material.MainTexture is not null);
         else
             mesh.Draw(part);
         return count;

@@ -338,6 +338,48 @@ static class DrawingJourneys
         Assert.InRange(Pictures.LargestStep(apart, together), 0, 2);
     }
 
+    /// <summary>
+    /// A faceted mesh is lit once for each face, at a corner of its own, and its other corners are shared with the faces
+    /// around them, yet it shows what lighting corner by corner does: a walking figure, a ball and a textured box
+    /// under a sun and a lamp look as they do once a corner's colour, one step off, leaves each mesh not faceted.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AFacetedMeshLitByItsFacesLooksAsLitByItsCorners(Journey journey)
+    {
+        var room = new Showroom();
+        new Node("Lamp") { Position = new(1.5f, 1.6f, -1.2f) }.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Range = 4,
+                Color = Color.Hex(0xFF9040),
+            }
+        );
+        var figure = room.AddFigure(new(-0.8f, 0, 0), 160);
+        var ball = Showroom.Show(
+            new Node("Ball") { Position = new(0.9f, 1.5f, 0) },
+            new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Ball(Vector3.Zero, 0.55f, 10),
+            new Material(Shaders.Actor).Set("_RimColor", Color.White).Set("_RimSize", 0.5f).Set("_RimPower", 1f)
+        );
+        var checks = Texture.Paint(8, 8, at => ((int)(at.X * 4) + (int)(at.Y * 4)) % 2 == 0 ? Color.White : Color.Red);
+        var box = Showroom.Show(
+            new Node("Box") { Position = new(0.9f, 0.45f, -0.4f), Angles = new(20, 35, 0) },
+            new MeshBuilder().Box(Vector3.Zero, new(0.7f)),
+            new Material(Shaders.Actor) { MainTexture = checks }
+        );
+        journey.Frames(3);
+        var byFaces = journey.Picture("faceted-by-faces");
+        foreach (var mesh in (Mesh[])[figure.GetBelow<SkinRenderer>()!.Mesh!, ball.Mesh!, box.Mesh!])
+        {
+            ref var corner = ref mesh.Vertices[0];
+            corner.Color = corner.Color with { R = (byte)(corner.Color.R ^ 1) };
+            mesh.MarkChanged();
+        }
+        var byCorners = journey.Picture("faceted-by-corners");
+        Assert.InRange(Pictures.LargestStep(byFaces, byCorners), 0, 24);
+        Assert.InRange(Pictures.Difference(byFaces, byCorners), 0, 0.03f);
+    }
+
     [Journey(NeedsWindow = true)]
     static void EverySurfaceShaderDraws(Journey journey)
     {

@@ -41,13 +41,17 @@ sealed unsafe class DeviceMesh : DeviceResource
     readonly int _indices = Gl.New(Gl.GenBuffers);
     int _version = -1;
 
-    // Made on the first drawing of the shape alone.
-    int _shapeArray;
-    int _shapeIndices;
-    int _shapeVersion = -1;
+    // Made on the first drawing of the shape alone, and of the faces alone, with their places in the picture or not.
+    readonly Corners[] _lists = [new(), new(), new()];
 
     /// <summary>Whether any vertex follows more than one bone.</summary>
     public bool BlendsBones { get; private set; }
+
+    /// <summary>
+    /// Whether each face is flat: its corners have one normal, colour and finish, so that the values that a corner
+    /// works out from them and passes on hold across the whole face, as <see cref="DrawFaces"/> needs.
+    /// </summary>
+    public bool IsFaceted { get; private set; }
 
     public static DeviceMesh Of(Mesh mesh)
     {
@@ -68,22 +72,38 @@ sealed unsafe class DeviceMesh : DeviceResource
     /// vertex that lies where it does and follows the same bones, so a corner that faces of their own facing or colour
     /// share is placed once, not once for each of them.
     /// </summary>
-    public void DrawShape(Mesh mesh, MeshPart part)
+    public void DrawShape(Mesh mesh, MeshPart part) => DrawCorners(CornerList.Shape, mesh, part);
+
+    /// <summary>
+    /// Draws a faceted mesh whose shader takes what it works out for a face from the face's last corner alone: that
+    /// corner stays the face's own, and each other corner names a vertex that lies where it does, follows the same
+    /// bones and has the same place in the picture, the last corner of another face where one does, so that a corner
+    /// shared by faces of their own facing or colour is placed once and lit once for each face rather than three times.
+    /// Untextured, a corner's place in the picture does not matter.
+    /// </summary>
+    public void DrawFaces(Mesh mesh, MeshPart part, bool textured) =>
+        DrawCorners(textured ? CornerList.TexturedFaces : CornerList.Faces, mesh, part);
+
+    void DrawCorners(CornerList list, Mesh mesh, MeshPart part)
     {
-        if (_shapeVersion != mesh.Version)
-            UploadShape(mesh);
-        Gl.BindVertexArray(_shapeArray);
+        ref var corners = ref _lists[(int)list];
+        if (corners.Version != mesh.Version)
+            UploadCorners(ref corners, mesh, list);
+        Gl.BindVertexArray(corners.Array);
         Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
     }
 
     protected override void Free()
     {
         Gl.Delete(Gl.DeleteVertexArrays, _array);
-        if (_shapeArray != 0)
-            Gl.Delete(Gl.DeleteVertexArrays, _shapeArray);
-        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _weights, _indices, _shapeIndices])
-            if (buffer != 0)
-                Gl.Delete(Gl.DeleteBuffers, buffer);
+        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _weights, _indices])
+            Gl.Delete(Gl.DeleteBuffers, buffer);
+        foreach (var corners in _lists)
+            if (corners.Array != 0)
+            {
+                Gl.Delete(Gl.DeleteVertexArrays, corners.Array);
+                Gl.Delete(Gl.DeleteBuffers, corners.Indices);
+            }
     }
 
     void Upload(Mesh mesh)
@@ -100,28 +120,67 @@ sealed unsafe class DeviceMesh : DeviceResource
         Gl.Upload<int>(Gl.IndexBuffer, mesh.Indices, Gl.StaticDraw);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.Upload<Vertex>(Gl.ArrayBuffer, mesh.Vertices, Gl.StaticDraw);
-        new VertexLayout(sizeof(Vertex))
-            .Floats(VertexInput.Position, 3)
-            .Floats(VertexInput.Normal, 3)
-            .Floats(VertexInput.Uv, 2)
-            .Bytes(VertexInput.Color)
-            .Bytes(VertexInput.Finish);
+        IsFaceted = Faceted(mesh);
+        BlendsBones = Array.Exists(mesh.Weights, weights => weights.Weights.X < 1);
+        if (mesh.Weights.Length > 0)
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, _weights);
+            Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
+        }
+        Describe(mesh, wholeVertex: true);
+    }
+
+    static bool Faceted(Mesh mesh)
+    {
+        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (!(LooksAlike(a, b) && LooksAlike(a, c)))
+                return false;
+        }
+        return true;
+
+        static bool LooksAlike(in Vertex one, in Vertex other) =>
+            (one.Normal, one.Color, one.Finish) == (other.Normal, other.Color, other.Finish);
+    }
+
+    /// <summary>Describes the bound array's vertices, of the buffers that <see cref="Upload"/> filled.</summary>
+    void Describe(Mesh mesh, bool wholeVertex)
+    {
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        var layout = new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3);
+        if (wholeVertex)
+            layout
+                .Floats(VertexInput.Normal, 3)
+                .Floats(VertexInput.Uv, 2)
+                .Bytes(VertexInput.Color)
+                .Bytes(VertexInput.Finish);
         if (mesh.Weights.Length == 0)
             return;
-        BlendsBones = Array.Exists(mesh.Weights, weights => weights.Weights.X < 1);
         Gl.BindBuffer(Gl.ArrayBuffer, _weights);
-        Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
         new VertexLayout(sizeof(BoneWeights))
             .Bytes(VertexInput.Bones, asFractions: false)
             .Floats(VertexInput.Weights, 4);
     }
 
     /// <summary>After <see cref="Upload"/>, whose buffers it shares.</summary>
-    void UploadShape(Mesh mesh)
+    void UploadCorners(ref Corners corners, Mesh mesh, CornerList list)
     {
-        _shapeVersion = mesh.Version;
-        if (_shapeArray == 0)
-            (_shapeArray, _shapeIndices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));
+        corners.Version = mesh.Version;
+        if (corners.Array == 0)
+            (corners.Array, corners.Indices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));
+        var indices =
+            list == CornerList.Shape ? ShapeCorners(mesh) : FaceCorners(mesh, list == CornerList.TexturedFaces);
+        Count("meshes", Bytes + (long)indices.Length * sizeof(int));
+        Gl.BindVertexArray(corners.Array);
+        Gl.BindBuffer(Gl.IndexBuffer, corners.Indices);
+        Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
+        Describe(mesh, wholeVertex: list != CornerList.Shape);
+    }
+
+    static int[] ShapeCorners(Mesh mesh)
+    {
         var (vertices, weights) = (mesh.Vertices, mesh.Weights);
         var first = new Dictionary<(Vector3, BoneWeights), int>(vertices.Length);
         var indices = new int[mesh.Indices.Length];
@@ -131,18 +190,72 @@ sealed unsafe class DeviceMesh : DeviceResource
             var key = (vertices[vertex].Position, weights.Length == 0 ? default : weights[vertex]);
             indices[i] = first.TryAdd(key, vertex) ? vertex : first[key];
         }
-        Count("meshes", Bytes + (long)indices.Length * sizeof(int));
-        Gl.BindVertexArray(_shapeArray);
-        Gl.BindBuffer(Gl.IndexBuffer, _shapeIndices);
-        Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
-        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3);
-        if (weights.Length == 0)
-            return;
-        Gl.BindBuffer(Gl.ArrayBuffer, _weights);
-        new VertexLayout(sizeof(BoneWeights))
-            .Bytes(VertexInput.Bones, asFractions: false)
-            .Floats(VertexInput.Weights, 4);
+        return indices;
+    }
+
+    /// <summary>
+    /// Each face ends on the corner that gives its values, one that another face of the same flat piece gave them
+    /// from already where it can (a quad's two halves share one), turned round so that its front stays; every other
+    /// corner names such a corner at its place where there is one, or else the first at its place.
+    /// </summary>
+    static int[] FaceCorners(Mesh mesh, bool byPicturePlace)
+    {
+        var (vertices, weights) = (mesh.Vertices, mesh.Weights);
+        (Vector3, Vector2, BoneWeights) KeyOf(int vertex) =>
+            (
+                vertices[vertex].Position,
+                byPicturePlace ? vertices[vertex].Uv : default,
+                weights.Length == 0 ? default : weights[vertex]
+            );
+        var indices = (int[])mesh.Indices.Clone();
+        var giving = new HashSet<int>();
+        var givers = new Dictionary<(Vector3, Vector2, BoneWeights), int>(vertices.Length);
+        for (var face = 0; face + 2 < indices.Length; face += 3)
+        {
+            var corner = 2;
+            for (var other = 0; other < 2; other++)
+                if (giving.Contains(indices[face + other]))
+                    corner = other;
+            // Turned round, the corners keep their order, and so the face its front.
+            while (corner++ < 2)
+                (indices[face], indices[face + 1], indices[face + 2]) = (
+                    indices[face + 2],
+                    indices[face],
+                    indices[face + 1]
+                );
+            var last = indices[face + 2];
+            if (giving.Add(last))
+                givers.TryAdd(KeyOf(last), last);
+        }
+        var first = new Dictionary<(Vector3, Vector2, BoneWeights), int>(vertices.Length);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if (i % 3 == 2)
+                continue;
+            var key = KeyOf(indices[i]);
+            indices[i] =
+                givers.TryGetValue(key, out var giver) ? giver
+                : first.TryAdd(key, indices[i]) ? indices[i]
+                : first[key];
+        }
+        return indices;
+    }
+
+    enum CornerList
+    {
+        Shape,
+        Faces,
+        TexturedFaces,
+    }
+
+    /// <summary>A second list of a mesh's corners, over the same vertices.</summary>
+    struct Corners
+    {
+        public int Array;
+        public int Indices;
+        public int Version;
+
+        public Corners() => Version = -1;
     }
 }
 

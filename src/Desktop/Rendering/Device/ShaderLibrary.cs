@@ -25,6 +25,7 @@ enum Features
     SecondSun = 1 << 14,
     Dissolving = 1 << 15,
     Greyed = 1 << 16,
+    Faceted = 1 << 17,
 }
 
 /// <summary>

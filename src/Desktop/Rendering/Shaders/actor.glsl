@@ -1,12 +1,19 @@
 // shader: TOLVAR_Actor
 // shader: TOLVAR_Actor_Dissolve
-// Faces are flat and small, so all light is worked out at the vertices.
+// Faces are flat and small, so all light is worked out at the vertices; on a faceted mesh, at each face's last
+// corner, for the whole face.
 #include "surface.glsl"
 #include "lights.glsl"
 
-between vec4 lit;
+#ifdef FACETED
+#define faceWide flat
+#else
+#define faceWide
+#endif
+
+faceWide between vec4 lit;
 #ifdef TEXTURED
-between vec3 sheen;
+faceWide between vec3 sheen;
 #endif
 #ifdef DISSOLVING
 between vec2 dissolvePlace;
