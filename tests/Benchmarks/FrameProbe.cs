@@ -17,6 +17,9 @@ sealed class FrameProbe : IDisposable
     readonly double[] _at = new double[Marks.Length + 1];
     readonly Action[] _marks;
     long _allocated;
+    (int Pictures, TimeSpan Time) _uploaded;
+    int _shaders;
+    TimeSpan _paused;
     int[] _collections = new int[3];
 
     FrameProbe()
@@ -25,7 +28,7 @@ sealed class FrameProbe : IDisposable
         for (var i = 0; i < Marks.Length; i++)
             World.OnFirst(Marks[i], _marks[i]);
         Console.WriteLine(
-            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; collections by generation; shown"
+            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures given to the device; shader variants compiled; collections by generation and their pause; shown"
         );
     }
 
@@ -35,6 +38,8 @@ sealed class FrameProbe : IDisposable
     {
         _at[0] = ThreadClock.Milliseconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
+        (_uploaded, _shaders) = (DrawingBenchmarks.Window.Uploaded, DrawingBenchmarks.Window.ShaderVariants);
+        _paused = GC.GetTotalPauseDuration();
         _collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
     }
 
@@ -48,6 +53,11 @@ sealed class FrameProbe : IDisposable
             "/",
             Enumerable.Range(0, 3).Select(gen => GC.CollectionCount(gen) - _collections[gen])
         );
+        var (window, uploaded) = (DrawingBenchmarks.Window, DrawingBenchmarks.Window.Uploaded);
+        var uploads =
+            $"{uploaded.Pictures - _uploaded.Pictures} pictures in {(uploaded.Time - _uploaded.Time).TotalMilliseconds:0.00} ms";
+        var shaders = window.ShaderVariants - _shaders;
+        collected += $" in {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0.00} ms";
         var shown = string.Join(
             ",",
             World
@@ -58,7 +68,7 @@ sealed class FrameProbe : IDisposable
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  {frame, 3}: {(end - _at[0]):0.00} = {string.Join(" | ", parts)}; {allocated / 1024.0:0.0} kB; {DrawingBenchmarks.Window.DrawCalls} draw calls; {collected}; {shown}"
+                $"  {frame, 3}: {(end - _at[0]):0.00} = {string.Join(" | ", parts)}; {allocated / 1024.0:0.0} kB; {DrawingBenchmarks.Window.DrawCalls} draw calls; {uploads}; {shaders} shaders; {collected}; {shown}"
             )
         );
     }

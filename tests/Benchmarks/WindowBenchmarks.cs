@@ -178,53 +178,53 @@ public static class WindowBenchmarks
             var inLobby = false;
             void Draw()
             {
+                inLobby |= zorMainSystem.CurrentState == GameState.Lobby;
                 if (inLobby || Clock.Frame % LoginDrawing == 0)
                     window.Show();
             }
             World.On(FramePhase.Draw, Draw);
             Http.Handler = answers;
-            player.LogInAsVeteran();
-            inLobby = true;
-            var times = int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TIMES") ?? "2");
-            Func<double, Opening>? first = null;
-            for (var time = 1; time <= times; time++)
+            Func<double, Opening>? OpenOnce(int time)
             {
-                // The first click comes after a player's look at the lobby, its reading ahead under way as it would be,
-                // the later ones on the lobby free once more, as before each of them.
-                using (time == 1 ? new PlayersClock(journey) : null)
+                if (button.StartsWith(Menu, StringComparison.Ordinal))
                 {
-                    if (time == 1)
-                        PlayersPause(journey, player);
-                    if (button.StartsWith(Menu, StringComparison.Ordinal))
-                    {
-                        player.Click("FrmLobby/Menu_Btn");
-                        player.WaitFor($"{Menu}/Close_Btn");
-                    }
-                    if (!player.CanClick(button))
-                    {
-                        Console.WriteLine($"  {button} cannot be clicked");
-                        break;
-                    }
-                    // Before the first click the lobby's frames still read ahead, so the first opening is measured
-                    // against the steady frame of the free lobby, before the second.
-                    var lobby = time == 1 ? 0 : SteadyFrame(journey);
-                    var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, button));
-                    if (compiled is not null)
-                        measured.Add(($"{button}, opening {time}", compiled.TakeFrames(frames)));
-                    if (time == 1)
-                        first = work;
-                    else
-                    {
-                        if (first is not null)
-                            Console.WriteLine(first(lobby));
-                        first = null;
-                        Console.WriteLine(work(lobby));
-                    }
+                    player.Click("FrmLobby/Menu_Btn");
+                    player.WaitFor($"{Menu}/Close_Btn");
                 }
-                if (time < times)
-                    ComeBack(journey, player);
+                if (!player.CanClick(button))
+                {
+                    Console.WriteLine($"  {button} cannot be clicked");
+                    return null;
+                }
+                var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, button));
+                if (compiled is not null)
+                    measured.Add(($"{button}, opening {time}", compiled.TakeFrames(frames)));
+                return work;
             }
-            if (first is not null)
+            // The first click comes as a player's does, after a look at the lobby, with what the lobby reads ahead
+            // as far as it has come on the way there.
+            Func<double, Opening>? first;
+            using (new PlayersClock(journey))
+            {
+                player.LogInAsVeteran();
+                PlayersPause(journey, player);
+                first = OpenOnce(1);
+            }
+            // The others come on the lobby free once more, whose steady frame the first is measured against too: the
+            // lobby's frames before the first click still read ahead.
+            var times = int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TIMES") ?? "2");
+            for (var time = 2; time <= times && first is not null; time++)
+            {
+                ComeBack(journey, player);
+                var lobby = SteadyFrame(journey);
+                var work = OpenOnce(time);
+                if (time == 2)
+                    Console.WriteLine(first(lobby));
+                if (work is null)
+                    break;
+                Console.WriteLine(work(lobby));
+            }
+            if (first is not null && times < 2)
             {
                 ComeBack(journey, player);
                 Console.WriteLine(first(SteadyFrame(journey)));
@@ -329,7 +329,7 @@ public static class WindowBenchmarks
                         || (zorGUIWindow.TopPopup() is { } popup && !(menu && popup.Node.Name == Menu))
                         || player.IsShown(Alarm)
                     ),
-                10,
+                30,
                 $"what {button} opens"
             );
         };

@@ -30,6 +30,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>The pictures given to the device so far, and the time that took.</summary>
+    public (int Pictures, TimeSpan Time) Uploaded => DeviceTexture.Uploaded;
+
     /// <summary>The shader variants compiled so far, each of which a software renderer keeps as machine code.</summary>
     public int ShaderVariants => _renderer.ShaderVariants;
 
