@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Dronefall.Engine;
@@ -7,8 +8,20 @@ public sealed class HttpExchange : IDisposable
 {
     const int ChunkSize = 64 * 1024;
 
+    /// <summary>
+    /// Names the exchange to a server in the same process, which can then end its excuse for holding the answer back
+    /// as soon as the game gives the exchange up: see <see cref="GivenUpBy"/>.
+    /// </summary>
+    public const string MarkHeader = "X-Exchange-Mark";
+
+    static readonly string ProcessMark = $"{Environment.ProcessId}.{Guid.NewGuid():N}.";
+    static readonly ConcurrentDictionary<string, CancellationToken> Live = new();
+    static readonly CancellationToken Over = new(canceled: true);
+    static long lastMark;
+
     readonly CancellationTokenSource cancellation = new();
     readonly IDisposable inFlight = InFlight.Begin();
+    readonly string mark = ProcessMark + Interlocked.Increment(ref lastMark);
     readonly bool isPicture;
     long received;
     long expected;
@@ -24,8 +37,18 @@ public sealed class HttpExchange : IDisposable
     )
     {
         (Url, this.isPicture) = (url, isPicture);
+        Live[mark] = cancellation.Token;
         Completion = Task.Run(() => Exchange(handler, method, body, headers));
     }
+
+    /// <summary>
+    /// What the exchange that a request's <see cref="MarkHeader"/> names is given up by: cancelled already where that
+    /// exchange of this process has ended, and never where the request came from elsewhere.
+    /// </summary>
+    public static CancellationToken GivenUpBy(string? mark) =>
+        mark is null || !mark.StartsWith(ProcessMark, StringComparison.Ordinal) ? CancellationToken.None
+        : Live.TryGetValue(mark, out var givenUp) ? givenUp
+        : Over;
 
     public string Url { get; }
 
@@ -87,6 +110,7 @@ public sealed class HttpExchange : IDisposable
         {
             Error = error.Message;
         }
+        Live.TryRemove(mark, out _);
         done = true;
         inFlight.Dispose();
     }
@@ -95,6 +119,7 @@ public sealed class HttpExchange : IDisposable
     {
         var address = Http.ParseWebAddress(Url) ?? throw new UriFormatException($"Not a web address: {Url}");
         var request = new HttpRequestMessage(method, address);
+        request.Headers.Add(MarkHeader, mark);
         if (body is not null)
             request.Content = new ByteArrayContent(body);
         foreach (var (name, value) in headers)

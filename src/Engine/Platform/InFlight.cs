@@ -32,17 +32,21 @@ public static class InFlight
     /// <summary>
     /// Lets the clock run in spite of one piece of work while a test holds its answer back until the task ends. From the
     /// moment it ends, on whatever thread, the clock stands still again until the result is disposed: the holder may
-    /// come back to that much later, and frames that ran free meanwhile would pass for time without an answer.
+    /// come back to that much later, and frames that ran free meanwhile would pass for time without an answer. The
+    /// excuse is over as well the moment <paramref name="givenUp"/> is cancelled, when the game gives up the work held:
+    /// the holder may notice that much later still, and until then its excuse would let the clock run over whatever
+    /// else the game waits for.
     /// </summary>
-    public static IDisposable Excuse(Task until)
+    public static IDisposable Excuse(Task until, CancellationToken givenUp = default)
     {
         var letGo = Watch(() => until.IsCompleted);
         var excuse = Shift(-1);
-        return new Ending(() =>
+        var over = new Ending(() =>
         {
             excuse.Dispose();
             letGo.Dispose();
         });
+        return new Excused(over, givenUp.Register(over.Dispose));
     }
 
     /// <summary>Stops the clock whenever the probe says so, for work with no single end, such as bytes in a socket.</summary>
@@ -78,6 +82,16 @@ public static class InFlight
         lock (Gate)
             count += by;
         return new Ending(() => count -= by);
+    }
+
+    /// <summary>Outside the gate, because a give-up under way on another thread holds it while this waits for that.</summary>
+    sealed class Excused(Ending over, CancellationTokenRegistration onGivingUp) : IDisposable
+    {
+        public void Dispose()
+        {
+            onGivingUp.Dispose();
+            over.Dispose();
+        }
     }
 
     sealed class Ending(Action? undo) : IDisposable

@@ -56,10 +56,16 @@ public sealed class Faults
         }
     }
 
-    /// <summary>Keeps an answer back without stopping the clock of a game in this process.</summary>
+    /// <summary>
+    /// Keeps an answer back without stopping the clock of a game in this process, for as long as that game still waits
+    /// for it: a request it gives up may be noticed here much later.
+    /// </summary>
     internal static async Task Hold(Task until, HttpContext http)
     {
-        using var excuse = InFlight.Excuse(until);
+        using var excuse = InFlight.Excuse(
+            until,
+            HttpExchange.GivenUpBy(http.Request.Headers[HttpExchange.MarkHeader])
+        );
         await until.WaitAsync(http.RequestAborted);
     }
 }

@@ -11,7 +11,7 @@ sealed class FakeWeb : HttpMessageHandler
 
     public List<string> Requests { get; } = [];
 
-    public Func<CancellationToken, Task> BeforeAnswer { get; set; } = _ => Task.CompletedTask;
+    public Func<HttpRequestMessage, CancellationToken, Task> BeforeAnswer { get; set; } = (_, _) => Task.CompletedTask;
 
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
@@ -22,7 +22,7 @@ sealed class FakeWeb : HttpMessageHandler
             ? $" {content.Headers.ContentType} {await content.ReadAsStringAsync(cancellation)}"
             : "";
         Requests.Add($"{request.Method} {request.RequestUri}{body}");
-        await BeforeAnswer(cancellation);
+        await BeforeAnswer(request, cancellation);
         return Files.TryGetValue($"{request.RequestUri}", out var bytes)
             ? new(HttpStatusCode.OK) { Content = new ByteArrayContent(bytes) }
             : new(HttpStatusCode.NotFound);

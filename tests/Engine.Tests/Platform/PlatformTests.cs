@@ -70,7 +70,7 @@ public sealed class PlatformTests : WorldTest
     [Fact]
     public void ASlowExchangeTakesOneFrame()
     {
-        var web = new FakeWeb { BeforeAnswer = cancellation => Task.Delay(50, cancellation) };
+        var web = new FakeWeb { BeforeAnswer = (_, cancellation) => Task.Delay(50, cancellation) };
         web.Files["http://host/a"] = "answer"u8.ToArray();
         var exchange = Http.Post("http://host/a", "{}", [new("Content-Type", "application/json")]);
         Frames();
@@ -128,14 +128,55 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
+    public async Task TheClockStopsTheMomentTheGameGivesUpAHeldAnswerHoweverLateItsHolderNotices()
+    {
+        var holding = new TaskCompletionSource();
+        var held = new TaskCompletionSource<string>();
+        _ = new FakeWeb
+        {
+            // The line breaks at once on the game's side; the holder hears of it only when the test ends.
+            BeforeAnswer = (request, cancellation) =>
+            {
+                string mark = request.Headers.GetValues(HttpExchange.MarkHeader).Single();
+                _ = Task.Run(
+                    async () =>
+                    {
+                        using var excuse = InFlight.Excuse(holding.Task, HttpExchange.GivenUpBy(mark));
+                        held.SetResult(mark);
+                        await holding.Task;
+                    },
+                    CancellationToken.None
+                );
+                return Task.Delay(Timeout.Infinite, cancellation);
+            },
+        };
+        var request = BundleCache.Fetch("http://host/stalls", 1);
+        string mark = await held.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(InFlight.IsIdle);
+
+        request.Dispose();
+        Assert.False(InFlight.IsIdle);
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        using (InFlight.Begin())
+        {
+            Assert.False(InFlight.IsIdle);
+            // An answer held back for an exchange already over excuses nothing.
+            using (InFlight.Excuse(holding.Task, HttpExchange.GivenUpBy(mark)))
+                Assert.False(InFlight.IsIdle);
+        }
+        holding.SetResult();
+        Assert.True(InFlight.IsIdle);
+    }
+
+    [Fact]
     public void TheClockRunsWhileAnAnswerIsHeldBack()
     {
         _ = new FakeWeb
         {
-            BeforeAnswer = async cancellation =>
+            BeforeAnswer = async (_, cancellation) =>
             {
                 var holding = Task.Delay(Timeout.Infinite, cancellation);
-                using var held = InFlight.Excuse(holding);
+                using var held = InFlight.Excuse(holding, cancellation);
                 await holding;
             },
         };
