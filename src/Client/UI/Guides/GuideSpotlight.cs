@@ -390,6 +390,9 @@ public sealed class GuideSpotlight : Component
         ];
     }
 
+    /// <summary>How the pictures of the grades' letters are named.</summary>
+    const string GradeLetter = "Img_Grade_";
+
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
     const float BackdropShare = 0.25f;
 
@@ -436,14 +439,22 @@ public sealed class GuideSpotlight : Component
             .GetAllBelow<Button>()
             .Select(button => button.Node)
             .Concat(screen.GetAllBelow<Toggle>().Select(toggle => toggle.Node))
-            // A surface that turns a model when dragged takes a tap too, but is not a thing to press.
+            // A surface that turns a model when dragged takes a tap too, but is not a thing to press; a slot that
+            // hands its drag on to the list that holds it is.
             .Concat(
                 screen
                     .GetAllBelow<PointerHandlers>()
-                    .Where(hit => hit.Click is not null && hit.Drag is null)
+                    .Where(hit =>
+                        hit.Click is not null && (hit.Drag is null || hit.Node.GetAbove<ScrollView>() is not null)
+                    )
                     .Select(hit => hit.Node)
             );
         var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
+        // A grade's letter is drawn as a picture, but it is read as a word.
+        var letters = screen
+            .GetAllBelow<Sprite>()
+            .Where(sprite => sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal))
+            .Select(sprite => sprite.Node);
         // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
         List<(Node, Rect)> Written(IEnumerable<Label> labels) =>
             [
@@ -452,6 +463,6 @@ public sealed class GuideSpotlight : Component
                     .Select(label => (label.Node, box: label.Node.Convert(label.TextBounds, space)))
                     .Where(shown => shown.box.Width * shown.box.Height is > 0 and var area && area < largest),
             ];
-        return (Boxes(presses.Distinct()), Written(words));
+        return (Boxes(presses.Distinct()), [.. Written(words), .. Boxes(letters)]);
     }
 }
