@@ -88,6 +88,19 @@ public sealed partial class Label : Widget
     /// <summary>The room that the text takes as it is laid out.</summary>
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>Where the laid-out text lies in the label's own space, as its alignment places it.</summary>
+    public Rect TextBox
+    {
+        get
+        {
+            var size = TextSize;
+            return Rect.FromCorners(
+                Box.At(Align) - size * Align.Share(),
+                Box.At(Align) + size * (Vector2.One - Align.Share())
+            );
+        }
+    }
+
     /// <summary>The text with the line breaks that wrapping put in.</summary>
     public string WrappedText => Layout.WrappedText();
 

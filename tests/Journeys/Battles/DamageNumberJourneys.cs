@@ -2,7 +2,7 @@ using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
 
-/// <summary>The numbers of a boss fight's hits, as the player reads them while they rise and fade.</summary>
+/// <summary>The numbers of a boss fight's hits and the words over them, as the player reads them while they rise and fade.</summary>
 public sealed class DamageNumberJourneys(Journey journey, Player player)
 {
     const float FightSeconds = 24;
@@ -11,7 +11,10 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     /// <summary>A number whose panel is at least this opaque is still read.</summary>
     const float Readable = 0.5f;
 
-    /// <summary>The most of a read number that one drawn over it may cover: more than half of it stays in sight.</summary>
+    /// <summary>
+    /// The most of a read number or word that what is drawn over it may cover together: more than half of it stays in
+    /// sight.
+    /// </summary>
     const float MostCovered = 0.45f;
 
     /// <summary>The fewest numbers read over the frames of the fight, so that the fight did bring a stream of hits.</summary>
@@ -52,17 +55,36 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             monster.IsAlive() && monster.m_MonsterType == MonsterType.BossMonster && !monster.IsDie()
         );
 
-    /// <summary>Where the numbers still read stand on the screen, frame by frame, beside each other and the bar.</summary>
+    /// <summary>
+    /// Where the numbers still read and the words over them stand on the screen, frame by frame, beside each other, the
+    /// HUD's warning line, which is drawn over them all, and the boss's bar.
+    /// </summary>
     sealed class NumberSight
     {
+        /// <summary>The points of a read thing's box that are weighed, across and up.</summary>
+        const int PointsAcross = 12;
+
+        const int PointsUp = 6;
+
         public int Read;
         public int BarFrames;
         public float WorstCover;
         public string OverTheBar = "";
         int m_Frames;
         int m_Touching;
+        int m_WordsRead;
+        int m_LineFrames;
         float m_NearestToTheBar = float.MaxValue;
         string m_Worst = "";
+
+        /// <summary>The frame in which each number still shown was first read.</summary>
+        readonly Dictionary<zorDamageObject, int> m_FirstRead = [];
+
+        /// <summary>The warning line's text and the frame since which it shows, or null while it is down.</summary>
+        (string Text, int Since)? m_Line;
+
+        /// <summary>A number or a word, as the player reads it, and whether it began while the warning line was up.</summary>
+        readonly record struct Shown(string Text, float Age, Rect Box, bool UnderTheLine);
 
         public void Look()
         {
@@ -73,53 +95,110 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                 .GetDamageViewRoot()
                 .Children.Select(node => node.Get<zorDamageObject>())
                 .OfType<zorDamageObject>()
-                .Select(number => number.m_DamageText)
-                .Where(text => text.Node.ActiveInTree && text.m_DamageTextPanel.Alpha >= Readable)
-                .OrderBy(text => text.m_DamageTextPanel.Depth)
-                .Select(text =>
-                    (Text: text.m_UITextLabel.Text, Age: Age(text), Box: OnScreen(text.m_UITextLabel, camera))
+                .Where(number =>
+                    number.m_DamageText is var text
+                    && text.Node.ActiveInTree
+                    && text.m_DamageTextPanel.Alpha >= Readable
+                )
+                .OrderBy(number => number.m_DamageText.m_DamageTextPanel.Depth)
+                .ToList();
+            var line = WarningLine();
+            m_Line = line is { } up
+                ? (m_Line is { } before && before.Text == up.Text ? before : (up.Text, m_Frames))
+                : null;
+            foreach (var gone in m_FirstRead.Keys.Except(numbers).ToList())
+                m_FirstRead.Remove(gone);
+            foreach (var number in numbers)
+                m_FirstRead.TryAdd(number, m_Frames);
+            // A line that comes up over numbers already on their way could not be foreseen where they took their place.
+            var shown = numbers
+                .SelectMany(number =>
+                    ThingsOf(number, camera, m_Line is { } since && since.Since <= m_FirstRead[number])
                 )
                 .ToList();
             m_Frames++;
-            Read += numbers.Count;
-            for (var under = 0; under < numbers.Count; under++)
-            for (var over = under + 1; over < numbers.Count; over++)
+            Read += shown.Count(thing => char.IsDigit(thing.Text[0]));
+            m_WordsRead += shown.Count(thing => !char.IsDigit(thing.Text[0]));
+            if (line is not null)
+                m_LineFrames++;
+            for (var under = 0; under < shown.Count; under++)
             {
-                var (hidden, top) = (numbers[under], numbers[over]);
-                var overlap = hidden.Box.Intersect(top.Box);
-                if (overlap.IsEmpty)
+                var hidden = shown[under];
+                var over = shown.Skip(under + 1).Select(thing => (thing.Text, thing.Box));
+                if (line is { } drawn && hidden.UnderTheLine)
+                    over = over.Append(("the warning line", drawn.Box));
+                var covers = over.Where(cover => !cover.Box.Intersect(hidden.Box).IsEmpty).ToList();
+                if (covers.Count == 0)
                     continue;
                 m_Touching++;
-                var share = overlap.Width * overlap.Height / (hidden.Box.Width * hidden.Box.Height);
+                var share = HiddenShare(hidden.Box, covers.Select(cover => cover.Box));
                 if (share > WorstCover)
                     (WorstCover, m_Worst) = (
                         share,
-                        $"{hidden.Text} at {hidden.Age:F2} s under {top.Text} at {top.Age:F2} s, {share:P0} of it"
+                        $"{hidden.Text} at {hidden.Age:F2} s under {string.Join(" and ", covers.Select(cover => cover.Text))}, "
+                            + $"{share:P0} of it"
                     );
             }
             if (Sight.NodesAt("FrmIngame/BossHP").FirstOrDefault(node => node.ActiveInTree) is not { } bar)
                 return;
             BarFrames++;
-            var area = bar.Convert(bar.Get<Widget>()!.Box, to: null);
-            var drawn = Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
-            foreach (var (text, _, box) in numbers)
+            var area = OnTheInterface(bar, bar.Get<Widget>()!.Box);
+            foreach (var (text, _, box, _) in shown)
             {
-                m_NearestToTheBar = MathF.Min(m_NearestToTheBar, drawn.Min.Y - box.Max.Y);
-                if (!box.Intersect(drawn).IsEmpty)
+                m_NearestToTheBar = MathF.Min(m_NearestToTheBar, area.Min.Y - box.Max.Y);
+                if (!box.Intersect(area).IsEmpty)
                     OverTheBar = $"{text} at {box.Center}";
             }
         }
 
         public override string ToString() =>
-            $"{Read} numbers read over {m_Frames} frames; {m_Touching} times one touched another; the worst: "
-            + $"{(m_Worst == "" ? "none" : m_Worst)}; the bar up in {BarFrames} frames, the nearest number "
-            + $"{m_NearestToTheBar:F0} pixels below it{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}";
+            $"{Read} numbers and {m_WordsRead} words read over {m_Frames} frames, the warning line up in "
+            + $"{m_LineFrames}; {m_Touching} times one was touched; the worst: {(m_Worst == "" ? "none" : m_Worst)}; "
+            + $"the bar up in {BarFrames} frames, the nearest number or word {m_NearestToTheBar:F0} pixels below it"
+            + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}";
 
-        static float Age(zorDamageView text) => text.m_Animation.States.Max(state => state.Time);
+        /// <summary>A number, and the words over it once they have come.</summary>
+        static IEnumerable<Shown> ThingsOf(zorDamageObject number, Camera camera, bool underTheLine)
+        {
+            var text = number.m_DamageText;
+            var age = text.m_Animation.States.Max(state => state.Time);
+            yield return new(text.m_UITextLabel.Text, age, OnScreen(text.m_UITextLabel, camera), underTheLine);
+            if (number.m_SkillBuf.OrNull() is not { ActiveInTree: true } words)
+                yield break;
+            foreach (var word in words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree))
+                yield return new(word.PlainText, age, OnScreen(word, camera), underTheLine);
+        }
+
+        /// <summary>The text of the HUD's warning line, and where it lies, while it shows.</summary>
+        static (string Text, Rect Box)? WarningLine() =>
+            Sight.NodesAt("FrmIngame/Monster_Alarm").FirstOrDefault(node => node.ActiveInTree)?.Get<Label>()
+                is { Text: not "" } line
+                ? (line.Text, OnTheInterface(line.Node, line.TextBox))
+                : null;
+
+        /// <summary>How much of a box the covers hide together, weighed at points spread over it.</summary>
+        static float HiddenShare(Rect box, IEnumerable<Rect> covers)
+        {
+            var (hidden, all) = (0, covers.ToList());
+            for (var across = 0; across < PointsAcross; across++)
+            for (var up = 0; up < PointsUp; up++)
+            {
+                var point = box.Min + box.Size * new Vector2((across + 0.5f) / PointsAcross, (up + 0.5f) / PointsUp);
+                if (all.Exists(cover => cover.Contains(point)))
+                    hidden++;
+            }
+            return hidden / (float)(PointsAcross * PointsUp);
+        }
+
+        static Rect OnTheInterface(Node node, Rect box)
+        {
+            var area = node.Convert(box, to: null);
+            return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
+        }
 
         static Rect OnScreen(Label label, Camera camera)
         {
-            var text = Rect.Around(label.Box.Center, label.TextSize);
+            var text = label.TextBox;
             var corners = new[] { text.Min, text.Max, new(text.Min.X, text.Max.Y), new(text.Max.X, text.Min.Y) }
                 .Select(corner => camera.WorldToScreen(label.Node.ToWorldPoint(corner.WithZ())).XY)
                 .ToList();

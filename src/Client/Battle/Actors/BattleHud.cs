@@ -34,6 +34,12 @@ public interface IStageHud : IBattleHud, IBuffHud
     zorUISlider? BossHP { get; }
     Label? BossName { get; }
 
+    /// <summary>
+    /// The lines laid over the middle of the field, such as a warning of the boss's next attack: they are drawn over the
+    /// damage numbers, which keep out from under them while they show.
+    /// </summary>
+    IEnumerable<Label> LinesOverTheField { get; }
+
     void SetVisibleBossHP(MonsterType type, bool visible);
     void SetKillComboState(LevelDataType row);
     void AddBossBuff(int skillId, int level, float seconds);

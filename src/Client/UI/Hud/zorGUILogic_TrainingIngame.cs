@@ -77,6 +77,8 @@ public sealed class zorGUILogic_TrainingIngame : StageHudLogic
 
     public Routine SetTrainingBuff(string text) => m_Trainig_AlarmMsg.ShowAlarm(text, AlarmSeconds);
 
+    public override IEnumerable<Label> LinesOverTheField => [m_Trainig_AlarmMsg];
+
     protected override void Bind()
     {
         base.Bind();

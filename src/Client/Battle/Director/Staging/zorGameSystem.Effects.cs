@@ -44,6 +44,8 @@ public sealed partial class zorGameSystem
     /// <summary>Shows the queued numbers one after another.</summary>
     public async Routine UpdateDamageView()
     {
+        // A number takes its place with the words that it is to get, so their pictures are there before the first hit.
+        Start(zorDamageObject.ReadyTheWords());
         while (true)
         {
             if (TakeFirst(m_ParamDamageViewList) is { } hit)

@@ -31,6 +31,8 @@ public sealed partial class zorGUILogic_Ingame : StageHudLogic
 
     public Routine SetMonsterAlarmMsg(string message) => m_Monster_AlarmMsg.ShowAlarm(message, MonsterAlarmSeconds);
 
+    public override IEnumerable<Label> LinesOverTheField => [m_Monster_AlarmMsg, m_SupplyBuffInfoLabel];
+
     public async Routine ShowBuffInfo(zorTableRemainsBuff.RemainsBuff buff)
     {
         if (!IsSupply)

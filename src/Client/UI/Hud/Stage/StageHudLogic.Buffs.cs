@@ -14,6 +14,8 @@ public abstract partial class StageHudLogic
     public zorUISlider BossHP => m_BossHP;
     public Label BossName => m_BossName;
 
+    public abstract IEnumerable<Label> LinesOverTheField { get; }
+
     public void AddBuff(int skillId, int level, float seconds, int clientId)
     {
         if (ShowsPlayer && BuffWithIcon(skillId, level) is { } skill)

@@ -1,0 +1,255 @@
+using DamageTextType = Dronefall.Client.zorDamageView.DamageTextType;
+
+namespace Dronefall.Client;
+
+// Where a number starts, so that it, the words over it and the numbers still read stay readable beside each other and
+// under the HUD's lines.
+public sealed partial class zorDamageObject
+{
+    /// <summary>
+    /// Where a number may start beside the actor's number point, in the camera's right and up: three columns, two more
+    /// outside them, and rows below them for numbers that come while others are still read. Numbers come a tenth of a
+    /// second apart and their clip is quick off the mark and then slow, so a later number catches up with an earlier one
+    /// where they start alike. The outer columns let numbers rise beside a line over the field rather than below it.
+    /// </summary>
+    const float ColumnStep = 1.7f;
+
+    const float RowStep = 0.55f;
+    const int Rows = 6;
+    static readonly float[] Columns = [0, -1, 1];
+    static readonly float[] OuterColumns = [-2, 2];
+
+    /// <summary>How long a number is read: its clip holds it whole for 0.35 s and has half faded it by about 0.6 s.</summary>
+    const float ReadFor = 0.6f;
+
+    /// <summary>The moments of a number's flight at which places are weighed against the numbers still read.</summary>
+    const float LookStep = 0.05f;
+
+    /// <summary>The node under the text that the clips move and grow.</summary>
+    const string MoverName = "Mover";
+
+    /// <summary>The least length of a unit on the screen, for a point at the camera's edge.</summary>
+    const float MinimumUnit = 0.001f;
+
+    /// <summary>The band at the top of the screen that the boss's bar and its buffs take, as a share of its height.</summary>
+    const float TopBand = 180 / 1080f;
+
+    /// <summary>How far a number keeps from the HUD's lines, as a share of its size.</summary>
+    const float LineMargin = 0.5f;
+
+    /// <summary>The numbers still read.</summary>
+    static readonly List<Flight> s_Read = [];
+
+    /// <summary>The states that put a word over their number.</summary>
+    static readonly DamageStateType[] Words = [DamageStateType.Critical, DamageStateType.Dodge, DamageStateType.Break];
+
+    /// <summary>This number's way, while it is read.</summary>
+    Flight? m_Flight;
+
+    /// <summary>
+    /// A number's way over the screen: where it started, the size of its text there, the length there of a unit of its
+    /// clip's moves, the clip's tracks that move and grow it, and the words over it once they are known.
+    /// </summary>
+    sealed class Flight(float shown, Vector2 start, Vector2 size, float unit, Track? move, Track? grow, Rect? words)
+    {
+        public readonly float Shown = shown;
+        public readonly Vector2 Start = start;
+        public Rect? Words = words;
+
+        /// <summary>Its text, and the words over it, at an age.</summary>
+        public (Rect Text, Rect? Words) At(float age)
+        {
+            var middle = Start + (move?.Sample(age) is { } moved ? new Vector2(moved.X, moved.Y) : Vector2.Zero) * unit;
+            var scale = grow?.Sample(age).X ?? 1;
+            return (
+                Rect.Around(middle, size * scale),
+                Words is { } over ? Rect.Around(middle + over.Center * unit * scale, over.Size * unit * scale) : null
+            );
+        }
+
+        /// <summary>How far above its start, in units, it reaches at its highest, faded or not, within a time.</summary>
+        public float Reach(float length)
+        {
+            var top = Start.Y;
+            for (var age = 0f; age <= length; age += LookStep)
+            {
+                var (text, over) = At(age);
+                top = MathF.Max(top, MathF.Max(text.Max.Y, over?.Max.Y ?? top));
+            }
+            return (top - Start.Y) / unit;
+        }
+
+        public Flight From(Vector2 place) => new(Shown, Start + place * unit, size, unit, move, grow, Words);
+    }
+
+    /// <summary>
+    /// The start, of the rows from the top and the columns from the one that the actor and the direction prefer, whose
+    /// flight covers least of the numbers still read and of the HUD's lines while they are read. The words that it is to
+    /// get are part of its flight.
+    /// </summary>
+    Vector3 PlaceClearOfTheRead(zorActor? actor, int dirIndex, Vector3 pos, DamageTextType style, Rect? words)
+    {
+        var now = Clock.Time;
+        // A clock that went back began another battle.
+        s_Read.RemoveAll(read => now - read.Shown is >= ReadFor or < 0);
+        var label = m_DamageText.m_UITextLabel;
+        var (point, unit) = OnTheScreen(pos);
+        var clip = m_DamageText.m_Animation.Clips.FirstOrDefault(clip => clip.Name == zorDamageView.ClipOf(style));
+        var size = label.TextSize * label.Node.LocalScale.XY * unit;
+        var here = new Flight(
+            now,
+            point,
+            size,
+            unit,
+            TrackOf(clip, TrackKind.Position),
+            TrackOf(clip, TrackKind.Scale),
+            words
+        );
+        var drop = DropBelowTheTopBand(pos, here.Reach(clip?.Length ?? ReadFor));
+        // The camera follows the hero while the lines stay where they are, so a number keeps a margin from them.
+        var lines = LinesOverTheField().ConvertAll(line => line.Grown(size * LineMargin));
+        var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
+        var (best, least) = (here, (Worst: float.MaxValue, Area: float.MaxValue));
+        for (var row = 0; row < Rows; row++)
+        for (var turn = 0; turn < Columns.Length + OuterColumns.Length; turn++)
+        {
+            var column =
+                turn < Columns.Length
+                    ? Columns[(preferred + turn) % Columns.Length]
+                    : OuterColumns[turn - Columns.Length];
+            var place = new Vector2(column * ColumnStep, -RowStep * row - drop);
+            var flight = here.From(place);
+            var covered = Covered(flight, lines);
+            if (covered.Worst < least.Worst || covered.Worst == least.Worst && covered.Area < least.Area)
+                (best, least) = (flight, covered);
+        }
+        s_Read.Add(m_Flight = best);
+        return ((best.Start - point) / unit).WithZ();
+    }
+
+    /// <summary>
+    /// Where the words that a number gets lie over it, in the units of its clip's moves from the number's middle, as far
+    /// as their pictures are loaded; a word whose picture is still to load takes its place in the flight when it comes.
+    /// </summary>
+    static Rect? WordsFor(bool critical, DamageStateType state)
+    {
+        Rect? words = null;
+        foreach (var word in (DamageStateType[])[critical ? DamageStateType.Critical : DamageStateType.None, state])
+            if (
+                Words.Contains(word)
+                && zorTableCommonRes.Instance.GetCommonResDataByString(PictureOf(word))?.GetCommonResModel()
+                    is { } picture
+            )
+                words = Union(words, WordBox(picture, picture));
+        return words;
+    }
+
+    /// <summary>Loads the pictures of the words over the numbers.</summary>
+    public static async Routine ReadyTheWords()
+    {
+        foreach (var word in Words)
+            if (zorTableCommonRes.Instance.GetCommonResDataByString(PictureOf(word)) is { } picture)
+                await picture.Load();
+    }
+
+    /// <summary>Where the words of a picture lie, in the space of a node, once the picture stands at its height.</summary>
+    static Rect? WordBox(Node picture, Node space)
+    {
+        Rect? box = null;
+        foreach (var label in picture.GetAllBelow<Label>(includeInactive: true))
+            box = Union(box, label.Node.Convert(label.TextBox, to: space));
+        return box is { } words ? words with { Y = words.Y + StateImageHeight } : null;
+    }
+
+    /// <summary>Puts the words of a picture that has come into this number's flight, while it is read.</summary>
+    void NoteWord(Node word)
+    {
+        if (m_Flight is { } flight && s_Read.Contains(flight) && WordBox(word, word) is { } box)
+            flight.Words = Union(flight.Words, box);
+    }
+
+    static Rect? Union(Rect? one, Rect? other) =>
+        one is { } first && other is { } second ? first.Union(second) : one ?? other;
+
+    static Track? TrackOf(Clip? clip, TrackKind kind) =>
+        clip?.Tracks.FirstOrDefault(track => track.Kind == kind && track.Path.EndsWith(MoverName));
+
+    /// <summary>
+    /// How a new number's flight would cover what is read while it is read: the most of any one thing that it hides, or
+    /// that a line hides of it, at any moment, and then the area that it covers over those moments.
+    /// </summary>
+    static (float Worst, float Area) Covered(Flight flight, List<Rect> lines)
+    {
+        var (worst, area) = (0f, 0f);
+        foreach (var read in s_Read)
+            for (var (age, ahead) = (flight.Shown - read.Shown, 0f); age + ahead < ReadFor; ahead += LookStep)
+            {
+                var (over, under) = (flight.At(ahead), read.At(age + ahead));
+                Weigh(over.Text, under.Text);
+                Weigh(over.Text, under.Words);
+                Weigh(over.Words, under.Text);
+                Weigh(over.Words, under.Words);
+            }
+        foreach (var line in lines)
+            for (var ahead = 0f; ahead < ReadFor; ahead += LookStep)
+            {
+                var under = flight.At(ahead);
+                Weigh(line, under.Text);
+                Weigh(line, under.Words);
+            }
+        return (worst, area);
+
+        void Weigh(Rect? over, Rect? under)
+        {
+            if (over is not { } top || under is not { } hidden || top.Intersect(hidden) is not { IsEmpty: false } both)
+                return;
+            var covered = both.Width * both.Height;
+            (worst, area) = (MathF.Max(worst, covered / (hidden.Width * hidden.Height)), area + covered);
+        }
+    }
+
+    /// <summary>Where the HUD's lines over the field that show now lie on the screen.</summary>
+    static List<Rect> LinesOverTheField()
+    {
+        var lines = new List<Rect>();
+        if (BattleHud.Stage is not { } hud)
+            return lines;
+        foreach (var line in hud.LinesOverTheField)
+            if (line.OrNull() is { Node.ActiveInTree: true, Text: not "" } shown)
+            {
+                var area = shown.Node.Convert(shown.TextBox, to: null);
+                lines.Add(Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ())));
+            }
+        return lines;
+    }
+
+    /// <summary>
+    /// Where a point is drawn, and how long a unit along the camera's up is drawn there: numbers at points of other
+    /// depths are weighed as the player sees them.
+    /// </summary>
+    static (Vector2 Point, float Unit) OnTheScreen(Vector3 pos)
+    {
+        if (zorBillboardController.PlayCamera is not { } camera)
+            return (pos.XY, 1);
+        var (at, above) = (camera.WorldToScreen(pos), camera.WorldToScreen(pos + camera.Node.Up));
+        return at.Z <= 0 ? (pos.XY, 1) : (at.XY, MathF.Max((above.XY - at.XY).Length(), MinimumUnit));
+    }
+
+    /// <summary>
+    /// How far, in units, every number at this point goes down so that its flight, reaching so high above its start,
+    /// stays out of the top band; the places keep their spread below it. A number faces the camera, so its local up is
+    /// the camera's.
+    /// </summary>
+    static float DropBelowTheTopBand(Vector3 pos, float reach)
+    {
+        if (zorBillboardController.PlayCamera is not { } camera)
+            return 0;
+        var up = camera.Node.Up;
+        var (highest, unitBelow) = (
+            camera.WorldToScreen(pos + up * reach),
+            camera.WorldToScreen(pos + up * (reach - 1))
+        );
+        var (limit, perUnit) = (camera.PixelRect.Max.Y - TopBand * camera.PixelRect.Size.Y, highest.Y - unitBelow.Y);
+        return highest.Z <= 0 || perUnit <= 0 || highest.Y <= limit ? 0 : (highest.Y - limit) / perUnit;
+    }
+}
