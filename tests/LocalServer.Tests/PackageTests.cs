@@ -86,6 +86,38 @@ public class PackageTests : ServerTest
         Assert.Equal(("/Package", "Starter.png"), (packages[Footlocker].image_path, packages[Footlocker].image_name));
     }
 
+    /// <summary>
+    /// Nothing is pushed and no condition package is listed while the guides lead the player, so that no offer comes
+    /// between a newcomer and a guide; with the supernova's guide done, both are there.
+    /// </summary>
+    [Fact]
+    public void Offers_and_condition_packages_wait_for_the_end_of_the_guides()
+    {
+        var newcomer = Backend.SeedBeginner("Newcomer", guidesDone: false);
+        var led = LogIn(newcomer);
+        Assert.Empty(Views(led));
+        Assert.Empty(ConditionPackages(led));
+
+        Backend.Edit(newcomer, call => call.Current.FinishedGuides.Add(TutorialGroupState.TU_F_SuperNova));
+        Assert.Contains(
+            Views(led),
+            view => view is { view_type: (int)PackageViewType.In_Shop, package_idx: Footlocker }
+        );
+        var conditions = ConditionPackages(led).SelectMany(package => package.detail_list ?? []).ToList();
+        Assert.Equal(
+            [(1006, PackageConditionType.Episode_Fail, 1), (1007, PackageConditionType.EquipEnchant, 3)],
+            conditions.Select(entry =>
+                (entry.package_id, (PackageConditionType)entry.condition_type, entry.condition_count)
+            )
+        );
+    }
+
+    static List<HttpResponse.ShopPackageView.Result> Views(TestClient client) =>
+        client.Ask<HttpResponse.ShopPackageView>(new HttpRequest.ShopPackageView()).result;
+
+    static List<HttpResponse.ShopPackageList.Result> ConditionPackages(TestClient client) =>
+        client.Ask<HttpResponse.ShopPackageList>(new HttpRequest.ShopPackageList((int)PackageType.Condition)).result;
+
     /// <summary>What the store does once it has taken the coins.</summary>
     void Pay(int shopId) => Backend.Edit(seeded, call => call.DeliverProduct(call.Offer(shopId)));
 

@@ -119,6 +119,8 @@ public sealed class CampaignJourneys(Journey journey, Player player)
                 : Array.Empty<string>(),
             "FrmEventMissionClearAlarmPopup/Close_Btn",
             "FrmSimpleEquipPopup/Okay_Btn",
+            // The package offered at every fifth level from the tenth.
+            "FrmPackagePopup/Close_Btn",
         ];
 
     /// <summary>
