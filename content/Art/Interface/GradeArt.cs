@@ -9,6 +9,11 @@ public sealed class GradeArt : ISpriteSet, IRecipe
 
     static Shape Tile(int width = Side, int height = Side) => Shape.CutBox(0, 0, width, height, 20);
 
+    static readonly Shape CardLine = Shape.CutBox(GradeEdge, GradeEdge, Side - 2 * GradeEdge, Side - 2 * GradeEdge, 14);
+
+    /// <summary>How far in from the icon's edge the grade's rim and the first of its backing reach.</summary>
+    const int GradeEdge = 8;
+
     public void Draw(SpriteSheet sheet)
     {
         foreach (var (grade, color) in Palette.Grades)
@@ -70,7 +75,10 @@ public sealed class GradeArt : ISpriteSet, IRecipe
 
     static void DrawCard(SpriteSheet sheet, string metal, SKColor color)
     {
-        sheet.Add($"CardFrame_{metal}", Side, Side, slice: 24).Rim(Tile(), 6, color.Lighter(0.5f), color.Darker(0.2f));
+        // The turned card's line runs inside the icon's edge, which stays the grade's own.
+        sheet
+            .Add($"CardFrame_{metal}", Side, Side, slice: 24)
+            .Rim(CardLine, 3.5f, color.Lighter(0.5f), color.Darker(0.2f));
         sheet
             .Add($"Card_{metal}", Side, Side)
             .Fill(Tile(), color.Darker(0.25f), color.Darker(0.6f))

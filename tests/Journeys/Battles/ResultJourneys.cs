@@ -37,6 +37,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Grid/Betting_ItemLine_Silver_F"), "every card has turned");
         player.DoesNotSee(Texts.ResultNoDrops);
         player.Shot("result-story");
+        journey.SeesEachGradeInItsColour();
 
         player.Click("Grid/Slot1");
         Assert.NotEmpty(player.TextOf("ItemName_Label"));

@@ -95,6 +95,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.WaitFor("FrmDronePopup");
         player.Click("Skill_06_Btn");
         player.Shot("drone-popup-own");
+        journey.SeesEachGradeInItsColour();
         player.Click("Background_Collider");
         player.Click("Equip_Btn");
         player.WaitUntilGone("FrmDronePopup");

@@ -29,6 +29,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.LogInAsBeginner();
         player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Shot("drone-shop");
+        journey.SeesEachGradeInItsColour();
         // A drone that a later stage opens keeps its buy button in sight, but the button takes no click.
         var locked = World
             .FindAll<zorGUI_DroneShop_ListItem>()
@@ -52,6 +53,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         player.Shot("drone-info");
+        journey.SeesEachGradeInItsColour();
         var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
         var (firstId, exp) = (drone.drone_id, (drone.level, drone.exp));
 

@@ -32,6 +32,7 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Drag("MonsterDragArea", new(60, 0));
         player.Shot("story-ready");
+        journey.SeesEachGradeInItsColour();
         player.Click("BonusItem_Grid/Slot1");
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot("story-ready-tip");

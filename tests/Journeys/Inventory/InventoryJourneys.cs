@@ -330,6 +330,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmRandomBoxPopup/Okay_Btn"));
         Assert.NotEqual("", player.TextOf("Card_1/ItemName_Label"));
         player.Shot("random-box-drone");
+        journey.SeesEachGradeInItsColour();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
         player.AssertMirrorIsFresh();

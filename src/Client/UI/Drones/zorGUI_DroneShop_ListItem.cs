@@ -62,7 +62,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
         Find<Label>("Drone_Name_Label").Text = drone.GetName();
         Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
-        SetDroneFrameIconImg(Find<Picture>("BirthGrade_BG"), drone.m_Grade);
+        GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);
         ShowPrice();
         ShowAvailability();
     }

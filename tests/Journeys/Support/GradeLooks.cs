@@ -1,0 +1,172 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>
+/// What a player reads of grades on the screen: each icon framed by its own grade, each grade frame seen in its
+/// grade's colour with nothing of another colour over its edge, and no grade letter standing on a skill's coloured icon.
+/// </summary>
+public static class GradeLooks
+{
+    /// <summary>The colours that could be taken for a grade's: the grades', and the metals of the reward cards.</summary>
+    static readonly (string Name, Color Color)[] Candidates =
+    [
+        .. Enumerable.Range((int)EquipGrade.E, (int)EquipGrade.SR).Select(grade => GradeColour((EquipGrade)grade)),
+        ("a bronze card", Color.FromBytes(169, 112, 60)),
+        ("a gold card", Color.Hex(0xFFD75E)),
+        ("a silver card", Color.Hex(0xDDE6F2)),
+    ];
+
+    static readonly string[] Overlays = ["selected", "shade", "IconCover"];
+
+    static readonly string[] Metals = ["a bronze card", "a gold card", "a silver card"];
+
+    /// <summary>
+    /// E and D are both near grey, so their frames' edges, softened at the rim, may read a little nearer the other: a
+    /// grade other than the frame's must be clearly nearer to count. No card's metal may be nearer at all.
+    /// </summary>
+    const float NearGrades = 1.5f;
+
+    /// <summary>Checks the icons, frames and badges on the screen; the colours only where a window draws them.</summary>
+    public static void SeesEachGradeInItsColour(this Journey journey)
+    {
+        var frames = ShownFrames();
+        Assert.True(frames.Count > 0, "no grade frame is shown");
+        foreach (var (icon, grade) in FramedThings())
+        foreach (var (frame, shown) in frames.Where(frame => IsWithin(frame.Picture.Node, icon)))
+            Assert.True(shown == grade, $"{icon.Path}, of grade {grade}, wears the frame of {shown}");
+        foreach (var badge in ShownBadges())
+        foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))
+            Assert.Fail($"the grade letter {badge.Path} stands on the skill icon {skill.Path}, coloured by its kind");
+        if (journey.Window is { } window)
+            SeesTheColours(window.TakeShot(), frames);
+    }
+
+    static void SeesTheColours(Texture picture, List<(Picture Picture, EquipGrade Grade)> frames)
+    {
+        // The selection's cyan lies over a chosen row, and a shade over a locked one, on purpose.
+        var overlays = Overlays.SelectMany(ShownSprites).Select(overlay => overlay.Area).ToList();
+        foreach (var (frame, grade) in frames)
+        {
+            var area = OnScreen(frame.Node, frame.Box);
+            var isUnderOverlay = overlays.Any(overlay => overlay.Contains(Convert(frame.Node, frame.Box).Center));
+            if (area.Width < 40 || !IsWhole(frame) || IsCovered(frame, area) || isUnderOverlay)
+                continue;
+            var colour = EdgeColour(picture, area);
+            var own = Distance(colour, zorGlobalData.GetColorByGrade((int)grade));
+            var (seen, near) = Candidates
+                .Select(candidate => (candidate.Name, Distance: Distance(colour, candidate.Color)))
+                .MinBy(candidate => candidate.Distance);
+            Assert.True(
+                seen == $"{grade}" || (!Metals.Contains(seen) && own < near * NearGrades),
+                $"the edge of {frame.Node.Path}, a frame of {grade}, reads as {seen} ({colour} at {area.Min} on the screen)"
+            );
+        }
+    }
+
+    /// <summary>The mean colour of the left and right edges' middles, a pixel or two in, where the frame's rim is.</summary>
+    static Color EdgeColour(Texture picture, Rect area)
+    {
+        var (red, green, blue, count) = (0f, 0f, 0f, 0);
+        var (top, bottom) = ((int)(area.Min.Y + area.Height * 0.3f), (int)(area.Min.Y + area.Height * 0.7f));
+        foreach (var x in new[] { area.Min.X + 1, area.Min.X + 2, area.Max.X - 2, area.Max.X - 3 })
+            for (var y = top; y <= bottom; y++)
+            {
+                var pixel = picture.At(new(MathF.Round(x), y));
+                (red, green, blue, count) = (red + pixel.R, green + pixel.G, blue + pixel.B, count + 1);
+            }
+        return new(red / count, green / count, blue / count);
+    }
+
+    /// <summary>By the share of each channel, so that a rim's light and a backing's shade read alike.</summary>
+    static float Distance(Color first, Color second) => Vector3.Distance(Shares(first), Shares(second));
+
+    static Vector3 Shares(Color color) =>
+        new Vector3(color.R, color.G, color.B) / (color.R + color.G + color.B + 1e-6f);
+
+    static (string, Color) GradeColour(EquipGrade grade) => ($"{grade}", zorGlobalData.GetColorByGrade((int)grade));
+
+    static List<(Picture Picture, EquipGrade Grade)> ShownFrames()
+    {
+        var textures = Enum.GetValues<EquipGrade>()
+            .Where(grade => grade != EquipGrade.Basic)
+            .Select(grade => (Texture: zorGUIResManager.Instance.GetUIEtcUITex($"GradeBG_{grade}"), grade))
+            .Where(frame => frame.Texture is not null)
+            .ToDictionary(frame => frame.Texture!, frame => frame.grade);
+        return
+        [
+            .. World
+                .FindAll<Picture>()
+                .Where(picture => picture.Texture is { } texture && textures.ContainsKey(texture) && IsShown(picture))
+                .Select(picture => (picture, textures[picture.Texture!])),
+        ];
+    }
+
+    /// <summary>Each icon or row whose grade the tables give, and that grade.</summary>
+    static IEnumerable<(Node Icon, EquipGrade Grade)> FramedThings()
+    {
+        foreach (var piece in World.FindAll<zorGUI_EquipItem>())
+            if (zorTableItem.Instance.GetEquipItemByID(piece.m_EquipID) is { } item)
+                yield return (piece.Node, item.m_Grade);
+        foreach (var material in World.FindAll<zorGUI_MaterialItem>())
+            if (MaterialGrade(material) is { } grade)
+                yield return (material.Node, grade);
+        foreach (var row in World.FindAll<zorGUI_DroneShop_ListItem>())
+            if (zorTableDrone.Instance.GetDroneDataByID(row.m_DroneID) is { } drone)
+                yield return (row.Node, (EquipGrade)drone.m_Grade);
+        foreach (var slot in World.FindAll<zorGUI_DroneSlot>())
+            if (zorTableDrone.Instance.GetDroneDataByID(slot.m_DroneID) is { } drone)
+                yield return (slot.Node, (EquipGrade)drone.m_Grade);
+    }
+
+    /// <summary>A drone's pieces wear the grade of the drone that the group is born as.</summary>
+    static EquipGrade? MaterialGrade(zorGUI_MaterialItem icon) =>
+        icon.m_UserAssetType switch
+        {
+            UserAssetType.Material => (EquipGrade?)
+                zorTableItemMaterial.Instance.GetItemMaterialByID(icon.m_MaterialID)?.m_Grade,
+            UserAssetType.DronePiece => (EquipGrade?)
+                zorTableDrone.Instance.GetBirthDroneByGroupID(icon.m_MaterialID)?.m_Grade,
+            _ => null,
+        };
+
+    static IEnumerable<(string Path, Rect Area)> ShownBadges() => ShownSprites("Img_Grade_");
+
+    static IEnumerable<(string Path, Rect Area)> ShownSprites(string nameStart) =>
+        World
+            .FindAll<Sprite>()
+            .Where(sprite => sprite.SpriteName.StartsWith(nameStart, StringComparison.Ordinal) && IsShown(sprite))
+            .Select(sprite => (sprite.Node.Path, Convert(sprite.Node, sprite.Box)));
+
+    static IEnumerable<(string Path, Rect Area)> ShownSkillIcons() =>
+        World
+            .FindAll<Picture>()
+            .Where(picture =>
+                picture.Texture is { } texture
+                && texture.Name.Contains("Skill_", StringComparison.Ordinal)
+                && IsShown(picture)
+            )
+            .Select(picture => (picture.Node.Path, Convert(picture.Node, picture.Box)));
+
+    static bool IsWhole(Picture frame) =>
+        Stage.VisiblePart(frame.Node, frame.Box).Size == Convert(frame.Node, frame.Box).Size;
+
+    /// <summary>Whether a press at the frame's middle would reach something other than the frame's own icon.</summary>
+    static bool IsCovered(Picture frame, Rect area) =>
+        Pointer.NodeAt(area.Center) is { } reached && !IsWithin(frame.Node, reached);
+
+    static bool IsWithin(Node node, Node above) =>
+        node == above || (node.Parent is { } parent && IsWithin(parent, above));
+
+    static bool IsShown(Widget widget) =>
+        widget.Node.ActiveInTree && widget.Enabled && !Stage.VisiblePart(widget.Node, widget.Box).IsEmpty;
+
+    static Rect Convert(Node node, Rect box) => node.Convert(box, to: null);
+
+    static Rect OnScreen(Node node, Rect box)
+    {
+        var area = Convert(node, box);
+        var (first, second) = (UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
+        return Rect.FromCorners(Vector2.Min(first, second), Vector2.Max(first, second));
+    }
+}
