@@ -138,15 +138,17 @@ public static class GradeLooks
             .Where(sprite => sprite.SpriteName.StartsWith(nameStart, StringComparison.Ordinal) && IsShown(sprite))
             .Select(sprite => (sprite.Node.Path, Convert(sprite.Node, sprite.Box)));
 
-    static IEnumerable<(string Path, Rect Area)> ShownSkillIcons() =>
-        World
+    static IEnumerable<(string Path, Rect Area)> ShownSkillIcons()
+    {
+        var icons = zorTableSkillDes
+            .Instance.m_SkillDes.Select(skill => skill.m_CacheIcon)
+            .OfType<Texture>()
+            .ToHashSet();
+        return World
             .FindAll<Picture>()
-            .Where(picture =>
-                picture.Texture is { } texture
-                && texture.Name.Contains("Skill_", StringComparison.Ordinal)
-                && IsShown(picture)
-            )
+            .Where(picture => picture.Texture is { } texture && icons.Contains(texture) && IsShown(picture))
             .Select(picture => (picture.Node.Path, Convert(picture.Node, picture.Box)));
+    }
 
     static bool IsWhole(Picture frame) =>
         Stage.VisiblePart(frame.Node, frame.Box).Size == Convert(frame.Node, frame.Box).Size;
