@@ -112,4 +112,30 @@ public sealed class LabelTests : WidgetTest
         // As far from the text as from a text that fills the room: 10 - 90 + 120.
         Assert.Equal(40, textStart - icon.LocalPosition.X, 0.01f);
     }
+
+    [Theory]
+    [InlineData("Ring")]
+    [InlineData("Eclipse Ring of the Far Lodestar")]
+    public void AMarkStandsJustAfterTheTextOfACaptionAlignedLeft(string wording)
+    {
+        var row = Root.AddChild("Row");
+        var caption = row.AddChild("Name")
+            .Add(
+                new Label
+                {
+                    Text = wording,
+                    FontSize = 30,
+                    Size = new(300, 40),
+                    Align = Pivot.Left,
+                    Overflow = Overflow.Shrink,
+                }
+            );
+        var mark = row.AddChild("Mark");
+        mark.LocalPosition = new(220, 0, 0);
+        mark.Add(new BesideCaption { Caption = caption, Home = new(220, 0) });
+        Frames();
+        var textEnd = -150 + MathF.Min(caption.TextSize.X, 300);
+        // As far from the text as from a text that fills the room: 220 - 150.
+        Assert.Equal(70, mark.LocalPosition.X - textEnd, 0.01f);
+    }
 }

@@ -1,9 +1,10 @@
 namespace Dronefall.Widgets;
 
 /// <summary>
-/// Keeps an icon beside the text of the caption next to it. A caption has room for its longest wording, so a shorter
-/// one would stand off from its icon in the middle of that room; the icon moves in by half the room the text leaves,
-/// which also keeps the pair in the middle of their button.
+/// Keeps an icon or a mark beside the text of the caption next to it. A caption has room for its longest wording, so a
+/// shorter one would stand off from its neighbour; the neighbour moves in by the room that the text leaves on its side:
+/// half of it beside a centred caption, which also keeps the pair in the middle of their button, and all of it after
+/// a caption aligned to the left.
 /// </summary>
 public sealed class BesideCaption : Component
 {
@@ -16,8 +17,9 @@ public sealed class BesideCaption : Component
     {
         if (Caption.IsGone())
             return;
-        var spare = MathF.Max(0, Caption.Size.X - Caption.TextSize.X) / 2;
         var toward = MathF.Sign(Caption.Node.LocalPosition.X - Home.X);
+        var alignment = Caption.Align.Share().X;
+        var spare = MathF.Max(0, Caption.Size.X - Caption.TextSize.X) * (toward > 0 ? alignment : 1 - alignment);
         Node.LocalPosition = (Home + new Vector2(toward * spare, 0)).WithZ(Node.LocalPosition.Z);
     }
 

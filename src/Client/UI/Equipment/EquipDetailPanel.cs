@@ -64,6 +64,11 @@ public sealed partial class EquipDetailPanel : ViewPart
     {
         m_EquipName = Find<Label>("Item_Title_Label");
         m_EquipTolvar = Find<Label>("Item_Tolvar_Label");
+        // The rare mark stands just after the name's last letter, however long the name is.
+        (m_EquipTolvar.Node.GetOrAdd<BesideCaption>().Caption, m_EquipTolvar.Node.Get<BesideCaption>()!.Home) = (
+            m_EquipName,
+            m_EquipTolvar.Node.LocalPosition.XY
+        );
         m_GearScore = Find<Label>("GearScore_Label");
         m_BigItemSlot_Parent = Find("Item_Slot_Big_Position");
         for (var row = 1; row <= 3; row++)
@@ -132,7 +137,6 @@ public sealed partial class EquipDetailPanel : ViewPart
         var item = detail.Piece.Item;
         SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
         m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? Rare : "";
-        PlaceRareMark();
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);
         m_NoRandomOption.SetActive(item.m_Group == EquipGroupType.Accessory);
@@ -228,16 +232,6 @@ public sealed partial class EquipDetailPanel : ViewPart
                 yield return (null, 0);
             else
                 yield return present.Current;
-    }
-
-    /// <summary>The rare mark stands just after the name's last letter, however long the name is.</summary>
-    void PlaceRareMark()
-    {
-        const float gap = 12;
-        var (name, mark) = (m_EquipName, m_EquipTolvar);
-        var nameEnd = name.Node.LocalPosition.X + name.Box.Min.X + MathF.Min(name.TextSize.X, name.Width);
-        var place = mark.Node.LocalPosition;
-        mark.Node.LocalPosition = place with { X = nameEnd + gap - mark.Box.Min.X };
     }
 
     static void ShowDifference(Label label, int shown, int worn, bool isFlat)
