@@ -208,8 +208,9 @@ public static class DrawingBenchmarks
         );
         var (oursThread, bareThread) = (ThreadMilliseconds(ours), ThreadMilliseconds(bare));
         bench.Report(
-            $"the drawing thread's processor time a frame at {level}, ours and bare",
-            $"{oursThread:0.00} and {bareThread:0.00} ms, ratio {oursThread / bareThread:0.00}"
+            $"the drawing thread's processor time a frame at {level}, ours and bare, and our draw calls",
+            $"{oursThread:0.00} and {bareThread:0.00} ms, ratio {oursThread / bareThread:0.00}; {Window.DrawCalls} draw calls, "
+                + $"{Window.ProgramChanges} of them with another program than the draw before"
         );
         ReportLoad(bench);
     }

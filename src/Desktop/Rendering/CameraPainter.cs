@@ -12,7 +12,9 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     readonly QuadStream _stream = new();
     readonly Quads _quads = new();
     readonly Vector4[] _boneRows = new Vector4[RowsPerBone * Mesh.MaxBones];
+    readonly Dictionary<ShaderProgram, int> _programGroups = [];
     RenderTarget? _behind;
+    ShaderProgram? _lastProgram;
     bool _depthUnread;
 
     /// <summary>Where the shadow's camera drew this frame, if it did.</summary>
@@ -23,9 +25,12 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     /// <summary>Of the last mesh drawn, for timing the passes.</summary>
     int _corners;
 
+    /// <summary>Of the draws this frame, those whose program differs from the draw's before.</summary>
+    public int ProgramChanges { get; private set; }
+
     public void BeginFrame()
     {
-        DrawCalls = 0;
+        (DrawCalls, ProgramChanges, _lastProgram) = (0, 0, null);
         _cast = null;
     }
 
@@ -44,6 +49,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         var solids = 0;
         while (solids < items.Length && items[solids].Queue <= Queues.LastOpaque)
             solids++;
+        GroupMergedByProgram(items[..solids]);
         Draw(items[..solids]);
         if (camera.Silhouettes)
         {
@@ -68,6 +74,31 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             _cast = CastArea.Of(camera, solids);
         else if (_cast?.Caster == camera)
             _cast = null;
+    }
+
+    /// <summary>
+    /// Merged static pieces come in their mesh's order, where pieces that take the shadow, a lightmap or reflections lie
+    /// among those that do not; a software device pays several times a small draw's own cost for each change of
+    /// program, so within each queue and order they are drawn by the program that draws them, numbered as first met, and
+    /// in their mesh's order within that, which keeps every run of pieces that joins up.
+    /// </summary>
+    void GroupMergedByProgram(Span<DrawItem> solids)
+    {
+        var first = 0;
+        while (first < solids.Length && solids[first].Group != DrawItem.MergedGroup)
+            first++;
+        if (solids.Length - first < 2)
+            return;
+        _programGroups.Clear();
+        foreach (ref var item in solids[first..])
+        {
+            var tint = item.Renderer.OrNull() is MeshRenderer renderer ? renderer.Tint : Color.White;
+            var key = ProgramFor(item, SurfaceFeatures(item, tint));
+            if (!_programGroups.TryGetValue(key, out var group))
+                _programGroups[key] = group = _programGroups.Count;
+            item.Rank = group;
+        }
+        solids[first..].Sort();
     }
 
     static bool TestDepth(Span<DrawItem> items)
@@ -213,23 +244,17 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
     ShaderProgram Prepare(in DrawItem item, Features features, in Matrix4x4 model, Color tint)
     {
         var material = item.Material;
-        var layer = item.Batch?.Layer ?? item.Renderer!.Node.Layer;
         var texture = item.Batch?.Texture ?? material.MainTexture;
         var clip = item.Batch?.Clip ?? item.Renderer.OrNull()?.Clip;
-        var blending = material.Blending == Blending.Opaque && tint.A < 1 ? Blending.Alpha : material.Blending;
-        features |=
-            When(texture is not null, Features.Textured)
-            | When(clip is not null, Features.Clipped)
-            | When(_view.HasFog && item.Batch is null, Features.Fog)
-            | When(blending == Blending.Opaque, Features.Opaque)
-            | When(blending == Blending.Additive, Features.Additive);
-
-        var program = ProgramFor(item, features, layer);
+        var blending = BlendingOf(material, tint);
+        var program = ProgramFor(item, features | SurfaceFeatures(item, tint));
+        if (program != _lastProgram)
+            (ProgramChanges, _lastProgram) = (ProgramChanges + 1, program);
         program.Use();
         if (program.Wants(Uniform.Behind))
             program.Set(Uniform.Behind, _behind ??= _view.Canvas.Snapshot());
         program.SetMaterial(material, texture);
-        _view.Send(program, layer, item.Renderer);
+        _view.Send(program, LayerOf(item), item.Renderer);
         program.Set(Uniform.Model, model);
         program.Set(Uniform.Tint, tint.Vector);
         if (clip is { } area)
@@ -246,6 +271,22 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         return program;
     }
 
+    static int LayerOf(in DrawItem item) => item.Batch?.Layer ?? item.Renderer!.Node.Layer;
+
+    static Blending BlendingOf(Material material, Color tint) =>
+        material.Blending == Blending.Opaque && tint.A < 1 ? Blending.Alpha : material.Blending;
+
+    /// <summary>What a draw's texture, clip, fog and blending ask of its shader.</summary>
+    Features SurfaceFeatures(in DrawItem item, Color tint)
+    {
+        var blending = BlendingOf(item.Material, tint);
+        return When((item.Batch?.Texture ?? item.Material.MainTexture) is not null, Features.Textured)
+            | When((item.Batch?.Clip ?? item.Renderer.OrNull()?.Clip) is not null, Features.Clipped)
+            | When(_view.HasFog && item.Batch is null, Features.Fog)
+            | When(blending == Blending.Opaque, Features.Opaque)
+            | When(blending == Blending.Additive, Features.Additive);
+    }
+
     static void SendClip(ShaderProgram program, ClipArea clip)
     {
         const float hardEdge = 1e-6f;
@@ -254,9 +295,10 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         program.Set(Uniform.ClipSharpness, new Vector4(Vector2.One / Vector2.Max(clip.Softness, new(hardEdge)), 0, 0));
     }
 
-    ShaderProgram ProgramFor(in DrawItem item, Features features, int layer)
+    ShaderProgram ProgramFor(in DrawItem item, Features features)
     {
         var material = item.Material;
+        var layer = LayerOf(item);
         if (_view.Camera.Silhouettes)
             return shaders.Get(SilhouetteShader, features & (Features.Skinned | Features.BlendedBones));
         Features? lit = material.Shader switch

@@ -13,6 +13,9 @@ struct DrawItem : IComparable<DrawItem>
     public int Queue;
     public int Order;
 
+    /// <summary>Of the merged static pieces, which go after the other solid things.</summary>
+    public const int MergedGroup = int.MaxValue;
+
     /// <summary>Among solid things, those drawn the same way share one, so that they are drawn one after another.</summary>
     public int Group;
 
@@ -131,7 +134,7 @@ sealed class DrawList
                 Queue = queue,
                 Order = renderer.Order,
                 Group =
-                    isMergedSolid ? int.MaxValue
+                    isMergedSolid ? DrawItem.MergedGroup
                     : isSolid ? GroupOf(material.Shader, renderer is SkinRenderer, mesh)
                     : 0,
                 Rank =

@@ -34,6 +34,8 @@ sealed unsafe class FrameRenderer : IGpu
 
     public int DrawCalls => _painter.DrawCalls;
 
+    public int ProgramChanges => _painter.ProgramChanges;
+
     public int ShaderVariants => _shaders.Variants;
 
     public IReadOnlyList<string> ShaderVariantNames => _shaders.VariantNames;

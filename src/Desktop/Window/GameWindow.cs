@@ -33,6 +33,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The pictures given to the device so far, and the time that took.</summary>
     public (int Pictures, TimeSpan Time) Uploaded => DeviceTexture.Uploaded;
 
+    /// <summary>Of the frame drawn last: its draws whose shader program differs from the draw's before.</summary>
+    public int ProgramChanges => _renderer.ProgramChanges;
+
     /// <summary>The shader variants compiled so far, each of which a software renderer keeps as machine code.</summary>
     public int ShaderVariants => _renderer.ShaderVariants;
 

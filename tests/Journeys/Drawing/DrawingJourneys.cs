@@ -30,6 +30,12 @@ static class DrawingJourneys
         journey.Shot("drawing-showcase");
         // The yard's pieces that the shadow cannot reach are drawn apart from those it can, which costs a few calls.
         Assert.InRange(journey.Window!.DrawCalls, 1, 44);
+        // Those pieces lie in the mesh's order, the reached and the unreached among each other: each program that draws
+        // them is taken up once.
+        Assert.True(
+            journey.Window.ProgramChanges <= 14,
+            $"{journey.Window.ProgramChanges} changes of program in {journey.Window.DrawCalls} draw calls"
+        );
     }
 
     /// <summary>
