@@ -392,7 +392,7 @@ public sealed class FirstHourJourneys
         foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
             player.LiesClearOf(player.WaitFor(talk), asked);
         var space = guide.m_Window.Node;
-        var (presses, words) = GuideSpotlight.Beneath(space, target: null);
+        var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
         List<(Node Node, Rect Box)> beneath =
         [
             .. presses,

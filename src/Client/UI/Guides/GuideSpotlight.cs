@@ -393,6 +393,9 @@ public sealed class GuideSpotlight : Component
     /// <summary>How the pictures of the grades' letters are named.</summary>
     const string GradeLetter = "Img_Grade_";
 
+    /// <summary>The frame of a slot that holds an item, a drone or a skill.</summary>
+    const string SlotFrame = "slot";
+
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
     const float BackdropShare = 0.25f;
 
@@ -450,10 +453,13 @@ public sealed class GuideSpotlight : Component
                     .Select(hit => hit.Node)
             );
         var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
-        // A grade's letter is drawn as a picture, but it is read as a word.
+        // A grade's letter is drawn as a picture, but it is read as a word; a slot shows what it holds, or that it
+        // is empty, though it may take no click.
         var letters = screen
             .GetAllBelow<Sprite>()
-            .Where(sprite => sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal))
+            .Where(sprite =>
+                sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal) || sprite.SpriteName == SlotFrame
+            )
             .Select(sprite => sprite.Node);
         // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
         List<(Node, Rect)> Written(IEnumerable<Label> labels) =>

@@ -128,9 +128,23 @@ public sealed partial class zorGUILogic_Tutorial
             .Select(target => target.WidgetBounds(space))
             .Where(box => box.Height < UiRoot.Size.Y / 2)
             .ToList();
-        var (presses, words) = GuideSpotlight.ShownBeneath(space, target: null);
-        return (asked, presses, words);
+        var (presses, words) = BeneathTheLine(space);
+        return (asked, [.. presses.Select(shown => shown.Box)], [.. words.Select(shown => shown.Box)]);
     }
+
+    /// <summary>
+    /// What the line weighs of the screen beneath: all that is shown to press and to read, but the mission toasts,
+    /// which stand below a line in the upper half and so keep out of its way themselves.
+    /// </summary>
+    public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) BeneathTheLine(Node space)
+    {
+        var (presses, words) = GuideSpotlight.Beneath(space, target: null);
+        var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
+        bool Kept((Node Node, Rect Box) shown) => toasts.IsGone() || !shown.Node.IsAtOrBelow(toasts!);
+        return ([.. presses.Where(Kept)], [.. words.Where(Kept)]);
+    }
+
+    const string MissionToasts = "FrmMissionCompletePopup";
 
     static (int Asked, int Presses, int Words) Covering(
         LineShape shape,
