@@ -12,6 +12,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 {
     const int Footlocker = 1002,
         CareKit = 1001,
+        SupplyContract = 1003,
         Commission = 1004,
         SecondWind = 1006,
         ForgeStock = 1007;
@@ -174,12 +175,38 @@ public sealed class PackageJourneys(Journey journey, Player player)
             && offer.m_Price_kor > GetCharacterByType(ms_LastSelect_CharacterID)!.gold
         );
         player.Click(crate.Node.Require("Buy_Btn"));
-        player.Sees(Texts.GoldShortQuestion);
+        DeclinesTheShopAndIsOffered(Texts.GoldShortQuestion, Footlocker, GameState.Shop, "package-short-of-gold");
+    }
+
+    /// <summary>Declining the energy tab when short of energy for a stage brings the package offered for short energy.</summary>
+    [Journey]
+    public void ShortOfEnergyThePlayerWhoDeclinesTheShopIsOfferedAPackage()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(),
+                call => call.Current.Battery = new() { Amount = 0, NextAt = call.Now.AddHours(1) }
+            )
+        );
+        player.OpenStageReady(1);
+        player.Click("FrmEpisodeInfo/Ready_Btn");
+        DeclinesTheShopAndIsOffered(
+            Texts.BuyEnergyQuestion,
+            SupplyContract,
+            GameState.Single_Ready,
+            "package-short-of-energy"
+        );
+    }
+
+    void DeclinesTheShopAndIsOffered(int question, int package, GameState stays, string shot)
+    {
+        player.Sees(question);
         player.Click("FrmPopupYesNo/Close_Btn");
         player.WaitFor("FrmPackagePopup/Check_Box");
-        player.Sees(NameOf(Footlocker));
-        Assert.Equal(GameState.Shop, zorMainSystem.CurrentState);
-        player.Shot("package-short-of-gold");
+        player.Sees(NameOf(package));
+        Assert.Equal(stays, zorMainSystem.CurrentState);
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot(shot);
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
     }
