@@ -22,6 +22,15 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static readonly Framing Teams = new(Distance: 8.2f, Aim: 0.5f, Eye: 3.6f, RoomScale: 1.3f);
     static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
     static readonly Framing Boss = new(Distance: 18, Aim: 3.1f, Eye: 3.2f, RoomScale: 2);
+
+    /// <summary>The cameras of a lair, nearest first, between an elite's and a boss's and beyond.</summary>
+    static readonly (string Name, Framing Framing)[] LairLenses =
+    [
+        (nameof(Elite), Elite),
+        ("Large", new(Distance: 13.5f, Aim: 2.2f, Eye: 2.5f)),
+        (nameof(Boss), Boss),
+        ("Huge", new(Distance: 23, Aim: 3.6f, Eye: 3.9f)),
+    ];
     static readonly Framing Ship = new(Distance: 17, Aim: 1.9f, Eye: 4.6f, RoomScale: 2.6f);
 
     /// <summary>The bosses' sets need the monster table.</summary>
@@ -151,14 +160,21 @@ public sealed class MenuSets : IRecipe, ICommonResources
         return set;
     }
 
-    /// <summary>A monster's record switches on a "light", which here is the camera that suits its size.</summary>
+    /// <summary>
+    /// A monster's record switches on a "light", which here is the nearest camera that shows the monster whole in the
+    /// room that the window leaves it.
+    /// </summary>
     static MenuSet Lair(MenuSet set, ContentOutput output, float screenX)
     {
         set.WithRoom().WithPad(2).Shadow(2.4f);
         set.Point("MonsterRoot");
         var cameras = set.Point(LightRoot.Name);
-        MenuSet.Aim(MenuSet.Lens(cameras, nameof(Boss)), Boss, screenX);
-        MenuSet.Aim(MenuSet.Lens(cameras, nameof(Elite)), Elite, screenX).SetActive(false);
+        List<Node> lenses =
+        [
+            .. LairLenses.Select(lens => MenuSet.Aim(MenuSet.Lens(cameras, lens.Name), lens.Framing, screenX)),
+        ];
+        lenses.ForEach(lens => lens.SetActive(lens.Name == nameof(Boss)));
+        var turn = new Vector3(0, screenX < 0 ? -25 : 25, 0);
         var monsters = output.Built.Load<Node>("Table_Monster")!.Get<zorTableMonster>()!.m_Monster;
         var records = monsters
             .DistinctBy(monster => monster.m_PrefabName)
@@ -166,10 +182,12 @@ public sealed class MenuSets : IRecipe, ICommonResources
             {
                 m_ActorPlayerType = ActorPlayerType.Monster,
                 m_ModelResName = monster.m_PrefabName,
-                m_OffsetRotate = new(0, screenX < 0 ? -25 : 25, 0),
-                m_LightName = monster.m_Type is MonsterType.BossMonster or MonsterType.RaidMonster
-                    ? nameof(Boss)
-                    : nameof(Elite),
+                m_OffsetRotate = turn,
+                m_LightName = LairFrame.LensFor(
+                    output.Built.Load<Node>(monster.m_PrefabName + Suffixes.Figure[0]),
+                    turn,
+                    lenses
+                ),
             });
         set.Point("MonsterPosData").Add(new zorActorOffsetDB { m_OffsetDataList = [.. records] });
         return set;

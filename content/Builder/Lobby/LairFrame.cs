@@ -1,0 +1,78 @@
+using Dronefall.Art;
+
+namespace Dronefall.Builder;
+
+/// <summary>Which of a lair's cameras shows a monster whole in the room that its window leaves it.</summary>
+static class LairFrame
+{
+    /// <summary>
+    /// Where the stage's ready window leaves the boss room, in interface units from the top left: below the stage's title
+    /// and stars, above the boss's name, within the area that turns the boss, with a margin for its idle motion.
+    /// </summary>
+    static readonly Rect Room = Rect.FromCorners(new(24, 290), new(880, 866));
+
+    static readonly Vector2 ScreenSize = new(1920, 1080);
+
+    /// <summary>The first of the cameras, nearest first, that frames the model turned so; else the last.</summary>
+    public static string LensFor(Node model, Vector3 angles, IReadOnlyList<Node> lenses)
+    {
+        var turn = Rotations.FromAngles(angles);
+        var corners = RestCorners(model).Select(corner => Vector3.Transform(corner, turn)).ToArray();
+        return (lenses.FirstOrDefault(lens => Frames(lens, corners)) ?? lenses[^1]).Name;
+    }
+
+    static bool Frames(Node lens, Vector3[] corners)
+    {
+        var probe = Node.NewTemplate("Probe");
+        (probe.LocalPosition, probe.LocalRotation) = (lens.Position, lens.Rotation);
+        var camera = lens.Get<Camera>()!;
+        var seeing = probe.Add(
+            new Camera
+            {
+                FieldOfView = camera.FieldOfView,
+                Near = camera.Near,
+                Far = camera.Far,
+                CustomAspect = ScreenSize.X / ScreenSize.Y,
+            }
+        );
+        return corners.All(corner =>
+            seeing.WorldToViewport(corner) is var seen
+            && seen.Z > 0
+            && Room.Contains(new Vector2(seen.X, 1 - seen.Y) * ScreenSize)
+        );
+    }
+
+    /// <summary>The corners of the model's meshes as they are bound to its bones at rest.</summary>
+    static IEnumerable<Vector3> RestCorners(Node model)
+    {
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            for (var corner = 0; corner < mesh.Vertices.Length; corner++)
+            {
+                var at = mesh.Vertices[corner].Position;
+                yield return renderer is SkinRenderer skin && corner < mesh.Weights.Length && mesh.BindPoses.Length > 0
+                    ? Skinned(at, mesh, mesh.Weights[corner], skin.Bones)
+                    : Vector3.Transform(at, renderer.Node.WorldMatrix);
+            }
+        }
+    }
+
+    static Vector3 Skinned(Vector3 at, Mesh mesh, BoneWeights weights, List<Node> bones)
+    {
+        var sum = Vector3.Zero;
+        foreach (
+            var (bone, weight) in (ReadOnlySpan<(int, float)>)
+                [
+                    (weights.Bone0, weights.Weights.X),
+                    (weights.Bone1, weights.Weights.Y),
+                    (weights.Bone2, weights.Weights.Z),
+                    (weights.Bone3, weights.Weights.W),
+                ]
+        )
+            if (weight > 0 && bone < bones.Count)
+                sum += Vector3.Transform(at, mesh.BindPoses[bone] * bones[bone].WorldMatrix) * weight;
+        return sum;
+    }
+}

@@ -1,0 +1,129 @@
+using static Dronefall.Client.zorGameDefines;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The boss that a stage's ready screen shows, as the player sees it beside the stage's title and stars.</summary>
+public sealed class StagePreviewJourneys(Journey journey, Player player)
+{
+    /// <summary>How long the boss is watched as it idles, in steps.</summary>
+    const int Looks = 8;
+
+    const float SecondsBetweenLooks = 0.25f;
+
+    /// <summary>
+    /// Each boss that the veteran can meet, on the ready screen of the first stage that has it, stays in its frame: the
+    /// turning area of the left half, below the title and its stars and above the boss's name.
+    /// </summary>
+    [Journey]
+    public void EachBossStaysInItsFrame()
+    {
+        player.LogInAsVeteran();
+        var stages = zorTableStage
+            .Instance.m_Stage.Where(stage =>
+                stage.m_Boss_ID != 0
+                && zorGlobalData.ms_PlayEpisodeList.Exists(played => played.episode_idx == stage.m_Index)
+            )
+            .DistinctBy(stage => stage.m_Boss_ID)
+            .ToList();
+        Assert.True(stages.Count >= 3, $"the veteran meets only {stages.Count} bosses");
+        var faults = new List<string>();
+        foreach (var stage in stages)
+        {
+            player.OpenStageReady(stage.m_Index);
+            journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
+            var boss = zorLobbyMain.Instance.m_EpisodeReadyMonster!;
+            var seen = default(Rect?);
+            for (var look = 0; look < Looks; look++)
+            {
+                journey.Seconds(SecondsBetweenLooks);
+                seen = Union(seen, ModelOnScreen(boss.Node));
+            }
+            player.Shot($"stage-preview-{stage.m_Index}");
+            if (FaultOf(seen!.Value) is { } fault)
+                faults.Add($"{player.TextOf("FrmEpisodeInfo/Title_Label")} ({boss.Node.Name}): {fault}");
+            player.Hit(Key.Escape);
+            player.WaitFor("FrmEpisodeMain/Stage_1");
+            player.Hit(Key.Escape);
+            player.WaitForScreen(GameState.Lobby);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>What a boss drawn there covers or leaves, or null when it stands in its frame.</summary>
+    static string? FaultOf(Rect boss)
+    {
+        var frame = OnTheScreen("FrmEpisodeInfo/MonsterDragArea");
+        // The places of the stars, earned or not.
+        var stars = OnTheInterface(Sight.NodesAt("FrmEpisodeInfo/Star_Icon_03").First().Parent!, new(-28, -28, 56, 56));
+        var title = TextOnTheScreen("FrmEpisodeInfo/Title_Label");
+        var name = TextOnTheScreen("FrmEpisodeInfo/Monster_Label");
+        return boss.Max.Y > MathF.Min(stars.Min.Y, title.Min.Y)
+                ? $"reaches {boss.Max.Y - stars.Min.Y:F0} pixels above the stars' foot"
+            : boss.Min.Y < name.Max.Y ? $"reaches {name.Max.Y - boss.Min.Y:F0} pixels into the boss's name"
+            : frame.Intersect(boss) != boss ? $"leaves the turning area {frame} at {boss}"
+            : null;
+    }
+
+    static Rect? Union(Rect? one, Rect? other) =>
+        one is { } first && other is { } second ? first.Union(second) : one ?? other;
+
+    static Rect OnTheScreen(string path)
+    {
+        var node = Sight.NodesAt(path).First(node => node.ActiveInTree);
+        return OnTheInterface(node, node.Get<Widget>()!.Box);
+    }
+
+    static Rect TextOnTheScreen(string path)
+    {
+        var label = Sight.NodesAt(path).First(node => node.ActiveInTree).Get<Label>()!;
+        return OnTheInterface(label.Node, label.TextBox);
+    }
+
+    static Rect OnTheInterface(Node node, Rect box)
+    {
+        var area = node.Convert(box, to: null);
+        return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
+    }
+
+    /// <summary>Where the corners of a model's meshes, posed as they are now, are drawn by the camera that shows it.</summary>
+    static Rect? ModelOnScreen(Node model)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        Rect? seen = null;
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning))
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var skinned = renderer is SkinRenderer skin && mesh.BindPoses.Length > 0 && mesh.Weights.Length > 0;
+            for (var corner = 0; corner < mesh.Vertices.Length; corner++)
+            {
+                var at = mesh.Vertices[corner].Position;
+                var world = skinned
+                    ? Skinned(at, mesh, mesh.Weights[corner], ((SkinRenderer)renderer).Bones)
+                    : Vector3.Transform(at, renderer.Node.WorldMatrix);
+                var point = camera.WorldToScreen(world);
+                if (point.Z > 0)
+                    seen = Union(seen, new Rect(point.X, point.Y, 0, 0));
+            }
+        }
+        return seen;
+    }
+
+    static Vector3 Skinned(Vector3 at, Mesh mesh, BoneWeights weights, List<Node> bones)
+    {
+        var sum = Vector3.Zero;
+        foreach (
+            var (bone, weight) in (ReadOnlySpan<(int, float)>)
+                [
+                    (weights.Bone0, weights.Weights.X),
+                    (weights.Bone1, weights.Weights.Y),
+                    (weights.Bone2, weights.Weights.Z),
+                    (weights.Bone3, weights.Weights.W),
+                ]
+        )
+            if (weight > 0)
+                sum += Vector3.Transform(at, mesh.BindPoses[bone] * bones[bone].WorldMatrix) * weight;
+        return sum;
+    }
+}
