@@ -104,15 +104,18 @@ public static class DrawingBenchmarks
 
     /// <summary>
     /// With DRONEFALL_BENCH_PASSES, each pass's wall and processor times over some frames, the drawing thread's own
-    /// beside them, and that thread's time in each camera's finding and drawing of each kind of thing.
+    /// beside them, and that thread's time in each camera's finding and drawing of each kind of thing. With
+    /// DRONEFALL_BENCH_PASSES=waits the device does not finish each pass, so that the frame runs as it would, and each
+    /// pass gives the drawing thread's own time in it and how long that thread waited there for the device.
     /// </summary>
     static void ListPasses(Bench bench, GameWindow window, string scene, Action frame)
     {
         const int frames = 10;
-        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is not { Length: > 0 })
+        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is not { Length: > 0 } mode)
             return;
+        var finishes = mode != "waits";
         var start = ThreadClock.Milliseconds;
-        var passes = window.TimePasses(frames, frame);
+        var passes = window.TimePasses(frames, frame, finishes);
         bench.Report(
             $"{scene}: the drawing thread's processor time a frame",
             $"{(ThreadClock.Milliseconds - start) / frames:0.00} ms"
@@ -120,9 +123,10 @@ public static class DrawingBenchmarks
         foreach (var (pass, milliseconds, processor, thread, times) in passes)
             bench.Report(
                 $"{scene}: {pass} ({times / (double)frames:0.#} each frame)",
-                milliseconds > 0
-                    ? $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms, drawing thread {thread / frames:0.00} ms"
-                    : $"drawing thread {thread / frames:0.00} ms, {processor / frames / 3:0} triangles"
+                milliseconds <= 0 ? $"drawing thread {thread / frames:0.00} ms, {processor / frames / 3:0} triangles"
+                    : finishes
+                        ? $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms, drawing thread {thread / frames:0.00} ms"
+                    : $"drawing thread {thread / frames:0.00} ms, waiting for the device {(milliseconds - thread) / frames:0.00} ms"
             );
     }
 

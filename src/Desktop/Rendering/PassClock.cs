@@ -8,7 +8,9 @@ namespace Dronefall.Desktop;
 /// pass's time is its own, and the frames take longer than they would. Beside the wall time it sums the processor
 /// time of all threads, the rasteriser's among them, which a shared machine disturbs less, and the drawing thread's
 /// own, which places every corner and sets up every triangle of a software device. Each draw call's share of the
-/// drawing thread's time is summed by the camera and the kind of thing drawn. Off, it costs a test of one flag.
+/// drawing thread's time is summed by the camera and the kind of thing drawn. Told not to finish, it times the passes as
+/// the frame runs: a pass's wall time is then the drawing thread's own work in it and its waits there for the device,
+/// which a software device makes wherever a pass reads a picture not yet drawn. Off, it costs a test of one flag.
 /// </summary>
 static unsafe partial class PassClock
 {
@@ -17,12 +19,14 @@ static unsafe partial class PassClock
     static readonly Dictionary<string, (double Milliseconds, double Processor, double Thread, int Times)> _passes = [];
     static readonly Process Process = Process.GetCurrentProcess();
 
+    static bool _finishes;
+
     public static bool IsRunning { get; private set; }
 
-    public static void Start()
+    public static void Start(bool finishes)
     {
         _passes.Clear();
-        IsRunning = true;
+        (IsRunning, _finishes) = (true, finishes);
     }
 
     /// <summary>Each pass's time over all the frames, the dearest first; the draws' have no wall or process time.</summary>
@@ -44,14 +48,16 @@ static unsafe partial class PassClock
     {
         if (!IsRunning)
             return default;
-        Gl.Finish();
+        if (_finishes)
+            Gl.Finish();
         return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds());
     }
 
     /// <summary>Only while it runs, so that the name is made only then.</summary>
     public static void End((long Wall, TimeSpan Processor, double Thread) begun, string pass, int width, int height)
     {
-        Gl.Finish();
+        if (_finishes)
+            Gl.Finish();
         var milliseconds = Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds;
         var processor = (ProcessorTime() - begun.Processor).TotalMilliseconds;
         Add($"{pass}, {width}x{height}", milliseconds, processor, ThreadMilliseconds() - begun.Thread);

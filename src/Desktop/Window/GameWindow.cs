@@ -89,14 +89,16 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Shows the world that many times, or runs a frame that shows it, and gives each pass's wall and processor time
-    /// over them, with the drawing thread's own.
+    /// over them, with the drawing thread's own; unless <paramref name="finishes"/> is false, the device finishes each
+    /// pass before the next begins.
     /// </summary>
     public IReadOnlyList<(string Pass, double Milliseconds, double Processor, double Thread, int Times)> TimePasses(
         int frames,
-        Action? frame = null
+        Action? frame = null,
+        bool finishes = true
     )
     {
-        PassClock.Start();
+        PassClock.Start(finishes);
         for (var i = 0; i < frames; i++)
             (frame ?? Show)();
         return PassClock.Stop();
