@@ -460,7 +460,9 @@ public sealed class GuideSpotlight : Component
             .Where(sprite =>
                 sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal) || sprite.SpriteName == SlotFrame
             )
-            .Select(sprite => sprite.Node);
+            .Select(sprite => sprite.Node)
+            // A gauge is read as a figure.
+            .Concat(screen.GetAllBelow<Slider>().Where(gauge => gauge is not ScrollBar).Select(gauge => gauge.Node));
         // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
         List<(Node, Rect)> Written(IEnumerable<Label> labels) =>
             [
