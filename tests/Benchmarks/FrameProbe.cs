@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dronefall.Client;
+using Dronefall.Desktop;
 
 namespace Dronefall.Benchmarks;
 
@@ -12,13 +13,14 @@ namespace Dronefall.Benchmarks;
 sealed class FrameProbe : IDisposable
 {
     const string Switch = "DRONEFALL_BENCH_FRAMES";
+    static readonly DeviceWork.Tally[] Device = [DeviceWork.Pictures, DeviceWork.Shaders, DeviceWork.Meshes];
+    static readonly string[] DeviceNames = ["pictures", "shaders", "meshes"];
     static readonly FramePhase[] Marks = [FramePhase.Routines, FramePhase.Layout, FramePhase.Draw];
 
     readonly double[] _at = new double[Marks.Length + 1];
     readonly Action[] _marks;
     long _allocated;
-    (int Pictures, TimeSpan Time) _uploaded;
-    int _shaders;
+    (int Count, TimeSpan Time)[] _device = [];
     TimeSpan _paused;
     int[] _collections = new int[3];
 
@@ -28,7 +30,7 @@ sealed class FrameProbe : IDisposable
         for (var i = 0; i < Marks.Length; i++)
             World.OnFirst(Marks[i], _marks[i]);
         Console.WriteLine(
-            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures given to the device; shader variants compiled; collections by generation and their pause; shown"
+            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause; shown"
         );
     }
 
@@ -38,7 +40,7 @@ sealed class FrameProbe : IDisposable
     {
         _at[0] = ThreadClock.Milliseconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
-        (_uploaded, _shaders) = (DrawingBenchmarks.Window.Uploaded, DrawingBenchmarks.Window.ShaderVariants);
+        _device = [.. Device.Select(tally => tally.Now)];
         _paused = GC.GetTotalPauseDuration();
         _collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
     }
@@ -53,10 +55,13 @@ sealed class FrameProbe : IDisposable
             "/",
             Enumerable.Range(0, 3).Select(gen => GC.CollectionCount(gen) - _collections[gen])
         );
-        var (window, uploaded) = (DrawingBenchmarks.Window, DrawingBenchmarks.Window.Uploaded);
-        var uploads =
-            $"{uploaded.Pictures - _uploaded.Pictures} pictures in {(uploaded.Time - _uploaded.Time).TotalMilliseconds:0.00} ms";
-        var shaders = window.ShaderVariants - _shaders;
+        var device = string.Join(
+            ", ",
+            Device.Select(
+                (tally, i) =>
+                    $"{tally.Count - _device[i].Count} {DeviceNames[i]} in {(tally.Time - _device[i].Time).TotalMilliseconds:0.00} ms"
+            )
+        );
         collected += $" in {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0.00} ms";
         var shown = string.Join(
             ",",
@@ -68,7 +73,7 @@ sealed class FrameProbe : IDisposable
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  {frame, 3}: {(end - _at[0]):0.00} = {string.Join(" | ", parts)}; {allocated / 1024.0:0.0} kB; {DrawingBenchmarks.Window.DrawCalls} draw calls; {uploads}; {shaders} shaders; {collected}; {shown}"
+                $"  {frame, 3}: {(end - _at[0]):0.00} = {string.Join(" | ", parts)}; {allocated / 1024.0:0.0} kB; {DrawingBenchmarks.Window.DrawCalls} draw calls; {device}; {collected}; {shown}"
             )
         );
     }

@@ -30,9 +30,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
-    /// <summary>The pictures given to the device so far, and the time that took.</summary>
-    public (int Pictures, TimeSpan Time) Uploaded => DeviceTexture.Uploaded;
-
     /// <summary>Of the frame drawn last: its draws whose shader program differs from the draw's before.</summary>
     public int ProgramChanges => _renderer.ProgramChanges;
 

@@ -108,6 +108,7 @@ sealed unsafe class DeviceMesh : DeviceResource
 
     void Upload(Mesh mesh)
     {
+        var start = DeviceWork.Start();
         _version = mesh.Version;
         Count(
             "meshes",
@@ -128,6 +129,7 @@ sealed unsafe class DeviceMesh : DeviceResource
             Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
         }
         Describe(mesh, wholeVertex: true);
+        DeviceWork.Meshes.Add(start);
     }
 
     static bool Faceted(Mesh mesh)

@@ -95,7 +95,7 @@ sealed unsafe class DeviceTexture : DeviceResource
     /// </summary>
     static void Upload(Texture texture, bool mipmaps)
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var start = DeviceWork.Start();
         if (PreparedPicture.Take(texture, mipmaps) is { } prepared)
             using (prepared)
                 for (var level = 0; level < prepared.All.Count; level++)
@@ -103,11 +103,8 @@ sealed unsafe class DeviceTexture : DeviceResource
         else
             UploadHere(texture, mipmaps);
         texture.LetPixelsGo();
-        Uploaded = (Uploaded.Pictures + 1, Uploaded.Time + System.Diagnostics.Stopwatch.GetElapsedTime(start));
+        DeviceWork.Pictures.Add(start);
     }
-
-    /// <summary>The pictures given to the device so far, and the time that took on the drawing thread.</summary>
-    public static (int Pictures, TimeSpan Time) Uploaded { get; private set; }
 
     static void UploadHere(Texture texture, bool mipmaps)
     {

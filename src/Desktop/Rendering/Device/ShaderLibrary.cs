@@ -88,11 +88,15 @@ sealed unsafe partial class ShaderLibrary
             keywordHash ^= keywords[i].GetHashCode();
         var key = (shader, features, pointLights, pass, keywordHash);
         if (!_variants.TryGetValue(key, out var program))
+        {
+            var start = DeviceWork.Start();
             _variants[key] = program = new(
                 shader,
                 Define(shader, features, pointLights, pass, keywords),
                 SourceOf(shader)
             );
+            DeviceWork.Shaders.Add(start);
+        }
         program.LastFrame = _frame;
         return program;
     }
