@@ -56,6 +56,8 @@ public sealed partial class zorGUILogic_Lobby
             await NextIdleFrame();
             table();
         }
+        await NextIdleFrame();
+        WorkOutADronesFigures();
         // A load ends in a later frame than it began, maybe a click's: the copy waits for an idle frame of its own.
         foreach (
             var view in ViewsMadeAhead.Where(view => zorGUIResManager.Instance.GetGUIWindowGUISystem(view) is null)
@@ -80,7 +82,8 @@ public sealed partial class zorGUILogic_Lobby
 
     /// <summary>
     /// The tables that are first read on a click on the event board (its rows' rewards and links), the story map (its
-    /// chapters and rewards) or equipment (awakening), each copied from its asset in an idle frame of its own.
+    /// chapters and rewards), equipment (awakening), the drone screen and the drone shop (prices, skills and levels)
+    /// or the supernova's banner (its rewards), each copied from its asset in an idle frame of its own.
     /// </summary>
     static Action[] FirstTables =>
         [
@@ -91,7 +94,28 @@ public sealed partial class zorGUILogic_Lobby
             () => _ = zorTableStageReward.Instance,
             () => _ = zorTableStageRewardStar.Instance,
             () => _ = zorTableItemAwaken.Instance,
+            () => _ = zorTableDroneOffer.Instance,
+            () => _ = zorTableSkillDrone.Instance,
+            () => _ = zorTableDroneExp.Instance,
+            () => _ = zorTableStageNovaReward.Instance,
         ];
+
+    /// <summary>
+    /// What the drone screen and the drone shop work out first for the drone they show, its figures as owned and as
+    /// sold at the first level, worked out once for a drone of the table: the code that works them out is then
+    /// compiled before the click, which paid for it in tens of methods. Nothing is kept.
+    /// </summary>
+    static void WorkOutADronesFigures()
+    {
+        if (zorTableDrone.Instance.m_Drone.FirstOrDefault() is not { } row)
+            return;
+        var sold = DroneRules.NewDrone(row);
+        _ = new DroneStatSheet(row, sold, options: zorGUILogic_DroneShop.FirstLevelOptions(row)).Total(
+            OptionType.Attack
+        );
+        _ = new DroneStatSheet(row, GetDroneInfo(row.m_Index)).Total(OptionType.Attack);
+        _ = GetDroneGearScore(row.m_Index, 1, 0);
+    }
 
     /// <summary>
     /// The views of the lobby's buttons that take longest to copy, made as their first opening would make them. Like a
