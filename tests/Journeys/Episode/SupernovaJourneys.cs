@@ -22,6 +22,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
         journey.Seconds(1.5f);
         player.Shot("supernova-ready");
+        journey.SeesEachGradeInItsColour();
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Click("RewardCol");

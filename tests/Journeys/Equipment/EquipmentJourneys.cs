@@ -18,6 +18,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         AssertTheTabsReadWhole();
         player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment");
+        journey.SeesEachGradeInItsColour();
 
         player.Click("Detail_Btn");
         player.WaitFor("Decrease_Lightning_Time");
@@ -35,6 +36,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.Click("SlotSize_Btn");
         player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment-big");
+        journey.SeesEachGradeInItsColour();
         player.AssertMirrorIsFresh();
     }
 

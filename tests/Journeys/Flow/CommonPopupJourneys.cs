@@ -46,6 +46,7 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
         player.Sees("12,000");
         journey.Seconds(1);
         player.Shot("popup-rewards");
+        journey.SeesEachGradeInItsColour();
         // It holds the request queue: the back key must not close it.
         player.Hit(Key.Escape);
         journey.Frames(4);

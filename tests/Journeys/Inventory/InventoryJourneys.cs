@@ -28,6 +28,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.Equal(GachaName(crate), player.TextOf("Item_Title_Label"));
         Assert.False(player.IsShown("Sell_Btn"));
         player.Shot("inventory");
+        journey.SeesEachGradeInItsColour();
 
         player.Click("Tab02_Btn");
         var core = RowOf(1);

@@ -19,13 +19,11 @@ public static class GradeLooks
 
     static readonly string[] Overlays = ["selected", "shade", "IconCover"];
 
-    static readonly string[] Metals = ["a bronze card", "a gold card", "a silver card"];
-
     /// <summary>
-    /// E and D are both near grey, so their frames' edges, softened at the rim, may read a little nearer the other: a
-    /// grade other than the frame's must be clearly nearer to count. No card's metal may be nearer at all.
+    /// Colours closer than this to a grade's cannot be told from it at a frame's edge, softened by its rim's light: E and
+    /// D, both near grey, the silver card and E, the gold card and SS. Any other colour must not read nearer.
     /// </summary>
-    const float NearGrades = 1.5f;
+    const float Indistinct = 0.05f;
 
     /// <summary>Checks the icons, frames and badges on the screen; the colours only where a window draws them.</summary>
     public static void SeesEachGradeInItsColour(this Journey journey)
@@ -52,14 +50,13 @@ public static class GradeLooks
             var isUnderOverlay = overlays.Any(overlay => overlay.Contains(Convert(frame.Node, frame.Box).Center));
             if (area.Width < 40 || !IsWhole(frame) || IsCovered(frame, area) || isUnderOverlay)
                 continue;
-            var colour = EdgeColour(picture, area);
-            var own = Distance(colour, zorGlobalData.GetColorByGrade((int)grade));
-            var (seen, near) = Candidates
-                .Select(candidate => (candidate.Name, Distance: Distance(colour, candidate.Color)))
-                .MinBy(candidate => candidate.Distance);
+            var (colour, own) = (EdgeColour(picture, area), zorGlobalData.GetColorByGrade((int)grade));
+            var (name, rival) = Candidates
+                .Where(candidate => Distance(candidate.Color, own) >= Indistinct)
+                .MinBy(candidate => Distance(colour, candidate.Color));
             Assert.True(
-                seen == $"{grade}" || (!Metals.Contains(seen) && own < near * NearGrades),
-                $"the edge of {frame.Node.Path}, a frame of {grade}, reads as {seen} ({colour} at {area.Min} on the screen)"
+                Distance(colour, own) <= Distance(colour, rival),
+                $"the edge of {frame.Node.Path}, a frame of {grade}, reads as {name} ({colour} at {area.Min} on the screen)"
             );
         }
     }
