@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Dronefall.Builder;
 using Dronefall.Tests;
 using Dronefall.Widgets;
+using static Dronefall.Content.Tests.BuiltTexts;
 
 namespace Dronefall.Content.Tests;
 
@@ -9,15 +10,6 @@ namespace Dronefall.Content.Tests;
 public sealed class GuideHintTests : WorldTest
 {
     static readonly AssetPack Views = ContentFolder.Default.OpenBundle("resui_1.1.1");
-
-    static readonly zorLanguage.Language[] Rows =
-    [
-        .. ContentFolder
-            .Default.OpenBundle(TableShelves.ManagerBundle)
-            .Load<Node>(zorLanguage.AssetName)!
-            .Get<zorLanguage>()!
-            .m_Language,
-    ];
 
     /// <summary>Each pointer whose hint opens what a captioned button names, as "Open Episode.".</summary>
     public static TheoryData<string, string> Openings()

@@ -1,20 +1,12 @@
 using System.Text.RegularExpressions;
 using Dronefall.Builder;
+using static Dronefall.Content.Tests.BuiltTexts;
 
 namespace Dronefall.Content.Tests;
 
 /// <summary>The built texts call one thing by one name and speak to a player with a mouse and keys.</summary>
 public sealed partial class TextWordsTests
 {
-    static readonly zorLanguage.Language[] Rows =
-    [
-        .. ContentFolder
-            .Default.OpenBundle(TableShelves.ManagerBundle)
-            .Load<Node>(zorLanguage.AssetName)!
-            .Get<zorLanguage>()!
-            .m_Language,
-    ];
-
     public static TheoryData<string, string> Slips =>
         new()
         {
