@@ -31,11 +31,13 @@ static void Play(LaunchOptions options)
         " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~…";
     _ = Label.ReadyFontsAhead(FirstCharacters);
     // And on a fourth what the first screens set up once: the format of the store's login, the game's first request,
-    // and the catalogue of screens, which the first screen change reads.
+    // the catalogue of screens, which the first screen change reads, and the format of the settings, which the login
+    // saves.
     _ = Task.Run(() =>
     {
         StoreSdk.ReadyLoginAhead();
         ScreenCatalog.ReadyAhead();
+        KeyValueStore.ReadyFormatAhead();
     });
     if (!hasDisplay)
     {

@@ -80,7 +80,7 @@ public static class ColdStartBenchmarks
         {
             var data = Directory.CreateTempSubdirectory("dronefall-bench-");
             Copy(prepared, data);
-            var (times, drawn, compiled) = Launch(data.FullName, port, listsCompiled: sample == 1);
+            var (times, drawn, match, compiled) = Launch(data.FullName, port, listsCompiled: sample == 1);
             bench.Report(
                 $"a new process to the title drawn, sample {sample} ({aim})",
                 $"{(drawn is { } seen ? Moment(seen) : "not seen")}; on the way, "
@@ -91,6 +91,8 @@ public static class ColdStartBenchmarks
                         )
                     )
             );
+            if (match is not null)
+                bench.Report($"how the title was told drawn, sample {sample}", match);
             if (compiled is not null)
                 ReportCompiled(compiled);
             data.Delete(recursive: true);
@@ -107,11 +109,12 @@ public static class ColdStartBenchmarks
     /// With <see cref="CompiledMethods.Switch"/> set, the methods compiled on the game's first thread until the title
     /// was drawn are given too.
     /// </param>
-    static (Dictionary<string, Instant> Steps, Instant? Drawn, List<(string Kind, string Name)>? Compiled) Launch(
-        string data,
-        string port,
-        bool listsCompiled
-    )
+    static (
+        Dictionary<string, Instant> Steps,
+        Instant? Drawn,
+        TitleMatch? Match,
+        List<(string Kind, string Name)>? Compiled
+    ) Launch(string data, string port, bool listsCompiled)
     {
         var desktop =
             Environment.GetEnvironmentVariable(OtherDesktop)
@@ -149,9 +152,10 @@ public static class ColdStartBenchmarks
         };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        Instant? drawn = null;
+        (Instant? Drawn, TitleMatch? Match) seen = (null, null);
         if (reached.Wait(Patience))
-            drawn = WatchTheDisplay(watch, process.Id);
+            seen = WatchTheDisplay(watch, process.Id);
+        var drawn = seen.Drawn;
         // What the game compiled up to the title has been written by the time the display has settled.
         var compiled =
             compiledFile is not null && drawn is { } title
@@ -160,7 +164,7 @@ public static class ColdStartBenchmarks
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (times)
-            return (new(times), drawn, compiled);
+            return (new(times), drawn, seen.Match, compiled);
     }
 
     static List<(string Kind, string Name)> CompiledUntil(string file, DateTime moment)
@@ -186,20 +190,47 @@ public static class ColdStartBenchmarks
 
     /// <summary>
     /// Pictures of the display until the title has long settled; the first that differs from the settled title no
-    /// more than the settled title's own movement does.
+    /// more than twice the settled title's own movement does, and never by less than <see cref="MostDifference"/>.
     /// </summary>
-    static Instant? WatchTheDisplay(Stopwatch watch, int process)
+    static (Instant? Drawn, TitleMatch? Match) WatchTheDisplay(Stopwatch watch, int process)
     {
         var until = watch.Elapsed + Settling;
         var pictures = new List<(Instant Seconds, byte[] Picture)>();
         while (watch.Elapsed < until && DisplayGrab.Take() is { } picture)
             pictures.Add((new(watch.Elapsed.TotalSeconds, StartupThreadMilliseconds(process)), picture));
         if (pictures.Count < 10)
-            return null;
+            return (null, null);
         var settled = pictures[^1].Picture;
         var movement = pictures[^10..^1].Max(each => DisplayGrab.Difference(each.Picture, settled));
         var threshold = Math.Max(MostDifference, 2 * movement);
-        return pictures.First(each => DisplayGrab.Difference(each.Picture, settled) <= threshold).Seconds;
+        var first = pictures.FindIndex(each => DisplayGrab.Difference(each.Picture, settled) <= threshold);
+        var match = new TitleMatch(
+            movement,
+            threshold,
+            first > 0 ? DisplayGrab.Difference(pictures[first - 1].Picture, settled) : null,
+            DisplayGrab.HalfDrawn(settled, pictures[0].Picture) is { } halves
+                ? halves.Min(half => DisplayGrab.Difference(half, settled))
+                : 0
+        );
+        return (pictures[first].Seconds, match);
+    }
+
+    /// <summary>
+    /// What told the title drawn: the settled title's own movement and the most a picture may differ from it to match,
+    /// beside the difference of the picture before the match and of the nearer of two half-drawn titles, whose other
+    /// half is still what the display showed as the title's scene was entered. A half-drawn title that would match
+    /// is said so, since then the figure may be too early.
+    /// </summary>
+    sealed record TitleMatch(double Movement, double Threshold, double? Before, double HalfDrawn)
+    {
+        public override string ToString() =>
+            $"matched within {Threshold:0.00} of the settled picture (its own movement {Movement:0.00}, "
+            + $"at least {MostDifference}); the picture before {(Before is { } before ? $"{before:0.00}" : "none: the first picture matched")}; "
+            + (
+                HalfDrawn > Threshold ? $"a half-drawn title {HalfDrawn:0.00}, which does not match"
+                : HalfDrawn > 0 ? $"A HALF-DRAWN TITLE {HalfDrawn:0.00} WOULD MATCH"
+                : "the title was already drawn as its scene was entered"
+            );
     }
 
     /// <summary>A moment of a start: seconds since the launch, and the processor time its first thread had used.</summary>

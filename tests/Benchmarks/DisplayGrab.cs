@@ -16,6 +16,7 @@ static class DisplayGrab
     const int BitsPerPixelOffset = 48;
 
     static nint _display;
+    static int _down = 1;
 
     /// <summary>The red, green and blue of every <see cref="Step"/>th pixel across and down, or null without a display.</summary>
     public static byte[]? Take()
@@ -32,6 +33,7 @@ static class DisplayGrab
             var line = Marshal.ReadInt32(image, BytesPerLineOffset);
             var pixel = Marshal.ReadInt32(image, BitsPerPixelOffset) / 8;
             var (across, down) = (width / Step, height / Step);
+            _down = down;
             var picture = new byte[across * down * 3];
             var row = new byte[line];
             for (var y = 0; y < down; y++)
@@ -57,6 +59,28 @@ static class DisplayGrab
         for (var i = 0; i < one.Length; i++)
             sum += Math.Abs(one[i] - other[i]);
         return (double)sum / one.Length;
+    }
+
+    /// <summary>
+    /// The picture with the upper half of what changed since <paramref name="before"/>, and then with the lower half,
+    /// still as it was before, as a window caught while its new picture is being copied to the screen; null where
+    /// nothing changed.
+    /// </summary>
+    public static byte[][]? HalfDrawn(byte[] picture, byte[] before)
+    {
+        var row = picture.Length / _down;
+        var changed = Enumerable
+            .Range(0, _down)
+            .Where(y => !picture.AsSpan(y * row, row).SequenceEqual(before.AsSpan(y * row, row)))
+            .ToList();
+        if (changed.Count == 0)
+            return null;
+        var middle = (changed[0] + changed[^1] + 1) / 2 * row;
+        return
+        [
+            [.. picture[..middle], .. before[middle..]],
+            [.. before[..middle], .. picture[middle..]],
+        ];
     }
 
     [DllImport(X11)]

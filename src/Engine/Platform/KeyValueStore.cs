@@ -4,15 +4,8 @@ using System.Text.Json.Serialization;
 namespace Dronefall.Engine;
 
 /// <summary>Integers, floats and texts by key. A key holds one of them; asking for another kind gives the fallback.</summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
-    static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     readonly string? path;
     readonly bool ownerOnly;
     readonly SortedDictionary<string, Value> values = new(StringComparer.Ordinal);
@@ -56,7 +49,11 @@ public sealed class KeyValueStore
             return;
         try
         {
-            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Json), ownerOnly);
+            SafeFile.Write(
+                path,
+                JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.SortedDictionaryStringValue),
+                ownerOnly
+            );
             changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -64,6 +61,21 @@ public sealed class KeyValueStore
             Log.Error($"Cannot save {path}: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Writes a store in memory once, keeping nothing, so that the code its first save runs is made on the calling
+    /// thread: at the login it would be made on the game's.
+    /// </summary>
+    public static void ReadyFormatAhead() =>
+        _ = JsonSerializer.SerializeToUtf8Bytes(
+            new SortedDictionary<string, Value>(StringComparer.Ordinal)
+            {
+                ["float"] = new(Float: 0),
+                ["int"] = new(Int: 0),
+                ["text"] = new(Text: ""),
+            },
+            StoreJson.Default.SortedDictionaryStringValue
+        );
 
     void Set(string key, Value value)
     {
@@ -75,7 +87,7 @@ public sealed class KeyValueStore
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(file), Json);
+            var stored = JsonSerializer.Deserialize(File.ReadAllBytes(file), StoreJson.Default.DictionaryStringValue);
             foreach (var (key, value) in stored ?? [])
                 values[key] = value;
         }
@@ -87,4 +99,17 @@ public sealed class KeyValueStore
     }
 
     readonly record struct Value(int? Int = null, float? Float = null, string? Text = null);
+
+    /// <summary>
+    /// The stores' file format, written out when the game is built: the store's first save, at the login, would
+    /// otherwise have the serializer look the value over and make code for it on the game's thread.
+    /// </summary>
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals
+    )]
+    [JsonSerializable(typeof(SortedDictionary<string, Value>))]
+    [JsonSerializable(typeof(Dictionary<string, Value>))]
+    sealed partial class StoreJson : JsonSerializerContext;
 }

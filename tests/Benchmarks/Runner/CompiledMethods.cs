@@ -13,6 +13,9 @@ sealed class CompiledMethods : EventListener
     const EventKeywords Compiling = (EventKeywords)0x10;
     const int MethodLoadVerbose = 143;
     const uint Dynamic = 0x1;
+    const uint RejectedAhead = 0x40;
+    const int OptimizationTierShift = 7;
+    const uint OptimizationTierMask = 0x7;
 
     readonly ConcurrentQueue<(DateTime Time, string Kind, string Name)> _methods = new();
     readonly List<(DateTime From, DateTime To)> _frames = [];
@@ -35,7 +38,9 @@ sealed class CompiledMethods : EventListener
         string Text(string name) => payload[written.PayloadNames!.IndexOf(name)]?.ToString() ?? "";
         var flags = Convert.ToUInt32(payload[written.PayloadNames!.IndexOf("MethodFlags")]);
         var (space, method) = (Text("MethodNamespace"), Text("MethodName"));
-        _methods.Enqueue((written.TimeStamp.ToUniversalTime(), Kind(space, method, flags), $"{space}::{method}"));
+        _methods.Enqueue(
+            (written.TimeStamp.ToUniversalTime(), Kind(space, method, flags), $"{space}::{method}{How(flags)}")
+        );
     }
 
     /// <summary>Every method compiled since the last call, with the moment it was compiled.</summary>
@@ -69,6 +74,21 @@ sealed class CompiledMethods : EventListener
                 .Select(each => (each.Kind, each.Name)),
         ];
     }
+
+    /// <summary>
+    /// How the runtime compiled it, where that says why no code compiled ahead served: not optimised at all, optimised
+    /// at once, optimised again once called often, or optimised within a loop under way; and in place of code compiled
+    /// ahead that it would not use. Nothing is said of a quick first compilation, the usual kind.
+    /// </summary>
+    static string How(uint flags) =>
+        ((flags >> OptimizationTierShift) & OptimizationTierMask) switch
+        {
+            1 => " (not optimised)",
+            2 => " (optimised at once)",
+            4 => " (optimised again, having been called often)",
+            5 => " (optimised within a loop)",
+            _ => "",
+        } + ((flags & RejectedAhead) != 0 ? " (its code compiled ahead refused)" : "");
 
     static string Kind(string space, string method, uint flags) =>
         (flags & Dynamic) != 0 ? "made at run time"

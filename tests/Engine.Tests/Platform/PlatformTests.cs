@@ -32,6 +32,42 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
+    public void AStoredFileIsReadAndWrittenAgainInItsOwnFormat()
+    {
+        const string Stored = """
+            {
+              "level": {
+                "Int": 3
+              },
+              "name": {
+                "Text": "\uC720\uB839 \u0022one\u0022"
+              },
+              "volume": {
+                "Float": 0.7
+              },
+              "zoom": {
+                "Float": "NaN"
+              }
+            }
+            """;
+        var file = Path.Combine(folder, "settings.json");
+        File.WriteAllText(file, Stored);
+        App.UseDataFolder(folder);
+        Assert.Equal(
+            (3, "유령 \"one\"", 0.7f, float.NaN),
+            (
+                App.Settings.GetInt("level"),
+                App.Settings.GetText("name"),
+                App.Settings.GetFloat("volume"),
+                App.Settings.GetFloat("zoom")
+            )
+        );
+        App.Settings.SetInt("level", 4);
+        App.SaveStores();
+        Assert.Equal(Stored.Replace("\"Int\": 3", "\"Int\": 4"), File.ReadAllText(file).ReplaceLineEndings());
+    }
+
+    [Fact]
     public void DamagedSettingsAreSetAside()
     {
         File.WriteAllText(Path.Combine(folder, "settings.json"), "{ \"level\": { \"In");
