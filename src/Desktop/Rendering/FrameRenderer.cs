@@ -42,7 +42,10 @@ sealed unsafe class FrameRenderer : IGpu
 
     public void DrawFrame(Canvas output)
     {
+        var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
         Widgets.Stage.Draw();
+        if (PassClock.IsRunning)
+            PassClock.EndDraw(begun, "interface", "panels made into batches");
         BeginFrame(output);
         var next = 0;
         while (next < _cameras.Count && _cameras[next].Target is not null)
