@@ -16,8 +16,11 @@ namespace Dronefall.Benchmarks;
 /// </summary>
 public static class WindowBenchmarks
 {
-    /// <summary>Each a process for each window: <c>DRONEFALL_BENCH_SAMPLES</c> makes fewer or more.</summary>
-    static int Samples => int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_SAMPLES") ?? "3");
+    /// <summary>
+    /// Each a process for each window, which takes half a minute on a busy machine: <c>DRONEFALL_BENCH_SAMPLES</c> makes fewer
+    /// or more. Of two, the median is the larger.
+    /// </summary>
+    static int Samples => int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_SAMPLES") ?? "2");
     const double FirstAim = 50;
     const double SecondAim = 20;
     const string Mark = "opening|";
