@@ -11,7 +11,8 @@ public sealed class EquipBookJourneys(Journey journey, Player player)
     public void TheBookDressesTheModel()
     {
         player.LogInAsVeteran();
-        zorMainSystem.GoTo(GameState.BookEquip);
+        player.Click("FrmLobby/Menu_Btn");
+        player.Click("FrmLobbyMenuPopup/Equipbook_Btn");
         player.WaitForScreen(GameState.BookEquip);
         var book = zorGUISystem.Bound<zorGUILogic_BookEquip>()!;
         journey.Until(() => Stage.m_BookEquipActor.IsAlive());

@@ -12,9 +12,8 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
     [Journey]
     public void SpareWeaponsFillTheTankAndTheTankTurnsIntoPoints()
     {
-        player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), GiveSpareWeapons));
-        zorMainSystem.GoTo(GameState.Laboratory);
-        player.WaitForScreen(GameState.Laboratory);
+        player.LogInAs(player.Backend.Edit(BattleZoneJourneys.Opener(player.Backend), GiveSpareWeapons));
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
         player.Sees(zorTableLapDes.Instance.GetLabDesList()[0].GetGroupName());
         player.Shot("laboratory");
         Assert.False(player.CanClick("Get_Btn"));
@@ -71,14 +70,13 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         const int Points = 30;
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SeedVeteran(),
+                BattleZoneJourneys.Opener(player.Backend),
                 call =>
                     call.Character(call.Account.Info.selected_character).ResearchGroup((int)LabGroupType.Weapon).point =
                         Points
             )
         );
-        zorMainSystem.GoTo(GameState.Laboratory);
-        player.WaitForScreen(GameState.Laboratory);
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
         player.Click("Skill_Btn");
         player.WaitForScreen(GameState.LaboratoryEquipment);
         var window = zorGUISystem.Bound<zorGUILogic_LaboratoryEquipment>()!;
@@ -122,7 +120,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         const int SpareDs = 3;
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SeedVeteran(),
+                BattleZoneJourneys.Opener(player.Backend),
                 call =>
                 {
                     GiveSpareWeapons(call);
@@ -130,8 +128,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
                 }
             )
         );
-        zorMainSystem.GoTo(GameState.Laboratory);
-        player.WaitForScreen(GameState.Laboratory);
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
         var lab = zorGUISystem.Bound<zorGUILogic_Laboratory>()!;
         var most = zorTableCommon.Instance.m_MaxLabCount;
 

@@ -47,8 +47,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             return clan.Record.clan_idx;
         });
         player.LogInAs(own);
-        zorMainSystem.GoTo(GameState.ClanRaid_Main);
-        player.WaitForScreen(GameState.ClanRaid_Main);
+        OpenClanRaid();
         journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Sees("1-3");
         player.Sees("60%");
@@ -89,8 +88,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal(points + paid, ms_Userinfo.clan_point);
 
         // Built again once the stage has gone, the screen forgets the division it had found.
-        zorMainSystem.GoTo(GameState.ClanRaid_Main);
-        player.WaitForScreen(GameState.ClanRaid_Main);
+        OpenClanRaid();
         journey.Until(() => player.IsShown("Dungeon01_Btn") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Backend.Transact(call => call.FindClan(clanIdx)!.Raid.Stages.Clear());
         var main = zorGUISystem.Bound<zorGUILogic_RaidClanMain>()!;
@@ -111,8 +109,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             return clan.Record.clan_idx;
         });
         player.LogInAs(own);
-        zorMainSystem.GoTo(GameState.ClanRaid_Main);
-        player.WaitForScreen(GameState.ClanRaid_Main);
+        OpenClanRaid();
         journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Click("Dungeon02_StageCreat");
         player.WaitFor("FrmRaidClanCreatPopup");
@@ -162,8 +159,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             return clan.Record.clan_idx;
         });
         player.LogInAs(own);
-        zorMainSystem.GoTo(GameState.ClanRaid_Main);
-        player.WaitForScreen(GameState.ClanRaid_Main);
+        OpenClanRaid();
         journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Click("Dungeon01_Btn");
         player.WaitForScreen(GameState.ClanRaid_List);
@@ -260,8 +256,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             return (clan.Record.clan_idx, (int)boss.m_HP);
         });
         player.LogInAs(own);
-        zorMainSystem.GoTo(GameState.ClanRaid_Main);
-        player.WaitForScreen(GameState.ClanRaid_Main);
+        OpenClanRaid();
         journey.Until(() => player.IsShown("FrmRaidClanMain") && !player.IsShown(ViewNames.Lock), 10, "the dungeons");
         player.Click("Dungeon01_Btn");
         player.WaitForScreen(GameState.ClanRaid_List);
@@ -308,4 +303,14 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
             .m_Window.Node.GetAllBelow<zorGUI_RaidClanList_Stage_ListItem>()
             .First(row => row.m_ClanRaidIdx == stageIdx)
             .Node;
+
+    /// <summary>
+    /// Nothing in the game opens the clan raid: the clan's own button only says that it is coming
+    /// (`ClanMemberJourneys`), so its screens are reached as the router would reach them.
+    /// </summary>
+    void OpenClanRaid()
+    {
+        zorMainSystem.GoTo(GameState.ClanRaid_Main);
+        player.WaitForScreen(GameState.ClanRaid_Main);
+    }
 }

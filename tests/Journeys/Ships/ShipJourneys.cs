@@ -10,7 +10,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheGatheringLineShowsEachShipsTrip()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -25,8 +25,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
             }
         );
         player.LogInAs(account);
-        zorMainSystem.GoTo(GameState.Navy_Main);
-        player.WaitForScreen(GameState.Navy_Main);
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the fleet's places");
         player.WaitFor("FrmShipMain/Ship01_Progress");
         Assert.Equal("2/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label")[..2]);
@@ -61,7 +60,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void AShipIsBoughtCrewedSentOutAndCalledHome()
     {
-        player.LogInAsVeteran();
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
         EnterFleet();
         Assert.False(player.CanClick("FrmShipMain/Tab02"), "a player without ships has nothing to manage");
         player.Click("FrmShipMain/Tab01");
@@ -121,7 +120,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void AGatheringRivalIsPlunderedAndTheFleetComesHome()
     {
         SeedAGatheringRival();
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -187,7 +186,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void ShipsAreLockedReleasedRankedUpAndDismantled()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -269,7 +268,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void TheFleetsOwnChecksRefuseBeforeAskingTheServer()
     {
         SeedAGatheringRival();
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         string young = "",
             placed = "",
             refitting = "";
@@ -355,7 +354,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void ALoneTopShipOnePieceShortRanksUpNeitherWay()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         var price = 0;
         player.Backend.Edit(
             account,
@@ -400,7 +399,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     public void AFleetThatStillRefitsPlundersNoOne()
     {
         SeedAGatheringRival();
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -426,7 +425,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void AShipWhoseCrewRefitsStaysHome()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -462,7 +461,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheShipyardSellsNoShipToAFullFleet()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(
             account,
             call =>
@@ -487,11 +486,10 @@ public sealed class ShipJourneys(Journey journey, Player player)
     [Journey]
     public void TheFirstVisitIsGuidedOverSampleCaptains()
     {
-        var account = player.Backend.SeedVeteran();
+        var account = BattleZoneJourneys.Opener(player.Backend);
         player.Backend.Edit(account, call => call.Current.FinishedGuides.Remove(TutorialGroupState.TU_Ship));
         player.LogInAs(account);
-        zorMainSystem.GoTo(GameState.Navy_Main);
-        player.WaitForScreen(GameState.Navy_Main);
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         var samples = false;
         player.FollowGuidesUntil(() =>
         {
@@ -528,7 +526,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
 
     void EnterFleet()
     {
-        zorMainSystem.GoTo(GameState.Navy_Main);
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
         AwaitFleet();
     }
 
