@@ -43,6 +43,54 @@ public class MailboxTests : ServerTest
         );
     }
 
+    [Fact]
+    public void Pieces_by_mail_are_made_by_their_group_when_taken_and_refused_whole_to_a_full_storage()
+    {
+        var account = Backend.SeedVeteran();
+        var (group, item, room) = (0, 0, 0);
+        Backend.Edit(
+            account,
+            call =>
+            {
+                var type = call.Current.Type;
+                var groups = call.Table<zorTableItemGroup>();
+                group = groups
+                    .m_ItemGroup.First(row =>
+                        call.Table<zorTableItem>().GetEquipItemByID(groups.GetItemByIndex(type, row.m_Index))
+                            is not null
+                    )
+                    .m_Index;
+                item = groups.GetItemByIndex(type, group);
+                call.SendMail(type, 0, UserAssetType.Equipment, group, 1);
+                call.SendMail(type, 0, UserAssetType.Equipment, group, 1);
+                call.Current.EquipmentRoom = call.Current.Equipment.Count + 1;
+                room = call.Current.EquipmentRoom;
+            }
+        );
+        Assert.NotEqual(group, item);
+        int Pieces() => Backend.Read(account, call => call.Current.Equipment.Count);
+        var client = LogIn(account);
+        var played = Backend.Read(account, call => call.Current.Type);
+
+        Assert.Equal(Code.MAXIMUM_EQUIPMENT, client.Send(new HttpRequest.MailRecvAll(played, MailRules.ItemsTab)).Code);
+        Assert.Equal(room - 1, Pieces());
+        Assert.Equal(2, Backend.Read(account, call => call.Account.Mail[played].Count));
+
+        var first = Backend.Read(account, call => call.Account.Mail[played][0].mail_idx);
+        var got = client.Ask<HttpResponse.MailRecvOne>(new HttpRequest.MailRecvOne(first, played)).result;
+        var piece = Backend.Read(account, call => call.Current.Piece(got.item_idx));
+        Assert.Equal((item, item), (got.item_id, piece.ItemId));
+        Assert.Equal(piece.Options.Select(option => option.index), got.option!.Select(option => option.index));
+        Assert.Equal(room, Pieces());
+        var second = Backend.Read(account, call => call.Account.Mail[played][0].mail_idx);
+        Assert.Equal(Code.MAXIMUM_EQUIPMENT, client.Send(new HttpRequest.MailRecvOne(second, played)).Code);
+
+        Backend.Edit(account, call => call.Current.EquipmentRoom++);
+        var all = client.Ask<HttpResponse.MailRecvAll>(new HttpRequest.MailRecvAll(played, MailRules.ItemsTab));
+        Assert.Equal([item], all.result.Select(mail => mail.item_id));
+        Assert.Equal(room + 1, Pieces());
+    }
+
     [Theory]
     [InlineData(UserAssetType.SocialPoint, MailRules.SocialPointsTab)]
     [InlineData(UserAssetType.Battery, MailRules.BatteryTab)]

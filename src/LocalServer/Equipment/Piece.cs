@@ -54,4 +54,8 @@ public sealed partial class Character
         Loadouts.At(playType.AsMember<EquipmentPlayType>(Code.EQUIPMENT_PLAYTYPE));
 
     public bool IsWorn(Piece piece) => Loadouts.Values.Any(loadout => loadout.ContainsValue(piece.Index));
+
+    /// <summary>Refuses a gain of pieces that the equipment bag has no room for.</summary>
+    public void RefuseWithoutRoomFor(int pieces) =>
+        Refuse.If(Equipment.Count + pieces > EquipmentRoom, Code.MAXIMUM_EQUIPMENT);
 }

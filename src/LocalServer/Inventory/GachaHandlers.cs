@@ -34,10 +34,8 @@ static class GachaHandlers
             Refuse.If(prizes.Count == 0, Code.NONE_GACHARESULT);
             var draws = InventoryRules.DrawsPerUse(crate.m_Item_type);
             var bonuses = draws > 1 ? 1 : 0;
-            Refuse.If(
-                InventoryRules.NeedsEquipmentRoom(crate) && character.Equipment.Count + draws > character.EquipmentRoom,
-                Code.MAXIMUM_EQUIPMENT
-            );
+            if (InventoryRules.NeedsEquipmentRoom(crate))
+                character.RefuseWithoutRoomFor(draws);
             List<Rows.Drop> Draw()
             {
                 var prize = call.Pick(prizes, row => row.m_Rate);

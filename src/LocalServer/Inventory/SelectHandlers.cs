@@ -14,10 +14,8 @@ static class SelectHandlers
             .FindLast(row => row.m_Item_type_id == request.item_id)
             .OrRefuse(Code.NONE_SELECTITEM);
         var type = (UserAssetType)prize.m_Item_type;
-        Refuse.If(
-            type == UserAssetType.Equipment && character.Equipment.Count + prize.m_Amount > character.EquipmentRoom,
-            Code.MAXIMUM_EQUIPMENT
-        );
+        if (type == UserAssetType.Equipment)
+            character.RefuseWithoutRoomFor(prize.m_Amount);
         character.UseUp(ticket.m_Item_type, ticket.m_Shop_id, 1);
         return new()
         {

@@ -8,17 +8,19 @@ static class MailReceiveHandlers
     {
         var box = Box(call, request.character_type);
         var mail = box.Find(mail => mail.mail_idx == request.mail_idx).OrRefuse(Code.NONE_MAIL);
+        RefuseWithoutRoom(call, [mail]);
         box.Remove(mail);
-        Credit(call, mail);
+        // A piece answers with its own id, index and options.
+        var piece = Credit(call, mail).FirstOrDefault();
         return new()
         {
             result = new()
             {
                 item_type = mail.item_type,
-                item_id = mail.item_id,
+                item_id = piece?.item_id ?? mail.item_id,
                 amount = mail.amount,
-                item_idx = "",
-                option = [],
+                item_idx = piece?.item_idx ?? "",
+                option = piece?.option ?? [],
             },
         };
     }
@@ -28,9 +30,8 @@ static class MailReceiveHandlers
     {
         var box = Box(call, request.character_type);
         var taken = box.FindAll(mail => MailRules.TabOf(mail.item_type) == request.mail_type);
+        RefuseWithoutRoom(call, taken);
         box.RemoveAll(taken.Contains);
-        foreach (var mail in taken)
-            Credit(call, mail);
         return new()
         {
             result =
@@ -39,7 +40,7 @@ static class MailReceiveHandlers
                 {
                     mail_idx = mail.mail_idx,
                     item_type = mail.item_type,
-                    item_id = mail.item_id,
+                    item_id = Credit(call, mail).FirstOrDefault()?.item_id ?? mail.item_id,
                     amount = mail.amount,
                 }),
             ],
@@ -53,6 +54,17 @@ static class MailReceiveHandlers
         return call.Account.Mail.At(owner);
     }
 
-    static void Credit(Call call, HttpResponse.MailList.Result mail) =>
-        call.Give(call.Current, (UserAssetType)mail.item_type, mail.item_id, mail.amount);
+    /// <summary>A piece's mail names it by its item group, as the mailbox's icon reads it; other mail by the id itself.</summary>
+    static List<Rows.Drop> Credit(Call call, HttpResponse.MailList.Result mail)
+    {
+        var type = (UserAssetType)mail.item_type;
+        var id = type == UserAssetType.Equipment ? call.ResolveGroup(call.Current, type, mail.item_id) : mail.item_id;
+        return call.Give(call.Current, type, id, mail.amount);
+    }
+
+    /// <summary>Mail that brings more pieces than the bag has room for is refused whole.</summary>
+    static void RefuseWithoutRoom(Call call, List<HttpResponse.MailList.Result> mail) =>
+        call.Current.RefuseWithoutRoomFor(
+            mail.Where(one => one.item_type == (int)UserAssetType.Equipment).Sum(one => one.amount)
+        );
 }

@@ -9,7 +9,10 @@ public sealed partial class Account
 /// <summary>Sending and listing mail.</summary>
 public static class Mailbox
 {
-    /// <summary>Files a reward for a character, or with 0 for the account. The client cannot take equipment from mail.</summary>
+    /// <summary>
+    /// Files a reward for a character, or with 0 for the account. A piece of equipment is made when it is taken, for
+    /// the character who takes it; the client books nothing of it, and finds it in the bag when it next reads the bag.
+    /// </summary>
     /// <param name="title">The title's text number, or 0 for the sender's name.</param>
     public static void SendMail(
         this Call call,
@@ -21,7 +24,6 @@ public static class Mailbox
         string sender = ""
     )
     {
-        ArgumentOutOfRangeException.ThrowIfEqual((int)type, (int)UserAssetType.Equipment);
         call.Account.Mail.At(owner)
             .Add(
                 new()

@@ -135,6 +135,65 @@ public sealed class MailJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("Mail_NewIcon"), "the account's mail was fetched before the refusal");
     }
 
+    [Journey]
+    public void APieceByMailIsMadeWhenTakenAndRefusedToAFullStorage()
+    {
+        var account = player.Backend.SeedVeteran();
+        var (group, item) = (0, 0);
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var type = call.Current.Type;
+                var groups = call.Table<zorTableItemGroup>();
+                bool IsWeapon(zorTableItemGroup.ItemGroup row) =>
+                    call.Table<zorTableItem>().GetEquipItemByID(groups.GetItemByIndex(type, row.m_Index))
+                        is { m_Group: EquipGroupType.Weapon };
+                group = groups.m_ItemGroup.First(IsWeapon).m_Index;
+                item = groups.GetItemByIndex(type, group);
+                call.SendMail(type, 0, UserAssetType.Equipment, group, 1, "Command");
+                call.SendMail(type, 0, UserAssetType.Equipment, group, 1, "Command");
+                // Room for one of them.
+                call.Current.EquipmentRoom = call.Current.Equipment.Count + 1;
+            }
+        );
+        player.LogInAs(account);
+        OpenMailbox();
+        player.Click("Tab03_Btn");
+        player.Sees(Str(Texts.MailCount, 2, 2));
+        string[] Pieces() =>
+            player.Backend.Read(account, call => call.Current.Equipment.Select(piece => piece.Index).ToArray());
+        var before = Pieces();
+
+        // The mailbox books nothing of a piece: the reward shows it, and the storage holds it from the next reading.
+        journey.Expect("UserAssetType is Not Setting! : Equipment");
+        player.Click("Panel/Receive_Btn");
+        var message = player.WaitFor("FrmRewardAlarmPopup/Main_Label").Get<Label>()!;
+        Assert.Equal("", message.Text);
+        Assert.Equal(
+            [(UserAssetType.Equipment, item)],
+            ms_RewardDataList.Select(got => ((UserAssetType)got.item_type, got.item_id))
+        );
+        player.Shot("mail-piece-received");
+        player.DismissRewards();
+        player.Sees(Str(Texts.MailCount, 1, 1));
+        var made = Assert.Single(Pieces().Except(before));
+        Assert.Equal(item, player.Backend.Read(account, call => call.Current.Piece(made).ItemId));
+        Assert.Null(GetEquipInfoByIdx(made));
+        HttpObject.Instance.Reload();
+        journey.Until(() => !HttpObject.Instance.IsLoading, 60, "a fresh reading of the account");
+        Assert.Equal(item, GetEquipInfoByIdx(made)?.equip_id);
+
+        journey.Expect("recv Error: MAXIMUM_EQUIPMENT");
+        player.Click("Panel/Receive_Btn");
+        player.Sees(Texts.EquipmentStorageFull);
+        player.Click("FrmPopup/Okay_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Sees(Str(Texts.MailCount, 1, 1));
+        Assert.Equal(before.Length + 1, Pieces().Length);
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>Friend points and gold for the account, energy for both, a material for the character and gold for another.</summary>
     (SeededAccount Account, int Current) SeedMail()
     {
