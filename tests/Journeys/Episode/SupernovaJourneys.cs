@@ -16,11 +16,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     public void FiveKeysOpenASupernova()
     {
         LogInWithKeys(StagesOfAnAct);
-        zorGUILogic_EpisodeSupernovaPopup.TurnMapToAct(act: 1, grade: 1);
-        player.Click("Episode_Btn");
-        player.Click("Stage5_MainEngin");
-        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
-        journey.Seconds(1.5f);
+        OpenReadyScreen();
         player.Shot("supernova-ready");
         journey.SeesEachGradeInItsColour();
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
@@ -78,16 +74,30 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Click("FrmSuperNovaTicketPopup/ColliderBG");
         player.WaitUntilGone("FrmSuperNovaTicketPopup");
 
-        zorMainSystem.ShowEpisodeSupernovaInfoPopup(selectAct: 1, grade: 1, clearAct: 2);
+        // The map's key button lists every act's keys.
+        player.OpenStageMapAt(act: 1, grade: 1);
+        player.Click("FrmEpisodeMain/Reset_Btn");
         player.WaitFor("FrmEpisodeSupernovaInfoPopup");
         player.Shot("supernova-keys");
         Assert.True(player.IsShown("EasyStageAct1/Active_Key04"));
         Assert.False(player.IsShown("EasyStageAct1/Active_Key05"));
-        Assert.False(player.IsShown("NormalStageAct10/QuickLink_Btn"));
+        // Each act up to the one being played links to its place on the map, and none after it.
+        var playing = int.Parse(player.TextOf("FrmEpisodeMain/Return_Btn_Label")[3..].Split('-')[0]);
+        static int Act(Node slot) => int.Parse(slot.Require<Label>("Act_Number").Text["Act ".Length..]);
+        var slots = player
+            .WaitFor("FrmEpisodeSupernovaInfoPopup/Info_List")
+            .Children.Where(slot => slot.Active)
+            .ToList();
+        Assert.Contains(slots, slot => Act(slot) > playing);
+        foreach (var slot in slots)
+            Assert.Equal(Act(slot) <= playing, slot.Require("QuickLink_Btn").ActiveInTree);
         player.Click("EasyStageAct2/QuickLink_Btn");
         Assert.Equal(2, ms_ShowEpisodeAct);
 
         OpenReadyScreen();
+        Assert.False(player.CanClick("Ready_Btn"), "four keys start the supernova");
+        // A client that starts it all the same is refused by the server.
+        player.WaitFor("FrmEpisodeSupernova/Ready_Btn").Get<Button>()!.Enabled = true;
         journey.Expect("recv Error");
         player.Click("Ready_Btn");
         player.Sees(Texts.SupernovaKeysMissing);
@@ -157,11 +167,13 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
             )
         );
 
+    /// <summary>The first act's supernova, by its engine at the end of the act on the stage map.</summary>
     void OpenReadyScreen()
     {
-        (ms_SelectStageIndex, ms_SuperNovaAct, ms_IsSuperNova) = (FirstSupernova, 1, true);
-        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
+        player.OpenStageMapAt(act: 1, grade: 1);
+        player.Click("FrmEpisodeMain/Stage5_MainEngin");
         player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
+        Assert.Equal(FirstSupernova, ms_SelectStageIndex);
         journey.Seconds(1.5f);
     }
 

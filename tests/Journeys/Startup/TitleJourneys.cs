@@ -1,5 +1,6 @@
 using Dronefall.Desktop;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
@@ -95,6 +96,14 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Shot("title-warning");
         player.Click("Ver1_Btn");
         Assert.Equal(1, App.Settings.GetInt("_ShowWarning"));
+        var manners = Enum.GetValues<MannerModeOption>();
+        Assert.All(manners, option => Assert.True(GetMannerMode(option)));
+        // The second answer turns every option off, each in its own key.
+        zorGUILogic_Title.ShowWarning();
+        player.Click("FrmWarningPopup/Ver2_Btn");
+        player.WaitUntilGone("FrmWarningPopup");
+        Assert.All(manners, option => Assert.False(GetMannerMode(option)));
+        Assert.All(manners, option => Assert.Equal(0, App.Settings.GetInt($"MannerMode_{option}", 1)));
 
         zorPatchMain._ShowServerList();
         player.WaitFor("FrmServerSelectPopup");

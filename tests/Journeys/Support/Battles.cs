@@ -47,21 +47,29 @@ public sealed partial class Player
     public void OpenStageReady(int stageIndex)
     {
         var row = zorTableStage.Instance.GetStageByIndex(stageIndex)!;
-        Click("FrmLobby/Episode_Btn");
-        // The map shows once it has found its place: the act last looked at. Its places are numbered within an act.
-        WaitFor("FrmEpisodeMain/Stage_1");
-        // Each grade has a tab of its own, and the arrows turn only through that grade's acts.
-        string[] grades = ["Easy", "Normal", "Hard", "Hell"];
-        if (ms_ShowEpisodeGrade != row.m_Stage_grade)
-            Click($"FrmEpisodeMain/{grades[row.m_Stage_grade - 1]}_Btn");
-        for (var turn = 0; ms_ShowEpisodeAct != row.m_Division; turn++)
-        {
-            Assert.True(turn < 20, $"The map does not reach act {row.m_Division}");
-            Click(ms_ShowEpisodeAct < row.m_Division ? "Forward_Act_Btn" : "Backward_Act_Btn");
-        }
+        OpenStageMapAt(row.m_Division, row.m_Stage_grade);
+        // Its places are numbered within an act.
         Click($"FrmEpisodeMain/Stage_{row.m_Stage_id}");
         WaitFor("FrmEpisodeInfo/Ready_Btn");
         Assert.Equal(stageIndex, ms_SelectStageIndex);
+    }
+
+    /// <summary>Opens the stage map from the lobby unless it is open, and turns it to an act of a grade by its tabs and arrows.</summary>
+    public void OpenStageMapAt(int act, int grade)
+    {
+        if (zorMainSystem.CurrentState != GameState.EpisodeMain)
+            Click("FrmLobby/Episode_Btn");
+        // The map shows once it has found its place: the act last looked at.
+        WaitFor("FrmEpisodeMain/Stage_1");
+        // Each grade has a tab of its own, and the arrows turn only through that grade's acts.
+        string[] grades = ["Easy", "Normal", "Hard", "Hell"];
+        if (ms_ShowEpisodeGrade != grade)
+            Click($"FrmEpisodeMain/{grades[grade - 1]}_Btn");
+        for (var turn = 0; ms_ShowEpisodeAct != act; turn++)
+        {
+            Assert.True(turn < 20, $"The map does not reach act {act}");
+            Click(ms_ShowEpisodeAct < act ? "Forward_Act_Btn" : "Backward_Act_Btn");
+        }
     }
 
     /// <summary>Clicks away what is offered, and takes the ways out of a result, a board or a screen, until the lobby is free.</summary>
