@@ -390,7 +390,10 @@ public sealed class FirstHourJourneys
             )
             .ToArray();
         foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
+        {
             player.LiesClearOf(player.WaitFor(talk), asked);
+            AssertNoNoticeDrawsOver(player.WaitFor(talk));
+        }
         var space = guide.m_Window.Node;
         var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
         List<(Node Node, Rect Box)> beneath =
@@ -416,6 +419,42 @@ public sealed class FirstHourJourneys
                 player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
                 "the line's window"
             );
+    }
+
+    /// <summary>
+    /// Nothing that another window draws, where that window has nothing to press (a notice, a toast, an alarm), lies
+    /// over a part of the guide's talk: the talk stands above them all, while a question stands above the talk.
+    /// </summary>
+    static void AssertNoNoticeDrawsOver(Node talk)
+    {
+        var ui = UiRoot.Current!.Node;
+        var guide = talk.GetAbove<zorGUIWindow>()!;
+        var (over, depth) = (OwnBox(talk, ui), DrawnAt(talk));
+        var notices = ui.GetAllBelow<zorGUIWindow>()
+            .Where(window => window != guide && window.Node.ActiveInTree)
+            .Where(window => !window.Node.GetAllBelow<Button>().Any(button => button.Node.ActiveInTree));
+        foreach (var notice in notices)
+        {
+            var drawnOver = notice
+                .Node.GetAllBelow<Widget>()
+                .Where(part => part.GetType() != typeof(Widget) && part.Node.ActiveInTree && part.Alpha > 0)
+                .Where(part => DrawnAt(part.Node) >= depth && !OwnBox(part.Node, ui).Intersect(over).IsEmpty)
+                .Select(part => part.Node.Path)
+                .ToList();
+            Assert.True(
+                drawnOver.Count == 0,
+                $"{notice.Node.Name} draws {string.Join(", ", drawnOver)} over the guide's {talk.Name}"
+            );
+        }
+    }
+
+    /// <summary>The depth at which a node is drawn: that of each panel at and above it, added up.</summary>
+    static int DrawnAt(Node node)
+    {
+        var depth = 0;
+        for (Node? at = node; at is not null; at = at.Parent)
+            depth += at.Get<Panel>() is { Enabled: true } panel ? panel.Depth : 0;
+        return depth;
     }
 
     /// <summary>A widget's own box, not what it holds.</summary>
@@ -471,6 +510,7 @@ public sealed class FirstHourJourneys
         {
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
             Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
+            AssertNoNoticeDrawsOver(spotlight.Hint.Node);
             AssertTheHintCoversNothingWhereItNeedNot(spotlight);
             if (skip is not null)
             {
