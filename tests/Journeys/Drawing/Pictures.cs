@@ -3,8 +3,19 @@ namespace Dronefall.Journeys;
 /// <summary>Questions about what a shot shows.</summary>
 static class Pictures
 {
-    public static Color At(this Texture picture, Vector2 pixel) =>
-        picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y].ToColor();
+    public static Color At(this Texture picture, Vector2 pixel) => picture.Pixel(pixel).ToColor();
+
+    /// <summary>A pixel of a shot, counted from the screen's top left.</summary>
+    public static Rgba Pixel(this Texture picture, Vector2 pixel) =>
+        picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
+
+    /// <summary>Where a widget's box lies on the screen, in pixels from its top left.</summary>
+    public static Rect OnScreen(Node node, Rect box)
+    {
+        var area = node.Convert(box, to: null);
+        var (first, second) = (UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
+        return Rect.FromCorners(Vector2.Min(first, second), Vector2.Max(first, second));
+    }
 
     /// <summary>The share of pixels that visibly differ.</summary>
     public static float Difference(Texture first, Texture second)

@@ -46,7 +46,7 @@ public static class GradeLooks
         var overlays = Overlays.SelectMany(ShownSprites).Select(overlay => overlay.Area).ToList();
         foreach (var (frame, grade) in frames)
         {
-            var area = OnScreen(frame.Node, frame.Box);
+            var area = Pictures.OnScreen(frame.Node, frame.Box);
             var isUnderOverlay = overlays.Any(overlay => overlay.Contains(Convert(frame.Node, frame.Box).Center));
             if (area.Width < 40 || !IsWhole(frame) || IsCovered(frame, area) || isUnderOverlay)
                 continue;
@@ -161,11 +161,4 @@ public static class GradeLooks
         widget.Node.ActiveInTree && widget.Enabled && !Stage.VisiblePart(widget.Node, widget.Box).IsEmpty;
 
     static Rect Convert(Node node, Rect box) => node.Convert(box, to: null);
-
-    static Rect OnScreen(Node node, Rect box)
-    {
-        var area = Convert(node, box);
-        var (first, second) = (UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
-        return Rect.FromCorners(Vector2.Min(first, second), Vector2.Max(first, second));
-    }
 }
