@@ -57,15 +57,19 @@ public static class DrawingBenchmarks
                 battle.Release();
                 var director = HeldBattle.Director;
                 BattleBenchmarks.Gather(player, director, crowd);
-                void Moving()
+                void Play()
                 {
                     BattleBenchmarks.KeepEveryoneStanding(director);
                     journey.Frames();
+                }
+                void Moving()
+                {
+                    Play();
                     window.Show();
                 }
                 var name = $"a frame of the first battle at {level}, {crowd} monsters fighting";
                 if (AimAgainstBare(level) is not null)
-                    CompareWithBare(bench, level, name, Moving);
+                    CompareWithBare(bench, level, name, Play, window.Show);
                 else
                     bench.Measure(name, Moving, Frames);
                 // Once the crowd's arrivals have played out, as in the frames timed.
@@ -189,8 +193,13 @@ public static class DrawingBenchmarks
     /// By turns, so that both see the same load of a shared machine; the quickest round of each is the one least
     /// disturbed by it.
     /// </summary>
-    static void CompareWithBare(Bench bench, QualityLevel level, string name, Action ours)
+    static void CompareWithBare(Bench bench, QualityLevel level, string name, Action play, Action draw)
     {
+        void ours()
+        {
+            play();
+            draw();
+        }
         const int rounds = 5;
         var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, out var bareName);
         var (oursTimes, bareTimes) = (new double[rounds], new double[rounds]);
@@ -210,11 +219,16 @@ public static class DrawingBenchmarks
             $"ratio of processor time at {level}, on all threads ({words})",
             $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
         );
-        var (oursThread, bareThread) = (ThreadMilliseconds(ours), ThreadMilliseconds(bare));
+        var (played, drawn) = ThreadMilliseconds(play, draw);
+        var (oursThread, bareThread) = (played + drawn, ThreadMilliseconds(bare));
         bench.Report(
             $"the drawing thread's processor time a frame at {level}, ours and bare, and our draw calls",
             $"{oursThread:0.00} and {bareThread:0.00} ms, ratio {oursThread / bareThread:0.00}; {Window.DrawCalls} draw calls, "
                 + $"{Window.ProgramChanges} of them with another program than the draw before"
+        );
+        bench.Report(
+            $"of our frame at {level} on the drawing thread, the game's update and the drawing",
+            $"{played:0.00} and {drawn:0.00} ms"
         );
         ReportLoad(bench);
     }
@@ -244,6 +258,21 @@ public static class DrawingBenchmarks
         for (var i = 0; i < Frames; i++)
             work();
         return (ThreadClock.Milliseconds - before) / Frames;
+    }
+
+    /// <summary>The thread's time in each of two halves of a frame, over the same frames.</summary>
+    static (double First, double Second) ThreadMilliseconds(Action first, Action second)
+    {
+        var (inFirst, inSecond) = (0.0, 0.0);
+        for (var i = 0; i < Frames; i++)
+        {
+            var before = ThreadClock.Milliseconds;
+            first();
+            var between = ThreadClock.Milliseconds;
+            second();
+            (inFirst, inSecond) = (inFirst + between - before, inSecond + ThreadClock.Milliseconds - between);
+        }
+        return (inFirst / Frames, inSecond / Frames);
     }
 
     public static Showroom Crowd(Showroom room, int figures)
