@@ -90,8 +90,7 @@ public sealed class GuideJourneys(Journey journey, Player player)
     public void AGuideAskedForOnAScreenOfAnotherIsRefused()
     {
         player.LogInAsVeteran();
-        zorMainSystem.GoTo(GameState.EpisodeMain);
-        player.WaitForScreen(GameState.EpisodeMain);
+        player.OpenFromTheLobby("Episode_Btn", GameState.EpisodeMain);
         player.WaitUntilGone(ViewNames.Lock);
         journey.Expect("잘못된 튜토리얼 진입");
         zorMainSystem.ShowLock();

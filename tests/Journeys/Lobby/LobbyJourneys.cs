@@ -289,8 +289,8 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         )!;
         journey.Time.Skip(TimeSpan.FromDays(1));
         journey.Until(() => refresh.m_Lock);
-        // As a banner opens it, while the lobby asks for the same missions in the background.
-        zorMainSystem.ShowEventOf(0);
+        // By the event's banner, while the lobby asks for the same missions in the background.
+        player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup");
         journey.Until(() => !refresh.m_Lock && !player.IsShown(ViewNames.Lock), 20);
         player.Click("FrmEventPopup/Close_Btn");
@@ -311,7 +311,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
                 CheckNew_Mission();
             }
         };
-        zorMainSystem.ShowEventOf(0);
+        player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup");
         journey.Until(() => !player.IsShown(ViewNames.Lock) && m_NewCheckState_Mission == NewCheckState.None, 20);
         Assert.True(hasLooked);

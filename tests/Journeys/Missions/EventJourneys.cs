@@ -62,7 +62,7 @@ public sealed class EventJourneys(Journey journey, Player player)
                 call => call.Balance(call.Current, UserAssetType.Material, SalvageTag) = 80
             )
         );
-        zorMainSystem.ShowEventOf(SalvageDrive);
+        OpenSalvageDrive();
         player.Sees("0/180");
         foreach (var points in (string[])["10/180", "30/180", "70/180"])
         {
@@ -145,7 +145,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         var answer = new TaskCompletionSource();
         journey.Servers.Faults.Plan("/event/mission/point/list", new Fault.Delay(answer.Task));
-        zorMainSystem.ShowEventOf(SalvageDrive);
+        OpenSalvageDrive();
         player.ClickText("Operation Daybreak");
         player.WaitFor("Page03_Grid");
         answer.SetResult();
@@ -168,5 +168,14 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.Click("FrmPopup/Okay_Btn");
         player.Click("Banner01_Btn");
         player.WaitFor("FrmEventPopup");
+    }
+
+    /// <summary>The event board by the lobby's first banner, which waits for the lobby's own look for news, on the drive's tab.</summary>
+    void OpenSalvageDrive()
+    {
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        player.ClickText("Salvage Drive");
     }
 }

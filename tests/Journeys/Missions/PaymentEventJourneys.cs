@@ -14,7 +14,7 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
     public void ACoinPurchaseReachesTheFirstPaymentMissionWhichIsClaimed()
     {
         player.LogInAsVeteran();
-        zorMainSystem.ShowEventOf(StoreBonus);
+        OpenStoreBonus();
         player.WaitFor("Page05_Grid");
         journey.Until(() => Rows().Count == 3, 10, "the payment missions");
         Assert.Equal([State.Doing, State.Doing, State.Doing], Rows().Select(row => row.m_PaymentMissionState));
@@ -33,11 +33,12 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.DismissRewards();
-
-        zorMainSystem.ShowEventOf(StoreBonus);
-        journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");
+        // The mission reached tells of itself in the shop.
         player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
         player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+
+        OpenStoreBonus();
+        journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");
         player.Shot("payment-event");
         var minerals = ms_Userinfo.cash;
         player.Click("Page05_Grid/Receive_Btn");
@@ -50,4 +51,18 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
 
     List<zorGUI_PaymentEvent_ListItem> Rows() =>
         [.. player.WaitFor("Page05_Grid").GetAllBelow<zorGUI_PaymentEvent_ListItem>()];
+
+    /// <summary>The event board by the lobby's first banner, which waits for the lobby's own look for news, on the bonus's tab.</summary>
+    void OpenStoreBonus()
+    {
+        if (zorMainSystem.CurrentState != GameState.Lobby)
+        {
+            player.Click("FrmTopMenu/Back_Btn");
+            player.WaitForScreen(GameState.Lobby);
+        }
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
+        player.ClickText("Store Bonus");
+    }
 }
