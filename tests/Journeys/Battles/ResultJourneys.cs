@@ -107,6 +107,40 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Each way to grow stronger that a defeat offers opens the window that its caption names.</summary>
+    [Journey]
+    public void EachWayToGrowAfterADefeatOpensTheWindowItNames()
+    {
+        player.LogInAsVeteran();
+        player.StartStageFromMap(2);
+        foreach (
+            var (way, screen) in new[]
+            {
+                ("Skill_Btn", GameState.Skill),
+                ("Drone_Btn", GameState.Drone),
+                ("Enchent_Btn", GameState.EquipMain),
+                ("Shop02_Btn", GameState.DroneShop),
+            }
+        )
+        {
+            player.TalkUntil(() => player.IsShown("GameStart"));
+            Die();
+            var caption = player.TextOf($"FrmIngameDiePopup/{way}");
+            player.Click($"FrmIngameDiePopup/{way}");
+            player.WaitForScreen(screen);
+            journey.Seconds(1);
+            Assert.Equal(caption, player.TextOf("FrmTopMenu/BackTitle_Label"));
+            // A defeat may bring an offer over the window.
+            if (player.IsShown("FrmPackagePopup"))
+                player.Click("FrmPackagePopup/Close_Btn");
+            // The way back leads to the stage's ready screen, where the next attempt starts.
+            player.Click("FrmTopMenu/Back_Btn");
+            player.WaitForScreen(GameState.Single_Ready);
+            player.Click("FrmEpisodeInfo/Ready_Btn");
+            player.WaitForScreen(GameState.Single_Ingame);
+        }
+    }
+
     [Journey]
     public void GivingUpAfterADeathCanBeTakenBack()
     {
