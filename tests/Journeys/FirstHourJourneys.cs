@@ -366,8 +366,8 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A line's window and its speaker cover nothing that a pointer or page of the same step asks for, but a panel as
-    /// tall as half the screen, and nothing else to press or read wherever any shape that the line can take finds room
-    /// clear of all of those; its skip button lies within the window.
+    /// tall as half the screen, and nothing else to press or read, nor the edge of a popup, wherever any shape that the
+    /// line can take finds room clear of all of those; its skip button lies within the window.
     /// </summary>
     void AssertTheLineStandsClear()
     {
@@ -400,6 +400,7 @@ public sealed class FirstHourJourneys
         [
             .. presses,
             .. words,
+            .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
         ];
         Rect[] parts =

@@ -58,6 +58,7 @@ public sealed class PopupTag : ViewTag
         foreach (var name in FrameAttributes)
             frame.SetAttributeValue(name, view.Take(name));
         MoveNodes(view.Xml, frame);
+        frame.Add(new XElement(nameof(PopupFrame)));
 
         var pad = view.Take("pad", default(Padding));
         var top = AddTitle(view, frame) ? TitleHeight + pad.Top * 0.75f : pad.Top;

@@ -134,14 +134,62 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// What the line weighs of the screen beneath: all that is shown to press and to read, but the mission toasts,
-    /// which stand below a line in the upper half and so keep out of its way themselves.
+    /// which stand below a line in the upper half and so keep out of its way themselves; and, as words, the edges of
+    /// the popups open beneath it.
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) BeneathTheLine(Node space)
     {
         var (presses, words) = GuideSpotlight.Beneath(space, target: null);
         var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
         bool Kept((Node Node, Rect Box) shown) => toasts.IsGone() || !shown.Node.IsAtOrBelow(toasts!);
-        return ([.. presses.Where(Kept)], [.. words.Where(Kept)]);
+        return ([.. presses.Where(Kept)], [.. words.Where(Kept), .. PopupEdges(space)]);
+    }
+
+    /// <summary>How thick the edge of a popup's frame weighs.</summary>
+    const float EdgeWidth = 2;
+
+    /// <summary>
+    /// The edges of the frames of the popups open beneath the guide, each as a thin box: the line stands wholly within
+    /// a popup or wholly outside it, not across its edge, where it would cut the window in two.
+    /// </summary>
+    public static List<(Node Node, Rect Box)> PopupEdges(Node space)
+    {
+        if (UiRoot.Current?.Node is not { } screen)
+            return [];
+        var frames = screen
+            .GetAllBelow<PopupFrame>()
+            .Where(frame =>
+                frame.Node.GetAbove<zorGUIWindow>() is { m_IsNotice: false } window && !space.IsAtOrBelow(window.Node)
+            )
+            .Select(frame => (frame.Node, Box: frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space)));
+        return
+        [
+            .. frames.SelectMany(frame =>
+                (
+                    (Rect[])
+                        [
+                            frame.Box with
+                            {
+                                Width = EdgeWidth,
+                            },
+                            frame.Box with
+                            {
+                                X = frame.Box.Max.X - EdgeWidth,
+                                Width = EdgeWidth,
+                            },
+                            frame.Box with
+                            {
+                                Height = EdgeWidth,
+                            },
+                            frame.Box with
+                            {
+                                Y = frame.Box.Max.Y - EdgeWidth,
+                                Height = EdgeWidth,
+                            },
+                        ]
+                ).Select(edge => (frame.Node, edge))
+            ),
+        ];
     }
 
     const string MissionToasts = "FrmMissionCompletePopup";
