@@ -22,6 +22,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         // A shop drone belongs to no player, so its big icon takes no tap that would ask about one.
         Assert.False(player.CanClick($"{Common}/Item_Slot_Big_Position"));
         player.Click("Skill_01_Btn");
+        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor($"{Common}/ToolTip"));
         player.Shot("drone-detail-shop");
         player.Click("Background_Collider");
         player.Click("DescInfo_Btn");

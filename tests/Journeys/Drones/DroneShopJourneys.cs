@@ -39,7 +39,7 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
                 player.TextOf(label)
             );
         player.Click("Skill_06");
-        player.WaitFor("Info_Message");
+        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("Info_Message"));
         player.Shot("drone-shop-tooltip");
         player.Click("BlackBg");
 

@@ -20,7 +20,7 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         var row = Rows().First(row => row.m_ShopVisit.m_Price_type == UserAssetType.Gold);
         var good = row.m_ShopVisit;
         player.Click(row.Node.Require("Itme_Icon"));
-        player.WaitFor("ItemInfo");
+        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("ItemInfo"));
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot("visiting-shop-info");
         player.Click("RewardCol");

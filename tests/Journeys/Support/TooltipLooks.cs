@@ -13,14 +13,16 @@ public static class TooltipLooks
     const int Busy = 40;
 
     /// <summary>
-    /// In the frame in which the tooltip was shown, its plate, read without its own words, is one colour throughout;
-    /// and with the tooltip hidden the same place shows something to hide. Only in a window, which draws the pixels.
+    /// In the frame in which the tooltip was shown, its plate, read without its own words and the click's ripple, is one colour throughout;
+    /// and with the tooltip hidden the same place shows something to hide. The pixels only where a window draws them.
     /// </summary>
     public static void SeesTheTipHideWhatLiesUnder(this Journey journey, Node tip)
     {
-        var window = journey.Window ?? throw new InvalidOperationException("only a window draws a tooltip's pixels");
+        Assert.True(tip.ActiveInTree, $"{tip.Path} is not shown");
+        if (journey.Window is not { } window)
+            return;
         var area = Inside(Pictures.OnScreen(tip, tip.Get<Widget>()!.Box));
-        var words = tip.Children.Where(child => child.Active).ToList();
+        List<Node> words = [.. tip.Children.Where(child => child.Active), .. Ripples()];
         words.ForEach(child => child.SetActive(false));
         var plate = window.TakeShot();
         tip.SetActive(false);
@@ -36,6 +38,14 @@ public static class TooltipLooks
             $"what lies under {tip.Path} shows through its plate: it varies by {varies}, most at {at} on the screen"
         );
     }
+
+    /// <summary>The ripple of the click that opened the tooltip, which plays over everything, the tooltip too.</summary>
+    static IEnumerable<Node> Ripples() =>
+        zorMainSystem.Existing?.m_TouchEffectRes is { } ripple && zorGUIResManager.Existing is { } views
+            ? views.Node.Children.Where(node =>
+                node.Active && node.Name.StartsWith(ripple.Name, StringComparison.Ordinal)
+            )
+            : [];
 
     static Rect Inside(Rect frame)
     {
