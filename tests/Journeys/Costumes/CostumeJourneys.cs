@@ -41,8 +41,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
 
         int worn = GetEquipCostumeID();
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        player.ReturnToLobby(() => []);
         journey.Until(
             () => zorLobbyMain.Existing?.m_Lobby_CenterPlayer.OrNull()?.GetCostumeEquip() == worn,
             10,

@@ -90,8 +90,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         );
         player.AssertMirrorIsFresh();
 
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        player.ReturnToLobby(() => []);
         var hitAfter = FirstBlowOfTheHero(hero =>
         {
             Assert.True(hero.m_EquipModelMap.GetValueOrDefault(EquipKindType.Weapon)?.Shows(item.m_Id));

@@ -65,8 +65,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
         Assert.Equal((chosen, 2), (used, level));
         player.AssertMirrorIsFresh();
 
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        player.ReturnToLobby(() => []);
         player.StartStage(FirstStage);
         journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
         var fighting = CenterPlayer.Actor!.m_ActorAI.m_ActionSkillList.Select(skill =>

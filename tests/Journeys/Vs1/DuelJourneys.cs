@@ -291,8 +291,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.Sees(Texts.ContentClosed);
         player.Click("FrmPopup/Okay_Btn");
         Assert.Equal(GameState.PvpZone, zorMainSystem.CurrentState);
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        player.ReturnToLobby(() => []);
 
         EnterDuel();
         foreach (
