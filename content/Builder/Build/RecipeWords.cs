@@ -67,6 +67,10 @@ public sealed partial class RecipeWords
         var holes = Hole().Matches(english).Count;
         if (line.Words.Any(words => Hole().Matches(words).Count != holes))
             problems.Add(new(path, number, $"\"{english}\": the translations must hold the English's {holes} #"));
+        else if (line.Words.FirstOrDefault(words => !Marks(words).SequenceEqual(Marks(english))) is { } swapped)
+            problems.Add(
+                new(path, number, $"\"{swapped}\" gives a number a percent sign other than \"{english}\" does")
+            );
         var (key, into) = line.IsPattern ? (Shape(Hole().Replace(english, "0")), patterns) : (english, exact);
         if (into.TryGetValue(key, out var earlier))
             problems.Add(
@@ -82,6 +86,24 @@ public sealed partial class RecipeWords
 
     /// <summary>The English with each number as a #.</summary>
     static string Shape(string english) => Number().Replace(english, "#");
+
+    /// <summary>Whether each of the English's numbers, in its order, stands before a percent sign where these words
+    /// take it.</summary>
+    static IEnumerable<bool> Marks(string words)
+    {
+        var next = 0;
+        return Hole()
+            .Matches(words)
+            .Select(hole =>
+                (
+                    Taken: hole.Groups[1].Success ? int.Parse(hole.Groups[1].Value) - 1 : next++,
+                    Percent: words.AsSpan(hole.Index + hole.Length).TrimStart(' ').StartsWith("%")
+                )
+            )
+            .OrderBy(hole => hole.Taken)
+            .Select(hole => hole.Percent)
+            .ToList();
+    }
 
     static string Fill(string words, List<string> numbers)
     {

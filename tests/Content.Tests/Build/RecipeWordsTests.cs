@@ -47,6 +47,8 @@ public sealed class RecipeWordsTests
     [InlineData("Attack +#\t공격력\t攻撃力 +#\n", "#")]
     [InlineData("Hello\t안녕\tこんにちは\nHello\t안녕하세요\tこんにちは\n", "A.tsv:1")]
     [InlineData("Attack +#\t공격력 +#\t攻撃力 +#\nAttack +#\t공격 +#\t攻撃 +#\n", "A.tsv:1")]
+    // The translation takes the seconds where the English has the percentage.
+    [InlineData("Up #% for # s\t#초 동안 #%\t#2秒間#1%\n", "#초 동안 #%")]
     public void AFaultyLineIsReported(string text, string hint)
     {
         var problem = Assert.Single(Words(text).Problems);
