@@ -15,7 +15,7 @@ public sealed partial class TextWordsTests
             { "korean", "터치|탭하|탭해" },
             { "japanese", "タップ|タッチ" },
             // A name a player has met under another name.
-            { "english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP" },
+            { "english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score" },
             { "korean", "인벤토리|슈퍼 노바|인챈트" },
             { "japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品" },
         };
