@@ -159,7 +159,7 @@ public sealed class HudJourneys(Journey journey, Player player)
         player.Shot("hud-story");
         player.Click(Skip);
         player.WaitFor("GameStart");
-        player.WaitFor("Tip01_Info");
+        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor("Tip01_Info"));
         player.Shot("hud-tip");
         Assert.False(player.IsShown("Menu_Btn"));
     }
