@@ -57,27 +57,35 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>
     /// The line stands where it covers neither what a pointer or page of the step lights nor anything else to press or
     /// read: at its full width if it can, nearest the foot of the screen and its middle, else at the widest of its
-    /// narrower shapes that finds such a place. Where no shape finds one, the shape and place that covers the least of
-    /// what the step lights, then the fewest things to press and then the fewest words. The skip button goes into the
-    /// window's top right corner, over nothing else.
+    /// narrower shapes that finds such a place, and off the edges of the popups open beneath where such a place is
+    /// clear of them too. Where no shape finds one, the shape and place that covers the least of what the step lights,
+    /// then the fewest things to press and then the fewest words. The skip button goes into the window's top right
+    /// corner, over nothing else.
     /// </summary>
     void PlaceLine(zorTableTutorial.TutorialItem step)
     {
         var space = m_Window.Node;
         var home = m_LineHome ??= MeasureLineHome(space);
         var (asked, presses, words) = Beneath(step);
+        var edges = Edges();
         var shapes = LineWidths.Select(ShapeAt).ToList();
-        var (shape, shift) = shapes
-            .Select(shape => (shape, shift: ClearPlace(shape.Parts, [.. asked, .. presses, .. words])))
-            .FirstOrDefault(found => found.shift is not null)
-            is ({ } clear, { } clearShift)
-            ? (clear, clearShift)
-            : LeastCovered(shapes, asked, presses, words);
+        // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
+        var (shape, shift) =
+            ClearShape(shapes, [.. asked, .. presses, .. words, .. edges])
+            ?? ClearShape(shapes, [.. asked, .. presses, .. words])
+            ?? LeastCovered(shapes, asked, presses, words);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
         MoveTo(m_ModelRoot, SpeakerBox(space), Moved(shape.SpeakerBox, shift));
-        m_LinePlaced = new(step, m_GuideDesc.Text, shape, shift, Covering(shape, shift, asked, presses, words));
+        m_LinePlaced = new(
+            step,
+            m_GuideDesc.Text,
+            shape,
+            shift,
+            Covering(shape, shift, asked, presses, words, edges),
+            edges
+        );
         // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
         m_ToastPlace.SetActive(window.Center.Y > 0);
         var underTheTopBar = UiRoot.Size.Y / 2 - TopPlace - home.Window.Height;
@@ -85,9 +93,18 @@ public sealed partial class zorGUILogic_Tutorial
         PlaceSkipIn(m_GuideBGTween);
     }
 
+    /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
+    (LineShape, Vector2)? ClearShape(List<LineShape> shapes, List<Rect> boxes) =>
+        shapes
+            .Select(shape => (shape, shift: ClearPlace(shape.Parts, boxes)))
+            .FirstOrDefault(found => found.shift is not null)
+            is ({ } clear, { } shift)
+            ? (clear, shift)
+            : null;
+
     /// <summary>
     /// Places the line again where what lies beneath has come to lie under it since it took its place, as while the
-    /// screen beneath is still opening.
+    /// screen beneath is still opening, or where a popup beneath has moved, opened or closed since.
     /// </summary>
     void KeepLineClear(zorTableTutorial.TutorialItem step)
     {
@@ -97,16 +114,21 @@ public sealed partial class zorGUILogic_Tutorial
             return;
         }
         var (asked, presses, words) = Beneath(step);
-        var now = Covering(placed.Shape, placed.Shift, asked, presses, words);
+        var edges = Edges();
+        var now = Covering(placed.Shape, placed.Shift, asked, presses, words, edges);
         if (
             now.Asked > placed.Covering.Asked
             || now.Presses > placed.Covering.Presses
             || now.Words > placed.Covering.Words
+            || !edges.SequenceEqual(placed.Edges)
         )
             PlaceLine(step);
     }
 
-    /// <summary>Where the line last took its place, for which step and words, and what it covered there.</summary>
+    /// <summary>
+    /// Where the line last took its place, for which step and words, what it covered there and where the popups' edges
+    /// stood.
+    /// </summary>
     LinePlace? m_LinePlaced;
 
     sealed record LinePlace(
@@ -114,7 +136,8 @@ public sealed partial class zorGUILogic_Tutorial
         string Words,
         LineShape Shape,
         Vector2 Shift,
-        (int Asked, int Presses, int Words) Covering
+        (int Asked, int Presses, int Words, int Edges) Covering,
+        List<Rect> Edges
     );
 
     /// <summary>
@@ -134,15 +157,14 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// What the line weighs of the screen beneath: all that is shown to press and to read, but the mission toasts,
-    /// which stand below a line in the upper half and so keep out of its way themselves; and, as words, the edges of
-    /// the popups open beneath it.
+    /// which stand below a line in the upper half and so keep out of its way themselves.
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) BeneathTheLine(Node space)
     {
         var (presses, words) = GuideSpotlight.Beneath(space, target: null);
         var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
         bool Kept((Node Node, Rect Box) shown) => toasts.IsGone() || !shown.Node.IsAtOrBelow(toasts!);
-        return ([.. presses.Where(Kept)], [.. words.Where(Kept), .. PopupEdges(space)]);
+        return ([.. presses.Where(Kept)], [.. words.Where(Kept)]);
     }
 
     /// <summary>How thick the edge of a popup's frame weighs.</summary>
@@ -150,7 +172,8 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The edges of the frames of the popups open beneath the guide, each as a thin box: the line stands wholly within
-    /// a popup or wholly outside it, not across its edge, where it would cut the window in two.
+    /// a popup or wholly outside it, not across its edge, where it would cut the window in two, wherever such a place
+    /// is clear of all else.
     /// </summary>
     public static List<(Node Node, Rect Box)> PopupEdges(Node space)
     {
@@ -194,13 +217,23 @@ public sealed partial class zorGUILogic_Tutorial
 
     const string MissionToasts = "FrmMissionCompletePopup";
 
-    static (int Asked, int Presses, int Words) Covering(
+    static (int Asked, int Presses, int Words, int Edges) Covering(
         LineShape shape,
         Vector2 shift,
         List<Rect> asked,
         List<Rect> presses,
-        List<Rect> words
-    ) => (Covered(asked, shape, shift), Covered(presses, shape, shift), Covered(words, shape, shift));
+        List<Rect> words,
+        List<Rect> edges
+    ) =>
+        (
+            Covered(asked, shape, shift),
+            Covered(presses, shape, shift),
+            Covered(words, shape, shift),
+            Covered(edges, shape, shift)
+        );
+
+    /// <summary>The boxes of the popups' edges in the guide's space.</summary>
+    List<Rect> Edges() => [.. PopupEdges(m_Window.Node).Select(edge => edge.Box)];
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
