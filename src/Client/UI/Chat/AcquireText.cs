@@ -5,9 +5,6 @@ namespace Dronefall.Client;
 /// <summary>The words of an acquisition notice: who got what, in its grade's colour, and how.</summary>
 public static class AcquireText
 {
-    /// <summary>The mark before the name of a rare equipment.</summary>
-    public const string RarePrefix = "[D97A41FF][T.O.L][-] ";
-
     static readonly string[] EquipColours =
     [
         "",
@@ -71,7 +68,7 @@ public static class AcquireText
             case UserAssetType.Drone when zorTableDrone.Instance.GetDroneDataByID(line.m_ItemID) is { } drone:
                 return (drone.GetName(), drone.m_Grade.ToString(), ColourOf((int)drone.m_Grade, isDrone: true));
             case UserAssetType.Equipment when zorTableItem.Instance.GetEquipItemByID(line.m_ItemID) is { } item:
-                var rare = item.m_Grade_type == EquipGradeType.Rare ? RarePrefix : "";
+                var rare = item.m_Grade_type == EquipGradeType.Rare ? RareMark.Coloured : "";
                 return (rare + item.GetName(), item.m_Grade.ToString(), ColourOf((int)item.m_Grade, isDrone: false));
             default:
                 return ("", "", "");

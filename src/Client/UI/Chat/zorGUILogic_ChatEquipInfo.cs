@@ -8,7 +8,6 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
     const int BaseOptions = 3;
     const int RuneSlots = 5;
     const int FirstAddedPosition = 4;
-    const string RareMark = "[T.O.L]";
 
     /// <summary>One base option row: its name and its value.</summary>
     public sealed class OptionValue
@@ -77,7 +76,7 @@ public sealed class zorGUILogic_ChatEquipInfo : WindowLogic
         m_GearScore.Text = $"{result.GetGearScore(GearScoreType.All):n0}";
         var item = zorTableItem.Instance.GetEquipItemByID(result.equip_id);
         m_EquipName.Text = item?.GetName() ?? "";
-        m_EquipTolvar.Text = item?.m_Grade_type == EquipGradeType.Rare ? RareMark : "";
+        m_EquipTolvar.Text = RareMark.Of(item);
         if (m_BigItemSlot.OrNull() is { } icon)
         {
             icon.DoInit();

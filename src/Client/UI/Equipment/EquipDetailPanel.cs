@@ -8,7 +8,6 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class EquipDetailPanel : ViewPart
 {
-    const string Rare = "[T.O.L]";
     const int FirstRandomPosition = 4;
 
     static readonly Color SecondaryText = Color.Hex(0x8FA6C4);
@@ -136,7 +135,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             return;
         var item = detail.Piece.Item;
         SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
-        m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? Rare : "";
+        m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);
         m_NoRandomOption.SetActive(item.m_Group == EquipGroupType.Accessory);

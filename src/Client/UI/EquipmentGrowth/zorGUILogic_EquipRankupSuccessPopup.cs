@@ -9,7 +9,6 @@ namespace Dronefall.Client;
 public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
 {
     const int FirstAddedPosition = 4;
-    const string RareMark = "[T.O.L]";
 
     /// <summary>An option's name and value.</summary>
     public sealed class OptionValue
@@ -138,7 +137,7 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
         if (record.ItemRow().OrLog("NOT fount EquipId : ", record.equip_id) is not { } item)
             return;
         SetGradeName(m_EquipName, item.GetName(), (int)item.m_Grade);
-        m_EquipTolvar.Text = item.m_Grade_type == EquipGradeType.Rare ? RareMark : "";
+        m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{(int)record.m_GearScoreAll:n0}";
         if (item.m_Group is EquipGroupType.Armor or EquipGroupType.Accessory)
             m_SetOptionLabel.Text = Str(Texts.SetBonus);
