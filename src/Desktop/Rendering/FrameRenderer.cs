@@ -50,6 +50,10 @@ sealed unsafe class FrameRenderer : IGpu
         var next = 0;
         while (next < _cameras.Count && _cameras[next].Target is not null)
             Render(_cameras[next++]);
+        // The device is handed the pictures the scene reads, the shadow's among them, at once, so that it draws them
+        // while the scene is made ready, rather than the scene's first draw that reads the shadow waiting for them.
+        if (next > 0)
+            Gl.Flush();
 
         var screen =
             Quality.AntiAliasing == AntiAliasing.Multisampled
