@@ -9,6 +9,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
 {
     const int FirstSupernova = 100_001;
     const int StagesOfAnAct = 5;
+    const int FirstStage = 1;
+    const int WholeGauge = 10_000;
+    const string KeyOverTheResult = "FrmSuperNovaTicketPopup/ColliderBG";
 
     static zorAUnitPlayer Mount => zorAUnitPlayer.ms_CurrentAUnitPlayer!;
 
@@ -65,15 +68,49 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AKeyWonInABattleIsToldOnTheResultAndAgainOnTheMap()
+    {
+        // The first stage's nova gauge is full, so its next win draws the nova, which always holds the key.
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                    call.Account.Characters.ForEach(character =>
+                        character.Nova.Add(new() { episode_idx = FirstStage, rate = WholeGauge })
+                    )
+            )
+        );
+        player.StartStageFromMap(FirstStage);
+        player.WinOnAutoPlay();
+        // What the result tells first is clicked away as a player does.
+        for (var beat = 0; !player.IsShown(KeyOverTheResult); beat++)
+        {
+            Assert.True(beat < 60, "The result told of no key.");
+            if (CampaignJourneys.Notices().Except([KeyOverTheResult]).FirstOrDefault(player.CanClick) is { } notice)
+                player.Click(notice);
+            journey.Seconds(0.5f);
+        }
+        player.Sees(Texts.SupernovaKeyExplained);
+        // Nothing else waits on the result, so the tap is the way to the map.
+        player.Sees(Texts.SupernovaKeyToMap);
+        player.Shot("supernova-key");
+        player.Click(KeyOverTheResult);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitFor("FrmSuperNovaTicketPopup/Part2");
+        Assert.False(player.IsShown("FrmSuperNovaTicketPopup/Part1"));
+        journey.Seconds(1);
+        Assert.True(player.IsShown("FrmSuperNovaTicketPopup/Part2"));
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmSuperNovaTicketPopup"));
+        Assert.False(ms_IsNovaTicketGet);
+        Assert.Contains(ms_PlayEpisodeNovaList, gauge => gauge is { episode_idx: FirstStage, ticket: 1 });
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void FourKeysAreListedButOpenNothing()
     {
         LogInWithKeys(StagesOfAnAct - 1);
-        zorMainSystem.ShowSuperNovaTicketPopup(zorGUILogic_SuperNovaTicketPopup.ShowType.IngameResult, false);
-        player.Sees(Texts.SupernovaKeyExplained);
-        player.Shot("supernova-key");
-        player.Click("FrmSuperNovaTicketPopup/ColliderBG");
-        player.WaitUntilGone("FrmSuperNovaTicketPopup");
-
         // The map's key button lists every act's keys.
         player.OpenStageMapAt(act: 1, grade: 1);
         player.Click("FrmEpisodeMain/Reset_Btn");
@@ -132,20 +169,22 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
     static float Distance(Component enemy) => Vector3.Distance(enemy.Node.Position, Mount.Node.Position);
 
     [Journey]
-    public void TheBackKeyReturnsToTheSupernovaThatWasShown()
+    public void TheBackKeyReturnsToTheSupernovaThatWasShownAndThenToTheMap()
     {
         LogInWithKeys(StagesOfAnAct);
-        ms_SelectStageIndex = FirstSupernova;
-        zorMainSystem.GoTo(GameState.EpisodeSuperNova_Ready);
-        player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
-        // As a mission's link to a stage chooses it, on the way to another screen.
-        ms_SelectStageIndex = 12;
-        zorMainSystem.GoTo(GameState.Costume);
-        player.WaitForScreen(GameState.Costume);
+        OpenReadyScreen();
+        player.Click("FrmTopMenu/GoldShop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.WaitUntilGone(ViewNames.Lock);
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.EpisodeSuperNova_Ready);
         Assert.Equal(FirstSupernova, ms_SelectStageIndex);
         player.WaitFor("BefixedItem_Grid");
+        Assert.True(player.CanClick("Ready_Btn"));
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitFor("FrmEpisodeMain/Stage5_MainEngin");
     }
 
     void LogInWithKeys(int keys) =>
