@@ -6,7 +6,10 @@ public sealed partial class Account
     public Dictionary<int, int> EventPoints = [];
 }
 
-/// <summary>The running events and hot times. Every event of the tables runs all the time, and is listed by the month.</summary>
+/// <summary>
+/// The running events and hot times. Every event of the tables runs all the time, and is listed by the month, until the
+/// schedule ends it.
+/// </summary>
 public static class Events
 {
     extension(Call call)
@@ -17,6 +20,7 @@ public static class Events
                 .. call.Table<zorTableMissionEvent>()
                     .m_MissionEvent.Select(row => row.m_Group_id)
                     .Distinct()
+                    .Where(group => !call.Schedule.EndedEvents.Contains(group))
                     .Where(group =>
                         call.Table<zorTableMission>().GetMissionByID(group)
                             is {

@@ -130,11 +130,17 @@ public sealed class EventJourneys(Journey journey, Player player)
     [Journey]
     public void AnEndedEventOpensTheFirstThatRuns()
     {
-        player.LogInAsVeteran();
-        ms_EventMissionList.RemoveAll(running => running.group_id == SalvageDrive);
-        zorMainSystem.ShowEventOf(SalvageDrive);
+        player.LogInAs(
+            player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Schedule.EndedEvents.Add(SalvageDrive))
+        );
+        // The first banner still turns to the drive's picture.
+        journey.Until(() => player.TextOf("Banner01_Title") == "Salvage Drive", 30);
+        player.Click("Banner01_Btn");
+        player.WaitFor("FrmEventPopup/Close_Btn");
         player.Sees("Boots on the Ground");
-        player.DoesNotSee("Salvage Drive");
+        var tabs = player.WaitFor("FrmEventPopup/Tab_Grid").GetAllBelow<Label>().Select(label => label.PlainText);
+        Assert.Equal("Warden's Induction", tabs.First());
+        Assert.DoesNotContain("Salvage Drive", tabs);
         player.Click("FrmEventPopup/Close_Btn");
         player.WaitUntilGone("FrmEventPopup");
     }
