@@ -400,6 +400,7 @@ public sealed class FirstHourJourneys
         [
             .. presses,
             .. words,
+            .. ButtonsOfThePopupBeneath(space, target: null),
             .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
         ];
@@ -456,6 +457,32 @@ public sealed class FirstHourJourneys
         for (Node? at = node; at is not null; at = at.Parent)
             depth += at.Get<Panel>() is { Enabled: true } panel ? panel.Depth : 0;
         return depth;
+    }
+
+    /// <summary>
+    /// The buttons of the topmost popup open beneath the guide, but the target, what holds it and what it holds: found
+    /// here by the windows' depths alone, apart from what the guide weighs, so that a fault in that cannot hide what
+    /// the player is sure to see. The line and the hints cover none of them where a clear place exists.
+    /// </summary>
+    static List<(Node Node, Rect Box)> ButtonsOfThePopupBeneath(Node space, Node? target)
+    {
+        var guide = space.GetAbove<zorGUIWindow>()!;
+        var popup = UiRoot
+            .Current!.Node.GetAllBelow<zorGUIWindow>()
+            .Where(window => window.m_WindowType == zorGUIWindow.WindowType.Popup && !window.m_IsNotice)
+            .Where(window => window.m_Depth < guide.m_Depth)
+            .MaxBy(window => window.m_Depth);
+        return popup is null
+            ? []
+            :
+            [
+                .. popup
+                    .Node.GetAllBelow<Button>()
+                    .Where(button =>
+                        target is null || (!target.IsAtOrBelow(button.Node) && !button.Node.IsAtOrBelow(target))
+                    )
+                    .Select(button => (button.Node, button.Node.WidgetBounds(space))),
+            ];
     }
 
     /// <summary>A widget's own box, not what it holds.</summary>
@@ -570,8 +597,9 @@ public sealed class FirstHourJourneys
     {
         var ui = UiRoot.Current!.Node;
         var space = spotlight.Node;
-        var (presses, words) = GuideSpotlight.Beneath(space, GuideSpotlight.Resolve(ui, spotlight.Target));
-        List<(Node Node, Rect Box)> beneath = [.. presses, .. words];
+        var target = GuideSpotlight.Resolve(ui, spotlight.Target);
+        var (presses, words) = GuideSpotlight.Beneath(space, target);
+        List<(Node Node, Rect Box)> beneath = [.. presses, .. words, .. ButtonsOfThePopupBeneath(space, target)];
         var hint = spotlight.Hint.Node.WidgetBounds(space);
         var covered = beneath.Where(shown => !shown.Box.Intersect(hint).IsEmpty).ToList();
         if (covered.Count == 0)

@@ -418,26 +418,37 @@ public sealed class GuideSpotlight : Component
     {
         if (UiRoot.Current?.Node is not { } screen)
             return ([], []);
-        var guide = space;
-        while (guide.Parent is { } up && up != screen)
-            guide = up;
+        // The guide's own window; what it draws over is every window beneath it, popups as much as screens, but for
+        // what the frame of a popup higher up hides.
+        var guide = space.GetAbove<zorGUIWindow>()?.Node ?? space;
+        var depth = guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue;
+        static int DepthOf(Node node) => node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+        var popups = screen
+            .GetAllBelow<PopupFrame>()
+            .Where(frame => DepthOf(frame.Node) < depth && !frame.Node.IsAtOrBelow(guide))
+            .Select(frame =>
+                (Depth: DepthOf(frame.Node), Box: frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space))
+            )
+            .ToList();
         var largest = UiRoot.Size.X * UiRoot.Size.Y * BackdropShare;
         bool IsBeneath(Node node) =>
             node.ActiveInTree
             && !node.IsAtOrBelow(guide)
+            && DepthOf(node) < depth
             && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
+        bool IsShown((Node Node, Rect Box) shown) =>
+            shown.Box.Width * shown.Box.Height is > 0 and var area
+            && area < largest
+            && !popups.Exists(popup =>
+                popup.Depth > DepthOf(shown.Node) && popup.Box.Intersect(shown.Box) == shown.Box
+            );
         // A widget's own box where it has one: what it holds may reach out, as a reward card's glow does.
         Rect Box(Node node) =>
             node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
                 ? node.Convert(widget.Box, space)
                 : node.WidgetBounds(space);
         List<(Node, Rect)> Boxes(IEnumerable<Node> nodes) =>
-            [
-                .. nodes
-                    .Where(IsBeneath)
-                    .Select(node => (node, box: Box(node)))
-                    .Where(shown => shown.box.Width * shown.box.Height is > 0 and var area && area < largest),
-            ];
+            [.. nodes.Where(IsBeneath).Select(node => (node, box: Box(node))).Where(IsShown)];
         var presses = screen
             .GetAllBelow<Button>()
             .Select(button => button.Node)
@@ -469,7 +480,7 @@ public sealed class GuideSpotlight : Component
                 .. labels
                     .Where(label => IsBeneath(label.Node))
                     .Select(label => (label.Node, box: label.Node.Convert(label.TextBounds, space)))
-                    .Where(shown => shown.box.Width * shown.box.Height is > 0 and var area && area < largest),
+                    .Where(IsShown),
             ];
         return (Boxes(presses.Distinct()), [.. Written(words), .. Boxes(letters)]);
     }
