@@ -6,7 +6,8 @@ public class PackageTests : ServerTest
     const int CareKit = 1001,
         Footlocker = 1002,
         Contract = 1003,
-        Commission = 1004;
+        Commission = 1004,
+        Trunk = 1008;
 
     readonly SeededAccount seeded;
     readonly TestClient client;
@@ -110,6 +111,39 @@ public class PackageTests : ServerTest
                 (entry.package_id, (PackageConditionType)entry.condition_type, entry.condition_count)
             )
         );
+    }
+
+    /// <summary>
+    /// The lobby's offer opens on every visit, so it is listed only in the first days after the guides end, which the
+    /// guide's own report dates; the costume screen's only to a hero who lacks the costume in it, until it is bought.
+    /// </summary>
+    [Fact]
+    public void The_lobby_welcomes_only_a_player_new_from_the_guides_and_the_costume_screen_a_hero_without_the_costume()
+    {
+        var newcomer = Backend.SeedBeginner("Newcomer", guidesDone: false);
+        var led = LogIn(newcomer);
+        var hero = Backend.Read(newcomer, call => call.Current.Type);
+        Backend.Edit(
+            newcomer,
+            call =>
+                call.Current.FinishedGuides.AddRange(
+                    Enum.GetValues<TutorialGroupState>()
+                        .Where(guide => guide is not (TutorialGroupState.None or TutorialGroupState.TU_F_SuperNova))
+                )
+        );
+        led.Do(new HttpRequest.TutorialDone((int)TutorialGroupState.TU_F_SuperNova, hero));
+        Assert.Contains(
+            Views(led),
+            view => view is { view_type: (int)PackageViewType.In_Lobby, package_idx: Footlocker }
+        );
+        Assert.Contains(Views(led), view => view is { view_type: (int)PackageViewType.In_Costume, package_idx: Trunk });
+
+        Backend.Edit(newcomer, call => call.Account.GuidesEnded = call.Now.AddDays(-3));
+        Assert.DoesNotContain(Views(led), view => view.view_type == (int)PackageViewType.In_Lobby);
+        Assert.DoesNotContain(Views(client), view => view.view_type == (int)PackageViewType.In_Lobby);
+
+        Backend.Edit(newcomer, call => call.DeliverProduct(call.Offer(Trunk)));
+        Assert.DoesNotContain(Views(led), view => view.view_type == (int)PackageViewType.In_Costume);
     }
 
     static List<HttpResponse.ShopPackageView.Result> Views(TestClient client) =>

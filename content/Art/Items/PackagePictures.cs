@@ -18,6 +18,7 @@ public sealed class PackagePictures : IRecipe
         ["Lotto"] = ("TRY YOUR LUCK", "Lucky Locker"),
         ["SecondWind"] = ("AFTER A LOST STAGE", "Second Wind"),
         ["Forge"] = ("TO ENHANCE YOUR GEAR", "Forge Stock"),
+        ["Wardrobe"] = ("A NEW LOOK", "Wardrobe Trunk"),
     };
 
     public void Build(ContentOutput output) =>

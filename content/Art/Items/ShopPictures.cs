@@ -40,6 +40,7 @@ public sealed class ShopPictures : IRecipe
         ("Lotto", GradeSR, "dice"),
         ("SecondWind", Red, "armor"),
         ("Forge", Cyan, "sword"),
+        ("Wardrobe", Violet, "costume"),
     ];
 
     static readonly (string Name, SKColor Color, string Icon)[] Badges =

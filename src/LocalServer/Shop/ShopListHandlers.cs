@@ -105,7 +105,8 @@ static class ShopListHandlers
         SupplyContract = 1003,
         Commission = 1004,
         SecondWind = 1006,
-        ForgeStock = 1007;
+        ForgeStock = 1007,
+        WardrobeTrunk = 1008;
 
     /// <summary>
     /// The offers that open unasked at a moment of play. The game opens the first of a moment that can still be
@@ -122,7 +123,17 @@ static class ShopListHandlers
         (PackageViewType.Lack_Gold, Footlocker),
         // On the next of the map, the shop, the skills, the equipment or the drone shop after a death in a stage.
         (PackageViewType.Die_Episode, CareKit),
+        // Each time the player picks the shop's tab.
+        (PackageViewType.In_Shop_Package, Commission),
+        (PackageViewType.In_Shop_Energy, SupplyContract),
+        (PackageViewType.In_Shop_Gold, Footlocker),
+        (PackageViewType.In_Shop_Mineral, SupplyContract),
     ];
+
+    /// <summary>
+    /// The lobby opens its offer on every visit, so it welcomes only a player who ended the guides in the last few days.
+    /// </summary>
+    static readonly TimeSpan Welcome = TimeSpan.FromDays(3);
 
     /// <summary>A player still led by the guides is pushed nothing, so that no offer comes between them and a guide.</summary>
     [Handler]
@@ -133,17 +144,39 @@ static class ShopListHandlers
                 ? []
                 :
                 [
-                    .. PushedOffers.Select(
-                        (view, place) =>
-                            new HttpResponse.ShopPackageView.Result
-                            {
-                                package_idx = view.Package,
-                                view_type = (int)view.Moment,
-                                view_order = place + 1,
-                            }
-                    ),
+                    .. OffersFor(call)
+                        .Select(
+                            (view, place) =>
+                                new HttpResponse.ShopPackageView.Result
+                                {
+                                    package_idx = view.Package,
+                                    view_type = (int)view.Moment,
+                                    view_order = place + 1,
+                                }
+                        ),
                 ],
         };
+
+    static IEnumerable<(PackageViewType Moment, int Package)> OffersFor(Call call)
+    {
+        if (call.Account.GuidesEnded is { } ended && call.Now - ended < Welcome)
+            yield return (PackageViewType.In_Lobby, Footlocker);
+        foreach (var offer in PushedOffers)
+            yield return offer;
+        // The costume screen offers the trunk only to a hero still without the costume in it.
+        if (LacksACostumeOf(call, call.Current, WardrobeTrunk))
+            yield return (PackageViewType.In_Costume, WardrobeTrunk);
+    }
+
+    static bool LacksACostumeOf(Call call, Character character, int package) =>
+        call.Table<zorTableShopPackage>()
+            .GetShopPackageListByPackageID(package)
+            .Exists(line =>
+                line.m_Item_type == UserAssetType.Costume
+                && !character.Costumes.Contains(
+                    call.Table<zorTableItemGroup>().GetItemByIndex(character.Type, line.m_Item_type_id)
+                )
+            );
 
     [Handler]
     static HttpResponse.ShopPackageMonthly Monthly(Call call, HttpRequest.ShopPackageMonthly _) =>

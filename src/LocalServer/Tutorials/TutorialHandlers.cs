@@ -5,6 +5,12 @@ public sealed partial class Character
     public List<TutorialGroupState> FinishedGuides = [];
 }
 
+public sealed partial class Account
+{
+    /// <summary>When a character of the account ended the last of the guides; empty for one that never played them.</summary>
+    public DateTime? GuidesEnded;
+}
+
 /// <summary>The guides that a character has finished, and their pay.</summary>
 static class TutorialHandlers
 {
@@ -19,6 +25,8 @@ static class TutorialHandlers
         var guide = request.tutorial_idx.AsMember<TutorialGroupState>(Code.ERROR_PARAMETER);
         Refuse.If(character.FinishedGuides.Contains(guide), Code.ALREADY_COMPLETE_TUTO);
         character.FinishedGuides.Add(guide);
+        if (guide == TutorialGroupState.TU_F_SuperNova)
+            call.Account.GuidesEnded ??= call.Now;
 
         var drops = GuideRewards
             .Of(guide)

@@ -11,7 +11,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     public void ACostumeIsBoughtAndWornAndAClaimRaisesItsStat()
     {
         var account = player.LogInAsVeteran();
-        player.Click("FrmLobby/Costume_Btn");
+        EnterDecliningTheTrunk();
         player.Sees(Texts.CostumeNoneOwned);
         player.Drag("DragArea", new(40, 0));
         player.Click("Motion01_Btn");
@@ -53,6 +53,21 @@ public sealed class CostumeJourneys(Journey journey, Player player)
 
     const int FirstStage = 1;
 
+    /// <summary>Enters from the lobby as a hero without a costume, and closes the costume trunk that the screen offers.</summary>
+    void EnterDecliningTheTrunk()
+    {
+        player.Click("FrmLobby/Costume_Btn");
+        player.WaitForScreen(GameState.Costume);
+        DeclineTheTrunk();
+    }
+
+    void DeclineTheTrunk()
+    {
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+    }
+
     [Journey]
     public void AMissionThatPaysADroneShowsNoRewardIcon()
     {
@@ -67,7 +82,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         journey.Expect("UserAssetType is Not Setting! : Drone");
         try
         {
-            player.Click("FrmLobby/Costume_Btn");
+            EnterDecliningTheTrunk();
             player.WaitFor("CurOption_Btn");
             journey.Frames(10);
             Assert.Empty(player.WaitFor("Material01_Postion").Children);
@@ -83,7 +98,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
     public void TooFewMineralsBuyNothing()
     {
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Account.Info.cash = 299));
-        player.Click("FrmLobby/Costume_Btn");
+        EnterDecliningTheTrunk();
         player.Click("FrmCostume/Buy_Btn");
         player.Sees(Texts.LackMineralsQuestion);
         player.Click("FrmPopupYesNo/Close_Btn");
@@ -106,6 +121,8 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.FollowGuideUntil("FrmRewardAlarmPopup");
         player.SeesGuideReward(Texts.Costume);
         Assert.True(IsDoneTutorial(TutorialGroupState.TU_Costume));
+        // The guide's reward closed, the screen offers what a hero without a costume may buy.
+        DeclineTheTrunk();
         player.Click("Motion02_Btn");
         player.AssertMirrorIsFresh();
     }

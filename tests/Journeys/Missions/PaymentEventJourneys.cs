@@ -24,7 +24,7 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
-        player.Click("FrmShop/Tab02_Btn");
+        player.PickShopTab("Tab02_Btn");
         var row = player
             .WaitFor("FrmShop/Grid")
             .GetAllBelow<zorGUI_ShopListItem>()

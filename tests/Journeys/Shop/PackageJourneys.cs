@@ -15,7 +15,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         SupplyContract = 1003,
         Commission = 1004,
         SecondWind = 1006,
-        ForgeStock = 1007;
+        ForgeStock = 1007,
+        WardrobeTrunk = 1008;
 
     [Journey]
     public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
@@ -132,6 +133,144 @@ public sealed class PackageJourneys(Journey journey, Player player)
         journey.Seconds(1);
         Assert.False(player.IsShown("FrmPackagePopup"), "an offer asked not to come back does not");
     }
+
+    /// <summary>
+    /// A player who ended the guides today is welcomed by the lobby's offer at each visit, until the box asks it away;
+    /// a close alone keeps it only until the next visit.
+    /// </summary>
+    [Journey]
+    public void TheLobbyWelcomesAPlayerNewFromTheGuidesUntilAskedNotTo()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SkipCheckIn(player.Backend.SeedBeginner()),
+                call => call.Account.GuidesEnded = call.Now
+            )
+        );
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Footlocker));
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-in-the-lobby");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+
+        VisitTheShop();
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Sees(NameOf(Footlocker));
+        player.Click("FrmPackagePopup/Check_Box");
+        player.WaitUntilGone("FrmPackagePopup");
+        Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)PackageViewType.In_Lobby}"));
+
+        VisitTheShop();
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "an offer asked not to come back does not");
+        Assert.True(player.CanClick("FrmLobby/Shop_Btn"), "the lobby is free once its offer is asked away");
+    }
+
+    void VisitTheShop()
+    {
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+    }
+
+    /// <summary>
+    /// Each of the shop's tabs with an offer of its own opens it whenever the player picks the tab. Asked away from one
+    /// tab, a package stays away from that tab, and only from it.
+    /// </summary>
+    [Journey]
+    public void EachTabOfTheShopOffersItsPackageUntilAskedNotTo()
+    {
+        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        Assert.False(player.IsShown("FrmPackagePopup"), "the tab the shop opens on was not picked");
+        (string Tab, int Package)[] tabs =
+        [
+            ("Tab02_Btn", SupplyContract),
+            ("Tab08_Btn", SupplyContract),
+            ("Tab01_Btn", Commission),
+            ("Tab03_Btn", Footlocker),
+        ];
+        foreach (var (tab, package) in tabs)
+        {
+            player.Click($"FrmShop/{tab}");
+            player.WaitFor("FrmPackagePopup/Check_Box");
+            player.Sees(NameOf(package));
+            player.Click("FrmPackagePopup/Close_Btn");
+            player.WaitUntilGone("FrmPackagePopup");
+        }
+        player.Click("FrmShop/Tab03_Btn");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Shot("package-on-a-tab");
+        player.Click("FrmPackagePopup/Check_Box");
+        player.WaitUntilGone("FrmPackagePopup");
+        player.Click("FrmShop/Tab02_Btn");
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+        player.Click("FrmShop/Tab03_Btn");
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "the gold tab's offer was asked away");
+        Assert.Equal(
+            (1, 0),
+            (
+                App.Settings.GetInt($"_IsPackageWebView{(int)PackageViewType.In_Shop_Gold}"),
+                App.Settings.GetInt($"_IsPackageWebView{(int)PackageViewType.In_Shop}")
+            )
+        );
+    }
+
+    /// <summary>
+    /// A hero without a costume is offered the costume trunk on the costume screen. Paid in store coins, it is worn at
+    /// once, its minerals are booked, and the screen offers it no more.
+    /// </summary>
+    [Journey]
+    public void TheCostumeScreenOffersTheTrunkToAHeroWithoutItsCostume()
+    {
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedBeginner()));
+        player.Click("FrmLobby/Costume_Btn");
+        player.WaitForScreen(GameState.Costume);
+        player.WaitFor("FrmPackagePopup/Check_Box");
+        var trunk = zorTableShopPaid.Instance.GetShopPaidDataByShopID(WardrobeTrunk)!;
+        player.Sees(trunk.GetShop_name());
+        Assert.Equal($"{trunk.m_Price_kor:n0}", player.TextOf("FrmPackagePopup/Buy_Label"));
+        Assert.Equal("MorvaneCoin", player.WaitFor("FrmPackagePopup/Cash_Icon").Get<Sprite>()!.SpriteName);
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.Shot("package-costume");
+
+        var (minerals, coins) = (ms_Userinfo.cash, StoreCoins(account));
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Sees(Str(Texts.BuyNamedQuestion, trunk.GetShop_name()));
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.DismissRewards();
+        player.WaitUntilGone("FrmPackagePopup");
+        // The coins spent finish the first mission of the payment event.
+        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+        var contents = zorTableShopPackage.Instance.GetShopPackageListByPackageID(WardrobeTrunk);
+        var costume = contents.Find(line => line.m_Item_type == UserAssetType.Costume)!;
+        var gift = contents.Find(line => line.m_Item_type == UserAssetType.Mineral)!;
+        Assert.Equal(
+            zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, costume.m_Item_type_id),
+            GetEquipCostumeID()
+        );
+        Assert.Equal(minerals + gift.m_Amount, ms_Userinfo.cash);
+        Assert.Equal(coins - (int)trunk.m_Price_us, StoreCoins(account));
+        Assert.Equal(1, GetShopNormalPurchasedById(WardrobeTrunk)?.count);
+        player.AssertMirrorIsFresh();
+
+        player.OpenFromTheLobby("Costume_Btn", GameState.Costume);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmPackagePopup"), "a trunk bought is not offered again");
+    }
+
+    int StoreCoins(SeededAccount account) =>
+        player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
 
     /// <summary>Reaching the tenth level in a won stage brings, after the level's own popup, the package for levels.</summary>
     [Journey]

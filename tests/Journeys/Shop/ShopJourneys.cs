@@ -32,7 +32,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
             player.HoldsItsParts($"FrmShop/PackageBanner0{banner}_Btn");
         player.Shot("shop-packages");
 
-        player.Click("FrmShop/Tab03_Btn");
+        player.PickShopTab("Tab03_Btn");
         player.Sees(Str(Texts.ShopTabGold));
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click(ButtonOf(PocketMoney, "Buy_Btn"));
@@ -54,7 +54,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         Assert.Equal(10, ms_Userinfo.cash);
         Assert.False(player.IsShown(ViewNames.Lock));
 
-        player.Click("FrmShop/Tab08_Btn");
+        player.PickShopTab("Tab08_Btn");
         player.Sees(Texts.ShopFreeReady);
         player.Shot("shop-supplies");
         var energy = GetTicketByType(TicketType.Battery)!.amount;
@@ -106,7 +106,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
-        player.Click("FrmShop/Tab02_Btn");
+        player.PickShopTab("Tab02_Btn");
         player.Shot("shop-minerals");
         var minerals = ms_Userinfo.cash;
         player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));

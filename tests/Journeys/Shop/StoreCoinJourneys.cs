@@ -16,7 +16,7 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Shop_Btn");
         player.WaitForScreen(GameState.Shop);
         journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
-        player.Click("FrmShop/Tab02_Btn");
+        player.PickShopTab("Tab02_Btn");
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CoinMinerals)!;
         var minerals = ms_Userinfo.cash;
         Buy();

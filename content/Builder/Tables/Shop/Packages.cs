@@ -28,6 +28,9 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
     /// <summary>Offered in the lobby after a few enhancements.</summary>
     public const int Whetstone = 1007;
 
+    /// <summary>Offered on the costume screen to a hero without its costume.</summary>
+    public const int Wardrobe = 1008;
+
     public static IReadOnlyList<Package> All { get; } =
     [
         new(
@@ -100,6 +103,16 @@ public sealed class Packages : TableRecipe<zorTableShopPackage>
             Minerals(110),
             (Prize.Gold(40_000), "Gold"),
             (Stuff(Materials.DataPack(2), 8), "Combat Archives")
+        ),
+        new(
+            Wardrobe,
+            CostumePackage,
+            "Wardrobe Trunk",
+            "Your hero's costume, and minerals to spare.",
+            "Wardrobe",
+            Points(Morvane_Coin, 400),
+            (new(Costume, Costumes.Group, 1), "Costume"),
+            (Minerals(200), "Minerals")
         ),
     ];
 

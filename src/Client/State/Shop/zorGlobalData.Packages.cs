@@ -14,6 +14,9 @@ public partial class zorGlobalData
     public static bool ms_LackMineral_InRandomBox;
     public static List<HttpResponse.ShopPackageView.Result> ms_PackageViewList = [];
 
+    /// <summary>The offer last pushed, which the popup's box asks away.</summary>
+    public static HttpResponse.ShopPackageView.Result? ms_ShownPackageView;
+
     public static Texture? GetPackageTextureByID(int packageId) =>
         ms_PackageTextureList.Find(image => image.m_ID == packageId)?.m_Tex;
 
@@ -70,7 +73,10 @@ public partial class zorGlobalData
         if (offer is null)
             Trace("조건에 맞는 패키지 웹뷰 없음     >>  ");
         else
+        {
+            ms_ShownPackageView = offer;
             zorMainSystem.ShowPackage(offer.package_idx, PackageType.WebView);
+        }
         return offer is not null;
     }
 
@@ -129,6 +135,7 @@ public partial class zorGlobalData
         ms_PrevLevel = 0;
         ms_LackEnergy = false;
         ms_PackageViewList.Clear();
+        ms_ShownPackageView = null;
     }
 
     /// <summary>A downloaded package image.</summary>

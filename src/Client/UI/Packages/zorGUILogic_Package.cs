@@ -254,14 +254,13 @@ public sealed partial class zorGUILogic_Package : PackageWindow
             DoHide();
     }
 
-    /// <summary>Stops this offer, or any step of it, from being pushed again.</summary>
+    /// <summary>
+    /// Stops this offer, or any step of it, from being pushed again at the moment it was pushed at. A package offered at
+    /// several moments is asked away only from the one the player saw it at, not from the first that lists it.
+    /// </summary>
     void OnClick_NotShowBtn()
     {
-        var view = ms_PackageViewList.Find(entry =>
-            m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
-                ? package.detail_list?.Exists(step => step.package_id == entry.package_idx) ?? false
-                : entry.package_idx == m_PackageID
-        );
+        var view = ms_ShownPackageView is { } shown && Offers(shown) ? shown : ms_PackageViewList.Find(Offers);
         if (view is not null)
         {
             view.m_IsPackageWebView = 1;
@@ -270,6 +269,11 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         }
         m_NotShowCheck.SetActive(true);
         DoHide();
+
+        bool Offers(HttpResponse.ShopPackageView.Result entry) =>
+            m_ShopPackageInfo is { m_PackageType: PackageType.Step } package
+                ? package.detail_list?.Exists(step => step.package_id == entry.package_idx) ?? false
+                : entry.package_idx == m_PackageID;
     }
 
     /// <summary>Shows the next condition package of the chain; after the last, none of their conditions offers them again.</summary>
