@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using Dronefall.Protocol;
 using Dronefall.Tests;
@@ -173,6 +174,36 @@ public sealed class RealPlayServerTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A simulated clock runs frames freely whenever nothing is under way, so a frame on its way between the server and
+    /// the game's client in the same process must keep the link busy in both directions, from its send until it is
+    /// queued for the other side's frame.
+    /// </summary>
+    [Fact]
+    public void AFrameOnItsWayKeepsTheLinkOfAClientInThisProcessBusy()
+    {
+        var (peer, port) = (Connect(), _socket.ListeningPort);
+        var link = LoopbackLink.Between(peer.LocalPort, port)!;
+
+        // The game's client counts each frame it sends and each body it has handed on.
+        link.Sent();
+        peer.Send(new CMVersion { m_Version = PROTOCAL_VERSION });
+        RunUntil(() => peer.HasUnread);
+        Assert.True(link.IsBusy, "The answer waits unread, and the link is idle.");
+        peer.Await<SMVersion>();
+        link.Handled();
+        Assert.False(link.IsBusy, "The server has the request and the client its answer, and the link is busy.");
+
+        // A request that is answered by nothing holds the link only until the server has it.
+        link.Sent();
+        peer.Send(new CMGameFinish());
+        RunUntil(() => !link.IsBusy);
+
+        // A closed server shares no link with a client that comes later.
+        _socket.StopServer();
+        Assert.Null(LoopbackLink.Between(peer.LocalPort + 1, port));
+    }
+
     Peer Connect()
     {
         int before = _socket.GetConnectionCount();
@@ -201,6 +232,10 @@ public sealed class RealPlayServerTests : WorldTest
         Task<byte[]>? _reading;
 
         public Peer(int port) => _client.Connect("127.0.0.1", port);
+
+        public int LocalPort => ((IPEndPoint)_client.Client.LocalEndPoint!).Port;
+
+        public bool HasUnread => _client.Available > 0;
 
         public byte[] Frame(PacketBase packet) =>
             _serializer.EncodeFrame(

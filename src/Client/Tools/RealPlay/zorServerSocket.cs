@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Dronefall.Protocol;
@@ -7,7 +8,9 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// The test server's listening socket. The socket threads accept clients and gather their frames; the main thread
-/// hands one received body to <see cref="OnProcessMessage"/> and sends one queued frame in each frame.
+/// hands one received body to <see cref="OnProcessMessage"/> and sends one queued frame in each frame. A client in this
+/// process shares a <see cref="LoopbackLink"/> with the server, so that a simulated clock stands still while a frame
+/// between them is on its way, in either direction.
 /// </summary>
 public sealed class zorServerSocket : Component
 {
@@ -23,6 +26,9 @@ public sealed class zorServerSocket : Component
     public Socket? m_ServerSocket;
 
     IDisposable? m_Busy;
+
+    [NotCopied]
+    readonly ConcurrentDictionary<Socket, LoopbackLink> m_Links = [];
 
     /// <summary>The port that the listening socket took; 0 while it is closed.</summary>
     public int ListeningPort => m_ServerSocket?.LocalEndPoint is IPEndPoint end ? end.Port : 0;
@@ -40,12 +46,17 @@ public sealed class zorServerSocket : Component
         listener.Bind(new IPEndPoint(IPAddress.Any, port));
         listener.Listen(5);
         m_ServerSocket = listener;
+        LoopbackLink.Listen(ListeningPort);
         m_Busy ??= InFlight.Watch(HasReceived);
         _ = Task.Run(() => AcceptLoop(listener));
     }
 
     public void StopServer()
     {
+        if (ListeningPort is not 0 and var port)
+            LoopbackLink.StopListening(port);
+        foreach (var socket in m_Links.Keys)
+            EndLink(socket);
         m_ServerConnections.OrNull()?.ClearAndSocketClose();
         m_ServerSocket?.Close();
         m_ServerSocket = null;
@@ -147,13 +158,21 @@ public sealed class zorServerSocket : Component
     /// </summary>
     void BeginSend(Socket socket, byte[] frame)
     {
-        var job = new AsyncObject(0) { Buffer = frame, WorkingSocket = socket };
+        var link = m_Links.GetValueOrDefault(socket);
+        var job = new AsyncObject(0)
+        {
+            Buffer = frame,
+            WorkingSocket = socket,
+            Link = link,
+        };
+        link?.Sent();
         try
         {
             socket.SendAsync(job.Buffer, SocketFlags.None).ContinueWith(OnSent, job, TaskScheduler.Default);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
+            link?.Handled();
             Log.Warning($"A frame to a closed client was dropped: {error.Message}");
         }
     }
@@ -161,7 +180,11 @@ public sealed class zorServerSocket : Component
     static void OnSent(Task<int> sending, object? state)
     {
         if (sending.IsFaulted)
+        {
+            // Nothing of it will be read, so the clock need not wait for it.
+            (state as AsyncObject)?.Link?.Handled();
             Log.Warning($"A frame to a closed client was dropped: {sending.Exception?.InnerException?.Message}");
+        }
         else if (sending.Result > 0 && zorGlobalData.ms_WriteLog && state is AsyncObject job)
             Log.Info($"메세지 보냄 size: {sending.Result} handle: {job.WorkingSocket.SafeHandle.DangerousGetHandle()}");
     }
@@ -181,6 +204,8 @@ public sealed class zorServerSocket : Component
             }
             if (zorGlobalData.ms_WriteLog)
                 Log.Info($"접속: {client.Handle}");
+            if (LinkOf(client) is { } link)
+                m_Links[client] = link;
             m_ServerConnections.OrNull()?.CreateConnection(client);
             _ = Task.Run(() => ReceiveLoop(client));
         }
@@ -207,12 +232,37 @@ public sealed class zorServerSocket : Component
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
+        EndLink(client);
         m_ServerConnections.OrNull()?.DeleteConnection(client);
         client.Close();
     }
 
+    /// <summary>The link that a client in this process shares with the server; none for a client elsewhere.</summary>
+    static LoopbackLink? LinkOf(Socket client)
+    {
+        try
+        {
+            return LoopbackLink.Between(
+                ((IPEndPoint)client.RemoteEndPoint!).Port,
+                ((IPEndPoint)client.LocalEndPoint!).Port
+            );
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The end of the stream is on its way to the client, which stops watching once it has seen it.</summary>
+    void EndLink(Socket client)
+    {
+        if (m_Links.TryRemove(client, out var link))
+            link.Close();
+    }
+
     bool CutFrames(List<byte> pending, Socket client)
     {
+        var link = m_Links.GetValueOrDefault(client);
         while (pending.Count >= TCPUtils.PACKET_HEADER_SIZE)
         {
             int length = TCPUtils.convertEndian(BitConverter.ToInt32([.. pending.GetRange(0, 4)]));
@@ -234,6 +284,8 @@ public sealed class zorServerSocket : Component
                         buffer = body,
                     }
                 );
+            // The body now waits for the main thread, whose frames the clock lets run.
+            link?.Handled();
         }
         return true;
     }
@@ -243,6 +295,9 @@ public sealed class zorServerSocket : Component
     {
         public byte[] Buffer = new byte[size];
         public Socket WorkingSocket = null!;
+
+        /// <summary>For a send: the link whose count the frame is on until it has been sent.</summary>
+        public LoopbackLink? Link;
     }
 
     public sealed class RecvData
