@@ -31,6 +31,25 @@ public static class Stage
         Batcher.EndFrame();
     }
 
+    /// <summary>
+    /// Whether a panel to be drawn stands in the world or is seen through a camera that draws into a picture: the
+    /// cameras that draw the world or that picture then need its batches before they draw.
+    /// </summary>
+    public static bool FeedsTheScene
+    {
+        get
+        {
+            foreach (var panel in Panels)
+            {
+                if (!panel.IsRunning || HasPanelAbove(panel.Node))
+                    continue;
+                if (panel.Node.Get<UiRoot>()?.Camera is not { Target: null } camera || camera.IsGone())
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The part of a node's rectangle that the panels above it leave in view, in the world's X and Y.</summary>
     public static Rect VisiblePart(Node node, Rect box)
     {

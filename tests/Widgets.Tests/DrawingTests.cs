@@ -65,6 +65,22 @@ public sealed class DrawingTests : WidgetTest
         Assert.Equal(128, Assert.Single(QuadBatch.InWorld).Quads.Vertices[0].Color.A);
     }
 
+    /// <summary>The frame makes the interface's batches after the scene's cameras, unless they draw some of them.</summary>
+    [Fact]
+    public void OnlyAPanelInTheWorldOrSeenInAPictureFeedsTheScene()
+    {
+        Block(Root, "Button");
+        Assert.False(Stage.FeedsTheScene);
+
+        var inWorld = Block(new Node("Monster"), "Bar").Add<Panel>();
+        Assert.True(Stage.FeedsTheScene);
+        inWorld.Enabled = false;
+        Assert.False(Stage.FeedsTheScene);
+
+        UiRoot.Current!.Camera.Target = new RenderTarget(64, 64);
+        Assert.True(Stage.FeedsTheScene);
+    }
+
     [Fact]
     public void ASwapKeepsSizeAndDepth()
     {

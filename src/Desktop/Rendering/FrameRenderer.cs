@@ -26,6 +26,8 @@ sealed unsafe class FrameRenderer : IGpu
 
     readonly ShaderLibrary _shaders = new();
 
+    bool _interfaceMade;
+
     public FrameRenderer()
     {
         _fullScreen = new(_shaders);
@@ -42,10 +44,10 @@ sealed unsafe class FrameRenderer : IGpu
 
     public void DrawFrame(Canvas output)
     {
-        var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
-        Widgets.Stage.Draw();
-        if (PassClock.IsRunning)
-            PassClock.EndDraw(begun, "interface", "panels made into batches");
+        // The interface's batches are made while the device draws the scene, unless the scene's cameras draw some.
+        _interfaceMade = false;
+        if (Widgets.Stage.FeedsTheScene)
+            MakeInterface();
         BeginFrame(output);
         var next = 0;
         while (next < _cameras.Count && _cameras[next].Target is not null)
@@ -64,11 +66,27 @@ sealed unsafe class FrameRenderer : IGpu
             next = DrawScene(next, screen);
         else
             ClearUnlessCovered(screen, next);
+        MakeInterface();
         for (; next < _cameras.Count; next++)
             Draw(_cameras[next], screen);
         if (screen != output)
             Resolve(screen, output);
         _cameras.Clear();
+    }
+
+    /// <summary>
+    /// Once a frame, the interface's panels made into batches for the cameras that draw them. One that failed is made
+    /// again before the interface's cameras, where its fault ends the frame as it would have at the start.
+    /// </summary>
+    void MakeInterface()
+    {
+        if (_interfaceMade)
+            return;
+        var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+        Widgets.Stage.Draw();
+        _interfaceMade = true;
+        if (PassClock.IsRunning)
+            PassClock.EndDraw(begun, "interface", "panels made into batches");
     }
 
     public Texture Photograph()
@@ -249,6 +267,13 @@ sealed unsafe class FrameRenderer : IGpu
             _painter.Paint(camera, canvas, list.Items, isLast: camera == _cameras[^1]);
             if (PassClock.IsRunning)
                 PassClock.End(begun, $"camera {camera.Node.Name}", canvas.Width, canvas.Height);
+            // The scene's last camera hands its picture to the device before its filters read it, and the drawing thread
+            // makes the interface's batches meanwhile, rather than only waiting for it at the first filter.
+            if (keepsFiltered)
+            {
+                Gl.Flush();
+                MakeInterface();
+            }
             filtered = ApplyFilters(camera, canvas, keepsFiltered);
         }
         catch (Exception exception)
