@@ -8,6 +8,7 @@ namespace Dronefall.Journeys;
 public sealed class DroneDetailJourneys(Journey journey, Player player)
 {
     const string Common = "FrmCommonDronePopup";
+    const int BestDroneScore = 12_345;
 
     [Journey]
     public void TheShopsDetailFollowsTheListUntilItCloses()
@@ -57,27 +58,33 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal("Lv3", player.TextOf("Skill_01_Level_Label"));
         player.Shot("drone-detail-other");
 
-        ms_SendUserDroneInfoData = new()
-        {
-            m_UserIdx = other.UserIdx,
-            m_PCType = (PCType)type,
-            m_Nickname = "Rival",
-            m_Level = 30,
-            m_RankValue = 12345,
-            m_ClanValue = "Lodestar",
-            m_DroneList =
-            [
-                new()
-                {
-                    m_Position = 1,
-                    m_DroneID = drone.drone_id,
-                    m_Level = drone.level,
-                },
-            ],
-        };
-        zorMainSystem.GoTo(GameState.SingleDroneDetail);
+        player.Click("FrmCommonDronePopup/Close_Btn");
+        player.WaitUntilGone(Common);
+    }
+
+    [Journey]
+    public void TheHallsBestDroneShowsItsOwnersGrowth()
+    {
+        var other = player.Backend.Edit(
+            player.Backend.SeedVeteran("Rival"),
+            call =>
+            {
+                var drone = call.Current.Drones[0];
+                (drone.part2, drone.skill1) = (0, 3);
+                call.Current.DroneHonorScores[drone.drone_id] = BestDroneScore;
+            }
+        );
+        var drone = player.Backend.Read(other, call => call.Current.Drones[0]);
+        player.LogInAsVeteran();
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitForScreen(GameState.TotalRank);
+        player.Click("FrmTotalRank/Ranking_Tab1/RankingTab02_Btn");
+        journey.Until(() => player.TextOf("FrmTotalRank/User_Name") == "Rival");
+        player.Click("FrmTotalRank/Detail_Btn");
         player.WaitForScreen(GameState.SingleDroneDetail);
         journey.Until(() => player.TextOf("Parts_02_Level_Label") == "Lv0");
+        Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
         Assert.Equal("12,345", player.TextOf("FrmSingleDroneDetail/GearScore_Label"));
         player.Drag("DroneDragArea", new(120, 0));
         player.Shot("drone-detail-ranked");
