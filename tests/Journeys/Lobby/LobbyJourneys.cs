@@ -479,14 +479,28 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         );
     }
 
+    static readonly string[] Closers = ["Close_Btn", "Okay_Btn", "Cancel_Btn", "Background_Collider"];
+
     void ComeBack(string from)
     {
         journey.Seconds(2);
         Assert.False(player.IsShown(ViewNames.Lock), $"{from} left the screen locked.");
-        while (zorGUIWindow.TopPopup() is { } popup)
-            popup.DoHide();
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        // The back key goes back a screen and closes what a screen opened over itself; in the lobby it asks to quit, so
+        // a popup there is closed by its own button.
+        for (var step = 0; zorMainSystem.CurrentState != GameState.Lobby || zorGUIWindow.TopPopup() is not null; step++)
+        {
+            var popup = zorGUIWindow.TopPopup()?.Node.Name;
+            Assert.True(
+                step < 12,
+                $"No way leads from {from} to the free lobby: {zorMainSystem.CurrentState}, {popup}"
+            );
+            player.WaitUntilGone(ViewNames.Lock);
+            if (zorMainSystem.CurrentState != GameState.Lobby)
+                player.Hit(Key.Escape);
+            else if (Closers.Select(button => $"{popup}/{button}").FirstOrDefault(player.CanClick) is { } close)
+                player.Click(close);
+            journey.Seconds(0.6f);
+        }
         // The mission panel answers nothing while the lobby's own mission check runs.
         journey.Seconds(1);
         journey.Until(() => m_NewCheckState_Mission == NewCheckState.None);
