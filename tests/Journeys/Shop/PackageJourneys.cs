@@ -241,6 +241,12 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal("MorvaneCoin", player.WaitFor("FrmPackagePopup/Cash_Icon").Get<Sprite>()!.SpriteName);
         journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
         player.Shot("package-costume");
+        player.Click("FrmPackagePopup/Package_Dec_Btn");
+        var rows = player.WaitFor("Package_Grid").GetAllBelow<zorGUI_PackageList_ListItem>().ToList();
+        Assert.Equal(UserAssetType.Costume, rows[0].m_UserAssetType);
+        player.Shot("package-costume-contents");
+        player.Click("FrmPackage_ListPopup/Close_Btn");
+        player.WaitUntilGone("FrmPackage_ListPopup");
 
         var (minerals, coins) = (ms_Userinfo.cash, StoreCoins(account));
         player.Click("FrmPackagePopup/Buy_Btn");
@@ -271,6 +277,67 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
     int StoreCoins(SeededAccount account) =>
         player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
+
+    /// <summary>
+    /// A purchase that the server or the store refuses books nothing and leaves the popup open; a package bought up to
+    /// its limit shows its count full and its buy button covered.
+    /// </summary>
+    [Journey]
+    public void ARefusedPurchaseBooksNothingAndAPackageBoughtUpIsCovered()
+    {
+        var account = player.Backend.Edit(
+            player.Backend.SkipCheckIn(player.Backend.SeedVeteran()),
+            call =>
+            {
+                call.Account.Info.cash = 0;
+                call.Account.PackagePurchases[SecondWind] = 1;
+            }
+        );
+        player.Backend.Edit(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins = 0);
+        player.LogInAs(account);
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+
+        OpenFromTheShelf(CareKit);
+        journey.Expect("ShopNormalBuy recv Error: 90001");
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Sees(Texts.NotEnoughMinerals);
+        player.Shot("package-too-few-minerals");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.IsShown("FrmPackagePopup"), "a refused purchase leaves the package on offer");
+        Assert.Null(GetShopNormalPurchasedById(CareKit));
+        Assert.Equal(0, player.Backend.Read(account, call => call.Current.Purchases.GetValueOrDefault(CareKit)));
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+
+        OpenFromTheShelf(Footlocker);
+        player.Click("FrmPackagePopup/Buy_Btn");
+        player.Click("FrmPopupOKCancel/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.StorePaymentFailed);
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.True(player.CanClick("FrmPackagePopup/Buy_Btn"), "a failed payment may be tried again");
+        Assert.Equal("0/1", player.TextOf("FrmPackagePopup/Count_Label"));
+        Assert.Null(GetPackagePurchasedByID(Footlocker));
+        player.Click("FrmPackagePopup/Close_Btn");
+        player.WaitUntilGone("FrmPackagePopup");
+
+        OpenFromTheShelf(SecondWind);
+        Assert.Equal("1/1", player.TextOf("FrmPackagePopup/Count_Label"));
+        Assert.True(player.IsShown("FrmPackagePopup/Disable_Buy"), "a package bought up is sold out");
+        Assert.False(player.CanClick("FrmPackagePopup/Buy_Btn"), "a package bought up cannot be bought");
+        player.Shot("package-sold-out");
+        player.AssertMirrorIsFresh();
+    }
+
+    void OpenFromTheShelf(int package)
+    {
+        player.Click(ShelfRow(row => row.m_ShopPaid.m_Shop_id == package).Node.Require("Buy_Btn"));
+        player.WaitFor("FrmPackagePopup");
+        player.Sees(NameOf(package));
+    }
 
     /// <summary>Reaching the tenth level in a won stage brings, after the level's own popup, the package for levels.</summary>
     [Journey]
