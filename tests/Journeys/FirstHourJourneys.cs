@@ -409,11 +409,25 @@ public sealed class FirstHourJourneys
             OwnBox(player.WaitFor("FrmTutorialPopup/GuideBGTween"), space),
             OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space),
         ];
-        var covered = beneath.Where(shown => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty)).ToList();
+        bool Covers((Node Node, Rect Box) shown) => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty);
+        string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
+            string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
+        var covered = beneath.Where(Covers).ToList();
         if (covered.Count > 0 && ClearPlaceOf(guide, [.. beneath.Select(shown => shown.Box)]) is { } room)
             Assert.Fail(
-                $"the line covers {string.Join(", ", covered.Select(shown => shown.Node.Name).Distinct())}, "
-                    + $"where its window {room.Width} wide stands clear at {room.Window}"
+                $"the line covers {Named(covered)}, where its window {room.Width} wide stands clear at {room.Window}"
+            );
+        // Where it must cover something, it covers words rather than what the player may press.
+        List<(Node Node, Rect Box)> toPress =
+        [
+            .. presses,
+            .. ButtonsOfThePopupBeneath(space, target: null),
+            .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
+        ];
+        var pressed = toPress.Where(Covers).ToList();
+        if (pressed.Count > 0 && ClearPlaceOf(guide, [.. toPress.Select(shown => shown.Box)]) is { } clear)
+            Assert.Fail(
+                $"the line covers {Named(pressed)}, where its window {clear.Width} wide covers nothing to press at {clear.Window}"
             );
         if (GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is { } skip)
             AssertWithin(
@@ -540,6 +554,7 @@ public sealed class FirstHourJourneys
             Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
             AssertTheHintCoversNothingWhereItNeedNot(spotlight);
+            AssertTheLeaderCrossesNothing(spotlight);
             if (skip is not null)
             {
                 Assert.True(
@@ -624,6 +639,29 @@ public sealed class FirstHourJourneys
                             + $"{string.Join(", ", covered.Select(shown => $"{shown.Node.Path} at {shown.Box}").Distinct())}, "
                             + $"where a hint {size.X} wide would stand clear at {place}"
                     );
+            }
+        }
+    }
+
+    /// <summary>
+    /// A hint's leader crosses nothing to press or read, by a point of its middle every few units: it runs straight
+    /// where that is clear, else bends round what lies between.
+    /// </summary>
+    static void AssertTheLeaderCrossesNothing(GuideSpotlight spotlight)
+    {
+        var ui = UiRoot.Current!.Node;
+        var space = spotlight.Node;
+        var target = GuideSpotlight.Resolve(ui, spotlight.Target);
+        var (presses, words) = GuideSpotlight.Beneath(space, target);
+        List<(Node Node, Rect Box)> beneath = [.. presses, .. words, .. ButtonsOfThePopupBeneath(space, target)];
+        foreach (var piece in spotlight.Leaders.Where(leader => leader.Node.ActiveInTree))
+        {
+            var box = piece.Box;
+            for (var along = box.X; along <= box.Max.X; along += 4)
+            {
+                var point = piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;
+                if (beneath.Find(shown => shown.Box.Contains(point)) is { Node: { } crossed })
+                    Assert.Fail($"the leader of the hint on {spotlight.Target} crosses {crossed.Path} at {point}");
             }
         }
     }

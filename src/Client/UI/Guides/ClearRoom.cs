@@ -1,7 +1,7 @@
 namespace Dronefall.Client;
 
 /// <summary>Finds where something made of a few boxes stands clear of others, as the guide's line and hints do.</summary>
-static class ClearRoom
+public static class ClearRoom
 {
     /// <summary>
     /// The shift of the parts, nearest to where they stand, at which all of them lie within the room and cover none of
@@ -65,5 +65,74 @@ static class ClearRoom
         if (free <= rightmost)
             Consider(Math.Clamp(0, free, rightmost));
         return best;
+    }
+
+    /// <summary>
+    /// The shortest way for a line so wide from the edge of one box to the edge of another that crosses none of the
+    /// boxes: straight from the point of the first nearest the second, else bent once at a right angle, out of a side
+    /// of the first and into the top or the foot of the second, or out of its top or foot and into a side; none where
+    /// neither is clear. The points run from the first box to the second.
+    /// </summary>
+    public static Vector2[]? Route(Rect from, Rect to, List<Rect> boxes, float width)
+    {
+        var start = Vector2.Clamp(to.Center, from.Min, from.Max);
+        var end = Vector2.Clamp(start, to.Min, to.Max);
+        var span = from.Union(to);
+        var near = boxes.Select(box => box.Grown(new(width / 2))).Where(box => !box.Intersect(span).IsEmpty).ToList();
+        bool Clear(Vector2 one, Vector2 other) => !near.Exists(box => Meets(one, other, box));
+        if (Clear(start, end))
+            return [start, end];
+        Vector2[]? best = null;
+        float Length(Vector2[] route) => Vector2.Distance(route[0], route[1]) + Vector2.Distance(route[1], route[2]);
+        void Consider(Vector2[] route)
+        {
+            if (
+                Clear(route[0], route[1])
+                && Clear(route[1], route[2])
+                && (best is null || Length(route) < Length(best))
+            )
+                best = route;
+        }
+        foreach (var y in Along(from.Y, from.Max.Y, near.Select(box => (box.Y, box.Max.Y))))
+        foreach (var x in Along(to.X, to.Max.X, near.Select(box => (box.X, box.Max.X))))
+            if ((x <= from.X || x >= from.Max.X) && (y <= to.Y || y >= to.Max.Y))
+                Consider([new(Math.Clamp(x, from.X, from.Max.X), y), new(x, y), new(x, Math.Clamp(y, to.Y, to.Max.Y))]);
+        foreach (var x in Along(from.X, from.Max.X, near.Select(box => (box.X, box.Max.X))))
+        foreach (var y in Along(to.Y, to.Max.Y, near.Select(box => (box.Y, box.Max.Y))))
+            if ((y <= from.Y || y >= from.Max.Y) && (x <= to.X || x >= to.Max.X))
+                Consider([new(x, Math.Clamp(y, from.Y, from.Max.Y)), new(x, y), new(Math.Clamp(x, to.X, to.Max.X), y)]);
+        return best;
+    }
+
+    /// <summary>The ends of a stretch and each place within it where a line runs along the edge of a box.</summary>
+    static IEnumerable<float> Along(float low, float high, IEnumerable<(float Low, float High)> edges) =>
+        edges
+            .SelectMany(edge => (float[])[edge.Low, edge.High])
+            .Append(low)
+            .Append(high)
+            .Where(at => at >= low && at <= high)
+            .Distinct();
+
+    /// <summary>Whether a line from one point to another passes through the inside of a box, not just along its edge.</summary>
+    public static bool Meets(Vector2 one, Vector2 other, Rect box)
+    {
+        var (enters, leaves) = (0f, 1f);
+        var along = other - one;
+        // Keeps the part of the line on the inner side of one edge: where along times p stays below q.
+        bool Within(float p, float q)
+        {
+            if (p == 0)
+                return q > 0;
+            var at = q / p;
+            if (p < 0)
+                enters = Math.Max(enters, at);
+            else
+                leaves = Math.Min(leaves, at);
+            return enters < leaves;
+        }
+        return Within(-along.X, one.X - box.X)
+            && Within(along.X, box.Max.X - one.X)
+            && Within(-along.Y, one.Y - box.Y)
+            && Within(along.Y, box.Max.Y - one.Y);
     }
 }

@@ -23,8 +23,11 @@ public sealed class GuideSpotlight : Component
     public Widget Frame = null!;
     public Widget Hint = null!;
 
-    /// <summary>A thin line from the lit frame to a hint that found no clear place within reach of it.</summary>
-    public Widget Leader = null!;
+    /// <summary>
+    /// The pieces of a thin line from the lit frame to a hint that found no clear place within reach of it: one where
+    /// it runs straight, two where it bends round what lies between.
+    /// </summary>
+    public List<Widget> Leaders = [];
 
     /// <summary>The guide's skip button, kept clear of the frame and the hint while this page or pointer is up.</summary>
     [NotCopied]
@@ -277,7 +280,7 @@ public sealed class GuideSpotlight : Component
         best ??= ClearBeside(lit, screen, presses, words) ?? LeastCovered();
         Shape(best.Value.shape);
         Hint.Node.LocalPosition = best.Value.place.WithZ();
-        Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size));
+        Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words);
 
         // Where it must cover something, the hint keeps the shape it was made with, no taller than that.
         (HintShape shape, Vector2 place) LeastCovered() =>
@@ -330,24 +333,51 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Shows the leader from the frame's edge to the hint's where the hint stands farther off than a hint beside the
-    /// frame does, and hides it otherwise.
+    /// frame does, and hides it otherwise: straight where that crosses nothing to press or read, else bent once round
+    /// it, and straight across where no such way is clear either.
     /// </summary>
-    void Lead(Rect lit, Rect hint)
+    void Lead(Rect lit, Rect hint, List<Rect> presses, List<Rect> words)
     {
-        if (Leader.OrNull() is not { } leader)
+        if (Leaders.Count == 0)
             return;
         var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
         var to = Vector2.Clamp(from, hint.Min, hint.Max);
-        var (along, length) = (to - from, Vector2.Distance(from, to));
-        leader.Node.SetActive(length > HintReach);
-        if (length <= HintReach)
-            return;
-        leader.Size = new(length, LeaderWidth);
-        leader.Node.LocalPosition = ((from + to) / 2).WithZ(leader.Node.LocalPosition.Z);
-        leader.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
+        Vector2[] route = Vector2.Distance(from, to) <= HintReach ? [] : Route(lit, hint, presses, words) ?? [from, to];
+        for (var piece = 0; piece < Leaders.Count; piece++)
+        {
+            var leader = Leaders[piece];
+            leader.Node.SetActive(piece + 1 < route.Length);
+            if (piece + 1 >= route.Length)
+                continue;
+            var (start, end) = (route[piece], route[piece + 1]);
+            var along = Vector2.Normalize(end - start);
+            // A piece that another follows reaches on over the bend, so that the corner is filled.
+            if (piece + 2 < route.Length)
+                end += along * (LeaderWidth / 2);
+            leader.Size = new(Vector2.Distance(start, end), LeaderWidth);
+            leader.Node.LocalPosition = ((start + end) / 2).WithZ(leader.Node.LocalPosition.Z);
+            leader.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
+        }
     }
 
+    /// <summary>The leader's way for a frame and a hint, kept while everything beneath stands where it stood.</summary>
+    Vector2[]? Route(Rect lit, Rect hint, List<Rect> presses, List<Rect> words)
+    {
+        List<Rect> kept = [.. presses.Concat(words).Select(box => box.Grown(new(LeaderKeep)))];
+        if (_routeFound is { } known && known.Lit == lit && known.Hint == hint && known.Kept.SequenceEqual(kept))
+            return known.Route;
+        var route = ClearRoom.Route(lit, hint, kept, LeaderWidth);
+        _routeFound = (lit, hint, kept, route);
+        return route;
+    }
+
+    [NotCopied]
+    (Rect Lit, Rect Hint, List<Rect> Kept, Vector2[]? Route)? _routeFound;
+
     const float LeaderWidth = 4;
+
+    /// <summary>The gap that the leader keeps from what it passes.</summary>
+    const float LeaderKeep = 4;
 
     [NotCopied]
     (List<HintShape> Shapes, Rect Margin, List<Rect> Kept, (HintShape, Vector2)? Found)? _besideFound;

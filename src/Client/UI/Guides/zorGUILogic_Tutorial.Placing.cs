@@ -353,27 +353,34 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
-    /// of something or at the top, the one that covers the least of what the step lights, then the fewest things to
-    /// press and then the fewest words, the wider first among equals and then the nearer the foot.
+    /// of something or at the top, and of each shape's place nearest the foot anywhere on the screen that leaves what
+    /// the step lights and everything to press uncovered, the one that covers the least of what the step lights, then
+    /// the fewest things to press and then the fewest words, the wider first among equals and then the nearer the foot.
     /// </summary>
     (LineShape, Vector2) LeastCovered(List<LineShape> shapes, List<Rect> asked, List<Rect> presses, List<Rect> words)
     {
         var room = LineRoom();
+        List<Rect> pressed = [.. presses, .. asked];
+        var clearOfPresses = shapes
+            .Select(shape => (shape, shift: ClearPlace(shape.Parts, pressed)))
+            .Where(found => found.shift is not null)
+            .Select(found => (found.shape, shift: found.shift!.Value));
         return shapes
             .SelectMany(
                 shape =>
                 {
                     var talk = shape.Window.Union(shape.SpeakerBox);
-                    List<Rect> kept = [.. presses.Concat(asked).Select(box => box.Grown(new(Gap)))];
+                    List<Rect> kept = [.. pressed.Select(box => box.Grown(new(Gap)))];
                     return ClearRoom.Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y);
                 },
                 (shape, rise) => (shape, shift: new Vector2(0, rise))
             )
+            .Concat(clearOfPresses)
             .OrderBy(place => Covered(asked, place.shape, place.shift))
             .ThenBy(place => Covered(presses, place.shape, place.shift))
             .ThenBy(place => Covered(words, place.shape, place.shift))
             .ThenBy(place => shapes.IndexOf(place.shape))
-            .ThenBy(place => Math.Abs(place.shift.Y))
+            .ThenBy(place => place.shift.Length())
             .DefaultIfEmpty((shapes[0], Vector2.Zero))
             .First();
     }
