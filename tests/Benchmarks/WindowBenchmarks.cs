@@ -194,9 +194,17 @@ public static class WindowBenchmarks
                     player.Click("FrmLobby/Menu_Btn");
                     player.WaitFor($"{Menu}/Close_Btn");
                 }
+                // The lotto's buttons come up only when the server has answered the lobby's check of the lotto's
+                // season: a player clicks them once they are there.
+                var looking = Stopwatch.StartNew();
+                while (!player.CanClick(button) && looking.Elapsed < ButtonPatience)
+                    journey.Frames(1);
                 if (!player.CanClick(button))
                 {
-                    Console.WriteLine($"  {button} cannot be clicked");
+                    Console.WriteLine(
+                        $"  {button} cannot be clicked: "
+                            + string.Join("; ", Sight.NodesAt(button).Select(node => Sight.Obstacle(node, out _)))
+                    );
                     return null;
                 }
                 var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, button));
@@ -257,6 +265,9 @@ public static class WindowBenchmarks
     /// player, without drawing the hundreds of frames of the way there.
     /// </summary>
     const int LoginDrawing = 10;
+
+    /// <summary>How long a player waits for a button that the lobby has not shown yet.</summary>
+    static readonly TimeSpan ButtonPatience = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a player looks at the lobby before the first click.</summary>
     static readonly TimeSpan PlayersFirstLook = TimeSpan.FromSeconds(2);
