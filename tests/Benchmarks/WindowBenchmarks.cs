@@ -444,11 +444,13 @@ public static class WindowBenchmarks
         }
         void End()
         {
+            // Taken before the probe prints, so that its printing is not counted as the frame's work.
+            var processor = ThreadClock.Milliseconds - start;
             compiled?.FrameEnded();
             probe?.End(frames.Count);
             frames.Add(
                 (
-                    ThreadClock.Milliseconds - start,
+                    processor,
                     (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
                     JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
                     zorMainSystem.CurrentState == GameState.Lobby,
@@ -500,6 +502,13 @@ public static class WindowBenchmarks
                             : Math.Min(lobbyFrame, windowFrame)
                     );
                 var work = frames.Take(settled).Sum(frame => frame.Processor) - steady.Sum();
+                if (probe is not null)
+                    Console.WriteLine(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"  steady: the lobby's {lobbyFrame:0.00} ms, the window's {windowFrame:0.00}; over it by frame: {string.Join(" ", frames.Take(settled).Zip(steady, (frame, each) => $"{frame.Processor - each:0.0}"))}"
+                        )
+                    );
                 return new(
                     button,
                     time,

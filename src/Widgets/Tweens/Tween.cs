@@ -43,6 +43,9 @@ public abstract class Tween : Component
     public float Progress { get; set; }
     public bool IsReversed { get; private set; }
 
+    /// <summary>It plays, but has not yet waited out its delay.</summary>
+    public bool IsWaiting => Enabled && _waited < Delay;
+
     /// <summary>Plays towards the end from where it is.</summary>
     public void PlayForward() => Play(forward: true);
 

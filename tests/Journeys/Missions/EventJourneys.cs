@@ -176,6 +176,43 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.WaitFor("FrmEventPopup");
     }
 
+    /// <summary>
+    /// The lock over the board's requests shows itself only while an answer is slow in coming: quick answers leave it
+    /// unseen also while it waits out its delay over the board built, and a lock once seen stays so until it goes.
+    /// </summary>
+    [Journey]
+    public void TheLockShowsItselfOnlyWhileTheBoardWaits()
+    {
+        player.LogInAsVeteran();
+        journey.Seconds(1);
+        player.Click("Banner01_Btn");
+        Assert.All(LockUntilGone(), alpha => Assert.Equal(0, alpha));
+        player.Click("FrmEventPopup/Close_Btn");
+
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/mission/list/complete/rewarded", new Fault.Delay(answer.Task));
+        player.Click("Banner01_Btn");
+        journey.Seconds(1);
+        answer.SetResult();
+        Assert.All(LockUntilGone(), alpha => Assert.Equal(1, alpha));
+        player.WaitFor("FrmEventPopup/Close_Btn");
+    }
+
+    /// <summary>How much the lock shows of itself in each frame until it is gone.</summary>
+    List<float> LockUntilGone()
+    {
+        var seen = new List<float>();
+        for (; player.IsShown(ViewNames.Lock); journey.Frames())
+            seen.Add(
+                zorGUISystem
+                    .Bound<zorGUILogic_Loading>()!
+                    .m_Window.Node.GetAllBelow<AlphaTween>()
+                    .Max(fade => fade.Value)
+            );
+        Assert.NotEmpty(seen);
+        return seen;
+    }
+
     /// <summary>The event board by the lobby's first banner, which waits for the lobby's own look for news, on the drive's tab.</summary>
     void OpenSalvageDrive()
     {
