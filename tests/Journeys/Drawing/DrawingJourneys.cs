@@ -272,7 +272,11 @@ static class DrawingJourneys
         Settle();
         Assert.True(Compiled(Textured), "The variant is compiled again");
         Assert.Equal(0, Pictures.LargestStep(first, again));
+        Assert.True(Compiled(ClippedWidgets), "A list's variant, which no scene here drew with, is kept");
     }
+
+    /// <summary>What a list's widgets draw with, compiled before any window with a list opens.</summary>
+    const string ClippedWidgets = "Widget Textured, Clipped lights 0 pass 0 #0";
 
     [Journey(NeedsWindow = true)]
     static void ModelsAreSortedAndClippedAmongBatches(Journey journey)

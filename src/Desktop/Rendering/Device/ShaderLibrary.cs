@@ -47,6 +47,15 @@ sealed unsafe partial class ShaderLibrary
         ShaderProgram
     > _variants = [];
 
+    /// <summary>
+    /// Variants compiled at the first frame and never deleted. A list's widgets draw clipped: the lobby draws none, so
+    /// each scene's settling deleted the variant and the first window with a list compiled it again on its click.
+    /// </summary>
+    static readonly (string Shader, Features Features)[] KeptVariants =
+    [
+        (Shaders.Widget, Features.Textured | Features.Clipped),
+    ];
+
     string? _scene;
     int _framesInScene;
     long _frame;
@@ -104,13 +113,15 @@ sealed unsafe partial class ShaderLibrary
     /// <summary>Counts a frame of the scene, and deletes the variants that it has not used once it has settled.</summary>
     public void BeginFrame(string scene)
     {
-        _frame++;
+        if (_frame++ == 0)
+            foreach (var (shader, features) in KeptVariants)
+                Get(shader, features);
         if (scene != _scene)
             (_scene, _framesInScene) = (scene, 0);
         if (++_framesInScene != SettlingFrames)
             return;
         var sceneBegan = _frame - (SettlingFrames - 1);
-        var unused = _variants.Where(variant => variant.Value.LastFrame < sceneBegan).ToList();
+        var unused = _variants.Where(variant => variant.Value.LastFrame < sceneBegan && !IsKept(variant.Key)).ToList();
         if (unused.Count == 0)
             return;
         Gl.UseProgram(0);
@@ -121,6 +132,9 @@ sealed unsafe partial class ShaderLibrary
         }
         NativeHeap.GiveBack();
     }
+
+    static bool IsKept((string Shader, Features Features, int Lights, int Pass, int Keywords) key) =>
+        key is { Lights: 0, Pass: 0, Keywords: 0 } && KeptVariants.Contains((key.Shader, key.Features));
 
     /// <summary>Whether that pass smooths the edges of the picture it draws when given <see cref="SmoothEdges"/>.</summary>
     public bool SmoothsEdges(string shader, int pass) =>
