@@ -6,6 +6,9 @@ public sealed partial class Account
     public ulong PvpReadyEnemy;
     public int PvpReadyHistory;
     public bool PvpStarted;
+
+    /// <summary>The arena season in which the fight started; a fight that ends in another counts for nothing.</summary>
+    public int PvpStartedSeason;
 }
 
 /// <summary>
@@ -74,7 +77,7 @@ static class ArenaFightHandlers
             Code.NONE_ENEMY_CHARACTER
         );
         call.Spend(character, UserAssetType.Drone_PvpTicket, 1);
-        call.Account.PvpStarted = true;
+        (call.Account.PvpStarted, call.Account.PvpStartedSeason) = (true, call.ArenaSeason());
     }
 
     [Handler]
@@ -85,7 +88,7 @@ static class ArenaFightHandlers
         Opponent(call, Revengeable(call, request.history_id).user_idx);
         // A revenge spends no ticket, but is fought only by a player who could fight at all.
         Refuse.If(call.DronePvpTickets().Amount < 1, Code.LACK_PVPBATTERY);
-        call.Account.PvpStarted = true;
+        (call.Account.PvpStarted, call.Account.PvpStartedSeason) = (true, call.ArenaSeason());
     }
 
     [Handler]
@@ -101,6 +104,7 @@ static class ArenaFightHandlers
     {
         var (account, character) = (call.Account, call.Character(characterType));
         Refuse.If(!account.PvpStarted || (account.PvpReadyHistory != 0) != revenge, Code.NOT_START_PVP);
+        Refuse.If(account.PvpStartedSeason != call.ArenaSeason(), Code.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP);
         var enemy = Opponent(call, account.PvpReadyEnemy);
         var defender = enemy.Shown!;
         var gap = call.Table<zorTablePvpPoint>()

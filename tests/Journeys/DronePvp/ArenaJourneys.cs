@@ -90,6 +90,48 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void AFightThatEndsInTheNextSeasonCountsForNothing()
+    {
+        SeedRivals(player.Backend, 1);
+        var own = ArenaVeteran(player.Backend);
+        player.LogInAs(own);
+        player.EnterDroneArena();
+        var score = player.TextOf("FrmArenaMain/ArenaPoint_Label");
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+        player.Click("FrmArenaBattle/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+
+        // The week closes while the drones fight.
+        var now = GetServerNowTime();
+        journey.Time.Skip(
+            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPDroneDay) - now + TimeSpan.FromMinutes(1)
+        );
+        journey.Expect("recv Error");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPDrone_IngameResult);
+        player.WaitFor("FrmArenaResult/OK_Btn");
+        Assert.False(player.IsShown("FrmArenaResult/Victory_Title"));
+        Assert.True(player.IsShown("FrmArenaResult/Defect_Title"));
+        Assert.Equal(Str(Texts.ArenaNoLeague), player.TextOf("FrmArenaResult/League_Name"));
+        Assert.Equal(Str(Texts.ArenaSeasonOver), player.TextOf("FrmArenaResult/Result_WeekPointNum_Label"));
+        foreach (
+            var figure in (string[])
+                ["LeagueRanking_Label", "Result_AllGetPointNum_Label", "Result_GetHonorPointNum_Label"]
+        )
+            Assert.Equal("-", player.TextOf($"FrmArenaResult/{figure}"));
+        journey.Seconds(1.5f);
+        player.Shot("arena-result-season-over");
+
+        player.Click("FrmArenaResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        Assert.Equal(score, player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        player.AssertMirrorIsFresh();
+    }
+
     /// <summary>A first fight lost from no points leaves the standing at no points, not below.</summary>
     [Journey]
     public void AFirstLossFromNoPointsLeavesNoPoints()

@@ -27,7 +27,10 @@ public sealed partial class zorMainSystem
             : await Ask<PvpEnd>(reply => Server.Send_PvpEnd(ms_LastSelect_CharacterID, WinFlag(outcome), reply));
         ms_DronePvpSeasonChange = answer.Code == ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP;
         if (ms_DronePvpSeasonChange)
+        {
+            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
             return true;
+        }
         Refusal noMatch = new(ResultCodeType.EMPTY_PVPINFO, ms_IsRevenge ? Texts.NoRevengeMatch : Texts.NoArenaRecord);
         if (Refused(answer, Refusal.WrongCharacter, noMatch, new(ResultCodeType.NOT_START_PVP, Texts.MatchNotStarted)))
             return false;
