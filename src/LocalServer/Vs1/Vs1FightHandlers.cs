@@ -18,7 +18,7 @@ static class Vs1FightHandlers
         Refuse.If(near.Count == 0, Code.EMPTY_OPPOSITE);
         var opponent = call.Pick(near);
         call.Spend(character, UserAssetType.Single_PvpTicket, 1);
-        call.Account.Vs1.Opponent = opponent.player.UserIdx;
+        (call.Account.Vs1.Opponent, call.Account.Vs1.OpponentSeason) = (opponent.player.UserIdx, call.Vs1Season());
         if (call.Table<zorTableStage>().GetStageByIndex(call.Table<zorTableStage>().m_PVPVS1_StageID) is { } stage)
         {
             call.CountMission(character, MissionType.Stage_Enter, (int)stage.m_Type);
@@ -42,6 +42,7 @@ static class Vs1FightHandlers
     {
         var (account, record, common) = (call.Account, call.Account.Vs1, call.Table<zorTableCommon>());
         Refuse.If(record.Opponent == 0, Code.NEVER_STARTED_PVPVS1);
+        Refuse.If(record.OpponentSeason != call.Vs1Season(), Code.CHANGESEASON_PVPVS1);
         var character = call.Vs1Character(account).OrRefuse(Code.ERROR_CHARACTERTYPE);
         var won = request.is_win == 1;
         if (won)

@@ -20,6 +20,9 @@ public sealed class Vs1Record
     /// <summary>The opponent of the fight in progress; none is 0.</summary>
     public ulong Opponent;
 
+    /// <summary>The season in which that fight started; a fight that ends in another is a loss that counts for nothing.</summary>
+    public int OpponentSeason;
+
     public bool HasFought => Win + Lose > 0;
 }
 

@@ -203,6 +203,48 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ADuelThatEndsInTheNextSeasonIsALossThatCountsForNothing()
+    {
+        SeedRivals(player.Backend, 1);
+        var own = DuelVeteran(player.Backend);
+        player.LogInAs(own);
+        EnterDuel();
+        var before = (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose);
+        StartSearch();
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+
+        // The week closes while the two fight.
+        var now = GetServerNowTime();
+        journey.Time.Skip(
+            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPVSSingleDay) - now + TimeSpan.FromMinutes(1)
+        );
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        player.WaitFor("FrmArenaVSResult/OK_Btn");
+        Assert.Equal(before, (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose));
+        Assert.True(player.IsShown("FrmArenaVSResult/Defect_Title"));
+        Assert.False(player.IsShown("FrmArenaVSResult/Victory_Title"));
+        Assert.Equal(Str(Texts.ArenaSeasonOver), player.TextOf("FrmArenaVSResult/Result_WeekPointNum_Label"));
+        string[] figures =
+        [
+            "Result_BasicPointNum_Label",
+            "Result_SuccessivePointNum_Label",
+            "Result_AllGetPointNum_Label",
+            "Result_GetHonorPointNum_Label",
+        ];
+        foreach (var figure in figures)
+            Assert.Equal("-", player.TextOf($"FrmArenaVSResult/{figure}"));
+        journey.Seconds(1.5f);
+        player.Shot("duel-result-season-over");
+
+        player.Click("FrmArenaVSResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
+        Assert.Equal(before.score, player.Backend.Read(own, call => call.Account.Vs1.Score));
+        player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
     public void ABettingRunIsPlacedFoughtAndStopped()
     {
         SeedRivals(player.Backend, 1);
