@@ -181,6 +181,60 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    [Journey]
+    public void AFightThatEndsOnTheNextBattleDayBooksNothing()
+    {
+        var own = ClanPilot(attackLevel: 1);
+        player.Backend.Edit(own, call => call.Current.ClanAttack = [call.Current.Drones[0].drone_id, 0, 0]);
+        player.LogInAs(own);
+        journey.Time.Skip(TimeSpan.FromMinutes(5));
+        EnterFromThePvpHub();
+        OpenTheMatchList();
+        var target = Strongest(out var row);
+        player.Click(row.Node.Require("Part1ClanBattle_Btn"));
+        player.WaitForScreen(GameState.ClanPVPDrone_Ready);
+        journey.Until(() => player.IsShown($"{Prepare}/User1_Drone1Slot"), 20, "the attack");
+        var (flags, score) = (ms_MyClanPvpInfo.clan_flag, ms_MyClanPvpInfo.clan_score);
+        player.Click($"{Prepare}/Battle_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+
+        // The battle day turns while the drones fight.
+        journey.Time.Skip(TimeSpan.FromDays(1));
+        journey.Expect("recv Error");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.ClanPVPDrone_IngameResult);
+        player.WaitFor($"{Result}/OK_Btn");
+        Assert.True(player.IsShown($"{Result}/Clan_TotalTip_Label"));
+        Assert.True(player.IsShown($"{Result}/Defect_Title"));
+        Assert.False(player.IsShown($"{Result}/Victory_Title"));
+        Assert.Equal(
+            ($"{flags:n0}", $"{score:n0}"),
+            (
+                player.TextOf($"{Result}/Result_AccrueBootyNum_Label"),
+                player.TextOf($"{Result}/Result_AccruePointNum_Label")
+            )
+        );
+        Assert.Equal(
+            ("0", "0"),
+            (
+                player.TextOf($"{Result}/Result_GetHonorPointNum_Label"),
+                player.TextOf($"{Result}/Result_AllGetPointNum_Label")
+            )
+        );
+        Assert.Equal(
+            ("-", "-"),
+            (player.TextOf($"{Result}/ClanPoint_Number_Label"), player.TextOf($"{Result}/UserPoint_Number_Label"))
+        );
+        journey.Seconds(1.5f);
+        player.Shot("clan-battle-result-day-over");
+
+        player.Click($"{Result}/OK_Btn");
+        player.WaitForScreen(GameState.ClanPVPDrone_List);
+        var stood = player.Backend.Read(own, call => call.FindClan(call.Account.Info.clan_idx)!.Battle.Flag);
+        Assert.Equal(0, stood);
+        player.AssertMirrorIsFresh();
+    }
+
     static readonly string[] SampleClans = ["Iron Kites", "Dust Vipers", "Night Lanterns"];
 
     /// <summary>

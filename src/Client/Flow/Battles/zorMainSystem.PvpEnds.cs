@@ -72,7 +72,10 @@ public sealed partial class zorMainSystem
         var answer = await Ask<ClanBattleEnd>(reply => Server.Send_ClanBattleEnd(WinFlag(outcome), reply));
         ms_ClanPvpSeasonChange = answer.Code == ResultCodeType.DIFFERENT_CLANPVPSEASON;
         if (ms_ClanPvpSeasonChange)
+        {
+            Log.Error($"{answer.Command} recv Error: {answer.result_code}");
             return true;
+        }
         if (Refused(answer, new Refusal(ResultCodeType.NOT_START_CLANPVP, Texts.MatchNotStarted)))
             return false;
         OnResponseEvent_ClanPvpEnd(outcome == InGameWinType.Win);
