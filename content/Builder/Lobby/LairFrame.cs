@@ -49,30 +49,12 @@ static class LairFrame
         {
             if (renderer.Mesh is not { } mesh)
                 continue;
-            for (var corner = 0; corner < mesh.Vertices.Length; corner++)
-            {
-                var at = mesh.Vertices[corner].Position;
-                yield return renderer is SkinRenderer skin && corner < mesh.Weights.Length && mesh.BindPoses.Length > 0
-                    ? Skinned(at, mesh, mesh.Weights[corner], skin.Bones)
-                    : Vector3.Transform(at, renderer.Node.WorldMatrix);
-            }
+            if (renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin)
+                foreach (var place in skin.PosedPlaces())
+                    yield return place;
+            else
+                foreach (var vertex in mesh.Vertices)
+                    yield return Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix);
         }
-    }
-
-    static Vector3 Skinned(Vector3 at, Mesh mesh, BoneWeights weights, List<Node> bones)
-    {
-        var sum = Vector3.Zero;
-        foreach (
-            var (bone, weight) in (ReadOnlySpan<(int, float)>)
-                [
-                    (weights.Bone0, weights.Weights.X),
-                    (weights.Bone1, weights.Weights.Y),
-                    (weights.Bone2, weights.Weights.Z),
-                    (weights.Bone3, weights.Weights.W),
-                ]
-        )
-            if (weight > 0 && bone < bones.Count)
-                sum += Vector3.Transform(at, mesh.BindPoses[bone] * bones[bone].WorldMatrix) * weight;
-        return sum;
     }
 }

@@ -3,15 +3,13 @@ using static Dronefall.Desktop.SceneView;
 namespace Dronefall.Desktop;
 
 /// <summary>Draws one camera's list onto a canvas.</summary>
-sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
+sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, PosedSkins posedSkins)
 {
     const string SilhouetteShader = "Silhouette";
-    const int RowsPerBone = 3;
 
     readonly SceneView _view = new();
     readonly QuadStream _stream = new();
     readonly Quads _quads = new();
-    readonly Vector4[] _boneRows = new Vector4[RowsPerBone * Mesh.MaxBones];
     readonly Dictionary<ShaderProgram, int> _programGroups = [];
     RenderTarget? _behind;
     ShaderProgram? _lastProgram;
@@ -207,41 +205,47 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             && mesh.IsFaceted
             && items[0].Material.Shader is Shaders.Actor or Shaders.ActorDissolve;
         var faceted = When(byFaces, Features.Faceted);
-        if (renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin)
-        {
-            var features = Features.Skinned | When(mesh.BlendsBones, Features.BlendedBones) | faceted;
-            SendBones(Prepare(items[0], features, skin.BoneMatrix(0), skin.Tint), skin);
-        }
-        else
+        var posed = renderer is SkinRenderer skin ? Posed(skin) : null;
+        if (posed is not null)
+            // Its vertices stand in the world already; its first bone still tells which way its faces turn.
             Prepare(
                 items[0],
                 faceted,
-                renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity,
-                renderer.Tint
+                Matrix4x4.Identity,
+                renderer.Tint,
+                IsTurned(((SkinRenderer)renderer).BoneMatrix(0))
             );
-        _corners = part.Count;
-        if (_view.Camera.Silhouettes)
-            mesh.DrawShape(items[0].Mesh!, part);
-        else if (byFaces)
-            mesh.DrawFaces(items[0].Mesh!, part, textured: items[0].Material.MainTexture is not null);
         else
-            mesh.Draw(part);
+        {
+            var model = renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
+            Prepare(items[0], faceted, model, renderer.Tint, IsTurned(model));
+        }
+        _corners = part.Count;
+        var list =
+            _view.Camera.Silhouettes ? CornerList.Shape
+            : !byFaces ? CornerList.Whole
+            : items[0].Material.MainTexture is null ? CornerList.Faces
+            : CornerList.TexturedFaces;
+        mesh.Draw(items[0].Mesh!, part, list, posed);
         return count;
     }
 
-    void SendBones(ShaderProgram program, SkinRenderer skin)
+    static bool IsTurned(in Matrix4x4 model) => model.GetDeterminant() < 0;
+
+    /// <summary>The skin's pose this frame, once its worker is done with it, and the time waited for it while timed.</summary>
+    PosedSkin? Posed(SkinRenderer skin)
     {
-        var count = Math.Min(skin.Mesh!.BindPoses.Length, Mesh.MaxBones);
-        for (var bone = 0; bone < count; bone++)
-        {
-            var rows = Matrix4x4.Transpose(skin.BoneMatrix(bone));
-            var at = RowsPerBone * bone;
-            (_boneRows[at], _boneRows[at + 1], _boneRows[at + 2]) = (rows.X, rows.Y, rows.Z);
-        }
-        program.Set(Uniform.Bones, _boneRows.AsSpan(0, RowsPerBone * count));
+        var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+        var posed = posedSkins.Of(skin);
+        if (PassClock.IsRunning)
+            PassClock.EndDraw(begun, _view.Camera.Node.Name, "skins' poses awaited and given (in skinned)");
+        return posed;
     }
 
-    ShaderProgram Prepare(in DrawItem item, Features features, in Matrix4x4 model, Color tint)
+    ShaderProgram Prepare(in DrawItem item, Features features, in Matrix4x4 model, Color tint) =>
+        Prepare(item, features, model, tint, IsTurned(model));
+
+    ShaderProgram Prepare(in DrawItem item, Features features, in Matrix4x4 model, Color tint, bool isTurned)
     {
         var material = item.Material;
         var texture = item.Batch?.Texture ?? material.MainTexture;
@@ -266,7 +270,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
             testsDepth,
             material.WritesDepth && !_depthUnread,
             material.TwoSided,
-            _view.Mirrored != model.GetDeterminant() < 0
+            _view.Mirrored != isTurned
         ).Apply();
         return program;
     }
@@ -300,7 +304,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen)
         var material = item.Material;
         var layer = LayerOf(item);
         if (_view.Camera.Silhouettes)
-            return shaders.Get(SilhouetteShader, features & (Features.Skinned | Features.BlendedBones));
+            return shaders.Get(SilhouetteShader, Features.None);
         Features? lit = material.Shader switch
         {
             Shaders.Actor or Shaders.ActorDissolve => _view.ActorFeatures(material),

@@ -7,10 +7,12 @@ sealed unsafe class FrameRenderer : IGpu
 
     readonly FullScreenPass _fullScreen;
     readonly CameraPainter _painter;
+    readonly PosedSkins _posedSkins = new();
     readonly CanvasPool _multisampled = new();
     readonly Stack<DrawList> _spareLists = [];
     readonly List<Camera> _cameras = [];
     (Vector2 Size, float Scale, string Scene) _lastShape;
+    bool _inFrame;
 
     /// <summary>Where the running filter may draw the scene's picture with its edges smoothed, and where it did.</summary>
     RenderTarget? _smoothable,
@@ -31,7 +33,7 @@ sealed unsafe class FrameRenderer : IGpu
     public FrameRenderer()
     {
         _fullScreen = new(_shaders);
-        _painter = new(_shaders, _fullScreen);
+        _painter = new(_shaders, _fullScreen, _posedSkins);
     }
 
     public int DrawCalls => _painter.DrawCalls;
@@ -44,6 +46,12 @@ sealed unsafe class FrameRenderer : IGpu
 
     public void DrawFrame(Canvas output)
     {
+        // The bones stand as the frame draws them, so the skins are posed while the frame is made ready.
+        var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+        _posedSkins.Begin(Camera.All);
+        if (PassClock.IsRunning)
+            PassClock.EndDraw(begun, "skins", "bones read and queued for posing");
+        _inFrame = true;
         // The interface's batches are made while the device draws the scene, unless the scene's cameras draw some.
         _interfaceMade = false;
         if (Widgets.Stage.FeedsTheScene)
@@ -72,6 +80,7 @@ sealed unsafe class FrameRenderer : IGpu
         if (screen != output)
             Resolve(screen, output);
         _cameras.Clear();
+        _inFrame = false;
     }
 
     /// <summary>
@@ -103,6 +112,8 @@ sealed unsafe class FrameRenderer : IGpu
     {
         if (camera.Target is not { } target)
             return;
+        if (!_inFrame)
+            _posedSkins.Forget();
         var repaints = camera.Clear is ClearMode.Sky or ClearMode.Color && camera.Viewport == Whole;
         var isSeenAsItIs = !camera.Silhouettes && camera.CustomView is null;
         if (

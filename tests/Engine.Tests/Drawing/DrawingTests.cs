@@ -121,6 +121,39 @@ public sealed class DrawingTests : WorldTest
         Assert.False(roomier.Contains(hip.Position + new Vector3(0, 200, 0)), $"{posed} holds far more than the skin");
     }
 
+    /// <summary>
+    /// A vertex wholly of its first bone follows that bone; one shared between bones stands at the mean of where each
+    /// takes it; one that names a bone the mesh has not, or has no weights, follows the first bone.
+    /// </summary>
+    [Fact]
+    public void A_skin_places_each_vertex_where_its_bones_hold_it()
+    {
+        var root = new Node("Root");
+        var (first, second) = (root.AddChild("First"), root.AddChild("Second"));
+        second.LocalPosition = new(0, 2, 0);
+        Vector3[] rest = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 1)];
+        var mesh = new Mesh([.. rest.Select(place => new Vertex(place, Vector3.Up, default, default))], [0, 1, 2])
+        {
+            Weights = [BoneWeights.Rigid(1), BoneWeights.Blend(0, 1, 0.25f), BoneWeights.Rigid(7)],
+            BindPoses = [.. ((Node[])[first, second]).Select(bone => Projections.Inverse(bone.WorldMatrix))],
+        };
+        var skin = root.Add(new SkinRenderer { Mesh = mesh, Bones = [first, second] });
+
+        first.LocalPosition = new(10, 0, 0);
+        second.SetLocalPose(new(0, 2, 0), Rotations.Yaw(90), new(2));
+        var (turned, moved) = (skin.BoneMatrix(1), skin.BoneMatrix(0));
+        Vector3[] expected =
+        [
+            Vector3.Transform(rest[0], turned),
+            Vector3.Transform(rest[1], moved) * 0.75f + Vector3.Transform(rest[1], turned) * 0.25f,
+            Vector3.Transform(rest[2], moved),
+            Vector3.Transform(rest[3], moved),
+        ];
+        var places = skin.PosedPlaces();
+        for (var i = 0; i < rest.Length; i++)
+            AssertNear(expected[i], places[i]);
+    }
+
     /// <summary>A projector casts on whatever lies in its sides, before its near plane or past its far one.</summary>
     [Fact]
     public void A_box_touches_an_orthographic_volumes_sides_however_near_or_far()

@@ -349,6 +349,51 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A skin, posed anew each frame its bone moves, looks as its mesh drawn still where the bone holds it, with its
+    /// shadow: moved and turned, then mirrored, which turns its faces inside out, while it dissolves in the pattern of
+    /// its own mesh wherever it stands.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void ASkinLooksAsItsMeshDrawnStillWhereItsBoneHoldsIt(Journey journey)
+    {
+        var room = new Showroom().WithYard();
+        room.AddShadows();
+        var bone = new Node("Bone");
+        var shape = new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Box(Vector3.Zero, new(0.5f, 0.8f, 0.3f));
+        shape.Box(new(0.4f, 0.5f, 0), new(0.3f, 0.2f, 0.5f));
+        var mesh = shape.Build("Skin", [bone]);
+        var material = new Material(Shaders.ActorDissolve).Set("_DissolveValue", 0.6f).Set("_LineWidth", 0.1f);
+        var skin = new Node("Skin").Add(
+            new SkinRenderer
+            {
+                Mesh = mesh,
+                Bones = [bone],
+                Material = material,
+            }
+        );
+        var still = new Node("Still").Add(new MeshRenderer { Mesh = mesh, Material = material });
+        foreach (var node in (Node[])[skin.Node, still.Node])
+            node.SetLayerBelow(Showroom.FigureLayer);
+        foreach (
+            var (name, place, angles, scale) in ((string, Vector3, Vector3, Vector3)[])
+                [
+                    ("moved", new(-0.6f, 1.2f, 0.5f), new(10, 40, 0), Vector3.One),
+                    ("turned", new(0.5f, 1.4f, 0), new(-20, 130, 15), Vector3.One),
+                    ("mirrored", new(0.2f, 1.1f, 0.3f), new(0, -30, 0), new(-1, 1, 1)),
+                ]
+        )
+        {
+            bone.SetLocalPose(place, Rotations.FromAngles(angles), scale);
+            still.Node.SetLocalPose(place, Rotations.FromAngles(angles), scale);
+            (skin.Enabled, still.Enabled) = (true, false);
+            var posed = journey.Picture($"skin-{name}-posed");
+            (skin.Enabled, still.Enabled) = (false, true);
+            var drawnStill = journey.Picture($"skin-{name}-still");
+            Assert.True(Pictures.Difference(posed, drawnStill) < 0.0005f, $"the skin {name} differs from its mesh");
+        }
+    }
+
+    /// <summary>
     /// A faceted mesh is lit once for each face, at a corner of its own, and its other corners are shared with the faces
     /// around them, yet it shows what lighting corner by corner does: a walking figure, a ball and a textured box
     /// under a sun and a lamp look as they do once a corner's colour, one step off, leaves each mesh not faceted.

@@ -95,35 +95,16 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         {
             if (renderer.Mesh is not { } mesh)
                 continue;
-            var skinned = renderer is SkinRenderer skin && mesh.BindPoses.Length > 0 && mesh.Weights.Length > 0;
-            for (var corner = 0; corner < mesh.Vertices.Length; corner++)
+            var places = renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin
+                ? skin.PosedPlaces()
+                : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))];
+            foreach (var world in places)
             {
-                var at = mesh.Vertices[corner].Position;
-                var world = skinned
-                    ? Skinned(at, mesh, mesh.Weights[corner], ((SkinRenderer)renderer).Bones)
-                    : Vector3.Transform(at, renderer.Node.WorldMatrix);
                 var point = camera.WorldToScreen(world);
                 if (point.Z > 0)
                     seen = Union(seen, new Rect(point.X, point.Y, 0, 0));
             }
         }
         return seen;
-    }
-
-    static Vector3 Skinned(Vector3 at, Mesh mesh, BoneWeights weights, List<Node> bones)
-    {
-        var sum = Vector3.Zero;
-        foreach (
-            var (bone, weight) in (ReadOnlySpan<(int, float)>)
-                [
-                    (weights.Bone0, weights.Weights.X),
-                    (weights.Bone1, weights.Weights.Y),
-                    (weights.Bone2, weights.Weights.Z),
-                    (weights.Bone3, weights.Weights.W),
-                ]
-        )
-            if (weight > 0)
-                sum += Vector3.Transform(at, mesh.BindPoses[bone] * bones[bone].WorldMatrix) * weight;
-        return sum;
     }
 }

@@ -8,9 +8,10 @@ enum VertexInput
     Uv,
     Color,
     Finish,
-    Bones,
-    Weights,
     Grey,
+
+    /// <summary>Where a vertex lies in its mesh, posed or not, for what follows the model rather than its pose.</summary>
+    RestPosition,
 }
 
 /// <summary>Describes a buffer's vertices to the device, one field after another.</summary>
@@ -23,6 +24,22 @@ unsafe struct VertexLayout(int stride)
     public VertexLayout Bytes(VertexInput input, bool asFractions = true) =>
         Field(input, 4, Gl.UnsignedByte, 1, asFractions);
 
+    /// <summary>Gives the next field to another input as well, without passing it.</summary>
+    public VertexLayout Shares(VertexInput input, int count)
+    {
+        var offset = _offset;
+        Floats(input, count);
+        _offset = offset;
+        return this;
+    }
+
+    /// <summary>Passes over fields that another buffer gives.</summary>
+    public VertexLayout Skip(int bytes)
+    {
+        _offset += bytes;
+        return this;
+    }
+
     VertexLayout Field(VertexInput input, int count, int type, int size, bool asFractions)
     {
         Gl.EnableVertexAttribArray((int)input);
@@ -32,24 +49,32 @@ unsafe struct VertexLayout(int stride)
     }
 }
 
+/// <summary>Which of a mesh's lists of corners a draw goes by.</summary>
+enum CornerList
+{
+    /// <summary>The mesh's own.</summary>
+    Whole,
+
+    /// <summary>See <see cref="DeviceMesh.Draw"/>.</summary>
+    Shape,
+    Faces,
+    TexturedFaces,
+}
+
 /// <summary>A mesh on the device.</summary>
 sealed unsafe class DeviceMesh : DeviceResource
 {
     readonly int _array = Gl.New(Gl.GenVertexArrays);
     readonly int _vertices = Gl.New(Gl.GenBuffers);
-    readonly int _weights = Gl.New(Gl.GenBuffers);
     readonly int _indices = Gl.New(Gl.GenBuffers);
     int _version = -1;
 
     // Made on the first drawing of the shape alone, and of the faces alone, with their places in the picture or not.
     readonly Corners[] _lists = [new(), new(), new()];
 
-    /// <summary>Whether any vertex follows more than one bone.</summary>
-    public bool BlendsBones { get; private set; }
-
     /// <summary>
     /// Whether each face is flat: its corners have one normal, colour and finish, so that the values that a corner
-    /// works out from them and passes on hold across the whole face, as <see cref="DrawFaces"/> needs.
+    /// works out from them and passes on hold across the whole face, as <see cref="CornerList.Faces"/> needs.
     /// </summary>
     public bool IsFaceted { get; private set; }
 
@@ -61,42 +86,60 @@ sealed unsafe class DeviceMesh : DeviceResource
         return device;
     }
 
-    public void Draw(MeshPart part)
+    /// <summary>
+    /// Draws the part by one of its lists of corners, the places and normals of a skin's vertices taken from its pose
+    /// where one is given.
+    /// <para><see cref="CornerList.Shape"/> draws where the faces lie and nothing else of them, as a silhouette
+    /// needs: each corner names the first vertex that lies where it does and follows the same bones, so a corner that
+    /// faces of their own facing or colour share is placed once, not once for each of them.</para>
+    /// <para><see cref="CornerList.Faces"/> draws a faceted mesh whose shader takes what it works out for a face from
+    /// the face's last corner alone: that corner stays the face's own, and each other corner names a vertex that lies
+    /// where it does, follows the same bones and, by <see cref="CornerList.TexturedFaces"/>, has the same place in the
+    /// picture, the last corner of another face where one does, so that a corner shared by faces of their own facing
+    /// or colour is placed once and lit once for each face rather than three times. Untextured, a corner's place in the
+    /// picture does not matter.</para>
+    /// </summary>
+    public void Draw(Mesh mesh, MeshPart part, CornerList list, PosedSkin? posed = null)
     {
-        Gl.BindVertexArray(_array);
+        var array = list == CornerList.Whole ? _array : Listed(list, mesh).Array;
+        Gl.BindVertexArray(posed?.ArrayFor(this, list) ?? array);
         Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
     }
 
     /// <summary>
-    /// Draws where the part's faces lie and nothing else of them, as a silhouette needs: each corner names the first
-    /// vertex that lies where it does and follows the same bones, so a corner that faces of their own facing or colour
-    /// share is placed once, not once for each of them.
+    /// Describes a skin's array: the places and normals from its pose, the rest of each vertex from this mesh, by the
+    /// list's corners, which <see cref="Draw"/> has made.
     /// </summary>
-    public void DrawShape(Mesh mesh, MeshPart part) => DrawCorners(CornerList.Shape, mesh, part);
-
-    /// <summary>
-    /// Draws a faceted mesh whose shader takes what it works out for a face from the face's last corner alone: that
-    /// corner stays the face's own, and each other corner names a vertex that lies where it does, follows the same
-    /// bones and has the same place in the picture, the last corner of another face where one does, so that a corner
-    /// shared by faces of their own facing or colour is placed once and lit once for each face rather than three times.
-    /// Untextured, a corner's place in the picture does not matter.
-    /// </summary>
-    public void DrawFaces(Mesh mesh, MeshPart part, bool textured) =>
-        DrawCorners(textured ? CornerList.TexturedFaces : CornerList.Faces, mesh, part);
-
-    void DrawCorners(CornerList list, Mesh mesh, MeshPart part)
+    public void DescribePosed(int array, CornerList list, int posed)
     {
-        ref var corners = ref _lists[(int)list];
+        Gl.BindVertexArray(array);
+        Gl.BindBuffer(Gl.IndexBuffer, list == CornerList.Whole ? _indices : _lists[(int)list - 1].Indices);
+        Gl.BindBuffer(Gl.ArrayBuffer, posed);
+        var placed = new VertexLayout(sizeof(PosedVertex)).Floats(VertexInput.Position, 3);
+        if (list == CornerList.Shape)
+            return;
+        placed.Floats(VertexInput.Normal, 3);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        new VertexLayout(sizeof(Vertex))
+            .Shares(VertexInput.RestPosition, 3)
+            .Skip(sizeof(PosedVertex))
+            .Floats(VertexInput.Uv, 2)
+            .Bytes(VertexInput.Color)
+            .Bytes(VertexInput.Finish);
+    }
+
+    ref Corners Listed(CornerList list, Mesh mesh)
+    {
+        ref var corners = ref _lists[(int)list - 1];
         if (corners.Version != mesh.Version)
             UploadCorners(ref corners, mesh, list);
-        Gl.BindVertexArray(corners.Array);
-        Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
+        return ref corners;
     }
 
     protected override void Free()
     {
         Gl.Delete(Gl.DeleteVertexArrays, _array);
-        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _weights, _indices])
+        foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _indices])
             Gl.Delete(Gl.DeleteBuffers, buffer);
         foreach (var corners in _lists)
             if (corners.Array != 0)
@@ -110,25 +153,14 @@ sealed unsafe class DeviceMesh : DeviceResource
     {
         var start = DeviceWork.Start();
         _version = mesh.Version;
-        Count(
-            "meshes",
-            (long)mesh.Indices.Length * sizeof(int)
-                + (long)mesh.Vertices.Length * sizeof(Vertex)
-                + (long)mesh.Weights.Length * sizeof(BoneWeights)
-        );
+        Count("meshes", (long)mesh.Indices.Length * sizeof(int) + (long)mesh.Vertices.Length * sizeof(Vertex));
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.IndexBuffer, _indices);
         Gl.Upload<int>(Gl.IndexBuffer, mesh.Indices, Gl.StaticDraw);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.Upload<Vertex>(Gl.ArrayBuffer, mesh.Vertices, Gl.StaticDraw);
         IsFaceted = Faceted(mesh);
-        BlendsBones = Array.Exists(mesh.Weights, weights => weights.Weights.X < 1);
-        if (mesh.Weights.Length > 0)
-        {
-            Gl.BindBuffer(Gl.ArrayBuffer, _weights);
-            Gl.Upload<BoneWeights>(Gl.ArrayBuffer, mesh.Weights, Gl.StaticDraw);
-        }
-        Describe(mesh, wholeVertex: true);
+        Describe(wholeVertex: true);
         DeviceWork.Meshes.Add(start);
     }
 
@@ -147,23 +179,20 @@ sealed unsafe class DeviceMesh : DeviceResource
             (one.Normal, one.Color, one.Finish) == (other.Normal, other.Color, other.Finish);
     }
 
-    /// <summary>Describes the bound array's vertices, of the buffers that <see cref="Upload"/> filled.</summary>
-    void Describe(Mesh mesh, bool wholeVertex)
+    /// <summary>Describes the bound array's vertices, of the buffer that <see cref="Upload"/> filled.</summary>
+    void Describe(bool wholeVertex)
     {
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        var layout = new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3);
+        var layout = new VertexLayout(sizeof(Vertex));
+        if (wholeVertex)
+            layout = layout.Shares(VertexInput.RestPosition, 3);
+        layout = layout.Floats(VertexInput.Position, 3);
         if (wholeVertex)
             layout
                 .Floats(VertexInput.Normal, 3)
                 .Floats(VertexInput.Uv, 2)
                 .Bytes(VertexInput.Color)
                 .Bytes(VertexInput.Finish);
-        if (mesh.Weights.Length == 0)
-            return;
-        Gl.BindBuffer(Gl.ArrayBuffer, _weights);
-        new VertexLayout(sizeof(BoneWeights))
-            .Bytes(VertexInput.Bones, asFractions: false)
-            .Floats(VertexInput.Weights, 4);
     }
 
     /// <summary>After <see cref="Upload"/>, whose buffers it shares.</summary>
@@ -178,7 +207,7 @@ sealed unsafe class DeviceMesh : DeviceResource
         Gl.BindVertexArray(corners.Array);
         Gl.BindBuffer(Gl.IndexBuffer, corners.Indices);
         Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
-        Describe(mesh, wholeVertex: list != CornerList.Shape);
+        Describe(wholeVertex: list != CornerList.Shape);
     }
 
     static int[] ShapeCorners(Mesh mesh)
@@ -241,13 +270,6 @@ sealed unsafe class DeviceMesh : DeviceResource
                 : first[key];
         }
         return indices;
-    }
-
-    enum CornerList
-    {
-        Shape,
-        Faces,
-        TexturedFaces,
     }
 
     /// <summary>A second list of a mesh's corners, over the same vertices.</summary>

@@ -3,29 +3,27 @@ using System.Text.RegularExpressions;
 
 namespace Dronefall.Desktop;
 
-/// <summary>What a draw needs of its shader. Each is a macro there: <see cref="BlendedBones"/> is BLENDED_BONES.</summary>
+/// <summary>What a draw needs of its shader. Each is a macro there: <see cref="NearLightmap"/> is NEAR_LIGHTMAP.</summary>
 [Flags]
 enum Features
 {
     None = 0,
-    Skinned = 1 << 0,
-    BlendedBones = 1 << 1,
-    Textured = 1 << 2,
-    Fog = 1 << 3,
-    Clipped = 1 << 4,
-    Opaque = 1 << 5,
-    Additive = 1 << 6,
-    SoftDot = 1 << 7,
-    SoftBand = 1 << 8,
-    Lightmap = 1 << 9,
-    NearLightmap = 1 << 10,
-    Shadow = 1 << 11,
-    Probes = 1 << 12,
-    Reflection = 1 << 13,
-    SecondSun = 1 << 14,
-    Dissolving = 1 << 15,
-    Greyed = 1 << 16,
-    Faceted = 1 << 17,
+    Textured = 1 << 0,
+    Fog = 1 << 1,
+    Clipped = 1 << 2,
+    Opaque = 1 << 3,
+    Additive = 1 << 4,
+    SoftDot = 1 << 5,
+    SoftBand = 1 << 6,
+    Lightmap = 1 << 7,
+    NearLightmap = 1 << 8,
+    Shadow = 1 << 9,
+    Probes = 1 << 10,
+    Reflection = 1 << 11,
+    SecondSun = 1 << 12,
+    Dissolving = 1 << 13,
+    Greyed = 1 << 14,
+    Faceted = 1 << 15,
 }
 
 /// <summary>

@@ -6,7 +6,6 @@ namespace Dronefall.Desktop;
 enum Uniform
 {
     Model,
-    Bones,
     Tint,
     UvTransform,
     ClipRect,

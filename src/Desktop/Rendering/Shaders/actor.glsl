@@ -67,7 +67,7 @@ void main() {
 #endif
     lit = premultiplied(vec4(color, alpha));
 #ifdef DISSOLVING
-    dissolvePlace = (aPosition.xy + aPosition.zz * vec2(0.7, 0.3)) * 9.0;
+    dissolvePlace = (aRestPosition.xy + aRestPosition.zz * vec2(0.7, 0.3)) * 9.0;
 #endif
 }
 #else

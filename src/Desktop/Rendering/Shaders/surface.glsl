@@ -20,37 +20,19 @@ layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec2 aUv;
 layout(location = 3) in vec4 aColor;
 layout(location = 4) in vec4 aFinish;
-layout(location = 5) in vec4 aBones;
-layout(location = 6) in vec4 aWeights;
-layout(location = 7) in float aGrey;
+layout(location = 5) in float aGrey;
+layout(location = 6) in vec3 aRestPosition;
 
 uniform mat4 uModel;
 uniform mat4 uViewProjection;
 uniform vec4 uUvTransform;
 
-#ifdef SKINNED
-uniform vec4 uBones[192];
-
-mat3x4 bone(float index) {
-    int row = int(index) * 3;
-    return mat3x4(uBones[row], uBones[row + 1], uBones[row + 2]);
-}
-#endif
-
+// A skin comes posed in the world, its model the identity.
 void place(out vec3 world, out vec3 normal) {
-#ifdef SKINNED
-    mat3x4 pose = bone(aBones.x);
-#ifdef BLENDED_BONES
-    pose = pose * aWeights.x + bone(aBones.y) * aWeights.y + bone(aBones.z) * aWeights.z + bone(aBones.w) * aWeights.w;
-#endif
-    world = vec4(aPosition, 1) * pose;
-    normal = normalize(vec4(aNormal, 0) * pose);
-#else
     world = (uModel * vec4(aPosition, 1)).xyz;
     mat3 axes = mat3(uModel);
     vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
     normal = normalize(axes * (aNormal / max(squaredScale, 1e-12)));
-#endif
     gl_Position = uViewProjection * vec4(world, 1);
     uv = aUv * uUvTransform.xy + uUvTransform.zw;
 #ifdef CLIPPED

@@ -14,6 +14,25 @@ public record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3,
 
     public static BoneWeights Blend(int first, int second, float shareOfSecond) =>
         new((byte)first, (byte)second, 0, 0, new(1 - shareOfSecond, shareOfSecond, 0, 0));
+
+    /// <summary>
+    /// What takes the vertex from the mesh's space into the world, of each bone's matrix that does so: a vertex wholly
+    /// of its first bone follows that bone, any other the mean of its bones' matrices by their weights.
+    /// </summary>
+    public readonly Matrix4x4 Pose(ReadOnlySpan<Matrix4x4> bones)
+    {
+        var pose = bones[Bone0];
+        if (Weights.X >= 1)
+            return pose;
+        pose *= Weights.X;
+        if (Weights.Y != 0)
+            pose += bones[Bone1] * Weights.Y;
+        if (Weights.Z != 0)
+            pose += bones[Bone2] * Weights.Z;
+        if (Weights.W != 0)
+            pose += bones[Bone3] * Weights.W;
+        return pose;
+    }
 }
 
 /// <summary>A run of a mesh's indices that one material draws.</summary>
@@ -41,6 +60,9 @@ public sealed class Mesh : Asset
 
     /// <summary>One for each vertex of a skinned mesh; else empty.</summary>
     public BoneWeights[] Weights { get; init; } = [];
+
+    /// <summary>Of one vertex; one without weights follows the first bone.</summary>
+    public BoneWeights WeightsOf(int vertex) => vertex < Weights.Length ? Weights[vertex] : BoneWeights.Rigid(0);
 
     /// <summary>For each bone, the matrix from the mesh's space into the bone's in the pose it was modelled in.</summary>
     public Matrix4x4[] BindPoses { get; init; } = [];

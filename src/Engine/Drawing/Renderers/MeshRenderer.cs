@@ -85,4 +85,28 @@ public sealed class SkinRenderer : MeshRenderer
     /// <summary>For each bone, the matrix from the mesh's space to the world.</summary>
     public Matrix4x4 BoneMatrix(int bone) =>
         bone < Bones.Count ? Mesh!.BindPoses[bone] * Bones[bone].WorldMatrix : Node.WorldMatrix;
+
+    /// <summary>
+    /// Each bone's <see cref="BoneMatrix"/>, for <see cref="BoneWeights.Pose"/>, and the first bone's after the mesh's
+    /// own, for a vertex that names one it has not; room for 256 lets a vertex name any.
+    /// </summary>
+    public void ReadBones(Span<Matrix4x4> bones)
+    {
+        var count = Math.Min(Math.Min(Mesh!.BindPoses.Length, Mesh.MaxBones), bones.Length);
+        for (var bone = 0; bone < count; bone++)
+            bones[bone] = BoneMatrix(bone);
+        bones[count..].Fill(bones[0]);
+    }
+
+    /// <summary>Where each vertex of the mesh stands as the bones hold it now; for a mesh with bind poses.</summary>
+    public Vector3[] PosedPlaces()
+    {
+        var mesh = Mesh!;
+        Span<Matrix4x4> bones = stackalloc Matrix4x4[byte.MaxValue + 1];
+        ReadBones(bones);
+        var places = new Vector3[mesh.Vertices.Length];
+        for (var i = 0; i < places.Length; i++)
+            places[i] = Vector3.Transform(mesh.Vertices[i].Position, mesh.WeightsOf(i).Pose(bones));
+        return places;
+    }
 }

@@ -1,0 +1,293 @@
+using System.Runtime.InteropServices;
+
+namespace Dronefall.Desktop;
+
+/// <summary>A skin's vertex as its bones hold it now, in the world.</summary>
+[StructLayout(LayoutKind.Sequential)]
+record struct PosedVertex(Vector3 Position, Vector3 Normal);
+
+/// <summary>
+/// Poses the frame's skins on the processor, on threads of their own, once a frame however many cameras draw them: a
+/// software device places every corner on the drawing thread, where each skinned corner cost its bones' blend as well,
+/// once for the shadow and once more for the scene. The frame queues the skins that a camera may see as soon as
+/// their bones stand, and the drawing thread waits only for one it draws before its workers are done with it, or poses
+/// it itself if none has begun it.
+/// </summary>
+sealed class PosedSkins
+{
+    readonly Dictionary<SkinRenderer, PosedSkin> _skins = [];
+    readonly List<SkinRenderer> _gone = [];
+    readonly List<Frustum> _views = [];
+    readonly List<int> _masks = [];
+    readonly int _workers = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+    readonly SemaphoreSlim _wake = new(0);
+    PosedSkin[] _queue = new PosedSkin[64];
+    int _queued;
+    int _next;
+    bool _started;
+
+    /// <summary>Rises with each frame, and whenever a camera draws outside one: a skin posed at another is posed anew.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>
+    /// Queues every running skin that a running camera may see, its bones read here, since a node works its world pose
+    /// out on demand; first any that the last frame queued and nothing drew is finished, so no worker writes into a
+    /// skin while it is queued again.
+    /// </summary>
+    public void Begin(ReadOnlySpan<Camera> cameras)
+    {
+        for (var i = 0; i < _queued; i++)
+            _queue[i].Settle();
+        Volatile.Write(ref _queued, 0);
+        Frame++;
+        FreeGone();
+        NoteViews(cameras);
+        foreach (var skin in Roster<Renderer>.All)
+            if (skin is SkinRenderer { IsRunning: true } posable && IsSeen(posable) && Posed(posable) is { } posed)
+            {
+                posed.Queue(Frame);
+                if (_queued == _queue.Length)
+                    Array.Resize(ref _queue, 2 * _queue.Length);
+                _queue[_queued] = posed;
+                Volatile.Write(ref _queued, _queued + 1);
+            }
+        if (_queued == 0)
+            return;
+        StartWorkers();
+        Volatile.Write(ref _next, 0);
+        _wake.Release(Math.Min(_workers, _queued));
+    }
+
+    /// <summary>A camera drawing outside a frame may find poses that have moved since.</summary>
+    public void Forget() => Frame++;
+
+    /// <summary>The skin as its bones hold it now, ready on the device; null for one without bind poses.</summary>
+    public PosedSkin? Of(SkinRenderer skin)
+    {
+        if (Posed(skin) is not { } posed)
+            return null;
+        if (posed.Frame != Frame)
+        {
+            posed.Settle();
+            posed.Queue(Frame);
+        }
+        posed.Await();
+        posed.Upload();
+        return posed;
+    }
+
+    PosedSkin? Posed(SkinRenderer skin)
+    {
+        if (!PosedSkin.CanPose(skin))
+            return null;
+        if (!_skins.TryGetValue(skin, out var posed))
+            _skins[skin] = posed = new(skin);
+        posed.LastFrame = Frame;
+        return posed;
+    }
+
+    void NoteViews(ReadOnlySpan<Camera> cameras)
+    {
+        _views.Clear();
+        _masks.Clear();
+        foreach (var camera in cameras)
+            if (camera.IsRunning && !camera.IsOverlay)
+            {
+                _views.Add(new(camera.View * camera.Projection));
+                _masks.Add(camera.Mask);
+            }
+    }
+
+    bool IsSeen(SkinRenderer skin)
+    {
+        var layer = skin.Node.Layer;
+        for (var i = 0; i < _views.Count; i++)
+            if (Layers.Holds(_masks[i], layer) && (DrawList.IsDrawnAnywhere(skin) || _views[i].Touches(skin.Bounds)))
+                return true;
+        return false;
+    }
+
+    /// <summary>A skin that no frame has posed for a while has gone or is hidden, and gives its buffers back.</summary>
+    void FreeGone()
+    {
+        const int keptFrames = 60;
+        foreach (var (skin, posed) in _skins)
+            if (Frame - posed.LastFrame > keptFrames)
+                _gone.Add(skin);
+        foreach (var skin in _gone)
+        {
+            _skins.Remove(skin, out var posed);
+            posed!.Free();
+        }
+        _gone.Clear();
+    }
+
+    void StartWorkers()
+    {
+        if (_started)
+            return;
+        _started = true;
+        for (var i = 0; i < _workers; i++)
+            new Thread(Work) { IsBackground = true, Name = "Skin posing" }.Start();
+    }
+
+    /// <summary>
+    /// Takes the queued skins one at a time. A worker that wakes late may find the next frame's queue, or an empty one:
+    /// each skin is begun once, by whoever claims it first.
+    /// </summary>
+    void Work()
+    {
+        while (true)
+        {
+            _wake.Wait();
+            while (true)
+            {
+                var at = Interlocked.Increment(ref _next) - 1;
+                var queue = Volatile.Read(ref _queue);
+                if (at >= Volatile.Read(ref _queued) || at >= queue.Length)
+                    break;
+                queue[at].TryPose();
+            }
+        }
+    }
+}
+
+/// <summary>One skin's vertices as its bones held them at a frame, and the device's buffer that takes them.</summary>
+sealed unsafe class PosedSkin(SkinRenderer skin)
+{
+    const int Idle = 0;
+    const int Queued = 1;
+    const int Posing = 2;
+    const int Posed = 3;
+
+    // As many as a vertex can name.
+    readonly Matrix4x4[] _bones = new Matrix4x4[byte.MaxValue + 1];
+    readonly int[] _arrays = new int[Enum.GetValues<CornerList>().Length];
+    Mesh _mesh = null!;
+    PosedVertex[] _vertices = [];
+    DeviceMesh? _arraysOf;
+    int _buffer;
+    int _state;
+    bool _uploaded;
+
+    /// <summary>Of a worker, told on the drawing thread.</summary>
+    Exception? _fault;
+
+    /// <summary>Of the poses last queued.</summary>
+    public int Frame { get; private set; } = -1;
+
+    /// <summary>When a frame last asked for it.</summary>
+    public int LastFrame;
+
+    public static bool CanPose(SkinRenderer skin) => skin.Mesh is { BindPoses.Length: > 0 };
+
+    /// <summary>Reads the bones on the drawing thread, which works their world poses out, for a worker to pose.</summary>
+    public void Queue(int frame)
+    {
+        _mesh = skin.Mesh!;
+        if (_vertices.Length != _mesh.Vertices.Length)
+            _vertices = new PosedVertex[_mesh.Vertices.Length];
+        skin.ReadBones(_bones);
+        (Frame, _uploaded) = (frame, false);
+        Volatile.Write(ref _state, Queued);
+    }
+
+    /// <summary>Poses the skin unless another thread has begun it.</summary>
+    public void TryPose()
+    {
+        if (Interlocked.CompareExchange(ref _state, Posing, Queued) != Queued)
+            return;
+        try
+        {
+            Pose();
+        }
+        catch (Exception exception)
+        {
+            _fault = exception;
+        }
+        Volatile.Write(ref _state, Posed);
+    }
+
+    /// <summary>Poses the skin now, or waits for the thread that has begun it.</summary>
+    public void Await()
+    {
+        TryPose();
+        SpinUntilPosed();
+        if (_fault is { } fault)
+        {
+            _fault = null;
+            Log.Fault(fault, skin);
+        }
+    }
+
+    /// <summary>Takes the skin from the queue, or waits for the thread posing it, so that nothing writes into it.</summary>
+    public void Settle()
+    {
+        if (Interlocked.CompareExchange(ref _state, Idle, Queued) != Queued)
+            SpinUntilPosed();
+    }
+
+    void SpinUntilPosed()
+    {
+        var spin = new SpinWait();
+        while (Volatile.Read(ref _state) == Posing)
+            spin.SpinOnce();
+    }
+
+    /// <summary>The normal is left unscaled, for the shader to.</summary>
+    void Pose()
+    {
+        var (vertices, bones) = (_mesh.Vertices, _bones);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var pose = _mesh.WeightsOf(i).Pose(bones);
+            ref readonly var vertex = ref vertices[i];
+            _vertices[i] = new(Vector3.Transform(vertex.Position, pose), Vector3.TransformNormal(vertex.Normal, pose));
+        }
+    }
+
+    /// <summary>Gives the device the poses once a frame, however many cameras draw them.</summary>
+    public void Upload()
+    {
+        if (_uploaded)
+            return;
+        _uploaded = true;
+        if (_buffer == 0)
+            _buffer = Gl.New(Gl.GenBuffers);
+        Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        Gl.Upload<PosedVertex>(Gl.ArrayBuffer, _vertices, Gl.StreamDraw);
+    }
+
+    /// <summary>An array over this skin's poses and the rest of the mesh's vertices, by one of its lists of corners.</summary>
+    public int ArrayFor(DeviceMesh mesh, CornerList list)
+    {
+        if (_arraysOf != mesh)
+        {
+            FreeArrays();
+            _arraysOf = mesh;
+        }
+        ref var array = ref _arrays[(int)list];
+        if (array == 0)
+            mesh.DescribePosed(array = Gl.New(Gl.GenVertexArrays), list, _buffer);
+        return array;
+    }
+
+    public void Free()
+    {
+        Settle();
+        FreeArrays();
+        if (_buffer != 0)
+            Gl.Delete(Gl.DeleteBuffers, _buffer);
+        _buffer = 0;
+    }
+
+    void FreeArrays()
+    {
+        foreach (ref var array in _arrays.AsSpan())
+            if (array != 0)
+            {
+                Gl.Delete(Gl.DeleteVertexArrays, array);
+                array = 0;
+            }
+    }
+}
