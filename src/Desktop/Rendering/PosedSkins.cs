@@ -72,7 +72,7 @@ sealed class PosedSkins
             posed.Queue(Frame);
         }
         posed.Await();
-        posed.Upload();
+        posed.Give();
         return posed;
     }
 
@@ -152,7 +152,11 @@ sealed class PosedSkins
     }
 }
 
-/// <summary>One skin's vertices as its bones held them at a frame, and the device's buffer that takes them.</summary>
+/// <summary>
+/// One skin's vertices as its bones held them at a frame, written straight into the device's buffer, whose memory the
+/// device lends while the skin is posed: copying a crowd's poses to it cost the drawing thread as much again as the
+/// bones it spared.
+/// </summary>
 sealed unsafe class PosedSkin(SkinRenderer skin)
 {
     const int Idle = 0;
@@ -164,11 +168,16 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     readonly Matrix4x4[] _bones = new Matrix4x4[byte.MaxValue + 1];
     readonly int[] _arrays = new int[Enum.GetValues<CornerList>().Length];
     Mesh _mesh = null!;
-    PosedVertex[] _vertices = [];
     DeviceMesh? _arraysOf;
     int _buffer;
+    int _stored = -1;
     int _state;
-    bool _uploaded;
+
+    /// <summary>The buffer's memory while the device lends it, or else null.</summary>
+    PosedVertex* _lent;
+
+    /// <summary>Where the poses go when the device lends no memory, or loses what it lent, to be copied to it.</summary>
+    PosedVertex[]? _spare;
 
     /// <summary>Of a worker, told on the drawing thread.</summary>
     Exception? _fault;
@@ -181,15 +190,44 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
 
     public static bool CanPose(SkinRenderer skin) => skin.Mesh is { BindPoses.Length: > 0 };
 
-    /// <summary>Reads the bones on the drawing thread, which works their world poses out, for a worker to pose.</summary>
+    /// <summary>
+    /// Reads the bones on the drawing thread, which works their world poses out, and borrows the buffer's memory, for a
+    /// worker to pose the skin into; after <see cref="Settle"/>, so that none is at work on it.
+    /// </summary>
     public void Queue(int frame)
     {
         _mesh = skin.Mesh!;
-        if (_vertices.Length != _mesh.Vertices.Length)
-            _vertices = new PosedVertex[_mesh.Vertices.Length];
         skin.ReadBones(_bones);
-        (Frame, _uploaded) = (frame, false);
+        Borrow();
+        Frame = frame;
         Volatile.Write(ref _state, Queued);
+    }
+
+    void Borrow()
+    {
+        GiveBack();
+        var count = _mesh.Vertices.Length;
+        var bytes = (nint)count * sizeof(PosedVertex);
+        if (_buffer == 0)
+            _buffer = Gl.New(Gl.GenBuffers);
+        Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        if (_stored != count)
+        {
+            Gl.BufferData(Gl.ArrayBuffer, bytes, null, Gl.StreamDraw);
+            _stored = count;
+        }
+        _lent = count == 0 ? null : (PosedVertex*)Gl.MapBufferRange(Gl.ArrayBuffer, 0, bytes, Gl.WriteAndInvalidate);
+        _spare = _lent is null ? new PosedVertex[count] : null;
+    }
+
+    /// <summary>Lets the device read the buffer again; false when it lost what it lent, as when the screen changes mode.</summary>
+    bool GiveBack()
+    {
+        if (_lent is null)
+            return true;
+        _lent = null;
+        Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        return Gl.UnmapBuffer(Gl.ArrayBuffer) != 0;
     }
 
     /// <summary>Poses the skin unless another thread has begun it.</summary>
@@ -238,24 +276,28 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     void Pose()
     {
         var (vertices, bones) = (_mesh.Vertices, _bones);
+        var into = _lent is null ? _spare : new Span<PosedVertex>(_lent, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             var pose = _mesh.WeightsOf(i).Pose(bones);
             ref readonly var vertex = ref vertices[i];
-            _vertices[i] = new(Vector3.Transform(vertex.Position, pose), Vector3.TransformNormal(vertex.Normal, pose));
+            into[i] = new(Vector3.Transform(vertex.Position, pose), Vector3.TransformNormal(vertex.Normal, pose));
         }
     }
 
-    /// <summary>Gives the device the poses once a frame, however many cameras draw them.</summary>
-    public void Upload()
+    /// <summary>Gives the device the poses, once posed, once a frame however many cameras draw them.</summary>
+    public void Give()
     {
-        if (_uploaded)
+        if (!GiveBack())
+        {
+            _spare = new PosedVertex[_stored];
+            Pose();
+        }
+        if (_spare is not { } spare)
             return;
-        _uploaded = true;
-        if (_buffer == 0)
-            _buffer = Gl.New(Gl.GenBuffers);
         Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
-        Gl.Upload<PosedVertex>(Gl.ArrayBuffer, _vertices, Gl.StreamDraw);
+        Gl.Write<PosedVertex>(Gl.ArrayBuffer, spare);
+        _spare = null;
     }
 
     /// <summary>An array over this skin's poses and the rest of the mesh's vertices, by one of its lists of corners.</summary>
@@ -275,10 +317,11 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     public void Free()
     {
         Settle();
+        GiveBack();
         FreeArrays();
         if (_buffer != 0)
             Gl.Delete(Gl.DeleteBuffers, _buffer);
-        _buffer = 0;
+        (_buffer, _stored) = (0, -1);
     }
 
     void FreeArrays()

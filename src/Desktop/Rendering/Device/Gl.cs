@@ -59,6 +59,7 @@ static unsafe class Gl
     public const int IndexBuffer = 0x8893;
     public const int StaticDraw = 0x88E4;
     public const int StreamDraw = 0x88E0;
+    public const int WriteAndInvalidate = 0x0002 | 0x0008;
     public const int VertexShader = 0x8B31;
     public const int FragmentShader = 0x8B30;
     public const int LinkStatus = 0x8B82;
@@ -193,6 +194,12 @@ static unsafe class Gl
         void*,
         int,
         void>)Find(nameof(BufferData));
+    public static readonly delegate* unmanaged<int, nint, nint, void*, void> BufferSubData = (delegate* unmanaged<
+        int,
+        nint,
+        nint,
+        void*,
+        void>)Find(nameof(BufferSubData));
     public static readonly delegate* unmanaged<int, int*, void> GenVertexArrays = (delegate* unmanaged<
         int,
         int*,
@@ -314,6 +321,24 @@ static unsafe class Gl
     {
         fixed (T* first = items)
             BufferData(buffer, items.Length * sizeof(T), first, usage);
+    }
+
+    public static readonly delegate* unmanaged<int, nint, nint, int, void*> MapBufferRange = (delegate* unmanaged<
+        int,
+        nint,
+        nint,
+        int,
+        void*>)Find(nameof(MapBufferRange));
+    public static readonly delegate* unmanaged<int, byte> UnmapBuffer = (delegate* unmanaged<int, byte>)Find(
+        nameof(UnmapBuffer)
+    );
+
+    /// <summary>Writes into a buffer's storage as it is, which must hold the items.</summary>
+    public static void Write<T>(int buffer, ReadOnlySpan<T> items)
+        where T : unmanaged
+    {
+        fixed (T* first = items)
+            BufferSubData(buffer, 0, items.Length * sizeof(T), first);
     }
 
     static nint Find(string call)
