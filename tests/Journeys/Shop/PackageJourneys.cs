@@ -51,6 +51,13 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.DismissRewards();
         player.WaitUntilGone("FrmPackagePopup");
         Assert.Equal(1, GetPackagePurchasedByID(Footlocker)?.count);
+        journey.Until(
+            () =>
+                !player.IsShown("FrmLobby/Package01_Btn")
+                || player.TextOf("FrmLobby/Package01_Label") != offer.GetShop_name(),
+            5,
+            "the lobby's shortcut to give up a package bought up"
+        );
         Assert.Equal(
             coins - (int)offer.m_Price_us,
             player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins)
