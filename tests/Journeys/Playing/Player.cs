@@ -101,7 +101,7 @@ public sealed partial class Player(Journey journey)
     /// <summary>Waits until a view or a widget is shown.</summary>
     public Node WaitFor(string name)
     {
-        Await(() => IsShown(name), () => $"{name} is not shown. Shown are: {ShownViews}");
+        Await(() => IsShown(name), () => $"{name} is not shown. Shown are: {Journey.ShownViews}");
         return Sight.NodesAt(name).First(node => node.ActiveInTree);
     }
 
@@ -132,9 +132,6 @@ public sealed partial class Player(Journey journey)
         journey.Seconds(SettlingSeconds);
         journey.Shot(name);
     }
-
-    static string ShownViews =>
-        string.Join(", ", World.FindAll<Panel>().Where(panel => panel.Depth != 0).Select(panel => panel.Node.Name));
 
     static Regex PatternOf(int text) =>
         new(
@@ -179,7 +176,7 @@ public sealed partial class Player(Journey journey)
     {
         Vector2? last = null;
         var reason = "";
-        Await(IsWithinReach, () => $"Cannot reach {what}: {reason}. Shown are: {ShownViews}");
+        Await(IsWithinReach, () => $"Cannot reach {what}: {reason}. Shown are: {Journey.ShownViews}");
         return last!.Value;
 
         bool IsWithinReach()

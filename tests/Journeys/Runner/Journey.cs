@@ -136,10 +136,20 @@ public sealed class Journey : IDisposable
         for (var left = Maths.Round(seconds / Clock.FrameSeconds); !condition(); left--)
         {
             if (left <= 0)
-                Assert.Fail($"Waited {seconds} s in vain for {what}");
+                Assert.Fail($"Waited {seconds} s in vain for {what}. {Situation}");
             Frames();
         }
     }
+
+    /// <summary>The panels on the screen, by name, the scene's own left out.</summary>
+    public static string ShownViews =>
+        string.Join(", ", World.FindAll<Panel>().Where(panel => panel.Depth != 0).Select(panel => panel.Node.Name));
+
+    /// <summary>Where the game stands, so that a wait that failed on a rare run tells what it met.</summary>
+    static string Situation =>
+        $"The screen is {zorMainSystem.CurrentState}"
+        + (zorMainSystem.Existing is { m_GameStateLock: true } ? " (locked)" : "")
+        + $"; shown are: {ShownViews}";
 
     /// <summary>Draws the present frame into artifacts/shots, if there is a window.</summary>
     public void Shot(string name) =>
