@@ -253,7 +253,9 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         // The chat would try to reconnect, in its own time.
         TCPObject.Instance.m_TCPChatting.DisConnect();
         journey.Seconds(1);
-        journey.Expect("Connection refused");
+        // A fresh connection is refused; one kept from before, whose reset the client has not yet taken in, fails as the
+        // request goes out.
+        journey.Expect("Connection refused", "An error occurred while sending the request");
         journey.StopServers();
         player.Click("TotalRank_Btn");
         player.Sees(Texts.ConnectionLost);

@@ -17,6 +17,8 @@ public sealed class Journey : IDisposable
     readonly GameHost host;
     readonly GameWindow? window;
     readonly List<string> problems = [];
+
+    /// <summary>Each expectation, by its texts in a line, and whether an error that holds one of them came.</summary>
     readonly Dictionary<string, bool> expected = [];
     readonly List<string> tolerated = [];
 
@@ -155,12 +157,17 @@ public sealed class Journey : IDisposable
     public void Shot(string name) =>
         window?.SaveShot(Path.Combine(Directory.CreateDirectory(ShotsFolder).FullName, name + ".png"));
 
-    /// <summary>Lets errors and missing assets pass whose message holds this text. One must then occur.</summary>
-    public void Expect(string partOfMessage)
+    /// <summary>
+    /// Lets errors and missing assets pass whose message holds this text, or one of the others, where what goes wrong
+    /// may be worded in more than one way. One must then occur.
+    /// </summary>
+    public void Expect(string partOfMessage, params string[] orElse)
     {
         lock (problems)
-            expected[partOfMessage] = false;
+            expected[string.Join(ExpectedApart, [partOfMessage, .. orElse])] = false;
     }
+
+    const char ExpectedApart = '\n';
 
     /// <summary>Lets errors and missing assets pass whose message holds this text, whether or not one occurs.</summary>
     public void Tolerate(string partOfMessage)
@@ -181,7 +188,7 @@ public sealed class Journey : IDisposable
     {
         FailOnProblems();
         if (expected.FirstOrDefault(each => !each.Value).Key is { } absent)
-            Assert.Fail($"The expected error never came: {absent}");
+            Assert.Fail($"The expected error never came: {absent.Replace($"{ExpectedApart}", " or ")}");
     }
 
     void FailOnProblems()
@@ -214,8 +221,8 @@ public sealed class Journey : IDisposable
     {
         lock (problems)
         {
-            if (expected.Keys.FirstOrDefault(message.Contains) is { } part)
-                expected[part] = true;
+            if (expected.Keys.FirstOrDefault(parts => parts.Split(ExpectedApart).Any(message.Contains)) is { } parts)
+                expected[parts] = true;
             else if (!tolerated.Exists(message.Contains))
                 problems.Add($"{message}\n{WhereFrom()}");
         }
