@@ -417,6 +417,7 @@ public sealed class FirstHourJourneys
             Assert.Fail(
                 $"the line covers {Named(covered)}, where its window {room.Width} wide stands clear at {room.Window}"
             );
+        AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         // Where it must cover something, it covers words rather than what the player may press.
         List<(Node Node, Rect Box)> toPress =
         [
@@ -434,6 +435,35 @@ public sealed class FirstHourJourneys
                 skip.WidgetBounds(ui),
                 player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
                 "the line's window"
+            );
+    }
+
+    /// <summary>
+    /// A line over the event board, which its missions fill, leaves every mission's words, reward and button whole,
+    /// and stands within the board's frame, over the board's own heading.
+    /// </summary>
+    static void AssertTheBoardsLineLeavesTheMissionsWhole(Rect[] parts, Node space)
+    {
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmEventPopup/_Frame") is not { } board)
+            return;
+        var frame = OwnBox(board, space);
+        foreach (var part in parts)
+            Assert.True(frame.Intersect(part) == part, $"the line at {part} reaches out of the event board at {frame}");
+        // Words by where their letters stand, as the guide weighs them.
+        var shown = board
+            .GetAllBelow<zorGUI_EventMission_ListItem>()
+            .SelectMany(card => card.Node.Walk())
+            .Where(node => node.ActiveInTree)
+            .Select(node =>
+                node.Get<Label>() is { PlainText.Length: > 0 } words ? (node, node.Convert(words.TextBounds, space))
+                : node.Get<Button>() is not null ? (node, node.WidgetBounds(space))
+                : (node, default(Rect))
+            )
+            .Where(found => !found.Item2.IsEmpty);
+        foreach (var (node, box) in shown)
+            Assert.False(
+                Array.Exists(parts, part => !part.Intersect(box).IsEmpty),
+                $"the line over the event board covers the mission's {node.Path}"
             );
     }
 

@@ -59,8 +59,8 @@ public sealed partial class zorGUILogic_Tutorial
     /// read: at its full width if it can, nearest the foot of the screen and its middle, else at the widest of its
     /// narrower shapes that finds such a place, and off the edges of the popups open beneath where such a place is
     /// clear of them too. Where no shape finds one, the shape and place that covers the least of what the step lights,
-    /// then the fewest things to press and then the fewest words. The skip button goes into the window's top right
-    /// corner, over nothing else.
+    /// then the fewest things to press, the fewest words and the fewest edges of popups. The skip button goes into the
+    /// window's top right corner, over nothing else.
     /// </summary>
     void PlaceLine(zorTableTutorial.TutorialItem step)
     {
@@ -73,7 +73,7 @@ public sealed partial class zorGUILogic_Tutorial
         var (shape, shift) =
             ClearShape(shapes, [.. asked, .. presses, .. words, .. edges])
             ?? ClearShape(shapes, [.. asked, .. presses, .. words])
-            ?? LeastCovered(shapes, asked, presses, words);
+            ?? LeastCovered(shapes, asked, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
@@ -355,9 +355,16 @@ public sealed partial class zorGUILogic_Tutorial
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
     /// of something or at the top, and of each shape's place nearest the foot anywhere on the screen that leaves what
     /// the step lights and everything to press uncovered, the one that covers the least of what the step lights, then
-    /// the fewest things to press and then the fewest words, the wider first among equals and then the nearer the foot.
+    /// the fewest things to press, then the fewest words and then crosses the fewest edges of popups, the wider first
+    /// among equals and then the nearer the foot.
     /// </summary>
-    (LineShape, Vector2) LeastCovered(List<LineShape> shapes, List<Rect> asked, List<Rect> presses, List<Rect> words)
+    (LineShape, Vector2) LeastCovered(
+        List<LineShape> shapes,
+        List<Rect> asked,
+        List<Rect> presses,
+        List<Rect> words,
+        List<Rect> edges
+    )
     {
         var room = LineRoom();
         List<Rect> pressed = [.. presses, .. asked];
@@ -379,6 +386,7 @@ public sealed partial class zorGUILogic_Tutorial
             .OrderBy(place => Covered(asked, place.shape, place.shift))
             .ThenBy(place => Covered(presses, place.shape, place.shift))
             .ThenBy(place => Covered(words, place.shape, place.shift))
+            .ThenBy(place => Covered(edges, place.shape, place.shift))
             .ThenBy(place => shapes.IndexOf(place.shape))
             .ThenBy(place => place.shift.Length())
             .DefaultIfEmpty((shapes[0], Vector2.Zero))
