@@ -11,6 +11,9 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     /// <summary>A number whose panel is at least this opaque is still read.</summary>
     const float Readable = 0.5f;
 
+    /// <summary>A number whose panel is at least this opaque still shows, over a read one or under it.</summary>
+    const float Showing = 0.1f;
+
     /// <summary>
     /// The most of a read number or word that what is drawn over it may cover together: more than half of it stays in
     /// sight.
@@ -56,8 +59,8 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         );
 
     /// <summary>
-    /// Where the numbers still read and the words over them stand on the screen, frame by frame, beside each other, the
-    /// HUD's warning line, which is drawn over them all, and the boss's bar.
+    /// Where the numbers still read and the words over them stand on the screen, frame by frame, beside each other and
+    /// those still fading, the HUD's warning line, which is drawn over them all, and the boss's bar.
     /// </summary>
     sealed class NumberSight
     {
@@ -77,55 +80,36 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         float m_NearestToTheBar = float.MaxValue;
         string m_Worst = "";
 
-        /// <summary>The frame in which each number still shown was first read.</summary>
-        readonly Dictionary<zorDamageObject, int> m_FirstRead = [];
-
-        /// <summary>The warning line's text and the frame since which it shows, or null while it is down.</summary>
-        (string Text, int Since)? m_Line;
-
-        /// <summary>A number or a word, as the player reads it, and whether it began while the warning line was up.</summary>
-        readonly record struct Shown(string Text, float Age, Rect Box, bool UnderTheLine);
+        /// <summary>A number or a word as the player sees it, and whether it is still read or only fading.</summary>
+        readonly record struct Shown(string Text, float Age, Rect Box, bool IsRead);
 
         public void Look()
         {
             if (zorGameSystem.Existing is not { } battle || zorBillboardController.PlayCamera is not { } camera)
                 return;
-            // In the order they are drawn, so that each is weighed against those drawn over it.
             var numbers = battle
                 .GetDamageViewRoot()
                 .Children.Select(node => node.Get<zorDamageObject>())
                 .OfType<zorDamageObject>()
                 .Where(number =>
-                    number.m_DamageText is var text
-                    && text.Node.ActiveInTree
-                    && text.m_DamageTextPanel.Alpha >= Readable
+                    number.m_DamageText is var text && text.Node.ActiveInTree && text.m_DamageTextPanel.Alpha >= Showing
                 )
-                .OrderBy(number => number.m_DamageText.m_DamageTextPanel.Depth)
                 .ToList();
             var line = WarningLine();
-            m_Line = line is { } up
-                ? (m_Line is { } before && before.Text == up.Text ? before : (up.Text, m_Frames))
-                : null;
-            foreach (var gone in m_FirstRead.Keys.Except(numbers).ToList())
-                m_FirstRead.Remove(gone);
-            foreach (var number in numbers)
-                m_FirstRead.TryAdd(number, m_Frames);
-            // A line that comes up over numbers already on their way could not be foreseen where they took their place.
             var shown = numbers
-                .SelectMany(number =>
-                    ThingsOf(number, camera, m_Line is { } since && since.Since <= m_FirstRead[number])
-                )
+                .SelectMany(number => ThingsOf(number, camera, number.m_DamageText.m_DamageTextPanel.Alpha >= Readable))
                 .ToList();
             m_Frames++;
-            Read += shown.Count(thing => char.IsDigit(thing.Text[0]));
-            m_WordsRead += shown.Count(thing => !char.IsDigit(thing.Text[0]));
+            Read += shown.Count(thing => thing.IsRead && char.IsDigit(thing.Text[0]));
+            m_WordsRead += shown.Count(thing => thing.IsRead && !char.IsDigit(thing.Text[0]));
             if (line is not null)
                 m_LineFrames++;
-            for (var under = 0; under < shown.Count; under++)
+            // A read number is hidden by what is drawn over it, and muddled as much by a fading one that stands over it
+            // or shows round it from beneath; the line over the field is drawn over all.
+            foreach (var hidden in shown.Where(thing => thing.IsRead))
             {
-                var hidden = shown[under];
-                var over = shown.Skip(under + 1).Select(thing => (thing.Text, thing.Box));
-                if (line is { } drawn && hidden.UnderTheLine)
+                var over = shown.Where(thing => thing != hidden).Select(thing => (thing.Text, thing.Box));
+                if (line is { } drawn)
                     over = over.Append(("the warning line", drawn.Box));
                 var covers = over.Where(cover => !cover.Box.Intersect(hidden.Box).IsEmpty).ToList();
                 if (covers.Count == 0)
@@ -143,7 +127,7 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                 return;
             BarFrames++;
             var area = OnTheInterface(bar, bar.Get<Widget>()!.Box);
-            foreach (var (text, _, box, _) in shown)
+            foreach (var (text, _, box, _) in shown.Where(thing => thing.IsRead))
             {
                 m_NearestToTheBar = MathF.Min(m_NearestToTheBar, area.Min.Y - box.Max.Y);
                 if (!box.Intersect(area).IsEmpty)
@@ -158,15 +142,15 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}";
 
         /// <summary>A number, and the words over it once they have come.</summary>
-        static IEnumerable<Shown> ThingsOf(zorDamageObject number, Camera camera, bool underTheLine)
+        static IEnumerable<Shown> ThingsOf(zorDamageObject number, Camera camera, bool isRead)
         {
             var text = number.m_DamageText;
             var age = text.m_Animation.States.Max(state => state.Time);
-            yield return new(text.m_UITextLabel.Text, age, OnScreen(text.m_UITextLabel, camera), underTheLine);
+            yield return new(text.m_UITextLabel.Text, age, OnScreen(text.m_UITextLabel, camera), isRead);
             if (number.m_SkillBuf.OrNull() is not { ActiveInTree: true } words)
                 yield break;
             foreach (var word in words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree))
-                yield return new(word.PlainText, age, OnScreen(word, camera), underTheLine);
+                yield return new(word.PlainText, age, OnScreen(word, camera), isRead);
         }
 
         /// <summary>The text of the HUD's warning line, and where it lies, while it shows.</summary>

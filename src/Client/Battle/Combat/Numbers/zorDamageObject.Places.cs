@@ -22,6 +22,9 @@ public sealed partial class zorDamageObject
     /// <summary>How long a number is read: its clip holds it whole for 0.35 s and has half faded it by about 0.6 s.</summary>
     const float ReadFor = 0.6f;
 
+    /// <summary>How long a number shows at all, read or fading, where its clip does not say.</summary>
+    const float ShownFor = 0.8f;
+
     /// <summary>The moments of a number's flight at which places are weighed against the numbers still read.</summary>
     const float LookStep = 0.05f;
 
@@ -37,7 +40,7 @@ public sealed partial class zorDamageObject
     /// <summary>How far a number keeps from the HUD's lines, as a share of its size.</summary>
     const float LineMargin = 0.5f;
 
-    /// <summary>The numbers still read.</summary>
+    /// <summary>The numbers still shown, read or fading.</summary>
     static readonly List<Flight> s_Read = [];
 
     /// <summary>The states that put a word over their number.</summary>
@@ -50,9 +53,21 @@ public sealed partial class zorDamageObject
     /// A number's way over the screen: where it started, the size of its text there, the length there of a unit of its
     /// clip's moves, the clip's tracks that move and grow it, and the words over it once they are known.
     /// </summary>
-    sealed class Flight(float shown, Vector2 start, Vector2 size, float unit, Track? move, Track? grow, Rect? words)
+    sealed class Flight(
+        float shown,
+        float length,
+        Vector2 start,
+        Vector2 size,
+        float unit,
+        Track? move,
+        Track? grow,
+        Rect? words
+    )
     {
         public readonly float Shown = shown;
+
+        /// <summary>How long it shows at all, its fade included.</summary>
+        public readonly float Length = length;
         public readonly Vector2 Start = start;
         public Rect? Words = words;
 
@@ -79,25 +94,26 @@ public sealed partial class zorDamageObject
             return (top - Start.Y) / unit;
         }
 
-        public Flight From(Vector2 place) => new(Shown, Start + place * unit, size, unit, move, grow, Words);
+        public Flight From(Vector2 place) => new(Shown, Length, Start + place * unit, size, unit, move, grow, Words);
     }
 
     /// <summary>
     /// The start, of the rows from the top and the columns from the one that the actor and the direction prefer, whose
-    /// flight covers least of the numbers still read and of the HUD's lines while they are read. The words that it is to
-    /// get are part of its flight.
+    /// flight, while it is read, meets least of the numbers still shown, read or fading, and of the HUD's lines. The
+    /// words that it is to get are part of its flight.
     /// </summary>
     Vector3 PlaceClearOfTheRead(zorActor? actor, int dirIndex, Vector3 pos, DamageTextType style, Rect? words)
     {
         var now = Clock.Time;
         // A clock that went back began another battle.
-        s_Read.RemoveAll(read => now - read.Shown is >= ReadFor or < 0);
+        s_Read.RemoveAll(read => now - read.Shown is < 0 || now - read.Shown >= read.Length);
         var label = m_DamageText.m_UITextLabel;
         var (point, unit) = OnTheScreen(pos);
         var clip = m_DamageText.m_Animation.Clips.FirstOrDefault(clip => clip.Name == zorDamageView.ClipOf(style));
         var size = label.TextSize * label.Node.LocalScale.XY * unit;
         var here = new Flight(
             now,
+            clip?.Length ?? ShownFor,
             point,
             size,
             unit,
@@ -175,14 +191,19 @@ public sealed partial class zorDamageObject
         clip?.Tracks.FirstOrDefault(track => track.Kind == kind && track.Path.EndsWith(MoverName));
 
     /// <summary>
-    /// How a new number's flight would cover what is read while it is read: the most of any one thing that it hides, or
-    /// that a line hides of it, at any moment, and then the area that it covers over those moments.
+    /// How a new number's flight, while it is read, would meet what still shows: the most of any one thing that it hides
+    /// or muddles, as a fading number round a read one does, or that a line hides of it, at any moment, and then the
+    /// area that it covers over those moments.
     /// </summary>
     static (float Worst, float Area) Covered(Flight flight, List<Rect> lines)
     {
         var (worst, area) = (0f, 0f);
         foreach (var read in s_Read)
-            for (var (age, ahead) = (flight.Shown - read.Shown, 0f); age + ahead < ReadFor; ahead += LookStep)
+            for (
+                var (age, ahead) = (flight.Shown - read.Shown, 0f);
+                ahead < ReadFor && age + ahead < read.Length;
+                ahead += LookStep
+            )
             {
                 var (over, under) = (flight.At(ahead), read.At(age + ahead));
                 Weigh(over.Text, under.Text);
@@ -199,12 +220,15 @@ public sealed partial class zorDamageObject
             }
         return (worst, area);
 
+        // Of the two, the smaller loses the larger share: a line hides the number, a number fading round a read one
+        // muddles whichever is read.
         void Weigh(Rect? over, Rect? under)
         {
             if (over is not { } top || under is not { } hidden || top.Intersect(hidden) is not { IsEmpty: false } both)
                 return;
             var covered = both.Width * both.Height;
-            (worst, area) = (MathF.Max(worst, covered / (hidden.Width * hidden.Height)), area + covered);
+            var smaller = MathF.Min(top.Width * top.Height, hidden.Width * hidden.Height);
+            (worst, area) = (MathF.Max(worst, covered / smaller), area + covered);
         }
     }
 

@@ -1,0 +1,59 @@
+namespace Dronefall.Client;
+
+// A number already on its way when a line comes up over the field could not keep clear of it: it gives way.
+public sealed partial class zorDamageObject
+{
+    /// <summary>How long a number under a line that came up over it takes to fade away.</summary>
+    const float GivingWaySeconds = 0.1f;
+
+    /// <summary>
+    /// How much of its shade a number keeps the moment it gives way: too faint to be read, so that the line is read
+    /// alone at once, while the number does not blink out.
+    /// </summary>
+    const float GivingWayFrom = 0.4f;
+
+    /// <summary>How much of its own fade is left to a number that gives way to a line; null while it need not.</summary>
+    float? m_GivingWay;
+
+    /// <summary>After the clip has set the number's fade for the frame, a number that lies under a line fades out fast.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_Flight is null || !m_DamageText.Node.ActiveInTree)
+            return;
+        if (m_GivingWay is { } left)
+            m_GivingWay = MathF.Max(0, left - GivingWayFrom * Clock.Delta / GivingWaySeconds);
+        else if (IsUnderALine())
+            m_GivingWay = GivingWayFrom;
+        if (m_GivingWay is { } share)
+            m_DamageText.m_DamageTextPanel.Alpha *= share;
+    }
+
+    bool IsUnderALine()
+    {
+        if (zorBillboardController.PlayCamera is not { } camera || LinesOverTheField() is not { Count: > 0 } lines)
+            return false;
+        var shown = m_SkillBuf.OrNull() is { ActiveInTree: true } words
+            ? words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree).Append(m_DamageText.m_UITextLabel)
+            : [m_DamageText.m_UITextLabel];
+        return shown.Any(label =>
+            OnTheScreen(label, camera) is var box && lines.Exists(line => !line.Intersect(box).IsEmpty)
+        );
+    }
+
+    /// <summary>Where the text of a label of the number is drawn.</summary>
+    static Rect OnTheScreen(Label label, Camera camera)
+    {
+        var text = label.TextBox;
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [text.Min, text.Max, new(text.Min.X, text.Max.Y), new(text.Max.X, text.Min.Y)]
+        )
+        {
+            var point = camera.WorldToScreen(label.Node.ToWorldPoint(corner.WithZ())).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return Rect.FromCorners(min, max);
+    }
+}
