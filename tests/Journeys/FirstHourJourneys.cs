@@ -109,11 +109,15 @@ public sealed class FirstHourJourneys
             player.ReadsWhole("FrmTutorialPopup/Skip_Btn");
     }
 
-    /// <summary>Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result.</summary>
+    /// <summary>
+    /// Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result, nor anything else to
+    /// press or read where the screen leaves them a clear place.
+    /// </summary>
     void AssertTheToastsStandClear()
     {
         if (!player.IsShown("FrmMissionCompletePopup/Grid"))
             return;
+        player.SeesTheToastsStandClearWhereTheyCan();
         foreach (var toast in player.WaitFor("FrmMissionCompletePopup/Grid").Children)
             player.LiesClearOf(
                 toast,

@@ -23,7 +23,15 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         // A shop drone belongs to no player, so its big icon takes no tap that would ask about one.
         Assert.False(player.CanClick($"{Common}/Item_Slot_Big_Position"));
         player.Click("Skill_01_Btn");
-        journey.SeesTheTipHideWhatLiesUnder(player.WaitFor($"{Common}/ToolTip"));
+        var tip = player.WaitFor($"{Common}/ToolTip");
+        journey.SeesTheTipHideWhatLiesUnder(tip);
+        // Beside the first skill, where above it would hide the support skills and below it the Abilities button.
+        var hidden = Player.Hidden(
+            [tip.WidgetBounds(UiRoot.Current!.Node)],
+            apart: tip,
+            target: player.WaitFor("Skill_01_Btn")
+        );
+        Assert.True(hidden.Count == 0, $"the tooltip hides {string.Join(", ", hidden.Select(shown => shown.Path))}");
         player.Shot("drone-detail-shop");
         player.Click("Background_Collider");
         player.Click("DescInfo_Btn");

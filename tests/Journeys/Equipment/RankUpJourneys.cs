@@ -59,6 +59,9 @@ public sealed class RankUpJourneys(Journey journey, Player player)
             GetEquipInfoByIdx(made)!.ItemRow()!.GetName(),
             player.TextOf("FrmEquipRankupSuccessPopup/Item_Title_Label")
         );
+        // The score's notice keeps off the result's OK and its lines while it tells the change.
+        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.Shot("rankup-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
         player.Click("FrmEquipRankupSuccessPopup/Okay_Btn");

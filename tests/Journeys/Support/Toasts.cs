@@ -14,6 +14,48 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when a mission toast hides anything shown to press or to read, or the guide's talk, while the screen has a
+    /// place where the toasts would all stand clear.
+    /// </summary>
+    public void SeesTheToastsStandClearWhereTheyCan()
+    {
+        if (!IsShown("FrmMissionCompletePopup/Grid"))
+            return;
+        var grid = WaitFor("FrmMissionCompletePopup/Grid");
+        var screen = UiRoot.Current!.Node;
+        StandsClearWhereItCan(
+            "the mission toasts",
+            [.. grid.Children.Select(toast => toast.WidgetBounds(screen))],
+            grid.GetAbove<zorGUIWindow>()!.Node
+        );
+    }
+
+    /// <summary>
+    /// Fails when the gear score's notice hides anything shown to press or to read while the screen has a place where
+    /// it would stand clear.
+    /// </summary>
+    public void SeesTheGearScoreNoticeStandClearWhereItCan()
+    {
+        var window = WaitFor("FrmGearScoreAlramPopup");
+        var notice = IsShown("FrmGearScoreAlramPopup/Part2")
+            ? WaitFor("FrmGearScoreAlramPopup/Part2")
+            : WaitFor("FrmGearScoreAlramPopup/Part1");
+        // Where it comes to rest once it has slid in.
+        Rect Box() => notice.WidgetBounds(UiRoot.Current!.Node);
+        for (var (before, frame) = (Box(), 0); frame < StillWithin; frame++)
+        {
+            journey.Frames();
+            if (Box() == before)
+                break;
+            before = Box();
+        }
+        StandsClearWhereItCan("the gear score's notice", [Box()], window);
+    }
+
+    /// <summary>The most frames that a notice takes to come to rest.</summary>
+    const int StillWithin = 60;
+
+    /// <summary>
     /// Fails unless a mission toast shows, and when any toast lies over one of the named widgets or is cut at the
     /// screen's edge.
     /// </summary>

@@ -209,7 +209,11 @@ public abstract class DroneDetailWindow : WindowLogic
         m_Collider.SetActive(true);
     }
 
-    /// <summary>Above the tapped tile, kept inside the panel.</summary>
+    /// <summary>
+    /// Above the tapped tile, else below it, kept inside the panel, else beside it, right or left: the first of those
+    /// places that hides no other tile, button or words of the screen; where every one hides some, the one that hides
+    /// the fewest, the earlier on a tie.
+    /// </summary>
     void PlaceTip(Node tile)
     {
         var layer = m_SkillTip.Parent!;
@@ -217,7 +221,24 @@ public abstract class DroneDetailWindow : WindowLogic
         var (tip, box) = (m_SkillTip.Get<Widget>()!, tile.Get<Widget>()!);
         var reach = (panel.Width - tip.Width) / 2;
         var at = tile.Position - layer.Position;
-        m_SkillTip.LocalPosition = new(Math.Clamp(at.X, -reach, reach), at.Y + (box.Height + tip.Height) / 2, 0);
+        var (upright, aside) = ((box.Height + tip.Height) / 2, (box.Width + tip.Width) / 2);
+        Vector3[] places =
+        [
+            new(Math.Clamp(at.X, -reach, reach), at.Y + upright, 0),
+            new(Math.Clamp(at.X, -reach, reach), at.Y - upright, 0),
+            new(at.X + aside, at.Y, 0),
+            new(at.X - aside, at.Y, 0),
+        ];
+        var beneath = NoticeRoom.Beneath(layer, apart: m_SkillTip, target: tile);
+        var screen = NoticeRoom.ScreenIn(layer);
+        int Hidden(Vector3 place)
+        {
+            var over = Rect.Around(place.XY, tip.Size);
+            return screen.Contains(over.Min) && screen.Contains(over.Max)
+                ? beneath.Count(shown => !shown.Intersect(over).IsEmpty)
+                : int.MaxValue;
+        }
+        m_SkillTip.LocalPosition = places.MinBy(Hidden);
     }
 
     void OnClick_DescInfoBtn()

@@ -12,6 +12,10 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         m_Line2 = null!;
     Node m_Part1BG = null!,
         m_Part2BG = null!;
+
+    /// <summary>What holds the notice, and where the view puts it.</summary>
+    Node m_Place = null!;
+    Vector3 m_PlaceHome;
     float m_ProgressPer;
     bool m_IsExpUpdate;
 
@@ -38,6 +42,43 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         m_Line2.Title = Find<Label>("DroneGearScore");
         m_Part1BG = Find("Part1");
         m_Part2BG = Find("Part2");
+        m_Place = Find("Place");
+        m_PlaceHome = m_Place.LocalPosition;
+    }
+
+    /// <summary>
+    /// The share of the screen's height at its foot within which the notice first looks for a clear place, moving along
+    /// the foot rather than up over the middle, where a result shows what the score speaks of.
+    /// </summary>
+    const float FootShare = 0.25f;
+
+    /// <summary>
+    /// From the foot of the screen, it moves the least way to a place that hides nothing shown beneath to press or to
+    /// read, along the foot where it can, else anywhere; else to one that hides nothing to press; where none is found
+    /// it keeps the foot.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown)
+            return;
+        m_Place.LocalPosition = m_PlaceHome;
+        var space = m_Place.Parent!;
+        var shown = m_Part2BG.Active ? m_Part2BG : m_Part1BG;
+        // Where it stands at rest, not where its slide in has it now.
+        Rect[] notice = [m_Place.Convert(shown.WidgetBounds(shown.Parent), space)];
+        var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node);
+        var presses = NoticeRoom.Presses(space, apart: m_Window.Node);
+        var screen = NoticeRoom.ScreenIn(space);
+        var foot = screen with { Height = screen.Height * FootShare };
+        if (
+            (
+                NoticeRoom.ClearShift(notice, beneath, space, foot)
+                ?? NoticeRoom.ClearShift(notice, beneath, space)
+                ?? NoticeRoom.ClearShift(notice, presses, space)
+            ) is
+            { } shift
+        )
+            m_Place.LocalPosition += shift.WithZ();
     }
 
     protected override void OnUpdate()

@@ -451,7 +451,30 @@ public sealed class GuideSpotlight : Component
         // The guide's own window; what it draws over is every window beneath it, popups as much as screens, but for
         // what the frame of a popup higher up hides.
         var guide = space.GetAbove<zorGUIWindow>()?.Node ?? space;
-        var depth = guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue;
+        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue);
+    }
+
+    /// <summary>
+    /// What every window shows to press and to read, in the space of <paramref name="space"/>, but for what lies at or
+    /// below <paramref name="apart"/>, for the target, what holds it and what it holds, and for what the frame of a
+    /// popup higher up hides.
+    /// </summary>
+    public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
+        Node space,
+        Node? target,
+        Node apart
+    ) => Beneath(space, target, apart, depth: int.MaxValue);
+
+    /// <summary>What the windows drawn below a depth show, but for what lies at or below <paramref name="guide"/>.</summary>
+    static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
+        Node space,
+        Node? target,
+        Node guide,
+        int depth
+    )
+    {
+        if (UiRoot.Current?.Node is not { } screen)
+            return ([], []);
         static int DepthOf(Node node) => node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
         var popups = screen
             .GetAllBelow<PopupFrame>()

@@ -70,10 +70,24 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         grid.LocalPosition = position;
         var gap = MissionToastPlace.Current is { Hangs: true } hanging ? HangingGap(hanging, position.Y) : 0;
         // Rows of one toast each lie as the view's one column does.
-        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) == (pivot, false, abreast, gap))
-            return;
-        (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) = (pivot, false, abreast, gap);
-        m_Grid.Arrange();
+        if ((m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) != (pivot, false, abreast, gap))
+        {
+            (m_Grid.Pivot, m_Grid.IsVertical, m_Grid.PerLine, m_Grid.GapAfterFirstLine) = (pivot, false, abreast, gap);
+            m_Grid.Arrange();
+        }
+        StandClearOfTheScreen();
+    }
+
+    /// <summary>
+    /// Moves the toasts the least way off the place to one where they hide nothing to press or read, the guide's talk
+    /// included, where the screen has such a place; where it has none they keep the place.
+    /// </summary>
+    void StandClearOfTheScreen()
+    {
+        var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
+        Rect[] toasts = [.. grid.Children.Select(toast => toast.WidgetBounds(space))];
+        if (NoticeRoom.ClearShift(toasts, NoticeRoom.Beneath(space, apart: m_Window.Node), space) is { } shift)
+            grid.LocalPosition += shift.WithZ();
     }
 
     /// <summary>

@@ -1,0 +1,66 @@
+namespace Dronefall.Journeys;
+
+// Whether what passes over the screen without taking a click (a toast, a notice, a tooltip) hides what lies beneath.
+public sealed partial class Player
+{
+    /// <summary>How far a place found clear keeps from what it leaves uncovered, as the game's own placing does.</summary>
+    const float ClearingGap = 8;
+
+    /// <summary>The step by which places over the whole screen are tried.</summary>
+    const float PlaceStep = 8;
+
+    /// <summary>
+    /// What the parts, boxes in the interface's space, lie over of all that the screen shows within reach to press and
+    /// to read and of the guide's talk, but for what lies at or below <paramref name="apart"/> and for the target, what holds it and
+    /// what it holds; each named by its path.
+    /// </summary>
+    public static List<(string Path, Rect Box)> Hidden(IReadOnlyList<Rect> parts, Node apart, Node? target = null) =>
+        [.. Beneath(apart, target).Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty))];
+
+    /// <summary>All that <see cref="Hidden"/> weighs, in the interface's space.</summary>
+    static List<(string Path, Rect Box)> Beneath(Node apart, Node? target)
+    {
+        var screen = UiRoot.Current!.Node;
+        var (presses, words) = GuideSpotlight.Beneath(screen, target, apart);
+        var reach = NoticeRoom.WithinReach();
+        var talk = (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];
+        return
+        [
+            .. presses.Concat(words).Where(shown => reach(shown.Node)).Select(shown => (shown.Node.Path, shown.Box)),
+            .. talk.Select(name => GuideSpotlight.Resolve(screen, name))
+                .OfType<Node>()
+                .Where(node => !node.IsAtOrBelow(apart))
+                .Select(node => (node.Path, node.Convert(node.Get<Widget>()!.Box, screen))),
+        ];
+    }
+
+    /// <summary>
+    /// Fails when the parts, boxes in the interface's space, hide anything shown to press or to read or the guide's
+    /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap.
+    /// </summary>
+    public static void StandsClearWhereItCan(string what, IReadOnlyList<Rect> parts, Node apart)
+    {
+        var covered = Hidden(parts, apart);
+        if (covered.Count == 0)
+            return;
+        var whole = parts.Aggregate((one, other) => one.Union(other));
+        var beneath = Beneath(apart, target: null).Select(shown => shown.Box.Grown(new(ClearingGap))).ToList();
+        var room = NoticeRoom.ScreenIn(UiRoot.Current!.Node);
+        for (var y = room.Y; y <= room.Max.Y - whole.Height; y += PlaceStep)
+        for (var x = room.X; x <= room.Max.X - whole.Width; x += PlaceStep)
+        {
+            var shift = new Vector2(x, y) - whole.Min;
+            if (
+                !parts.Any(part =>
+                    beneath.Exists(box =>
+                        !box.Intersect(part with { X = part.X + shift.X, Y = part.Y + shift.Y }).IsEmpty
+                    )
+                )
+            )
+                Assert.Fail(
+                    $"{what} at {whole} hides {string.Join(", ", covered.Select(shown => shown.Path).Distinct())}, "
+                        + $"where it would stand clear at {whole with { X = x, Y = y }}"
+                );
+        }
+    }
+}
