@@ -49,7 +49,8 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         ms_DroneGearScoreAlarmData.m_ShowPopup = true;
         Notify(ms_GearScoreAlarmData, 9_000, 9_000, EquipmentPlayType.Episode);
         player.WaitFor("FrmGearScoreAlramPopup/DroneGearScore");
-        // It stands over the lobby's menu for two seconds, but a click on a button beneath it still reaches the button.
+        // It rises off the lobby's menu to stand clear of it, and takes no click meant for the menu in any case.
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         Assert.True(player.CanClick("FrmLobby/Clan_Btn"), "the notice takes the click meant for what it covers");
         Assert.Equal(
             (Str(Texts.GearScoreNotice), "-", "", Str(Texts.DroneGearScoreNotice), "▼", "600"),
