@@ -7,7 +7,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Dronefall.Protocol;
 
 /// <summary>Writes and reads the JSON bodies of requests and answers.</summary>
-public static class HttpJson
+public static partial class HttpJson
 {
     const string ClientMemberPrefix = "m_";
 

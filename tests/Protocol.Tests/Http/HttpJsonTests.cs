@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 
 namespace Dronefall.Protocol.Tests;
@@ -115,5 +116,38 @@ public class HttpJsonTests
         Assert.Equal(2030, row.GetLastTime().Year);
         row.SetLastTime();
         Assert.Equal(new DateTime(2031, 5, 6), row.GetLastTime());
+    }
+}
+
+/// <summary>The records rehearsed on another thread are read on this one without compiling anything.</summary>
+public class HttpJsonRehearsalTests
+{
+    [Fact]
+    public void A_record_rehearsed_elsewhere_is_read_here_without_compiling_and_every_command_rehearses()
+    {
+        var elsewhere = new Thread(() => HttpJson.Rehearse(typeof(HttpResponse.Vs1Rank)));
+        elsewhere.Start();
+        elsewhere.Join();
+        const string json = """
+            {"result_code":0,"token":3,"result":[{"rank":1,"user_idx":"18446744073709551615","vs1_character":2,
+            "nickname":"Ace","level":40,"score":1200,"clan_name":"Wings"}]}
+            """;
+
+        // What reading anything compiles here first is compiled before the count begins.
+        HttpJson.Write(HttpJson.Read<HttpRequest.UserInfo>("{}")!);
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var answer = HttpJson.Read<HttpResponse.Vs1Rank>(json)!;
+        string written = HttpJson.Write(answer);
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal("Ace", answer.result[0].nickname);
+        Assert.Contains("\"clan_name\":\"Wings\"", written);
+        // Unrehearsed, the same reading compiles about a hundred methods here.
+        Assert.InRange(compiled, 0, 5);
+        foreach (var command in CommandInfo.All)
+        {
+            HttpJson.Rehearse(command.Request);
+            HttpJson.Rehearse(command.Response);
+        }
     }
 }

@@ -32,6 +32,7 @@ public sealed partial class zorGUILogic_Lobby
     async Routine ReadyFirstOpenings()
     {
         await NextIdleFrame();
+        RehearseTheRecords();
         foreach (var piece in ms_EquipmentList)
             piece.ItemRow()?.ReadIconAhead();
         foreach (var name in zorGUIResManager.Instance.EtcUITexNames(GradeFrames).ToList())
@@ -69,6 +70,28 @@ public sealed partial class zorGUILogic_Lobby
         }
         await NextIdleFrame();
         CollectTheYoungGarbage();
+    }
+
+    static bool _recordsRehearsed;
+
+    /// <summary>
+    /// Every request and answer read and written once on another thread, once a process: the code that reads a kind
+    /// of answer is otherwise made and compiled on the game thread when the first arrives, tens of methods on a
+    /// window's first click.
+    /// </summary>
+    static void RehearseTheRecords()
+    {
+        if (_recordsRehearsed)
+            return;
+        _recordsRehearsed = true;
+        _ = Task.Run(() =>
+        {
+            foreach (var command in CommandInfo.All)
+            {
+                HttpJson.Rehearse(command.Request);
+                HttpJson.Rehearse(command.Response);
+            }
+        });
     }
 
     /// <summary>
