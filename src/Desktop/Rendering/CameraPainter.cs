@@ -11,6 +11,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     readonly QuadStream _stream = new();
     readonly Quads _quads = new();
     readonly Dictionary<ShaderProgram, int> _programGroups = [];
+    Matrix4x4[] _models = new Matrix4x4[64];
     RenderTarget? _behind;
     ShaderProgram? _lastProgram;
     bool _depthUnread;
@@ -190,6 +191,8 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     /// <summary>Draws the first part with the merged parts that carry it on, and counts them.</summary>
     int DrawMesh(Span<DrawItem> items)
     {
+        if (_view.Camera.Silhouettes && ShapesAlike(items) is > 1 and var alike)
+            return DrawShapes(items[..alike]);
         var (renderer, part, count) = ((MeshRenderer)items[0].Renderer!, items[0].Part, 1);
         var mesh = DeviceMesh.Of(items[0].Mesh!);
         bool CarriesOn(in DrawItem next) =>
@@ -231,6 +234,44 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     }
 
     static bool IsTurned(in Matrix4x4 model) => model.GetDeterminant() < 0;
+
+    /// <summary>
+    /// How many still pieces at the list's head a silhouette draws in one call: those of one mesh and part, drawn the
+    /// same way, whatever their materials' colours, as each monster's own copies differ.
+    /// </summary>
+    static int ShapesAlike(Span<DrawItem> items)
+    {
+        if (!IsStillPiece(items[0]))
+            return 1;
+        var (first, count) = (items[0], 1);
+        var turned = IsTurned(first.Renderer!.Node.WorldMatrix);
+        while (count < items.Length && IsStillPiece(items[count]) && ShapeAlike(first, items[count], turned))
+            count++;
+        return count;
+    }
+
+    static bool IsStillPiece(in DrawItem item) =>
+        item.Batch is null && item.Renderer is MeshRenderer { Merged: null } and not SkinRenderer;
+
+    static bool ShapeAlike(in DrawItem first, in DrawItem other, bool turned) =>
+        (first.Mesh, first.Part) == (other.Mesh, other.Part)
+        && (first.Material.TwoSided, first.Material.TestsDepth, first.Material.WritesDepth)
+            == (other.Material.TwoSided, other.Material.TestsDepth, other.Material.WritesDepth)
+        && BlendingOf(first.Material, first.Renderer!.Tint) == BlendingOf(other.Material, other.Renderer!.Tint)
+        && IsTurned(other.Renderer.Node.WorldMatrix) == turned;
+
+    int DrawShapes(Span<DrawItem> items)
+    {
+        if (_models.Length < items.Length)
+            _models = new Matrix4x4[2 * items.Length];
+        for (var i = 0; i < items.Length; i++)
+            _models[i] = items[i].Renderer!.Node.WorldMatrix;
+        var (first, mesh) = ((MeshRenderer)items[0].Renderer!, items[0].Mesh!);
+        Prepare(items[0], Features.Instanced, Matrix4x4.Identity, first.Tint, IsTurned(_models[0]));
+        _corners = items[0].Part.Count * items.Length;
+        DeviceMesh.Of(mesh).DrawShapes(mesh, items[0].Part, _models.AsSpan(0, items.Length));
+        return items.Length;
+    }
 
     /// <summary>The skin's pose this frame, once its worker is done with it, and the time waited for it while timed.</summary>
     PosedSkin? Posed(SkinRenderer skin)
@@ -304,7 +345,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         var material = item.Material;
         var layer = LayerOf(item);
         if (_view.Camera.Silhouettes)
-            return shaders.Get(SilhouetteShader, Features.None);
+            return shaders.Get(SilhouetteShader, features & Features.Instanced);
         Features? lit = material.Shader switch
         {
             Shaders.Actor or Shaders.ActorDissolve => _view.ActorFeatures(material),

@@ -349,6 +349,48 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// Still pieces of one mesh, each under a material of its own, cast their shadows in one call at their own places,
+    /// turned, stretched or mirrored, as pieces that each have a mesh of their own cast theirs one by one.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void LookAlikePiecesCastTheShadowsOfPiecesDrawnOneByOne(Journey journey)
+    {
+        var room = new Showroom().WithYard();
+        room.AddShadows();
+        Mesh Piece() => new MeshBuilder().Box(new(0.2f, 0.5f, 0), new(0.3f, 0.6f, 0.2f)).Build("Piece");
+        var shared = Piece();
+        (Texture Picture, int Calls) Shadows(bool oneMesh)
+        {
+            var pieces = new Node("Pieces");
+            foreach (
+                var (x, yaw, scale) in ((float, float, Vector3)[])
+                    [
+                        (-1.6f, 0, Vector3.One),
+                        (-0.8f, 35, Vector3.One),
+                        (0, 80, new(1, 1.5f, 1)),
+                        (0.8f, 0, new(-1, 1, 1)),
+                        (1.6f, 150, Vector3.One),
+                    ]
+            )
+            {
+                var piece = pieces.AddChild("Piece");
+                piece.SetLocalPose(new(x, 0, 1), Rotations.Yaw(yaw), scale);
+                piece.Add(new MeshRenderer { Mesh = oneMesh ? shared : Piece(), Material = new(Shaders.Actor) });
+            }
+            pieces.SetLayerBelow(Showroom.FigureLayer);
+            journey.Frames(2);
+            var picture = journey.Picture(oneMesh ? "look-alike-shadows-one-mesh" : "look-alike-shadows-own-meshes");
+            var calls = journey.Window!.DrawCalls;
+            pieces.Destroy();
+            journey.Frames();
+            return (picture, calls);
+        }
+        var (apart, together) = (Shadows(oneMesh: false), Shadows(oneMesh: true));
+        Assert.InRange(Pictures.LargestStep(apart.Picture, together.Picture), 0, 2);
+        Assert.True(together.Calls < apart.Calls, $"{together.Calls} draws for one mesh, {apart.Calls} for several");
+    }
+
+    /// <summary>
     /// A skin, posed anew each frame its bone moves, looks as its mesh drawn still where the bone holds it, with its
     /// shadow: moved and turned, then mirrored, which turns its faces inside out, while it dissolves in the pattern of
     /// its own mesh wherever it stands.

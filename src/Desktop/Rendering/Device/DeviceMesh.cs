@@ -12,6 +12,9 @@ enum VertexInput
 
     /// <summary>Where a vertex lies in its mesh, posed or not, for what follows the model rather than its pose.</summary>
     RestPosition,
+
+    /// <summary>The first of the four rows of each instance's model, taken once an instance.</summary>
+    Model,
 }
 
 /// <summary>Describes a buffer's vertices to the device, one field after another.</summary>
@@ -72,6 +75,12 @@ sealed unsafe class DeviceMesh : DeviceResource
     // Made on the first drawing of the shape alone, and of the faces alone, with their places in the picture or not.
     readonly Corners[] _lists = [new(), new(), new()];
 
+    /// <summary>The models of the instances drawn next, which every mesh's array of instances reads.</summary>
+    static int _models;
+
+    /// <summary>Over the shape's corners and <see cref="_models"/>, made on the first drawing of instances.</summary>
+    int _instances;
+
     /// <summary>
     /// Whether each face is flat: its corners have one normal, colour and finish, so that the values that a corner
     /// works out from them and passes on hold across the whole face, as <see cref="CornerList.Faces"/> needs.
@@ -107,6 +116,38 @@ sealed unsafe class DeviceMesh : DeviceResource
     }
 
     /// <summary>
+    /// Draws the part's shape alone, as <see cref="CornerList.Shape"/> does, once at each of the models in one call, as
+    /// a silhouette of many look-alike pieces needs: a software device pays for each call as for a hundred triangles.
+    /// </summary>
+    public void DrawShapes(Mesh mesh, MeshPart part, ReadOnlySpan<Matrix4x4> models)
+    {
+        var shape = Listed(CornerList.Shape, mesh);
+        if (_models == 0)
+            _models = Gl.New(Gl.GenBuffers);
+        Gl.BindBuffer(Gl.ArrayBuffer, _models);
+        Gl.Upload(Gl.ArrayBuffer, models, Gl.StreamDraw);
+        if (_instances == 0)
+            DescribeInstances(shape.Indices);
+        Gl.BindVertexArray(_instances);
+        Gl.DrawElementsInstanced(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int), models.Length);
+    }
+
+    void DescribeInstances(int shapeIndices)
+    {
+        Gl.BindVertexArray(_instances = Gl.New(Gl.GenVertexArrays));
+        Gl.BindBuffer(Gl.IndexBuffer, shapeIndices);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        new VertexLayout(sizeof(Vertex)).Floats(VertexInput.Position, 3);
+        Gl.BindBuffer(Gl.ArrayBuffer, _models);
+        var rows = new VertexLayout(sizeof(Matrix4x4));
+        for (var row = 0; row < 4; row++)
+        {
+            rows = rows.Floats(VertexInput.Model + row, 4);
+            Gl.VertexAttribDivisor((int)VertexInput.Model + row, 1);
+        }
+    }
+
+    /// <summary>
     /// Describes a skin's array: the places and normals from its pose, the rest of each vertex from this mesh, by the
     /// list's corners, which <see cref="Draw"/> has made.
     /// </summary>
@@ -139,6 +180,8 @@ sealed unsafe class DeviceMesh : DeviceResource
     protected override void Free()
     {
         Gl.Delete(Gl.DeleteVertexArrays, _array);
+        if (_instances != 0)
+            Gl.Delete(Gl.DeleteVertexArrays, _instances);
         foreach (var buffer in (ReadOnlySpan<int>)[_vertices, _indices])
             Gl.Delete(Gl.DeleteBuffers, buffer);
         foreach (var corners in _lists)

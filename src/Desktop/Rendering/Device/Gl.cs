@@ -224,6 +224,12 @@ static unsafe class Gl
         int,
         nint,
         void>)Find(nameof(DrawElements));
+    public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
+        (delegate* unmanaged<int, int, int, nint, int, void>)Find(nameof(DrawElementsInstanced));
+    public static readonly delegate* unmanaged<int, int, void> VertexAttribDivisor = (delegate* unmanaged<
+        int,
+        int,
+        void>)Find(nameof(VertexAttribDivisor));
     public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<
         int,
         int,

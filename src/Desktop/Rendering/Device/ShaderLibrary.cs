@@ -24,6 +24,7 @@ enum Features
     Dissolving = 1 << 13,
     Greyed = 1 << 14,
     Faceted = 1 << 15,
+    Instanced = 1 << 16,
 }
 
 /// <summary>

@@ -22,6 +22,16 @@ layout(location = 3) in vec4 aColor;
 layout(location = 4) in vec4 aFinish;
 layout(location = 5) in float aGrey;
 layout(location = 6) in vec3 aRestPosition;
+#ifdef INSTANCED
+// Each instance's model, row by row as the renderer keeps it, which is column by column here.
+layout(location = 7) in vec4 aModel0;
+layout(location = 8) in vec4 aModel1;
+layout(location = 9) in vec4 aModel2;
+layout(location = 10) in vec4 aModel3;
+#define MODEL mat4(aModel0, aModel1, aModel2, aModel3)
+#else
+#define MODEL uModel
+#endif
 
 uniform mat4 uModel;
 uniform mat4 uViewProjection;
@@ -29,8 +39,8 @@ uniform vec4 uUvTransform;
 
 // A skin comes posed in the world, its model the identity.
 void place(out vec3 world, out vec3 normal) {
-    world = (uModel * vec4(aPosition, 1)).xyz;
-    mat3 axes = mat3(uModel);
+    world = (MODEL * vec4(aPosition, 1)).xyz;
+    mat3 axes = mat3(MODEL);
     vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
     normal = normalize(axes * (aNormal / max(squaredScale, 1e-12)));
     gl_Position = uViewProjection * vec4(world, 1);
