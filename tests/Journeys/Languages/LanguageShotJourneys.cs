@@ -90,8 +90,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         App.Settings.SetInt("_Language", (int)language);
         ArenaJourneys.SeedRivals(player.Backend, 3);
         player.LogInAs(ArenaJourneys.ArenaVeteran(player.Backend, "Hoshi"));
-        zorMainSystem.GoTo(GameState.Drone);
-        player.WaitForScreen(GameState.Drone);
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         Look($"{name}-drones");
         player.ReadsWhole("FrmDrone");
         player.ReadsCaptionsWhole("FrmDrone");
@@ -101,9 +100,9 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmDroneMissionPopup/Close_Btn");
         player.WaitUntilGone("FrmDroneMissionPopup");
 
-        zorMainSystem.GoTo(GameState.PVPDrone_Main);
-        player.WaitForScreen(GameState.PVPDrone_Main);
-        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.EnterDroneArena();
         Look($"{name}-arena-opponents");
         player.ReadsWhole("FrmArenaMain/SeasonInfo");
         player.Click("FrmArenaMain/Tab02_Btn");

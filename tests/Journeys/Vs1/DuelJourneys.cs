@@ -69,6 +69,61 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void SeasonRewardsRefusedMidwayAreClaimedOnTheNextPressAndShownTogether()
+    {
+        var own = player.Backend.Edit(
+            DuelVeteran(player.Backend),
+            call =>
+                call.Account.Vs1Rewards.AddRange(
+                    call.Table<zorTablePvpVs1Award>()
+                        .m_PvpVs1Award.Take(3)
+                        .Select(
+                            (award, index) =>
+                                new HttpResponse.Vs1RewardList.Result
+                                {
+                                    season_idx = index + 1,
+                                    reward_id = award.m_Award_id,
+                                    reward_date = ServerDate.Write(call.Now),
+                                }
+                        )
+                )
+        );
+        var awards = player.Backend.Read(
+            own,
+            call => call.Account.Vs1Rewards.Select(reward => reward.reward_id).ToList()
+        );
+        player.LogInAs(own);
+        EnterDuel();
+
+        // The second claim of the three is refused.
+        var claims = 0;
+        journey.Servers.Faults.Otherwise = path =>
+            path.EndsWith("/vs1/reward/recv") && ++claims == 2
+                ? new Fault.Refuse(HttpResponse.ResultCodeType.FAIL)
+                : null;
+        journey.Expect("recv Error");
+        player.Click("FrmArenaVSMain/Reward_Btn");
+        player.Click("FrmPopup/Okay_Btn");
+        Assert.False(player.IsShown("FrmRewardAlarmPopup"));
+        Assert.Equal(2, player.Backend.Read(own, call => call.Account.Vs1Rewards.Count));
+
+        player.Click("FrmArenaVSMain/Reward_Btn");
+        player.WaitFor("FrmRewardAlarmPopup");
+        Assert.Equal(4, claims);
+        Assert.Equal(
+            awards.Sum(award => zorTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(award).Count),
+            ms_RewardDataList.Count
+        );
+        Assert.Empty(player.Backend.Read(own, call => call.Account.Vs1Rewards.ToList()));
+        Assert.True(player.IsShown("FrmTopMenu/Mail_NewIcon"));
+        player.DismissRewards();
+
+        player.Click("FrmArenaVSMain/Reward_Btn");
+        player.Sees(Texts.Vs1NoRewardWaiting);
+        Assert.Equal(4, claims);
+    }
+
+    [Journey]
     public void TheRankingPagesOnWhenItIsPulledPastItsEnd()
     {
         SeedRivals(player.Backend, 12);
