@@ -52,14 +52,30 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     [Journey]
     public void AnotherPlayersDroneShowsItsGrowth()
     {
+        var own = player.Backend.SeedVeteran();
         var other = player.Backend.Edit(
             player.Backend.SeedVeteran("Rival"),
-            call => (call.Current.Drones[0].part2, call.Current.Drones[0].skill1) = (0, 3)
+            call =>
+            {
+                (call.Current.Drones[0].part2, call.Current.Drones[0].skill1) = (0, 3);
+                call.Account.Friends[own.UserIdx] = null;
+                call.FindAccount(own.UserIdx)!.Friends[call.Account.UserIdx] = null;
+            }
         );
-        var (type, drone) = player.Backend.Read(other, call => (call.Current.Type, call.Current.Drones[0]));
-        player.LogInAsVeteran();
-        (ms_OtherUserIndex, ms_OtherUserCharType) = (other.UserIdx, type);
-        zorMainSystem.ShowCommonDronePopup(drone.drone_id, zorGUILogic_CommonDronePopup.PopupState.OtherInfo);
+        var drone = player.Backend.Read(other, call => call.Current.Drones[0]);
+        player.LogInAs(own);
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
+        player.Click("Menu_Btn");
+        player.Click("Friends_Btn");
+        player.WaitFor("FrmFriendPopup");
+        player.Click("Page01_Panel/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        journey.Until(
+            () => DroneSlotOf(drone.drone_id) is not null,
+            20,
+            $"the drone among {string.Join(",", ms_TargetDroneIDList)}"
+        );
+        player.Click(DroneSlotOf(drone.drone_id)!.Node);
         player.WaitFor(Common);
         journey.Until(() => player.TextOf("Parts_02_Level_Label") == "Lv0");
         Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
@@ -69,6 +85,9 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("FrmCommonDronePopup/Close_Btn");
         player.WaitUntilGone(Common);
     }
+
+    static zorGUI_DroneSlot? DroneSlotOf(int droneId) =>
+        World.FindAll<zorGUI_DroneSlot>().FirstOrDefault(slot => slot.m_DroneID == droneId && slot.Node.ActiveInTree);
 
     [Journey]
     public void TheHallsBestDroneShowsItsOwnersGrowth()
