@@ -289,6 +289,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         ];
         foreach (var figure in figures)
             Assert.Equal("-", player.TextOf($"FrmArenaVSResult/{figure}"));
+        Assert.Equal(Str(Texts.Confirm), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
         journey.Seconds(1.5f);
         player.Shot("duel-result-season-over");
 
