@@ -189,6 +189,58 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// A chapter pass is spent at the scenario's door and a fuel rod is only sold, so neither offers a use that would lead
+    /// nowhere; a booster beside them still leads to the story.
+    /// </summary>
+    [Journey]
+    public void AMaterialUsedElsewhereOffersNoUseButton()
+    {
+        (MaterialType Type, bool Usable)[] cases =
+        [
+            (MaterialType.None, false),
+            (MaterialType.Aunit_Item, false),
+            (MaterialType.Booster_Exp, true),
+        ];
+        var ids = new Dictionary<MaterialType, int>();
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    // Few enough rows that each is laid out.
+                    var materials = call.Current.Inventory.At(UserAssetType.Material);
+                    materials.Clear();
+                    foreach (var (type, _) in cases)
+                    {
+                        ids[type] = call.Table<zorTableItemMaterial>()
+                            .m_ItemMaterial.First(row => row.m_Type == type)
+                            .m_Id;
+                        materials[ids[type]] = 2;
+                    }
+                }
+            )
+        );
+        player.Click("Material_Btn");
+        player.WaitForScreen(GameState.Inventory);
+        player.WaitFor("FrmInventory/Item_InfoPop");
+        foreach (var (type, usable) in cases)
+        {
+            var material = zorTableItemMaterial.Instance.GetItemMaterialByID(ids[type])!;
+            player.Click(MaterialRowOf(material.m_Id).Node);
+            Assert.Equal(material.GetName(), player.TextOf("Item_Title_Label"));
+            Assert.True(player.IsShown("Sell_Btn"), $"{type} cannot be sold");
+            Assert.True(
+                player.IsShown("Equip_Btn") == usable,
+                usable ? $"{type} offers no use" : $"{type} offers a use that leads nowhere"
+            );
+            if (type == MaterialType.None)
+                player.Shot("inventory-pass");
+        }
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+    }
+
     [Journey]
     public void AFailedCrateInARunShowsWhatCameBeforeItAndUsesUpOnlyThose()
     {
@@ -531,6 +583,15 @@ public sealed class InventoryJourneys(Journey journey, Player player)
             .WaitFor("FrmInventory/Main_Panel")
             .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
             .First(icon => icon.m_InventoryData.id == shopId);
+
+    /// <summary>The icon of that material in the tab that is shown.</summary>
+    zorGUI_MaterialItem MaterialRowOf(int material) =>
+        player
+            .WaitFor("FrmInventory/Main_Panel")
+            .Children.Select(row => row.Get<zorGUI_MaterialItem>()!)
+            .First(icon =>
+                icon.m_InventoryData is { m_UserAssetType: UserAssetType.Material, id: var id } && id == material
+            );
 
     static string GachaName(int shopId) =>
         zorTableGachaRate

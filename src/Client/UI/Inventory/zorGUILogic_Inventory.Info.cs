@@ -129,8 +129,8 @@ public sealed partial class zorGUILogic_Inventory
             slot.m_SocketGrade.SetShown(true);
             slot.m_Frame.SetShown(false);
         }
-        else if (material.m_Type == MaterialType.Event)
-            m_UseBtn.Node.SetActive(false);
+        // A material that leads nowhere, such as a chapter pass spent at the scenario's door, offers no use.
+        m_UseBtn.Node.SetActive(UseOf(material.m_Type) is not null);
         var combines = material.m_Mix_result > 0;
         m_CombineBtn.Node.SetActive(combines);
         m_CombineNewIcon.SetActive(combines && entry.amount >= material.m_Mix_amount);
@@ -201,20 +201,28 @@ public sealed partial class zorGUILogic_Inventory
 
     static void UseMaterial(MaterialType type)
     {
-        switch (type)
+        if (UseOf(type) is { } use)
+            use();
+        else
+            Log.Error($"Not Setting! : {type}");
+    }
+
+    /// <summary>Where a material of that type is used; none for a type that is spent elsewhere or only sold.</summary>
+    static Action? UseOf(MaterialType type) =>
+        type switch
         {
-            case MaterialType.DroneMat:
+            MaterialType.DroneMat => () =>
+            {
                 ms_DroneUICurTabType = DroneUITabType.PartsEnhance;
                 GoTo(GameState.Drone);
-                break;
-            case MaterialType.Drone_Medic:
+            },
+            MaterialType.Drone_Medic => () =>
+            {
                 ms_DroneUICurTabType = DroneUITabType.DroneLevel;
                 GoTo(GameState.Drone);
-                break;
-            case >= MaterialType.Booster_Exp and <= MaterialType.PassTicket:
-                GoTo(GameState.EpisodeMain);
-                break;
-            case MaterialType.EquipSocketMat
+            },
+            >= MaterialType.Booster_Exp and <= MaterialType.PassTicket => () => GoTo(GameState.EpisodeMain),
+            MaterialType.EquipSocketMat
             or MaterialType.Making_Method
             or MaterialType.AwakenStone
             or MaterialType.SocketChange_One
@@ -223,14 +231,9 @@ public sealed partial class zorGUILogic_Inventory
             or MaterialType.OptionChange_One
             or MaterialType.Equip_RankUp
             or MaterialType.Transcend_Crystal
-            or MaterialType.Transcend_Recipe:
-                zorMainSystem.GoToEquipment();
-                break;
-            default:
-                Log.Error($"Not Setting! : {type}");
-                break;
-        }
-    }
+            or MaterialType.Transcend_Recipe => zorMainSystem.GoToEquipment,
+            _ => null,
+        };
 
     /// <summary>A crate of gear first asks for room: one free slot for a single draw, eleven for ten.</summary>
     static void OpenTicket(Entry entry)
