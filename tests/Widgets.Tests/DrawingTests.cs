@@ -164,6 +164,35 @@ public sealed class DrawingTests : WidgetTest
     }
 
     /// <summary>
+    /// A picture shown whole leaves out what its outline, found as it was built, says is clear; a part of it, or one
+    /// whose outline is unknown, draws its rectangle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(false, 1, false)]
+    public void APictureShownWholeLeavesOutItsClearParts(bool outlineKnown, float shown, bool outlined)
+    {
+        var disc = new Texture(64, 64);
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+        if (outlineKnown)
+            disc.Outline = SpriteOutline.Of(disc);
+        Root.AddChild("Icon")
+            .Add(
+                new Picture
+                {
+                    Texture = disc,
+                    Uv = new(0, 0, shown, 1),
+                    Size = new(64),
+                }
+            );
+
+        Assert.Equal(outlined, Draw()[0].Quads.Count > 1);
+    }
+
+    /// <summary>
     /// A batch that a later frame leaves unused lets go of what it drew with: its callback's owner, such as a damage
     /// number of a battle that the lobby, drawing fewer batches, would otherwise keep.
     /// </summary>

@@ -3,10 +3,12 @@ namespace Dronefall.Widgets;
 /// <summary>Shows a whole texture, or a part of it. Without a texture it draws nothing.</summary>
 public sealed class Picture : Image
 {
+    static readonly Rect Whole = new(0, 0, 1, 1);
+
     public Texture? Texture { get; set; }
 
     /// <summary>The part shown, in shares of the texture from its bottom left corner.</summary>
-    public Rect Uv { get; set; } = new(0, 0, 1, 1);
+    public Rect Uv { get; set; } = Whole;
 
     private protected override (Texture, AtlasSprite)? FindSource()
     {
@@ -18,6 +20,6 @@ public sealed class Picture : Image
             Uv.Width * texture.Width,
             Uv.Height * texture.Height
         );
-        return (texture, new AtlasSprite(area, Slice: 0));
+        return (texture, new AtlasSprite(area, Slice: 0, Uv == Whole ? texture.Outline : default));
     }
 }

@@ -61,6 +61,23 @@ public sealed class AssetPackTests : WorldTest
         Assert.Equal(picture.Pixels, loaded.Pixels);
     }
 
+    /// <summary>A picture put on a shelf is built with the outline of what is seen of it, unless it repeats.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AShelvedPictureComesWithItsOutlineUnlessItRepeats(bool repeats, bool outlined)
+    {
+        var disc = new Texture(64, 64) { Repeat = repeats };
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+
+        var loaded = AssetPack.Open(BundleOf(disc)).Load<Texture>("Thing")!;
+
+        Assert.Equal(outlined ? SpriteOutline.Of(disc) : default, loaded.Outline);
+        Assert.Equal(outlined, loaded.Outline.IsKnown);
+    }
+
     [Fact]
     public void WhatIsMissingOfAnotherTypeOrUnloadedIsAbsent()
     {

@@ -59,10 +59,15 @@ public readonly struct Shelf(ContentOutput output, string shelf)
         object asset,
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    ) =>
-        output.Add(
+    )
+    {
+        // A picture shown on its own leaves its clear parts undrawn; one that repeats reads across its edges.
+        if (asset is Texture { Repeat: false, Outline.IsKnown: false } picture)
+            picture.Outline = SpriteOutline.Of(picture);
+        return output.Add(
             asset is ContentEntry original
                 ? new ContentEntry(shelf, name, original.Id, original.Place)
                 : new ContentEntry(shelf, name, output.Built.Store.Add(asset), new SourcePlace(file, line))
         );
+    }
 }

@@ -11,6 +11,9 @@ public class Texture : Asset
     public bool Repeat;
     public bool Mipmaps;
 
+    /// <summary>What is seen of the picture when it is drawn whole, found as it is built; the default knows nothing.</summary>
+    public SpriteOutline Outline;
+
     /// <summary>
     /// Whether the pixels stay here once the device has taken them. A picture that is only drawn lets them go, so that
     /// they are not held twice; one that is written again or read back keeps them.
