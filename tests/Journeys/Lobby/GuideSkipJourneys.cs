@@ -22,6 +22,10 @@ public sealed class GuideSkipJourneys(Journey journey, Player player)
         Assert.Equal(FirstTimeGuides.Length, Reported(account));
         journey.Until(() => zorGUISystem.Shown<zorGUILogic_Loading>() is null);
         player.Shot("guides-skipped-rewards");
+        player.SeesNoIconCutAtTheEdge("FrmRewardAlarmPopup/Panel");
+        player.Drag("FrmRewardAlarmPopup/Panel", new(-900, 0));
+        journey.Seconds(2);
+        player.SeesNoIconCutAtTheEdge("FrmRewardAlarmPopup/Panel");
         player.SeesWhatTheGuidesPaid();
         player.Click("FrmRewardAlarmPopup/Background_Black");
         player.WaitUntilGone("FrmRewardAlarmPopup");

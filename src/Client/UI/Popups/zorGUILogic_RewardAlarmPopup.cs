@@ -14,6 +14,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
     Label m_MainLabel = null!;
     Grid m_Grid = null!;
     ScrollView m_ScrollView = null!;
+    Rect m_AuthoredClip;
     Node m_Col = null!;
 
     public enum RewardState
@@ -60,6 +61,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_MainLabel = Find<Label>("Main_Label");
         m_Grid = Find<Grid>("Grid");
         m_ScrollView = Find<ScrollView>("Panel");
+        m_AuthoredClip = m_ScrollView.Panel.BaseClip;
         m_Col = Find("Background_Black");
     }
 
@@ -81,17 +83,27 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         rewards.ForEach(SetReward);
 
         var isCentred = rewards.Count <= MostCentredIcons;
+        var cell = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).DefaultIfEmpty().Max();
+        m_Grid.CellSize = m_Grid.CellSize with { X = cell };
         m_Grid.Pivot = isCentred ? Pivot.Center : Pivot.Left;
-        m_Grid.Node.LocalPosition = new(isCentred ? 0 : -330, 0, 0);
-        m_Grid.CellSize = m_Grid.CellSize with
-        {
-            X = m_Grid.Node.Children.Select(icon => icon.WidgetBounds().Width + 12).DefaultIfEmpty().Max(),
-        };
+        m_ScrollView.Panel.BaseClip = m_AuthoredClip;
+        m_Grid.Node.LocalPosition = new(isCentred ? 0 : -(WholeCellsShown(cell) - 1) * cell / 2, 0, 0);
         m_Grid.Arrange();
         m_ScrollView.Node.LocalPosition = Vector3.Zero;
         m_ScrollView.Panel.ClipOffset = Vector2.Zero;
         ShowView();
         zorMainSystem.HideLock();
+    }
+
+    /// <summary>
+    /// Narrows the clip to as many whole cells as the panel holds, so that a long row shows whole icons and drags in
+    /// the rest, where one stood cut at the edge.
+    /// </summary>
+    int WholeCellsShown(float cell)
+    {
+        var whole = Math.Max(1, (int)(m_AuthoredClip.Width / cell));
+        m_ScrollView.Panel.BaseClip = Rect.Around(m_AuthoredClip.Center, new(whole * cell, m_AuthoredClip.Height));
+        return whole;
     }
 
     void SetReward(zorGlobalData.RewardData reward)
