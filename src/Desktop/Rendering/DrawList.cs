@@ -73,7 +73,12 @@ sealed class DrawList
         Items.Sort();
     }
 
-    public void Clear() => _items.Clear();
+    /// <summary>Lets go of what was drawn, its meshes too, so that a spare list holds nothing of a scene that has gone.</summary>
+    public void Clear()
+    {
+        _items.Clear();
+        _groups.Clear();
+    }
 
     void FindSeen(Camera camera)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Dronefall.Desktop;
@@ -15,8 +16,9 @@ record struct PosedVertex(Vector3 Position, Vector3 Normal);
 /// </summary>
 sealed class PosedSkins
 {
-    readonly Dictionary<SkinRenderer, PosedSkin> _skins = [];
-    readonly List<SkinRenderer> _gone = [];
+    // Held by the skin alone, so that a skin that has gone, and its scene, can be collected before any frame notices.
+    readonly ConditionalWeakTable<SkinRenderer, PosedSkin> _skins = [];
+    readonly List<PosedSkin> _kept = [];
     readonly List<Frustum> _views = [];
     readonly List<int> _masks = [];
     readonly int _workers = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
@@ -45,7 +47,7 @@ sealed class PosedSkins
         foreach (var skin in Roster<Renderer>.All)
             if (skin is SkinRenderer { IsRunning: true } posable && IsSeen(posable) && Posed(posable) is { } posed)
             {
-                posed.Queue(Frame);
+                posed.Queue(posable, Frame);
                 if (_queued == _queue.Length)
                     Array.Resize(ref _queue, 2 * _queue.Length);
                 _queue[_queued] = posed;
@@ -69,9 +71,9 @@ sealed class PosedSkins
         if (posed.Frame != Frame)
         {
             posed.Settle();
-            posed.Queue(Frame);
+            posed.Queue(skin, Frame);
         }
-        posed.Await();
+        posed.Await(skin);
         posed.Give();
         return posed;
     }
@@ -81,7 +83,12 @@ sealed class PosedSkins
         if (!PosedSkin.CanPose(skin))
             return null;
         if (!_skins.TryGetValue(skin, out var posed))
-            _skins[skin] = posed = new(skin);
+            _skins.Add(skin, posed = new());
+        if (!posed.IsKept)
+        {
+            posed.IsKept = true;
+            _kept.Add(posed);
+        }
         posed.LastFrame = Frame;
         return posed;
     }
@@ -107,19 +114,21 @@ sealed class PosedSkins
         return false;
     }
 
-    /// <summary>A skin that no frame has posed for a while has gone or is hidden, and gives its buffers back.</summary>
+    /// <summary>
+    /// A skin that no frame has posed for a while has gone or is hidden, and gives its buffers back; one shown again
+    /// makes them anew.
+    /// </summary>
     void FreeGone()
     {
         const int keptFrames = 60;
-        foreach (var (skin, posed) in _skins)
-            if (Frame - posed.LastFrame > keptFrames)
-                _gone.Add(skin);
-        foreach (var skin in _gone)
-        {
-            _skins.Remove(skin, out var posed);
-            posed!.Free();
-        }
-        _gone.Clear();
+        for (var i = _kept.Count - 1; i >= 0; i--)
+            if (_kept[i] is var posed && Frame - posed.LastFrame > keptFrames)
+            {
+                posed.Free();
+                posed.IsKept = false;
+                _kept[i] = _kept[^1];
+                _kept.RemoveAt(_kept.Count - 1);
+            }
     }
 
     void StartWorkers()
@@ -155,9 +164,10 @@ sealed class PosedSkins
 /// <summary>
 /// One skin's vertices as its bones held them at a frame, written straight into the device's buffer, whose memory the
 /// device lends while the skin is posed: copying a crowd's poses to it cost the drawing thread as much again as the
-/// bones it spared.
+/// bones it spared. It holds neither the skin nor, once posed, its mesh, so that either may go while it waits to be
+/// freed.
 /// </summary>
-sealed unsafe class PosedSkin(SkinRenderer skin)
+sealed unsafe class PosedSkin
 {
     const int Idle = 0;
     const int Queued = 1;
@@ -167,7 +177,7 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     // As many as a vertex can name.
     readonly Matrix4x4[] _bones = new Matrix4x4[byte.MaxValue + 1];
     readonly int[] _arrays = new int[Enum.GetValues<CornerList>().Length];
-    Mesh _mesh = null!;
+    Mesh? _mesh;
     DeviceMesh? _arraysOf;
     int _buffer;
     int _stored = -1;
@@ -188,13 +198,16 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     /// <summary>When a frame last asked for it.</summary>
     public int LastFrame;
 
+    /// <summary>Among those whose buffers are kept.</summary>
+    public bool IsKept;
+
     public static bool CanPose(SkinRenderer skin) => skin.Mesh is { BindPoses.Length: > 0 };
 
     /// <summary>
     /// Reads the bones on the drawing thread, which works their world poses out, and borrows the buffer's memory, for a
     /// worker to pose the skin into; after <see cref="Settle"/>, so that none is at work on it.
     /// </summary>
-    public void Queue(int frame)
+    public void Queue(SkinRenderer skin, int frame)
     {
         _mesh = skin.Mesh!;
         skin.ReadBones(_bones);
@@ -206,7 +219,7 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     void Borrow()
     {
         GiveBack();
-        var count = _mesh.Vertices.Length;
+        var count = _mesh!.Vertices.Length;
         var bytes = (nint)count * sizeof(PosedVertex);
         if (_buffer == 0)
             _buffer = Gl.New(Gl.GenBuffers);
@@ -247,7 +260,7 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     }
 
     /// <summary>Poses the skin now, or waits for the thread that has begun it.</summary>
-    public void Await()
+    public void Await(SkinRenderer skin)
     {
         TryPose();
         SpinUntilPosed();
@@ -263,6 +276,7 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     {
         if (Interlocked.CompareExchange(ref _state, Idle, Queued) != Queued)
             SpinUntilPosed();
+        _mesh = null;
     }
 
     void SpinUntilPosed()
@@ -275,11 +289,12 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
     /// <summary>The normal is left unscaled, for the shader to.</summary>
     void Pose()
     {
-        var (vertices, bones) = (_mesh.Vertices, _bones);
+        var mesh = _mesh!;
+        var (vertices, bones) = (mesh.Vertices, _bones);
         var into = _lent is null ? _spare : new Span<PosedVertex>(_lent, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
-            var pose = _mesh.WeightsOf(i).Pose(bones);
+            var pose = mesh.WeightsOf(i).Pose(bones);
             ref readonly var vertex = ref vertices[i];
             into[i] = new(Vector3.Transform(vertex.Position, pose), Vector3.TransformNormal(vertex.Normal, pose));
         }
@@ -293,6 +308,7 @@ sealed unsafe class PosedSkin(SkinRenderer skin)
             _spare = new PosedVertex[_stored];
             Pose();
         }
+        _mesh = null;
         if (_spare is not { } spare)
             return;
         Gl.BindBuffer(Gl.ArrayBuffer, _buffer);

@@ -436,6 +436,51 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A skin that has been drawn and destroyed, with its mesh, can be collected at once, not only once its poses'
+    /// buffers have gone unused for a while, as a scene's change collects what the old scene left.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void ASkinDrawnAndDestroyedIsNotHeldForItsPoses(Journey journey)
+    {
+        new Showroom().WithYard().AddShadows();
+        var (skin, mesh) = ShowSkinAndDestroyIt(journey, journey.Picture("skin-gone-before"));
+        for (var round = 0; round < 2; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(skin.IsAlive, "The destroyed skin is still held");
+        Assert.False(mesh.IsAlive, "The destroyed skin's mesh is still held");
+        journey.Frames(2);
+    }
+
+    /// <summary>Apart, so that no local of the journey's own holds on to the skin.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WeakReference Skin, WeakReference Mesh) ShowSkinAndDestroyIt(Journey journey, Texture before)
+    {
+        var bone = new Node("Bone") { Position = new(0, 1, 0) };
+        var mesh = new MeshBuilder { Color = Color.Hex(0x5FB0E8) }
+            .Box(Vector3.Zero, new(0.5f, 0.8f, 0.3f))
+            .Build("Skin", [bone]);
+        var skin = new Node("Skin").Add(
+            new SkinRenderer
+            {
+                Mesh = mesh,
+                Bones = [bone],
+                Material = new Material(Shaders.Actor),
+            }
+        );
+        skin.Node.SetLayerBelow(Showroom.FigureLayer);
+        var shown = journey.Picture("skin-gone-shown");
+        Assert.True(Pictures.Difference(before, shown) > 0.002f, "The skin is not drawn");
+        skin.Node.Destroy();
+        bone.Destroy();
+        // The frame lets the skin leave the renderers' roster, as a scene's change does before it collects.
+        journey.Frames();
+        return (new(skin), new(mesh));
+    }
+
+    /// <summary>
     /// A faceted mesh is lit once for each face, at a corner of its own, and its other corners are shared with the faces
     /// around them, yet it shows what lighting corner by corner does: a walking figure, a ball and a textured box
     /// under a sun and a lamp look as they do once a corner's colour, one step off, leaves each mesh not faceted.
