@@ -223,8 +223,14 @@ public sealed class LobbyJourneys(Journey journey, Player player)
     public void SaysWhereThingsAreFound()
     {
         Enter();
-        var material = zorTableItemMaterial.Instance.m_ItemMaterial.MaxBy(row => row.m_Quick_link.Count)!;
-        zorMainSystem.ShowQuickLinkPopup(UserAssetType.Material, material.m_Id);
+        // A drone's data packs, on its level page, tell where more are found.
+        player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
+        player.Click("Tab02_Btn");
+        player.Click("Item01_BG");
+        var material = zorTableItemMaterial
+            .Instance.GetItemMaterialListByType(MaterialType.Drone_Medic)
+            .MinBy(row => row.m_Drone_exp)!;
+        player.WaitFor("FrmQuickLink_Popup");
         player.Sees(material.GetName());
         Assert.Equal(
             $"{GetInventoryInfo(UserAssetType.Material, material.m_Id)?.amount ?? 0}",
@@ -235,8 +241,12 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.Shot("quick-links");
         player.Click("FrmQuickLink_Popup/Close_Btn");
 
-        var drone = zorTableDrone.Instance.m_Drone.MaxBy(row => row.m_Quick_link.Count)!;
-        zorMainSystem.ShowQuickLinkPopup(UserAssetType.Drone, drone.m_Index);
+        // So do its pieces, on its grade page.
+        player.Click("Tab04_Btn");
+        player.Click("Material_BG");
+        var drone = DroneFacts.Row(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;
+        player.WaitFor("FrmQuickLink_Popup");
+        player.Sees(drone.GetName());
         journey.Seconds(0.5f);
         Assert.Equal(drone.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
         player.Shot("quick-links-drone");
