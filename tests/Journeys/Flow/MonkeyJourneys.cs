@@ -44,6 +44,8 @@ public sealed class MonkeyJourneys(Journey journey, Player player, Monkey monkey
         journey.Tolerate(LockedSocketRefused);
         // The arena's preparation logs each empty position of the attack, which has no drone row.
         journey.Tolerate("DroneTable is Null! : 0");
+        // Minerals are counted by the server outside a sale, and a purchase short of them is refused with a notice.
+        journey.Tolerate("ShopNormalBuy recv Error: 90001");
         monkey.Play();
     }
 
