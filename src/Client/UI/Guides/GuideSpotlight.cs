@@ -426,6 +426,9 @@ public sealed class GuideSpotlight : Component
     /// <summary>The frame of a slot that holds an item, a drone or a skill.</summary>
     const string SlotFrame = "slot";
 
+    /// <summary>The picture of what a popup announces, a key won say, which is read as its words are.</summary>
+    const string Emblem = "Emblem";
+
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
     const float BackdropShare = 0.25f;
 
@@ -518,11 +521,13 @@ public sealed class GuideSpotlight : Component
             );
         var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
         // A grade's letter is drawn as a picture, but it is read as a word; a slot shows what it holds, or that it
-        // is empty, though it may take no click.
+        // is empty, though it may take no click; a popup's emblem is what it tells.
         var letters = screen
             .GetAllBelow<Sprite>()
             .Where(sprite =>
-                sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal) || sprite.SpriteName == SlotFrame
+                sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal)
+                || sprite.SpriteName == SlotFrame
+                || sprite.Node.Name == Emblem
             )
             .Select(sprite => sprite.Node)
             // A gauge is read as a figure.
