@@ -28,16 +28,45 @@ public sealed partial class zorDamageObject
             m_DamageText.m_DamageTextPanel.Alpha *= share;
     }
 
+    // Asked of every number in every frame, so it allocates nothing while no line is up: the lines are found once a
+    // frame for all the numbers.
     bool IsUnderALine()
     {
-        if (zorBillboardController.PlayCamera is not { } camera || LinesOverTheField() is not { Count: > 0 } lines)
+        if (
+            zorBillboardController.PlayCamera is not { } camera
+            || LinesOverTheFieldThisFrame() is not { Count: > 0 } lines
+        )
             return false;
-        var shown = m_SkillBuf.OrNull() is { ActiveInTree: true } words
-            ? words.GetAllBelow<Label>().Where(word => word.Node.ActiveInTree).Append(m_DamageText.m_UITextLabel)
-            : [m_DamageText.m_UITextLabel];
-        return shown.Any(label =>
-            OnTheScreen(label, camera) is var box && lines.Exists(line => !line.Intersect(box).IsEmpty)
-        );
+        if (IsUnder(m_DamageText.m_UITextLabel, camera, lines))
+            return true;
+        if (m_SkillBuf.OrNull() is { ActiveInTree: true } words)
+            foreach (var word in words.GetAllBelow<Label>())
+                if (word.Node.ActiveInTree && IsUnder(word, camera, lines))
+                    return true;
+        return false;
+    }
+
+    static bool IsUnder(Label label, Camera camera, List<Rect> lines)
+    {
+        var box = OnTheScreen(label, camera);
+        foreach (var line in lines)
+            if (!line.Intersect(box).IsEmpty)
+                return true;
+        return false;
+    }
+
+    static readonly List<Rect> s_LinesThisFrame = [];
+    static int s_LinesFrame = -1;
+
+    static List<Rect> LinesOverTheFieldThisFrame()
+    {
+        if (s_LinesFrame != Clock.Frame)
+        {
+            s_LinesFrame = Clock.Frame;
+            s_LinesThisFrame.Clear();
+            AddLinesOverTheField(s_LinesThisFrame);
+        }
+        return s_LinesThisFrame;
     }
 
     /// <summary>Where the text of a label of the number is drawn.</summary>

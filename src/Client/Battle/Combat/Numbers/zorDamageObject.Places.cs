@@ -236,15 +236,20 @@ public sealed partial class zorDamageObject
     static List<Rect> LinesOverTheField()
     {
         var lines = new List<Rect>();
+        AddLinesOverTheField(lines);
+        return lines;
+    }
+
+    static void AddLinesOverTheField(List<Rect> lines)
+    {
         if (BattleHud.Stage is not { } hud)
-            return lines;
+            return;
         foreach (var line in hud.LinesOverTheField)
             if (line.OrNull() is { Node.ActiveInTree: true, Text: not "" } shown)
             {
                 var area = shown.Node.Convert(shown.TextBox, to: null);
                 lines.Add(Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ())));
             }
-        return lines;
     }
 
     /// <summary>
