@@ -209,6 +209,9 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             && items[0].Material.Shader is Shaders.Actor or Shaders.ActorDissolve;
         var faceted = When(byFaces, Features.Faceted);
         var posed = renderer is SkinRenderer skin ? Posed(skin) : null;
+        if (posed is { IsWhole: false })
+            // Half written: better missing for a frame than torn.
+            return count;
         if (posed is not null)
             // Its vertices stand in the world already; its first bone still tells which way its faces turn.
             Prepare(

@@ -63,7 +63,10 @@ sealed class PosedSkins
     /// <summary>A camera drawing outside a frame may find poses that have moved since.</summary>
     public void Forget() => Frame++;
 
-    /// <summary>The skin as its bones hold it now, ready on the device; null for one without bind poses.</summary>
+    /// <summary>
+    /// The skin as its bones hold it now, ready on the device, unless it could not be posed (<see
+    /// cref="PosedSkin.IsWhole"/>); null for one without bind poses.
+    /// </summary>
     public PosedSkin? Of(SkinRenderer skin)
     {
         if (Posed(skin) is not { } posed)
@@ -73,7 +76,7 @@ sealed class PosedSkins
             posed.Settle();
             posed.Queue(skin, Frame);
         }
-        posed.Await(skin);
+        posed.Await();
         posed.Give();
         return posed;
     }
@@ -174,6 +177,15 @@ sealed unsafe class PosedSkin
     const int Posing = 2;
     const int Posed = 3;
 
+    /// <summary>A worker failed at it: the drawing thread poses it again before it is drawn.</summary>
+    const int Faulted = 4;
+
+    /// <summary>The drawing thread failed at it too, so it is not drawn until it is posed again.</summary>
+    const int Broken = 5;
+
+    /// <summary>For a test: called on the thread that poses a mesh, as it begins, to stand for a fault there.</summary>
+    internal static Action<Mesh>? PoseBegins;
+
     // As many as a vertex can name.
     readonly Matrix4x4[] _bones = new Matrix4x4[byte.MaxValue + 1];
     readonly int[] _arrays = new int[Enum.GetValues<CornerList>().Length];
@@ -189,9 +201,6 @@ sealed unsafe class PosedSkin
     /// <summary>Where the poses go when the device lends no memory, or loses what it lent, to be copied to it.</summary>
     PosedVertex[]? _spare;
 
-    /// <summary>Of a worker, told on the drawing thread.</summary>
-    Exception? _fault;
-
     /// <summary>Of the poses last queued.</summary>
     public int Frame { get; private set; } = -1;
 
@@ -202,6 +211,12 @@ sealed unsafe class PosedSkin
     public bool IsKept;
 
     public static bool CanPose(SkinRenderer skin) => skin.Mesh is { BindPoses.Length: > 0 };
+
+    /// <summary>
+    /// Whether its buffer holds the whole pose: one that neither a worker nor the drawing thread could finish is
+    /// half written, and drawn not at all.
+    /// </summary>
+    public bool IsWhole => Volatile.Read(ref _state) == Posed;
 
     /// <summary>
     /// Reads the bones on the drawing thread, which works their world poses out, and borrows the buffer's memory, for a
@@ -243,32 +258,35 @@ sealed unsafe class PosedSkin
         return Gl.UnmapBuffer(Gl.ArrayBuffer) != 0;
     }
 
-    /// <summary>Poses the skin unless another thread has begun it.</summary>
+    /// <summary>Poses the skin unless another thread has begun it; a fault is told at once, by the thread it befell.</summary>
     public void TryPose()
     {
         if (Interlocked.CompareExchange(ref _state, Posing, Queued) != Queued)
             return;
+        Volatile.Write(ref _state, PosedOrFaulted(Faulted));
+    }
+
+    int PosedOrFaulted(int failed)
+    {
         try
         {
             Pose();
+            return Posed;
         }
         catch (Exception exception)
         {
-            _fault = exception;
+            Log.Fault(exception, $"Posing the skin of {_mesh?.Name}");
+            return failed;
         }
-        Volatile.Write(ref _state, Posed);
     }
 
-    /// <summary>Poses the skin now, or waits for the thread that has begun it.</summary>
-    public void Await(SkinRenderer skin)
+    /// <summary>Poses the skin now, or waits for the thread that has begun it, and poses it again if that thread failed.</summary>
+    public void Await()
     {
         TryPose();
         SpinUntilPosed();
-        if (_fault is { } fault)
-        {
-            _fault = null;
-            Log.Fault(fault, skin);
-        }
+        if (Volatile.Read(ref _state) == Faulted)
+            _state = PosedOrFaulted(Broken);
     }
 
     /// <summary>Takes the skin from the queue, or waits for the thread posing it, so that nothing writes into it.</summary>
@@ -290,6 +308,7 @@ sealed unsafe class PosedSkin
     void Pose()
     {
         var mesh = _mesh!;
+        PoseBegins?.Invoke(mesh);
         var (vertices, bones) = (mesh.Vertices, _bones);
         var into = _lent is null ? _spare : new Span<PosedVertex>(_lent, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
@@ -303,17 +322,19 @@ sealed unsafe class PosedSkin
     /// <summary>Gives the device the poses, once posed, once a frame however many cameras draw them.</summary>
     public void Give()
     {
-        if (!GiveBack())
+        if (!GiveBack() && IsWhole)
         {
             _spare = new PosedVertex[_stored];
-            Pose();
+            _state = PosedOrFaulted(Broken);
         }
         _mesh = null;
         if (_spare is not { } spare)
             return;
+        _spare = null;
+        if (!IsWhole)
+            return;
         Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
         Gl.Write<PosedVertex>(Gl.ArrayBuffer, spare);
-        _spare = null;
     }
 
     /// <summary>An array over this skin's poses and the rest of the mesh's vertices, by one of its lists of corners.</summary>

@@ -1,3 +1,5 @@
+using Dronefall.Desktop;
+
 namespace Dronefall.Journeys;
 
 static class DrawingJourneys
@@ -433,6 +435,81 @@ static class DrawingJourneys
             var drawnStill = journey.Picture($"skin-{name}-still");
             Assert.True(Pictures.Difference(posed, drawnStill) < 0.0005f, $"the skin {name} differs from its mesh");
         }
+    }
+
+    /// <summary>
+    /// A skin whose pose fails is told at once, by the thread that it failed on, and is posed again by the drawing
+    /// thread and drawn whole, with its shadow; one that fails there too is left out rather than drawn half posed.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void ASkinWhosePoseFailsIsDrawnWholeOrNotAtAll(Journey journey)
+    {
+        const string fault = "A pose that fails";
+        new Showroom().WithYard().AddShadows();
+        var bone = new Node("Bone");
+        var mesh = new MeshBuilder { Color = Color.Hex(0x5FB0E8) }
+            .Box(Vector3.Zero, new(0.5f, 0.8f, 0.3f))
+            .Build("Failing", [bone]);
+        var skin = new Node("Skin").Add(
+            new SkinRenderer
+            {
+                Mesh = mesh,
+                Bones = [bone],
+                Material = new(Shaders.Actor),
+            }
+        );
+        skin.Node.SetLayerBelow(Showroom.FigureLayer);
+        Texture PictureAt(float x, string name)
+        {
+            bone.Position = new(x, 1.1f, 0.4f);
+            return journey.Picture(name);
+        }
+        PictureAt(-0.7f, "failing-skin-first");
+        var whole = PictureAt(0.7f, "failing-skin-whole");
+        skin.Enabled = false;
+        var without = journey.Picture("failing-skin-away");
+        skin.Enabled = true;
+
+        var failures = 0;
+        var (failedOn, toldOn) = (new List<string?>(), new List<string?>());
+        void Told(LogLevel level, string message)
+        {
+            if (message.Contains(fault))
+                lock (toldOn)
+                    toldOn.Add(Thread.CurrentThread.Name);
+        }
+        journey.Expect(fault);
+        Log.Written += Told;
+        PosedSkin.PoseBegins = posing =>
+        {
+            if (posing != mesh || Interlocked.Decrement(ref failures) < 0)
+                return;
+            lock (toldOn)
+                failedOn.Add(Thread.CurrentThread.Name);
+            throw new InvalidOperationException(fault);
+        };
+        try
+        {
+            foreach (
+                var (times, name) in ((int, string)[])[(1, "failing-skin-posed-again"), (2, "failing-skin-left-out")]
+            )
+            {
+                PictureAt(-0.7f, $"{name}-before");
+                failures = times;
+                var shown = PictureAt(0.7f, name);
+                Assert.True(
+                    Pictures.Difference(shown, times == 1 ? whole : without) < 0.0005f,
+                    $"{name}: the skin is drawn as half posed"
+                );
+            }
+        }
+        finally
+        {
+            PosedSkin.PoseBegins = null;
+            Log.Written -= Told;
+        }
+        lock (toldOn)
+            Assert.Equal(failedOn, toldOn);
     }
 
     /// <summary>
