@@ -135,43 +135,55 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// The first stage from a fresh data folder, at the level that the first start chose for this machine: the frames
-    /// that are stepped and drawn in a fixed stretch of the fight, over the wall time they take.
+    /// The first stage as a new player meets it: a fresh data folder, so at the level that the first start chose for
+    /// this machine; a hero of the first level in the gear a character starts with, so that the stage's monsters stand
+    /// as long as they do for that player; the stage entered by the stage map and its ready screen and fought by the
+    /// keys, every frame drawn from the login on. It gives the frames a second that are stepped and drawn over a fixed
+    /// stretch of the fight, from the moment the first monsters stand, and over the first second of it, where what they
+    /// draw is first compiled and uploaded.
     /// </summary>
     [Benchmark]
     public static void FirstFight(Bench bench)
     {
-        const int warmUp = 60;
-        const int stretch = 300;
+        const float firstSecond = 1;
+        const float stretch = 8;
         var window = Window;
         var data = Directory.CreateTempSubdirectory("dronefall-bench-");
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
-            player.LogInAsVeteran();
-            player.StartStage(1);
+            World.On(FramePhase.Draw, window.Show);
+            player.LogInAsBeginner();
+            player.StartStageFromMap(1);
             var director = HeldBattle.Director;
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);
-            director.SetAutoPlay(AutoPlayMode.NormalAndSkill);
-            // The first frames compile what the stage draws.
-            StepAndDraw(warmUp);
-            var wall = Stopwatch.StartNew();
-            StepAndDraw(stretch);
+            // The stage opens with a walk and its story; the fight begins where the first monsters stand.
+            player.PlayByKeys(() => Standing() > 0);
+            var (first, _) = Fight(firstSecond);
+            var (rate, foes) = Fight(stretch);
+            World.Off(FramePhase.Draw, window.Show);
             bench.Report(
-                $"frames a second in the first fight at {zorGlobalData.ms_QualityLevel}, 1280x720 (aim: 30 or more)",
-                $"{stretch / wall.Elapsed.TotalSeconds:0.0}"
+                $"frames a second in the first fight at {zorGlobalData.ms_QualityLevel}, 1280x720, over {stretch} s "
+                    + "of the fight after its first second (aim: 30 or more)",
+                $"{rate:0.0}; in the first second {first:0.0}"
             );
+            bench.Report("monsters standing in an average frame of the stretch", $"{foes:0.0}");
             bench.Report("still fighting at the end", director.m_GameState == zorGameSystem.GameState.PlayIng);
             ReportLoad(bench);
 
-            void StepAndDraw(int frames)
+            (double Rate, double Foes) Fight(float seconds)
             {
-                for (var frame = 0; frame < frames; frame++)
-                {
-                    journey.Frames();
-                    window.Show();
-                }
+                var (frames, wall, standing) = (Clock.Frame, Stopwatch.StartNew(), 0L);
+                void Count() => standing += Standing();
+                var end = frames + Maths.Round(seconds / Clock.FrameSeconds);
+                journey.FrameStarting += Count;
+                player.PlayByKeys(() => Clock.Frame >= end);
+                journey.FrameStarting -= Count;
+                var stepped = Clock.Frame - frames;
+                return (stepped / wall.Elapsed.TotalSeconds, (double)standing / stepped);
             }
+
+            int Standing() => director.m_MonsterList.Count(monster => !monster.IsGone() && !monster.IsDie());
         }
         data.Delete(recursive: true);
     }

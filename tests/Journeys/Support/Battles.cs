@@ -162,7 +162,11 @@ public sealed partial class Player
         );
     }
 
-    void PlayByKeys(Func<bool> isDone, Vector3? goal)
+    /// <summary>
+    /// Plays by the keys, towards a place if one is given, through the talks, until <paramref name="isDone"/>; fails if
+    /// the hero falls or gets nowhere.
+    /// </summary>
+    public void PlayByKeys(Func<bool> isDone, Vector3? goal = null)
     {
         const string Talk = "FrmTutorialIngamePopup/Tuto_IntervalColliderBG";
         var deadline = Clock.UnscaledTime + LongestBattle;
