@@ -4,6 +4,10 @@ namespace Dronefall.Client;
 public partial class zorGlobalData
 {
     static HttpNetwork Server => HttpNetwork.Instance;
+
+    /// <summary>For a background check: a window that asks the same meanwhile keeps its answers, and the check its own.</summary>
+    static void AskAside(Action<HttpNetwork> send) => Server.Aside(() => send(Server));
+
     static GameState ScreenState => zorMainSystem.CurrentState;
     static bool IsInLobby => ScreenState == GameState.Lobby;
     static bool IsPastTitle => ScreenState > GameState.Title;

@@ -140,6 +140,24 @@ public sealed class HttpClientTests : TableTest
     }
 
     [Fact]
+    public void A_check_sent_aside_after_a_windows_request_of_one_command_leaves_the_window_its_answer()
+    {
+        plannedAnswers.Enqueue(response => Answer(response, """{"token":201,"result_code":0}"""));
+        plannedAnswers.Enqueue(response => Answer(response, """{"token":202,"result_code":191}"""));
+        plannedAnswers.Enqueue(response => Answer(response, """{"token":203,"result_code":0}"""));
+        List<int> window = [],
+            check = [];
+
+        network.Send_ServerDungeon(1, answer => window.Add(answer.result_code));
+        network.Aside(() => network.Send_ServerDungeon(9, answer => check.Add(answer.result_code)));
+        network.Send_ServerDungeon(2, answer => window.Add(answer.result_code));
+        Frames(9);
+
+        Assert.Equal([0, 0], window);
+        Assert.Equal([191], check);
+    }
+
+    [Fact]
     public void A_failed_exchange_holds_the_queue_until_the_same_request_is_resent()
     {
         plannedAnswers.Enqueue(response => Answer(response, "", status: 500));

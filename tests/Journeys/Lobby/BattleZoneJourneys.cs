@@ -94,6 +94,49 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         Assert.Equal(GameState.BattleZone, zorMainSystem.CurrentState);
     }
 
+    /// <summary>
+    /// The lobby starts its checks half a second after it is back, and a player may be on the way to the hub by then.
+    /// The hub's first question is held on the line, so the lobby's checks, among them the lotto's question of the same
+    /// kind, are sent after it; the hub still gets its own answers, lifts the lock and leads on.
+    /// </summary>
+    [Journey]
+    public void EnteredAsTheLobbyComesBackItsCheckKeepsItsAnswersFromTheLobbysChecks()
+    {
+        player.LogInAs(Opener(player.Backend));
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        var (held, reached) = (new TaskCompletionSource(), false);
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (!path.EndsWith("/server/dungeon", StringComparison.Ordinal) || Volatile.Read(ref reached))
+                return null;
+            Volatile.Write(ref reached, true);
+            return new Fault.Delay(held.Task);
+        };
+        // What the lobby had sent by the time the hub asked its first question.
+        NewCheckState? friendsWhenAsked = null;
+        journey.FrameEnded += () =>
+            friendsWhenAsked ??= zorGUISystem.Bound<zorGUILogic_BattleZone>()
+                is { m_CheckState: zorGUILogic_BattleZone.CheckState.OpenCheck }
+                ? m_NewCheckState_Friend
+                : null;
+        player.Click("Back_Btn");
+        player.Click("FrmLobby/BattleZone_Btn");
+        journey.Until(() => Volatile.Read(ref reached) && friendsWhenAsked is not null);
+        Assert.Equal(GameState.BattleZone, zorMainSystem.CurrentState);
+        Assert.True(friendsWhenAsked == NewCheckState.None, "the lobby's checks were sent before the hub asked");
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.NewCheck_Lobby, what: "the lobby's checks");
+        held.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        var hub = zorGUISystem.Bound<zorGUILogic_BattleZone>()!;
+        Assert.Equal(zorGUILogic_BattleZone.CheckState.Finish, hub.m_CheckState);
+        Assert.True(hub.m_IsOpenSupply && hub.m_IsOpenOutpost && hub.m_IsOpenTraining && hub.m_IsOpenRaid);
+        player.Click($"{Hub}/BattleZone_02");
+        player.WaitForScreen(GameState.Training_Ready);
+        player.WaitUntilGone(ViewNames.Lock);
+    }
+
     void EnterFromLobby()
     {
         player.Click("BattleZone_Btn");

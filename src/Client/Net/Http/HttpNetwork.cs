@@ -153,10 +153,36 @@ public sealed partial class HttpNetwork : Service<HttpNetwork>
         return queued;
     }
 
+    /// <summary>
+    /// Sends in the background what <paramref name="send"/> sends: each answer goes to the handler given with its own
+    /// request, and the path's handler, which a window may be waiting on, is neither replaced nor handed these answers.
+    /// </summary>
+    public void Aside(Action send)
+    {
+        var outer = m_SendsAside;
+        m_SendsAside = true;
+        try
+        {
+            send();
+        }
+        finally
+        {
+            m_SendsAside = outer;
+        }
+    }
+
+    /// <summary>Set while <see cref="Aside"/> sends.</summary>
+    bool m_SendsAside;
+
     /// <param name="detail">A note on the arguments, for the debug log.</param>
     void Post<T>(HttpRequest.Request request, OnResponseEvent<T>? onResponse, string detail = "")
         where T : HttpResponse.Response
     {
+        if (m_SendsAside)
+        {
+            Queue(request, detail).OwnHandler = response => onResponse?.Invoke((T)response);
+            return;
+        }
         AddOnResponseEvent(request.command, onResponse);
         Queue(request, detail);
     }

@@ -33,11 +33,15 @@ public partial class zorGlobalData
 
     public static int GetLottoPurchasedCountByShopID(int shopId) => GetLottoShopPurchasedByShopID(shopId)?.count ?? 0;
 
-    /// <summary>Asks in turn whether the lotto is open, which season runs and whether a prize waits.</summary>
+    /// <summary>
+    /// Asks in turn whether the lotto is open, which season runs and whether a prize waits. It asks aside: the lobby starts
+    /// it after the player may already have gone on to a screen that asks whether its own content is open, such as the
+    /// battle zone, and that screen would otherwise lose its answers to this check and keep its lock up.
+    /// </summary>
     public static void CheckNew_Lotto()
     {
         Trace("Send_LottoRewardList : CheckNew_Lotto >>  ");
-        Server.Send_ServerDungeon(LottoContentType, OnResponseEvent_CheckNew_Lotto);
+        AskAside(server => server.Send_ServerDungeon(LottoContentType, OnResponseEvent_CheckNew_Lotto));
     }
 
     public static void OnResponseEvent_CheckNew_Lotto(HttpResponse.Response answer)
@@ -80,7 +84,7 @@ public partial class zorGlobalData
         {
             case HttpResponse.ServerDungeon:
                 ms_LottoInfo = null;
-                Server.Send_LottoInfo(OnResponseEvent_CheckNew_Lotto);
+                AskAside(server => server.Send_LottoInfo(OnResponseEvent_CheckNew_Lotto));
                 break;
             case HttpResponse.LottoInfo info:
                 AskForLottoPrizes(info.season_idx, info.result);
@@ -96,7 +100,7 @@ public partial class zorGlobalData
     static void AskForLottoPrizes(int seasonId, HttpResponse.LottoInfo.Result? season)
     {
         (ms_LottoSeasonID, ms_LottoInfo) = (seasonId, season);
-        Server.Send_LottoRewardList(OnResponseEvent_CheckNew_Lotto);
+        AskAside(server => server.Send_LottoRewardList(OnResponseEvent_CheckNew_Lotto));
     }
 
     static void ClearLotto()
