@@ -36,6 +36,8 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         player.Click("Background_Collider");
         player.Click("DescInfo_Btn");
         journey.Seconds(0.4f);
+        // The page lies over the whole of the panel, the shop's list and the drone beside it clear.
+        player.HidesNothingByHalves(player.WaitFor($"{Common}/Part 2"));
         player.Shot("drone-detail-abilities");
         Assert.Equal("0", player.TextOf("Raid_HP"));
 
@@ -81,6 +83,11 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         Assert.Equal($"Lv{drone.part1}", player.TextOf("Parts_01_Level_Label"));
         Assert.Equal("Lv3", player.TextOf("Skill_01_Level_Label"));
         player.Shot("drone-detail-other");
+        // Here the page stands beside the panel, over the dimmed screen.
+        player.Click("DescInfo_Btn");
+        journey.Seconds(0.4f);
+        player.HidesNothingByHalves(player.WaitFor($"{Common}/Part 2"));
+        player.Shot("drone-detail-other-abilities");
 
         player.Click("FrmCommonDronePopup/Close_Btn");
         player.WaitUntilGone(Common);

@@ -66,4 +66,21 @@ public sealed partial class Player
             .ToList();
         Assert.True(covered.Count == 0, $"{cover.Name} covers {string.Join(", ", covered)}");
     }
+
+    /// <summary>
+    /// Fails when the cover, a page laid over a window, hides part of something shown there to press or to read and
+    /// leaves the rest of it showing, as a row cut in half.
+    /// </summary>
+    public void HidesNothingByHalves(Node cover)
+    {
+        var over = cover.Get<Widget>()!.Box;
+        var space = UiRoot.Current!.Node;
+        var page = cover.Convert(over, space);
+        var cut = Hidden([page], apart: cover)
+            .Where(shown => page.Grown(new(0.5f)).Intersect(shown.Box) != shown.Box)
+            .Select(shown => shown.Path)
+            .Distinct()
+            .ToList();
+        Assert.True(cut.Count == 0, $"{cover.Name} cuts {string.Join(", ", cut)}");
+    }
 }

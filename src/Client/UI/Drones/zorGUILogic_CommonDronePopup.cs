@@ -9,11 +9,13 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
     // The shop lists its drones on the left, so there the popup stands on the right, and its second page slides in
-    // over the popup itself.
+    // over the whole of the popup, as large as it is, so that it cuts no row of it in half.
     const float SideX = 420;
     const float ShopSideX = 480;
     const float PageOffscreenX = 1200;
-    const float PageBesidePanel = 780;
+
+    /// <summary>How far the page stands from the panel beside it: both as wide, and a gap between.</summary>
+    const float PageBesidePanel = 916;
 
     public enum PopupState
     {
