@@ -678,8 +678,8 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// A hint's leader crosses nothing to press or read, by a point of its middle every few units: it runs straight
-    /// where that is clear, else bends round what lies between.
+    /// A hint's leader crosses nothing to press or read and passes it no nearer than a toast stands, by a point of its
+    /// middle every few units: it runs straight where that is clear, else bends round what lies between.
     /// </summary>
     static void AssertTheLeaderCrossesNothing(GuideSpotlight spotlight)
     {
@@ -687,7 +687,15 @@ public sealed class FirstHourJourneys
         var space = spotlight.Node;
         var target = GuideSpotlight.Resolve(ui, spotlight.Target);
         var (presses, words) = GuideSpotlight.Beneath(space, target);
-        List<(Node Node, Rect Box)> beneath = [.. presses, .. words, .. ButtonsOfThePopupBeneath(space, target)];
+        // The leader's edge keeps the gap that a toast keeps; its middle, half its width more.
+        var keep = new Vector2(NoticeRoom.Gap + spotlight.Leaders[0].Height / 2 - 0.5f);
+        List<(Node Node, Rect Box)> beneath =
+        [
+            .. presses
+                .Concat(words)
+                .Concat(ButtonsOfThePopupBeneath(space, target))
+                .Select(shown => (shown.Node, shown.Box.Grown(keep))),
+        ];
         foreach (var piece in spotlight.Leaders.Where(leader => leader.Node.ActiveInTree))
         {
             var box = piece.Box;
@@ -695,7 +703,9 @@ public sealed class FirstHourJourneys
             {
                 var point = piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;
                 if (beneath.Find(shown => shown.Box.Contains(point)) is { Node: { } crossed })
-                    Assert.Fail($"the leader of the hint on {spotlight.Target} crosses {crossed.Path} at {point}");
+                    Assert.Fail(
+                        $"the leader of the hint on {spotlight.Target} crosses or passes within {NoticeRoom.Gap} of {crossed.Path} at {point}"
+                    );
             }
         }
     }

@@ -7,7 +7,7 @@ namespace Dronefall.Client;
 public static class NoticeRoom
 {
     /// <summary>How far it keeps from what it leaves uncovered.</summary>
-    const float Gap = 8;
+    public const float Gap = 8;
 
     /// <summary>The guide's line window and its speaker, which are read as a whole, though words fill only part of them.</summary>
     static readonly string[] GuideTalk = ["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];

@@ -376,8 +376,8 @@ public sealed class GuideSpotlight : Component
 
     const float LeaderWidth = 4;
 
-    /// <summary>The gap that the leader keeps from what it passes.</summary>
-    const float LeaderKeep = 4;
+    /// <summary>The gap that the leader keeps from what it passes: that which a notice keeps from what it leaves uncovered.</summary>
+    const float LeaderKeep = NoticeRoom.Gap;
 
     [NotCopied]
     (List<HintShape> Shapes, Rect Margin, List<Rect> Kept, (HintShape, Vector2)? Found)? _besideFound;
