@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 using static Dronefall.Client.zorGUIWindow;
 
@@ -29,6 +30,8 @@ public sealed class ScreenTag : ViewTag
     protected override void Compose(ViewElement view)
     {
         MakeWindow(view);
+        if (view.Tag == "Overlay" && view.Node.Parent is null)
+            MarkBackdrop(view.Xml);
         if (view.Take("backdrop") is { } backdrop and not "none")
             view.Add(
                 "Sprite",
@@ -39,6 +42,29 @@ public sealed class ScreenTag : ViewTag
                 ("hit", true)
             );
     }
+
+    /// <summary>
+    /// An overlay that lays a sheet over the whole screen first, one that takes the tap, is a popup without a frame: the
+    /// sheet is its backdrop.
+    /// </summary>
+    static void MarkBackdrop(XElement overlay)
+    {
+        if (
+            overlay.Elements().FirstOrDefault() is { Name.LocalName: "Sprite" } first
+            && first.Attribute("hit")?.Value == "true"
+            && first.Attribute("size")?.Value is { } size
+            && CoversTheScreen(size)
+        )
+            first.Add(new XElement(nameof(PopupBackdrop)));
+    }
+
+    static bool CoversTheScreen(string size) =>
+        size == "*"
+        || size.Split(' ') is [var width, var height]
+            && float.TryParse(width, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(height, CultureInfo.InvariantCulture, out var y)
+            && x >= UiRoot.DesignSize.X
+            && y >= UiRoot.DesignSize.Y;
 }
 
 /// <summary>A framed window over a dimmed screen. Its size, padding, flow and children belong to the frame.</summary>

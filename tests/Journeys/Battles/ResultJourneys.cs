@@ -204,6 +204,10 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         const string Alarm = "FrmEventMissionClearAlarmPopup";
         WinTheStageThatOpensTheOutpost();
+        // The toast of the stage's missions keeps off the announcement, the rays and band round it too where it can.
+        player.WaitFor("FrmMissionCompletePopup/Grid");
+        journey.Seconds(0.5f);
+        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("result-mode-opened");
         player.Click($"{Alarm}/Part2/Close_Btn");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 30);

@@ -36,15 +36,32 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when the parts, boxes in the interface's space, hide anything shown to press or to read or the guide's
-    /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap.
+    /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
+    /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place
+    /// would leave those uncovered too.
     /// </summary>
     public static void StandsClearWhereItCan(string what, IReadOnlyList<Rect> parts, Node apart)
     {
-        var covered = Hidden(parts, apart);
-        if (covered.Count == 0)
-            return;
+        var read = Beneath(apart, target: null);
+        var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box)).ToList();
+        for (var weighed = seen.Count; weighed >= 0; weighed--)
+        {
+            List<(string Path, Rect Box)> kept = [.. read, .. seen.Take(weighed)];
+            var covered = kept.Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty)).ToList();
+            if (covered.Count == 0)
+                return;
+            if (PlaceClearOf(parts, [.. kept.Select(shown => shown.Box.Grown(new(ClearingGap)))]) is { } clear)
+                Assert.Fail(
+                    $"{what} at {parts.Aggregate((one, other) => one.Union(other))} hides "
+                        + $"{string.Join(", ", covered.Select(shown => shown.Path).Distinct())}, where it would stand clear at {clear}"
+                );
+        }
+    }
+
+    /// <summary>The first place on the screen, tried every few units, where the parts would cover none of the boxes.</summary>
+    static Rect? PlaceClearOf(IReadOnlyList<Rect> parts, List<Rect> beneath)
+    {
         var whole = parts.Aggregate((one, other) => one.Union(other));
-        var beneath = Beneath(apart, target: null).Select(shown => shown.Box.Grown(new(ClearingGap))).ToList();
         var room = NoticeRoom.ScreenIn(UiRoot.Current!.Node);
         for (var y = room.Y; y <= room.Max.Y - whole.Height; y += PlaceStep)
         for (var x = room.X; x <= room.Max.X - whole.Width; x += PlaceStep)
@@ -57,10 +74,8 @@ public sealed partial class Player
                     )
                 )
             )
-                Assert.Fail(
-                    $"{what} at {whole} hides {string.Join(", ", covered.Select(shown => shown.Path).Distinct())}, "
-                        + $"where it would stand clear at {whole with { X = x, Y = y }}"
-                );
+                return whole with { X = x, Y = y };
         }
+        return null;
     }
 }

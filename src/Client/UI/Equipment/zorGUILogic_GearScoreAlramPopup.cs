@@ -54,7 +54,7 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
 
     /// <summary>
     /// From the foot of the screen, it moves the least way to a place that hides nothing shown beneath to press or to
-    /// read, along the foot where it can, else anywhere; else to one that hides nothing to press; where none is found
+    /// read, nor a frameless popup's pictures where it can, along the foot where it can, else anywhere; else to one that hides nothing to press; where none is found
     /// it keeps the foot.
     /// </summary>
     protected override void OnLateUpdate()
@@ -67,13 +67,14 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         // Where it stands at rest, not where its slide in has it now.
         Rect[] notice = [m_Place.Convert(shown.WidgetBounds(shown.Parent), space)];
         var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node);
+        var seen = NoticeRoom.Seen(space, apart: m_Window.Node);
         var presses = NoticeRoom.Presses(space, apart: m_Window.Node);
         var screen = NoticeRoom.ScreenIn(space);
         var foot = screen with { Height = screen.Height * FootShare };
         if (
             (
-                NoticeRoom.ClearShift(notice, beneath, space, foot)
-                ?? NoticeRoom.ClearShift(notice, beneath, space)
+                NoticeRoom.ClearShift(notice, beneath, seen, space, foot)
+                ?? NoticeRoom.ClearShift(notice, beneath, seen, space)
                 ?? NoticeRoom.ClearShift(notice, presses, space)
             ) is
             { } shift

@@ -36,20 +36,100 @@ public static class NoticeRoom
     }
 
     /// <summary>
-    /// Whether a node stands within the player's reach: on the framed popup drawn over all others, or on what is drawn
-    /// over that, since the popup's dim leaves the screen beneath it out of reach; anywhere while no such popup is open.
+    /// Whether a node stands within the player's reach: on the popup drawn over all others, framed or laid over a
+    /// backdrop, or on what is drawn over that, since the popup's dim leaves the screen beneath it out of reach; anywhere
+    /// while no such popup is open.
     /// </summary>
-    public static Func<Node, bool> WithinReach()
-    {
-        var top = World
+    public static Func<Node, bool> WithinReach() =>
+        TopPopup() is { } top ? node => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= top.m_Depth : _ => true;
+
+    /// <summary>The popup drawn over all others, but for the notices that pass over any window.</summary>
+    static zorGUIWindow? TopPopup() =>
+        World
             .FindAll<zorGUIWindow>()
-            .Where(window =>
-                window.Node.ActiveInTree
-                && !window.m_IsNotice
-                && window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree)
-            )
+            .Where(window => window.Node.ActiveInTree && !window.m_IsNotice && (Framed(window) || Backed(window)))
             .MaxBy(window => window.m_Depth);
-        return top is null ? _ => true : node => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= top.m_Depth;
+
+    static bool Framed(zorGUIWindow window) =>
+        window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree);
+
+    static bool Backed(zorGUIWindow window) =>
+        window.Node.GetAllBelow<PopupBackdrop>().Any(backdrop => backdrop.Node.ActiveInTree);
+
+    /// <summary>How faint a picture may be and still be seen.</summary>
+    const float Faint = 0.1f;
+
+    /// <summary>
+    /// What the popup drawn over all others shows to be looked at rather than read, where it has no frame and lays its
+    /// pictures straight over its backdrop (a key won, the rays and the band round it), in the space of
+    /// <paramref name="space"/>, but for what lies at or below <paramref name="apart"/>; the smallest first. A
+    /// picture that holds others is a panel, which they stand on, and one that turns weighs the square it turns in.
+    /// </summary>
+    public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
+    {
+        if (TopPopup() is not { } top || Framed(top))
+            return [];
+        return
+        [
+            .. top
+                .Node.GetAllBelow<Image>()
+                .Where(picture =>
+                    picture.Enabled
+                    && picture.Alpha >= Faint
+                    && picture.Node.Get<PopupBackdrop>() is null
+                    && !picture.Node.IsAtOrBelow(apart)
+                    && !picture.Node.Children.Any(child => child.Active)
+                )
+                .Select(picture => (picture.Node, Box: Unturned(picture, space)))
+                .Where(seen => seen.Box.Width * seen.Box.Height > 0)
+                .OrderBy(seen => seen.Box.Width * seen.Box.Height),
+        ];
+    }
+
+    /// <summary>A picture's box as it stands unturned, in the space of a node.</summary>
+    static Rect Unturned(Widget picture, Node space)
+    {
+        var (node, box) = (picture.Node, picture.Box);
+        var scale = node.LocalScale.XY;
+        var place = Rect.Around(node.LocalPosition.XY + box.Center * scale, box.Size * Vector2.Abs(scale));
+        return node.Parent is { } parent ? parent.Convert(place, space) : place;
+    }
+
+    /// <summary>
+    /// How far the parts move, the least, to stand within the room clear of what there is to read and of all that is
+    /// seen, as <see cref="ClearShift(Rect[], List{Rect}, Node, Rect?)"/> has it; where no place is clear of all that
+    /// is seen, the largest of it gives way first, one by one, down to what there is to read alone.
+    /// </summary>
+    public static Vector2? ClearShift(
+        Rect[] parts,
+        List<Rect> read,
+        List<(Node Node, Rect Box)> seen,
+        Node space,
+        Rect? room = null
+    )
+    {
+        // A picture within a box already kept clear adds nothing to weigh.
+        List<Rect> pictures =
+        [
+            .. seen.Select(shown => shown.Box.Grown(new(Gap)))
+                .Where(box => !read.Exists(kept => kept.Intersect(box) == box)),
+        ];
+        Vector2? Weighing(int count) => ClearShift(parts, [.. read, .. pictures.Take(count)], space, room);
+        if (Weighing(pictures.Count) is { } clearOfAll)
+            return clearOfAll;
+        if (Weighing(0) is not { } found)
+            return null;
+        // A place clear of more pictures is clear of fewer, so the most that leave room are found by halves.
+        var (low, high) = (0, pictures.Count);
+        while (high - low > 1)
+        {
+            var middle = (low + high) / 2;
+            if (Weighing(middle) is { } shift)
+                (low, found) = (middle, shift);
+            else
+                high = middle;
+        }
+        return found;
     }
 
     /// <summary>What the screen shows to press, each box grown by the gap, as <see cref="Beneath"/> has it.</summary>

@@ -479,12 +479,13 @@ public sealed class GuideSpotlight : Component
         if (UiRoot.Current?.Node is not { } screen)
             return ([], []);
         static int DepthOf(Node node) => node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+        // A popup hides what lies under its frame, or, where it has none, all that its backdrop dims.
         var popups = screen
             .GetAllBelow<PopupFrame>()
-            .Where(frame => DepthOf(frame.Node) < depth && !frame.Node.IsAtOrBelow(guide))
-            .Select(frame =>
-                (Depth: DepthOf(frame.Node), Box: frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space))
-            )
+            .Select(frame => frame.Node)
+            .Concat(screen.GetAllBelow<PopupBackdrop>().Select(backdrop => backdrop.Node))
+            .Where(frame => DepthOf(frame) < depth && !frame.IsAtOrBelow(guide))
+            .Select(frame => (Depth: DepthOf(frame), Box: frame.Convert(frame.Get<Widget>()!.Box, space)))
             .ToList();
         var largest = UiRoot.Size.X * UiRoot.Size.Y * BackdropShare;
         bool IsBeneath(Node node) =>

@@ -80,13 +80,18 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     /// <summary>
     /// Moves the toasts the least way off the place to one where they hide nothing to press or read, the guide's talk
-    /// included, where the screen has such a place; where it has none they keep the place.
+    /// included, nor the pictures of a popup without a frame, where the screen has such a place; where it has none they
+    /// keep the place.
     /// </summary>
     void StandClearOfTheScreen()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
         Rect[] toasts = [.. grid.Children.Select(toast => toast.WidgetBounds(space))];
-        if (NoticeRoom.ClearShift(toasts, NoticeRoom.Beneath(space, apart: m_Window.Node), space) is { } shift)
+        var (read, seen) = (
+            NoticeRoom.Beneath(space, apart: m_Window.Node),
+            NoticeRoom.Seen(space, apart: m_Window.Node)
+        );
+        if (NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift)
             grid.LocalPosition += shift.WithZ();
     }
 
