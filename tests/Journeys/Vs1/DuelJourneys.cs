@@ -349,6 +349,62 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The week closes during a betting run's first fight: the fight counts for nothing, the result stops the run at
+    /// once with its record shown, no round having been played the outcome reads as a run that failed, and the stake
+    /// comes back by mail; OK leads to the duel's screen, where no search starts.
+    /// </summary>
+    [Journey]
+    public void ABettingRunWhoseSeasonEndsMidFightStopsAndGivesTheStakeBack()
+    {
+        SeedRivals(player.Backend, 1);
+        var own = DuelVeteran(player.Backend);
+        player.LogInAs(own);
+        EnterDuel();
+        var before = (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose);
+        var mail = MailCount();
+        ChoosePredictions();
+        PlaceBet();
+        var stake = zorTableCommon.Instance.m_SinglePvpBetting[0];
+        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+
+        var now = GetServerNowTime();
+        journey.Time.Skip(
+            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPVSSingleDay) - now + TimeSpan.FromMinutes(1)
+        );
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        player.WaitFor("FrmArenaVSResult/PVPBetting");
+        Assert.True(player.IsShown("FrmArenaVSResult/Defect_Title"));
+        Assert.Equal(Str(Texts.ArenaSeasonOver), player.TextOf("FrmArenaVSResult/Result_WeekPointNum_Label"));
+        Assert.False(ms_IsArenaVsBetting);
+        player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
+        Assert.Equal(Str(Texts.Vs1BetFailedTitle), player.TextOf("FrmArenaVSBettingtSuccessPopup/Title_Label"));
+        journey.Seconds(0.5f);
+        player.Shot("duel-betting-season-over");
+        journey.Seconds(3);
+        Assert.Equal(Str(Texts.Confirm), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
+        Assert.Equal(before, (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose));
+        Assert.Equal(mail + 1, MailCount());
+        Assert.Equal(
+            ((int)stake.m_ItemType, stake.m_Value),
+            player.Backend.Read(
+                own,
+                call => call.Account.Mail.At(0).Select(mail => (mail.item_type, mail.amount)).Last()
+            )
+        );
+
+        player.Click("FrmArenaVSResult/OK_Btn");
+        player.WaitForScreen(GameState.PVPRealVS_Main);
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
+        journey.Seconds(2);
+        Assert.False(player.IsShown("FrmArenaVSSearch/MatchCancel_Btn"));
+        player.AssertMirrorIsFresh();
+
+        // The payout and a stake given back come to the whole account's mailbox.
+        int MailCount() => player.Backend.Read(own, call => call.Account.Mail.At(0).Count);
+    }
+
     /// <summary>A run of ten fights takes ten tickets: with one fewer the popup refuses before asking anything.</summary>
     [Journey]
     public void NineTicketsAreTooFewForABettingRun()
