@@ -29,6 +29,23 @@ public sealed partial class TextWordsTests
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
+    /// <summary>
+    /// A Korean particle that depends on the word before it is given both ways ("을(를)") only after a name or number
+    /// filled in when the text is shown, or at the start of a piece joined to one: after a written word or number the
+    /// text takes the one that fits.
+    /// </summary>
+    [Fact]
+    public void AKoreanParticleIsGivenBothWaysOnlyWhereTheWordBeforeIsNotKnown()
+    {
+        var found = Rows.Select(row => row.m_Korea).Where(text => PairedParticleAfterAWord().IsMatch(text)).ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
+    [GeneratedRegex(
+        @"[가-힣A-Za-z0-9']\s?(을\(를\)|를\(을\)|이\(가\)|가\(이\)|은\(는\)|는\(은\)|과\(와\)|와\(과\)|\(으\)로)"
+    )]
+    private static partial Regex PairedParticleAfterAWord();
+
     /// <summary>A lobby button's caption beside the title of the window it opens and the guide that teaches it.</summary>
     public static TheoryData<string, int[]> Windows =>
         new()

@@ -54,6 +54,7 @@ public sealed class FirstHourJourneys
     [
         "FrmLevelupPopup/BGSprite",
         "FrmRewardAlarmPopup/Background_Black",
+        "FrmDailyCheckItemPopup/Background_Black",
         "FrmTutorialPopup/ClickObj",
         "FrmTutorialPopup/BG_Black",
         "FrmTutorialPopup/PageBlackBG",
@@ -71,17 +72,16 @@ public sealed class FirstHourJourneys
     ];
 
     /// <summary>
-    /// A new player of the Korean or the Japanese edition plays the first battle, follows the lobby's guides into the
-    /// first stage and wins it, and reads no English text on the way there or on its result.
+    /// A new player of the Korean or the Japanese edition plays the first battle, follows the lobby's guides through
+    /// the first stages to the supernova and the drone arena, and reads no English text on the way.
     /// </summary>
     [Journey]
-    public void TheKoreanEditionSpeaksKoreanToTheFirstResult() => PlayToTheFirstResultIn(Edition.Korean, "한별");
+    public void TheKoreanEditionSpeaksKoreanThroughTheGuides() => PlayTheGuidesIn(Edition.Korean, "한별");
 
     [Journey]
-    public void TheJapaneseEditionSpeaksJapaneseToTheFirstResult() =>
-        PlayToTheFirstResultIn(Edition.Japanese, "ヒカリ");
+    public void TheJapaneseEditionSpeaksJapaneseThroughTheGuides() => PlayTheGuidesIn(Edition.Japanese, "ヒカリ");
 
-    void PlayToTheFirstResultIn(Edition edition, string nickname)
+    void PlayTheGuidesIn(Edition edition, string nickname)
     {
         player.StartAsNewPlayerOf(edition, nickname);
         _shots = $"first-hour-{edition}".ToLowerInvariant();
@@ -92,14 +92,16 @@ public sealed class FirstHourJourneys
         };
         player.SeesNoEnglish();
         player.Shot($"{_shots}-characters");
+        journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
-        Follow(TutorialGroupState.TU_F_Episode);
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
         Follow(() => player.IsShown("FrmIngameResult"), "the first stage's result");
         journey.Seconds(2);
         player.SeesNoEnglish();
         player.Shot($"{_shots}-result");
+        FollowToTheSupernova();
+        FollowTheArenasGuide();
     }
 
     /// <summary>The guide's skip button gives its word the room that the language needs, at the button's type size.</summary>
@@ -146,6 +148,12 @@ public sealed class FirstHourJourneys
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        FollowToTheSupernova();
+    }
+
+    /// <summary>On from the first stage, through the guides and the two stages between them, to the supernova's guide.</summary>
+    void FollowToTheSupernova()
+    {
         Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
         Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
         Follow(TutorialGroupState.TU_F_Event_Mission);
@@ -158,6 +166,23 @@ public sealed class FirstHourJourneys
         ClearTheRestingStages();
         Follow(TutorialGroupState.TU_F_SuperNova);
         player.SeesGuideReward(Texts.ContentSuperNova);
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// On through the map to the stage that opens the battle zone's duels and drone arena, and into the arena, whose
+    /// first visit plays its guide.
+    /// </summary>
+    void FollowTheArenasGuide()
+    {
+        foreach (var stage in Enumerable.Range(6, 8))
+            ClearFromTheMap(stage);
+        player.ReturnToLobby(OffersOnTheWayBack);
+        player.EnterPvpHub();
+        player.Click("FrmPvpZone/PvpZone_02");
+        player.WaitForScreen(GameState.PVPDrone_Main);
+        Follow(TutorialGroupState.TU_PVPDrone);
+        player.SeesGuideReward(Texts.DroneArena);
         player.AssertMirrorIsFresh();
     }
 
@@ -291,15 +316,31 @@ public sealed class FirstHourJourneys
     {
         foreach (var stage in (int[])[4, 5])
         {
-            player.ReturnToLobby(() => Offers);
-            // Each clear pays a little more than a level early on, so the bar never reads empty after one.
-            Assert.NotEqual("0.00%", player.TextOf("FrmTopMenu/EXP_Label"));
-            player.StartStageFromMap(stage);
-            player.SwitchOnFullAuto();
-            player.WinOnAutoPlay();
+            ClearFromTheMap(stage);
             player.WaitFor("FrmLevelupPopup");
         }
     }
+
+    /// <summary>A stage started from the map, from the lobby, and won on auto-play.</summary>
+    void ClearFromTheMap(int stage)
+    {
+        player.ReturnToLobby(OffersOnTheWayBack);
+        // Each clear pays a little more than a level early on, so the bar never reads empty after one.
+        Assert.NotEqual("0.00%", player.TextOf("FrmTopMenu/EXP_Label"));
+        player.StartStageFromMap(stage);
+        player.SwitchOnFullAuto();
+        player.WinOnAutoPlay();
+    }
+
+    /// <summary>
+    /// What the player clicks on the way back to the lobby: the offers, a package that the lobby puts forward, which
+    /// the player passes by, and the key that a result announces once the supernova is open, which leads to the map.
+    /// Over the map the key only shows itself, and goes.
+    /// </summary>
+    static string[] OffersOnTheWayBack() =>
+        zorMainSystem.CurrentState == GameState.Single_IngameResult
+            ? [.. Offers, "FrmPackagePopup/Close_Btn", "FrmSuperNovaTicketPopup/ColliderBG"]
+            : [.. Offers, "FrmPackagePopup/Close_Btn"];
 
     /// <summary>A guide's reward popup names that guide and shows what it paid.</summary>
     void CheckAGuidesReward(string offer)
@@ -395,7 +436,10 @@ public sealed class FirstHourJourneys
             .ToArray();
         foreach (var talk in (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"])
         {
-            player.LiesClearOf(player.WaitFor(talk), asked);
+            // The speaker by its portrait, as the line is placed: the soft glow about it fades out over what is near.
+            var over = OwnBox(player.WaitFor(talk), ui);
+            var under = asked.Where(name => !player.WaitFor(name).WidgetBounds(ui).Intersect(over).IsEmpty);
+            Assert.True(!under.Any(), $"{talk} at {over} covers {string.Join(", ", under)}");
             AssertNoNoticeDrawsOver(player.WaitFor(talk));
         }
         var space = guide.m_Window.Node;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Dronefall.Desktop;
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
@@ -42,6 +43,9 @@ public sealed partial class Player
         Type("Input_Label", nickname);
         Click("FrmNicknameCreatePopup/Okay_Btn");
         WaitForScreen(GameState.CharacterSelect);
+        // The account that the edition's own sign-in made, which the server knows by the same index.
+        Account = new SeededAccount("", zorGlobalData.ms_AuthID, "", zorGlobalData.ms_UserIdx);
+        WatchGuideReports();
     }
 
     /// <summary>
