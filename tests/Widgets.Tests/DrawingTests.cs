@@ -102,10 +102,7 @@ public sealed class DrawingTests : WidgetTest
     [InlineData(false, false, 20, false)]
     public void ASpriteLeavesOutItsClearParts(bool mirrored, bool ownMaterial, float size, bool outlined)
     {
-        var disc = new Texture(64, 64);
-        for (var row = 0; row < 64; row++)
-        for (var x = 0; x < 64; x++)
-            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+        var disc = Disc();
         Atlas.Sprites["disc"] = new(new(0, 0, 64, 64), 0, SpriteOutline.Of(disc));
         var sprite = Root.AddChild("Disc")
             .Add(
@@ -144,23 +141,96 @@ public sealed class DrawingTests : WidgetTest
             Assert.Equal(size * size, area, 0.01f);
     }
 
-    /// <summary>A frame whose middle is clear draws its eight sliced borders only, unless its material may read there.</summary>
+    /// <summary>
+    /// A sprite drawn at about its size leaves out all but two pixels around what is seen, where only the full size
+    /// is read: on a device that reads the nearest level until √2 times smaller, on one that blends levels only
+    /// while it is not drawn smaller at all. Drawn smaller, it keeps six pixels, and too small, its rectangle.
+    /// </summary>
     [Theory]
-    [InlineData(false, 8)]
-    [InlineData(true, 9)]
-    public void AHollowFrameLeavesOutItsMiddle(bool ownMaterial, int cells)
+    [InlineData(false, 1, 2)]
+    [InlineData(false, 1.3f, 2)]
+    [InlineData(true, 0.9f, 2)]
+    [InlineData(true, 1.3f, 6)]
+    [InlineData(false, 1.5f, 6)]
+    [InlineData(false, 3, 32)]
+    public void ASpriteDrawnAtAboutItsSizeLeavesOutMore(bool blendsLevels, float shrinking, int reach)
     {
-        Atlas.Sprites["hollow"] = new(new(0, 0, 64, 64), 16, IsHollow: true);
+        var disc = Disc();
+        Atlas.Sprites["disc"] = new(
+            new(0, 0, 64, 64),
+            0,
+            SpriteOutline.Of(disc),
+            NearOutline: SpriteOutline.Of(disc, SpriteOutline.NearReach)
+        );
+        var size = 64 * UiRoot.UnitsPerPixel / shrinking;
+        Root.AddChild("Disc").Add(new Sprite { SpriteName = "disc", Size = new(size) });
+        var usual = Quality.BlendsTextureLevels;
+        Quality.BlendsTextureLevels = blendsLevels;
+        try
+        {
+            var left = Draw()[0].Quads.Vertices.ToArray().Min(corner => corner.Position.X);
+            // The disc's radius is 20 of the sprite's 64 pixels.
+            Assert.Equal(-size / 2 + Math.Max(32 - 20 - reach, 0) * size / 64, left, 0.01f);
+        }
+        finally
+        {
+            Quality.BlendsTextureLevels = usual;
+        }
+    }
+
+    static Texture Disc()
+    {
+        var disc = new Texture(64, 64);
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+        return disc;
+    }
+
+    /// <summary>
+    /// A sliced sprite draws of each cell what is seen of it, six pixels around its picture, and leaves out a clear
+    /// cell: of a frame with a rim of four pixels, its middle, and of its sides the inner ten pixels; a mirrored one
+    /// reads the cell across; a material of its own, or a frame drawn too small, draws all nine whole.
+    /// </summary>
+    [Theory]
+    [InlineData("frame", false, false, 100, 8, 5744)]
+    [InlineData("frame", false, true, 100, 9, 20000)]
+    [InlineData("frame", false, false, 40, 9, 3200)]
+    [InlineData("bar", false, false, 100, 3, 1000)]
+    [InlineData("bar", true, false, 100, 3, 1000)]
+    public void ASlicedSpriteDrawsWhatIsSeenOfEachCell(
+        string picture,
+        bool mirrored,
+        bool ownMaterial,
+        float height,
+        int quads,
+        float area
+    )
+    {
+        var sides = new Texture(64, 64);
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            sides[x, row] = x < 4 || (picture == "frame" && (x >= 60 || row < 4 || row >= 60)) ? Rgba.White : default;
+        Atlas.Sprites[picture] = new(new(0, 0, 64, 64), 16, Cells: SpriteOutline.CellsOf(sides, 16));
+        var width = 2 * height;
         Root.AddChild("Frame")
             .Add(
                 new Sprite
                 {
-                    SpriteName = "hollow",
-                    Size = new(200, 100),
+                    SpriteName = picture,
+                    Size = new(width, height),
+                    FlipX = mirrored,
                     Material = ownMaterial ? new Material(Shaders.Widget) : null,
                 }
             );
-        Assert.Equal(cells, Draw()[0].Quads.Count);
+
+        var drawn = Draw()[0].Quads.Vertices.ToArray().Chunk(4).ToArray();
+        Assert.Equal(quads, drawn.Length);
+        var boxes = drawn.Select(quad => Rect.FromCorners(quad[0].Position.XY, quad[2].Position.XY)).ToArray();
+        Assert.Equal(area, boxes.Sum(box => box.Width * box.Height), 0.02f * area);
+        // The bar stands on the side that the picture's left is shown on.
+        if (picture == "bar")
+            Assert.Equal(mirrored ? width / 2 - 10 : -width / 2, boxes.Min(box => box.X), 1f);
     }
 
     /// <summary>
@@ -173,10 +243,7 @@ public sealed class DrawingTests : WidgetTest
     [InlineData(false, 1, false)]
     public void APictureShownWholeLeavesOutItsClearParts(bool outlineKnown, float shown, bool outlined)
     {
-        var disc = new Texture(64, 64);
-        for (var row = 0; row < 64; row++)
-        for (var x = 0; x < 64; x++)
-            disc[x, row] = Vector2.Distance(new(x + 0.5f, row + 0.5f), new(32)) < 20 ? Rgba.White : default;
+        var disc = Disc();
         if (outlineKnown)
             disc.Outline = SpriteOutline.Of(disc);
         Root.AddChild("Icon")

@@ -60,11 +60,16 @@ public sealed class SpriteSheet
                     Math.Clamp(down, 0, picture.Height - 1)
                 ];
             var area = new Rect(place.X, bottom - place.Row - picture.Height, picture.Width, picture.Height);
-            // A stretched sprite is drawn in slices, each of them whole, but for a frame's clear middle.
-            var outline = slice > 0 ? default : SpriteOutline.Of(picture);
-            var middle = new Rect(slice, slice, picture.Width - 2 * slice, picture.Height - 2 * slice);
-            var isHollow = slice > 0 && SpriteOutline.IsClearAround(picture, middle);
-            atlas.Sprites[place.Name] = new AtlasSprite(area, slice, outline, isHollow);
+            // A stretched sprite is drawn in slices, each by what is seen of it.
+            atlas.Sprites[place.Name] =
+                slice > 0
+                    ? new AtlasSprite(area, slice, Cells: SpriteOutline.CellsOf(picture, slice))
+                    : new AtlasSprite(
+                        area,
+                        slice,
+                        SpriteOutline.Of(picture),
+                        NearOutline: SpriteOutline.Of(picture, SpriteOutline.NearReach)
+                    );
         }
         return atlas;
     }

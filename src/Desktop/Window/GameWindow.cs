@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
         Gpu.Device = _renderer = new();
         Device.Graphics = Device.Graphics with { Name = GraphicsCard.Name };
         Quality.AntiAliasing = GraphicsCard.IsSoftware ? AntiAliasing.Filtered : AntiAliasing.Multisampled;
+        Quality.BlendsTextureLevels = !GraphicsCard.IsSoftware;
         Quality.Level = Quality.SuitedLevel(GraphicsCard.Name);
     }
 

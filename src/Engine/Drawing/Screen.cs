@@ -69,6 +69,12 @@ public static class Quality
     /// <summary>The window picks what suits the device when it opens.</summary>
     public static AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Multisampled;
 
+    /// <summary>
+    /// Whether a picture drawn smaller than it is blends its two nearest levels of detail, or reads the nearest alone,
+    /// as the window chooses where the processor draws.
+    /// </summary>
+    public static bool BlendsTextureLevels { get; set; } = true;
+
     /// <summary>How many point lights may light one surface.</summary>
     public static int PointLights { get; set; } = MaxPointLights;
 }

@@ -57,7 +57,7 @@ public abstract class Image : Widget
 
     internal override void Draw(Painter painter)
     {
-        if (Fill <= 0 || FindSource() is not var (texture, (area, slice, outline, isHollow)))
+        if (Fill <= 0 || FindSource() is not var (texture, (area, slice, outline, cells, nearOutline)))
             return;
         var box = KeepsShape
             ? Rect.Around(Box.Center, area.Size * MathF.Min(Width / area.Width, Height / area.Height))
@@ -72,16 +72,9 @@ public abstract class Image : Widget
         if (Fill < 1 && FillDirection >= FillDirection.Clockwise)
             DrawFan(painter, box, uv);
         else if (slice > 0)
-            DrawSlices(
-                painter,
-                painter.Snap(box),
-                uv,
-                slice,
-                slice * Vector2.One / area.Size * uv.Size,
-                isHollow ? area.Size - new Vector2(2 * slice) : null
-            );
-        else if (Fill >= 1 && outline.IsKnown && painter.MayOutline(area.Size, box.Size))
-            DrawOutline(painter, box, uv, outline, area.Size);
+            DrawSlices(painter, painter.Snap(box), uv, area.Size, slice, cells);
+        else if (Fill >= 1 && painter.OutlineFor(area.Size, box.Size, nearOutline, outline) is { IsKnown: true } shown)
+            DrawOutline(painter, box, uv, shown, area.Size);
         else
             DrawCropped(painter, box, uv, Filled(box));
     }
@@ -95,21 +88,52 @@ public abstract class Image : Widget
             _ => box with { Width = box.Width * Fill },
         };
 
-    /// <param name="hollowMiddle">The size in pixels of a middle that is clear, which is then left out if it may be.</param>
-    void DrawSlices(Painter painter, Rect box, Rect uv, float slice, Vector2 uvSlice, Vector2? hollowMiddle)
+    /// <param name="pixels">The sprite's size in pixels.</param>
+    /// <param name="cells">What is seen of each cell, which is then all that is drawn of it where that holds.</param>
+    void DrawSlices(Painter painter, Rect box, Rect uv, Vector2 pixels, float slice, Rect[]? cells)
     {
         var border = new Vector2(MathF.Min(slice, MathF.Min(box.Width, box.Height) / 2));
+        var uvSlice = new Vector2(slice) / pixels * uv.Size;
         ReadOnlySpan<Vector2> edges = [box.Min, box.Min + border, box.Max - border, box.Max];
         ReadOnlySpan<Vector2> uvs = [uv.Min, uv.Min + uvSlice, uv.Max - uvSlice, uv.Max];
         var filled = Filled(box);
-        var skipsMiddle = hollowMiddle is { } middle && painter.MayOutline(middle, box.Size - 2 * border);
+        // The sprite's place in the texture, unmirrored, as the cells are given.
+        var (low, texels) = (Vector2.Min(uv.Min, uv.Max), Vector2.Abs(uv.Size));
+        // Each cell is drawn at the size of the border across it and of the middle along it.
+        var (bordersHold, middleHolds) = cells is null
+            ? (false, false)
+            : (
+                painter.MayOutline(new Vector2(slice), border),
+                painter.MayOutline(pixels - new Vector2(2 * slice), box.Size - 2 * border)
+            );
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
-            if (!skipsMiddle || (row, column) != (1, 1))
-                DrawCropped(painter, Cell(edges, column, row), Cell(uvs, column, row), filled);
+        {
+            var (cell, cellUv) = (Cell(edges, column, row), Cell(uvs, column, row));
+            var isMiddle = (row, column) == (1, 1);
+            var isCorner = row != 1 && column != 1;
+            if ((isMiddle || bordersHold) && (isCorner || middleHolds))
+            {
+                // The texture's own cell, which lies across from this one in a mirrored image.
+                var seen = cells![3 * (FlipY ? 2 - row : row) + (FlipX ? 2 - column : column)];
+                if (seen.IsEmpty)
+                    continue;
+                var seenUv = Rect.FromCorners(low + seen.Min / pixels * texels, low + seen.Max / pixels * texels);
+                var (from, to) = ((seenUv.Min - cellUv.Min) / cellUv.Size, (seenUv.Max - cellUv.Min) / cellUv.Size);
+                (cell, cellUv) = (Part(cell, from, to), Part(cellUv, from, to));
+            }
+            DrawCropped(painter, cell, cellUv, filled);
+        }
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
             Rect.FromCorners(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+
+        // Shares of a rectangle, which run the other way along a mirrored side.
+        static Rect Part(Rect whole, Vector2 from, Vector2 to) =>
+            Rect.FromCorners(
+                whole.Min + Vector2.Min(from, to) * whole.Size,
+                whole.Min + Vector2.Max(from, to) * whole.Size
+            );
     }
 
     void DrawCropped(Painter painter, Rect box, Rect uv, Rect crop)

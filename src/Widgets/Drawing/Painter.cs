@@ -44,13 +44,29 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
     /// Whether a picture of that many pixels, drawn over a box of that size, is shown large enough for its outline
     /// to hold all that is seen of it.
     /// </summary>
-    public bool MayOutline(Vector2 pixels, Vector2 boxSize)
+    public bool MayOutline(Vector2 pixels, Vector2 boxSize) =>
+        _outlines && Shrinking(pixels, boxSize) <= SpriteOutline.Shrinking;
+
+    /// <summary>
+    /// Of a picture's two outlines, the one that holds all that is seen of it drawn over a box of that size: the near
+    /// one, which leaves out more, while it is drawn at about its size; none if neither holds or is known.
+    /// </summary>
+    public SpriteOutline OutlineFor(Vector2 pixels, Vector2 boxSize, in SpriteOutline near, in SpriteOutline far)
     {
         if (!_outlines)
-            return false;
+            return default;
+        var shrinking = Shrinking(pixels, boxSize);
+        return near.IsKnown && shrinking <= SpriteOutline.NearShrinking ? near
+            : shrinking <= SpriteOutline.Shrinking ? far
+            : default;
+    }
+
+    /// <summary>How many times smaller than its pixels a picture drawn over a box of that size is shown, along the way it shrinks most.</summary>
+    float Shrinking(Vector2 pixels, Vector2 boxSize)
+    {
         var scale = new Vector2(_matrix.X.Length(), _matrix.Y.Length()) / UiRoot.UnitsPerPixel;
-        var shown = Vector2.Abs(boxSize) * scale * SpriteOutline.Shrinking;
-        return pixels.X <= shown.X && pixels.Y <= shown.Y;
+        var ratio = pixels / (Vector2.Abs(boxSize) * scale);
+        return MathF.Max(ratio.X, ratio.Y);
     }
 
     public void Use(Texture texture)

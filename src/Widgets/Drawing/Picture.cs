@@ -20,6 +20,8 @@ public sealed class Picture : Image
             Uv.Width * texture.Width,
             Uv.Height * texture.Height
         );
-        return (texture, new AtlasSprite(area, Slice: 0, Uv == Whole ? texture.Outline : default));
+        return Uv == Whole
+            ? (texture, new AtlasSprite(area, Slice: 0, texture.Outline, NearOutline: texture.NearOutline))
+            : (texture, new AtlasSprite(area, Slice: 0));
     }
 }

@@ -61,7 +61,7 @@ public sealed class AssetPackTests : WorldTest
         Assert.Equal(picture.Pixels, loaded.Pixels);
     }
 
-    /// <summary>A picture put on a shelf is built with the outline of what is seen of it, unless it repeats.</summary>
+    /// <summary>A picture put on a shelf is built with the outlines of what is seen of it, unless it repeats.</summary>
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -76,6 +76,7 @@ public sealed class AssetPackTests : WorldTest
 
         Assert.Equal(outlined ? SpriteOutline.Of(disc) : default, loaded.Outline);
         Assert.Equal(outlined, loaded.Outline.IsKnown);
+        Assert.Equal(outlined ? SpriteOutline.Of(disc, SpriteOutline.NearReach) : default, loaded.NearOutline);
     }
 
     [Fact]

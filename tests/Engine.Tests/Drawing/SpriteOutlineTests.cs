@@ -2,23 +2,28 @@ namespace Dronefall.Engine.Tests;
 
 public sealed class SpriteOutlineTests
 {
-    /// <summary>How far around a place a sample reads while a sprite is drawn with its outline.</summary>
-    const int Reach = 6;
-
     const int Side = 96;
 
-    /// <summary>Whether the pixel at x and y, from the bottom left, is seen: shapes like the battle screen's discs.</summary>
-    public static TheoryData<string, bool> Shapes() =>
-        new()
+    /// <summary>
+    /// Whether the pixel at x and y, from the bottom left, is seen: shapes like the battle screen's discs; each with an
+    /// outline for a sprite drawn smaller than it is (six pixels around what is seen) and one for a sprite drawn at
+    /// about its size (two).
+    /// </summary>
+    public static TheoryData<string, int, bool> Shapes()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (var reach in (int[])[6, 2])
         {
-            { "ring", true },
-            { "disc", true },
-            { "ring off the middle", true },
-            { "thin stroke across", true },
-            { "corner dot", true },
-            { "all seen", false },
-            { "nothing", false },
-        };
+            data.Add("ring", reach, true);
+            data.Add("disc", reach, true);
+            data.Add("ring off the middle", reach, true);
+            data.Add("thin stroke across", reach, true);
+            data.Add("corner dot", reach, true);
+            data.Add("all seen", reach, false);
+            data.Add("nothing", reach, false);
+        }
+        return data;
+    }
 
     static bool Seen(string shape, int x, int y)
     {
@@ -51,9 +56,9 @@ public sealed class SpriteOutlineTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_pieces_cover_once_all_that_a_sample_could_see(string shape, bool isKnown)
+    public void The_pieces_cover_once_all_that_a_sample_could_see(string shape, int reach, bool isKnown)
     {
-        var outline = SpriteOutline.Of(Picture(shape));
+        var outline = SpriteOutline.Of(Picture(shape), reach);
         Assert.Equal(isKnown, outline.IsKnown);
         if (!isKnown)
             return;
@@ -70,29 +75,54 @@ public sealed class SpriteOutlineTests
             if (covered == 1)
                 continue;
             leftOut++;
-            Assert.False(SeesAround(shape, place), $"{shape}: {place} is left out, and a sample there sees the shape");
+            Assert.False(
+                SeesAround(shape, place, reach),
+                $"{shape}: {place} is left out, and a sample there sees the shape"
+            );
         }
         Assert.True(leftOut > 0.05 * 4 * Side * Side, $"{shape}: only {leftOut} places left out");
         Assert.Equal(shape is "ring", outline.Hole > 0);
     }
 
-    /// <summary>A frame's middle is clear only if nothing is seen within a sample's reach of it.</summary>
+    /// <summary>
+    /// Each of a sliced picture's cells keeps, within it, every place where a sample sees the shape, and only a cell
+    /// that has none is clear: a frame's middle, a dot's far corners.
+    /// </summary>
     [Theory]
-    [InlineData("ring", 38, true)]
-    [InlineData("ring", 20, false)]
-    [InlineData("disc", 38, false)]
-    [InlineData("corner dot", 26, true)]
-    [InlineData("corner dot", 20, false)]
-    public void A_middle_is_clear_with_all_that_a_sample_there_reads(string shape, int slice, bool isClear) =>
-        Assert.Equal(
-            isClear,
-            SpriteOutline.IsClearAround(Picture(shape), new Rect(slice, slice, Side - 2 * slice, Side - 2 * slice))
-        );
-
-    static bool SeesAround(string shape, Vector2 place)
+    [InlineData("ring", 38, "....#....")]
+    [InlineData("ring", 20, ".........")]
+    [InlineData("disc", 38, ".........")]
+    [InlineData("corner dot", 26, "########.")]
+    [InlineData("corner dot", 20, "####..#..")]
+    [InlineData("thin stroke across", 30, "..#...#..")]
+    public void A_cell_keeps_all_that_a_sample_sees_of_it(string shape, int slice, string clearCells)
     {
-        for (var y = (int)place.Y - Reach; y <= place.Y + Reach; y++)
-        for (var x = (int)place.X - Reach; x <= place.X + Reach; x++)
+        var cells = SpriteOutline.CellsOf(Picture(shape), slice)!;
+        Assert.Equal(clearCells, string.Concat(cells.Select(cell => cell.IsEmpty ? '#' : '.')));
+        ReadOnlySpan<float> lines = [0, slice, Side - slice, Side];
+        for (var y = 0.13f; y < Side; y += 0.5f)
+        for (var x = 0.07f; x < Side; x += 0.5f)
+        {
+            var place = new Vector2(x, y);
+            var cell = 3 * Line(lines, y) + Line(lines, x);
+            if (!cells[cell].Contains(place))
+                Assert.False(
+                    SeesAround(shape, place, SpriteOutline.Reach),
+                    $"{shape}: {place} is left out of cell {cell}, and a sample there sees the shape"
+                );
+        }
+        Assert.Null(SpriteOutline.CellsOf(Picture(shape), Side / 2));
+
+        static int Line(ReadOnlySpan<float> lines, float at) =>
+            at < lines[1] ? 0
+            : at < lines[2] ? 1
+            : 2;
+    }
+
+    static bool SeesAround(string shape, Vector2 place, int reach)
+    {
+        for (var y = (int)place.Y - reach; y <= place.Y + reach; y++)
+        for (var x = (int)place.X - reach; x <= place.X + reach; x++)
             if (x is >= 0 and < Side && y is >= 0 and < Side && Seen(shape, x, y))
                 return true;
         return false;

@@ -80,7 +80,7 @@ sealed unsafe class DeviceTexture : DeviceResource
     static void SetSampling(bool smooth, bool repeat, bool mipmaps)
     {
         var filter = smooth ? Gl.Linear : Gl.Nearest;
-        var mipmapFilter = GraphicsCard.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
+        var mipmapFilter = Quality.BlendsTextureLevels ? Gl.LinearMipmapLinear : Gl.LinearMipmapNearest;
         Gl.TexParameteri(Gl.Texture2D, Gl.MagnifyFilter, filter);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinifyFilter, mipmaps ? mipmapFilter : filter);
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, repeat ? Gl.Repeat : Gl.ClampToEdge);

@@ -63,7 +63,10 @@ public readonly struct Shelf(ContentOutput output, string shelf)
     {
         // A picture shown on its own leaves its clear parts undrawn; one that repeats reads across its edges.
         if (asset is Texture { Repeat: false, Outline.IsKnown: false } picture)
-            picture.Outline = SpriteOutline.Of(picture);
+            (picture.Outline, picture.NearOutline) = (
+                SpriteOutline.Of(picture),
+                SpriteOutline.Of(picture, SpriteOutline.NearReach)
+            );
         return output.Add(
             asset is ContentEntry original
                 ? new ContentEntry(shelf, name, original.Id, original.Place)

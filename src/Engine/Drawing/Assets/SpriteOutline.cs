@@ -5,8 +5,9 @@ namespace Dronefall.Engine;
 /// diagonals, less a regular octagon around the middle. Everything outside it is clear, and so is all that a sample
 /// taken there reads while the sprite is drawn no more than <see cref="Shrinking"/> times smaller than its pixels, so
 /// leaving it out changes no pixel: a software renderer then reads the level of detail of full or of half size, the
-/// nearest, and a device that blends two levels may read the quarter size too. The default knows nothing: the whole
-/// rectangle is drawn.
+/// nearest, and a device that blends two levels may read the quarter size too. A near outline, grown only by what a
+/// sample of the full size reads, holds while the sprite is drawn no smaller than <see cref="NearShrinking"/>. The
+/// default knows nothing: the whole rectangle is drawn.
 /// </summary>
 /// <param name="Sides">The least and the greatest x and y.</param>
 /// <param name="Diagonals">The least and the greatest x + y, then the least and the greatest x - y.</param>
@@ -20,7 +21,20 @@ public record struct SpriteOutline(Vector4 Sides, Vector4 Diagonals, float Hole)
     /// How far from a place a sample may read at that size: filtering reads the neighbours around it, which at a
     /// quarter size lie up to six pixels away.
     /// </summary>
-    const int Reach = 6;
+    public const int Reach = 6;
+
+    /// <summary>
+    /// How far a sample of the full size reads, half a pixel, with room for the square of a screen's pixel drawn from
+    /// it: the screen takes a pixel whole or not at all where edges are multisampled.
+    /// </summary>
+    public const int NearReach = 2;
+
+    /// <summary>
+    /// How many times smaller than its pixels a sprite may be drawn with its near outline: a device that blends two
+    /// levels reads the half size as soon as a sprite is drawn smaller than it is, one that reads the nearest level
+    /// not before √2 times smaller.
+    /// </summary>
+    public static float NearShrinking => Quality.BlendsTextureLevels ? 0.98f : 1.35f;
 
     /// <summary>A hole smaller than this saves less than its pieces cost.</summary>
     const float SmallestHole = 12;
@@ -37,8 +51,11 @@ public record struct SpriteOutline(Vector4 Sides, Vector4 Diagonals, float Hole)
 
     public readonly bool IsKnown => Sides != default;
 
-    /// <summary>The outline of a picture with straight alpha, rows from the top; none where it would save little.</summary>
-    public static SpriteOutline Of(Texture picture)
+    /// <summary>
+    /// The outline of a picture with straight alpha, rows from the top, around all that a sample reads within that
+    /// reach of what is seen; none where it would save little.
+    /// </summary>
+    public static SpriteOutline Of(Texture picture, int reach = Reach)
     {
         var (width, height) = (picture.Width, picture.Height);
         var middle = new Vector2(width, height) / 2;
@@ -59,7 +76,7 @@ public record struct SpriteOutline(Vector4 Sides, Vector4 Diagonals, float Hole)
                 continue;
             // The pixel's square, grown by what a sample beside it reads, within the sprite.
             var y = height - 1 - row;
-            var (grownLow, grownHigh) = (new Vector2(x - Reach, y - Reach), new Vector2(x + 1 + Reach, y + 1 + Reach));
+            var (grownLow, grownHigh) = (new Vector2(x - reach, y - reach), new Vector2(x + 1 + reach, y + 1 + reach));
             var (low, high) = (Vector2.Max(grownLow, Vector2.Zero), Vector2.Min(grownHigh, new(width, height)));
             (left, bottom) = (MathF.Min(left, low.X), MathF.Min(bottom, low.Y));
             (right, top) = (MathF.Max(right, high.X), MathF.Max(top, high.Y));
@@ -82,26 +99,36 @@ public record struct SpriteOutline(Vector4 Sides, Vector4 Diagonals, float Hole)
     }
 
     /// <summary>
-    /// Whether a picture with straight alpha, rows from the top, is clear within the reach of an area in pixels from
-    /// its bottom left corner, so that the area need not be drawn.
+    /// What a sample may see of each of the nine cells of a picture with straight alpha, rows from the top, sliced that
+    /// far from its sides: within the cell, in pixels from the picture's bottom left corner, by rows from the bottom;
+    /// an empty rectangle where the cell is clear. A cell drawn by that part alone changes no pixel, as an outline.
+    /// None for a picture with no middle, which stretches the line between its borders.
     /// </summary>
-    public static bool IsClearAround(Texture picture, Rect area)
+    public static Rect[]? CellsOf(Texture picture, float slice)
     {
-        if (area.Width <= 0 || area.Height <= 0)
-            return false;
-        var (left, right) = (
-            Math.Max((int)MathF.Floor(area.X) - Reach, 0),
-            Math.Min((int)MathF.Ceiling(area.Max.X) + Reach, picture.Width)
-        );
-        var (bottom, top) = (
-            Math.Max((int)MathF.Floor(area.Y) - Reach, 0),
-            Math.Min((int)MathF.Ceiling(area.Max.Y) + Reach, picture.Height)
-        );
-        for (var y = bottom; y < top; y++)
-        for (var x = left; x < right; x++)
-            if (picture[x, picture.Height - 1 - y].A > 0)
-                return false;
-        return true;
+        var (width, height) = (picture.Width, picture.Height);
+        if (2 * slice >= Math.Min(width, height))
+            return null;
+        ReadOnlySpan<float> across = [0, slice, width - slice, width];
+        ReadOnlySpan<float> up = [0, slice, height - slice, height];
+        var seen = new Rect[9];
+        for (var row = 0; row < height; row++)
+        for (var x = 0; x < width; x++)
+        {
+            if (picture.Pixels[row * width + x].A == 0)
+                continue;
+            var y = height - 1 - row;
+            var grown = Rect.FromCorners(new(x - Reach, y - Reach), new(x + 1 + Reach, y + 1 + Reach));
+            for (var cell = 0; cell < 9; cell++)
+            {
+                var (column, line) = (cell % 3, cell / 3);
+                var bounds = Rect.FromCorners(new(across[column], up[line]), new(across[column + 1], up[line + 1]));
+                var part = grown.Intersect(bounds);
+                if (!part.IsEmpty)
+                    seen[cell] = seen[cell].IsEmpty ? part : seen[cell].Union(part);
+            }
+        }
+        return seen;
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public class Texture : Asset
     /// <summary>What is seen of the picture when it is drawn whole, found as it is built; the default knows nothing.</summary>
     public SpriteOutline Outline;
 
+    /// <summary>The same for the picture drawn at about its size (<see cref="SpriteOutline.NearReach"/>).</summary>
+    public SpriteOutline NearOutline;
+
     /// <summary>
     /// Whether the pixels stay here once the device has taken them. A picture that is only drawn lets them go, so that
     /// they are not held twice; one that is written again or read back keeps them.
