@@ -190,23 +190,81 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.WaitFor("FrmEpisodeMain/Stage5_MainEngin");
     }
 
-    void LogInWithKeys(int keys) =>
+    /// <summary>
+    /// On the way from a supernova by its alarm to the missions and a mission's shortcut, the player chooses a story
+    /// stage on the map; the back key leads through the map and the missions to the supernova that was shown, with its
+    /// own rewards, not to the stage chosen on the way.
+    /// </summary>
+    [Journey]
+    public void TheBackKeyFindsTheSupernovaAfterAStageWasChosenOnTheWay()
+    {
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SeedVeteran(),
-                call =>
-                    call.Account.Characters.ForEach(character =>
-                        character.Nova.AddRange(
-                            Enumerable
-                                .Range(1, keys)
-                                .Select(stage => new HttpResponse.PlayEpisodeNova.Result
-                                {
-                                    episode_idx = stage,
-                                    ticket = 1,
-                                })
-                        )
-                    )
+                KeysFor(player.Backend.SeedVeteran(), StagesOfAnAct),
+                call => call.CountMission(call.Current, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3)
             )
+        );
+        OpenReadyScreen();
+        var rewards = Rewards();
+        player.Click("FrmTopMenu/Alarm");
+        player.Click(player.WaitFor("Alarm_Grid").Children[0]);
+        player.WaitForScreen(GameState.Mission);
+        player.WaitUntilGone(ViewNames.Lock);
+        var toAStage = World
+            .FindAll<zorGUI_Mission_ListItem>()
+            .Select(mission => mission.Node.Require("ShortCut_Btn"))
+            .First(shortcut => shortcut.ActiveInTree);
+        player.Click(toAStage);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmEpisodeMain/Stage_1");
+        player.WaitForScreen(GameState.Single_Ready);
+        Assert.Equal(StageType.Dungeon_Episode, zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)!.m_Type);
+
+        foreach (
+            var screen in (GameState[])[GameState.EpisodeMain, GameState.Mission, GameState.EpisodeSuperNova_Ready]
+        )
+        {
+            player.WaitUntilGone(ViewNames.Lock);
+            player.Hit(Key.Escape);
+            player.WaitForScreen(screen);
+        }
+        Assert.Equal(FirstSupernova, ms_SelectStageIndex);
+        player.WaitFor("BefixedItem_Grid");
+        Assert.Equal(rewards, Rewards());
+        Assert.True(player.CanClick("Ready_Btn"));
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitFor("FrmEpisodeMain/Stage5_MainEngin");
+
+        static List<(int, int)> Rewards() =>
+            [
+                .. World
+                    .FindNamed("BefixedItem_Grid")!
+                    .GetAllBelow<zorGUI_MaterialItem>()
+                    .Select(icon => ((int)icon.m_UserAssetType, icon.m_MaterialID)),
+            ];
+    }
+
+    void LogInWithKeys(int keys) => player.LogInAs(KeysFor(player.Backend.SeedVeteran(), keys));
+
+    /// <summary>The keys of an act's first stages, won by each character.</summary>
+    SeededAccount KeysFor(SeededAccount account, int keys) =>
+        player.Backend.Edit(
+            account,
+            call =>
+                call.Account.Characters.ForEach(character =>
+                    character.Nova.AddRange(
+                        Enumerable
+                            .Range(1, keys)
+                            .Select(stage => new HttpResponse.PlayEpisodeNova.Result
+                            {
+                                episode_idx = stage,
+                                ticket = 1,
+                            })
+                    )
+                )
         );
 
     /// <summary>The first act's supernova, by its engine at the end of the act on the stage map.</summary>
