@@ -113,6 +113,45 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A scene drawn smaller than the screen is enlarged over the whole of it, as the bloom's combine leaves it or as the
+    /// renderer smooths it, and at the screen's size it is drawn there as it is: each corner of the screen shows that
+    /// corner of the view, and nothing of it stands elsewhere.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void TheScenesPictureCoversTheScreenAtEveryScale(Journey journey)
+    {
+        var camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Color, Background = Color.Red });
+        var quarters = Texture.Paint(2, 2, uv => new(MathF.Round(uv.X), MathF.Round(uv.Y), 1));
+        quarters.Smooth = false;
+        var wall = new MeshBuilder().Rectangle(new(0, 0, 6), Vector3.Right * 100, Vector3.Up * 100);
+        Showroom.Show(new("Wall"), wall, new(Shaders.Unlit) { MainTexture = quarters });
+        var combine = camera.Node.Add(new PlainCombine());
+        Color[] Corners(AntiAliasing smoothing, float scale, bool combines)
+        {
+            (Quality.AntiAliasing, Screen.RenderScale, combine.Enabled) = (smoothing, scale, combines);
+            var picture = Gpu.Device!.Photograph()!;
+            var (right, bottom) = (picture.Width - 1, picture.Height - 1);
+            return
+            [
+                picture.At(new(0, 0)),
+                picture.At(new(right, 0)),
+                picture.At(new(0, bottom)),
+                picture.At(new(right, bottom)),
+            ];
+        }
+        var drawnAsItIs = Corners(AntiAliasing.Off, 1, combines: false);
+        Assert.Equal(4, drawnAsItIs.Except([Color.Red, Color.Black]).Distinct().Count());
+        foreach (var smoothing in (AntiAliasing[])[AntiAliasing.Off, AntiAliasing.Filtered])
+        foreach (var scale in (float[])[1, 2f / 3, 0.5f])
+        foreach (var combines in (bool[])[false, true])
+            Assert.True(
+                Corners(smoothing, scale, combines).SequenceEqual(drawnAsItIs),
+                $"the corners at {scale} with {smoothing}{(combines ? ", combined" : "")}: "
+                    + string.Join(", ", Corners(smoothing, scale, combines))
+            );
+    }
+
+    /// <summary>
     /// A filter whose last pass can smooth edges smooths them in place of the renderer's own pass, once: the picture is
     /// that of the renderer's smoothing without the filter, at the full size and at half, and not the rough one.
     /// </summary>

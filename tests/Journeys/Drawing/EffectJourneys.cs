@@ -145,6 +145,17 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         battle.Enter(QualityLevel.Medium);
         var bloom = Eye.Get<zorBloomController>()!;
         Compare("bloom", SmallChange, () => bloom.Enabled = false, () => bloom.Enabled = true);
+        // The prefilter drawn in one pass with the first downsample blooms as the two drawn apart, but for the half
+        // floats that the prefiltered picture held.
+        Texture Bloomed(bool inOnePass)
+        {
+            BloomPyramid.ReducesAsItPrefilters = inOnePass;
+            journey.Frames(1);
+            return journey.Window!.TakeShot();
+        }
+        var apart = Bloomed(inOnePass: false);
+        var together = Bloomed(inOnePass: true);
+        Assert.InRange(Pictures.LargestStep(apart, together), 0, 3);
         Compare(
             "bloom-fine",
             SmallChange,

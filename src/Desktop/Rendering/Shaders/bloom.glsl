@@ -1,12 +1,13 @@
 // shader: Hidden/Image Effects/Cinematic/Bloom
-// Passes: 0 and 1 prefilter, 2 to 4 downsample, 5 and 6 upsample, 7 and 8 combine, 9 the bloom alone.
-// 1 and 3 work against flicker; 6 and 8 are the high-quality forms.
+// Passes: 0 and 1 prefilter, 2 to 4 downsample, 5 and 6 upsample, 7 and 8 combine, 9 the bloom alone, 10 the prefilter
+// and the first downsample in one. 1 and 3 work against flicker; 6 and 8 are the high-quality forms.
 // smooths edges: 7 8
 #include "screen.glsl"
 
 #ifdef FRAGMENT
 uniform sampler2D _BaseTex;
 uniform vec4 _Curve, _BloomTint;
+uniform vec4 _WorkingSize; // the prefiltered picture's width and height, which pass 10 reduces without drawing it
 uniform float _Threshold, _PrefilterOffs, _SampleScale, _Intensity;
 
 // The picture holds nothing above white, so what passes the threshold is stretched to make up for it.
@@ -14,8 +15,8 @@ const float GAIN = 0.5;
 
 vec3 middleOf(vec3 a, vec3 b, vec3 c) { return a + b + c - min(min(a, b), c) - max(max(a, b), c); }
 
-vec3 bright() {
-    vec2 at = uv + uTexel.xy * _PrefilterOffs;
+vec3 bright(vec2 at) {
+    at += uTexel.xy * _PrefilterOffs;
     vec3 color = source(at).rgb;
 #if PASS == 1
     color = middleOf(color, source(at - vec2(uTexel.x, 0)).rgb, source(at + vec2(uTexel.x, 0)).rgb);
@@ -27,6 +28,32 @@ vec3 bright() {
     float kept = max(_Curve.z * knee * knee, peak - _Threshold) / max(peak, 1e-4);
     return color * (kept * GAIN / max(1.0 - _Threshold, 0.1));
 }
+
+#if PASS == 10
+// A texel of the prefiltered picture, as pass 0 draws it, the edge's texels standing beyond it.
+vec3 prefiltered(ivec2 texel) {
+    vec2 size = _WorkingSize.xy;
+    return bright((vec2(clamp(texel, ivec2(0), ivec2(size) - 1)) + 0.5) / size);
+}
+
+// A filtered read of the prefiltered picture.
+vec3 prefilteredAt(vec2 at) {
+    vec2 place = at * _WorkingSize.xy - 0.5;
+    ivec2 low = ivec2(floor(place));
+    vec2 share = place - floor(place);
+    return mix(
+        mix(prefiltered(low), prefiltered(low + ivec2(1, 0)), share.x),
+        mix(prefiltered(low + ivec2(0, 1)), prefiltered(low + ivec2(1, 1)), share.x),
+        share.y);
+}
+
+// What pass 2 makes of the prefiltered picture, which so need not be drawn and read back.
+vec3 reducedBright() {
+    vec4 offset = vec4(-1, -1, 1, 1) / _WorkingSize.xyxy;
+    return 0.25 * (prefilteredAt(uv + offset.xy) + prefilteredAt(uv + offset.zy) + prefilteredAt(uv + offset.xw)
+        + prefilteredAt(uv + offset.zw));
+}
+#endif
 
 // Lone bright texels count for less.
 vec3 steadyDownsample() {
@@ -51,7 +78,9 @@ vec3 spread() {
 
 void main() {
 #if PASS <= 1
-    result = vec4(bright(), 1);
+    result = vec4(bright(uv), 1);
+#elif PASS == 10
+    result = vec4(reducedBright(), 1);
 #elif PASS == 3
     result = vec4(steadyDownsample(), 1);
 #elif PASS <= 4

@@ -17,7 +17,16 @@ public sealed class BloomPyramid
 
         /// <summary>The bloom alone, tinted and scaled.</summary>
         Isolate,
+
+        /// <summary>
+        /// What <see cref="FirstDownsample"/> makes of the prefiltered picture, read from the source: the prefilter's
+        /// picture is then neither drawn nor read back, a pass that a software device makes the drawing thread wait for.
+        /// </summary>
+        ReducingPrefilter,
     }
+
+    /// <summary>Off, the prefilter draws the picture of the working size that the first downsample reads, as it must against flicker.</summary>
+    public static bool ReducesAsItPrefilters { get; set; } = true;
 
     public const string Shader = "Hidden/Image Effects/Cinematic/Bloom";
     public const int MaxLevels = 16;
@@ -70,15 +79,19 @@ public sealed class BloomPyramid
             return to;
         }
 
-        var levels = Configure(material, look, source.Height / divisor);
-        var bright = Step(
-            source,
-            source.Width / divisor,
-            source.Height / divisor,
-            look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter
-        );
-        var last = bright;
-        for (var level = 0; level < levels; level++)
+        var (width, height) = (source.Width / divisor, source.Height / divisor);
+        var levels = Configure(material, look, height);
+        RenderTarget? bright = null;
+        RenderTarget last;
+        var first = 0;
+        if (ReducesAsItPrefilters && !look.AntiFlicker)
+        {
+            material.Set("_WorkingSize", new Vector4(width, height, 0, 0));
+            last = m_blurBuffer1[first++] = Step(source, width / 2, height / 2, Pass.ReducingPrefilter);
+        }
+        else
+            last = bright = Step(source, width, height, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
+        for (var level = first; level < levels; level++)
         {
             var pass =
                 level > 0 ? Pass.Downsample
@@ -98,7 +111,7 @@ public sealed class BloomPyramid
             );
         }
 
-        bright.GiveBack();
+        bright?.GiveBack();
         GiveBackAllBut(last, m_blurBuffer1);
         GiveBackAllBut(last, m_blurBuffer2);
         return last;
