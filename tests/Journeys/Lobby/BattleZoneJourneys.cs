@@ -106,14 +106,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         player.Click("Episode_Btn");
         player.WaitForScreen(GameState.EpisodeMain);
         player.WaitUntilGone(ViewNames.Lock);
-        var (held, reached) = (new TaskCompletionSource(), false);
-        journey.Servers.Faults.Otherwise = path =>
-        {
-            if (!path.EndsWith("/server/dungeon", StringComparison.Ordinal) || Volatile.Read(ref reached))
-                return null;
-            Volatile.Write(ref reached, true);
-            return new Fault.Delay(held.Task);
-        };
+        var (held, reached) = HoldTheNextOpenQuestion();
         // What the lobby had sent by the time the hub asked its first question.
         NewCheckState? friendsWhenAsked = null;
         journey.FrameEnded += () =>
@@ -123,11 +116,59 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
                 : null;
         player.Click("Back_Btn");
         player.Click("FrmLobby/BattleZone_Btn");
-        journey.Until(() => Volatile.Read(ref reached) && friendsWhenAsked is not null);
+        journey.Until(() => reached() && friendsWhenAsked is not null);
         Assert.Equal(GameState.BattleZone, zorMainSystem.CurrentState);
         Assert.True(friendsWhenAsked == NewCheckState.None, "the lobby's checks were sent before the hub asked");
         journey.Until(() => m_NewCheckState_Friend == NewCheckState.NewCheck_Lobby, what: "the lobby's checks");
         held.SetResult();
+        SeesTheCheckEndAndLeadOn();
+    }
+
+    /// <summary>
+    /// Five seconds into a visit the lobby refreshes the hub's red dot in the background, first asking whether the
+    /// outpost is open, and a player may click the hub while that question is on the line. Each gets its own answers:
+    /// the hub lifts its lock, and the refresh ends, so that the next visit runs it again.
+    /// </summary>
+    [Journey]
+    public void EnteredWhileTheLobbyRefreshesItsDotTheHubAndTheRefreshKeepTheirAnswers()
+    {
+        player.LogInAs(Opener(player.Backend));
+        var refresh = zorMainSystem.Instance.m_LobbyAlramSchedule.GetLobbyAlramScheduleByType(
+            zorLobbyAlramSchedule.LobbyAlramScheduleID.BattleZone
+        )!;
+        journey.Until(() => refresh.m_CycleOnce && !refresh.m_Lock, what: "the visit's first refresh");
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.Click("Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        // The lotto's check of the visit asks the same kind of question; it has had its answer by now.
+        journey.Seconds(2);
+        var (held, reached) = HoldTheNextOpenQuestion();
+        journey.Until(reached, what: "the refresh's question");
+        Assert.True(refresh.m_Lock, "the question on the line is the refresh's");
+        player.Click("FrmLobby/BattleZone_Btn");
+        journey.Until(() => zorGUISystem.Bound<zorGUILogic_BattleZone>() is { m_CheckState: not 0 });
+        held.SetResult();
+        SeesTheCheckEndAndLeadOn();
+        journey.Until(() => !refresh.m_Lock, what: "the refresh's end");
+    }
+
+    /// <summary>Holds back the answer to the next question whether a content is open, until the test lets it go.</summary>
+    (TaskCompletionSource Held, Func<bool> Reached) HoldTheNextOpenQuestion()
+    {
+        var (held, reached) = (new TaskCompletionSource(), false);
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (!path.EndsWith("/server/dungeon", StringComparison.Ordinal) || Volatile.Read(ref reached))
+                return null;
+            Volatile.Write(ref reached, true);
+            return new Fault.Delay(held.Task);
+        };
+        return (held, () => Volatile.Read(ref reached));
+    }
+
+    void SeesTheCheckEndAndLeadOn()
+    {
         player.WaitUntilGone(ViewNames.Lock);
         var hub = zorGUISystem.Bound<zorGUILogic_BattleZone>()!;
         Assert.Equal(zorGUILogic_BattleZone.CheckState.Finish, hub.m_CheckState);

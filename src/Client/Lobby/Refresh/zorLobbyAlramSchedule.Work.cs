@@ -12,9 +12,15 @@ public sealed partial class zorLobbyAlramSchedule
 
     static int Current => ms_LastSelect_CharacterID;
 
-    /// <summary>The answer, or null for a refusal.</summary>
+    /// <summary>
+    /// The answer, or null for a refusal. Asked in the background, so that a window asking the same meanwhile neither
+    /// takes this answer, which would leave the work and every schedule after it waiting, nor loses its own.
+    /// </summary>
     static async Routine<T?> Try<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
-        where T : Response => await zorMainSystem.Ask(send) is { result_code: 0 } answer ? answer : null;
+        where T : Response =>
+        await zorMainSystem.Ask<T>(reply => Server.Aside(() => send(reply))) is { result_code: 0 } answer
+            ? answer
+            : null;
 
     static async Routine OnAlramScheduleWork_ShopPackage()
     {
