@@ -16,8 +16,8 @@ public sealed partial class TextWordsTests
             { "japanese", "タップ|タッチ" },
             // A name a player has met under another name.
             { "english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score" },
-            { "korean", "인벤토리|슈퍼 노바|인챈트" },
-            { "japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品" },
+            { "korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형" },
+            { "japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品|1日のミッション|バリエーション" },
         };
 
     [Theory]
