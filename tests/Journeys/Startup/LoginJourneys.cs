@@ -289,8 +289,11 @@ public sealed class LoginJourneys(Journey journey, Player player)
     [Journey]
     public void ANicknameIsChangedForMinerals()
     {
-        player.LogInAsVeteran();
-        zorMainSystem.ShowNicknamePopup(zorGUILogic_Nickname.NicknameType.Change);
+        var account = player.LogInAsVeteran();
+        var minerals = ms_Userinfo.cash;
+        player.Click("Menu_Btn");
+        player.Click("FrmLobbyMenuPopup/NicknameChange_Btn");
+        player.WaitFor(NicknameOk);
         player.Type("Input_Label", "Veteran");
         player.Click(NicknameOk);
         player.Sees(Texts.NicknameUnchanged);
@@ -300,6 +303,8 @@ public sealed class LoginJourneys(Journey journey, Player player)
         player.Sees(Texts.NicknameChangeQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_Nickname == "Phoenix");
+        Assert.Equal(minerals - zorTableCommon.Instance.m_ChangeNicknamePrice, ms_Userinfo.cash);
+        Assert.Equal("Phoenix", player.Backend.Read(account, call => call.Account.Nickname));
         player.AssertMirrorIsFresh();
     }
 
