@@ -23,6 +23,7 @@ sealed class FrameProbe : IDisposable
     (int Count, TimeSpan Time)[] _device = [];
     TimeSpan _paused;
     int[] _collections = new int[3];
+    readonly BegunCollections _begun = new();
 
     FrameProbe()
     {
@@ -30,7 +31,7 @@ sealed class FrameProbe : IDisposable
         for (var i = 0; i < Marks.Length; i++)
             World.OnFirst(Marks[i], _marks[i]);
         Console.WriteLine(
-            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause; shown"
+            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause, the last one's kind, and those heard to begin; shown"
         );
     }
 
@@ -63,6 +64,12 @@ sealed class FrameProbe : IDisposable
             )
         );
         collected += $" in {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0.00} ms";
+        if (GC.CollectionCount(0) != _collections[0] && GC.GetGCMemoryInfo(GCKind.Any) is var last)
+            collected +=
+                $" (the last: generation {last.Generation}, {(last.Compacted ? "compacting" : "sweeping")}"
+                + $"{(last.Concurrent ? " in the background" : "")}, {last.PromotedBytes >> 20} of {last.HeapSizeBytes >> 20} MB kept)";
+        foreach (var begun in _begun.TakeAll())
+            collected += $"; began: {begun}";
         var shown = string.Join(
             ",",
             World
@@ -80,6 +87,7 @@ sealed class FrameProbe : IDisposable
 
     public void Dispose()
     {
+        _begun.Dispose();
         for (var i = 0; i < Marks.Length; i++)
             World.Off(Marks[i], _marks[i]);
     }
