@@ -117,7 +117,7 @@ public sealed class Wardrobe(
     }
 
     /// <summary>Leaves in the set either the costume or all that it would hide.</summary>
-    static void SettleCostume(EquipParam set, bool showsCostumes, bool hidesWeapon)
+    internal static void SettleCostume(EquipParam set, bool showsCostumes, bool hidesWeapon)
     {
         int id = set.m_Equip.GetValueOrDefault(EquipKindType.Costume)?.EquipID ?? 0;
         if (id == 0 || !showsCostumes || FindCostume(id) is not { } costume)

@@ -71,11 +71,7 @@ public sealed partial class zorGUILogic_Costume
 
     void SetMissionDataPopup()
     {
-        var missions = zorTableMission
-            .Instance.GetCostumeMissionListByCostumeID(m_SelectCostumeID)
-            .OrderBy(mission => mission.m_Sort_id)
-            .Take(m_MissionDataList.Count)
-            .ToList();
+        var missions = MissionsOf(m_SelectCostumeID, m_MissionDataList.Count);
         int claimed = missions.Count(mission => ms_MissionListCompleteRewarded.Contains(mission.m_Id));
         bool hasOpenLevel = false;
         foreach (var (index, level) in m_MissionDataList.Index())
@@ -90,6 +86,15 @@ public sealed partial class zorGUILogic_Costume
         if (missions.Count > 0)
             SetSelectMission(m_MissionDataList[Math.Min(claimed, missions.Count - 1)]);
     }
+
+    /// <summary>The first levels of a costume's chain of missions, in its order.</summary>
+    static List<zorTableMission.Mission> MissionsOf(int costumeId, int levels) =>
+        [
+            .. zorTableMission
+                .Instance.GetCostumeMissionListByCostumeID(costumeId)
+                .OrderBy(mission => mission.m_Sort_id)
+                .Take(levels),
+        ];
 
     void SetSelectMission(MissionItemData level)
     {

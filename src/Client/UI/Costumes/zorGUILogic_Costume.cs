@@ -156,12 +156,7 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
     /// <summary>Every owned costume counts, worn or not.</summary>
     void SetStatInfo()
     {
-        var totals = ms_CostumeList
-            .Select(owned => zorTableCostume.Instance.GetCostumeByID(owned.costume_id))
-            .OfType<zorTableCostume.Costume>()
-            .GroupBy(costume => costume.m_Option_type1, costume => costume.Stat)
-            .Select(stats => stats.First() with { Value = stats.Sum(stat => stat.Value) })
-            .ToList();
+        var totals = StatTotals();
         foreach (var (index, label) in m_StatLabelList.Index())
         {
             label.Node.SetActive(index < totals.Count);
@@ -169,6 +164,42 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         }
         m_StatInfoLabelList.SetActive(ms_CostumeList.Count > 0);
         m_StatEmptyLabel.SetActive(ms_CostumeList.Count == 0);
+    }
+
+    /// <summary>The owned costumes' stats, one bonus for each stat they raise.</summary>
+    static List<Bonus> StatTotals() =>
+        [
+            .. ms_CostumeList
+                .Select(owned => zorTableCostume.Instance.GetCostumeByID(owned.costume_id))
+                .OfType<zorTableCostume.Costume>()
+                .GroupBy(costume => costume.m_Option_type1, costume => costume.Stat)
+                .Select(stats => stats.First() with { Value = stats.Sum(stat => stat.Value) }),
+        ];
+
+    /// <summary>The motion buttons that a costume's motions fill, in order; the others stay hidden.</summary>
+    static IEnumerable<(MotionIconData Slot, CostumeMotion Motion)> Filled(
+        IEnumerable<MotionIconData> slots,
+        zorTableCostume.Costume costume
+    ) => slots.Zip(costume.Motions.Where(motion => motion.Exists));
+
+    /// <summary>
+    /// What the screen works out first, worked out once, while the lobby stands idle, for the first costume of the
+    /// hero's kind: worn over the hero's outfit, with the owned costumes' stats and its motions. The code that works
+    /// them out is then compiled before the click, which paid for it in tens of methods. Nothing is kept or shown.
+    /// </summary>
+    public static void WorkOutAhead()
+    {
+        var costumes = zorTableCostume.Instance.GetCostumeListByPCType((PCType)ms_LastSelect_CharacterID);
+        if (costumes.FirstOrDefault() is not { } costume)
+            return;
+        Wardrobe.SettleCostume(
+            Outfit.Own(EquipmentPlayType.Episode).InCostume(costume.m_Id).ToEquipParam(),
+            showsCostumes: true,
+            hidesWeapon: false
+        );
+        _ = StatTotals();
+        _ = Filled([], costume).Count();
+        _ = MissionsOf(costume.m_Id, levels: 1);
     }
 
     void AchievementBG()
@@ -182,7 +213,7 @@ public sealed partial class zorGUILogic_Costume : WindowLogic
         m_MotionIconDataList.ForEach(slot => slot.m_MotionBtn.SetActive(false));
         if (Selected is not { } costume)
             return;
-        foreach (var (slot, motion) in m_MotionIconDataList.Zip(costume.Motions.Where(motion => motion.Exists)))
+        foreach (var (slot, motion) in Filled(m_MotionIconDataList, costume))
             slot.Show(costume, motion);
         m_CurMissionOptionIcon.Texture = costume.GetOptionIconImage();
     }

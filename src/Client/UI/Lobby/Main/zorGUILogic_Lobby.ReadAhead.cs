@@ -59,6 +59,8 @@ public sealed partial class zorGUILogic_Lobby
         }
         await NextIdleFrame();
         WorkOutADronesFigures();
+        await NextIdleFrame();
+        zorGUILogic_Costume.WorkOutAhead();
         // A load ends in a later frame than it began, maybe a click's: the copy waits for an idle frame of its own.
         foreach (
             var view in ViewsMadeAhead.Where(view => zorGUIResManager.Instance.GetGUIWindowGUISystem(view) is null)
@@ -105,8 +107,9 @@ public sealed partial class zorGUILogic_Lobby
 
     /// <summary>
     /// The tables that are first read on a click on the event board (its rows' rewards and links), the story map (its
-    /// chapters and rewards), equipment (awakening), the drone screen and the drone shop (prices, skills and levels)
-    /// or the supernova's banner (its rewards), each copied from its asset in an idle frame of its own.
+    /// chapters and rewards), equipment (awakening), the drone screen and the drone shop (prices, skills and levels),
+    /// the supernova's banner (its rewards) or the costume screen (its costumes), each copied from its asset in an idle
+    /// frame of its own.
     /// </summary>
     static Action[] FirstTables =>
         [
@@ -121,6 +124,7 @@ public sealed partial class zorGUILogic_Lobby
             () => _ = zorTableSkillDrone.Instance,
             () => _ = zorTableDroneExp.Instance,
             () => _ = zorTableStageNovaReward.Instance,
+            () => _ = zorTableCostume.Instance,
         ];
 
     /// <summary>
