@@ -66,8 +66,9 @@ public sealed class HttpExchange : IDisposable
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>
-    /// For an exchange that asked for a picture, the answer decoded on the exchange's own thread, so that a large
-    /// picture holds up no frame; null after a failure or when the answer is no picture.
+    /// For an exchange that asked for a picture, the answer decoded and made ready for the device on the exchange's own
+    /// thread, so that a large picture holds up no frame, not even the first that shows it; null after a failure or when
+    /// the answer is no picture.
     /// </summary>
     public Texture? Picture { get; private set; }
 
@@ -103,8 +104,11 @@ public sealed class HttpExchange : IDisposable
             Bytes = await ReadBody(response.Content);
             if (!response.IsSuccessStatusCode)
                 Error = $"({StatusCode}) {response.ReasonPhrase}";
-            else if (isPicture)
-                Picture = Texture.Decode(Bytes);
+            else if (isPicture && Texture.Decode(Bytes) is { } picture)
+            {
+                Gpu.ReadyAhead(picture);
+                Picture = picture;
+            }
         }
         catch (Exception error)
         {

@@ -155,17 +155,6 @@ public sealed class AssetPackTests : WorldTest
         Assert.Contains(shown.MainTexture!, device.Readied);
     }
 
-    sealed class ReadyingDevice : IGpu
-    {
-        public System.Collections.Concurrent.ConcurrentBag<Texture> Readied { get; } = [];
-
-        public void Render(Camera camera) { }
-
-        public void Filter(Texture source, RenderTarget destination, Material? material, int pass) { }
-
-        public void ReadyAhead(Texture texture) => Readied.Add(texture);
-    }
-
     static Node SceneHolding(string name)
     {
         var scene = Node.NewTemplate("Scene");

@@ -126,19 +126,32 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
-    public void APictureComesDecodedWithItsExchange()
+    public void APictureComesDecodedAndReadyForTheDeviceWithItsExchange()
     {
         var web = new FakeWeb();
         var sent = Texture.Paint(3, 2, uv => new(uv.X, uv.Y, 0.5f));
         web.Files["http://host/picture.png"] = sent.ToPng();
         web.Files["http://host/words.png"] = "no picture"u8.ToArray();
+        var device = new ReadyingDevice();
         HttpExchange Fetched(string url)
         {
-            var exchange = Http.GetPicture(url);
-            Frames();
-            return exchange;
+            Gpu.Device = device;
+            try
+            {
+                var exchange = Http.GetPicture(url);
+                Frames();
+                return exchange;
+            }
+            finally
+            {
+                Gpu.Device = null;
+            }
         }
-        Assert.Equal(sent.Pixels, Fetched("http://host/picture.png").Picture?.Pixels);
+        var picture = Fetched("http://host/picture.png").Picture;
+        Assert.Equal(sent.Pixels, picture?.Pixels);
+        // Made ready on the exchange's thread: the frame that first shows it only hands it over.
+        Assert.Equal([picture!], device.Readied);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, device.ThreadOf(picture!));
         var words = Fetched("http://host/words.png");
         Assert.Equal((true, null, null), (words.IsDone, words.Error, words.Picture));
         var missing = Fetched("http://host/none.png");
