@@ -73,8 +73,10 @@ public sealed class DroneJourneys(Journey journey, Player player)
         Assert.True(ms_GearScoreAlarmData.m_GearScore_After > ms_GearScoreAlarmData.m_GearScore_Before);
 
         player.Click("Tab05_Btn");
-        // The notice of the part's scores keeps off the buttons at the screen's foot.
+        // The notice of the part's scores keeps off the buttons at the screen's foot, and the toast of the parts'
+        // mission off the drone where a place allows.
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
+        player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("drone-skills");
         player.Click("SkillUp02_Btn");
         journey.Until(() => drone.skill1 == 2);

@@ -18,7 +18,7 @@ public sealed partial class Player
         [.. Beneath(apart, target).Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty))];
 
     /// <summary>All that <see cref="Hidden"/> weighs, in the interface's space.</summary>
-    static List<(string Path, Rect Box)> Beneath(Node apart, Node? target)
+    static List<(string Path, Rect Box)> Beneath(Node apart, Node? target, Node? givesWay = null)
     {
         var screen = UiRoot.Current!.Node;
         var (presses, words) = GuideSpotlight.Beneath(screen, target, apart);
@@ -26,7 +26,10 @@ public sealed partial class Player
         var talk = (string[])["FrmTutorialPopup/GuideBGTween", "FrmTutorialPopup/TutorialModelRoot"];
         return
         [
-            .. presses.Concat(words).Where(shown => reach(shown.Node)).Select(shown => (shown.Node.Path, shown.Box)),
+            .. presses
+                .Concat(words)
+                .Where(shown => reach(shown.Node) && (givesWay is null || !shown.Node.IsAtOrBelow(givesWay)))
+                .Select(shown => (shown.Node.Path, shown.Box)),
             .. talk.Select(name => GuideSpotlight.Resolve(screen, name))
                 .OfType<Node>()
                 .Where(node => !node.IsAtOrBelow(apart))
@@ -40,9 +43,9 @@ public sealed partial class Player
     /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place
     /// would leave those uncovered too.
     /// </summary>
-    public static void StandsClearWhereItCan(string what, IReadOnlyList<Rect> parts, Node apart)
+    public static void StandsClearWhereItCan(string what, IReadOnlyList<Rect> parts, Node apart, Node? givesWay = null)
     {
-        var read = Beneath(apart, target: null);
+        var read = Beneath(apart, target: null, givesWay);
         var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box)).ToList();
         for (var weighed = seen.Count; weighed >= 0; weighed--)
         {

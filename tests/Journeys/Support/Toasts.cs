@@ -31,8 +31,8 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Fails when the gear score's notice hides anything shown to press or to read while the screen has a place where
-    /// it would stand clear.
+    /// Fails when the gear score's notice hides anything shown to press or to read, but the mission toasts, which give
+    /// way to it, while the screen has a place where it would stand clear.
     /// </summary>
     public void SeesTheGearScoreNoticeStandClearWhereItCan()
     {
@@ -49,7 +49,13 @@ public sealed partial class Player
                 break;
             before = Box();
         }
-        StandsClearWhereItCan("the gear score's notice", [Box()], window);
+        // The toasts, drawn beneath it, move off it.
+        StandsClearWhereItCan(
+            "the gear score's notice",
+            [Box()],
+            window,
+            givesWay: IsShown("FrmMissionCompletePopup") ? WaitFor("FrmMissionCompletePopup") : null
+        );
     }
 
     /// <summary>The most frames that a notice takes to come to rest.</summary>

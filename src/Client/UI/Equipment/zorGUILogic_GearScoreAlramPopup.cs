@@ -66,7 +66,9 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         var shown = m_Part2BG.Active ? m_Part2BG : m_Part1BG;
         // Where it stands at rest, not where its slide in has it now.
         Rect[] notice = [m_Place.Convert(shown.WidgetBounds(shown.Parent), space)];
-        var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node);
+        // The mission toasts, drawn beneath, give way to it, so it keeps its place at the foot over them.
+        var toasts = zorGUISystem.Bound<zorGUILogic_MissionComplete>()?.m_Window.Node;
+        var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node, givesWay: toasts);
         var seen = NoticeRoom.Seen(space, apart: m_Window.Node);
         var presses = NoticeRoom.Presses(space, apart: m_Window.Node);
         var screen = NoticeRoom.ScreenIn(space);

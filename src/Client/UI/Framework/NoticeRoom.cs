@@ -15,9 +15,10 @@ public static class NoticeRoom
     /// <summary>
     /// What the screen shows within reach to press and to read and the guide's talk, each box grown by the gap, in the space of
     /// <paramref name="space"/>, but for what lies at or below <paramref name="apart"/>, and for the target, what holds
-    /// it and what it holds.
+    /// it and what it holds, and for what lies at or below <paramref name="givesWay"/>, a window drawn beneath that moves
+    /// off whatever covers it.
     /// </summary>
-    public static List<Rect> Beneath(Node space, Node apart, Node? target = null)
+    public static List<Rect> Beneath(Node space, Node apart, Node? target = null, Node? givesWay = null)
     {
         if (UiRoot.Current?.Node is not { } screen)
             return [];
@@ -30,7 +31,10 @@ public static class NoticeRoom
             .Select(node => node.Convert(node.Get<Widget>()?.Box ?? default, space));
         return
         [
-            .. presses.Concat(words).Where(shown => reach(shown.Node)).Select(shown => shown.Box.Grown(new(Gap))),
+            .. presses
+                .Concat(words)
+                .Where(shown => reach(shown.Node) && (givesWay is null || !shown.Node.IsAtOrBelow(givesWay)))
+                .Select(shown => shown.Box.Grown(new(Gap))),
             .. talk,
         ];
     }
@@ -60,27 +64,32 @@ public static class NoticeRoom
     const float Faint = 0.1f;
 
     /// <summary>
-    /// What the popup drawn over all others shows to be looked at rather than read, where it has no frame and lays its
-    /// pictures straight over its backdrop (a key won, the rays and the band round it), in the space of
-    /// <paramref name="space"/>, but for what lies at or below <paramref name="apart"/>; the smallest first. A
-    /// picture that holds others is a panel, which they stand on, and one that turns weighs the square it turns in.
+    /// What the screen shows within reach to be looked at rather than read, in the space of <paramref name="space"/>,
+    /// but for what lies at or below <paramref name="apart"/>, the smallest first: the pictures of the popup drawn over
+    /// all others where it has no frame and lays them straight over its backdrop (a key won, the rays and the band
+    /// round it), and a model that the screen turns when dragged (<see cref="ModelsLookedAt"/>). A picture that holds
+    /// others is a panel, which they stand on, and one that turns weighs the square it turns in.
     /// </summary>
     public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
     {
-        if (TopPopup() is not { } top || Framed(top))
-            return [];
+        var top = TopPopup();
+        IEnumerable<(Node Node, Rect Box)> pictures =
+            top is null || Framed(top)
+                ? []
+                : top
+                    .Node.GetAllBelow<Image>()
+                    .Where(picture =>
+                        picture.Enabled
+                        && picture.Alpha >= Faint
+                        && picture.Node.Get<PopupBackdrop>() is null
+                        && !picture.Node.IsAtOrBelow(apart)
+                        && !picture.Node.Children.Any(child => child.Active)
+                    )
+                    .Select(picture => (picture.Node, Box: Unturned(picture, space)));
         return
         [
-            .. top
-                .Node.GetAllBelow<Image>()
-                .Where(picture =>
-                    picture.Enabled
-                    && picture.Alpha >= Faint
-                    && picture.Node.Get<PopupBackdrop>() is null
-                    && !picture.Node.IsAtOrBelow(apart)
-                    && !picture.Node.Children.Any(child => child.Active)
-                )
-                .Select(picture => (picture.Node, Box: Unturned(picture, space)))
+            .. pictures
+                .Concat(ModelsLookedAt.On(space, apart, WithinReach()))
                 .Where(seen => seen.Box.Width * seen.Box.Height > 0)
                 .OrderBy(seen => seen.Box.Width * seen.Box.Height),
         ];

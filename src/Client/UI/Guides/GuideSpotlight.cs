@@ -430,7 +430,7 @@ public sealed class GuideSpotlight : Component
     const string Emblem = "Emblem";
 
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
-    const float BackdropShare = 0.25f;
+    internal const float BackdropShare = 0.25f;
 
     /// <summary>
     /// The boxes, in the space of <paramref name="space"/>, of what the screen beneath the guide shows the player to

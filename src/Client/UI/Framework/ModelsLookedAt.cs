@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+
+namespace Dronefall.Client;
+
+/// <summary>
+/// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
+/// dragged, one the size of a panel rather than the whole screen, as the drone on the drone screen.
+/// </summary>
+public static class ModelsLookedAt
+{
+    /// <summary>
+    /// The box that each such model takes on the screen, in the space of <paramref name="space"/>, where the surface
+    /// lies within reach and not at or below <paramref name="apart"/>.
+    /// </summary>
+    public static IEnumerable<(Node Node, Rect Box)> On(Node space, Node apart, Func<Node, bool> reach)
+    {
+        if (UiRoot.Current?.Node is not { } screen)
+            return [];
+        var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
+        List<Rect> surfaces =
+        [
+            .. screen
+                .GetAllBelow<PointerHandlers>()
+                .Where(hit =>
+                    hit.Drag is not null
+                    && hit.Node.GetAbove<ScrollView>() is null
+                    && hit.Node.ActiveInTree
+                    && !hit.Node.IsAtOrBelow(apart)
+                    && reach(hit.Node)
+                )
+                .Select(hit => hit.Node.WidgetBounds(space))
+                .Where(box => box.Width * box.Height is > 0 and var area && area < largest),
+        ];
+        if (surfaces.Count == 0)
+            return [];
+        return World
+            .FindAll<zorActorLobby>()
+            .Where(model => model.Node.ActiveInTree)
+            .Select(model => (model.Node, Box: OnTheScreen(model, space)))
+            .Where(shown => shown.Box is { } box && surfaces.Exists(surface => surface.Contains(box.Center)))
+            .Select(shown => (shown.Node, shown.Box!.Value));
+    }
+
+    /// <summary>Where a model was last measured, for the place of the model and of the camera then.</summary>
+    sealed class Measured
+    {
+        public Matrix4x4 Model,
+            Camera;
+        public Rect Pixels;
+    }
+
+    static readonly ConditionalWeakTable<zorActorLobby, Measured> s_Measured = [];
+
+    /// <summary>
+    /// The box of a model's parts on the screen as it stood when its place or the camera's last changed, so that a
+    /// model that bobs or plays its motions does not move what stands clear of it every frame; none where no camera
+    /// shows it.
+    /// </summary>
+    static Rect? OnTheScreen(zorActorLobby model, Node space)
+    {
+        var parts = model.m_RenderList.Where(part => part.IsAlive() && part.Enabled && part.Node.ActiveInTree).ToList();
+        if (parts.Count == 0 || Camera.Showing(parts[0].Node.Layer) is not { } camera)
+            return null;
+        var measured = s_Measured.GetOrCreateValue(model);
+        if (measured.Model != model.Node.WorldMatrix || measured.Camera != camera.Node.WorldMatrix)
+        {
+            (measured.Model, measured.Camera) = (model.Node.WorldMatrix, camera.Node.WorldMatrix);
+            measured.Pixels = Pixels(parts, camera);
+        }
+        var (low, high) = (UiRoot.ToWorld(measured.Pixels.Min), UiRoot.ToWorld(measured.Pixels.Max));
+        return Rect.FromCorners(
+            Vector2.Min(space.ToLocalPoint(low).XY, space.ToLocalPoint(high).XY),
+            Vector2.Max(space.ToLocalPoint(low).XY, space.ToLocalPoint(high).XY)
+        );
+    }
+
+    /// <summary>The box on the screen of the corners of the parts' boxes.</summary>
+    static Rect Pixels(List<Renderer> parts, Camera camera)
+    {
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue);
+        foreach (var part in parts)
+        {
+            var box = AsItStands(part);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = box.Center + box.HalfSize * new Vector3(Sign(corner, 1), Sign(corner, 2), Sign(corner, 4));
+                var pixel = camera.WorldToScreen(point).XY;
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+        }
+        return Rect.FromCorners(min, max);
+    }
+
+    /// <summary>
+    /// A part's box; a skin's is its mesh's own box carried by its first bone, as it stands in its bind pose, since the
+    /// box that holds any pose is far roomier than a model's idle motions need.
+    /// </summary>
+    static Bounds AsItStands(Renderer part) =>
+        part is SkinRenderer { Mesh: { BindPoses.Length: > 0 } mesh, Bones.Count: > 0 } skin
+            ? mesh.Bounds.Transformed(mesh.BindPoses[0] * skin.Bones[0].WorldMatrix)
+            : part.Bounds;
+
+    static float Sign(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
+}
