@@ -57,8 +57,9 @@ static class Vs1BettingHandlers
     }
 
     /// <summary>
-    /// Settles the run: while every round played held, the payout through the last of them is mailed. The client books
-    /// neither: the mail brings it.
+    /// Settles the run: while every round played held, the payout through the last of them is mailed. A fight that the
+    /// week's close cut short counts as held, for the result then settles the run through that round, payout and all.
+    /// The client books neither: the mail brings it.
     /// </summary>
     [Handler]
     static HttpResponse.Vs1GambleStop Stop(Call call, HttpRequest.Vs1GambleStop request)
@@ -72,7 +73,10 @@ static class Vs1BettingHandlers
             return new() { result_code = (int)(bet is null ? Code.NOTHING_RECORD_GAMBLING : Code.NO_GAMBLING_BETTING) };
         }
         call.Account.Bet = null;
-        if (bet.Held.Count == 0)
+        var duel = call.Account.Vs1;
+        var cut = duel.Opponent != 0 && duel.OpponentSeason != call.Vs1Season();
+        var rounds = Math.Min(bet.Held.Count + (cut && !bet.IsLost ? 1 : 0), Vs1Bet.Rounds);
+        if (rounds == 0)
         {
             // Stopped before its first fight, as when the duel closes: the stake comes back.
             call.SendMail(0, PayoutTitle, bet.StakeType, 0, bet.Stake);
@@ -80,12 +84,7 @@ static class Vs1BettingHandlers
         }
         if (!bet.IsLost)
         {
-            var payout = PvpRules.BettingPayout(
-                call.Table<zorTableVS1Betting>(),
-                bet.Predictions,
-                bet.Stake,
-                bet.Held.Count
-            );
+            var payout = PvpRules.BettingPayout(call.Table<zorTableVS1Betting>(), bet.Predictions, bet.Stake, rounds);
             if (payout > 0)
                 call.SendMail(0, PayoutTitle, bet.StakeType, 0, payout.Value);
         }

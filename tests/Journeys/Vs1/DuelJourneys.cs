@@ -350,23 +350,44 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The week closes during a betting run's first fight: the fight counts for nothing, the result stops the run at
-    /// once with its record shown, no round having been played the outcome reads as a run that failed, and the stake
-    /// comes back by mail; OK leads to the duel's screen, where no search starts.
+    /// The week closes during a betting run's fight: the fight counts for nothing, the result stops the run at once
+    /// with its record shown, the outcome says that the season settled the run and what it pays through that round,
+    /// and the mail brings that much; OK leads to the duel's screen, where no search starts. In the first fight, and in
+    /// the second after the first held.
     /// </summary>
     [Journey]
-    public void ABettingRunWhoseSeasonEndsMidFightStopsAndGivesTheStakeBack()
+    public void ABettingRunWhoseSeasonEndsInItsFirstFightPaysWhatItsOutcomeSays() => CloseTheWeekInRound(1);
+
+    [Journey]
+    public void ABettingRunWhoseSeasonEndsInItsSecondFightPaysWhatItsOutcomeSays() => CloseTheWeekInRound(2);
+
+    void CloseTheWeekInRound(int round)
     {
         SeedRivals(player.Backend, 1);
         var own = DuelVeteran(player.Backend);
         player.LogInAs(own);
         EnterDuel();
-        var before = (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose);
         var mail = MailCount();
         ChoosePredictions();
         PlaceBet();
-        var stake = zorTableCommon.Instance.m_SinglePvpBetting[0];
-        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
+        for (var held = 1; held < round; held++)
+        {
+            // The hero is left to lose, as the predictions say.
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish,
+                400,
+                "the end"
+            );
+            player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+            player.WaitFor("FrmArenaVSResult/PVPBetting");
+            Assert.True(ms_IsArenaVsBetting, $"round {held} did not hold");
+        }
+        journey.Until(
+            () => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng && ms_Vs1BettingCount == round,
+            60,
+            $"fight {round}"
+        );
+        var before = (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose);
 
         var now = GetServerNowTime();
         journey.Time.Skip(
@@ -379,15 +400,18 @@ public sealed class DuelJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.ArenaSeasonOver), player.TextOf("FrmArenaVSResult/Result_WeekPointNum_Label"));
         Assert.False(ms_IsArenaVsBetting);
         player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
-        Assert.Equal(Str(Texts.Vs1BetFailedTitle), player.TextOf("FrmArenaVSBettingtSuccessPopup/Title_Label"));
+        Assert.Equal(Str(Texts.Vs1BetSeasonEnd), player.TextOf("FrmArenaVSBettingtSuccessPopup/Sub_Label"));
+        var promised = int.Parse(player.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+        Assert.Equal(GetBettingMoneyByIndex(round), promised);
         journey.Seconds(0.5f);
-        player.Shot("duel-betting-season-over");
+        player.Shot($"duel-betting-season-over-{round}");
         journey.Seconds(3);
         Assert.Equal(Str(Texts.Confirm), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
         Assert.Equal(before, (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose));
         Assert.Equal(mail + 1, MailCount());
+        var stake = zorTableCommon.Instance.m_SinglePvpBetting[0];
         Assert.Equal(
-            ((int)stake.m_ItemType, stake.m_Value),
+            ((int)stake.m_ItemType, promised),
             player.Backend.Read(
                 own,
                 call => call.Account.Mail.At(0).Select(mail => (mail.item_type, mail.amount)).Last()
@@ -399,7 +423,9 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaVSMain>() is { IsFilled: true }, 20, "the duel");
         journey.Seconds(2);
         Assert.False(player.IsShown("FrmArenaVSSearch/MatchCancel_Btn"));
-        player.AssertMirrorIsFresh();
+        // The clock jumped days to the close, over which the server has refilled the tickets that the first round spent;
+        // a season's end reads none, and a fight lasts minutes.
+        player.AssertMirrorIsFresh(nameof(ms_TicketBattle));
 
         // The payout and a stake given back come to the whole account's mailbox.
         int MailCount() => player.Backend.Read(own, call => call.Account.Mail.At(0).Count);
