@@ -73,6 +73,23 @@ public sealed class ViewTests : WorldTest
         Assert.Equal((24, "#35D0FF80", Overflow.Cut), (label.FontSize, $"{label.Color}", label.Overflow));
     }
 
+    [Theory]
+    [InlineData("""<Overlay><Sprite sprite="white" size="4000 3000" hit="true"/><Icon name="It"/></Overlay>""", true)]
+    [InlineData("""<Overlay><Sprite sprite="white" size="*" hit="true"/></Overlay>""", true)]
+    [InlineData("""<Overlay><Sprite sprite="shade" size="4000 3000"/></Overlay>""", false)]
+    [InlineData("""<Overlay><Sprite sprite="white" size="1500 700" hit="true"/></Overlay>""", false)]
+    [InlineData(
+        """<Overlay><Hit size="4000 3000"/><Sprite sprite="white" size="4000 3000" hit="true"/></Overlay>""",
+        false
+    )]
+    [InlineData("""<Screen><Sprite sprite="white" size="4000 3000" hit="true"/></Screen>""", false)]
+    public void AnOverlayThatFirstLaysATappedSheetOverTheScreenHasItAsItsBackdrop(string xml, bool backed)
+    {
+        var backdrops = Compile(xml).GetAllBelow<PopupBackdrop>();
+        Assert.Equal(backed ? 1 : 0, backdrops.Count);
+        Assert.All(backdrops, backdrop => Assert.NotNull(backdrop.Node.Get<Sprite>()));
+    }
+
     [Fact]
     public void OnlyTabsOfOneParentShareAGroup()
     {
