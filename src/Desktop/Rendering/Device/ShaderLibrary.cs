@@ -49,8 +49,9 @@ sealed unsafe partial class ShaderLibrary
     /// <summary>
     /// Variants compiled at the first frame and never deleted. A list's widgets draw clipped: the lobby draws none, so
     /// each scene's settling deleted the variant and the first window with a list compiled it again on its click, and
-    /// the greyed one again for the first list with a closed entry (the battle zone's locked tiles). The costume
-    /// screen's mirror floor, which no lamp lights, is another that the lobby does not draw, and its click compiled it.
+    /// the greyed one again for the first list with a closed entry (the battle zone's locked tiles). The mirror floor
+    /// of the menu screens that no lamp lights (the costume and drone screens) is another that the lobby does not draw,
+    /// and the first click on one compiled it.
     /// </summary>
     static readonly (string Shader, Features Features)[] KeptVariants =
     [
