@@ -226,10 +226,20 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             var model = renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
             Prepare(items[0], faceted, model, renderer.Tint, IsTurned(model));
         }
+        if (_view.Camera.Silhouettes)
+        {
+            var stretch = posed?.Stretch ?? CoarseShape.StretchOf(renderer.Node.WorldMatrix);
+            _corners = mesh.DrawShape(
+                items[0].Mesh!,
+                part,
+                ShapeTolerance(renderer.Merged is null ? stretch : 1),
+                posed
+            );
+            return count;
+        }
         _corners = part.Count;
         var list =
-            _view.Camera.Silhouettes ? CornerList.Shape
-            : !byFaces ? CornerList.Whole
+            !byFaces ? CornerList.Whole
             : items[0].Material.MainTexture is null ? CornerList.Faces
             : CornerList.TexturedFaces;
         mesh.Draw(items[0].Mesh!, part, list, posed);
@@ -237,6 +247,15 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     }
 
     static bool IsTurned(in Matrix4x4 model) => model.GetDeterminant() < 0;
+
+    /// <summary>
+    /// How far, in a mesh's own measure, a silhouette may draw a corner from its place: half a texel of an
+    /// orthographic camera's picture, less than the filtered tap that reads the picture spreads an edge over.
+    /// </summary>
+    float ShapeTolerance(float stretch) =>
+        _view.Camera.Orthographic && stretch > 0
+            ? _view.Camera.HalfHeight / _view.Camera.PixelRect.Height / stretch
+            : 0;
 
     /// <summary>
     /// How many still pieces at the list's head a silhouette draws in one call: those of one mesh and part, drawn the
@@ -271,8 +290,11 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             _models[i] = items[i].Renderer!.Node.WorldMatrix;
         var (first, mesh) = ((MeshRenderer)items[0].Renderer!, items[0].Mesh!);
         Prepare(items[0], Features.Instanced, Matrix4x4.Identity, first.Tint, IsTurned(_models[0]));
-        _corners = items[0].Part.Count * items.Length;
-        DeviceMesh.Of(mesh).DrawShapes(mesh, items[0].Part, _models.AsSpan(0, items.Length));
+        var stretch = 0f;
+        foreach (ref readonly var model in _models.AsSpan(0, items.Length))
+            stretch = MathF.Max(stretch, CoarseShape.StretchOf(model));
+        var models = _models.AsSpan(0, items.Length);
+        _corners = DeviceMesh.Of(mesh).DrawShapes(mesh, items[0].Part, ShapeTolerance(stretch), models);
         return items.Length;
     }
 

@@ -204,6 +204,9 @@ sealed unsafe class PosedSkin
     /// <summary>Of the poses last queued.</summary>
     public int Frame { get; private set; } = -1;
 
+    /// <summary>How many times its own length a length in the mesh is at most, posed, in the world.</summary>
+    public float Stretch { get; private set; }
+
     /// <summary>When a frame last asked for it.</summary>
     public int LastFrame;
 
@@ -226,6 +229,9 @@ sealed unsafe class PosedSkin
     {
         _mesh = skin.Mesh!;
         skin.ReadBones(_bones);
+        Stretch = 0;
+        foreach (ref readonly var bone in _bones.AsSpan(0, Math.Min(_mesh.BindPoses.Length, Mesh.MaxBones)))
+            Stretch = MathF.Max(Stretch, CoarseShape.StretchOf(bone));
         Borrow();
         Frame = frame;
         Volatile.Write(ref _state, Queued);

@@ -432,6 +432,52 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A silhouette draws each shape coarsened by half a texel of its picture, yet the shadows look as those of the
+    /// whole shapes: a walking figure, a finely rounded ball and a pole about a texel thick, under the battle's
+    /// projector.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void CoarseShapesCastTheShadowsOfTheWholeShapes(Journey journey)
+    {
+        var room = new Showroom().WithYard();
+        var caster = room.AddShadows().Source!;
+        (caster.HalfHeight, caster.Target) = (16, new(768, 768, 0));
+        room.AddFigure(new(-0.7f, 0, 0.2f), 150);
+        var shapes = new Node("Shapes");
+        foreach (
+            var shape in (MeshBuilder[])
+                [
+                    new MeshBuilder { Color = Color.Hex(0xE8B05F) }.Ball(new(0.8f, 0.9f, 0.4f), 0.45f, 40),
+                    new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Lathe(
+                        new(0.1f, 0, -0.6f),
+                        24,
+                        new(0.045f, 0),
+                        new(0.045f, 1.6f)
+                    ),
+                ]
+        )
+            Showroom.Show(shapes, shape, new Material(Shaders.Actor));
+        shapes.SetLayerBelow(Showroom.FigureLayer);
+        // Drawn whole at first, while they are coarsened.
+        journey.Picture("shadows-of-shapes-first");
+        Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The shapes are still being coarsened");
+        var coarse = journey.Picture("shadows-of-coarse-shapes");
+        DeviceMesh.DrawsCoarseShapes = false;
+        try
+        {
+            var whole = journey.Picture("shadows-of-whole-shapes");
+            Assert.True(
+                Pictures.Difference(coarse, whole) < 0.0005f,
+                $"{Pictures.Difference(coarse, whole):P3} of the pixels differ, by up to {Pictures.LargestStep(coarse, whole)}"
+            );
+        }
+        finally
+        {
+            DeviceMesh.DrawsCoarseShapes = true;
+        }
+    }
+
+    /// <summary>
     /// A skin, posed anew each frame its bone moves, looks as its mesh drawn still where the bone holds it, with its
     /// shadow: moved and turned, then mirrored, which turns its faces inside out, while it dissolves in the pattern of
     /// its own mesh wherever it stands.

@@ -75,6 +75,20 @@ sealed unsafe class DeviceMesh : DeviceResource
     // Made on the first drawing of the shape alone, and of the faces alone, with their places in the picture or not.
     readonly Corners[] _lists = [new(), new(), new()];
 
+    /// <summary>A shape asked for at most this much finer than it was made is drawn as it is.</summary>
+    const float FinerBy = 0.7f;
+
+    /// <summary>Off, silhouettes draw every face, for comparing.</summary>
+    internal static bool DrawsCoarseShapes = true;
+
+    /// <summary>The shape's corners, coarsened by <see cref="_shapeTolerance"/>, with where each part went.</summary>
+    CoarseShape? _shape;
+
+    float? _shapeTolerance;
+
+    /// <summary>Of the shape by <see cref="_shapeTolerance"/>, while it is drawn whole.</summary>
+    Task<CoarseShape>? _coarsening;
+
     /// <summary>The models of the instances drawn next, which every mesh's array of instances reads.</summary>
     static int _models;
 
@@ -96,11 +110,8 @@ sealed unsafe class DeviceMesh : DeviceResource
     }
 
     /// <summary>
-    /// Draws the part by one of its lists of corners, the places and normals of a skin's vertices taken from its pose
-    /// where one is given.
-    /// <para><see cref="CornerList.Shape"/> draws where the faces lie and nothing else of them, as a silhouette
-    /// needs: each corner names the first vertex that lies where it does and follows the same bones, so a corner that
-    /// faces of their own facing or colour share is placed once, not once for each of them.</para>
+    /// Draws the part by one of its lists of corners but the shape's (<see cref="DrawShape"/>), the places and normals
+    /// of a skin's vertices taken from its pose where one is given.
     /// <para><see cref="CornerList.Faces"/> draws a faceted mesh whose shader takes what it works out for a face from
     /// the face's last corner alone: that corner stays the face's own, and each other corner names a vertex that lies
     /// where it does, follows the same bones and, by <see cref="CornerList.TexturedFaces"/>, has the same place in the
@@ -110,17 +121,92 @@ sealed unsafe class DeviceMesh : DeviceResource
     /// </summary>
     public void Draw(Mesh mesh, MeshPart part, CornerList list, PosedSkin? posed = null)
     {
+        if (list == CornerList.Shape)
+            throw new ArgumentException("A shape's parts lie elsewhere in its coarse list", nameof(list));
         var array = list == CornerList.Whole ? _array : Listed(list, mesh).Array;
         Gl.BindVertexArray(posed?.ArrayFor(this, list) ?? array);
         Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
     }
 
     /// <summary>
-    /// Draws the part's shape alone, as <see cref="CornerList.Shape"/> does, once at each of the models in one call, as
-    /// a silhouette of many look-alike pieces needs: a software device pays for each call as for a hundred triangles.
+    /// Draws where the part's faces lie and nothing else of them, as a silhouette needs (<see cref="CoarseShape"/>):
+    /// each corner names the first vertex that lies where it does and follows the same bones, so a corner that faces of
+    /// their own facing or colour share is placed once, not once for each of them, and none stands farther than the
+    /// tolerance (in the mesh's own measure) from where the whole shape has it, since a picture whose texels are larger
+    /// than many of its faces shows them as the whole shape would, and a software device sets up each triangle on the
+    /// drawing thread. The coarse shape is made once, for the finest tolerance asked; counts the corners drawn.
     /// </summary>
-    public void DrawShapes(Mesh mesh, MeshPart part, ReadOnlySpan<Matrix4x4> models)
+    public int DrawShape(Mesh mesh, MeshPart part, float tolerance, PosedSkin? posed = null)
     {
+        var coarse = Shaped(mesh, tolerance).PartOf(part);
+        Gl.BindVertexArray(posed?.ArrayFor(this, CornerList.Shape) ?? Listed(CornerList.Shape, mesh).Array);
+        Gl.DrawElements(Gl.Triangles, coarse.Count, Gl.UnsignedInt, coarse.Start * sizeof(int));
+        return coarse.Count;
+    }
+
+    /// <summary>
+    /// The shape's list of corners: whole at first, and when it is asked for finer than it was made, while a thread of
+    /// the pool coarsens it, since that costs a mesh of a thousand faces a few milliseconds, which the first frame that
+    /// shows it would otherwise wait.
+    /// </summary>
+    CoarseShape Shaped(Mesh mesh, float tolerance)
+    {
+        if (!DrawsCoarseShapes)
+            tolerance = 0;
+        ref var corners = ref _lists[(int)CornerList.Shape - 1];
+        if (corners.Version != mesh.Version || _shape is null || tolerance < _shapeTolerance * FinerBy)
+        {
+            _shapeTolerance = tolerance;
+            _coarsening = tolerance > 0 ? Coarsen(mesh, tolerance) : null;
+            TakeShape(mesh, CoarseShape.Of(mesh, 0));
+        }
+        else if (_coarsening is { IsCompleted: true } coarsened)
+        {
+            _coarsening = null;
+            if (coarsened.IsCompletedSuccessfully)
+                TakeShape(mesh, coarsened.Result);
+            else
+                Log.Fault(coarsened.Exception!, $"Coarsening the shape of {mesh.Name}");
+        }
+        return _shape!;
+    }
+
+    static Task<CoarseShape> Coarsen(Mesh mesh, float tolerance)
+    {
+        Interlocked.Increment(ref _coarsenings);
+        return Task.Run(() =>
+        {
+            try
+            {
+                return CoarseShape.Of(mesh, tolerance);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _coarsenings);
+            }
+        });
+    }
+
+    /// <summary>For a test: waits until no shape is being coarsened; the next drawing of each then takes it.</summary>
+    internal static bool AwaitCoarsening(TimeSpan patience) =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref _coarsenings) == 0, patience);
+
+    static int _coarsenings;
+
+    void TakeShape(Mesh mesh, CoarseShape shape)
+    {
+        _shape = shape;
+        _lists[(int)CornerList.Shape - 1].Version = -1;
+        Listed(CornerList.Shape, mesh);
+    }
+
+    /// <summary>
+    /// Draws the part's shape alone, as <see cref="DrawShape"/> does, once at each of the models in one call, as a
+    /// silhouette of many look-alike pieces needs: a software device pays for each call as for a hundred triangles.
+    /// </summary>
+    public int DrawShapes(Mesh mesh, MeshPart part, float tolerance, ReadOnlySpan<Matrix4x4> models)
+    {
+        part = Shaped(mesh, tolerance).PartOf(part);
         var shape = Listed(CornerList.Shape, mesh);
         if (_models == 0)
             _models = Gl.New(Gl.GenBuffers);
@@ -130,6 +216,7 @@ sealed unsafe class DeviceMesh : DeviceResource
             DescribeInstances(shape.Indices);
         Gl.BindVertexArray(_instances);
         Gl.DrawElementsInstanced(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int), models.Length);
+        return part.Count * models.Length;
     }
 
     void DescribeInstances(int shapeIndices)
@@ -244,27 +331,12 @@ sealed unsafe class DeviceMesh : DeviceResource
         corners.Version = mesh.Version;
         if (corners.Array == 0)
             (corners.Array, corners.Indices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));
-        var indices =
-            list == CornerList.Shape ? ShapeCorners(mesh) : FaceCorners(mesh, list == CornerList.TexturedFaces);
+        var indices = list == CornerList.Shape ? _shape!.Corners : FaceCorners(mesh, list == CornerList.TexturedFaces);
         Count("meshes", Bytes + (long)indices.Length * sizeof(int));
         Gl.BindVertexArray(corners.Array);
         Gl.BindBuffer(Gl.IndexBuffer, corners.Indices);
         Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
         Describe(wholeVertex: list != CornerList.Shape);
-    }
-
-    static int[] ShapeCorners(Mesh mesh)
-    {
-        var (vertices, weights) = (mesh.Vertices, mesh.Weights);
-        var first = new Dictionary<(Vector3, BoneWeights), int>(vertices.Length);
-        var indices = new int[mesh.Indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            var vertex = mesh.Indices[i];
-            var key = (vertices[vertex].Position, weights.Length == 0 ? default : weights[vertex]);
-            indices[i] = first.TryAdd(key, vertex) ? vertex : first[key];
-        }
-        return indices;
     }
 
     /// <summary>
