@@ -79,6 +79,24 @@ public sealed class AssetPackTests : WorldTest
         Assert.Equal(outlined ? SpriteOutline.Of(disc, SpriteOutline.NearReach) : default, loaded.NearOutline);
     }
 
+    /// <summary>An atlas keeps what is seen of each sprite: its outlines, and of a sliced one its cells.</summary>
+    [Fact]
+    public void AnAtlasKeepsWhatIsSeenOfItsSprites()
+    {
+        var frame = new Texture(64, 64);
+        for (var row = 0; row < 64; row++)
+        for (var x = 0; x < 64; x++)
+            frame[x, row] = x < 4 ? Rgba.White : default;
+        AtlasSprite sliced = new(new(0, 0, 64, 64), 16, Cells: SpriteOutline.CellsOf(frame, 16));
+        AtlasSprite whole = new(new(0, 0, 64, 64), 0, SpriteOutline.Of(frame), NearOutline: SpriteOutline.Of(frame, 2));
+        var atlas = new Atlas { Texture = frame, Sprites = { ["sliced"] = sliced, ["whole"] = whole } };
+
+        var loaded = AssetPack.Open(BundleOf(atlas)).Load<Atlas>("Thing")!;
+
+        Assert.Equal(sliced.Cells, loaded.Sprites["sliced"].Cells);
+        Assert.Equal(whole, loaded.Sprites["whole"]);
+    }
+
     [Fact]
     public void WhatIsMissingOfAnotherTypeOrUnloadedIsAbsent()
     {
