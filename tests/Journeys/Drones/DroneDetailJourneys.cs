@@ -160,9 +160,36 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
     [Journey]
     public void ADroneLinkedInTheChatShowsStartingLevels()
     {
+        var pip = player.Backend.SeedVeteran("Pip");
         player.LogInAs(player.Backend.Edit(player.Backend.SeedVeteran(), call => call.Current.Drones[0].part1 = 4));
         var drone = ms_DroneList[0];
-        zorMainSystem.ShowDronePopupRight(drone.drone_id, zorGUILogic_DronePopup.PopupState.ChatDroneInfo);
+        var type = player.Backend.Read(
+            pip,
+            call =>
+                (int)
+                    call
+                        .Account.Characters.First(owner => owner.Drones.Exists(own => own.drone_id == drone.drone_id))
+                        .Type
+        );
+        journey.Until(() => ms_Chat_AllTextList.Count > 0);
+        journey.Servers.Chat.Broadcast(
+            new zo.CChatNormalNotify
+            {
+                user_idx = pip.UserIdx,
+                character_type = type,
+                nickname = "Pip",
+                path_type = (int)ItemAcquirePathType.Episode,
+                item_type = (int)UserAssetType.Drone,
+                item_id = drone.drone_id,
+            }
+        );
+        player.Click("FrmTopMenu/Chat");
+        player.WaitFor("FrmChatPopup/Text_Panel");
+        var line = World
+            .FindAll<zorGUI_ChatListItem>()
+            .Select(row => row.Node.Require<Label>("ChatText_Label"))
+            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip got"));
+        player.ClickAt(ChatJourneys.LinkPixel(line));
         player.WaitFor("FrmDronePopup");
         Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
         Assert.False(player.IsShown("FrmDronePopup/Equip_Btn"));
