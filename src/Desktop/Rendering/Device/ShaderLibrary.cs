@@ -51,7 +51,8 @@ sealed unsafe partial class ShaderLibrary
     /// each scene's settling deleted the variant and the first window with a list compiled it again on its click, and
     /// the greyed one again for the first list with a closed entry (the battle zone's locked tiles). The mirror floor
     /// of the menu screens that no lamp lights (the costume and drone screens) is another that the lobby does not draw,
-    /// and the first click on one compiled it.
+    /// and the first click on one compiled it. A software device still sets up its own code for a program at its first
+    /// draw, so that draw costs more than later ones; only the program's compiling is spared.
     /// </summary>
     static readonly (string Shader, Features Features)[] KeptVariants =
     [
