@@ -113,6 +113,56 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A program is sent only the values it does not hold yet, so each keeps its own: two programs drawn one after the
+    /// other with the same tint and colour both show them, and both follow when the tint and colour change, back and
+    /// forth.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void EachProgramShowsTheValuesItWasGivenLast(Journey journey)
+    {
+        var camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Color });
+        Material Plain() => new(Shaders.Unlit);
+        var (plain, textured) = (Plain(), Plain());
+        textured.MainTexture = Texture.Paint(2, 2, _ => Color.White);
+        (MeshRenderer Renderer, Vector3 Middle) Card(Vector3 middle, Material material) =>
+            (
+                Showroom.Show(new("Card"), new MeshBuilder().Rectangle(middle, Vector3.Right, Vector3.Up), material),
+                middle
+            );
+        var cards = new[] { Card(new(-1.5f, 1, 6), plain), Card(new(1.5f, 1, 6), textured) };
+        var shades = new (Color Tint, Color Colour)[]
+        {
+            (Color.Red, Color.White),
+            (Color.Red, new(1, 0, 1)),
+            (Color.Green, new(1, 1, 0)),
+            (Color.White, new(0, 1, 1)),
+            (Color.Green, new(1, 1, 0)),
+            (Color.Red, Color.White),
+        };
+        foreach (var (tint, colour) in shades)
+        {
+            foreach (var (card, _) in cards)
+            {
+                card.Tint = tint;
+                card.Material!.Set("_Color", colour);
+            }
+            var picture = Gpu.Device!.Photograph()!;
+            var expected = tint * colour;
+            Assert.All(
+                cards,
+                card =>
+                {
+                    var seen = picture.At(camera.WorldToScreen(card.Middle).XY);
+                    Assert.True(
+                        Vector4.Distance(seen.Vector, expected.Vector) < 0.02f,
+                        $"The card at {card.Middle} shows {seen} where {expected} was given"
+                    );
+                }
+            );
+        }
+    }
+
+    /// <summary>
     /// A scene drawn smaller than the screen is enlarged over the whole of it, as the bloom's combine leaves it or as the
     /// renderer smooths it, and at the screen's size it is drawn there as it is: each corner of the screen shows that
     /// corner of the view, and nothing of it stands elsewhere.

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Dronefall.Desktop;
@@ -47,6 +48,14 @@ sealed unsafe class ShaderProgram
     readonly List<(string Name, int Location, bool IsVector)> _numbers = [];
     readonly List<(string Name, int Unit)> _textures = [];
 
+    // What the program holds already, so that a value it has is not sent again: a software device pays for every
+    // call, and most of a draw's values are those of the draw before it.
+    readonly Matrix4x4[] _heldMatrices = new Matrix4x4[Enum.GetValues<Uniform>().Length];
+    readonly Vector4[] _heldVectors = new Vector4[Enum.GetValues<Uniform>().Length];
+    Vector4[] _heldNumbers = [];
+    ulong _holdsUniform;
+    ulong[] _holdsNumber = [];
+
     public ShaderProgram(string name, string definitions, string source)
     {
         var log =
@@ -75,16 +84,44 @@ sealed unsafe class ShaderProgram
 
     public void Set(Uniform uniform, params ReadOnlySpan<Vector4> values)
     {
-        if (Wants(uniform))
-            fixed (Vector4* first = values)
-                Gl.Uniform4fv(_locations[(int)uniform], values.Length, first);
+        if (!Wants(uniform))
+            return;
+        var index = (int)uniform;
+        if (values.Length == 1)
+        {
+            if (Holds(_holdsUniform, index) && SameBits(_heldVectors[index], values[0]))
+                return;
+            _heldVectors[index] = values[0];
+            _holdsUniform |= 1UL << index;
+        }
+        else
+            // A list of values is sent whole every time.
+            _holdsUniform &= ~(1UL << index);
+        fixed (Vector4* first = values)
+            Gl.Uniform4fv(_locations[index], values.Length, first);
     }
 
     public void Set(Uniform uniform, Matrix4x4 matrix)
     {
-        if (Wants(uniform))
-            Gl.UniformMatrix4fv(_locations[(int)uniform], 1, 0, &matrix);
+        if (!Wants(uniform))
+            return;
+        var index = (int)uniform;
+        if (Holds(_holdsUniform, index) && SameBits(_heldMatrices[index], matrix))
+            return;
+        (_heldMatrices[index], _holdsUniform) = (matrix, _holdsUniform | 1UL << index);
+        Gl.UniformMatrix4fv(_locations[index], 1, 0, &matrix);
     }
+
+    static bool Holds(ulong held, int index) => (held & 1UL << index) != 0;
+
+    static bool Holds(ulong[] held, int index) => (held[index >> 6] & 1UL << index) != 0;
+
+    /// <summary>By their bits, so that a zero's sign or a NaN's payload, which a shader may tell apart, is sent too.</summary>
+    static bool SameBits<T>(in T held, in T value)
+        where T : unmanaged =>
+        MemoryMarshal
+            .AsBytes(new ReadOnlySpan<T>(in held))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
 
     public void Set(Uniform uniform, Texture? texture)
     {
@@ -95,10 +132,15 @@ sealed unsafe class ShaderProgram
     public void SetMaterial(Material material, Texture? mainTexture)
     {
         var (own, global) = (material.Values, ShaderValues.Global);
-        foreach (var (name, location, isVector) in _numbers)
+        for (var index = 0; index < _numbers.Count; index++)
         {
+            var (name, location, isVector) = _numbers[index];
             if (!own.Numbers.TryGetValue(name, out var value))
                 global.Numbers.TryGetValue(name, out value);
+            if (Holds(_holdsNumber, index) && SameBits(_heldNumbers[index], value))
+                continue;
+            _heldNumbers[index] = value;
+            _holdsNumber[index >> 6] |= 1UL << index;
             if (isVector)
                 Gl.Uniform4fv(location, 1, &value);
             else
@@ -178,5 +220,7 @@ sealed unsafe class ShaderProgram
             else
                 _numbers.Add((name, location, type == Gl.FloatVector4));
         }
+        _heldNumbers = new Vector4[_numbers.Count];
+        _holdsNumber = new ulong[(_numbers.Count + 63) / 64];
     }
 }
