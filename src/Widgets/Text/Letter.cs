@@ -8,9 +8,6 @@ readonly record struct Letter(int Code, int Index, Character Character, LetterSt
     public bool IsBreak => Code == '\n';
     public bool IsSpace => Code is ' ' or '\t' or '\u3000';
 
-    /// <summary>Japanese and Chinese have no spaces, so a line may end at any of their characters.</summary>
-    public bool IsIdeograph => Code is >= 0x3040 and <= 0x9FFF;
-
     public static void Parse(string text, bool useMarkup, bool bold, List<Letter> letters)
     {
         letters.Clear();

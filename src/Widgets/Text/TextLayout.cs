@@ -27,6 +27,10 @@ sealed class TextLayout
     /// <summary>Down to this share of its size a text shrinks rather than split a word.</summary>
     const float WholeWordShare = 0.6f;
 
+    /// <summary>A line without spaces ends at a word's edge rather than inside a word while it still fills this share
+    /// of its width.</summary>
+    const float FilledShare = 0.5f;
+
     Request _request;
 
     public List<Letter> Letters { get; } = [];
@@ -101,24 +105,42 @@ sealed class TextLayout
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
     }
 
+    /// <summary>Where the line from start ends: at its last word's edge if the line then still fills enough of its
+    /// width, else where it may end inside a word, else at the letter that reaches out.</summary>
     int LineEnd(int start, float limit, ref bool splitWord)
     {
         var width = 0f;
-        var lastGap = start;
+        var wordEdge = start;
+        var wordEdgeWidth = 0f;
+        var anyEdge = start;
         for (var index = start; index < Letters.Count; index++)
         {
             var letter = Letters[index];
             if (letter.IsBreak)
                 return index;
-            if (letter.IsSpace || letter.IsIdeograph)
-                lastGap = index;
+            var edge = index == start ? LineBreak.Kind.None : EdgeBefore(index);
+            if (edge == LineBreak.Kind.Word)
+                (wordEdge, wordEdgeWidth) = (index, width);
+            if (edge != LineBreak.Kind.None)
+                anyEdge = index;
             width += Advance(index);
             if (width <= limit || index == start || (letter.IsSpace && index == Letters.Count - 1))
                 continue;
-            splitWord |= lastGap == start;
-            return lastGap > start ? lastGap : index;
+            if (wordEdge > start && (wordEdge == anyEdge || wordEdgeWidth >= limit * FilledShare))
+                return wordEdge;
+            splitWord |= anyEdge == start;
+            return anyEdge > start ? anyEdge : index;
         }
         return Letters.Count;
+    }
+
+    /// <summary>Whether a line may end before this letter: at a space, or between letters of a text without spaces.</summary>
+    LineBreak.Kind EdgeBefore(int index)
+    {
+        if (Letters[index].IsSpace)
+            return LineBreak.Kind.Word;
+        var before = Letters[index - 1];
+        return before.IsSpace ? LineBreak.Kind.None : LineBreak.Between(before.Code, Letters[index].Code);
     }
 
     void AddLine(int start, int end)

@@ -1,0 +1,98 @@
+namespace Dronefall.Widgets;
+
+/// <summary>
+/// Where a line of Japanese or Chinese may end. These write no spaces, so a line may end between most of their
+/// letters, but never before closing punctuation, small kana, the long-vowel mark or an iteration mark, and never after
+/// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop or a comma,
+/// before an opening bracket, and where kana give way to a kanji or katakana word, as after a particle. Hangul, Latin
+/// and the rest break only at spaces.
+/// </summary>
+static class LineBreak
+{
+    public enum Kind
+    {
+        /// <summary>The two letters stay on one line.</summary>
+        None,
+
+        /// <summary>A line may end here when nothing better fits: inside a word.</summary>
+        Letter,
+
+        /// <summary>A line ends well here: at a word's edge.</summary>
+        Word,
+    }
+
+    enum Script
+    {
+        Other,
+        Han,
+        Hiragana,
+        Katakana,
+        Punctuation,
+    }
+
+    /// <summary>Whether a line may end between these two letters, neither of them a space, and how well.</summary>
+    public static Kind Between(int before, int after)
+    {
+        var (first, second) = (ScriptOf(before), ScriptOf(after));
+        if (!IsWritten(first) && !IsWritten(second) && !(first == Script.Punctuation && second == Script.Punctuation))
+            return Kind.None;
+        if (
+            first == Script.Other && second == Script.Punctuation
+            || first == Script.Punctuation && second == Script.Other
+        )
+            return Kind.None;
+        if (NeverStartsALine(after) || NeverEndsALine(before))
+            return Kind.None;
+        if (IsStop(before) || IsOpening(after))
+            return Kind.Word;
+        if (IsClosing(before))
+            return second == Script.Hiragana ? Kind.Letter : Kind.Word;
+        return (first, second) switch
+        {
+            (Script.Hiragana, Script.Han or Script.Katakana) => Kind.Word,
+            (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han) => Kind.Word,
+            (Script.Other, Script.Han or Script.Katakana) when before is < '0' or > '9' => Kind.Word,
+            (Script.Hiragana, Script.Other) => Kind.Word,
+            _ => Kind.Letter,
+        };
+    }
+
+    static bool IsWritten(Script script) => script is Script.Han or Script.Hiragana or Script.Katakana;
+
+    static Script ScriptOf(int code) =>
+        code switch
+        {
+            0x30FC => Script.Katakana,
+            >= 0x3041 and <= 0x309F => Script.Hiragana,
+            >= 0x30A0 and <= 0x30FF or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F => Script.Katakana,
+            0x3005 or 0x3006 or 0x3007 or 0x303B => Script.Han,
+            >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF => Script.Han,
+            >= 0x3000 and <= 0x303F or >= 0xFF00 and <= 0xFF65 => Script.Punctuation,
+            _ when IsClosing(code) || IsOpening(code) => Script.Punctuation,
+            _ => Script.Other,
+        };
+
+    /// <summary>A sentence's or a clause's end, after which a line ends well.</summary>
+    const string Stops = "、。，．！？｡､!?";
+
+    const string Closings = "）］｝」』】〕〉》〗〙〟｣\u2019\u201D)]}";
+    const string Openings = "（［｛「『【〔〈《〖〘〝｢\u2018\u201C([{";
+
+    /// <summary>Besides stops and closings: marks that lean on what comes before them, the long-vowel, iteration and
+    /// sound marks that belong to the kana before them, and the small kana.</summary>
+    const string Leaning =
+        "・：；…‥〜～％,.:;%ーｰ々〻ゝゞヽヾ゛゜ﾞﾟぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶｧｨｩｪｫｯｬｭｮ";
+
+    static bool IsStop(int code) => In(Stops, code);
+
+    static bool IsClosing(int code) => In(Closings, code);
+
+    static bool IsOpening(int code) => In(Openings, code);
+
+    static bool NeverEndsALine(int code) => IsOpening(code);
+
+    static bool NeverStartsALine(int code) =>
+        IsStop(code) || IsClosing(code) || In(Leaning, code) || code is >= 0x31F0 and <= 0x31FF;
+
+    static bool In(string letters, int code) => code <= char.MaxValue && letters.Contains((char)code);
+}
