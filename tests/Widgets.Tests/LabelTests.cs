@@ -30,20 +30,26 @@ public sealed class LabelTests : WidgetTest
             }.WrappedText
         );
 
-    /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits, never before a stop,
-    /// a small kana or the long-vowel mark, nor after an opening bracket; Latin and Korean lines end at spaces.</summary>
+    /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits and the text grows no
+    /// taller for it, never before a stop, a small kana or the long-vowel mark, nor after an opening bracket; Latin and
+    /// Korean lines end at spaces.</summary>
     [Theory]
     [InlineData("キャラクターを選ぼう。", 8, "キャラクターを\n選ぼう。")]
     [InlineData("キャラクターを選ぼう。", 10, "キャラクターを\n選ぼう。")]
     [InlineData("防衛編成を設定するとアリーナに参加できます。", 20, "防衛編成を設定するとアリーナに\n参加できます。")]
     [InlineData("装備を強化して「税関」をクリア", 9, "装備を強化して\n「税関」をクリア")]
-    [InlineData("クエスト「税関」に挑もう", 6, "クエスト\n「税関」に\n挑もう")]
+    [InlineData("ドローンで「税関」に挑もう", 8, "ドローンで\n「税関」に挑もう")]
     [InlineData("ドローンを選んでください", 4, "ドローン\nを選んで\nください")]
     [InlineData("バトルスーツ", 4, "バトル\nスーツ")]
     [InlineData("ハイジャック", 4, "ハイ\nジャック")]
     [InlineData("おめでとうございます", 4, "おめでと\nうござい\nます")]
     [InlineData("報酬を受け取りました。次へ進もう", 12, "報酬を受け取りました。\n次へ進もう")]
     [InlineData("ステージ3-3をクリア", 8, "ステージ3-3を\nクリア")]
+    [InlineData(
+        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。",
+        7,
+        "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。"
+    )]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
     public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped)

@@ -89,25 +89,48 @@ sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks the text at the current size and tells whether it fits.</summary>
+    /// <summary>
+    /// Breaks the text at the current size and tells whether it fits. A line ends at a word's edge where that leaves
+    /// the text no taller than if every line ended as late as it may, and else as late as it may.
+    /// </summary>
     bool BreakLines()
     {
         Lines.Clear();
         var limit = _request.Box.X / FontSize + Tolerance;
         var splitWord = false;
+        var fewest = -1;
         var start = 0;
         while (start <= Letters.Count)
         {
-            var end = LineEnd(start, limit, ref splitWord);
+            var (end, better) = LineEnd(start, limit, ref splitWord);
+            if (better != end)
+            {
+                if (fewest < 0)
+                    fewest = LinesFrom(0, limit);
+                if (Lines.Count + 1 + LinesFrom(NextLine(better), limit) <= fewest)
+                    end = better;
+            }
             AddLine(start, end);
-            start = end == Letters.Count || Letters[end].IsBreak || Letters[end].IsSpace ? end + 1 : end;
+            start = NextLine(end);
         }
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
     }
 
-    /// <summary>Where the line from start ends: at its last word's edge if the line then still fills enough of its
-    /// width, else where it may end inside a word, else at the letter that reaches out.</summary>
-    int LineEnd(int start, float limit, ref bool splitWord)
+    /// <summary>How many lines the text from start takes when each ends as late as it may.</summary>
+    int LinesFrom(int start, float limit)
+    {
+        var count = 0;
+        var splitWord = false;
+        for (; start <= Letters.Count; count++)
+            start = NextLine(LineEnd(start, limit, ref splitWord).Latest);
+        return count;
+    }
+
+    int NextLine(int end) => end == Letters.Count || Letters[end].IsBreak || Letters[end].IsSpace ? end + 1 : end;
+
+    /// <summary>Where the line from start ends at the latest: where it may end inside a word, else at the letter that
+    /// reaches out. Better is its last word's edge, if the line then still fills enough of its width.</summary>
+    (int Latest, int Better) LineEnd(int start, float limit, ref bool splitWord)
     {
         var width = 0f;
         var wordEdge = start;
@@ -117,7 +140,7 @@ sealed class TextLayout
         {
             var letter = Letters[index];
             if (letter.IsBreak)
-                return index;
+                return (index, index);
             var edge = index == start ? LineBreak.Kind.None : EdgeBefore(index);
             if (edge == LineBreak.Kind.Word)
                 (wordEdge, wordEdgeWidth) = (index, width);
@@ -126,12 +149,11 @@ sealed class TextLayout
             width += Advance(index);
             if (width <= limit || index == start || (letter.IsSpace && index == Letters.Count - 1))
                 continue;
-            if (wordEdge > start && (wordEdge == anyEdge || wordEdgeWidth >= limit * FilledShare))
-                return wordEdge;
             splitWord |= anyEdge == start;
-            return anyEdge > start ? anyEdge : index;
+            var latest = anyEdge > start ? anyEdge : index;
+            return (latest, wordEdge > start && wordEdgeWidth >= limit * FilledShare ? wordEdge : latest);
         }
-        return Letters.Count;
+        return (Letters.Count, Letters.Count);
     }
 
     /// <summary>Whether a line may end before this letter: at a space, or between letters of a text without spaces.</summary>
