@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dronefall.Desktop;
 
 namespace Dronefall.Journeys;
@@ -494,24 +495,30 @@ static class DrawingJourneys
         (caster.HalfHeight, caster.Target) = (16, new(768, 768, 0));
         room.AddFigure(new(-0.7f, 0, 0.2f), 150);
         var shapes = new Node("Shapes");
-        foreach (
-            var shape in (MeshBuilder[])
-                [
-                    new MeshBuilder { Color = Color.Hex(0xE8B05F) }.Ball(new(0.8f, 0.9f, 0.4f), 0.45f, 40),
-                    new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Lathe(
-                        new(0.1f, 0, -0.6f),
-                        24,
-                        new(0.045f, 0),
-                        new(0.045f, 1.6f)
-                    ),
-                ]
-        )
-            Showroom.Show(shapes, shape, new Material(Shaders.Actor));
+        var ball = new MeshBuilder { Color = Color.Hex(0xE8B05F) }
+            .Ball(new(0.8f, 0.9f, 0.4f), 0.45f, 40)
+            .Build("Coarsened ball");
+        shapes.AddChild("Shape").Add(new MeshRenderer { Mesh = ball, Material = new(Shaders.Actor) });
+        var pole = new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Lathe(
+            new(0.1f, 0, -0.6f),
+            24,
+            new(0.045f, 0),
+            new(0.045f, 1.6f)
+        );
+        Showroom.Show(shapes, pole, new Material(Shaders.Actor));
         shapes.SetLayerBelow(Showroom.FigureLayer);
         // Drawn whole at first, while they are coarsened.
         journey.Picture("shadows-of-shapes-first");
         Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The shapes are still being coarsened");
         var coarse = journey.Picture("shadows-of-coarse-shapes");
+        // The coarse list of corners takes the whole one's place on the device, and in its count, beside the list of
+        // the faces that the scene draws the faceted ball by, as long as the whole.
+        var (own, wholeShape) = (
+            (long)ball.Vertices.Length * Unsafe.SizeOf<Vertex>() + ball.Indices.Length * sizeof(int),
+            ball.Indices.Length * sizeof(int)
+        );
+        var counted = DeviceResource.Listing().Single(resource => resource.Name == ball.Name).Bytes;
+        Assert.InRange(counted, own + wholeShape + 1, own + 2 * wholeShape - 1);
         DeviceMesh.DrawsCoarseShapes = false;
         try
         {

@@ -284,6 +284,9 @@ sealed unsafe class DeviceMesh : DeviceResource
         var start = DeviceWork.Start();
         _version = mesh.Version;
         Count("meshes", (long)mesh.Indices.Length * sizeof(int) + (long)mesh.Vertices.Length * sizeof(Vertex));
+        // Each list is counted again as it is made anew for this version.
+        foreach (ref var corners in _lists.AsSpan())
+            corners.Bytes = 0;
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.IndexBuffer, _indices);
         Gl.Upload<int>(Gl.IndexBuffer, mesh.Indices, Gl.StaticDraw);
@@ -332,7 +335,10 @@ sealed unsafe class DeviceMesh : DeviceResource
         if (corners.Array == 0)
             (corners.Array, corners.Indices) = (Gl.New(Gl.GenVertexArrays), Gl.New(Gl.GenBuffers));
         var indices = list == CornerList.Shape ? _shape!.Corners : FaceCorners(mesh, list == CornerList.TexturedFaces);
-        Count("meshes", Bytes + (long)indices.Length * sizeof(int));
+        // A list made anew, as the shape is once coarsened, takes the place of what it held.
+        var bytes = (long)indices.Length * sizeof(int);
+        Count("meshes", Bytes - corners.Bytes + bytes);
+        corners.Bytes = bytes;
         Gl.BindVertexArray(corners.Array);
         Gl.BindBuffer(Gl.IndexBuffer, corners.Indices);
         Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
@@ -393,6 +399,9 @@ sealed unsafe class DeviceMesh : DeviceResource
         public int Array;
         public int Indices;
         public int Version;
+
+        /// <summary>Of its list on the device.</summary>
+        public long Bytes;
 
         public Corners() => Version = -1;
     }
