@@ -152,35 +152,59 @@ public static class DrawingBenchmarks
         using (var journey = new Journey(data.FullName, new JourneyAttribute()))
         {
             var player = new Player(journey);
-            World.On(FramePhase.Draw, window.Show);
+            // The drawing thread's time in drawing, so that the stretch can tell it from the game's update.
+            var drawing = 0.0;
+            void Show()
+            {
+                var before = ThreadClock.Milliseconds;
+                window.Show();
+                drawing += ThreadClock.Milliseconds - before;
+            }
+            World.On(FramePhase.Draw, Show);
             player.LogInAsBeginner();
             player.StartStageFromMap(1);
             var director = HeldBattle.Director;
             player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng);
             // The stage opens with a walk and its story; the fight begins where the first monsters stand.
             player.PlayByKeys(() => Standing() > 0);
-            var (first, _) = Fight(firstSecond);
-            var (rate, foes) = Fight(stretch);
-            World.Off(FramePhase.Draw, window.Show);
+            var (first, _, _) = Fight(firstSecond);
+            var (rate, foes, times) = Fight(stretch);
+            World.Off(FramePhase.Draw, Show);
+            // The fight's last frame drawn again, pass by pass, while its monsters still stand.
+            ListPasses(bench, window, "first fight", window.Show);
             bench.Report(
                 $"frames a second in the first fight at {zorGlobalData.ms_QualityLevel}, 1280x720, over {stretch} s "
                     + "of the fight after its first second (aim: 30 or more)",
                 $"{rate:0.0}; in the first second {first:0.0}"
             );
             bench.Report("monsters standing in an average frame of the stretch", $"{foes:0.0}");
+            bench.Report(
+                "processor time a frame of the stretch: the drawing thread's in the game's update and in the drawing, "
+                    + "and the other threads' (the device's rasterisers, the skins' posing, the runtime)",
+                $"{times.Update:0.00}, {times.Drawing:0.00} and {times.Others:0.00} ms"
+            );
             bench.Report("still fighting at the end", director.m_GameState == zorGameSystem.GameState.PlayIng);
             ReportLoad(bench);
 
-            (double Rate, double Foes) Fight(float seconds)
+            (double Rate, double Foes, (double Update, double Drawing, double Others) Times) Fight(float seconds)
             {
+                using var process = Process.GetCurrentProcess();
                 var (frames, wall, standing) = (Clock.Frame, Stopwatch.StartNew(), 0L);
+                var (thread, drawn, all) = (ThreadClock.Milliseconds, drawing, process.TotalProcessorTime);
                 void Count() => standing += Standing();
                 var end = frames + Maths.Round(seconds / Clock.FrameSeconds);
                 journey.FrameStarting += Count;
                 player.PlayByKeys(() => Clock.Frame >= end);
                 journey.FrameStarting -= Count;
                 var stepped = Clock.Frame - frames;
-                return (stepped / wall.Elapsed.TotalSeconds, (double)standing / stepped);
+                process.Refresh();
+                var (own, inDrawing) = (ThreadClock.Milliseconds - thread, drawing - drawn);
+                var others = (process.TotalProcessorTime - all).TotalMilliseconds - own;
+                return (
+                    stepped / wall.Elapsed.TotalSeconds,
+                    (double)standing / stepped,
+                    ((own - inDrawing) / stepped, inDrawing / stepped, others / stepped)
+                );
             }
 
             int Standing() => director.m_MonsterList.Count(monster => !monster.IsGone() && !monster.IsDie());
