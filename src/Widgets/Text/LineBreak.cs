@@ -30,8 +30,11 @@ static class LineBreak
         Punctuation,
     }
 
-    /// <summary>Whether a line may end between these two letters, neither of them a space, and how well.</summary>
-    public static Kind Between(int before, int after)
+    /// <summary>
+    /// Whether a line may end between these two letters, neither of them a space, and how well. The letter before
+    /// them tells a counter from a particle: the か of "1か月" belongs to the kanji after it.
+    /// </summary>
+    public static Kind Between(int earlier, int before, int after)
     {
         var (first, second) = (ScriptOf(before), ScriptOf(after));
         if (!IsWritten(first) && !IsWritten(second) && !(first == Script.Punctuation && second == Script.Punctuation))
@@ -49,13 +52,17 @@ static class LineBreak
             return second == Script.Hiragana ? Kind.Letter : Kind.Word;
         return (first, second) switch
         {
-            (Script.Hiragana, Script.Han or Script.Katakana) => Kind.Word,
+            (Script.Hiragana, Script.Han or Script.Katakana) => before == 'か' && IsDigit(earlier)
+                ? Kind.Letter
+                : Kind.Word,
             (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han) => Kind.Word,
-            (Script.Other, Script.Han or Script.Katakana) when before is < '0' or > '9' => Kind.Word,
+            (Script.Other, Script.Han or Script.Katakana) when !IsDigit(before) => Kind.Word,
             (Script.Hiragana, Script.Other) => Kind.Word,
             _ => Kind.Letter,
         };
     }
+
+    static bool IsDigit(int code) => code is >= '0' and <= '9' or >= '０' and <= '９';
 
     static bool IsWritten(Script script) => script is Script.Han or Script.Hiragana or Script.Katakana;
 

@@ -162,7 +162,10 @@ sealed class TextLayout
         if (Letters[index].IsSpace)
             return LineBreak.Kind.Word;
         var before = Letters[index - 1];
-        return before.IsSpace ? LineBreak.Kind.None : LineBreak.Between(before.Code, Letters[index].Code);
+        if (before.IsSpace)
+            return LineBreak.Kind.None;
+        var earlier = index > 1 ? Letters[index - 2].Code : ' ';
+        return LineBreak.Between(earlier, before.Code, Letters[index].Code);
     }
 
     void AddLine(int start, int end)
