@@ -129,6 +129,16 @@ public sealed class FirstHourJourneys
             );
     }
 
+    /// <summary>
+    /// The gear score's notice, which a guide's step may raise, as a skill levelled up does, hides nothing to press, read
+    /// or look at, the icon of the skill it speaks of among them, where the screen leaves it a clear place.
+    /// </summary>
+    void AssertTheNoticeStandsClear()
+    {
+        if (player.IsShown("FrmGearScoreAlramPopup/Part1") || player.IsShown("FrmGearScoreAlramPopup/Part2"))
+            player.SeesTheGearScoreNoticeStandClearWhereItCan();
+    }
+
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>
     Action _eachBeat = () => { };
 
@@ -451,6 +461,7 @@ public sealed class FirstHourJourneys
             .. ButtonsOfThePopupBeneath(space, target: null),
             .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
+            .. ResultStars(space),
         ];
         Rect[] parts =
         [
@@ -485,6 +496,12 @@ public sealed class FirstHourJourneys
                 "the line's window"
             );
     }
+
+    /// <summary>The stars of a result shown beneath, each its own: what the player reads first of how a stage went.</summary>
+    static IEnumerable<(Node Node, Rect Box)> ResultStars(Node space) =>
+        GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmIngameResult/Star") is { } stars
+            ? stars.Children.Where(star => star.ActiveInTree).Select(star => (star, star.WidgetBounds(space)))
+            : [];
 
     /// <summary>
     /// A line over the event board, which its missions fill, leaves every mission's words, reward and button whole,
@@ -766,6 +783,7 @@ public sealed class FirstHourJourneys
             );
             _eachBeat();
             AssertTheToastsStandClear();
+            AssertTheNoticeStandsClear();
             if (Array.Find(Offers, player.CanClick) is { } offer)
             {
                 player.LetGoOfKeys();

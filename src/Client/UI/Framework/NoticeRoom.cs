@@ -67,7 +67,7 @@ public static class NoticeRoom
     /// What the screen shows within reach to be looked at rather than read, in the space of <paramref name="space"/>,
     /// but for what lies at or below <paramref name="apart"/>, the smallest first: the pictures of the popup drawn over
     /// all others where it has no frame and lays them straight over its backdrop (a key won, the rays and the band
-    /// round it), and a model that the screen turns when dragged (<see cref="ModelsLookedAt"/>). A picture that holds
+    /// round it), the icons within reach (<see cref="Icons"/>) and a model that the screen turns when dragged (<see cref="ModelsLookedAt"/>). A picture that holds
     /// others is a panel, which they stand on, and one that turns weighs the square it turns in.
     /// </summary>
     public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
@@ -89,10 +89,35 @@ public static class NoticeRoom
         return
         [
             .. pictures
+                .Concat(Icons(space, apart))
                 .Concat(ModelsLookedAt.On(space, apart, WithinReach()))
                 .Where(seen => seen.Box.Width * seen.Box.Height > 0)
                 .OrderBy(seen => seen.Box.Width * seen.Box.Height),
         ];
+    }
+
+    /// <summary>
+    /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds: looked at, though
+    /// nothing there may take a click. An icon the size of a panel is a banner, which gives way as a backdrop does.
+    /// </summary>
+    static IEnumerable<(Node Node, Rect Box)> Icons(Node space, Node apart)
+    {
+        var reach = WithinReach();
+        var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
+        return UiRoot.Current?.Node is not { } screen
+            ? []
+            : screen
+                .GetAllBelow<Picture>()
+                .Where(icon =>
+                    icon.Enabled
+                    && icon.Texture is { IsReleased: false }
+                    && icon.Alpha >= Faint
+                    && icon.Node.ActiveInTree
+                    && !icon.Node.IsAtOrBelow(apart)
+                    && reach(icon.Node)
+                )
+                .Select(icon => (icon.Node, Box: icon.Node.Convert(icon.Box, space)))
+                .Where(icon => icon.Box.Width * icon.Box.Height < largest);
     }
 
     /// <summary>A picture's box as it stands unturned, in the space of a node.</summary>

@@ -429,6 +429,12 @@ public sealed class GuideSpotlight : Component
     /// <summary>The picture of what a popup announces, a key won say, which is read as its words are.</summary>
     const string Emblem = "Emblem";
 
+    /// <summary>
+    /// The empty star of a rating, which a star won fills: read as a figure is, and weighed by the empty one, which
+    /// stands still while the won one stamps in over it.
+    /// </summary>
+    const string RatingStar = "icon_empty_star";
+
     /// <summary>Things larger than this share of the screen are backdrops and panels rather than things to read.</summary>
     internal const float BackdropShare = 0.25f;
 
@@ -522,12 +528,13 @@ public sealed class GuideSpotlight : Component
             );
         var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
         // A grade's letter is drawn as a picture, but it is read as a word; a slot shows what it holds, or that it
-        // is empty, though it may take no click; a popup's emblem is what it tells.
+        // is empty, though it may take no click; a popup's emblem is what it tells; a result's stars are its rating.
         var letters = screen
             .GetAllBelow<Sprite>()
             .Where(sprite =>
                 sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal)
                 || sprite.SpriteName == SlotFrame
+                || sprite.SpriteName == RatingStar
                 || sprite.Node.Name == Emblem
             )
             .Select(sprite => sprite.Node)
