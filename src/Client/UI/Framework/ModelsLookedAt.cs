@@ -4,10 +4,14 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
-/// dragged, one the size of a panel rather than the whole screen, as the drone on the drone screen.
+/// dragged, one the size of a panel or of a screen's half, as the drone on the drone screen, a stage's boss or the hero
+/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu.
 /// </summary>
 public static class ModelsLookedAt
 {
+    /// <summary>The share of the screen that a surface takes at most and still shows a model to be looked at.</summary>
+    const float LargestShare = 0.5f;
+
     /// <summary>
     /// The box that each such model takes on the screen, in the space of <paramref name="space"/>, where the surface
     /// lies within reach and not at or below <paramref name="apart"/>.
@@ -16,7 +20,7 @@ public static class ModelsLookedAt
     {
         if (UiRoot.Current?.Node is not { } screen)
             return [];
-        var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
+        var largest = UiRoot.Size.X * UiRoot.Size.Y * LargestShare;
         List<Rect> surfaces =
         [
             .. screen

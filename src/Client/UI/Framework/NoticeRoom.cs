@@ -65,10 +65,11 @@ public static class NoticeRoom
 
     /// <summary>
     /// What the screen shows within reach to be looked at rather than read, in the space of <paramref name="space"/>,
-    /// but for what lies at or below <paramref name="apart"/>, the smallest first: the pictures of the popup drawn over
-    /// all others where it has no frame and lays them straight over its backdrop (a key won, the rays and the band
-    /// round it), the icons within reach (<see cref="Icons"/>) and a model that the screen turns when dragged (<see cref="ModelsLookedAt"/>). A picture that holds
-    /// others is a panel, which they stand on, and one that turns weighs the square it turns in.
+    /// but for what lies at or below <paramref name="apart"/>: the pictures of the popup drawn over all others where it
+    /// has no frame and lays them straight over its backdrop (a key won, the rays and the band round it) and the icons
+    /// within reach (<see cref="Icons"/>), the smallest first, and after them the models that the screen turns when
+    /// dragged (<see cref="ModelsLookedAt"/>). A picture that holds others is a panel, which they stand on, and one that
+    /// turns weighs the square it turns in.
     /// </summary>
     public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
     {
@@ -86,13 +87,13 @@ public static class NoticeRoom
                         && !picture.Node.Children.Any(child => child.Active)
                     )
                     .Select(picture => (picture.Node, Box: Unturned(picture, space)));
+        static IEnumerable<(Node Node, Rect Box)> Smallest(IEnumerable<(Node Node, Rect Box)> seen) =>
+            seen.Where(one => one.Box.Width * one.Box.Height > 0).OrderBy(one => one.Box.Width * one.Box.Height);
+        // A model is looked at as a whole, and where room is short it gives way before any picture does.
         return
         [
-            .. pictures
-                .Concat(Icons(space, apart))
-                .Concat(ModelsLookedAt.On(space, apart, WithinReach()))
-                .Where(seen => seen.Box.Width * seen.Box.Height > 0)
-                .OrderBy(seen => seen.Box.Width * seen.Box.Height),
+            .. Smallest(pictures.Concat(Icons(space, apart))),
+            .. Smallest(ModelsLookedAt.On(space, apart, WithinReach())),
         ];
     }
 
