@@ -4,7 +4,8 @@ namespace Dronefall.Journeys;
 
 /// <summary>
 /// What a player reads of grades on the screen: each icon framed by its own grade, each grade frame seen in its
-/// grade's colour with nothing of another colour over its edge, and no grade letter standing on a skill's coloured icon.
+/// grade's colour with nothing of another colour over its edge, a rune's grade number in its grade's colour, and no grade
+/// letter standing on a skill's coloured icon.
 /// </summary>
 public static class GradeLooks
 {
@@ -33,6 +34,11 @@ public static class GradeLooks
         foreach (var (icon, grade) in FramedThings())
         foreach (var (frame, shown) in frames.Where(frame => IsWithin(frame.Picture.Node, icon)))
             Assert.True(shown == grade, $"{icon.Path}, of grade {grade}, wears the frame of {shown}");
+        foreach (var (label, grade) in ShownRuneGrades())
+            Assert.True(
+                label.Color == zorGlobalData.GetColorByGrade(grade),
+                $"{label.Node.Path}, a rune of grade {grade}, writes its number in {label.Color}"
+            );
         foreach (var badge in ShownBadges())
         foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))
             Assert.Fail($"the grade letter {badge.Path} stands on the skill icon {skill.Path}, coloured by its kind");
@@ -126,6 +132,22 @@ public static class GradeLooks
                 zorTableDrone.Instance.GetBirthDroneByGroupID(icon.m_MaterialID)?.m_Grade,
             _ => null,
         };
+
+    /// <summary>The numbers that runes wear in place of a grade frame, wherever a rune is shown.</summary>
+    static IEnumerable<(Label Label, int Grade)> ShownRuneGrades() =>
+        World
+            .FindAll<Label>()
+            .Where(label => IsRuneGrade(label.Node.Name) && IsShown(label) && int.TryParse(label.Text, out _))
+            .Select(label => (label, int.Parse(label.Text)));
+
+    static bool IsRuneGrade(string name) =>
+        name is "Grade_Label"
+        || name.EndsWith("SocketGrade_Label", StringComparison.Ordinal)
+        || name.EndsWith("Socket_Grade_Label", StringComparison.Ordinal)
+        || (
+            name.StartsWith("Slot_0", StringComparison.Ordinal)
+            && name.EndsWith("_Grade_Label", StringComparison.Ordinal)
+        );
 
     static IEnumerable<(string Path, Rect Area)> ShownBadges() => ShownSprites("Img_Grade_");
 

@@ -65,6 +65,13 @@ public partial class zorGlobalData
     public static void SetGradeName(Label label, string name, int grade) =>
         (label.Text, label.Color) = (name, GetColorByGrade(grade));
 
+    /// <summary>Shows a rune's grade, which it wears as a number in place of a frame, in that grade's colour.</summary>
+    public static void ShowSocketGrade(Label label, int grade)
+    {
+        (label.Text, label.Color) = ($"{grade}", GetColorByGrade(grade));
+        label.SetShown(true);
+    }
+
     public static Color GetColorByAwakenType(AwakenType element) =>
         element switch
         {

@@ -310,8 +310,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         slot.m_ClearData.SetActive(true);
         slot.m_RuneIcon.SpriteName = rune.m_Icon;
         slot.m_RuneIcon.Node.SetActive(true);
-        slot.m_GradeLabel.Text = $"{rune.m_Grade}";
-        slot.m_GradeLabel.SetShown(true);
+        ShowSocketGrade(slot.m_GradeLabel, rune.m_Grade);
         slot.m_DataLabel.Text = RuneText(
             rune,
             RuneValue(rune.m_Value_1, ServingSkill(m_SelectSocketPos)?.Row.m_Value2 ?? 0)

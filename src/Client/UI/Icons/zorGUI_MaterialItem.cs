@@ -160,9 +160,8 @@ public sealed partial class zorGUI_MaterialItem : ItemIcon
             return;
         ShowUnframed(isGroupIndex: true);
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(m_MaterialID));
-        m_GradeLabel.Text = $"{(int)material.m_Grade}";
         if (material.m_Type == MaterialType.EquipSocketMat)
-            m_GradeLabel.SetShown(true);
+            ShowSocketGrade(m_GradeLabel, material.m_Grade);
         else
             ShowFrame((int)material.m_Grade);
     }

@@ -27,8 +27,7 @@ public sealed class MaterialFace(Node view, string icon, string pieceMark, strin
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(material.m_Id));
         if (material.m_Type != MaterialType.EquipSocketMat)
             return;
-        m_SocketGrade.Text = $"{material.m_Grade}";
-        m_SocketGrade.SetShown(true);
+        ShowSocketGrade(m_SocketGrade, material.m_Grade);
         m_Frame.SetShown(false);
     }
 }

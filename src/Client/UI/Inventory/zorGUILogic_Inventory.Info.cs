@@ -125,8 +125,7 @@ public sealed partial class zorGUILogic_Inventory
         slot.m_MaterialIcon.SetActive(GetMaterialPieceIcon(entry.id));
         if (material.m_Type == MaterialType.EquipSocketMat)
         {
-            slot.m_SocketGrade.Text = $"{material.m_Grade}";
-            slot.m_SocketGrade.SetShown(true);
+            ShowSocketGrade(slot.m_SocketGrade, material.m_Grade);
             slot.m_Frame.SetShown(false);
         }
         // A material that leads nowhere, such as a chapter pass spent at the scenario's door, offers no use.

@@ -262,8 +262,7 @@ public sealed partial class zorGUILogic_RandomBox
     {
         if (material.m_Type != MaterialType.EquipSocketMat)
             return;
-        card.m_SocketGrade.SetShown(true);
-        card.m_SocketGrade.Text = $"{material.m_Grade}";
+        zorGlobalData.ShowSocketGrade(card.m_SocketGrade, material.m_Grade);
         card.m_BG.SetShown(false);
     }
 

@@ -104,8 +104,7 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
                 m_Material.SetActive(PieceKinds.Contains(material.m_Type) && material.m_Slot_type == 1);
                 if (material.m_Type != MaterialType.EquipSocketMat)
                     break;
-                m_SocketGrade.Text = $"{material.m_Grade}";
-                m_SocketGrade.SetShown(true);
+                ShowSocketGrade(m_SocketGrade, material.m_Grade);
                 m_ItemFrame.SetShown(false);
                 break;
             case UserAssetType.Equipment:
