@@ -88,11 +88,14 @@ public static class DrawingBenchmarks
             : Enum.GetValues<QualityLevel>().Where(level => level != QualityLevel.None);
 
     /// <summary>
-    /// With DRONEFALL_BENCH_PASSES, lists the passes of a frame with their wall and processor times; with DRONEFALL_BENCH_PICTURES naming a
-    /// folder, saves the frame as the window shows it there, with and without the interface, for comparing two builds.
+    /// With DRONEFALL_BENCH_PASSES, gives the drawing thread's time in the first frames held, then lists the passes of
+    /// the frames after them with their wall and processor times; with DRONEFALL_BENCH_PICTURES naming a folder, saves
+    /// the frame as the window shows it there, with and without the interface, for comparing two builds.
     /// </summary>
     static void LookCloser(Bench bench, GameWindow window, QualityLevel level)
     {
+        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
+            FirstFrames(bench, window, level);
         ListPasses(bench, window, level.ToString(), window.Show);
         if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
             return;
@@ -104,6 +107,24 @@ public static class DrawingBenchmarks
         File.WriteAllBytes(Path.Combine(folder, $"quality-{level}-scene.png"), window.ShowAndRead().ToPng());
         // The frames timed after it, and the next level's, are drawn with the interface, as the player sees them.
         hidden.ForEach(camera => camera.Enabled = true);
+    }
+
+    /// <summary>
+    /// The first frames of a battle entered at a level compile the programs of what they draw first and hand the device
+    /// the pictures of the interface, which the frames after them no longer pay; so the held frame's passes are listed
+    /// only after these, and their time is given apart.
+    /// </summary>
+    static void FirstFrames(Bench bench, GameWindow window, QualityLevel level)
+    {
+        const int frames = 10;
+        var start = ThreadClock.Milliseconds;
+        for (var frame = 0; frame < frames; frame++)
+            window.Show();
+        bench.Report(
+            $"{level}: the drawing thread's processor time a frame in the first {frames} frames held, "
+                + "with the first draws' preparing",
+            $"{(ThreadClock.Milliseconds - start) / frames:0.00} ms"
+        );
     }
 
     /// <summary>
