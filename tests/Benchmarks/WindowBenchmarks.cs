@@ -39,11 +39,22 @@ public static class WindowBenchmarks
 
     const string Menu = "FrmLobbyMenuPopup";
     const string Alarm = "FrmItemGetAlarmPopup";
+
+    /// <summary>What comes after it is a button of the top bar that the inventory shows.</summary>
+    const string Through = "Material_Btn>FrmTopMenu/";
+
+    /// <summary>The top bar's list of what waits for the player, which stands in the bar rather than as a popup.</summary>
+    const string AlarmList = "FrmTopMenu/Alarm_List";
+
+    /// <summary>The guide that a screen's help plays.</summary>
+    const string Guide = "FrmTutorialPopup";
     static readonly string[] CloseButtons = ["Close_Btn", "Exit_Btn", "Cancel_Btn"];
 
     /// <summary>
-    /// The lobby's buttons, the lotto's two among them (the account's one package fills the first slot alone), then its
-    /// menu's entries, which the menu is opened for untimed.
+    /// The lobby's buttons, the lotto's two among them (the account's one package fills the first slot alone), the top
+    /// bar's, then the menu's entries, which the menu is opened for untimed. The menu's community and event notice pages
+    /// open in the browser, not in the game. The top bar hides its balances and help in the lobby, so the shop's tabs
+    /// behind the balances and the help of a screen are opened from the inventory, which the player enters untimed.
     /// </summary>
     static readonly string[] Buttons =
     [
@@ -71,6 +82,11 @@ public static class WindowBenchmarks
         "Mail",
         "FrmTopMenu/Chat",
         "Option",
+        "FrmTopMenu/Alarm",
+        $"{Through}GoldShop_Btn",
+        $"{Through}MineralShop_Btn",
+        $"{Through}Energy_Btn",
+        $"{Through}Help_Btn",
         "Menu_Btn",
         $"{Menu}/Friends_Btn",
         $"{Menu}/Equipbook_Btn",
@@ -81,7 +97,7 @@ public static class WindowBenchmarks
 
     static readonly string Meaning =
         "the processor time of the game's thread in the frames from the click until the window has stood for "
-        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's while the lobby is the screen, "
+        + $"{QuietFrames} frames at its steady cost, less that steady cost in each: the lobby's (or that of the screen it is clicked on) while that is the screen, "
         + "the window's once it stands, and while its lock stays up over it drawn for a wait it is given with every answer "
         + "in, and the cheaper of the two between. So it holds the game's logic, its draw calls, uploads and shader compiles, but not the "
         + "rasterising, which the software renderer does on threads of its own as a graphics card would, nor the "
@@ -194,23 +210,33 @@ public static class WindowBenchmarks
                     player.Click("FrmLobby/Menu_Btn");
                     player.WaitFor($"{Menu}/Close_Btn");
                 }
+                var (way, target) = button.Split('>') is [var screen, var rest] ? (screen, rest) : (null, button);
+                if (way is not null)
+                {
+                    player.Click(way);
+                    journey.Until(() => zorMainSystem.CurrentState != GameState.Lobby, 30, $"what {way} opens");
+                    player.WaitUntilGone(ViewNames.Lock);
+                    journey.Seconds(1);
+                }
+                // Measured against the steady frame of the screen it is clicked on.
+                var from = way is null ? (double?)null : SteadyFrame(journey);
                 // The lotto's buttons come up only when the server has answered the lobby's check of the lotto's
                 // season: a player clicks them once they are there.
                 var looking = Stopwatch.StartNew();
-                while (!player.CanClick(button) && looking.Elapsed < ButtonPatience)
+                while (!player.CanClick(target) && looking.Elapsed < ButtonPatience)
                     journey.Frames(1);
-                if (!player.CanClick(button))
+                if (!player.CanClick(target))
                 {
                     Console.WriteLine(
                         $"  {button} cannot be clicked: "
-                            + string.Join("; ", Sight.NodesAt(button).Select(node => Sight.Obstacle(node, out _)))
+                            + string.Join("; ", Sight.NodesAt(target).Select(node => Sight.Obstacle(node, out _)))
                     );
                     return null;
                 }
-                var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, button));
+                var (frames, work) = Timed(journey, answers, compiled, button, time, Open(journey, player, target));
                 if (compiled is not null)
                     measured.Add(($"{button}, opening {time}", compiled.TakeFrames(frames)));
-                return work;
+                return lobby => work(from ?? lobby);
             }
             // The first click comes as a player's does, after a look at the lobby, with what the lobby reads ahead
             // as far as it has come on the way there.
@@ -330,7 +356,7 @@ public static class WindowBenchmarks
     /// </summary>
     static Action Open(Journey journey, Player player, string button)
     {
-        var menu = player.IsShown(Menu);
+        var (menu, screen) = (player.IsShown(Menu), zorMainSystem.CurrentState);
         player.Press(button);
         return () =>
         {
@@ -339,9 +365,11 @@ public static class WindowBenchmarks
                 () =>
                     !player.IsShown(ViewNames.Lock)
                     && (
-                        zorMainSystem.CurrentState != GameState.Lobby
+                        zorMainSystem.CurrentState != screen
                         || (zorGUIWindow.TopPopup() is { } popup && !(menu && popup.Node.Name == Menu))
                         || player.IsShown(Alarm)
+                        || player.IsShown(AlarmList)
+                        || player.IsShown(Guide)
                     ),
                 30,
                 $"what {button} opens"
@@ -357,6 +385,15 @@ public static class WindowBenchmarks
     {
         journey.Seconds(1);
         player.WaitUntilGone(ViewNames.Lock);
+        // The alarm list goes by a tap beside it, as it does for a player.
+        if (player.IsShown(AlarmList))
+        {
+            player.Click("FrmTopMenu/AlarmCol");
+            player.WaitUntilGone(AlarmList);
+        }
+        // A screen's help is its guide, followed to its end.
+        if (player.IsShown(Guide))
+            player.FollowGuidesUntil(() => !player.IsShown(Guide));
         for (
             var tries = 0;
             zorGUIWindow.TopPopup() is not null || zorMainSystem.CurrentState != GameState.Lobby;
@@ -428,9 +465,17 @@ public static class WindowBenchmarks
     )
     {
         var frames =
-            new List<(double Processor, double Compiling, long Methods, bool InLobby, string[] Popups, bool Idle)>();
+            new List<(
+                double Processor,
+                double Compiling,
+                long Methods,
+                bool OnItsScreen,
+                string[] Popups,
+                bool Idle
+            )>();
         var (start, compiling, methods, moves) = (0.0, TimeSpan.Zero, 0L, 0);
         var probe = FrameProbe.Chosen();
+        var clickedOn = zorMainSystem.CurrentState;
         void Begin()
         {
             (start, compiling, methods) = (
@@ -453,7 +498,7 @@ public static class WindowBenchmarks
                     processor,
                     (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
                     JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
-                    zorMainSystem.CurrentState == GameState.Lobby,
+                    zorMainSystem.CurrentState == clickedOn,
                     ShownPopups(),
                     answers.UnderWay == 0 && answers.Moves == moves
                 )
@@ -464,7 +509,7 @@ public static class WindowBenchmarks
         journey.FrameEnded += End;
         open();
         var stands = frames.Count;
-        var standing = zorMainSystem.CurrentState == GameState.Lobby ? zorGUIWindow.TopPopup()?.Node.Name : null;
+        var standing = zorMainSystem.CurrentState == clickedOn ? zorGUIWindow.TopPopup()?.Node.Name : null;
         journey.Frames(SettlingFrames);
         journey.FrameEnded -= End;
         journey.FrameStarting -= Begin;
@@ -477,7 +522,7 @@ public static class WindowBenchmarks
         for (var quiet = 0; settled < frames.Count && quiet < QuietFrames; settled++)
             quiet = frames[settled].Processor > busy ? 0 : quiet + 1;
         settled -= QuietFrames;
-        // Until the window stands, a frame still on the lobby costs at least the lobby's frame; one already on the way to
+        // Until the window stands, a frame still on the screen clicked on costs at least its frame; one already on the way to
         // another screen costs at least the cheaper of the two; one in a wait that the window is given, its lock still up
         // over it with every answer in, costs at least the popup's steady frame, which draws the lobby below it too.
         var waiting = standing is null
@@ -498,7 +543,7 @@ public static class WindowBenchmarks
                     .Select(
                         (frame, i) =>
                             i >= stands || waiting.Contains(i) ? windowFrame
-                            : frame.InLobby ? lobbyFrame
+                            : frame.OnItsScreen ? lobbyFrame
                             : Math.Min(lobbyFrame, windowFrame)
                     );
                 var work = frames.Take(settled).Sum(frame => frame.Processor) - steady.Sum();
