@@ -110,20 +110,21 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// The first frames of a battle entered at a level compile the programs of what they draw first and hand the device
-    /// the pictures of the interface, which the frames after them no longer pay; so the held frame's passes are listed
-    /// only after these, and their time is given apart.
+    /// The first frame that the window draws of a battle entered at a level pays once for all that is drawn there for
+    /// the first time, which the frames after it no longer pay; so the held frame's passes are listed only after some
+    /// frames, and the first one's time and theirs are given apart.
     /// </summary>
     static void FirstFrames(Bench bench, GameWindow window, QualityLevel level)
     {
-        const int frames = 10;
+        const int after = 9;
         var start = ThreadClock.Milliseconds;
-        for (var frame = 0; frame < frames; frame++)
+        window.Show();
+        var first = ThreadClock.Milliseconds - start;
+        for (var frame = 0; frame < after; frame++)
             window.Show();
         bench.Report(
-            $"{level}: the drawing thread's processor time a frame in the first {frames} frames held, "
-                + "with the first draws' preparing",
-            $"{(ThreadClock.Milliseconds - start) / frames:0.00} ms"
+            $"{level}: the drawing thread's processor time in the first frame held, and a frame in the {after} after it",
+            $"{first:0.00} and {(ThreadClock.Milliseconds - start - first) / after:0.00} ms"
         );
     }
 
