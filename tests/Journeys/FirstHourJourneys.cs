@@ -91,6 +91,8 @@ public sealed class FirstHourJourneys
             AssertTheSkipReadsWhole();
         };
         player.SeesNoEnglish();
+        var story = player.WaitFor("FrmCharacterSelect/Explain").Get<zorWidgetTypeWriterEffect>()!;
+        journey.Until(() => !story.isActive, 10, "the character's story written out");
         player.Shot($"{_shots}-characters");
         journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
