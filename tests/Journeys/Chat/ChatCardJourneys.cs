@@ -81,10 +81,7 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
 
         player.Click("FrmTopMenu/Chat");
         player.WaitFor("FrmChatPopup/Text_Panel");
-        var label = World
-            .FindAll<zorGUI_ChatListItem>()
-            .Select(row => row.Node.Require<Label>("ChatText_Label"))
-            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip raised"));
+        var label = ChatJourneys.ShownLine("Pip raised");
         player.ClickAt(ChatJourneys.LinkPixel(label));
         player.WaitFor($"{Card}/Item_Title_Label");
         player.WaitUntilGone(ViewNames.Lock);

@@ -83,23 +83,10 @@ public sealed class ChatJourneys(Journey journey, Player player)
             var character = call.FindAccount(pip.UserIdx)!.Characters.First(owner => owner.Drones.Count > 0);
             return ((int)character.Type, character.Drones[0].drone_id);
         });
-        journey.Servers.Chat.Broadcast(
-            new zo.CChatNormalNotify
-            {
-                user_idx = pip.UserIdx,
-                character_type = type,
-                nickname = "Pip",
-                path_type = (int)ItemAcquirePathType.Episode,
-                item_type = (int)UserAssetType.Drone,
-                item_id = droneId,
-            }
-        );
+        AnnounceDrone(journey, pip, type, droneId);
         var drone = zorTableDrone.Instance.GetDroneDataByID(droneId)!;
         player.Sees($"Pip got {drone.GetName()} from {Str(Texts.TitleEpisode)}!");
-        var label = World
-            .FindAll<zorGUI_ChatListItem>()
-            .Select(row => row.Node.Require<Label>("ChatText_Label"))
-            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip got"));
+        var label = ShownLine("Pip got");
         Assert.Contains(AcquireText.ColourOf((int)drone.m_Grade, isDrone: true), label.Text);
         journey.Seconds(0.5f);
         player.Shot("chat-acquire-line");
@@ -110,6 +97,27 @@ public sealed class ChatJourneys(Journey journey, Player player)
         zorGUISystem.Bound<zorGUILogic_DronePopup>()!.DoHide();
         player.WaitUntilGone("FrmDronePopup");
     }
+
+    /// <summary>The chat server tells everyone that Pip got a drone from a story stage.</summary>
+    public static void AnnounceDrone(Journey journey, SeededAccount pip, int characterType, int droneId) =>
+        journey.Servers.Chat.Broadcast(
+            new zo.CChatNormalNotify
+            {
+                user_idx = pip.UserIdx,
+                character_type = characterType,
+                nickname = "Pip",
+                path_type = (int)ItemAcquirePathType.Episode,
+                item_type = (int)UserAssetType.Drone,
+                item_id = droneId,
+            }
+        );
+
+    /// <summary>The chat's shown line that begins so.</summary>
+    public static Label ShownLine(string start) =>
+        World
+            .FindAll<zorGUI_ChatListItem>()
+            .Select(row => row.Node.Require<Label>("ChatText_Label"))
+            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith(start));
 
     public static Vector2 LinkPixel(Label label)
     {

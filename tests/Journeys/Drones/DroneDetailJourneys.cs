@@ -172,23 +172,10 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
                         .Type
         );
         journey.Until(() => ms_Chat_AllTextList.Count > 0);
-        journey.Servers.Chat.Broadcast(
-            new zo.CChatNormalNotify
-            {
-                user_idx = pip.UserIdx,
-                character_type = type,
-                nickname = "Pip",
-                path_type = (int)ItemAcquirePathType.Episode,
-                item_type = (int)UserAssetType.Drone,
-                item_id = drone.drone_id,
-            }
-        );
+        ChatJourneys.AnnounceDrone(journey, pip, type, drone.drone_id);
         player.Click("FrmTopMenu/Chat");
         player.WaitFor("FrmChatPopup/Text_Panel");
-        var line = World
-            .FindAll<zorGUI_ChatListItem>()
-            .Select(row => row.Node.Require<Label>("ChatText_Label"))
-            .First(shown => shown.Node.ActiveInTree && shown.PlainText.StartsWith("Pip got"));
+        var line = ChatJourneys.ShownLine("Pip got");
         player.ClickAt(ChatJourneys.LinkPixel(line));
         player.WaitFor("FrmDronePopup");
         Assert.Equal("Lv1", player.TextOf("Parts_01_Level_Label"));
