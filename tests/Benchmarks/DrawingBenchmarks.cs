@@ -117,15 +117,18 @@ public static class DrawingBenchmarks
     static void FirstFrames(Bench bench, GameWindow window, QualityLevel level)
     {
         const int after = 9;
+        var device = FrameProbe.DeviceWorkNow();
         var start = ThreadClock.Milliseconds;
         window.Show();
         var first = ThreadClock.Milliseconds - start;
+        var firstDevice = FrameProbe.DeviceWorkSince(device);
         for (var frame = 0; frame < after; frame++)
             window.Show();
         bench.Report(
             $"{level}: the drawing thread's processor time in the first frame held, and a frame in the {after} after it",
             $"{first:0.00} and {(ThreadClock.Milliseconds - start - first) / after:0.00} ms"
         );
+        bench.Report($"{level}: what the first frame held gave the device, wall time", firstDevice);
     }
 
     /// <summary>

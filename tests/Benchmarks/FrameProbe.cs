@@ -41,10 +41,23 @@ sealed class FrameProbe : IDisposable
     {
         _at[0] = ThreadClock.Milliseconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
-        _device = [.. Device.Select(tally => tally.Now)];
+        _device = DeviceWorkNow();
         _paused = GC.GetTotalPauseDuration();
         _collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
     }
+
+    /// <summary>The device's work so far, for <see cref="DeviceWorkSince"/>.</summary>
+    public static (int Count, TimeSpan Time)[] DeviceWorkNow() => [.. Device.Select(tally => tally.Now)];
+
+    /// <summary>The pictures and meshes handed to the device and the shaders compiled since a mark, with their wall times.</summary>
+    public static string DeviceWorkSince((int Count, TimeSpan Time)[] mark) =>
+        string.Join(
+            ", ",
+            Device.Select(
+                (tally, i) =>
+                    $"{tally.Count - mark[i].Count} {DeviceNames[i]} in {(tally.Time - mark[i].Time).TotalMilliseconds:0.00} ms"
+            )
+        );
 
     public void End(int frame)
     {
@@ -56,13 +69,7 @@ sealed class FrameProbe : IDisposable
             "/",
             Enumerable.Range(0, 3).Select(gen => GC.CollectionCount(gen) - _collections[gen])
         );
-        var device = string.Join(
-            ", ",
-            Device.Select(
-                (tally, i) =>
-                    $"{tally.Count - _device[i].Count} {DeviceNames[i]} in {(tally.Time - _device[i].Time).TotalMilliseconds:0.00} ms"
-            )
-        );
+        var device = DeviceWorkSince(_device);
         collected += $" in {(GC.GetTotalPauseDuration() - _paused).TotalMilliseconds:0.00} ms";
         if (GC.CollectionCount(0) != _collections[0] && GC.GetGCMemoryInfo(GCKind.Any) is var last)
             collected +=
