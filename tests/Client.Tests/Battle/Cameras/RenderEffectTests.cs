@@ -38,9 +38,10 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         _draws.Add((pass, destination));
     }
 
+    /// <summary>The first reduction finds the bright parts itself, so no prefiltered picture is drawn before it.</summary>
     [Theory]
-    [InlineData(1080, 2.5f, new[] { 0, 2, 4, 4, 5, 5, 7 }, 1.08f)]
-    [InlineData(512, 0, new[] { 0, 2, 7 }, 0.5f)]
+    [InlineData(1080, 2.5f, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 4, 4, 5, 5, 7 }, 1.08f)]
+    [InlineData(512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f)]
     public void Bloom_takes_its_levels_from_the_height_and_the_radius(
         int height,
         float radius,
