@@ -269,12 +269,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
 
         // The week closes while the two fight.
-        var now = GetServerNowTime();
-        journey.Time.Skip(
-            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPVSSingleDay) - now + TimeSpan.FromMinutes(1)
-        );
-        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
-        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        CloseTheWeekMidFight();
         player.WaitFor("FrmArenaVSResult/OK_Btn");
         Assert.Equal(before, (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose));
         Assert.True(player.IsShown("FrmArenaVSResult/Defect_Title"));
@@ -389,12 +384,7 @@ public sealed class DuelJourneys(Journey journey, Player player)
         );
         var before = (ms_Vs1Info.score, ms_Vs1Info.point, ms_Vs1Info.win, ms_Vs1Info.lose);
 
-        var now = GetServerNowTime();
-        journey.Time.Skip(
-            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPVSSingleDay) - now + TimeSpan.FromMinutes(1)
-        );
-        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
-        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+        CloseTheWeekMidFight();
         player.WaitFor("FrmArenaVSResult/PVPBetting");
         Assert.True(player.IsShown("FrmArenaVSResult/Defect_Title"));
         Assert.Equal(Str(Texts.ArenaSeasonOver), player.TextOf("FrmArenaVSResult/Result_WeekPointNum_Label"));
@@ -514,6 +504,17 @@ public sealed class DuelJourneys(Journey journey, Player player)
     }
 
     /// <summary>Losses are the likelier prediction against an equal opponent; the first stake.</summary>
+    /// <summary>The duel's week closes a minute ago while the two fight, and the fight ends on its result.</summary>
+    void CloseTheWeekMidFight()
+    {
+        var now = GetServerNowTime();
+        journey.Time.Skip(
+            PvpRules.WeeklyClose(now, zorTableCommon.Instance.m_PVPVSSingleDay) - now + TimeSpan.FromMinutes(1)
+        );
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPRealVS_IngameResult);
+    }
+
     void ChoosePredictions()
     {
         player.Click("FrmArenaVSMain/Expectation_Btn");
