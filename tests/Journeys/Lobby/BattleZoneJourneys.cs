@@ -153,13 +153,63 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         journey.Until(() => !refresh.m_Lock, what: "the refresh's end");
     }
 
-    /// <summary>Holds back the answer to the next question whether a content is open, until the test lets it go.</summary>
-    (TaskCompletionSource Held, Func<bool> Reached) HoldTheNextOpenQuestion()
+    /// <summary>
+    /// With the lotto switched off the lobby's lotto check is refused, and it raised no lock of its own: the hub, whose
+    /// next question goes behind that check's, keeps its lock up, and no click gets through, until its check has ended.
+    /// </summary>
+    [Journey]
+    public void TheLobbysRefusedLottoCheckLeavesTheHubsLockUp()
+    {
+        player.LogInAs(Opener(player.Backend));
+        player.Backend.Schedule.ClosedAreas.Add(ServerDungeon.Lotto);
+        player.Click("Episode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        var (first, reachedFirst) = HoldTheNextOpenQuestion();
+        var uncovered = new List<int>();
+        journey.FrameEnded += () =>
+        {
+            if (
+                zorGUISystem.Bound<zorGUILogic_BattleZone>()?.m_CheckState
+                    is zorGUILogic_BattleZone.CheckState.OpenCheck
+                        or zorGUILogic_BattleZone.CheckState.Work
+                && !player.IsShown(ViewNames.Lock)
+            )
+                uncovered.Add(Clock.Frame);
+        };
+        player.Click("Back_Btn");
+        player.Click("FrmLobby/BattleZone_Btn");
+        journey.Until(reachedFirst, what: "the hub's first question");
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.NewCheck_Lobby, what: "the lobby's checks");
+        // The lotto's question waits behind the hub's first; the hub's second goes behind the lotto's.
+        var (second, reachedSecond) = HoldTheNextOpenQuestion(skip: 1);
+        first.SetResult();
+        journey.Until(reachedSecond, what: "the hub's second question");
+        journey.Seconds(1);
+        AssertTheLockStayedUp();
+        second.SetResult();
+        SeesTheCheckEndAndLeadOn();
+        AssertTheLockStayedUp();
+
+        void AssertTheLockStayedUp() =>
+            Assert.True(
+                uncovered.Count == 0,
+                $"the hub's lock was down while its check ran, in frames {string.Join(", ", uncovered)}"
+            );
+    }
+
+    /// <summary>
+    /// Holds back the answer to the next question whether a content is open, after letting <paramref name="skip"/>
+    /// through, until the test lets it go.
+    /// </summary>
+    (TaskCompletionSource Held, Func<bool> Reached) HoldTheNextOpenQuestion(int skip = 0)
     {
         var (held, reached) = (new TaskCompletionSource(), false);
         journey.Servers.Faults.Otherwise = path =>
         {
             if (!path.EndsWith("/server/dungeon", StringComparison.Ordinal) || Volatile.Read(ref reached))
+                return null;
+            if (Interlocked.Decrement(ref skip) >= 0)
                 return null;
             Volatile.Write(ref reached, true);
             return new Fault.Delay(held.Task);
