@@ -92,7 +92,8 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         foreach (ref var item in solids[first..])
         {
             var tint = item.Renderer.OrNull() is MeshRenderer renderer ? renderer.Tint : Color.White;
-            var key = ProgramFor(item, SurfaceFeatures(item, tint));
+            var faceted = When(DrawsByFaces(item.Material, DeviceMesh.Of(item.Mesh!)), Features.Faceted);
+            var key = ProgramFor(item, faceted | SurfaceFeatures(item, tint));
             if (!_programGroups.TryGetValue(key, out var group))
                 _programGroups[key] = group = _programGroups.Count;
             item.Rank = group;
@@ -203,10 +204,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
             part.Count += items[count++].Part.Count;
 
-        var byFaces =
-            !_view.Camera.Silhouettes
-            && mesh.IsFaceted
-            && items[0].Material.Shader is Shaders.Actor or Shaders.ActorDissolve;
+        var byFaces = DrawsByFaces(items[0].Material, mesh);
         var faceted = When(byFaces, Features.Faceted);
         var posed = renderer is SkinRenderer skin ? Posed(skin) : null;
         if (posed is { IsWhole: false })
@@ -247,6 +245,16 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     }
 
     static bool IsTurned(in Matrix4x4 model) => model.GetDeterminant() < 0;
+
+    /// <summary>
+    /// Whether a mesh is drawn by its faces (<see cref="CornerList.Faces"/>): a faceted one whose shader takes what
+    /// comes of a corner's normal, colour and finish from the face's last corner, as the actors' and the maps' do.
+    /// Flowing water reads its place in the picture even untextured, which the untextured list lets go.
+    /// </summary>
+    bool DrawsByFaces(Material material, DeviceMesh mesh) =>
+        !_view.Camera.Silhouettes
+        && mesh.IsFaceted
+        && material.Shader is Shaders.Actor or Shaders.ActorDissolve or Shaders.Map or Shaders.Mirror;
 
     /// <summary>
     /// How far, in a mesh's own measure, a silhouette may draw a corner from its place: half a texel of an

@@ -741,6 +741,74 @@ static class DrawingJourneys
         Assert.InRange(Pictures.Difference(byFaces, byCorners), 0, 0.03f);
     }
 
+    /// <summary>
+    /// A faceted piece of a map is drawn by its faces too, and what comes of its corners' normals, colours and finish
+    /// (the sun, the glow, the shadow's darkness, the lightmap's shift along the normal) is taken from each face's own
+    /// corner, what comes of the place alone blended: a ball, a slanted slab and a floor under a figure's shadow and a
+    /// striped lightmap look as they do drawn corner by corner, lit at their corners and, under a lamp, at their pixels.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AFacetedMapDrawnByItsFacesLooksAsDrawnByItsCorners(Journey journey)
+    {
+        var room = new Showroom();
+        room.AddShadows();
+        room.AddFigure(new(-0.6f, 0, 0.4f), 160);
+        var stripes = Texture.Paint(16, 16, at => Maths.Lerp(Color.Hex(0x304060), Color.Hex(0xFFE0A0), at.X * 4 % 1));
+        room.Lighting.Lightmaps = [new(stripes, null)];
+        room.Lighting.LightmapArea = new(-3, -3, 6, 6);
+        var material = new Material(Shaders.Map).Set("_EndColor", Color.Hex(0x808080));
+        MeshRenderer[] shapes =
+        [
+            Showroom.Show(
+                new Node("Ball") { Position = new(0.9f, 1.3f, 0) },
+                new MeshBuilder { Color = Color.Hex(0x5FB0E8) }.Ball(Vector3.Zero, 0.6f, 10),
+                material
+            ),
+            Showroom.Show(
+                new Node("Slab") { Position = new(0.6f, 0.3f, -0.9f), Angles = new(25, 40, 15) },
+                new MeshBuilder { Color = Color.Hex(0xC08050) }.Box(Vector3.Zero, new(0.9f, 0.3f, 0.6f)),
+                material
+            ),
+            Showroom.Show(
+                new Node("Floor"),
+                new MeshBuilder { Color = Color.Hex(0x49566A) }.Box(new(0, -0.05f, 0), new(5, 0.1f, 5)),
+                material
+            ),
+        ];
+        foreach (var shape in shapes)
+            shape.Lightmap = 0;
+        Compare("vertex-lit");
+        new Node("Lamp") { Position = new(1.5f, 1.6f, -1.2f) }.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Range = 4,
+                Color = Color.Hex(0xFF9040),
+            }
+        );
+        Compare("lit-per-pixel");
+
+        void Compare(string lighting)
+        {
+            journey.Frames(3);
+            var byFaces = journey.Picture($"faceted-map-{lighting}-by-faces");
+            foreach (var shape in shapes)
+                Spoil(shape.Mesh!);
+            var byCorners = journey.Picture($"faceted-map-{lighting}-by-corners");
+            Assert.InRange(Pictures.LargestStep(byFaces, byCorners), 0, 3);
+            foreach (var shape in shapes)
+                Spoil(shape.Mesh!);
+        }
+
+        // One step of one corner's colour leaves the mesh not faceted, and a second puts it back.
+        static void Spoil(Mesh mesh)
+        {
+            ref var corner = ref mesh.Vertices[0];
+            corner.Color = corner.Color with { R = (byte)(corner.Color.R ^ 1) };
+            mesh.MarkChanged();
+        }
+    }
+
     [Journey(NeedsWindow = true)]
     static void EverySurfaceShaderDraws(Journey journey)
     {

@@ -4,31 +4,45 @@
 #include "surface.glsl"
 #include "lights.glsl"
 
+// On a faceted mesh what comes of a corner's normal, colour and finish holds for its face and is taken from the face's
+// last corner; only what comes of the place alone is blended across the face.
+#ifdef FACETED
+#define faceWide flat
+#else
+#define faceWide
+#endif
+
 #if POINT_LIGHTS > 0 || defined(REFLECTION) || defined(MAP_MIRROR) || defined(MAP_FLOW) || defined(NEAR_LIGHTMAP)
 #define PER_PIXEL
 between vec3 world;
-between vec3 normal;
-between vec3 albedo;
+faceWide between vec3 normal;
+faceWide between vec3 albedo;
 #endif
 
-between vec4 lit;
-between vec3 glow;
+faceWide between vec4 lit;
+faceWide between vec3 glow;
 // Where the place and the normal reach each pixel, what follows from them in a straight line is found there, not passed.
 #if defined(LIGHTMAP) && !defined(PER_PIXEL)
 between vec2 lightmapUv;
+#ifdef FACETED
+faceWide between vec2 lightmapShift; // what the face's normal adds to the place's
+#endif
 #endif
 #ifdef SHADOW
 #ifdef PER_PIXEL
-between float shadowDarkness;
+faceWide between float shadowDarkness;
 #else
-between vec4 shadowPlace; // clip x, y and w, and the darkness
+between vec3 shadowPlace; // clip x, y and w
+faceWide between float shadowDarkness;
 #endif
 #endif
 
 uniform vec4 uLightmapArea;
 uniform mat4 uShadowMatrix;
 
-vec2 lightmapUvAt(vec3 world, vec3 normal) { return (world.xz + normal.xz * 0.5 - uLightmapArea.xy) * uLightmapArea.zw; }
+vec2 lightmapUvAt(vec3 world) { return (world.xz - uLightmapArea.xy) * uLightmapArea.zw; }
+vec2 lightmapShiftBy(vec3 normal) { return normal.xz * 0.5 * uLightmapArea.zw; }
+vec2 lightmapUvAt(vec3 world, vec3 normal) { return lightmapUvAt(world) + lightmapShiftBy(normal); }
 
 #ifdef VERTEX
 uniform vec4 _Color, _EndColor;
@@ -45,14 +59,17 @@ void main() {
     glow = base.rgb * (aFinish.a * 1.25 * _EmissionPower);
     lit = vec4(levelled(albedo * distantLight(normal)), base.a);
 #if defined(LIGHTMAP) && !defined(PER_PIXEL)
+#ifdef FACETED
+    lightmapUv = lightmapUvAt(world);
+    lightmapShift = lightmapShiftBy(normal);
+#else
     lightmapUv = lightmapUvAt(world, normal);
 #endif
+#endif
 #ifdef SHADOW
-    float darkness = saturate(0.4 * uShadowDirection.w) * saturate(-3.0 * dot(normal, uShadowDirection.xyz));
-#ifdef PER_PIXEL
-    shadowDarkness = darkness;
-#else
-    shadowPlace = vec4((uShadowMatrix * vec4(world, 1)).xyw, darkness);
+    shadowDarkness = saturate(0.4 * uShadowDirection.w) * saturate(-3.0 * dot(normal, uShadowDirection.xyz));
+#ifndef PER_PIXEL
+    shadowPlace = (uShadowMatrix * vec4(world, 1)).xyw;
 #endif
 #endif
 }
@@ -64,12 +81,16 @@ uniform sampler2D _ReflectionTex, _FlowMap, uLightmapFar, uLightmapNear, uShadow
 #ifdef LIGHTMAP
 vec3 bakedLight() {
 #ifdef PER_PIXEL
-    vec2 lightmapUv = lightmapUvAt(world, normal);
+    vec2 place = lightmapUvAt(world, normal);
+#elif defined(FACETED)
+    vec2 place = lightmapUv + lightmapShift;
+#else
+    vec2 place = lightmapUv;
 #endif
-    vec3 baked = texture(uLightmapFar, lightmapUv).rgb;
+    vec3 baked = texture(uLightmapFar, place).rgb;
 #ifdef NEAR_LIGHTMAP
     float farness = saturate(dot(world - uEye.xyz, uEyeForward.xyz) / 15.0 - 1.0);
-    baked = mix(texture(uLightmapNear, lightmapUv).rgb, baked, farness);
+    baked = mix(texture(uLightmapNear, place).rgb, baked, farness);
 #endif
     return 2.0 * baked;
 }
@@ -78,14 +99,14 @@ vec3 bakedLight() {
 #ifdef SHADOW
 float unshadowed() {
 #ifdef PER_PIXEL
-    vec4 shadowPlace = vec4((uShadowMatrix * vec4(world, 1)).xyw, shadowDarkness);
+    vec3 shadowPlace = (uShadowMatrix * vec4(world, 1)).xyw;
 #endif
     vec2 clip = shadowPlace.xy / max(shadowPlace.z, 1e-4);
     float inside = saturate(8.0 * (1.0 - max(abs(clip.x), abs(clip.y))));
     // One filtered tap: its texels are about the size of the pixels it falls on, so the blend between four of them
     // already softens the edge.
     float cover = textureLod(uShadowMap, clip * 0.5 + 0.5, 0.0).a;
-    return 1.0 - cover * inside * shadowPlace.w;
+    return 1.0 - cover * inside * shadowDarkness;
 }
 #endif
 
