@@ -249,12 +249,13 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     /// <summary>
     /// Whether a mesh is drawn by its faces (<see cref="CornerList.Faces"/>): a faceted one whose shader takes what
     /// comes of a corner's normal, colour and finish from the face's last corner, as the actors' and the maps' do.
-    /// Flowing water reads its place in the picture even untextured, which the untextured list lets go.
+    /// Flowing water reads its place in the picture even untextured, which the untextured list lets go; a mirror is
+    /// one floor of few faces, whose program the lobby keeps ready as it is.
     /// </summary>
     bool DrawsByFaces(Material material, DeviceMesh mesh) =>
         !_view.Camera.Silhouettes
         && mesh.IsFaceted
-        && material.Shader is Shaders.Actor or Shaders.ActorDissolve or Shaders.Map or Shaders.Mirror;
+        && material.Shader is Shaders.Actor or Shaders.ActorDissolve or Shaders.Map;
 
     /// <summary>
     /// How far, in a mesh's own measure, a silhouette may draw a corner from its place: half a texel of an
