@@ -31,8 +31,9 @@ public sealed class LabelTests : WidgetTest
         );
 
     /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits and the text grows no
-    /// taller for it, never before a stop, a small kana or the long-vowel mark, nor after an opening bracket; Latin and
-    /// Korean lines end at spaces.</summary>
+    /// taller for it, or a line more where a box of limited lines holds it and fewer words are split for it, never before
+    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket; Latin and Korean lines end at
+    /// spaces.</summary>
     [Theory]
     [InlineData("キャラクターを選ぼう。", 8, "キャラクターを\n選ぼう。")]
     [InlineData("キャラクターを選ぼう。", 10, "キャラクターを\n選ぼう。")]
@@ -51,14 +52,36 @@ public sealed class LabelTests : WidgetTest
         7,
         "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。"
     )]
+    [InlineData(
+        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。",
+        7,
+        "ミッションは\nデイリー、\nウィークリー、\nマンスリーで\n届くよ。",
+        5
+    )]
+    [InlineData(
+        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。",
+        7,
+        "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。",
+        4
+    )]
+    [InlineData("ミッションは期限がないんだ。", 7, "ミッションは期\n限がないんだ。", 3)]
+    [InlineData(
+        "ドローンフォールの夜に行方不明とされた斥候。常に距離を保ち、二発目を撃つ必要はない。",
+        18,
+        "ドローンフォールの夜に行方不明と\nされた斥候。常に距離を保ち、二発目を\n撃つ必要はない。"
+    )]
+    [InlineData("撃つ必要はない", 6, "撃つ必要は\nない")]
+    [InlineData("あとをつける", 4, "あとを\nつける")]
+    [InlineData("おとなしい", 3, "おとな\nしい")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
-    public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped)
+    public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped, int lines = 0)
     {
         var label = new Label { Text = "あ", Overflow = Overflow.Grow };
         var letter = label.TextSize.X;
         label.Text = text;
         label.Overflow = Overflow.GrowDown;
+        label.MaxLines = lines;
         label.Width = (int)(letter * (letters + 0.5f));
         Assert.Equal(wrapped, label.WrappedText);
     }

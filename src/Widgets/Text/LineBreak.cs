@@ -4,8 +4,8 @@ namespace Dronefall.Widgets;
 /// Where a line of Japanese or Chinese may end. These write no spaces, so a line may end between most of their
 /// letters, but never before closing punctuation, small kana, the long-vowel mark or an iteration mark, and never after
 /// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop or a comma,
-/// before an opening bracket, and where kana give way to a kanji or katakana word, as after a particle. Hangul, Latin
-/// and the rest break only at spaces.
+/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
+/// that only ends a phrase, before more kana. Hangul, Latin and the rest break only at spaces.
 /// </summary>
 static class LineBreak
 {
@@ -58,9 +58,20 @@ static class LineBreak
             (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han) => Kind.Word,
             (Script.Other, Script.Han or Script.Katakana) when !IsDigit(before) => Kind.Word,
             (Script.Hiragana, Script.Other) => Kind.Word,
+            (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before) => Kind.Word,
             _ => Kind.Letter,
         };
     }
+
+    /// <summary>
+    /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された" or "必要は|ない": を
+    /// always, since it is nothing but a particle; は, と, へ and も after a kanji or katakana word, where no verb or
+    /// adjective ends in them.
+    /// </summary>
+    static bool EndsAPhrase(int earlier, int particle) =>
+        particle == 'を' || In(PhraseEnds, particle) && ScriptOf(earlier) is Script.Han or Script.Katakana;
+
+    const string PhraseEnds = "はとへも";
 
     static bool IsDigit(int code) => code is >= '0' and <= '9' or >= '０' and <= '９';
 

@@ -80,25 +80,53 @@ sealed class TextLayout
         return text.ToString();
     }
 
+    /// <summary>The lines allowed in a box that neither its height nor a count of lines limits.</summary>
+    const int Unlimited = short.MaxValue;
+
     int LinesAllowed
     {
         get
         {
             var fitting = MathF.Floor((_request.Box.Y - FontSize) / LineStep + Tolerance) + 1;
-            return (int)Math.Clamp(fitting, 1, _request.MaxLines > 0 ? _request.MaxLines : short.MaxValue);
+            return (int)Math.Clamp(fitting, 1, _request.MaxLines > 0 ? _request.MaxLines : Unlimited);
         }
     }
 
     /// <summary>
     /// Breaks the text at the current size and tells whether it fits. A line ends at a word's edge where that leaves
-    /// the text no taller than if every line ended as late as it may, and else as late as it may.
+    /// the text no taller than if every line ended as late as it may, and else as late as it may. Where lines still end
+    /// inside words and a box of limited lines holds a line more, the text takes that line if fewer words are split for
+    /// it; a box that grows with its text grows no taller for that.
     /// </summary>
     bool BreakLines()
     {
-        Lines.Clear();
         var limit = _request.Box.X / FontSize + Tolerance;
-        var splitWord = false;
         var fewest = -1;
+        var splitWord = false;
+        var splits = BreakLines(limit, 0, ref fewest, ref splitWord);
+        if (splits > 0 && fewest >= 0 && fewest < LinesAllowed && LinesAllowed < Unlimited)
+        {
+            var tight = Lines.ToArray();
+            var splitTaller = false;
+            if (BreakLines(limit, 1, ref fewest, ref splitTaller) < splits)
+                splitWord = splitTaller;
+            else
+            {
+                Lines.Clear();
+                Lines.AddRange(tight);
+            }
+        }
+        return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
+    }
+
+    /// <summary>
+    /// Breaks the text into at most <paramref name="more"/> lines more than the fewest it can take, ending each at its
+    /// last word's edge where that keeps within them, and tells how many lines end inside a word.
+    /// </summary>
+    int BreakLines(float limit, int more, ref int fewest, ref bool splitWord)
+    {
+        Lines.Clear();
+        var splits = 0;
         var start = 0;
         while (start <= Letters.Count)
         {
@@ -107,13 +135,15 @@ sealed class TextLayout
             {
                 if (fewest < 0)
                     fewest = LinesFrom(0, limit);
-                if (Lines.Count + 1 + LinesFrom(NextLine(better), limit) <= fewest)
+                if (Lines.Count + 1 + LinesFrom(NextLine(better), limit) <= fewest + more)
                     end = better;
             }
+            if (end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word)
+                splits++;
             AddLine(start, end);
             start = NextLine(end);
         }
-        return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
+        return splits;
     }
 
     /// <summary>How many lines the text from start takes when each ends as late as it may.</summary>
