@@ -93,6 +93,9 @@ public sealed class FirstHourJourneys
         player.SeesNoEnglish();
         var story = player.WaitFor("FrmCharacterSelect/Explain").Get<zorWidgetTypeWriterEffect>()!;
         journey.Until(() => !story.isActive, 10, "the character's story written out");
+        // A short story is written out while the intro's own camera still flies past the character.
+        journey.Until(() => zorLobbyMain.Instance.m_CharacterSelectLookAtCam.Node.Active, 10, "the intro ended");
+        AssertTheCharacterStandsBetweenThePanels();
         player.Shot($"{_shots}-characters");
         journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
@@ -104,6 +107,23 @@ public sealed class FirstHourJourneys
         player.Shot($"{_shots}-result");
         FollowToTheSupernova();
         FollowTheArenasGuide();
+    }
+
+    /// <summary>
+    /// Once the intro has ended, the character the player is choosing stands whole under the screen's top, clear of the
+    /// panels of the story and the abilities beside it.
+    /// </summary>
+    void AssertTheCharacterStandsBetweenThePanels()
+    {
+        var model = Player.ModelOnScreen(zorLobbyMain.Instance.m_CharacterSelectActor!.Node)!.Value;
+        var screen = Player.WidgetOnScreen("FrmCharacterSelect/CharacterDragArea");
+        var panels = Player
+            .WidgetOnScreen("FrmCharacterSelect/Stat")
+            .Union(Player.WidgetOnScreen("FrmCharacterSelect/Explain"));
+        Assert.True(
+            model.Max.Y < screen.Max.Y && model.Min.X > panels.Max.X,
+            $"the character, drawn at {model}, reaches out of the screen {screen} or over the panels {panels}"
+        );
     }
 
     /// <summary>The guide's skip button gives its word the room that the language needs, at the button's type size.</summary>

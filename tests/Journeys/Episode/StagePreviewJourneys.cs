@@ -36,7 +36,7 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
             for (var look = 0; look < Looks; look++)
             {
                 journey.Seconds(SecondsBetweenLooks);
-                seen = Union(seen, ModelOnScreen(boss.Node));
+                seen = Player.Union(seen, Player.ModelOnScreen(boss.Node));
             }
             player.Shot($"stage-preview-{stage.m_Index}");
             if (FaultOf(seen!.Value) is { } fault)
@@ -52,59 +52,18 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
     /// <summary>What a boss drawn there covers or leaves, or null when it stands in its frame.</summary>
     static string? FaultOf(Rect boss)
     {
-        var frame = OnTheScreen("FrmEpisodeInfo/MonsterDragArea");
+        var frame = Player.WidgetOnScreen("FrmEpisodeInfo/MonsterDragArea");
         // The places of the stars, earned or not.
-        var stars = OnTheInterface(Sight.NodesAt("FrmEpisodeInfo/Star_Icon_03").First().Parent!, new(-28, -28, 56, 56));
-        var title = TextOnTheScreen("FrmEpisodeInfo/Title_Label");
-        var name = TextOnTheScreen("FrmEpisodeInfo/Monster_Label");
+        var stars = Player.OnTheInterface(
+            Sight.NodesAt("FrmEpisodeInfo/Star_Icon_03").First().Parent!,
+            new(-28, -28, 56, 56)
+        );
+        var title = Player.TextOnScreen("FrmEpisodeInfo/Title_Label");
+        var name = Player.TextOnScreen("FrmEpisodeInfo/Monster_Label");
         return boss.Max.Y > MathF.Min(stars.Min.Y, title.Min.Y)
                 ? $"reaches {boss.Max.Y - stars.Min.Y:F0} pixels above the stars' foot"
             : boss.Min.Y < name.Max.Y ? $"reaches {name.Max.Y - boss.Min.Y:F0} pixels into the boss's name"
             : frame.Intersect(boss) != boss ? $"leaves the turning area {frame} at {boss}"
             : null;
-    }
-
-    static Rect? Union(Rect? one, Rect? other) =>
-        one is { } first && other is { } second ? first.Union(second) : one ?? other;
-
-    static Rect OnTheScreen(string path)
-    {
-        var node = Sight.NodesAt(path).First(node => node.ActiveInTree);
-        return OnTheInterface(node, node.Get<Widget>()!.Box);
-    }
-
-    static Rect TextOnTheScreen(string path)
-    {
-        var label = Sight.NodesAt(path).First(node => node.ActiveInTree).Get<Label>()!;
-        return OnTheInterface(label.Node, label.TextBox);
-    }
-
-    static Rect OnTheInterface(Node node, Rect box)
-    {
-        var area = node.Convert(box, to: null);
-        return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
-    }
-
-    /// <summary>Where the corners of a model's meshes, posed as they are now, are drawn by the camera that shows it.</summary>
-    static Rect? ModelOnScreen(Node model)
-    {
-        if (Camera.Main is not { } camera)
-            return null;
-        Rect? seen = null;
-        foreach (var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning))
-        {
-            if (renderer.Mesh is not { } mesh)
-                continue;
-            var places = renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin
-                ? skin.PosedPlaces()
-                : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))];
-            foreach (var world in places)
-            {
-                var point = camera.WorldToScreen(world);
-                if (point.Z > 0)
-                    seen = Union(seen, new Rect(point.X, point.Y, 0, 0));
-            }
-        }
-        return seen;
     }
 }

@@ -1,0 +1,55 @@
+namespace Dronefall.Journeys;
+
+// Where models and widgets are drawn, in the window's pixels, for what a model must keep clear of.
+public sealed partial class Player
+{
+    /// <summary>
+    /// Where the corners of a model's meshes, posed as they are now, are drawn by the main camera, or else by the camera
+    /// that shows them, as a motion's own camera does.
+    /// </summary>
+    public static Rect? ModelOnScreen(Node model)
+    {
+        Rect? seen = null;
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning))
+        {
+            if ((Camera.Main ?? Camera.Showing(renderer.Node.Layer)) is not { } camera)
+                continue;
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var places = renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin
+                ? skin.PosedPlaces()
+                : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))];
+            foreach (var world in places)
+            {
+                var point = camera.WorldToScreen(world);
+                if (point.Z > 0)
+                    seen = Union(seen, new Rect(point.X, point.Y, 0, 0));
+            }
+        }
+        return seen;
+    }
+
+    public static Rect? Union(Rect? one, Rect? other) =>
+        one is { } first && other is { } second ? first.Union(second) : one ?? other;
+
+    /// <summary>Where the first shown widget of a path is drawn.</summary>
+    public static Rect WidgetOnScreen(string path)
+    {
+        var node = Sight.NodesAt(path).First(node => node.ActiveInTree);
+        return OnTheInterface(node, node.Get<Widget>()!.Box);
+    }
+
+    /// <summary>Where the first shown label of a path draws its words.</summary>
+    public static Rect TextOnScreen(string path)
+    {
+        var label = Sight.NodesAt(path).First(node => node.ActiveInTree).Get<Label>()!;
+        return OnTheInterface(label.Node, label.TextBox);
+    }
+
+    /// <summary>Where a box in a node's space is drawn.</summary>
+    public static Rect OnTheInterface(Node node, Rect box)
+    {
+        var area = node.Convert(box, to: null);
+        return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
+    }
+}
