@@ -68,7 +68,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
         if (journey.Start == 1)
         {
             player.LogInAs(player.Backend.SeedBeginner(Name));
-            player.StartStage(1);
+            player.StartStageFromMap(1);
             player.WinOnAutoPlay();
             journey.Until(() => ms_IngameResultDrop.Count > 0 && player.IsShown("FrmLevelupPopup"), 30);
             Assert.Equal(2, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
@@ -89,7 +89,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         var (minerals, price) = (ms_Userinfo.cash, zorTableCommon.Instance.m_FirstRevivePrice);
-        player.StartStage(2);
+        player.StartStageFromMap(2);
         player.TalkUntil(() => player.IsShown("GameStart"));
         for (var revive = 1; revive <= 2; revive++)
         {
@@ -145,7 +145,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
     public void GivingUpAfterADeathCanBeTakenBack()
     {
         player.LogInAsVeteran();
-        player.StartStage(2);
+        player.StartStageFromMap(2);
         player.TalkUntil(() => player.IsShown("GameStart"));
         Die();
         player.Click("Step1/Exit_Btn");
@@ -238,7 +238,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
                 }
             )
         );
-        player.StartStage(OpensTheOutpost);
+        player.StartStageFromMap(OpensTheOutpost);
         player.WinOnAutoPlay();
         const string Alarm = "FrmEventMissionClearAlarmPopup";
         journey.Until(() => player.IsShown(Alarm) || player.CanClick("FrmLevelupPopup/BGSprite"), 30);

@@ -47,7 +47,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
             10,
             "the lobby model in the costume"
         );
-        player.StartStage(FirstStage);
+        player.StartStageFromMap(FirstStage);
         journey.Until(() => CenterPlayer.Actor?.GetCostumeEquip() == worn, 60, "the hero in the costume");
     }
 

@@ -134,7 +134,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
             }
         }
         journey.FrameStarting += Watch;
-        player.StartStage(FirstStage);
+        player.StartStageFromMap(FirstStage);
         journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
         inspect?.Invoke(CenterPlayer.Actor!);
         player.WinOnAutoPlay();

@@ -120,7 +120,7 @@ public sealed class CommonPopupJourneys(Journey journey, Player player)
     void OpenSkills()
     {
         player.LogInAsVeteran();
-        zorMainSystem.GoTo(GameState.Skill);
+        player.Click("FrmLobby/Skill_Btn");
         player.WaitForScreen(GameState.Skill);
         player.WaitUntilGone(ViewNames.Lock);
     }

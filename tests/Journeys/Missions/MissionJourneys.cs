@@ -89,7 +89,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
     public void AWonStageRaisesItsMissionsToastAndDot()
     {
         player.LogInAsVeteran();
-        player.StartStage(1);
+        player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.Sees("Report for Duty");
         // The toasts stand where the result has nothing to read.

@@ -114,7 +114,8 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
 
     void OpenMailboxFromTheLobby()
     {
-        zorMainSystem.GoTo(GameState.Lobby);
+        if (zorMainSystem.CurrentState != GameState.Lobby)
+            player.Click("Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         journey.Seconds(2);
         player.WaitUntilGone(ViewNames.Lock);

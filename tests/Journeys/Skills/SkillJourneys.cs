@@ -66,7 +66,7 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
 
         player.ReturnToLobby(() => []);
-        player.StartStage(FirstStage);
+        player.StartStageFromMap(FirstStage);
         journey.Until(() => CenterPlayer.Actor is not null, 60, "the hero");
         var fighting = CenterPlayer.Actor!.m_ActorAI.m_ActionSkillList.Select(skill =>
             (skill.m_SkillID, skill.m_SkillLevel)
