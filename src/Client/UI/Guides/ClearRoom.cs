@@ -8,24 +8,42 @@ public static class ClearRoom
     /// the boxes; none if there is no such place. Each height at which a part meets a box's top or bottom edge or the
     /// room's is tried, and at each height the nearest stretch of the row that is free, so no clear place is missed.
     /// </summary>
+    /// <remarks>
+    /// Plain loops over arrays: a guide's line weighs a few hundred boxes at some thousand heights, which the
+    /// framework's sequences over our boxes would both slow and compile on the first placing.
+    /// </remarks>
     public static Vector2? Nearest(Rect[] parts, List<Rect> boxes, Rect room)
     {
-        var whole = parts.Aggregate((one, other) => one.Union(other));
+        var whole = parts[0];
+        for (var part = 1; part < parts.Length; part++)
+            whole = whole.Union(parts[part]);
         var (lowest, highest) = (room.Y - whole.Y, room.Max.Y - whole.Max.Y);
         var (leftmost, rightmost) = (room.X - whole.X, room.Max.X - whole.Max.X);
         if (lowest > highest || leftmost > rightmost)
             return null;
-        Vector2? best = null;
-        foreach (var rise in Heights(parts, boxes, lowest, highest).OrderBy(Math.Abs))
+        // What each part would leave blocked of the row beside each box, in order of its start: the same at every
+        // height, where only whether the two meet changes.
+        var pairs = new Blocked[parts.Length * boxes.Count];
+        var starts = new float[pairs.Length];
+        for (var (part, at) = (0, 0); part < parts.Length; part++)
+        for (var box = 0; box < boxes.Count; box++, at++)
         {
+            var (one, other) = (parts[part], boxes[box]);
+            pairs[at] = new(one.Y, one.Height, other.Y, other.Max.Y, other.X - one.Max.X, other.Max.X - one.X);
+            starts[at] = pairs[at].From;
+        }
+        var byStart = InOrder(starts, starts.Length);
+        var rises = Heights(parts, boxes, lowest, highest);
+        var sizes = new float[rises.Length];
+        for (var at = 0; at < rises.Length; at++)
+            sizes[at] = Math.Abs(rises[at]);
+        Vector2? best = null;
+        foreach (var at in InOrder(sizes, sizes.Length))
+        {
+            var rise = rises[at];
             if (best is { } found && Math.Abs(rise) >= found.Length())
                 break;
-            var blocked = parts
-                .SelectMany(_ => boxes, (part, box) => (part: part with { Y = part.Y + rise }, box))
-                .Where(pair => pair.part.Y < pair.box.Max.Y && pair.part.Max.Y > pair.box.Y)
-                .Select(pair => (From: pair.box.X - pair.part.Max.X, To: pair.box.Max.X - pair.part.X))
-                .OrderBy(span => span.From);
-            if (NearestFree(blocked, leftmost, rightmost) is not { } along)
+            if (NearestFree(pairs, byStart, rise, leftmost, rightmost) is not { } along)
                 continue;
             var shift = new Vector2(along, rise);
             if (best is null || shift.Length() < best.Value.Length())
@@ -34,19 +52,87 @@ public static class ClearRoom
         return best;
     }
 
-    /// <summary>No rise, the lowest and highest, and each rise at which a part meets a box's top or bottom.</summary>
-    public static IEnumerable<float> Heights(Rect[] parts, List<Rect> boxes, float lowest, float highest) =>
-        parts
-            .SelectMany(_ => boxes, (part, box) => ((float[])[box.Max.Y - part.Y, box.Y - part.Max.Y]))
-            .SelectMany(rises => rises)
-            .Append(0)
-            .Append(lowest)
-            .Append(highest)
-            .Where(rise => rise >= lowest && rise <= highest)
-            .Distinct();
+    /// <summary>
+    /// A part beside a box: the part's foot and height, the box's foot and top, and the shifts along the row between
+    /// which the part would cover the box.
+    /// </summary>
+    readonly record struct Blocked(float Foot, float Height, float BoxFoot, float BoxTop, float From, float To)
+    {
+        /// <summary>Whether the part, lifted so far, meets the box's height.</summary>
+        public bool Meets(float rise)
+        {
+            var foot = Foot + rise;
+            return foot < BoxTop && foot + Height > BoxFoot;
+        }
+    }
 
-    /// <summary>The shift along a row nearest to none that falls in none of the blocked spans, which come in order of their start.</summary>
-    static float? NearestFree(IEnumerable<(float From, float To)> blocked, float leftmost, float rightmost)
+    /// <summary>
+    /// No rise, the lowest and highest, and each rise at which a part meets a box's top or bottom, each once, in the
+    /// order in which they first come.
+    /// </summary>
+    public static float[] Heights(Rect[] parts, List<Rect> boxes, float lowest, float highest)
+    {
+        var all = new float[parts.Length * boxes.Count * 2 + 3];
+        var count = 0;
+        void Add(float rise)
+        {
+            if (rise >= lowest && rise <= highest)
+                all[count++] = rise;
+        }
+        foreach (var part in parts)
+        foreach (var box in boxes)
+        {
+            Add(box.Max.Y - part.Y);
+            Add(box.Y - part.Max.Y);
+        }
+        Add(0);
+        Add(lowest);
+        Add(highest);
+        // Each rise is kept where it first comes: in order of size, the first of a run of equals comes first.
+        var kept = new bool[count];
+        var bySize = InOrder(all, count);
+        for (var at = 0; at < count; at++)
+            kept[bySize[at]] = at == 0 || all[bySize[at]] != all[bySize[at - 1]];
+        var distinct = new float[count];
+        var found = 0;
+        for (var at = 0; at < count; at++)
+            if (kept[at])
+                distinct[found++] = all[at];
+        Array.Resize(ref distinct, found);
+        return distinct;
+    }
+
+    /// <summary>The places of the first so many keys, from the least key to the greatest, equal keys in their order.</summary>
+    static int[] InOrder(float[] keys, int count)
+    {
+        var order = new int[count];
+        for (var at = 0; at < count; at++)
+            order[at] = at;
+        var spare = new int[count];
+        // Merged in runs that double, which keeps equals in their order.
+        for (var run = 1; run < count; run *= 2)
+        {
+            for (var from = 0; from < count; from += 2 * run)
+            {
+                var (middle, end) = (Math.Min(from + run, count), Math.Min(from + 2 * run, count));
+                var (left, right, to) = (from, middle, from);
+                while (left < middle && right < end)
+                    spare[to++] = keys[order[right]] < keys[order[left]] ? order[right++] : order[left++];
+                while (left < middle)
+                    spare[to++] = order[left++];
+                while (right < end)
+                    spare[to++] = order[right++];
+            }
+            (order, spare) = (spare, order);
+        }
+        return order;
+    }
+
+    /// <summary>
+    /// The shift along a row nearest to none that falls in none of the spans that the parts, lifted so far, block
+    /// beside the boxes they meet, taken in order of their start.
+    /// </summary>
+    static float? NearestFree(Blocked[] pairs, int[] byStart, float rise, float leftmost, float rightmost)
     {
         float? best = null;
         void Consider(float along)
@@ -55,12 +141,15 @@ public static class ClearRoom
                 best = along;
         }
         var free = leftmost;
-        foreach (var (from, to) in blocked)
+        foreach (var at in byStart)
         {
+            var pair = pairs[at];
+            if (!pair.Meets(rise))
+                continue;
             // A free stretch from free to from: its point nearest to none.
-            if (from > free && free <= rightmost)
-                Consider(Math.Clamp(0, free, Math.Min(from, rightmost)));
-            free = Math.Max(free, to);
+            if (pair.From > free && free <= rightmost)
+                Consider(Math.Clamp(0, free, Math.Min(pair.From, rightmost)));
+            free = Math.Max(free, pair.To);
         }
         if (free <= rightmost)
             Consider(Math.Clamp(0, free, rightmost));

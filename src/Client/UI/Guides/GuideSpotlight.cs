@@ -485,69 +485,87 @@ public sealed class GuideSpotlight : Component
         if (UiRoot.Current?.Node is not { } screen)
             return ([], []);
         static int DepthOf(Node node) => node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0;
+        // Plain loops: the framework's sequences over boxes would be compiled when the guide first weighs a screen.
         // A popup hides what lies under its frame, or, where it has none, all that its backdrop dims.
-        var popups = screen
-            .GetAllBelow<PopupFrame>()
-            .Select(frame => frame.Node)
-            .Concat(screen.GetAllBelow<PopupBackdrop>().Select(backdrop => backdrop.Node))
-            .Where(frame => DepthOf(frame) < depth && !frame.IsAtOrBelow(guide))
-            .Select(frame => (Depth: DepthOf(frame), Box: frame.Convert(frame.Get<Widget>()!.Box, space)))
-            .ToList();
+        var popups = new List<Hiding>();
+        void Hides(Node frame)
+        {
+            if (DepthOf(frame) < depth && !frame.IsAtOrBelow(guide))
+                popups.Add(new(DepthOf(frame), frame.Convert(frame.Get<Widget>()!.Box, space)));
+        }
+        foreach (var frame in screen.GetAllBelow<PopupFrame>())
+            Hides(frame.Node);
+        foreach (var backdrop in screen.GetAllBelow<PopupBackdrop>())
+            Hides(backdrop.Node);
         var largest = UiRoot.Size.X * UiRoot.Size.Y * BackdropShare;
         bool IsBeneath(Node node) =>
             node.ActiveInTree
             && !node.IsAtOrBelow(guide)
             && DepthOf(node) < depth
             && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
-        bool IsShown((Node Node, Rect Box) shown) =>
-            shown.Box.Width * shown.Box.Height is > 0 and var area
-            && area < largest
-            && !popups.Exists(popup =>
-                popup.Depth > DepthOf(shown.Node) && popup.Box.Intersect(shown.Box) == shown.Box
-            );
+        bool IsShown(Node node, Rect box)
+        {
+            if (box.Width * box.Height is not (> 0 and var area) || area >= largest)
+                return false;
+            foreach (var popup in popups)
+                if (popup.Depth > DepthOf(node) && popup.Box.Intersect(box) == box)
+                    return false;
+            return true;
+        }
         // A widget's own box where it has one: what it holds may reach out, as a reward card's glow does.
         Rect Box(Node node) =>
             node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
                 ? node.Convert(widget.Box, space)
                 : node.WidgetBounds(space);
-        List<(Node, Rect)> Boxes(IEnumerable<Node> nodes) =>
-            [.. nodes.Where(IsBeneath).Select(node => (node, box: Box(node))).Where(IsShown)];
-        var presses = screen
-            .GetAllBelow<Button>()
-            .Select(button => button.Node)
-            .Concat(screen.GetAllBelow<Toggle>().Select(toggle => toggle.Node))
-            // A surface that turns a model when dragged takes a tap too, but is not a thing to press; a slot that
-            // hands its drag on to the list that holds it is.
-            .Concat(
-                screen
-                    .GetAllBelow<PointerHandlers>()
-                    .Where(hit =>
-                        hit.Click is not null && (hit.Drag is null || hit.Node.GetAbove<ScrollView>() is not null)
-                    )
-                    .Select(hit => hit.Node)
-            );
-        var words = screen.GetAllBelow<Label>().Where(label => label.PlainText.Length > 0);
+        void Add(List<(Node Node, Rect Box)> shown, Node node)
+        {
+            if (IsBeneath(node) && Box(node) is var box && IsShown(node, box))
+                shown.Add((node, box));
+        }
+        var presses = new List<(Node Node, Rect Box)>();
+        // A button that is a toggle too is weighed once.
+        var pressed = new HashSet<Node>();
+        void Press(Node node)
+        {
+            if (pressed.Add(node))
+                Add(presses, node);
+        }
+        foreach (var button in screen.GetAllBelow<Button>())
+            Press(button.Node);
+        foreach (var toggle in screen.GetAllBelow<Toggle>())
+            Press(toggle.Node);
+        // A surface that turns a model when dragged takes a tap too, but is not a thing to press; a slot that hands
+        // its drag on to the list that holds it is.
+        foreach (var hit in screen.GetAllBelow<PointerHandlers>())
+            if (hit.Click is not null && (hit.Drag is null || hit.Node.GetAbove<ScrollView>() is not null))
+                Press(hit.Node);
+        var words = new List<(Node Node, Rect Box)>();
+        // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
+        foreach (var label in screen.GetAllBelow<Label>())
+            if (
+                label.PlainText.Length > 0
+                && IsBeneath(label.Node)
+                && label.Node.Convert(label.TextBounds, space) is var box
+                && IsShown(label.Node, box)
+            )
+                words.Add((label.Node, box));
         // A grade's letter is drawn as a picture, but it is read as a word; a slot shows what it holds, or that it
         // is empty, though it may take no click; a popup's emblem is what it tells; a result's stars are its rating.
-        var letters = screen
-            .GetAllBelow<Sprite>()
-            .Where(sprite =>
+        foreach (var sprite in screen.GetAllBelow<Sprite>())
+            if (
                 sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal)
                 || sprite.SpriteName == SlotFrame
                 || sprite.SpriteName == RatingStar
                 || sprite.Node.Name == Emblem
             )
-            .Select(sprite => sprite.Node)
-            // A gauge is read as a figure.
-            .Concat(screen.GetAllBelow<Slider>().Where(gauge => gauge is not ScrollBar).Select(gauge => gauge.Node));
-        // Words weigh where their letters stand, not the whole of a label laid out wider than they are.
-        List<(Node, Rect)> Written(IEnumerable<Label> labels) =>
-            [
-                .. labels
-                    .Where(label => IsBeneath(label.Node))
-                    .Select(label => (label.Node, box: label.Node.Convert(label.TextBounds, space)))
-                    .Where(IsShown),
-            ];
-        return (Boxes(presses.Distinct()), [.. Written(words), .. Boxes(letters)]);
+                Add(words, sprite.Node);
+        // A gauge is read as a figure.
+        foreach (var gauge in screen.GetAllBelow<Slider>())
+            if (gauge is not ScrollBar)
+                Add(words, gauge.Node);
+        return (presses, words);
     }
+
+    /// <summary>A popup's frame or backdrop, by its window's depth, and the box that it hides.</summary>
+    readonly record struct Hiding(int Depth, Rect Box);
 }

@@ -68,11 +68,13 @@ public sealed partial class zorGUILogic_Tutorial
         var home = m_LineHome ??= MeasureLineHome(space);
         var (asked, presses, words) = Beneath(step);
         var edges = Edges();
-        var shapes = LineWidths.Select(ShapeAt).ToList();
+        var shapes = new LineShape[LineWidths.Length];
+        for (var width = 0; width < shapes.Length; width++)
+            shapes[width] = ShapeAt(LineWidths[width]);
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
         var (shape, shift) =
-            ClearShape(shapes, [.. asked, .. presses, .. words, .. edges])
-            ?? ClearShape(shapes, [.. asked, .. presses, .. words])
+            ClearShape(shapes, Joined(asked, presses, words, edges))
+            ?? ClearShape(shapes, Joined(asked, presses, words))
             ?? LeastCovered(shapes, asked, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
@@ -94,13 +96,49 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
-    (LineShape, Vector2)? ClearShape(List<LineShape> shapes, List<Rect> boxes) =>
-        shapes
-            .Select(shape => (shape, shift: ClearPlace(shape.Parts, boxes)))
-            .FirstOrDefault(found => found.shift is not null)
-            is ({ } clear, { } shift)
-            ? (clear, shift)
-            : null;
+    (LineShape, Vector2)? ClearShape(LineShape[] shapes, List<Rect> boxes)
+    {
+        var kept = Grown(boxes);
+        foreach (var shape in shapes)
+            if (ClearRoom.Nearest(shape.Parts, kept, LineRoom()) is { } shift)
+                return (shape, shift);
+        return null;
+    }
+
+    // The placing weighs its boxes in plain loops: the framework's sequences over boxes and shapes would be compiled
+    // when a player first meets the guide's line, tens of milliseconds in that frame.
+
+    /// <summary>The boxes of the lists one after another.</summary>
+    static List<Rect> Joined(params List<Rect>[] lists)
+    {
+        var count = 0;
+        foreach (var list in lists)
+            count += list.Count;
+        var all = new List<Rect>(count);
+        foreach (var list in lists)
+        foreach (var box in list)
+            all.Add(box);
+        return all;
+    }
+
+    /// <summary>The boxes, each grown by the gap that the line keeps.</summary>
+    static List<Rect> Grown(List<Rect> boxes)
+    {
+        var grown = new List<Rect>(boxes.Count);
+        foreach (var box in boxes)
+            grown.Add(box.Grown(new(Gap)));
+        return grown;
+    }
+
+    static bool SameBoxes(List<Rect> one, List<Rect> other)
+    {
+        if (one.Count != other.Count)
+            return false;
+        for (var at = 0; at < one.Count; at++)
+            if (one[at] != other[at])
+                return false;
+        return true;
+    }
 
     /// <summary>
     /// Places the line again where what lies beneath has come to lie under it since it took its place, as while the
@@ -120,7 +158,7 @@ public sealed partial class zorGUILogic_Tutorial
             now.Asked > placed.Covering.Asked
             || now.Presses > placed.Covering.Presses
             || now.Words > placed.Covering.Words
-            || !edges.SequenceEqual(placed.Edges)
+            || !SameBoxes(edges, placed.Edges)
         )
             PlaceLine(step);
     }
@@ -147,12 +185,20 @@ public sealed partial class zorGUILogic_Tutorial
     (List<Rect> Asked, List<Rect> Presses, List<Rect> Words) Beneath(zorTableTutorial.TutorialItem step)
     {
         var space = m_Window.Node;
-        var asked = PointedAt(step)
-            .Select(target => target.WidgetBounds(space))
-            .Where(box => box.Height < UiRoot.Size.Y / 2)
-            .ToList();
+        var asked = new List<Rect>();
+        foreach (var target in PointedAt(step))
+            if (target.WidgetBounds(space) is var box && box.Height < UiRoot.Size.Y / 2)
+                asked.Add(box);
         var (presses, words) = BeneathTheLine(space);
-        return (asked, [.. presses.Select(shown => shown.Box)], [.. words.Select(shown => shown.Box)]);
+        return (asked, Boxes(presses), Boxes(words));
+    }
+
+    static List<Rect> Boxes(List<(Node Node, Rect Box)> shown)
+    {
+        var boxes = new List<Rect>(shown.Count);
+        foreach (var (_, box) in shown)
+            boxes.Add(box);
+        return boxes;
     }
 
     /// <summary>
@@ -163,8 +209,17 @@ public sealed partial class zorGUILogic_Tutorial
     {
         var (presses, words) = GuideSpotlight.Beneath(space, target: null);
         var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
-        bool Kept((Node Node, Rect Box) shown) => toasts.IsGone() || !shown.Node.IsAtOrBelow(toasts!);
-        return ([.. presses.Where(Kept)], [.. words.Where(Kept)]);
+        if (toasts.IsGone())
+            return (presses, words);
+        List<(Node Node, Rect Box)> Kept(List<(Node Node, Rect Box)> shown)
+        {
+            var kept = new List<(Node Node, Rect Box)>(shown.Count);
+            foreach (var each in shown)
+                if (!each.Node.IsAtOrBelow(toasts!))
+                    kept.Add(each);
+            return kept;
+        }
+        return (Kept(presses), Kept(words));
     }
 
     /// <summary>How thick the edge of a popup's frame weighs.</summary>
@@ -179,40 +234,21 @@ public sealed partial class zorGUILogic_Tutorial
     {
         if (UiRoot.Current?.Node is not { } screen)
             return [];
-        var frames = screen
-            .GetAllBelow<PopupFrame>()
-            .Where(frame =>
-                frame.Node.GetAbove<zorGUIWindow>() is { m_IsNotice: false } window && !space.IsAtOrBelow(window.Node)
+        var edges = new List<(Node Node, Rect Box)>();
+        foreach (var frame in screen.GetAllBelow<PopupFrame>())
+        {
+            if (
+                frame.Node.GetAbove<zorGUIWindow>() is not { m_IsNotice: false } window
+                || space.IsAtOrBelow(window.Node)
             )
-            .Select(frame => (frame.Node, Box: frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space)));
-        return
-        [
-            .. frames.SelectMany(frame =>
-                (
-                    (Rect[])
-                        [
-                            frame.Box with
-                            {
-                                Width = EdgeWidth,
-                            },
-                            frame.Box with
-                            {
-                                X = frame.Box.Max.X - EdgeWidth,
-                                Width = EdgeWidth,
-                            },
-                            frame.Box with
-                            {
-                                Height = EdgeWidth,
-                            },
-                            frame.Box with
-                            {
-                                Y = frame.Box.Max.Y - EdgeWidth,
-                                Height = EdgeWidth,
-                            },
-                        ]
-                ).Select(edge => (frame.Node, edge))
-            ),
-        ];
+                continue;
+            var box = frame.Node.Convert(frame.Node.Get<Widget>()!.Box, space);
+            edges.Add((frame.Node, box with { Width = EdgeWidth }));
+            edges.Add((frame.Node, box with { X = box.Max.X - EdgeWidth, Width = EdgeWidth }));
+            edges.Add((frame.Node, box with { Height = EdgeWidth }));
+            edges.Add((frame.Node, box with { Y = box.Max.Y - EdgeWidth, Height = EdgeWidth }));
+        }
+        return edges;
     }
 
     const string MissionToasts = "FrmMissionCompletePopup";
@@ -233,7 +269,7 @@ public sealed partial class zorGUILogic_Tutorial
         );
 
     /// <summary>The boxes of the popups' edges in the guide's space.</summary>
-    List<Rect> Edges() => [.. PopupEdges(m_Window.Node).Select(edge => edge.Box)];
+    List<Rect> Edges() => Boxes(PopupEdges(m_Window.Node));
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
@@ -347,10 +383,6 @@ public sealed partial class zorGUILogic_Tutorial
         return Rect.FromCorners(screen.Min with { Y = foot }, screen.Max);
     }
 
-    /// <summary>The shift of the parts, nearest to where they stand, at which they keep a gap from every box.</summary>
-    Vector2? ClearPlace(Rect[] parts, List<Rect> boxes) =>
-        ClearRoom.Nearest(parts, [.. boxes.Select(box => box.Grown(new(Gap)))], LineRoom());
-
     /// <summary>
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
     /// of something or at the top, and of each shape's place nearest the foot anywhere on the screen that leaves what
@@ -359,7 +391,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// among equals and then the nearer the foot.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
-        List<LineShape> shapes,
+        LineShape[] shapes,
         List<Rect> asked,
         List<Rect> presses,
         List<Rect> words,
@@ -367,34 +399,60 @@ public sealed partial class zorGUILogic_Tutorial
     )
     {
         var room = LineRoom();
-        List<Rect> pressed = [.. presses, .. asked];
-        var clearOfPresses = shapes
-            .Select(shape => (shape, shift: ClearPlace(shape.Parts, pressed)))
-            .Where(found => found.shift is not null)
-            .Select(found => (found.shape, shift: found.shift!.Value));
-        return shapes
-            .SelectMany(
-                shape =>
-                {
-                    var talk = shape.Window.Union(shape.SpeakerBox);
-                    List<Rect> kept = [.. pressed.Select(box => box.Grown(new(Gap)))];
-                    return ClearRoom.Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y);
-                },
-                (shape, rise) => (shape, shift: new Vector2(0, rise))
-            )
-            .Concat(clearOfPresses)
-            .OrderBy(place => Covered(asked, place.shape, place.shift))
-            .ThenBy(place => Covered(presses, place.shape, place.shift))
-            .ThenBy(place => Covered(words, place.shape, place.shift))
-            .ThenBy(place => Covered(edges, place.shape, place.shift))
-            .ThenBy(place => shapes.IndexOf(place.shape))
-            .ThenBy(place => place.shift.Length())
-            .DefaultIfEmpty((shapes[0], Vector2.Zero))
-            .First();
+        var pressed = Joined(presses, asked);
+        var kept = Grown(pressed);
+        (LineShape Shape, Vector2 Shift) best = (shapes[0], Vector2.Zero);
+        Weight? least = null;
+        void Consider(int width, Vector2 shift)
+        {
+            var shape = shapes[width];
+            var weight = new Weight(
+                Covered(asked, shape, shift),
+                Covered(presses, shape, shift),
+                Covered(words, shape, shift),
+                Covered(edges, shape, shift),
+                width,
+                shift.Length()
+            );
+            // The first of equals stays.
+            if (least is { } known && !weight.IsLess(known))
+                return;
+            (least, best) = (weight, (shape, shift));
+        }
+        for (var width = 0; width < shapes.Length; width++)
+        {
+            var shape = shapes[width];
+            var talk = shape.Window.Union(shape.SpeakerBox);
+            foreach (var rise in ClearRoom.Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y))
+                Consider(width, new(0, rise));
+        }
+        for (var width = 0; width < shapes.Length; width++)
+            if (ClearRoom.Nearest(shapes[width].Parts, kept, room) is { } shift)
+                Consider(width, shift);
+        return best;
     }
 
-    static int Covered(List<Rect> boxes, LineShape shape, Vector2 shift) =>
-        boxes.Count(box => Array.Exists(shape.Parts, part => !box.Intersect(Moved(part, shift)).IsEmpty));
+    /// <summary>What a place covers, by what weighs most first, then the shape's width, widest first, and its distance.</summary>
+    readonly record struct Weight(int Asked, int Presses, int Words, int Edges, int Width, float Distance)
+    {
+        public bool IsLess(Weight other) =>
+            Asked != other.Asked ? Asked < other.Asked
+            : Presses != other.Presses ? Presses < other.Presses
+            : Words != other.Words ? Words < other.Words
+            : Edges != other.Edges ? Edges < other.Edges
+            : Width != other.Width ? Width < other.Width
+            : Distance < other.Distance;
+    }
+
+    static int Covered(List<Rect> boxes, LineShape shape, Vector2 shift)
+    {
+        var (window, speaker) = (Moved(shape.Window, shift), Moved(shape.SpeakerBox, shift));
+        var covered = 0;
+        foreach (var box in boxes)
+            if (!box.Intersect(window).IsEmpty || !box.Intersect(speaker).IsEmpty)
+                covered++;
+        return covered;
+    }
 
     /// <summary>The shown widgets that the step's pointers and pages light.</summary>
     IEnumerable<Node> PointedAt(zorTableTutorial.TutorialItem step) =>
