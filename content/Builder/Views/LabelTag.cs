@@ -42,6 +42,7 @@ public sealed class LabelTag : ViewTag
         var known = label.Text;
         label.Pivot = label.Align = view.Take("align", SideOf(box));
         (label.Bold, label.LetterSpacing) = (view.Take("bold", false), view.Take("letterSpacing", 0f));
+        label.LineHeight = view.Take("lineHeight", label.LineHeight);
 
         var sample = new Label
         {
@@ -49,6 +50,7 @@ public sealed class LabelTag : ViewTag
             FontSize = label.FontSize,
             Bold = label.Bold,
             LetterSpacing = label.LetterSpacing,
+            LineHeight = label.LineHeight,
             Overflow = Overflow.Grow,
         };
         var lines = view.Take("lines", sample.LineCount);

@@ -57,6 +57,9 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.WaitForScreen(GameState.EpisodeMain);
         Assert.True(player.IsShown("Stage_1/Stage1_StarIcon01") && player.IsShown("Stage_1/Stage1_Clear_icon"));
         Assert.True(player.IsShown("Stage_2/Present") && !player.IsShown("Stage_3/Present"));
+        // The mode that the fourth stage opens is named in its stars' place, apart from the node and its reward.
+        Assert.Equal("Supernova\n OPEN", player.TextOf("Stage4_ContentsOpen"));
+        player.ReadsApartFrom("Stage4_ContentsOpen", "Stage_4/Locked", "Stage4_RewardLabel");
         player.Shot("story-map-after-win");
     }
 

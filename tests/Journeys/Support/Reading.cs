@@ -34,6 +34,20 @@ public sealed partial class Player
         Assert.True(squeezed.Count == 0, $"Captions squeezed to fit: {string.Join(" | ", squeezed)}");
     }
 
+    /// <summary>The least room between the lines of a label and what stands beside them, for them to read as apart.</summary>
+    const float WordsApart = 4;
+
+    /// <summary>Fails when the lines of the named label, as they are laid out, come nearer any of the others than a small gap.</summary>
+    public void ReadsApartFrom(string label, params string[] others)
+    {
+        var space = UiRoot.Current!.Node;
+        var words = WaitFor(label) is var node ? node.Convert(node.Get<Label>()!.TextBounds, space) : default;
+        var near = others
+            .Where(other => !WaitFor(other).WidgetBounds(space).Grown(new(WordsApart)).Intersect(words).IsEmpty)
+            .ToList();
+        Assert.True(near.Count == 0, $"{label}, its lines at {words}, touches {string.Join(", ", near)}");
+    }
+
     /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
     public void HoldsItsParts(string name)
     {
