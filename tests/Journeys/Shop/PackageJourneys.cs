@@ -35,7 +35,10 @@ public sealed class PackageJourneys(Journey journey, Player player)
         var rows = player.WaitFor("Package_Grid").GetAllBelow<zorGUI_PackageList_ListItem>().ToList();
         Assert.Equal(zorTableShopPackage.Instance.GetShopPackageListByPackageID(Footlocker).Count, rows.Count);
         player.Click(rows[0].Node.Require("Item_Icon"));
-        player.WaitFor("FrmPackage_ListPopup/ItemInfo");
+        // The box stands beside the list, level with the row, and hides no row's words.
+        var info = player.WaitFor("FrmPackage_ListPopup/ItemInfo");
+        var hidden = Player.Hidden([info.WidgetBounds(UiRoot.Current!.Node)], apart: info);
+        Assert.True(hidden.Count == 0, $"the box hides {string.Join(", ", hidden.Select(shown => shown.Path))}");
         player.Shot("package-contents");
         player.Click("FrmPackage_ListPopup/RewardCol");
         player.Click("FrmPackage_ListPopup/Close_Btn");

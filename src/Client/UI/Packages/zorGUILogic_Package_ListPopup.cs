@@ -3,8 +3,11 @@ namespace Dronefall.Client;
 /// <summary>Lists what a package gives, a monthly package's daily rewards in place of its own line, with a box that describes each.</summary>
 public sealed class zorGUILogic_Package_ListPopup : WindowLogic
 {
-    /// <summary>Where the information box lies from the icon that was clicked: below its row, leaving the row in sight.</summary>
-    static readonly Vector3 InfoOffset = new(380, -150, 0);
+    /// <summary>
+    /// How far the information box stands off the popup's left edge. It stands beside the popup, level with the icon
+    /// that was clicked, over the dimmed screen behind: within the list it would hide the names of the rows around.
+    /// </summary>
+    const float InfoGap = 16;
 
     ScrollView m_PackList_Panel = null!;
     Grid m_PackList_Grid = null!;
@@ -58,7 +61,13 @@ public sealed class zorGUILogic_Package_ListPopup : WindowLogic
     {
         (m_ItemName.Text, m_ItemDesc.Text) = ("", "");
         zorGlobalData.GetRewardInfoString(type, id, m_ItemName, m_ItemDesc);
-        m_ItemInfoPopup.Position = at + InfoOffset;
+        var frame = m_ItemInfoPopup.Parent!;
+        var level = frame.ToLocalPoint(at).Y;
+        m_ItemInfoPopup.LocalPosition = new(
+            frame.Get<Widget>()!.Box.X - InfoGap - m_ItemInfoPopup.Get<Widget>()!.Box.Max.X,
+            level,
+            0
+        );
         m_ItemInfoPopup.SetActive(true);
         m_ItemCol.SetActive(true);
     }
