@@ -52,6 +52,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
+        player.StandsOnAPlateBetween("DroneName_Label", "List_Panel", "Tab_Panel");
         player.Shot("drone-info");
         journey.SeesEachGradeInItsColour();
         var drone = GetDroneInfo(zorGUISystem.Bound<zorGUILogic_Drone>()!.m_DroneID)!;

@@ -48,6 +48,30 @@ public sealed partial class Player
         Assert.True(near.Count == 0, $"{label}, its lines at {words}, touches {string.Join(", ", near)}");
     }
 
+    /// <summary>
+    /// Fails unless the named widget stands on a plate of its own, a sprite of its window that holds it, lying whole
+    /// between the two others and apart from both: without one, a bar of the scene behind reads as the words' plate.
+    /// </summary>
+    public void StandsOnAPlateBetween(string name, string left, string right)
+    {
+        var space = UiRoot.Current!.Node;
+        var words = WaitFor(name);
+        var window = words.GetAbove<zorGUIWindow>()!.Node;
+        var plate = words.Parent;
+        while (plate is not null && plate != window && plate.Get<Sprite>() is null)
+            plate = plate.Parent;
+        Assert.True(plate is not null && plate != window, $"{name} stands on no plate of its own");
+        var (box, from, to) = (
+            plate.WidgetBounds(space),
+            WaitFor(left).WidgetBounds(space),
+            WaitFor(right).WidgetBounds(space)
+        );
+        Assert.True(
+            box.X >= from.Max.X + WordsApart && box.Max.X <= to.X - WordsApart,
+            $"{plate.Path} at {box} runs under {left} or {right}"
+        );
+    }
+
     /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
     public void HoldsItsParts(string name)
     {
