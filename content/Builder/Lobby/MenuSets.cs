@@ -56,7 +56,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
             DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine), null, screenX: 0),
-            DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: 0),
+            // Left of the middle, so that the detail, which stands over the shop's panel, leaves the drone in sight.
+            DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: -100),
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
             Lair(Set(EpisodeReady, DeckTone.Red, Boss), output, screenX: -440),
             Lair(Set(RaidReady, DeckTone.Violet, Boss), output, screenX: -440),

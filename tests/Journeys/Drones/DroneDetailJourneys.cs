@@ -32,12 +32,22 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
             target: player.WaitFor("Skill_01_Btn")
         );
         Assert.True(hidden.Count == 0, $"the tooltip hides {string.Join(", ", hidden.Select(shown => shown.Path))}");
+        // The detail lies over the whole of the shop's panel, none of it peeking out, and leaves the drone in sight.
+        var (panel, shop) = (player.WaitFor($"{Common}/Tween"), player.WaitFor("FrmDroneShop/Info_Panel"));
+        var screen = UiRoot.Current!.Node;
+        var (over, under) = (panel.Convert(panel.Get<Widget>()!.Box, screen), shop.WidgetBounds(screen));
+        Assert.True(over.Intersect(under) == under, $"the shop's panel at {under} reaches out of the detail at {over}");
+        LeavesTheDroneInSight(panel);
         player.Shot("drone-detail-shop");
         player.Click("Background_Collider");
         player.Click("DescInfo_Btn");
         journey.Seconds(0.4f);
-        // The page lies over the whole of the panel, the shop's list and the drone beside it clear.
-        player.HidesNothingByHalves(player.WaitFor($"{Common}/Part 2"));
+        // The page lies over the panel below its heading, the shop's list and the drone beside it clear: the drone's
+        // name and the close button stay in sight.
+        var page = player.WaitFor($"{Common}/Part 2");
+        player.HidesNothingByHalves(page);
+        LeavesTheDroneInSight(page);
+        Assert.True(player.CanClick($"{Common}/Close_Btn"), "the page hides the close button");
         player.Shot("drone-detail-abilities");
         Assert.Equal("0", player.TextOf("Raid_HP"));
 
@@ -190,6 +200,21 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
 
     static List<int> WornDrones() =>
         [.. ms_EquipmentListSlots_Episode.Select(slot => int.TryParse(slot.equip_idx, out var id) ? id : 0)];
+
+    /// <summary>The most of the drone's box on the screen that a part of the detail may cover.</summary>
+    const float DroneCoveredAtMost = 0.25f;
+
+    static void LeavesTheDroneInSight(Node part)
+    {
+        var screen = UiRoot.Current!.Node;
+        var over = part.Convert(part.Get<Widget>()!.Box, screen);
+        var (drone, box) = Assert.Single(ModelsLookedAt.On(screen, part.GetAbove<zorGUIWindow>()!.Node, _ => true));
+        var covered = over.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0;
+        Assert.True(
+            covered <= box.Width * box.Height * DroneCoveredAtMost,
+            $"{part.Name} at {over} covers {covered / (box.Width * box.Height):P0} of {drone.Name} at {box}"
+        );
+    }
 
     static Node ShopRow(int index) =>
         zorGUISystem

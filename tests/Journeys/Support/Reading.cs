@@ -114,7 +114,18 @@ public sealed partial class Player
         var over = cover.Get<Widget>()!.Box;
         var space = UiRoot.Current!.Node;
         var page = cover.Convert(over, space);
+        // What another window shows wholly under a panel that the cover's own window lays beneath it is hidden already.
+        var window = cover.GetAbove<zorGUIWindow>()!.Node;
+        var panels = cover
+            .Parent!.Children.TakeWhile(part => part != cover)
+            .Where(part => part.ActiveInTree && part.Get<Sprite>() is { Color.A: >= 1 })
+            .Select(part => part.WidgetBounds(space).Grown(new(0.5f)))
+            .ToList();
         var cut = Hidden([page], apart: cover)
+            .Where(shown =>
+                shown.Path.StartsWith(window.Path + "/", StringComparison.Ordinal)
+                || !panels.Exists(panel => panel.Intersect(shown.Box) == shown.Box)
+            )
             .Where(shown => page.Grown(new(0.5f)).Intersect(shown.Box) != shown.Box)
             .Select(shown => shown.Path)
             .Distinct()

@@ -8,10 +8,10 @@ namespace Dronefall.Client;
 /// </summary>
 public sealed partial class zorGUILogic_CommonDronePopup : ReadOnlyDroneWindow
 {
-    // The shop lists its drones on the left, so there the popup stands on the right, and its second page slides in
-    // over the whole of the popup, as large as it is, so that it cuts no row of it in half.
+    // The shop lists its drones on the left, so there the popup stands on the right, over the whole of the shop's
+    // panel, and its second page slides in over all of the popup below its heading, so that it cuts no row in half.
     const float SideX = 420;
-    const float ShopSideX = 480;
+    const float ShopSideX = 486;
     const float PageOffscreenX = 1200;
 
     /// <summary>How far the page stands from the panel beside it: both as wide, and a gap between.</summary>
