@@ -135,7 +135,9 @@ public static class DrawingBenchmarks
     /// With DRONEFALL_BENCH_PASSES, each pass's wall and processor times over some frames, the drawing thread's own
     /// beside them, and that thread's time in each camera's finding and drawing of each kind of thing. With
     /// DRONEFALL_BENCH_PASSES=waits the device does not finish each pass, so that the frame runs as it would, and each
-    /// pass gives the drawing thread's own time in it and how long that thread waited there for the device.
+    /// pass gives the drawing thread's own time in it and how long that thread waited there for the device. With
+    /// DRONEFALL_BENCH_PASSES=corners each kind of draw gives too how many corners the device placed for it, where the
+    /// device counts them; the device then finishes each draw alone, so the times are longer than a frame's.
     /// </summary>
     static void ListPasses(Bench bench, GameWindow window, string scene, Action frame)
     {
@@ -144,15 +146,17 @@ public static class DrawingBenchmarks
             return;
         var finishes = mode != "waits";
         var start = ThreadClock.Milliseconds;
-        var passes = window.TimePasses(frames, frame, finishes);
+        var passes = window.TimePasses(frames, frame, finishes, countsCorners: mode == "corners");
         bench.Report(
             $"{scene}: the drawing thread's processor time a frame",
             $"{(ThreadClock.Milliseconds - start) / frames:0.00} ms"
         );
-        foreach (var (pass, milliseconds, processor, thread, times) in passes)
+        foreach (var (pass, milliseconds, processor, thread, times, placed) in passes)
             bench.Report(
                 $"{scene}: {pass} ({times / (double)frames:0.#} each frame)",
-                milliseconds <= 0 ? $"drawing thread {thread / frames:0.00} ms, {processor / frames / 3:0} triangles"
+                milliseconds <= 0
+                        ? $"drawing thread {thread / frames:0.00} ms, {processor / frames / 3:0} triangles"
+                            + (placed > 0 ? $", {placed / frames:0} corners placed" : "")
                     : finishes
                         ? $"{milliseconds / frames:0.00} ms, processor {processor / frames:0.00} ms, drawing thread {thread / frames:0.00} ms"
                     : $"drawing thread {thread / frames:0.00} ms, waiting for the device {(milliseconds - thread) / frames:0.00} ms"

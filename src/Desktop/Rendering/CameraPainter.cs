@@ -123,14 +123,14 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     {
         while (!items.IsEmpty)
         {
-            var begun = PassClock.IsRunning ? PassClock.ThreadMilliseconds() : 0;
+            var begun = PassClock.IsRunning ? PassClock.BeginDraw() : 0;
             _corners = 0;
             var drawn =
                 items[0].Batch is { } batch ? DrawBatch(items[0], batch)
                 : items[0].Mesh is null ? DrawQuads(items)
                 : DrawMesh(items);
             if (PassClock.IsRunning)
-                PassClock.EndDraw(begun, _view.Camera.Node.Name, KindOf(items[0]), _corners);
+                PassClock.EndCountedDraw(begun, _view.Camera.Node.Name, KindOf(items[0]), _corners);
             items = items[drawn..];
             DrawCalls++;
         }

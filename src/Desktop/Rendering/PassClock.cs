@@ -10,34 +10,61 @@ namespace Dronefall.Desktop;
 /// own, which places every corner and sets up every triangle of a software device. Each draw call's share of the
 /// drawing thread's time is summed by the camera and the kind of thing drawn. Told not to finish, it times the passes as
 /// the frame runs: a pass's wall time is then the drawing thread's own work in it and its waits there for the device,
-/// which a software device makes wherever a pass reads a picture not yet drawn. Off, it costs a test of one flag.
+/// which a software device makes wherever a pass reads a picture not yet drawn. Told to count corners, it also asks
+/// the device how many corners its vertex stage placed in each kind of draw, where the device counts them (a corner
+/// that the device's cache holds from the draw's earlier faces is placed once); the device then finishes each draw
+/// before the next, so the times it gives are not those of a frame. Off, it costs a test of one flag.
 /// </summary>
 static unsafe partial class PassClock
 {
     const int ThreadCpuTime = 3;
 
-    static readonly Dictionary<string, (double Milliseconds, double Processor, double Thread, int Times)> _passes = [];
+    static readonly Dictionary<
+        string,
+        (double Milliseconds, double Processor, double Thread, int Times, long Placed)
+    > _passes = [];
     static readonly Process Process = Process.GetCurrentProcess();
 
     static bool _finishes;
+    static bool _countsCorners;
+    static int _placing;
 
     public static bool IsRunning { get; private set; }
 
-    public static void Start(bool finishes)
+    public static void Start(bool finishes, bool countsCorners = false)
     {
         _passes.Clear();
-        (IsRunning, _finishes) = (true, finishes);
+        (IsRunning, _finishes, _countsCorners) = (true, finishes, countsCorners);
+        if (countsCorners && _placing == 0)
+            _placing = Gl.New(Gl.GenQueries);
     }
 
-    /// <summary>Each pass's time over all the frames, the dearest first; the draws' have no wall or process time.</summary>
-    public static IReadOnlyList<(string Pass, double Milliseconds, double Processor, double Thread, int Times)> Stop()
+    /// <summary>
+    /// Each pass's time over all the frames, the dearest first; the draws' have no wall or process time, and the corners
+    /// placed in them when counted.
+    /// </summary>
+    public static IReadOnlyList<(
+        string Pass,
+        double Milliseconds,
+        double Processor,
+        double Thread,
+        int Times,
+        long Placed
+    )> Stop()
     {
         IsRunning = false;
         return
         [
             .. _passes
                 .Select(pass =>
-                    (pass.Key, pass.Value.Milliseconds, pass.Value.Processor, pass.Value.Thread, pass.Value.Times)
+                    (
+                        pass.Key,
+                        pass.Value.Milliseconds,
+                        pass.Value.Processor,
+                        pass.Value.Thread,
+                        pass.Value.Times,
+                        pass.Value.Placed
+                    )
                 )
                 .OrderByDescending(pass => pass.Milliseconds)
                 .ThenByDescending(pass => pass.Thread),
@@ -67,10 +94,37 @@ static unsafe partial class PassClock
     public static void EndDraw(double begun, string camera, string kind, int corners = 0) =>
         Add($"{camera}: {kind}", 0, corners, ThreadMilliseconds() - begun);
 
-    static void Add(string name, double milliseconds, double processor, double thread)
+    /// <summary>A mark for <see cref="EndCountedDraw"/>, which begins counting the corners placed while it counts them.</summary>
+    public static double BeginDraw()
     {
-        var (sum, processorSum, threadSum, times) = _passes.GetValueOrDefault(name);
-        _passes[name] = (sum + milliseconds, processorSum + processor, threadSum + thread, times + 1);
+        if (_countsCorners)
+            Gl.BeginQuery(Gl.VertexShaderInvocations, _placing);
+        return ThreadMilliseconds();
+    }
+
+    /// <summary>As <see cref="EndDraw"/>, for a draw begun by <see cref="BeginDraw"/>, with the corners it placed.</summary>
+    public static void EndCountedDraw(double begun, string camera, string kind, int corners)
+    {
+        var thread = ThreadMilliseconds() - begun;
+        long placed = 0;
+        if (_countsCorners)
+        {
+            Gl.EndQuery(Gl.VertexShaderInvocations);
+            Gl.GetQueryObjecti64v(_placing, Gl.QueryResult, &placed);
+        }
+        Add($"{camera}: {kind}", 0, corners, thread, placed);
+    }
+
+    static void Add(string name, double milliseconds, double processor, double thread, long placed = 0)
+    {
+        var (sum, processorSum, threadSum, times, placedSum) = _passes.GetValueOrDefault(name);
+        _passes[name] = (
+            sum + milliseconds,
+            processorSum + processor,
+            threadSum + thread,
+            times + 1,
+            placedSum + placed
+        );
     }
 
     static TimeSpan ProcessorTime()

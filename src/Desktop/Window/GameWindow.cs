@@ -90,13 +90,16 @@ public sealed class GameWindow : IDisposable
     /// over them, with the drawing thread's own; unless <paramref name="finishes"/> is false, the device finishes each
     /// pass before the next begins.
     /// </summary>
-    public IReadOnlyList<(string Pass, double Milliseconds, double Processor, double Thread, int Times)> TimePasses(
-        int frames,
-        Action? frame = null,
-        bool finishes = true
-    )
+    public IReadOnlyList<(
+        string Pass,
+        double Milliseconds,
+        double Processor,
+        double Thread,
+        int Times,
+        long Placed
+    )> TimePasses(int frames, Action? frame = null, bool finishes = true, bool countsCorners = false)
     {
-        PassClock.Start(finishes);
+        PassClock.Start(finishes, countsCorners);
         for (var i = 0; i < frames; i++)
             (frame ?? Show)();
         return PassClock.Stop();

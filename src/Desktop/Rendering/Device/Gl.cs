@@ -22,6 +22,8 @@ static unsafe class Gl
     public const int ColorBit = 0x4000;
     public const int DepthBit = 0x100;
     public const int RendererName = 0x1F01;
+    public const int VertexShaderInvocations = 0x82F0;
+    public const int QueryResult = 0x8866;
 
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
@@ -310,6 +312,21 @@ static unsafe class Gl
 
     // Keeps the runtime from looking the calls up before the first use.
     static Gl() { }
+
+    public static readonly delegate* unmanaged<int, int*, void> GenQueries = (delegate* unmanaged<int, int*, void>)Find(
+        nameof(GenQueries)
+    );
+    public static readonly delegate* unmanaged<int, int, void> BeginQuery = (delegate* unmanaged<int, int, void>)Find(
+        nameof(BeginQuery)
+    );
+    public static readonly delegate* unmanaged<int, void> EndQuery = (delegate* unmanaged<int, void>)Find(
+        nameof(EndQuery)
+    );
+    public static readonly delegate* unmanaged<int, int, long*, void> GetQueryObjecti64v = (delegate* unmanaged<
+        int,
+        int,
+        long*,
+        void>)Find(nameof(GetQueryObjecti64v));
 
     public static int New(delegate* unmanaged<int, int*, void> generate)
     {
