@@ -620,7 +620,7 @@ public sealed class FirstHourJourneys
     static Rect OwnBox(Node node, Node space) => node.Convert(node.Get<Widget>()!.Box, space);
 
     /// <summary>The widths that the line's window can take, from the full width to that which fits between a list and a panel.</summary>
-    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660];
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660, 640];
 
     /// <summary>How far the line keeps from the screen's edge and from what it leaves uncovered.</summary>
     const float LineMargin = 16,

@@ -17,9 +17,10 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The widths that the line's window takes, widest first: as the window narrows its words wrap into more lines and
-    /// the window grows taller to hold them. The narrowest fits between a list and a panel.
+    /// the window grows taller to hold them. The narrowest fit between a list and a panel, and between the story map's
+    /// act title and its difficulty tabs.
     /// </summary>
-    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660];
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660, 640];
 
     /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
     const float SpeakerWidthAtFullSize = 1320;
