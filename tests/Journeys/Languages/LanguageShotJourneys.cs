@@ -99,7 +99,14 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Look($"{name}-drone-missions");
         player.Click("FrmDroneMissionPopup/Close_Btn");
         player.WaitUntilGone("FrmDroneMissionPopup");
+        // The shop's hint stands under the drone, between the list and the panel, in two lines at most.
+        player.Click("FrmDrone/DroneShop_Btn");
+        player.WaitForScreen(GameState.DroneShop);
+        Look($"{name}-drone-shop");
+        player.ReadsCaptionsWhole("FrmDroneShop");
 
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Drone);
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Lobby);
         player.EnterDroneArena();
