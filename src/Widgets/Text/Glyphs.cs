@@ -91,7 +91,7 @@ static class Glyphs
         var coverage = mask.GetPixelSpan();
         for (var row = 0; row < mask.Height; row++)
         for (var x = 0; x < mask.Width; x++)
-            page[_x + x, _row + row].A = Embolden(coverage[row * mask.RowBytes + x]);
+            page[_x + x, _row + row].A = Emboldened[coverage[row * mask.RowBytes + x]];
         page.MarkChanged(_row, mask.Height);
 
         var corner = new Vector2(_x, PageSize - _row - mask.Height);
@@ -102,6 +102,9 @@ static class Glyphs
 
     /// <summary>Light text on a dark ground looks too thin when blended without gamma.</summary>
     static byte Embolden(byte coverage) => (byte)(255 * MathF.Pow(coverage / 255f, 0.75f));
+
+    /// <summary>Each coverage emboldened, worked out once: a power for every pixel of every character cost a window's first text.</summary>
+    static readonly byte[] Emboldened = [.. Enumerable.Range(0, 256).Select(coverage => Embolden((byte)coverage))];
 
     static void MakeRoom(int width, int height)
     {

@@ -95,6 +95,28 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void A_kind_planned_ahead_on_another_thread_copies_as_its_first_copy_would()
+    {
+        var planner = new Thread(() =>
+            Node.PlanCopies([typeof(Shelf), typeof(Component), typeof(string), typeof(Holder)])
+        );
+        planner.Start();
+        planner.Join();
+        var template = Node.NewTemplate("t");
+        var shelf = template.Add<Shelf>();
+        (shelf.Level, shelf.Counts["a"]) = (3, 1);
+        shelf.Names.Add("x");
+
+        var copy = template.Copy().Get<Shelf>()!;
+
+        Assert.Equal(3, copy.Level);
+        Assert.NotSame(shelf.Counts, copy.Counts);
+        Assert.Equal(shelf.Counts, copy.Counts);
+        Assert.NotSame(shelf.Names, copy.Names);
+        Assert.Equal(shelf.Names, copy.Names);
+    }
+
+    [Fact]
     public void A_released_copy_comes_back_as_a_fresh_copy_would_be()
     {
         var outside = new Node("outside");
@@ -300,6 +322,13 @@ public sealed class ObjectTests : WorldTest
 
         [NotCopied]
         public List<int> Seen = [];
+    }
+
+    sealed class Shelf : Component
+    {
+        public int Level;
+        public Dictionary<string, int> Counts = [];
+        public HashSet<string> Names = [];
     }
 
     sealed class Holder : Component

@@ -158,6 +158,12 @@ public sealed partial class Node : Entity
 
     public Node CopyAsTemplate() => TreeCopier.Copy(this);
 
+    /// <summary>
+    /// Works out how components of these kinds are copied, on any thread: the first copy of a kind pays for that, a
+    /// compilation among it, and a window's first opening then does not pay on the game thread.
+    /// </summary>
+    public static void PlanCopies(IEnumerable<Type> components) => TreeCopier.Plan(components);
+
     /// <summary>Leaves the tree at once; the disabled and destroyed hooks run at the end of the frame.</summary>
     public override void Destroy()
     {

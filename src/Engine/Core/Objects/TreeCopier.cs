@@ -97,6 +97,25 @@ sealed partial class TreeCopier
             _spare = this;
     }
 
+    /// <summary>
+    /// Works out how components of these kinds are copied, as their first copy would, and copies an empty one of each
+    /// collection they hold: the collection's code that a copy reaches through reflection is then compiled too. Any
+    /// thread.
+    /// </summary>
+    public static void Plan(IEnumerable<Type> components)
+    {
+        var copier = new TreeCopier();
+        foreach (var type in components)
+        {
+            if (!type.IsAssignableTo(typeof(Component)) || type.IsAbstract || type.ContainsGenericParameters)
+                continue;
+            foreach (var (field, treatment) in Plans.GetOrAdd(type, PlanFields).Fields)
+                if (treatment == Treatment.Duplicate && IsCollection(field.FieldType))
+                    _ = copier.Duplicate(Activator.CreateInstance(field.FieldType));
+            copier._copies.Clear();
+        }
+    }
+
     static Treatment TreatmentOf(Type type) => Treatments.GetOrAdd(type, Classify);
 
     static Treatment Classify(Type type)

@@ -33,6 +33,7 @@ public sealed partial class zorGUILogic_Lobby
     {
         await NextIdleFrame();
         RehearseTheRecords();
+        PlanTheWindowsCopies();
         foreach (var piece in ms_EquipmentList)
             piece.ItemRow()?.ReadIconAhead();
         foreach (var name in zorGUIResManager.Instance.EtcUITexNames(GradeFrames).ToList())
@@ -94,6 +95,27 @@ public sealed partial class zorGUILogic_Lobby
                 HttpJson.Rehearse(command.Response);
             }
         });
+    }
+
+    static bool _copiesPlanned;
+
+    /// <summary>
+    /// How the windows' logics and the parts of their lists are copied, worked out once a process on another thread: a
+    /// window's first opening otherwise works it out on the game thread for its logic and for each kind of row, about
+    /// half a millisecond each.
+    /// </summary>
+    static void PlanTheWindowsCopies()
+    {
+        if (_copiesPlanned)
+            return;
+        _copiesPlanned = true;
+        _ = Task.Run(() =>
+            Node.PlanCopies(
+                typeof(WindowLogic)
+                    .Assembly.GetTypes()
+                    .Where(type => type.IsSubclassOf(typeof(WindowLogic)) || type.IsSubclassOf(typeof(ViewPart)))
+            )
+        );
     }
 
     /// <summary>
