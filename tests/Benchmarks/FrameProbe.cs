@@ -7,7 +7,7 @@ namespace Dronefall.Benchmarks;
 /// <summary>
 /// With <c>DRONEFALL_BENCH_FRAMES=1</c>, prints each frame of an opening as it runs: the processor time of the game's
 /// thread in the input and updates, in the routines, animation and late updates, in the layout and in the drawing; what
-/// it allocated; its draw calls; the collections that ran; and the windows shown, so that a costly frame can be told by
+/// it allocated and, sampled, what every thread allocated; its draw calls; the collections that ran; and the windows shown, so that a costly frame can be told by
 /// its part.
 /// </summary>
 sealed class FrameProbe : IDisposable
@@ -24,6 +24,7 @@ sealed class FrameProbe : IDisposable
     TimeSpan _paused;
     int[] _collections = new int[3];
     readonly BegunCollections _begun = new();
+    readonly SampledAllocations _sampled = new();
 
     FrameProbe()
     {
@@ -31,7 +32,7 @@ sealed class FrameProbe : IDisposable
         for (var i = 0; i < Marks.Length; i++)
             World.OnFirst(Marks[i], _marks[i]);
         Console.WriteLine(
-            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause, the last one's kind, and those heard to begin; shown"
+            "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause, the last one's kind, and those heard to begin; the allocations sampled, one in about 100 kB, by type, heap and thread; shown"
         );
     }
 
@@ -77,6 +78,8 @@ sealed class FrameProbe : IDisposable
                 + $"{(last.Concurrent ? " in the background" : "")}, {last.PromotedBytes >> 20} of {last.HeapSizeBytes >> 20} MB kept)";
         foreach (var begun in _begun.TakeAll())
             collected += $"; began: {begun}";
+        if (_sampled.TakeAll() is { Length: > 0 } sampled)
+            collected += $"; sampled: {sampled}";
         var shown = string.Join(
             ",",
             World
@@ -95,6 +98,7 @@ sealed class FrameProbe : IDisposable
     public void Dispose()
     {
         _begun.Dispose();
+        _sampled.Dispose();
         for (var i = 0; i < Marks.Length; i++)
             World.Off(Marks[i], _marks[i]);
     }

@@ -148,7 +148,8 @@ public static class WindowBenchmarks
                         + $"{string.Join(", ", each.Select(figure => figure.Waiting))} in a wait it is given), of it compiling "
                         + $"{string.Join(", ", each.Select(figure => $"{figure.Compiling:0.0}"))} ms "
                         + $"({string.Join(", ", each.Select(figure => figure.Methods))} methods); "
-                        + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms"
+                        + $"the server's answers {string.Join(", ", each.Select(figure => $"{figure.Server:0.0}"))} ms; "
+                        + string.Join("; ", each.Select(figure => figure.Collected.Said()))
                         + (work >= aim ? "  (over the aim)" : "")
                 );
             }
@@ -311,8 +312,7 @@ public static class WindowBenchmarks
                 && zorMainSystem.CurrentState == GameState.Lobby
                 && zorGUIWindow.TopPopup() is null
                 && !player.IsShown(ViewNames.Lock)
-                && m_NewCheckState_Mission == NewCheckState.None
-                && m_NewCheckState_Event == NewCheckState.None,
+                && NoCheckUnderWay,
             30,
             "a free lobby"
         );
@@ -426,12 +426,19 @@ public static class WindowBenchmarks
             player.WaitUntilGone(ViewNames.Lock);
         }
         player.WaitForScreen(GameState.Lobby);
-        // The lobby's own check of the missions answers nothing while it runs.
+        // The lobby's own checks answer nothing while they run.
         journey.Seconds(1);
-        journey.Until(() =>
-            m_NewCheckState_Mission == NewCheckState.None && m_NewCheckState_Event == NewCheckState.None
-        );
+        journey.Until(() => NoCheckUnderWay);
     }
+
+    /// <summary>
+    /// The lobby's own checks of the missions, the events and the mail are done. While the mail's runs, which asks each
+    /// mailbox in turn until one holds mail, a click on the mail does nothing, as it does for a player.
+    /// </summary>
+    static bool NoCheckUnderWay =>
+        m_NewCheckState_Mission == NewCheckState.None
+        && m_NewCheckState_Event == NewCheckState.None
+        && m_NewCheckState_Mail == NewCheckState.None;
 
     static string Describe(zorGUIWindow? popup) =>
         popup is null
@@ -471,9 +478,12 @@ public static class WindowBenchmarks
                 long Methods,
                 bool OnItsScreen,
                 string[] Popups,
-                bool Idle
+                bool Idle,
+                Collected Collected
             )>();
         var (start, compiling, methods, moves) = (0.0, TimeSpan.Zero, 0L, 0);
+        // Taken once before the frames, so that its code is not compiled in the first of them.
+        var collected = Collected.Now() - Collected.None + Collected.None;
         var probe = FrameProbe.Chosen();
         var clickedOn = zorMainSystem.CurrentState;
         void Begin()
@@ -484,6 +494,7 @@ public static class WindowBenchmarks
                 JitInfo.GetCompiledMethodCount(currentThread: true)
             );
             moves = answers.Moves;
+            collected = Collected.Now();
             compiled?.FrameStarting();
             probe?.Begin();
         }
@@ -491,6 +502,7 @@ public static class WindowBenchmarks
         {
             // Taken before the probe prints, so that its printing is not counted as the frame's work.
             var processor = ThreadClock.Milliseconds - start;
+            var since = Collected.Now() - collected;
             compiled?.FrameEnded();
             probe?.End(frames.Count);
             frames.Add(
@@ -500,7 +512,8 @@ public static class WindowBenchmarks
                     JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
                     zorMainSystem.CurrentState == clickedOn,
                     ShownPopups(),
-                    answers.UnderWay == 0 && answers.Moves == moves
+                    answers.UnderWay == 0 && answers.Moves == moves,
+                    since
                 )
             );
         }
@@ -562,7 +575,8 @@ public static class WindowBenchmarks
                     frames.Take(settled).Sum(frame => frame.Methods),
                     server,
                     settled,
-                    waiting.Count
+                    waiting.Count,
+                    frames.Take(settled).Aggregate(Collected.None, (sum, frame) => sum + frame.Collected)
                 );
             }
         );
@@ -600,6 +614,66 @@ public static class WindowBenchmarks
         return sorted[sorted.Length / 2];
     }
 
+    /// <summary>
+    /// The collections of the managed heap in a stretch, by the generation collected (a collection of the whole heap
+    /// counts once, under 2), the time the runtime was paused for them, by whichever thread, and what the game's thread
+    /// allocated; read without allocating, so that taking it moves no collection.
+    /// </summary>
+    readonly record struct Collected(int Young, int Middle, int Whole, double Paused, long Allocated)
+    {
+        public static readonly Collected None = default;
+
+        public static Collected Now()
+        {
+            var (all, middle, whole) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            return new(
+                all - middle,
+                middle - whole,
+                whole,
+                GC.GetTotalPauseDuration().TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread()
+            );
+        }
+
+        public static Collected operator -(Collected a, Collected b) =>
+            new(
+                a.Young - b.Young,
+                a.Middle - b.Middle,
+                a.Whole - b.Whole,
+                a.Paused - b.Paused,
+                a.Allocated - b.Allocated
+            );
+
+        public static Collected operator +(Collected a, Collected b) =>
+            new(
+                a.Young + b.Young,
+                a.Middle + b.Middle,
+                a.Whole + b.Whole,
+                a.Paused + b.Paused,
+                a.Allocated + b.Allocated
+            );
+
+        public override string ToString() =>
+            string.Create(CultureInfo.InvariantCulture, $"{Young}/{Middle}/{Whole}/{Paused:0.00}/{Allocated >> 10}");
+
+        public string Said() =>
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Young + Middle + Whole} collections ({Young}/{Middle}/{Whole} by generation) pausing {Paused:0.0} ms, {Allocated >> 10} kB allocated"
+            );
+
+        public static Collected Parse(string text) =>
+            text.Split('/') is [var young, var middle, var whole, var paused, var allocated]
+                ? new(
+                    int.Parse(young),
+                    int.Parse(middle),
+                    int.Parse(whole),
+                    double.Parse(paused, CultureInfo.InvariantCulture),
+                    long.Parse(allocated) << 10
+                )
+                : None;
+    }
+
     /// <summary>One opening as a sample prints it and the benchmark reads it back.</summary>
     sealed record Opening(
         string Window,
@@ -609,19 +683,30 @@ public static class WindowBenchmarks
         long Methods,
         double Server,
         int Frames,
-        int Waiting
+        int Waiting,
+        Collected Collected
     )
     {
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}|{Waiting}"
+                $"{Mark}{Window}|{Time}|{Work:0.00}|{Compiling:0.00}|{Methods}|{Server:0.00}|{Frames}|{Waiting}|{Collected}"
             );
 
         public static Opening? Parse(string line) =>
             line.StartsWith(Mark, StringComparison.Ordinal)
             && line[Mark.Length..].Trim().Split('|')
-                is [var window, var time, var work, var compiling, var methods, var server, var frames, var waiting]
+                is [
+                    var window,
+                    var time,
+                    var work,
+                    var compiling,
+                    var methods,
+                    var server,
+                    var frames,
+                    var waiting,
+                    var collected,
+                ]
                 ? new(
                     window,
                     int.Parse(time),
@@ -630,7 +715,8 @@ public static class WindowBenchmarks
                     long.Parse(methods),
                     Number(server),
                     int.Parse(frames),
-                    int.Parse(waiting)
+                    int.Parse(waiting),
+                    Collected.Parse(collected)
                 )
                 : null;
 
