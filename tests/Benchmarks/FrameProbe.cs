@@ -34,6 +34,26 @@ sealed class FrameProbe : IDisposable
         Console.WriteLine(
             "  frame: ms = input and updates | routines, animation, late updates | layout | drawing; allocated; draw calls; pictures, shader variants and meshes the device was given; collections by generation and their pause, the last one's kind, and those heard to begin; the allocations sampled, one in about 100 kB, by type, heap and thread; shown"
         );
+        Rehearse();
+    }
+
+    /// <summary>
+    /// One frame probed unseen, so that the probe's own code is compiled now and not in the first frame it probes, where
+    /// its compiling would be counted beside the game's.
+    /// </summary>
+    void Rehearse()
+    {
+        var shown = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            Begin();
+            End(0);
+        }
+        finally
+        {
+            Console.SetOut(shown);
+        }
     }
 
     public static FrameProbe? Chosen() => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 } ? new() : null;
