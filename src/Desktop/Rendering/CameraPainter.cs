@@ -7,6 +7,9 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
 {
     const string SilhouetteShader = "Silhouette";
 
+    /// <summary>Added to the number of a merged piece's program that reads the shadow, which so comes after the others.</summary>
+    const int ReadsTheShadow = 1 << 20;
+
     readonly SceneView _view = new();
     readonly QuadStream _stream = new();
     readonly Quads _quads = new();
@@ -57,6 +60,13 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         }
         if (camera.Clear == ClearMode.Sky && (camera.Sky ?? Lighting.Current.Sky) is { } sky)
             DrawSky(sky);
+        // The solids are handed to the device before the effects over them are made ready, so that a software device
+        // draws them meanwhile rather than only once the whole picture is read.
+        if (solids > 0 && solids < items.Length)
+            unsafe
+            {
+                Gl.Flush();
+            }
         Draw(items[solids..]);
         _behind?.GiveBack();
         _behind = null;
@@ -79,7 +89,9 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     /// Merged static pieces come in their mesh's order, where pieces that take the shadow, a lightmap or reflections lie
     /// among those that do not; a software device pays several times a small draw's own cost for each change of
     /// program, so within each queue and order they are drawn by the program that draws them, numbered as first met, and
-    /// in their mesh's order within that, which keeps every run of pieces that joins up.
+    /// in their mesh's order within that, which keeps every run of pieces that joins up. The programs that read the
+    /// shadow come after the others: a software device makes the first draw that reads a picture still being drawn wait
+    /// until all it was handed is drawn, so the shadow is given as long as the solids allow.
     /// </summary>
     void GroupMergedByProgram(Span<DrawItem> solids)
     {
@@ -95,7 +107,8 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             var faceted = When(DrawsByFaces(item.Material, DeviceMesh.Of(item.Mesh!)), Features.Faceted);
             var key = ProgramFor(item, faceted | SurfaceFeatures(item, tint));
             if (!_programGroups.TryGetValue(key, out var group))
-                _programGroups[key] = group = _programGroups.Count;
+                _programGroups[key] = group =
+                    _programGroups.Count + (key.Wants(Uniform.ShadowMap) ? ReadsTheShadow : 0);
             item.Rank = group;
         }
         solids[first..].Sort();

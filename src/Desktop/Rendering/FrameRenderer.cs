@@ -75,8 +75,17 @@ sealed unsafe class FrameRenderer : IGpu
         else
             ClearUnlessCovered(screen, next);
         MakeInterface();
+        var drawnBeneath = hasScene;
         for (; next < _cameras.Count; next++)
+        {
+            // What the screen shows beneath the interface is handed to the device before the interface is drawn over it.
+            if (drawnBeneath && _cameras[next].IsOverlay)
+            {
+                Gl.Flush();
+                drawnBeneath = false;
+            }
             Draw(_cameras[next], screen);
+        }
         if (screen != output)
             Resolve(screen, output);
         _cameras.Clear();

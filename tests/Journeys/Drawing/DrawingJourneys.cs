@@ -399,6 +399,35 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// A merged floor draws the pieces that read the shadow after the others, which the shadow cannot reach: it shows
+    /// the shadows of a ball and a box, lit and fogged as the same floor whose tiles and pillars are each drawn alone.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void AMergedFloorTakesTheShadowAsItsPiecesDrawnAlone(Journey journey)
+    {
+        var room = new Showroom();
+        room.AddShadows();
+        var casters = new Node("Casters");
+        var shapes = new MeshBuilder { Color = Color.Hex(0xE8B05F) }
+            .Ball(new(-1.2f, 0.9f, 0.6f), 0.6f, 12)
+            .Box(new(1.4f, 0.8f, 2), new(0.5f, 0.8f, 0.5f));
+        Showroom.Show(casters, shapes, new Material(Shaders.Actor));
+        casters.SetLayerBelow(Showroom.FigureLayer);
+        Texture Floor(bool merged)
+        {
+            room.WithYard(merged);
+            journey.Frames(2);
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The casters are still being coarsened");
+            var picture = journey.Picture(merged ? "floor-merged" : "floor-piece-by-piece");
+            room.Yard.Destroy();
+            journey.Frames();
+            return picture;
+        }
+        var (alone, merged) = (Floor(merged: false), Floor(merged: true));
+        Assert.InRange(Pictures.LargestStep(alone, merged), 0, 2);
+    }
+
+    /// <summary>
     /// A silhouette places a corner that faces share once, but corners at one place that follow different bones stay
     /// apart: two boxes made at one place, whose second bone moves away, cast the shadows of two boxes made apart.
     /// </summary>

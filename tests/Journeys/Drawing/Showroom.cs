@@ -40,7 +40,7 @@ public sealed class Showroom
 
     public Camera Camera { get; }
     public Lighting Lighting { get; }
-    public Node Yard { get; } = new("Yard");
+    public Node Yard { get; private set; } = new("Yard");
     public Material Ground { get; } = new(Shaders.Map);
 
     public static MeshRenderer Show(Node parent, MeshBuilder shape, Material material) =>
@@ -70,8 +70,11 @@ public sealed class Showroom
         return room;
     }
 
-    public Showroom WithYard()
+    /// <param name="merged">Without it each tile and pillar is drawn on its own.</param>
+    public Showroom WithYard(bool merged = true)
     {
+        if (Yard.Children.Length > 0 || Yard.IsDestroyed)
+            Yard = new("Yard");
         for (var x = -HalfWidth; x <= HalfWidth; x++)
         for (var z = -3; z <= 16; z++)
         {
@@ -81,7 +84,8 @@ public sealed class Showroom
                 AddPillar(tile, new(x * Tile, 0, z * Tile));
             Show(Yard, tile, Ground);
         }
-        Yard.Add<StaticGeometry>();
+        if (merged)
+            Yard.Add<StaticGeometry>();
         return this;
     }
 
