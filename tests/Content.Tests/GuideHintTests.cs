@@ -6,7 +6,8 @@ using static Dronefall.Content.Tests.BuiltTexts;
 
 namespace Dronefall.Content.Tests;
 
-/// <summary>A guide's hint that sends the player to a button calls it as the button reads, in every language.</summary>
+/// <summary>A guide's hint that sends the player to a button calls it as the button reads, and one that points into
+/// a part of a screen calls that part as its heading does, in every language.</summary>
 public sealed class GuideHintTests : WorldTest
 {
     static readonly AssetPack Views = ContentFolder.Default.OpenBundle("resui_1.1.1");
@@ -56,6 +57,39 @@ public sealed class GuideHintTests : WorldTest
             Assert.True(
                 Regex.IsMatch(said, $@"(?<!\p{{L}}){Regex.Escape(name)}", RegexOptions.IgnoreCase),
                 $"\"{said}\" sends the player to {target}, which reads \"{name}\""
+            );
+    }
+
+    /// <summary>Pointers into a part of a screen that its heading names, with that heading's text.</summary>
+    public static TheoryData<string, int> Sections() =>
+        new() { { "FrmSkill/MainSkill_Passive1", Texts.SkillUpgrades }, { "FrmSkill/SubSkill1", Texts.SkillsSub } };
+
+    [Theory]
+    [MemberData(nameof(Sections))]
+    public void AHintIntoAPartOfAScreenUsesItsHeading(string target, int heading)
+    {
+        var hints = GuideScripts
+            .All()
+            .SelectMany(guide => guide.Steps.SelectMany(talks => talks))
+            .SelectMany(talk => talk.Spots)
+            .Where(spot => spot.Target == target)
+            .Select(spot => spot.Hint)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(hints);
+        var names = Rows.Single(row => row.m_Index == heading);
+        foreach (var words in hints.Select(hint => Rows.Single(row => row.m_English == hint)))
+        foreach (
+            var (said, name) in new[]
+            {
+                (words.m_English, names.m_English.TrimEnd('s')),
+                (words.m_Korea, names.m_Korea),
+                (words.m_Japanese, names.m_Japanese),
+            }
+        )
+            Assert.True(
+                said.Contains(name, StringComparison.OrdinalIgnoreCase),
+                $"\"{said}\" points into {target}, whose heading reads \"{name}\""
             );
     }
 }

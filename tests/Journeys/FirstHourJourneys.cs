@@ -659,7 +659,7 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, and that of a
-    /// skill's variants clear of the main skills and the modes.
+    /// skill's sub skills clear of the main skills and the modes.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -690,7 +690,7 @@ public sealed class FirstHourJourneys
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
                     Assert.True(
                         hint.Intersect(GuideSpotlight.Resolve(ui, shown)!.WidgetBounds(ui)).IsEmpty,
-                        $"the hint of the variants covers {shown}"
+                        $"the hint of the sub skills covers {shown}"
                     );
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])

@@ -27,16 +27,16 @@ public sealed class FirstHour : GuideScripts
                 TU_F_Skill,
                 [Say("You have skill points to spend."), Point("FrmLobby/Skill_Btn", "Open your skills.")],
                 [
-                    Say("Every skill has passives that make it stronger. Let us pick the first."),
-                    Point("FrmSkill/MainSkill_Passive1", "Choose the first passive."),
+                    Say("Every skill has upgrades that make it stronger. Let us pick the first."),
+                    Point("FrmSkill/MainSkill_Passive1", "Choose the first upgrade."),
                 ],
                 [Say("A point raises it by a level."), Point("FrmSkill/Info_SkillLevelUP_Btn", "Raise it.")]
             ),
             new(
                 TU_F_Skill_LevelUp,
                 [
-                    Say("A skill also has variants, which change what it does."),
-                    Point("FrmSkill/SubSkill1", "Look at its variants."),
+                    Say("A skill also has sub skills, which change what it does."),
+                    Point("FrmSkill/SubSkill1", "Look at its sub skills."),
                 ],
                 [Say("One of them is open already."), Point("FrmSkill/Skill1Equip_Btn", "Choose it.")]
             ),

@@ -41,6 +41,8 @@ public sealed class SkillJourneys(Journey journey, Player player)
         player.WaitFor("Skill1Active_Label");
         player.Click("Info_SkillLevelUP_Btn");
         journey.Until(() => player.TextOf("SubSkill4_LevelNumber") == "Lv.1");
+        // The details call a step of the skill as its tile does: a level, not the grade that gear is sorted by.
+        Assert.Equal(("(Lv.1)", "(Lv.2)"), (player.TextOf("Present_Grade"), player.TextOf("Next_Grade")));
         player.Shot("skill-sub");
 
         player.Click("Info_SkillChange_Btn");
