@@ -71,6 +71,7 @@ public sealed class LabelTests : WidgetTest
         "ドローンフォールの夜に行方不明と\nされた斥候。常に距離を保ち、二発目を\n撃つ必要はない。"
     )]
     [InlineData("撃つ必要はない", 6, "撃つ必要は\nない")]
+    [InlineData("ドローンを落とした。", 8, "ドローンを\n落とした。")]
     [InlineData("あとをつける", 4, "あとを\nつける")]
     [InlineData("おとなしい", 3, "おとな\nしい")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]

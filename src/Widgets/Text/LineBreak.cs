@@ -65,13 +65,19 @@ static class LineBreak
 
     /// <summary>
     /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された" or "必要は|ない": を
-    /// always, since it is nothing but a particle; は, と, へ and も after a kanji or katakana word, where no verb or
-    /// adjective ends in them.
+    /// always, since it is nothing but a particle; は, と, へ and も after a kanji or katakana word, where hardly a verb or
+    /// adjective goes on in them: not the と of a verb whose kana begin with it, as in "落とした".
     /// </summary>
     static bool EndsAPhrase(int earlier, int particle) =>
-        particle == 'を' || In(PhraseEnds, particle) && ScriptOf(earlier) is Script.Han or Script.Katakana;
+        particle == 'を'
+        || In(PhraseEnds, particle)
+            && ScriptOf(earlier) is Script.Han or Script.Katakana
+            && !(particle == 'と' && In(GoOnInTo, earlier));
 
     const string PhraseEnds = "はとへも";
+
+    /// <summary>Kanji of verbs whose kana begin with と.</summary>
+    const string GoOnInTo = "落";
 
     static bool IsDigit(int code) => code is >= '0' and <= '9' or >= '０' and <= '９';
 

@@ -96,7 +96,7 @@ sealed class TextLayout
     /// Breaks the text at the current size and tells whether it fits. A line ends at a word's edge where that leaves
     /// the text no taller than if every line ended as late as it may, and else as late as it may. Where lines still end
     /// inside words and a box of limited lines holds a line more, the text takes that line if fewer words are split for
-    /// it; a box that grows with its text grows no taller for that.
+    /// it; a box that grows with its text and counts no lines grows no taller for that.
     /// </summary>
     bool BreakLines()
     {
