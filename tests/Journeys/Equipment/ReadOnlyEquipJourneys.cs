@@ -14,13 +14,12 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
     {
         var rival = player.Backend.Edit(
             player.Backend.SeedVeteran("Rival"),
-            call => Polish(call, call.Character(Ghost))
+            call => call.Account.Characters.ForEach(character => Polish(call, character))
         );
-        player.LogInAsVeteran();
-        LookAt(rival);
+        OpenTheProfileOf(rival);
 
         var weapon = ms_TargetEquipmentList.Single(entry => entry.slot_id == (int)EquipKindType.Weapon);
-        zorMainSystem.ShowCommonEquipPopup(weapon.equip_idx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
+        player.Click($"{Profile}/Item_Weapon/Slot1");
         player.WaitFor("FrmCommonEquipPopup");
         var item = zorTableItem.Instance.GetEquipItemByID(weapon.equip_id)!;
         journey.Until(() => player.TextOf("Item_Title_Label") == item.GetName());
@@ -37,8 +36,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         // Every worn armour piece of the rival is awakened alike, so the whole set is lit.
         player.Click("FrmCommonEquipPopup/Close_Btn");
         player.WaitUntilGone("FrmCommonEquipPopup");
-        var suit = ms_TargetEquipmentList.Single(entry => entry.slot_id == (int)EquipKindType.Suit);
-        zorMainSystem.ShowCommonEquipPopup(suit.equip_idx, zorGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0);
+        player.Click($"{Profile}/Item_Suit/Slot1");
         player.WaitFor("FrmCommonEquipPopup");
         journey.Until(() => player.IsShown("Set_Option_Group"));
         Assert.Equal(
@@ -78,7 +76,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    static int Ghost => (int)PCType.Ghost;
+    const string Profile = "FrmOtherUserMain";
 
     void Open(zorTableItem.Item item)
     {
@@ -87,20 +85,27 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
         journey.Until(() => player.TextOf("Item_Title_Label") == item.GetName());
     }
 
-    /// <summary>Stores what a profile stores before any of its pieces can be opened.</summary>
-    void LookAt(SeededAccount rival)
+    /// <summary>Befriends the rival and opens their profile from the friends list of the lobby's menu.</summary>
+    void OpenTheProfileOf(SeededAccount rival)
     {
-        (ms_OtherUserIndex, ms_OtherUserCharType) = (rival.UserIdx, Ghost);
-        List<HttpResponse.TargetEquipmentList.Result>? worn = null;
-        HttpNetwork.Instance.Send_TargetEquipmentList(
-            rival.UserIdx,
-            Ghost,
-            (int)EquipmentPlayType.Episode,
-            answer => worn = answer.result
+        var own = player.Backend.SeedVeteran();
+        player.Backend.Edit(
+            own,
+            call =>
+            {
+                call.Account.Friends[rival.UserIdx] = null;
+                call.FindAccount(rival.UserIdx)!.Friends[own.UserIdx] = null;
+            }
         );
-        journey.Until(() => worn is not null);
-        ms_TargetEquipmentList = worn!.FindAll(entry => !EquipmentRules.IsDroneSlot(entry.slot_id));
-        ms_TargetEquipDroneList = worn.FindAll(entry => EquipmentRules.IsDroneSlot(entry.slot_id));
+        player.LogInAs(own);
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
+        player.Click("Menu_Btn");
+        player.Click("Friends_Btn");
+        player.WaitFor("FrmFriendPopup");
+        player.Click("Page01_Panel/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor($"{Profile}/Item_Weapon");
+        Assert.Equal(rival.UserIdx, ms_OtherUserIndex);
     }
 
     /// <summary>Awakens the worn weapon and armour in one element, and fits a rune into every socket of the weapon.</summary>
