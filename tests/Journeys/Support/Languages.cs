@@ -14,7 +14,7 @@ public sealed partial class Player
     /// Starts the edition as a new installation does, picks the edition's language on the title, and makes a new
     /// account in the edition's own way, up to the choice of a character. The Korean edition signs in through its
     /// store and picks 한 on the title; the Japanese one signs in through its sign-in window, and its language comes
-    /// from the language window.
+    /// from the language window, which the title's settings open.
     /// </summary>
     public void StartAsNewPlayerOf(Edition edition, string nickname)
     {
@@ -29,9 +29,14 @@ public sealed partial class Player
             Click("Kor_Btn");
         else
         {
-            zorMainSystem.ShowLanguagePopup();
+            // The title's settings lead to the language window, on their account page.
+            Click("Option");
+            Click("Tab_Btn06");
+            Click("Language_USA_Btn");
             ClickText("日本語");
             Click("FrmLanguagePopup/Close_Btn");
+            Click("FrmGameSetupPopup/Close_Btn");
+            WaitUntilGone("FrmGameSetupPopup");
         }
         Click("BoxCollider");
         if (edition is Edition.Japanese)
