@@ -12,7 +12,6 @@ namespace Dronefall.Benchmarks;
 /// </summary>
 public static class MemoryBenchmarks
 {
-    const int Stage = 1;
     const int Trips = 20;
     const long WorthNaming = Megabyte / 2;
     const long MostGrowth = 20;
@@ -39,16 +38,18 @@ public static class MemoryBenchmarks
                 $"{first} MB"
             );
             var (most, highest, last, lastOwn) = (first, first, first, firstOwn);
+            var stages = StagesCleared();
             for (var trip = 1; trip <= TripsMade; trip++)
             {
                 ForgetPeak();
-                var load = Trip(journey, player);
+                var stage = stages[(trip - 1) % stages.Count];
+                var load = Trip(journey, player, stage.m_Index);
                 // Read before the collection that the figures below force, as the first lobby's was.
                 (last, lastOwn) = (Resident(), Resident(Own));
                 var (now, peak) = (last, Resident(Peak));
                 (most, highest) = (Math.Max(most, now), Math.Max(highest, peak));
                 bench.Report(
-                    $"after trip {trip}",
+                    $"after trip {trip}, stage {stage.m_Division}-{stage.m_Stage_id}",
                     $"{now} MB, {now - first:+0;-0} MB since the first lobby, {peak} MB at the most in the trip; from "
                         + $"the lobby's click to the fight {load.Seconds:0.00} s, {load.Processor:0.00} s of the game "
                         + "thread's processor time"
@@ -87,15 +88,29 @@ public static class MemoryBenchmarks
         ];
 
     /// <summary>
+    /// The story stages that the account has cleared, in order: the trips go through them, each act with its own map and
+    /// monsters, and then from the first again, as a player goes on and comes back, so that what a stage leaves behind
+    /// when the next one is entered is counted, where one stage played again and again would load nothing new.
+    /// </summary>
+    static List<zorTableStage.Stage> StagesCleared() =>
+        [
+            .. zorTableStage
+                .Instance.m_Stage.Where(row =>
+                    row.m_Type == StageType.Dungeon_Episode && zorGlobalData.GetEpisode(row.m_Index) is not null
+                )
+                .OrderBy(row => row.m_Index),
+        ];
+
+    /// <summary>
     /// One stage played as a player plays it: from the lobby by the stage map and the ready screen, won on auto-play,
     /// and back by the result. Kept apart so that no local of the benchmark's own holds on to the battle's objects while
     /// the lobby is measured.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static (double Seconds, double Processor) Trip(Journey journey, Player player)
+    static (double Seconds, double Processor) Trip(Journey journey, Player player, int stage)
     {
         var (clock, processor) = (Stopwatch.StartNew(), ThreadClock.Milliseconds);
-        player.StartStageFromMap(Stage);
+        player.StartStageFromMap(stage);
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
         var load = (clock.Elapsed.TotalSeconds, (ThreadClock.Milliseconds - processor) / 1e3);
         zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
