@@ -407,6 +407,21 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         Assert.True(made[0]!.Node.ActiveInTree);
     }
 
+    [Journey]
+    public void ReadsNothingAheadWhileThePlayerHoldsThePointer()
+    {
+        player.LogInAsVeteran();
+        // Held on the lobby's scene as soon as it is there, as a player holds it to turn the hero, for longer than the
+        // reading takes.
+        InputFeed.MovePointer(Screen.Size * new Vector2(0.5f, 0.55f));
+        InputFeed.SetPointer(down: true);
+        Assert.All(ViewsMadeAhead, view => Assert.Null(zorGUIResManager.Instance.GetGUIWindowGUISystem(view)));
+        journey.Seconds(5);
+        Assert.All(ViewsMadeAhead, view => Assert.Null(zorGUIResManager.Instance.GetGUIWindowGUISystem(view)));
+        InputFeed.SetPointer(down: false);
+        AwaitTheViewsMadeAhead();
+    }
+
     /// <summary>Passes drawing on to the device, if there is one, and notes the pictures readied and handed over.</summary>
     sealed class HandOverRecorder(IGpu? inner) : IGpu
     {

@@ -20,8 +20,27 @@ public sealed partial class zorGUILogic_Lobby
     /// <summary>The frames behind equipment, drone and material icons, by grade.</summary>
     const string GradeFrames = "GradeBG_";
 
-    /// <summary>True while nothing else happens in the lobby: no popup, no lock, the buttons listening.</summary>
-    bool IsIdle => _isConnected && IsInLobby && IsShown && !zorMainSystem.IsShowPopup();
+    /// <summary>
+    /// True while nothing else happens in the lobby: no popup, no lock, the buttons listening, and the player neither
+    /// pressing nor just done with a press or a key. What a click opens may first read its view over a few frames in
+    /// which no popup shows yet, and a copy or a collection made then would fall in the click's wait.
+    /// </summary>
+    bool IsIdle =>
+        _isConnected
+        && IsInLobby
+        && IsShown
+        && !zorMainSystem.IsShowPopup()
+        && !IsTouching
+        && _sinceTouched >= QuietAfterTouch;
+
+    /// <summary>Long enough for a click's view to be read and shown, short enough to leave the idle lobby its time.</summary>
+    const float QuietAfterTouch = 0.25f;
+
+    float _sinceTouched = QuietAfterTouch;
+
+    static bool IsTouching => Input.PointerHeld || Input.PointerReleased || Input.AnyKeyPressed;
+
+    void CountSinceTouched() => _sinceTouched = IsTouching ? 0 : _sinceTouched + Clock.Delta;
 
     /// <summary>
     /// Reads on other threads, and hands the device one large picture a frame, only in frames in which the lobby is

@@ -114,6 +114,7 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
 
     protected override void OnLateUpdate()
     {
+        CountSinceTouched();
         if (!IsInLobby || !IsShown)
             return;
         ShowServerTime();
