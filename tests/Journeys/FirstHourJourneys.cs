@@ -157,8 +157,16 @@ public sealed class FirstHourJourneys
     /// </summary>
     void AssertTheNoticeStandsClear()
     {
-        if (player.IsShown("FrmGearScoreAlramPopup/Part1") || player.IsShown("FrmGearScoreAlramPopup/Part2"))
-            player.SeesTheGearScoreNoticeStandClearWhereItCan();
+        if (!player.SeesTheGearScoreNotice)
+            return;
+        var step = $"{zorGUISystem.Bound<zorGUILogic_Tutorial>()?.m_MainGroup}-{ms_TutorialMainIdx}-notice";
+        if (_shot.Add(step))
+        {
+            // Once it has come to rest.
+            journey.Frames(30);
+            player.Shot($"{_shots}-{step}");
+        }
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
     }
 
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>

@@ -41,9 +41,16 @@ public sealed partial class Player
     /// Fails when the parts, boxes in the interface's space, hide anything shown to press or to read or the guide's
     /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
     /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place
-    /// would leave those uncovered too.
+    /// would leave those uncovered too. Where it hides any of all that, a narrower form it can take must find no place
+    /// that leaves all of it uncovered either.
     /// </summary>
-    public static void StandsClearWhereItCan(string what, IReadOnlyList<Rect> parts, Node apart, Node? givesWay = null)
+    public static void StandsClearWhereItCan(
+        string what,
+        IReadOnlyList<Rect> parts,
+        Node apart,
+        Node? givesWay = null,
+        Vector2? narrower = null
+    )
     {
         var read = Beneath(apart, target: null, givesWay);
         var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box)).ToList();
@@ -53,6 +60,19 @@ public sealed partial class Player
             var covered = kept.Where(shown => parts.Any(part => !part.Intersect(shown.Box).IsEmpty)).ToList();
             if (covered.Count == 0)
                 return;
+            if (
+                weighed == seen.Count
+                && narrower is { } size
+                && PlaceClearOf(
+                    [Rect.Around(default, size)],
+                    [.. kept.Select(shown => shown.Box.Grown(new(ClearingGap)))]
+                )
+                    is { } room
+            )
+                Assert.Fail(
+                    $"{what} at {parts.Aggregate((one, other) => one.Union(other))} hides "
+                        + $"{string.Join(", ", covered.Select(shown => shown.Path).Distinct())}, where its form {size.X}x{size.Y} would stand clear at {room}"
+                );
             if (PlaceClearOf(parts, [.. kept.Select(shown => shown.Box.Grown(new(ClearingGap)))]) is { } clear)
                 Assert.Fail(
                     $"{what} at {parts.Aggregate((one, other) => one.Union(other))} hides "

@@ -30,16 +30,26 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>The layouts of the gear score's notice, wide and narrow, for two lines and for one.</summary>
+    static readonly string[] NoticeLayouts = ["Part2", "Part1", "Narrow_Part2", "Narrow_Part1"];
+
+    /// <summary>The sizes of the narrow layouts, for one line and for two, each line in two rows.</summary>
+    static readonly Vector2 NarrowNotice = new(370, 120),
+        NarrowNoticeOfTwo = new(370, 232);
+
+    /// <summary>Whether the gear score's notice shows, in either of its forms.</summary>
+    public bool SeesTheGearScoreNotice =>
+        Array.Exists(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"));
+
     /// <summary>
     /// Fails when the gear score's notice hides anything shown to press or to read, but the mission toasts, which give
-    /// way to it, while the screen has a place where it would stand clear.
+    /// way to it, while the screen has a place where it would stand clear, wide or narrow.
     /// </summary>
     public void SeesTheGearScoreNoticeStandClearWhereItCan()
     {
         var window = WaitFor("FrmGearScoreAlramPopup");
-        var notice = IsShown("FrmGearScoreAlramPopup/Part2")
-            ? WaitFor("FrmGearScoreAlramPopup/Part2")
-            : WaitFor("FrmGearScoreAlramPopup/Part1");
+        var layout = Array.Find(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"))!;
+        var notice = WaitFor($"FrmGearScoreAlramPopup/{layout}");
         // Where it comes to rest once it has slid in.
         Rect Box() => notice.WidgetBounds(UiRoot.Current!.Node);
         for (var (before, frame) = (Box(), 0); frame < StillWithin; frame++)
@@ -54,7 +64,8 @@ public sealed partial class Player
             "the gear score's notice",
             [Box()],
             window,
-            givesWay: IsShown("FrmMissionCompletePopup") ? WaitFor("FrmMissionCompletePopup") : null
+            givesWay: IsShown("FrmMissionCompletePopup") ? WaitFor("FrmMissionCompletePopup") : null,
+            narrower: layout.EndsWith('2') ? NarrowNoticeOfTwo : NarrowNotice
         );
     }
 

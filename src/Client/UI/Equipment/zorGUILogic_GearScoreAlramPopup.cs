@@ -8,10 +8,9 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
     const float CountsPerSecond = 2;
     const float ShownSeconds = 2;
 
-    ScoreLine m_Line1 = null!,
-        m_Line2 = null!;
-    Node m_Part1BG = null!,
-        m_Part2BG = null!;
+    /// <summary>The notice as laid out wide, each line in one row, and narrow, each line in two.</summary>
+    Layout m_Wide = null!,
+        m_Narrow = null!;
 
     /// <summary>What holds the notice, and where the view puts it.</summary>
     Node m_Place = null!;
@@ -32,18 +31,28 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
 
     protected override void Bind()
     {
-        m_Line1 = new(Find<Label>("Atk_Gear_Score"), Find<Label>("Atk_UP_Down_Icon"), Find<Label>("Atk_UP_Down_Score"));
-        m_Line1.Title = Find<Label>("GearScore");
-        m_Line2 = new(
-            Find<Label>("Drone_Atk_Gear_Score"),
-            Find<Label>("Drone_Atk_UP_Down_Icon"),
-            Find<Label>("Drone_Atk_UP_Down_Score")
-        );
-        m_Line2.Title = Find<Label>("DroneGearScore");
-        m_Part1BG = Find("Part1");
-        m_Part2BG = Find("Part2");
+        m_Wide = Bound(form: "Wide", prefix: "");
+        m_Narrow = Bound(form: "Narrow", prefix: "Narrow_");
         m_Place = Find("Place");
         m_PlaceHome = m_Place.LocalPosition;
+    }
+
+    Layout Bound(string form, string prefix)
+    {
+        ScoreLine Line(string name, string title) =>
+            new(
+                Find<Label>(prefix + name + "Atk_Gear_Score"),
+                Find<Label>(prefix + name + "Atk_UP_Down_Icon"),
+                Find<Label>(prefix + name + "Atk_UP_Down_Score"),
+                Find<Label>(prefix + title)
+            );
+        return new(
+            Find(form),
+            Line("", "GearScore"),
+            Line("Drone_", "DroneGearScore"),
+            Find(prefix + "Part1"),
+            Find(prefix + "Part2")
+        );
     }
 
     /// <summary>
@@ -54,8 +63,9 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
 
     /// <summary>
     /// From the foot of the screen, it moves the least way to a place that hides nothing shown beneath to press or to
-    /// read, nor a frameless popup's pictures where it can, along the foot where it can, else anywhere; else to one that hides nothing to press; where none is found
-    /// it keeps the foot.
+    /// read, nor a frameless popup's pictures where it can, along the foot where it can, else anywhere; else to one that
+    /// hides nothing to press; where none is found it keeps the foot. Where the wide form hides something there and the
+    /// narrow one has a place that hides nothing, along the foot or else anywhere, the narrow one stands there instead.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -63,25 +73,40 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
             return;
         m_Place.LocalPosition = m_PlaceHome;
         var space = m_Place.Parent!;
-        var shown = m_Part2BG.Active ? m_Part2BG : m_Part1BG;
-        // Where it stands at rest, not where its slide in has it now.
-        Rect[] notice = [m_Place.Convert(shown.WidgetBounds(shown.Parent), space)];
         // The mission toasts, drawn beneath, give way to it, so it keeps its place at the foot over them.
         var toasts = zorGUISystem.Bound<zorGUILogic_MissionComplete>()?.m_Window.Node;
         var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node, givesWay: toasts);
         var seen = NoticeRoom.Seen(space, apart: m_Window.Node);
-        var presses = NoticeRoom.Presses(space, apart: m_Window.Node);
         var screen = NoticeRoom.ScreenIn(space);
         var foot = screen with { Height = screen.Height * FootShare };
-        if (
-            (
-                NoticeRoom.ClearShift(notice, beneath, seen, space, foot)
-                ?? NoticeRoom.ClearShift(notice, beneath, seen, space)
-                ?? NoticeRoom.ClearShift(notice, presses, space)
-            ) is
-            { } shift
-        )
-            m_Place.LocalPosition += shift.WithZ();
+        var wide = m_Wide.Shown(m_Place, space);
+        var shift =
+            NoticeRoom.ClearShift(wide, beneath, seen, space, foot)
+            ?? NoticeRoom.ClearShift(wide, beneath, seen, space)
+            ?? NoticeRoom.ClearShift(wide, NoticeRoom.Presses(space, apart: m_Window.Node), space);
+        var form = m_Wide;
+        var all = NoticeRoom.AllThere(beneath, seen);
+        if (NoticeRoom.Covers(Moved(wide, shift ?? Vector2.Zero), all))
+        {
+            var narrow = m_Narrow.Shown(m_Place, space);
+            if (
+                (NoticeRoom.ClearShift(narrow, all, space, foot) ?? NoticeRoom.ClearShift(narrow, all, space)) is
+                { } clear
+            )
+                (form, shift) = (m_Narrow, clear);
+        }
+        m_Wide.Form.SetActive(form == m_Wide);
+        m_Narrow.Form.SetActive(form == m_Narrow);
+        if (shift is { } by)
+            m_Place.LocalPosition += by.WithZ();
+    }
+
+    static Rect[] Moved(Rect[] parts, Vector2 by)
+    {
+        var moved = new Rect[parts.Length];
+        for (var at = 0; at < parts.Length; at++)
+            moved[at] = parts[at] with { X = parts[at].X + by.X, Y = parts[at].Y + by.Y };
+        return moved;
     }
 
     protected override void OnUpdate()
@@ -89,8 +114,8 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         if (!m_Init || !m_IsExpUpdate)
             return;
         m_ProgressPer = Math.Min(1, m_ProgressPer + CountsPerSecond * Clock.Delta);
-        m_Line1.Count(m_ProgressPer);
-        m_Line2.Count(m_ProgressPer);
+        m_Wide.Count(m_ProgressPer);
+        m_Narrow.Count(m_ProgressPer);
         if (m_ProgressPer >= 1)
             m_IsExpUpdate = false;
     }
@@ -98,22 +123,8 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
     void SetData()
     {
         var (gear, drones) = (ms_GearScoreAlarmData, ms_DroneGearScoreAlarmData);
-        foreach (var hidden in new[] { m_Line1.Title.Node, m_Line2.Title.Node, m_Part1BG, m_Part2BG })
-            hidden.SetActive(false);
-        if (gear.m_ShowPopup && drones.m_ShowPopup)
-        {
-            m_Line1.Show(Str(Texts.GearScoreNotice), gear);
-            m_Line2.Show(Str(Texts.DroneGearScoreNotice), drones);
-            m_Part2BG.SetActive(true);
-        }
-        else if (gear.m_ShowPopup || drones.m_ShowPopup)
-        {
-            m_Line1.Show(
-                gear.m_ShowPopup ? Prefix(gear) + Str(Texts.GearScoreNotice) : Str(Texts.DroneGearScoreNotice),
-                gear.m_ShowPopup ? gear : drones
-            );
-            m_Part1BG.SetActive(true);
-        }
+        m_Wide.Show(gear, drones);
+        m_Narrow.Show(gear, drones);
         gear.m_ShowPopup = drones.m_ShowPopup = false;
     }
 
@@ -139,10 +150,52 @@ public sealed class zorGUILogic_GearScoreAlramPopup : WindowLogic
         DoHide();
     }
 
-    /// <summary>One line: the score as it counts, its mark and the difference.</summary>
-    sealed class ScoreLine(Label total, Label mark, Label difference)
+    /// <summary>
+    /// One form of the notice: its lines, and its one-line and two-line layouts, of which the one its lines fill shows.
+    /// </summary>
+    sealed class Layout(Node form, ScoreLine line1, ScoreLine line2, Node part1, Node part2)
     {
-        public Label Title = null!;
+        public readonly Node Form = form;
+
+        public void Show(GearScoreAlarmData gear, GearScoreAlarmData drones)
+        {
+            foreach (var hidden in new[] { line1.Title.Node, line2.Title.Node, part1, part2 })
+                hidden.SetActive(false);
+            if (gear.m_ShowPopup && drones.m_ShowPopup)
+            {
+                line1.Show(Str(Texts.GearScoreNotice), gear);
+                line2.Show(Str(Texts.DroneGearScoreNotice), drones);
+                part2.SetActive(true);
+            }
+            else if (gear.m_ShowPopup || drones.m_ShowPopup)
+            {
+                line1.Show(
+                    gear.m_ShowPopup ? Prefix(gear) + Str(Texts.GearScoreNotice) : Str(Texts.DroneGearScoreNotice),
+                    gear.m_ShowPopup ? gear : drones
+                );
+                part1.SetActive(true);
+            }
+        }
+
+        public void Count(float progress)
+        {
+            line1.Count(progress);
+            line2.Count(progress);
+        }
+
+        /// <summary>Where its shown layout stands at rest, not where its slide in has it now, with the place at home.</summary>
+        public Rect[] Shown(Node place, Node space)
+        {
+            var shown = part2.Active ? part2 : part1;
+            // The form holds still within what slides, which stands at rest where the place is.
+            return [place.Convert(shown.WidgetBounds(Form.Parent), space)];
+        }
+    }
+
+    /// <summary>One line: the score as it counts, its mark and the difference.</summary>
+    sealed class ScoreLine(Label total, Label mark, Label difference, Label title)
+    {
+        public readonly Label Title = title;
         int m_Before,
             m_After;
 
