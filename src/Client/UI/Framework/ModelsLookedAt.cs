@@ -16,33 +16,39 @@ public static class ModelsLookedAt
     /// The box that each such model takes on the screen, in the space of <paramref name="space"/>, where the surface
     /// lies within reach and not at or below <paramref name="apart"/>.
     /// </summary>
-    public static IEnumerable<(Node Node, Rect Box)> On(Node space, Node apart, Func<Node, bool> reach)
+    public static List<(Node Node, Rect Box)> On(Node space, Node apart, Func<Node, bool> reach)
     {
+        var models = new List<(Node Node, Rect Box)>();
         if (UiRoot.Current?.Node is not { } screen)
-            return [];
+            return models;
+        // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
         var largest = UiRoot.Size.X * UiRoot.Size.Y * LargestShare;
-        List<Rect> surfaces =
-        [
-            .. screen
-                .GetAllBelow<PointerHandlers>()
-                .Where(hit =>
-                    hit.Drag is not null
-                    && hit.Node.GetAbove<ScrollView>() is null
-                    && hit.Node.ActiveInTree
-                    && !hit.Node.IsAtOrBelow(apart)
-                    && reach(hit.Node)
-                )
-                .Select(hit => hit.Node.WidgetBounds(space))
-                .Where(box => box.Width * box.Height is > 0 and var area && area < largest),
-        ];
+        var surfaces = new List<Rect>();
+        foreach (var hit in screen.GetAllBelow<PointerHandlers>())
+        {
+            if (
+                hit.Drag is null
+                || hit.Node.GetAbove<ScrollView>() is not null
+                || !hit.Node.ActiveInTree
+                || hit.Node.IsAtOrBelow(apart)
+                || !reach(hit.Node)
+            )
+                continue;
+            var box = hit.Node.WidgetBounds(space);
+            if (box.Width * box.Height is > 0 and var area && area < largest)
+                surfaces.Add(box);
+        }
         if (surfaces.Count == 0)
-            return [];
-        return World
-            .FindAll<zorActorLobby>()
-            .Where(model => model.Node.ActiveInTree)
-            .Select(model => (model.Node, Box: OnTheScreen(model, space)))
-            .Where(shown => shown.Box is { } box && surfaces.Exists(surface => surface.Contains(box.Center)))
-            .Select(shown => (shown.Node, shown.Box!.Value));
+            return models;
+        foreach (var model in World.FindAll<zorActorLobby>())
+            if (model.Node.ActiveInTree && OnTheScreen(model, space) is { } box)
+                foreach (var surface in surfaces)
+                    if (surface.Contains(box.Center))
+                    {
+                        models.Add((model.Node, box));
+                        break;
+                    }
+        return models;
     }
 
     /// <summary>Where a model was last measured, for the place of the model and of the camera then.</summary>

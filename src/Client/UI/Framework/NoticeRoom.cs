@@ -22,21 +22,18 @@ public static class NoticeRoom
     {
         if (UiRoot.Current?.Node is not { } screen)
             return [];
+        // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
         var (presses, words) = GuideSpotlight.Beneath(space, target, apart);
         var reach = WithinReach();
-        var talk = GuideTalk
-            .Select(name => GuideSpotlight.Resolve(screen, name))
-            .OfType<Node>()
-            .Where(node => !node.IsAtOrBelow(apart))
-            .Select(node => node.Convert(node.Get<Widget>()?.Box ?? default, space));
-        return
-        [
-            .. presses
-                .Concat(words)
-                .Where(shown => reach(shown.Node) && (givesWay is null || !shown.Node.IsAtOrBelow(givesWay)))
-                .Select(shown => shown.Box.Grown(new(Gap))),
-            .. talk,
-        ];
+        var beneath = new List<Rect>(presses.Count + words.Count + GuideTalk.Length);
+        foreach (var shown in (List<(Node Node, Rect Box)>[])[presses, words])
+        foreach (var (node, box) in shown)
+            if (reach(node) && (givesWay is null || !node.IsAtOrBelow(givesWay)))
+                beneath.Add(box.Grown(new(Gap)));
+        foreach (var name in GuideTalk)
+            if (GuideSpotlight.Resolve(screen, name) is { } node && !node.IsAtOrBelow(apart))
+                beneath.Add(node.Convert(node.Get<Widget>()?.Box ?? default, space));
+        return beneath;
     }
 
     /// <summary>
@@ -48,17 +45,35 @@ public static class NoticeRoom
         TopPopup() is { } top ? node => (node.GetAbove<zorGUIWindow>()?.m_Depth ?? 0) >= top.m_Depth : _ => true;
 
     /// <summary>The popup drawn over all others, but for the notices that pass over any window.</summary>
-    static zorGUIWindow? TopPopup() =>
-        World
-            .FindAll<zorGUIWindow>()
-            .Where(window => window.Node.ActiveInTree && !window.m_IsNotice && (Framed(window) || Backed(window)))
-            .MaxBy(window => window.m_Depth);
+    static zorGUIWindow? TopPopup()
+    {
+        zorGUIWindow? top = null;
+        foreach (var window in World.FindAll<zorGUIWindow>())
+            if (
+                window.Node.ActiveInTree
+                && !window.m_IsNotice
+                && (top is null || window.m_Depth > top.m_Depth)
+                && (Framed(window) || Backed(window))
+            )
+                top = window;
+        return top;
+    }
 
-    static bool Framed(zorGUIWindow window) =>
-        window.Node.GetAllBelow<PopupFrame>().Any(frame => frame.Node.ActiveInTree);
+    static bool Framed(zorGUIWindow window)
+    {
+        foreach (var frame in window.Node.GetAllBelow<PopupFrame>())
+            if (frame.Node.ActiveInTree)
+                return true;
+        return false;
+    }
 
-    static bool Backed(zorGUIWindow window) =>
-        window.Node.GetAllBelow<PopupBackdrop>().Any(backdrop => backdrop.Node.ActiveInTree);
+    static bool Backed(zorGUIWindow window)
+    {
+        foreach (var backdrop in window.Node.GetAllBelow<PopupBackdrop>())
+            if (backdrop.Node.ActiveInTree)
+                return true;
+        return false;
+    }
 
     /// <summary>How faint a picture may be and still be seen.</summary>
     const float Faint = 0.1f;
@@ -74,51 +89,69 @@ public static class NoticeRoom
     public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
     {
         var top = TopPopup();
-        IEnumerable<(Node Node, Rect Box)> pictures =
-            top is null || Framed(top)
-                ? []
-                : top
-                    .Node.GetAllBelow<Image>()
-                    .Where(picture =>
-                        picture.Enabled
-                        && picture.Alpha >= Faint
-                        && picture.Node.Get<PopupBackdrop>() is null
-                        && !picture.Node.IsAtOrBelow(apart)
-                        && !picture.Node.Children.Any(child => child.Active)
-                    )
-                    .Select(picture => (picture.Node, Box: Unturned(picture, space)));
-        static IEnumerable<(Node Node, Rect Box)> Smallest(IEnumerable<(Node Node, Rect Box)> seen) =>
-            seen.Where(one => one.Box.Width * one.Box.Height > 0).OrderBy(one => one.Box.Width * one.Box.Height);
+        var pictures = new List<(Node Node, Rect Box)>();
+        if (top is not null && !Framed(top))
+            foreach (var picture in top.Node.GetAllBelow<Image>())
+                if (
+                    picture.Enabled
+                    && picture.Alpha >= Faint
+                    && picture.Node.Get<PopupBackdrop>() is null
+                    && !picture.Node.IsAtOrBelow(apart)
+                    && !HoldsAnyShown(picture.Node)
+                )
+                    pictures.Add((picture.Node, Unturned(picture, space)));
+        Icons(space, apart, pictures);
         // A model is looked at as a whole, and where room is short it gives way before any picture does.
-        return
-        [
-            .. Smallest(pictures.Concat(Icons(space, apart))),
-            .. Smallest(ModelsLookedAt.On(space, apart, WithinReach())),
-        ];
+        var seen = new List<(Node Node, Rect Box)>();
+        Smallest(pictures, seen);
+        Smallest(ModelsLookedAt.On(space, apart, WithinReach()), seen);
+        return seen;
+    }
+
+    static bool HoldsAnyShown(Node node)
+    {
+        foreach (var child in node.Children)
+            if (child.Active)
+                return true;
+        return false;
+    }
+
+    /// <summary>Adds those of some shown that take any room, the smallest first, equals in their order.</summary>
+    static void Smallest(List<(Node Node, Rect Box)> shown, List<(Node Node, Rect Box)> into)
+    {
+        var areas = new float[shown.Count];
+        for (var at = 0; at < shown.Count; at++)
+            areas[at] = shown[at].Box.Width * shown[at].Box.Height;
+        foreach (var at in ClearRoom.InOrder(areas, areas.Length))
+            if (areas[at] > 0)
+                into.Add(shown[at]);
     }
 
     /// <summary>
     /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds: looked at, though
     /// nothing there may take a click. An icon the size of a panel is a banner, which gives way as a backdrop does.
     /// </summary>
-    static IEnumerable<(Node Node, Rect Box)> Icons(Node space, Node apart)
+    static void Icons(Node space, Node apart, List<(Node Node, Rect Box)> into)
     {
         var reach = WithinReach();
         var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
-        return UiRoot.Current?.Node is not { } screen
-            ? []
-            : screen
-                .GetAllBelow<Picture>()
-                .Where(icon =>
-                    icon.Enabled
-                    && icon.Texture is { IsReleased: false }
-                    && icon.Alpha >= Faint
-                    && icon.Node.ActiveInTree
-                    && !icon.Node.IsAtOrBelow(apart)
-                    && reach(icon.Node)
-                )
-                .Select(icon => (icon.Node, Box: icon.Node.Convert(icon.Box, space)))
-                .Where(icon => icon.Box.Width * icon.Box.Height < largest);
+        if (UiRoot.Current?.Node is not { } screen)
+            return;
+        foreach (var icon in screen.GetAllBelow<Picture>())
+        {
+            if (
+                !icon.Enabled
+                || icon.Texture is not { IsReleased: false }
+                || icon.Alpha < Faint
+                || !icon.Node.ActiveInTree
+                || icon.Node.IsAtOrBelow(apart)
+                || !reach(icon.Node)
+            )
+                continue;
+            var box = icon.Node.Convert(icon.Box, space);
+            if (box.Width * box.Height < largest)
+                into.Add((icon.Node, box));
+        }
     }
 
     /// <summary>A picture's box as it stands unturned, in the space of a node.</summary>
@@ -143,13 +176,8 @@ public static class NoticeRoom
         Rect? room = null
     )
     {
-        // A picture within a box already kept clear adds nothing to weigh.
-        List<Rect> pictures =
-        [
-            .. seen.Select(shown => shown.Box.Grown(new(Gap)))
-                .Where(box => !read.Exists(kept => kept.Intersect(box) == box)),
-        ];
-        Vector2? Weighing(int count) => ClearShift(parts, [.. read, .. pictures.Take(count)], space, room);
+        var pictures = Pictures(read, seen);
+        Vector2? Weighing(int count) => ClearShift(parts, [.. read, .. pictures.GetRange(0, count)], space, room);
         if (Weighing(pictures.Count) is { } clearOfAll)
             return clearOfAll;
         if (Weighing(0) is not { } found)
@@ -167,17 +195,32 @@ public static class NoticeRoom
         return found;
     }
 
+    /// <summary>What there is to read and all that is seen, as <see cref="ClearShift(Rect[], List{Rect}, List{ValueTuple{Node, Rect}}, Node, Rect?)"/> weighs them before any gives way.</summary>
+    public static List<Rect> AllThere(List<Rect> read, List<(Node Node, Rect Box)> seen) =>
+        [.. read, .. Pictures(read, seen)];
+
+    /// <summary>The boxes of what is seen, grown by the gap, but for those within a box already kept clear, which add nothing to weigh.</summary>
+    static List<Rect> Pictures(List<Rect> read, List<(Node Node, Rect Box)> seen)
+    {
+        List<Rect> pictures = [];
+        foreach (var (_, box) in seen)
+        {
+            var grown = box.Grown(new(Gap));
+            if (!read.Exists(kept => kept.Intersect(grown) == grown))
+                pictures.Add(grown);
+        }
+        return pictures;
+    }
+
     /// <summary>What the screen shows to press, each box grown by the gap, as <see cref="Beneath"/> has it.</summary>
     public static List<Rect> Presses(Node space, Node apart)
     {
         var reach = WithinReach();
-        return
-        [
-            .. GuideSpotlight
-                .Beneath(space, target: null, apart)
-                .Presses.Where(shown => reach(shown.Node))
-                .Select(shown => shown.Box.Grown(new(Gap))),
-        ];
+        var presses = new List<Rect>();
+        foreach (var (node, box) in GuideSpotlight.Beneath(space, target: null, apart).Presses)
+            if (reach(node))
+                presses.Add(box.Grown(new(Gap)));
+        return presses;
     }
 
     /// <summary>The whole screen, in the space of a node.</summary>
@@ -187,8 +230,14 @@ public static class NoticeRoom
             : default;
 
     /// <summary>Whether any of the parts lies over any of the boxes.</summary>
-    public static bool Covers(IEnumerable<Rect> parts, List<Rect> boxes) =>
-        parts.Any(part => boxes.Exists(box => !box.Intersect(part).IsEmpty));
+    public static bool Covers(Rect[] parts, List<Rect> boxes)
+    {
+        foreach (var part in parts)
+        foreach (var box in boxes)
+            if (!box.Intersect(part).IsEmpty)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// How far the parts move, the least, to stand within the room (the whole screen where none is given) clear of the

@@ -103,7 +103,7 @@ public static class ClearRoom
     }
 
     /// <summary>The places of the first so many keys, from the least key to the greatest, equal keys in their order.</summary>
-    static int[] InOrder(float[] keys, int count)
+    internal static int[] InOrder(float[] keys, int count)
     {
         var order = new int[count];
         for (var at = 0; at < count; at++)

@@ -86,7 +86,9 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
     void StandClearOfTheScreen()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
-        Rect[] toasts = [.. grid.Children.Select(toast => toast.WidgetBounds(space))];
+        var toasts = new Rect[grid.Children.Length];
+        for (var at = 0; at < toasts.Length; at++)
+            toasts[at] = grid.Children[at].WidgetBounds(space);
         var (read, seen) = (
             NoticeRoom.Beneath(space, apart: m_Window.Node),
             NoticeRoom.Seen(space, apart: m_Window.Node)
