@@ -139,7 +139,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             var begun = PassClock.IsRunning ? PassClock.BeginDraw() : 0;
             _corners = 0;
             var drawn =
-                items[0].Batch is { } batch ? DrawBatch(items[0], batch)
+                items[0].Batch is { } batch ? DrawBatches(items)
                 : items[0].Mesh is null ? DrawQuads(items)
                 : DrawMesh(items);
             if (PassClock.IsRunning)
@@ -170,14 +170,36 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         fullScreen.Cover();
     }
 
-    int DrawBatch(in DrawItem item, QuadBatch batch)
+    /// <summary>
+    /// Draws the first batch with those right after it that draw alike, and counts them: the interface keeps each panel's
+    /// batches apart, and a software device pays for each call as for a hundred triangles, so look-alike batches of
+    /// panels side by side are drawn in one call, their quads in their order, which blends them as drawn one by one.
+    /// </summary>
+    int DrawBatches(Span<DrawItem> items)
     {
+        var batch = items[0].Batch!;
         if (batch.Material is not null)
             batch.BeforeDraw?.Invoke(batch.Material);
-        Prepare(item, When(Greys(batch.Quads), Features.Greyed), batch.Transform, Color.White);
-        _stream.Draw(batch.Quads);
-        return 1;
+        var count = 1;
+        while (count < items.Length && items[count].Batch is { } next && JoinsOn(batch, next))
+            count++;
+        var quads = batch.Quads;
+        if (count > 1)
+        {
+            (quads = _quads).Clear();
+            foreach (ref readonly var item in items[..count])
+                _quads.Add(item.Batch!.Quads.Vertices);
+        }
+        Prepare(items[0], When(Greys(quads), Features.Greyed), batch.Transform, Color.White);
+        _stream.Draw(quads);
+        return count;
     }
+
+    /// <summary>Whether a batch may be drawn in the same call as the one before it; one that readies its material may not.</summary>
+    static bool JoinsOn(QuadBatch first, QuadBatch next) =>
+        (next.Material, next.Texture, next.Clip, next.Transform, next.TestsDepth, next.Layer)
+            == (first.Material, first.Texture, first.Clip, first.Transform, first.TestsDepth, first.Layer)
+        && (first.BeforeDraw, next.BeforeDraw) is (null, null);
 
     /// <summary>Only a batch with a greyed corner pays for draining colour, at each of its pixels.</summary>
     static bool Greys(Quads quads)

@@ -370,6 +370,52 @@ static class DrawingJourneys
     /// <summary>What a list's widgets draw with, compiled before any window with a list opens.</summary>
     const string ClippedWidgets = "Widget Textured, Clipped lights 0 pass 0 #0";
 
+    /// <summary>
+    /// Batches side by side that draw alike are drawn in one call, the later over the earlier as one by one; one with
+    /// another picture or another transform keeps its own.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void LookAlikeBatchesAreDrawnInOneCallAsOneByOne(Journey journey)
+    {
+        var camera = new Node("Camera") { Position = new(0, 0, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                IsOverlay = true,
+                Clear = ClearMode.Color,
+            }
+        );
+        var (white, green) = (Texture.Paint(4, 4, _ => Color.White), Texture.Paint(4, 4, _ => Color.Green));
+        foreach (
+            var (texture, x, color, shift) in ((Texture, float, Color, float)[])
+                [
+                    (white, -4, Color.Red, 0),
+                    (white, -3, Color.Blue, 0),
+                    (white, 0, Color.Yellow, 4),
+                    (green, -3, Color.White, 4),
+                ]
+        )
+        {
+            camera.Batches.Add(
+                new()
+                {
+                    Order = camera.Batches.Count,
+                    Texture = texture,
+                    Transform = Matrix4x4.CreateTranslation(shift, 0, 0),
+                }
+            );
+            camera.Batches[^1].Quads.Add(new(x, 0, 0), Vector3.Right, Vector3.Up, default, color);
+        }
+
+        var picture = journey.Window!.TakeShot();
+        Color Seen(float x) => picture.At(camera.WorldToScreen(new(x, 0, 0)).XY);
+        Assert.Equal(
+            [Color.Red, Color.Blue, Color.Blue, Color.Green, Color.Yellow, Color.Black],
+            [Seen(-4.5f), Seen(-3.5f), Seen(-2.5f), Seen(1), Seen(4), Seen(-0.5f)]
+        );
+        Assert.Equal(3, journey.Window.DrawCalls);
+    }
+
     [Journey(NeedsWindow = true)]
     static void ModelsAreSortedAndClippedAmongBatches(Journey journey)
     {
