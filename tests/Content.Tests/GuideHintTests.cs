@@ -92,4 +92,37 @@ public sealed class GuideHintTests : WorldTest
                 $"\"{said}\" points into {target}, whose heading reads \"{name}\""
             );
     }
+
+    /// <summary>Screens a guide lights, a word its lines may use for a part of that screen, and the part's heading.</summary>
+    public static TheoryData<string, string, int> Parts() =>
+        new() { { "FrmDrone/", "grade|rank", Texts.DroneTabGrade } };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void AGuideOnAScreenCallsItsPartsAsTheirHeadingsDo(string screen, string words, int heading)
+    {
+        var lines = GuideScripts
+            .All()
+            .Select(guide => guide.Steps.SelectMany(talks => talks).ToList())
+            .Where(talks => talks.SelectMany(talk => talk.Spots).Any(spot => spot.Target.StartsWith(screen)))
+            .SelectMany(talks => talks.SelectMany(talk => talk.Spots.Select(spot => spot.Hint).Append(talk.Line)))
+            .Where(line => Regex.IsMatch(line ?? "", $@"(?<!\p{{L}})({words})", RegexOptions.IgnoreCase))
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(lines);
+        var names = Rows.Single(row => row.m_Index == heading);
+        foreach (var row in lines.Select(line => Rows.Single(text => text.m_English == line)))
+        foreach (
+            var (said, name) in new[]
+            {
+                (row.m_English, names.m_English),
+                (row.m_Korea, names.m_Korea),
+                (row.m_Japanese, names.m_Japanese),
+            }
+        )
+            Assert.True(
+                said.Contains(name, StringComparison.OrdinalIgnoreCase),
+                $"\"{said}\" speaks of a part of {screen}, whose heading reads \"{name}\""
+            );
+    }
 }

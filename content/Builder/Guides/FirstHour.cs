@@ -60,7 +60,7 @@ public sealed class FirstHour : GuideScripts
             new(
                 TU_F_EquipmentDrone_LobbyFirst,
                 [Point("FrmLobby/Drone_Btn", "Open your drones.")],
-                [Say("Here drones gain levels and ranks. Every rank teaches them something new."), DronePages]
+                [Say("Here drones gain levels and grades. Every grade teaches them something new."), DronePages]
             ),
             new(
                 TU_F_EquipmentDrone_LobbySecond,
@@ -105,7 +105,7 @@ public sealed class FirstHour : GuideScripts
             ),
             new(
                 TU_Drone,
-                [Say("Here drones gain levels, parts, ranks and skills. None outgrows you, #NICKNAME."), DronePages]
+                [Say("Here drones gain levels, parts, grades and skills. None outgrows you, #NICKNAME."), DronePages]
             ),
             new(
                 TU_EpisodePlay,
@@ -128,7 +128,7 @@ public sealed class FirstHour : GuideScripts
         Pages(
             ("FrmDrone/Tab_Panel", "A drone's stats, skills and the team it belongs to."),
             ("FrmDrone/Tab_Panel", "Parts raise its stats; each part has a level of its own."),
-            ("FrmDrone/Tab_Panel", "A rank-up costs pieces and teaches a new skill."),
+            ("FrmDrone/Tab_Panel", "A new grade costs pieces and teaches a new skill."),
             ("FrmDrone/Tab_Panel", "Skills grow with gold, a level or ten at a time.")
         );
 
