@@ -295,3 +295,32 @@ public sealed class DrawingTests : WidgetTest
         public void Prepare(Material material) { }
     }
 }
+
+public sealed class DrawnAheadTests : WidgetTest
+{
+    [Fact]
+    public void EachKindOfDrawIsFoundOnceClippedOnlyUnderAPanelThatClipsAndStoodInForByAPictureOfItsKind()
+    {
+        var list = Root.AddChild("List");
+        list.Add<Panel>().BaseClip = new Rect(0, 0, 100, 100);
+        var mipmapped = new Texture(64, 64) { Mipmaps = true };
+        var odd = new Texture(3, 5);
+        list.AddChild("Icon").Add(new Picture { Texture = mipmapped });
+        list.AddChild("Other icon").Add(new Picture { Texture = new Texture(32, 32) { Mipmaps = true } });
+        Root.AddChild("Banner").Add(new Picture { Texture = odd });
+        Root.AddChild("Empty").Add(new Picture());
+
+        var kinds = (DrawnAhead.PictureKind.Of(mipmapped), DrawnAhead.PictureKind.Of(odd));
+        Assert.Equal(
+            [new(null, kinds.Item1, Clipped: true), new(null, kinds.Item2, Clipped: false)],
+            DrawnAhead.MixesOf(Root).OrderBy(mix => mix.Clipped ? 0 : 1)
+        );
+        Assert.Contains(
+            new DrawnAhead.Mix(null, kinds.Item2, Clipped: true),
+            DrawnAhead.MixesOf(Root, asClipped: true)
+        );
+        // A stand-in is drawn in the picture's place, so it must be of the same kind.
+        Assert.Equal(kinds.Item1, DrawnAhead.PictureKind.Of(kinds.Item1.StandIn()));
+        Assert.Equal(kinds.Item2, DrawnAhead.PictureKind.Of(kinds.Item2.StandIn()));
+    }
+}

@@ -18,6 +18,9 @@ static class Glyphs
 
     static readonly Dictionary<(Character, int Size, int Outline, int Shift), Glyph> Known = [];
     static readonly List<Texture> Pages = [];
+
+    /// <summary>A page that characters are drawn from, once one is made.</summary>
+    internal static Texture? AnyPage => Pages.Count > 0 ? Pages[0] : null;
     static int _x;
     static int _row;
     static int _shelfHeight;

@@ -53,6 +53,7 @@ public sealed partial class zorGUILogic_Lobby
         await NextIdleFrame();
         RehearseTheRecords();
         PlanTheWindowsCopies();
+        await DrawAhead(TheLobbysMixes());
         foreach (var piece in ms_EquipmentList)
             piece.ItemRow()?.ReadIconAhead();
         foreach (var name in zorGUIResManager.Instance.EtcUITexNames(GradeFrames).ToList())
@@ -90,8 +91,49 @@ public sealed partial class zorGUILogic_Lobby
             await NextIdleFrame();
             zorGUIResManager.Instance.MakeView(view, template);
         }
+        await DrawTheWindowsAhead();
         await NextIdleFrame();
         CollectTheYoungGarbage();
+    }
+
+    /// <summary>So many kinds of draw in one idle frame: each that the device has not met costs it a few milliseconds.</summary>
+    const int DrawsAFrame = 4;
+
+    /// <summary>
+    /// Each kind of draw that the views made ahead make, drawn once where nothing shows, a few in each idle frame: the
+    /// software device otherwise compiles its code for each on the window's first frame.
+    /// </summary>
+    async Routine DrawTheWindowsAhead()
+    {
+        var mixes = new HashSet<DrawnAhead.Mix>();
+        foreach (var view in ViewsMadeAhead)
+            if (zorGUIResManager.Instance.GetGUIWindowGUISystem(view)?.Node is { } tree)
+                mixes.UnionWith(DrawnAhead.MixesOf(tree));
+        await DrawAhead(mixes);
+    }
+
+    /// <summary>
+    /// What the lobby shows drawn as a window's list would draw it, clipped by its panel, and the atlases that most
+    /// windows show, both ways: the first window to show a list otherwise meets each of them anew.
+    /// </summary>
+    static IEnumerable<DrawnAhead.Mix> TheLobbysMixes() =>
+        (UiRoot.Current is { } shown ? DrawnAhead.MixesOf(shown.Node, asClipped: true) : []).Concat(
+            DrawnAhead.MixesOf(
+                WindowAtlases.Select(name => zorGUIResManager.Instance.GetGUIAtlas(name)?.Texture).OfType<Texture>()
+            )
+        );
+
+    async Routine DrawAhead(IEnumerable<DrawnAhead.Mix> mixes)
+    {
+        var waiting = mixes.ToList();
+        while (true)
+        {
+            await NextIdleFrame();
+            if (DrawnAhead.Draw(waiting, DrawsAFrame) is not { } camera)
+                return;
+            await Wait.Frame;
+            camera.Node.Destroy();
+        }
     }
 
     static bool _recordsRehearsed;
