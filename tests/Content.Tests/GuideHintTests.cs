@@ -125,4 +125,23 @@ public sealed class GuideHintTests : WorldTest
                 $"\"{said}\" speaks of a part of {screen}, whose heading reads \"{name}\""
             );
     }
+
+    /// <summary>
+    /// A stage on the map holds what it shows within its own box, which is what the guide lights when it points at the
+    /// stage: the marker over the stage the player stands at, the stars and the reward's tag under it. Only its glows
+    /// spread past it.
+    /// </summary>
+    [Fact]
+    public void AStageHoldsWhatItShowsWithinTheBoxThatTheGuideLights()
+    {
+        var stage = Views.Load<Node>("FrmEpisodeMain")!.Walk().First(node => node.Name == "Stage_1");
+        var box = stage.Get<Widget>()!.Box;
+        var outside = stage
+            .Walk()
+            .Where(node => node.Get<Label>() is not null || node.Get<Sprite>() is { SpriteName: not "glow" })
+            .Where(node => box.Union(node.Convert(node.Get<Widget>()!.Box, stage)) != box)
+            .Select(node => node.Name)
+            .ToList();
+        Assert.Empty(outside);
+    }
 }
