@@ -102,10 +102,20 @@ public sealed partial class zorMainSystem
     /// <summary>Tells the player of a refusal and lifts the lock. The maximum-reached codes leave the lock as it is.</summary>
     public static void ShowPopupByErrorCode(HttpRequest.CommandType command, HttpResponse.ResultCodeType code)
     {
+        if (TellRefusal(command, code))
+            HideLock();
+    }
+
+    /// <summary>
+    /// Tells the player of a refusal and leaves the lock alone, for a request that raised none. False for a
+    /// maximum-reached code, which has its own popup.
+    /// </summary>
+    public static bool TellRefusal(HttpRequest.CommandType command, HttpResponse.ResultCodeType code)
+    {
         if (zorGlobalData.CheckLackAsset_ByResultcode(code))
-            return;
+            return false;
         ShowOKOnlyPopup(null, Str(Texts.Error), Str(Texts.RequestRefused));
         Log.Error($"{command} recv Error: {code}");
-        HideLock();
+        return true;
     }
 }

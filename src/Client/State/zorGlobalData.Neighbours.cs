@@ -25,6 +25,9 @@ public partial class zorGlobalData
     static void ShowRefusal(HttpResponse.Response answer) =>
         zorMainSystem.ShowPopupByErrorCode(answer.Command, answer.Code);
 
+    /// <summary>For a check that raised no lock: a lock up now is another wait's.</summary>
+    static void TellRefusal(HttpResponse.Response answer) => zorMainSystem.TellRefusal(answer.Command, answer.Code);
+
     /// <summary>For a result code that has a message of its own.</summary>
     static void ShowRefusal(HttpResponse.Response answer, int title, int message)
     {
@@ -32,13 +35,17 @@ public partial class zorGlobalData
         ShowNotice(title, message);
     }
 
-    /// <summary>Ends a background check whose request was refused. False for a success.</summary>
+    /// <summary>
+    /// Ends a background check whose request was refused, with the code's popup. False for a success. The check raised
+    /// no lock, so a lock up now is another wait's, which this leaves alone.
+    /// </summary>
     static bool EndsCheck(HttpResponse.Response answer, Action finish)
     {
-        var refused = zorMainSystem.Refused(answer);
-        if (refused)
-            finish();
-        return refused;
+        if (answer.result_code == 0)
+            return false;
+        TellRefusal(answer);
+        finish();
+        return true;
     }
 
     static void Trace(string line)

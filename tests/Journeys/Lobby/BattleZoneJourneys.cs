@@ -158,13 +158,32 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
     /// next question goes behind that check's, keeps its lock up, and no click gets through, until its check has ended.
     /// </summary>
     [Journey]
-    public void TheLobbysRefusedLottoCheckLeavesTheHubsLockUp()
+    public void TheLobbysRefusedLottoCheckLeavesTheHubsLockUp() =>
+        TheHubsLockStaysUpThrough(() => player.Backend.Schedule.ClosedAreas.Add(ServerDungeon.Lotto));
+
+    /// <summary>
+    /// The lobby's friend, mail and mission checks, refused, raised no lock of their own either: the hub's stays up
+    /// until its check has ended, and each refusal's popup is there to close.
+    /// </summary>
+    [Journey]
+    public void TheLobbysRefusedFriendMailAndMissionChecksLeaveTheHubsLockUp() =>
+        TheHubsLockStaysUpThrough(() =>
+        {
+            journey.Expect("recv Error");
+            foreach (
+                var check in (string[])["/friend/list/response", "/mail/list", "/mission/list/complete/unrewarded"]
+            )
+                journey.Servers.Faults.Plan(check, new Fault.Refuse(HttpResponse.ResultCodeType.FAIL));
+        });
+
+    /// <summary>Episode, back to the lobby and at once into the hub, with a lobby check refused as set up.</summary>
+    void TheHubsLockStaysUpThrough(Action refuse)
     {
         player.LogInAs(Opener(player.Backend));
-        player.Backend.Schedule.ClosedAreas.Add(ServerDungeon.Lotto);
         player.Click("Episode_Btn");
         player.WaitForScreen(GameState.EpisodeMain);
         player.WaitUntilGone(ViewNames.Lock);
+        refuse();
         var (first, reachedFirst) = HoldTheNextOpenQuestion();
         var uncovered = new List<int>();
         journey.FrameEnded += () =>
@@ -188,6 +207,9 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         journey.Seconds(1);
         AssertTheLockStayedUp();
         second.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        while (player.IsShown("FrmPopup/Okay_Btn"))
+            player.Click("FrmPopup/Okay_Btn");
         SeesTheCheckEndAndLeadOn();
         AssertTheLockStayedUp();
 

@@ -80,8 +80,12 @@ public partial class zorGlobalData
     /// <summary>Handles one clear at most; another waits for a later check.</summary>
     public static void OnResponseEvent_EventMissionClear_Mission(HttpResponse.MissionListCompleteUnrewared answer)
     {
+        // This check raised the lock, so its refusal lifts it too.
         if (EndsCheck(answer, () => ms_CheckEventCallBack?.Invoke(false)))
+        {
+            zorMainSystem.HideLock();
             return;
+        }
         var cleared = answer.result.FindAll(ms_CheckEventMissionClearIDList.Contains);
         if (ms_ShowCheckEventMission && cleared is [var missionId, ..])
         {

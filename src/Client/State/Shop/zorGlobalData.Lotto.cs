@@ -56,7 +56,7 @@ public partial class zorGlobalData
             OnCheckNew_LottoFinish(false);
             // The check raises no lock of its own, so a lock up now is another wait's, which this must not lift.
             if (answer is not HttpResponse.ServerDungeon { Code: HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO })
-                ShowRefusal(answer);
+                TellRefusal(answer);
         }
         else if (IsInLobby)
         {
