@@ -92,6 +92,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.StartStageFromMap(1);
         player.WinOnAutoPlay();
         player.Sees("Report for Duty");
+        player.Sees("Act 1-1 Landfall");
         // The toasts stand where the result has nothing to read.
         player.SeesToastsClearOf(ReadOnTheResult);
         player.Shot("result-mission-toast");
