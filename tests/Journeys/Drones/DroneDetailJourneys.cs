@@ -76,12 +76,7 @@ public sealed class DroneDetailJourneys(Journey journey, Player player)
         );
         var drone = player.Backend.Read(other, call => call.Current.Drones[0]);
         player.LogInAs(own);
-        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
-        player.Click("Menu_Btn");
-        player.Click("Friends_Btn");
-        player.WaitFor("FrmFriendPopup");
-        player.Click("Page01_Panel/Detail_Btn");
-        player.WaitForScreen(GameState.OtherUserMain);
+        player.OpensTheFirstFriendsProfile();
         journey.Until(
             () => DroneSlotOf(drone.drone_id) is not null,
             20,

@@ -88,22 +88,7 @@ public sealed class ReadOnlyEquipJourneys(Journey journey, Player player)
     /// <summary>Befriends the rival and opens their profile from the friends list of the lobby's menu.</summary>
     void OpenTheProfileOf(SeededAccount rival)
     {
-        var own = player.Backend.SeedVeteran();
-        player.Backend.Edit(
-            own,
-            call =>
-            {
-                call.Account.Friends[rival.UserIdx] = null;
-                call.FindAccount(rival.UserIdx)!.Friends[own.UserIdx] = null;
-            }
-        );
-        player.LogInAs(own);
-        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
-        player.Click("Menu_Btn");
-        player.Click("Friends_Btn");
-        player.WaitFor("FrmFriendPopup");
-        player.Click("Page01_Panel/Detail_Btn");
-        player.WaitForScreen(GameState.OtherUserMain);
+        player.OpensTheProfileOfAFriend(rival);
         player.WaitFor($"{Profile}/Item_Weapon");
         Assert.Equal(rival.UserIdx, ms_OtherUserIndex);
     }

@@ -75,23 +75,8 @@ public sealed class ProfileJourneys(Journey journey, Player player)
     [Journey]
     public void AFriendWhoWearsNothingShowsTheCharacterAlone()
     {
-        var own = player.Backend.SeedVeteran();
         var buddy = player.Backend.SeedBeginner("Buddy", PCType.Rory);
-        player.Backend.Edit(
-            own,
-            call =>
-            {
-                call.Account.Friends[buddy.UserIdx] = null;
-                call.FindAccount(buddy.UserIdx)!.Friends[own.UserIdx] = null;
-            }
-        );
-        player.LogInAs(own);
-        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
-        player.Click("Menu_Btn");
-        player.Click("Friends_Btn");
-        player.WaitFor("FrmFriendPopup");
-        player.Click("Page01_Panel/Detail_Btn");
-        player.WaitForScreen(GameState.OtherUserMain);
+        player.OpensTheProfileOfAFriend(buddy);
         player.WaitFor("FrmOtherUserMain/Part 1");
         Assert.Equal(
             ("Buddy", "1"),

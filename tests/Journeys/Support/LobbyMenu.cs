@@ -1,4 +1,6 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
@@ -15,5 +17,36 @@ public sealed partial class Player
         }
         Click($"FrmLobby/{button}");
         WaitForScreen(screen);
+    }
+
+    /// <summary>
+    /// Logs in as a veteran who is friends with the given player, and opens that player's profile from the friends list
+    /// of the lobby's menu.
+    /// </summary>
+    public SeededAccount OpensTheProfileOfAFriend(SeededAccount friend)
+    {
+        var own = Backend.SeedVeteran();
+        Backend.Edit(
+            own,
+            call =>
+            {
+                call.Account.Friends[friend.UserIdx] = null;
+                call.FindAccount(friend.UserIdx)!.Friends[own.UserIdx] = null;
+            }
+        );
+        LogInAs(own);
+        OpensTheFirstFriendsProfile();
+        return own;
+    }
+
+    /// <summary>Opens the profile of the first friend that the friends list of the lobby's menu shows.</summary>
+    public void OpensTheFirstFriendsProfile()
+    {
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.None, 10, "the lobby's friend check");
+        Click("Menu_Btn");
+        Click("Friends_Btn");
+        WaitFor("FrmFriendPopup");
+        Click("Page01_Panel/Detail_Btn");
+        WaitForScreen(GameState.OtherUserMain);
     }
 }
