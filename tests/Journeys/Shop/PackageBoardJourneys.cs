@@ -124,6 +124,26 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
     }
 
+    /// <summary>A page whose package shows no period or count shows neither its calendar nor its bag beside nothing.</summary>
+    [Journey]
+    public void ABoardsPageShowsTheIconsOfItsPeriodAndCountOnlyWithThem()
+    {
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.Click("FrmShop/PackageBanner01_Btn");
+        var board = player.WaitFor("FrmPackageSeminalPopup");
+        journey.Until(() => player.IsShown("FrmPackageSeminalPopup/PackageImg"), 10, "the package's picture");
+        Assert.False(player.IsShown("FrmPackageSeminalPopup/Date_Label"), "the first limited package shows no period");
+        foreach (var (icon, label) in new[] { ("icon_calendar", "Date_Label"), ("icon_bag", "Count_Label") })
+            Assert.All(
+                board.GetAllBelow<Sprite>().Where(sprite => sprite.SpriteName == icon && sprite.Node.ActiveInTree),
+                _ => Assert.True(player.IsShown($"FrmPackageSeminalPopup/{label}"), $"{icon} is shown without {label}")
+            );
+        player.Shot("package-board-without-period");
+    }
+
     void CloseMailbox()
     {
         player.Click("FrmMailPopup/Close_Btn");
