@@ -75,9 +75,7 @@ public sealed class RaidPairJourneys(Journey journey, Player player)
         player.PatchToTitle();
         player.Click("BoxCollider");
         player.WaitForScreen(GameState.CharacterSelect);
-        ms_EnterCharacter = EnterCharacterType.Lobby;
-        zorMainSystem.SetGameState(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
+        player.EnterTheLobby();
 
         OpenDungeon(player);
         player.Click("FrmRaidInfo/Creat_Btn");

@@ -167,8 +167,7 @@ public sealed class LoginJourneys(Journey journey, Player player)
         var before = MirrorSnapshot.Take();
         foreach (var type in (int[])[second, first])
         {
-            (ms_PrevCharacterID, ms_LastSelect_CharacterID) = (ms_LastSelect_CharacterID, type);
-            Enter(() => HttpNetwork.Instance.Send_CharacterChoice(type, HttpObject.Instance.OnResponseEvent_AuthLogin));
+            SwitchTo((PCType)type);
             Assert.Equal(ms_PrevCharacterID, Assert.Single(ms_SubCharList).m_CharacterType);
             AssertMirrorHoldsTheServersCharacter();
         }
@@ -308,12 +307,16 @@ public sealed class LoginJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    void Enter(Action send)
+    /// <summary>Takes another character by the lobby's menu and the character choice's button.</summary>
+    void SwitchTo(PCType type)
     {
-        send();
-        journey.Until(() => HttpObject.Instance.IsLoading);
-        journey.Until(() => !HttpObject.Instance.IsLoading);
-        player.WaitForScreen(GameState.Lobby);
+        player.Click("FrmLobby/Menu_Btn");
+        player.Click("FrmLobbyMenuPopup/Character_Btn");
+        player.WaitForScreen(GameState.CharacterSelect);
+        player.Click($"Character0{Array.IndexOf((PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai], type) + 1}_Btn");
+        journey.Until(() => zorLobbyMain.Instance.m_CharacterSelectActor.OrNull()?.m_PCType == type);
+        player.EnterTheLobby();
+        Assert.Equal((int)type, ms_LastSelect_CharacterID);
     }
 
     void AssertMirrorHoldsTheServersCharacter()

@@ -65,14 +65,22 @@ public sealed partial class Player
         WaitForScreen(GameState.CharacterSelect);
     }
 
-    /// <summary>Logs in and enters the lobby with the account's selected character.</summary>
+    /// <summary>
+    /// Logs in and enters the lobby by the character choice's button: with the account's selected character, or with
+    /// the first one offered for an account that has none yet, which the same button makes.
+    /// </summary>
     public SeededAccount LogInAs(SeededAccount account)
     {
         LogInToCharacterSelect(account);
-        zorGlobalData.ms_EnterCharacter = EnterCharacterType.Lobby;
-        zorMainSystem.SetGameState(GameState.Lobby);
-        WaitForScreen(GameState.Lobby);
+        EnterTheLobby();
         return account;
+    }
+
+    /// <summary>Enters the lobby from the character choice by its button, with the character that it shows.</summary>
+    public void EnterTheLobby()
+    {
+        Click("FrmCharacterSelect/Select_Btn");
+        WaitForScreen(GameState.Lobby);
     }
 
     public SeededAccount LogInAsVeteran() => LogInAs(Backend.SeedVeteran());
