@@ -64,10 +64,29 @@ public sealed partial class zorLobbyMain
             DoPicking_CenterPlayer();
     }
 
-    Site SiteUnderPointer()
+    Site SiteUnderPointer() => SiteOn(m_LookAtCam.m_Camera.RayThrough(Input.PointerPosition));
+
+    /// <summary>
+    /// A tap's search run twice, from the lobby's camera to a site of the centre character and up into the empty sky,
+    /// with nothing done about what it finds: the first tap in the lobby, which a button's first click is too, otherwise
+    /// compiles the cast and the search of its hits.
+    /// </summary>
+    public void RehearseATap()
+    {
+        if (m_Lobby_CenterPlayer.IsGone() || m_Lobby_CenterPlayer.Node.GetBelow<zorActorTouchsite>() is not { } site)
+            return;
+        var eye = m_LookAtCam.m_Camera.Node.Position;
+        _ = SiteOn(new Ray(eye, site.Node.Position - eye));
+        _ = SiteOn(new Ray(eye + Vector3.UnitY * EmptySky, Vector3.UnitY));
+    }
+
+    /// <summary>So high above the lobby, nothing stands.</summary>
+    const float EmptySky = 1e5f;
+
+    static Site SiteOn(Ray ray)
     {
         List<Hit> hits = [];
-        Physics.CastRayAll(m_LookAtCam.m_Camera.RayThrough(Input.PointerPosition), hits);
+        Physics.CastRayAll(ray, hits);
         return hits.OrderBy(hit => hit.Distance)
                 .Select(hit => hit.Node.Get<zorActorTouchsite>())
                 .FirstOrDefault(site => site.IsAlive())

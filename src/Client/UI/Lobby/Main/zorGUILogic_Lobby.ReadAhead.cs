@@ -51,6 +51,7 @@ public sealed partial class zorGUILogic_Lobby
     async Routine ReadyFirstOpenings()
     {
         await NextIdleFrame();
+        zorLobbyMain.Existing?.RehearseATap();
         RehearseTheRecords();
         PlanTheWindowsCopies();
         await DrawAhead(TheLobbysMixes());
