@@ -46,8 +46,9 @@ public sealed class Frames : ISpriteSet
         Sliced(sheet, "outline").Rim(Plate, 2.5f);
         Sliced(sheet, "plate").Fill(Plate);
         Sliced(sheet, "shade").Fill(Plate, Night.Fade(0.72f));
-        // A tooltip is read over busy rows, so nothing of them shows through it.
-        Sliced(sheet, "tooltip").Fill(Plate, Night).Rim(Plate, EdgeWidth, Cyan.Fade(0.8f));
+        // A tooltip is read over busy rows, and a notice passes over whatever is open, so nothing of them shows through.
+        foreach (var over in (string[])["tooltip", "notice"])
+            Sliced(sheet, over).Fill(Plate, Night).Rim(Plate, EdgeWidth, Cyan.Fade(0.8f));
         Sliced(sheet, "slot")
             .Fill(Plate, Night.Fade(0.85f), Steel.Fade(0.85f))
             .Rim(Plate, EdgeWidth, Edge)

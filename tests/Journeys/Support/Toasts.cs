@@ -67,6 +67,8 @@ public sealed partial class Player
             givesWay: IsShown("FrmMissionCompletePopup") ? WaitFor("FrmMissionCompletePopup") : null,
             narrower: layout.EndsWith('2') ? NarrowNoticeOfTwo : NarrowNotice
         );
+        // Where it has to lie over something, nothing of that shows through it.
+        journey.SeesThePlateHideWhatLiesUnder(notice, window);
     }
 
     /// <summary>The most frames that a notice takes to come to rest.</summary>

@@ -21,22 +21,91 @@ public static class TooltipLooks
         Assert.True(tip.ActiveInTree, $"{tip.Path} is not shown");
         if (journey.Window is not { } window)
             return;
-        var area = Inside(Pictures.OnScreen(tip, tip.Get<Widget>()!.Box));
-        List<Node> words = [.. tip.Children.Where(child => child.Active), .. Ripples()];
-        words.ForEach(child => child.SetActive(false));
-        var plate = window.TakeShot();
-        tip.SetActive(false);
-        var under = window.TakeShot();
-        tip.SetActive(true);
-        words.ForEach(child => child.SetActive(true));
-
-        var (spread, _) = Spread(under, area);
+        var (spread, varies, at) = Read(window, tip, tip);
         Assert.True(spread >= Busy, $"nothing lies under {tip.Path} to hide (its place varies by only {spread})");
-        var (varies, at) = Spread(plate, area);
         Assert.True(
             varies == 0,
             $"what lies under {tip.Path} shows through its plate: it varies by {varies}, most at {at} on the screen"
         );
+    }
+
+    /// <summary>
+    /// Where a plate of a notice lies over something of the interface, nothing of that shows through: read without the
+    /// notice's words, the plate draws the same with all else of the interface moved aside, while with the notice away
+    /// too the same place changes by at least <see cref="Busy"/>. Nothing is hidden for it, since what shows again
+    /// would start its tweens and words again. The pixels only where a window draws them.
+    /// </summary>
+    public static void SeesThePlateHideWhatLiesUnder(this Journey journey, Node plate, Node notice)
+    {
+        if (journey.Window is not { } window || UiRoot.Current?.Node is not { } screen)
+            return;
+        var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
+        List<Node> words = [.. AllBut(plate, notice)];
+        List<Node> beneath = [.. Beside(notice, screen).Where(node => node.Get<Camera>() is null)];
+        Texture Shot(bool noticeAway, bool beneathAside)
+        {
+            List<(Node Node, Vector3 Shift)> moved =
+            [
+                .. words.Select(node => (node, Away)),
+                .. (noticeAway ? [(notice, Away)] : Array.Empty<(Node, Vector3)>()),
+                .. beneath.Select(node => (node, beneathAside ? Aside : Vector3.Zero)),
+            ];
+            moved.ForEach(node => node.Node.LocalPosition += node.Shift);
+            var shot = window.TakeShot();
+            moved.ForEach(node => node.Node.LocalPosition -= node.Shift);
+            return shot;
+        }
+        var (under, _) = Difference(Shot(noticeAway: true, beneathAside: false), Shot(true, true), area);
+        if (under < Busy)
+            return;
+        var (through, at) = Difference(Shot(noticeAway: false, beneathAside: false), Shot(false, true), area);
+        Assert.True(
+            through == 0,
+            $"what lies under {plate.Path} shows through it: it changes it by {through}, most at {at} on the screen"
+        );
+    }
+
+    /// <summary>Off every screen.</summary>
+    static readonly Vector3 Away = new(100_000, 0, 0);
+
+    /// <summary>Far enough that what lies under a plate is no longer what lay there.</summary>
+    static readonly Vector3 Aside = new(56, 40, 0);
+
+    /// <summary>
+    /// How widely the place of a plate varies with all of <paramref name="whole"/> hidden, and how widely, and where
+    /// most, the plate itself does with all of the whole but the plate and what holds it hidden.
+    /// </summary>
+    static (int Under, int Plate, Vector2 At) Read(Desktop.GameWindow window, Node plate, Node whole)
+    {
+        var area = Inside(Pictures.OnScreen(plate, plate.Get<Widget>()!.Box));
+        List<Node> words = [.. AllBut(plate, whole), .. Ripples()];
+        words.ForEach(child => child.SetActive(false));
+        var alone = window.TakeShot();
+        whole.SetActive(false);
+        var under = window.TakeShot();
+        whole.SetActive(true);
+        words.ForEach(child => child.SetActive(true));
+        var (varies, at) = Spread(alone, area);
+        return (Spread(under, area).Step, varies, at);
+    }
+
+    /// <summary>What of the whole is shown but the plate and what holds it: the plate's own children, and beside each that holds it.</summary>
+    static IEnumerable<Node> AllBut(Node plate, Node whole)
+    {
+        var holds = new HashSet<Node>();
+        for (var node = plate; node != whole && node.Parent is { } parent; node = parent)
+            holds.Add(parent);
+        holds.Add(plate);
+        return holds.SelectMany(holder => holder.Children).Where(child => child.Active && !holds.Contains(child));
+    }
+
+    /// <summary>What is shown beside a node and beside each that holds it, up to the whole.</summary>
+    static IEnumerable<Node> Beside(Node node, Node whole)
+    {
+        for (; node != whole && node.Parent is { } parent; node = parent)
+            foreach (var other in parent.Children)
+                if (other != node && other.Active)
+                    yield return other;
     }
 
     /// <summary>The ripple of the click that opened the tooltip, which plays over everything, the tooltip too.</summary>
@@ -51,6 +120,21 @@ public static class TooltipLooks
     {
         var inset = frame.Size * Margin;
         return Rect.FromCorners(frame.Min + inset, frame.Max - inset);
+    }
+
+    /// <summary>The widest step of a channel between two pictures within the area, and where it is.</summary>
+    static (int Step, Vector2 At) Difference(Texture one, Texture other, Rect area)
+    {
+        var (widest, at) = (0, area.Center);
+        for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
+        for (var x = (int)area.Min.X; x < (int)area.Max.X; x++)
+        {
+            var (a, b) = (one.Pixel(new(x, y)), other.Pixel(new(x, y)));
+            var step = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+            if (step > widest)
+                (widest, at) = (step, new(x, y));
+        }
+        return (widest, at);
     }
 
     /// <summary>The widest step of a channel from the area's middle pixel to any other, and where it is.</summary>
