@@ -286,12 +286,31 @@ public sealed class EnchantJourneys(Journey journey, Player player)
     {
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
+        ListTabsRead(asButtons: true);
         player.Click("FrmEquipMain/Item_Weapon/Slot1");
         player.Click("FrmEquipPopupSub/Enchant_Btn");
         player.WaitForScreen(GameState.EquipLevelUp);
         player.WaitFor($"{Window}/Item_Name");
         Assert.Equal(ms_EquipInfoLeftIdx, ms_UpgradeIdx);
+        // The list keeps to the weapon's group, and its tabs, which take no click, do not look as if they would.
+        ListTabsRead(asButtons: false);
         return ms_UpgradeIdx;
+    }
+
+    /// <summary>Fails unless each of the equipment list's tabs shows a button's face and answers the pointer, or neither.</summary>
+    void ListTabsRead(bool asButtons)
+    {
+        foreach (var tab in Enumerable.Range(1, 5).Select(n => player.WaitFor($"FrmEquipMain/Tab0{n}_Btn")))
+        {
+            Assert.True(
+                (tab.Get<Sprite>() is { Enabled: true }) == asButtons,
+                $"{tab.Name} {(asButtons ? "shows no" : "shows a")} button's face"
+            );
+            Assert.True(
+                tab.Get<PressFeedback>() is { Enabled: true } == asButtons,
+                $"{tab.Name} {(asButtons ? "does not answer" : "answers")} the pointer's hover and press"
+            );
+        }
     }
 
     /// <summary>The spare weapons make way for plain ones of the lowest grade, so that the list holds only those.</summary>
