@@ -103,10 +103,15 @@ public sealed class MissionTests : MirrorTest
         Assert.Equal([31], othersAnswers);
     }
 
+    /// <summary>Reports go in the background: a lock up meanwhile is another wait's, and a refusal leaves it up.</summary>
     [Theory]
     [InlineData(111, new[] { 1, 2 })]
     [InlineData(31, new[] { 1, 1, 2 })]
-    public void A_refused_report_is_sent_again_unless_its_mission_is_not_in_progress(int code, int[] sent)
+    [InlineData(1, new[] { 1, 1, 2 })]
+    public void A_refused_report_is_told_leaves_the_lock_and_is_sent_again_unless_its_mission_is_not_in_progress(
+        int code,
+        int[] sent
+    )
     {
         Connect();
         Begin(1, LobbyCharacter_Touch);
@@ -114,14 +119,26 @@ public sealed class MissionTests : MirrorTest
         PlanAnswers(Answer(code));
         Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
         Save_MissionUpdateData(ShowRoom_Enter, 0, 1);
+        List<string> said = [];
+        void Note(LogLevel level, string line) => said.Add(line);
+        Log.Written += Note;
 
-        for (var attempt = 0; attempt < 2; attempt++)
+        try
         {
-            Send_MissionUpdateData();
-            Frames(10);
+            for (var attempt = 0; attempt < 2; attempt++)
+            {
+                Send_MissionUpdateData();
+                Frames(10);
+            }
+        }
+        finally
+        {
+            Log.Written -= Note;
         }
 
         Assert.Equal(sent, Reports.Select(report => report.Mission));
+        Assert.Contains(said, line => line.StartsWith("MissionUpdate recv Error", StringComparison.Ordinal));
+        Assert.DoesNotContain("HideLock.", said);
     }
 
     [Fact]

@@ -185,6 +185,77 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         refuse();
         var (first, reachedFirst) = HoldTheNextOpenQuestion();
+        var uncovered = FramesTheHubsLockIsDownWhileItsCheckRuns();
+        player.Click("Back_Btn");
+        player.Click("FrmLobby/BattleZone_Btn");
+        journey.Until(reachedFirst, what: "the hub's first question");
+        journey.Until(() => m_NewCheckState_Friend == NewCheckState.NewCheck_Lobby, what: "the lobby's checks");
+        // The lotto's question waits behind the hub's first; the hub's second goes behind the lotto's.
+        var (second, reachedSecond) = HoldTheNextOpenQuestion(skip: 1);
+        first.SetResult();
+        journey.Until(reachedSecond, what: "the hub's second question");
+        journey.Seconds(1);
+        AssertTheLockStayedUp();
+        //second.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        while (player.IsShown("FrmPopup/Okay_Btn"))
+            player.Click("FrmPopup/Okay_Btn");
+        SeesTheCheckEndAndLeadOn();
+        AssertTheLockStayedUp();
+
+        void AssertTheLockStayedUp() => AssertTheHubsLockStayedUp(uncovered);
+    }
+
+    /// <summary>
+    /// The tickets are fetched afresh as the player comes back to the window, with no lock of their own. Refused while
+    /// the hub asks what is open, the refusal is told and the hub's lock stays up until its check has ended.
+    /// </summary>
+    [Journey]
+    public void ATicketRefreshRefusedOnTheWayBackLeavesTheHubsLockUp()
+    {
+        player.LogInAs(Opener(player.Backend));
+        // The lobby's own checks, which ask what is open too, have ended.
+        journey.Seconds(1);
+        journey.Expect("recv Error");
+        var (first, reachedFirst) = HoldTheNextOpenQuestion();
+        var uncovered = FramesTheHubsLockIsDownWhileItsCheckRuns();
+        player.Click("FrmLobby/BattleZone_Btn");
+        journey.Until(reachedFirst, what: "the hub's first question");
+        // The refresh waits behind the hub's first question; the hub's next goes behind the refresh.
+        var refused = false;
+        var (next, reachedNext) = (new TaskCompletionSource(), false);
+        journey.Servers.Faults.Otherwise = path =>
+        {
+            if (path.EndsWith("/ticket/list", StringComparison.Ordinal))
+            {
+                Volatile.Write(ref refused, true);
+                return new Fault.Refuse(HttpResponse.ResultCodeType.FAIL);
+            }
+            if (!path.EndsWith("/server/dungeon", StringComparison.Ordinal) || !Volatile.Read(ref refused))
+                return null;
+            if (Volatile.Read(ref reachedNext))
+                return null;
+            Volatile.Write(ref reachedNext, true);
+            return new Fault.Delay(next.Task);
+        };
+        // The window loses the focus to another one, and has it back.
+        World.ReportFocus(false);
+        World.ReportFocus(true);
+        first.SetResult();
+        journey.Until(() => Volatile.Read(ref reachedNext), what: "the hub's question after the refresh");
+        player.WaitFor("FrmPopup/Okay_Btn");
+        journey.Seconds(1);
+        AssertTheHubsLockStayedUp(uncovered);
+        next.SetResult();
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmPopup/Okay_Btn");
+        SeesTheCheckEndAndLeadOn();
+        AssertTheHubsLockStayedUp(uncovered);
+    }
+
+    /// <summary>The frames, from now on, in which the hub asks what is open with its lock down.</summary>
+    List<int> FramesTheHubsLockIsDownWhileItsCheckRuns()
+    {
         var uncovered = new List<int>();
         journey.FrameEnded += () =>
         {
@@ -196,29 +267,14 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
             )
                 uncovered.Add(Clock.Frame);
         };
-        player.Click("Back_Btn");
-        player.Click("FrmLobby/BattleZone_Btn");
-        journey.Until(reachedFirst, what: "the hub's first question");
-        journey.Until(() => m_NewCheckState_Friend == NewCheckState.NewCheck_Lobby, what: "the lobby's checks");
-        // The lotto's question waits behind the hub's first; the hub's second goes behind the lotto's.
-        var (second, reachedSecond) = HoldTheNextOpenQuestion(skip: 1);
-        first.SetResult();
-        journey.Until(reachedSecond, what: "the hub's second question");
-        journey.Seconds(1);
-        AssertTheLockStayedUp();
-        second.SetResult();
-        player.WaitUntilGone(ViewNames.Lock);
-        while (player.IsShown("FrmPopup/Okay_Btn"))
-            player.Click("FrmPopup/Okay_Btn");
-        SeesTheCheckEndAndLeadOn();
-        AssertTheLockStayedUp();
-
-        void AssertTheLockStayedUp() =>
-            Assert.True(
-                uncovered.Count == 0,
-                $"the hub's lock was down while its check ran, in frames {string.Join(", ", uncovered)}"
-            );
+        return uncovered;
     }
+
+    static void AssertTheHubsLockStayedUp(List<int> uncovered) =>
+        Assert.True(
+            uncovered.Count == 0,
+            $"the hub's lock was down while its check ran, in frames {string.Join(", ", uncovered)}"
+        );
 
     /// <summary>
     /// Holds back the answer to the next question whether a content is open, after letting <paramref name="skip"/>

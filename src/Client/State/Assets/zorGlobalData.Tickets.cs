@@ -69,11 +69,12 @@ public partial class zorGlobalData
             Server.Send_TicketList(ms_LastSelect_CharacterID, OnResponseEvent_TicketList);
     }
 
+    /// <summary>The refresh raised no lock: a lock up as the player comes back is another wait's, and stays.</summary>
     public void OnResponseEvent_TicketList(HttpResponse.TicketList answer)
     {
         if (!Succeeded(answer))
         {
-            ShowRefusal(answer);
+            TellRefusal(answer);
             return;
         }
         ms_TicketList = answer.result;

@@ -96,6 +96,7 @@ public partial class zorGlobalData
         return MissionRules.IsSingleFeat(report.m_MissionType) && report.m_Count < match.m_Mission_value ? null : match;
     }
 
+    /// <summary>Reports go in the background and raise no lock, so a lock up now is another wait's, which stays.</summary>
     static void ShowReportRefusal(HttpResponse.Response answer)
     {
         if (answer.Code == HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE)
@@ -103,8 +104,7 @@ public partial class zorGlobalData
         else if (answer.Code == HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION)
             ShowRefusal(answer, Texts.Notice, Texts.MissionNotInProgress);
         else
-            ShowRefusal(answer);
-        zorMainSystem.HideLock();
+            TellRefusal(answer);
     }
 
     static void ClearMissionReports()
