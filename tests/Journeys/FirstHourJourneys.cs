@@ -97,7 +97,6 @@ public sealed class FirstHourJourneys
         journey.Until(() => zorLobbyMain.Instance.m_CharacterSelectLookAtCam.Node.Active, 10, "the intro ended");
         AssertTheCharacterStandsBetweenThePanels();
         player.Shot($"{_shots}-characters");
-        journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
@@ -183,8 +182,6 @@ public sealed class FirstHourJourneys
     {
         _talksByKey = true;
         player.LogInToCharacterSelect(player.Backend.SeedNew());
-        // The server files the drone guide with the purchase, and answers its report as already done.
-        journey.Expect("ALREADY_COMPLETE_TUTO");
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
@@ -313,11 +310,16 @@ public sealed class FirstHourJourneys
             Assert.True(IsDoneTutorial(TutorialGroupState.TU_Ingame));
         }
         var next = Array.Find(ForcedGuides, group => !IsDoneTutorial(group));
-        if (next == TutorialGroupState.TU_F_EquipmentDrone)
-            journey.Expect("ALREADY_COMPLETE_TUTO");
+        var milestones = new List<string>();
+        Analytics.Reported += milestones.Add;
         player.Click("Select_Btn");
         if (next != TutorialGroupState.None)
+        {
             Follow(next);
+            // The drone guide ends with the purchase, which the server files at once: the report is still its first.
+            if (next == TutorialGroupState.TU_F_EquipmentDrone)
+                Assert.Contains($"event {nameof(zorTracking.tutorial_complete8)}", milestones);
+        }
         else if (ms_PlayEpisodeList.Count < StagesBeforeSupernova)
             ClearTheRestingStages();
         else
@@ -397,6 +399,24 @@ public sealed class FirstHourJourneys
     }
 
     readonly List<string> _guidesRewarded = [];
+
+    /// <summary>
+    /// The drone guide's purchase shows the drone it bought, though the guide's own report, sent with it, is answered
+    /// and booked while the popup opens.
+    /// </summary>
+    void CheckThePurchaseShowsItsDrone(string offer)
+    {
+        if (
+            offer != "FrmRewardAlarmPopup/Background_Black"
+            || player.TextOf("FrmRewardAlarmPopup/Main_Label") != Str(Texts.PurchaseDone)
+        )
+            return;
+        var shown = player
+            .WaitFor("FrmRewardAlarmPopup/Grid")
+            .Children.Where(cell => cell.ActiveInTree)
+            .Select(cell => cell.Get<zorGUI_DroneSlot>()?.m_DroneID ?? 0);
+        Assert.Equal([.. ms_DroneList.Select(drone => drone.drone_id)], shown);
+    }
 
     readonly HashSet<string> _shot = [];
 
@@ -819,6 +839,7 @@ public sealed class FirstHourJourneys
                 player.LetGoOfKeys();
                 ShootEachStepOf(offer);
                 CheckAGuidesReward(offer);
+                CheckThePurchaseShowsItsDrone(offer);
                 if (offer == "FrmTutorialPopup/BG_Black" && _talksByKey)
                     player.Hit(Key.Enter);
                 else

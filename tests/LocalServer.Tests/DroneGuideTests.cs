@@ -4,7 +4,7 @@ namespace Dronefall.LocalServer.Tests;
 public class DroneGuideTests : ServerTest
 {
     [Fact]
-    public void The_first_purchase_files_the_guide_and_its_report_is_answered_as_done_already()
+    public void The_first_purchase_files_the_guide_and_its_first_report_is_answered_with_its_pay_once()
     {
         var account = Backend.SeedBeginner(guidesDone: false);
         var (character, offer) = Backend.Read(
@@ -24,6 +24,11 @@ public class DroneGuideTests : ServerTest
 
         const int Guide = (int)TutorialGroupState.TU_F_EquipmentDrone;
         Assert.Contains(Guide, client.Ask<HttpResponse.TutorialList>(new HttpRequest.TutorialList(character)).result);
+        var paid = client.Ask<HttpResponse.TutorialDone>(new HttpRequest.TutorialDone(Guide, character)).result;
+        Assert.Equal(
+            GuideRewards.Of(TutorialGroupState.TU_F_EquipmentDrone).Select(reward => (reward.Type, reward.Amount)),
+            paid.Select(drop => ((UserAssetType)drop.item_type, drop.amount))
+        );
         Assert.Equal(Code.ALREADY_COMPLETE_TUTO, client.Send(new HttpRequest.TutorialDone(Guide, character)).Code);
     }
 }

@@ -10,13 +10,13 @@ static class DroneGrowthHandlers
     }
 
     /// <summary>
-    /// The guide that leads to the first drone ends with its purchase. The client's report of it follows and is
-    /// answered as already filed, so that a lost report cannot make the guide buy the drone again.
+    /// The guide that leads to the first drone ends with its purchase, so that a lost report cannot make the guide buy
+    /// the drone again. The client's report of it still follows, and is answered once as any guide's first report.
     /// </summary>
     public static void FinishBuyingGuide(Character character)
     {
         if (!character.FinishedGuides.Contains(TutorialGroupState.TU_F_EquipmentDrone))
-            character.FinishedGuides.Add(TutorialGroupState.TU_F_EquipmentDrone);
+            TutorialHandlers.FileUnreported(character, TutorialGroupState.TU_F_EquipmentDrone);
     }
 
     [Handler]

@@ -3,6 +3,9 @@ namespace Dronefall.LocalServer;
 public sealed partial class Character
 {
     public List<TutorialGroupState> FinishedGuides = [];
+
+    /// <summary>Guides that the server filed as finished itself, whose first report it still answers with their pay.</summary>
+    public List<TutorialGroupState> UnreportedGuides = [];
 }
 
 public sealed partial class Account
@@ -23,8 +26,10 @@ static class TutorialHandlers
     {
         var character = call.Character(request.character_type);
         var guide = request.tutorial_idx.AsMember<TutorialGroupState>(Code.ERROR_PARAMETER);
-        Refuse.If(character.FinishedGuides.Contains(guide), Code.ALREADY_COMPLETE_TUTO);
-        character.FinishedGuides.Add(guide);
+        var isFirstReport = character.UnreportedGuides.Remove(guide);
+        Refuse.If(!isFirstReport && character.FinishedGuides.Contains(guide), Code.ALREADY_COMPLETE_TUTO);
+        if (!isFirstReport)
+            character.FinishedGuides.Add(guide);
         if (guide == TutorialGroupState.TU_F_SuperNova)
             call.Account.GuidesEnded ??= call.Now;
 
@@ -32,5 +37,12 @@ static class TutorialHandlers
             .Of(guide)
             .SelectMany(reward => call.Give(character, reward.Type, reward.Id, reward.Amount));
         return new() { result = [.. drops.Select(HttpJson.CopyAs<HttpResponse.TutorialDone.Result>)] };
+    }
+
+    /// <summary>Files a guide as finished ahead of its report, which is then answered once as if it filed it.</summary>
+    public static void FileUnreported(Character character, TutorialGroupState guide)
+    {
+        character.FinishedGuides.Add(guide);
+        character.UnreportedGuides.Add(guide);
     }
 }
