@@ -135,7 +135,8 @@ public static class DrawingBenchmarks
     /// With DRONEFALL_BENCH_PASSES, each pass's wall and processor times over some frames, the drawing thread's own
     /// beside them, and that thread's time in each camera's finding and drawing of each kind of thing. With
     /// DRONEFALL_BENCH_PASSES=waits the device does not finish each pass, so that the frame runs as it would, and each
-    /// pass gives the drawing thread's own time in it and how long that thread waited there for the device. With
+    /// pass gives the drawing thread's own time in it and how long that thread waited there for the device, not counting
+    /// the time that it stood ready while other threads had the processors, which a busy machine adds. With
     /// DRONEFALL_BENCH_PASSES=corners each kind of draw gives too how many corners the device placed for it, where the
     /// device counts them; the device then finishes each draw alone, so the times are longer than a frame's.
     /// </summary>

@@ -136,7 +136,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     {
         while (!items.IsEmpty)
         {
-            var begun = PassClock.IsRunning ? PassClock.BeginDraw() : 0;
+            var begun = PassClock.IsRunning ? PassClock.BeginDraw() : default;
             _corners = 0;
             var drawn =
                 items[0].Batch is { } batch ? DrawBatches(items)

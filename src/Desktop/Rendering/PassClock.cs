@@ -9,11 +9,13 @@ namespace Dronefall.Desktop;
 /// time of all threads, the rasteriser's among them, which a shared machine disturbs less, and the drawing thread's
 /// own, which places every corner and sets up every triangle of a software device. Each draw call's share of the
 /// drawing thread's time is summed by the camera and the kind of thing drawn. Told not to finish, it times the passes as
-/// the frame runs: a pass's wall time is then the drawing thread's own work in it and its waits there for the device,
-/// which a software device makes wherever a pass reads a picture not yet drawn. Told to count corners, it also asks
-/// the device how many corners its vertex stage placed in each kind of draw, where the device counts them (a corner
-/// that the device's cache holds from the draw's earlier faces is placed once); the device then finishes each draw
-/// before the next, so the times it gives are not those of a frame. Off, it costs a test of one flag.
+/// the frame runs: a pass's wall time, and each kind of draw's, is then the drawing thread's own work in it and its
+/// waits there for the device, which a software device makes wherever a pass reads a picture not yet drawn; the time
+/// the thread stood ready while other threads had the processors is left out, since a busy machine adds it anywhere.
+/// Told to count corners, it also asks the device how many corners its vertex stage placed in each kind of draw, where
+/// the device counts them (a corner that the device's cache holds from the draw's earlier faces is placed once); the
+/// device then finishes each draw before the next, so the times it gives are not those of a frame. Off, it costs a
+/// test of one flag.
 /// </summary>
 static unsafe partial class PassClock
 {
@@ -40,8 +42,8 @@ static unsafe partial class PassClock
     }
 
     /// <summary>
-    /// Each pass's time over all the frames, the dearest first; the draws' have no wall or process time, and the corners
-    /// placed in them when counted.
+    /// Each pass's time over all the frames, the dearest first; the draws' have no process time, no wall time unless
+    /// timed as the frame runs, and the corners placed in them when counted.
     /// </summary>
     public static IReadOnlyList<(
         string Pass,
@@ -71,21 +73,28 @@ static unsafe partial class PassClock
         ];
     }
 
-    public static (long Wall, TimeSpan Processor, double Thread) Begin()
+    public static (long Wall, TimeSpan Processor, double Thread, double Ready) Begin()
     {
         if (!IsRunning)
             return default;
         if (_finishes)
             Gl.Finish();
-        return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds());
+        return (Stopwatch.GetTimestamp(), ProcessorTime(), ThreadMilliseconds(), ReadyMilliseconds());
     }
 
     /// <summary>Only while it runs, so that the name is made only then.</summary>
-    public static void End((long Wall, TimeSpan Processor, double Thread) begun, string pass, int width, int height)
+    public static void End(
+        (long Wall, TimeSpan Processor, double Thread, double Ready) begun,
+        string pass,
+        int width,
+        int height
+    )
     {
         if (_finishes)
             Gl.Finish();
         var milliseconds = Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds;
+        if (!_finishes)
+            milliseconds -= ReadyMilliseconds() - begun.Ready;
         var processor = (ProcessorTime() - begun.Processor).TotalMilliseconds;
         Add($"{pass}, {width}x{height}", milliseconds, processor, ThreadMilliseconds() - begun.Thread);
     }
@@ -95,24 +104,38 @@ static unsafe partial class PassClock
         Add($"{camera}: {kind}", 0, corners, ThreadMilliseconds() - begun);
 
     /// <summary>A mark for <see cref="EndCountedDraw"/>, which begins counting the corners placed while it counts them.</summary>
-    public static double BeginDraw()
+    public static (double Thread, long Wall, double Ready) BeginDraw()
     {
         if (_countsCorners)
             Gl.BeginQuery(Gl.VertexShaderInvocations, _placing);
-        return ThreadMilliseconds();
+        return _finishes
+            ? (ThreadMilliseconds(), 0, 0)
+            : (ThreadMilliseconds(), Stopwatch.GetTimestamp(), ReadyMilliseconds());
     }
 
-    /// <summary>As <see cref="EndDraw"/>, for a draw begun by <see cref="BeginDraw"/>, with the corners it placed.</summary>
-    public static void EndCountedDraw(double begun, string camera, string kind, int corners)
+    /// <summary>
+    /// As <see cref="EndDraw"/>, for a draw begun by <see cref="BeginDraw"/>, with the corners it placed; where the
+    /// passes are timed as the frame runs, also with its wall time less the time the thread stood ready, so that a draw
+    /// that waits for the device shows where the waits of its camera fall.
+    /// </summary>
+    public static void EndCountedDraw(
+        (double Thread, long Wall, double Ready) begun,
+        string camera,
+        string kind,
+        int corners
+    )
     {
-        var thread = ThreadMilliseconds() - begun;
+        var thread = ThreadMilliseconds() - begun.Thread;
         long placed = 0;
         if (_countsCorners)
         {
             Gl.EndQuery(Gl.VertexShaderInvocations);
             Gl.GetQueryObjecti64v(_placing, Gl.QueryResult, &placed);
         }
-        Add($"{camera}: {kind}", 0, corners, thread, placed);
+        var milliseconds = _finishes
+            ? 0
+            : Stopwatch.GetElapsedTime(begun.Wall).TotalMilliseconds - (ReadyMilliseconds() - begun.Ready);
+        Add($"{camera}: {kind}", milliseconds, corners, thread, placed);
     }
 
     static void Add(string name, double milliseconds, double processor, double thread, long placed = 0)
@@ -140,6 +163,38 @@ static unsafe partial class PassClock
             return 0;
         return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
     }
+
+    /// <summary>
+    /// How long the drawing thread has stood ready to run while others ran, where the system gives it (the second
+    /// figure of the thread's scheduler statistics, in nanoseconds), read again from a file kept open.
+    /// </summary>
+    static double ReadyMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        try
+        {
+            _schedule ??= File.OpenHandle("/proc/thread-self/schedstat");
+            var read = RandomAccess.Read(_schedule, _scheduleText, 0);
+            var (field, nanoseconds) = (0, 0L);
+            foreach (var letter in _scheduleText.AsSpan(0, read))
+            {
+                if (letter == (byte)' ' && ++field > 1)
+                    break;
+                if (field == 1 && letter is >= (byte)'0' and <= (byte)'9')
+                    nanoseconds = nanoseconds * 10 + (letter - '0');
+            }
+            return nanoseconds / 1e6;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Opened by the drawing thread, the only one that times passes.</summary>
+    static Microsoft.Win32.SafeHandles.SafeFileHandle? _schedule;
+    static readonly byte[] _scheduleText = new byte[128];
 
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec
