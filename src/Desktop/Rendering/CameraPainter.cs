@@ -293,12 +293,13 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         && material.Shader is Shaders.Actor or Shaders.ActorDissolve or Shaders.Map;
 
     /// <summary>
-    /// How far, in a mesh's own measure, a silhouette may draw a corner from its place: half a texel of an
-    /// orthographic camera's picture, less than the filtered tap that reads the picture spreads an edge over.
+    /// How far, in a mesh's own measure, a silhouette may draw a corner from its place: the level's share of a texel of
+    /// an orthographic camera's picture (<see cref="Quality.ShapeTexels"/>), no more than the filtered tap that reads
+    /// the picture spreads an edge over in the scene's own pixels.
     /// </summary>
     float ShapeTolerance(float stretch) =>
         _view.Camera.Orthographic && stretch > 0
-            ? _view.Camera.HalfHeight / _view.Camera.PixelRect.Height / stretch
+            ? Quality.ShapeTexels * 2 * _view.Camera.HalfHeight / _view.Camera.PixelRect.Height / stretch
             : 0;
 
     /// <summary>

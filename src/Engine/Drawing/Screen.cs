@@ -75,6 +75,14 @@ public static class Quality
     /// </summary>
     public static bool BlendsTextureLevels { get; set; } = true;
 
+    /// <summary>
+    /// How far, in texels of its picture, a silhouette may draw a corner of a shape from where the whole shape has it:
+    /// half a texel at the two finer levels; two below them, whose scene is drawn at two thirds of the screen or
+    /// less, where a texel of the shadow falls on about a pixel of the scene and the filtered tap that reads it softens
+    /// its edge over as much.
+    /// </summary>
+    public static float ShapeTexels => Level >= 2 ? 0.5f : 2;
+
     /// <summary>How many point lights may light one surface.</summary>
     public static int PointLights { get; set; } = MaxPointLights;
 }

@@ -558,9 +558,9 @@ static class DrawingJourneys
     }
 
     /// <summary>
-    /// A silhouette draws each shape coarsened by half a texel of its picture, yet the shadows look as those of the
-    /// whole shapes: a walking figure, a finely rounded ball and a pole about a texel thick, under the battle's
-    /// projector.
+    /// A silhouette draws each shape coarsened by the level's share of a texel of its picture, yet the shadows look as
+    /// those of the whole shapes: a walking figure, a finely rounded ball and a pole about a texel thick, under the
+    /// battle's projector, at Medium's level with its scene drawn at two thirds of the screen, then at the best.
     /// </summary>
     [Journey(NeedsWindow = true)]
     static void CoarseShapesCastTheShadowsOfTheWholeShapes(Journey journey)
@@ -582,30 +582,49 @@ static class DrawingJourneys
         );
         Showroom.Show(shapes, pole, new Material(Shaders.Actor));
         shapes.SetLayerBelow(Showroom.FigureLayer);
-        // Drawn whole at first, while they are coarsened.
-        journey.Picture("shadows-of-shapes-first");
-        Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The shapes are still being coarsened");
-        var coarse = journey.Picture("shadows-of-coarse-shapes");
-        // The coarse list of corners takes the whole one's place on the device, and in its count, beside the list of
-        // the faces that the scene draws the faceted ball by, as long as the whole.
-        var (own, wholeShape) = (
-            (long)ball.Vertices.Length * Unsafe.SizeOf<Vertex>() + ball.Indices.Length * sizeof(int),
-            ball.Indices.Length * sizeof(int)
-        );
-        var counted = DeviceResource.Listing().Single(resource => resource.Name == ball.Name).Bytes;
-        Assert.InRange(counted, own + wholeShape + 1, own + 2 * wholeShape - 1);
-        DeviceMesh.DrawsCoarseShapes = false;
+        var (usualLevel, usualScale) = (Quality.Level, Screen.RenderScale);
         try
         {
-            var whole = journey.Picture("shadows-of-whole-shapes");
-            Assert.True(
-                Pictures.Difference(coarse, whole) < 0.0005f,
-                $"{Pictures.Difference(coarse, whole):P3} of the pixels differ, by up to {Pictures.LargestStep(coarse, whole)}"
-            );
+            // A shape is coarsened anew only for a finer tolerance, so the coarser level comes first.
+            foreach (var (level, scale, share) in ((int, float, float)[])[(1, 2 / 3f, 0.001f), (3, 1, 0.0005f)])
+            {
+                (Quality.Level, Screen.RenderScale) = (level, scale);
+                CastsAsTheWholeShapes($"level {level}", share);
+            }
         }
         finally
         {
-            DeviceMesh.DrawsCoarseShapes = true;
+            (Quality.Level, Screen.RenderScale) = (usualLevel, usualScale);
+        }
+
+        void CastsAsTheWholeShapes(string level, float share)
+        {
+            // Drawn whole at first, while they are coarsened.
+            journey.Picture($"shadows-of-shapes-first-{level}");
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The shapes are still being coarsened");
+            var coarse = journey.Picture($"shadows-of-coarse-shapes-{level}");
+            // The coarse list of corners takes the whole one's place on the device, and in its count, beside the list
+            // of the faces that the scene draws the faceted ball by, as long as the whole.
+            var (own, wholeShape) = (
+                (long)ball.Vertices.Length * Unsafe.SizeOf<Vertex>() + ball.Indices.Length * sizeof(int),
+                ball.Indices.Length * sizeof(int)
+            );
+            var counted = DeviceResource.Listing().Single(resource => resource.Name == ball.Name).Bytes;
+            Assert.InRange(counted, own + wholeShape + 1, own + 2 * wholeShape - 1);
+            DeviceMesh.DrawsCoarseShapes = false;
+            try
+            {
+                var whole = journey.Picture($"shadows-of-whole-shapes-{level}");
+                Assert.True(
+                    Pictures.Difference(coarse, whole) < share,
+                    $"At {level} {Pictures.Difference(coarse, whole):P3} of the pixels differ, by up to "
+                        + Pictures.LargestStep(coarse, whole)
+                );
+            }
+            finally
+            {
+                DeviceMesh.DrawsCoarseShapes = true;
+            }
         }
     }
 
