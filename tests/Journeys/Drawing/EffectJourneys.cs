@@ -333,6 +333,7 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         HeldBattle.HideInterface();
         switchOff?.Invoke();
         journey.Frames(4);
+        HeldBattle.AwaitCoarseShapes(journey);
         var before = journey.Picture($"effect-{effect}-before");
         journey.Frames(4);
         var still = Pictures.Difference(before, journey.Window!.TakeShot());

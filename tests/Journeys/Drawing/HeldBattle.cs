@@ -1,3 +1,4 @@
+using Dronefall.Desktop;
 using static Dronefall.Client.zorGameDefines;
 using Phase = Dronefall.Client.zorGameSystem.GameState;
 
@@ -81,6 +82,23 @@ public sealed class HeldBattle(Journey journey, Player player)
         var shown = World.FindAll<Camera>().FindAll(camera => camera.IsOverlay && camera.Enabled);
         shown.ForEach(camera => camera.Enabled = false);
         return shown;
+    }
+
+    /// <summary>
+    /// The shadow draws a shape whole until the pool has coarsened it, from the first frame drawn of it in a process,
+    /// and a journey draws only the frames it takes pictures of: a picture held still first draws one and waits for
+    /// what that set being coarsened, which the next drawing then takes.
+    /// </summary>
+    public static void AwaitCoarseShapes(Journey journey)
+    {
+        // A benchmark draws in a window of its own, every frame.
+        if (journey.Window is not { } window)
+            return;
+        window.TakeShot();
+        Assert.True(
+            DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)),
+            "The shadow's shapes are still being coarsened"
+        );
     }
 
     /// <summary>Nothing moves any more, so that two pictures differ only by what a test changed.</summary>
