@@ -56,10 +56,7 @@ public static class MemoryBenchmarks
                 );
                 bench.Report("  of which", Holdings(window));
                 if (trip == 1 || trip == TripsMade)
-                    bench.Report(
-                        "  kept since the first lobby",
-                        string.Join("; ", Kept(window).Except(inTheFirstLobby))
-                    );
+                    bench.Report("  kept since the first lobby", KeptSince(inTheFirstLobby, Kept(window)));
             }
             World.Off(FramePhase.Draw, window.Show);
             bench.Report(
@@ -77,15 +74,29 @@ public static class MemoryBenchmarks
     static int TripsMade =>
         int.TryParse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_TRIPS"), out var trips) ? trips : Trips;
 
-    /// <summary>The device's resources large enough to name, and the shader variants compiled.</summary>
-    static List<string> Kept(GameWindow window) =>
-        [
-            .. window
-                .DeviceResources.Where(resource => resource.Bytes >= WorthNaming)
-                .GroupBy(resource => $"{resource.Kind} \"{resource.Name}\" {(double)resource.Bytes / Megabyte:0.0} MB")
-                .Select(same => same.Count() > 1 ? $"{same.Count()} x {same.Key}" : same.Key),
-            .. window.ShaderVariantNames,
-        ];
+    /// <summary>
+    /// What the device holds for live assets, by kind and name (the number that makes a name unique left out), with the
+    /// count and bytes of each, and the shader variants compiled.
+    /// </summary>
+    static (Dictionary<string, (int Count, long Bytes)> Resources, List<string> Variants) Kept(GameWindow window) =>
+        (DeviceHoldings.ByName(window), [.. window.ShaderVariantNames]);
+
+    /// <summary>What the device holds more of than it did then, by at least so much as is worth naming, and the variants new since.</summary>
+    static string KeptSince(
+        (Dictionary<string, (int Count, long Bytes)> Resources, List<string> Variants) then,
+        (Dictionary<string, (int Count, long Bytes)> Resources, List<string> Variants) now
+    ) =>
+        string.Join(
+            "; ",
+            now.Resources.Select(held => (held.Key, Now: held.Value, Then: then.Resources.GetValueOrDefault(held.Key)))
+                .Where(held => held.Now.Bytes - held.Then.Bytes >= WorthNaming)
+                .OrderByDescending(held => held.Now.Bytes - held.Then.Bytes)
+                .Select(held =>
+                    $"{held.Key} {held.Then.Count} → {held.Now.Count}, "
+                    + $"{(double)(held.Now.Bytes - held.Then.Bytes) / Megabyte:+0.0} MB"
+                )
+                .Concat(now.Variants.Except(then.Variants))
+        );
 
     /// <summary>
     /// The story stages that the account has cleared, in order: the trips go through them, each act with its own map and

@@ -20,6 +20,7 @@ public static partial class World
         foreach (var root in RootList.FindAll(root => !root.SurvivesSceneLoads))
             root.Destroy();
         BuryDestroyed();
+        SceneLeft?.Invoke();
         SceneName = name;
         Clock.MarkSceneStart();
         var roots = copy.Children;

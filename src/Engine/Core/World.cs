@@ -31,6 +31,12 @@ public static partial class World
     /// <summary>Raised by <see cref="Reset"/> once all objects are gone, for systems to forget their state.</summary>
     public static event Action? Resetting;
 
+    /// <summary>
+    /// Raised when a scene has been left, its objects destroyed, before the next one comes to life: for caches that filled
+    /// for the old scene to let go of what it alone needed.
+    /// </summary>
+    public static event Action? SceneLeft;
+
     /// <summary>Has a system run in every frame from now on, also after a <see cref="Reset"/>.</summary>
     public static void On(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 

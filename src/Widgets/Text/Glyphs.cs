@@ -38,11 +38,28 @@ static class Glyphs
         return glyph;
     }
 
+    static Glyphs() => World.SceneLeft += ForgetTheScene;
+
     /// <summary>Starts afresh once too many pages have piled up, as they do while a window is being resized.</summary>
     public static void Trim()
     {
-        if (Pages.Count <= MostPages)
-            return;
+        if (Pages.Count > MostPages)
+            StartAfresh();
+    }
+
+    /// <summary>
+    /// A scene that filled more than a page would leave its characters behind for good: a battle's damage numbers, drawn
+    /// at each size that their growing takes them through, fill two more pages, which the lobby then kept on the device
+    /// and in memory. What the next scene shows is drawn again in its first frames, as any text it shows first is.
+    /// </summary>
+    static void ForgetTheScene()
+    {
+        if (Pages.Count > 1)
+            StartAfresh();
+    }
+
+    static void StartAfresh()
+    {
         Pages.ForEach(page => page.Release());
         Pages.Clear();
         Known.Clear();

@@ -1,12 +1,71 @@
 using System.Runtime.CompilerServices;
+using Dronefall.Desktop;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
 
 /// <summary>A battle that the player has left goes from memory, with the pictures its map loaded.</summary>
-public sealed class LeftBattleJourneys(Player player)
+public sealed class LeftBattleJourneys(Journey journey, Player player)
 {
     const int FirstStage = 1;
+
+    /// <summary>
+    /// The lobby that a battle was entered from and returned to holds on the device what it held before: the battle's
+    /// pictures and targets go with it, and so do the pages of characters that its texts filled. The lobby has first
+    /// had its look at the story map and the ready screen, and each time stood long enough to read ahead what it does;
+    /// the icons and windows that the battle leaves in their tables and registry are smaller than what is counted.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    public void TheLobbyHoldsOnTheDeviceWhatItHeldBeforeTheBattle()
+    {
+        var window = journey.Window!;
+        player.LogInAsVeteran();
+        World.On(FramePhase.Draw, window.Show);
+        try
+        {
+            player.OpenStageReady(FirstStage);
+            player.ReturnToLobby(() => []);
+            var before = HeldOn(window);
+            player.StartStageFromMap(FirstStage);
+            player.SwitchOnFullAuto();
+            player.WinOnAutoPlay();
+            player.ReturnToLobby(CampaignJourneys.Notices);
+            var kept = HeldOn(window)
+                .Where(held => held.Value > before.GetValueOrDefault(held.Key))
+                .Select(held => $"{held.Key} {before.GetValueOrDefault(held.Key)} → {held.Value}")
+                .ToList();
+            Assert.True(kept.Count == 0, $"The lobby holds more than before the battle: {string.Join("; ", kept)}");
+        }
+        finally
+        {
+            World.Off(FramePhase.Draw, window.Show);
+        }
+    }
+
+    /// <summary>
+    /// Below this a picture is left out: the icons that table rows keep once shown, and the small pictures of the
+    /// windows whose views the registry keeps once loaded.
+    /// </summary>
+    const long Counted = 512 << 10;
+
+    /// <summary>
+    /// How many pictures, targets and meshes the device holds, by kind and name, once the lobby has stood idle for a
+    /// while and what nobody holds has gone.
+    /// </summary>
+    Dictionary<string, int> HeldOn(GameWindow window)
+    {
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(5);
+        for (var round = 0; round < 2; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        journey.Frames();
+        return DeviceHoldings
+            .ByName(window, smallest: Counted)
+            .ToDictionary(held => held.Key, held => held.Value.Count);
+    }
 
     [Journey]
     public void ABattleWonAndLeftIsLetGo()
