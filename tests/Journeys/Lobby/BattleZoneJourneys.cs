@@ -196,7 +196,7 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
         journey.Until(reachedSecond, what: "the hub's second question");
         journey.Seconds(1);
         AssertTheLockStayedUp();
-        //second.SetResult();
+        second.SetResult();
         player.WaitUntilGone(ViewNames.Lock);
         while (player.IsShown("FrmPopup/Okay_Btn"))
             player.Click("FrmPopup/Okay_Btn");
