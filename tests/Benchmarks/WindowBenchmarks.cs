@@ -18,9 +18,10 @@ public static class WindowBenchmarks
 {
     /// <summary>
     /// Each a process for each window, which takes half a minute on a busy machine: <c>DRONEFALL_BENCH_SAMPLES</c> makes fewer
-    /// or more. Of two, the median is the larger.
+    /// or more. Three, so that the median is a sample that has one on either side of it, and one costly sample neither
+    /// makes nor hides a window over its aim; of an even number, the median is the larger of the middle two.
     /// </summary>
-    static int Samples => int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_SAMPLES") ?? "2");
+    static int Samples => int.Parse(Environment.GetEnvironmentVariable("DRONEFALL_BENCH_SAMPLES") ?? "3");
     const double FirstAim = 50;
     const double SecondAim = 20;
     const string Mark = "opening|";
