@@ -37,6 +37,23 @@ public sealed record MachineInfo
     public string Processor { get; init; } = RuntimeInformation.ProcessArchitecture.ToString();
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
     public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>The two-letter code of the language the operating system speaks ("ko", "en"), whatever the game's own.</summary>
+    public string Language { get; init; } = SystemLanguage();
+
+    /// <summary>The first of the locale's variables that is set, as a POSIX system reads them; "en" when none names one.</summary>
+    static string SystemLanguage()
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var locale = Environment.GetEnvironmentVariable(name);
+            if (string.IsNullOrEmpty(locale))
+                continue;
+            var language = locale.Split('_', '.', '@', '-')[0].ToLowerInvariant();
+            return language.Length == 2 ? language : "en";
+        }
+        return "en";
+    }
 }
 
 /// <summary>The graphics chip and its driver.</summary>

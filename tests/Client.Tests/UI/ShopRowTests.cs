@@ -125,6 +125,18 @@ public sealed class ShopRowTests : MirrorTest
     }
 
     [Theory]
+    [InlineData("ko", "1,000")]
+    [InlineData("en", "1000")]
+    [InlineData("ja", "1000")]
+    public void An_offer_off_sale_groups_its_digits_only_on_a_machine_that_speaks_korean(string language, string shown)
+    {
+        Device.Machine = Device.Machine with { Language = language };
+        Offer(SpareBattery);
+        row.SetData(Paid(SpareBattery));
+        Assert.Equal((shown, shown), (Text("Cash_Label"), Text("BuyNum_Label")));
+    }
+
+    [Theory]
     [InlineData(null, 0, true, Texts.ShopFreeEquipFirst)]
     [InlineData(11, 2, true, Texts.ShopFreeEquipReady)]
     [InlineData(4, 2, false, 0)]

@@ -284,6 +284,7 @@ public sealed partial class zorGUI_ShopListItem : ViewPart
             m_Discount.SetActive(true);
             return;
         }
-        m_CashLabel.Text = m_PriceTypeLabel.Text = $"{price}";
+        // Only a machine that speaks Korean groups the digits of an offer that is not on sale.
+        m_CashLabel.Text = m_PriceTypeLabel.Text = Device.Machine.Language == "ko" ? $"{price:n0}" : $"{price}";
     }
 }
