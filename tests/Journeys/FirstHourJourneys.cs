@@ -450,10 +450,16 @@ public sealed class FirstHourJourneys
             if (talks.Add(TalkShown()))
                 player.Shot($"{_shots}-{step}{(talks.Count > 1 ? $"-{talks.Count}" : "")}");
         }
-        if (kind == "pages" || offer == "FrmTutorialPopup/ClickObj")
+        AssertTheGuidesTalkStandsClear(player, offer);
+    }
+
+    /// <summary>The first hour's checks of where the guide's talk stands, for the step that a click on the offer takes on from.</summary>
+    internal static void AssertTheGuidesTalkStandsClear(Player player, string offer)
+    {
+        if (offer is "FrmTutorialPopup/PageBlackBG" or "FrmTutorialPopup/ClickObj")
             AssertTheHintsStandClear();
-        if (kind == "line")
-            AssertTheLineStandsClear();
+        if (offer == "FrmTutorialPopup/BG_Black")
+            AssertTheLineStandsClear(player);
     }
 
     /// <summary>What the guide says and lights at present, which tells one talk of a step from the next.</summary>
@@ -474,7 +480,7 @@ public sealed class FirstHourJourneys
     /// tall as half the screen, and nothing else to press or read, nor the edge of a popup, wherever any shape that the
     /// line can take finds room clear of all of those; its skip button lies within the window.
     /// </summary>
-    void AssertTheLineStandsClear()
+    static void AssertTheLineStandsClear(Player player)
     {
         var ui = UiRoot.Current!.Node;
         var guide = zorGUISystem.Bound<zorGUILogic_Tutorial>()!;
@@ -696,7 +702,10 @@ public sealed class FirstHourJourneys
         foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>())
         {
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
-            Assert.True(hint.Intersect(lit).IsEmpty, $"the hint of the page on {spotlight.Target} covers it");
+            Assert.True(
+                hint.Intersect(lit).IsEmpty,
+                $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
+            );
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
             AssertTheHintCoversNothingWhereItNeedNot(spotlight);
             AssertTheLeaderCrossesNothing(spotlight);

@@ -518,13 +518,17 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         );
         OpenEquipment();
         player.WaitFor("FrmTutorialPopup");
-        WalkThroughTheGuide();
+        WalkThroughTheGuide(shots: "equipment-guide");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_Equipment));
         player.SeesGuideReward(Texts.Equipment);
         player.AssertMirrorIsFresh();
     }
 
-    void WalkThroughTheGuide(int shotAtPage = -1)
+    /// <summary>
+    /// Clicks on through the guide's talk, checking where each step stands as the first hour does, and takes a
+    /// picture of one page, or of every step where the pictures are named.
+    /// </summary>
+    void WalkThroughTheGuide(int shotAtPage = -1, string? shots = null)
     {
         string[] onwards = ["BG_Black", "ClickObj", "PageBlackBG"];
         for (var page = 0; player.IsShown("FrmTutorialPopup"); page++)
@@ -533,7 +537,14 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             if (page == shotAtPage)
                 player.Shot("equipment-help-page");
             if (onwards.FirstOrDefault(player.CanClick) is { } next)
+            {
+                // As a player reads it: once the talk has opened.
+                journey.Seconds(0.6f);
+                if (shots is not null)
+                    player.Shot($"{shots}-{page}");
+                FirstHourJourneys.AssertTheGuidesTalkStandsClear(player, $"FrmTutorialPopup/{next}");
                 player.Click(next);
+            }
         }
     }
 

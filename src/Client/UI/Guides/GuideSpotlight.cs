@@ -173,6 +173,16 @@ public sealed class GuideSpotlight : Component
                 .Where(wordsWidth => wordsWidth < _wordsHome.X)
                 .Select(At)
         );
+        // Words that wrap at the width as made may take one line in a wider hint, which is lower: it fits over a
+        // target nearly as tall as the screen, where a hint of two lines finds no room.
+        if (lines > 1 && words.PlainText.Length > 0)
+        {
+            words.Size = new(float.MaxValue / 4, float.MaxValue / 4);
+            var wide = MathF.Ceiling(words.TextSize.X) + 2;
+            words.Size = made;
+            if (frame.X + wide + room <= UiRoot.Size.X - 2 * ScreenMargin)
+                shapes.Add(At(wide));
+        }
         if (ShownSkip is not null)
             shapes.AddRange(
                 StackedHintWidths.Select(width => new HintShape(
@@ -282,11 +292,14 @@ public sealed class GuideSpotlight : Component
         Hint.Node.LocalPosition = best.Value.place.WithZ();
         Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words);
 
-        // Where it must cover something, the hint keeps the shape it was made with, no taller than that.
+        // Where it must cover something, the hint keeps the shape it was made with, no taller than that, unless that
+        // shape covers the target wherever it stands and another does not; and it stands beside the target, with no
+        // leader to cross what lies between, wherever such a place leaves the target uncovered.
         (HintShape shape, Vector2 place) LeastCovered() =>
             entries
-                .Where(entry => entry.index == 0)
                 .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+                .ThenBy(entry => entry.index == 0 ? 0 : 1)
+                .ThenBy(entry => Led(lit, entry.hint) ? 1 : 0)
                 .ThenBy(entry => Covered(presses, entry.hint))
                 .ThenBy(entry => Covered(words, entry.hint))
                 .ThenBy(entry => entry.order)
@@ -342,7 +355,7 @@ public sealed class GuideSpotlight : Component
             return;
         var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
         var to = Vector2.Clamp(from, hint.Min, hint.Max);
-        Vector2[] route = Vector2.Distance(from, to) <= HintReach ? [] : Route(lit, hint, presses, words) ?? [from, to];
+        Vector2[] route = !Led(lit, hint) ? [] : Route(lit, hint, presses, words) ?? [from, to];
         for (var piece = 0; piece < Leaders.Count; piece++)
         {
             var leader = Leaders[piece];
@@ -358,6 +371,13 @@ public sealed class GuideSpotlight : Component
             leader.Node.LocalPosition = ((start + end) / 2).WithZ(leader.Node.LocalPosition.Z);
             leader.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
         }
+    }
+
+    /// <summary>Whether a hint stands so far from the frame that a leader points from one to the other.</summary>
+    static bool Led(Rect lit, Rect hint)
+    {
+        var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
+        return Vector2.Distance(from, Vector2.Clamp(from, hint.Min, hint.Max)) > HintReach;
     }
 
     /// <summary>The leader's way for a frame and a hint, kept while everything beneath stands where it stood.</summary>
