@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dronefall.Engine.Tests;
 
 public sealed class ObjectTests : WorldTest
@@ -61,6 +63,26 @@ public sealed class ObjectTests : WorldTest
         Assert.True(node.IsAlive());
         Frames();
         Assert.True(node.IsGone());
+    }
+
+    [Fact]
+    public void A_node_that_goes_before_its_delayed_end_is_let_go_at_once()
+    {
+        var gone = GoneBeforeItsEnd();
+        Frames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive, "The wait for the node's delayed end still holds it, and what it was part of");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference GoneBeforeItsEnd()
+    {
+        var scene = new Node("scene");
+        var bullet = scene.AddChild("bullet");
+        bullet.Destroy(100);
+        scene.Destroy();
+        return new(scene);
     }
 
     [Fact]
