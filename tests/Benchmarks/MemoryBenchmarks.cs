@@ -31,13 +31,14 @@ public static class MemoryBenchmarks
             World.On(FramePhase.Draw, window.Show);
             journey.Seconds(1);
             var (first, firstOwn) = (Resident(), Resident(Own));
-            bench.Report("  of which", Holdings(window));
+            bench.Report("  of which", Holdings(journey, window));
             var inTheFirstLobby = Kept(window);
             bench.Report(
                 $"resident in the lobby at {zorGlobalData.ms_QualityLevel}, before the first trip",
                 $"{first} MB"
             );
             var (most, highest, last, lastOwn) = (first, first, first, firstOwn);
+            var before = DeviceHoldings.ByName(window);
             var stages = StagesCleared();
             for (var trip = 1; trip <= TripsMade; trip++)
             {
@@ -54,9 +55,13 @@ public static class MemoryBenchmarks
                         + $"the lobby's click to the fight {load.Seconds:0.00} s, {load.Processor:0.00} s of the game "
                         + "thread's processor time"
                 );
-                bench.Report("  of which", Holdings(window));
+                bench.Report("  of which", Holdings(journey, window));
                 if (trip == 1 || trip == TripsMade)
                     bench.Report("  kept since the first lobby", KeptSince(inTheFirstLobby, Kept(window)));
+                var after = DeviceHoldings.ByName(window);
+                bench.Report("  left since the trip before", Difference(after, before));
+                bench.Report("  gone since the trip before", Difference(before, after));
+                before = after;
             }
             World.Off(FramePhase.Draw, window.Show);
             bench.Report(
@@ -98,6 +103,23 @@ public static class MemoryBenchmarks
                 .Concat(now.Variants.Except(then.Variants))
         );
 
+    /// <summary>What the first listing holds more of than the second, the largest first.</summary>
+    static string Difference(
+        Dictionary<string, (int Count, long Bytes)> more,
+        Dictionary<string, (int Count, long Bytes)> fewer
+    )
+    {
+        var over = more.Select(entry => (entry.Key, More: entry.Value, Fewer: fewer.GetValueOrDefault(entry.Key)))
+            .Where(entry => entry.More.Count > entry.Fewer.Count)
+            .OrderByDescending(entry => entry.More.Bytes - entry.Fewer.Bytes)
+            .Select(entry =>
+                $"{entry.More.Count - entry.Fewer.Count} x {entry.Key} "
+                + $"{(double)(entry.More.Bytes - entry.Fewer.Bytes) / Megabyte:0.00} MB"
+            )
+            .ToList();
+        return over.Count == 0 ? "nothing" : string.Join("; ", over);
+    }
+
     /// <summary>
     /// The story stages that the account has cleared, in order: the trips go through them, each act with its own map and
     /// monsters, and then from the first again, as a player goes on and comes back, so that what a stage leaves behind
@@ -136,10 +158,12 @@ public static class MemoryBenchmarks
     /// Where the memory is: the managed heap after a full collection, what the device holds for live assets by kind, the
     /// shader variants compiled, the process's memory that no file backs, and the C library's heaps as it counts them.
     /// </summary>
-    static string Holdings(GameWindow window)
+    static string Holdings(Journey journey, GameWindow window)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // The device frees what the collection let go of at the next frame it draws, as the game's own collections do.
+        journey.Frames(1);
         var device = string.Join(
             ", ",
             window
