@@ -29,7 +29,7 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal("2", player.TextOf("Lavel_Data"));
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-level-up");
-        player.Click("FrmLevelupPopup/BGSprite");
+        player.Hit(Key.Enter);
         journey.Until(() => player.CanClick("GotoLobby_Btn"));
         Assert.False(player.IsShown("EXP_Bar_Back"), "the bar has wrapped");
         Assert.Contains(ms_IngameResultDrop, drop => drop.m_IsBooster);

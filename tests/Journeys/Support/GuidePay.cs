@@ -60,13 +60,14 @@ public sealed partial class Player
             )
         );
 
-    /// <summary>The popup at a guide's end names that guide and shows what it paid, and a click closes it.</summary>
+    /// <summary>The popup at a guide's end names that guide and shows what it paid, and Return closes it as a click does.</summary>
     public void SeesGuideReward(int guideName)
     {
         var message = WaitFor("FrmRewardAlarmPopup/Main_Label").Get<Label>()!;
         Assert.StartsWith(zorGlobalData.Str(guideName) + " ", message.PlainText);
         SeesWhatTheGuidesPaid();
-        Click("FrmRewardAlarmPopup/Background_Black");
+        Await(() => CanClick("FrmRewardAlarmPopup/Background_Black"), () => "the reward popup takes no click");
+        Hit(Key.Enter);
         WaitUntilGone("FrmRewardAlarmPopup");
     }
 

@@ -40,6 +40,22 @@ public abstract class WindowLogic : ViewBinder
 
     protected void ShowView() => m_Window.OrNull()?.DoShow();
 
+    /// <summary>
+    /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this popup is the top one and the
+    /// sheet takes clicks: "Click to continue" takes a key as well as the pointer.
+    /// </summary>
+    protected void ContinueOnReturn(Node sheet)
+    {
+        if (
+            IsShown
+            && !App.IsMobile
+            && Input.WasPressed(Key.Enter)
+            && sheet.Handlers.Click is { } click
+            && zorGUIWindow.TopPopupForBackKey() == m_Window
+        )
+            click(sheet);
+    }
+
     /// <summary>The view is being hidden, by whomever: also by the back key and the router, which skip <see cref="DoHide"/>.</summary>
     protected virtual void OnHidden() { }
 }

@@ -65,6 +65,8 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
         m_Col = Find("Background_Black");
     }
 
+    protected override void OnUpdate() => ContinueOnReturn(m_Col);
+
     async Routine ShowReward()
     {
         m_Col.Handlers.Click = null;

@@ -11,6 +11,7 @@ public sealed class zorGUILogic_Levelup : WindowLogic
     const int LevelsPerPackage = 5;
 
     Node m_BG = null!;
+    Node m_Sheet = null!;
     int m_ShowLevel;
     bool m_BlockTouch;
 
@@ -40,8 +41,10 @@ public sealed class zorGUILogic_Levelup : WindowLogic
     protected override void Bind()
     {
         m_BG = Find("LevelUpBg");
-        OnTap("BGSprite", OnClick_BGCol);
+        m_Sheet = OnTap("BGSprite", OnClick_BGCol);
     }
+
+    protected override void OnUpdate() => ContinueOnReturn(m_Sheet);
 
     void Setdata()
     {
