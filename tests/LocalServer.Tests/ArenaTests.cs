@@ -71,6 +71,37 @@ public class ArenaTests : ServerTest
         Assert.Equal([(1, "Best"), (2, "Middle")], ranking.Select(row => (row.rank, row.nickname)));
     }
 
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, ArenaStanding.OpponentCount, 3)]
+    public void A_server_that_keeps_resident_pilots_gives_a_lone_player_opponents_to_fight_and_clans_to_join(
+        bool residents,
+        int opponentCount,
+        int clanCount
+    )
+    {
+        Restart(Options with { SamplePlayers = true, ResidentPilots = residents });
+        var own = Defender("Own", 0);
+        var character = Backend.Read(own, call => call.Current.Type);
+        var client = LogIn(own);
+
+        var opponents = client.Ask<HttpResponse.PvpList>(new HttpRequest.PvpList()).result;
+        var redrawn = client.Ask<HttpResponse.PvpListRefresh>(new HttpRequest.PvpListRefresh()).result;
+        var clans = client.Ask<HttpResponse.ClanSearchList>(new HttpRequest.ClanSearchList(character, 0)).result;
+
+        Assert.Equal((opponentCount, opponentCount, clanCount), (opponents.Count, redrawn.Count, clans.Count));
+        // The nearest scores come first, and a fight against one starts as against any player.
+        Assert.Equal([.. opponents.Select(row => row.score).Order()], opponents.Select(row => row.score));
+        if (opponents is [var nearest, ..])
+        {
+            client.Ask<HttpResponse.PvpReady>(
+                new HttpRequest.PvpReady(character, nearest.user_idx, nearest.character_type)
+            );
+            client.Do(new HttpRequest.PvpStart(character, nearest.user_idx, nearest.character_type));
+            Assert.True(client.Ask<HttpResponse.PvpEnd>(new HttpRequest.PvpEnd(character, 1)).result.score > 0);
+        }
+    }
+
     [Fact]
     public void A_player_s_defence_comes_as_positions_four_to_six_with_its_levels()
     {

@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
             Address = options.ListenAddress,
             DevelopmentMode = options.IsDevelopment,
             SamplePlayers = true,
+            ResidentPilots = true,
             Port = options.Port,
             StoreConsumer = options.Server is null ? IssueStoreConsumer() : null,
         };

@@ -39,7 +39,10 @@ public static class ArenaStanding
         );
 
     /// <summary>Every player in the arena with the character that it fights with.</summary>
-    public static List<(Account Player, Character Character)> ArenaField(this Call call) =>
+    public static List<(Account Player, Character Character)> ArenaField(this Call call)
+    {
+        SamplePlayers.EnsureResidents(call);
+        return
         [
             .. from player in call.Documents.All<Account>()
             where player.HasDefence() && player.Shown is not null
@@ -47,6 +50,7 @@ public static class ArenaStanding
             orderby character.PvpScore descending, player.UserIdx
             select (player, character),
         ];
+    }
 
     public static PvpLeagueType LeagueOf(this Call call, int score) =>
         call.Table<zorTablePvpClass>().GetPvpClassByScore(score)?.m_League_type ?? PvpLeagueType.Bronze;

@@ -72,6 +72,13 @@ public static class SamplePlayers
         }
     }
 
+    /// <summary>Makes them where the arena or the clan list first needs them, if the server keeps them there.</summary>
+    public static void EnsureResidents(Call call)
+    {
+        if (call.Backend.Options.ResidentPilots)
+            Ensure(call);
+    }
+
     static Clan Found(Call call, SampleClan sample)
     {
         var index = call.NewClanIndex();

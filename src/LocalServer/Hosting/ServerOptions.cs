@@ -31,6 +31,12 @@ public sealed record ServerOptions
     /// <summary>Fills the hall of fame and the raid ranking with sample pilots and clans the first time that one is asked for.</summary>
     public bool SamplePlayers { get; init; }
 
+    /// <summary>
+    /// With the sample pilots, lets them stand in the arena and their clans in the clan list from the first visit to
+    /// either, so that a lone player finds opponents and clans to join.
+    /// </summary>
+    public bool ResidentPilots { get; init; }
+
     /// <summary>Lets callers on this machine use the test charge.</summary>
     public bool DevelopmentMode { get; init; }
 

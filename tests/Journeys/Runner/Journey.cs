@@ -40,6 +40,8 @@ public sealed class Journey : IDisposable
             ListenersTakeAnyPort = true,
             Clock = Time,
             Random = new Random(start),
+            // A journey meets only the players it seeds in the arena and the clan list.
+            ResidentPilots = false,
         };
         Screen.Resize(settings.Width, settings.Height);
         window = withWindow ? new GameWindow(settings.Width, settings.Height) : null;
