@@ -55,6 +55,27 @@ public sealed class ArenaJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ALonePlayerOnTheGamesOwnServerMeetsItsResidentPilots()
+    {
+        journey.ServerOptions = journey.ServerOptions with { ResidentPilots = true };
+        player.LogInAs(ArenaVeteran(player.Backend));
+        player.EnterDroneArena();
+        Assert.Equal(ArenaStanding.OpponentCount, ms_DronePVPUserInfoList.Count);
+        var names = ms_DronePVPUserInfoList.Select(opponent => opponent.m_Nickname).ToList();
+        Assert.DoesNotContain("Veteran", names);
+        journey.Seconds(1);
+        player.Sees(names[0]);
+        player.Shot("arena-resident-opponents");
+
+        player.Click("FrmArenaMain/Panel1/Battle_Btn");
+        player.WaitForScreen(GameState.PVPDrone_Ready);
+        journey.Until(() => names.Contains(player.TextOf("FrmArenaBattle/User2_Name_Label")), 20, "the opponent");
+        Assert.True(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
+        journey.Seconds(1);
+        player.Shot("arena-resident-prepare");
+    }
+
+    [Journey]
     public void AFightAgainstAnOpponentIsPreparedFoughtAndScored()
     {
         SeedRivals(player.Backend, 1);
