@@ -5,31 +5,36 @@ namespace Dronefall.Journeys;
 /// <summary>The help button of the battle zone's modes and of the laboratory plays each screen's guide.</summary>
 public sealed class HelpJourneys(Player player)
 {
-    static readonly GameState[] Screens =
-    [
-        GameState.Outpost_Ready,
-        GameState.Supply_Ready,
-        GameState.Training_Ready,
-        GameState.Laboratory,
-        GameState.LaboratoryEquipment,
-    ];
-
     [Journey]
     public void EachHelpPlaysItsGuide()
     {
-        player.LogInAsVeteran();
-        foreach (var screen in Screens)
+        (GameState Screen, Action Open)[] screens =
+        [
+            (GameState.Outpost_Ready, () => player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready)),
+            (GameState.Supply_Ready, () => player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready)),
+            (GameState.Training_Ready, () => player.EnterFromTheBattleZone("BattleZone_02", GameState.Training_Ready)),
+            (GameState.Laboratory, () => player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory)),
+            (
+                GameState.LaboratoryEquipment,
+                () =>
+                {
+                    player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
+                    player.Click("Skill_Btn");
+                    player.WaitForScreen(GameState.LaboratoryEquipment);
+                }
+            ),
+        ];
+        // A veteran with every mode of the battle zone open.
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        foreach (var (screen, open) in screens)
         {
-            zorGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
-            zorMainSystem.GoTo(screen);
-            player.WaitForScreen(screen);
+            open();
             player.WaitUntilGone(ViewNames.Lock);
             player.Click("Help_Btn");
+            player.WaitFor("FrmTutorialPopup");
             player.FollowGuidesUntil(() => !player.IsShown("FrmTutorialPopup"));
             Assert.Equal(screen, zorMainSystem.CurrentState);
-            zorMainSystem.GoTo(GameState.Lobby);
-            player.WaitForScreen(GameState.Lobby);
-            player.WaitUntilGone(ViewNames.Lock);
+            player.ReturnToLobby(() => []);
         }
     }
 }
