@@ -8,6 +8,7 @@ namespace Dronefall.Journeys;
 public sealed class LeftBattleJourneys(Journey journey, Player player)
 {
     const int FirstStage = 1;
+    const int LastOfAnAct = 5;
 
     /// <summary>
     /// The lobby that a battle was entered from and returned to holds on the device what it held before: the battle's
@@ -78,6 +79,44 @@ public sealed class LeftBattleJourneys(Journey journey, Player player)
         player.SwitchOnFullAuto();
         player.WinOnAutoPlay();
         player.ReturnToLobby(() => []);
+        AssertLetGo(battle);
+    }
+
+    /// <summary>
+    /// The last stage of an act, its boss's shots still flying as it falls, played from the map and won on auto-play: a
+    /// shot that waits to end after its battle has gone does not hold that battle in the lobby.
+    /// </summary>
+    [Journey]
+    public void ABossStageWonAndLeftIsLetGo()
+    {
+        player.LogInAsVeteran();
+        var lastOfTheFirstAct = zorTableStage
+            .Instance.m_Stage.First(row =>
+                row.m_Type == StageType.Dungeon_Episode && row.m_Division == 1 && row.m_Stage_id == LastOfAnAct
+            )
+            .m_Index;
+        AssertLetGo(WinFromTheMap(lastOfTheFirstAct));
+    }
+
+    /// <summary>
+    /// Plays a stage from the map to its win on auto-play and back to the lobby, remembering its battle; apart, so that
+    /// no local of the journey's own holds the director.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    List<(string Name, WeakReference Reference)> WinFromTheMap(int stage)
+    {
+        player.StartStageFromMap(stage);
+        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        var battle = Remember();
+        zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+        player.WinOnAutoPlay();
+        player.ReturnToLobby(CampaignJourneys.Notices);
+        player.WaitUntilGone(ViewNames.Lock);
+        return battle;
+    }
+
+    static void AssertLetGo(List<(string Name, WeakReference Reference)> battle)
+    {
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
         for (var round = 0; round < 2; round++)
         {
