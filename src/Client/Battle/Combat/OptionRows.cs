@@ -14,7 +14,7 @@ public static class OptionRows
             if (part == null)
                 Log.Error($"not find drone Part id: {partId}");
             else if (part.m_Bot_sign_type == SignType.Flat)
-                attributes.AddValue(part.m_Bot_option_type, part.m_Bot_value + (level - 1) * part.m_Bot_level_value);
+                attributes.AddValue(part.m_Bot_option_type, part.GetBotValueByLevel(level));
             else if (part.m_Bot_sign_type == SignType.Share)
                 Log.Error("작업안됨.");
         }

@@ -146,11 +146,11 @@ public sealed partial class zorGUILogic_Drone
                 continue;
             Write($"{prefix}_Label", part.GetName());
             Find<Sprite>($"{prefix}_Icon").SpriteName = part.m_Icon_name;
-            var own = DroneFacts.Bonus(part.m_Option_type, level * part.m_Value, part.m_Sign_type);
+            var own = DroneFacts.Bonus(part.m_Option_type, part.GetValueByLevel(level), part.m_Sign_type);
             // The bonus to the character runs its option and its value together.
             var shared =
                 GetStringIdxByOptionType(part.m_Bot_option_type)
-                + GetSignString(level * part.m_Bot_value, part.m_Bot_option_type, part.m_Bot_sign_type);
+                + GetSignString(part.GetBotValueByLevel(level), part.m_Bot_option_type, part.m_Bot_sign_type);
             Write($"{prefix}_InfoLabel", $"{own}\n{GetCharacterName(ms_LastSelect_CharacterID)} {shared}");
         }
         SetSelPart(m_SelPartIdx);

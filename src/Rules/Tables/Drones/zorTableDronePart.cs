@@ -32,6 +32,9 @@ public sealed class zorTableDronePart : Table<zorTableDronePart>
         public string GetDes() => Str(m_Des_string);
 
         public int GetValueByLevel(int level) => m_Value + (level - 1) * m_Level_value;
+
+        /// <summary>What the part gives the drone's owner at a level.</summary>
+        public int GetBotValueByLevel(int level) => m_Bot_value + (level - 1) * m_Bot_level_value;
     }
 
     public string m_AssetbundleResourceName = "";

@@ -20,7 +20,7 @@ public static class CollectionBonuses
                 )
                     yield return new Bonus(
                         part.m_Bot_option_type,
-                        part.m_Bot_value + part.m_Bot_level_value * (level - 1)
+                        part.GetBotValueByLevel(level)
                     );
         }
     }
