@@ -18,10 +18,7 @@ public static class CollectionBonuses
                     zorTableDronePart.Instance.GetDronePartByIndex(id).OrLog("DronePartTable is Null! : ", id) is
                     { } part
                 )
-                    yield return new Bonus(
-                        part.m_Bot_option_type,
-                        part.GetBotValueByLevel(level)
-                    );
+                    yield return new Bonus(part.m_Bot_option_type, part.GetBotValueByLevel(level));
         }
     }
 
