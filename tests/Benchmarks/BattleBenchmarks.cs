@@ -56,7 +56,7 @@ public static class BattleBenchmarks
         var director = zorGameSystem.Instance;
         player.TalkUntil(() => director.m_GameState == zorGameSystem.GameState.PlayIng && Fighters(director) > 0);
         var phases = MeasureCrowd(bench, journey, player, director, count, measures);
-        LeaveTheBattle(player);
+        player.GiveUpTheStageAndGoHome();
         return phases;
     }
 
@@ -204,17 +204,6 @@ public static class BattleBenchmarks
                 )
             );
         bench.ReportLoad();
-    }
-
-    /// <summary>What the pause menu's exit does; a stage given up leads back to the stage map, then home.</summary>
-    static void LeaveTheBattle(Player player)
-    {
-        zorMainSystem.Launch(zorMainSystem.DoShow_IngameDie(hasDied: false, BattleStage.Type));
-        player.Click("Step2/Okay_Btn");
-        player.WaitForScreen(GameState.EpisodeMain);
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
-        player.WaitUntilGone(ViewNames.Lock);
     }
 
     readonly record struct Phase(string Name, int From, int To);

@@ -33,6 +33,26 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Gives a story stage up by the pause menu's exit, and goes home from the stage map that it leads back to.</summary>
+    public void GiveUpTheStageAndGoHome()
+    {
+        TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
+        // The pause button shows with the start's banner, and answers once the banner has played.
+        journey.Until(
+            () => CanClick("FrmIngame/Menu_Btn") && !IsShown("FrmIngame/GameStart"),
+            20,
+            "the start's banner"
+        );
+        Click("FrmIngame/Menu_Btn");
+        Click("FrmIngamePauseMenuPopup/EXIT_Btn");
+        Click("FrmIngameDiePopup/Step2/Okay_Btn");
+        WaitForScreen(GameState.EpisodeMain);
+        WaitUntilGone(ViewNames.Lock);
+        Click("FrmTopMenu/Back_Btn");
+        WaitForScreen(GameState.Lobby);
+        WaitUntilGone(ViewNames.Lock);
+    }
+
     /// <summary>Starts a story stage as a player does, from the lobby by the stage map and the ready screen.</summary>
     /// <param name="onReady">What the player does on the ready screen before the start.</param>
     public void StartStageFromMap(int stageIndex, Action? onReady = null)
