@@ -36,7 +36,12 @@ public sealed class CollectionJourneys(Journey journey, Player player)
         player.Click("Play_Btn");
         player.WaitFor("Reward_Image");
         player.Shot("collection-picture");
-        player.Click("HideCollider");
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("Reward_Image");
+        Assert.True(
+            player.IsShown("FrmMissionCollectionPopup"),
+            "Return closes only the picture, as a click on it does"
+        );
 
         zorMainSystem.ShowMediaPlayerPopup(
             zorGUILogic_MediaPlayerPopup.FileLocation.RelativeToDataFolder,

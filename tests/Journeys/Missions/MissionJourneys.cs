@@ -25,8 +25,9 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Complete2"));
         journey.Frames(60);
         player.Shot("check-in-reward");
-        player.Click("FrmDailyCheckItemPopup/Background_Black");
+        player.Hit(Key.Enter);
         player.WaitFor("Complete2");
+        player.WaitUntilGone("FrmDailyCheckItemPopup");
         player.Shot("check-in");
         player.Click("FrmDailyCheckPopup/Close_Btn");
         Assert.Equal([FirstDay, FirstDay + 1], ms_MissionListCompleteRewarded);

@@ -33,6 +33,8 @@ public sealed class zorGUILogic_DailyCheckItem : WindowLogic
         m_ClosePopup = Find("Background_Black");
     }
 
+    protected override void OnUpdate() => ContinueOnReturn(m_ClosePopup);
+
     void SetDataCheck(int dailyId)
     {
         m_DailyID = dailyId;

@@ -42,12 +42,13 @@ public abstract class WindowLogic : ViewBinder
 
     /// <summary>
     /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this popup is the top one and the
-    /// sheet takes clicks: "Click to continue" takes a key as well as the pointer.
+    /// sheet is shown and takes clicks: "Click to continue" takes a key as well as the pointer.
     /// </summary>
     protected void ContinueOnReturn(Node sheet)
     {
         if (
             IsShown
+            && sheet.ActiveInTree
             && !App.IsMobile
             && Input.WasPressed(Key.Enter)
             && sheet.Handlers.Click is { } click

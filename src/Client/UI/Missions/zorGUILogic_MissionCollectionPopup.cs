@@ -9,6 +9,7 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
     Label m_CollectdCount = null!;
     Node m_RewardWindow = null!;
     Picture m_RewardImage = null!;
+    Node m_RewardCollider = null!;
     List<zorTableMission.Mission> m_CollectMissionList = [];
 
     protected override string ViewName => "FrmMissionCollectionPopup";
@@ -46,9 +47,11 @@ public sealed class zorGUILogic_MissionCollectionPopup : WindowLogic
         m_CollectdCount = Find<Label>("CollectedCount_Label");
         m_RewardWindow = Find("RewardWindow");
         m_RewardImage = Find<Picture>("Reward_Image");
-        OnTap("HideCollider", OnClick_RewardWindowHide);
+        m_RewardCollider = OnTap("HideCollider", OnClick_RewardWindowHide);
         OnClick("Close_Btn", DoHide);
     }
+
+    protected override void OnUpdate() => ContinueOnReturn(m_RewardCollider);
 
     void LoadMissionList()
     {
