@@ -1,0 +1,92 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The row of rewards on a stage's ready screen, as few or as many as a stage and its bet put in it.</summary>
+public sealed class ReadyRewardJourneys(Journey journey, Player player)
+{
+    const string Row = "FrmEpisodeInfo/Panel";
+
+    /// <summary>How many tiles the row shows side by side before the rest wait beyond its end.</summary>
+    const int TilesInView = 6;
+
+    const int HighestBet = 5;
+
+    const int MostStars = 3;
+
+    /// <summary>
+    /// On the first and the last stage that the veteran has played, at each bet that it may raise to, every tile of the
+    /// row sits whole or wholly out of view, as the row rests and once it has been dragged to its end, and the row shows
+    /// as many whole tiles as it has, up to what fits.
+    /// </summary>
+    [Journey]
+    public void EveryRewardTileSitsWhole()
+    {
+        player.LogInAsVeteran();
+        var played = zorTableStage
+            .Instance.m_Stage.Where(stage =>
+                stage.m_Type == StageType.Dungeon_Episode
+                && ms_PlayEpisodeList.Exists(run => run.episode_idx == stage.m_Index)
+            )
+            .ToList();
+        var counts = new List<int>();
+        foreach (var stage in (zorTableStage.Stage[])[played[0], played[^1]])
+        {
+            player.OpenStageReady(stage.m_Index);
+            journey.Seconds(0.5f);
+            counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id}"));
+            for (var bet = 1; bet <= HighestBetOf(stage); bet++)
+            {
+                player.Click("Betting_Btn");
+                Assert.Equal(bet, ms_NovaBetting);
+                journey.Seconds(0.5f);
+                counts.Add(SeesEachTileWhole($"{stage.m_Division}-{stage.m_Stage_id} at bet {bet}"));
+            }
+            player.Shot($"ready-rewards-{stage.m_Index}");
+            player.Hit(Key.Escape);
+            player.WaitFor("FrmEpisodeMain/Stage_1");
+        }
+        Console.WriteLine($"Reward rows of {string.Join(", ", counts)} tiles");
+        Assert.True(counts.Max() > TilesInView, $"no row held more than fits: {string.Join(", ", counts)}");
+    }
+
+    /// <summary>The highest bet that the veteran may raise to on a stage: none until it has all of the stage's stars.</summary>
+    static int HighestBetOf(zorTableStage.Stage stage) =>
+        GetEpisode(stage.m_Index)?.star is not >= MostStars
+            ? 0
+            : Math.Min(
+                HighestBet,
+                zorTableStageBetting.Instance.GetMaxBettingByLevel(GetCharacterByType(ms_LastSelect_CharacterID)!.level)
+            );
+
+    /// <summary>Checks the row at rest and at its end, and tells how many tiles it has.</summary>
+    int SeesEachTileWhole(string what)
+    {
+        var tiles = Tiles();
+        player.SeesNoIconCutAtTheEdge(Row);
+        Assert.True(
+            WholeInView() == Math.Min(tiles.Count, TilesInView),
+            $"{what}: {WholeInView()} of {tiles.Count} tiles show whole"
+        );
+        if (tiles.Count <= TilesInView)
+            return tiles.Count;
+        player.Drag(Row, new(-1500, 0));
+        journey.Seconds(1.5f);
+        player.SeesNoIconCutAtTheEdge(Row);
+        Assert.True(IsWholeInView(Tiles()[^1]), $"{what}: the last tile does not come whole into view");
+        return tiles.Count;
+    }
+
+    static List<Node> Tiles() =>
+        [.. Sight.NodesAt($"{Row}/BonusItem_Grid").First().Get<Grid>()!.Items.Where(tile => tile.ActiveInTree)];
+
+    static int WholeInView() => Tiles().Count(IsWholeInView);
+
+    static bool IsWholeInView(Node tile)
+    {
+        var clip = Sight.NodesAt(Row).First().Get<Panel>()!;
+        var box = tile.WidgetBounds(clip.Node);
+        return clip.ClearClip.Intersect(box) == box;
+    }
+}
