@@ -129,9 +129,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
     public void ABoardsPageShowsTheIconsOfItsPeriodAndCountOnlyWithThem()
     {
         player.LogInAsVeteran();
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         player.Click("FrmShop/PackageBanner01_Btn");
         var board = player.WaitFor("FrmPackageSeminalPopup");
         journey.Until(() => player.IsShown("FrmPackageSeminalPopup/PackageImg"), 10, "the package's picture");
@@ -152,9 +150,7 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
 
     void BuyTheContract()
     {
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         player.Click("FrmShop/PackageBanner03_Btn");
         player.WaitFor("FrmPackageSeminalPopup");
         player.Sees(zorTableShopPaid.Instance.GetShopPaidDataByShopID(Contract)!.GetShop_name());

@@ -103,9 +103,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
     public void ARealMoneyOfferIsChargedOnlyUnderTheDeveloperLogin()
     {
         player.LogInAsVeteran();
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");
         player.Shot("shop-minerals");
         var minerals = ms_Userinfo.cash;

@@ -5,7 +5,7 @@ using static Dronefall.Client.zorGlobalData;
 namespace Dronefall.Journeys;
 
 /// <summary>A shop row paid in the store's coins: paid, then failed for too few coins, which the store's page reports as a failure.</summary>
-public sealed class StoreCoinJourneys(Journey journey, Player player)
+public sealed class StoreCoinJourneys(Player player)
 {
     const int CoinMinerals = 2005;
 
@@ -13,9 +13,7 @@ public sealed class StoreCoinJourneys(Journey journey, Player player)
     public void ARowIsPaidInStoreCoinsAndAFailedPaymentGrantsNothing()
     {
         var account = player.LogInAsVeteran();
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");
         var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(CoinMinerals)!;
         var minerals = ms_Userinfo.cash;
