@@ -7,6 +7,7 @@ public class PackageTests : ServerTest
         Footlocker = 1002,
         Contract = 1003,
         Commission = 1004,
+        SecondWind = 1006,
         Trunk = 1008;
 
     readonly SeededAccount seeded;
@@ -70,6 +71,49 @@ public class PackageTests : ServerTest
         Assert.Equal(missions.Skip(2), missions.Where(id => doing.Exists(mission => mission.id == id)));
         Assert.Throws<Refusal>(() => Pay(Commission));
     }
+
+    /// <summary>
+    /// The shop counts a package sold once to an account for its tile, whether its tile or its popup sold it, and keeps
+    /// the count across a restart; a level package counts once its missions begin. A month is sold again once it has
+    /// run, and a shop item has no limit, so neither shows a count.
+    /// </summary>
+    [Fact]
+    public void The_shop_counts_a_package_sold_once_for_each_account_up_to_its_limit()
+    {
+        int[] packages = [CareKit, Footlocker, Contract, Commission, SecondWind];
+        Assert.Equal(
+            [(CareKit, 0), (Footlocker, 1), (Contract, 0), (Commission, 1), (SecondWind, 1)],
+            client
+                .Ask<HttpResponse.ShopNormalList>(new HttpRequest.ShopNormalList([.. packages]))
+                .result.Select(entry => (entry.shop_idx, entry.buy_count))
+        );
+        Assert.Empty(Bought(client, packages));
+
+        Pay(Footlocker);
+        Pay(Contract);
+        Pay(Commission);
+        client.Do(new HttpRequest.ShopNormalBuy(type, SecondWind));
+        Assert.Equal(Code.OVER_BUY_SHOP, client.Send(new HttpRequest.ShopNormalBuy(type, SecondWind)).Code);
+        Assert.Equal(Code.OVER_BUY_SHOP, Assert.Throws<Refusal>(() => Pay(Footlocker)).Code);
+        (int, int)[] bought = [(Footlocker, 1), (Commission, 1), (SecondWind, 1)];
+        Assert.Equal(bought, Bought(client, packages));
+        var second = Backend.Read(seeded, call => call.Account.Characters[^1].Type);
+        Assert.Equal(bought, Bought(client, packages, second));
+
+        var other = LogIn(Backend.SeedVeteran("Other"));
+        Assert.Empty(Bought(other, packages));
+        Restart();
+        Assert.Equal(bought, Bought(client, packages));
+    }
+
+    (int, int)[] Bought(TestClient asking, int[] packages, int? character = null) =>
+        [
+            .. asking
+                .Ask<HttpResponse.ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased(character ?? type))
+                .result.Where(bought => packages.Contains(bought.shop_idx))
+                .Select(bought => (bought.shop_idx, bought.count))
+                .Order(),
+        ];
 
     [Fact]
     public void The_package_list_names_each_kind_with_its_group_and_picture()

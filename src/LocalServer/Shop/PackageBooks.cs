@@ -10,8 +10,21 @@ public static class PackageBooks
     /// <summary>How often a package of the package list may be bought.</summary>
     public const int LimitedPackageBuys = 1;
 
+    /// <summary>The packages that an account may buy but once, from the shop's tile as from the package's popup.</summary>
+    public static bool IsSoldOncePerAccount(UserAssetType kind) =>
+        kind is UserAssetType.Package_Limit or UserAssetType.Package_Level;
+
     extension(Call call)
     {
+        /// <summary>How often the account has bought a package: a level package's count is whether its missions began.</summary>
+        public int TimesBought(zorTableShopPaid.ShopPaid offer) =>
+            offer.m_Item_type switch
+            {
+                UserAssetType.Package_Limit => call.Account.PackagePurchases.GetValueOrDefault(offer.m_Shop_id),
+                UserAssetType.Package_Level => call.HasLevelMissions(offer.m_Shop_id) ? 1 : 0,
+                _ => 0,
+            };
+
         public void StartPackage(Character character, zorTableShopPaid.ShopPaid offer)
         {
             switch (offer.m_Item_type)
@@ -50,6 +63,12 @@ public static class PackageBooks
                 month.shop_idx == shopId && Schedule.IsRunning(month.start_time, month.end_time, call.Now)
             );
 
+        bool HasLevelMissions(int group)
+        {
+            var book = call.AccountMissions();
+            return call.Table<zorTableMissionEvent>().GetMissionIDByGroupID(group).Exists(book.Holds);
+        }
+
         /// <summary>
         /// A level package pays through the missions of the event group that bears its shop id. Those that the
         /// account's level has reached already are finished at once, so that their rewards can be claimed.
@@ -63,7 +82,7 @@ public static class PackageBooks
                 .ToList();
             Refuse.If(missions.Count == 0, Code.NONE_GOODSINFO);
             var book = call.AccountMissions();
-            Refuse.If(missions.Exists(mission => book.Holds(mission.m_Id)), Code.OVERLAP_PURCHASE);
+            Refuse.If(call.HasLevelMissions(group), Code.OVERLAP_PURCHASE);
             var best = call.Account.Characters.Max(each => each.Level);
             foreach (var mission in missions)
             {

@@ -52,10 +52,15 @@ public static class Purchases
             return goods;
         }
 
-        /// <summary>Counts a purchase of a row that has a limit, and the shop's missions.</summary>
+        /// <summary>
+        /// Counts a purchase of a row that has a limit, and the shop's missions. A package sold once to an account is
+        /// counted by the account's package books instead.
+        /// </summary>
         public void CountPurchase(Character character, zorTableShopPaid.ShopPaid offer)
         {
-            if (ShopListHandlers.PurchaseLimit(offer) != 0 || IsShopPackage(offer.m_Item_type))
+            var isLimited =
+                ShopListHandlers.PurchaseLimit(offer) != 0 && !PackageBooks.IsSoldOncePerAccount(offer.m_Item_type);
+            if (isLimited || IsShopPackage(offer.m_Item_type))
                 character.Purchases.At(offer.m_Shop_id)++;
             call.CountMission(
                 character,

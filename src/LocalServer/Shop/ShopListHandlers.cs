@@ -55,10 +55,21 @@ static class ShopListHandlers
     static HttpResponse.ShopNormalPurchased Purchased(Call call, HttpRequest.ShopNormalPurchased request) =>
         new()
         {
-            result = call.Character(request.character_type)
-                .Purchases.ToRows(
-                    (id, count) => new HttpResponse.ShopNormalPurchased.Result { shop_idx = id, count = count }
-                ),
+            result =
+            [
+                .. call.Character(request.character_type)
+                    .Purchases.ToRows(
+                        (id, count) => new HttpResponse.ShopNormalPurchased.Result { shop_idx = id, count = count }
+                    ),
+                .. Offers(call)
+                    .Where(offer => PackageBooks.IsSoldOncePerAccount(offer.m_Item_type))
+                    .Select(offer => new HttpResponse.ShopNormalPurchased.Result
+                    {
+                        shop_idx = offer.m_Shop_id,
+                        count = call.TimesBought(offer),
+                    })
+                    .Where(bought => bought.count > 0),
+            ],
         };
 
     [Handler]
@@ -189,9 +200,11 @@ static class ShopListHandlers
 
     /// <summary>
     /// How often an offer may be bought, 0 for without end. Only limited offers have purchase records, on the game's side
-    /// as here. This shop sets no limits.
+    /// as here. A limited package and a level package are sold once to an account, as their package rows say, whether
+    /// from the shop's tile or from their own popups; a month is sold again once it has run, so its tile keeps no count.
     /// </summary>
-    public static int PurchaseLimit(zorTableShopPaid.ShopPaid offer) => 0;
+    public static int PurchaseLimit(zorTableShopPaid.ShopPaid offer) =>
+        PackageBooks.IsSoldOncePerAccount(offer.m_Item_type) ? PackageBooks.LimitedPackageBuys : 0;
 
     static List<zorTableShopPaid.ShopPaid> Offers(Call call) => call.Table<zorTableShopPaid>().m_ShopPaid;
 

@@ -137,9 +137,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.Lobby);
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         journey.Seconds(1);
         Assert.False(player.IsShown("FrmPackagePopup"), "an offer asked not to come back does not");
     }
@@ -179,9 +177,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
     void VisitTheShop()
     {
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.Lobby);
     }
@@ -194,9 +190,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
     public void EachTabOfTheShopOffersItsPackageUntilAskedNotTo()
     {
         player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
         Assert.False(player.IsShown("FrmPackagePopup"), "the tab the shop opens on was not picked");
         (string Tab, int Package)[] tabs =
         [
@@ -289,8 +283,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
 
     /// <summary>
-    /// A purchase that the server or the store refuses books nothing and leaves the popup open; a package bought up to
-    /// its limit shows its count full and its buy button covered.
+    /// A purchase that the server or the store refuses books nothing and leaves the package on offer, in its popup as on
+    /// its tile; a package bought up to its limit shows its count full and its mark of sold out.
     /// </summary>
     [Journey]
     public void ARefusedPurchaseBooksNothingAndAPackageBoughtUpIsCovered()
@@ -305,9 +299,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         );
         player.Backend.Edit(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins = 0);
         player.LogInAs(account);
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
+        player.EnterTheShop();
 
         OpenFromTheShelf(CareKit);
         journey.Expect("ShopNormalBuy recv Error: 90001");
@@ -321,26 +313,80 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");
 
-        OpenFromTheShelf(Footlocker);
-        player.Click("FrmPackagePopup/Buy_Btn");
-        player.Click("FrmPopupOKCancel/Okay_Btn");
-        player.Sees(Texts.StorePageQuestion);
-        player.Click("FrmPopupYesNo/Okay_Btn");
+        var footlocker = TileOf(Footlocker);
+        PayFromTheTile(Footlocker);
         player.Sees(Texts.StorePaymentFailed);
         player.Click("FrmPopup/Okay_Btn");
-        Assert.True(player.CanClick("FrmPackagePopup/Buy_Btn"), "a failed payment may be tried again");
-        Assert.Equal("0/1", player.TextOf("FrmPackagePopup/Count_Label"));
+        Assert.True(player.CanClick(footlocker.Require("Buy_Btn").Path), "a failed payment may be tried again");
+        Assert.Equal("0/1", footlocker.Require<Label>("Item_Num").Text);
+        Assert.Null(GetShopNormalPurchasedById(Footlocker));
         Assert.Null(GetPackagePurchasedByID(Footlocker));
-        player.Click("FrmPackagePopup/Close_Btn");
-        player.WaitUntilGone("FrmPackagePopup");
 
-        OpenFromTheShelf(SecondWind);
-        Assert.Equal("1/1", player.TextOf("FrmPackagePopup/Count_Label"));
-        Assert.True(player.IsShown("FrmPackagePopup/Disable_Buy"), "a package bought up is sold out");
-        Assert.False(player.CanClick("FrmPackagePopup/Buy_Btn"), "a package bought up cannot be bought");
-        player.Shot("package-sold-out");
+        var secondWind = TileOf(SecondWind);
+        Assert.Equal("1/1", secondWind.Require<Label>("Item_Num").Text);
+        Assert.True(secondWind.Require("SoldOut_Icon").ActiveInTree, "a package bought up is sold out");
         player.AssertMirrorIsFresh();
     }
+
+    /// <summary>
+    /// The starter package is bought from its tile, for store coins, up to its limit: the tile then shows its count full
+    /// and its mark of sold out over its price, and no longer sells; so it does when the shop is entered again, and the
+    /// package's own books count it too.
+    /// </summary>
+    [Journey]
+    public void APackageBoughtUpFromItsTileIsMarkedSoldOut()
+    {
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.EnterTheShop();
+        var tile = TileOf(Footlocker);
+        Assert.Equal("0/1", tile.Require<Label>("Item_Num").Text);
+        Assert.False(tile.Require("SoldOut_Icon").ActiveInTree);
+        player.Shot("package-tile");
+
+        var coins = StoreCoins(account);
+        PayFromTheTile(Footlocker);
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        // The payment finishes a payment event's mission, whose notice is put off.
+        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+        AssertSoldOut(tile);
+        player.Shot("package-tile-sold-out");
+        Assert.Equal(coins - (int)Offer(Footlocker).m_Price_us, StoreCoins(account));
+        Assert.Equal(1, player.Backend.Read(account, call => call.Account.PackagePurchases[Footlocker]));
+        Assert.Equal(
+            (1, 1),
+            (GetShopNormalPurchasedById(Footlocker)?.count, GetPackagePurchasedByID(Footlocker)?.count)
+        );
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.Lobby);
+        player.EnterTheShop();
+        AssertSoldOut(TileOf(Footlocker));
+        player.AssertMirrorIsFresh();
+    }
+
+    void AssertSoldOut(Node tile)
+    {
+        Assert.Equal("1/1", tile.Require<Label>("Item_Num").Text);
+        Assert.True(tile.Require("SoldOut_Icon").ActiveInTree, "a package bought up is sold out");
+        var buy = Sight.Obstacle(tile.Require("Buy_Btn"), out _);
+        Assert.True(buy?.Contains("SoldOut_Icon") ?? false, $"the price is to be covered, but {buy ?? "it is clear"}");
+    }
+
+    /// <summary>Asks for a package on the store's page from its tile, and goes to pay.</summary>
+    void PayFromTheTile(int package)
+    {
+        player.Click(TileOf(package).Require("Buy_Btn"));
+        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(package)));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Texts.StorePageQuestion);
+        player.Click("FrmPopupYesNo/Okay_Btn");
+    }
+
+    Node TileOf(int package) => ShelfRow(row => row.m_ShopPaid.m_Shop_id == package).Node;
+
+    static zorTableShopPaid.ShopPaid Offer(int package) => zorTableShopPaid.Instance.GetShopPaidDataByShopID(package)!;
 
     void OpenFromTheShelf(int package)
     {
@@ -428,37 +474,28 @@ public sealed class PackageJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The package that the lobby offers after a lost stage is on the shop's shelf too, and sold there as the single
-    /// package it is. Once bought, a lost stage no longer brings it.
+    /// The package that the lobby offers after a lost stage is on the shop's shelf too, and bought there by its tile. Once
+    /// bought, its tile is sold out and a lost stage no longer brings it.
     /// </summary>
     [Journey]
     public void APackageOfALostStageIsSoldOnTheShelfAndNoLongerOfferedOnceBought()
     {
         var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
-        player.Click("FrmLobby/Shop_Btn");
-        player.WaitForScreen(GameState.Shop);
-        journey.Until(() => !player.IsShown(ViewNames.Lock), 10, "the shop's lists");
-        player.Click(ShelfRow(row => row.m_ShopPaid.m_Shop_id == SecondWind).Node.Require("Buy_Btn"));
-        player.WaitFor("FrmPackagePopup");
-        player.Sees(NameOf(SecondWind));
-        Assert.Equal("0/1", player.TextOf("FrmPackagePopup/Count_Label"));
-        Assert.False(player.IsShown("FrmPackagePopup/Check_Box"), "a package looked up is not pushed");
-        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.EnterTheShop();
+        var tile = TileOf(SecondWind);
+        Assert.Equal("0/1", tile.Require<Label>("Item_Num").Text);
         player.Shot("package-condition-on-the-shelf");
 
-        var (minerals, price) = (
-            ms_Userinfo.cash,
-            zorTableShopPaid.Instance.GetShopPaidDataByShopID(SecondWind)!.m_Price_kor
-        );
-        player.Click("FrmPackagePopup/Buy_Btn");
-        if (player.IsShown("FrmPopupOKCancel/Okay_Btn"))
-            player.Click("FrmPopupOKCancel/Okay_Btn");
+        var (minerals, price) = (ms_Userinfo.cash, Offer(SecondWind).m_Price_kor);
+        player.Click(tile.Require("Buy_Btn"));
+        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(SecondWind)));
+        player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.RewardSentByMail);
-        player.DismissRewards();
-        player.WaitUntilGone("FrmPackagePopup");
+        journey.Until(() => tile.Require("SoldOut_Icon").ActiveInTree, 5, "the tile's mark of sold out");
         Assert.Equal(minerals - price, ms_Userinfo.cash);
         Assert.Equal(1, GetPackagePurchasedByID(SecondWind)?.count);
         Assert.Equal(1, player.Backend.Read(account, call => call.Account.PackagePurchases[SecondWind]));
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
 
         player.Hit(Key.Escape);
         player.WaitForScreen(GameState.Lobby);

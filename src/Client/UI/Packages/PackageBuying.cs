@@ -92,7 +92,10 @@ public static class PackageBuying
             zorGUISystem.GetWithView<zorGUILogic_Shop>()?.SettingMoney();
     }
 
-    /// <summary>Counts a package bought: shop items in the shop's records, limited packages in the package records.</summary>
+    /// <summary>
+    /// Counts a package bought by its popup or board: shop items in the shop's records, limited packages in the package
+    /// records. What the server limits is counted in the shop's records too, which the package's tile reads.
+    /// </summary>
     public static void CountPackage(ShopPaid offer, int shopId)
     {
         switch (offer.m_Item_type)
@@ -101,12 +104,21 @@ public static class PackageBuying
                 ShopPurchases.Count(ms_ShopNormalPurchased, shopId);
                 break;
             case UserAssetType.Package_Limit:
-                if (GetPackagePurchasedByID(shopId) is { } record)
-                    record.count++;
-                else
-                    ms_PackagePurchasedList.Add(new() { package_id = shopId, count = 1 });
+                CountInPackageRecords(shopId);
+                ShopPurchases.CountIfLimited(shopId);
+                break;
+            case UserAssetType.Package_Level:
+                ShopPurchases.CountIfLimited(shopId);
                 break;
         }
+    }
+
+    public static void CountInPackageRecords(int shopId)
+    {
+        if (GetPackagePurchasedByID(shopId) is { } record)
+            record.count++;
+        else
+            ms_PackagePurchasedList.Add(new() { package_id = shopId, count = 1 });
     }
 
     /// <summary>Lists a package's contents and says that they were mailed.</summary>

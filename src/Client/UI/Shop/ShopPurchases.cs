@@ -14,6 +14,13 @@ public static class ShopPurchases
             () => new() { shop_idx = shopId, count = 1 }
         );
 
+    /// <summary>Normal purchases are counted only for offers that the server limits.</summary>
+    public static void CountIfLimited(int shopId)
+    {
+        if (GetShopNormalByID(shopId) is { buy_count: not 0 })
+            Count(ms_ShopNormalPurchased, shopId);
+    }
+
     public static void Count(List<HttpResponse.LottoShopPurchased.Result> records, int shopId) =>
         Count(
             records,

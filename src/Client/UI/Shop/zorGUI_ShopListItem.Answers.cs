@@ -93,6 +93,7 @@ public sealed partial class zorGUI_ShopListItem
                 zorMainSystem.ShowAlarmPopup(Str(Texts.RewardSentByMail));
                 zorMainSystem.HideLock();
                 FinishBuy();
+                RefreshPackageLists();
                 return;
             case ShopTabType.Costume:
                 StartCostumeMission();
@@ -135,13 +136,12 @@ public sealed partial class zorGUI_ShopListItem
         box.m_IsShowTolvarAlarm = GetTolvarShowByShopID(m_ShopPaid.m_Shop_id) is { remain_count: 1 };
     }
 
-    /// <summary>Normal purchases are counted only for offers that the server limits.</summary>
-    bool IsLimited() => GetShopNormalByID(m_ShopID) is { buy_count: not 0 };
-
     void CountPurchase()
     {
-        if (IsLimited())
-            ShopPurchases.Count(ms_ShopNormalPurchased, m_ShopID);
+        ShopPurchases.CountIfLimited(m_ShopID);
+        // A limited package is one purchase in its package records too, which its popup and the lobby's offers read.
+        if (m_ShopPaid.m_Item_type == UserAssetType.Package_Limit)
+            PackageBuying.CountInPackageRecords(m_ShopID);
     }
 
     void StartCostumeMission()
@@ -354,6 +354,19 @@ public sealed partial class zorGUI_ShopListItem
     {
         AnnounceRewards(ShopPurchases.GrantPaid(m_ShopPaid));
         zorMainSystem.HideLock();
+        RefreshPackageLists();
+    }
+
+    /// <summary>A month or a level package bought here changes the lists that its popup and board read, as theirs does.</summary>
+    void RefreshPackageLists()
+    {
+        if (PackageBuying.RefreshOf(m_ShopPaid) is { } refresh)
+            zorMainSystem.RunLocked(Await(refresh));
+
+        static async Routine Await(Routine<bool> refresh)
+        {
+            await refresh;
+        }
     }
 
     static void AnnounceRewards(int message, int title = Texts.TitleShop)

@@ -98,7 +98,7 @@ public sealed partial class zorGUI_ShopListItem
             ? ShopRules.SalePrice(m_ShopPaid.m_Price_kor, sale.discount)
             : m_ShopPaid.m_Price_kor;
 
-    /// <summary>What the player cannot hold more of is not sold; a package is sold by its own popup.</summary>
+    /// <summary>What the player cannot hold more of is not sold; a package of the shop is sold by its own popup.</summary>
     bool IsCapped()
     {
         switch (m_ShopPaid.m_Item_type)
@@ -117,22 +117,10 @@ public sealed partial class zorGUI_ShopListItem
             case UserAssetType.Package_InShop:
                 zorMainSystem.ShowPackage(m_ShopPaid.m_Item_type_id, PackageType.Shop);
                 return true;
-            case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
-                // The popup keeps the books that these change: the month, the level missions, the package's count.
-                var package = m_ShopPaid.m_Item_type_id;
-                zorMainSystem.ShowPackage(package, ShelfTypeOf(GetPackageByID(package)?.m_PackageType));
-                return true;
             default:
                 return false;
         }
     }
-
-    /// <summary>
-    /// A condition package is offered by the lobby once its condition is met, as one of the chain it collected; on the
-    /// shelf it is sold as the single package it is.
-    /// </summary>
-    static PackageType ShelfTypeOf(PackageType? listed) =>
-        listed is null or PackageType.Condition ? PackageType.One : listed.Value;
 
     static bool Refuse(int message)
     {
