@@ -31,27 +31,50 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
     [Journey]
     public void TheSecondBossFightsNumbersStayApartAndClearOfTheBossBar() => FightTheBossOf(10);
 
+    /// <summary>
+    /// The first act's second stage, its troops in waves round the hero: the numbers of each keep off the health bars
+    /// over them and their neighbours, and off the hit counter as the camera brings the troops to the screen's left.
+    /// </summary>
+    [Journey]
+    public void TheTroopsNumbersKeepOffTheirBarsAndTheHitCounter()
+    {
+        var sight = Fight(2, () => zorGameSystem.Existing?.m_MonsterList.Exists(IsShowingItsBar) == true);
+        Assert.True(sight.Read >= FewestRead / 2, $"the fight brought too few numbers: {sight}");
+        Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+    }
+
     void FightTheBossOf(int stage)
+    {
+        var sight = Fight(stage, () => Boss is { m_ActorState: not zorActor.ActorState.Create });
+        Assert.True(sight.Read >= FewestRead && sight.BarFrames > 0, $"the fight brought too few numbers: {sight}");
+        Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
+        Assert.True(sight.OverTheBar == "", $"a number lies over the boss's bar: {sight}");
+        Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
+    }
+
+    /// <summary>Fights a stage by keys from the moment that its fight has begun, and tells what the numbers met.</summary>
+    NumberSight Fight(int stage, Func<bool> begun)
     {
         player.LogInAsVeteran();
         // The same dice every time, so that the fight takes the same course.
         Dice.Game.Seed = 1;
         player.StartStage(stage);
-        player.TalkUntil(() => Boss is { m_ActorState: not zorActor.ActorState.Create });
+        player.TalkUntil(begun);
         var sight = new NumberSight();
         journey.FrameStarting += sight.Look;
         for (var look = 0; look < FightSeconds / SecondsBetweenShots; look++)
         {
             player.FightByKeys(SecondsBetweenShots);
-            journey.Shot($"boss-numbers-{stage}-{look}");
+            journey.Shot($"numbers-{stage}-{look}");
         }
         journey.FrameStarting -= sight.Look;
         player.LetGoOfKeys();
         Console.WriteLine(sight);
-        Assert.True(sight.Read >= FewestRead && sight.BarFrames > 0, $"the fight brought too few numbers: {sight}");
-        Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
-        Assert.True(sight.OverTheBar == "", $"a number lies over the boss's bar: {sight}");
+        return sight;
     }
+
+    static bool IsShowingItsBar(zorActor actor) =>
+        actor.IsAlive() && actor.m_HPBar.OrNull()?.m_HP is { Node.ActiveInTree: true };
 
     static zorActor? Boss =>
         zorGameSystem.Existing?.m_MonsterList.FirstOrDefault(monster =>
@@ -73,6 +96,10 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
         public int BarFrames;
         public float WorstCover;
         public string OverTheBar = "";
+
+        /// <summary>The first read number or word seen over the hit counter or over an actor's health bar.</summary>
+        public string OverTheHud = "";
+        int m_OverTheHudFrames;
         int m_Frames;
         int m_Touching;
         int m_WordsRead;
@@ -123,6 +150,14 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
                             + $"{share:P0} of it"
                     );
             }
+            var kept = KeptClear(battle, camera);
+            foreach (var (text, age, box, _) in shown.Where(thing => thing.IsRead))
+                if (kept.Find(area => !area.Box.Intersect(box).IsEmpty) is { Name: not null } under)
+                {
+                    m_OverTheHudFrames++;
+                    if (OverTheHud == "")
+                        OverTheHud = $"{text} at {age:F2} s over {under.Name}";
+                }
             if (Sight.NodesAt("FrmIngame/BossHP").FirstOrDefault(node => node.ActiveInTree) is not { } bar)
                 return;
             BarFrames++;
@@ -139,7 +174,20 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             $"{Read} numbers and {m_WordsRead} words read over {m_Frames} frames, the warning line up in "
             + $"{m_LineFrames}; {m_Touching} times one was touched; the worst: {(m_Worst == "" ? "none" : m_Worst)}; "
             + $"the bar up in {BarFrames} frames, the nearest number or word {m_NearestToTheBar:F0} pixels below it"
-            + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}";
+            + $"{(OverTheBar == "" ? "" : $", {OverTheBar} over it")}; over the hit counter or a health bar "
+            + $"{m_OverTheHudFrames} times{(OverTheHud == "" ? "" : $", first {OverTheHud}")}";
+
+        /// <summary>The hit counter while it shows, and the health bars shown over the actors.</summary>
+        static List<(string Name, Rect Box)> KeptClear(zorGameSystem battle, Camera camera)
+        {
+            var kept = new List<(string, Rect)>();
+            if (Sight.NodesAt("FrmIngame/KillNum").FirstOrDefault(node => node.ActiveInTree) is { } counter)
+                kept.Add(("the hit counter", OnTheInterface(counter, counter.Get<Widget>()!.Box)));
+            foreach (var actor in battle.m_PCList.Concat(battle.m_DroneList).Concat(battle.m_MonsterList))
+                if (IsShowingItsBar(actor) && actor.m_HPBar!.m_HP.Node is var bar)
+                    kept.Add(($"{actor.Node.Name}'s health bar", OnScreen(bar, bar.Get<Widget>()!.Box, camera)));
+            return kept;
+        }
 
         /// <summary>A number, and the words over it once they have come.</summary>
         static IEnumerable<Shown> ThingsOf(zorDamageObject number, Camera camera, bool isRead)
@@ -180,11 +228,12 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
             return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
         }
 
-        static Rect OnScreen(Label label, Camera camera)
+        static Rect OnScreen(Label label, Camera camera) => OnScreen(label.Node, label.TextBox, camera);
+
+        static Rect OnScreen(Node node, Rect text, Camera camera)
         {
-            var text = label.TextBox;
             var corners = new[] { text.Min, text.Max, new(text.Min.X, text.Max.Y), new(text.Max.X, text.Min.Y) }
-                .Select(corner => camera.WorldToScreen(label.Node.ToWorldPoint(corner.WithZ())).XY)
+                .Select(corner => camera.WorldToScreen(node.ToWorldPoint(corner.WithZ())).XY)
                 .ToList();
             return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         }

@@ -40,6 +40,9 @@ public interface IStageHud : IBattleHud, IBuffHud
     /// </summary>
     IEnumerable<Label> LinesOverTheField { get; }
 
+    /// <summary>The hit counter while it shows: the damage numbers are drawn over it, so they keep off it.</summary>
+    Widget? HitCounter { get; }
+
     void SetVisibleBossHP(MonsterType type, bool visible);
     void SetKillComboState(LevelDataType row);
     void AddBossBuff(int skillId, int level, float seconds);

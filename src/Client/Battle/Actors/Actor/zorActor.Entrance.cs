@@ -95,15 +95,16 @@ public sealed partial class zorActor
     }
 
     /// <summary>Those whose HP the HUD shows never get a floating bar.</summary>
-    public void SetVisibleHPBar(bool visible)
-    {
-        bool neverShown =
+    public void SetVisibleHPBar(bool visible) => m_HPBar.OrNull()?.SetVisible(visible && ShowsHPBar);
+
+    /// <summary>Whether its bar shows once it has come in.</summary>
+    public bool ShowsHPBar =>
+        !(
             IsCenter
             || IsSingleDrone
             || (IsPC && BattleStage.IsOneVsOne)
-            || m_MonsterType is MonsterType.BossMonster or MonsterType.RaidMonster;
-        m_HPBar.OrNull()?.SetVisible(visible && !neverShown);
-    }
+            || m_MonsterType is MonsterType.BossMonster or MonsterType.RaidMonster
+        );
 
     public void SetVisibleAreaRing(bool visible)
     {

@@ -70,9 +70,11 @@ public sealed partial class zorDamageObject
     }
 
     /// <summary>Where the text of a label of the number is drawn.</summary>
-    static Rect OnTheScreen(Label label, Camera camera)
+    static Rect OnTheScreen(Label label, Camera camera) => OnTheScreen(label.Node, label.TextBox, camera);
+
+    /// <summary>Where a box in the space of a node in the field is drawn.</summary>
+    static Rect OnTheScreen(Node node, Rect text, Camera camera)
     {
-        var text = label.TextBox;
         Vector2 min = new(float.MaxValue),
             max = new(float.MinValue);
         foreach (
@@ -80,7 +82,7 @@ public sealed partial class zorDamageObject
                 [text.Min, text.Max, new(text.Min.X, text.Max.Y), new(text.Max.X, text.Min.Y)]
         )
         {
-            var point = camera.WorldToScreen(label.Node.ToWorldPoint(corner.WithZ())).XY;
+            var point = camera.WorldToScreen(node.ToWorldPoint(corner.WithZ())).XY;
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
         return Rect.FromCorners(min, max);

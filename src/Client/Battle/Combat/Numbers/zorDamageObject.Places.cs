@@ -122,8 +122,11 @@ public sealed partial class zorDamageObject
             words
         );
         var drop = DropBelowTheTopBand(pos, here.Reach(clip?.Length ?? ReadFor));
-        // The camera follows the hero while the lines stay where they are, so a number keeps a margin from them.
-        var lines = LinesOverTheField().ConvertAll(line => line.Grown(size * LineMargin));
+        // The camera follows the hero while the lines and the counter stay where they are, so a number keeps a margin
+        // from them.
+        var kept = LinesOverTheField();
+        AddWhatTheNumbersKeepOff(kept);
+        kept = kept.ConvertAll(area => area.Grown(size * LineMargin));
         var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
         var (best, least) = (here, (Worst: float.MaxValue, Area: float.MaxValue));
         for (var row = 0; row < Rows; row++)
@@ -135,7 +138,7 @@ public sealed partial class zorDamageObject
                     : OuterColumns[turn - Columns.Length];
             var place = new Vector2(column * ColumnStep, -RowStep * row - drop);
             var flight = here.From(place);
-            var covered = Covered(flight, lines);
+            var covered = Covered(flight, kept);
             if (covered.Worst < least.Worst || covered.Worst == least.Worst && covered.Area < least.Area)
                 (best, least) = (flight, covered);
         }
@@ -192,10 +195,10 @@ public sealed partial class zorDamageObject
 
     /// <summary>
     /// How a new number's flight, while it is read, would meet what still shows: the most of any one thing that it hides
-    /// or muddles, as a fading number round a read one does, or that a line hides of it, at any moment, and then the
-    /// area that it covers over those moments.
+    /// or muddles, as a fading number round a read one does, or that a line hides of it or it hides of the HUD, at any
+    /// moment, and then the area that it covers over those moments.
     /// </summary>
-    static (float Worst, float Area) Covered(Flight flight, List<Rect> lines)
+    static (float Worst, float Area) Covered(Flight flight, List<Rect> kept)
     {
         var (worst, area) = (0f, 0f);
         foreach (var read in s_Read)
@@ -211,17 +214,17 @@ public sealed partial class zorDamageObject
                 Weigh(over.Words, under.Text);
                 Weigh(over.Words, under.Words);
             }
-        foreach (var line in lines)
+        foreach (var clear in kept)
             for (var ahead = 0f; ahead < ReadFor; ahead += LookStep)
             {
                 var under = flight.At(ahead);
-                Weigh(line, under.Text);
-                Weigh(line, under.Words);
+                Weigh(clear, under.Text);
+                Weigh(clear, under.Words);
             }
         return (worst, area);
 
-        // Of the two, the smaller loses the larger share: a line hides the number, a number fading round a read one
-        // muddles whichever is read.
+        // Of the two, the smaller loses the larger share: a line hides the number, a number hides a health bar, a number
+        // fading round a read one muddles whichever is read.
         void Weigh(Rect? over, Rect? under)
         {
             if (over is not { } top || under is not { } hidden || top.Intersect(hidden) is not { IsEmpty: false } both)
@@ -246,10 +249,38 @@ public sealed partial class zorDamageObject
             return;
         foreach (var line in hud.LinesOverTheField)
             if (line.OrNull() is { Node.ActiveInTree: true, Text: not "" } shown)
-            {
-                var area = shown.Node.Convert(shown.TextBox, to: null);
-                lines.Add(Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ())));
-            }
+                lines.Add(OnTheInterface(shown.Node, shown.TextBox));
+    }
+
+    /// <summary>
+    /// Where the hit counter and the health bars over the actors that show now lie on the screen. The numbers are drawn
+    /// over them, so a number keeps off them rather than giving way.
+    /// </summary>
+    static void AddWhatTheNumbersKeepOff(List<Rect> areas)
+    {
+        if (BattleHud.Stage?.HitCounter is { } counter)
+            areas.Add(OnTheInterface(counter.Node, counter.Box));
+        if (zorBillboardController.PlayCamera is not { } camera || zorGameSystem.Existing is not { } battle)
+            return;
+        foreach (var actors in (List<zorActor>[])[battle.m_PCList, battle.m_DroneList, battle.m_MonsterList])
+        foreach (var actor in actors)
+            if (
+                actor.IsAlive()
+                && actor.m_HPBar.OrNull()?.m_HP.OrNull()?.Node is { } bar
+                && (bar.ActiveInTree || IsComingIn(actor))
+                && bar.Get<Widget>() is { } shown
+            )
+                areas.Add(OnTheScreen(bar, shown.Box, camera));
+    }
+
+    /// <summary>An actor struck as it comes in shows its bar a moment later, under the numbers already rising.</summary>
+    static bool IsComingIn(zorActor actor) => actor.m_ActorState == zorActor.ActorState.Create && actor.ShowsHPBar;
+
+    /// <summary>Where a box of the interface is drawn.</summary>
+    static Rect OnTheInterface(Node node, Rect box)
+    {
+        var area = node.Convert(box, to: null);
+        return Rect.FromCorners(UiRoot.ToScreen(area.Min.WithZ()), UiRoot.ToScreen(area.Max.WithZ()));
     }
 
     /// <summary>

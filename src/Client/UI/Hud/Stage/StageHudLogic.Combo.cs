@@ -45,6 +45,8 @@ public abstract partial class StageHudLogic
         ResetUnLock,
     }
 
+    public Widget? HitCounter => m_KillNumBG.ActiveInTree ? m_KillNumBG.Get<Widget>() : null;
+
     /// <summary>The highest step that has been reached, whose skill the special button fires.</summary>
     public ComboStep? SPECIALCOMBODATA => m_SpecialSkillComboData;
 
