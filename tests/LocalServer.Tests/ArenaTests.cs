@@ -90,8 +90,13 @@ public class ArenaTests : ServerTest
         var clans = client.Ask<HttpResponse.ClanSearchList>(new HttpRequest.ClanSearchList(character, 0)).result;
 
         Assert.Equal((opponentCount, opponentCount, clanCount), (opponents.Count, redrawn.Count, clans.Count));
-        // The nearest scores come first, and a fight against one starts as against any player.
+        // The nearest scores come first, and a player new to the arena meets pilots of its own league.
         Assert.Equal([.. opponents.Select(row => row.score).Order()], opponents.Select(row => row.score));
+        Assert.All(
+            opponents,
+            row => Assert.Equal(PvpLeagueType.Bronze, Backend.Read(own, call => call.LeagueOf(row.score)))
+        );
+        // A fight against one starts as against any player.
         if (opponents is [var nearest, ..])
         {
             client.Ask<HttpResponse.PvpReady>(

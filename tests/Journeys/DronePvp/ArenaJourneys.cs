@@ -65,6 +65,16 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.DoesNotContain("Veteran", names);
         journey.Seconds(1);
         player.Sees(names[0]);
+        // A player new to the arena meets pilots new to it, the nearest score first, all in its own league.
+        Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        var scores = ms_DronePVPUserInfoList.Select(opponent => opponent.m_Score).ToList();
+        Assert.Equal(scores.Order(), scores);
+        Assert.All(
+            scores,
+            score =>
+                Assert.Equal(PvpLeagueType.Bronze, zorTablePvpClass.Instance.GetPvpClassByScore(score)?.m_League_type)
+        );
+        player.Sees($"{scores[0]:n0}{Str(Texts.RaidPoints)}");
         player.Shot("arena-resident-opponents");
 
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
