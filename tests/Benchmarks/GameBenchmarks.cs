@@ -58,7 +58,7 @@ public static class GameBenchmarks
                     $"stage {Stage} loading, nothing drawn, so without its uploads (aim: under 1000 ms of work)",
                     Timed(journey, idle, () => player.StartStage(Stage))
                 );
-                LeaveTheBattle(player);
+                player.GiveUpTheStageAndGoHome();
 
                 bench.Report("the process before anything is drawn", Footprint());
                 // From here on a frame in ten is drawn, so that the memory counts what drawing holds.
@@ -71,17 +71,24 @@ public static class GameBenchmarks
                     };
                 StartAndLeave(player);
 
-                var (objects, memory) = Census();
-                bench.Report("after two trips, the second drawn", $"{objects} objects, {memory / Megabyte} MB managed");
+                var (objects, memory) = Census(journey);
+                bench.Report(
+                    "after two trips, the second drawn",
+                    $"{objects.Values.Sum()} objects, {memory / Megabyte} MB managed"
+                );
                 for (var trip = 1; trip <= Trips; trip++)
                     StartAndLeave(player);
-                var (objectsAfter, memoryAfter) = Census();
+                var (objectsAfter, memoryAfter) = Census(journey);
                 bench.Report(
                     $"after {Trips} more trips (aim: the same objects, memory within a tenth)",
-                    $"{objectsAfter} objects, {memoryAfter / Megabyte} MB managed, "
+                    $"{objectsAfter.Values.Sum()} objects, {memoryAfter / Megabyte} MB managed, "
                         + $"{(double)memoryAfter / memory - 1:+0.0%;-0.0%}"
                 );
-                bench.Require(objectsAfter == objects, $"{objectsAfter - objects} more objects after {Trips} trips");
+                bench.Report("what differs by kind", Difference(objects, objectsAfter));
+                bench.Require(
+                    objectsAfter.Values.Sum() == objects.Values.Sum(),
+                    $"{objectsAfter.Values.Sum() - objects.Values.Sum()} more objects after {Trips} trips"
+                );
 
                 // Its battles are left at once and a frame in ten is drawn, so this is no measure of what a player's
                 // process holds: the twenty trips of the memory benchmark are, with the aim.
@@ -136,29 +143,10 @@ public static class GameBenchmarks
             + $"{(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms compiling";
     }
 
-    static void GoHome(Player player)
-    {
-        zorMainSystem.GoTo(GameState.Lobby);
-        player.WaitForScreen(GameState.Lobby);
-        player.WaitUntilGone(ViewNames.Lock);
-    }
-
     static void StartAndLeave(Player player)
     {
         player.StartStage(Stage);
-        LeaveTheBattle(player);
-    }
-
-    /// <summary>What the pause menu's exit does; a stage given up leads back to the stage map, then home.</summary>
-    internal static void LeaveTheBattle(Player player)
-    {
-        player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
-        // What the pause menu's exit does.
-        zorMainSystem.Launch(zorMainSystem.DoShow_IngameDie(hasDied: false, BattleStage.Type));
-        player.Click("Step2/Okay_Btn");
-        // A stage given up leads back to the stage map.
-        player.WaitForScreen(GameState.EpisodeMain);
-        GoHome(player);
+        player.GiveUpTheStageAndGoHome();
     }
 
     static string Footprint()
@@ -168,12 +156,39 @@ public static class GameBenchmarks
             + $"{GC.GetTotalMemory(forceFullCollection: false) / Megabyte} MB of it managed";
     }
 
-    /// <summary>The nodes and components in the world, and the managed memory after a full collection.</summary>
-    static (int Objects, long Bytes) Census()
+    /// <summary>
+    /// The nodes in the world by name, the numbers that make a name unique left out, and their components by type; and
+    /// the managed memory after a full collection.
+    /// </summary>
+    static (Dictionary<string, int> Objects, long Bytes) Census(Journey journey)
     {
-        var objects = World.Roots.SelectMany(root => root.Walk()).Sum(node => 1 + node.Components.Length);
+        // The lobby copies a table an idle frame, so a count before it is done depends on how soon it was made.
+        journey.Until(
+            () => zorGUISystem.Bound<zorGUILogic_Lobby>() is { IsReadyingAhead: false },
+            60,
+            "the lobby's reading ahead"
+        );
+        var nodes = World.Roots.SelectMany(root => root.Walk()).ToList();
+        var kinds = nodes
+            .Select(node => $"node \"{string.Concat(node.Name.Where(letter => !char.IsAsciiDigit(letter)))}\"")
+            .Concat(nodes.SelectMany(node => node.Components).Select(component => component.GetType().Name))
+            .CountBy(kind => kind)
+            .ToDictionary();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        return (objects, GC.GetTotalMemory(forceFullCollection: true));
+        return (kinds, GC.GetTotalMemory(forceFullCollection: true));
+    }
+
+    /// <summary>The kinds of which there are more or fewer now, with the difference.</summary>
+    static string Difference(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        var changes = before
+            .Keys.Union(after.Keys)
+            .Select(kind => (kind, change: after.GetValueOrDefault(kind) - before.GetValueOrDefault(kind)))
+            .Where(entry => entry.change != 0)
+            .OrderBy(entry => entry.kind, StringComparer.Ordinal)
+            .Select(entry => $"{entry.change:+0;-0} {entry.kind}")
+            .ToList();
+        return changes.Count == 0 ? "nothing" : string.Join(", ", changes);
     }
 }

@@ -43,6 +43,12 @@ public sealed partial class zorGUILogic_Lobby
     void CountSinceTouched() => _sinceTouched = IsTouching ? 0 : _sinceTouched + Clock.Delta;
 
     /// <summary>
+    /// While the idle lobby still makes ready what its windows show first. Its tables are copied afresh on each visit, so
+    /// that until it is done the world holds fewer of them than it will.
+    /// </summary>
+    public bool IsReadyingAhead => HasRoutine(nameof(ReadyFirstOpenings));
+
+    /// <summary>
     /// Reads on other threads, and hands the device one large picture a frame, only in frames in which the lobby is
     /// idle, so that a click waits behind one at most. What is ready already costs nothing, so the lobby starts this
     /// each time that it is free. Reading ahead keeps a picture past one scene change; the registry keeps the frames
