@@ -4,8 +4,10 @@ using static Dronefall.Client.zorGameDefines;
 namespace Dronefall.Benchmarks;
 
 /// <summary>
-/// A story battle on auto-play, crowded with monsters that nobody can kill, without drawing. Each crowd is timed in a
-/// battle of its own, over the same three phases, so that a larger crowd is compared with a smaller one doing the same.
+/// A story battle on auto-play, crowded with monsters, without drawing. The hero's side cannot fall; the monsters fall
+/// as in any fight, dropping their pay and dissolving, and each that falls is replaced from the crowd's edge, so that
+/// the crowd's size holds. Each crowd is timed in a battle of its own, over the same three phases, so that a larger
+/// crowd is compared with a smaller one doing the same.
 /// </summary>
 public static class BattleBenchmarks
 {
@@ -31,7 +33,7 @@ public static class BattleBenchmarks
     const double SmallCrowdWorst = 4;
     const double MostGrowth = 8;
 
-    /// <summary>Nobody falls while the frames are measured.</summary>
+    /// <summary>Nobody falls while the frames are measured, where everyone is kept standing.</summary>
     const int Toughness = 100_000_000;
 
     [Benchmark]
@@ -69,10 +71,17 @@ public static class BattleBenchmarks
         bool measures
     )
     {
+        var (allocated, made) = (GC.GetAllocatedBytesForCurrentThread(), count - Fighters(director));
         Gather(player, director, count);
+        // What the frames that made them allocated, so somewhat more than their making alone.
+        var making = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, made);
         if (measures)
-            bench.Report($"{count} monsters", $"{Ranged(director)} of them shooting from afar");
+            bench.Report(
+                $"{count} monsters",
+                $"{Ranged(director)} of them shooting from afar; {made} made, {making:N0} bytes each"
+            );
         var attackers = new HashSet<zorActor>(2 * count);
+        var crowd = new Crowd(director, count);
         var (walking, frames) = (0, 0);
         var results = new List<Figures>();
         var processor = new List<double>();
@@ -81,14 +90,21 @@ public static class BattleBenchmarks
         {
             for (; played < phase.From; played++)
                 Fight();
-            (walking, frames) = (0, 0);
+            (walking, frames, crowd.Replaced) = (0, 0, 0);
             attackers.Clear();
             processor.Clear();
             var collections = Collections();
             var wall = bench.Time($"  {phase.Name}: a frame (without drawing)", TimedFight, phase.To - phase.From);
             played = phase.To;
             processor.Sort();
-            results.Add(new(wall, processor[processor.Count / 2], processor[processor.Count * 99 / 100]));
+            results.Add(
+                new(
+                    wall,
+                    processor[processor.Count / 2],
+                    processor[processor.Count * 99 / 100],
+                    (double)crowd.Replaced * making / frames
+                )
+            );
             bench.Report(
                 "    processor time of the game's thread in a frame",
                 $"{results[^1].Processor:0.000} ms, 99th percentile {results[^1].Processor99:0.000}"
@@ -98,8 +114,8 @@ public static class BattleBenchmarks
                 string.Join(" ", Collections().Zip(collections, (after, before) => after - before))
             );
             bench.Report(
-                $"    monsters walking in an average frame, and that attacked",
-                $"{walking / frames}, {attackers.Count}"
+                $"    monsters walking in an average frame, that attacked, and that fell and were replaced",
+                $"{walking / frames}, {attackers.Count}, {crowd.Replaced}"
             );
         }
         for (; !measures && played < Phases[1].To; played++)
@@ -117,7 +133,8 @@ public static class BattleBenchmarks
 
         void Fight()
         {
-            KeepEveryoneStanding(director);
+            KeepTheHeroesStanding(director);
+            crowd.TopUp();
             journey.Frames();
             frames++;
             foreach (var monster in director.m_MonsterList)
@@ -128,6 +145,15 @@ public static class BattleBenchmarks
                     walking++;
             }
         }
+    }
+
+    /// <summary>Before each frame, so that the hero and the drones fight on however many monsters there are.</summary>
+    static void KeepTheHeroesStanding(zorGameSystem director)
+    {
+        foreach (var actor in director.m_PCList)
+            actor.m_CurHP = Toughness;
+        foreach (var actor in director.m_DroneList)
+            actor.m_CurHP = Toughness;
     }
 
     /// <summary>Before each frame, so that the crowd stays whole however the fight goes.</summary>
@@ -156,8 +182,7 @@ public static class BattleBenchmarks
     internal static void Gather(Player player, zorGameSystem director, int count)
     {
         var hero = CenterPlayer.Actor!;
-        var melee = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!;
-        var ranged = RangedLike(melee);
+        var (melee, ranged) = KindsOf(director);
         var present = Fighters(director);
         var places = Spread(hero.Node.Position, count).Skip(present).GetEnumerator();
         for (var i = present; i < count && places.MoveNext(); i++)
@@ -169,14 +194,74 @@ public static class BattleBenchmarks
         player.TalkUntil(() => Fighters(director) >= count);
     }
 
+    /// <summary>The stage's melee kind, and the shooters of its type and level.</summary>
+    static (zorTableMonster.Monster Melee, List<int> Ranged) KindsOf(zorGameSystem director)
+    {
+        var melee = director.m_MonsterList.First(monster => !monster.IsGone()).m_MonterTable!;
+        return (melee, RangedLike(melee));
+    }
+
+    /// <summary>
+    /// Replaces each monster that falls by one of the same way of attacking, on the crowd's outer ring around where the
+    /// hero stands then, so that the crowd keeps its size and its share of shooters while it dies.
+    /// </summary>
+    sealed class Crowd
+    {
+        readonly zorGameSystem _director;
+        readonly int _size;
+        readonly int _meleeWanted;
+        readonly zorTableMonster.Monster _melee;
+        readonly List<int> _ranged;
+        readonly List<(Routine Arrival, bool Ranged)> _arriving = [];
+
+        /// <summary>The monsters replaced since this was last set.</summary>
+        public int Replaced;
+
+        public Crowd(zorGameSystem director, int size)
+        {
+            (_director, _size, _meleeWanted) = (director, size, Math.Min(size, Melee));
+            (_melee, _ranged) = KindsOf(director);
+        }
+
+        public void TopUp()
+        {
+            _arriving.RemoveAll(arrival => arrival.Arrival.IsDone);
+            var (melee, all) = (0, _arriving.Count);
+            foreach (var monster in _director.m_MonsterList)
+                if (!monster.IsGone() && !monster.IsDie())
+                    (melee, all) = (melee + (IsRanged(monster) ? 0 : 1), all + 1);
+            foreach (var (_, ranged) in _arriving)
+                melee += ranged ? 0 : 1;
+            for (; all < _size; all++, Replaced++)
+            {
+                var ranged = melee >= _meleeWanted;
+                Arrive(ranged ? _ranged[Replaced % _ranged.Count] : _melee.m_ID, ranged);
+                melee += ranged ? 0 : 1;
+            }
+        }
+
+        void Arrive(int kind, bool ranged)
+        {
+            var hero = CenterPlayer.Actor!;
+            var edge = OuterRing(_size);
+            // Each a golden angle on from the last, so that the arrivals spread round the ring.
+            var angle = Replaced * 137.5f % 360;
+            zorNavUtils.GetNavPos(hero.Node.Position + Rotations.Yaw(angle) * Vector3.Forward * edge, out var ground);
+            var arrival = _director.DoCreateMonster(ClinetProtocal.MonsterInfo.At(ground, kind), null);
+            _director.Start(arrival);
+            _arriving.Add((arrival, ranged));
+        }
+    }
+
     static void Compare(Bench bench, Dictionary<int, Figures[]> measured)
     {
         var few = measured[CrowdSizes[0]];
         // What a frame allocates does not depend on the machine, so it is held to its aim, once the paths are found.
         foreach (var (phase, frame) in Phases.Zip(few).Skip(1))
             bench.Require(
-                frame.Wall.Bytes < MostBytes,
-                $"a frame of {CrowdSizes[0]} monsters {phase.Name} allocates under {MostBytes:N0} bytes"
+                frame.Wall.Bytes - frame.Arrivals < MostBytes,
+                $"a frame of {CrowdSizes[0]} monsters {phase.Name} allocates under {MostBytes:N0} bytes beside the "
+                    + $"making of the fallen's replacements ({frame.Wall.Bytes:N0} bytes, {frame.Arrivals:N0} of them that)"
             );
         bench.Report(
             $"{CrowdSizes[0]} monsters (aim: under {SmallCrowdMedian} ms, and under {SmallCrowdWorst} ms at the 99th percentile)",
@@ -210,22 +295,35 @@ public static class BattleBenchmarks
 
     /// <summary>
     /// A phase's frames by the wall clock, and by the processor time of the game's thread, which a loaded machine
-    /// disturbs less.
+    /// disturbs less; and the bytes a frame that making the fallen's replacements took, as much as making the crowd did.
     /// </summary>
-    readonly record struct Figures(Measurement Wall, double Processor, double Processor99);
+    readonly record struct Figures(Measurement Wall, double Processor, double Processor99, double Arrivals);
+
+    const float InnerRing = 3f,
+        RingGap = 1.6f;
 
     /// <summary>Rings around the hero, a body's width apart, so that nobody stands behind another on the way in.</summary>
     static IEnumerable<Vector3> Spread(Vector3 center, int count)
     {
-        const float Gap = 1.6f;
-        for (var radius = 3f; count > 0; radius += Gap)
+        for (var radius = InnerRing; count > 0; radius += RingGap)
         {
-            var ring = Math.Min(count, (int)(2 * MathF.PI * radius / Gap));
+            var ring = Math.Min(count, RingOf(radius));
             for (var i = 0; i < ring; i++)
                 yield return center + Rotations.Yaw((i + radius) * 360f / ring) * Vector3.Forward * radius;
             count -= ring;
         }
     }
+
+    /// <summary>The radius of the last ring that a crowd of the size fills.</summary>
+    static float OuterRing(int count)
+    {
+        var radius = InnerRing;
+        for (count -= RingOf(radius); count > 0; count -= RingOf(radius))
+            radius += RingGap;
+        return radius;
+    }
+
+    static int RingOf(float radius) => (int)(2 * MathF.PI * radius / RingGap);
 
     /// <summary>The ids of the ranged monsters of the same type and level as the given one.</summary>
     static List<int> RangedLike(zorTableMonster.Monster melee) =>
