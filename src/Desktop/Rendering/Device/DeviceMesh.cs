@@ -407,7 +407,10 @@ sealed unsafe class DeviceMesh : DeviceResource
     }
 }
 
-/// <summary>Sends quads to the device as they are drawn.</summary>
+/// <summary>
+/// Sends quads to the device as they are drawn, into storage that it keeps while they fit: a software device allocates
+/// and frees new storage at every draw that gives a buffer its data anew.
+/// </summary>
 sealed unsafe class QuadStream
 {
     const int IndicesPerQuad = 6;
@@ -433,10 +436,10 @@ sealed unsafe class QuadStream
     public void Draw(Quads quads)
     {
         Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         if (quads.Count > _capacity)
             Grow(2 * quads.Count);
-        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Gl.Upload<QuadVertex>(Gl.ArrayBuffer, quads.Vertices, Gl.StreamDraw);
+        Gl.Write<QuadVertex>(Gl.ArrayBuffer, quads.Vertices);
         Gl.DrawElements(Gl.Triangles, quads.Count * IndicesPerQuad, Gl.UnsignedInt, 0);
     }
 
@@ -447,5 +450,6 @@ sealed unsafe class QuadStream
         for (var i = 0; i < indices.Length; i++)
             indices[i] = i / IndicesPerQuad * 4 + corners[i % IndicesPerQuad];
         Gl.Upload<int>(Gl.IndexBuffer, indices, Gl.StaticDraw);
+        Gl.BufferData(Gl.ArrayBuffer, (nint)capacity * 4 * sizeof(QuadVertex), null, Gl.StreamDraw);
     }
 }
