@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Dronefall.Desktop.SceneView;
 
 namespace Dronefall.Desktop;
@@ -14,6 +15,7 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
     readonly QuadStream _stream = new();
     readonly Quads _quads = new();
     readonly Dictionary<ShaderProgram, int> _programGroups = [];
+    readonly List<MeshPart> _parts = [];
     Matrix4x4[] _models = new Matrix4x4[64];
     RenderTarget? _behind;
     ShaderProgram? _lastProgram;
@@ -224,20 +226,27 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
         return count;
     }
 
-    /// <summary>Draws the first part with the merged parts that carry it on, and counts them.</summary>
+    /// <summary>Draws the first part with the merged parts that draw alike after it, and counts them.</summary>
     int DrawMesh(Span<DrawItem> items)
     {
         if (_view.Camera.Silhouettes && ShapesAlike(items) is > 1 and var alike)
             return DrawShapes(items[..alike]);
-        var (renderer, part, count) = ((MeshRenderer)items[0].Renderer!, items[0].Part, 1);
+        var (renderer, count) = ((MeshRenderer)items[0].Renderer!, 1);
         var mesh = DeviceMesh.Of(items[0].Mesh!);
+        // Merged pieces that lie apart in their mesh, as those between them are out of sight or drawn otherwise, are
+        // drawn in one call too, but for a silhouette, which draws one coarse part.
+        var apart = renderer.Merged is not null && !_view.Camera.Silhouettes && JoinsPiecesApart;
+        _parts.Clear();
+        _parts.Add(items[0].Part);
         bool CarriesOn(in DrawItem next) =>
-            next.Part.Start == part.Start + part.Count
+            (apart || next.Part.Start == _parts[^1].Start + _parts[^1].Count)
             && next.Renderer.OrNull() is MeshRenderer { Merged: not null } other
             && (other.Tint, other.Lightmap) == (renderer.Tint, renderer.Lightmap)
             && _view.TakesShadow(other) == _view.TakesShadow(renderer);
         while (count < items.Length && CarriesOn(items[count]) && LookAlike(items[0], items[count]))
-            part.Count += items[count++].Part.Count;
+            Join(items[count++].Part);
+        var parts = CollectionsMarshal.AsSpan(_parts);
+        var part = parts[0];
 
         var byFaces = DrawsByFaces(items[0].Material, mesh);
         var faceted = When(byFaces, Features.Faceted);
@@ -270,13 +279,28 @@ sealed class CameraPainter(ShaderLibrary shaders, FullScreenPass fullScreen, Pos
             );
             return count;
         }
-        _corners = part.Count;
+        _corners = 0;
+        foreach (var drawn in parts)
+            _corners += drawn.Count;
         var list =
             !byFaces ? CornerList.Whole
             : items[0].Material.MainTexture is null ? CornerList.Faces
             : CornerList.TexturedFaces;
-        mesh.Draw(items[0].Mesh!, part, list, posed);
+        mesh.Draw(items[0].Mesh!, parts, list, posed);
         return count;
+    }
+
+    /// <summary>Off, merged pieces that lie apart in their mesh are drawn in a call each, for comparing.</summary>
+    internal static bool JoinsPiecesApart = true;
+
+    /// <summary>Adds a part to those drawn next, onto the last where it carries it on.</summary>
+    void Join(MeshPart part)
+    {
+        ref var last = ref CollectionsMarshal.AsSpan(_parts)[^1];
+        if (part.Start == last.Start + last.Count)
+            last.Count += part.Count;
+        else
+            _parts.Add(part);
     }
 
     static bool IsTurned(in Matrix4x4 model) => model.GetDeterminant() < 0;

@@ -474,6 +474,41 @@ static class DrawingJourneys
     }
 
     /// <summary>
+    /// The pieces of a merged floor that one program draws lie apart in its mesh, where the shadow's reach and the
+    /// view leave others between them: they are drawn in one call, and look as when each run of them has its own.
+    /// </summary>
+    [Journey(NeedsWindow = true)]
+    static void MergedPiecesApartAreDrawnInOneCallAsOneByOne(Journey journey)
+    {
+        var room = new Showroom().WithYard(merged: true);
+        room.AddShadows();
+        var caster = new Node("Caster");
+        Showroom.Show(caster, new MeshBuilder().Ball(new(0, 0.9f, 1), 0.6f, 12), new Material(Shaders.Actor));
+        caster.SetLayerBelow(Showroom.FigureLayer);
+        (Texture Picture, int Calls) Drawn(bool joined)
+        {
+            CameraPainter.JoinsPiecesApart = joined;
+            journey.Frames(2);
+            Assert.True(DeviceMesh.AwaitCoarsening(TimeSpan.FromSeconds(30)), "The caster is still being coarsened");
+            journey.Frames();
+            return (
+                journey.Picture(joined ? "pieces-apart-joined" : "pieces-apart-one-by-one"),
+                journey.Window!.DrawCalls
+            );
+        }
+        try
+        {
+            var (alone, joined) = (Drawn(joined: false), Drawn(joined: true));
+            Assert.Equal(0, Pictures.LargestStep(alone.Picture, joined.Picture));
+            Assert.True(joined.Calls + 2 <= alone.Calls, $"{joined.Calls} draws joined, {alone.Calls} one by one");
+        }
+        finally
+        {
+            CameraPainter.JoinsPiecesApart = true;
+        }
+    }
+
+    /// <summary>
     /// A silhouette places a corner that faces share once, but corners at one place that follow different bones stay
     /// apart: two boxes made at one place, whose second bone moves away, cast the shadows of two boxes made apart.
     /// </summary>

@@ -119,14 +119,36 @@ sealed unsafe class DeviceMesh : DeviceResource
     /// or colour is placed once and lit once for each face rather than three times. Untextured, a corner's place in the
     /// picture does not matter.</para>
     /// </summary>
-    public void Draw(Mesh mesh, MeshPart part, CornerList list, PosedSkin? posed = null)
+    public void Draw(Mesh mesh, MeshPart part, CornerList list, PosedSkin? posed = null) =>
+        Draw(mesh, [part], list, posed);
+
+    /// <summary>
+    /// As <see cref="Draw(Mesh, MeshPart, CornerList, PosedSkin?)"/>, for parts that lie apart in the list, in one call:
+    /// a software device checks and sets up what a draw reads once for the call rather than once for each part.
+    /// </summary>
+    public void Draw(Mesh mesh, ReadOnlySpan<MeshPart> parts, CornerList list, PosedSkin? posed = null)
     {
         if (list == CornerList.Shape)
             throw new ArgumentException("A shape's parts lie elsewhere in its coarse list", nameof(list));
         var array = list == CornerList.Whole ? _array : Listed(list, mesh).Array;
         Gl.BindVertexArray(posed?.ArrayFor(this, list) ?? array);
-        Gl.DrawElements(Gl.Triangles, part.Count, Gl.UnsignedInt, part.Start * sizeof(int));
+        if (parts.Length == 1)
+        {
+            Gl.DrawElements(Gl.Triangles, parts[0].Count, Gl.UnsignedInt, parts[0].Start * sizeof(int));
+            return;
+        }
+        if (_counts.Length < parts.Length)
+            (_counts, _starts) = (new int[2 * parts.Length], new nint[2 * parts.Length]);
+        for (var i = 0; i < parts.Length; i++)
+            (_counts[i], _starts[i]) = (parts[i].Count, parts[i].Start * sizeof(int));
+        fixed (int* counts = _counts)
+        fixed (nint* starts = _starts)
+            Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, starts, parts.Length);
     }
+
+    // Of the parts drawn in one call, kept for the next: only the drawing thread draws.
+    static int[] _counts = new int[16];
+    static nint[] _starts = new nint[16];
 
     /// <summary>
     /// Draws where the part's faces lie and nothing else of them, as a silhouette needs (<see cref="CoarseShape"/>):

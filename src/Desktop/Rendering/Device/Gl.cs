@@ -226,6 +226,8 @@ static unsafe class Gl
         int,
         nint,
         void>)Find(nameof(DrawElements));
+    public static readonly delegate* unmanaged<int, int*, int, nint*, int, void> MultiDrawElements =
+        (delegate* unmanaged<int, int*, int, nint*, int, void>)Find(nameof(MultiDrawElements));
     public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
         (delegate* unmanaged<int, int, int, nint, int, void>)Find(nameof(DrawElementsInstanced));
     public static readonly delegate* unmanaged<int, int, void> VertexAttribDivisor = (delegate* unmanaged<
