@@ -347,9 +347,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         PayFromTheTile(Footlocker);
         player.Sees(Texts.RewardSentByMail);
         player.DismissRewards();
-        // The payment finishes a payment event's mission, whose notice is put off.
-        player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
-        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+        PutOffTheEventNotices();
         AssertSoldOut(tile);
         player.Shot("package-tile-sold-out");
         Assert.Equal(coins - (int)Offer(Footlocker).m_Price_us, StoreCoins(account));
@@ -364,6 +362,47 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.EnterTheShop();
         AssertSoldOut(TileOf(Footlocker));
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// A level package and a month bought from their tiles start at once: the level package's missions are in the
+    /// game's lists, and its tile is sold out; the month runs, and its tile, with no count, keeps its price.
+    /// </summary>
+    [Journey]
+    public void ALevelPackageAndAMonthBoughtFromTheirTilesStartAtOnce()
+    {
+        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        player.EnterTheShop();
+        var missions = zorTableMissionEvent.Instance.GetMissionIDByGroupID(Commission);
+        Assert.DoesNotContain(missions, GetLevelPackagePurchased);
+        PayFromTheTile(Commission);
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        PutOffTheEventNotices();
+        Assert.All(missions, mission => Assert.True(GetLevelPackagePurchased(mission), $"mission {mission}"));
+        AssertSoldOut(TileOf(Commission));
+
+        Assert.True(GetShopPackageMontlyLimit(SupplyContract), "no month runs yet");
+        PayFromTheTile(SupplyContract);
+        player.Sees(Texts.RewardSentByMail);
+        player.DismissRewards();
+        PutOffTheEventNotices();
+        Assert.False(GetShopPackageMontlyLimit(SupplyContract), "the month runs");
+        Assert.True(player.CanClick(TileOf(SupplyContract).Require("Buy_Btn").Path), "a month shows no count");
+        player.Shot("package-tiles-level-and-month");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A payment may finish payment events' missions, whose notices come one after the other.</summary>
+    void PutOffTheEventNotices()
+    {
+        player.WaitUntilGone(ViewNames.Lock);
+        journey.Seconds(1);
+        while (player.IsShown("FrmEventMissionClearAlarmPopup"))
+        {
+            player.Click("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+            journey.Seconds(1);
+        }
     }
 
     void AssertSoldOut(Node tile)
