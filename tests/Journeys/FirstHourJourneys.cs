@@ -183,9 +183,33 @@ public sealed class FirstHourJourneys
         _talksByKey = true;
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         player.Click("Select_Btn");
-        Follow(TutorialGroupState.TU_Ingame);
+        Assert.Empty(WarningsWhile(() => Follow(TutorialGroupState.TU_Ingame)));
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
         FollowToTheSupernova();
+    }
+
+    /// <summary>The warnings that the battle writes, with its log on as a developer has it, while it is played.</summary>
+    static List<string> WarningsWhile(Action play)
+    {
+        List<string> warnings = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                lock (warnings)
+                    warnings.Add(line);
+        }
+        ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            ms_WriteLog = false;
+        }
+        return warnings;
     }
 
     /// <summary>On from the first stage, through the guides and the two stages between them, to the supernova's guide.</summary>

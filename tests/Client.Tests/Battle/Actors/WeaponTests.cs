@@ -25,6 +25,40 @@ public sealed class WeaponTests : ActorTest
         Assert.Equal([1000, 830, 830, 1000], monsters.Prepend(_player).Select(actor => actor.m_CurHP));
     }
 
+    /// <summary>
+    /// A swing whose order a lock or a counter dropped plays on and arms its volume with no skill: it lands nothing,
+    /// quietly. A volume that nobody armed is the content's fault, and says so.
+    /// </summary>
+    [Fact]
+    public void A_volume_whose_skill_was_dropped_lands_nothing_and_only_an_unarmed_one_warns()
+    {
+        var monster = Monster(2);
+        List<string> warnings = [];
+        void Note(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+        zorGlobalData.ms_WriteLog = true;
+        Log.Written += Note;
+        try
+        {
+            zorSkillDamage.Arm(Volume(radius: 3).Copy(), _player, skill: null);
+            Seconds(0.5f);
+            Assert.Empty(warnings);
+
+            Volume(radius: 3).Copy();
+            Seconds(0.5f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+            zorGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal(1000, monster.m_CurHP);
+        Assert.Contains(warnings, line => line.Contains("SkillData NULL name: Volume"));
+    }
+
     [Fact]
     public void A_hazard_takes_a_share_of_the_maximum_from_one_team_only()
     {

@@ -27,6 +27,13 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     public Body? m_Rigidbody;
     public Collider? m_Collider;
 
+    /// <summary>
+    /// The attacker armed this volume after its skill was dropped under the swing that placed it: a lock before a talk,
+    /// or a counter's freeze, clears the order while the swing plays on. Such a volume lands nothing, as the swing's
+    /// other events do, and is no fault of the content to report.
+    /// </summary>
+    bool m_SkillDropped;
+
     /// <summary>Makes every volume of an effect the attacker's. Without a skill they keep the one they have.</summary>
     public static void Arm(Node effect, zorActor? attacker, Skill? skill)
     {
@@ -34,11 +41,14 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
             return;
         effect.CollectBelow(FoundVolumes, includeInactive: true);
         foreach (var volume in FoundVolumes)
+        {
             (volume.m_Attacker, volume.m_AttackerAtt, volume.m_SkillData) = (
                 attacker,
                 attacker.m_Attribute.m_Att,
                 skill ?? volume.m_SkillData
             );
+            volume.m_SkillDropped = volume.m_SkillData is null;
+        }
         FoundVolumes.Clear();
     }
 
@@ -51,7 +61,8 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     {
         if (m_SkillData is not { } skill)
         {
-            BattleLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
+            if (!m_SkillDropped)
+                BattleLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
             return;
         }
         if (other.Node.Get<zorActor>() is { } target)
