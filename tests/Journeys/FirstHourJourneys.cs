@@ -781,10 +781,14 @@ public sealed class FirstHourJourneys
         (320, true),
     ];
 
+    /// <summary>How far off what it lights a hint stands with no leader, and how wide the leader is.</summary>
+    const float HintReach = 72,
+        LeaderWidth = 4;
+
     /// <summary>
     /// A hint covers nothing to press or read where, at any width that it can take, some place on the screen, off the
     /// lit frame, would leave all of that uncovered by a small gap: a hint that finds no room beside what it lights
-    /// stands farther off, with a leader.
+    /// stands farther off, with a leader, where the leader finds a clear way.
     /// </summary>
     static void AssertTheHintCoversNothingWhereItNeedNot(GuideSpotlight spotlight)
     {
@@ -801,6 +805,16 @@ public sealed class FirstHourJourneys
         var lit = spotlight.Frame.Node.WidgetBounds(space);
         var screen = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
         var skipShown = GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn") is not null;
+        // A place so far off that a leader points to it is clear only where the leader finds a way to it that crosses
+        // nothing and runs along no panel's edge.
+        List<Rect> passed = [.. beneath.Select(shown => shown.Box.Grown(new(NoticeRoom.Gap)))];
+        var frames = GuideSpotlight.FramesBeneath(space).ConvertAll(frame => frame.Box);
+        bool Reached(Rect place)
+        {
+            var from = Vector2.Clamp(place.Center, lit.Min, lit.Max);
+            return Vector2.Distance(from, Vector2.Clamp(from, place.Min, place.Max)) <= HintReach
+                || ClearRoom.Route(lit, place, passed, LeaderWidth, frames) is not null;
+        }
         foreach (var (width, below) in HintWidths.Where(shape => skipShown || !shape.SkipBelow))
         {
             var size = spotlight.HintSizeAt(width, below);
@@ -811,6 +825,7 @@ public sealed class FirstHourJourneys
                 if (
                     place.Intersect(lit).IsEmpty
                     && !beneath.Exists(shown => !shown.Box.Grown(new(LineGap)).Intersect(place).IsEmpty)
+                    && Reached(place)
                 )
                     Assert.Fail(
                         $"the hint on {spotlight.Target} at {hint} covers "
@@ -823,7 +838,8 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A hint's leader crosses nothing to press or read and passes it no nearer than a toast stands, by a point of its
-    /// middle every few units: it runs straight where that is clear, else bends round what lies between.
+    /// middle every few units: it runs straight where that is clear, else bends round what lies between; it may cross
+    /// the edge of a panel but runs along none.
     /// </summary>
     static void AssertTheLeaderCrossesNothing(GuideSpotlight spotlight)
     {
@@ -840,9 +856,22 @@ public sealed class FirstHourJourneys
                 .Concat(ButtonsOfThePopupBeneath(space, target))
                 .Select(shown => (shown.Node, shown.Box.Grown(keep))),
         ];
+        var frames = GuideSpotlight.FramesBeneath(space);
         foreach (var piece in spotlight.Leaders.Where(leader => leader.Node.ActiveInTree))
         {
             var box = piece.Box;
+            Vector2 At(float along) =>
+                piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;
+            var (start, end) = (At(box.X), At(box.Max.X));
+            // A piece turned square lies a hair off level.
+            end = new(
+                Math.Abs(end.X - start.X) < 0.5f ? start.X : end.X,
+                Math.Abs(end.Y - start.Y) < 0.5f ? start.Y : end.Y
+            );
+            if (frames.Find(frame => ClearRoom.RunsAlong(start, end, frame.Box, box.Height)) is { Node: { } hugged })
+                Assert.Fail(
+                    $"the leader of the hint on {spotlight.Target} runs along the edge of {hugged.Path} from {start} to {end}"
+                );
             for (var along = box.X; along <= box.Max.X; along += 4)
             {
                 var point = piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;

@@ -39,6 +39,47 @@ public sealed class LeaderRouteTests
         Assert.Null(ClearRoom.Route(Lit, Hint, walls, 4));
     }
 
+    [Fact]
+    public void A_leader_keeps_off_the_edge_of_a_panel_that_its_bend_would_run_along()
+    {
+        List<Rect> row = [new(200, 120, 390, 40)];
+        // A panel whose foot lies just above the way the leader takes without it, beside the hint's top.
+        var panel = new Rect(310, 170, 280, 26);
+        var before = ClearRoom.Route(Lit, Hint, row, 4)!;
+        Assert.True(RunsAlongAny(before, panel), "the way without the panel runs along its foot");
+        var route = ClearRoom.Route(Lit, Hint, row, 4, [panel])!;
+        Assert.False(RunsAlongAny(route, panel), $"the leader runs along the panel: {string.Join(" ", route)}");
+        var grown = row[0].Grown(new(2));
+        for (var piece = 0; piece + 1 < route.Length; piece++)
+            Assert.False(ClearRoom.Meets(route[piece], route[piece + 1], grown));
+    }
+
+    static bool RunsAlongAny(Vector2[] route, Rect frame)
+    {
+        for (var piece = 0; piece + 1 < route.Length; piece++)
+            if (ClearRoom.RunsAlong(route[piece], route[piece + 1], frame, 4))
+                return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData(-50, 6, 150, 6, true)]
+    [InlineData(20, 95, 80, 95, true)]
+    [InlineData(106, 20, 106, 90, true)]
+    [InlineData(-50, 30, 150, 30, false)]
+    [InlineData(50, -50, 50, 150, false)]
+    [InlineData(-50, -50, 150, 150, false)]
+    [InlineData(75, 4, 120, 4, false)]
+    [InlineData(-50, 2, 150, 10, true)]
+    [InlineData(30, -40, 60, 40, false)]
+    public void A_line_runs_along_a_frame_only_beside_its_edge_and_nearly_level(
+        float x1,
+        float y1,
+        float x2,
+        float y2,
+        bool along
+    ) => Assert.Equal(along, ClearRoom.RunsAlong(new(x1, y1), new(x2, y2), new(0, 0, 100, 100), 4));
+
     [Theory]
     [InlineData(0, 50, 100, 50, true)]
     [InlineData(0, 0, 100, 0, false)]

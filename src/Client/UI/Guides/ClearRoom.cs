@@ -158,17 +158,23 @@ public static class ClearRoom
 
     /// <summary>
     /// The shortest way for a line so wide from the edge of one box to the edge of another that crosses none of the
-    /// boxes: straight from the point of the first nearest the second, else bent once at a right angle, out of a side
-    /// of the first and into the top or the foot of the second, or out of its top or foot and into a side; none where
-    /// neither is clear. The points run from the first box to the second.
+    /// boxes and runs along none of the frames' edges: straight from the point of the first nearest the second, else
+    /// bent once at a right angle, out of a side of the first and into the top or the foot of the second, or out of its
+    /// top or foot and into a side; none where neither is clear. The points run from the first box to the second.
     /// </summary>
-    public static Vector2[]? Route(Rect from, Rect to, List<Rect> boxes, float width)
+    /// <remarks>
+    /// A frame is the edge of a panel drawn beneath: the line may cross it, but a line beside one reads as a part of
+    /// the panel rather than as a pointer.
+    /// </remarks>
+    public static Vector2[]? Route(Rect from, Rect to, List<Rect> boxes, float width, List<Rect>? frames = null)
     {
         var start = Vector2.Clamp(to.Center, from.Min, from.Max);
         var end = Vector2.Clamp(start, to.Min, to.Max);
         var span = from.Union(to);
         var near = boxes.Select(box => box.Grown(new(width / 2))).Where(box => !box.Intersect(span).IsEmpty).ToList();
-        bool Clear(Vector2 one, Vector2 other) => !near.Exists(box => Meets(one, other, box));
+        var edges = (frames ?? []).Where(frame => !frame.Grown(new(FrameHug + width)).Intersect(span).IsEmpty).ToList();
+        bool Clear(Vector2 one, Vector2 other) =>
+            !near.Exists(box => Meets(one, other, box)) && !edges.Exists(frame => RunsAlong(one, other, frame, width));
         if (Clear(start, end))
             return [start, end];
         Vector2[]? best = null;
@@ -182,15 +188,63 @@ public static class ClearRoom
             )
                 best = route;
         }
-        foreach (var y in Along(from.Y, from.Max.Y, near.Select(box => (box.Y, box.Max.Y))))
-        foreach (var x in Along(to.X, to.Max.X, near.Select(box => (box.X, box.Max.X))))
+        // Beside a box's edge, where the line keeps its gap, and as far off a frame's edge as a line may pass it.
+        var clearOfFrames = edges.Select(frame => frame.Grown(new(FrameHug + width)));
+        var across = near.Select(box => (box.Y, box.Max.Y))
+            .Concat(clearOfFrames.Select(frame => (frame.Y, frame.Max.Y)));
+        var along = near.Select(box => (box.X, box.Max.X))
+            .Concat(clearOfFrames.Select(frame => (frame.X, frame.Max.X)));
+        foreach (var y in Along(from.Y, from.Max.Y, across))
+        foreach (var x in Along(to.X, to.Max.X, along))
             if ((x <= from.X || x >= from.Max.X) && (y <= to.Y || y >= to.Max.Y))
                 Consider([new(Math.Clamp(x, from.X, from.Max.X), y), new(x, y), new(x, Math.Clamp(y, to.Y, to.Max.Y))]);
-        foreach (var x in Along(from.X, from.Max.X, near.Select(box => (box.X, box.Max.X))))
-        foreach (var y in Along(to.Y, to.Max.Y, near.Select(box => (box.Y, box.Max.Y))))
+        foreach (var x in Along(from.X, from.Max.X, along))
+        foreach (var y in Along(to.Y, to.Max.Y, across))
             if ((y <= from.Y || y >= from.Max.Y) && (x <= to.X || x >= to.Max.X))
                 Consider([new(x, Math.Clamp(y, from.Y, from.Max.Y)), new(x, y), new(Math.Clamp(x, to.X, to.Max.X), y)]);
         return best;
+    }
+
+    /// <summary>How near beside a frame's edge a line, by its own edge, reads as running along it.</summary>
+    public const float FrameHug = 12;
+
+    /// <summary>How far a line may lie that near an edge, as where it crosses the edge aslant, and read as crossing it.</summary>
+    public const float HugLength = 40;
+
+    /// <summary>
+    /// Whether a line so wide runs along an edge of a frame: beside the edge, its own edge nearer to it than
+    /// <see cref="FrameHug"/>, for longer than <see cref="HugLength"/>, level with it or nearly; a line across the
+    /// edge, square or aslant, does not.
+    /// </summary>
+    public static bool RunsAlong(Vector2 one, Vector2 other, Rect frame, float width)
+    {
+        var near = FrameHug + width / 2;
+        // The length of the line that lies within the band about one edge, from low to high along it.
+        float Beside(Vector2 axis, float level, float low, float high)
+        {
+            var across = new Vector2(axis.Y, axis.X);
+            var (enters, leaves) = (0f, 1f);
+            void Keep(float from, float by, float min, float max)
+            {
+                if (by == 0)
+                {
+                    if (from < min || from > max)
+                        (enters, leaves) = (1, 0);
+                    return;
+                }
+                var (first, second) = ((min - from) / by, (max - from) / by);
+                enters = Math.Max(enters, Math.Min(first, second));
+                leaves = Math.Min(leaves, Math.Max(first, second));
+            }
+            var along = other - one;
+            Keep(Vector2.Dot(one, axis), Vector2.Dot(along, axis), low, high);
+            Keep(Vector2.Dot(one, across), Vector2.Dot(along, across), level - near, level + near);
+            return Math.Max(leaves - enters, 0) * along.Length();
+        }
+        return Beside(Vector2.UnitX, frame.Y, frame.X, frame.Max.X) > HugLength
+            || Beside(Vector2.UnitX, frame.Max.Y, frame.X, frame.Max.X) > HugLength
+            || Beside(Vector2.UnitY, frame.X, frame.Y, frame.Max.Y) > HugLength
+            || Beside(Vector2.UnitY, frame.Max.X, frame.Y, frame.Max.Y) > HugLength;
     }
 
     /// <summary>The ends of a stretch and each place within it where a line runs along the edge of a box.</summary>

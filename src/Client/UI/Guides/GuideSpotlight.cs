@@ -264,7 +264,9 @@ public sealed class GuideSpotlight : Component
     /// </summary>
     void PlaceHint(Rect lit, Rect screen)
     {
-        var (presses, words) = ShownBeneath(Node, _target);
+        var shownFrames = new List<(Node Node, Rect Box)>();
+        var (presses, words) = ShownBeneath(Node, _target, shownFrames);
+        var frames = shownFrames.ConvertAll(frame => frame.Box);
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = HintShapes()
             .SelectMany(
@@ -285,12 +287,14 @@ public sealed class GuideSpotlight : Component
             .OrderBy(entry => entry.index)
             .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
             .ThenBy(entry => entry.order)
+            // A place that the screen's edge pushes far off is clear only where its leader finds a way.
+            .Where(entry => !Led(lit, entry.hint) || Route(lit, entry.hint, presses, words, frames) is not null)
             .Select(entry => ((HintShape shape, Vector2 place)?)(entry.shape, entry.place))
             .FirstOrDefault();
-        best ??= ClearBeside(lit, screen, presses, words) ?? LeastCovered();
+        best ??= ClearBeside(lit, screen, presses, words, frames) ?? LeastCovered();
         Shape(best.Value.shape);
         Hint.Node.LocalPosition = best.Value.place.WithZ();
-        Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words);
+        Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words, frames);
 
         // Where it must cover something, the hint keeps the shape it was made with, no taller than that, unless that
         // shape covers the target wherever it stands and another does not; and it stands beside the target, with no
@@ -307,19 +311,27 @@ public sealed class GuideSpotlight : Component
                 .First();
     }
 
+    static List<Rect> Grown(List<Rect> boxes, float by) => boxes.ConvertAll(box => box.Grown(new(by)));
+
     /// <summary>How far from what it lights a hint may stand where none of its usual places is clear.</summary>
     const float HintReach = 72;
 
     /// <summary>
     /// Where none of the usual places is clear at any shape: the place nearest the first of them, within reach of the
     /// target and on the screen, that covers neither the target nor anything to press or read, at the first of its
-    /// shapes that has one; else such a place anywhere on the screen, to which a leader points from the target; none
-    /// where there is no such place.
+    /// shapes that has one; else such a place anywhere on the screen, nearest one of the usual places, to which a
+    /// leader finds its way from the target; none where there is no such place.
     /// </summary>
-    (HintShape shape, Vector2 place)? ClearBeside(Rect lit, Rect screen, List<Rect> presses, List<Rect> words)
+    (HintShape shape, Vector2 place)? ClearBeside(
+        Rect lit,
+        Rect screen,
+        List<Rect> presses,
+        List<Rect> words,
+        List<Rect> frames
+    )
     {
         var margin = screen.Grown(new(-ScreenMargin));
-        List<Rect> kept = [lit, .. presses.Concat(words).Select(box => box.Grown(new(HintKeep)))];
+        List<Rect> kept = [lit, .. Grown(presses, HintKeep), .. Grown(words, HintKeep)];
         var shapes = HintShapes();
         // A screen that stands still keeps the place found for it.
         if (
@@ -327,6 +339,7 @@ public sealed class GuideSpotlight : Component
             && known.Shapes == shapes
             && known.Margin == margin
             && known.Kept.SequenceEqual(kept)
+            && known.Frames.SequenceEqual(frames)
         )
             return known.Found;
         (HintShape, Vector2)? Within(Func<Vector2, Rect> room)
@@ -339,23 +352,70 @@ public sealed class GuideSpotlight : Component
             }
             return null;
         }
-        var found = Within(size => lit.Grown(size + new Vector2(HintReach)).Intersect(margin)) ?? Within(_ => margin);
-        _besideFound = (shapes, margin, kept, found);
+        var found = Within(size => lit.Grown(size + new Vector2(HintReach)).Intersect(margin)) ?? FarWithAWay();
+        _besideFound = (shapes, margin, kept, frames, found);
         return found;
+
+        // Nearest to each side in turn, else at the clear places nearest the target, where the leader's way is clear.
+        (HintShape, Vector2)? FarWithAWay()
+        {
+            bool Reached(Rect hint) => !Led(lit, hint) || Route(lit, hint, presses, words, frames) is not null;
+            foreach (var shape in shapes)
+            {
+                var places = Places(lit, screen, shape.Size);
+                for (var side = 0; side < places.Length; side += 3)
+                    if (
+                        ClearRoom.Nearest([Rect.Around(places[side], shape.Size)], kept, margin) is { } shift
+                        && Reached(Rect.Around(places[side] + shift, shape.Size))
+                    )
+                        return (shape, places[side] + shift);
+            }
+            foreach (var shape in shapes)
+            {
+                var tried = 0;
+                foreach (var place in ClearPlaces(shape.Size))
+                {
+                    if (Reached(Rect.Around(place, shape.Size)))
+                        return (shape, place);
+                    if (++tried == FarPlacesTried)
+                        break;
+                }
+            }
+            return null;
+        }
+
+        // The centres of the places on a coarse grid over the screen that cover nothing, nearest the target first.
+        List<Vector2> ClearPlaces(Vector2 size)
+        {
+            var clear = new List<Vector2>();
+            for (var y = margin.Y + size.Y / 2; y <= margin.Max.Y - size.Y / 2; y += FarPlaceStep)
+            for (var x = margin.X + size.X / 2; x <= margin.Max.X - size.X / 2; x += FarPlaceStep)
+                if (Rect.Around(new(x, y), size) is var hint && !kept.Exists(box => !box.Intersect(hint).IsEmpty))
+                    clear.Add(new(x, y));
+            return [.. clear.OrderBy(place => Vector2.Distance(place, lit.Center))];
+        }
     }
+
+    /// <summary>
+    /// How far apart the places are that a hint tries where none nearest its usual places has a way for its leader,
+    /// and how many of them it tries, nearest first, at each shape.
+    /// </summary>
+    const float FarPlaceStep = 24;
+
+    const int FarPlacesTried = 48;
 
     /// <summary>
     /// Shows the leader from the frame's edge to the hint's where the hint stands farther off than a hint beside the
     /// frame does, and hides it otherwise: straight where that crosses nothing to press or read, else bent once round
     /// it, and straight across where no such way is clear either.
     /// </summary>
-    void Lead(Rect lit, Rect hint, List<Rect> presses, List<Rect> words)
+    void Lead(Rect lit, Rect hint, List<Rect> presses, List<Rect> words, List<Rect> frames)
     {
         if (Leaders.Count == 0)
             return;
         var from = Vector2.Clamp(hint.Center, lit.Min, lit.Max);
         var to = Vector2.Clamp(from, hint.Min, hint.Max);
-        Vector2[] route = !Led(lit, hint) ? [] : Route(lit, hint, presses, words) ?? [from, to];
+        Vector2[] route = !Led(lit, hint) ? [] : Route(lit, hint, presses, words, frames) ?? [from, to];
         for (var piece = 0; piece < Leaders.Count; piece++)
         {
             var leader = Leaders[piece];
@@ -380,19 +440,28 @@ public sealed class GuideSpotlight : Component
         return Vector2.Distance(from, Vector2.Clamp(from, hint.Min, hint.Max)) > HintReach;
     }
 
-    /// <summary>The leader's way for a frame and a hint, kept while everything beneath stands where it stood.</summary>
-    Vector2[]? Route(Rect lit, Rect hint, List<Rect> presses, List<Rect> words)
+    /// <summary>
+    /// The leader's way for a frame and a hint, kept for each hint weighed while everything beneath stands where it
+    /// stood.
+    /// </summary>
+    Vector2[]? Route(Rect lit, Rect hint, List<Rect> presses, List<Rect> words, List<Rect> frames)
     {
-        List<Rect> kept = [.. presses.Concat(words).Select(box => box.Grown(new(LeaderKeep)))];
-        if (_routeFound is { } known && known.Lit == lit && known.Hint == hint && known.Kept.SequenceEqual(kept))
-            return known.Route;
-        var route = ClearRoom.Route(lit, hint, kept, LeaderWidth);
-        _routeFound = (lit, hint, kept, route);
+        List<Rect> kept = [.. Grown(presses, LeaderKeep), .. Grown(words, LeaderKeep)];
+        if (_routesFor is not { } known || !known.Kept.SequenceEqual(kept) || !known.Frames.SequenceEqual(frames))
+        {
+            _routes.Clear();
+            _routesFor = (kept, frames);
+        }
+        if (!_routes.TryGetValue((lit, hint), out var route))
+            _routes[(lit, hint)] = route = ClearRoom.Route(lit, hint, kept, LeaderWidth, frames);
         return route;
     }
 
     [NotCopied]
-    (Rect Lit, Rect Hint, List<Rect> Kept, Vector2[]? Route)? _routeFound;
+    readonly Dictionary<(Rect Lit, Rect Hint), Vector2[]?> _routes = [];
+
+    [NotCopied]
+    (List<Rect> Kept, List<Rect> Frames)? _routesFor;
 
     const float LeaderWidth = 4;
 
@@ -400,7 +469,13 @@ public sealed class GuideSpotlight : Component
     const float LeaderKeep = NoticeRoom.Gap;
 
     [NotCopied]
-    (List<HintShape> Shapes, Rect Margin, List<Rect> Kept, (HintShape, Vector2)? Found)? _besideFound;
+    (
+        List<HintShape> Shapes,
+        Rect Margin,
+        List<Rect> Kept,
+        List<Rect> Frames,
+        (HintShape, Vector2)? Found
+    )? _besideFound;
 
     /// <summary>The gap that a hint moved off its usual places keeps from what it leaves uncovered.</summary>
     const float HintKeep = 8;
@@ -463,16 +538,21 @@ public sealed class GuideSpotlight : Component
     /// press (buttons, tabs, slots that take a click) and to read (words), but for the target, what holds it and what
     /// it holds.
     /// </summary>
-    internal static (List<Rect> Presses, List<Rect> Words) ShownBeneath(Node space, Node? target)
+    internal static (List<Rect> Presses, List<Rect> Words) ShownBeneath(
+        Node space,
+        Node? target,
+        List<(Node Node, Rect Box)>? frames = null
+    )
     {
-        var (presses, words) = Beneath(space, target);
+        var (presses, words) = Beneath(space, target, frames);
         return ([.. presses.Select(shown => shown.Box)], [.. words.Select(shown => shown.Box)]);
     }
 
     /// <summary>What <see cref="ShownBeneath"/> weighs, each widget with its box.</summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
         Node space,
-        Node? target
+        Node? target,
+        List<(Node Node, Rect Box)>? frames = null
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -480,7 +560,18 @@ public sealed class GuideSpotlight : Component
         // The guide's own window; what it draws over is every window beneath it, popups as much as screens, but for
         // what the frame of a popup higher up hides.
         var guide = space.GetAbove<zorGUIWindow>()?.Node ?? space;
-        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue);
+        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue, frames);
+    }
+
+    /// <summary>
+    /// The boxes of the panels and popups' frames shown beneath the guide, in the space of <paramref name="space"/>:
+    /// what a leader may cross but not run along.
+    /// </summary>
+    public static List<(Node Node, Rect Box)> FramesBeneath(Node space)
+    {
+        var frames = new List<(Node Node, Rect Box)>();
+        Beneath(space, target: null, frames);
+        return frames;
     }
 
     /// <summary>
@@ -494,12 +585,19 @@ public sealed class GuideSpotlight : Component
         Node apart
     ) => Beneath(space, target, apart, depth: int.MaxValue);
 
-    /// <summary>What the windows drawn below a depth show, but for what lies at or below <paramref name="guide"/>.</summary>
+    /// <summary>The pictures drawn with an edge about them, as panels, cards and popups' windows are.</summary>
+    public static readonly HashSet<string> FramedSprites = ["window", "panel", "card", "inset", "outline"];
+
+    /// <summary>
+    /// What the windows drawn below a depth show, but for what lies at or below <paramref name="guide"/>; and where
+    /// <paramref name="frames"/> is given, the panels' frames there too, of any size.
+    /// </summary>
     static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
         Node space,
         Node? target,
         Node guide,
-        int depth
+        int depth,
+        List<(Node Node, Rect Box)>? frames = null
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -523,15 +621,15 @@ public sealed class GuideSpotlight : Component
             && !node.IsAtOrBelow(guide)
             && DepthOf(node) < depth
             && (target.IsGone() || (!target!.IsAtOrBelow(node) && !node.IsAtOrBelow(target)));
-        bool IsShown(Node node, Rect box)
+        bool IsHidden(Node node, Rect box)
         {
-            if (box.Width * box.Height is not (> 0 and var area) || area >= largest)
-                return false;
             foreach (var popup in popups)
                 if (popup.Depth > DepthOf(node) && popup.Box.Intersect(box) == box)
-                    return false;
-            return true;
+                    return true;
+            return false;
         }
+        bool IsShown(Node node, Rect box) =>
+            box.Width * box.Height is > 0 and var area && area < largest && !IsHidden(node, box);
         // A widget's own box where it has one: what it holds may reach out, as a reward card's glow does.
         Rect Box(Node node) =>
             node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
@@ -583,6 +681,18 @@ public sealed class GuideSpotlight : Component
         foreach (var gauge in screen.GetAllBelow<Slider>())
             if (gauge is not ScrollBar)
                 Add(words, gauge.Node);
+        if (frames is not null)
+            foreach (var sprite in screen.GetAllBelow<Sprite>())
+                if (
+                    FramedSprites.Contains(sprite.SpriteName)
+                    && sprite.Alpha > 0
+                    && sprite.Node.ActiveInTree
+                    && !sprite.Node.IsAtOrBelow(guide)
+                    && DepthOf(sprite.Node) < depth
+                    && Box(sprite.Node) is { Width: > 0, Height: > 0 } box
+                    && !IsHidden(sprite.Node, box)
+                )
+                    frames.Add((sprite.Node, box));
         return (presses, words);
     }
 
