@@ -33,13 +33,15 @@ public sealed class DamageNumberJourneys(Journey journey, Player player)
 
     /// <summary>
     /// The first act's second stage, its troops in waves round the hero: the numbers of each keep off the health bars
-    /// over them and their neighbours, and off the hit counter as the camera brings the troops to the screen's left.
+    /// over them and their neighbours, and off the hit counter as the camera brings the troops to the screen's left; and
+    /// as the camera follows the hero, a number never hides more than half of another.
     /// </summary>
     [Journey]
     public void TheTroopsNumbersKeepOffTheirBarsAndTheHitCounter()
     {
         var sight = Fight(2, () => zorGameSystem.Existing?.m_MonsterList.Exists(IsShowingItsBar) == true);
         Assert.True(sight.Read >= FewestRead / 2, $"the fight brought too few numbers: {sight}");
+        Assert.True(sight.WorstCover <= MostCovered, $"a number is hidden: {sight}");
         Assert.True(sight.OverTheHud == "", $"a number lies over the hit counter or a health bar: {sight}");
     }
 

@@ -50,12 +50,15 @@ public sealed partial class zorDamageObject
     Flight? m_Flight;
 
     /// <summary>
-    /// A number's way over the screen: where it started, the size of its text there, the length there of a unit of its
-    /// clip's moves, the clip's tracks that move and grow it, and the words over it once they are known.
+    /// A number's way over the screen: the point in the field that it rises from and its place beside it, where it
+    /// started on the screen, the size of its text there, the length there of a unit of its clip's moves, the clip's
+    /// tracks that move and grow it, and the words over it once they are known.
     /// </summary>
     sealed class Flight(
         float shown,
         float length,
+        Vector3 point,
+        Vector2 place,
         Vector2 start,
         Vector2 size,
         float unit,
@@ -94,7 +97,19 @@ public sealed partial class zorDamageObject
             return (top - Start.Y) / unit;
         }
 
-        public Flight From(Vector2 place) => new(Shown, Length, Start + place * unit, size, unit, move, grow, Words);
+        public Flight From(Vector2 place) =>
+            new(Shown, Length, point, place, Start + place * unit, size, unit, move, grow, Words);
+
+        /// <summary>
+        /// Its way as the camera shows it now. A number stands in the field, so while the camera follows the hero it
+        /// drifts over the screen beside its clip's moves: a later number is weighed against where an earlier one is
+        /// now, not where it was when it started.
+        /// </summary>
+        public Flight SeenNow()
+        {
+            var (at, now) = OnTheScreen(point);
+            return new(Shown, Length, point, place, at + place * now, size / unit * now, now, move, grow, Words);
+        }
     }
 
     /// <summary>
@@ -107,6 +122,7 @@ public sealed partial class zorDamageObject
         var now = Clock.Time;
         // A clock that went back began another battle.
         s_Read.RemoveAll(read => now - read.Shown is < 0 || now - read.Shown >= read.Length);
+        var shown = s_Read.ConvertAll(read => read.SeenNow());
         var label = m_DamageText.m_UITextLabel;
         var (point, unit) = OnTheScreen(pos);
         var clip = m_DamageText.m_Animation.Clips.FirstOrDefault(clip => clip.Name == zorDamageView.ClipOf(style));
@@ -114,6 +130,8 @@ public sealed partial class zorDamageObject
         var here = new Flight(
             now,
             clip?.Length ?? ShownFor,
+            pos,
+            Vector2.Zero,
             point,
             size,
             unit,
@@ -138,7 +156,7 @@ public sealed partial class zorDamageObject
                     : OuterColumns[turn - Columns.Length];
             var place = new Vector2(column * ColumnStep, -RowStep * row - drop);
             var flight = here.From(place);
-            var covered = Covered(flight, kept);
+            var covered = Covered(flight, shown, kept);
             if (covered.Worst < least.Worst || covered.Worst == least.Worst && covered.Area < least.Area)
                 (best, least) = (flight, covered);
         }
@@ -198,10 +216,10 @@ public sealed partial class zorDamageObject
     /// or muddles, as a fading number round a read one does, or that a line hides of it or it hides of the HUD, at any
     /// moment, and then the area that it covers over those moments.
     /// </summary>
-    static (float Worst, float Area) Covered(Flight flight, List<Rect> kept)
+    static (float Worst, float Area) Covered(Flight flight, List<Flight> shown, List<Rect> kept)
     {
         var (worst, area) = (0f, 0f);
-        foreach (var read in s_Read)
+        foreach (var read in shown)
             for (
                 var (age, ahead) = (flight.Shown - read.Shown, 0f);
                 ahead < ReadFor && age + ahead < read.Length;
