@@ -32,8 +32,8 @@ public sealed class LabelTests : WidgetTest
 
     /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits and the text grows no
     /// taller for it, or a line more where a box of limited lines holds it and fewer words are split for it, never before
-    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket; Latin and Korean lines end at
-    /// spaces.</summary>
+    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket, and inside a katakana word rather than
+    /// a kanji one where as many lines allow; Latin and Korean lines end at spaces.</summary>
     [Theory]
     [InlineData("キャラクターを選ぼう。", 8, "キャラクターを\n選ぼう。")]
     [InlineData("キャラクターを選ぼう。", 10, "キャラクターを\n選ぼう。")]
@@ -63,6 +63,11 @@ public sealed class LabelTests : WidgetTest
         7,
         "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。",
         4
+    )]
+    [InlineData(
+        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。キャリアミッションは期限がないんだ。",
+        7,
+        "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。\nキャリアミッ\nションは期限が\nないんだ。"
     )]
     [InlineData("ミッションは期限がないんだ。", 7, "ミッションは期\n限がないんだ。", 3)]
     [InlineData(

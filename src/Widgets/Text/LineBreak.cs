@@ -63,6 +63,10 @@ static class LineBreak
         };
     }
 
+    /// <summary>Whether a line that ends between these letters splits a word of kanji, or a kanji from its kana.</summary>
+    public static bool SplitsKanji(int before, int after) =>
+        ScriptOf(before) == Script.Han && ScriptOf(after) is Script.Han or Script.Hiragana;
+
     /// <summary>
     /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された" or "必要は|ない": を
     /// always, since it is nothing but a particle; は, と, へ and も after a kanji or katakana word, where hardly a verb or

@@ -116,7 +116,82 @@ sealed class TextLayout
                 Lines.AddRange(tight);
             }
         }
+        KeepKanjiWhole(limit);
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
+    }
+
+    /// <summary>
+    /// Where a line ends inside a word of kanji, or between a kanji and the kana that it goes on in, as "届/く" or
+    /// "期/限", finds the breaks in as many lines that split fewer such words, and fewer words after that: a reader
+    /// minds those splits far more than one inside a katakana word.
+    /// </summary>
+    void KeepKanjiWhole(float limit)
+    {
+        var (budget, split) = (Lines.Count, KanjiSplits());
+        if (split == 0 || budget >= Unlimited)
+            return;
+        var best = new Dictionary<(int Start, int Left), (int Kanji, int Words, int End)?>();
+        if (Arrange(0, budget, limit, best) is not { Kanji: var kanji } || kanji >= split)
+            return;
+        Lines.Clear();
+        for (var (start, left) = (0, budget); start <= Letters.Count; left--)
+        {
+            var end = best[(start, left)]!.Value.End;
+            AddLine(start, end);
+            start = NextLine(end);
+        }
+    }
+
+    /// <summary>The fewest kanji and then words split by the text from start in at most <paramref name="left"/>
+    /// lines, and where its first line then ends; none where it takes more lines.</summary>
+    (int Kanji, int Words, int End)? Arrange(
+        int start,
+        int left,
+        float limit,
+        Dictionary<(int, int), (int Kanji, int Words, int End)?> best
+    )
+    {
+        if (start > Letters.Count)
+            return (0, 0, start);
+        if (left == 0)
+            return null;
+        if (best.TryGetValue((start, left), out var known))
+            return known;
+        var splitWord = false;
+        var latest = LineEnd(start, limit, ref splitWord).Latest;
+        (int Kanji, int Words, int End)? found = null;
+        for (var end = latest; end > start || end == latest; end--)
+        {
+            if (end != latest && !MayEndBefore(end))
+                continue;
+            if (Arrange(NextLine(end), left - 1, limit, best) is not { } rest)
+                continue;
+            var (kanji, words) = (rest.Kanji, rest.Words);
+            if (end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word)
+                (kanji, words) = (kanji + (SplitsKanji(end) ? 1 : 0), words + 1);
+            if (found is not { } so || (kanji, words).CompareTo((so.Kanji, so.Words)) < 0)
+                found = (kanji, words, end);
+            if (end == start)
+                break;
+        }
+        best[(start, left)] = found;
+        return found;
+    }
+
+    bool MayEndBefore(int index) =>
+        index == Letters.Count || Letters[index].IsBreak || EdgeBefore(index) != LineBreak.Kind.None;
+
+    bool SplitsKanji(int index) =>
+        EdgeBefore(index) == LineBreak.Kind.Letter
+        && LineBreak.SplitsKanji(Letters[index - 1].Code, Letters[index].Code);
+
+    int KanjiSplits()
+    {
+        var count = 0;
+        foreach (var line in Lines)
+            if (line.End < Letters.Count && !Letters[line.End].IsBreak && SplitsKanji(line.End))
+                count++;
+        return count;
     }
 
     /// <summary>
