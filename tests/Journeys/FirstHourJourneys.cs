@@ -585,7 +585,7 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A line over the event board, which its missions fill, leaves every mission's words, reward and button whole,
-    /// and stands within the board's frame, over the board's own heading.
+    /// and stands within the board's frame, over the board's own heading, but for the event's name.
     /// </summary>
     static void AssertTheBoardsLineLeavesTheMissionsWhole(Rect[] parts, Node space)
     {
@@ -610,6 +610,13 @@ public sealed class FirstHourJourneys
                 Array.Exists(parts, part => !part.Intersect(box).IsEmpty),
                 $"the line over the event board covers the mission's {node.Path}"
             );
+        // Of the heading it covers the dates rather than the event's name, where it has room for one of them.
+        var title = GuideSpotlight.Resolve(board, "Event_Title")!;
+        var named = title.Convert(title.Get<Label>()!.TextBounds, space);
+        Assert.False(
+            Array.Exists(parts, part => !part.Intersect(named).IsEmpty),
+            $"the line over the event board covers the event's name at {named}"
+        );
     }
 
     /// <summary>
@@ -678,7 +685,7 @@ public sealed class FirstHourJourneys
     static Rect OwnBox(Node node, Node space) => node.Convert(node.Get<Widget>()!.Box, space);
 
     /// <summary>The widths that the line's window can take, from the full width to that which fits between a list and a panel.</summary>
-    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660, 640];
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 720, 660, 640];
 
     /// <summary>How far the line keeps from the screen's edge and from what it leaves uncovered.</summary>
     const float LineMargin = 16,

@@ -20,7 +20,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// the window grows taller to hold them. The narrowest fit between a list and a panel, and between the story map's
     /// act title and its difficulty tabs.
     /// </summary>
-    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 660, 640];
+    static readonly float[] LineWidths = [1400, 1240, 1080, 920, 780, 720, 660, 640];
 
     /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
     const float SpeakerWidthAtFullSize = 1320;
@@ -386,10 +386,11 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
-    /// of something or at the top, and of each shape's place nearest the foot anywhere on the screen that leaves what
-    /// the step lights and everything to press uncovered, the one that covers the least of what the step lights, then
-    /// the fewest things to press, then the fewest words and then crosses the fewest edges of popups, the wider first
-    /// among equals and then the nearer the foot.
+    /// of something or at the top, there or slid along to either side of a word that it covers, and of each shape's
+    /// place nearest the foot anywhere on the screen that leaves what the step lights and everything to press
+    /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the fewest things to press, then the
+    /// fewest words and then crosses the fewest edges of popups, the wider first among equals and then the nearer the
+    /// foot.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
         LineShape[] shapes,
@@ -425,12 +426,41 @@ public sealed partial class zorGUILogic_Tutorial
             var shape = shapes[width];
             var talk = shape.Window.Union(shape.SpeakerBox);
             foreach (var rise in ClearRoom.Heights(shape.Parts, kept, room.Y - talk.Y, room.Max.Y - talk.Max.Y))
+            {
                 Consider(width, new(0, rise));
+                foreach (var along in Sideways(Moved(talk, new(0, rise)), words, room))
+                    Consider(width, new(along, rise));
+            }
         }
         for (var width = 0; width < shapes.Length; width++)
             if (ClearRoom.Nearest(shapes[width].Parts, kept, room) is { } shift)
+            {
                 Consider(width, shift);
+                var talk = Moved(shapes[width].Window.Union(shapes[width].SpeakerBox), shift);
+                foreach (var along in Sideways(talk, words, room))
+                    Consider(width, shift + new Vector2(along, 0));
+            }
         return best;
+    }
+
+    /// <summary>
+    /// The shifts along its row at which a talk leaves whole, by the line's gap, a word that it covers where it stands,
+    /// each to one side of the word, within the room: so that a talk that must cover a row of words covers the fewest.
+    /// </summary>
+    static List<float> Sideways(Rect talk, List<Rect> words, Rect room)
+    {
+        var shifts = new List<float>();
+        foreach (var word in words)
+        {
+            if (word.Intersect(talk).IsEmpty)
+                continue;
+            var (right, left) = (word.Max.X + Gap - talk.X, word.X - Gap - talk.Max.X);
+            if (talk.Max.X + right <= room.Max.X)
+                shifts.Add(right);
+            if (talk.X + left >= room.X)
+                shifts.Add(left);
+        }
+        return shifts;
     }
 
     /// <summary>What a place covers, by what weighs most first, then the shape's width, widest first, and its distance.</summary>
