@@ -188,6 +188,46 @@ public sealed class FirstHourJourneys
         FollowToTheSupernova();
     }
 
+    /// <summary>
+    /// After the guided supernova the player leaves its result for the map, wears the better piece that the map offers,
+    /// and goes home by the top menu's Back: there the lobby's buttons answer at once, a closed mode with the stage
+    /// that opens it and Equipment with its screen.
+    /// </summary>
+    [Journey]
+    public void TheLobbyAnswersAfterTheSupernovasResultAndABetterPiece()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        FollowToTheSupernova();
+        player.Click("FrmIngameResult/SuperNovaEpisode_Btn");
+        player.WaitForScreen(GameState.EpisodeMain);
+        Assert.NotEmpty(m_ObtainBestEquipList);
+        player.Click("FrmSimpleEquipPopup/Okay_Btn");
+        player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        for (
+            var beat = 0;
+            player.CanClick("FrmPackagePopup/Close_Btn") || !player.CanClick("FrmLobby/Laboratory_Btn");
+            beat++
+        )
+        {
+            Assert.True(beat < 40, "the lobby's buttons never came up");
+            if (player.CanClick("FrmPackagePopup/Close_Btn"))
+                player.Click("FrmPackagePopup/Close_Btn");
+            journey.Seconds(0.5f);
+        }
+        var laboratory = zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Laboratory)!;
+        player.Click("FrmLobby/Laboratory_Btn");
+        player.Sees(Str(Texts.ClearStageToOpen, laboratory.m_Division, laboratory.m_Stage_id));
+        player.Shot("first-hour-lobby-after-the-supernova");
+        player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+    }
+
     /// <summary>The warnings that the battle writes, with its log on as a developer has it, while it is played.</summary>
     static List<string> WarningsWhile(Action play)
     {
