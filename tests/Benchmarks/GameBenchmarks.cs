@@ -84,11 +84,10 @@ public static class GameBenchmarks
                     $"{objectsAfter.Values.Sum()} objects, {memoryAfter / Megabyte} MB managed, "
                         + $"{(double)memoryAfter / memory - 1:+0.0%;-0.0%}"
                 );
-                bench.Report("what differs by kind", Difference(objects, objectsAfter));
-                bench.Require(
-                    objectsAfter.Values.Sum() == objects.Values.Sum(),
-                    $"{objectsAfter.Values.Sum() - objects.Values.Sum()} more objects after {Trips} trips"
-                );
+                // Kind by kind, so that what a trip leaves behind is not hidden by fewer of something else.
+                var differs = Difference(objects, objectsAfter);
+                bench.Report("what differs by kind", differs);
+                bench.Require(differs == Unchanged, $"after {Trips} trips: {differs}");
 
                 // Its battles are left at once and a frame in ten is drawn, so this is no measure of what a player's
                 // process holds: the twenty trips of the memory benchmark are, with the aim.
@@ -179,6 +178,8 @@ public static class GameBenchmarks
         return (kinds, GC.GetTotalMemory(forceFullCollection: true));
     }
 
+    const string Unchanged = "nothing";
+
     /// <summary>The kinds of which there are more or fewer now, with the difference.</summary>
     static string Difference(Dictionary<string, int> before, Dictionary<string, int> after)
     {
@@ -189,6 +190,6 @@ public static class GameBenchmarks
             .OrderBy(entry => entry.kind, StringComparer.Ordinal)
             .Select(entry => $"{entry.change:+0;-0} {entry.kind}")
             .ToList();
-        return changes.Count == 0 ? "nothing" : string.Join(", ", changes);
+        return changes.Count == 0 ? Unchanged : string.Join(", ", changes);
     }
 }
