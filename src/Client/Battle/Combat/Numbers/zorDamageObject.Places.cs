@@ -75,9 +75,12 @@ public sealed partial class zorDamageObject
         public Rect? Words = words;
 
         /// <summary>Its text, and the words over it, at an age.</summary>
-        public (Rect Text, Rect? Words) At(float age)
+        public (Rect Text, Rect? Words) At(float age) => At(age, Start);
+
+        /// <summary>The same from another start, as its flight would be from a place beside this one.</summary>
+        public (Rect Text, Rect? Words) At(float age, Vector2 start)
         {
-            var middle = Start + (move?.Sample(age) is { } moved ? new Vector2(moved.X, moved.Y) : Vector2.Zero) * unit;
+            var middle = start + (move?.Sample(age) is { } moved ? new Vector2(moved.X, moved.Y) : Vector2.Zero) * unit;
             var scale = grow?.Sample(age).X ?? 1;
             return (
                 Rect.Around(middle, size * scale),
@@ -97,8 +100,11 @@ public sealed partial class zorDamageObject
             return (top - Start.Y) / unit;
         }
 
+        /// <summary>Where it starts from a place beside this start, in units.</summary>
+        public Vector2 StartFrom(Vector2 place) => Start + place * unit;
+
         public Flight From(Vector2 place) =>
-            new(Shown, Length, point, place, Start + place * unit, size, unit, move, grow, Words);
+            new(Shown, Length, point, place, StartFrom(place), size, unit, move, grow, Words);
 
         /// <summary>
         /// Its way as the camera shows it now. A number stands in the field, so while the camera follows the hero it
@@ -121,11 +127,12 @@ public sealed partial class zorDamageObject
     {
         var now = Clock.Time;
         // A clock that went back began another battle.
-        s_Read.RemoveAll(read => now - read.Shown is < 0 || now - read.Shown >= read.Length);
-        var shown = s_Read.ConvertAll(read => read.SeenNow());
+        for (var i = s_Read.Count - 1; i >= 0; i--)
+            if (now - s_Read[i].Shown is var age && (age < 0 || age >= s_Read[i].Length))
+                s_Read.RemoveAt(i);
         var label = m_DamageText.m_UITextLabel;
         var (point, unit) = OnTheScreen(pos);
-        var clip = m_DamageText.m_Animation.Clips.FirstOrDefault(clip => clip.Name == zorDamageView.ClipOf(style));
+        var clip = ClipNamed(m_DamageText.m_Animation.Clips, zorDamageView.ClipOf(style));
         var size = label.TextSize * label.Node.LocalScale.XY * unit;
         var here = new Flight(
             now,
@@ -142,11 +149,15 @@ public sealed partial class zorDamageObject
         var drop = DropBelowTheTopBand(pos, here.Reach(clip?.Length ?? ReadFor));
         // The camera follows the hero while the lines and the counter stay where they are, so a number keeps a margin
         // from them.
-        var kept = LinesOverTheField();
+        var kept = s_Kept;
+        kept.Clear();
+        AddLinesOverTheField(kept);
         AddWhatTheNumbersKeepOff(kept);
-        kept = kept.ConvertAll(area => area.Grown(size * LineMargin));
+        for (var i = 0; i < kept.Count; i++)
+            kept[i] = kept[i].Grown(size * LineMargin);
+        TraceTheShown(here.Shown);
         var preferred = (int)(((long)dirIndex + (actor?.m_ClientID ?? 0)) % Columns.Length + Columns.Length);
-        var (best, least) = (here, (Worst: float.MaxValue, Area: float.MaxValue));
+        var (best, least) = (Vector2.Zero, (Worst: float.MaxValue, Area: float.MaxValue));
         for (var row = 0; row < Rows; row++)
         for (var turn = 0; turn < Columns.Length + OuterColumns.Length; turn++)
         {
@@ -155,13 +166,14 @@ public sealed partial class zorDamageObject
                     ? Columns[(preferred + turn) % Columns.Length]
                     : OuterColumns[turn - Columns.Length];
             var place = new Vector2(column * ColumnStep, -RowStep * row - drop);
-            var flight = here.From(place);
-            var covered = Covered(flight, shown, kept);
+            var covered = Covered(here, here.StartFrom(place), kept);
             if (covered.Worst < least.Worst || covered.Worst == least.Worst && covered.Area < least.Area)
-                (best, least) = (flight, covered);
+                (best, least) = (place, covered);
         }
-        s_Read.Add(m_Flight = best);
-        return ((best.Start - point) / unit).WithZ();
+        var flight = here.From(best);
+        s_Read.Add(m_Flight = flight);
+        kept.Clear();
+        return ((flight.Start - point) / unit).WithZ();
     }
 
     /// <summary>
@@ -208,37 +220,111 @@ public sealed partial class zorDamageObject
     static Rect? Union(Rect? one, Rect? other) =>
         one is { } first && other is { } second ? first.Union(second) : one ?? other;
 
-    static Track? TrackOf(Clip? clip, TrackKind kind) =>
-        clip?.Tracks.FirstOrDefault(track => track.Kind == kind && track.Path.EndsWith(MoverName));
+    static Track? TrackOf(Clip? clip, TrackKind kind)
+    {
+        foreach (var track in clip?.Tracks ?? [])
+            if (track.Kind == kind && track.Path.EndsWith(MoverName))
+                return track;
+        return null;
+    }
+
+    static Clip? ClipNamed(List<Clip> clips, string? name)
+    {
+        foreach (var clip in clips)
+            if (clip.Name == name)
+                return clip;
+        return null;
+    }
+
+    /// <summary>What a new number keeps off, as its places are weighed.</summary>
+    static readonly List<Rect> s_Kept = [];
+
+    /// <summary>A flight, while it is read, at the moments that are weighed, and the box that it sweeps over them.</summary>
+    sealed class Trace
+    {
+        public readonly List<(Rect Text, Rect? Words)> Moments = [];
+        public Rect? Swept;
+
+        public void Clear()
+        {
+            Moments.Clear();
+            Swept = null;
+        }
+
+        public void Add((Rect Text, Rect? Words) moment)
+        {
+            Moments.Add(moment);
+            Swept = Union(Union(Swept, moment.Text), moment.Words);
+        }
+
+        /// <summary>Whether nothing of an area lies under any of its moments.</summary>
+        public bool Misses(Rect area) => Swept is not { } swept || area.Intersect(swept).IsEmpty;
+    }
+
+    /// <summary>The numbers still shown, as the camera shows them now, from a new number's first moment on.</summary>
+    static readonly List<Trace> s_ShownTraces = [];
+
+    /// <summary>The place being weighed.</summary>
+    static readonly Trace s_Here = new();
 
     /// <summary>
-    /// How a new number's flight, while it is read, would meet what still shows: the most of any one thing that it hides
-    /// or muddles, as a fading number round a read one does, or that a line hides of it or it hides of the HUD, at any
-    /// moment, and then the area that it covers over those moments.
+    /// Follows the numbers still shown over the moments at which a new number's places are weighed: the same for all
+    /// its places.
     /// </summary>
-    static (float Worst, float Area) Covered(Flight flight, List<Flight> shown, List<Rect> kept)
+    static void TraceTheShown(float shown)
     {
-        var (worst, area) = (0f, 0f);
-        foreach (var read in shown)
+        while (s_ShownTraces.Count < s_Read.Count)
+            s_ShownTraces.Add(new());
+        for (var i = 0; i < s_Read.Count; i++)
+        {
+            var (read, trace) = (s_Read[i].SeenNow(), s_ShownTraces[i]);
+            trace.Clear();
             for (
-                var (age, ahead) = (flight.Shown - read.Shown, 0f);
+                var (age, ahead) = (shown - read.Shown, 0f);
                 ahead < ReadFor && age + ahead < read.Length;
                 ahead += LookStep
             )
+                trace.Add(read.At(age + ahead));
+        }
+    }
+
+    /// <summary>
+    /// How a new number's flight from a start, while it is read, would meet what still shows: the most of any one thing
+    /// that it hides or muddles, as a fading number round a read one does, or that a line hides of it or it hides of the
+    /// HUD, at any moment, and then the area that it covers over those moments. What lies clear of all its moments adds
+    /// nothing, so it is passed over: a crowd's health bars are mostly far from it.
+    /// </summary>
+    static (float Worst, float Area) Covered(Flight flight, Vector2 start, List<Rect> kept)
+    {
+        var (worst, area) = (0f, 0f);
+        var here = s_Here;
+        here.Clear();
+        for (var ahead = 0f; ahead < ReadFor; ahead += LookStep)
+            here.Add(flight.At(ahead, start));
+        for (var i = 0; i < s_Read.Count; i++)
+        {
+            var read = s_ShownTraces[i];
+            if (read.Swept is not { } swept || here.Misses(swept))
+                continue;
+            for (var moment = 0; moment < read.Moments.Count; moment++)
             {
-                var (over, under) = (flight.At(ahead), read.At(age + ahead));
+                var (over, under) = (here.Moments[moment], read.Moments[moment]);
                 Weigh(over.Text, under.Text);
                 Weigh(over.Text, under.Words);
                 Weigh(over.Words, under.Text);
                 Weigh(over.Words, under.Words);
             }
+        }
         foreach (var clear in kept)
-            for (var ahead = 0f; ahead < ReadFor; ahead += LookStep)
+        {
+            if (here.Misses(clear))
+                continue;
+            foreach (var under in here.Moments)
             {
-                var under = flight.At(ahead);
                 Weigh(clear, under.Text);
                 Weigh(clear, under.Words);
             }
+        }
         return (worst, area);
 
         // Of the two, the smaller loses the larger share: a line hides the number, a number hides a health bar, a number
@@ -254,13 +340,6 @@ public sealed partial class zorDamageObject
     }
 
     /// <summary>Where the HUD's lines over the field that show now lie on the screen.</summary>
-    static List<Rect> LinesOverTheField()
-    {
-        var lines = new List<Rect>();
-        AddLinesOverTheField(lines);
-        return lines;
-    }
-
     static void AddLinesOverTheField(List<Rect> lines)
     {
         if (BattleHud.Stage is not { } hud)
