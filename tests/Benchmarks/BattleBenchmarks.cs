@@ -72,13 +72,16 @@ public static class BattleBenchmarks
     )
     {
         var (allocated, made) = (GC.GetAllocatedBytesForCurrentThread(), count - Fighters(director));
+        var started = ThreadClock.Milliseconds;
         Gather(player, director, count);
-        // What the frames that made them allocated, so somewhat more than their making alone.
+        // What the frames that made them took and allocated, so somewhat more than their making alone.
+        var makingTime = (ThreadClock.Milliseconds - started) / Math.Max(1, made);
         var making = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, made);
         if (measures)
             bench.Report(
                 $"{count} monsters",
-                $"{Ranged(director)} of them shooting from afar; {made} made, {making:N0} bytes each"
+                $"{Ranged(director)} of them shooting from afar; {made} made, {making:N0} bytes and "
+                    + $"{makingTime:0.00} ms of the game's thread each"
             );
         var attackers = new HashSet<zorActor>(2 * count);
         var crowd = new Crowd(director, count);
