@@ -26,6 +26,10 @@ public sealed class ScrollTag : ViewTag
         content.Add(children);
         foreach (var name in ContentAttributes)
             content.SetAttributeValue(name, view.Take(name));
+        // Cells side by side stand whole or not at all: a soft edge would fade the last one that fits, or the one that a
+        // drag has brought to the end.
+        if (isAcross && children is [{ Name.LocalName: "Grid" }])
+            content.SetAttributeValue("softness", 0);
         view.Node.Name = "_Scroll";
         view.Node.SetActive(true);
 

@@ -31,6 +31,7 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         Assert.Equal(played + 1, GetTrainingPlayCount(stage.m_Division));
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("result-training");
+        player.SeesEveryTileWhole($"{Result}/Panel");
 
         player.Click("Retry_Btn");
         player.WaitForScreen(GameState.Training_Ingame);
@@ -58,6 +59,7 @@ public sealed class ZoneResultJourneys(Journey journey, Player player)
         player.WinOnAutoPlay();
         journey.Until(() => player.TextOf("Next_Btn_Label").EndsWith("...3"), 20);
         player.Shot("result-supply");
+        player.SeesEveryTileWhole($"{Result}/Panel");
         Assert.Equal(first.m_Index, ms_SupplyInfo.stage_idx);
 
         // Asked whether to stop, the countdown holds until the answer.

@@ -63,30 +63,8 @@ public sealed class ReadyRewardJourneys(Journey journey, Player player)
     /// <summary>Checks the row at rest and at its end, and tells how many tiles it has.</summary>
     int SeesEachTileWhole(string what)
     {
-        var tiles = Tiles();
-        player.SeesNoIconCutAtTheEdge(Row);
-        Assert.True(
-            WholeInView() == Math.Min(tiles.Count, TilesInView),
-            $"{what}: {WholeInView()} of {tiles.Count} tiles show whole"
-        );
-        if (tiles.Count <= TilesInView)
-            return tiles.Count;
-        player.Drag(Row, new(-1500, 0));
-        journey.Seconds(1.5f);
-        player.SeesNoIconCutAtTheEdge(Row);
-        Assert.True(IsWholeInView(Tiles()[^1]), $"{what}: the last tile does not come whole into view");
-        return tiles.Count;
-    }
-
-    static List<Node> Tiles() =>
-        [.. Sight.NodesAt($"{Row}/BonusItem_Grid").First().Get<Grid>()!.Items.Where(tile => tile.ActiveInTree)];
-
-    static int WholeInView() => Tiles().Count(IsWholeInView);
-
-    static bool IsWholeInView(Node tile)
-    {
-        var clip = Sight.NodesAt(Row).First().Get<Panel>()!;
-        var box = tile.WidgetBounds(clip.Node);
-        return clip.ClearClip.Intersect(box) == box;
+        var (tiles, whole) = player.SeesEveryTileWhole(Row);
+        Assert.True(whole == Math.Min(tiles, TilesInView), $"{what}: {whole} of {tiles} tiles show whole");
+        return tiles;
     }
 }

@@ -21,6 +21,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         LogInWithKeys(StagesOfAnAct);
         OpenReadyScreen();
         player.Shot("supernova-ready");
+        foreach (
+            var row in (string[])
+                ["Befixed_Panel", "BList_Bonus_Panel", "AList_Bonus_Panel", "SList_Bonus_Panel", "SSList_Bonus_Panel"]
+        )
+            player.SeesEveryTileWhole($"FrmEpisodeSupernova/{row}");
         journey.SeesEachGradeInItsColour();
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
@@ -62,6 +67,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmIngameResult"), 30);
         journey.Seconds(5);
         player.Shot("supernova-result");
+        player.SeesEveryTileWhole("FrmIngameResult/Panel");
         Assert.Equal(IngameRankGradeType.A, ms_SuperNovaRankGrade);
         Assert.DoesNotContain(ms_PlayEpisodeNovaList, gauge => gauge.ticket == 1);
         player.AssertMirrorIsFresh();

@@ -31,6 +31,8 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("Reward_5") && player.IsShown("RewardGold_Booster"));
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-five");
+        for (var run = 1; run <= 5; run++)
+            player.SeesNoIconCutAtTheEdge($"{Result}/RewardList_{run}");
         player.Click("Sweep_Btn");
         journey.Until(() => !player.IsShown("Reward_5"));
         player.WaitFor("FrmLevelupPopup");

@@ -174,6 +174,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmRaidClanInfo/Skill1_On_Btn_Active"));
         Assert.False(player.IsShown("FrmRaidClanInfo/TeamSlot1"));
         player.Shot("clan-raid-info");
+        player.SeesEveryTileWhole("FrmRaidClanInfo/GetReward_Panel");
 
         player.Click("FrmRaidClanInfo/TeamOption_Btn");
         var list = player.WaitFor("FrmFormationDronePopup/Grid");
@@ -228,6 +229,7 @@ public sealed class ClanRaidJourneys(Journey journey, Player player)
         Assert.Equal((SecondStage, 0UL), (running.StageIdx, running.Fighter));
         Assert.Equal((1, 2), (ms_ClanRaidDivision, ms_ClanRaidStageID));
         player.Shot("clan-raid-result");
+        player.SeesEveryTileWhole("FrmRaidClanResult/GetReward_Panel");
 
         player.Click("FrmRaidClanResult/EXIT_Btn");
         player.WaitForScreen(GameState.ClanRaid_List);

@@ -1,28 +1,78 @@
 namespace Dronefall.Journeys;
 
-// Whether a clipped row of icons shows each icon whole or not at all.
+// Whether a clipped row of tiles shows each tile whole or not at all.
 public sealed partial class Player
 {
+    /// <summary>A drag longer than any row, which brings a row to its end.</summary>
+    const float DragToTheEnd = 1500;
+
+    /// <summary>How long a dragged row takes to come to rest.</summary>
+    const float SettleSeconds = 1.5f;
+
     /// <summary>
-    /// Fails when an icon of the grid in the named clipping panel stands partly inside its clip region, cut at the
-    /// panel's edge, as the row rests before any drag.
+    /// Fails when a tile of a grid in the named clipping panel is cut at the panel's edge as the row rests: each stands
+    /// whole where nothing fades, or wholly out of view.
     /// </summary>
     public void SeesNoIconCutAtTheEdge(string panel)
     {
         var clip = WaitFor(panel).Get<Panel>()!;
-        var cut = clip
-            .Node.GetAllBelow<Grid>()
-            .SelectMany(grid => grid.Node.Children.Where(icon => icon.ActiveInTree))
-            .Where(icon =>
-            {
-                var box = icon.WidgetBounds(clip.Node);
-                var seen = box.Intersect(clip.Clip);
-                return seen.Width > 0
-                    && seen.Height > 0
-                    && (seen.Width < box.Width - 1 || seen.Height < box.Height - 1);
-            })
-            .Select(icon => icon.Path)
+        var cut = TilesIn(clip)
+            .Where(tile => IsCut(clip, tile))
+            .Select(tile => $"{tile.Path} at {Face(tile, clip.Node)} in {clip.ClearClip}")
             .ToList();
         Assert.True(cut.Count == 0, $"Cut at {panel}'s edge: {string.Join(" | ", cut)}");
+    }
+
+    /// <summary>
+    /// Fails when a tile of the named row is cut at its edge as the row rests or, where the row holds more than fits,
+    /// once a drag has brought it to its end, where its last tile must stand whole; the row is then dragged back to its
+    /// start. Tells how many tiles the row holds and how many of them show whole at rest.
+    /// </summary>
+    public (int Tiles, int Whole) SeesEveryTileWhole(string row)
+    {
+        SeesNoIconCutAtTheEdge(row);
+        var clip = WaitFor(row).Get<Panel>()!;
+        var tiles = TilesIn(clip);
+        var whole = tiles.Count(tile => IsWhole(clip, tile));
+        if (whole == tiles.Count)
+            return (tiles.Count, whole);
+        Drag(row, new(-DragToTheEnd, 0));
+        journey.Seconds(SettleSeconds);
+        SeesNoIconCutAtTheEdge(row);
+        Assert.True(IsWhole(clip, TilesIn(clip)[^1]), $"{row}: its last tile does not come whole into view");
+        Drag(row, new(DragToTheEnd, 0));
+        journey.Seconds(SettleSeconds);
+        return (tiles.Count, whole);
+    }
+
+    static List<Node> TilesIn(Panel clip) =>
+        [.. clip.Node.GetAllBelow<Grid>().SelectMany(grid => grid.Node.Children.Where(tile => tile.ActiveInTree))];
+
+    /// <summary>Whether a tile stands wholly where its row's clip lets nothing fade, and inside every clip above.</summary>
+    static bool IsWhole(Panel clip, Node tile) =>
+        Clips(clip)
+            .All(panel =>
+                Face(tile, panel.Node) is var box && panel.ClearClip.Grown(Vector2.One).Intersect(box) == box
+            );
+
+    /// <summary>Whether some of a tile shows, and not all of it whole: part of it is faded or cut off.</summary>
+    static bool IsCut(Panel clip, Node tile) => !IsWhole(clip, tile) && Clips(clip).All(panel => Shows(panel, tile));
+
+    static bool Shows(Panel panel, Node tile) =>
+        Face(tile, panel.Node).Intersect(panel.Clip) is { Width: > 1, Height: > 1 };
+
+    /// <summary>
+    /// Where a tile's own box lies in the space of a panel: a glow or rays round it may reach past its cell, as they
+    /// do past their neighbours, and fade at the edge.
+    /// </summary>
+    static Rect Face(Node tile, Node space) =>
+        tile.Get<Widget>() is { } face ? tile.Convert(face.Box, to: space) : tile.WidgetBounds(space);
+
+    /// <summary>The row's clip and those of the panels that clip it in turn, as a row in a list.</summary>
+    static IEnumerable<Panel> Clips(Panel clip)
+    {
+        for (Node? node = clip.Node; node is not null; node = node.Parent)
+            if (node.Get<Panel>() is { Clips: true } panel)
+                yield return panel;
     }
 }
