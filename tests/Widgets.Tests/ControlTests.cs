@@ -92,6 +92,27 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void APagedGridFillsEachPageRowByRow()
+    {
+        var grid = Root.AddChild("Grid")
+            .Add(
+                new Grid
+                {
+                    CellSize = new(10, 20),
+                    IsVertical = true,
+                    PerLine = 2,
+                    PageLines = 4,
+                }
+            );
+        var nodes = Enumerable.Range(0, 10).Select(i => grid.Node.AddChild($"{i}")).ToList();
+        grid.Arrange();
+        Assert.Equal(
+            [new(0, 0), new(30, 0), new(0, -20), new(30, -20), new(40, 0), new Vector2(50, 0)],
+            new[] { 0, 3, 4, 7, 8, 9 }.Select(i => nodes[i].LocalPosition.XY)
+        );
+    }
+
+    [Fact]
     public void AnAnchorKeepsToTheEdgeOfAWiderScreen()
     {
         var node = Block(Root, "Corner", 900, 500);

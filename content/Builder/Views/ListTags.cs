@@ -86,6 +86,7 @@ public sealed class GridTag : ViewTag
                 Pivot = view.Take("align", Pivot.TopLeft),
                 IsVertical = rows > 1 || columns == 1,
                 PerLine = columns == 1 || rows == 1 ? 0 : Math.Max(columns, rows),
+                PageLines = view.Take("page", 0),
             }
         );
 

@@ -13,6 +13,10 @@ public sealed class Grid : Component
     /// <summary>Cells in a line before the next begins; 0 for one line.</summary>
     public int PerLine { get; set; }
 
+    /// <summary>Lines of cells across one page when greater than 0: a grid that fills downwards then lays its cells out
+    /// page by page, each page filled to the right first and a page's cells following the page before.</summary>
+    public int PageLines { get; set; }
+
     /// <summary>The point of the box around the cells' centres that lies on the node.</summary>
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
@@ -46,10 +50,19 @@ public sealed class Grid : Component
         if (perLine == 0)
             return;
         _isDue = Node.IsTemplate;
-        var extent = Cell(perLine - 1, (items.Count - 1) / perLine);
+        var places = Enumerable.Range(0, items.Count).Select(i => Place(i, perLine)).ToList();
+        var extent = Cell(perLine - 1, places.Max(place => place.Line));
         var origin = -extent * new Vector2(Pivot.Share().X, 1 - Pivot.Share().Y);
         for (var i = 0; i < items.Count; i++)
-            items[i].LocalPosition = (origin + Cell(i % perLine, i / perLine)).WithZ(items[i].LocalPosition.Z);
+            items[i].LocalPosition = (origin + Cell(places[i].Place, places[i].Line)).WithZ(items[i].LocalPosition.Z);
+    }
+
+    (int Place, int Line) Place(int index, int perLine)
+    {
+        if (PageLines <= 0)
+            return (index % perLine, index / perLine);
+        var (page, onPage) = Math.DivRem(index, perLine * PageLines);
+        return (onPage / PageLines, page * PageLines + onPage % PageLines);
     }
 
     /// <summary>Arranges later in this frame, or when the grid is next shown.</summary>

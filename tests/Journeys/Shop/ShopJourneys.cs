@@ -108,6 +108,12 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.EnterTheShop();
         player.PickShopTab("Tab02_Btn");
         player.Shot("shop-minerals");
+        // A page's offers read along its top row first, then along the one below.
+        var offers = player.WaitFor("FrmShop/Grid").Get<Grid>()!.Items;
+        Assert.Equal(
+            offers,
+            offers.OrderByDescending(offer => MathF.Round(offer.Position.Y)).ThenBy(offer => offer.Position.X)
+        );
         var minerals = ms_Userinfo.cash;
         player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));
         player.Shot("shop-real-money-question");
