@@ -46,6 +46,12 @@ public sealed partial class TextWordsTests
     )]
     private static partial Regex PairedParticleAfterAWord();
 
+    /// <summary>The mark that follows an item's amount ("Sweep Order 6 pcs") reads as an English count: a bare "×"
+    /// after the number reads "6×".</summary>
+    [Fact]
+    public void AnItemAmountEndsInAWordInEnglish() =>
+        Assert.Matches(@"^ \p{L}+$", Rows.Single(row => row.m_Index == Texts.AmountSuffix).m_English);
+
     /// <summary>A lobby button's caption beside the title of the window it opens and the guide that teaches it.</summary>
     public static TheoryData<string, int[]> Windows =>
         new()
