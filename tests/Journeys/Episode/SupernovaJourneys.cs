@@ -162,6 +162,17 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
                 }
             )
         );
+        // The guided run pays nothing, so its ready screen promises nothing either.
+        player.FollowGuideUntil("FrmEpisodeSupernova/Ready_Btn");
+        player.WaitFor("BefixedItem_Grid");
+        player.Shot("supernova-guided-ready");
+        string[] lists =
+        [
+            "BefixedItem_Grid",
+            .. new[] { "B", "A", "SS", "S" }.Select(grade => $"{grade}List_BonusItem_Grid"),
+        ];
+        foreach (var list in lists)
+            Assert.Empty(World.FindNamed(list)!.Get<Grid>()!.Items);
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);
@@ -169,6 +180,9 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         ms_StagePlayTimeSec = 1;
         player.Sees(Texts.AUnitTimeOver);
         player.WaitFor("FrmIngameResult");
+        // A run without a kill earns no rating.
+        Assert.Equal((0, IngameRankGradeType.None), (ms_SuperNovaKillCount, ms_SuperNovaRankGrade));
+        player.Shot("supernova-guided-result");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_F_SuperNova), 30);
         player.SeesGuideReward(Texts.ContentSuperNova);
         player.ClickText(Str(Texts.Ok));

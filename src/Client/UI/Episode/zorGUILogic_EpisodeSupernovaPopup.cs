@@ -91,9 +91,16 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         m_CurrStage = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex);
         if (m_CurrStage.OrLog("StageID is None: ", ms_SelectStageIndex) is not { } stage)
             return;
-        LoadSuperNovaReward(stage);
+        // The guided run pays nothing, whatever its rating: its lists promise nothing either.
+        if (m_SuperNovaTuto)
+            Fill("Befixed_Panel", "BefixedItem_Grid", []);
+        else
+            LoadSuperNovaReward(stage);
         for (var grade = IngameRankGradeType.B; grade <= IngameRankGradeType.SS; grade++)
-            LoadSuperNovaDrop(stage, grade);
+            if (m_SuperNovaTuto)
+                Fill($"{grade}List_Bonus_Panel", $"{grade}List_BonusItem_Grid", []);
+            else
+                LoadSuperNovaDrop(stage, grade);
     }
 
     void LoadSuperNovaReward(zorTableStage.Stage stage)
