@@ -16,6 +16,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmEquipMain/Item_Weapon"));
         Assert.Equal($"{ms_EquipmentList.Count}/{Character.slot}", player.TextOf("ItemNum_Label"));
         AssertTheTabsReadWhole();
+        player.DoesNotSee(Texts.EquipListEmpty);
         player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment");
         journey.SeesEachGradeInItsColour();
@@ -504,6 +505,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.LogInAsBeginner();
         OpenEquipment();
         journey.Seconds(1);
+        player.Sees(Texts.EquipListEmpty);
         player.Shot("equipment-beginner");
     }
 

@@ -45,6 +45,7 @@ public sealed partial class zorGUILogic_EquipMain
         m_ScrollView?.Clear();
         m_SlotCount.Node.SetActive(false);
         m_ScrollViewItemList.Clear();
+        m_EmptyNote.SetActive(false);
         SetTabActive();
         foreach (var mark in m_Tab_New)
             mark.SetActive(false);
@@ -64,6 +65,8 @@ public sealed partial class zorGUILogic_EquipMain
         m_SellAll.Node.SetActive(true);
         m_AutoEnhance.Node.SetActive(false);
         m_ScrollViewItemList.Sort(SortEquipList);
+        // An empty tab says so, rather than leaving a bare panel.
+        m_EmptyNote.SetActive(m_ScrollViewItemList.Count == 0);
         UpdateEquipCount();
         SetSlotSize();
     }

@@ -38,7 +38,8 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_CharInfoBG = null!,
         m_ItemSlotBG = null!,
         m_TranscendLock = null!,
-        m_TranscendSlotLock = null!;
+        m_TranscendSlotLock = null!,
+        m_EmptyNote = null!;
     Label m_SlotCount = null!;
 
     protected override string ViewName => "FrmEquipMain";
@@ -127,6 +128,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_BigSlotSizeIcon = Find("BigIcon");
         m_SmallSlotSizeIcon = Find("SmaillIcon");
         m_Panel = Find("Panel");
+        m_EmptyNote = Find("Empty_Note");
         Find("TabBtns");
         m_BottomBtns = Find("Bottom_Btns");
         m_CharInfoBG = Find("UserInfo_Position");
