@@ -54,7 +54,7 @@ public sealed class AwakenJourneys(Journey journey, Player player)
             AssertTheGradesImageStandsClear();
         player.ReadsWhole($"{Result}/Part2");
         player.Shot("awaken-result");
-        player.Click($"{Result}/BGSprite");
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Result}/BGSprite");
         Assert.Equal(before + 2, window.m_SelectGrade);
         Assert.Equal($"+{before + 1}", player.TextOf($"{Window}/AwakenNum_Label"));

@@ -75,8 +75,8 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // The notice comes below the result, not across its foot.
         player.LiesClearOf(player.WaitFor("FrmGearScoreAlramPopup/Part1").Parent!, $"{Success}/_Frame");
         player.Shot("enchant-success");
-        // The hint is read as a button: a click on it closes the popup.
-        player.ClickText(Str(Texts.EnchantTouchToClose));
+        // Return closes it as a click on it does.
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/Level_After_Label");
         // A mission finished meanwhile toasts on the emptied materials, clear of the piece's level and the list's tabs.
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 3);

@@ -155,7 +155,7 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.EnchantLevel, level + 2), player.TextOf($"{Success}/Option_After01"));
         player.Shot("limitbreak-success");
         player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        player.Click($"{Success}/BGSprite");
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EquipMain);
         player.AssertMirrorIsFresh();
     }

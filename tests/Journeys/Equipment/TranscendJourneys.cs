@@ -58,7 +58,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         Assert.NotEqual(player.TextOf($"{Success}/Option_Before01"), player.TextOf($"{Success}/Option_After01"));
         player.WaitFor($"{Success}/TouchToClose_Label");
         player.Shot("transcend-slot-success");
-        player.Click($"{Success}/BGSprite");
+        player.Hit(Key.Enter);
         player.WaitUntilGone($"{Success}/BGSprite");
         Assert.True(player.IsShown($"{Window}/Option02_Slot"));
         player.AssertMirrorIsFresh();

@@ -64,7 +64,7 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.True(Pieces() > pieces, "the finds are booked");
         player.Shot("scenario-explore-result");
-        player.Click("FrmScenarioExploreResult_Popup/Background_Collider");
+        player.Hit(Key.Enter);
         player.WaitUntilGone("FrmScenarioExploreResult_Popup");
 
         // Sent again for the longest time, the drone is called back at once for minerals.

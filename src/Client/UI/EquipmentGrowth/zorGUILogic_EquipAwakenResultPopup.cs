@@ -29,6 +29,8 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
 
     const string Unknown = "-";
 
+    Node m_BGCol = null!;
+
     AwakenPart m_AwakenPart1 = new(),
         m_AwakenPart2 = new();
     Node m_Part1 = null!,
@@ -72,8 +74,10 @@ public sealed class zorGUILogic_EquipAwakenResultPopup : WindowLogic
         m_Part2_Success1 = Find("Deco_Success", m_Part2);
         m_Part2_Success2 = Find("Deco_Awaken_S", m_Part2);
         m_Part2_AwakenIcon = Find<Sprite>("Awaken_Img", m_Part2);
-        OnTap("BGSprite", DoHide);
+        m_BGCol = OnTap("BGSprite", DoHide);
     }
+
+    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
 
     AwakenPart BindPart(Node part) =>
         new()

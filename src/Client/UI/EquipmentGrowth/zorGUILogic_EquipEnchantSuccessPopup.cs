@@ -52,6 +52,8 @@ public sealed class zorGUILogic_EquipEnchantSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
+    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
+
     /// <summary>Once the hint shows, a click on the popup itself and the back key close it as a touch outside does.</summary>
     public void ConnectOnClickEvent()
     {

@@ -37,6 +37,8 @@ public sealed class zorGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         m_BaseOptionList.AddRange(Enumerable.Range(2, 3).Select(row => OptionChangeRow.Of(m_Window.Node, row)));
     }
 
+    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
+
     public void ConnectOnClickEvent() => m_BGCol.OnClick(OnClick_BGCol);
 
     public void DisconnectOnClickEvent() => m_BGCol.Handlers.Click = null;

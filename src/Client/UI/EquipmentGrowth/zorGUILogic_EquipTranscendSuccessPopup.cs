@@ -79,6 +79,8 @@ public sealed class zorGUILogic_EquipTranscendSuccessPopup : WindowLogic
         m_CloseHint = Find("TouchToClose_Label");
     }
 
+    protected override void OnUpdate() => ContinueOnReturn(m_BGCol);
+
     public void ConnectOnClickEvent()
     {
         m_BGCol.OnClick(OnClick_BGCol);

@@ -2,12 +2,13 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Client;
 
-/// <summary>What a drone brought back from exploring a chapter, already booked; a tap anywhere closes it.</summary>
+/// <summary>What a drone brought back from exploring a chapter, already booked; a click anywhere, or Return at a desk, closes it.</summary>
 public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
 {
     const int MostShown = 4;
 
     Label m_TitleTip = null!;
+    Node m_Collider = null!;
     List<(Node Slot, Node Icon)> m_ExploreSlot = [];
 
     protected override string ViewName => "FrmScenarioExploreResult_Popup";
@@ -44,6 +45,8 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
         [
             .. FindNumbered("Slot{0}").Select((slot, index) => (slot, Find($"Item_Icon{index + 1}", slot))),
         ];
-        OnTap("Background_Collider", DoHide);
+        m_Collider = OnTap("Background_Collider", DoHide);
     }
+
+    protected override void OnUpdate() => ContinueOnReturn(m_Collider);
 }
