@@ -92,6 +92,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
     public void ADialoguePlaysItselfToTheEnd()
     {
         StartAtRest();
+        // Not yet mended: the talk's speaker, a copy of the hero set apart from the map, is given a walk and finds no way.
+        journey.Expect("네비로 갈수 없음. ActiveOrder null시킴.");
         var dialogue = ContentFolder
             .Default.OpenBundle("resui_1.1.1")
             .Load<Node>("EpisodeDialogue")!
@@ -115,6 +117,8 @@ public sealed class StagingJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         // Started here without the server's start, the stage's end is refused once the leader falls.
         journey.Expect("PlayScenarioEnd recv Error");
+        // The battle's HUD has no set-up of its own for a scenario, and says so.
+        journey.Expect("Not Setting!        >>   Scenario");
 
         Start(Scenario);
         UntilRow(LevelDataType.WaveMovePoint);

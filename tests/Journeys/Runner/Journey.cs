@@ -5,8 +5,8 @@ using Dronefall.LocalServer;
 namespace Dronefall.Journeys;
 
 /// <summary>
-/// One run of the game on a simulated clock, with or without a window. A logged error, a caught exception or a missing
-/// asset fails it in the frame in which it happens, unless it was expected.
+/// One run of the game on a simulated clock, with or without a window. A logged error, a battle's warning, a caught
+/// exception or a missing asset fails it in the frame in which it happens, unless it was expected.
 /// </summary>
 public sealed class Journey : IDisposable
 {
@@ -26,6 +26,9 @@ public sealed class Journey : IDisposable
     {
         Start = start;
         Log.Written += NoteError;
+        // The battle log's warnings, without the rest of its lines, which would slow every fight.
+        BattleLog.WritesWarnings = true;
+        BattleLog.Warned += NoteBattleWarning;
         Missing.Reported += NoteProblem;
         InFlight.Patience = Patience;
         Dice.Game.Seed = start;
@@ -183,6 +186,8 @@ public sealed class Journey : IDisposable
         host.Dispose();
         window?.Dispose();
         Log.Written -= NoteError;
+        BattleLog.Warned -= NoteBattleWarning;
+        BattleLog.WritesWarnings = false;
         Missing.Reported -= NoteProblem;
     }
 
@@ -207,6 +212,8 @@ public sealed class Journey : IDisposable
         if (level >= LogLevel.Error)
             NoteProblem(message);
     }
+
+    void NoteBattleWarning(string line) => NoteProblem($"The battle warned: {line}");
 
     /// <summary>The game's own calls that led to a problem, for a failure that a random run cannot repeat.</summary>
     static string WhereFrom() =>

@@ -77,7 +77,10 @@ public partial class zorAUnitPlayer
         }
         m_CurrentSkill = skill;
         if (await LoadEffect(skill.m_EffectModel, skill.m_EffectModelName) is { } shot)
-            skill.m_FirePointList.ForEach(muzzle => shot.CopyAt(muzzle.Position, muzzle.Rotation));
+            // The enemy that a shot meets takes the damage of the skill fired last; the shot's own volume carries none.
+            skill.m_FirePointList.ForEach(muzzle =>
+                zorSkillDamage.LeaveUnarmed(shot.CopyAt(muzzle.Position, muzzle.Rotation))
+            );
         PlaySound(skill.m_Sound);
         if (!usesBullet)
             return;

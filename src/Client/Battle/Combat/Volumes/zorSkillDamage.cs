@@ -28,9 +28,10 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
     public Collider? m_Collider;
 
     /// <summary>
-    /// The attacker armed this volume after its skill was dropped under the swing that placed it: a lock before a talk,
-    /// or a counter's freeze, clears the order while the swing plays on. Such a volume lands nothing, as the swing's
-    /// other events do, and is no fault of the content to report.
+    /// The volume carries no skill on purpose, and is no fault of the content to report. Either the attacker armed it
+    /// after its skill was dropped under the swing that placed it (a lock before a talk, or a counter's freeze, clears
+    /// the order while the swing plays on), and it lands nothing, as the swing's other events do; or it is an A-unit's
+    /// shot, whose hits the enemy it meets settles by the skill fired last.
     /// </summary>
     bool m_SkillDropped;
 
@@ -49,6 +50,15 @@ public sealed partial class zorSkillDamage : Component, ITriggerListener
             );
             volume.m_SkillDropped = volume.m_SkillData is null;
         }
+        FoundVolumes.Clear();
+    }
+
+    /// <summary>Marks every volume of an effect as one that carries no skill on purpose.</summary>
+    public static void LeaveUnarmed(Node effect)
+    {
+        effect.CollectBelow(FoundVolumes, includeInactive: true);
+        foreach (var volume in FoundVolumes)
+            volume.m_SkillDropped = true;
         FoundVolumes.Clear();
     }
 
