@@ -92,6 +92,8 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     [Journey]
     public void FightsAStageForAPassAndComesBackToTheChapter()
     {
+        // The battle's HUD has no set-up of its own for a scenario, and says so.
+        journey.Expect("Not Setting!        >>   Scenario");
         EnterByTheWinThatOpensThem(_ => { });
         var first = zorTableStage.Instance.GetScenarioStageByDivision(1)[0];
         Assert.Equal(first.m_Index, Chapters.m_StageIdx);

@@ -7,6 +7,8 @@ public sealed class SkillEffectJourneys(Journey journey, DebugPointer pointer)
     public void SpawnsEffectsWithTheirGlowAndDistortionSwitched()
     {
         journey.StartGame(scene: "SkillEffectView");
+        // The viewer spawns a skill's effects with nobody to arm their hit volumes, so what they touch says so.
+        journey.Expect("SkillData NULL name");
         journey.Until(() => World.Find<zorToolSkillViewMain>() is not null);
         var viewer = World.Find<zorToolSkillViewMain>()!;
         journey.Frames(2);
