@@ -92,8 +92,6 @@ public sealed class StagingJourneys(Journey journey, Player player)
     public void ADialoguePlaysItselfToTheEnd()
     {
         StartAtRest();
-        // Not yet mended: the talk's speaker, a copy of the hero set apart from the map, is given a walk and finds no way.
-        journey.Expect("네비로 갈수 없음. ActiveOrder null시킴.");
         var dialogue = ContentFolder
             .Default.OpenBundle("resui_1.1.1")
             .Load<Node>("EpisodeDialogue")!

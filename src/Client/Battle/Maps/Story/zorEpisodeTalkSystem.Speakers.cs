@@ -114,6 +114,9 @@ public sealed partial class zorEpisodeTalkSystem
     static void Present(Side side, zorActor actor, ActorPlayerType type, int tableId, string motion, bool enters = true)
     {
         actor.DoInit(type, GameTeamType.None, tableId, 1, null);
+        // A speaker is only filmed. Left to play by itself, a brain of no team would take whoever stands nearest for
+        // its enemy and set out to fight them.
+        actor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.Guard;
         actor.Node.SetActive(true);
         if (enters)
             actor.SetActorState(zorActor.ActorState.Create);
