@@ -45,9 +45,7 @@ public sealed class MusicTests : WorldTest
     public void ALoopJoinsItsStartWithoutAClickOrAJumpInLevel(string name)
     {
         var levels = Levels(name);
-        var steps = levels.Zip(levels.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToList();
-        float seam = Math.Abs(levels[0] - levels[^1]);
-        Assert.InRange(seam, 0, steps[steps.Count * 99 / 100]);
+        Assert.Empty(Ear.SeamFaults(name, levels));
         Assert.False(levels.Any(level => Math.Abs(level) >= 0.999f), "it clips");
 
         // The two seconds either side of the loop point.

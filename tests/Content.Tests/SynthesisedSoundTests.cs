@@ -29,43 +29,104 @@ public sealed class SynthesisedSoundTests
         .CreateDirectory(Path.Combine(Path.GetTempPath(), "dronefall-sounds"))
         .FullName;
 
-    const float Quietest = 0.05f;
-    const int LongestFullScaleRun = 3;
-    const float LengthTolerance = 0.005f;
-
     [Theory]
     [MemberData(nameof(Names))]
     public void ASoundIsHeardUnclippedForItsLengthAndEndsWithoutAClick(string name)
     {
         var made = Made.Value[name];
-        var sound = made.Sound;
-        Assert.Equal(1, sound.Channels);
-        WriteWav(Path.Combine(Folder, FileName(name)), sound);
-        var levels = sound.Samples.Select(sample => sample / (float)short.MaxValue).ToArray();
+        Assert.Equal(1, made.Sound.Channels);
+        WriteWav(Path.Combine(Folder, FileName(name)), made.Sound);
+        var faults = Ear.Faults(made);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 
-        Assert.True(levels.Max(MathF.Abs) >= Quietest, $"{name} is silent: its peak is {levels.Max(MathF.Abs)}");
-        var run = 0;
-        var longest = 0;
-        foreach (var level in levels)
-            longest = Math.Max(longest, run = MathF.Abs(level) >= 0.999f ? run + 1 : 0);
-        Assert.True(longest <= LongestFullScaleRun, $"{name} clips for {longest} samples in a row");
-        Assert.InRange(sound.Length, made.Seconds - LengthTolerance, made.Seconds + LengthTolerance);
+    const int Rate = 32000;
 
-        var steps = levels.Zip(levels.Skip(1), (a, b) => MathF.Abs(b - a)).Order().ToList();
-        if (made.Loops)
+    /// <summary>Sounds made wrong on purpose, each with the fault that the ear must name.</summary>
+    public static TheoryData<string, string> Faulty
+    {
+        get
         {
-            // The jump from the last sample back to the first is no bigger than the loop's own steps from sample to sample.
-            var seam = MathF.Abs(levels[0] - levels[^1]);
-            Assert.True(seam <= steps[steps.Count * 99 / 100], $"{name} clicks where it joins its start: {seam}");
+            var data = new TheoryData<string, string>();
+            foreach (var (sound, (fault, _)) in FaultySounds)
+                data.Add(sound, fault);
+            return data;
         }
-        else
-        {
-            Assert.True(
-                made.LastToneEnds <= made.Seconds + LengthTolerance,
-                $"{name} cuts off its last tone, which ends at {made.LastToneEnds} s, at {made.Seconds} s"
-            );
-            Assert.True(MathF.Abs(levels[^1]) <= 0.01f, $"{name} stops with a click at {levels[^1]}");
-        }
+    }
+
+    static readonly Dictionary<string, (string Fault, MadeSound Sound)> FaultySounds = new()
+    {
+        ["silence"] = ("is not heard", OneShot(_ => 0)),
+        ["a lone click in silence"] = ("is not heard", OneShot(t => t is > 0.19999f and < 0.20002f ? 0.6f : 0)),
+        ["a tone driven past full scale"] = ("reaches full scale", OneShot(t => Faded(t) * 1.6f * Tone(t))),
+        ["a tone cut flat, then turned down"] = (
+            "holds its peak",
+            OneShot(t => Faded(t) * 0.6f * Math.Clamp(1.6f * Tone(t), -1, 1))
+        ),
+        ["a tone that starts at its height"] = (
+            "starts with a click",
+            OneShot(t => FadingOut(t) * 0.5f * FromItsHeight(t))
+        ),
+        ["a tone that stops at its height"] = (
+            "stops with a click",
+            OneShot(t => FadingIn(t) * 0.5f * FromItsHeight(t))
+        ),
+        ["a tone longer than its recipe"] = ("lasts", OneShot(Clean) with { Seconds = 0.4f }),
+        ["a tone cut short"] = ("cuts off its last tone", OneShot(Clean) with { LastToneEnds = 0.7f }),
+        // A bass cut off partway through its cycle, where the loop's loud noise lies far from the join.
+        ["a loop whose bass jumps at its join"] = ("jumps where it joins", Loop(0.4045f, Drums)),
+        // One and a half cycles: level with its start, but falling where the start rises.
+        ["a loop that turns back at its join"] = (
+            "bends where it joins",
+            Loop(0.0125f, t => 0.5f * MathF.Sin(MathF.Tau * 120 * t))
+        ),
+    };
+
+    [Theory]
+    [MemberData(nameof(Faulty))]
+    public void TheEarNamesTheFaultOfASoundMadeWrong(string sound, string fault)
+    {
+        var faults = Ear.Faults(FaultySounds[sound].Sound);
+        Assert.True(faults.Any(found => found.Contains(fault)), $"{sound}: {string.Join("; ", faults)}");
+    }
+
+    [Fact]
+    public void TheEarPassesASoundMadeWell()
+    {
+        Assert.Empty(Ear.Faults(OneShot(Clean)));
+        Assert.Empty(Ear.Faults(Loop(0.4f, Drums)));
+    }
+
+    const float Length = 0.5f;
+
+    static float Clean(float t) => Faded(t) * 0.5f * Tone(t);
+
+    /// <summary>A bass of whole cycles in 0.4 s, and a burst of noise from 0.2 s to 0.3 s.</summary>
+    static float Drums(float t) =>
+        0.5f * MathF.Sin(MathF.Tau * 55 * t) + (t is > 0.2f and < 0.3f ? 0.4f * MathF.Sin(7919e3f * t * t) : 0);
+
+    static float Tone(float t) => MathF.Sin(MathF.Tau * 440 * t);
+
+    /// <summary>A tone at its height at the start and the end of the sound, which holds whole cycles.</summary>
+    static float FromItsHeight(float t) => MathF.Cos(MathF.Tau * 440 * t);
+
+    /// <summary>Up from nothing in 5 ms.</summary>
+    static float FadingIn(float t) => MathF.Min(1, t / 0.005f);
+
+    /// <summary>Down to nothing over the last 20 ms.</summary>
+    static float FadingOut(float t) => Math.Clamp((Length - 1f / Rate - t) / 0.02f, 0, 1);
+
+    static float Faded(float t) => FadingIn(t) * FadingOut(t);
+
+    static MadeSound OneShot(Func<float, float> level) => Sampled(Length, level, loops: false);
+
+    static MadeSound Loop(float seconds, Func<float, float> level) => Sampled(seconds, level, loops: true);
+
+    static MadeSound Sampled(float seconds, Func<float, float> level, bool loops)
+    {
+        var count = (int)MathF.Round(seconds * Rate);
+        var sound = Sound.FromLevels(Enumerable.Range(0, count).Select(i => level((float)i / Rate)), Rate);
+        return new("test", sound, sound.Length, loops, loops ? 0 : sound.Length);
     }
 
     static string FileName(string name) => name.Split(' ')[0].Replace('/', '_') + ".wav";

@@ -1,0 +1,108 @@
+using Dronefall.Art;
+
+namespace Dronefall.Content.Tests;
+
+/// <summary>
+/// What a listener would object to in a made sound: that it is not heard, that its peaks are cut flat, that it lasts
+/// other than asked, that it starts or stops with a click, or that a loop jumps or bends where its end meets its start.
+/// </summary>
+public static class Ear
+{
+    /// <summary>The loudest 50 ms of a sound that is heard are at least this loud, in root-mean-square level.</summary>
+    const float Quietest = 0.02f;
+
+    /// <summary>
+    /// Samples in a row at a sound's own peak that a rounded peak never holds and a cut one does: a square wave's top,
+    /// softened, holds five; a tone of 440 Hz cut a twentieth below its height holds seven, and more at a lower pitch.
+    /// </summary>
+    const int LongestRunAtThePeak = 6;
+
+    const float LengthTolerance = 0.005f;
+
+    /// <summary>The level that a sound starts and stops at without a click.</summary>
+    const float Hush = 0.01f;
+
+    /// <summary>How many samples on each side of a loop's join its steps are weighed against: 2 ms at 32 kHz.</summary>
+    const int Neighbours = 64;
+
+    /// <summary>What the join may exceed the largest step and bend beside it by, as a share, before it is heard.</summary>
+    const float SeamAllowance = 1.5f;
+
+    const float OneStep = 1f / short.MaxValue;
+
+    public static float[] Levels(Sound sound) => [.. sound.Samples.Select(sample => sample / (float)short.MaxValue)];
+
+    /// <summary>Each fault found, as a sentence that begins with the sound's name.</summary>
+    public static List<string> Faults(MadeSound made)
+    {
+        var (name, sound) = (made.Name, made.Sound);
+        var levels = Levels(sound);
+        var faults = new List<string>();
+        if (LoudestStretch(levels, sound.SampleRate / 20) is var loudest && loudest < Quietest)
+            faults.Add($"{name} is not heard: its loudest 50 ms reach {loudest:0.####}");
+        var peak = levels.Max(MathF.Abs);
+        if (peak > 0 && LongestRunAt(levels, peak - OneStep) is var flat and > LongestRunAtThePeak)
+            faults.Add($"{name} clips: it holds its peak for {flat} samples in a row");
+        if (peak >= 1 - OneStep)
+            faults.Add($"{name} clips: it reaches full scale");
+        if (MathF.Abs(sound.Length - made.Seconds) > LengthTolerance)
+            faults.Add($"{name} lasts {sound.Length} s, where its recipe asks {made.Seconds} s");
+        if (made.Loops)
+            faults.AddRange(SeamFaults(name, levels));
+        else
+            faults.AddRange(EdgeFaults(made, levels));
+        return faults;
+    }
+
+    static IEnumerable<string> EdgeFaults(MadeSound made, float[] levels)
+    {
+        if (made.LastToneEnds > made.Seconds + LengthTolerance)
+            yield return $"{made.Name} cuts off its last tone, which ends at {made.LastToneEnds} s, at {made.Seconds} s";
+        if (MathF.Abs(levels[0]) > Hush)
+            yield return $"{made.Name} starts with a click at {levels[0]}";
+        if (MathF.Abs(levels[^1]) > Hush)
+            yield return $"{made.Name} stops with a click at {levels[^1]}";
+    }
+
+    /// <summary>
+    /// A loop played round: the step across its join and the bend there are weighed against those just before and just
+    /// after it, where the ear compares them, not against the loop's loudest stretch elsewhere.
+    /// </summary>
+    public static IEnumerable<string> SeamFaults(string name, float[] levels)
+    {
+        float At(int i) => levels[((i % levels.Length) + levels.Length) % levels.Length];
+        float Step(int i) => MathF.Abs(At(i) - At(i - 1));
+        float Bend(int i) => MathF.Abs(At(i + 1) - 2 * At(i) + At(i - 1));
+        var beside = Enumerable.Range(-Neighbours, 2 * Neighbours + 1).Where(i => i is < -1 or > 1).ToList();
+        var (step, largestStep) = (Step(0), beside.Max(Step));
+        if (step > SeamAllowance * largestStep + OneStep)
+            yield return $"{name} jumps where it joins its start: by {step}, where its steps beside reach {largestStep}";
+        var (bend, largestBend) = (MathF.Max(Bend(0), Bend(-1)), beside.Max(Bend));
+        if (bend > SeamAllowance * largestBend + 2 * OneStep)
+            yield return $"{name} bends where it joins its start: by {bend}, where its bends beside reach {largestBend}";
+    }
+
+    /// <summary>The root-mean-square level of the loudest stretch of the given length.</summary>
+    public static float LoudestStretch(float[] levels, int length)
+    {
+        length = Math.Min(length, levels.Length);
+        double sum = 0,
+            loudest = 0;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            sum += levels[i] * levels[i];
+            if (i >= length)
+                sum -= levels[i - length] * levels[i - length];
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(Math.Max(0, loudest) / Math.Max(1, length));
+    }
+
+    static int LongestRunAt(float[] levels, float threshold)
+    {
+        var (run, longest) = (0, 0);
+        foreach (var level in levels)
+            longest = Math.Max(longest, run = MathF.Abs(level) >= threshold ? run + 1 : 0);
+        return longest;
+    }
+}
