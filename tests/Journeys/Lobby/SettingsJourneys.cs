@@ -43,7 +43,11 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Equal(0, App.Settings.GetInt("_BATTERY", 1));
         player.Shot("settings-alerts");
         player.Click("Tab_Btn05");
+        player.Sees(Texts.SettingsLoadoutNotice);
+        // A desktop has nothing to vibrate when a battle ends.
+        player.DoesNotSee(Texts.SettingsVibrate);
         player.Click("Joystick_On_Btn");
+        player.Shot("settings-play");
         player.Click("Tab_Btn06");
         player.Shot("settings-account");
         player.Click("Character_USA_Btn");
