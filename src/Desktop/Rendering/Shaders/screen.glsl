@@ -28,24 +28,23 @@ vec4 fourTaps(float texels) {
     return 0.25 * (source(uv + offset.xy) + source(uv + offset.zy) + source(uv + offset.xw) + source(uv + offset.zw));
 }
 
-// A picture with its edges smoothed: the direction of an edge comes from the brightness of four corners, and the
-// picture is blurred along it. Where a file's "// smooths edges:" line lists a pass, that pass honours SMOOTH_EDGES:
-// the renderer then asks it to smooth the picture that it draws, instead of spending a pass of its own on that.
-// The picture has the size of what is drawn, so a corner's brightness is the mean of the four texels around it, and
-// the texels read as they are cost less than four filtered reads. The centre's share of the four corners cancels out
-// of their differences, which leaves the eight texels around it, weighed as rows and columns against each other; so
-// the centre is not read.
+// A picture with its edges smoothed: the direction of an edge comes from the brightness of the four texels on the
+// diagonals around a pixel, and the picture is blurred along it. Where a file's "// smooths edges:" line lists a pass,
+// that pass honours SMOOTH_EDGES: the renderer then asks it to smooth the picture that it draws, instead of spending
+// a pass of its own on that. The picture has the size of what is drawn, so the texels are read as they are, which
+// costs less than filtered reads; the pixel itself and the four beside it add little to where a stair of an edge
+// runs, which the diagonals already cross.
 vec4 smoothed(sampler2D picture, vec2 at) {
     ivec2 size = textureSize(picture, 0);
     vec2 texel = 1.0 / vec2(size);
     ivec2 centre = ivec2(at * vec2(size));
-    float near[9];
-    for (int i = 0; i < 9; i++)
-        near[i] = i == 4 ? 0.0
-            : luma(texelFetch(picture, clamp(centre + ivec2(i % 3, i / 3) - 1, ivec2(0), size - 1), 0).rgb);
-    vec2 along = 0.25 * vec2(
-        near[6] + 2.0 * near[7] + near[8] - near[0] - 2.0 * near[1] - near[2],
-        near[0] + 2.0 * near[3] + near[6] - near[2] - 2.0 * near[5] - near[8]);
+    ivec2 last = size - 1;
+    float belowLeft = luma(texelFetch(picture, clamp(centre + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    float belowRight = luma(texelFetch(picture, clamp(centre + ivec2(1, -1), ivec2(0), last), 0).rgb);
+    float aboveLeft = luma(texelFetch(picture, clamp(centre + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    float aboveRight = luma(texelFetch(picture, clamp(centre + ivec2(1, 1), ivec2(0), last), 0).rgb);
+    vec2 along = 0.5 * vec2(aboveLeft + aboveRight - belowLeft - belowRight,
+        belowLeft + aboveLeft - belowRight - aboveRight);
     vec2 steepness = abs(along);
     along = clamp(along / (min(steepness.x, steepness.y) * 2.0 + 0.06), -1.4, 1.4) * texel;
     return 0.5 * (textureLod(picture, at - along, 0.0) + textureLod(picture, at + along, 0.0));
