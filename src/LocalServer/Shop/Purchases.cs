@@ -53,14 +53,12 @@ public static class Purchases
         }
 
         /// <summary>
-        /// Counts a purchase of a row that has a limit, and the shop's missions. A package sold once to an account is
-        /// counted by the account's package books instead.
+        /// Counts a purchase of a shop package for the character, and the shop's missions. The only rows with a limit
+        /// are the packages sold once to an account, which the account's package books count.
         /// </summary>
         public void CountPurchase(Character character, zorTableShopPaid.ShopPaid offer)
         {
-            var isLimited =
-                ShopListHandlers.PurchaseLimit(offer) != 0 && !PackageBooks.IsSoldOncePerAccount(offer.m_Item_type);
-            if (isLimited || IsShopPackage(offer.m_Item_type))
+            if (IsShopPackage(offer.m_Item_type))
                 character.Purchases.At(offer.m_Shop_id)++;
             call.CountMission(
                 character,

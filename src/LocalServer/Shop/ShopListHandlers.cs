@@ -199,8 +199,8 @@ static class ShopListHandlers
         };
 
     /// <summary>
-    /// How often an offer may be bought, 0 for without end. Only limited offers have purchase records, on the game's side
-    /// as here. A limited package and a level package are sold once to an account, as their package rows say, whether
+    /// How often an offer may be bought, 0 for without end. Only limited offers and shop packages have purchase records,
+    /// on the game's side as here. A limited package and a level package are sold once to an account, as their package rows say, whether
     /// from the shop's tile or from their own popups; a month is sold again once it has run, so its tile keeps no count.
     /// </summary>
     public static int PurchaseLimit(zorTableShopPaid.ShopPaid offer) =>
