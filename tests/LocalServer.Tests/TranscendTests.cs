@@ -75,7 +75,7 @@ public class TranscendTests : ServerTest
         );
         // The sample gear ends at SS, so a piece with every slot at the top still has no item to become.
         Assert.Equal(0, Backend.Read(seeded, call => call.Item(call.Current.Piece(weapon).ItemId).m_Next_id));
-        Assert.Equal(Code.LACK_CONDITION_BEYOND, client.Send(change).Code);
+        Assert.Equal(Code.NOTGRADE_BEYONDEQUIPMNET, client.Send(change).Code);
         Assert.Equal(
             [top, top, top],
             Backend.Read(seeded, call => call.Current.Piece(weapon).Beyond!.Select(slot => slot.level).ToList())

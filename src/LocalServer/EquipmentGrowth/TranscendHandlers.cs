@@ -86,7 +86,8 @@ static class TranscendHandlers
         var slots = piece.Beyond.OrRefuse(Code.LACK_CONDITION_BEYOND);
         var top = call.Table<zorTableCommon>().m_BeyondMaxLevel;
         Refuse.If(slots.Count == 0 || slots.Any(entry => entry.level < top), Code.LACK_CONDITION_BEYOND);
-        var next = call.Table<zorTableItem>().GetEquipItemByID(item.m_Next_id).OrRefuse(Code.LACK_CONDITION_BEYOND);
+        // A piece of the last grade has every slot at the top and still nothing to become: its grade is the reason.
+        var next = call.Table<zorTableItem>().GetEquipItemByID(item.m_Next_id).OrRefuse(Code.NOTGRADE_BEYONDEQUIPMNET);
         (piece.ItemId, piece.Level, piece.Exp, piece.LimitLevel, piece.Beyond) = (next.m_Id, 1, 0, 0, null);
         call.CountMission(character, MissionType.Equipment_Obtain);
         call.CountMission(character, MissionType.Equipment_Obtain_CertainClasses, (int)next.m_Grade);

@@ -110,9 +110,11 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         OpenTranscend(weapon);
         player.WaitFor($"{Window}/TranscendMax_Btn");
         player.Shot("transcend-max");
-        journey.Expect("EquipmentBeyondChange recv Error: 549");
+        // The server refuses for the grade, which the window has no words of its own for.
+        journey.Expect("recv Error: NOTGRADE_BEYONDEQUIPMNET");
         player.Click($"{Window}/TranscendMax_Btn");
-        player.Sees(Texts.TranscendNotAllAtTop);
+        player.Sees(Texts.RequestRefused);
+        player.DoesNotSee(Texts.TranscendNotAllAtTop);
         player.Click("FrmPopup/Okay_Btn");
         Assert.True(player.CanClick($"{Window}/TranscendMax_Btn"));
         Assert.NotNull(GetEquipmentBeyond(weapon));
