@@ -89,19 +89,29 @@ public static class DrawingBenchmarks
 
     /// <summary>
     /// With DRONEFALL_BENCH_PASSES, gives the drawing thread's time in the first frames held, then lists the passes of
-    /// the frames after them with their wall and processor times; with DRONEFALL_BENCH_PICTURES naming a folder, saves
-    /// the frame as the window shows it there, with and without the interface, for comparing two builds.
+    /// the frames after them with their wall and processor times, and how many layers of the interface cover the
+    /// window; with DRONEFALL_BENCH_PICTURES naming a folder, saves the frame as the window shows it there, with and
+    /// without the interface, for comparing two builds, and a map of the interface's layers.
     /// </summary>
     static void LookCloser(Bench bench, GameWindow window, QualityLevel level)
     {
-        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
+        var passes = Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 };
+        if (passes)
             FirstFrames(bench, window, level);
         ListPasses(bench, window, level.ToString(), window.Show);
-        if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is not { Length: > 0 } folder)
+        var pictures = Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES");
+        if (!passes && pictures is not { Length: > 0 })
             return;
         // The film grain is drawn at random each frame.
         Dice.Looks.Seed = 1;
-        File.WriteAllBytes(Path.Combine(folder, $"quality-{level}.png"), window.ShowAndRead().ToPng());
+        var shown = window.ShowAndRead();
+        var fill = InterfaceFill.OfLastFrame();
+        if (passes)
+            bench.Report($"{level}: the interface's quads drawn", fill.Summary());
+        if (pictures is not { Length: > 0 } folder)
+            return;
+        File.WriteAllBytes(Path.Combine(folder, $"quality-{level}.png"), shown.ToPng());
+        File.WriteAllBytes(Path.Combine(folder, $"quality-{level}-interface-layers.png"), fill.Map().ToPng());
         var hidden = HeldBattle.HideInterface();
         Dice.Looks.Seed = 1;
         File.WriteAllBytes(Path.Combine(folder, $"quality-{level}-scene.png"), window.ShowAndRead().ToPng());
