@@ -502,6 +502,7 @@ public sealed class FirstHourJourneys
         };
         if (kind is not null)
         {
+            player.WaitForTheGuidesLine();
             Assert.False(
                 !zorMainSystem.IsChangingScreen
                     && zorMainSystem.CurrentState != GameState.Lobby
@@ -588,6 +589,7 @@ public sealed class FirstHourJourneys
             OwnBox(player.WaitFor("FrmTutorialPopup/GuideBGTween"), space),
             OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space),
         ];
+        AssertCoversNoTitle("the line", parts, space, target: null);
         bool Covers((Node Node, Rect Box) shown) => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty);
         string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
             string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
@@ -597,10 +599,12 @@ public sealed class FirstHourJourneys
                 $"the line covers {Named(covered)}, where its window {room.Width} wide stands clear at {room.Window}"
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
-        // Where it must cover something, it covers words rather than what the player may press.
+        // Where it must cover something, it covers words rather than what the player may press, but what the player
+        // may press rather than a title.
         List<(Node Node, Rect Box)> toPress =
         [
             .. presses,
+            .. words.Where(word => GuideSpotlight.IsTitle(word.Node)),
             .. ButtonsOfThePopupBeneath(space, target: null),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
         ];
@@ -615,6 +619,21 @@ public sealed class FirstHourJourneys
                 player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
                 "the line's window"
             );
+    }
+
+    /// <summary>
+    /// The parts of a hint or of the line, boxes in the space given, cover no title beneath the guide, but the
+    /// target's: what tells the player where they are is never hidden.
+    /// </summary>
+    static void AssertCoversNoTitle(string what, Rect[] parts, Node space, Node? target)
+    {
+        var (_, words) = GuideSpotlight.Beneath(space, target);
+        var covered = words
+            .Where(word => GuideSpotlight.IsTitle(word.Node))
+            .Where(word => Array.Exists(parts, part => !part.Intersect(word.Box).IsEmpty))
+            .Select(word => $"{word.Node.Path} at {word.Box}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"{what} at {string.Join(", ", parts)} covers {string.Join(", ", covered)}");
     }
 
     /// <summary>The stars of a result shown beneath, each its own: what the player reads first of how a stage went.</summary>
@@ -778,6 +797,12 @@ public sealed class FirstHourJourneys
                 $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
             );
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
+            AssertCoversNoTitle(
+                $"the hint on {spotlight.Target}",
+                [spotlight.Hint.Node.WidgetBounds(spotlight.Node)],
+                spotlight.Node,
+                GuideSpotlight.Resolve(ui, spotlight.Target)
+            );
             AssertTheHintCoversNothingWhereItNeedNot(spotlight);
             AssertTheLeaderCrossesNothing(spotlight);
             if (skip is not null)

@@ -542,6 +542,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             {
                 // As a player reads it: once the talk has opened.
                 journey.Seconds(0.6f);
+                player.WaitForTheGuidesLine();
                 if (shots is not null)
                     player.Shot($"{shots}-{page}");
                 FirstHourJourneys.AssertTheGuidesTalkStandsClear(player, $"FrmTutorialPopup/{next}");

@@ -18,4 +18,16 @@ public sealed partial class Player
                 Click(target);
         }
     }
+
+    /// <summary>Waits, where the guide speaks a line, until the line is written out whole.</summary>
+    public void WaitForTheGuidesLine()
+    {
+        if (
+            UiRoot.Current?.Node is not { } ui
+            || GuideSpotlight.Resolve(ui, "FrmTutorialPopup/GuideBG") is null
+            || GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Dialogue_Label")?.Get<Label>() is not { } line
+        )
+            return;
+        journey.Until(() => line.VisibleLetters >= line.PlainText.Length, 20, "the guide's line written out");
+    }
 }

@@ -265,7 +265,10 @@ public sealed class GuideSpotlight : Component
     void PlaceHint(Rect lit, Rect screen)
     {
         var shownFrames = new List<(Node Node, Rect Box)>();
-        var (presses, words) = ShownBeneath(Node, _target, shownFrames);
+        var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames);
+        var (presses, words) = (Boxes(shownPresses), Boxes(shownWords));
+        var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
+        var titles = Boxes(shownWords.FindAll(word => IsTitle(word.Node)));
         var frames = shownFrames.ConvertAll(frame => frame.Box);
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = HintShapes()
@@ -296,12 +299,16 @@ public sealed class GuideSpotlight : Component
         Hint.Node.LocalPosition = best.Value.place.WithZ();
         Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words, frames);
 
-        // Where it must cover something, the hint keeps the shape it was made with, no taller than that, unless that
-        // shape covers the target wherever it stands and another does not; and it stands beside the target, with no
-        // leader to cross what lies between, wherever such a place leaves the target uncovered.
+        // Where it must cover something, the hint covers the fewest titles, then the fewest words that are read for
+        // their own sake, as a stat, rather than what a button or a slot holds; then it keeps the shape it was made with, no
+        // taller than that, unless that shape covers the target wherever it stands and another does not; and it
+        // stands beside the target, with no leader to cross what lies between, wherever such a place leaves the
+        // target uncovered.
         (HintShape shape, Vector2 place) LeastCovered() =>
             entries
                 .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+                .ThenBy(entry => Covered(titles, entry.hint))
+                .ThenBy(entry => Covered(readAlone, entry.hint))
                 .ThenBy(entry => entry.index == 0 ? 0 : 1)
                 .ThenBy(entry => Led(lit, entry.hint) ? 1 : 0)
                 .ThenBy(entry => Covered(presses, entry.hint))
@@ -546,6 +553,35 @@ public sealed class GuideSpotlight : Component
     {
         var (presses, words) = Beneath(space, target, frames);
         return ([.. presses.Select(shown => shown.Box)], [.. words.Select(shown => shown.Box)]);
+    }
+
+    static List<Rect> Boxes(List<(Node Node, Rect Box)> shown) => shown.ConvertAll(each => each.Box);
+
+    /// <summary>The type size of a title: words set so large or larger are a screen's or a panel's title, or its headline figure.</summary>
+    public const float TitleSize = 44;
+
+    /// <summary>Whether words are set as a title is.</summary>
+    public static bool IsTitle(Node node) => node.Get<Label>() is { FontSize: >= TitleSize };
+
+    /// <summary>
+    /// Of the words shown, those read for their own sake: a title, and words that nothing to press holds, as a stat's
+    /// name and figure. What a button or a slot holds, its label or a piece's level, is covered with it.
+    /// </summary>
+    public static List<(Node Node, Rect Box)> ReadAlone(
+        List<(Node Node, Rect Box)> words,
+        List<(Node Node, Rect Box)> presses
+    )
+    {
+        var alone = new List<(Node Node, Rect Box)>(words.Count);
+        foreach (var word in words)
+        {
+            var held = false;
+            foreach (var press in presses)
+                held |= word.Node != press.Node && word.Node.IsAtOrBelow(press.Node);
+            if (!held || IsTitle(word.Node))
+                alone.Add(word);
+        }
+        return alone;
     }
 
     /// <summary>What <see cref="ShownBeneath"/> weighs, each widget with its box.</summary>

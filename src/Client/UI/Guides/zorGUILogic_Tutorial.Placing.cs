@@ -67,7 +67,7 @@ public sealed partial class zorGUILogic_Tutorial
     {
         var space = m_Window.Node;
         var home = m_LineHome ??= MeasureLineHome(space);
-        var (asked, presses, words) = Beneath(step);
+        var (asked, presses, words, titles) = Beneath(step);
         var edges = Edges();
         var shapes = new LineShape[LineWidths.Length];
         for (var width = 0; width < shapes.Length; width++)
@@ -76,7 +76,7 @@ public sealed partial class zorGUILogic_Tutorial
         var (shape, shift) =
             ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
-            ?? LeastCovered(shapes, asked, presses, words, edges);
+            ?? LeastCovered(shapes, asked, titles, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
@@ -152,7 +152,7 @@ public sealed partial class zorGUILogic_Tutorial
             PlaceLine(step);
             return;
         }
-        var (asked, presses, words) = Beneath(step);
+        var (asked, presses, words, _) = Beneath(step);
         var edges = Edges();
         var now = Covering(placed.Shape, placed.Shift, asked, presses, words, edges);
         if (
@@ -181,9 +181,11 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The boxes of what the step lights, but a panel as tall as half the screen, which is covered wherever the line
-    /// stands, and of everything else shown to press and to read.
+    /// stands, of everything else shown to press and to read, and of the titles among the words.
     /// </summary>
-    (List<Rect> Asked, List<Rect> Presses, List<Rect> Words) Beneath(zorTableTutorial.TutorialItem step)
+    (List<Rect> Asked, List<Rect> Presses, List<Rect> Words, List<Rect> Titles) Beneath(
+        zorTableTutorial.TutorialItem step
+    )
     {
         var space = m_Window.Node;
         var asked = new List<Rect>();
@@ -191,7 +193,11 @@ public sealed partial class zorGUILogic_Tutorial
             if (target.WidgetBounds(space) is var box && box.Height < UiRoot.Size.Y / 2)
                 asked.Add(box);
         var (presses, words) = BeneathTheLine(space);
-        return (asked, Boxes(presses), Boxes(words));
+        var titles = new List<Rect>();
+        foreach (var (node, box) in words)
+            if (GuideSpotlight.IsTitle(node))
+                titles.Add(box);
+        return (asked, Boxes(presses), Boxes(words), titles);
     }
 
     static List<Rect> Boxes(List<(Node Node, Rect Box)> shown)
@@ -388,13 +394,14 @@ public sealed partial class zorGUILogic_Tutorial
     /// Where no shape finds a clear place: of every shape at the foot, lifted to each height at which it meets the edge
     /// of something or at the top, there or slid along to either side of a word that it covers, and of each shape's
     /// place nearest the foot anywhere on the screen that leaves what the step lights and everything to press
-    /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the fewest things to press, then the
-    /// fewest words and then crosses the fewest edges of popups, the wider first among equals and then the nearer the
-    /// foot.
+    /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the
+    /// fewest titles, which tell the player where they are, then the fewest things to press, then the fewest words
+    /// and then crosses the fewest edges of popups, the wider first among equals and then the nearer the foot.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
         LineShape[] shapes,
         List<Rect> asked,
+        List<Rect> titles,
         List<Rect> presses,
         List<Rect> words,
         List<Rect> edges
@@ -410,6 +417,7 @@ public sealed partial class zorGUILogic_Tutorial
             var shape = shapes[width];
             var weight = new Weight(
                 Covered(asked, shape, shift),
+                Covered(titles, shape, shift),
                 Covered(presses, shape, shift),
                 Covered(words, shape, shift),
                 Covered(edges, shape, shift),
@@ -440,6 +448,11 @@ public sealed partial class zorGUILogic_Tutorial
                 foreach (var along in Sideways(talk, words, room))
                     Consider(width, shift + new Vector2(along, 0));
             }
+        // And where a place must cover something to press, each shape's nearest place that covers nothing else.
+        var unread = Grown(Joined(asked, words));
+        for (var width = 0; width < shapes.Length; width++)
+            if (ClearRoom.Nearest(shapes[width].Parts, unread, room) is { } shift)
+                Consider(width, shift);
         return best;
     }
 
@@ -464,10 +477,11 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>What a place covers, by what weighs most first, then the shape's width, widest first, and its distance.</summary>
-    readonly record struct Weight(int Asked, int Presses, int Words, int Edges, int Width, float Distance)
+    readonly record struct Weight(int Asked, int Titles, int Presses, int Words, int Edges, int Width, float Distance)
     {
         public bool IsLess(Weight other) =>
             Asked != other.Asked ? Asked < other.Asked
+            : Titles != other.Titles ? Titles < other.Titles
             : Presses != other.Presses ? Presses < other.Presses
             : Words != other.Words ? Words < other.Words
             : Edges != other.Edges ? Edges < other.Edges
