@@ -96,4 +96,36 @@ public sealed class ScrollingTests : WidgetTest
         Assert.Equal(second.Node.LocalPosition.Y, first.Node.LocalPosition.Y, tolerance: 0.01);
         Assert.False(first.IsDragging || second.IsDragging);
     }
+
+    [Fact]
+    public void ARowOfTilesDraggedToItsEndRestsWithEachTileWholeOrOutThoughAGlowReachesPastTheLast()
+    {
+        // Three cells of 100 fit the row; its tiles are 80 wide, and the last wears a glow of 360.
+        var row = Root.AddChild("Row");
+        row.Add(new Panel { BaseClip = Rect.Around(default, new(300, 100)) });
+        var grid = row.AddChild("Grid");
+        grid.LocalPosition = new(-110, 0, 0);
+        grid.Add(new Grid { CellSize = new(100, 100) });
+        var tiles = Enumerable.Range(0, 5).Select(tile => Block(grid, $"{tile}")).ToList();
+        tiles.ForEach(tile => tile.Get<Sprite>()!.Size = new(80, 80));
+        tiles[^1].AddChild("Glow").Add(new Sprite { SpriteName = "plain", Size = new(360, 360) });
+        var list = row.Add(new ScrollView { Movement = Movement.Horizontal });
+        Frames();
+
+        Press();
+        Move(-1000, 0);
+        Release();
+        Seconds(2);
+        var clip = list.Panel.ClearClip;
+        var faces = tiles.Select(tile => tile.Convert(new Rect(-40, -40, 80, 80), row)).ToList();
+        Assert.All(
+            faces,
+            face =>
+                Assert.True(
+                    clip.Grown(new Vector2(0.5f)).Intersect(face) is var seen && (seen == face || seen.Width <= 1),
+                    $"{face} is cut in {clip}"
+                )
+        );
+        Assert.Equal(faces[^1].Max.X, clip.Max.X, tolerance: 0.01);
+    }
 }

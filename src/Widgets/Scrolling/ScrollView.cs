@@ -24,8 +24,12 @@ public sealed partial class ScrollView : Component
 
     public Panel Panel => Node.GetOrAdd<Panel>();
 
-    /// <summary>The bounds of the active widgets in the panel, measured afresh each time.</summary>
-    public Rect ContentBounds => Node.WidgetBounds();
+    /// <summary>
+    /// The bounds of the active widgets in the panel, measured afresh each time. A tile of a grid counts by its own
+    /// box: a glow or a mark that reaches past it would otherwise carry the ends past the first and last tiles, so that
+    /// a row dragged to its end would rest with a tile cut at the other edge.
+    /// </summary>
+    public Rect ContentBounds => ScrollContent.Bounds(Node);
 
     public Vector2 Axes =>
         Movement switch

@@ -67,8 +67,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmIngameResult"), 30);
         journey.Seconds(5);
         player.Shot("supernova-result");
-        // A win of many kills drops more than six, and a drag to the end may rest with a tile at the left edge.
-        player.SeesNoIconCutAtTheEdge("FrmIngameResult/Panel");
+        // A win of many kills drops more than six, so the strip is dragged to its end and back.
+        player.SeesEveryTileWhole("FrmIngameResult/Panel");
         Assert.Equal(IngameRankGradeType.A, ms_SuperNovaRankGrade);
         Assert.DoesNotContain(ms_PlayEpisodeNovaList, gauge => gauge.ticket == 1);
         player.AssertMirrorIsFresh();

@@ -31,7 +31,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         foreach (var banner in (int[])[1, 2, 3])
             player.HoldsItsParts($"FrmShop/PackageBanner0{banner}_Btn");
         player.Shot("shop-packages");
-        player.SeesNoIconCutAtTheEdge("FrmShop/Panel");
+        player.SeesEveryTileWhole("FrmShop/Panel");
 
         player.PickShopTab("Tab03_Btn");
         player.Sees(Str(Texts.ShopTabGold));
@@ -58,7 +58,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.PickShopTab("Tab08_Btn");
         player.Sees(Texts.ShopFreeReady);
         player.Shot("shop-supplies");
-        player.SeesNoIconCutAtTheEdge("FrmShop/Panel");
+        player.SeesEveryTileWhole("FrmShop/Panel");
         var energy = GetTicketByType(TicketType.Battery)!.amount;
         player.Click(ButtonOf(SpareBattery, "Free_Btn"));
         player.Sees(Texts.PurchaseDone);
