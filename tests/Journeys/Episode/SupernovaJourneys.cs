@@ -69,6 +69,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Shot("supernova-result");
         // A win of many kills drops more than six, so the strip is dragged to its end and back.
         player.SeesEveryTileWhole("FrmIngameResult/Panel");
+        player.ReadsEachTipNameInItsGrade("FrmIngameResult/Panel");
         Assert.Equal(IngameRankGradeType.A, ms_SuperNovaRankGrade);
         Assert.DoesNotContain(ms_PlayEpisodeNovaList, gauge => gauge.ticket == 1);
         player.AssertMirrorIsFresh();

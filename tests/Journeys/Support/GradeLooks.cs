@@ -67,6 +67,44 @@ public static class GradeLooks
         }
     }
 
+    /// <summary>
+    /// Taps each framed reward of a row that can be tapped, and then one without a grade, and reads the tip's name: in
+    /// the grade's colour where the icon has one, and back in the name's own colour where it has none.
+    /// </summary>
+    public static void ReadsEachTipNameInItsGrade(this Player player, string row, string catcher = "RewardCol")
+    {
+        var tiles = player.WaitFor(row).GetAllBelow<Grid>().SelectMany(grid => grid.Node.Children).ToList();
+        var name = player.WaitFor(row.Split('/')[0]).Require<Label>("ItemName_Label");
+        var plain = name.Color;
+        var framed = FramedThings()
+            .Where(thing => tiles.Contains(thing.Icon) && Sight.Obstacle(thing.Icon, out _) is null)
+            .ToList();
+        Assert.True(framed.Count > 0, $"{row} shows no framed reward to tap");
+        foreach (var (icon, grade) in framed)
+        {
+            Tap(icon);
+            Assert.True(
+                name.Color == zorGlobalData.GetColorByGrade((int)grade),
+                $"the tip of {icon.Path}, of grade {grade}, names it in {name.Color}"
+            );
+        }
+        if (tiles.Except(framed.Select(thing => thing.Icon)).FirstOrDefault(IsTappable) is { } unframed)
+        {
+            Tap(unframed);
+            Assert.True(name.Color == plain, $"the tip of {unframed.Path}, of no grade, names it in {name.Color}");
+        }
+
+        void Tap(Node icon)
+        {
+            player.Click(icon);
+            Assert.True(player.IsShown("ItemInfo"), $"a tap on {icon.Path} shows no tip");
+            player.Click(catcher);
+            player.WaitUntilGone("ItemInfo");
+        }
+
+        static bool IsTappable(Node tile) => tile.ActiveInTree && Sight.Obstacle(tile, out _) is null;
+    }
+
     /// <summary>The mean colour of the left and right edges' middles, a pixel or two in, where the frame's rim is.</summary>
     static Color EdgeColour(Texture picture, Rect area)
     {

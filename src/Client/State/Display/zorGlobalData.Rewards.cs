@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dronefall.Client;
 
 // The names, amounts and descriptions of rewards, the same in every window.
@@ -111,15 +113,54 @@ public partial class zorGlobalData
         string NameFirst(string name) => $"{name} {amount:n0}{Str(Texts.AmountSuffix)}";
     }
 
-    /// <summary>A reward that is not known leaves both labels as they are.</summary>
+    /// <summary>
+    /// A reward that is not known leaves both labels as they are. A piece, a material or a drone is named in its
+    /// grade's colour, as its frame is; any other reward in the label's own colour.
+    /// </summary>
     public static void GetRewardInfoString(UserAssetType type, int id, Label name, Label description)
     {
-        if (RewardInfo(type, id) is { } info)
-            (name.Text, description.Text) = info;
+        if (RewardInfo(type, id) is not { } info)
+            return;
+        description.Text = info.Description;
+        WriteRewardName(name, info.Name, info.Grade);
     }
 
-    /// <summary>The name and description of a reward; null, and a log line, for one that is not known.</summary>
-    public static (string Name, string Description)? RewardInfo(UserAssetType type, int id)
+    /// <summary>Names a reward in its grade's colour, or in the label's own colour for a grade of 0.</summary>
+    public static void WriteRewardName(Label label, string name, int grade)
+    {
+        var plain = PlainInk(label);
+        (label.Text, label.Color) = (name, grade > 0 ? GetColorByGrade(grade) : plain);
+    }
+
+    /// <summary>The colour a name label had when a reward was first written in it, before any grade's colour.</summary>
+    static Color PlainInk(Label label) => s_PlainInk.GetValue(label, plain => new(plain.Color)).Value;
+
+    static readonly ConditionalWeakTable<Label, StrongBox<Color>> s_PlainInk = new();
+
+    /// <summary>
+    /// The name, description and grade (0 for none) of a reward; null, and a log line, for one that is not known.
+    /// </summary>
+    public static (string Name, string Description, int Grade)? RewardInfo(UserAssetType type, int id)
+    {
+        var plain = RewardText(type, id);
+        return plain is { } text ? (text.Name, text.Description, RewardGrade(type, id)) : null;
+    }
+
+    /// <summary>The grade whose frame the reward's icon wears.</summary>
+    static int RewardGrade(UserAssetType type, int id) =>
+        type switch
+        {
+            UserAssetType.Material => MaterialRow(id)?.m_Grade ?? 0,
+            UserAssetType.Equipment => (int)(
+                zorTableItem.Instance.GetEquipItemByID(ItemOfGroupOrItself(id))?.m_Grade ?? 0
+            ),
+            UserAssetType.Drone or UserAssetType.DronePiece => (int)(
+                RewardDrone(type, ItemOfGroupOrItself(id))?.m_Grade ?? 0
+            ),
+            _ => 0,
+        };
+
+    static (string Name, string Description)? RewardText(UserAssetType type, int id)
     {
         return type switch
         {

@@ -18,6 +18,7 @@ public sealed partial class zorGUILogic_Outpost
         public Node m_MaterialIcon = null!;
         public string m_RewardName = "";
         public string m_RewardDesc = "";
+        public int m_RewardGrade;
     }
 
     public readonly List<RewardInfo> m_RewardInfo = [];
@@ -102,7 +103,7 @@ public sealed partial class zorGUILogic_Outpost
         (slot.m_RewardName, slot.m_RewardDesc) = ("", "");
         if (!CanShow(type) || zorGlobalData.RewardInfo(type, id) is not { } words)
             return;
-        (slot.m_RewardName, slot.m_RewardDesc) = words;
+        (slot.m_RewardName, slot.m_RewardDesc, slot.m_RewardGrade) = words;
         SetIconSpriteName(slot.m_Icon, type, id, isGroupIndex: true);
         var piece =
             type == UserAssetType.Equipment
@@ -146,7 +147,8 @@ public sealed partial class zorGUILogic_Outpost
             m_RewardInfoPopup_Ypos - m_RewardInfoPopup_Xpos * (index / RewardColumns),
             0
         );
-        (m_RewardInfo_Name.Text, m_RewardInfo_Desc.Text) = (slot.m_RewardName, slot.m_RewardDesc);
+        m_RewardInfo_Desc.Text = slot.m_RewardDesc;
+        WriteRewardName(m_RewardInfo_Name, slot.m_RewardName, slot.m_RewardGrade);
         HudNodes.SetAllActive(true, m_RewardInfoPopup, m_Collider);
     }
 
