@@ -34,6 +34,7 @@ public sealed class SocketJourneys(Journey journey, Player player)
         Assert.Equal("1", player.TextOf($"{Info}/Num_Label"));
         Assert.True(player.IsShown($"{Window}/Slot_01_FX_Activation"));
         Assert.False(player.IsShown($"{Window}/Slot_02_FX_Activation"));
+        journey.SeesEachGradeInItsColour();
         player.Shot("socket-info");
         player.Click($"{Info}/Equip_Btn");
         player.WaitUntilGone($"{Info}/Equip_Btn");

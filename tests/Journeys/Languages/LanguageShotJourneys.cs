@@ -42,6 +42,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Equip_Btn");
         player.WaitForScreen(GameState.EquipMain);
         Look($"{name}-equipment");
+        journey.SeesEachGradeInItsColour();
         player.ReadsCaptionsWhole("FrmEquipMain");
         player.ReturnToLobby(() => []);
 
@@ -52,6 +53,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmEpisodeMain/Stage_1");
         player.WaitFor("FrmEpisodeInfo/Ready_Btn");
         Look($"{name}-stage-ready");
+        journey.SeesEachGradeInItsColour();
         player.ReadsCaptionsWhole("FrmEpisodeInfo");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
@@ -62,6 +64,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.WaitFor("FrmIngameResult");
         journey.Until(() => player.CanClick("GotoLobby_Btn"), 20, "the result's way back");
         Look($"{name}-result");
+        journey.SeesEachGradeInItsColour();
         player.ReturnToLobby(() => ["FrmLevelupPopup/BGSprite", "FrmMissionCompletePopup/Close_Btn"]);
 
         player.Click("FrmLobby/Shop_Btn");
@@ -92,6 +95,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.LogInAs(ArenaJourneys.ArenaVeteran(player.Backend, "Hoshi"));
         player.OpenFromTheLobby("Drone_Btn", GameState.Drone);
         Look($"{name}-drones");
+        journey.SeesEachGradeInItsColour();
         player.ReadsWhole("FrmDrone");
         player.ReadsCaptionsWhole("FrmDrone");
         player.Click("DroneAchievement_Btn");
@@ -103,6 +107,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         player.Click("FrmDrone/DroneShop_Btn");
         player.WaitForScreen(GameState.DroneShop);
         Look($"{name}-drone-shop");
+        journey.SeesEachGradeInItsColour();
         player.ReadsCaptionsWhole("FrmDroneShop");
 
         player.Click("FrmTopMenu/Back_Btn");

@@ -238,6 +238,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         );
         Assert.Equal(material.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
         journey.Seconds(0.5f);
+        journey.SeesEachGradeInItsColour();
         player.Shot("quick-links");
         player.Click("FrmQuickLink_Popup/Close_Btn");
 
@@ -248,6 +249,7 @@ public sealed class LobbyJourneys(Journey journey, Player player)
         player.WaitFor("FrmQuickLink_Popup");
         player.Sees(drone.GetName());
         journey.Seconds(0.5f);
+        journey.SeesEachGradeInItsColour();
         Assert.Equal(drone.m_Quick_link.Count, World.FindAll<zorGUI_QuickLinkItem>().Count());
         player.Shot("quick-links-drone");
         player.Click("QuickLink_Btn");

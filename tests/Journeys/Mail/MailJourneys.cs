@@ -175,6 +175,7 @@ public sealed class MailJourneys(Journey journey, Player player)
             ms_RewardDataList.Select(got => ((UserAssetType)got.item_type, got.item_id))
         );
         player.Shot("mail-piece-received");
+        journey.SeesEachGradeInItsColour();
         player.DismissRewards();
         player.Sees(Str(Texts.MailCount, 1, 1));
         var made = Assert.Single(Pieces().Except(before));

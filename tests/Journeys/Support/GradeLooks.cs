@@ -42,8 +42,51 @@ public static class GradeLooks
         foreach (var badge in ShownBadges())
         foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))
             Assert.Fail($"the grade letter {badge.Path} stands on the skill icon {skill.Path}, coloured by its kind");
+        SeesEachNameInItsGradesColourOrPlain();
         if (journey.Window is { } window)
             SeesTheColours(window.TakeShot(), frames);
+    }
+
+    /// <summary>The theme's plain text, which a name may wear in place of its grade's colour.</summary>
+    static readonly Color[] Plain = [Color.White, Color.Hex(0xEAF2FF), Color.Hex(0x8FA6C4)];
+
+    /// <summary>
+    /// A shown name of a piece, a drone or a material is written in its grade's colour or in plain text: never in an
+    /// accent or another grade's colour, which would read as that grade.
+    /// </summary>
+    static void SeesEachNameInItsGradesColourOrPlain()
+    {
+        var grades = GradesByName();
+        foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
+        {
+            if (!grades.TryGetValue(label.PlainText.Trim(), out var own))
+                continue;
+            var colour = new Color(label.Color.R, label.Color.G, label.Color.B);
+            if (Plain.Any(plain => Distance(colour, plain) < Indistinct))
+                continue;
+            var (name, _) = Candidates.MinBy(candidate => Distance(colour, candidate.Color));
+            Assert.True(
+                own.Any(grade => $"{grade}" == name),
+                $"{label.Node.Path} writes \"{label.PlainText}\", of grade {string.Join(" or ", own)}, in {colour}, which reads as {name}"
+            );
+        }
+    }
+
+    static Dictionary<string, HashSet<EquipGrade>> GradesByName()
+    {
+        var names = new Dictionary<string, HashSet<EquipGrade>>();
+        void Add(string name, EquipGrade grade)
+        {
+            if (name.Length > 0)
+                (names.TryGetValue(name, out var grades) ? grades : names[name] = []).Add(grade);
+        }
+        foreach (var item in zorTableItem.Instance.m_Item)
+            Add(item.GetName(), item.m_Grade);
+        foreach (var drone in zorTableDrone.Instance.m_Drone)
+            Add(drone.GetName(), (EquipGrade)drone.m_Grade);
+        foreach (var material in zorTableItemMaterial.Instance.m_ItemMaterial)
+            Add(material.GetName(), (EquipGrade)material.m_Grade);
+        return names;
     }
 
     static void SeesTheColours(Texture picture, List<(Picture Picture, EquipGrade Grade)> frames)

@@ -54,6 +54,7 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(id) is { } row)
             Describe(
                 row.GetName(),
+                row.m_Grade,
                 row.GetDes(),
                 zorGlobalData.GetInventoryInfo(UserAssetType.Material, id),
                 row.m_Quick_link
@@ -68,14 +69,21 @@ public sealed class zorGUILogic_QuickLinkPopup : WindowLogic
             .AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Big)
             .SetData(zorGUI_DroneSlot.DroneIconState.QuickLink, id);
         if (zorTableDrone.Instance.GetDroneDataByID(id) is { } row)
-            Describe(row.GetName(), row.GetDes(), zorGlobalData.GetDronePieceInfo(row.m_Group), row.m_Quick_link);
+            Describe(
+                row.GetName(),
+                (int)row.m_Grade,
+                row.GetDes(),
+                zorGlobalData.GetDronePieceInfo(row.m_Group),
+                row.m_Quick_link
+            );
         else
             Log.Error($"DroneTable is Null! : {id}");
     }
 
-    void Describe(string name, string description, HttpResponse.InventoryList.Result? owned, List<int> links)
+    void Describe(string name, int grade, string description, HttpResponse.InventoryList.Result? owned, List<int> links)
     {
-        (m_ItemName.Text, m_ItemDesc.Text, m_ItemCount.Text) = (name, description, $"{owned?.amount ?? 0}");
+        zorGlobalData.SetGradeName(m_ItemName, name, grade);
+        (m_ItemDesc.Text, m_ItemCount.Text) = (description, $"{owned?.amount ?? 0}");
         foreach (var link in links.Where(link => link != 0))
             m_Grid.Node.AddPart<zorGUI_QuickLinkItem>(zorGUI_QuickLinkItem.Template).SetData(link);
     }
