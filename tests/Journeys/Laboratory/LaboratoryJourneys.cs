@@ -16,6 +16,7 @@ public sealed class LaboratoryJourneys(Journey journey, Player player)
         player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
         player.Sees(zorTableLapDes.Instance.GetLabDesList()[0].GetGroupName());
         player.Shot("laboratory");
+        player.SeesEveryTileWhole("Main_Panel");
         Assert.False(player.CanClick("Get_Btn"));
 
         player.Click("Select_Btn");

@@ -62,6 +62,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(2, ms_LottoShopList.Count);
         player.Shot("lotto-shop");
+        player.SeesEveryTileWhole("FrmLottoShop/List_Panel");
         player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_LottoTicket == 1);

@@ -73,6 +73,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         Assert.False(player.CanClick("Page02_Grid/Receive_Btn"));
         Assert.True(player.IsShown("Bonus_01_Active") && player.IsShown("Bonus_02_Normal"));
         player.Shot("event-exchange");
+        player.SeesEveryTileWhole("Page02_Grid/ChangeItem_Panel");
 
         journey.Time.Skip(TimeSpan.FromMinutes(11));
         player.ClickText("Time on Watch");
@@ -80,6 +81,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.DismissRewards();
         Assert.Equal([State.Rewarded, State.Doing, State.Doing, State.Doing], Cards("Page04_Grid"));
         player.Shot("event-access-time");
+        player.SeesEveryTileWhole("Page04_Panel");
 
         player.ClickText("Salvage Drive");
         player.Sees("70/180");

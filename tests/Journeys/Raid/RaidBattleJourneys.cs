@@ -37,6 +37,7 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
         player.Shot("raid-clear");
+        player.SeesEveryTileWhole("FrmRaidClear/Grid01/GetReward_Panel");
 
         // The end notice names the dropped piece by its table id alone; the mirror fetches it by its index.
         var dropped = ms_Raid_EndNoti!.end_info.Find(result => result.user_idx == ms_UserIdx)!.item_list;
