@@ -101,6 +101,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Sees(Texts.SupernovaKeyExplained);
         // Nothing else waits on the result, so the tap is the way to the map.
         player.Sees(Texts.SupernovaKeyToMap);
+        player.ReadsClearOfDimmedWords("FrmSuperNovaTicketPopup/SubLabel");
         // The toast of the stage's missions keeps off the key and its words.
         player.SeesToastsClearOf("FrmSuperNovaTicketPopup/Part1/Emblem");
         player.SeesTheToastsStandClearWhereTheyCan();

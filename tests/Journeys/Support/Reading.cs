@@ -49,6 +49,35 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when the lines of the named label cross the words of another window with no plate of the label's own
+    /// window under them: a sheet dims what lies behind it but lets it show through, so words drawn over dimmed words
+    /// read as one smudge.
+    /// </summary>
+    public void ReadsClearOfDimmedWords(string label)
+    {
+        var space = UiRoot.Current!.Node;
+        var node = WaitFor(label);
+        var words = node.Convert(node.Get<Label>()!.TextBounds, space);
+        var window = node.GetAbove<zorGUIWindow>()!.Node;
+        var screen = space.WidgetBounds(space);
+        // A sheet over the whole screen only dims; a plate is smaller and holds the lines whole.
+        var onAPlate = window
+            .GetAllBelow<Sprite>()
+            .Where(plate => plate.Node.ActiveInTree && plate.Node != node)
+            .Select(plate => plate.Node.WidgetBounds(space))
+            .Any(box => box.Intersect(screen) != screen && box.Intersect(words) == words);
+        var under = Sight
+            .Labels.Where(other => !other.Node.IsAtOrBelow(window))
+            .Where(other => !other.Node.Convert(other.TextBounds, space).Intersect(words).IsEmpty)
+            .Select(other => $"{other.Node.Path}: {other.PlainText}")
+            .ToList();
+        Assert.True(
+            onAPlate || under.Count == 0,
+            $"{label}, its lines at {words}, lies over {string.Join(" | ", under)}"
+        );
+    }
+
+    /// <summary>
     /// Fails unless the named widget stands on a plate of its own, a sprite of its window that holds it, lying whole
     /// between the two others and apart from both: without one, a bar of the scene behind reads as the words' plate.
     /// </summary>
