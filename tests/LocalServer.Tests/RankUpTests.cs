@@ -34,6 +34,13 @@ public class RankUpTests : ServerTest
         HttpRequest.EquipmentLimit With(string sub) => new(type, main, sub);
         Assert.Equal(Code.NOT_MAINEQUIP_MAXLEVEL, client.Send(With(copy)).Code);
         Backend.Edit(seeded, call => call.Current.Piece(main).Level = 45);
+        Backend.Edit(seeded, call => call.Current.Piece(copy).Level = 45);
+        // A piece of the last grade grows on by transcending, not by either rank-up.
+        Assert.Equal(Code.NONE_EVOLUTION_EQUIPMENT, client.Send(new HttpRequest.EquipmentEvolution(type, main)).Code);
+        Assert.Equal(
+            Code.NONE_EVOLUTION_EQUIPMENT,
+            client.Send(new HttpRequest.EquipmentEvolutionRandom(type, main, copy)).Code
+        );
         (string Sub, Code Code)[] cases =
         [
             (main, Code.EQUAL_MAIN_MAT_INDEX),

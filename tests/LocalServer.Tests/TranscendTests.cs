@@ -73,13 +73,35 @@ public class TranscendTests : ServerTest
                     slot.level = top;
             }
         );
-        // The sample gear ends at SS, so a piece with every slot at the top still has no item to become.
-        Assert.Equal(0, Backend.Read(seeded, call => call.Item(call.Current.Piece(weapon).ItemId).m_Next_id));
-        Assert.Equal(Code.NOTGRADE_BEYONDEQUIPMNET, client.Send(change).Code);
-        Assert.Equal(
-            [top, top, top],
-            Backend.Read(seeded, call => call.Current.Piece(weapon).Beyond!.Select(slot => slot.level).ToList())
+        // A piece of the last grade becomes its own line's transcended piece, fresh and with no slots.
+        var next = Backend.Read(seeded, call => call.Item(call.Current.Piece(weapon).ItemId).m_Next_id);
+        Assert.Equal(next, client.Ask<HttpResponse.EquipmentBeyondChange>(change).result.item_id);
+        Backend.Read(
+            seeded,
+            call =>
+            {
+                var piece = call.Current.Piece(weapon);
+                var item = call.Item(piece.ItemId);
+                Assert.Equal((next, 1, 0, 0), (piece.ItemId, piece.Level, piece.Exp, piece.LimitLevel));
+                Assert.Null(piece.Beyond);
+                Assert.Equal(EquipGrade.SR, item.m_Grade);
+                Assert.Equal(0, item.m_Next_id);
+                return 0;
+            }
         );
+
+        // A transcended piece has nothing further to become, whatever its slots say.
+        Backend.Edit(
+            seeded,
+            call =>
+                call.Current.Piece(weapon).Beyond = [
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(slot => new HttpResponse.Response.Beyond { slot = slot, level = top }),
+                ]
+        );
+        Assert.Equal(Code.NOTGRADE_BEYONDEQUIPMNET, client.Send(change).Code);
+        Assert.Equal(next, Backend.Read(seeded, call => call.Current.Piece(weapon).ItemId));
     }
 
     [Fact]

@@ -5,12 +5,17 @@ static class RankUpHandlers
 {
     const int MostLimitPasses = 5;
 
+    /// <summary>A piece of the last grade grows on only by transcending; a transcended one not at all.</summary>
+    static void RefuseTheLastGrade(zorTableItem.Item item) =>
+        Refuse.If(item.m_Grade >= EquipGrade.SS, Code.NONE_EVOLUTION_EQUIPMENT);
+
     /// <summary>Two pieces of one grade at their cap become one of the next grade and of the first one's kind, drawn at random.</summary>
     [Handler]
     static HttpResponse.EquipmentEvolutionRandom RankUpAtRandom(Call call, HttpRequest.EquipmentEvolutionRandom request)
     {
         var character = call.Character(request.character_type);
         var (main, item) = call.GrownPiece(character, request.main_idx);
+        RefuseTheLastGrade(item);
         var material = character.Piece(request.sub_idx);
         var other = call.Item(material.ItemId);
         Refuse.If(other.m_Kind == EquipKindType.Exp, Code.NOT_EQUIP_EXPEQUIPMENT);
@@ -54,6 +59,7 @@ static class RankUpHandlers
     {
         var character = call.Character(request.character_type);
         var (main, item) = call.GrownPiece(character, request.equip_idx);
+        RefuseTheLastGrade(item);
         var next = call.Table<zorTableItem>().GetEquipItemByID(item.m_Next_id).OrRefuse(Code.NONE_EVOLUTION_EQUIPMENT);
         var offers = call.Table<zorTableItemOffer>();
         var material = call.Table<zorTableItemMaterial>()

@@ -121,12 +121,12 @@ public static class Seeds
         AddDrones(call, character);
     }
 
-    /// <summary>Goes round the items that the character can use, and wears a middling piece of each kind.</summary>
+    /// <summary>Goes round the items of the grades that drop that the character can use, and wears a middling piece of each kind.</summary>
     static void Equip(Call call, Character character)
     {
         var items = call.Table<zorTableItem>()
             .m_Item.FindAll(item =>
-                item.m_Grade != EquipGrade.Basic
+                item.m_Grade is not (EquipGrade.Basic or EquipGrade.SR)
                 && (item.m_Item_limit_job == 0 || item.m_Item_limit_job == character.Type)
             );
         character.EquipmentRoom = VeteranRoom;

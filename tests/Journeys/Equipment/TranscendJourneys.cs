@@ -4,7 +4,7 @@ using static Dronefall.Client.zorGlobalData;
 
 namespace Dronefall.Journeys;
 
-/// <summary>Transcending a top SS weapon: opening its slots, then turning it into the next item.</summary>
+/// <summary>Transcending a top SS weapon: opening its slots, then turning it into its transcended piece.</summary>
 public sealed class TranscendJourneys(Journey journey, Player player)
 {
     const string Window = "FrmEquipTranscend";
@@ -102,22 +102,43 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>With every slot at the top the transcend button shows; the sample gear has no grade past SS to become.</summary>
+    /// <summary>With every slot at the top the worn piece transcends into its next item, which starts afresh.</summary>
     [Journey]
-    public void EverySlotAtTheTopOffersTheTranscend()
+    public void EverySlotAtTheTopTranscendsThePieceIntoItsNextItem()
     {
-        var weapon = LogInWithReadyWeapon(stocked: false, allAtTop: true);
+        var weapon = LogInWithReadyWeapon(stocked: false, allAtTop: true, worn: true);
+        var next = GetEquipInfoByIdx(weapon)!.ItemRow()!.m_Next_id;
+        var score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         OpenTranscend(weapon);
         player.WaitFor($"{Window}/TranscendMax_Btn");
         player.Shot("transcend-max");
-        // The server refuses for the grade, which the window has no words of its own for.
-        journey.Expect("recv Error: NOTGRADE_BEYONDEQUIPMNET");
         player.Click($"{Window}/TranscendMax_Btn");
-        player.Sees(Texts.RequestRefused);
-        player.DoesNotSee(Texts.TranscendNotAllAtTop);
-        player.Click("FrmPopup/Okay_Btn");
-        Assert.True(player.CanClick($"{Window}/TranscendMax_Btn"));
-        Assert.NotNull(GetEquipmentBeyond(weapon));
+
+        player.WaitFor($"{Success}/TranscendRankUP_Title");
+        var piece = GetEquipInfoByIdx(weapon)!;
+        var item = piece.ItemRow()!;
+        Assert.Equal((next, EquipGrade.SR, 1, 0), (piece.equip_id, item.m_Grade, piece.level, piece.limit_level));
+        Assert.Null(GetEquipmentBeyond(weapon));
+        Assert.Equal(item.GetName(), player.TextOf($"{Success}/Item_IconName"));
+        Assert.True(Equip_IsNewAsset(weapon));
+        // The piece is worn, so the change of the gear score is told: the fresh piece already outdoes the finished one.
+        player.WaitFor("FrmGearScoreAlramPopup");
+        Assert.Equal(score, ms_GearScoreAlarmData.m_GearScore_Before);
+        Assert.True(ms_GearScoreAlarmData.m_GearScore_After > score);
+        Assert.Equal(
+            GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All),
+            ms_GearScoreAlarmData.m_GearScore_After
+        );
+        player.WaitFor($"{Success}/TouchToClose_Label");
+        player.Shot("transcend-rank-up");
+        player.Click($"{Success}/BGSprite");
+        player.WaitUntilGone($"{Success}/BGSprite");
+        player.WaitUntilGone($"{Window}/TranscendMax_Btn");
+
+        // Beside the hero it is the transcended piece, at the start of its growth.
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        Assert.Equal(item.GetName(), player.TextOf($"{OpenPiece(weapon)}/Item_Title_Label"));
+        player.Shot("transcend-new-piece");
         player.AssertMirrorIsFresh();
     }
 
@@ -204,6 +225,18 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Opens a piece from the list: a worn one shows in the popup of worn pieces.</summary>
+    string OpenPiece(string index)
+    {
+        if (GetEquipmentListSlot(index, EquipmentPlayType.Episode) is null)
+        {
+            player.OpenListedPiece(index);
+            return Popup;
+        }
+        player.OpenWornPiece(EquipKindType.Weapon);
+        return "FrmEquipPopupSub";
+    }
+
     static zorGUILogic_EquipTranscendPopup Transcend => zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!;
 
     const string Effect2 = "FrmEquipEnchant_FXPopup";
@@ -223,6 +256,7 @@ public sealed class TranscendJourneys(Journey journey, Player player)
         bool stocked,
         bool ready = true,
         bool allAtTop = false,
+        bool worn = false,
         int[]? levels = null,
         Action<Call>? more = null
     )
@@ -239,6 +273,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
                         && !character.IsWorn(piece)
                     );
                     weapon = piece.Index;
+                    if (worn)
+                        character.Loadout((int)EquipmentPlayType.Episode)[EquipKindType.Weapon] = piece.Index;
                     (piece.Level, piece.LimitLevel) = (MAXIMUM_EQUIPMENT_LEVEL, 5);
                     var top = call.Table<zorTableCommon>().m_BeyondMaxLevel;
                     piece.Beyond = ready
@@ -275,8 +311,8 @@ public sealed class TranscendJourneys(Journey journey, Player player)
     void OpenTranscend(string weapon)
     {
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        player.OpenListedPiece(weapon);
-        player.Click($"{Popup}/Enchant_Btn");
+        var popup = OpenPiece(weapon);
+        player.Click($"{popup}/Enchant_Btn");
         player.WaitFor($"{Window}/Option01_Slot");
         Assert.Equal(weapon, zorGUISystem.Bound<zorGUILogic_EquipTranscendPopup>()!.m_MainEquipIdx);
     }

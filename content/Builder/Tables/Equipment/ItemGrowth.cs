@@ -28,7 +28,7 @@ public sealed class ItemPrices : TableRecipe<zorTableItemOffer>
     ];
 
     protected override zorTableItemOffer Make() =>
-        new() { m_ItemOffer = [.. from kind in Groups from grade in Gear.Grades select Offer(kind, (int)grade)] };
+        new() { m_ItemOffer = [.. from kind in Groups from grade in Gear.AllGrades select Offer(kind, (int)grade)] };
 
     static zorTableItemOffer.ItemOffer Offer(EquipGroupType group, int grade)
     {

@@ -96,7 +96,7 @@ public sealed class AddedOptions : TableRecipe<zorTableItemOption>
             m_ItemOption =
             [
                 .. from pool in Pools
-                from grade in Gear.Grades
+                from grade in Gear.AllGrades
                 from option in pool.Value.Index()
                 let most = Balance.GearPower(grade) * option.Item.Size / 100
                 select new zorTableItemOption.ItemOption

@@ -51,7 +51,7 @@ public sealed class Items : TableRecipe<zorTableItem>
     static IEnumerable<Item> Pieces(Hero hero, GearLine[] lines, IEnumerable<EquipKindType> kinds) =>
         from line in lines
         from kind in kinds
-        from grade in Gear.Grades
+        from grade in Gear.AllGrades
         select Graded(hero, line, kind, grade);
 
     static Item Plain(Hero hero, GearLine line, EquipKindType kind, EquipGrade grade)
@@ -79,16 +79,28 @@ public sealed class Items : TableRecipe<zorTableItem>
     static Item Graded(Hero hero, GearLine line, EquipKindType kind, EquipGrade grade)
     {
         var item = Plain(hero, line, kind, grade);
-        int addedOptions = ((int)grade - 1) / 2;
         item.m_Item_set = SetOf(line, item.m_Group);
-        item.m_Next_id = grade == EquipGrade.SS ? 0 : Gear.Id(hero, line, kind, grade + 1);
+        // A piece of the last grade transcends into its own line's transcended piece, which is the end.
+        item.m_Next_id = grade == Gear.Transcended ? 0 : Gear.Id(hero, line, kind, grade + 1);
         item.m_Awaken_id = item.m_Group == EquipGroupType.Accessory ? 0 : (int)item.m_Group;
+        // The transcended piece stays out of the book, which shows the grades that drop.
+        if (grade == Gear.Transcended)
+        {
+            item.m_Name_string = Text($"Transcended {line} {NounFor(hero, kind)}");
+            return Optioned(item, line, kind, grade);
+        }
         item.m_Book_group = (int)line;
         item.m_Book_group_name_string = Text($"{line} line");
         item.m_Book_sort = (int)kind * 10 + (int)grade;
-        return item.With("m_Base_option_#", slot => BaseOptions.IndexOf(line, kind, slot))
-            .With("m_Add_option_#", slot => slot <= addedOptions ? AddedOptions.GroupOf(item.m_Group, grade) : 0)
+        return Optioned(item, line, kind, grade)
             .With("m_Beyond_book_#", slot => grade == EquipGrade.SS ? Materials.Schematic(slot) : 0);
+    }
+
+    static Item Optioned(Item item, GearLine line, EquipKindType kind, EquipGrade grade)
+    {
+        int addedOptions = ((int)grade - 1) / 2;
+        return item.With("m_Base_option_#", slot => BaseOptions.IndexOf(line, kind, slot))
+            .With("m_Add_option_#", slot => slot <= addedOptions ? AddedOptions.GroupOf(item.m_Group, grade) : 0);
     }
 
     static Item GrowthCell(EquipGrade grade) =>

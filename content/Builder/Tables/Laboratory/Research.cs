@@ -163,7 +163,7 @@ public sealed class LabFodder : TableRecipe<zorTableLapPointLevel>
             m_LapPointLevel =
             [
                 .. from department in Study.Groups
-                from grade in Gear.Grades
+                from grade in Gear.AllGrades
                 from rarity in (EquipGradeType[])[EquipGradeType.Normal, EquipGradeType.Rare]
                 select new zorTableLapPointLevel.LapPointLevel
                 {

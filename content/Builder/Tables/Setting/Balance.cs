@@ -17,9 +17,12 @@ public static class Balance
     /// <summary>The attack without any gear.</summary>
     public static int BareAttack(int level) => 140 + (Attack(level) - Attack(1)) * 3 / 5;
 
-    /// <summary>The attack that a weapon of a grade adds at level 1. All other gear is measured by it.</summary>
+    /// <summary>
+    /// The attack that a weapon of a grade adds at level 1. All other gear is measured by it. A transcended piece
+    /// starts at level 1 a little above the finished piece of the last grade that it was.
+    /// </summary>
     public static int GearPower(EquipGrade grade) =>
-        RowLookups.Column((int)grade, 30, 50, 100, 170, 270, 400, 580, 800);
+        RowLookups.Column((int)grade, 30, 50, 100, 170, 270, 400, 580, 1300);
 
     /// <summary>The grade of the gear that drops at a level.</summary>
     public static EquipGrade GradeAt(int level) =>

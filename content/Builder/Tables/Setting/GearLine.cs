@@ -25,6 +25,12 @@ public static class Gear
     public static IReadOnlyList<EquipGrade> Grades { get; } =
     [EquipGrade.D, EquipGrade.C, EquipGrade.B, EquipGrade.A, EquipGrade.S, EquipGrade.SS];
 
+    /// <summary>The grade a piece of the last grade reaches by transcending; nothing drops or is sold in it.</summary>
+    public const EquipGrade Transcended = EquipGrade.SR;
+
+    /// <summary>Every grade a piece can stand at, the transcended one last.</summary>
+    public static IReadOnlyList<EquipGrade> AllGrades { get; } = [.. Grades, Transcended];
+
     /// <summary>The item group by which rewards name a piece, whoever gets it.</summary>
     public static int Group(GearLine line, EquipKindType kind, EquipGrade grade) =>
         (int)line * 10_000 + (int)kind * 100 + (int)grade;
