@@ -40,4 +40,16 @@ public sealed class StoryVarietyTests : WorldTest
         var story = Acts.SelectMany(act => act).ToList();
         Assert.All(story.Zip(story.Skip(1)), pair => Assert.NotEqual(LeaderOf(pair.First), LeaderOf(pair.Second)));
     }
+
+    [Fact]
+    public void NoTwoActsShareAMap()
+    {
+        var maps = Acts.Select(act => act.Select(stage => stage.m_Stage_Model).ToHashSet()).ToList();
+        foreach (var (index, act) in maps.Index())
+        foreach (var (later, other) in maps.Index().Skip(index + 1))
+            Assert.True(
+                !act.Overlaps(other),
+                $"acts {index + 1} and {later + 1} share {string.Join(", ", act.Intersect(other))}"
+            );
+    }
 }

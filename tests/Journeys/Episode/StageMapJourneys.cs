@@ -56,6 +56,35 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         player.Shot("story-help");
     }
 
+    /// <summary>
+    /// Each act's map shows, over its last stage, the boss of that act: a veteran at act 3 opens its map on it, looks one
+    /// act ahead, and back at the easy acts.
+    /// </summary>
+    [Journey]
+    public void EachActShowsItsOwnBoss()
+    {
+        player.LogInAsVeteran();
+        OpenMap();
+        var bosses = new Dictionary<int, Texture>();
+        foreach (var way in (string?[])[null, "Forward_Act_Btn", "Easy_Btn", "Backward_Act_Btn"])
+        {
+            if (way is not null)
+                player.Click(way);
+            journey.Seconds(0.5f);
+            var act = int.Parse(player.TextOf("ActNum_Label").Split(' ')[^1]);
+            var picture = player.WaitFor("Stage5_Boss_Texture").Get<Picture>()!;
+            var leader = zorTableStage.Instance.GetStageByIndex(act * StagesPerAct)!.m_Final_boss_texture;
+            Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex(leader), picture.Texture);
+            Assert.Equal(Color.White, picture.Color);
+            bosses[act] = picture.Texture!;
+            player.Shot($"story-act-{act}");
+        }
+        Assert.Equal([1, 2, 3, 4], bosses.Keys.Order());
+        Assert.Equal(4, bosses.Values.Distinct().Count());
+    }
+
+    const int StagesPerAct = 5;
+
     void OpenMap()
     {
         player.Click("Episode_Btn");
