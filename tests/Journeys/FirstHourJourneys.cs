@@ -782,14 +782,15 @@ public sealed class FirstHourJourneys
     /// <summary>
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
-    /// skills clear of the lotto beside them, that of the missions clear of the profile above them, and that of a
-    /// skill's sub skills clear of the main skills and the modes.
+    /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
+    /// skill's sub skills clear of the main skills and the modes, and that of Auto Equip clear of the stats.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
         var ui = UiRoot.Current!.Node;
         var skip = GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Skip_Btn");
-        foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>())
+        // A page's light whose hint went with the page it stood on is no longer shown.
+        foreach (var spotlight in ui.GetAllBelow<GuideSpotlight>().Where(light => !light.Hint.IsGone()))
         {
             var (hint, lit) = (spotlight.Hint.Node.WidgetBounds(ui), spotlight.Frame.Node.WidgetBounds(ui));
             Assert.True(
@@ -815,30 +816,28 @@ public sealed class FirstHourJourneys
             }
             if (spotlight.Target == "FrmLobby/Skill_Btn")
                 foreach (var lotto in (string[])["FrmLobby/Lotto_Btn", "FrmLobby/Period_Label", "FrmLobby/Buy_Btn"])
-                    Assert.True(
-                        hint.Intersect(GuideSpotlight.Resolve(ui, lotto)!.WidgetBounds(ui)).IsEmpty,
-                        $"the hint of the skills covers {lotto}"
-                    );
+                    Assert.True(LiesClear(hint, lotto), $"the hint of the skills covers {lotto}");
             if (spotlight.Target == "FrmSkill/SubSkill1")
                 foreach (var shown in (string[])["FrmSkill/MainSkills", "FrmSkill/Modes", "FrmSkill/SkillPointBuy_Btn"])
-                    Assert.True(
-                        hint.Intersect(GuideSpotlight.Resolve(ui, shown)!.WidgetBounds(ui)).IsEmpty,
-                        $"the hint of the sub skills covers {shown}"
-                    );
+                    Assert.True(LiesClear(hint, shown), $"the hint of the sub skills covers {shown}");
             if (spotlight.Target == "FrmLobby/Mission_Progress")
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
-                    Assert.True(
-                        hint.Intersect(GuideSpotlight.Resolve(ui, profile)!.WidgetBounds(ui)).IsEmpty,
-                        $"the hint of the missions covers {profile}"
-                    );
+                    Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
+            if (spotlight.Target == "FrmEquipMain/AutoEquip_Btn")
+                Assert.True(
+                    LiesClear(hint, "FrmEquipMain/UserInfo_Position"),
+                    "the hint of Auto Equip covers the stats"
+                );
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
-                    Assert.True(
-                        hint.Intersect(GuideSpotlight.Resolve(ui, missions)!.WidgetBounds(ui)).IsEmpty,
-                        $"the hint of the missions' tabs covers {missions}"
-                    );
+                    Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
         }
     }
+
+    /// <summary>Whether a box leaves a widget uncovered, or the screen does not show it.</summary>
+    static bool LiesClear(Rect box, string name) =>
+        GuideSpotlight.Resolve(UiRoot.Current!.Node, name) is not { } shown
+        || box.Intersect(shown.WidgetBounds(UiRoot.Current!.Node)).IsEmpty;
 
     /// <summary>
     /// The widths that a hint can take, from that which it is made with to the narrowest, with the skip button beside
@@ -929,9 +928,13 @@ public sealed class FirstHourJourneys
                 .Select(shown => (shown.Node, shown.Box.Grown(keep))),
         ];
         var frames = GuideSpotlight.FramesBeneath(space);
-        foreach (var piece in spotlight.Leaders.Where(leader => leader.Node.ActiveInTree))
+        var pieces = spotlight.Leaders.Where(leader => leader.Node.ActiveInTree).ToList();
+        foreach (var piece in pieces)
         {
             var box = piece.Box;
+            // A piece that another follows reaches on over the bend by half the leader's width, to fill the corner: its
+            // middle runs only to the bend, where the next piece's middle goes on.
+            var bend = piece == pieces[^1] ? box.Max.X : box.Max.X - box.Height / 2;
             Vector2 At(float along) =>
                 piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;
             var (start, end) = (At(box.X), At(box.Max.X));
@@ -944,12 +947,12 @@ public sealed class FirstHourJourneys
                 Assert.Fail(
                     $"the leader of the hint on {spotlight.Target} runs along the edge of {hugged.Path} from {start} to {end}"
                 );
-            for (var along = box.X; along <= box.Max.X; along += 4)
+            for (var along = box.X; along <= bend; along += 4)
             {
                 var point = piece.Node.Convert(Rect.Around(new(along, box.Center.Y), Vector2.Zero), space).Center;
-                if (beneath.Find(shown => shown.Box.Contains(point)) is { Node: { } crossed })
+                if (beneath.Find(shown => shown.Box.Contains(point)) is { Node: { } crossed, Box: var near })
                     Assert.Fail(
-                        $"the leader of the hint on {spotlight.Target} crosses or passes within {NoticeRoom.Gap} of {crossed.Path} at {point}"
+                        $"the leader of the hint on {spotlight.Target} crosses or passes within {NoticeRoom.Gap} of {crossed.Path} at {point}, kept off {near}"
                     );
             }
         }

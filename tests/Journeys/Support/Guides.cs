@@ -6,7 +6,10 @@ public sealed partial class Player
     /// <summary>Clicks whatever the guide asks for, until a view shows.</summary>
     public void FollowGuideUntil(string view) => FollowGuidesUntil(() => IsShown(view));
 
-    /// <summary>Clicks whatever the guides ask for, from the first shown, until the condition holds.</summary>
+    /// <summary>
+    /// Clicks whatever the guides ask for, from the first shown, until the condition holds; each line, pointer and page
+    /// is first read whole and checked for where it stands, as the first hour checks them.
+    /// </summary>
     public void FollowGuidesUntil(Func<bool> isDone)
     {
         string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
@@ -15,7 +18,15 @@ public sealed partial class Player
         {
             journey.Until(() => isDone() || targets.Any(CanClick));
             if (targets.FirstOrDefault(CanClick) is { } target)
+            {
+                // As a player reads it: once the talk has opened and its line is written out.
+                journey.Seconds(0.6f);
+                if (!CanClick(target))
+                    continue;
+                WaitForTheGuidesLine();
+                FirstHourJourneys.AssertTheGuidesTalkStandsClear(this, $"FrmTutorialPopup/{target}");
                 Click(target);
+            }
         }
     }
 

@@ -299,14 +299,16 @@ public sealed class GuideSpotlight : Component
         Hint.Node.LocalPosition = best.Value.place.WithZ();
         Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words, frames);
 
-        // Where it must cover something, the hint covers the fewest titles, then the fewest words that are read for
-        // their own sake, as a stat, rather than what a button or a slot holds; then it keeps the shape it was made with, no
+        // Where it must cover something, the hint stands where a leader, if it needs one, finds a clear way; it
+        // covers the fewest titles, then the fewest words that are read for their own sake, as a stat, rather than
+        // what a button or a slot holds; then it keeps the shape it was made with, no
         // taller than that, unless that shape covers the target wherever it stands and another does not; and it
         // stands beside the target, with no leader to cross what lies between, wherever such a place leaves the
         // target uncovered.
         (HintShape shape, Vector2 place) LeastCovered() =>
             entries
                 .OrderBy(entry => entry.hint.Intersect(lit).IsEmpty ? 0 : 1)
+                .ThenBy(entry => Led(lit, entry.hint) && Route(lit, entry.hint, presses, words, frames) is null ? 1 : 0)
                 .ThenBy(entry => Covered(titles, entry.hint))
                 .ThenBy(entry => Covered(readAlone, entry.hint))
                 .ThenBy(entry => entry.index == 0 ? 0 : 1)
