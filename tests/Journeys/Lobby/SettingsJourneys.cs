@@ -44,8 +44,10 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.Shot("settings-alerts");
         player.Click("Tab_Btn05");
         player.Sees(Texts.SettingsLoadoutNotice);
-        // A desktop has nothing to vibrate when a battle ends.
-        player.DoesNotSee(Texts.SettingsVibrate);
+        // The vibration at a battle's end is one of the play options on every edition; a desktop only keeps it.
+        player.Sees(Texts.SettingsVibrate);
+        player.Click("Stage_Finish_Off_Btn");
+        Assert.Equal(0, App.Settings.GetInt("_FINISH", 1));
         player.Click("Joystick_On_Btn");
         player.Shot("settings-play");
         player.Click("Tab_Btn06");

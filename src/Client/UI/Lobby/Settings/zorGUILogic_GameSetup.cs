@@ -119,8 +119,6 @@ public sealed partial class zorGUILogic_GameSetup : WindowLogic
         Find("Blood").SetActive(true);
         foreach (var name in NeverShown)
             Find(name).SetActive(false);
-        // A desktop has nothing to vibrate; the setting is kept for the phone editions.
-        Find("Vibration").SetActive(App.IsMobile);
         Find("Page03_Alarm").LocalPosition = AlarmPagePosition;
         m_Tab[MannerTab].SetActive(false);
         foreach (var (index, x) in MovedTabX.Index())
