@@ -498,7 +498,7 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh(nameof(ms_Userinfo));
     }
 
-    /// <summary>A beginner wears little: the empty places must leave the hero in sight.</summary>
+    /// <summary>A beginner wears little: the empty accessory places beside the hero must leave the hero whole.</summary>
     [Journey(NeedsWindow = true)]
     public void ABeginnersEmptyPlacesLeaveTheHeroInSight()
     {
@@ -506,6 +506,15 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         OpenEquipment();
         journey.Seconds(1);
         player.Sees(Texts.EquipListEmpty);
+        var hero = Player.ModelOnScreen(zorLobbyMain.Instance.m_EquipMainActor!.Node)!.Value;
+        var accessories = new[] { "Item_Necklace", "Item_EarringL", "Item_EarringR", "Item_RingL", "Item_RingR" }
+            .Select(piece => Sight.NodesAt($"FrmEquipMain/{piece}")[0].Parent!)
+            .Select(place => Player.OnTheInterface(place, place.Get<Widget>()!.Box))
+            .Aggregate((one, other) => one.Union(other));
+        Assert.True(
+            hero.Max.X <= accessories.Min.X,
+            $"the hero, drawn at {hero}, reaches under the accessory places at {accessories}"
+        );
         player.Shot("equipment-beginner");
     }
 
