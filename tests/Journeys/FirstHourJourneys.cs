@@ -228,6 +228,58 @@ public sealed class FirstHourJourneys
         player.WaitForScreen(GameState.EquipMain);
     }
 
+    /// <summary>
+    /// After the events guide the player, at level 4, presses the closed modes again and again: each press shows the
+    /// stage that opens the mode, also while the last notice still goes, after the lobby has hidden its buttons and
+    /// after a visit to the equipment and the shop.
+    /// </summary>
+    [Journey]
+    public void TheClosedModesAnswerEachPressAfterTheEventsGuide()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_Event_Mission);
+        player.SeesGuideReward(Texts.EventBoard);
+        player.ReturnToLobby(OffersOnTheWayBack);
+        var clan = zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Clan)!;
+        var closed = Str(Texts.ClearStageToOpen, clan.m_Division, clan.m_Stage_id);
+        void PressClan(string when)
+        {
+            Assert.True(player.CanClick("FrmLobby/Clan_Btn"), $"Clan cannot be pressed {when}");
+            player.Click("FrmLobby/Clan_Btn");
+            journey.Until(() => player.IsShown("FrmItemGetAlarmPopup/Alarm_Label"), 3, $"Clan gave no answer {when}");
+            player.Sees(closed);
+        }
+        PressClan("at first");
+        player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        PressClan("a second time");
+        journey.Seconds(1.2f);
+        player.Click("FrmItemGetAlarmPopup/Background");
+        PressClan("as the last notice goes");
+        player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        journey.Seconds(16);
+        player.Move(new(40, 0));
+        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"));
+        PressClan("once the lobby has hidden its buttons");
+        player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        foreach (
+            var (button, screen) in (ReadOnlySpan<(string, GameState)>)
+                [("Equip_Btn", GameState.EquipMain), ("Shop_Btn", GameState.Shop)]
+        )
+        {
+            player.Click($"FrmLobby/{button}");
+            player.WaitForScreen(screen);
+            player.ReturnToLobby(OffersOnTheWayBack);
+            PressClan($"after {screen}");
+            player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
+        }
+        player.Shot("first-hour-clan-after-the-events-guide");
+    }
+
     /// <summary>The warnings that the battle writes, with its log on as a developer has it, while it is played.</summary>
     static List<string> WarningsWhile(Action play)
     {
