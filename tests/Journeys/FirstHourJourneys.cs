@@ -641,7 +641,7 @@ public sealed class FirstHourJourneys
             OwnBox(player.WaitFor("FrmTutorialPopup/GuideBGTween"), space),
             OwnBox(player.WaitFor("FrmTutorialPopup/TutorialModelRoot"), space),
         ];
-        AssertCoversNoTitle("the line", parts, space, target: null);
+        AssertCoversNoTitleNorLabel("the line", parts, space, target: null);
         bool Covers((Node Node, Rect Box) shown) => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty);
         string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
             string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
@@ -652,11 +652,11 @@ public sealed class FirstHourJourneys
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         // Where it must cover something, it covers words rather than what the player may press, but what the player
-        // may press rather than a title.
+        // may press rather than a title or a button's label.
         List<(Node Node, Rect Box)> toPress =
         [
             .. presses,
-            .. words.Where(word => GuideSpotlight.IsTitle(word.Node)),
+            .. words.Where(word => GuideSpotlight.MustStayRead(word.Node)),
             .. ButtonsOfThePopupBeneath(space, target: null),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
         ];
@@ -674,14 +674,14 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// The parts of a hint or of the line, boxes in the space given, cover no title beneath the guide, but the
-    /// target's: what tells the player where they are is never hidden.
+    /// The parts of a hint or of the line, boxes in the space given, cover no title beneath the guide and no button's
+    /// label, but the target's: what tells the player where they are and what a button does is never hidden.
     /// </summary>
-    static void AssertCoversNoTitle(string what, Rect[] parts, Node space, Node? target)
+    static void AssertCoversNoTitleNorLabel(string what, Rect[] parts, Node space, Node? target)
     {
         var (_, words) = GuideSpotlight.Beneath(space, target);
         var covered = words
-            .Where(word => GuideSpotlight.IsTitle(word.Node))
+            .Where(word => GuideSpotlight.MustStayRead(word.Node))
             .Where(word => Array.Exists(parts, part => !part.Intersect(word.Box).IsEmpty))
             .Select(word => $"{word.Node.Path} at {word.Box}")
             .ToList();
@@ -850,7 +850,7 @@ public sealed class FirstHourJourneys
                 $"the hint of the page on {spotlight.Target} at {hint} covers it at {lit}"
             );
             AssertNoNoticeDrawsOver(spotlight.Hint.Node);
-            AssertCoversNoTitle(
+            AssertCoversNoTitleNorLabel(
                 $"the hint on {spotlight.Target}",
                 [spotlight.Hint.Node.WidgetBounds(spotlight.Node)],
                 spotlight.Node,

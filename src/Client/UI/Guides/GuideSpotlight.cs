@@ -268,7 +268,7 @@ public sealed class GuideSpotlight : Component
         var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames);
         var (presses, words) = (Boxes(shownPresses), Boxes(shownWords));
         var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
-        var titles = Boxes(shownWords.FindAll(word => IsTitle(word.Node)));
+        var titles = Boxes(shownWords.FindAll(word => MustStayRead(word.Node)));
         var frames = shownFrames.ConvertAll(frame => frame.Box);
         int Covered(List<Rect> boxes, Rect hint) => boxes.Count(box => !box.Intersect(hint).IsEmpty);
         var entries = HintShapes()
@@ -300,7 +300,7 @@ public sealed class GuideSpotlight : Component
         Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words, frames);
 
         // Where it must cover something, the hint stands where a leader, if it needs one, finds a clear way; it
-        // covers the fewest titles, then the fewest words that are read for their own sake, as a stat, rather than
+        // covers the fewest titles and buttons' labels, then the fewest words that are read for their own sake, as a stat, rather than
         // what a button or a slot holds; then it keeps the shape it was made with, no
         // taller than that, unless that shape covers the target wherever it stands and another does not; and it
         // stands beside the target, with no leader to cross what lies between, wherever such a place leaves the
@@ -564,6 +564,13 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>Whether words are set as a title is.</summary>
     public static bool IsTitle(Node node) => node.Get<Label>() is { FontSize: >= TitleSize };
+
+    /// <summary>
+    /// Whether words are what a guide's talk never covers where it can help it: a title, which tells the player where
+    /// they are, or a button's label, which tells what the button does.
+    /// </summary>
+    public static bool MustStayRead(Node node) =>
+        IsTitle(node) || (node.Get<Label>() is not null && node.GetAbove<Button>() is not null);
 
     /// <summary>
     /// Of the words shown, those read for their own sake: a title, and words that nothing to press holds, as a stat's

@@ -181,7 +181,7 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The boxes of what the step lights, but a panel as tall as half the screen, which is covered wherever the line
-    /// stands, of everything else shown to press and to read, and of the titles among the words.
+    /// stands, of everything else shown to press and to read, and of the titles and buttons' labels among the words.
     /// </summary>
     (List<Rect> Asked, List<Rect> Presses, List<Rect> Words, List<Rect> Titles) Beneath(
         zorTableTutorial.TutorialItem step
@@ -195,7 +195,7 @@ public sealed partial class zorGUILogic_Tutorial
         var (presses, words) = BeneathTheLine(space);
         var titles = new List<Rect>();
         foreach (var (node, box) in words)
-            if (GuideSpotlight.IsTitle(node))
+            if (GuideSpotlight.MustStayRead(node))
                 titles.Add(box);
         return (asked, Boxes(presses), Boxes(words), titles);
     }
@@ -395,7 +395,8 @@ public sealed partial class zorGUILogic_Tutorial
     /// of something or at the top, there or slid along to either side of a word that it covers, and of each shape's
     /// place nearest the foot anywhere on the screen that leaves what the step lights and everything to press
     /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the
-    /// fewest titles, which tell the player where they are, then the fewest things to press, then the fewest words
+    /// fewest titles and buttons' labels, which tell the player where they are and what a button does, then the
+    /// fewest things to press, then the fewest words
     /// and then crosses the fewest edges of popups, the wider first among equals and then the nearer the foot.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
