@@ -205,15 +205,13 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
         Compare("confusion", LargeChange, switchOn: () => Eye.Get<zorDoF>()!.VisualizeCOC = true);
 
         // Worked out as the blur samples it, the confusion is the one drawn sharp and then blurred: only where a far
-        // edge of the depth falls between two texels does it take the other one, a step of a few levels. Blurred, it
-        // is kept at half the size of the picture it is worked out for, so each of its texels covers four times the
-        // pixels of the screen that one of the sharp confusion does.
+        // edge of the depth falls between two texels does it take the other one, a step of a few levels.
         var drawnFirst = journey.Picture("confusion-drawn-first");
         helper.Renderer.BlursConfusionFromDepth = true;
         journey.Frames(1);
         var fromDepth = journey.Picture("confusion-from-depth");
         var moved = Pictures.Difference(drawnFirst, fromDepth);
-        Assert.True(moved < SmallChange * 4 / 3, $"{moved:P3} of the confusion differs");
+        Assert.True(moved < SmallChange / 3, $"{moved:P3} of the confusion differs");
         Assert.InRange(Pictures.LargestStep(drawnFirst, fromDepth), 0, 16);
     }
 

@@ -23,26 +23,19 @@ float confusion(vec2 at) {
     return saturate((offPlane / max(abs(_FocalLength), 1e-6) - 1.0) * 0.5);
 }
 
-// The confusion as a filtered read of a texture of it, of the source's size, would give it: that of the four texels
-// around, blended.
-float filteredConfusion(vec2 at) {
-    vec2 place = at * uTexel.zw - 0.5;
-    vec2 low = floor(place);
-    vec2 share = place - low;
-    vec2 first = (low + 0.5) * uTexel.xy;
-    float below = mix(confusion(first), confusion(first + vec2(uTexel.x, 0)), share.x);
-    float above = mix(confusion(first + vec2(0, uTexel.y)), confusion(first + uTexel.xy), share.x);
-    return mix(below, above, share.y);
-}
-
-// As blurred() over a texture of the confusion, which it spares drawing first. Its picture may be smaller than the
-// source, so each sample takes the confusion as the texture's filtered read would.
+// As blurred() over a texture of the confusion, which it spares drawing first. A sample between two texels takes
+// the confusion of both, as the texture would.
 float blurredConfusion(float reach) {
-    float sum = filteredConfusion(uv) * 0.5;
+    vec2 texel = normalize(_SeparableBlurOffsets.xy) * uTexel.xy;
+    float sum = confusion(uv) * 0.5;
     float total = 0.5;
     for (int i = 1; i <= RADIUS; i += 2) {
-        vec2 offset = blurStride(reach) * tapDistance(i);
-        sum += (filteredConfusion(uv - offset) + filteredConfusion(uv + offset)) * tapWeight(tapDistance(i));
+        float texels = length(blurStride(reach) / uTexel.xy) * tapDistance(i);
+        float share = fract(texels);
+        vec2 nearer = texel * floor(texels);
+        float before = mix(confusion(uv - nearer), confusion(uv - nearer - texel), share);
+        float after = mix(confusion(uv + nearer), confusion(uv + nearer + texel), share);
+        sum += (before + after) * tapWeight(tapDistance(i));
         total += 2.0 * tapWeight(tapDistance(i));
     }
     return sum / total;

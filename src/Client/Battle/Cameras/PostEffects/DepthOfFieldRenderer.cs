@@ -149,14 +149,10 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
             BlurBothWays(source, destination, Pass.Blur, Pass.Blur, Settings.BlurSize);
     }
 
-    /// <summary>
-    /// The circle of confusion of a picture, in a texture that the caller gives back to the pool. Blurred, it changes so
-    /// slowly across the picture that it is kept at half its width and height and read filtered, which spares three
-    /// quarters of its blur.
-    /// </summary>
+    /// <summary>The circle of confusion of a picture, in a texture that the caller gives back to the pool.</summary>
     public RenderTarget Confusion(RenderTarget picture, bool blurred)
     {
-        var confusion = pool.RequestLike(picture, blurred && Settings.BlurSize > LeastBlurSize ? 2 : 1);
+        var confusion = pool.RequestLike(picture);
         RenderConfusion(picture, confusion, blurred ? ConfusionBlurScale : 0);
         return confusion;
     }
@@ -199,16 +195,11 @@ public sealed class DepthOfFieldRenderer(zorRenderTextureManager pool)
         return Settings.EffectCamera.OrNull();
     }
 
-    /// <summary>
-    /// A destination smaller than the source is drawn to at its size both ways, the second way's step scaled to its
-    /// texels, so that the blur reaches as far over the picture.
-    /// </summary>
     void BlurBothWays(RenderTarget source, RenderTarget destination, Pass first, Pass second, float step)
     {
         Material.Set("_SeparableBlurOffsets", new Vector4(step, 0, 0, 0));
-        var across = pool.RequestLike(destination);
-        Draw(source, across, first);
-        Material.Set("_SeparableBlurOffsets", new Vector4(0, step * destination.Height / source.Height, 0, 0));
+        var across = pool.Filtered(source, Material, (int)first);
+        Material.Set("_SeparableBlurOffsets", new Vector4(0, step, 0, 0));
         Draw(across, destination, second);
         pool.ReleaseRenderTexture(across);
     }
