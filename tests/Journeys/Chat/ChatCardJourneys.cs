@@ -89,6 +89,7 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Card}/Rune_Info"));
         journey.Seconds(0.5f);
         player.Shot("chat-equipment-card");
+        journey.SeesEachGradeInItsColour();
         player.Click($"{Card}/Close_Btn");
         player.WaitUntilGone(Card);
     }

@@ -52,6 +52,7 @@ public sealed class DroneShopJourneys(Journey journey, Player player)
         player.Sees(Texts.DroneOfOtherCharacter);
         Assert.Equal(shown, player.TextOf("DroneName_Label"));
         player.Shot("drone-shop-other-character");
+        journey.SeesEachGradeInItsColour();
 
         player.Click("Tab01_Background");
         player.Click("Buy_Btn");

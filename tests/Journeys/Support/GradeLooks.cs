@@ -42,7 +42,7 @@ public static class GradeLooks
         foreach (var badge in ShownBadges())
         foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))
             Assert.Fail($"the grade letter {badge.Path} stands on the skill icon {skill.Path}, coloured by its kind");
-        SeesEachNameInItsGradesColourOrPlain();
+        SeesEachNameInItsGradesColour(frames);
         if (journey.Window is { } window)
             SeesTheColours(window.TakeShot(), frames);
     }
@@ -51,10 +51,10 @@ public static class GradeLooks
     static readonly Color[] Plain = [Color.White, Color.Hex(0xEAF2FF), Color.Hex(0x8FA6C4)];
 
     /// <summary>
-    /// A shown name of a piece, a drone or a material is written in its grade's colour or in plain text: never in an
-    /// accent or another grade's colour, which would read as that grade.
+    /// A shown name of a piece, a drone or a material is written in its grade's colour, never in an accent or another
+    /// grade's colour, which would read as that grade; plain text only where no frame of its grade stands beside it.
     /// </summary>
-    static void SeesEachNameInItsGradesColourOrPlain()
+    static void SeesEachNameInItsGradesColour(List<(Picture Picture, EquipGrade Grade)> frames)
     {
         var grades = GradesByName();
         foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
@@ -62,8 +62,18 @@ public static class GradeLooks
             if (!grades.TryGetValue(label.PlainText.Trim(), out var own))
                 continue;
             var colour = new Color(label.Color.R, label.Color.G, label.Color.B);
-            if (Plain.Any(plain => Distance(colour, plain) < Indistinct))
+            // E and D lie near grey, so their own colours are told from plain text only when written exactly.
+            if (own.Any(grade => colour == zorGlobalData.GetColorByGrade((int)grade)))
                 continue;
+            if (Plain.Any(plain => Distance(colour, plain) < Indistinct))
+            {
+                Assert.True(
+                    !ShowsItsGrade(label, own, frames)
+                        || KeptPlain.Any(kept => label.Node.Path.EndsWith(kept, StringComparison.Ordinal)),
+                    $"{label.Node.Path} writes \"{label.PlainText}\" in plain {colour} beside its frame of grade {string.Join(" or ", own)}"
+                );
+                continue;
+            }
             var (name, _) = Candidates.MinBy(candidate => Distance(colour, candidate.Color));
             Assert.True(
                 own.Any(grade => $"{grade}" == name),
@@ -71,6 +81,25 @@ public static class GradeLooks
             );
         }
     }
+
+    /// <summary>Names that their windows write in plain text beside a grade frame, and keep so.</summary>
+    static readonly string[] KeptPlain = [];
+
+    /// <summary>
+    /// Whether a frame of the name's grade is shown in the same row or card as the name: under the name's parent or a
+    /// few levels above it, so that the name reads as the framed thing's.
+    /// </summary>
+    static bool ShowsItsGrade(Label label, HashSet<EquipGrade> own, List<(Picture Picture, EquipGrade Grade)> frames)
+    {
+        var holder = label.Node.Parent;
+        for (var level = 0; level < RowDepth && holder is not null; level++, holder = holder.Parent)
+            if (frames.Any(frame => own.Contains(frame.Grade) && IsWithin(frame.Picture.Node, holder)))
+                return true;
+        return false;
+    }
+
+    /// <summary>How far above a name its row or card may hold the frame.</summary>
+    const int RowDepth = 3;
 
     static Dictionary<string, HashSet<EquipGrade>> GradesByName()
     {

@@ -59,7 +59,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
     {
         DoInit();
         (m_ShopPaid, m_DroneData) = (offer, drone);
-        Find<Label>("Drone_Name_Label").Text = drone.GetName();
+        SetGradeName(Find<Label>("Drone_Name_Label"), drone.GetName(), (int)drone.m_Grade);
         Find<Label>("Piece_Label").Text = $"{drone.Pieces}";
         Find<Picture>("Drone_Img").Texture = drone.GetIconImage();
         GetDroneGradeSprite(Find<Sprite>("Grade_Icon"), Find<Picture>("BirthGrade_BG"), drone.m_Grade);

@@ -60,7 +60,7 @@ sealed class EquipIconLayout(Node root, string prefix)
     public void ShowOwned(zorTableItem.Item item, HttpResponse.EquipmentListEquipments.Result piece)
     {
         ShowItem(item);
-        Name.OrNull()?.Text = item.GetName();
+        ShowName(item);
         if (item.m_Kind == EquipKindType.Exp)
             return;
         ShowLevel(piece.level);
@@ -121,7 +121,15 @@ sealed class EquipIconLayout(Node root, string prefix)
         SetDroneBirthGrade(_droneBirth, (int)drone.m_Birth);
         _droneRole.SpriteName = drone.GetSpriteNameByJobType();
         _picture.Get<Widget>()!.SwapFor<Picture>().Texture = drone.GetIconImage();
-        Name.OrNull()?.Text = drone.GetName();
+        if (Name.OrNull() is { } name)
+            SetGradeName(name, drone.GetName(), (int)drone.m_Grade);
+    }
+
+    /// <summary>The piece's name, in its grade's colour as its frame is.</summary>
+    public void ShowName(zorTableItem.Item item)
+    {
+        if (Name.OrNull() is { } name)
+            SetGradeName(name, item.GetName(), (int)item.m_Grade);
     }
 }
 

@@ -108,7 +108,7 @@ public sealed partial class zorGUI_EquipItem : ItemIcon
         if (Begin(equipId) is not { } item)
             return;
         m_Slot2?.ShowItem(item);
-        m_Slot2?.Name.OrNull()?.Text = item.GetName();
+        m_Slot2?.ShowName(item);
     }
 
     /// <summary>A piece of the player whose profile is being viewed.</summary>

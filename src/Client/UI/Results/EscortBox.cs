@@ -33,7 +33,7 @@ public sealed class EscortBox(Node view, int number)
         if (zorTableDrone.Instance.GetDroneDataByID(droneId).OrLog("DroneTable is Null! : ", droneId) is not { } row)
             return;
         var birth = (int)row.m_Birth;
-        m_Name.Text = row.GetName();
+        SetGradeName(m_Name, row.GetName(), (int)row.m_Grade);
         m_Icon.Texture = row.GetIconImage();
         m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
         GetDroneGradeSprite(m_Grade, m_Frame, row.m_Grade);
