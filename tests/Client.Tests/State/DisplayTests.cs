@@ -56,6 +56,13 @@ public sealed class DisplayTests : MirrorTest
     }
 
     [Fact]
+    public void An_amount_of_one_item_reads_as_one()
+    {
+        UseTexts((Texts.AmountSuffix, " pcs"), (Texts.AmountSuffixOne, " pc"));
+        Assert.Equal(("1 pc", "2 pcs", "1,200 pcs"), (ItemAmount(1), ItemAmount(2), ItemAmount(1200)));
+    }
+
+    [Fact]
     public void An_icon_changes_its_kind_of_widget_and_keeps_its_place()
     {
         var icon = new Node("Icon").Add(new Sprite { Size = new(40, 30), Depth = 7 }).Node;

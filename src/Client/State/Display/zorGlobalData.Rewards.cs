@@ -110,8 +110,12 @@ public partial class zorGlobalData
                 break;
         }
 
-        string NameFirst(string name) => $"{name} {amount:n0}{Str(Texts.AmountSuffix)}";
+        string NameFirst(string name) => $"{name} {ItemAmount(amount)}";
     }
+
+    /// <summary>An amount of items as it follows their name: "3 pcs", and "1 pc" for one.</summary>
+    public static string ItemAmount(long amount) =>
+        $"{amount:n0}{Str(amount == 1 ? Texts.AmountSuffixOne : Texts.AmountSuffix)}";
 
     /// <summary>
     /// A reward that is not known leaves both labels as they are. A piece, a material or a drone is named in its

@@ -61,13 +61,13 @@ public sealed class zorGUI_MailBoard : ViewPart
         var mail = m_MailData;
         if (AssetRules.IsDrawTicket(type))
             return DrawOfTicket(mail.item_id, "ShopPaidID is None: ", "GachaRateID is None: ") is { } draw
-                ? $"{draw.GetGacha_name()} {mail.amount:n0}{Str(Texts.AmountSuffix)}"
+                ? $"{draw.GetGacha_name()} {ItemAmount(mail.amount)}"
                 : "";
         var name = GetStringAssetName(type, mail.item_id);
         if (type == UserAssetType.Material)
         {
             m_MaterialIcon.SetActive(GetMaterialPieceIcon(mail.item_id));
-            return $"{name} {mail.amount:n0}{Str(Texts.AmountSuffix)}";
+            return $"{name} {ItemAmount(mail.amount)}";
         }
         m_MaterialIcon.SetActive(type == UserAssetType.DronePiece);
         return $"{mail.amount:n0} {name}";

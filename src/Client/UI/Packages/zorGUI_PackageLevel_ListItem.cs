@@ -84,7 +84,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             or UserAssetType.Equipment
             or UserAssetType.Drone
             or UserAssetType.DronePiece:
-                m_PackItemName.Text = $"{GetStringAssetName(type, id)} {amount}" + Str(Texts.AmountSuffix);
+                m_PackItemName.Text = $"{GetStringAssetName(type, id)} {ItemAmount(amount)}";
                 m_MaterialIcon.SetActive(
                     type == UserAssetType.DronePiece || type == UserAssetType.Material && GetMaterialPieceIcon(id)
                 );

@@ -187,9 +187,7 @@ public sealed partial class zorGUILogic_RandomBox
                 ShowAlarmPopup(
                     Str(
                         Texts.BoughtNotice,
-                        type == UserAssetType.Material
-                            ? $"{name} {line.amount}{Str(Texts.AmountSuffix)}"
-                            : $"{line.amount} {name}"
+                        type == UserAssetType.Material ? $"{name} {ItemAmount(line.amount)}" : $"{line.amount} {name}"
                     )
                 );
                 break;
