@@ -142,6 +142,30 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void APieceWithoutRandomOptionsSaysSoInTheirCard()
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var piece = Unworn(call, call.Current, EquipKindType.Weapon, EquipGrade.D);
+                    weapon = piece.Index;
+                    piece.Options.RemoveAll(option => option.position >= 4);
+                }
+            )
+        );
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
+        player.WaitFor($"{Right}/Item_Title_Label");
+        Assert.Equal(Str(Texts.PieceNoRandomOptions), player.TextOf($"{Right}/NoRandomOption_Label"));
+        Assert.False(Label(Right, "Add_Option_01_Type").Enabled);
+        player.ReadsWhole($"{Right}/RandomOptions");
+        player.Shot("equip-no-random-options");
+    }
+
+    [Journey]
     public void AnExperienceItemOpensTheSimplePopupAndSells()
     {
         var cell = "";

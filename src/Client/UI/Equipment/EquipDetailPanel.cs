@@ -49,7 +49,7 @@ public sealed partial class EquipDetailPanel : ViewPart
     public readonly List<Rune> m_Rune = [];
 
     /// <summary>Said in place of the random options of an accessory, which has none.</summary>
-    public Node m_NoRandomOption = null!;
+    public Label m_NoRandomOption = null!;
     public Button m_RuneBtn = null!;
     public Node m_RuneInfoBox = null!;
     public Label m_RuneDef = null!;
@@ -97,7 +97,7 @@ public sealed partial class EquipDetailPanel : ViewPart
                     m_RuneEquipLine = Find<Sprite>($"RuneEquipLine_0{row + 1}"),
                 }
             );
-        m_NoRandomOption = Find("NoRandomOption_Label");
+        m_NoRandomOption = Find<Label>("NoRandomOption_Label");
         m_RuneBtn = OnClick("Rune_Info", OnClick_RuneInfo);
         m_RuneInfoBox = Find("SocketInfo");
         m_RuneDef = Find<Label>("SocketInfo_Label2");
@@ -138,7 +138,6 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_EquipTolvar.Text = RareMark.Of(item);
         m_GearScore.Text = $"{detail.GearScore:n0}";
         m_RuneBtn.SetShown(item.m_Group != EquipGroupType.Accessory);
-        m_NoRandomOption.SetActive(item.m_Group == EquipGroupType.Accessory);
         ShowTranscend(detail);
         ShowBaseOptions(detail);
         ShowRandomOptions(detail, marks: true);
@@ -253,8 +252,12 @@ public sealed partial class EquipDetailPanel : ViewPart
     void ShowRandomOptions(EquipDetail detail, bool marks)
     {
         var item = detail.Piece.Item;
+        m_NoRandomOption.Node.SetActive(false);
         if (item.m_Group == EquipGroupType.Accessory)
+        {
+            SayNoRandomOptions(Texts.NoRandomOptions);
             return;
+        }
         // A catalogue piece names its slots; what they hold is rolled when one is made.
         if (detail.IsCatalogue)
             foreach (var (slot, type) in m_OptionType.Index())
@@ -277,6 +280,15 @@ public sealed partial class EquipDetailPanel : ViewPart
             label.Text = GetSignString(value + (int)raise, row.m_Option_type, row.m_Sign_type);
             type.Enabled = label.Enabled = true;
         }
+        if (!m_OptionType.Exists(type => type.Enabled))
+            SayNoRandomOptions(Texts.PieceNoRandomOptions);
+    }
+
+    /// <summary>A piece without random options says so in their card, rather than leaving it bare.</summary>
+    void SayNoRandomOptions(int text)
+    {
+        m_NoRandomOption.Text = Str(text);
+        m_NoRandomOption.Node.SetActive(true);
     }
 
     static bool HasOptionSlot(zorTableItem.Item item, int slot) =>
