@@ -68,6 +68,8 @@ public sealed class LottoJourneys(Journey journey, Player player)
         journey.Until(() => ms_LottoTicket == 1);
         Assert.Equal(1, GetLottoPurchasedCountByShopID(ms_LottoShopList[0].shop_idx));
         player.AssertMirrorIsFresh();
+        // A longer season's goods stand whole too.
+        player.SeesEveryTileWholeGiven("FrmLottoShop/List_Panel", 5);
     }
 
     [Journey]

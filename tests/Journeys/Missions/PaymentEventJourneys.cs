@@ -40,7 +40,7 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         OpenStoreBonus();
         journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");
         player.Shot("payment-event");
-        player.SeesEveryTileWhole("Page05_Grid/ChangeItem_Panel");
+        player.SeesEveryTileWholeGiven("Page05_Grid/ChangeItem_Panel", 4);
         var minerals = ms_Userinfo.cash;
         player.Click("Page05_Grid/Receive_Btn");
         player.Sees(Texts.MissionRewardReceived);

@@ -37,7 +37,8 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
         player.Shot("raid-clear");
-        player.SeesEveryTileWhole("FrmRaidClear/Grid01/GetReward_Panel");
+        // The row shows whole rewards however many a raid drops.
+        player.SeesEveryTileWholeGiven("FrmRaidClear/Grid01/GetReward_Panel", 6);
 
         // The end notice names the dropped piece by its table id alone; the mirror fetches it by its index.
         var dropped = ms_Raid_EndNoti!.end_info.Find(result => result.user_idx == ms_UserIdx)!.item_list;

@@ -45,6 +45,26 @@ public sealed partial class Player
         return (tiles.Count, whole);
     }
 
+    /// <summary>
+    /// As <see cref="SeesEveryTileWhole"/>, once the row's grid holds the given number of tiles: copies of its first
+    /// tile are added, as a longer list would add them, so a row sized for its samples is checked at a length they
+    /// never reach.
+    /// </summary>
+    public (int Tiles, int Whole) SeesEveryTileWholeGiven(string row, int tiles)
+    {
+        var clip = WaitFor(row).Get<Panel>()!;
+        var grid = clip.Node.GetAllBelow<Grid>().First();
+        var first = grid.Node.Children.First(tile => tile.ActiveInTree);
+        while (grid.Node.Children.Count(tile => tile.ActiveInTree) < tiles)
+            first.Copy(grid.Node);
+        grid.Arrange();
+        // A row lets itself be dragged once it holds more than it shows.
+        if (clip.Node.Get<ScrollView>() is { } scroll)
+            scroll.Enabled = true;
+        journey.Seconds(SettleSeconds);
+        return SeesEveryTileWhole(row);
+    }
+
     static List<Node> TilesIn(Panel clip) =>
         [.. clip.Node.GetAllBelow<Grid>().SelectMany(grid => grid.Node.Children.Where(tile => tile.ActiveInTree))];
 
