@@ -54,6 +54,10 @@ public sealed class StageMapJourneys(Journey journey, Player player)
         player.WaitFor("FrmTutorialPopup");
         journey.Seconds(1);
         player.Shot("story-help");
+        // The lit stage reads as one clean box: nothing of the skyline shows through it.
+        var light = LightOn("FrmEpisodeMain/Stage_1");
+        Assert.NotNull(light);
+        journey.SeesNothingOfThePictureThrough(light.Frame.Node, player.WaitFor("FrmEpisodeMain/Episode_Backbg"));
     }
 
     /// <summary>
@@ -84,6 +88,11 @@ public sealed class StageMapJourneys(Journey journey, Player player)
     }
 
     const int StagesPerAct = 5;
+
+    static GuideSpotlight? LightOn(string target) =>
+        UiRoot
+            .Current?.Node.GetAllBelow<GuideSpotlight>()
+            .FirstOrDefault(light => light.Target == target && light.Node.ActiveInTree);
 
     void OpenMap()
     {

@@ -65,6 +65,30 @@ public static class TooltipLooks
         );
     }
 
+    /// <summary>
+    /// Nothing of a picture shows through a plate that lies over it: with the picture moved aside, the plate reads the
+    /// same pixel for pixel, all but its rim. The pixels only where a window draws them.
+    /// </summary>
+    public static void SeesNothingOfThePictureThrough(this Journey journey, Node plate, Node picture)
+    {
+        if (journey.Window is not { } window)
+            return;
+        var frame = Pictures.OnScreen(plate, plate.Get<Widget>()!.Box);
+        var area = Rect.FromCorners(frame.Min + new Vector2(Rim), frame.Max - new Vector2(Rim));
+        var still = window.TakeShot();
+        picture.LocalPosition += Aside;
+        var moved = window.TakeShot();
+        picture.LocalPosition -= Aside;
+        var (through, at) = Difference(still, moved, area);
+        Assert.True(
+            through == 0,
+            $"{picture.Path} shows through {plate.Path}: moved aside, it changes it by {through}, most at {at} on the screen"
+        );
+    }
+
+    /// <summary>How many pixels in from a plate's edge it is read, past the soft edge of its sprite.</summary>
+    const float Rim = 4;
+
     /// <summary>Off every screen.</summary>
     static readonly Vector3 Away = new(100_000, 0, 0);
 

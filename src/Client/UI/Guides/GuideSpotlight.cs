@@ -58,6 +58,7 @@ public sealed class GuideSpotlight : Component
 
     protected override void OnDisabled()
     {
+        ShowBacking(null);
         if (Skip.OrNull() is { } skip && _skipHome is { } home)
             skip.Node.LocalPosition = home;
         _skipHome = null;
@@ -70,6 +71,25 @@ public sealed class GuideSpotlight : Component
             ? node.Children.FirstOrDefault(child => child.Active)
             : node.Walk().FirstOrDefault(match => match.Name == name && match.ActiveInTree);
 
+    /// <summary>
+    /// The name of a target's own backing, hidden until the target is lit: it hides what lies under the target within
+    /// the frame, where the frame's tint would let it show through, as a stage's box over the map's skyline.
+    /// </summary>
+    const string BackingName = "Lit_Backing";
+
+    [NotCopied]
+    Node? _backing;
+
+    void ShowBacking(Node? target)
+    {
+        var backing = target.OrNull()?.Children.FirstOrDefault(child => child.Name == BackingName);
+        if (backing == _backing)
+            return;
+        _backing.OrNull()?.SetActive(false);
+        _backing = backing;
+        backing?.SetActive(true);
+    }
+
     static void Cover(Widget widget, Rect area) =>
         (widget.Node.LocalPosition, widget.Size) = (area.Center.WithZ(), Vector2.Max(area.Size, Vector2.Zero));
 
@@ -77,6 +97,7 @@ public sealed class GuideSpotlight : Component
     {
         // A target that is not up yet leaves the frame in the middle, where it can still be clicked.
         _target = _target.OrNull() is { ActiveInTree: true } known ? known : Resolve(Node.Root, Target);
+        ShowBacking(_target);
         var box =
             _target.IsGone() ? Rect.Around(Vector2.Zero, new(200))
             : _target.Get<Widget>() is { Width: > 0 } widget ? _target.Convert(widget.Box, Node)
