@@ -129,7 +129,7 @@ public sealed class GuideHintTests : WorldTest
     /// <summary>
     /// A stage on the map holds what it shows within its own box, which is what the guide lights when it points at the
     /// stage: the marker over the stage the player stands at, the stars and the reward's tag under it. Only its glows
-    /// spread past it.
+    /// spread past it, and the backing shown while it is lit, which fills the lit frame's margin too.
     /// </summary>
     [Fact]
     public void AStageHoldsWhatItShowsWithinTheBoxThatTheGuideLights()
@@ -138,6 +138,7 @@ public sealed class GuideHintTests : WorldTest
         var box = stage.Get<Widget>()!.Box;
         var outside = stage
             .Walk()
+            .Where(node => node.Name != "Lit_Backing")
             .Where(node => node.Get<Label>() is not null || node.Get<Sprite>() is { SpriteName: not "glow" })
             .Where(node => box.Union(node.Convert(node.Get<Widget>()!.Box, stage)) != box)
             .Select(node => node.Name)
