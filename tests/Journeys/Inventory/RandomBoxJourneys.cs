@@ -192,7 +192,7 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
             Assert.Empty(Covers.Where(name => card.Find(name)!.Active));
             Assert.Contains(reveal, Effects.Where(name => effects.Find(name)!.Active));
             Assert.Equal([frame], Frames.Where(name => card.Find(name)!.Active));
-            journey.SeesEachGradeInItsColour();
+            journey.SeesEachNameInItsGradesColour();
             player.Click("FrmRandomBoxPopup/Okay_Btn");
             player.WaitUntilGone("FrmRandomBoxPopup");
         }
@@ -257,7 +257,7 @@ public sealed class RandomBoxJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmRandomBoxPopup/Re_Btn"));
         Assert.False(player.IsShown("FrmRandomBoxPopup/ShowTolvarAlarm"));
         player.Shot("random-box-ten-turned");
-        journey.SeesEachGradeInItsColour();
+        journey.SeesEachNameInItsGradesColour();
         player.Click("FrmRandomBoxPopup/Okay_Btn");
         player.WaitUntilGone("FrmRandomBoxPopup");
     }

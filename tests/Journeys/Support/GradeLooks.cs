@@ -54,6 +54,12 @@ public static class GradeLooks
     /// A shown name of a piece, a drone or a material is written in its grade's colour, never in an accent or another
     /// grade's colour, which would read as that grade; plain text only where no frame of its grade stands beside it.
     /// </summary>
+    /// <summary>
+    /// Only the names, where the cards' own reveal light lies over their frames' edges in the window's picture.
+    /// </summary>
+    public static void SeesEachNameInItsGradesColour(this Journey journey) =>
+        SeesEachNameInItsGradesColour(ShownFrames());
+
     static void SeesEachNameInItsGradesColour(List<(Picture Picture, EquipGrade Grade)> frames)
     {
         var grades = GradesByName();
