@@ -106,7 +106,8 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.SeesToastsClearOf("FrmSuperNovaTicketPopup/Part1/Emblem");
         player.SeesTheToastsStandClearWhereTheyCan();
         player.Shot("supernova-key");
-        player.Click(KeyOverTheResult);
+        // Return does what the click it asks for does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.EpisodeMain);
         player.WaitFor("FrmSuperNovaTicketPopup/Part2");
         Assert.False(player.IsShown("FrmSuperNovaTicketPopup/Part1"));

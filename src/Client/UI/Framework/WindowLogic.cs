@@ -41,8 +41,9 @@ public abstract class WindowLogic : ViewBinder
     protected void ShowView() => m_Window.OrNull()?.DoShow();
 
     /// <summary>
-    /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this popup is the top one and the
-    /// sheet is shown and takes clicks: "Click to continue" takes a key as well as the pointer.
+    /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this window has the keys (the top
+    /// popup, or a sheet above every popup) and the sheet is shown and takes clicks: "Click to continue" takes a key as
+    /// well as the pointer.
     /// </summary>
     protected void ContinueOnReturn(Node sheet)
     {
@@ -52,7 +53,7 @@ public abstract class WindowLogic : ViewBinder
             && !App.IsMobile
             && Input.WasPressed(Key.Enter)
             && sheet.Handlers.Click is { } click
-            && zorGUIWindow.TopPopupForBackKey() == m_Window
+            && m_Window.IsTopForKeys
         )
             click(sheet);
     }

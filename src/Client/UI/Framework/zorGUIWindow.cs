@@ -55,6 +55,15 @@ public sealed class zorGUIWindow : Component
             .Where(window => window.m_WindowType == WindowType.Popup && !window.m_IsNotice)
             .MaxBy(window => window.m_Depth);
 
+    /// <summary>
+    /// Whether the keys are this window's: it is the popup the back key closes, or a sheet that is no popup and lies
+    /// above every popup that takes input, topmost by its own layer.
+    /// </summary>
+    public bool IsTopForKeys =>
+        TopPopupForBackKey() is not { } top
+            ? m_WindowType != WindowType.Popup
+            : top == this || (m_WindowType != WindowType.Popup && top.m_Depth < m_Depth);
+
     public void DoShow()
     {
         if (IsDestroyed)
