@@ -17,6 +17,12 @@ public class Widget : Component
     /// <summary>Draws this widget without its colours.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>
+    /// A disabled button above dims this widget but leaves it its colours, as a grade's letter that must still read as
+    /// its grade on a box that cannot be chosen.
+    /// </summary>
+    public bool KeepsHue { get; set; }
+
     /// <summary>Replaces the plain interface shader.</summary>
     public virtual Material? Material { get; set; }
 

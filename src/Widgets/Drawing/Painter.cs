@@ -35,7 +35,7 @@ sealed class Painter(Action<Texture, ReadOnlySpan<QuadVertex>> emit)
                 ? UiRoot.ToScreen(_matrix.Translation)
                 : null;
         _tint = new Vector4(new Vector3(look.Brightness), look.Alpha);
-        _grey = look.IsGrey || widget.IsGrey ? 1 : 0;
+        _grey = (look.IsGrey && !widget.KeepsHue) || widget.IsGrey ? 1 : 0;
         // A material of its own may read a sprite elsewhere than where it is drawn.
         _outlines = isOnScreen && widget.Material is null;
     }

@@ -43,8 +43,41 @@ public static class GradeLooks
         foreach (var skill in ShownSkillIcons().Where(skill => skill.Area.Contains(badge.Area.Center)))
             Assert.Fail($"the grade letter {badge.Path} stands on the skill icon {skill.Path}, coloured by its kind");
         SeesEachNameInItsGradesColour(frames);
+        GradeLettersInTheirColours();
         if (journey.Window is { } window)
             SeesTheColours(window.TakeShot(), frames);
+    }
+
+    /// <summary>
+    /// A grade written as its letter (a box to choose materials by) is drawn in its grade's colour, on a button that
+    /// cannot be pressed too, where the button's grey would leave every letter alike.
+    /// </summary>
+    public static void SeesEachGradeLetterInItsColour() =>
+        Assert.True(GradeLettersInTheirColours() > 0, "no grade letter is shown");
+
+    /// <summary>Checks the grade letters shown, and gives how many there are.</summary>
+    static int GradeLettersInTheirColours()
+    {
+        var letters = 0;
+        foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
+        {
+            var text = label.PlainText.Trim();
+            if (
+                text.Length is 0 or > 2
+                || !text.All(char.IsAsciiLetterUpper)
+                || !Enum.TryParse<EquipGrade>(text, out var grade)
+            )
+                continue;
+            letters++;
+            var own = zorGlobalData.GetColorByGrade((int)grade);
+            Assert.True(
+                new Color(label.Color.R, label.Color.G, label.Color.B) == new Color(own.R, own.G, own.B),
+                $"{label.Node.Path}, the letter of grade {grade}, is written in {label.Color}"
+            );
+            var greyedBy = label.Node.GetAbove<Button>() is { LooksDisabled: true } && !label.KeepsHue;
+            Assert.False(label.IsGrey || greyedBy, $"{label.Node.Path}, the letter of grade {grade}, is drawn grey");
+        }
+        return letters;
     }
 
     /// <summary>The theme's plain text, which a name may wear in place of its grade's colour.</summary>
