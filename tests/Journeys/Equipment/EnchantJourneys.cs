@@ -59,6 +59,10 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         player.Click(BoxOf(fodder[1]));
         Assert.Equal(fodder[1..].Order(), ms_EquipEnchantMatIdxList.Order());
         Assert.True(player.CanClick($"{Auto}/Okay_Btn"));
+        // The toast of the enhance's mission stands clear of the popup.
+        player.SeesToastsClearOf($"{Auto}/_Frame");
+        // The boxes of grades with nothing to choose still read as their grades.
+        GradeLooks.SeesEachGradeLetterInItsColour();
         player.Shot("enchant-auto");
         player.Click($"{Auto}/Okay_Btn");
         player.WaitUntilGone($"{Auto}/Okay_Btn");

@@ -130,8 +130,9 @@ public sealed partial class Player
         var covered = beneath
             .Where(IsShown)
             .Where(name => !WaitFor(name).WidgetBounds(space).Intersect(over).IsEmpty)
+            .Select(name => $"{name} at {WaitFor(name).WidgetBounds(space)}")
             .ToList();
-        Assert.True(covered.Count == 0, $"{cover.Name} covers {string.Join(", ", covered)}");
+        Assert.True(covered.Count == 0, $"{cover.Name} at {over} covers {string.Join(", ", covered)}");
     }
 
     /// <summary>
