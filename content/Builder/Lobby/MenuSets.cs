@@ -14,12 +14,15 @@ public sealed class MenuSets : IRecipe, ICommonResources
     /// root lays them out across the screen, each side running towards the middle, and has them face the camera.
     /// </summary>
     const float FormationTurn = -60;
+    const float TeamsApart = 185;
 
     static readonly Framing Hero = new(Distance: 5.4f, Aim: 1.08f, Eye: 1.35f);
     static readonly Framing LobbyHero = new(Distance: 6.1f, Aim: 1.2f, Eye: 1.3f);
     static readonly Framing Machine = new(Distance: 5.6f, Aim: 0.85f, Eye: 1.5f);
     static readonly Framing Group = new(Distance: 7.4f, Aim: 0.95f, Eye: 1.5f);
-    static readonly Framing Teams = new(Distance: 8.2f, Aim: 0.5f, Eye: 3.6f, RoomScale: 1.3f);
+
+    // The two teams stand between the sides' panels, which fill the screen's thirds down to the buttons.
+    static readonly Framing Teams = new(Distance: 15, Aim: 0.5f, Eye: 6.6f, RoomScale: 2);
     static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
     static readonly Framing Boss = new(Distance: 18, Aim: 3.1f, Eye: 3.2f, RoomScale: 2);
 
@@ -66,8 +69,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
             Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -390),
             Sides(Set(PVPVS1, DeckTone.Red, Hero), screenX: 470, yaw: 25, padRadius: 0.9f),
-            Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
-            Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: 620, yaw: FormationTurn, padRadius: 0),
+            Sides(Set(PVPDrone, DeckTone.Red, Teams), screenX: TeamsApart, yaw: FormationTurn, padRadius: 0),
+            Sides(Set(ClanPvp, DeckTone.Amber, Teams), screenX: TeamsApart, yaw: FormationTurn, padRadius: 0),
             Set(ShowRoom, DeckTone.Violet, Hero).Staged().WithPad(1.3f),
             Set(AunitMain, DeckTone.Amber, Boss).Staged().WithPad(3),
         ];
