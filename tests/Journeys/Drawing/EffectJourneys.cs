@@ -261,11 +261,9 @@ sealed class EffectJourneys(Journey journey, HeldBattle battle)
             var drawnLate = Drawn("late");
             (system.LensCurvatureEnabled, system.LensCurvaturePower) = (true, 1);
             var drawnFirst = Drawn("first");
-            // The reduction works them out once, on the mean of its four samples at the middle's depth, so that
-            // where the depth steps between them, under these strong tints, a blurred or bloomed pixel moves by 9.
             var moved = Pictures.Difference(drawnLate, drawnFirst);
             Assert.True(moved < SmallChange / 3, $"{moved:P3} of the picture differs");
-            Assert.InRange(Pictures.LargestStep(drawnLate, drawnFirst), 0, 10);
+            Assert.InRange(Pictures.LargestStep(drawnLate, drawnFirst), 0, 8);
 
             // The soft layer lays the aberration over the picture as the composite lays one drawn at full size, which
             // is only sharper: with its colours added to the sharp picture in place of mixed in, 72 % of the pixels

@@ -121,25 +121,23 @@ vec3 colorEffects(vec3 color, vec2 at) {
     return mix(color, _FogTint.rgb, _FogStrength * depth * 0.25);
 }
 
-// What the four-sample reduction of a picture drawn with the colour effects would hold, near enough: they change
-// little over the few texels that the samples span and feed only what is blurred or bloomed, so they are worked out
-// once, on the samples' mean at the middle's depth, rather than for each sample at its own.
+// What the four-sample reduction of a picture drawn with the colour effects would hold. Each sample takes those of
+// its own depth, and is clamped as a picture's texels are.
 vec4 reducedColorEffects() {
     vec4 offset = uTexel.xyxy * vec4(-1, -1, 1, 1);
+    vec2 corners[4] = vec2[](offset.xy, offset.zy, offset.xw, offset.zw);
+    vec4 sum = vec4(0);
 #ifdef SCENE_BLOOM
     vec3 bloom = sceneBloom();
 #endif
-    vec2 corners[4] = vec2[](offset.xy, offset.zy, offset.xw, offset.zw);
-    vec4 sum = vec4(0);
     for (int i = 0; i < 4; i++) {
         vec4 color = source(uv + corners[i]);
 #ifdef SCENE_BLOOM
         color.rgb = bloomed(color.rgb, bloom);
 #endif
-        sum += color;
+        sum += vec4(clamp(colorEffects(color.rgb, uv + corners[i]), 0.0, 1.0), color.a);
     }
-    sum *= 0.25;
-    return vec4(clamp(colorEffects(sum.rgb, uv), 0.0, 1.0), sum.a);
+    return sum * 0.25;
 }
 
 void main() {
