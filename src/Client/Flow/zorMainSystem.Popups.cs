@@ -9,7 +9,11 @@ public sealed partial class zorMainSystem
         if (zorGUISystem.Get<T>() is not { } window)
             return null;
         await window.InitWindow();
-        return window.IsAlive() && window.IsBound ? window : null;
+        if (window.IsAlive() && window.IsBound)
+            return window;
+        if (zorGlobalData.ms_WriteLog)
+            Log.Info($"{typeof(T).Name} could not be opened: its view is not bound.");
+        return null;
     }
 
     /// <summary>What every opener does, for a caller that waits for it.</summary>

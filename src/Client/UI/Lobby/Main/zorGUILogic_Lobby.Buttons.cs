@@ -144,6 +144,7 @@ public sealed partial class zorGUILogic_Lobby
             name,
             () =>
             {
+                Trace(_isConnected ? $"Lobby press {name}." : $"Lobby press {name}, not connected.");
                 if (_isConnected)
                     handler();
             }

@@ -115,6 +115,10 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     protected override void OnLateUpdate()
     {
         CountSinceTouched();
+        if (Input.PointerPressed && IsShown)
+            Trace(
+                $"Lobby touch on {Pointer.Hovered?.Path ?? "nothing"}, popups {(zorMainSystem.IsShowPopup() ? "up" : "down")}."
+            );
         if (!IsInLobby || !IsShown)
             return;
         ShowServerTime();
