@@ -184,8 +184,10 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         ms_StagePlayTimeSec = 1;
         player.Sees(Texts.AUnitTimeOver);
         player.WaitFor("FrmIngameResult");
-        // A run without a kill earns no rating.
-        Assert.Equal((0, IngameRankGradeType.None), (ms_SuperNovaKillCount, ms_SuperNovaRankGrade));
+        // A run starts rated B, as its HUD showed, so one without a kill ends with B beside its rating.
+        Assert.Equal((0, IngameRankGradeType.B), (ms_SuperNovaKillCount, ms_SuperNovaRankGrade));
+        Assert.Equal("Img_Grade_B", player.WaitFor("FrmIngameResult/TrainingRankGrade").Get<Sprite>()!.SpriteName);
+        journey.Seconds(1);
         player.Shot("supernova-guided-result");
         journey.Until(() => IsDoneTutorial(TutorialGroupState.TU_F_SuperNova), 30);
         player.SeesGuideReward(Texts.ContentSuperNova);

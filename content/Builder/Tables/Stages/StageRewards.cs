@@ -95,7 +95,10 @@ public sealed class ClearRewards : TableRecipe<zorTableStageRewardClear>
         };
 }
 
-/// <summary>The rating ladder of the A-unit's runs. It starts at the first kill: a run without one has no rating.</summary>
+/// <summary>
+/// The rating ladder of the A-unit's runs. A run starts at B, as its HUD shows from the first moment, so a run without a
+/// kill still ends rated; B's step pays its minerals and gold only once a later rating is climbed.
+/// </summary>
 public sealed class SupernovaRatings : TableRecipe<zorTableStageRewardSupernova>
 {
     const int KillsPerStep = 12;
@@ -113,7 +116,7 @@ public sealed class SupernovaRatings : TableRecipe<zorTableStageRewardSupernova>
                 {
                     m_Stage_id = plan.Index,
                     m_Rating = rating,
-                    m_Max_count = Math.Max(KillsPerStep * (step - 1), 1),
+                    m_Max_count = KillsPerStep * (step - 1),
                     m_Next_count = rating == IngameRankGradeType.SS ? 0 : KillsPerStep * step,
                     m_Bonus_time = step == 1 ? 0 : 5,
                     m_Reward_dia = 5 * step,
