@@ -193,35 +193,71 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
-    /// <summary>A first fight lost from no points leaves the standing at no points, not below.</summary>
+    /// <summary>
+    /// A first fight lost from no points leaves the standing at no points, not below: the result tells a change of
+    /// nothing, and so does a fight given up, which leaves for the arena without a result.
+    /// </summary>
     [Journey]
     public void AFirstLossFromNoPointsLeavesNoPoints()
     {
         SeedRivals(player.Backend, 1);
-        var veteran = ArenaVeteran(player.Backend);
+        // One drone against the rival's three loses.
+        var veteran = player.Backend.Edit(
+            ArenaVeteran(player.Backend),
+            call => call.Current.PvpAttack = [call.Current.Drones[^1].drone_id, 0, 0]
+        );
         player.LogInAs(veteran);
         player.EnterDroneArena();
         Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
-        player.Click("FrmArenaMain/Panel1/Battle_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Ready);
-        journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
-        player.Click("FrmArenaBattle/Battle_Btn");
-        journey.Until(() => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng, 60, "the fight");
-        player.WaitUntilGone("FrmArenaIngame/GameStart");
+        // The gear score logs each empty place as a drone the table does not know.
+        journey.Expect("DroneTable is Null! : 0");
 
-        // A fight given up is lost, and leaves for the arena without a result.
+        StartAgainstTheRival();
+        player.Click("FrmArenaIngame/PVP_Drone_Speed_Btn");
+        journey.Until(() => zorGameSystem.Existing?.m_GameState >= zorGameSystem.GameState.PlayFinish, 400, "the end");
+        player.WaitForScreen(GameState.PVPDrone_IngameResult);
+        player.WaitFor("FrmArenaResult/OK_Btn");
+        Assert.True(player.IsShown("FrmArenaResult/Defect_Title"));
+        Assert.Equal("0", player.TextOf("FrmArenaResult/Result_AllGetPointNum_Label"));
+        journey.Seconds(1.5f);
+        player.Shot("arena-first-loss");
+        player.Click("FrmArenaResult/OK_Btn");
+        AssertNoPointsInTheArena();
+
+        StartAgainstTheRival();
         player.Click("FrmArenaIngame/PVP_Drone_Menu_Btn");
         player.Click("FrmIngamePauseMenuPopup/EXIT_Btn");
         player.Click("FrmIngameDiePopup/Step2/Okay_Btn");
-        player.WaitForScreen(GameState.PVPDrone_Main);
-        journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
-        Assert.Equal(InGameWinType.Lose, ms_PvpIsWin);
-        Assert.Equal(0, ms_PvpEnd.score);
-        journey.Seconds(1);
-        player.Shot("arena-first-loss");
-        Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        AssertNoPointsInTheArena();
         Assert.Equal(0, player.Backend.Read(veteran, call => call.Current.PvpScore));
         player.AssertMirrorIsFresh();
+
+        void StartAgainstTheRival()
+        {
+            player.Click("FrmArenaMain/Panel1/Battle_Btn");
+            player.WaitForScreen(GameState.PVPDrone_Ready);
+            journey.Until(() => player.TextOf("FrmArenaBattle/User2_Name_Label") == "Rival1", 20, "the opponent");
+            player.Click("FrmArenaBattle/Battle_Btn");
+            player.Sees(Texts.FormationUnfilled);
+            player.Click("FrmPopupYesNo/Okay_Btn");
+            journey.Until(
+                () => zorGameSystem.Existing?.m_GameState == zorGameSystem.GameState.PlayIng,
+                60,
+                "the fight"
+            );
+            player.WaitUntilGone("FrmArenaIngame/GameStart");
+        }
+
+        void AssertNoPointsInTheArena()
+        {
+            player.WaitForScreen(GameState.PVPDrone_Main);
+            journey.Until(
+                () => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true },
+                20,
+                "the arena"
+            );
+            Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
+        }
     }
 
     /// <summary>The fight is booked, but a refused ticket refresh says so and leaves the result unopened.</summary>
