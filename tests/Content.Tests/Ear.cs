@@ -3,8 +3,9 @@ using Dronefall.Art;
 namespace Dronefall.Content.Tests;
 
 /// <summary>
-/// What a listener would object to in a made sound: that it is not heard, that its peaks are cut flat, that it lasts
-/// other than asked, that it starts or stops with a click, or that a loop jumps or bends where its end meets its start.
+/// What a listener would object to in a made sound: that it is not heard, that its peaks are cut flat, that it goes on
+/// silent long after it is last heard, that it starts or stops with a click, or that a loop jumps or bends where its end
+/// meets its start.
 /// </summary>
 public static class Ear
 {
@@ -18,6 +19,15 @@ public static class Ear
     const int LongestRunAtThePeak = 6;
 
     const float LengthTolerance = 0.005f;
+
+    /// <summary>The level below which nothing is heard: 60 dB under full scale.</summary>
+    const float Unheard = 0.001f;
+
+    /// <summary>
+    /// How long a sound that is played once may go on after it is last heard: longer, and the sound is longer than it
+    /// sounds, which holds its voice from the next sound. The longest echo's tail, of a level-up's jingle, is 0.42 s.
+    /// </summary>
+    const float LongestSilence = 0.5f;
 
     /// <summary>The level that a sound starts and stops at without a click.</summary>
     const float Hush = 0.01f;
@@ -45,8 +55,6 @@ public static class Ear
             faults.Add($"{name} clips: it holds its peak for {flat} samples in a row");
         if (peak >= 1 - OneStep)
             faults.Add($"{name} clips: it reaches full scale");
-        if (MathF.Abs(sound.Length - made.Seconds) > LengthTolerance)
-            faults.Add($"{name} lasts {sound.Length} s, where its recipe asks {made.Seconds} s");
         if (made.Loops)
             faults.AddRange(SeamFaults(name, levels));
         else
@@ -56,6 +64,10 @@ public static class Ear
 
     static IEnumerable<string> EdgeFaults(MadeSound made, float[] levels)
     {
+        var heardUntil =
+            (Array.FindLastIndex(levels, level => MathF.Abs(level) >= Unheard) + 1f) / made.Sound.SampleRate;
+        if (made.Sound.Length - heardUntil > LongestSilence)
+            yield return $"{made.Name} lasts {made.Sound.Length} s, silent after it is last heard at {heardUntil} s";
         if (made.LastToneEnds > made.Seconds + LengthTolerance)
             yield return $"{made.Name} cuts off its last tone, which ends at {made.LastToneEnds} s, at {made.Seconds} s";
         if (MathF.Abs(levels[0]) > Hush)

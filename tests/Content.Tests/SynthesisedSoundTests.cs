@@ -5,7 +5,7 @@ namespace Dronefall.Content.Tests;
 
 /// <summary>
 /// Every sound that a recipe synthesises, rendered to samples and to a WAV file to listen to, and checked as the ear would:
-/// it is heard, it is not clipped, it lasts what its recipe asks, and it ends, or joins its start, without a click.
+/// it is heard, it is not clipped, it lasts no longer than it is heard, and it ends, or joins its start, without a click.
 /// </summary>
 public sealed class SynthesisedSoundTests
 {
@@ -31,7 +31,7 @@ public sealed class SynthesisedSoundTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void ASoundIsHeardUnclippedForItsLengthAndEndsWithoutAClick(string name)
+    public void ASoundIsHeardUnclippedForItsWholeLengthAndEndsWithoutAClick(string name)
     {
         var made = Made.Value[name];
         Assert.Equal(1, made.Sound.Channels);
@@ -71,7 +71,7 @@ public sealed class SynthesisedSoundTests
             "stops with a click",
             OneShot(t => FadingIn(t) * 0.5f * FromItsHeight(t))
         ),
-        ["a tone longer than its recipe"] = ("lasts", OneShot(Clean) with { Seconds = 0.4f }),
+        ["a tone that goes on silent"] = ("silent after it is last heard", Sampled(1.2f, Clean, loops: false)),
         ["a tone cut short"] = ("cuts off its last tone", OneShot(Clean) with { LastToneEnds = 0.7f }),
         // A bass cut off partway through its cycle, where the loop's loud noise lies far from the join.
         ["a loop whose bass jumps at its join"] = ("jumps where it joins", Loop(0.4045f, Drums)),
