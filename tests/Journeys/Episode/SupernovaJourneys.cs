@@ -181,8 +181,11 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);
         Assert.False(player.IsShown("FrmAunitIngame/Menu_Btn"));
-        ms_StagePlayTimeSec = 1;
+        // The player fires at nothing and waits out the run's minute.
+        var minute = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex)!.m_Limit_Time;
+        player.Patience = minute + 5;
         player.Sees(Texts.AUnitTimeOver);
+        player.Patience = 10;
         player.WaitFor("FrmIngameResult");
         // A run starts rated B, as its HUD showed, so one without a kill ends with B beside its rating.
         Assert.Equal((0, IngameRankGradeType.B), (ms_SuperNovaKillCount, ms_SuperNovaRankGrade));
