@@ -6,11 +6,24 @@ public sealed class AssetLoad<T>
 {
     readonly int firstFrame = Clock.Frame;
     readonly Task<T?> reading;
+    readonly HeldReads.Held? held;
+    readonly int lastHeldFrame;
 
-    internal AssetLoad(Func<T?> read) => reading = Task.Run(read);
+    internal AssetLoad(Func<T?> read, string name = "")
+    {
+        held = HeldReads.Claim(name);
+        lastHeldFrame = firstFrame + HeldReads.LagOf(name);
+        reading = Task.Run(read);
+    }
 
-    /// <summary>On a simulated clock a load takes exactly one frame, however long the thread needs.</summary>
-    public bool IsDone => Clock.Frame != firstFrame && (reading.IsCompleted || !App.RunsInRealTime);
+    /// <summary>
+    /// On a simulated clock a load takes exactly one frame, however long the thread needs, unless a test holds it.
+    /// </summary>
+    public bool IsDone =>
+        Clock.Frame != firstFrame
+        && Clock.Frame > lastHeldFrame
+        && (reading.IsCompleted || !App.RunsInRealTime)
+        && held?.IsLetGo != false;
 
     /// <summary>Null until it is done, and if there is no such asset.</summary>
     public T? Asset => IsDone ? reading.GetAwaiter().GetResult() : null;

@@ -79,7 +79,7 @@ public sealed class AssetPack
         where T : class => Load<T>(name, forNextScene: false);
 
     public AssetLoad<T> LoadAsync<T>(string name)
-        where T : class => new(() => Load<T>(name));
+        where T : class => new(() => Load<T>(name), name);
 
     /// <summary>
     /// Begins reading on another thread, so that a later load finds it read: in this scene, or in the next one, for which

@@ -89,6 +89,7 @@ public static partial class World
         LateUpdates.Clear();
         FixedSteps.Clear();
         Scheduler.Clear();
+        HeldReads.Reset();
         Clock.Reset();
         SceneName = "";
         Resetting?.Invoke();

@@ -16,6 +16,15 @@ public abstract class WindowLogic : ViewBinder
 
     public bool IsShown => IsBound && m_Window.Node.ActiveInTree;
 
+    /// <summary>
+    /// An opener still waits for the view to be read. Another opener may have bound and shown it meanwhile; its hiding
+    /// then keeps the view, which the waiting opener is about to show.
+    /// </summary>
+    public bool IsBeingOpened => _openers > 0;
+
+    [NotCopied]
+    int _openers;
+
     protected abstract string ViewName { get; }
 
     /// <summary>The name of the view that the logic binds.</summary>
@@ -28,7 +37,15 @@ public abstract class WindowLogic : ViewBinder
     {
         if (IsBound)
             return;
-        await zorGUIResManager.Instance.LoadGUI(ViewName);
+        _openers++;
+        try
+        {
+            await zorGUIResManager.Instance.LoadGUI(ViewName);
+        }
+        finally
+        {
+            _openers--;
+        }
         if (IsBound || IsDestroyed || zorGUIResManager.Instance.GetGUIWindowGUISystem(ViewName) is not { } window)
             return;
         m_Window = window;

@@ -50,6 +50,10 @@ public sealed class zorGUISystem : Service<zorGUISystem>
     public static T? Shown<T>()
         where T : WindowLogic, new() => Bound<T>() is { IsShown: true } window ? window : null;
 
+    /// <summary>Whether an opener of this logic waits for its view to be read.</summary>
+    public static bool IsBeingOpened(string logicName) =>
+        Existing?.m_FrmMap.GetValueOrDefault(logicName)?.Logic?.Get<WindowLogic>() is { IsBeingOpened: true };
+
     public static void HideAllGUI() => zorGUIResManager.Instance.HideAll([]);
 
     public T? GetGUILogic<T>(string logicName)

@@ -77,7 +77,10 @@ public sealed class zorGUIWindow : Component
             );
     }
 
-    /// <summary>From the lobby on, outside battle, this also destroys the view and its logic.</summary>
+    /// <summary>
+    /// From the lobby on, outside battle, this also destroys the view and its logic, unless an opener still waits for
+    /// them: that opener shows the view again as soon as its read ends.
+    /// </summary>
     public void DoHide()
     {
         // A released view's name may belong to a fresh one by now.
@@ -90,6 +93,7 @@ public sealed class zorGUIWindow : Component
             && !ViewNames.IsKept(Node.Name)
             && zorMainSystem.CurrentState >= GameState.Lobby
             && !zorMainSystem.IsInGame()
+            && !zorGUISystem.IsBeingOpened(ViewNames.LogicOf(Node.Name))
         )
             zorGUIResManager.Existing?.DeleteUI(Node.Name);
     }
