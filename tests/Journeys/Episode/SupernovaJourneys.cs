@@ -56,6 +56,22 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         player.Hit(Key.K);
         Assert.False(player.IsShown("Aunit_Skill01_Btn"));
 
+        // A pad fires with A, uses the item skill with X and pauses with Start.
+        journey.Seconds(0.4f);
+        var bullets = Mount.m_CurBulletCount;
+        player.Hit(PadButton.A);
+        journey.Seconds(0.4f);
+        Assert.True(Mount.m_CurBulletCount < bullets, "the pad's A fires no shot");
+        Mount.AddSkill(zorGameDefines.AUnitSkillType.Skill_1);
+        journey.Seconds(0.4f);
+        player.Hit(PadButton.X);
+        Assert.False(player.IsShown("Aunit_Skill01_Btn"));
+        player.Hit(PadButton.Start);
+        player.WaitFor("FrmIngamePauseMenuPopup");
+        Assert.Equal(0, Clock.Scale);
+        player.Click("FrmIngamePauseMenuPopup/Continue_Btn");
+        player.WaitUntilGone("FrmIngamePauseMenuPopup");
+
         ShootUntil(() => player.IsShown("Kill_RankAttain"));
         journey.Seconds(0.4f);
         journey.Shot("hud-aunit-rank");

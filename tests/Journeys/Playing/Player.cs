@@ -93,6 +93,14 @@ public sealed partial class Player(Journey journey)
         journey.Frames(2);
     }
 
+    /// <summary>Taps a button of the pad.</summary>
+    public void Hit(PadButton button)
+    {
+        InputFeed.SetPad(button, true);
+        InputFeed.SetPad(button, false);
+        journey.Frames(2);
+    }
+
     /// <summary>Whether a click would reach the widget right now.</summary>
     public bool CanClick(string name) => Sight.NodesAt(name).Exists(node => Sight.Obstacle(node, out _) is null);
 

@@ -2,7 +2,8 @@ using SkillType = Dronefall.Client.zorGameDefines.AUnitSkillType;
 
 namespace Dronefall.Client;
 
-// Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses.
+// Aiming and firing, by the buttons and by the keys: L fires, K uses the first item skill and P pauses. A pad's A, X and
+// Start do the same, as its stick aims.
 public partial class zorGUILogic_AunitIngame
 {
     /// <summary>A button that is shown while it holds an item skill.</summary>
@@ -73,11 +74,14 @@ public partial class zorGUILogic_AunitIngame
             player.DirControl(new(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
         if (IsGunnerDead || Clock.Scale == 0)
             return;
-        if (Input.WasPressed(Key.L))
+        if (Input.WasPressed(Key.L) || Input.WasPressed(PadButton.A))
             OnClick_Attack();
-        if (Input.WasPressed(Key.K))
+        if (Input.WasPressed(Key.K) || Input.WasPressed(PadButton.X))
             OnClick_Skill(m_SkillBtnList[0]);
-        if (Input.WasPressed(Key.P) && zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova))
+        if (
+            (Input.WasPressed(Key.P) || Input.WasPressed(PadButton.Start))
+            && zorGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova)
+        )
             OnClick_Menu();
         if (zorGameSystem.HeldDirection() is var held and not PlayerControlDir.None)
             player.DirControl(ms_AunitControlDirVector[(int)held]);
