@@ -10,11 +10,13 @@ public sealed partial class Player
     /// Clicks whatever the guides ask for, from the first shown, until the condition holds; each line, pointer and page
     /// is first read whole and checked for where it stands, as the first hour checks them.
     /// </summary>
-    public void FollowGuidesUntil(Func<bool> isDone)
+    /// <param name="shots">Where given, a picture of each talk is taken, named by this and the talk's number.</param>
+    /// <param name="byReturn">Every other line and page is moved on by Return, as at a desk; a pointer takes the click.</param>
+    public void FollowGuidesUntil(Func<bool> isDone, string? shots = null, bool byReturn = false)
     {
         string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
         journey.Until(() => IsShown("FrmTutorialPopup"), 60);
-        while (!isDone())
+        for (var talk = 0; !isDone(); )
         {
             journey.Until(() => isDone() || targets.Any(CanClick));
             if (targets.FirstOrDefault(CanClick) is { } target)
@@ -24,8 +26,14 @@ public sealed partial class Player
                 if (!CanClick(target))
                     continue;
                 WaitForTheGuidesLine();
+                if (shots is not null)
+                    Shot($"{shots}-{talk}");
                 FirstHourJourneys.AssertTheGuidesTalkStandsClear(this, $"FrmTutorialPopup/{target}");
-                Click(target);
+                if (byReturn && talk % 2 == 1 && target != "ClickObj")
+                    Hit(Key.Enter);
+                else
+                    Click(target);
+                talk++;
             }
         }
     }
