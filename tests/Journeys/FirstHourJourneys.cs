@@ -858,6 +858,7 @@ public sealed class FirstHourJourneys
             );
             AssertTheHintCoversNothingWhereItNeedNot(spotlight);
             AssertTheLeaderCrossesNothing(spotlight);
+            AssertTheLightStaysInView(spotlight, lit);
             if (skip is not null)
             {
                 Assert.True(
@@ -876,14 +877,35 @@ public sealed class FirstHourJourneys
                 foreach (var profile in (string[])["FrmTopMenu/Nickname_Label", "FrmTopMenu/Level_Label"])
                     Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
             if (spotlight.Target == "FrmEquipMain/AutoEquip_Btn")
-                Assert.True(
-                    LiesClear(hint, "FrmEquipMain/UserInfo_Position"),
-                    "the hint of Auto Equip covers the stats"
-                );
+                AssertTheStatsStandWhole(hint);
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
         }
+    }
+
+    /// <summary>
+    /// The hint of Auto Equip leaves the stats beside the pieces whole, each name and value, which the screen shows
+    /// while the page is up: what a player compares before and after the button.
+    /// </summary>
+    static void AssertTheStatsStandWhole(Rect hint)
+    {
+        var ui = UiRoot.Current!.Node;
+        var stats = GuideSpotlight.Resolve(ui, "FrmEquipMain/UserInfo_Position");
+        Assert.True(stats is not null, "the stats are not shown beside the hint of Auto Equip");
+        int[] named = [Texts.OptionDamageIncreaseRate, Texts.OptionDamageDecreaseRate];
+        var words = stats
+            .GetAllBelow<Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Length > 0)
+            .Select(label => (label.PlainText, Box: label.Node.Convert(label.TextBounds, ui)))
+            .ToList();
+        foreach (var text in named.Select(number => zorLanguage.Instance.GetString(number)))
+            Assert.Contains(words, word => word.PlainText == text);
+        foreach (var (text, box) in words)
+            Assert.True(
+                box.Intersect(hint).IsEmpty,
+                $"the hint of Auto Equip at {hint} covers the stat \"{text}\" at {box}"
+            );
     }
 
     /// <summary>Whether a box leaves a widget uncovered, or the screen does not show it.</summary>
@@ -964,6 +986,26 @@ public sealed class FirstHourJourneys
     /// middle every few units: it runs straight where that is clear, else bends round what lies between; it may cross
     /// the edge of a panel but runs along none.
     /// </summary>
+    /// <summary>
+    /// The light on a target that lies in a scrolling area, or is one, stays within what the area shows: a row of
+    /// cards lights the cards in view, not those scrolled past its edge over what stands beside the row.
+    /// </summary>
+    static void AssertTheLightStaysInView(GuideSpotlight spotlight, Rect lit)
+    {
+        var ui = UiRoot.Current!.Node;
+        // The frame stands this far out about the target.
+        const float FrameMargin = 13;
+        for (var above = GuideSpotlight.Resolve(ui, spotlight.Target); above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true, Clips: true } panel)
+            {
+                var shown = above.Convert(panel.Clip, ui).Grown(new(FrameMargin));
+                Assert.True(
+                    shown.Intersect(lit) == lit,
+                    $"the light on {spotlight.Target} at {lit} reaches out of {above.Path}, which shows {shown}"
+                );
+            }
+    }
+
     static void AssertTheLeaderCrossesNothing(GuideSpotlight spotlight)
     {
         var ui = UiRoot.Current!.Node;

@@ -102,6 +102,7 @@ public sealed class GuideSpotlight : Component
             _target.IsGone() ? Rect.Around(Vector2.Zero, new(200))
             : _target.Get<Widget>() is { Width: > 0 } widget ? _target.Convert(widget.Box, Node)
             : _target.WidgetBounds(Node);
+        box = InView(_target, box);
         var lit = zorUtils.ExpandRect(box, Margin);
         var screen = Rect.Around(Vector2.Zero, UiRoot.Size);
         Cover(Frame, lit);
@@ -112,6 +113,21 @@ public sealed class GuideSpotlight : Component
         FitHint();
         PlaceHint(lit, screen);
         PlaceSkip();
+    }
+
+    /// <summary>
+    /// The part of a target's box that the scrolling areas it lies in show: a row of cards lights the cards in view,
+    /// not those scrolled past the area's edge, over whatever stands beside it.
+    /// </summary>
+    Rect InView(Node? target, Rect box)
+    {
+        for (var above = target.OrNull(); above is not null; above = above.Parent)
+            if (above.Get<Panel>() is { Enabled: true, Clips: true } panel)
+            {
+                var shown = box.Intersect(above.Convert(panel.Clip, Node));
+                box = shown.IsEmpty ? box : shown;
+            }
+        return box;
     }
 
     /// <summary>
