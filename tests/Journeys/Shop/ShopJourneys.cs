@@ -114,6 +114,8 @@ public sealed class ShopJourneys(Journey journey, Player player)
             offers,
             offers.OrderByDescending(offer => MathF.Round(offer.Position.Y)).ThenBy(offer => offer.Position.X)
         );
+        // A price in real money reads with its currency, as one in the game's currencies wears the currency's icon.
+        Assert.Equal(("USD", "1"), (TextOn(HandfulOfMinerals, "Cash_Icon"), TextOn(HandfulOfMinerals, "Cash_Label")));
         var minerals = ms_Userinfo.cash;
         player.Click(ButtonOf(HandfulOfMinerals, "Buy_Btn"));
         player.Shot("shop-real-money-question");
@@ -135,4 +137,8 @@ public sealed class ShopJourneys(Journey journey, Player player)
             .Node;
 
     Node ButtonOf(int shopId, string button) => RowOf(shopId).Require(button);
+
+    /// <summary>What a row's label shows, and nothing where it is hidden.</summary>
+    string TextOn(int shopId, string label) =>
+        RowOf(shopId).Require<Label>(label) is { Node.ActiveInTree: true } shown ? shown.PlainText : "";
 }
