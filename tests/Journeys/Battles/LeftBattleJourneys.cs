@@ -108,7 +108,7 @@ public sealed class LeftBattleJourneys(Journey journey, Player player)
         player.StartStageFromMap(stage);
         player.TalkUntil(() => zorGameSystem.Instance.m_GameState == zorGameSystem.GameState.PlayIng);
         var battle = Remember();
-        zorGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+        player.SwitchOnFullAuto();
         player.WinOnAutoPlay();
         player.ReturnToLobby(CampaignJourneys.Notices);
         player.WaitUntilGone(ViewNames.Lock);
