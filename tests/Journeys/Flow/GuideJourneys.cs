@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -8,14 +9,11 @@ public sealed class GuideJourneys(Journey journey, Player player)
 {
     const string Guide = "FrmTutorialPopup";
 
+    /// <summary>A first character back in the lobby from its first stage meets the skills' guide there.</summary>
     [Journey]
     public void TypesItsLinePointsAtAButtonAndBlocksAllElse()
     {
-        player.LogInAsVeteran();
-        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (1, 0);
-        var played = false;
-        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
-
+        LogInBackFromTheFirstStage();
         var line = player.WaitFor($"{Guide}/Dialogue_Label").Get<Label>()!;
         journey.Frames(4);
         Assert.InRange(line.VisibleLetters, 1, line.PlainText.Length - 1);
@@ -42,33 +40,50 @@ public sealed class GuideJourneys(Journey journey, Player player)
         player.Hit(Key.Enter);
         journey.Seconds(0.6f);
         Assert.True(player.IsShown($"{Guide}/ClickObj"));
-        Assert.False(played);
-
-        player.Click($"{Guide}/ClickObj");
-        journey.Until(() => played);
-        player.WaitUntilGone(Guide);
         Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
+
+        // The click on what the pointer shows leads on to the skills.
+        player.Click($"{Guide}/ClickObj");
+        player.WaitForScreen(GameState.Skill);
     }
 
     [Journey]
     public void ASkipStopsAtTheFirstTalkThatMustBePlayed()
     {
-        player.LogInAsVeteran();
-        (ms_TutorialMainIdx, ms_TutorialSubIdx) = (1, 0);
-        var played = false;
-        zorMainSystem.TutorialCheck(TutorialGroupState.TU_F_Skill, () => played = true);
+        LogInBackFromTheFirstStage();
         player.WaitFor($"{Guide}/Dialogue_Label");
         player.Click($"{Guide}/Skip_Btn");
         // The pointer may not be skipped.
         player.WaitFor($"{Guide}/ClickObj");
         Assert.False(player.IsShown($"{Guide}/Skip_Btn"));
         Assert.Equal((1, 1), (ms_TutorialMainIdx, ms_TutorialSubIdx));
-        Assert.False(played);
+        Assert.Equal(GameState.Lobby, zorMainSystem.CurrentState);
         journey.Seconds(0.6f);
         player.Click($"{Guide}/ClickObj");
-        journey.Until(() => played);
+        player.WaitForScreen(GameState.Skill);
         Assert.Equal((2, 0), (ms_TutorialMainIdx, ms_TutorialSubIdx));
     }
+
+    /// <summary>
+    /// Logs a first character in that has cleared the first stage and followed the guides so far, so that the lobby
+    /// takes up the skills' guide.
+    /// </summary>
+    void LogInBackFromTheFirstStage() =>
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedBeginner(guidesDone: false),
+                call =>
+                {
+                    call.Current.FinishedGuides =
+                    [
+                        TutorialGroupState.TU_Ingame,
+                        TutorialGroupState.TU_F_Episode,
+                        TutorialGroupState.TU_F_Episode_EpisodePlay,
+                    ];
+                    call.Current.Stars[1] = 3;
+                }
+            )
+        );
 
     [Journey]
     public void AStepThatIsNotThereHidesTheGuideAndLiftsTheLock()
