@@ -210,6 +210,13 @@ public sealed class LoginJourneys(Journey journey, Player player)
             }
             player.Click("FrmPopup/Okay_Btn");
         }
+
+        // At a desk Return sends the name and, once the refusal is up, closes it as its OK does.
+        player.Type("Input_Label", "a");
+        player.Hit(Key.Enter);
+        player.Sees(Texts.NicknameLength);
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmPopup");
         player.Type("Input_Label", "Nova");
         player.Click(NicknameOk);
         player.WaitForScreen(GameState.CharacterSelect);
