@@ -18,6 +18,10 @@ public sealed partial class TextWordsTests
             { "english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score" },
             { "korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형" },
             { "japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品|1日のミッション|バリエーション" },
+            // The move on Space is an evade, as the first battle teaches it; a skill may still dash through enemies.
+            { "english", @"\b(?i:dash)\b" },
+            { "korean", "대시" },
+            { "japanese", "(?<!スタート)ダッシュ" },
         };
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class FirstHour : GuideScripts
                 TU_F_EquipmentDrone,
                 [Say("A few drones have stayed loyal."), Point("FrmLobby/DroneShop_Btn", "Open the drone shop.")],
                 [
-                    Say("You have just enough gold for the first one."),
+                    Say("The first one costs little, and you have the gold for it."),
                     Point("FrmDroneShop/Panel/Buy_Btn", "Buy this drone."),
                 ],
                 [Say("Let us sign for it."), Point("FrmDroneShop/Panel/Buy_Btn", "Click again to confirm.")]

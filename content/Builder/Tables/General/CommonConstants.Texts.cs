@@ -41,7 +41,7 @@ public sealed partial class CommonConstants
             {
                 StageType.PVP_Drone or StageType.ClanDronePvp =>
                     "Put your defenders in front, so that your attackers last longer.",
-                StageType.PVP_Single_1VS => "Save your dash for your opponent's strongest skill.",
+                StageType.PVP_Single_1VS => "Save your evade for your opponent's strongest skill.",
                 StageType.Raid_Real => "Spread out, so that one blow cannot hit the whole team.",
                 StageType.Navy => "A ship's level counts for as much as its grade.",
                 _ => "Take out the ranged monsters first.",

@@ -5,7 +5,7 @@ public sealed class Tips : TableRecipe<zorTableTip>
 {
     static readonly string[] LoadingTips =
     [
-        "A well-timed dash carries you straight through an attack.",
+        "A well-timed evade carries you straight through an attack.",
         "Keep your combo going: the longer it runs, the stronger your special skill.",
         "Check a stage's gear score before you go in. Fall short of it and its monsters hit harder.",
         "Feed spare equipment to the pieces you wear to raise their level.",
