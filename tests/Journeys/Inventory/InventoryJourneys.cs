@@ -44,6 +44,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Plus_Btn");
         player.Click("Plus_Btn");
         Assert.Equal($"{3 * rune.m_Sell_gold:n0}", player.TextOf("FrmInventorySellPopup/Gold_Label"));
+        journey.SeesEachGradeInItsColour();
         player.Shot("inventory-sell");
         player.Click("FrmInventorySellPopup/Sell_Btn");
         player.WaitUntilGone("FrmInventorySellPopup");
@@ -463,6 +464,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("FrmSelectGachaPopup/SelectedItemDes"));
         // Only the chosen row keeps its check mark.
         Assert.Equal((true, false), (rows[0].Find("Check_Icon")!.Active, rows[1].Find("Check_Icon")!.Active));
+        journey.SeesEachGradeInItsColour();
         player.Shot("select-box-chosen");
 
         var pieces = ms_EquipmentList.Count;

@@ -13,6 +13,7 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         player.Click("FrmLobby/BlackShop_Btn");
         player.WaitForScreen(GameState.ShopSpecial);
         journey.Until(() => Rows().Count == 6, 10, "the trader's goods");
+        journey.SeesEachGradeInItsColour();
         var window = zorGUISystem.Bound<zorGUILogic_ShopSpecial>()!;
         var firstGroup = window.m_GroupID;
         Assert.Matches(@"\d\d:\d\d:\d\d$", player.TextOf("RemainTime"));
@@ -24,6 +25,7 @@ public sealed class VisitingShopJourneys(Journey journey, Player player)
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Shot("visiting-shop-info");
         player.Click("RewardCol");
+        player.ReadsEachTipNameInItsGrade("FrmShopSpecial/Special_Grid", tappedPart: "Itme_Icon");
 
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click(row.Node.Require("Buy_Btn"));

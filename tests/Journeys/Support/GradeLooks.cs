@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Dronefall.Client.zorGameDefines;
 
 namespace Dronefall.Journeys;
@@ -98,7 +99,7 @@ public static class GradeLooks
         var grades = GradesByName();
         foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
         {
-            if (!grades.TryGetValue(label.PlainText.Trim(), out var own))
+            if (NamedGrades(grades, label.PlainText.Trim()) is not { } own)
                 continue;
             var colour = new Color(label.Color.R, label.Color.G, label.Color.B);
             // E and D lie near grey, so their own colours are told from plain text only when written exactly.
@@ -120,6 +121,26 @@ public static class GradeLooks
             );
         }
     }
+
+    /// <summary>
+    /// The grades of the name a label writes: the whole text, or the name before an amount ("Combat Recorder 3 pcs"),
+    /// a drone's pieces by their drone's name.
+    /// </summary>
+    static HashSet<EquipGrade>? NamedGrades(Dictionary<string, HashSet<EquipGrade>> grades, string text)
+    {
+        if (grades.TryGetValue(text, out var own))
+            return own;
+        if (AmountAfterName.Match(text) is not { Success: true } named)
+            return null;
+        var name = named.Groups["name"].Value;
+        var piece = zorGlobalData.Str(Texts.PieceSuffix);
+        return grades.TryGetValue(name, out own) ? own
+            : name.EndsWith(piece, StringComparison.Ordinal) && grades.TryGetValue(name[..^piece.Length], out own) ? own
+            : null;
+    }
+
+    /// <summary>A name followed by a count and the amount's suffix, as a reward row writes it.</summary>
+    static readonly Regex AmountAfterName = new(@"^(?<name>.+?) ?×? ?\d[\d,.]*\s?\S{0,4}$");
 
     /// <summary>Names that their windows write in plain text beside a grade frame, and keep so.</summary>
     static readonly string[] KeptPlain = [];
@@ -180,16 +201,28 @@ public static class GradeLooks
 
     /// <summary>
     /// Taps each framed reward of a row that can be tapped, and then one without a grade, and reads the tip's name: in
-    /// the grade's colour where the icon has one, and back in the name's own colour where it has none.
+    /// the grade's colour where the icon has one, and back in the name's own colour where it has none. A tile is tapped
+    /// where it takes taps: on itself, or on the named part of it, such as its icon. A row without a grid holds its
+    /// icons as they are.
     /// </summary>
-    public static void ReadsEachTipNameInItsGrade(this Player player, string row, string catcher = "RewardCol")
+    public static void ReadsEachTipNameInItsGrade(
+        this Player player,
+        string row,
+        string catcher = "RewardCol",
+        string? tappedPart = null,
+        string tip = "ItemInfo",
+        string tipName = "ItemName_Label"
+    )
     {
-        var tiles = player.WaitFor(row).GetAllBelow<Grid>().SelectMany(grid => grid.Node.Children).ToList();
-        var name = player.WaitFor(row.Split('/')[0]).Require<Label>("ItemName_Label");
+        var holder = player.WaitFor(row);
+        var grids = holder.GetAllBelow<Grid>();
+        List<Node> tiles =
+            grids.Count > 0
+                ? [.. grids.SelectMany(grid => grid.Node.Children)]
+                : [.. FramedThings().Select(thing => thing.Icon).Where(icon => IsWithin(icon, holder))];
+        var name = player.WaitFor(row.Split('/')[0]).Require<Label>(tipName);
         var plain = name.Color;
-        var framed = FramedThings()
-            .Where(thing => tiles.Contains(thing.Icon) && Sight.Obstacle(thing.Icon, out _) is null)
-            .ToList();
+        var framed = FramedThings().Where(thing => tiles.Contains(thing.Icon) && IsTappable(thing.Icon)).ToList();
         Assert.True(framed.Count > 0, $"{row} shows no framed reward to tap");
         foreach (var (icon, grade) in framed)
         {
@@ -207,13 +240,15 @@ public static class GradeLooks
 
         void Tap(Node icon)
         {
-            player.Click(icon);
-            Assert.True(player.IsShown("ItemInfo"), $"a tap on {icon.Path} shows no tip");
+            player.Click(TappedOn(icon));
+            Assert.True(player.IsShown(tip), $"a tap on {icon.Path} shows no tip");
             player.Click(catcher);
-            player.WaitUntilGone("ItemInfo");
+            player.WaitUntilGone(tip);
         }
 
-        static bool IsTappable(Node tile) => tile.ActiveInTree && Sight.Obstacle(tile, out _) is null;
+        Node TappedOn(Node tile) => tappedPart is null ? tile : tile.Require(tappedPart);
+
+        bool IsTappable(Node tile) => tile.ActiveInTree && Sight.Obstacle(TappedOn(tile), out _) is null;
     }
 
     /// <summary>The mean colour of the left and right edges' middles, a pixel or two in, where the frame's rim is.</summary>
@@ -269,6 +304,25 @@ public static class GradeLooks
         foreach (var slot in World.FindAll<zorGUI_DroneSlot>())
             if (zorTableDrone.Instance.GetDroneDataByID(slot.m_DroneID) is { } drone)
                 yield return (slot.Node, (EquipGrade)drone.m_Grade);
+        foreach (var row in World.FindAll<zorGUI_ShopSpecial_ListItem>())
+            if (GoodsGrade(row.m_ShopVisit) is { } grade)
+                yield return (row.Node, grade);
+    }
+
+    /// <summary>The trader's goods name their pieces and drones by item group; a drone's pieces by its birth drone.</summary>
+    static EquipGrade? GoodsGrade(zorTableShopVisit.ShopVisit good)
+    {
+        var id = good.m_Item_type_id;
+        var own = zorTableItemGroup.Instance.GetItemByIndex(zorGlobalData.ms_LastSelect_CharacterID, id);
+        return good.m_Item_type switch
+        {
+            UserAssetType.Material => (EquipGrade?)zorTableItemMaterial.Instance.GetItemMaterialByID(id)?.m_Grade,
+            UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(own)?.m_Grade,
+            UserAssetType.Drone => (EquipGrade?)zorTableDrone.Instance.GetDroneDataByID(own)?.m_Grade,
+            UserAssetType.DronePiece => (EquipGrade?)
+                zorTableDrone.Instance.GetBirthDroneByGroupID(own is 0 ? id : own)?.m_Grade,
+            _ => null,
+        };
     }
 
     /// <summary>A drone's pieces wear the grade of the drone that the group is born as.</summary>

@@ -76,7 +76,10 @@ public partial class zorGlobalData
             _ => NoText($"UserAssetType is Not Setting! : {type}"),
         };
 
-    /// <summary>Writes a reward's name and amount. Here a draw ticket's id is that of the draw, not of the shop item.</summary>
+    /// <summary>
+    /// Writes a reward's name and amount: a piece, a material or a drone in its grade's colour, as its frame is. Here a
+    /// draw ticket's id is that of the draw, not of the shop item.
+    /// </summary>
     public static void SetAssetTypeFormat(Label label, UserAssetType type, int id, int amount)
     {
         switch (type)
@@ -87,13 +90,13 @@ public partial class zorGlobalData
             or UserAssetType.ResearchPoint
             or UserAssetType.LottoTicket
             or UserAssetType.Cash:
-                label.Text = $"{amount:n0} {GetStringAssetName(type, 0)}";
+                WriteRewardName(label, $"{amount:n0} {GetStringAssetName(type, 0)}", 0);
                 break;
             case UserAssetType.Material or UserAssetType.Drone or UserAssetType.DronePiece:
-                label.Text = NameFirst(GetStringAssetName(type, id));
+                WriteRewardName(label, NameFirst(GetStringAssetName(type, id)), RewardGrade(type, id));
                 break;
             case UserAssetType.Equipment:
-                label.Text = GetStringAssetName(type, id);
+                WriteRewardName(label, GetStringAssetName(type, id), RewardGrade(type, id));
                 break;
             case var _ when AssetRules.IsDrawTicket(type):
                 if (
@@ -103,7 +106,7 @@ public partial class zorGlobalData
                     ) is
                     { } draw
                 )
-                    label.Text = NameFirst(draw.GetGacha_name());
+                    WriteRewardName(label, NameFirst(draw.GetGacha_name()), 0);
                 break;
             default:
                 Log.Error($"Not Setting! : {type}");
@@ -151,7 +154,7 @@ public partial class zorGlobalData
     }
 
     /// <summary>The grade whose frame the reward's icon wears.</summary>
-    static int RewardGrade(UserAssetType type, int id) =>
+    public static int RewardGrade(UserAssetType type, int id) =>
         type switch
         {
             UserAssetType.Material => MaterialRow(id)?.m_Grade ?? 0,

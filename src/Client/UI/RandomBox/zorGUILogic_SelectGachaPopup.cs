@@ -101,7 +101,7 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         m_SelectBtn.Enabled = false;
         m_DetailBtn.SetShown(false);
         m_SelectedGachaDes.SetActive(true);
-        m_SelectItemLabel.Text = Str(Texts.SelectBoxHint);
+        WriteRewardName(m_SelectItemLabel, Str(Texts.SelectBoxHint), 0);
         m_Panel.DestroyChildren();
         m_List = null;
         m_GachaRateList = zorTableGachaRate.Instance.GetGachaRateListByGachaID(m_GachaRateID);
@@ -187,7 +187,8 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
         m_SelectedGachaPos.DestroyChildren();
         m_DetailBtn.SetShown(true);
         ShowChoice(chosen);
-        m_SelectItemLabel.Text = NameOf(chosen);
+        var (name, grade) = Prize(chosen);
+        WriteRewardName(m_SelectItemLabel, name, grade);
         m_SelectBtn.Enabled = true;
         m_SelectedGachaDes.SetActive(false);
     }
@@ -226,17 +227,26 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
 
     static int ItemOfGroup(int index) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, index);
 
-    static string NameOf(GachaRate row) =>
+    static string NameOf(GachaRate row) => Prize(row).Name;
+
+    /// <summary>The name and grade of what a row gives: a drone or its pieces by the birth drone of its group.</summary>
+    static (string Name, int Grade) Prize(GachaRate row) =>
         (UserAssetType)row.m_Item_type switch
         {
-            UserAssetType.Drone or UserAssetType.DronePiece => zorTableDrone
-                .Instance.GetBirthDroneByGroupID(row.m_Item_type_id)
-                ?.GetName(),
-            UserAssetType.Equipment => zorTableItem
-                .Instance.GetEquipItemByID(ItemOfGroup(row.m_Item_type_id))
-                ?.GetName(),
-            _ => zorTableItemMaterial.Instance.GetItemMaterialByID(row.m_Item_type_id)?.GetName(),
-        } ?? "";
+            UserAssetType.Drone or UserAssetType.DronePiece => zorTableDrone.Instance.GetBirthDroneByGroupID(
+                row.m_Item_type_id
+            )
+                is { } drone
+                ? (drone.GetName(), (int)drone.m_Grade)
+                : ("", 0),
+            UserAssetType.Equipment => zorTableItem.Instance.GetEquipItemByID(ItemOfGroup(row.m_Item_type_id))
+                is { } item
+                ? (item.GetName(), (int)item.m_Grade)
+                : ("", 0),
+            _ => zorTableItemMaterial.Instance.GetItemMaterialByID(row.m_Item_type_id) is { } material
+                ? (material.GetName(), material.m_Grade)
+                : ("", 0),
+        };
 
     void OnClick_Select()
     {
