@@ -41,6 +41,13 @@ public sealed class TrainingJourneys(Journey journey, Player player)
         player.Shot("training-drops");
         player.Click($"{Screen}/Collider");
         player.WaitUntilGone($"{Screen}/DropInfo");
+        journey.SeesEachGradeInItsColour();
+        player.ReadsEachTipNameInItsGrade(
+            $"{Screen}/DropList_Panel",
+            $"{Screen}/Collider",
+            tip: $"{Screen}/DropInfo",
+            tipName: "DropInfo_Label"
+        );
 
         player.Click($"{Screen}/Ready_Btn");
         player.WaitForScreen(GameState.Training_Ingame);
