@@ -63,6 +63,48 @@ public sealed class ResultJourneys(Journey journey, Player player)
         player.Shot("story-map-after-win");
     }
 
+    [Journey]
+    public void TheEscortsAreNamedInTheirGradesColours()
+    {
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    // A drone of another kind than the veteran's, grown to grade B.
+                    var drones = call.Table<zorTableDrone>();
+                    var kind = drones.GetDroneGroupListByPCType((PCType)call.Current.Type)[^1];
+                    call.GiveDrone(
+                        call.Current,
+                        drones.GetDroneDataByGroupIDNGrade(kind.m_Group, DroneGrade.B)!.m_Index
+                    );
+                }
+            )
+        );
+        var escorts = ms_DroneList
+            .Select(drone => zorTableDrone.Instance.GetDroneDataByID(drone.drone_id)!)
+            .DistinctBy(row => row.m_Grade)
+            .Take(2)
+            .ToList();
+        Assert.True(escorts.Count == 2, "the veteran's drones are all of one grade");
+        player.StartStageFromMap(
+            1,
+            onReady: () =>
+            {
+                player.PicksEscorts([.. escorts.Select(row => row.m_Index)]);
+                player.Click("FrmEpisodeFormationDronePopup/Okay_Btn");
+                player.WaitUntilGone("FrmEpisodeFormationDronePopup");
+            }
+        );
+        player.WinOnAutoPlay();
+        player.WaitUntilGone("FrmMissionCompletePopup");
+        journey.Until(() => player.CanClick("GotoLobby_Btn"));
+        foreach (var (row, number) in escorts.Select((row, index) => (row, index + 1)))
+            Assert.Equal(row.GetName(), player.TextOf($"FrmIngameResult/Drone{number}_Name"));
+        journey.SeesEachGradeInItsColour();
+        player.Shot("result-escorts");
+    }
+
     /// <summary>The second start logs in again, with nothing kept in the game but the device's credentials.</summary>
     [Journey(Starts = 2)]
     public void AWonStageIsThereAfterARestart()

@@ -31,15 +31,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
                 ]
         )
         {
-            player.Click("Change_Btn");
-            player.Click($"{Formation}/Drone_Slot1");
-            player.Click($"{Formation}/Drone_Slot2");
-            foreach (var id in pair)
-                player.Click(
-                    player
-                        .WaitFor($"{Formation}/Grid")
-                        .Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id)
-                );
+            player.PicksEscorts(pair);
             player.Shot("story-formation");
             player.Click($"{Formation}/Okay_Btn");
             player.WaitUntilGone(Formation);
@@ -54,13 +46,7 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         player.OpenStageReady(1);
         var owned = zorGlobalData.ms_DroneList.ConvertAll(drone => drone.drone_id);
-        player.Click("Change_Btn");
-        player.Click($"{Formation}/Drone_Slot1");
-        player.Click($"{Formation}/Drone_Slot2");
-        foreach (var id in (int[])[owned[2], owned[3]])
-            player.Click(
-                player.WaitFor($"{Formation}/Grid").Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id)
-            );
+        player.PicksEscorts(owned[2], owned[3]);
         journey.Expect("recv Error");
         journey.Servers.Faults.Plan("/equipment/equip", new Fault.Refuse(HttpResponse.ResultCodeType.NONE_DRONEINFO));
         player.Click($"{Formation}/Okay_Btn");

@@ -53,6 +53,18 @@ public sealed partial class Player
         WaitUntilGone(ViewNames.Lock);
     }
 
+    /// <summary>On the stage's ready screen, empties the story formation's two places and picks these drones for them.</summary>
+    /// <remarks>The formation stays open, for its confirmation.</remarks>
+    public void PicksEscorts(params int[] droneIds)
+    {
+        const string formation = "FrmEpisodeFormationDronePopup";
+        Click("Change_Btn");
+        Click($"{formation}/Drone_Slot1");
+        Click($"{formation}/Drone_Slot2");
+        foreach (var id in droneIds)
+            Click(WaitFor($"{formation}/Grid").Children.First(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID == id));
+    }
+
     /// <summary>Starts a story stage as a player does, from the lobby by the stage map and the ready screen.</summary>
     /// <param name="onReady">What the player does on the ready screen before the start.</param>
     public void StartStageFromMap(int stageIndex, Action? onReady = null)
