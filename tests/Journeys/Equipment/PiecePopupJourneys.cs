@@ -191,6 +191,9 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         var gold = Gold;
         player.OpenListedPiece(cheap.equipment_idx);
         player.Click($"{Right}/Sell_Btn");
+        player.WaitFor("FrmPopupAsset/Item_Slot_Position");
+        journey.SeesEachGradeInItsColour();
+        player.Shot("piece-sale-question");
         player.Click("FrmPopupAsset/Okay_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
         Assert.Null(GetEquipInfoByIdx(cheap.equipment_idx));
