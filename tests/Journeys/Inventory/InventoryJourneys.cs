@@ -44,7 +44,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("Plus_Btn");
         player.Click("Plus_Btn");
         Assert.Equal($"{3 * rune.m_Sell_gold:n0}", player.TextOf("FrmInventorySellPopup/Gold_Label"));
-        journey.SeesEachGradeInItsColour();
+        journey.SeesEachNameInItsGradesColour();
         player.Shot("inventory-sell");
         player.Click("FrmInventorySellPopup/Sell_Btn");
         player.WaitUntilGone("FrmInventorySellPopup");

@@ -31,6 +31,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("2/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label")[..2]);
         Assert.True(player.IsShown("FrmShipMain/Ship03_Empty"));
         journey.Seconds(1);
+        journey.SeesEachNameInItsGradesColour();
         player.Shot("ships-gathering-line");
 
         player.Click("FrmShipMain/Ship02_DetailBtn");
@@ -245,11 +246,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipRandomRankUpPopup/RankUp_Btn");
         player.WaitFor("FrmShipRankupSuccessPopup/After_Position");
         journey.Seconds(1.5f);
+        journey.SeesEachNameInItsGradesColour();
         player.Shot("ships-rank-up-success");
         player.Click("FrmShipRankupSuccessPopup/BGSprite");
         player.WaitUntilGone("FrmShipRankupSuccessPopup/After_Position");
         Assert.Equal(2, ms_ShipListDetail.Count);
         Assert.Contains(ms_ShipListDetail, ship => ship.level == 1);
+        journey.SeesEachNameInItsGradesColour();
+        player.Shot("ships-management-two-grades");
 
         // The other top-level ship rises by a grade for ship pieces.
         var fixedIndex = ms_ShipListDetail.Single(ship => ship.level == 10).m_Index;

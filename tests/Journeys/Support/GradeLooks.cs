@@ -97,6 +97,12 @@ public static class GradeLooks
     static void SeesEachNameInItsGradesColour(List<(Picture Picture, EquipGrade Grade)> frames)
     {
         var grades = GradesByName();
+        List<(Node Node, EquipGrade Grade)> marks =
+        [
+            .. frames.Select(frame => (frame.Picture.Node, frame.Grade)),
+            .. ShownBadgeGrades(),
+            .. ShownRuneGrades().Select(rune => (rune.Label.Node, (EquipGrade)rune.Grade)),
+        ];
         foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
         {
             if (NamedGrades(grades, label.PlainText.Trim()) is not { } own)
@@ -108,7 +114,7 @@ public static class GradeLooks
             if (Plain.Any(plain => Distance(colour, plain) < Indistinct))
             {
                 Assert.True(
-                    !ShowsItsGrade(label, own, frames)
+                    !ShowsItsGrade(label, own, marks)
                         || KeptPlain.Any(kept => label.Node.Path.EndsWith(kept, StringComparison.Ordinal)),
                     $"{label.Node.Path} writes \"{label.PlainText}\" in plain {colour} beside its frame of grade {string.Join(" or ", own)}"
                 );
@@ -146,17 +152,33 @@ public static class GradeLooks
     static readonly string[] KeptPlain = [];
 
     /// <summary>
-    /// Whether a frame of the name's grade is shown in the same row or card as the name: under the name's parent or a
-    /// few levels above it, so that the name reads as the framed thing's.
+    /// Whether a frame or a grade letter of the name's grade is shown in the same row or card as the name: under the
+    /// name's parent or a few levels above it, so that the name reads as the graded thing's. A ship wears no frame of
+    /// its grade, only its letter, and a rune its number.
     /// </summary>
-    static bool ShowsItsGrade(Label label, HashSet<EquipGrade> own, List<(Picture Picture, EquipGrade Grade)> frames)
+    static bool ShowsItsGrade(Label label, HashSet<EquipGrade> own, List<(Node Node, EquipGrade Grade)> marks)
     {
         var holder = label.Node.Parent;
         for (var level = 0; level < RowDepth && holder is not null; level++, holder = holder.Parent)
-            if (frames.Any(frame => own.Contains(frame.Grade) && IsWithin(frame.Picture.Node, holder)))
+            if (marks.Any(mark => own.Contains(mark.Grade) && IsWithin(mark.Node, holder)))
                 return true;
         return false;
     }
+
+    /// <summary>The grade letters shown as badges, by the grade that each names.</summary>
+    static IEnumerable<(Node Node, EquipGrade Grade)> ShownBadgeGrades() =>
+        World
+            .FindAll<Sprite>()
+            .Where(sprite => sprite.SpriteName.StartsWith("Img_Grade_", StringComparison.Ordinal) && IsShown(sprite))
+            .Select(sprite =>
+                (
+                    sprite.Node,
+                    Grade: Enum.TryParse<EquipGrade>(sprite.SpriteName["Img_Grade_".Length..], out var grade)
+                        ? grade
+                        : EquipGrade.Basic
+                )
+            )
+            .Where(badge => badge.Grade != EquipGrade.Basic);
 
     /// <summary>How far above a name its row or card may hold the frame.</summary>
     const int RowDepth = 3;
@@ -175,6 +197,8 @@ public static class GradeLooks
             Add(drone.GetName(), (EquipGrade)drone.m_Grade);
         foreach (var material in zorTableItemMaterial.Instance.m_ItemMaterial)
             Add(material.GetName(), (EquipGrade)material.m_Grade);
+        foreach (var ship in zorTableShip.Instance.m_Ship)
+            Add(ship.GetShipName(), (EquipGrade)ship.m_Grade);
         return names;
     }
 

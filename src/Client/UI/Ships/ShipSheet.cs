@@ -78,7 +78,7 @@ public sealed class ShipSheet
     {
         m_LevelLabel.Text = LevelText.Of(GetStringShipLevel(ship.level));
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
-        m_NameLabel.Text = row.GetShipName();
+        SetGradeName(m_NameLabel, row.GetShipName(), (int)row.m_Grade);
         float need = zorTableShipExp.Instance.GetShipExpByGradeandLevel(row.m_Grade, ship.level + 1);
         // A level that the table does not know needs nothing more: the bar stands full.
         m_ExpBar.Value = need > 0 ? ship.exp / need : 1;

@@ -160,7 +160,7 @@ public sealed partial class zorGUILogic_ShipMain
         slot.DimTeam();
         if (row is not null)
         {
-            slot.m_NameLabel.Text = row.GetShipName();
+            SetGradeName(slot.m_NameLabel, row.GetShipName(), (int)row.m_Grade);
             slot.m_ShipTex.Texture = row.GetIconImage();
             slot.m_GradeIcon.SpriteName = GetStringShipGradeIcon(row.m_Grade);
             SetShipBirthGrade(slot.m_Birth, row.m_Birth);
