@@ -93,7 +93,12 @@ public sealed class RankUpJourneys(Journey journey, Player player)
         Assert.Equal(RankUpType.Lock, ms_RankUpType);
         Assert.True(player.IsShown($"{Window}/Part2") && !player.IsShown($"{Window}/Part1"));
         player.Click($"{Window}/Part2_Material01");
-        player.WaitFor($"{Window}/ItemName_Label");
+        var stone = zorTableItemMaterial.Instance.GetItemMaterialByTypeAndSlotType(
+            MaterialType.Equip_RankUp,
+            (int)record.ItemRow()!.m_Group
+        )!;
+        var tip = player.WaitFor($"{Window}/ItemName_Label").Get<Label>()!;
+        Assert.Equal((stone.GetName(), GetColorByGrade(stone.m_Grade)), (tip.Text, tip.Color));
         player.Click($"{Window}/ItemInfoCol");
         player.WaitUntilGone($"{Window}/ItemName_Label");
         player.Shot("rankup-fixed");

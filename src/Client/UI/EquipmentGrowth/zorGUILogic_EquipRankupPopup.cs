@@ -341,9 +341,13 @@ public sealed partial class zorGUILogic_EquipRankupPopup : WindowLogic
 
     void SetItemInfoPopup(int materialId)
     {
-        m_ItemName.Text = m_ItemDesc.Text = "";
+        WriteRewardName(m_ItemName, "", 0);
+        m_ItemDesc.Text = "";
         if (zorTableItemMaterial.Instance.GetItemMaterialByID(materialId) is { } material)
-            (m_ItemName.Text, m_ItemDesc.Text) = (material.GetName(), material.GetDes());
+        {
+            WriteRewardName(m_ItemName, material.GetName(), material.m_Grade);
+            m_ItemDesc.Text = material.GetDes();
+        }
         else
             Log.Error($"Material is None: {materialId}");
         m_ItemInfoPanel.SetActive(true);
