@@ -95,6 +95,37 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.True(player.IsShown($"{Right}/Transcend03_Lock"));
     }
 
+    /// <summary>
+    /// The last grade has no rank-up, limit break or transcend: at its cap the growth button keeps its Enhance and says
+    /// the piece can grow no further.
+    /// </summary>
+    [Journey]
+    public void AnSrWeaponAtItsCapSaysItCannotGrowFurther()
+    {
+        var weapon = "";
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var piece = EnchantJourneys.GiveWeapon(call, EquipGrade.SR);
+                    weapon = piece.Index;
+                    piece.Level = call.Table<zorTableItemOffer>()
+                        .GetMaxLevelByGradeAndGroup(EquipGrade.SR, EquipGroupType.Weapon);
+                }
+            )
+        );
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(weapon);
+        Assert.Equal(Str(Texts.Enhance), player.TextOf($"{Right}/Enchant_BtnLabel"));
+        Assert.False(player.IsShown($"{Right}/Enchant_NewIcon"));
+        player.Click($"{Right}/Enchant_Btn");
+        player.Sees(Texts.GearAtPeak);
+        Assert.Equal(GameState.EquipMain, zorMainSystem.CurrentState);
+        Assert.True(player.IsShown($"{Right}/Item_Title_Label"));
+        player.Shot("piece-sr-at-its-cap");
+    }
+
     [Journey]
     public void AwakenedArmourCountsItsSetAndAnAccessoryItsOwn()
     {

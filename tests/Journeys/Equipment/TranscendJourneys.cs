@@ -137,8 +137,14 @@ public sealed class TranscendJourneys(Journey journey, Player player)
 
         // Beside the hero it is the transcended piece, at the start of its growth.
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
-        Assert.Equal(item.GetName(), player.TextOf($"{OpenPiece(weapon)}/Item_Title_Label"));
+        var popup = OpenPiece(weapon);
+        Assert.Equal(item.GetName(), player.TextOf($"{popup}/Item_Title_Label"));
         player.Shot("transcend-new-piece");
+        // Its growth starts again at the first level.
+        Assert.Equal(Str(Texts.Enhance), player.TextOf($"{popup}/Enchant_BtnLabel"));
+        player.Click($"{popup}/Enchant_Btn");
+        player.WaitForScreen(GameState.EquipLevelUp);
+        player.Shot("transcend-new-piece-growth");
         player.AssertMirrorIsFresh();
     }
 
