@@ -75,7 +75,7 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             or UserAssetType.Drone_PvpTicket
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.Cash:
-                m_PackItemName.Text = $"{amount} {GetStringAssetName(type, 0)}";
+                WriteRewardName(m_PackItemName, $"{amount} {GetStringAssetName(type, 0)}", 0);
                 break;
             case UserAssetType.Material
             or UserAssetType.GachaTicket
@@ -84,7 +84,11 @@ public sealed class zorGUI_PackageLevel_ListItem : ViewPart
             or UserAssetType.Equipment
             or UserAssetType.Drone
             or UserAssetType.DronePiece:
-                m_PackItemName.Text = $"{GetStringAssetName(type, id)} {ItemAmount(amount)}";
+                WriteRewardName(
+                    m_PackItemName,
+                    $"{GetStringAssetName(type, id)} {ItemAmount(amount)}",
+                    RewardGrade(type, id)
+                );
                 m_MaterialIcon.SetActive(
                     type == UserAssetType.DronePiece || type == UserAssetType.Material && GetMaterialPieceIcon(id)
                 );
