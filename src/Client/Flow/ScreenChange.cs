@@ -8,6 +8,9 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
 {
     readonly List<string> HideIgnoreList = [keepView];
 
+    /// <summary>It has hidden the windows of the screen before, to put up its own.</summary>
+    public bool HasHiddenOthers { get; private set; }
+
     public zorGUILogic_TopMenu? TopMenu => state > GameState.Title ? zorGUISystem.Get<zorGUILogic_TopMenu>() : null;
 
     static zorLobbyMain LobbyMain => zorLobbyMain.Instance;
@@ -78,6 +81,7 @@ sealed partial class ScreenChange(zorMainSystem main, GameState state, string ke
         switch (step)
         {
             case ScreenStep.HideOthers:
+                HasHiddenOthers = true;
                 zorGUIResManager.Instance.HideAll(HideIgnoreList);
                 break;
             case ScreenStep.KeepTopMenu:

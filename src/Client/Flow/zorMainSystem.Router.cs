@@ -7,11 +7,35 @@ public sealed partial class zorMainSystem
 
     GameState? PreviousState => m_PrevGameStateList.Count > 0 ? m_PrevGameStateList[^1] : null;
 
-    /// <summary>Changes the screen, over the next few frames.</summary>
+    /// <summary>The last change begun by <see cref="SetGameState"/>, its steps, and whether it put the lock up.</summary>
+    (Routine Run, ScreenChange? Steps, bool Locked)? _lastChange;
+
+    /// <summary>The steps of the change that began last.</summary>
+    ScreenChange? _screenChange;
+
+    /// <summary>
+    /// Changes the screen, over the next few frames. A change to another screen ends one that has not yet put its
+    /// windows up: they would otherwise show over this screen once they were read, under this one's state.
+    /// </summary>
     /// <param name="showLoading">Puts the lock up. Every screen but the lobby must lift it itself.</param>
     /// <param name="keepView">A view that stays when the others are hidden.</param>
-    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "") =>
-        Existing?.Start(Existing.SetGameStateCT(state, showLoading, keepView));
+    public static void SetGameState(GameState state, bool showLoading = false, string keepView = "")
+    {
+        if (Existing is not { } main)
+            return;
+        if (
+            state != main.m_GameState
+            && main._lastChange is ({ IsDone: false } unfinished, { HasHiddenOthers: false }, var locked)
+        )
+        {
+            unfinished.Stop();
+            // The screen that this change leads to lifts the lock that the ended one put up.
+            showLoading |= locked;
+        }
+        var run = main.SetGameStateCT(state, showLoading, keepView);
+        main.Start(run);
+        main._lastChange = (run, main._screenChange, showLoading && state >= GameState.Lobby);
+    }
 
     /// <summary>The routine of <see cref="SetGameState"/>, for a caller that waits until the screen is up.</summary>
     public async Routine SetGameStateCT(GameState state, bool showLoading = false, string keepView = "")
@@ -19,7 +43,7 @@ public sealed partial class zorMainSystem
         if (state == m_GameState)
             return;
         m_GameStateLock = true;
-        var change = new ScreenChange(this, state, keepView);
+        var change = _screenChange = new ScreenChange(this, state, keepView);
         if (showLoading && state >= GameState.Lobby)
             await change.ShowLock();
 

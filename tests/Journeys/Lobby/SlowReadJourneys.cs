@@ -38,4 +38,33 @@ public sealed class SlowReadJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Clan_Btn");
         player.Sees(ClosedText(OpenContentsType.Clan));
     }
+
+    /// <summary>
+    /// On the way back from the equipment to the lobby, whose view is still being read, the player presses the top
+    /// bar's gold: the shop opens, and stays, though the lobby's view is ready only after it. The lobby's Shop button
+    /// then opens the shop again.
+    /// </summary>
+    [Journey]
+    public void AScreenPressedForOnTheWayBackToTheLobbyStaysWhenTheLobbyIsReadAfterIt()
+    {
+        player.LogInAsBeginner();
+        player.Click("FrmLobby/Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        var lobby = HeldReads.Next("FrmLobby")[0];
+        player.Click("FrmTopMenu/Back_Btn");
+        journey.Until(() => lobby.IsClaimed, 2, "the lobby's read");
+        player.Click("FrmTopMenu/GoldShop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        lobby.LetGo();
+        journey.Seconds(2);
+        Assert.Equal(GameState.Shop, zorMainSystem.CurrentState);
+        Assert.True(player.IsShown("FrmShop"), $"the shop has gone; shown are: {Journey.ShownViews}");
+        Assert.False(player.IsShown("FrmLobby"), "the lobby shows over the shop");
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.Lobby);
+        player.Click("FrmLobby/Shop_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.WaitFor("FrmShop");
+        player.AssertMirrorIsFresh();
+    }
 }
