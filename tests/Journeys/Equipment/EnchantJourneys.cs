@@ -62,7 +62,7 @@ public sealed class EnchantJourneys(Journey journey, Player player)
         // The toast of the enhance's mission stands clear of the popup.
         player.SeesToastsClearOf($"{Auto}/_Frame");
         // The boxes of grades with nothing to choose still read as their grades.
-        GradeLooks.SeesEachGradeLetterInItsColour();
+        journey.SeesEachGradeLetterInItsColour();
         player.Shot("enchant-auto");
         player.Click($"{Auto}/Okay_Btn");
         player.WaitUntilGone($"{Auto}/Okay_Btn");

@@ -53,11 +53,14 @@ public static class GradeLooks
     /// A grade written as its letter (a box to choose materials by) is drawn in its grade's colour, on a button that
     /// cannot be pressed too, where the button's grey would leave every letter alike.
     /// </summary>
-    public static void SeesEachGradeLetterInItsColour() =>
-        Assert.True(GradeLettersInTheirColours() > 0, "no grade letter is shown");
+    public static void SeesEachGradeLetterInItsColour(this Journey journey) =>
+        Assert.True(GradeLettersInTheirColours(journey.Window?.TakeShot()) > 0, "no grade letter is shown");
 
-    /// <summary>Checks the grade letters shown, and gives how many there are.</summary>
-    static int GradeLettersInTheirColours()
+    /// <summary>
+    /// Checks the grade letters shown, and gives how many there are; in a window's picture too, where a letter must
+    /// read nearer its grade's colour than the grey that a disabled button would draw it in.
+    /// </summary>
+    static int GradeLettersInTheirColours(Texture? picture = null)
     {
         var letters = 0;
         foreach (var label in World.FindAll<Label>().Where(label => IsShown(label) && !label.HasGradient))
@@ -77,8 +80,32 @@ public static class GradeLooks
             );
             var greyedBy = label.Node.GetAbove<Button>() is { LooksDisabled: true } && !label.KeepsHue;
             Assert.False(label.IsGrey || greyedBy, $"{label.Node.Path}, the letter of grade {grade}, is drawn grey");
+            if (picture is not null && Distance(own, Grey) >= Indistinct)
+            {
+                var drawn = InkColour(picture, Pictures.OnScreen(label.Node, label.TextBox));
+                Assert.True(
+                    Distance(drawn, own) < Distance(drawn, Grey),
+                    $"{label.Node.Path}, the letter of grade {grade}, reads grey on the screen ({drawn})"
+                );
+            }
         }
         return letters;
+    }
+
+    static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>The mean colour of the brightest quarter of a text's pixels, where its letters' strokes are.</summary>
+    static Color InkColour(Texture picture, Rect area)
+    {
+        var pixels = new List<Color>();
+        for (var y = (int)area.Min.Y; y <= (int)area.Max.Y; y++)
+        for (var x = (int)area.Min.X; x <= (int)area.Max.X; x++)
+            pixels.Add(picture.At(new(x, y)));
+        var ink = pixels.OrderByDescending(pixel => pixel.R + pixel.G + pixel.B).Take(Math.Max(1, pixels.Count / 4));
+        var (red, green, blue, count) = (0f, 0f, 0f, 0);
+        foreach (var pixel in ink)
+            (red, green, blue, count) = (red + pixel.R, green + pixel.G, blue + pixel.B, count + 1);
+        return new(red / count, green / count, blue / count);
     }
 
     /// <summary>The theme's plain text, which a name may wear in place of its grade's colour.</summary>
