@@ -7,22 +7,16 @@ namespace Dronefall.Content.Tests;
 /// <summary>The built texts call one thing by one name and speak to a player with a mouse and keys.</summary>
 public sealed partial class TextWordsTests
 {
-    public static TheoryData<string, string> Slips =>
-        new()
+    public static TheoryData<string, string> Slips
+    {
+        get
         {
-            // Words of a phone's screen, in each language.
-            { "english", @"\b(?i:tap|taps|tapped|tapping|touch|touches|touched|touching)\b" },
-            { "korean", "터치|탭하|탭해" },
-            { "japanese", "タップ|タッチ" },
-            // A name a player has met under another name.
-            { "english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score" },
-            { "korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형" },
-            { "japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品|1日のミッション|バリエーション" },
-            // The move on Space is an evade, as the first battle teaches it; a skill may still dash through enemies.
-            { "english", @"\b(?i:dash)\b" },
-            { "korean", "대시" },
-            { "japanese", "(?<!スタート)ダッシュ" },
-        };
+            var data = new TheoryData<string, string>();
+            foreach (var (language, pattern) in SlipWords.All)
+                data.Add(language, pattern);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Slips))]

@@ -130,6 +130,7 @@ public sealed class HelpJourneys(Player player)
             // The package that the lobby puts forward on the way may stand over the screen: the player passes it by.
             if (player.CanClick("FrmPackagePopup/Close_Btn"))
                 player.Click("FrmPackagePopup/Close_Btn");
+            player.SeesNoWordTheGameSaysOtherwise();
             player.Click("Help_Btn");
             player.WaitFor("FrmTutorialPopup");
             player.FollowGuidesUntil(

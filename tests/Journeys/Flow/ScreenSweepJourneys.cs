@@ -62,6 +62,7 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
             // A screen that is not built says so and leaves the player where he was, not on an empty screen.
             var expected = unavailable ? GameState.Lobby : screen;
             journey.Until(() => Settled() && zorMainSystem.CurrentState == expected, 10, $"{expected} after {screen}");
+            player.SeesNoWordTheGameSaysOtherwise();
             // At once, as an impatient player does, while the screen's models are still loading.
             Home();
         }

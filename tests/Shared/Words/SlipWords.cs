@@ -1,0 +1,24 @@
+namespace Dronefall.Tests;
+
+/// <summary>
+/// Words that the game must not say, in each language: a phone's words to a player with a mouse and keys, and names
+/// that a player has met under another name.
+/// </summary>
+public static class SlipWords
+{
+    public static readonly (string Language, string Pattern)[] All =
+    [
+        // Words of a phone's screen, in each language.
+        ("english", @"\b(?i:tap|taps|tapped|tapping|touch|touches|touched|touching)\b"),
+        ("korean", "터치|탭하|탭해"),
+        ("japanese", "タップ|タッチ"),
+        // A name a player has met under another name.
+        ("english", @"\bNyx\b|Super Nova|\bEnchant|MOTOP|Gear Score"),
+        ("korean", "인벤토리|슈퍼 노바|인챈트|하루 미션|변형"),
+        ("japanese", "スーパー ?ノバ|スーパー ノヴァ|エンチャント|装飾品|1日のミッション|バリエーション"),
+        // The move on Space is an evade, as the first battle teaches it; a skill may still dash through enemies.
+        ("english", @"\b(?i:dash)\b"),
+        ("korean", "대시"),
+        ("japanese", "(?<!スタート)ダッシュ"),
+    ];
+}
