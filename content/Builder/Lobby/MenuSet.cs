@@ -85,11 +85,20 @@ public sealed class MenuSet(ContentOutput output, LobbyCommonRes kind, DeckTone 
         return camera;
     }
 
-    /// <summary>The deck, seen with the origin at a place on the screen.</summary>
-    public MenuSet Staged(float screenX = 0)
+    /// <summary>
+    /// The deck, seen with the origin at a place on the screen; from a side where the camera is turned about the origin
+    /// by an orbit, with the deck turned as far, so that the room behind looks the same and only what stands at the
+    /// origin, which keeps its own facing, is seen turned.
+    /// </summary>
+    public MenuSet Staged(float screenX = 0, float orbit = 0)
     {
-        Aim(Lens(Root, "Camera"), framing, screenX);
-        return WithRoom();
+        var camera = Aim(Lens(Root, "Camera"), framing, screenX);
+        var turn = Rotations.Yaw(orbit);
+        (camera.LocalPosition, camera.LocalRotation) = (
+            Vector3.Transform(camera.LocalPosition, turn),
+            turn * camera.LocalRotation
+        );
+        return WithRoom(orbit);
     }
 
     public MenuSet WithRoom(float yaw = 0)

@@ -14,15 +14,18 @@ public sealed class MenuSets : IRecipe, ICommonResources
     /// root lays them out across the screen, each side running towards the middle, and has them face the camera.
     /// </summary>
     const float FormationTurn = -60;
-    const float TeamsApart = 185;
+    const float TeamsApart = 404;
+
+    /// <summary>How far round the equipment screen's camera looks at the hero, who faces the camera as made.</summary>
+    const float EquipOrbit = 60;
 
     static readonly Framing Hero = new(Distance: 5.4f, Aim: 1.08f, Eye: 1.35f);
     static readonly Framing LobbyHero = new(Distance: 6.1f, Aim: 1.2f, Eye: 1.3f);
     static readonly Framing Machine = new(Distance: 5.6f, Aim: 0.85f, Eye: 1.5f);
     static readonly Framing Group = new(Distance: 7.4f, Aim: 0.95f, Eye: 1.5f);
 
-    // The two teams stand between the sides' panels, which fill the screen's thirds down to the buttons.
-    static readonly Framing Teams = new(Distance: 15, Aim: 0.5f, Eye: 6.6f, RoomScale: 2);
+    // The two teams stand apart below the sides' panels, each under its own, above the buttons.
+    static readonly Framing Teams = new(Distance: 16.5f, Aim: 3.5f, Eye: 7.26f, RoomScale: 2);
     static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
     static readonly Framing Boss = new(Distance: 18, Aim: 3.1f, Eye: 3.2f, RoomScale: 2);
 
@@ -53,8 +56,14 @@ public sealed class MenuSets : IRecipe, ICommonResources
         [
             Home(Set(Lobby, DeckTone.Cyan, LobbyHero)),
             Selection(Set(CharacterSelsct, DeckTone.Cyan, Hero)),
-            // Between the two columns of worn pieces, and small enough to stand clear of them.
-            Character(Set(Equip, DeckTone.Cyan, Hero with { Distance = 6.4f }), "Pos_Equip", screenX: -644),
+            // Between the two columns of worn pieces, small enough and seen from enough of a side that the weapon in the
+            // hand, held out beside the hip, stands clear of them.
+            Character(
+                Set(Equip, DeckTone.Cyan, Hero with { Distance = 7.2f }),
+                "Pos_Equip",
+                screenX: -636,
+                orbit: EquipOrbit
+            ),
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
@@ -133,9 +142,9 @@ public sealed class MenuSets : IRecipe, ICommonResources
         return set;
     }
 
-    static MenuSet Character(MenuSet set, string place, float screenX)
+    static MenuSet Character(MenuSet set, string place, float screenX, float orbit = 0)
     {
-        set.Staged(screenX).WithPad(0.85f).Stand(place);
+        set.Staged(screenX, orbit).WithPad(0.85f).Stand(place);
         return set;
     }
 

@@ -62,6 +62,17 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown($"{Prepare}/User1_Drone3Slot"), 10, "the attack");
         Assert.Equal(3, ms_ClanPvpAtkList.Count(slot => slot.drone_id != 0));
         journey.Seconds(1);
+        var lobby = zorLobbyMain.Instance;
+        player.SeesBothTeamsApart(
+            journey,
+            () => lobby.m_ClanPvp_L,
+            () => lobby.m_ClanPvp_R,
+            $"{Prepare}/User1_Side",
+            $"{Prepare}/User2_Side",
+            $"{Prepare}/BattlesLeft",
+            $"{Prepare}/Formation_Btn",
+            $"{Prepare}/Battle_Btn"
+        );
         player.Shot("clan-battle-prepare");
 
         FightOnAutoPlay();

@@ -85,35 +85,6 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Shot("arena-resident-prepare");
     }
 
-    /// <summary>Every drone of both teams stands whole on the screen, clear of the two sides' panels and the buttons.</summary>
-    void AssertBothTeamsStandBetweenThePanels()
-    {
-        var lobby = zorLobbyMain.Instance;
-        journey.Until(() => lobby.m_PVPDrone_L.Count == 3 && lobby.m_PVPDrone_R.Count == 3, 20, "both teams' models");
-        var screen = Player.OnTheInterface(UiRoot.Current!.Node, Rect.Around(Vector2.Zero, UiRoot.Size));
-        Rect[] panels =
-        [
-            Player.WidgetOnScreen("FrmArenaBattle/User1_Side"),
-            Player.WidgetOnScreen("FrmArenaBattle/User2_Side"),
-            Player
-                .WidgetOnScreen("FrmArenaBattle/Formation_Btn")
-                .Union(Player.WidgetOnScreen("FrmArenaBattle/Battle_Btn")),
-        ];
-        foreach (var drone in lobby.m_PVPDrone_L.Concat(lobby.m_PVPDrone_R))
-        {
-            var model = Player.ModelOnScreen(drone!.Node)!.Value;
-            Assert.True(
-                screen.Intersect(model) == model,
-                $"{drone.Node.Name}, drawn at {model}, reaches out of the screen {screen}"
-            );
-            foreach (var panel in panels)
-                Assert.True(
-                    panel.Intersect(model).IsEmpty,
-                    $"{drone.Node.Name}, drawn at {model}, stands behind {panel}"
-                );
-        }
-    }
-
     [Journey]
     public void AFightAgainstAnOpponentIsPreparedFoughtAndScored()
     {
@@ -126,7 +97,16 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmArenaBattle/User1_Drone1Slot"));
         Assert.True(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
         journey.Seconds(1);
-        AssertBothTeamsStandBetweenThePanels();
+        var lobby = zorLobbyMain.Instance;
+        player.SeesBothTeamsApart(
+            journey,
+            () => lobby.m_PVPDrone_L,
+            () => lobby.m_PVPDrone_R,
+            "FrmArenaBattle/User1_Side",
+            "FrmArenaBattle/User2_Side",
+            "FrmArenaBattle/Formation_Btn",
+            "FrmArenaBattle/Battle_Btn"
+        );
         player.Shot("arena-prepare");
 
         player.Click("FrmArenaBattle/Battle_Btn");

@@ -498,7 +498,10 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh(nameof(ms_Userinfo));
     }
 
-    /// <summary>A beginner wears little: the empty accessory places beside the hero must leave the hero whole.</summary>
+    /// <summary>
+    /// A beginner wears little: the empty places of both columns beside the hero, the worn pieces' and the
+    /// accessories', must leave the hero whole, and the weapon in the hero's hand must leave them whole.
+    /// </summary>
     [Journey(NeedsWindow = true)]
     public void ABeginnersEmptyPlacesLeaveTheHeroInSight()
     {
@@ -507,10 +510,17 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.Sees(Texts.EquipListEmpty);
         var hero = Player.ModelOnScreen(zorLobbyMain.Instance.m_EquipMainActor!.Node)!.Value;
-        var accessories = new[] { "Item_Necklace", "Item_EarringL", "Item_EarringR", "Item_RingL", "Item_RingR" }
-            .Select(piece => Sight.NodesAt($"FrmEquipMain/{piece}")[0].Parent!)
-            .Select(place => Player.OnTheInterface(place, place.Get<Widget>()!.Box))
-            .Aggregate((one, other) => one.Union(other));
+        static Rect Column(params string[] pieces) =>
+            pieces
+                .Select(piece => Sight.NodesAt($"FrmEquipMain/{piece}")[0].Parent!)
+                .Select(place => Player.OnTheInterface(place, place.Get<Widget>()!.Box))
+                .Aggregate((one, other) => one.Union(other));
+        var worn = Column("Item_Weapon", "Item_Helmet", "Item_Suit", "Item_Pants", "Item_Glove");
+        var accessories = Column("Item_Necklace", "Item_EarringL", "Item_EarringR", "Item_RingL", "Item_RingR");
+        Assert.True(
+            hero.Min.X >= worn.Max.X,
+            $"the hero, drawn at {hero}, reaches over the worn pieces' places at {worn}"
+        );
         Assert.True(
             hero.Max.X <= accessories.Min.X,
             $"the hero, drawn at {hero}, reaches under the accessory places at {accessories}"
