@@ -651,15 +651,21 @@ public sealed class FirstHourJourneys
                 $"the line covers {Named(covered)}, where its window {room.Width} wide stands clear at {room.Window}"
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
-        // Where it must cover something, it covers words rather than what the player may press, but what the player
-        // may press rather than a title or a button's label.
-        List<(Node Node, Rect Box)> toPress =
+        // Where it must cover something, it covers what a slot or a button holds rather than what the player may
+        // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
+        // button's label.
+        List<(Node Node, Rect Box)> toRead =
         [
-            .. presses,
             .. words.Where(word => GuideSpotlight.MustStayRead(word.Node)),
-            .. ButtonsOfThePopupBeneath(space, target: null),
+            .. GuideSpotlight.ReadAlone(words, presses),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
         ];
+        var read = toRead.Where(Covers).ToList();
+        if (read.Count > 0 && ClearPlaceOf(guide, [.. toRead.Select(shown => shown.Box)]) is { } open)
+            Assert.Fail(
+                $"the line covers {Named(read)}, where its window {open.Width} wide covers nothing read alone at {open.Window}"
+            );
+        List<(Node Node, Rect Box)> toPress = [.. presses, .. toRead, .. ButtonsOfThePopupBeneath(space, target: null)];
         var pressed = toPress.Where(Covers).ToList();
         if (pressed.Count > 0 && ClearPlaceOf(guide, [.. toPress.Select(shown => shown.Box)]) is { } clear)
             Assert.Fail(
@@ -803,15 +809,16 @@ public sealed class FirstHourJourneys
         LineGap = 8;
 
     /// <summary>
-    /// Some shape of the line, moved over the screen by steps of a few pixels, where it covers none of the boxes and
-    /// keeps the line's gap from each.
+    /// Some shape of the line, as tall as the window as made or only as its words need, moved over the screen by steps
+    /// of a few pixels, where it covers none of the boxes and keeps the line's gap from each.
     /// </summary>
     static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(zorGUILogic_Tutorial guide, List<Rect> boxes)
     {
         const float Step = 12;
         var room = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
         var kept = boxes.Select(box => box.Grown(new(LineGap))).ToList();
-        foreach (var shape in LineWidths.Select(guide.ShapeAt))
+        var shapes = LineWidths.Select(width => guide.ShapeAt(width));
+        foreach (var shape in shapes.Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true))))
         {
             var talk = shape.Window.Union(shape.SpeakerBox);
             for (var y = room.Y; y + talk.Height <= room.Max.Y; y += Step)
@@ -924,6 +931,7 @@ public sealed class FirstHourJourneys
         (460, false),
         (380, false),
         (320, true),
+        (296, true),
     ];
 
     /// <summary>How far off what it lights a hint stands with no leader, and how wide the leader is.</summary>

@@ -67,16 +67,14 @@ public sealed partial class zorGUILogic_Tutorial
     {
         var space = m_Window.Node;
         var home = m_LineHome ??= MeasureLineHome(space);
-        var (asked, presses, words, titles) = Beneath(step);
+        var (asked, presses, words, titles, alone) = Beneath(step);
         var edges = Edges();
-        var shapes = new LineShape[LineWidths.Length];
-        for (var width = 0; width < shapes.Length; width++)
-            shapes[width] = ShapeAt(LineWidths[width]);
+        var shapes = Shapes();
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
         var (shape, shift) =
             ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
-            ?? LeastCovered(shapes, asked, titles, presses, words, edges);
+            ?? LeastCovered(shapes, asked, titles, alone, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
@@ -94,6 +92,21 @@ public sealed partial class zorGUILogic_Tutorial
         var underTheTopBar = UiRoot.Size.Y / 2 - TopPlace - home.Window.Height;
         m_ToastPlace.LocalPosition = m_ToastHome + Vector3.Up * (window.Y - underTheTopBar);
         PlaceSkipIn(m_GuideBGTween);
+    }
+
+    /// <summary>
+    /// Every shape of the line, widest first; then, at each width where the words need less than the window as made,
+    /// the same no taller than they need, which fits into a band between two rows that the window as made would touch.
+    /// </summary>
+    LineShape[] Shapes()
+    {
+        var shapes = new List<LineShape>(2 * LineWidths.Length);
+        foreach (var width in LineWidths)
+            shapes.Add(ShapeAt(width));
+        for (var width = 0; width < LineWidths.Length; width++)
+            if (ShapeAt(LineWidths[width], low: true) is var low && low.Window.Height < shapes[width].Window.Height)
+                shapes.Add(low);
+        return [.. shapes];
     }
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
@@ -152,7 +165,7 @@ public sealed partial class zorGUILogic_Tutorial
             PlaceLine(step);
             return;
         }
-        var (asked, presses, words, _) = Beneath(step);
+        var (asked, presses, words, _, _) = Beneath(step);
         var edges = Edges();
         var now = Covering(placed.Shape, placed.Shift, asked, presses, words, edges);
         if (
@@ -181,9 +194,10 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The boxes of what the step lights, but a panel as tall as half the screen, which is covered wherever the line
-    /// stands, of everything else shown to press and to read, and of the titles and buttons' labels among the words.
+    /// stands, of everything else shown to press and to read, of the titles and buttons' labels among the words, and
+    /// of the words read for their own sake, as a stat, rather than held by what the player may press.
     /// </summary>
-    (List<Rect> Asked, List<Rect> Presses, List<Rect> Words, List<Rect> Titles) Beneath(
+    (List<Rect> Asked, List<Rect> Presses, List<Rect> Words, List<Rect> Titles, List<Rect> Alone) Beneath(
         zorTableTutorial.TutorialItem step
     )
     {
@@ -197,7 +211,8 @@ public sealed partial class zorGUILogic_Tutorial
         foreach (var (node, box) in words)
             if (GuideSpotlight.MustStayRead(node))
                 titles.Add(box);
-        return (asked, Boxes(presses), Boxes(words), titles);
+        var alone = Boxes(GuideSpotlight.ReadAlone(words, presses));
+        return (asked, Boxes(presses), Boxes(words), titles, alone);
     }
 
     static List<Rect> Boxes(List<(Node Node, Rect Box)> shown)
@@ -280,19 +295,18 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
-    /// the view made it, and the speaker at its left end.
+    /// the view made it, and the speaker at its left end; as tall as the window as made, shrunk with the speaker, or,
+    /// where it is low, only as tall as its name and words need.
     /// </summary>
-    public LineShape ShapeAt(float width)
+    public LineShape ShapeAt(float width, bool low = false)
     {
         var home = m_LineHome ??= MeasureLineHome(m_Window.Node);
         var speaker = Math.Clamp(width / SpeakerWidthAtFullSize, 0.5f, 1);
         var inset = home.WordsInsets.X * speaker;
         var wordsWidth = width - inset - home.WordsInsets.Z;
         // As tall as the words need, and no lower than the window as made, shrunk with the speaker.
-        var height = Math.Max(
-            home.Window.Height * speaker,
-            home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W
-        );
+        var needed = home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W;
+        var height = low ? needed : Math.Max(home.Window.Height * speaker, needed);
         var window = new Rect(home.Window.Center.X - width / 2, home.Window.Y, width, height);
         var lift = home.SpeakerBox.Y - home.Window.Y;
         var speakerBox = new Rect(
@@ -396,13 +410,15 @@ public sealed partial class zorGUILogic_Tutorial
     /// place nearest the foot anywhere on the screen that leaves what the step lights and everything to press
     /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the
     /// fewest titles and buttons' labels, which tell the player where they are and what a button does, then the
-    /// fewest things to press, then the fewest words
-    /// and then crosses the fewest edges of popups, the wider first among equals and then the nearer the foot.
+    /// fewest words read for their own sake, as a stat's name, then the fewest things to press, then the fewest words,
+    /// and then crosses the fewest edges of popups, the wider first among equals and then the nearer the foot. A place
+    /// that covers what a slot or a button holds leaves what stands alone to be read, as a hint does.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
         LineShape[] shapes,
         List<Rect> asked,
         List<Rect> titles,
+        List<Rect> alone,
         List<Rect> presses,
         List<Rect> words,
         List<Rect> edges
@@ -419,6 +435,7 @@ public sealed partial class zorGUILogic_Tutorial
             var weight = new Weight(
                 Covered(asked, shape, shift),
                 Covered(titles, shape, shift),
+                Covered(alone, shape, shift),
                 Covered(presses, shape, shift),
                 Covered(words, shape, shift),
                 Covered(edges, shape, shift),
@@ -449,11 +466,17 @@ public sealed partial class zorGUILogic_Tutorial
                 foreach (var along in Sideways(talk, words, room))
                     Consider(width, shift + new Vector2(along, 0));
             }
-        // And where a place must cover something to press, each shape's nearest place that covers nothing else.
+        // And where a place must cover something to press, each shape's nearest place that covers nothing else, else
+        // nothing that is read alone.
         var unread = Grown(Joined(asked, words));
+        var readAlone = Grown(Joined(asked, alone, titles));
         for (var width = 0; width < shapes.Length; width++)
+        {
             if (ClearRoom.Nearest(shapes[width].Parts, unread, room) is { } shift)
                 Consider(width, shift);
+            if (ClearRoom.Nearest(shapes[width].Parts, readAlone, room) is { } beside)
+                Consider(width, beside);
+        }
         return best;
     }
 
@@ -478,11 +501,21 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>What a place covers, by what weighs most first, then the shape's width, widest first, and its distance.</summary>
-    readonly record struct Weight(int Asked, int Titles, int Presses, int Words, int Edges, int Width, float Distance)
+    readonly record struct Weight(
+        int Asked,
+        int Titles,
+        int Alone,
+        int Presses,
+        int Words,
+        int Edges,
+        int Width,
+        float Distance
+    )
     {
         public bool IsLess(Weight other) =>
             Asked != other.Asked ? Asked < other.Asked
             : Titles != other.Titles ? Titles < other.Titles
+            : Alone != other.Alone ? Alone < other.Alone
             : Presses != other.Presses ? Presses < other.Presses
             : Words != other.Words ? Words < other.Words
             : Edges != other.Edges ? Edges < other.Edges
