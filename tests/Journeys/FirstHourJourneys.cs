@@ -575,6 +575,8 @@ public sealed class FirstHourJourneys
     {
         if (offer is "FrmTutorialPopup/PageBlackBG" or "FrmTutorialPopup/ClickObj")
             AssertTheHintsStandClear();
+        if (offer == "FrmTutorialPopup/PageBlackBG")
+            AssertThePagerCoversNothing();
         if (offer == "FrmTutorialPopup/BG_Black")
             AssertTheLineStandsClear(player);
     }
@@ -914,6 +916,39 @@ public sealed class FirstHourJourneys
                 $"the hint of Auto Equip at {hint} covers the stat \"{text}\" at {box}"
             );
     }
+
+    /// <summary>
+    /// The dots that count a guide's pages lie over nothing to press on the screen beneath, and over no page's light:
+    /// they stand apart from what the pages speak of.
+    /// </summary>
+    static void AssertThePagerCoversNothing()
+    {
+        var ui = UiRoot.Current!.Node;
+        var pager = GuideSpotlight.Resolve(ui, "FrmTutorialPopup/Page_Tab")!;
+        // On the screen, as the player sees it: what a list has scrolled out of its area is not there to cover.
+        var dots = pager
+            .Children.Where(tab => tab.ActiveInTree)
+            .SelectMany(tab => tab.GetAllBelow<Sprite>())
+            .Select(dot => Dronefall.Widgets.Stage.VisiblePart(dot.Node, dot.Box))
+            .ToList();
+        var (presses, _) = GuideSpotlight.Beneath(pager, target: null);
+        var shown = presses
+            .Select(press => press.Node)
+            .Select(node => (node, Box: Dronefall.Widgets.Stage.VisiblePart(node, OwnOrHeld(node))))
+            .Concat(
+                ui.GetAllBelow<GuideSpotlight>()
+                    .Select(light => (light.Node, Box: light.Frame.Node.Convert(light.Frame.Box, to: null)))
+            );
+        foreach (var (node, box) in shown.Where(press => !press.Box.IsEmpty))
+            Assert.True(
+                dots.TrueForAll(dot => dot.Intersect(box).IsEmpty),
+                $"the guide's page dots lie over {node.Path} at {box}"
+            );
+    }
+
+    /// <summary>A widget's own box where it has one, else the box of what it holds, in its own space.</summary>
+    static Rect OwnOrHeld(Node node) =>
+        node.Get<Widget>() is { Width: > 0, Height: > 0 } widget ? widget.Box : node.WidgetBounds(node);
 
     /// <summary>Whether a box leaves a widget uncovered, or the screen does not show it.</summary>
     static bool LiesClear(Rect box, string name) =>

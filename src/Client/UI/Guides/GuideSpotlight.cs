@@ -112,8 +112,61 @@ public sealed class GuideSpotlight : Component
         Cover(Shades[3], Rect.FromCorners(new(lit.X, lit.Max.Y), new(lit.Max.X, screen.Max.Y)));
         FitHint();
         PlaceHint(lit, screen);
+        PlacePager(lit);
         PlaceSkip();
     }
+
+    /// <summary>The dots that count the pages, where this is a page; none for a pointer.</summary>
+    Node? Pager => Node.Parent?.Parent?.Children.FirstOrDefault(child => child.Name == PagerName);
+
+    const string PagerName = "Page_Tab";
+
+    /// <summary>How far apart the places are that the page dots try along the foot of the screen.</summary>
+    const float PagerStep = 24;
+
+    /// <summary>The lit dot of this page, which stands over the page's own dot in the pager.</summary>
+    Node? LitDot => Node.Children.FirstOrDefault(child => child.Name == "Lit");
+
+    [NotCopied]
+    float? _litDotHome;
+
+    /// <summary>
+    /// The page dots stand in the middle of the screen's foot, or the nearest place along it where they lie over
+    /// neither the lit frame nor the hint, as beside a panel nearly as tall as the screen.
+    /// </summary>
+    void PlacePager(Rect lit)
+    {
+        if (Pager is not { } pager || !pager.Children.Any())
+            return;
+        var dots = pager.Children.Select(tab => tab.WidgetBounds(pager)).Aggregate((all, dot) => all.Union(dot));
+        var hint = Hint.Node.WidgetBounds(Node);
+        var room = UiRoot.Size.X / 2 - dots.Width / 2 - ScreenMargin;
+        var place = 0f;
+        for (var shift = 0f; shift <= room; shift += PagerStep)
+        {
+            var clear = Array.FindIndex(
+                [-shift, shift],
+                x =>
+                    pager.Convert(dots, Node) is var box
+                    && Moved(box, x - pager.LocalPosition.X) is var moved
+                    && moved.Intersect(lit).IsEmpty
+                    && moved.Intersect(hint).IsEmpty
+            );
+            if (clear >= 0)
+            {
+                place = clear == 0 ? -shift : shift;
+                break;
+            }
+        }
+        pager.LocalPosition = pager.LocalPosition with { X = place };
+        if (LitDot is { } dot)
+        {
+            _litDotHome ??= dot.LocalPosition.X;
+            dot.LocalPosition = dot.LocalPosition with { X = _litDotHome.Value + place };
+        }
+    }
+
+    static Rect Moved(Rect box, float x) => box with { X = box.X + x };
 
     /// <summary>
     /// The part of a target's box that the scrolling areas it lies in show: a row of cards lights the cards in view,
