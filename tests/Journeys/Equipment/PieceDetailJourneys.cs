@@ -52,6 +52,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.Contains("\n", player.TextOf($"{Right}/SocketInfo_Label2"));
         foreach (var side in (string[])[Left, Right])
             player.ReadsWhole($"{side}/RandomOptions");
+        journey.SeesEachGradeInItsColour();
         player.Shot("equip-awakened-weapon");
         player.Click($"{Right}/AwakenSkillInfo_ColBG");
         Assert.False(player.IsShown($"{Right}/SocketInfo"));

@@ -399,6 +399,10 @@ public static class GradeLooks
         || name.EndsWith("SocketGrade_Label", StringComparison.Ordinal)
         || name.EndsWith("Socket_Grade_Label", StringComparison.Ordinal)
         || (
+            name.StartsWith("RuneGrade_0", StringComparison.Ordinal)
+            && name.EndsWith("_Label", StringComparison.Ordinal)
+        )
+        || (
             name.StartsWith("Slot_0", StringComparison.Ordinal)
             && name.EndsWith("_Grade_Label", StringComparison.Ordinal)
         );

@@ -322,8 +322,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             rune.m_RuneFrame.SetShown(true);
             if (zorTableItemMaterial.Instance.GetItemMaterialByID(chipId) is not { } chip)
                 continue;
-            rune.m_RuneGradeLabel.Text = $"{chip.m_Grade}";
-            rune.m_RuneGradeLabel.SetShown(true);
+            ShowSocketGrade(rune.m_RuneGradeLabel, chip.m_Grade);
             rune.m_RuneEquipLine.SetShown(true);
             SetSocketFrameByType(rune.m_RuneEquipLine, type, group);
             rune.m_RuneObj.SetActive(true);

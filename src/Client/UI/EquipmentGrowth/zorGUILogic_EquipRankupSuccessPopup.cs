@@ -198,10 +198,9 @@ public sealed class zorGUILogic_EquipRankupSuccessPopup : WindowLogic
             slot.m_RuneFrame.SetShown(true);
             if (zorTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id) is not { } rune)
                 continue;
-            slot.m_RuneGradeLabel.SetShown(true);
+            ShowSocketGrade(slot.m_RuneGradeLabel, rune.m_Grade);
             slot.m_RuneEquipLine.SetShown(true);
             SetSocketFrameByType(slot.m_RuneEquipLine, socket.socket_type, group);
-            slot.m_RuneGradeLabel.Text = $"{rune.m_Grade}";
             slot.m_RuneObj.SetActive(true);
         }
     }
