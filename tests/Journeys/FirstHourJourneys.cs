@@ -229,6 +229,23 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
+    /// The drone guide's purchase shows the drone it bought also when the popup's view is read only after the guide's
+    /// own report has been answered and its rewards booked, as on a busy machine.
+    /// </summary>
+    [Journey]
+    public void ThePurchaseShowsItsDroneThoughItsPopupIsReadAfterTheGuidesReport()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
+        Follow(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        HeldReads.Lag = name => name == "FrmRewardAlarmPopup" ? 30 : 0;
+        Follow(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+        Assert.True(_purchaseSeen, "the drone guide's purchase was not seen");
+    }
+
+    /// <summary>
     /// After the events guide the player, at level 4, presses the closed modes again and again: each press shows the
     /// stage that opens the mode, also while the last notice still goes, after the lobby has hidden its buttons and
     /// after a visit to the equipment and the shop.
@@ -532,7 +549,10 @@ public sealed class FirstHourJourneys
             .Children.Where(cell => cell.ActiveInTree)
             .Select(cell => cell.Get<zorGUI_DroneSlot>()?.m_DroneID ?? 0);
         Assert.Equal([.. ms_DroneList.Select(drone => drone.drone_id)], shown);
+        _purchaseSeen = true;
     }
+
+    bool _purchaseSeen;
 
     readonly HashSet<string> _shot = [];
 

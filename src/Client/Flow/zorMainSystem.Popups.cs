@@ -98,7 +98,12 @@ public sealed partial class zorMainSystem
         string title,
         string message,
         bool isGroupId
-    ) => Open<zorGUILogic_RewardAlarmPopup>(popup => popup.DoShow(onClosed, state, title, message, isGroupId));
+    )
+    {
+        // The list as it stands now: an answer booked while the popup's view is still read may empty or refill it.
+        List<zorGlobalData.RewardData> rewards = [.. zorGlobalData.ms_RewardDataList];
+        Open<zorGUILogic_RewardAlarmPopup>(popup => popup.DoShow(onClosed, state, title, message, isGroupId, rewards));
+    }
 
     /// <summary>The answer for a popup after which the program must end.</summary>
     public static void OnPopupClickEvent_Duplication(bool ok) => ms_ShutDown = true;

@@ -60,7 +60,7 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
     {
         m_TitleLabel.Text = Str(Texts.GuideDoneTitle);
         m_MainLabel.Text = $"[00FF0C]{Str(NameOf(zorGlobalData.ms_TutorialComplete))}[-] {Str(Texts.GuideDoneSuffix)}";
-        SetGrid();
+        SetGrid(zorGlobalData.ms_RewardDataList);
         zorGlobalData.ms_TutorialComplete = None;
     }
 }

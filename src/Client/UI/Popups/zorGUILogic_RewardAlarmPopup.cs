@@ -32,14 +32,22 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
 
     /// <param name="onClosed">Still sees the rewards.</param>
     /// <param name="isGroupId">The ids of drones and their pieces are item groups.</param>
-    public void DoShow(Action? onClosed, RewardState state, string title, string message, bool isGroupId)
+    /// <param name="rewards">What a <see cref="RewardState.Default"/> popup shows: the list as it was when it was asked for.</param>
+    public void DoShow(
+        Action? onClosed,
+        RewardState state,
+        string title,
+        string message,
+        bool isGroupId,
+        List<zorGlobalData.RewardData> rewards
+    )
     {
         zorMainSystem.HideLock();
         (m_CallBack_End, m_IsGroupID) = (onClosed, isGroupId);
         (m_TitleLabel.Text, m_MainLabel.Text) = (title, message);
         StopRoutines(nameof(ShowReward));
         if (state == RewardState.Default)
-            Start(ShowReward());
+            Start(ShowReward(rewards));
         else if (state == RewardState.Tutorial)
             ShowGuideReward();
     }
@@ -67,19 +75,18 @@ public sealed partial class zorGUILogic_RewardAlarmPopup : WindowLogic
 
     protected override void OnUpdate() => ContinueOnReturn(m_Col);
 
-    async Routine ShowReward()
+    async Routine ShowReward(List<zorGlobalData.RewardData> rewards)
     {
         m_Col.Handlers.Click = null;
-        SetGrid();
+        SetGrid(rewards);
         await Wait.Seconds(SecondsBeforeTaps);
         m_Col.OnClick(DoHide);
         await Wait.Seconds(SecondsAfterThat);
         DoHide();
     }
 
-    void SetGrid()
+    void SetGrid(List<zorGlobalData.RewardData> rewards)
     {
-        var rewards = zorGlobalData.ms_RewardDataList;
         m_Grid.Node.DestroyChildren();
         m_LabelBG.LocalPosition = new(0, rewards.Count == 0 ? -70 : 0, 0);
         rewards.ForEach(SetReward);
