@@ -13,6 +13,7 @@ public sealed class zorGUILogic_Language : WindowLogic
         zorGlobalData.SetLanguage(language);
         foreach (var window in World.FindAll<zorGUIWindow>())
             window.UpdateUILanguage();
+        zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.Rename();
     }
 
     public void DoShow()

@@ -23,6 +23,15 @@ public sealed partial class zorGUILogic_Lobby
         }
     }
 
+    /// <summary>Writes again, in the language just chosen, what the lobby names from its rows rather than by texts.</summary>
+    public void Rename()
+    {
+        if (!IsBound)
+            return;
+        m_BannerList.ForEach(slot => slot.Rename());
+        SetPackageIconList();
+    }
+
     public void SetEvnetMissionNewMark()
     {
         var hasNews = HasEventNews();
@@ -136,11 +145,13 @@ public sealed partial class zorGUILogic_Lobby
         public void Show(BannerData image)
         {
             Image = image;
-            (m_Kind.Text, m_Title.Text) = BannerWords.Of(image);
+            Rename();
             m_Texture.Texture = image.m_Tex;
             // Showing it afresh plays its fade.
             m_Texture.SetShown(false);
             m_Texture.SetShown(image.m_Tex is not null);
         }
+
+        public void Rename() => (m_Kind.Text, m_Title.Text) = BannerWords.Of(Image);
     }
 }
