@@ -45,6 +45,20 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         player.SeesNoEnglish();
     }
 
+    [Journey]
+    public void ALanguageChosenOnAScreenRetitlesIt()
+    {
+        player.LogInAsVeteran();
+        player.Click("Equip_Btn");
+        player.WaitForScreen(GameState.EquipMain);
+        Assert.Equal("Equipment", player.TextOf("BackTitle_Label"));
+        player.Click("Option");
+        player.Click("Tab_Btn06");
+        player.Click("Language_USA_Btn");
+        player.ClickText("日本語");
+        Assert.Equal("装備", player.TextOf("BackTitle_Label"));
+    }
+
     void ChangeEverything()
     {
         player.Click("Effect01_Btn");

@@ -14,6 +14,7 @@ public sealed class zorGUILogic_Language : WindowLogic
         foreach (var window in World.FindAll<zorGUIWindow>())
             window.UpdateUILanguage();
         zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.Rename();
+        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.ShowTitle(zorMainSystem.CurrentState);
     }
 
     public void DoShow()

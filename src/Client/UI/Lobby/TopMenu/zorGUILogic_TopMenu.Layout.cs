@@ -25,14 +25,21 @@ public sealed partial class zorGUILogic_TopMenu
         m_Asset.SetActive(false);
         if (state == Lobby)
             return;
-        if (TitleOf(state) is { } title)
-            m_lb_GameState.Text = Str(title);
-        else if (state != LaboratoryEquipment)
+        if (!ShowTitle(state) && state != LaboratoryEquipment)
             Log.Warning($"Not Setting! : {state}");
         TweenTopMenu(state);
         m_TopMenu.SetActive(true);
         m_UserInfo.SetActive(false);
         m_Chat_New.SetActive(false);
+    }
+
+    /// <summary>Writes the screen's title in the player's language, again when the language changes.</summary>
+    public bool ShowTitle(GameState state)
+    {
+        if (!IsBound || TitleOf(state) is not { } title)
+            return false;
+        m_lb_GameState.Text = Str(title);
+        return true;
     }
 
     public void TweenTopMenu(GameState state)
