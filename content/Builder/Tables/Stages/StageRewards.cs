@@ -97,7 +97,8 @@ public sealed class ClearRewards : TableRecipe<zorTableStageRewardClear>
 
 /// <summary>
 /// The rating ladder of the A-unit's runs. A run starts at B, as its HUD shows from the first moment, so a run without a
-/// kill still ends rated; B's step pays its minerals and gold only once a later rating is climbed.
+/// kill still ends rated. B is where a run stands, not a step it climbs: neither the HUD nor the end pays B's minerals
+/// and gold, only the prize of B's bundle to a run that climbs no further.
 /// </summary>
 public sealed class SupernovaRatings : TableRecipe<zorTableStageRewardSupernova>
 {
