@@ -27,6 +27,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         )
             player.SeesEveryTileWhole($"FrmEpisodeSupernova/{row}");
         journey.SeesEachGradeInItsColour();
+        player.DoesNotSee(Texts.SupernovaGuidedRun);
         player.Click(World.FindNamed("BefixedItem_Grid")!.Children[0]);
         Assert.NotEqual("", player.TextOf("ItemName_Label"));
         player.Click("RewardCol");
@@ -193,6 +194,7 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
         ];
         foreach (var list in lists)
             Assert.Empty(World.FindNamed(list)!.Get<Grid>()!.Items);
+        player.Sees(Texts.SupernovaGuidedRun);
         player.FollowGuideUntil("FrmAunitIngame");
         journey.Until(() => zorAUnitPlayer.ms_CurrentAUnitPlayer.IsAlive());
         journey.Seconds(1);

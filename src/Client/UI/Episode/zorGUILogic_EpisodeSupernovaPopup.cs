@@ -18,6 +18,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     const float BossDelay = 0.2f;
 
     RewardTip m_RewardInfoPopup = null!;
+    Node m_GuidedRun = null!;
     Button m_GameStart = null!;
     zorLobbyMain? m_LobbyMain;
     zorTableStage.Stage? m_CurrStage;
@@ -67,6 +68,7 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
     protected override void Bind()
     {
         m_RewardInfoPopup = new(View);
+        m_GuidedRun = Find("GuidedRun_Label");
         m_GameStart = OnClick("Ready_Btn", OnClick_GameStart);
         m_LobbyMain = World.Find<zorLobbyMain>();
         Find("MonsterDragArea").OnDrag((_, delta) => m_LobbyMain.OrNull()?.RotateEpisodeReadyMonster(delta.X));
@@ -91,7 +93,8 @@ public sealed partial class zorGUILogic_EpisodeSupernovaPopup : WindowLogic, ISc
         m_CurrStage = zorTableStage.Instance.GetStageByIndex(ms_SelectStageIndex);
         if (m_CurrStage.OrLog("StageID is None: ", ms_SelectStageIndex) is not { } stage)
             return;
-        // The guided run pays nothing, whatever its rating: its lists promise nothing either.
+        // The guided run pays nothing, whatever its rating: its lists promise nothing either, and say why.
+        m_GuidedRun.SetActive(m_SuperNovaTuto);
         if (m_SuperNovaTuto)
             Fill("Befixed_Panel", "BefixedItem_Grid", []);
         else
