@@ -20,5 +20,13 @@ public static class SlipWords
         ("english", @"\b(?i:dash)\b"),
         ("korean", "대시"),
         ("japanese", "(?<!スタート)ダッシュ"),
+        // An enhance mission counts the pieces fed to enhances, not the enhances.
+        ("english", @"Enhance gear \d+ times"),
+        ("korean", @"장비를 ([2-9]|\d{2,})회 강화"),
+        ("japanese", @"装備を([2-9]|\d{2,})回強化"),
+        // What the store sells for is store coins, in the store's page as in the shop.
+        ("english", @"\bplay coins?\b"),
+        ("korean", "플레이 코인"),
+        ("japanese", "プレイコイン"),
     ];
 }

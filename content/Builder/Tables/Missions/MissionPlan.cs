@@ -66,7 +66,17 @@ public static partial class MissionPlan
         new(title, $"Destroy {count} bosses.", Kill_Monsters, count, reward, Bosses, QuickLinkType.Episode);
 
     static Goal Enhances(string title, int count, Prize reward) =>
-        new(title, $"Enhance gear {Times(count)}.", Equipment_Enhance, count, reward, Link: QuickLinkType.EquipMain);
+        new(
+            title,
+            // An enhance counts the pieces fed to it: two pieces in one enhance make two.
+            count == 1
+                ? "Enhance gear once."
+                : $"Feed {count} pieces of gear to enhances.",
+            Equipment_Enhance,
+            count,
+            reward,
+            Link: QuickLinkType.EquipMain
+        );
 
     static Goal Tunings(string title, int count, Prize reward) =>
         new(
