@@ -53,9 +53,14 @@ sealed class StoredRaiders(Backend backend) : StoredPlayers(backend), IRaidAccou
         result.time_bonus = result.score * Math.Max(0, (int)(ParTime - clearTime).TotalMinutes) / 10;
         Change(result.user_idx, call => call.Current.RaidPoints += result.score + result.bonus + result.time_bonus);
 
+        // The member who dealt the most damage draws from every bundle again.
+        int draws = damageRank == 1 ? TopRankDraws : 1;
         foreach (var bundle in Backend.Tables.Get<zorTableStage>().GetRewardDropListByIndex(stageId))
-            DrawReward(result, Backend.Tables.Get<zorTableStageReward>().GetStageRewardListByID(bundle));
+            for (int draw = 0; draw < draws; draw++)
+                DrawReward(result, Backend.Tables.Get<zorTableStageReward>().GetStageRewardListByID(bundle));
     }
+
+    const int TopRankDraws = 2;
 
     // Each in its own transaction, so that a full purse costs the member only that one reward.
     void DrawReward(RaidPlayEndNoti result, List<zorTableStageReward.StageReward> bundle)

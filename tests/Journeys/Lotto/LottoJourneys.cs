@@ -60,16 +60,14 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.Click($"{Hub}/TicketBuy_Btn");
         player.WaitForScreen(GameState.LottoShop);
         player.WaitUntilGone(ViewNames.Lock);
-        Assert.Equal(2, ms_LottoShopList.Count);
+        Assert.Equal(5, ms_LottoShopList.Count);
         player.Shot("lotto-shop");
-        player.SeesEveryTileWhole("FrmLottoShop/List_Panel");
+        player.SeesEveryTileWholeOfALongRow("FrmLottoShop/List_Panel", "lotto-shop-end");
         player.Click(BuyButtonOf(ms_LottoShopList[0].shop_idx));
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => ms_LottoTicket == 1);
         Assert.Equal(1, GetLottoPurchasedCountByShopID(ms_LottoShopList[0].shop_idx));
         player.AssertMirrorIsFresh();
-        // A longer season's goods stand whole too.
-        player.SeesEveryTileWholeGiven("FrmLottoShop/List_Panel", 5);
     }
 
     [Journey]

@@ -73,7 +73,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         Assert.False(player.CanClick("Page02_Grid/Receive_Btn"));
         Assert.True(player.IsShown("Bonus_01_Active") && player.IsShown("Bonus_02_Normal"));
         player.Shot("event-exchange");
-        player.SeesEveryTileWholeGiven("Page02_Grid/ChangeItem_Panel", 4);
+        player.SeesEveryTileWholeOfALongRow("Page02_Grid/ChangeItem_Panel", "event-exchange-end");
 
         journey.Time.Skip(TimeSpan.FromMinutes(11));
         player.ClickText("Time on Watch");

@@ -40,7 +40,7 @@ public sealed class PaymentEventJourneys(Journey journey, Player player)
         OpenStoreBonus();
         journey.Until(() => Rows() is [{ m_PaymentMissionState: State.UnRewarded }, ..], 10, "the reached mission");
         player.Shot("payment-event");
-        player.SeesEveryTileWholeGiven("Page05_Grid/ChangeItem_Panel", 4);
+        player.SeesEveryTileWholeOfALongRow("Page05_Grid/ChangeItem_Panel", "payment-event-end");
         var minerals = ms_Userinfo.cash;
         player.Click("Page05_Grid/Receive_Btn");
         player.Sees(Texts.MissionRewardReceived);

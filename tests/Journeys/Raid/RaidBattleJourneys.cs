@@ -37,15 +37,17 @@ public sealed class RaidBattleJourneys(Journey journey, Player player)
         Assert.True(player.IsShown("FrmRaidClear/Grid01/MVP"));
         Assert.False(player.IsShown("FrmRaidClear/Grid01/FriendAdd_Btn"));
         player.Shot("raid-clear");
-        // The row shows whole rewards however many a raid drops.
-        player.SeesEveryTileWholeGiven("FrmRaidClear/Grid01/GetReward_Panel", 6);
+        // The most damage draws every bundle twice, more rewards than the row shows at once.
+        player.SeesEveryTileWholeOfALongRow("FrmRaidClear/Grid01/GetReward_Panel", "raid-clear-end");
 
-        // The end notice names the dropped piece by its table id alone; the mirror fetches it by its index.
+        // The end notice names each dropped piece by its table id alone; the mirror fetches it by its index.
         var dropped = ms_Raid_EndNoti!.end_info.Find(result => result.user_idx == ms_UserIdx)!.item_list;
-        var piece = Assert.Single(dropped, item => item.item_type == (int)UserAssetType.Equipment);
-        journey.Until(() =>
-            ms_EquipmentList.Exists(held => held.equip_id == piece.item_id && Equip_IsNewAsset(held.equipment_idx))
-        );
+        var pieces = dropped.FindAll(item => item.item_type == (int)UserAssetType.Equipment);
+        Assert.Equal(2, pieces.Count);
+        foreach (var piece in pieces)
+            journey.Until(() =>
+                ms_EquipmentList.Exists(held => held.equip_id == piece.item_id && Equip_IsNewAsset(held.equipment_idx))
+            );
         player.Click("FrmRaidClear/Okay_Btn");
         player.WaitForScreen(GameState.RaidReal_UserRoom);
         player.AssertMirrorIsFresh();

@@ -28,7 +28,7 @@ public sealed partial class Player
     /// once a drag has brought it to its end, where its last tile must stand whole; the row is then dragged back to its
     /// start. Tells how many tiles the row holds and how many of them show whole at rest.
     /// </summary>
-    public (int Tiles, int Whole) SeesEveryTileWhole(string row)
+    public (int Tiles, int Whole) SeesEveryTileWhole(string row, string? shotAtTheEnd = null)
     {
         SeesNoIconCutAtTheEdge(row);
         var clip = WaitFor(row).Get<Panel>()!;
@@ -40,29 +40,21 @@ public sealed partial class Player
         journey.Seconds(SettleSeconds);
         SeesNoIconCutAtTheEdge(row);
         Assert.True(IsWhole(clip, TilesIn(clip)[^1]), $"{row}: its last tile does not come whole into view");
+        if (shotAtTheEnd is not null)
+            Shot(shotAtTheEnd);
         Drag(row, new(DragToTheEnd, 0));
         journey.Seconds(SettleSeconds);
         return (tiles.Count, whole);
     }
 
     /// <summary>
-    /// As <see cref="SeesEveryTileWhole"/>, once the row's grid holds the given number of tiles: copies of its first
-    /// tile are added, as a longer list would add them, so a row sized for its samples is checked at a length they
-    /// never reach.
+    /// As <see cref="SeesEveryTileWhole"/>, for a row that holds more tiles than it shows at once, so that it is
+    /// dragged to its end, where the named picture is taken, and back.
     /// </summary>
-    public (int Tiles, int Whole) SeesEveryTileWholeGiven(string row, int tiles)
+    public void SeesEveryTileWholeOfALongRow(string row, string shotAtTheEnd)
     {
-        var clip = WaitFor(row).Get<Panel>()!;
-        var grid = clip.Node.GetAllBelow<Grid>().First();
-        var first = grid.Node.Children.First(tile => tile.ActiveInTree);
-        while (grid.Node.Children.Count(tile => tile.ActiveInTree) < tiles)
-            first.Copy(grid.Node);
-        grid.Arrange();
-        // A row lets itself be dragged once it holds more than it shows.
-        if (clip.Node.Get<ScrollView>() is { } scroll)
-            scroll.Enabled = true;
-        journey.Seconds(SettleSeconds);
-        return SeesEveryTileWhole(row);
+        var (tiles, whole) = SeesEveryTileWhole(row, shotAtTheEnd);
+        Assert.True(whole < tiles, $"{row}: all its {tiles} tiles show at once, so no drag was made");
     }
 
     static List<Node> TilesIn(Panel clip) =>

@@ -102,9 +102,11 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
         Exchange();
 
         var mine = ms_Raid_EndNoti!.end_info.Single(result => result.user_idx == player.UserIdx);
-        Assert.Equal((100, 30, 300), (mine.score, mine.bonus, Assert.Single(mine.item_list).amount));
+        // The most damage draws the stage's one bundle twice.
+        Assert.Equal((100, 30), (mine.score, mine.bonus));
+        Assert.Equal([300, 300], mine.item_list.Select(item => item.amount));
         Assert.Equal(
-            (9, 130 + mine.time_bonus, goldBefore + 300),
+            (9, 130 + mine.time_bonus, goldBefore + 600),
             Backend.Read(player, call => (call.RaidTickets().Amount, call.Current.RaidPoints, call.Current.Gold))
         );
     }

@@ -64,9 +64,24 @@ public static partial class MissionPlan
                 IsChain = true,
                 Event = "Warden's Induction",
             },
-            Exchange(PointEvent, "Scrap Dealer", (10, Gold(8000)), (20, Gold(18_000)), (40, Gold(40_000))),
-            Exchange(11_111, "Spare Cores", (15, Ticket(Draw.Cores)), (30, Ticket(Draw.Cores, 3))),
-            Exchange(11_121, "Quartermaster", (25, Ticket(Draw.Gear, 2)), (50, Ticket(Draw.RareGear))),
+            Exchange(
+                PointEvent,
+                "Scrap Dealer",
+                (10, [Gold(8000), Energy(10), Stuff(Materials.Plating, 3)]),
+                (20, [Gold(18_000), Energy(20), Stuff(Materials.Plating, 5), Stuff(Materials.SweepTicket, 2)]),
+                (
+                    40,
+                    [
+                        Gold(40_000),
+                        Energy(30),
+                        Stuff(Materials.Servo, 3),
+                        Stuff(Materials.SweepTicket, 5),
+                        Stuff(Materials.Crystal, 2),
+                    ]
+                )
+            ),
+            Exchange(11_111, "Spare Cores", (15, [Ticket(Draw.Cores)]), (30, [Ticket(Draw.Cores, 3)])),
+            Exchange(11_121, "Quartermaster", (25, [Ticket(Draw.Gear, 2)]), (50, [Ticket(Draw.RareGear)])),
             new(
                 11_201,
                 MissionViewType.Event,
@@ -83,9 +98,17 @@ public static partial class MissionPlan
                 11_301,
                 MissionViewType.Event,
                 EventMissionCompleteType.CashPayment,
-                Payments(200, Minerals(50)),
-                Payments(1000, Ticket(Draw.RareGear)),
-                Payments(3000, Ticket(Draw.Choice))
+                Payments(200, Minerals(50), Gold(10_000), Energy(30), Stuff(Materials.SweepTicket, 3)),
+                Payments(1000, Ticket(Draw.RareGear), Minerals(100), Gold(30_000), Energy(60), Ticket(Draw.Cores)),
+                Payments(
+                    3000,
+                    Ticket(Draw.Choice),
+                    Minerals(300),
+                    Gold(80_000),
+                    Energy(120),
+                    Ticket(Draw.Cores, 3),
+                    Stuff(Materials.Crystal, 5)
+                )
             )
             {
                 Event = "Store Bonus",
@@ -110,19 +133,22 @@ public static partial class MissionPlan
             },
         ];
 
-    static Goal Payments(int coins, Prize reward) =>
-        new($"{coins:n0} coins", $"Spend {coins:n0} store coins in the shop.", Cash_Payment, coins, reward);
+    static Goal Payments(int coins, Prize reward, params Prize[] extras) =>
+        new($"{coins:n0} coins", $"Spend {coins:n0} store coins in the shop.", Cash_Payment, coins, reward)
+        {
+            Extras = extras,
+        };
 
     static Goal Stay(int minutes, Prize reward) =>
         new($"{minutes} minutes", $"Play for {minutes} minutes today.", Accumulate, minutes * Minute, reward);
 
     /// <summary>Each tag that is handed in also earns a point toward the event's chests.</summary>
-    static MissionSet Exchange(int firstId, string title, params (int Tags, Prize Reward)[] steps) =>
+    static MissionSet Exchange(int firstId, string title, params (int Tags, Prize[] Rewards)[] steps) =>
         new(
             firstId,
             MissionViewType.Event,
             EventMissionCompleteType.Change,
-            [.. steps.Select(step => Trade(title, step.Tags, step.Reward))]
+            [.. steps.Select(step => Trade(title, step.Tags, step.Rewards))]
         )
         {
             IsChain = true,
@@ -130,10 +156,18 @@ public static partial class MissionPlan
             EventGroup = PointEvent,
         };
 
-    static Goal Trade(string title, int tags, Prize reward) =>
-        new(title, $"Hand in {tags} Salvage Tags.", Change, tags, reward, Materials.SalvageTag, QuickLinkType.Episode)
+    static Goal Trade(string title, int tags, Prize[] rewards) =>
+        new(
+            title,
+            $"Hand in {tags} Salvage Tags.",
+            Change,
+            tags,
+            rewards[0],
+            Materials.SalvageTag,
+            QuickLinkType.Episode
+        )
         {
-            Extras = [Points(UserAssetType.Event_MissionPoint, tags)],
+            Extras = [.. rewards[1..], Points(UserAssetType.Event_MissionPoint, tags)],
         };
 
     /// <summary>The week repeats, a little richer each time.</summary>

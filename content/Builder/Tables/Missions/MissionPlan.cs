@@ -16,7 +16,7 @@ public sealed record Goal(
     QuickLinkType Link = QuickLinkType.None
 )
 {
-    /// <summary>Paid beside the reward. Only an exchange shows more than the first.</summary>
+    /// <summary>Paid beside the reward. Only an exchange and the store bonus show more than the first.</summary>
     public Prize[] Extras { get; init; } = [];
 }
 

@@ -199,6 +199,30 @@ public sealed class ShopItems : TableRecipe<zorTableShopPaid>
                 Points(LottoTicket, 5),
                 Minerals(60)
             ),
+            Offer(
+                11003,
+                "Crate of Lotto Tickets",
+                "Twelve entries of five numbers.",
+                "Lotto",
+                Points(LottoTicket, 12),
+                Minerals(130)
+            ),
+            Offer(
+                11004,
+                "A Friend's Lotto Ticket",
+                "One entry of five numbers.",
+                "Lotto",
+                Points(LottoTicket, 1),
+                Points(SocialPoint, 200)
+            ),
+            Offer(
+                11005,
+                "Arena Lotto Ticket",
+                "One entry of five numbers.",
+                "Lotto",
+                Points(LottoTicket, 1),
+                Points(Drone_PvpPoint, 300)
+            ),
         ];
 
     static ShopPaid[] Supplies() =>
