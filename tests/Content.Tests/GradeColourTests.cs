@@ -15,6 +15,14 @@ public sealed class GradeColourTests
         }
     }
 
+    [Fact]
+    public void AShipsBackingWearsNoGradesColour()
+    {
+        // The backing follows the ship's birth, so a grade's colour there would clash with the letter beside it.
+        foreach (var backing in GradeArt.ShipBackings)
+            Assert.DoesNotContain(backing, Palette.Grades.Select(grade => grade.Item2));
+    }
+
     static void AssertSame(Color game, SkiaSharp.SKColor art, string what) =>
         Assert.True(
             game == Color.FromBytes(art.Red, art.Green, art.Blue),

@@ -14,6 +14,12 @@ public sealed class GradeArt : ISpriteSet, IRecipe
     /// <summary>How far in from the icon's edge the grade's rim and the first of its backing reach.</summary>
     const int GradeEdge = 8;
 
+    /// <summary>
+    /// A ship's backing tells its birth, not its grade, whose letter beside it may have risen since:
+    /// so the births stand on plain steel of rising light, in no grade's colour.
+    /// </summary>
+    public static readonly SKColor[] ShipBackings = [Palette.Steel, Palette.Edge, Palette.Faint];
+
     public void Draw(SpriteSheet sheet)
     {
         foreach (var (grade, color) in Palette.Grades)
@@ -53,8 +59,8 @@ public sealed class GradeArt : ISpriteSet, IRecipe
     {
         foreach (var (grade, color) in Palette.Grades)
             output.Library.Add($"BGTexture/GradeBG_{grade}", Backing(Side, Side, color));
-        foreach (var (number, color) in new[] { (1, Palette.GradeD), (2, Palette.GradeC), (3, Palette.GradeB) })
-            output.Library.Add($"BGTexture/ShipList_BG0{number}", Backing(264, 196, color));
+        foreach (var (index, color) in ShipBackings.Index())
+            output.Library.Add($"BGTexture/ShipList_BG0{index + 1}", Backing(264, 196, color));
     }
 
     static Texture Backing(int width, int height, SKColor color)

@@ -24,6 +24,7 @@ public sealed class TrainingJourneys(Journey journey, Player player)
         Assert.Equal($"{most}/{most}", player.TextOf($"{Screen}/Count_Label"));
         Assert.True(player.CanClick($"{Screen}/Ready_Btn"));
         player.Shot("training");
+        AssertLockedNamesStandAboveTheirShade(window);
 
         player.Click(Level(window.m_StageIndexList[1]));
         player.Sees(Texts.TrainingNeedsBetterRating);
@@ -70,6 +71,21 @@ public sealed class TrainingJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.True(player.CanClick($"{Screen}/Ready_Btn"));
         player.AssertMirrorIsFresh();
+    }
+
+    static void AssertLockedNamesStandAboveTheirShade(zorGUILogic_TrainingMain window)
+    {
+        var locked = window
+            .m_StageIndexList.Select(Level)
+            .Where(level => level.Find("Level_Lock")!.ActiveInTree)
+            .ToList();
+        Assert.NotEmpty(locked);
+        foreach (var level in locked)
+        foreach (var name in new[] { "Level_Text_Label_Easy", "Level_Level_Label_Easy" })
+            Assert.True(
+                level.Find(name)!.SiblingIndex > level.Find("Level_Lock")!.SiblingIndex,
+                $"{name} lies under the lock's shade"
+            );
     }
 
     void Enter()
