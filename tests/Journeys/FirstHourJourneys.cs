@@ -673,6 +673,7 @@ public sealed class FirstHourJourneys
                 $"the line covers {Named(covered)}, where its window {room.Width} wide stands clear at {room.Window}"
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
+        AssertTheMapsLineLeavesTheStagesWhole(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -756,6 +757,26 @@ public sealed class FirstHourJourneys
             Array.Exists(parts, part => !part.Intersect(named).IsEmpty),
             $"the line over the event board covers the event's name at {named}"
         );
+    }
+
+    /// <summary>
+    /// A line over the story map leaves each stage's hexagon whole, as it is drawn, which the map is read by: the stage's
+    /// box, which holds the marker of the stage the player stands at above it, may be covered where it shows nothing.
+    /// </summary>
+    static void AssertTheMapsLineLeavesTheStagesWhole(Rect[] parts, Node space)
+    {
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmEpisodeMain/ActRoot") is not { } map)
+            return;
+        var hexagons = map.GetAllBelow<Sprite>()
+            .Where(sprite => sprite.SpriteName == "hexagon" && sprite.Node.ActiveInTree && sprite.Alpha > 0);
+        foreach (var hexagon in hexagons)
+        {
+            var drawn = OwnBox(hexagon.Node, space);
+            Assert.False(
+                Array.Exists(parts, part => !part.Intersect(drawn).IsEmpty),
+                $"the line at {string.Join(", ", parts)} covers {hexagon.Node.GetAbove<Button>()?.Node.Name}'s hexagon at {drawn}"
+            );
+        }
     }
 
     /// <summary>

@@ -411,8 +411,9 @@ public sealed partial class zorGUILogic_Tutorial
     /// uncovered, there or slid along likewise, the one that covers the least of what the step lights, then the
     /// fewest titles and buttons' labels, which tell the player where they are and what a button does, then the
     /// fewest words read for their own sake, as a stat's name, then the fewest things to press, then the fewest words,
-    /// and then crosses the fewest edges of popups, the wider first among equals and then the nearer the foot. A place
-    /// that covers what a slot or a button holds leaves what stands alone to be read, as a hint does.
+    /// and then crosses the fewest edges of popups, the wider first among equals, as low or as tall as the window is,
+    /// then the one that covers the least of them and then the nearer the foot. A place that covers what a slot or a
+    /// button holds leaves what stands alone to be read, as a hint does.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
         LineShape[] shapes,
@@ -427,6 +428,7 @@ public sealed partial class zorGUILogic_Tutorial
         var room = LineRoom();
         var pressed = Joined(presses, asked);
         var kept = Grown(pressed);
+        var shown = Joined(asked, presses, words);
         (LineShape Shape, Vector2 Shift) best = (shapes[0], Vector2.Zero);
         Weight? least = null;
         void Consider(int width, Vector2 shift)
@@ -439,7 +441,8 @@ public sealed partial class zorGUILogic_Tutorial
                 Covered(presses, shape, shift),
                 Covered(words, shape, shift),
                 Covered(edges, shape, shift),
-                width,
+                -shape.Width,
+                CoveredArea(shown, shape, shift),
                 shift.Length()
             );
             // The first of equals stays.
@@ -500,7 +503,10 @@ public sealed partial class zorGUILogic_Tutorial
         return shifts;
     }
 
-    /// <summary>What a place covers, by what weighs most first, then the shape's width, widest first, and its distance.</summary>
+    /// <summary>
+    /// What a place covers, by what weighs most first, then the shape's width, widest first (as the width less than
+    /// nought), how much of what it covers it covers, and its distance.
+    /// </summary>
     readonly record struct Weight(
         int Asked,
         int Titles,
@@ -508,7 +514,8 @@ public sealed partial class zorGUILogic_Tutorial
         int Presses,
         int Words,
         int Edges,
-        int Width,
+        float Width,
+        float Area,
         float Distance
     )
     {
@@ -520,8 +527,23 @@ public sealed partial class zorGUILogic_Tutorial
             : Words != other.Words ? Words < other.Words
             : Edges != other.Edges ? Edges < other.Edges
             : Width != other.Width ? Width < other.Width
+            : Area != other.Area ? Area < other.Area
             : Distance < other.Distance;
     }
+
+    /// <summary>How much of the boxes a shape covers where it stands, added up.</summary>
+    static float CoveredArea(List<Rect> boxes, LineShape shape, Vector2 shift)
+    {
+        var (window, speaker) = (Moved(shape.Window, shift), Moved(shape.SpeakerBox, shift));
+        var area = 0f;
+        foreach (var box in boxes)
+        {
+            area += AreaOf(box.Intersect(window)) + AreaOf(box.Intersect(speaker));
+        }
+        return area;
+    }
+
+    static float AreaOf(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
 
     static int Covered(List<Rect> boxes, LineShape shape, Vector2 shift)
     {
