@@ -519,7 +519,16 @@ public sealed class PackageJourneys(Journey journey, Player player)
     [Journey]
     public void APackageOfALostStageIsSoldOnTheShelfAndNoLongerOfferedOnceBought()
     {
-        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        var account = player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SkipCheckIn(player.Backend.SeedBeginner()),
+                call =>
+                {
+                    ComeToTheLastStage(call);
+                    call.Account.Info.cash = 5000;
+                }
+            )
+        );
         player.EnterTheShop();
         var tile = TileOf(SecondWind);
         Assert.Equal("0/1", tile.Require<Label>("Item_Num").Text);
@@ -556,8 +565,16 @@ public sealed class PackageJourneys(Journey journey, Player player)
         List<string> fodder = [];
         player.LogInAs(
             player.Backend.Edit(
-                player.Backend.SkipCheckIn(player.Backend.SeedVeteran()),
-                call => fodder = EnchantJourneys.GiveOnlyWeapons(call, 3)
+                player.Backend.SkipCheckIn(player.Backend.SeedBeginner()),
+                call =>
+                {
+                    ComeToTheLastStage(call);
+                    call.Current.Gold = 500_000;
+                    var weapon = EnchantJourneys.GiveWeapon(call);
+                    foreach (var play in (EquipmentPlayType[])[EquipmentPlayType.Episode, EquipmentPlayType.Battle])
+                        call.Current.Loadouts.At(play)[EquipKindType.Weapon] = weapon.Index;
+                    fodder = EnchantJourneys.GiveOnlyWeapons(call, 3);
+                }
             )
         );
         LoseAStage();
@@ -621,16 +638,27 @@ public sealed class PackageJourneys(Journey journey, Player player)
         return player.WaitFor("FrmShop/Grid").GetAllBelow<zorGUI_ShopListItem>().First(wanted);
     }
 
-    /// <summary>Falls in a stage begun from the map, and is left with the death popup.</summary>
+    /// <summary>The story's last stage, where its strongest boss waits.</summary>
+    static int LastStage => zorTableStage.Instance.m_Stage.Where(IsStory).Max(stage => stage.m_Index);
+
+    // The first battle of all counts no act.
+    static bool IsStory(zorTableStage.Stage stage) => stage is { m_Type: StageType.Dungeon_Episode, m_Division: > 0 };
+
+    /// <summary>Opens every stage of the story up to its last, for a hero still at the first level, who falls there.</summary>
+    static void ComeToTheLastStage(Call call)
+    {
+        var story = call.Table<zorTableStage>().m_Stage.FindAll(IsStory);
+        var last = story.Max(stage => stage.m_Index);
+        foreach (var stage in story.Where(stage => stage.m_Index < last))
+            call.Current.Stars.TryAdd(stage.m_Index, 1);
+    }
+
+    /// <summary>Takes on a stage too hard for the hero, begun from the map, and stands until the hero falls.</summary>
     void LoseAStage()
     {
-        player.StartStageFromMap(2);
-        player.TalkUntil(() => player.IsShown("GameStart"));
-        journey.Seconds(4);
-        var hero = CenterPlayer.Actor!;
-        hero.m_CurHP = 0;
-        hero.CheckDie(critical: false, skill: null, forceDeadMotionKey: null);
-        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup"));
+        player.StartStageFromMap(LastStage);
+        player.TalkUntil(() => player.IsShown("FrmIngameDiePopup") || player.IsShown("FrmIngameResult"));
+        Assert.True(player.IsShown("FrmIngameDiePopup"), "the hero won a stage too hard for it");
         journey.Seconds(0.6f);
     }
 
