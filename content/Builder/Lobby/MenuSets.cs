@@ -61,7 +61,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(
                 Set(Equip, DeckTone.Cyan, Hero with { Distance = 7.2f }),
                 "Pos_Equip",
-                screenX: -636,
+                screenX: -612,
                 orbit: EquipOrbit
             ),
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),

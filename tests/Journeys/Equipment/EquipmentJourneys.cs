@@ -500,12 +500,14 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
 
     /// <summary>
     /// A beginner wears little: the empty places of both columns beside the hero, the worn pieces' and the
-    /// accessories', must leave the hero whole, and the weapon in the hero's hand must leave them whole.
+    /// accessories', must leave the hero whole, and the weapon in the hero's hand must leave them whole: each hero in
+    /// turn, one at each start, as each holds a weapon of its own.
     /// </summary>
-    [Journey(NeedsWindow = true)]
+    [Journey(NeedsWindow = true, Starts = 4)]
     public void ABeginnersEmptyPlacesLeaveTheHeroInSight()
     {
-        player.LogInAsBeginner();
+        var type = (PCType)journey.Start;
+        player.LogInAs(player.Backend.SeedBeginner($"Rookie{journey.Start}", type));
         OpenEquipment();
         journey.Seconds(1);
         player.Sees(Texts.EquipListEmpty);
@@ -519,13 +521,13 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         var accessories = Column("Item_Necklace", "Item_EarringL", "Item_EarringR", "Item_RingL", "Item_RingR");
         Assert.True(
             hero.Min.X >= worn.Max.X,
-            $"the hero, drawn at {hero}, reaches over the worn pieces' places at {worn}"
+            $"{type}, drawn at {hero}, reaches over the worn pieces' places at {worn}"
         );
         Assert.True(
             hero.Max.X <= accessories.Min.X,
-            $"the hero, drawn at {hero}, reaches under the accessory places at {accessories}"
+            $"{type}, drawn at {hero}, reaches under the accessory places at {accessories}"
         );
-        player.Shot("equipment-beginner");
+        player.Shot($"equipment-beginner-{type}".ToLowerInvariant());
     }
 
     [Journey]
