@@ -959,8 +959,8 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// The dots that count a guide's pages lie over nothing to press on the screen beneath, and over no page's light:
-    /// they stand apart from what the pages speak of.
+    /// The dots that count a guide's pages lie over nothing to press on the screen beneath, and over no page's light
+    /// nor the leader to its hint: they stand apart from what the pages speak of.
     /// </summary>
     static void AssertThePagerCoversNothing()
     {
@@ -979,6 +979,12 @@ public sealed class FirstHourJourneys
             .Concat(
                 ui.GetAllBelow<GuideSpotlight>()
                     .Select(light => (light.Node, Box: light.Frame.Node.Convert(light.Frame.Box, to: null)))
+            )
+            .Concat(
+                ui.GetAllBelow<GuideSpotlight>()
+                    .SelectMany(light => light.Leaders)
+                    .Where(leader => leader.Node.ActiveInTree)
+                    .Select(leader => (leader.Node, Box: leader.Node.Convert(leader.Box, to: null)))
             );
         foreach (var (node, box) in shown.Where(press => !press.Box.IsEmpty))
             Assert.True(

@@ -132,7 +132,7 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// The page dots stand in the middle of the screen's foot, or the nearest place along it where they lie over
-    /// neither the lit frame nor the hint, as beside a panel nearly as tall as the screen.
+    /// neither the lit frame nor the hint nor the hint's leader, as beside a panel nearly as tall as the screen.
     /// </summary>
     void PlacePager(Rect lit)
     {
@@ -140,6 +140,11 @@ public sealed class GuideSpotlight : Component
             return;
         var dots = pager.Children.Select(tab => tab.WidgetBounds(pager)).Aggregate((all, dot) => all.Union(dot));
         var hint = Hint.Node.WidgetBounds(Node);
+        // The leader runs along the screen's foot where it bends round what stands above it.
+        List<Rect> led =
+        [
+            .. Leaders.Where(leader => leader.Node.ActiveInTree).Select(leader => leader.Node.WidgetBounds(Node)),
+        ];
         var room = UiRoot.Size.X / 2 - dots.Width / 2 - ScreenMargin;
         var place = 0f;
         for (var shift = 0f; shift <= room; shift += PagerStep)
@@ -151,6 +156,7 @@ public sealed class GuideSpotlight : Component
                     && Moved(box, x - pager.LocalPosition.X) is var moved
                     && moved.Intersect(lit).IsEmpty
                     && moved.Intersect(hint).IsEmpty
+                    && led.TrueForAll(leader => moved.Intersect(leader).IsEmpty)
             );
             if (clear >= 0)
             {
