@@ -211,14 +211,18 @@ public sealed class LoginJourneys(Journey journey, Player player)
             player.Click("FrmPopup/Okay_Btn");
         }
 
-        // At a desk Return sends the name and, once the refusal is up, closes it as its OK does.
+        // At a desk Return sends the name and, once the refusal is up, closes it as its OK does; the field then
+        // takes the keys again, and the player corrects the name and sends it without reaching for the pointer.
         player.Type("Input_Label", "a");
         player.Hit(Key.Enter);
         player.Sees(Texts.NicknameLength);
         player.Hit(Key.Enter);
         player.WaitUntilGone("FrmPopup");
-        player.Type("Input_Label", "Nova");
-        player.Click(NicknameOk);
+        journey.Frames(2);
+        player.Hit(Key.Backspace);
+        InputFeed.Type("Nova");
+        journey.Frames();
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.CharacterSelect);
         Assert.Equal(("Nova", EnterCharacterType.New_Login), (ms_Nickname, ms_EnterCharacter));
 

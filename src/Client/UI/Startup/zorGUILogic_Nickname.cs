@@ -14,6 +14,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
     Label m_TitleLabel = null!;
     Label m_MainLabel = null!;
     TextInput m_Nickname = null!;
+    bool m_GiveFocus;
 
     public enum NicknameType
     {
@@ -45,7 +46,7 @@ public sealed class zorGUILogic_Nickname : WindowLogic
 
     public void DoShow(NicknameType nicknameType)
     {
-        m_NicknameType = nicknameType;
+        (m_NicknameType, m_GiveFocus) = (nicknameType, true);
         (m_Nickname.Value, m_Nickname.Placeholder) = ("", Str(Texts.InputPlaceholder));
         if (nicknameType == NicknameType.Create)
             (m_TitleLabel.Text, m_MainLabel.Text) = (Str(Texts.NicknameCreateTitle), Str(Texts.NicknameCreateHint));
@@ -65,7 +66,22 @@ public sealed class zorGUILogic_Nickname : WindowLogic
         OnClick("Close_Btn", OnClick_Close);
     }
 
-    static void Reject(int problem) => zorMainSystem.ShowOKOnlyPopup(null, Str(Texts.NicknameInvalid), Str(problem));
+    /// <summary>
+    /// At a desk the field takes the keys once the popup has them: when it opens, and again when a refusal is closed,
+    /// since the Return that sent the name ended the field's focus. Not in the frame of the Return that closed the
+    /// refusal, which would send the name straight back.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (m_GiveFocus && IsShown && !App.IsMobile && m_Window.IsTopForKeys && !Input.WasPressed(Key.Enter))
+            (m_GiveFocus, m_Nickname.HasFocus) = (false, true);
+    }
+
+    /// <summary>A refusal of the name was closed; the player types another.</summary>
+    public void TypeAgain() => m_GiveFocus = true;
+
+    void Reject(int problem) =>
+        zorMainSystem.ShowOKOnlyPopup(_ => TypeAgain(), Str(Texts.NicknameInvalid), Str(problem));
 
     static void SendCreate(string name)
     {
