@@ -32,8 +32,8 @@ public sealed class LabelTests : WidgetTest
 
     /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits and the text grows no
     /// taller for it, or a line more where a box of limited lines holds it and fewer words are split for it, never before
-    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket, and inside a katakana word rather than
-    /// a kanji one where as many lines allow; Latin and Korean lines end at spaces.</summary>
+    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket, inside no word where as many lines
+    /// allow, and inside a katakana word rather than a kanji one where they do not; Latin and Korean lines end at spaces.</summary>
     [Theory]
     [InlineData("キャラクターを選ぼう。", 8, "キャラクターを\n選ぼう。")]
     [InlineData("キャラクターを選ぼう。", 10, "キャラクターを\n選ぼう。")]
@@ -41,6 +41,8 @@ public sealed class LabelTests : WidgetTest
     [InlineData("装備を強化して「税関」をクリア", 9, "装備を強化して\n「税関」をクリア")]
     [InlineData("ドローンで「税関」に挑もう", 8, "ドローンで\n「税関」に挑もう")]
     [InlineData("ドローンを選んでください", 4, "ドローン\nを選んで\nください")]
+    [InlineData("デュエルとドローンアリーナ。", 13, "デュエルと\nドローンアリーナ。")]
+    [InlineData("デュエルとドローンアリーナ。", 12, "デュエルと\nドローンアリーナ。")]
     [InlineData("バトルスーツ", 4, "バトル\nスーツ")]
     [InlineData("ハイジャック", 4, "ハイ\nジャック")]
     [InlineData("おめでとうございます", 4, "おめでと\nうござい\nます")]

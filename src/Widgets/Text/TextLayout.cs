@@ -116,22 +116,23 @@ sealed class TextLayout
                 Lines.AddRange(tight);
             }
         }
-        KeepKanjiWhole(limit);
+        KeepWordsWhole(limit);
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
     }
 
     /// <summary>
-    /// Where a line ends inside a word of kanji, or between a kanji and the kana that it goes on in, as "届/く" or
-    /// "期/限", finds the breaks in as many lines that split fewer such words, and fewer words after that: a reader
-    /// minds those splits far more than one inside a katakana word.
+    /// Where a line ends inside a word, finds the breaks in as many lines that split fewer words of kanji, or a kanji
+    /// from the kana that it goes on in, as "届/く" or "期/限", and fewer words after that: a reader minds those kanji
+    /// splits far more than one inside a katakana word, and a katakana word that keeps its last letter for the next
+    /// line, as "アリー/ナ。", least of all where the same lines hold it whole.
     /// </summary>
-    void KeepKanjiWhole(float limit)
+    void KeepWordsWhole(float limit)
     {
-        var (budget, split) = (Lines.Count, KanjiSplits());
-        if (split == 0 || budget >= Unlimited)
+        var (budget, split) = (Lines.Count, Splits());
+        if (split.Words == 0 || budget >= Unlimited)
             return;
         var best = new Dictionary<(int Start, int Left), (int Kanji, int Words, int End)?>();
-        if (Arrange(0, budget, limit, best) is not { Kanji: var kanji } || kanji >= split)
+        if (Arrange(0, budget, limit, best) is not { } found || (found.Kanji, found.Words).CompareTo(split) >= 0)
             return;
         Lines.Clear();
         for (var (start, left) = (0, budget); start <= Letters.Count; left--)
@@ -185,13 +186,14 @@ sealed class TextLayout
         EdgeBefore(index) == LineBreak.Kind.Letter
         && LineBreak.SplitsKanji(Letters[index - 1].Code, Letters[index].Code);
 
-    int KanjiSplits()
+    /// <summary>How many lines end inside a word of kanji, and how many inside any word.</summary>
+    (int Kanji, int Words) Splits()
     {
-        var count = 0;
+        var (kanji, words) = (0, 0);
         foreach (var line in Lines)
-            if (line.End < Letters.Count && !Letters[line.End].IsBreak && SplitsKanji(line.End))
-                count++;
-        return count;
+            if (line.End < Letters.Count && !Letters[line.End].IsBreak && EdgeBefore(line.End) != LineBreak.Kind.Word)
+                (kanji, words) = (kanji + (SplitsKanji(line.End) ? 1 : 0), words + 1);
+        return (kanji, words);
     }
 
     /// <summary>
