@@ -67,6 +67,22 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
             "a raid closed by its stage is not asked about"
         );
         player.Shot("battle-zone-locked");
+
+        // A language chosen over the hub rewrites the locks' words, and the tiles keep their locks and dots.
+        var marks = Marks();
+        player.ChoosesInTheSettings("日本語");
+        Assert.Equal($"{act}-{stage} 開放条件", player.TextOf($"{Hub}/BattleZone04_LevelLimit"));
+        Assert.Equal(marks, Marks());
+        player.Shot("battle-zone-locked-japanese");
+
+        string Marks() =>
+            string.Concat(
+                Enumerable
+                    .Range(1, 9)
+                    .Select(n =>
+                        $"{player.IsShown($"{Hub}/BattleZone0{n}_Alarm")}{player.IsShown($"{Hub}/BattleZone_0{n}/Disable_Lock")} "
+                    )
+            );
     }
 
     [Journey]

@@ -34,13 +34,7 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         // A name that is none of the game's words, which the check for English would take for one.
         player.LogInAs(journey.Servers.Backend.SeedVeteran("Ace42"));
         player.Sees("Recruit's Footlocker");
-        player.Click("Option");
-        player.Click("Tab_Btn06");
-        player.Click("Language_USA_Btn");
-        player.ClickText("한국어");
-        player.Click("FrmLanguagePopup/Close_Btn");
-        player.Click("FrmGameSetupPopup/Close_Btn");
-        player.WaitUntilGone("FrmGameSetupPopup");
+        player.ChoosesInTheSettings("한국어");
         player.Sees("신병의 사물함");
         player.SeesNoEnglish();
     }

@@ -29,14 +29,7 @@ public sealed partial class Player
             Click("Kor_Btn");
         else
         {
-            // The title's settings lead to the language window, on their account page.
-            Click("Option");
-            Click("Tab_Btn06");
-            Click("Language_USA_Btn");
-            ClickText("日本語");
-            Click("FrmLanguagePopup/Close_Btn");
-            Click("FrmGameSetupPopup/Close_Btn");
-            WaitUntilGone("FrmGameSetupPopup");
+            ChoosesInTheSettings("日本語");
         }
         Click("BoxCollider");
         if (edition is Edition.Japanese)
@@ -51,6 +44,21 @@ public sealed partial class Player
         // The account that the edition's own sign-in made, which the server knows by the same index.
         Account = new SeededAccount("", zorGlobalData.ms_AuthID, "", zorGlobalData.ms_UserIdx);
         WatchGuideReports();
+    }
+
+    /// <summary>
+    /// Picks a language, by the name it has in itself, in the language window that the settings open on their account
+    /// page, and closes both.
+    /// </summary>
+    public void ChoosesInTheSettings(string language)
+    {
+        Click("Option");
+        Click("Tab_Btn06");
+        Click("Language_USA_Btn");
+        ClickText(language);
+        Click("FrmLanguagePopup/Close_Btn");
+        Click("FrmGameSetupPopup/Close_Btn");
+        WaitUntilGone("FrmGameSetupPopup");
     }
 
     /// <summary>

@@ -119,6 +119,17 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
             Show(zone, index < Zones.Length ? StateOf(Zones[index]) : (StageState.None, 0, 0));
     }
 
+    /// <summary>Only the words: the tiles' dots and locks stay as the last check left them.</summary>
+    public override void Rename()
+    {
+        foreach (var (index, zone) in m_BattleZone.Index())
+            if (index < Zones.Length && StateOf(Zones[index]) is { State: StageState.StageLimit } shown)
+                zone.m_Lock_LevelLimit.Text = LockText(shown);
+    }
+
+    static string LockText((StageState State, int Division, int StageId) shown) =>
+        $"{shown.Division}-{shown.StageId} " + Str(Texts.ToUnlock);
+
     (StageState State, int Division, int StageId) StateOf(Zone zone)
     {
         var row = zorTableCommon.Instance.GetStageOpenStateData(zone.Switch);
@@ -151,7 +162,7 @@ public sealed partial class zorGUILogic_BattleZone : WindowLogic, IScreenWindow
                 zone.m_LockIcon.SetActive(true);
                 break;
             case StageState.StageLimit:
-                zone.m_Lock_LevelLimit.Text = $"{shown.Division}-{shown.StageId} " + Str(Texts.ToUnlock);
+                zone.m_Lock_LevelLimit.Text = LockText(shown);
                 zone.m_Lock_LevelLimit.Node.SetActive(true);
                 zone.m_LockIcon.SetActive(true);
                 zone.m_Fx.SetActive(false);

@@ -13,8 +13,9 @@ public sealed class zorGUILogic_Language : WindowLogic
         zorGlobalData.SetLanguage(language);
         foreach (var window in World.FindAll<zorGUIWindow>())
             window.UpdateUILanguage();
-        zorGUISystem.GetWithView<zorGUILogic_Lobby>()?.Rename();
-        zorGUISystem.GetWithView<zorGUILogic_TopMenu>()?.ShowTitle(zorMainSystem.CurrentState);
+        foreach (var logic in World.FindAll<WindowLogic>())
+            if (logic.IsBound)
+                logic.Rename();
     }
 
     public void DoShow()

@@ -24,10 +24,8 @@ public sealed partial class zorGUILogic_Lobby
     }
 
     /// <summary>Writes again, in the language just chosen, what the lobby names from its rows rather than by texts.</summary>
-    public void Rename()
+    public override void Rename()
     {
-        if (!IsBound)
-            return;
         m_BannerList.ForEach(slot => slot.Rename());
         SetPackageIconList();
     }

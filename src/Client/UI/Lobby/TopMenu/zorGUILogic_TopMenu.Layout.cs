@@ -33,6 +33,8 @@ public sealed partial class zorGUILogic_TopMenu
         m_Chat_New.SetActive(false);
     }
 
+    public override void Rename() => ShowTitle(zorMainSystem.CurrentState);
+
     /// <summary>Writes the screen's title in the player's language, again when the language changes.</summary>
     public bool ShowTitle(GameState state)
     {
