@@ -75,14 +75,35 @@ public sealed class ArenaJourneys(Journey journey, Player player)
                 Assert.Equal(PvpLeagueType.Bronze, zorTablePvpClass.Instance.GetPvpClassByScore(score)?.m_League_type)
         );
         player.Sees($"{scores[0]:n0}{Str(Texts.RaidPoints)}");
+        // The panel counts the player's place in the league, the preparation the place among all pilots: where the
+        // two differ, each rank stands beside the name of the ranking it counts.
+        var standing = ms_PvpInfo!;
+        Assert.NotEqual(standing.rank_league, standing.rank_all);
+        Assert.Equal(Str(Texts.RaidRank, standing.rank_league), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
+        Assert.Contains(Str(Texts.ArenaLeagueCaption), CaptionsBeside("FrmArenaMain/LeagueRanking_Label"));
         player.Shot("arena-resident-opponents");
 
         player.Click("FrmArenaMain/Panel1/Battle_Btn");
         player.WaitForScreen(GameState.PVPDrone_Ready);
         journey.Until(() => names.Contains(player.TextOf("FrmArenaBattle/User2_Name_Label")), 20, "the opponent");
         Assert.True(player.IsShown("FrmArenaBattle/User2_Drone1Slot"));
+        Assert.Equal(Str(Texts.ArenaRanking, standing.rank_all), player.TextOf("FrmArenaBattle/User1_Ranking_Label"));
+        foreach (var side in (string[])["User1", "User2"])
+            Assert.Contains(Str(Texts.ArenaOverallRankCaption), CaptionsBeside($"FrmArenaBattle/{side}_Ranking_Label"));
         journey.Seconds(1);
         player.Shot("arena-resident-prepare");
+    }
+
+    /// <summary>What the labels beside a label on the screen read.</summary>
+    static List<string> CaptionsBeside(string path)
+    {
+        var label = Sight.NodesAt(path).First(node => node.ActiveInTree);
+        return
+        [
+            .. Sight
+                .Labels.Where(other => other.Node.Parent == label.Parent && other.Node != label)
+                .Select(other => other.PlainText),
+        ];
     }
 
     [Journey]
