@@ -456,6 +456,11 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Shot("select-box");
 
         var rows = player.WaitFor("FrmSelectGachaPopup/Panel").Children.Where(row => row.ActiveInTree).ToList();
+        // The pick weighs a better line against a higher grade.
+        var grades = rows.Select(row =>
+            zorTableItem.Instance.GetEquipItemByID(row.Get<zorGUI_EquipItem>()!.m_EquipID)!.m_Grade
+        );
+        Assert.Equal([EquipGrade.B, EquipGrade.A, EquipGrade.S], grades.Distinct().Order());
         player.Click(rows[1]);
         player.Click(rows[0]);
         var choice = rows[0].Get<zorGUI_EquipItem>()!;

@@ -23,7 +23,10 @@ public sealed class Draws : TableRecipe<zorTableGachaRate>
             Draw.RareGear => ("Armoury Crate", "A piece of gear of grade B to S, often a rare one."),
             Draw.Cores => ("Core Crate", "A core of grade I to III."),
             Draw.Drones => ("Drone Pod", "A drone. One that you own turns into pieces."),
-            _ => ("Quartermaster's Pick", "A Vanguard piece of grade A, of your choice."),
+            _ => (
+                "Quartermaster's Pick",
+                "A piece of your choice: Eclipse of grade B, Vanguard of grade A or Recruit of grade S."
+            ),
         };
 
     protected override zorTableGachaRate Make() =>
@@ -68,7 +71,13 @@ public sealed class Draws : TableRecipe<zorTableGachaRate>
             Draw.Drones => DroneKind.All.Select(drone =>
                 (new Prize(UserAssetType.Drone, drone.Group, 1), RowLookups.Column((int)drone.Birth, 0, 1200, 700, 230))
             ),
-            _ => Gear(GearLine.Vanguard, EquipGrade.A, 1250),
+            // A choice between a better line and a higher grade, each worth about as much.
+            _ =>
+            [
+                .. Gear(GearLine.Eclipse, EquipGrade.B, 1250),
+                .. Gear(GearLine.Vanguard, EquipGrade.A, 1250),
+                .. Gear(GearLine.Recruit, EquipGrade.S, 1250),
+            ],
         };
 
     /// <summary>A weight for each grade from the lowest on.</summary>
