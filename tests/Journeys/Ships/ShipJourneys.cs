@@ -37,6 +37,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipMain/Ship02_DetailBtn");
         player.WaitFor("FrmShipDetailPopup/Skill_Sub");
         Assert.Equal("Lv.1", player.TextOf("FrmShipDetailPopup/Level_Label"));
+        player.ReadsApartFrom("FrmShipDetailPopup/ShipName_Label", "FrmShipDetailPopup/Ship_Title/Level_Label");
         player.Click("FrmShipDetailPopup/AtkSkill_02");
         player.WaitFor("FrmShipDetailPopup/ShipSkillInfo");
         player.Shot("ships-detail");
@@ -253,6 +254,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal(2, ms_ShipListDetail.Count);
         Assert.Contains(ms_ShipListDetail, ship => ship.level == 1);
         journey.SeesEachNameInItsGradesColour();
+        // The name, a letter reaching below its line too, stands clear of the level line beneath it.
+        player.ReadsApartFrom("FrmShipManagement/ShipName_Label", "FrmShipManagement/Ship_Title/Level_Label");
         player.Shot("ships-management-two-grades");
 
         // The other top-level ship rises by a grade for ship pieces.
