@@ -166,6 +166,8 @@ public sealed class FirstHourJourneys
             player.Shot($"{_shots}-{step}");
         }
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
+        // Nor the top bar's balances, each coin looked at with the amount beside it.
+        player.SeesTheGearScoreNoticeClearOf("FrmTopMenu/Gold", "FrmTopMenu/Mineral", "FrmTopMenu/Energy");
     }
 
     /// <summary>What a journey checks whenever the player looks at the screen.</summary>

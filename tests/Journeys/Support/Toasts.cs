@@ -71,6 +71,15 @@ public sealed partial class Player
         journey.SeesThePlateHideWhatLiesUnder(notice, window);
     }
 
+    /// <summary>Fails when the gear score's notice, in the form it shows, lies over one of the named widgets.</summary>
+    public void SeesTheGearScoreNoticeClearOf(params string[] beneath) =>
+        LiesClearOf(
+            WaitFor(
+                $"FrmGearScoreAlramPopup/{Array.Find(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"))}"
+            ),
+            beneath
+        );
+
     /// <summary>The most frames that a notice takes to come to rest.</summary>
     const int StillWithin = 60;
 

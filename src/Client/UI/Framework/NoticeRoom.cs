@@ -128,8 +128,9 @@ public static class NoticeRoom
     }
 
     /// <summary>
-    /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds: looked at, though
-    /// nothing there may take a click. An icon the size of a panel is a banner, which gives way as a backdrop does.
+    /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds, or the coin beside
+    /// the top bar's gold: looked at, though nothing there may take a click. An icon the size of a panel is a banner,
+    /// which gives way as a backdrop does.
     /// </summary>
     static void Icons(Node space, Node apart, List<(Node Node, Rect Box)> into)
     {
@@ -137,22 +138,30 @@ public static class NoticeRoom
         var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
         if (UiRoot.Current?.Node is not { } screen)
             return;
-        foreach (var icon in screen.GetAllBelow<Picture>())
+        void Add(Widget icon)
         {
             if (
                 !icon.Enabled
-                || icon.Texture is not { IsReleased: false }
                 || icon.Alpha < Faint
                 || !icon.Node.ActiveInTree
                 || icon.Node.IsAtOrBelow(apart)
                 || !reach(icon.Node)
             )
-                continue;
+                return;
             var box = icon.Node.Convert(icon.Box, space);
             if (box.Width * box.Height < largest)
                 into.Add((icon.Node, box));
         }
+        foreach (var icon in screen.GetAllBelow<Picture>())
+            if (icon.Texture is { IsReleased: false })
+                Add(icon);
+        foreach (var icon in screen.GetAllBelow<Sprite>())
+            if (icon.SpriteName.StartsWith(IconSprite, StringComparison.OrdinalIgnoreCase))
+                Add(icon);
     }
+
+    /// <summary>How the drawn icons of currencies, items and menus are named among the sprites.</summary>
+    const string IconSprite = "icon_";
 
     /// <summary>A picture's box as it stands unturned, in the space of a node.</summary>
     static Rect Unturned(Widget picture, Node space)
