@@ -727,7 +727,7 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A line over the event board, which its missions fill, leaves every mission's words, reward and button whole,
-    /// and stands within the board's frame, over the board's own heading, but for the event's name.
+    /// and stands within the board's frame, over the board's own heading, but for the event's name and its dates.
     /// </summary>
     static void AssertTheBoardsLineLeavesTheMissionsWhole(Rect[] parts, Node space)
     {
@@ -752,13 +752,17 @@ public sealed class FirstHourJourneys
                 Array.Exists(parts, part => !part.Intersect(box).IsEmpty),
                 $"the line over the event board covers the mission's {node.Path}"
             );
-        // Of the heading it covers the dates rather than the event's name, where it has room for one of them.
-        var title = GuideSpotlight.Resolve(board, "Event_Title")!;
-        var named = title.Convert(title.Get<Label>()!.TextBounds, space);
-        Assert.False(
-            Array.Exists(parts, part => !part.Intersect(named).IsEmpty),
-            $"the line over the event board covers the event's name at {named}"
-        );
+        // The heading's event name and its dates are what the board is read by.
+        foreach (var heading in (string[])["Event_Title", "Date_Label"])
+        {
+            if (GuideSpotlight.Resolve(board, heading) is not { } words)
+                continue;
+            var read = words.Convert(words.Get<Label>()!.TextBounds, space);
+            Assert.False(
+                Array.Exists(parts, part => !part.Intersect(read).IsEmpty),
+                $"the line over the event board covers the heading's {heading} at {read}"
+            );
+        }
     }
 
     /// <summary>
