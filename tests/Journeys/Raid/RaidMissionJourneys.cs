@@ -55,6 +55,26 @@ public sealed class RaidMissionJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>
+    /// The hub's dungeons and the missions under them show whole cards at rest and once dragged to either end, where
+    /// their third card stood cut at the strips' edge.
+    /// </summary>
+    [Journey]
+    public void TheDungeonsAndTheirMissionsShowWholeCards()
+    {
+        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        journey.Until(() => player.IsShown("FrmRaidMain/Main"));
+        journey.Until(() => Rows().Count > 0);
+        journey.Seconds(1);
+        player.Shot("raid-main-cards");
+        foreach (var strip in (string[])["FrmRaidMain/Dungeon_Panel", "FrmRaidMain/MissionReward_Panel"])
+        {
+            var (cards, whole) = player.SeesEveryTileWhole(strip);
+            Assert.True(whole >= 2, $"{strip}: {whole} of {cards} cards show whole");
+        }
+    }
+
     static ScrollView Strip(string name) => Sight.NodesAt($"FrmRaidMain/{name}").Single().Get<ScrollView>()!;
 
     static List<zorGUI_Raid_MissionReward_ListItem> Rows() =>

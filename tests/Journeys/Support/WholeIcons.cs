@@ -39,7 +39,8 @@ public sealed partial class Player
         Drag(row, new(-DragToTheEnd, 0));
         journey.Seconds(SettleSeconds);
         SeesNoIconCutAtTheEdge(row);
-        Assert.True(IsWhole(clip, TilesIn(clip)[^1]), $"{row}: its last tile does not come whole into view");
+        var last = TilesIn(clip).MaxBy(tile => Face(tile, clip.Node).Max.X)!;
+        Assert.True(IsWhole(clip, last), $"{row}: its last tile does not come whole into view");
         if (shotAtTheEnd is not null)
             Shot(shotAtTheEnd);
         Drag(row, new(DragToTheEnd, 0));
@@ -57,8 +58,11 @@ public sealed partial class Player
         Assert.True(whole < tiles, $"{row}: all its {tiles} tiles show at once, so no drag was made");
     }
 
+    /// <summary>The tiles of a row's grids or, in a list that pools its rows, the rows it shows.</summary>
     static List<Node> TilesIn(Panel clip) =>
-        [.. clip.Node.GetAllBelow<Grid>().SelectMany(grid => grid.Node.Children.Where(tile => tile.ActiveInTree))];
+        clip.Node.GetAllBelow<Grid>() is { Count: > 0 } grids
+            ? [.. grids.SelectMany(grid => grid.Node.Children.Where(tile => tile.ActiveInTree))]
+            : [.. clip.Node.Children.Where(tile => tile.ActiveInTree)];
 
     /// <summary>Whether a tile stands wholly where its row's clip lets nothing fade, and inside every clip above.</summary>
     static bool IsWhole(Panel clip, Node tile) =>
