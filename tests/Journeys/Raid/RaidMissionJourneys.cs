@@ -56,22 +56,68 @@ public sealed class RaidMissionJourneys(Journey journey, Player player)
     }
 
     /// <summary>
-    /// The hub's dungeons and the missions under them show whole cards at rest and once dragged to either end, where
-    /// their third card stood cut at the strips' edge.
+    /// The hub's dungeons and the missions under them show whole cards at rest, once dragged to either end, and where
+    /// the hub comes to rest on its way back from a dungeon chosen in the middle of the list, where their third card
+    /// stood cut at the strips' edge.
     /// </summary>
     [Journey]
     public void TheDungeonsAndTheirMissionsShowWholeCards()
     {
-        player.LogInAs(RaidRoomJourneys.RaidVeteran(player.Backend));
+        var stages = new List<zorTableStage.Stage>();
+        var account = player.Backend.Edit(
+            RaidRoomJourneys.RaidVeteran(player.Backend),
+            call =>
+            {
+                stages = call.Table<zorTableStage>().GetStageListByType(StageType.Raid_Real);
+                foreach (var stage in stages)
+                    call.Current.Stars[stage.m_Limit_index] = 1;
+            }
+        );
+        player.LogInAs(account);
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        WaitForTheStrips();
+        player.Shot("raid-main-cards");
+        SeesBothStripsWhole();
+
+        // At the far end the last two dungeons show; the first of them, entered and left, is where the hub rests.
+        player.Drag("FrmRaidMain/Dungeon_Panel", new(-3200, 0));
+        journey.Seconds(1.5f);
+        var chosen = stages[^2].m_Index;
+        player.Click(
+            Sight
+                .NodesAt("FrmRaidMain/Dungeon_Panel")
+                .Single()
+                .GetAllBelow<zorGUI_Raid_Dungeon_ListItem>()
+                .Single(row => row.m_RaidDungeonType == chosen)
+                .Node
+        );
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.RaidReal_Main);
+        WaitForTheStrips();
+        Assert.Equal(chosen, ms_RaidDungeonType);
+        player.Shot("raid-main-cards-chosen");
+        var strip = Strip("Dungeon_Panel").RelativePosition.X;
+        Assert.True(strip is > 0.01f and < 0.99f, $"the hub rests at {strip:P0} of its dungeons, at one of their ends");
+        SeesBothStripsWhole();
+    }
+
+    void WaitForTheStrips()
+    {
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         journey.Until(() => Rows().Count > 0);
         journey.Seconds(1);
-        player.Shot("raid-main-cards");
+    }
+
+    /// <summary>Two whole cards show in each strip, and whole cards at either end.</summary>
+    void SeesBothStripsWhole()
+    {
         foreach (var strip in (string[])["FrmRaidMain/Dungeon_Panel", "FrmRaidMain/MissionReward_Panel"])
         {
             var (cards, whole) = player.SeesEveryTileWhole(strip);
-            Assert.True(whole >= 2, $"{strip}: {whole} of {cards} cards show whole");
+            Assert.True(whole == 2, $"{strip}: {whole} of {cards} cards show whole");
         }
     }
 

@@ -25,8 +25,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when a tile of the named row is cut at its edge as the row rests or, where the row holds more than fits,
-    /// once a drag has brought it to its end, where its last tile must stand whole; the row is then dragged back to its
-    /// start. Tells how many tiles the row holds and how many of them show whole at rest.
+    /// once a drag has brought it to its end, where its last tile must stand whole, and once another has brought it
+    /// back to its start. Tells how many tiles the row holds and how many of them show whole at rest.
     /// </summary>
     public (int Tiles, int Whole) SeesEveryTileWhole(string row, string? shotAtTheEnd = null)
     {
@@ -38,14 +38,27 @@ public sealed partial class Player
             return (tiles.Count, whole);
         Drag(row, new(-DragToTheEnd, 0));
         journey.Seconds(SettleSeconds);
-        SeesNoIconCutAtTheEdge(row);
-        var last = TilesIn(clip).MaxBy(tile => Face(tile, clip.Node).Max.X)!;
-        Assert.True(IsWhole(clip, last), $"{row}: its last tile does not come whole into view");
+        SeesTheEndWhole(row, clip, far: true);
         if (shotAtTheEnd is not null)
             Shot(shotAtTheEnd);
         Drag(row, new(DragToTheEnd, 0));
         journey.Seconds(SettleSeconds);
+        SeesTheEndWhole(row, clip, far: false);
         return (tiles.Count, whole);
+    }
+
+    /// <summary>
+    /// Fails unless a dragged row has come to the end it was dragged to, with no tile cut and the tile at that end
+    /// whole. A list that pools its rows reuses them out of order, so the end tile is the one that lies farthest out.
+    /// </summary>
+    void SeesTheEndWhole(string row, Panel clip, bool far)
+    {
+        var reached = clip.Node.Get<ScrollView>()!.RelativePosition.X;
+        Assert.True(far ? reached > 0.99f : reached < 0.01f, $"{row}: a drag to its end stopped at {reached:P0}");
+        SeesNoIconCutAtTheEdge(row);
+        var byPlace = TilesIn(clip).OrderBy(tile => Face(tile, clip.Node).Center.X);
+        var end = far ? byPlace.Last() : byPlace.First();
+        Assert.True(IsWhole(clip, end), $"{row}: its {(far ? "last" : "first")} tile does not come whole into view");
     }
 
     /// <summary>
