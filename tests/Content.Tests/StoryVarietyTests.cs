@@ -41,6 +41,35 @@ public sealed class StoryVarietyTests : WorldTest
         Assert.All(story.Zip(story.Skip(1)), pair => Assert.NotEqual(LeaderOf(pair.First), LeaderOf(pair.Second)));
     }
 
+    /// <summary>The elites before each act's boss are the act's own: no kind and no name leads stages of two acts.</summary>
+    [Fact]
+    public void EachActHasEliteBossesOfItsOwn()
+    {
+        var monsters = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableMonster>();
+        var elites = Acts.SelectMany(
+                (act, index) =>
+                    act[..^1]
+                        .Select(stage =>
+                            (Act: index + 1, Kind: LeaderOf(stage), Row: monsters.GetMonsterByID(stage.m_Boss_ID)!)
+                        )
+            )
+            .ToList();
+        Assert.All(elites, elite => Assert.Equal(zorGameDefines.MonsterType.EliteMonster, elite.Row.m_Type));
+        foreach (
+            var sameness in (Func<(int Act, int Kind, zorTableMonster.Monster Row), object>[])
+                [elite => elite.Kind, elite => elite.Row.m_NameStringID, elite => elite.Row.m_PrefabName]
+        )
+        {
+            var shared = elites
+                .GroupBy(sameness)
+                .Where(group => group.Select(elite => elite.Act).Distinct().Count() > 1)
+                .Select(group =>
+                    $"{group.First().Row.m_PrefabName} in acts {string.Join(", ", group.Select(elite => elite.Act).Distinct())}"
+                );
+            Assert.Empty(shared);
+        }
+    }
+
     [Fact]
     public void NoTwoActsShareAMap()
     {

@@ -23,6 +23,23 @@ public sealed class MachineSheets(ContactSheet sheet)
         sheet.Save("monsters", columns: 6);
     }
 
+    /// <summary>Every elite that a stage can be led by: the elite form of each kind, then each act's own band.</summary>
+    [Journey(NeedsWindow = true, Width = 320, Height = 320)]
+    public void EliteBosses()
+    {
+        sheet.View = new(20, 212, 0);
+        foreach (
+            string model in TableSet
+                .From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle))
+                .Get<zorTableMonster>()
+                .m_Monster.Where(row => row.m_Type == zorGameDefines.MonsterType.EliteMonster)
+                .Select(row => row.m_PrefabName)
+                .Distinct()
+        )
+            sheet.Snap(sheet.Show(MonsterBundle, $"{model}_HD"), "Idle", zoom: 0.88f);
+        sheet.Save("elite-bosses", columns: 6);
+    }
+
     [Journey(NeedsWindow = true, Width = 240, Height = 200)]
     public void MonsterMotions()
     {
@@ -37,6 +54,7 @@ public sealed class MachineSheets(ContactSheet sheet)
         sheet.Save("monster-attacks");
         Strips("Brute", 0.7f, "Run", "KnockDown", "DeadNormal");
         Strips("EliteCrawler", 0.55f, "Spawn", "Run", "Skill_1");
+        Strips("SpireCrawler", 0.55f, "Skill_1", "Skill_2");
         sheet.Save("monster-motions");
         Array.ForEach(Bosses, name => Strips(name, 0.6f, "Attack_1", "Skill_1"));
         Strips("Goliath", 0.7f, "DeadBoss");

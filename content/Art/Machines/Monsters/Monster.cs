@@ -148,26 +148,148 @@ public abstract class Monster(
     }
 }
 
-/// <summary>A common enemy. Its elite form is larger, wears other colours and more armour, and has a second attack.</summary>
+/// <summary>
+/// A common enemy. Its elite forms are larger, wear a band's colours and more armour, and have heavier attacks.
+/// </summary>
 public abstract class Trooper : Monster
 {
+    readonly string _crestBone;
+    readonly Vector3 _crest;
+
+    /// <param name="crest">Where on its back a band's mark stands.</param>
     protected Trooper(
         string name,
-        bool isElite,
+        EliteBand? band,
         Paintwork plain,
         Paintwork elite,
         float hullHeight,
         float height,
-        float radius
+        float radius,
+        Vector3 crest,
+        string crestBone = Hull
     )
         : base(
-            isElite ? "Elite" + name : name,
-            isElite ? FigureKind.Elite : FigureKind.Monster,
-            isElite ? elite : plain,
+            band is null ? name : band.Name + name,
+            band is null ? FigureKind.Monster : FigureKind.Elite,
+            band is null ? plain : band.Livery ?? elite,
             hullHeight,
             height,
             radius
-        ) => Size = isElite ? 1.5f : 1;
+        )
+    {
+        Band = band;
+        Size = band?.Size ?? 1;
+        (_crest, _crestBone) = (crest, crestBone);
+    }
 
-    protected bool IsElite => Kind == FigureKind.Elite;
+    protected EliteBand? Band { get; }
+    protected bool IsElite => Band is not null;
+
+    protected sealed override void Shape(Sculpt s)
+    {
+        Body(s);
+        if (Band is { Mark: not BandMark.None })
+            Mark(s.On(_crestBone), Band.Mark);
+    }
+
+    protected abstract void Body(Sculpt s);
+
+    /// <summary>Adds the heavy attacks of an elite's band, the first of them as "Skill_1".</summary>
+    protected void AddHeavyAttacks(EliteMove own, float quakeRadius = 2.8f)
+    {
+        if (Band is null)
+            return;
+        foreach (var (index, move) in Band.MovesFor(own).Index())
+        {
+            string key = $"Skill_{index + 1}";
+            if (move == EliteMove.Quake)
+                AddQuake(key, quakeRadius);
+            else
+                AddBarrage(key);
+        }
+    }
+
+    void Mark(Sculpt s, BandMark mark)
+    {
+        var at = _crest;
+        switch (mark)
+        {
+            case BandMark.Antennae:
+                s.Mirrored(() =>
+                    s.Rod(
+                            Colors.Metal,
+                            at + new Vector3(0.08f, 0, 0),
+                            at + new Vector3(0.2f, 0.5f, -0.22f),
+                            0.025f,
+                            0.012f
+                        )
+                        .Ball(Colors.Neon, at + new Vector3(0.2f, 0.5f, -0.22f), 0.05f)
+                );
+                break;
+            case BandMark.Stacks:
+                s.Mirrored(() =>
+                    s.Rod(
+                            Colors.Frame,
+                            at + new Vector3(0.1f, -0.05f, 0),
+                            at + new Vector3(0.13f, 0.34f, -0.1f),
+                            0.07f,
+                            0.06f
+                        )
+                        .Rod(
+                            Colors.Neon,
+                            at + new Vector3(0.13f, 0.34f, -0.1f),
+                            at + new Vector3(0.135f, 0.38f, -0.11f),
+                            0.055f
+                        )
+                );
+                break;
+            case BandMark.Halo:
+                s.Rod(Colors.Metal, at, at + new Vector3(0, 0.3f, 0), 0.025f)
+                    .Torus(Colors.Neon, at + new Vector3(0, 0.34f, 0), 0.26f, 0.03f)
+                    .Torus(Colors.Trim, at + new Vector3(0, 0.34f, 0), 0.32f, 0.02f);
+                break;
+            case BandMark.Fin:
+                using (s.At(at, default))
+                    s.Plate(Colors.Trim, 0.05f, 0.02f, (0.2f, -0.05f), (-0.15f, 0.5f), (-0.4f, 0.42f), (-0.3f, -0.05f))
+                        .Plate(
+                            Colors.Neon,
+                            0.06f,
+                            0.01f,
+                            (0.05f, 0.05f),
+                            (-0.15f, 0.38f),
+                            (-0.2f, 0.36f),
+                            (-0.05f, 0.05f)
+                        );
+                break;
+            case BandMark.Crown:
+                s.Ball(Colors.Frame, at, 0.1f);
+                using (s.At(at, default))
+                    s.Around(5, () => s.Crystal(Colors.Neon, new(0, 0, 0.1f), new(0, 0.42f, 0.2f), 0.05f));
+                break;
+            case BandMark.Spikes:
+                foreach (float step in (float[])[0.15f, -0.1f, -0.35f])
+                    s.Crystal(
+                        Colors.Trim,
+                        at + new Vector3(0, -0.05f, step),
+                        at + new Vector3(0, 0.36f, step - 0.16f),
+                        0.08f
+                    );
+                break;
+            case BandMark.Vanes:
+                s.Mirrored(() =>
+                    s.Wing(
+                            Colors.Trim,
+                            at + new Vector3(0.08f, 0.02f, 0),
+                            30,
+                            0.04f,
+                            (0.12f, 0),
+                            (-0.05f, 0.6f),
+                            (-0.3f, 0.5f),
+                            (-0.2f, 0)
+                        )
+                        .Ball(Colors.Neon, at + new Vector3(0.6f, 0.33f, -0.05f), 0.05f)
+                );
+                break;
+        }
+    }
 }

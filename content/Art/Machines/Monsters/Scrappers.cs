@@ -5,7 +5,15 @@ public sealed class Scrappers : IRecipe
 {
     public void Build(ContentOutput output)
     {
-        foreach (var monster in (Monster[])[new Crawler(false), new Crawler(true), new Wasp(false), new Wasp(true)])
+        foreach (
+            var monster in (Monster[])
+                [
+                    new Crawler(),
+                    new Wasp(),
+                    .. EliteBand.Fielding(nameof(Crawler)).Select(band => new Crawler(band)),
+                    .. EliteBand.Fielding(nameof(Wasp)).Select(band => new Wasp(band)),
+                ]
+        )
             monster.Publish(output);
     }
 }
@@ -13,15 +21,16 @@ public sealed class Scrappers : IRecipe
 /// <summary>A four-legged hull cutter with a saw between its jaws.</summary>
 sealed class Crawler : Trooper
 {
-    public Crawler(bool isElite)
+    public Crawler(EliteBand? band = null)
         : base(
             "Crawler",
-            isElite,
+            band,
             Paintwork.Scrapper,
             Paintwork.ScrapperElite,
             hullHeight: 0.62f,
             height: 1.3f,
-            radius: 0.62f
+            radius: 0.62f,
+            crest: new(0, 0.36f, -0.3f)
         )
     {
         Speed = 4.4f;
@@ -35,7 +44,7 @@ sealed class Crawler : Trooper
     protected override Pose Stir(float phase) =>
         Pose.Rest.TurnBoth("Jaw_R", 0, 8 * Ease.Wave(2 * phase)).Turn("Head", 0, 6 * Ease.Wave(phase));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         SpikedLegs(s, 0.065f);
         s.Box(Colors.Frame, new(0, -0.06f, -0.05f), new(0.66f, 0.3f, 1), 0.08f)
@@ -118,23 +127,23 @@ sealed class Crawler : Trooper
                 .Shows(cut)
                 .Hold(0.18f)
         );
-        if (IsElite)
-            AddQuake("Skill_1", 2.8f);
+        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }
 
 /// <summary>A flying welder that spits from the torch in its tail.</summary>
 sealed class Wasp : Trooper
 {
-    public Wasp(bool isElite)
+    public Wasp(EliteBand? band = null)
         : base(
             "Wasp",
-            isElite,
+            band,
             Paintwork.Scrapper,
             Paintwork.ScrapperElite,
             hullHeight: 1.5f,
             height: 1.95f,
-            radius: 0.55f
+            radius: 0.55f,
+            crest: new(0, 0.3f, -0.12f)
         )
     {
         Speed = 3.8f;
@@ -146,7 +155,7 @@ sealed class Wasp : Trooper
     protected override Pose Stir(float phase) =>
         Pose.Rest.Turn("Tail", 7 * Ease.Wave(phase)).TurnBoth("Fan_R", 0, 0, 5 * Ease.Wave(2 * phase));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         var fan = new Vector3(0.52f, 0.1f, -0.04f);
         s.On(Hull)
@@ -228,7 +237,6 @@ sealed class Wasp : Trooper
                 Muzzle
             )
         );
-        if (IsElite)
-            AddBarrage("Skill_1");
+        AddHeavyAttacks(EliteMove.Barrage);
     }
 }

@@ -5,7 +5,15 @@ public sealed class Shards : IRecipe
 {
     public void Build(ContentOutput output)
     {
-        foreach (var monster in (Monster[])[new Stalker(false), new Stalker(true), new Prism(false), new Prism(true)])
+        foreach (
+            var monster in (Monster[])
+                [
+                    new Stalker(),
+                    new Prism(),
+                    .. EliteBand.Fielding(nameof(Stalker)).Select(band => new Stalker(band)),
+                    .. EliteBand.Fielding(nameof(Prism)).Select(band => new Prism(band)),
+                ]
+        )
             monster.Publish(output);
     }
 }
@@ -13,8 +21,17 @@ public sealed class Shards : IRecipe
 /// <summary>A lean runner with scythes for arms.</summary>
 sealed class Stalker : Trooper
 {
-    public Stalker(bool isElite)
-        : base("Stalker", isElite, Paintwork.Shard, Paintwork.ShardElite, hullHeight: 1.15f, height: 2, radius: 0.55f)
+    public Stalker(EliteBand? band = null)
+        : base(
+            "Stalker",
+            band,
+            Paintwork.Shard,
+            Paintwork.ShardElite,
+            hullHeight: 1.15f,
+            height: 2,
+            radius: 0.55f,
+            crest: new(0, 0.58f, 0.1f)
+        )
     {
         Speed = 5.4f;
         Rig.Add("Head", Hull, new(0, 1.76f, 0.44f))
@@ -33,7 +50,7 @@ sealed class Stalker : Trooper
             .TurnBoth("Blade_R", 6 * Ease.Wave(phase))
             .Turn("Head", 0, -8 * Ease.Wave(phase));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         SpikedLegs(s, 0.07f);
         s.Crystal(Colors.Frame, new(0, -0.25f, -0.15f), new(0, 0.5f, 0.2f), 0.2f, 6)
@@ -131,8 +148,7 @@ sealed class Stalker : Trooper
                 .Sound("Swing_Light")
                 .Hold(0.25f)
         );
-        if (IsElite)
-            AddQuake("Skill_1", 2.8f);
+        AddHeavyAttacks(EliteMove.Quake, 2.8f);
     }
 }
 
@@ -145,8 +161,18 @@ sealed class Prism : Trooper
         .Move("Vane_R", 0.22f, 0, 0.1f)
         .Move("Vane_L", -0.22f, 0, 0.1f);
 
-    public Prism(bool isElite)
-        : base("Prism", isElite, Paintwork.Shard, Paintwork.ShardElite, hullHeight: 1.25f, height: 2.1f, radius: 0.55f)
+    public Prism(EliteBand? band = null)
+        : base(
+            "Prism",
+            band,
+            Paintwork.Shard,
+            Paintwork.ShardElite,
+            hullHeight: 1.25f,
+            height: 2.1f,
+            radius: 0.55f,
+            crest: new(0, 0.78f, 0),
+            crestBone: "Cap"
+        )
     {
         Speed = 3.2f;
         Rig.Add("Cap", Hull, new(0, 1.37f, 0))
@@ -159,7 +185,7 @@ sealed class Prism : Trooper
     protected override Pose Stir(float phase) =>
         Pose.Rest.Plus(Open, 0.15f + 0.15f * Ease.Wave(phase)).TurnBoth("Vane_R", 8 * Ease.Wave(phase + 0.25f));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         s.On(Hull).Ball(Colors.Neon, default, 0.25f, 8).Eye(Colors, new(0, 0, 0.3f), 0.13f);
         foreach (var (bone, up) in ((string, float)[])[("Cap", 1), ("Keel", -1)])
@@ -221,7 +247,6 @@ sealed class Prism : Trooper
                 .Hold(0.25f),
             0.5f
         );
-        if (IsElite)
-            AddBarrage("Skill_1");
+        AddHeavyAttacks(EliteMove.Barrage);
     }
 }

@@ -5,7 +5,15 @@ public sealed class Wardroids : IRecipe
 {
     public void Build(ContentOutput output)
     {
-        foreach (var monster in (Monster[])[new Brute(false), new Brute(true), new Sentry(false), new Sentry(true)])
+        foreach (
+            var monster in (Monster[])
+                [
+                    new Brute(),
+                    new Sentry(),
+                    .. EliteBand.Fielding(nameof(Brute)).Select(band => new Brute(band)),
+                    .. EliteBand.Fielding(nameof(Sentry)).Select(band => new Sentry(band)),
+                ]
+        )
             monster.Publish(output);
     }
 }
@@ -13,15 +21,16 @@ public sealed class Wardroids : IRecipe
 /// <summary>A riot breaker: all shoulders and fists.</summary>
 sealed class Brute : Trooper
 {
-    public Brute(bool isElite)
+    public Brute(EliteBand? band = null)
         : base(
             "Brute",
-            isElite,
+            band,
             Paintwork.Wardroid,
             Paintwork.WardroidElite,
             hullHeight: 1.05f,
             height: 2.2f,
-            radius: 0.7f
+            radius: 0.7f,
+            crest: new(0, 1, -0.3f)
         )
     {
         Speed = 3.2f;
@@ -38,7 +47,7 @@ sealed class Brute : Trooper
     protected override Pose Stir(float phase) =>
         Pose.Rest.TurnBoth("Arm_R", 0, 0, 3 * Ease.Wave(phase)).Turn("Head", 0, 10 * Ease.Wave(phase));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         BootedLegs(s, 0.14f);
         s.Box(Colors.Frame, new(0, 0.1f, 0), new(0.46f, 0.5f, 0.38f), 0.07f)
@@ -108,23 +117,23 @@ sealed class Brute : Trooper
                 .Hold(0.35f),
             0.5f
         );
-        if (IsElite)
-            AddQuake("Skill_1", 3);
+        AddHeavyAttacks(EliteMove.Quake, 3);
     }
 }
 
 /// <summary>A gun turret on two bird's legs.</summary>
 sealed class Sentry : Trooper
 {
-    public Sentry(bool isElite)
+    public Sentry(EliteBand? band = null)
         : base(
             "Sentry",
-            isElite,
+            band,
             Paintwork.Wardroid,
             Paintwork.WardroidElite,
             hullHeight: 1.35f,
             height: 1.95f,
-            radius: 0.55f
+            radius: 0.55f,
+            crest: new(0, 0.43f, -0.2f)
         )
     {
         Speed = 3;
@@ -137,7 +146,7 @@ sealed class Sentry : Trooper
     protected override Pose Stir(float phase) =>
         Pose.Rest.Turn(Hull, 0, 9 * Ease.Wave(phase)).TurnBoth("Gun_R", 4 * Ease.Wave(phase));
 
-    protected override void Shape(Sculpt s)
+    protected override void Body(Sculpt s)
     {
         BootedLegs(s, 0.1f);
         s.Box(Colors.Frame, new(0, -0.18f, -0.05f), new(0.4f, 0.22f, 0.4f), 0.05f)
@@ -193,7 +202,6 @@ sealed class Sentry : Trooper
                 "Muzzle_L"
             )
         );
-        if (IsElite)
-            AddBarrage("Skill_1");
+        AddHeavyAttacks(EliteMove.Barrage);
     }
 }

@@ -36,10 +36,7 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
     protected override zorTableSkillMonster Make() =>
         new()
         {
-            m_SkillList =
-            [
-                .. Monsters.Kinds.SelectMany(foe => MovesOf(foe).Select((move, index) => Row(foe, index, move))),
-            ],
+            m_SkillList = [.. Foes.All.SelectMany(foe => MovesOf(foe).Select((move, index) => Row(foe, index, move)))],
         };
 
     static int Id(Foe foe, int index) => FirstMonsterSkill + (int)foe * 100 + index + 1;
@@ -67,9 +64,20 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
             ],
             Foe.Overseer or Foe.Archon => [new(45, 8), BossQuake, .. SpecialsOf(foe)],
             _ when foe.IsBoss => MovesOf(foe.Plain),
-            _ when Monsters.IsRanged(foe) => [MovesOf(foe.Plain)[0] with { Power = 50 }, Barrage],
-            _ => [MovesOf(foe.Plain)[0] with { Range = 2.4f }, Quake],
+            _ when Monsters.IsRanged(foe) =>
+            [
+                MovesOf(foe.Plain)[0] with
+                {
+                    Power = 50,
+                },
+                .. HeavyOf(foe, EliteMove.Barrage),
+            ],
+            _ => [MovesOf(foe.Plain)[0] with { Range = 2.4f }, .. HeavyOf(foe, EliteMove.Quake)],
         };
+
+    /// <summary>An elite's heavy attacks, in the order that its band and its model number them.</summary>
+    static IEnumerable<Move> HeavyOf(Foe elite, EliteMove own) =>
+        elite.Band!.MovesFor(own).Select(move => move == EliteMove.Quake ? Quake : Barrage);
 
     /// <summary>The heavy weapons in the order that the boss's model numbers their motions.</summary>
     static IEnumerable<Move> SpecialsOf(Foe boss) =>
@@ -92,7 +100,7 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
             .NewSkill(Id(foe, index), level: 1, SkillCategory.ActionSkill, move.Call)
             .As(move.Type, move.Parameters ?? []);
         row.m_MotionKey = index == 0 ? "Attack_1" : $"Skill_{index}";
-        row.m_Memo = $"{foe} {row.m_MotionKey}";
+        row.m_Memo = $"{foe.Key} {row.m_MotionKey}";
         row.m_PercentDamage = move.Power * 100 - Balance.Whole;
         (row.m_MaxSkillRange, row.m_Look_Distance, row.m_CoolTime, row.m_Kncok_type) = (
             move.Range,

@@ -9,8 +9,6 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
 {
     const int HitsToFall = 4;
 
-    public static IReadOnlyList<Foe> Kinds { get; } = [.. Enum.GetValues<Foe>().Where(foe => foe != Foe.None)];
-
     public static bool IsRanged(Foe foe) =>
         foe.Plain is Foe.Wasp or Foe.Sentry or Foe.Prism or Foe.Overseer or Foe.Archon;
 
@@ -23,7 +21,7 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
             m_ScreenBreakRatePower = 700,
             m_Monster =
             [
-                .. from foe in Kinds from level in UpTo(MaxLevel) select Row(foe, level),
+                .. from foe in Foes.All from level in UpTo(MaxLevel) select Row(foe, level),
                 .. AUnits.MonsterRows(),
             ],
         };
@@ -32,18 +30,10 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
     static float ShareOfHealthPerHit(int level) => float.Lerp(0.016f, 0.0105f, MathF.Min(level / 40f, 1));
 
     static MonsterType TypeOf(Foe foe) =>
-        foe >= Foe.RaidGoliath ? MonsterType.RaidMonster
+        foe.IsRaidBoss ? MonsterType.RaidMonster
         : foe.IsBoss ? MonsterType.BossMonster
         : foe == foe.Plain ? MonsterType.NormalMonster
         : MonsterType.EliteMonster;
-
-    static string NameOf(Foe foe) =>
-        TypeOf(foe) switch
-        {
-            MonsterType.EliteMonster => $"Elite {foe.Plain}",
-            MonsterType.RaidMonster => $"{foe.Plain} Prime",
-            _ => foe.ToString(),
-        };
 
     static Monster Row(Foe foe, int level)
     {
@@ -64,10 +54,10 @@ public sealed class Monsters : TableRecipe<zorTableMonster>
         return new()
         {
             m_ID = foe.Id(level),
-            m_Memo = $"{foe} {level}",
-            m_PrefabName = $"Mon_{foe}",
-            m_Icon = $"Icon_Mon_{foe}",
-            m_NameStringID = Text(NameOf(foe)),
+            m_Memo = $"{foe.Key} {level}",
+            m_PrefabName = $"Mon_{foe.Key}",
+            m_Icon = $"Icon_Mon_{foe.Key}",
+            m_NameStringID = Text(foe.Title),
             m_Type = type,
             m_AttackType = IsRanged(foe) ? MonsterAttackType.RangedAttack : MonsterAttackType.MeleeAttack,
             m_Push_Distance = type == MonsterType.NormalMonster ? 1 / build : 0,

@@ -47,17 +47,6 @@ public sealed record StagePlan(
         Foe.Archon,
     ];
 
-    /// <summary>The elites that lead the stages before an act's boss, after those of the act's own troops.</summary>
-    static readonly Foe[] Elites =
-    [
-        Foe.EliteCrawler,
-        Foe.EliteWasp,
-        Foe.EliteSentry,
-        Foe.EliteBrute,
-        Foe.EliteStalker,
-        Foe.ElitePrism,
-    ];
-
     static readonly (StageType Type, MapTheme Theme, Foe Boss)[] Lairs =
     [
         (StageType.ClanRaid_Desert, MapTheme.Desert, Foe.RaidScorpion),
@@ -137,19 +126,16 @@ public sealed record StagePlan(
         var plan = Field(index, StageType.Dungeon_Episode, act, step, index);
         return plan with
         {
-            Leader = step == StagesPerAct ? ActBosses[act - 1] : LeaderOf(act, step, plan.Troops),
+            Leader = step == StagesPerAct ? ActBosses[act - 1] : LeaderOf(act, step),
             Layout = (act - 1) / Themes * MapSite.LayoutsPerPalette + step,
         };
     }
 
-    /// <summary>
-    /// Each stage of an act has a leader of its own: the elites of the act's troops and then others. Each act starts
-    /// one further along that list, so that no act begins with the elite that ended the one before.
-    /// </summary>
-    static Foe LeaderOf(int act, int step, Foe[] troops)
+    /// <summary>The stages before an act's boss are led by its own band of elites, one kind after another.</summary>
+    static Foe LeaderOf(int act, int step)
     {
-        var leaders = troops.Select(troop => troop.Elite).Concat(Elites).Distinct().Take(StagesPerAct - 1).ToArray();
-        return leaders[(step - 1 + act - 1) % leaders.Length];
+        var band = EliteBand.All[act - 1];
+        return Enum.Parse<Foe>(band.Leads[step - 1]).In(band);
     }
 
     static StagePlan Field(int index, StageType type, int division, int number, int level)

@@ -1,3 +1,4 @@
+using Dronefall.Art;
 using static Dronefall.Client.zorGameDefines.StageType;
 using StageRow = Dronefall.Client.zorTableStage.Stage;
 
@@ -55,7 +56,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Mission_string =
                 plan.Type == Dungeon_Training ? Text("Open every day")
                 : plan.Leader == Foe.None ? 0
-                : Text($"Destroy the {(plan.Leader.IsBoss ? "" : "elite ")}{plan.Leader.Plain}."),
+                : Text($"Destroy the {MissionNameOf(plan.Leader)}."),
             m_Coin = plan.Type == Scenario ? Materials.ScenarioTicket : EnergyFor(plan),
             m_Grade_time = plan.Leader.IsBoss ? [150, 240] : [110, 180],
             m_Limit_Time = SecondsFor(plan.Type),
@@ -93,6 +94,11 @@ public sealed class Stages : TableRecipe<zorTableStage>
         List<int> Shown(UserAssetType type) =>
             [.. prizes.Where(prize => prize.Type == type).Select(prize => prize.Id).Distinct().Take(4)];
     }
+
+    static string MissionNameOf(Foe leader) =>
+        leader.IsBoss ? $"{leader.Plain}"
+        : leader.Band == EliteBand.Elite ? $"elite {leader.Plain}"
+        : leader.Title;
 
     static int EnergyFor(StagePlan plan) =>
         plan.IsStory ? 4 + plan.Division / ActsPerGrade
