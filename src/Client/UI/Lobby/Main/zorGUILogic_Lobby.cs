@@ -20,6 +20,9 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     float m_fLastClickTime;
     int _secondShown = -1;
 
+    /// <summary>Where the pointer stood at the end of the last frame; a press reports no move of its own.</summary>
+    Vector2 _pointerSeen;
+
     protected override string ViewName => "FrmLobby";
 
     static bool IsInLobby => zorMainSystem.CurrentState == GameState.Lobby;
@@ -112,8 +115,13 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
 
     protected override void OnHidden() => StopRoutines(nameof(RefreshMission));
 
+    protected override void OnEnabled() => Pointer.Pressing += PlaceTheButtonsForAPress;
+
+    protected override void OnDisabled() => Pointer.Pressing -= PlaceTheButtonsForAPress;
+
     protected override void OnLateUpdate()
     {
+        _pointerSeen = Input.PointerPosition;
         CountSinceTouched();
         if (Input.PointerPressed && IsShown)
             Trace(
@@ -138,9 +146,36 @@ public sealed partial class zorGUILogic_Lobby : WindowLogic
     static bool IsTouched =>
         Input.PointerReleased || (!App.IsMobile && (Input.PointerDelta != Vector2.Zero || Input.AnyKeyPressed));
 
+    /// <summary>Whether a popup that takes the player's presses is up, which holds the idle count at 0.</summary>
+    static bool IsAPopupUp => zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup;
+
+    /// <summary>
+    /// At a desk the player brings the slid-away buttons back by moving the pointer to the one they want, and clicks
+    /// with the move or just after it: a press that comes with a move, or while the buttons are on their way back,
+    /// first puts them where they rest, so that it reaches the button under the pointer rather than the space it has
+    /// not yet reached. A click with the pointer at rest on the idle lobby only brings them back, as a release does.
+    /// </summary>
+    void PlaceTheButtonsForAPress()
+    {
+        if (App.IsMobile || !IsInLobby || !IsShown || IsAPopupUp)
+            return;
+        var isComingBack = _sideGroups.Exists(group => group.Enabled && group.IsReversed);
+        if (
+            !_sideGroups.Exists(group => group.Progress > 0) || !(isComingBack || Input.PointerPosition != _pointerSeen)
+        )
+            return;
+        m_fLastClickTime = 0;
+        SetVisibleUI(true);
+        foreach (var group in _sideGroups)
+        {
+            group.Sample(0, finished: true);
+            group.Enabled = false;
+        }
+    }
+
     void CountIdleTime()
     {
-        if (zorMainSystem.IsShowPopup() && !zorMainSystem.Instance.m_IsShowItemNoticePopup)
+        if (IsAPopupUp)
             m_fLastClickTime = 0;
         else if (IsTouched)
         {

@@ -1,0 +1,58 @@
+using static Dronefall.Client.zorGameDefines;
+using static Dronefall.Client.zorGlobalData;
+
+namespace Dronefall.Journeys;
+
+/// <summary>The lobby's buttons once it has slid them away for idleness, reached for as a player at a desk does.</summary>
+public sealed class IdleLobbyJourneys(Journey journey, Player player)
+{
+    const string Notice = "FrmItemGetAlarmPopup";
+
+    static string ClosedText(OpenContentsType mode) =>
+        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
+            ? Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id)
+            : throw new InvalidOperationException($"no stage opens {mode}");
+
+    /// <summary>
+    /// After each idle spell the pointer goes to a button and clicks it in the same moment, or a tenth of a second
+    /// after it arrives, while the buttons are still coming back: each click opens what the button opens. A player who
+    /// pauses longer than the lobby waits before each try otherwise finds the button dead for as long as they keep it up.
+    /// </summary>
+    [Journey]
+    public void AButtonReachedForAtOnceAfterTheLobbyIdledAnswersTheClick()
+    {
+        player.LogInAsBeginner();
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Clan_Btn"), out var clan));
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Laboratory_Btn"), out var laboratory));
+        Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Shop_Btn"), out var shop));
+        var tries = new (Vector2 Place, float Delay, string Answer)[]
+        {
+            (clan, 0, ClosedText(OpenContentsType.Clan)),
+            (laboratory, 0, ClosedText(OpenContentsType.Laboratory)),
+            (clan, 0.1f, ClosedText(OpenContentsType.Clan)),
+        };
+        foreach (var (place, delay, answer) in tries)
+        {
+            journey.Seconds(16);
+            Assert.False(player.CanClick("FrmLobby/Clan_Btn"), "the lobby has not slid its buttons away");
+            InputFeed.MovePointer(place);
+            journey.Seconds(delay);
+            player.ClickAt(place);
+            journey.Until(() => player.IsShown(Notice), 3, $"an answer to the click at {place} after {delay} s");
+            player.Sees(answer);
+            player.Shot("lobby-idle-reached-for");
+            player.WaitUntilGone(Notice);
+        }
+
+        // With the pointer at rest on the idle lobby, a click only brings the buttons back, as a release does.
+        journey.Seconds(16);
+        player.ClickAt(clan);
+        journey.Seconds(3);
+        Assert.False(player.IsShown(Notice), "a click at rest on the idle lobby pressed the hidden Clan");
+        journey.Until(() => player.CanClick("FrmLobby/Clan_Btn"), 3, "the buttons back");
+
+        journey.Seconds(16);
+        player.ClickAt(shop);
+        player.WaitForScreen(GameState.Shop);
+    }
+}
