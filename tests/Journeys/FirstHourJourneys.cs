@@ -185,7 +185,12 @@ public sealed class FirstHourJourneys
         _talksByKey = true;
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         player.Click("Select_Btn");
+        // The first battle's leader, weakened, offers its finisher under a mark over its head.
+        var marks = new FinisherMarkSight();
+        journey.FrameStarting += marks.Look;
         Assert.Empty(WarningsWhile(() => Follow(TutorialGroupState.TU_Ingame)));
+        journey.FrameStarting -= marks.Look;
+        Assert.True(marks.Frames > 0 && marks.OverTheBar == "", $"{marks}");
         Follow(TutorialGroupState.TU_F_Episode_EpisodePlay);
         FollowToTheSupernova();
     }
@@ -1185,6 +1190,8 @@ public sealed class FirstHourJourneys
             {
                 // The first battle is played by hand: to the beacon, and at whatever comes.
                 player.FightByKeys(0.6f);
+                if (FinisherMarkSight.IsShown && _shot.Add("finisher"))
+                    player.Shot($"{_shots}-finisher");
                 continue;
             }
             journey.Seconds(0.6f);

@@ -35,17 +35,19 @@ public sealed class DropModels : IRecipe
             .At(0, 0.08f, 0)
             .Sigil(Gold.WithAlpha(0.7f), 2.2f)
             .Publish(output, Shelf.Library);
+        // The arrow bobs just over the leader's head, below its bar at the top of the screen where the camera comes
+        // close.
         var mark = new Effect(FinisherArrow).Lasting(0.6f);
         var arrow = mark.Solid(
             0.6f,
-            s => s.Loft(Paint.Neon(Gold), 4, new(0, 0, 0), new(0.6f, 0.4f, 0.4f), new(0.8f, 0, 0))
+            s => s.Loft(Paint.Neon(Gold), 4, new(0, 0, 0), new(0.45f, 0.3f, 0.3f), new(0.6f, 0, 0))
         );
         mark.Animate(
                 arrow,
                 0.6f,
                 _ => 1,
                 angles: time => new(0, 90 * time, 0),
-                position: time => new(0, 0.5f + 0.15f * Ease.Wave(time), 0)
+                position: time => new(0, 0.1f * Ease.Wave(time), 0)
             )
             .Publish(output, Shelf.Library);
     }
