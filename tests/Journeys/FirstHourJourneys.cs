@@ -896,7 +896,8 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, and that of Auto Equip clear of the stats.
+    /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, and that of the
+    /// fleet's plunder targets clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -939,10 +940,30 @@ public sealed class FirstHourJourneys
                     Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
             if (spotlight.Target == "FrmEquipMain/AutoEquip_Btn")
                 AssertTheStatsStandWhole(hint);
+            if (spotlight.Target == "FrmShipMain/Page_01_Panel")
+                AssertTheHintCoversNothing(spotlight);
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
         }
+    }
+
+    /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>
+    static void AssertTheHintCoversNothing(GuideSpotlight spotlight)
+    {
+        var ui = UiRoot.Current!.Node;
+        var (presses, words) = GuideSpotlight.Beneath(spotlight.Node, GuideSpotlight.Resolve(ui, spotlight.Target));
+        var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
+        var covered = presses
+            .Concat(words)
+            .Where(shown => !shown.Box.Intersect(hint).IsEmpty)
+            .Select(shown => shown.Node.Path)
+            .Distinct()
+            .ToList();
+        Assert.True(
+            covered.Count == 0,
+            $"the hint on {spotlight.Target} at {hint} covers {string.Join(", ", covered)}"
+        );
     }
 
     /// <summary>
