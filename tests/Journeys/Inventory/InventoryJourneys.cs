@@ -63,9 +63,9 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         gold = Gold;
         player.Click("FrmInventoryPopup/Combine_Btn");
         player.WaitUntilGone("FrmInventoryPopup");
-        player.Sees(
-            Str(Texts.CombineDone, zorTableItemMaterial.Instance.GetItemMaterialByID(rune.m_Mix_result)!.GetName())
-        );
+        var result = zorTableItemMaterial.Instance.GetItemMaterialByID(rune.m_Mix_result)!;
+        player.Sees(Str(Texts.CombineDone, result.GetName()));
+        player.SeesTheNameInItsGradesColour(result.GetName(), result.m_Grade);
         Assert.Equal(
             (owned - 3 - 2 * rune.m_Mix_amount, made + 2, gold - 2 * rune.m_Mix_gold),
             (Owned(rune.m_Id), Owned(rune.m_Mix_result), Gold)
@@ -475,6 +475,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         var pieces = ms_EquipmentList.Count;
         player.Click("FrmSelectGachaPopup/Select_Btn");
         player.Sees(Str(Texts.SelectBoxQuestion, gear.GetName()));
+        player.SeesTheNameInItsGradesColour(gear.GetName(), (int)gear.m_Grade);
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone("FrmSelectGachaPopup");
         player.Sees(Texts.SelectBoxGearTaken);

@@ -141,22 +141,50 @@ public sealed class MissionJourneys(Journey journey, Player player)
     public void TheAllClearRewardWritesItsFigurePlainly()
     {
         player.LogInAsVeteran();
+        WithTheAllClearReward(
+            UserAssetType.Mineral,
+            0,
+            1200,
+            () => Assert.Equal("1200", player.TextOf("Special_Mission/Bonus_Label"))
+        );
+    }
+
+    [Journey]
+    public void TheAllClearRewardNamesAGradedRewardInItsGradesColour()
+    {
+        player.LogInAsVeteran();
+        var core = zorTableItemMaterial.Instance.m_ItemMaterial.First(row => row.m_Grade > 1);
+        WithTheAllClearReward(
+            UserAssetType.Material,
+            core.m_Id,
+            3,
+            () =>
+            {
+                var title = player.WaitFor("Special_Mission/Bonus_Title_Label").Get<Label>()!;
+                Assert.Equal(($"3 {core.GetName()}", GetColorByGrade(core.m_Grade)), (title.Text, title.Color));
+            }
+        );
+    }
+
+    /// <summary>Opens the missions with the all-clear mission paying this, and checks what they show of it.</summary>
+    void WithTheAllClearReward(UserAssetType type, int id, int value, Action check)
+    {
         var reward = zorTableMissionReward.Instance.GetMissionRewardByID(
             zorTableMission.Instance.AllClearMission()!.m_Id
         )!;
-        var kept = (reward.m_Reward_type, reward.m_Reward_value);
-        (reward.m_Reward_type, reward.m_Reward_value) = (UserAssetType.Mineral, 1200);
+        var kept = (reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
+        (reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value) = (type, id, value);
         try
         {
             journey.Frames(60);
             player.Click("Mission_Progress");
             player.WaitForScreen(GameState.Mission);
             player.WaitFor("Special_Mission");
-            Assert.Equal("1200", player.TextOf("Special_Mission/Bonus_Label"));
+            check();
         }
         finally
         {
-            (reward.m_Reward_type, reward.m_Reward_value) = kept;
+            (reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value) = kept;
         }
     }
 

@@ -129,6 +129,14 @@ public sealed partial class Player(Journey journey)
         Sees(zorLanguage.Instance.GetString(text), PatternOf(text).IsMatch);
     }
 
+    /// <summary>Waits for a label whose text, with its colour tags, holds this: a name in a colour of its own.</summary>
+    public void SeesWritten(string markup) =>
+        Await(
+            () => Sight.Labels.Any(label => label.Text.Contains(markup, StringComparison.OrdinalIgnoreCase)),
+            () =>
+                $"\"{markup}\" is not written on the screen, which writes: {string.Join(" | ", Sight.Labels.Select(label => label.Text))}"
+        );
+
     public void DoesNotSee(string text) => Assert.DoesNotContain(Sight.Labels, label => label.PlainText.Contains(text));
 
     public void DoesNotSee(int text) =>

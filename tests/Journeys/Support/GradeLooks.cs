@@ -192,6 +192,16 @@ public static class GradeLooks
         return false;
     }
 
+    /// <summary>
+    /// A notice or a question that names a graded thing within its sentence writes the name in its grade's colour, as
+    /// the name's own label would, where no frame of the grade need stand beside it.
+    /// </summary>
+    public static void SeesTheNameInItsGradesColour(this Player player, string name, int grade)
+    {
+        Assert.True(grade > 0, $"{name} has no grade");
+        player.SeesWritten($"[{zorGlobalData.GetColorByGrade(grade).ToHex()}]{name}");
+    }
+
     /// <summary>The grade letters shown as badges, by the grade that each names.</summary>
     static IEnumerable<(Node Node, EquipGrade Grade)> ShownBadgeGrades() =>
         World

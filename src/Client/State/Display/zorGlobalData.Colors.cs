@@ -65,6 +65,13 @@ public partial class zorGlobalData
     public static void SetGradeName(Label label, string name, int grade) =>
         (label.Text, label.Color) = (name, GetColorByGrade(grade));
 
+    /// <summary>
+    /// A name within a sentence, such as a notice or a question, in the colour of its grade, as a label of its own
+    /// writes it; a grade of 0 leaves it in the sentence's colour.
+    /// </summary>
+    public static string InGradeColour(string name, int grade) =>
+        grade > 0 ? $"[{GetColorByGrade(grade).ToHex()}]{name}[-]" : name;
+
     /// <summary>Shows a rune's grade, which it wears as a number in place of a frame, in that grade's colour.</summary>
     public static void ShowSocketGrade(Label label, int grade)
     {

@@ -187,7 +187,9 @@ public sealed partial class zorGUILogic_RandomBox
                 ShowAlarmPopup(
                     Str(
                         Texts.BoughtNotice,
-                        type == UserAssetType.Material ? $"{name} {ItemAmount(line.amount)}" : $"{line.amount} {name}"
+                        type == UserAssetType.Material
+                            ? InGradeColour($"{name} {ItemAmount(line.amount)}", RewardGrade(type, line.item_id))
+                            : $"{line.amount} {name}"
                     )
                 );
                 break;

@@ -227,8 +227,6 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
 
     static int ItemOfGroup(int index) => zorTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, index);
 
-    static string NameOf(GachaRate row) => Prize(row).Name;
-
     /// <summary>The name and grade of what a row gives: a drone or its pieces by the birth drone of its group.</summary>
     static (string Name, int Grade) Prize(GachaRate row) =>
         (UserAssetType)row.m_Item_type switch
@@ -265,7 +263,12 @@ public sealed class zorGUILogic_SelectGachaPopup : WindowLogic
             );
             return;
         }
-        ShowYesNoPopup(CallBack_SelectClickPopup, Str(Texts.Notice), Str(Texts.SelectBoxQuestion, NameOf(chosen)));
+        var (name, grade) = Prize(chosen);
+        ShowYesNoPopup(
+            CallBack_SelectClickPopup,
+            Str(Texts.Notice),
+            Str(Texts.SelectBoxQuestion, InGradeColour(name, grade))
+        );
     }
 
     void CallBack_SelectClickPopup(bool ok)

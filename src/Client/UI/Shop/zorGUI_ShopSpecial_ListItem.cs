@@ -148,7 +148,13 @@ public sealed class zorGUI_ShopSpecial_ListItem : ViewPart
         zorMainSystem.ShowYesNoPopup(
             CallBack_OnPopupClickEvent_PurchaseCheck,
             Str(Texts.Notice),
-            Str(Texts.ShopVisitBuyQuestion, GetStringAssetName(good.m_Item_type, good.m_Item_type_id))
+            Str(
+                Texts.ShopVisitBuyQuestion,
+                InGradeColour(
+                    GetStringAssetName(good.m_Item_type, good.m_Item_type_id),
+                    RewardGrade(good.m_Item_type, good.m_Item_type_id)
+                )
+            )
         );
     }
 
