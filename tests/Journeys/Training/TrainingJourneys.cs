@@ -81,12 +81,22 @@ public sealed class TrainingJourneys(Journey journey, Player player)
             .ToList();
         Assert.NotEmpty(locked);
         foreach (var level in locked)
-        foreach (var name in new[] { "Level_Text_Label_Easy", "Level_Level_Label_Easy" })
-            Assert.True(
-                level.Find(name)!.SiblingIndex > level.Find("Level_Lock")!.SiblingIndex,
-                $"{name} lies under the lock's shade"
-            );
+        {
+            foreach (var name in new[] { "Level_Text_Label_Easy", "Level_Level_Label_Easy", "Level_Icon_Easy" })
+                Assert.True(
+                    level.Find(name)!.SiblingIndex > level.Find("Level_Lock")!.SiblingIndex,
+                    $"{name} lies under the lock's shade"
+                );
+            // The plate's numeral reads whole beside the padlock, the plate grey.
+            var plate = level.Find("Level_Icon_Easy")!;
+            Assert.True(plate.Get<Picture>()!.IsGrey, "a locked plate is drawn in its colours");
+            var padlock = level.Find("Lock_Icon")!;
+            var overlap = OnScreen(padlock).Intersect(OnScreen(plate));
+            Assert.True(overlap.Size.X <= 0 || overlap.Size.Y <= 0, "the padlock lies over the plate");
+        }
     }
+
+    static Rect OnScreen(Node node) => node.Convert(node.Get<Widget>()!.Box, to: null);
 
     void Enter()
     {

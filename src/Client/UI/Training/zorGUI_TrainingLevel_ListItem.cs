@@ -42,10 +42,11 @@ public sealed class zorGUI_TrainingLevel_ListItem : ViewPart
             m_LevelText.Color = GetLabelColorByColorType(colour);
         m_LevelLimit.Text = stage.m_Limit_level < 1 ? Str(Texts.TrainingAnyLevel) : LevelText.Of(stage.m_Limit_level);
         ShowClearGrade(stage);
-        m_Lock.SetActive(
+        var locked =
             CharacterLevel < stage.m_Limit_level
-                || TrainingLocks.OfStage(stage, firstStageIndex, atStart: false) == TrainingLocks.Locked
-        );
+            || TrainingLocks.OfStage(stage, firstStageIndex, atStart: false) == TrainingLocks.Locked;
+        m_Lock.SetActive(locked);
+        m_TrainingIcon.IsGrey = locked;
         m_Select.SetActive(stage.m_Index == firstStageIndex);
     }
 
