@@ -88,14 +88,22 @@ public sealed class DisplayTests : MirrorTest
         Assert.Equal((color, gradient), (label.Color.ToHex(), label.HasGradient));
     }
 
-    /// <summary>The windows that show a piece's sockets frame them alike; another group or type keeps its frame.</summary>
+    /// <summary>
+    /// The windows that show a piece's sockets frame them alike, and the line under a fitted rune is tinted brighter;
+    /// another group or type keeps its colour.
+    /// </summary>
     [Theory]
-    [InlineData(EquipGroupType.Weapon, 3, 144, 52, 136)]
-    [InlineData(EquipGroupType.Armor, 2, 52, 87, 135)]
-    [InlineData(EquipGroupType.Armor, 3, 255, 255, 255)]
-    [InlineData(EquipGroupType.Accessory, 1, 16, 32, 48)]
-    [InlineData(EquipGroupType.Weapon, 5, 16, 32, 48)]
+    [InlineData(false, EquipGroupType.Weapon, 3, 144, 52, 136)]
+    [InlineData(false, EquipGroupType.Armor, 2, 52, 87, 135)]
+    [InlineData(false, EquipGroupType.Armor, 3, 255, 255, 255)]
+    [InlineData(false, EquipGroupType.Accessory, 1, 16, 32, 48)]
+    [InlineData(false, EquipGroupType.Weapon, 5, 16, 32, 48)]
+    [InlineData(true, EquipGroupType.Weapon, 3, 255, 51, 237)]
+    [InlineData(true, EquipGroupType.Armor, 2, 141, 191, 255)]
+    [InlineData(true, EquipGroupType.Armor, 4, 90, 255, 188)]
+    [InlineData(true, EquipGroupType.Accessory, 3, 16, 32, 48)]
     public void A_socket_frame_is_tinted_by_its_group_and_type(
+        bool line,
         EquipGroupType group,
         int socketType,
         int r,
@@ -105,7 +113,10 @@ public sealed class DisplayTests : MirrorTest
     {
         var frame = new Node("RuneBG_01").Add<Sprite>();
         frame.Color = Color.FromBytes(16, 32, 48);
-        TintSocketFrame(frame, group, socketType);
+        if (line)
+            SetSocketFrameByType(frame, socketType, group);
+        else
+            TintSocketFrame(frame, group, socketType);
         Assert.Equal(Color.FromBytes(r, g, b), frame.Color);
     }
 }

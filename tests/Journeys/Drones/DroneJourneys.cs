@@ -140,6 +140,7 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click("Nit_Btn");
         player.Click(RowOffering(drone));
         player.SeesTheNameInItsGradesColour(drone.GetName(), (int)drone.m_Grade);
+        player.Shot("drone-assemble-question");
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => GetDroneInfo(drone.m_Index) is not null);
         player.DismissRewards();

@@ -476,6 +476,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         player.Click("FrmSelectGachaPopup/Select_Btn");
         player.Sees(Str(Texts.SelectBoxQuestion, gear.GetName()));
         player.SeesTheNameInItsGradesColour(gear.GetName(), (int)gear.m_Grade);
+        player.Shot("select-box-question");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone("FrmSelectGachaPopup");
         player.Sees(Texts.SelectBoxGearTaken);
