@@ -773,11 +773,18 @@ public sealed class FirstHourJourneys
     /// <summary>
     /// A line over the story map leaves each stage's hexagon whole, as it is drawn, which the map is read by: the stage's
     /// box, which holds the marker of the stage the player stands at above it, may be covered where it shows nothing.
+    /// Its speaker, which stands above the line, leaves the top bar's balances whole, each coin with its amount.
     /// </summary>
     static void AssertTheMapsLineLeavesTheStagesWhole(Rect[] parts, Node space)
     {
         if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmEpisodeMain/ActRoot") is not { } map)
             return;
+        foreach (var balance in (string[])["FrmTopMenu/Gold", "FrmTopMenu/Mineral", "FrmTopMenu/Energy"])
+            if (GuideSpotlight.Resolve(UiRoot.Current!.Node, balance) is { } shown)
+                Assert.False(
+                    Array.Exists(parts, part => !part.Intersect(shown.WidgetBounds(space)).IsEmpty),
+                    $"the line at {string.Join(", ", parts)} covers {balance} at {shown.WidgetBounds(space)}"
+                );
         var hexagons = map.GetAllBelow<Sprite>()
             .Where(sprite => sprite.SpriteName == "hexagon" && sprite.Node.ActiveInTree && sprite.Alpha > 0);
         foreach (var hexagon in hexagons)
@@ -863,7 +870,8 @@ public sealed class FirstHourJourneys
         LineGap = 8;
 
     /// <summary>
-    /// Some shape of the line, as tall as the window as made or only as its words need, moved over the screen by steps
+    /// Some shape of the line, as tall as the window as made or only as its words need, or with the speaker at its
+    /// smallest, moved over the screen by steps
     /// of a few pixels, where it covers none of the boxes and keeps the line's gap from each.
     /// </summary>
     static zorGUILogic_Tutorial.LineShape? ClearPlaceOf(zorGUILogic_Tutorial guide, List<Rect> boxes)
@@ -871,8 +879,11 @@ public sealed class FirstHourJourneys
         const float Step = 12;
         var room = Rect.Around(Vector2.Zero, UiRoot.Size).Grown(new(-LineMargin));
         var kept = boxes.Select(box => box.Grown(new(LineGap))).ToList();
-        var shapes = LineWidths.Select(width => guide.ShapeAt(width));
-        foreach (var shape in shapes.Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true))))
+        var shapes = LineWidths
+            .Select(width => guide.ShapeAt(width))
+            .Concat(LineWidths.Select(width => guide.ShapeAt(width, low: true)))
+            .Concat(LineWidths.Select(width => guide.ShapeAt(width, speaker: zorGUILogic_Tutorial.SmallestSpeaker)));
+        foreach (var shape in shapes)
         {
             var talk = shape.Window.Union(shape.SpeakerBox);
             for (var y = room.Y; y + talk.Height <= room.Max.Y; y += Step)

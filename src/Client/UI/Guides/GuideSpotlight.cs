@@ -671,7 +671,8 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// Of the words shown, those read for their own sake: a title, and words that nothing to press holds, as a stat's
-    /// name and figure. What a button or a slot holds, its label or a piece's level, is covered with it.
+    /// name and figure. What a button or a slot holds, its label or a piece's level, is covered with it; an icon beside
+    /// words is looked at with them, and weighs less.
     /// </summary>
     public static List<(Node Node, Rect Box)> ReadAlone(
         List<(Node Node, Rect Box)> words,
@@ -684,17 +685,21 @@ public sealed class GuideSpotlight : Component
             var held = false;
             foreach (var press in presses)
                 held |= word.Node != press.Node && word.Node.IsAtOrBelow(press.Node);
-            if (!held || IsTitle(word.Node))
+            if ((!held || IsTitle(word.Node)) && !(word.Node.Get<Sprite>() is { } icon && MarksWords(icon)))
                 alone.Add(word);
         }
         return alone;
     }
 
-    /// <summary>What <see cref="ShownBeneath"/> weighs, each widget with its box.</summary>
+    /// <summary>
+    /// What <see cref="ShownBeneath"/> weighs, each widget with its box; where <paramref name="marks"/> is set, the
+    /// icons that stand beside words among the words, as the coin beside the top bar's gold, which is read with it.
+    /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
         Node space,
         Node? target,
-        List<(Node Node, Rect Box)>? frames = null
+        List<(Node Node, Rect Box)>? frames = null,
+        bool marks = false
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -702,7 +707,7 @@ public sealed class GuideSpotlight : Component
         // The guide's own window; what it draws over is every window beneath it, popups as much as screens, but for
         // what the frame of a popup higher up hides.
         var guide = space.GetAbove<zorGUIWindow>()?.Node ?? space;
-        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue, frames);
+        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue, frames, marks);
     }
 
     /// <summary>
@@ -739,7 +744,8 @@ public sealed class GuideSpotlight : Component
         Node? target,
         Node guide,
         int depth,
-        List<(Node Node, Rect Box)>? frames = null
+        List<(Node Node, Rect Box)>? frames = null,
+        bool marks = false
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -817,6 +823,7 @@ public sealed class GuideSpotlight : Component
                 || sprite.SpriteName == SlotFrame
                 || sprite.SpriteName == RatingStar
                 || sprite.Node.Name == Emblem
+                || (marks && MarksWords(sprite))
             )
                 Add(words, sprite.Node);
         // A gauge is read as a figure.
@@ -836,6 +843,20 @@ public sealed class GuideSpotlight : Component
                 )
                     frames.Add((sprite.Node, box));
         return (presses, words);
+    }
+
+    /// <summary>How the drawn icons of currencies, items and menus are named among the sprites.</summary>
+    const string IconSprite = "icon_";
+
+    /// <summary>Whether a sprite is an icon that stands beside words of its own row, as a coin beside an amount.</summary>
+    static bool MarksWords(Sprite sprite)
+    {
+        if (!sprite.SpriteName.StartsWith(IconSprite, StringComparison.OrdinalIgnoreCase) || sprite.Alpha <= 0)
+            return false;
+        foreach (var beside in sprite.Node.Parent?.Children ?? [])
+            if (beside.Active && beside.Get<Label>() is { PlainText.Length: > 0 })
+                return true;
+        return false;
     }
 
     /// <summary>A popup's frame or backdrop, by its window's depth, and the box that it hides.</summary>

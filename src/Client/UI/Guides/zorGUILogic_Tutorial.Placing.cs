@@ -25,6 +25,9 @@ public sealed partial class zorGUILogic_Tutorial
     /// <summary>The speaker beside the words grows smaller with the window, to half its size in the narrowest.</summary>
     const float SpeakerWidthAtFullSize = 1320;
 
+    /// <summary>The speaker's smallest scale.</summary>
+    public const float SmallestSpeaker = 0.5f;
+
     /// <summary>The line's window and the speaker as the view made them, at the foot of the screen.</summary>
     LineHome? m_LineHome;
 
@@ -71,10 +74,14 @@ public sealed partial class zorGUILogic_Tutorial
         var edges = Edges();
         var shapes = Shapes();
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
+        LineShape[]? small = null;
+        LineShape[] Small() => small ??= SmallSpeakerShapes();
         var (shape, shift) =
             ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
-            ?? LeastCovered(shapes, asked, titles, alone, presses, words, edges);
+            ?? ClearShape(Small(), Joined(asked, presses, words, edges))
+            ?? ClearShape(Small(), Joined(asked, presses, words))
+            ?? LeastCovered([.. shapes, .. Small()], asked, titles, alone, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
         MoveTo(m_GuideBGTween, AsMade(m_GuideBGTween, space), window);
@@ -107,6 +114,19 @@ public sealed partial class zorGUILogic_Tutorial
             if (ShapeAt(LineWidths[width], low: true) is var low && low.Window.Height < shapes[width].Window.Height)
                 shapes.Add(low);
         return [.. shapes];
+    }
+
+    /// <summary>
+    /// Every shape of the line with the speaker at its smallest, widest first: where no shape finds a clear place,
+    /// the speaker shrinks before anything is covered, so that it fits the band between a screen's heading and what
+    /// stands below, as over the story map, rather than reaching up over the top bar.
+    /// </summary>
+    LineShape[] SmallSpeakerShapes()
+    {
+        var shapes = new LineShape[LineWidths.Length];
+        for (var width = 0; width < LineWidths.Length; width++)
+            shapes[width] = ShapeAt(LineWidths[width], speaker: SmallestSpeaker);
+        return shapes;
     }
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
@@ -229,7 +249,7 @@ public sealed partial class zorGUILogic_Tutorial
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) BeneathTheLine(Node space)
     {
-        var (presses, words) = GuideSpotlight.Beneath(space, target: null);
+        var (presses, words) = GuideSpotlight.Beneath(space, target: null, marks: true);
         var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
         if (toasts.IsGone())
             return (presses, words);
@@ -295,28 +315,31 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// The shape of the line at a width, with its present words, at the foot of the screen: centred, its bottom where
-    /// the view made it, and the speaker at its left end; as tall as the window as made, shrunk with the speaker, or,
-    /// where it is low, only as tall as its name and words need.
+    /// the view made it, and the speaker at its left end, at the scale given or else shrunk with the window; as tall as
+    /// the window as made, shrunk with the speaker, or, where it is low, only as tall as its name and words need.
     /// </summary>
-    public LineShape ShapeAt(float width, bool low = false)
+    public LineShape ShapeAt(float width, bool low = false, float? speaker = null)
     {
         var home = m_LineHome ??= MeasureLineHome(m_Window.Node);
-        var speaker = Math.Clamp(width / SpeakerWidthAtFullSize, 0.5f, 1);
-        var inset = home.WordsInsets.X * speaker;
+        var scale = speaker ?? SpeakerAt(width);
+        var inset = home.WordsInsets.X * scale;
         var wordsWidth = width - inset - home.WordsInsets.Z;
         // As tall as the words need, and no lower than the window as made, shrunk with the speaker.
         var needed = home.WordsInsets.Y + WordsHeight(wordsWidth) + home.WordsInsets.W;
-        var height = low ? needed : Math.Max(home.Window.Height * speaker, needed);
+        var height = low ? needed : Math.Max(home.Window.Height * scale, needed);
         var window = new Rect(home.Window.Center.X - width / 2, home.Window.Y, width, height);
         var lift = home.SpeakerBox.Y - home.Window.Y;
         var speakerBox = new Rect(
-            window.X + (home.SpeakerBox.X - home.Window.X) * speaker,
-            window.Y + lift * speaker,
-            home.SpeakerBox.Width * speaker,
-            home.SpeakerBox.Height * speaker
+            window.X + (home.SpeakerBox.X - home.Window.X) * scale,
+            window.Y + lift * scale,
+            home.SpeakerBox.Width * scale,
+            home.SpeakerBox.Height * scale
         );
-        return new(width, speaker, window, speakerBox);
+        return new(width, scale, window, speakerBox);
     }
+
+    /// <summary>The speaker's scale beside a window of a width, as the window shrinks it.</summary>
+    static float SpeakerAt(float width) => Math.Clamp(width / SpeakerWidthAtFullSize, SmallestSpeaker, 1);
 
     /// <summary>How tall the guide's words are, wrapped at a width.</summary>
     float WordsHeight(float width)
@@ -412,8 +435,9 @@ public sealed partial class zorGUILogic_Tutorial
     /// fewest titles and buttons' labels, which tell the player where they are and what a button does, then the
     /// fewest words read for their own sake, as a stat's name, then the fewest things to press, then the fewest words,
     /// and then crosses the fewest edges of popups, the wider first among equals, as low or as tall as the window is,
-    /// then the one that covers the least of them and then the nearer the foot. A place that covers what a slot or a
-    /// button holds leaves what stands alone to be read, as a hint does.
+    /// with the speaker at its smallest where that lets a wider window cover no more, then the one that covers the
+    /// least of them and then the nearer the foot. A place that covers what a slot or a button holds leaves what
+    /// stands alone to be read, as a hint does.
     /// </summary>
     (LineShape, Vector2) LeastCovered(
         LineShape[] shapes,
@@ -442,6 +466,7 @@ public sealed partial class zorGUILogic_Tutorial
                 Covered(words, shape, shift),
                 Covered(edges, shape, shift),
                 -shape.Width,
+                shape.Speaker < SpeakerAt(shape.Width) ? 1 : 0,
                 CoveredArea(shown, shape, shift),
                 shift.Length()
             );
@@ -505,7 +530,8 @@ public sealed partial class zorGUILogic_Tutorial
 
     /// <summary>
     /// What a place covers, by what weighs most first, then the shape's width, widest first (as the width less than
-    /// nought), how much of what it covers it covers, and its distance.
+    /// nought), the speaker as the width makes it before a smaller one, how much of what it covers it covers, and its
+    /// distance.
     /// </summary>
     readonly record struct Weight(
         int Asked,
@@ -515,6 +541,7 @@ public sealed partial class zorGUILogic_Tutorial
         int Words,
         int Edges,
         float Width,
+        int Shrunk,
         float Area,
         float Distance
     )
@@ -527,6 +554,7 @@ public sealed partial class zorGUILogic_Tutorial
             : Words != other.Words ? Words < other.Words
             : Edges != other.Edges ? Edges < other.Edges
             : Width != other.Width ? Width < other.Width
+            : Shrunk != other.Shrunk ? Shrunk < other.Shrunk
             : Area != other.Area ? Area < other.Area
             : Distance < other.Distance;
     }
