@@ -10,10 +10,15 @@ public sealed class SupernovaGuides : GuideScripts
             new(
                 TU_F_SuperNova,
                 [Say("That blast has torn a supernova open, #NICKNAME. Come back to the ship, quickly.")],
-                [Say("The A-unit is fuelled and waiting."), Point("FrmLobby/Episode_Btn", "Open Episode.")],
+                [
+                    Say("The A-unit, the fighter that flies into a supernova, is fuelled and waiting."),
+                    Point("FrmLobby/Episode_Btn", "Open Episode."),
+                ],
                 [Say("Each stage hides a key, and an act's five keys open its supernova. This first one is on me.")],
                 [
-                    Say("Aim with W, A, S and D, and fire with L. A glowing dart leaves you a heavy shot: that is K."),
+                    Say(
+                        "Aim with W, A, S and D, and press L for each shot. A glowing dart leaves you a heavy shot: that is K."
+                    ),
                     Point("FrmEpisodeSupernova/Ready_Btn", "Launch!"),
                 ]
             ),

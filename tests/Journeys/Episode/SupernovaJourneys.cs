@@ -184,7 +184,19 @@ public sealed class SupernovaJourneys(Journey journey, Player player)
             )
         );
         // The guided run pays nothing, so its ready screen promises nothing either.
-        player.FollowGuideUntil("FrmEpisodeSupernova/Ready_Btn");
+        var said = new List<string>();
+        player.FollowGuidesUntil(() =>
+        {
+            if (
+                Sight.Labels.FirstOrDefault(label => label.Node.Name == "Dialogue_Label")?.PlainText is { } line
+                && !said.Contains(line)
+            )
+                said.Add(line);
+            return player.IsShown("FrmEpisodeSupernova/Ready_Btn");
+        });
+        // The first word of the A-unit says what it is, and the attack is told as it fires: a shot a press.
+        Assert.Contains("the fighter that flies into a supernova", said.First(line => line.Contains("A-unit")));
+        player.Sees("press L for each shot");
         player.WaitFor("BefixedItem_Grid");
         player.Shot("supernova-guided-ready");
         string[] lists =

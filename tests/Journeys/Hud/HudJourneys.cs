@@ -171,10 +171,20 @@ public sealed class HudJourneys(Journey journey, Player player)
         journey.Seconds(0.6f);
     }
 
+    // The button shown reads as the mode that is on, not as the mode a click would give.
+    static readonly Dictionary<AutoPlayMode, string> AutoStates = new()
+    {
+        [AutoPlayMode.Off] = "Auto: off",
+        [AutoPlayMode.NormalOnly] = "Auto: attacks",
+        [AutoPlayMode.NormalAndSkill] = "Auto: full",
+    };
+
     void SwitchAuto(string button, AutoPlayMode expected)
     {
+        player.Sees(AutoStates[Hero.m_ActorAI.m_AutoPlayMode]);
         player.Click(button);
         Assert.Equal(expected, Hero.m_ActorAI.m_AutoPlayMode);
+        player.Sees(AutoStates[expected]);
     }
 
     void WalkByItselfUntil(Func<bool> isDone)
