@@ -226,9 +226,8 @@ public sealed class FirstHourJourneys
                 player.Click("FrmPackagePopup/Close_Btn");
             journey.Seconds(0.5f);
         }
-        var laboratory = zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Laboratory)!;
         player.Click("FrmLobby/Laboratory_Btn");
-        player.Sees(Str(Texts.ClearStageToOpen, laboratory.m_Division, laboratory.m_Stage_id));
+        player.Sees(ClosedModes.Text(OpenContentsType.Laboratory));
         player.Shot("first-hour-lobby-after-the-supernova");
         player.WaitUntilGone("FrmItemGetAlarmPopup/Background");
         player.Click("FrmLobby/Equip_Btn");
@@ -269,8 +268,7 @@ public sealed class FirstHourJourneys
         Follow(TutorialGroupState.TU_F_Event_Mission);
         player.SeesGuideReward(Texts.EventBoard);
         player.ReturnToLobby(OffersOnTheWayBack);
-        var clan = zorTableStage.Instance.GetStageByOpenStage(OpenContentsType.Clan)!;
-        var closed = Str(Texts.ClearStageToOpen, clan.m_Division, clan.m_Stage_id);
+        var closed = ClosedModes.Text(OpenContentsType.Clan);
         void PressClan(string when)
         {
             Assert.True(player.CanClick("FrmLobby/Clan_Btn"), $"Clan cannot be pressed {when}");

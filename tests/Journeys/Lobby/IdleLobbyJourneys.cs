@@ -6,12 +6,7 @@ namespace Dronefall.Journeys;
 /// <summary>The lobby's buttons once it has slid them away for idleness, reached for as a player at a desk does.</summary>
 public sealed class IdleLobbyJourneys(Journey journey, Player player)
 {
-    const string Notice = "FrmItemGetAlarmPopup";
-
-    static string ClosedText(OpenContentsType mode) =>
-        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
-            ? Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id)
-            : throw new InvalidOperationException($"no stage opens {mode}");
+    const string Notice = ClosedModes.Notice;
 
     /// <summary>
     /// After each idle spell the pointer goes to a button and clicks it in the same moment, or a tenth of a second
@@ -27,9 +22,9 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
         Assert.Null(Sight.Obstacle(player.WaitFor("FrmLobby/Shop_Btn"), out var shop));
         var tries = new (Vector2 Place, float Delay, string Answer)[]
         {
-            (clan, 0, ClosedText(OpenContentsType.Clan)),
-            (laboratory, 0, ClosedText(OpenContentsType.Laboratory)),
-            (clan, 0.1f, ClosedText(OpenContentsType.Clan)),
+            (clan, 0, ClosedModes.Text(OpenContentsType.Clan)),
+            (laboratory, 0, ClosedModes.Text(OpenContentsType.Laboratory)),
+            (clan, 0.1f, ClosedModes.Text(OpenContentsType.Clan)),
         };
         foreach (var (place, delay, answer) in tries)
         {

@@ -9,12 +9,7 @@ namespace Dronefall.Journeys;
 /// </summary>
 public sealed class SlowReadJourneys(Journey journey, Player player)
 {
-    const string Notice = "FrmItemGetAlarmPopup";
-
-    static string ClosedText(OpenContentsType mode) =>
-        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
-            ? Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id)
-            : throw new InvalidOperationException($"no stage opens {mode}");
+    const string Notice = ClosedModes.Notice;
 
     /// <summary>
     /// Two closed modes are pressed while the notice's view is still being read for the first. The first notice shows
@@ -30,13 +25,13 @@ public sealed class SlowReadJourneys(Journey journey, Player player)
         player.Click("FrmLobby/Clan_Btn");
         journey.Until(() => reads[1].IsClaimed, 2, "the second press's read");
         reads[0].LetGo();
-        player.Sees(ClosedText(OpenContentsType.Laboratory));
+        player.Sees(ClosedModes.Text(OpenContentsType.Laboratory));
         player.WaitUntilGone(Notice);
         reads[1].LetGo();
-        player.Sees(ClosedText(OpenContentsType.Clan));
+        player.Sees(ClosedModes.Text(OpenContentsType.Clan));
         player.WaitUntilGone(Notice);
         player.Click("FrmLobby/Clan_Btn");
-        player.Sees(ClosedText(OpenContentsType.Clan));
+        player.Sees(ClosedModes.Text(OpenContentsType.Clan));
     }
 
     /// <summary>

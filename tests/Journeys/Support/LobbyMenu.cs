@@ -50,3 +50,16 @@ public sealed partial class Player
         WaitForScreen(GameState.OtherUserMain);
     }
 }
+
+/// <summary>The lobby's answer to a press of a mode that a stage not yet cleared keeps closed.</summary>
+public static class ClosedModes
+{
+    /// <summary>The notice that tells which stage opens the mode.</summary>
+    public const string Notice = "FrmItemGetAlarmPopup";
+
+    /// <summary>The notice's words for the mode: the stage that opens it.</summary>
+    public static string Text(OpenContentsType mode) =>
+        zorTableStage.Instance.GetStageByOpenStage(mode) is { } stage
+            ? Str(Texts.ClearStageToOpen, stage.m_Division, stage.m_Stage_id)
+            : throw new InvalidOperationException($"no stage opens {mode}");
+}
