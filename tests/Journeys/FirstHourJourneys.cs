@@ -905,8 +905,8 @@ public sealed class FirstHourJourneys
     /// A page's hint and the skip button never cover what the page lights, which is what it speaks of, and the skip
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
-    /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, and that of the
-    /// fleet's plunder targets clear of all.
+    /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, that of the
+    /// fleet's plunder targets clear of all, and that of the duel's ranking clear of the first's medal.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -951,6 +951,11 @@ public sealed class FirstHourJourneys
                 AssertTheStatsStandWhole(hint);
             if (spotlight.Target == "FrmShipMain/Page_01_Panel")
                 AssertTheHintCoversNothing(spotlight);
+            if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
+                Assert.True(
+                    LiesClear(hint, "FrmArenaVSMain/1_Deco"),
+                    "the hint of the duel's ranking covers the first's medal"
+                );
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");

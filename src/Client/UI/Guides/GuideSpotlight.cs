@@ -630,6 +630,9 @@ public sealed class GuideSpotlight : Component
     /// <summary>The picture of what a popup announces, a key won say, which is read as its words are.</summary>
     const string Emblem = "Emblem";
 
+    /// <summary>The medal that a ranking row shows in place of its rank's number for the first three places.</summary>
+    const string RankMedal = "icon_medal";
+
     /// <summary>
     /// The empty star of a rating, which a star won fills: read as a figure is, and weighed by the empty one, which
     /// stands still while the won one stamps in over it.
@@ -816,12 +819,14 @@ public sealed class GuideSpotlight : Component
             )
                 words.Add((label.Node, box));
         // A grade's letter is drawn as a picture, but it is read as a word; a slot shows what it holds, or that it
-        // is empty, though it may take no click; a popup's emblem is what it tells; a result's stars are its rating.
+        // is empty, though it may take no click; a popup's emblem is what it tells; a result's stars are its rating;
+        // a ranking's medal is its rank.
         foreach (var sprite in screen.GetAllBelow<Sprite>())
             if (
                 sprite.SpriteName.StartsWith(GradeLetter, StringComparison.Ordinal)
                 || sprite.SpriteName == SlotFrame
                 || sprite.SpriteName == RatingStar
+                || sprite.SpriteName == RankMedal
                 || sprite.Node.Name == Emblem
                 || (marks && MarksWords(sprite))
             )
