@@ -8,7 +8,7 @@ public partial class zorGlobalData : Service<zorGlobalData>
     public static string Str(int number) => Words.Str(number, []);
 
     /// <summary>The text with that number, its placeholders filled.</summary>
-    public static string Str(int number, params object?[] values) => string.Format(Str(number), values);
+    public static string Str(int number, params object?[] values) => Words.Str(number, values);
 
     protected override void OnCreated()
     {

@@ -27,7 +27,7 @@ public sealed class zorGUILogic_ScenarioExploreResult_Popup : WindowLogic
             slot.SetActive(false);
             icon.DestroyChildren();
         }
-        m_TitleTip.Text = $"{title} {Str(Texts.ExplorationFinds)}";
+        m_TitleTip.Text = Particles.Choose($"{title} {Str(Texts.ExplorationFinds)}");
         if (ms_IngameResultDrop.Count > MostShown)
             Log.Error($"ResultDrop Count Over!!(Max: {MostShown})");
         foreach (var ((slot, icon), drop) in m_ExploreSlot.Zip(ms_IngameResultDrop))
