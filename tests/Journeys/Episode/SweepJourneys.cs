@@ -21,6 +21,8 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Sweep("Pass_1_Btn");
         player.WaitUntilGone("FrmMissionCompletePopup");
         player.Shot("sweep-one");
+        // A run whose boosted drops fill more than its row shows them whole, dragged to the end and back.
+        Assert.True(player.SeesEveryTileWhole($"{Result}/RewardList_1").Tiles > 6, "the run fills its row");
         player.Click($"{Result}/Close_Btn");
 
         player.Click("FrmEpisodeInfo/Booster_03");
