@@ -156,12 +156,9 @@ public static class NoticeRoom
             if (icon.Texture is { IsReleased: false })
                 Add(icon);
         foreach (var icon in screen.GetAllBelow<Sprite>())
-            if (icon.SpriteName.StartsWith(IconSprite, StringComparison.OrdinalIgnoreCase))
+            if (icon.SpriteName.StartsWith(GuideSpotlight.IconSprite, StringComparison.OrdinalIgnoreCase))
                 Add(icon);
     }
-
-    /// <summary>How the drawn icons of currencies, items and menus are named among the sprites.</summary>
-    const string IconSprite = "icon_";
 
     /// <summary>A picture's box as it stands unturned, in the space of a node.</summary>
     static Rect Unturned(Widget picture, Node space)

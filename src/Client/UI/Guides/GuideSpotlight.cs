@@ -851,7 +851,7 @@ public sealed class GuideSpotlight : Component
     }
 
     /// <summary>How the drawn icons of currencies, items and menus are named among the sprites.</summary>
-    const string IconSprite = "icon_";
+    public const string IconSprite = "icon_";
 
     /// <summary>Whether a sprite is an icon that stands beside words of its own row, as a coin beside an amount.</summary>
     static bool MarksWords(Sprite sprite)
