@@ -400,6 +400,36 @@ public sealed class FirstHourJourneys
         return false;
     }
 
+    [Journey]
+    public void TheFirstBattleKeepsTheHeroInSight()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        // Below Medium effects the director leaves the camera's volume off, and pieces stay where they stand.
+        zorGlobalData.SetQualityLevel(QualityLevel.Medium, useDefaults: true);
+        Assert.True(ms_Quality_Special_Effects >= Quality_Special_Effects.Medium);
+        var hidden = new List<string>();
+        bool gaveWay = false;
+        _eachBeat = () =>
+        {
+            if (
+                !gaveWay
+                && World.FindAll<MeshRenderer>().Exists(piece => piece is { Enabled: false, Node.Name: "Gate" })
+            )
+            {
+                gaveWay = true;
+                journey.Shot("first-battle-gate-gives-way");
+            }
+            if (Player.WhatHidesTheHero() is not { } piece)
+                return;
+            if (hidden.Count == 0)
+                journey.Shot("first-battle-hero-hidden");
+            hidden.Add($"{piece} at {CenterPlayer.Actor!.Node.Position}");
+        };
+        player.Click("Select_Btn");
+        Follow(TutorialGroupState.TU_Ingame);
+        Assert.True(hidden.Count == 0, "The map hides the hero: " + string.Join(", ", hidden));
+    }
+
     /// <summary>
     /// The game is killed in the middle of the guided first battle. The next start finds what the server had, and plays
     /// that battle again from its beginning.

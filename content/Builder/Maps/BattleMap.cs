@@ -17,6 +17,7 @@ sealed class BattleMap
         var scenery = built.Open(MapSite.SceneryOf(site));
         scenery.SetParent(Scene);
         AddRender(scenery, mood);
+        GiveWayToTheCamera(scenery);
         // The director switches this off when the fight is over, so it holds nothing that lights the result.
         Map = Scene.AddChild("Map").Add<zorMap>();
     }
@@ -84,6 +85,29 @@ sealed class BattleMap
             ?.Children.Where(sea => sea.Get<Renderer>()!.Material!.Shader == Shaders.Flow)
             .ToList()
             .ForEach(sea => sea.Add(new zorMap_Flow_Bumped_Spec_Controller { m_Speed = 0.12f }));
+    }
+
+    /// <summary>
+    /// A piece that stands taller than a hero goes out of sight while the play camera's volume is inside it, so that a
+    /// gate's pillar or a stack of containers never stands wholly between the camera and the hero.
+    /// </summary>
+    static void GiveWayToTheCamera(Node scenery)
+    {
+        const float heroHeight = 1.8f;
+        foreach (var renderer in scenery.Find(Scenery.Ground)!.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { Bounds: var bounds } || bounds.Max.Y < heroHeight)
+                continue;
+            renderer.Node.Add(
+                new BoxCollider
+                {
+                    IsTrigger = true,
+                    Center = bounds.Center,
+                    Size = bounds.Size,
+                }
+            );
+            renderer.Node.Add<zorMapCameraHideObject>();
+        }
     }
 
     /// <summary>A little white from everywhere, so that actors stand out, and the strips' colour from below.</summary>
