@@ -34,6 +34,7 @@ public class StoryGrowthTests() : ServerTest()
         int LevelsIn(IEnumerable<((int Level, int), (int Level, int))> half) =>
             half.Sum(clear => clear.Item2.Level - clear.Item1.Level);
         Assert.True(LevelsIn(clears.Take(StoryStages / 2)) > LevelsIn(clears.Skip(StoryStages / 2)));
-        Assert.InRange(books[^1].Level, StoryStages * 3 / 4, StoryStages - 1);
+        // Half a level a stage from the second act on: the other modes make up the rest.
+        Assert.InRange(books[^1].Level, StoryStages / 2, StoryStages * 3 / 4);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
@@ -61,6 +62,36 @@ public sealed class ResultJourneys(Journey journey, Player player)
         Assert.Equal("Supernova\n OPEN", player.TextOf("Stage4_ContentsOpen"));
         player.ReadsApartFrom("Stage4_ContentsOpen", "Stage_4/Locked", "Stage4_RewardLabel");
         player.Shot("story-map-after-win");
+    }
+
+    /// <summary>
+    /// A new hero fights the first stage by the keys and the next on auto-play: the first brings level 2, and every
+    /// clear after it moves the lobby's bar by a part of a level, so that the hero stands part of the way through a
+    /// level after each.
+    /// </summary>
+    [Journey]
+    public void TheFirstStagesFillTheBarByPartsOfALevel()
+    {
+        player.LogInAsBeginner();
+        List<string> seen = [];
+        foreach (var stage in Enumerable.Range(1, 4))
+        {
+            player.StartStageFromMap(stage);
+            if (stage == 1)
+                player.WinByKeys("FrmIngameResult");
+            else
+            {
+                player.SwitchOnFullAuto();
+                player.WinOnAutoPlay();
+            }
+            player.ReturnToLobby(CampaignJourneys.Notices);
+            var (level, bar) = (player.TextOf("FrmTopMenu/Level_Label"), player.TextOf("FrmTopMenu/EXP_Label"));
+            seen.Add($"{stage}: Lv {level} {bar}");
+            var share = float.Parse(bar.TrimEnd('%'), CultureInfo.InvariantCulture);
+            Assert.True(share is > 10 and < 90, string.Join(", ", seen));
+            player.Shot($"lobby-bar-after-stage-{stage}");
+        }
+        Assert.Equal(["1: Lv 2", "2: Lv 3", "3: Lv 3", "4: Lv 4"], seen.Select(line => line[..line.LastIndexOf(' ')]));
     }
 
     [Journey]

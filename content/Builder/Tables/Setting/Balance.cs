@@ -39,18 +39,45 @@ public static class Balance
     public static int ExpFor(int level) => level < 2 ? 0 : 100 + 30 * (level - 2) + 4 * (level - 2) * (level - 2);
 
     /// <summary>
-    /// What a clear pays. A story stage pays a little more than the level after its own at first, so that the first
-    /// clears each bring a level, and ever less towards the end, so that levels come further apart and a hero ends the
-    /// story a few levels below its last stage, which the other modes make up; they pay a quarter of that level. No
-    /// clear pays a whole level exactly, so the bar moves with every one.
+    /// The level, with the share of the next as its fraction, that the first clears of the story up to a stage bring
+    /// a new hero: the first stage a level and a half, the next two thirds of a level each, ever less until the
+    /// tenth, and half a level from then on, so that later levels come every other stage. The bar fills visibly
+    /// with every clear, and no clear of the first acts pays a whole level.
     /// </summary>
-    public static int ClearExp(int level, bool isStory)
+    public static float PaceAfter(int stage)
     {
-        const float firstShare = 1.05f;
-        const float lastShare = 0.6f;
-        const int lastStory = StagePlan.Acts * StagePlan.StagesPerAct;
-        var share = float.Lerp(firstShare, lastShare, Math.Clamp((level - 1f) / (lastStory - 1), 0, 1));
-        return isStory ? (int)(ExpFor(level + 1) * share) : ExpFor(level + 1) / 4;
+        const float first = 1.5f;
+        const float early = 0.68f;
+        const float late = 0.5f;
+        const int slowedBy = 10;
+        float pace = 1;
+        for (var next = 1; next <= stage; next++)
+            pace += next == 1 ? first : float.Lerp(early, late, Math.Clamp((next - 2f) / (slowedBy - 2), 0, 1));
+        return pace;
+    }
+
+    /// <summary>The level that a hero has reached by the first clear of a story stage.</summary>
+    public static int LevelAfter(int stage) => (int)PaceAfter(stage);
+
+    /// <summary>
+    /// The level at which a feature opens that is meant to open by the story stage made for a level: the level that a
+    /// hero has after the stage before it. Gates are written in the levels of the stages they belong to.
+    /// </summary>
+    public static int OpensAt(int stageLevel) => stageLevel <= 1 ? 1 : LevelAfter(stageLevel - 1);
+
+    /// <summary>
+    /// What a clear pays. A story stage's first clear moves a new hero along <see cref="PaceAfter"/>; a replay pays the
+    /// same, which is ever less of a level as the hero grows. The other modes, whose stages are made for the level of a
+    /// story stage, pay a quarter of the level that a hero has there.
+    /// </summary>
+    public static int ClearExp(int level, bool isStory) =>
+        isStory ? ExpUpTo(PaceAfter(level)) - ExpUpTo(PaceAfter(level - 1)) : ExpFor(LevelAfter(level) + 1) / 4;
+
+    /// <summary>All the experience from level 1 to a level and a share of the next.</summary>
+    static int ExpUpTo(float pace)
+    {
+        var level = (int)pace;
+        return UpTo(level).Sum(ExpFor) + (int)((pace - level) * ExpFor(level + 1));
     }
 
     /// <summary>The gold that a stage pays.</summary>

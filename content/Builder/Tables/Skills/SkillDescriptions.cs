@@ -145,8 +145,8 @@ public sealed class SkillDescriptions : TableRecipe<zorTableSkillDes>
         (row.m_Bot_type, row.m_Job_type, row.m_Slot_id) = (hero.Number, tab, slot);
         (row.m_Tap_name_string, row.m_Job_open_level, row.m_Skill_open_level) = (
             Text(tabName),
-            OpenLevelOf(tab),
-            openLevel
+            OpensAt(OpenLevelOf(tab)),
+            OpensAt(openLevel)
         );
         return row;
     }

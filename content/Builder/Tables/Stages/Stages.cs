@@ -70,7 +70,7 @@ public sealed class Stages : TableRecipe<zorTableStage>
             m_Final_boss_texture = boss,
             m_Nor_mon_count = LevelScripts.TroopsIn(plan),
             m_Boss_mon_count = plan.Leader.IsBoss ? 1 : 0,
-            m_Limit_level = plan.Type is Dungeon_Training or Scenario ? plan.Level - 4 : 0,
+            m_Limit_level = plan.Type is Dungeon_Training or Scenario ? Balance.OpensAt(plan.Level - 4) : 0,
             m_Limit_index = plan.Type is Raid_Real or Scenario ? Math.Clamp(plan.Level - 2, 18, 40) : 0,
             m_Quest = plan.Type == Scenario ? MissionPlan.QuestsOf(plan.Division) : 0,
             m_Open_zone = [.. Openings.GetValueOrDefault(plan.Index, []).Select(content => (int)content)],
@@ -159,7 +159,7 @@ public sealed class StageBets : TableRecipe<zorTableStageBetting>
                     .Select(bet => new zorTableStageBetting.StageBetting
                     {
                         m_Betting = bet,
-                        m_Limit_level = Math.Max(1, 6 * bet),
+                        m_Limit_level = Balance.OpensAt(Math.Max(1, 6 * bet)),
                         m_Nova_rate = 5 * bet,
                         m_Exp_per = Balance.Whole * bet,
                         m_Gold_per = Balance.Whole * bet,
