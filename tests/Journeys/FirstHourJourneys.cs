@@ -535,7 +535,7 @@ public sealed class FirstHourJourneys
     void ClearFromTheMap(int stage)
     {
         player.ReturnToLobby(OffersOnTheWayBack);
-        // Each clear pays a little more than a level early on, so the bar never reads empty after one.
+        // Each clear pays part of a level, so the bar never reads empty after one.
         Assert.NotEqual("0.00%", player.TextOf("FrmTopMenu/EXP_Label"));
         player.StartStageFromMap(stage);
         player.SwitchOnFullAuto();

@@ -1,3 +1,4 @@
+using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 
@@ -80,7 +81,21 @@ public sealed class SweepJourneys(Journey journey, Player player)
 
     void OpenStage()
     {
-        player.LogInAsVeteran();
+        // Eight and a half runs short of the next level, so that the last sweep of five brings it.
+        player.LogInAs(
+            player.Backend.Edit(
+                player.Backend.SeedVeteran(),
+                call =>
+                {
+                    var hero = call.Current;
+                    var run = call.Table<zorTableStage>().GetStageByIndex(SweptStage)!.m_Reward_exp;
+                    var need = call.Table<zorTableCharacterExp>()
+                        .GetCharacterExpDataByLevel(hero.Level + 1)!
+                        .m_Need_exp;
+                    call.GiveExp(hero, need - hero.Exp - run * 17 / 2);
+                }
+            )
+        );
         player.OpenStageReady(SweptStage);
     }
 
