@@ -481,6 +481,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.ArenaNoRank), player.TextOf("FrmArenaMain/LeagueRanking_Label"));
         Assert.Equal("", player.TextOf("FrmArenaMain/RefreshCount_Label"));
         Assert.False(player.IsShown("FrmArenaMain/Refresh_Btn"));
+        Assert.Empty(ListedOpponents());
 
         player.Click("FrmArenaMain/Formation_Btn");
         player.WaitFor("FrmFormationDronePopup");
@@ -491,10 +492,23 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         journey.Until(() => player.IsShown("FrmArenaMain/Refresh_Btn"), 20, "the list");
         Assert.False(player.IsShown("FrmArenaMain/NotInfo"));
         Assert.Equal("0", player.TextOf("FrmArenaMain/ArenaPoint_Label"));
-        Assert.Equal(2, ms_DronePVPUserInfoList.Count);
+        journey.Until(() => ListedOpponents().Count > 0, 5, "the opponents' rows");
+        Assert.Equal(["Rival1", "Rival2"], ListedOpponents().Order());
         SeesTheMissionOfTheDay();
         player.Shot("arena-first-defence");
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The names that the opponents' rows show on the screen.</summary>
+    static List<string> ListedOpponents()
+    {
+        var list = Sight.NodesAt("FrmArenaMain/Panel1").Where(node => node.ActiveInTree).ToList();
+        return
+        [
+            .. Sight
+                .Labels.Where(label => label.Node.Name == "Name_label" && list.Exists(label.Node.IsAtOrBelow))
+                .Select(label => label.PlainText),
+        ];
     }
 
     /// <summary>An opponent's information button shows the defence in its places, and a touched drone its abilities.</summary>

@@ -30,12 +30,39 @@ public sealed partial class Player
                     Shot($"{shots}-{talk}");
                 FirstHourJourneys.AssertTheGuidesTalkStandsClear(this, $"FrmTutorialPopup/{target}");
                 if (byReturn && talk % 2 == 1 && target != "ClickObj")
-                    Hit(Key.Enter);
+                    MoveOnByReturn(isDone);
                 else
                     Click(target);
                 talk++;
             }
         }
+    }
+
+    /// <summary>
+    /// Presses Return and waits for the guide to show something else: another line, another page, or nothing. A Return
+    /// that did nothing would otherwise go unseen, as the next round clicks the same talk on.
+    /// </summary>
+    void MoveOnByReturn(Func<bool> isDone)
+    {
+        var before = GuideShowing();
+        Hit(Key.Enter);
+        Await(
+            () => isDone() || !IsShown("FrmTutorialPopup") || GuideShowing() != before,
+            () => $"Return left the guide as it was: {before}"
+        );
+    }
+
+    /// <summary>The guide's words on the screen and the page its dots mark.</summary>
+    static string GuideShowing()
+    {
+        var popup = Sight.NodesAt("FrmTutorialPopup").Where(node => node.ActiveInTree).ToList();
+        bool InPopup(Node node) => popup.Exists(node.IsAtOrBelow);
+        var words = Sight.Labels.Where(label => InPopup(label.Node)).Select(label => label.PlainText);
+        var page = World
+            .FindAll<Toggle>()
+            .Where(tab => tab.Node.ActiveInTree && InPopup(tab.Node))
+            .Select(tab => tab.IsOn ? "o" : ".");
+        return $"{string.Join(" | ", words)} [{string.Concat(page)}]";
     }
 
     /// <summary>Waits, where the guide speaks a line, until the line is written out whole.</summary>
