@@ -992,6 +992,15 @@ public sealed class FirstHourJourneys
         }
     }
 
+    /// <summary>Every hint shown covers nothing to press or read.</summary>
+    internal static void AssertEveryHintCoversNothing()
+    {
+        foreach (
+            var spotlight in UiRoot.Current!.Node.GetAllBelow<GuideSpotlight>().Where(light => !light.Hint.IsGone())
+        )
+            AssertTheHintCoversNothing(spotlight);
+    }
+
     /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>
     static void AssertTheHintCoversNothing(GuideSpotlight spotlight)
     {

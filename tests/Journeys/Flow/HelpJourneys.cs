@@ -27,6 +27,16 @@ public sealed class HelpJourneys(Player player)
     [Journey]
     public void EachModesHelpPlaysItsGuideInJapanese() => PlayEachModesHelpIn(LanguageType.Japanese);
 
+    [Journey]
+    public void EachModesHelpStandsClearOfFullLists() => PlayEachModesHelpOverFullListsIn(LanguageType.English);
+
+    [Journey]
+    public void EachModesHelpStandsClearOfFullListsInKorean() => PlayEachModesHelpOverFullListsIn(LanguageType.Korea);
+
+    [Journey]
+    public void EachModesHelpStandsClearOfFullListsInJapanese() =>
+        PlayEachModesHelpOverFullListsIn(LanguageType.Japanese);
+
     /// <summary>
     /// A pilot who comes to the raid and to the clan battle for the first time is guided through each, and its end
     /// pays what the guide gives.
@@ -81,9 +91,70 @@ public sealed class HelpJourneys(Player player)
     }
 
     /// <summary>The helps of the modes that a veteran of the battle zone, the arena and a clan reaches.</summary>
-    void PlayEachModesHelpIn(LanguageType language)
+    void PlayEachModesHelpIn(LanguageType language) =>
+        PlayHelps(
+            language,
+            ModesVeteran(player.Backend),
+            [.. ModesHelps(), (GameState.ClanPVPDrone_Main, OpenTheClanBattle)]
+        );
+
+    /// <summary>
+    /// The helps of the arena, the duel and the fleet where the lists they speak of are full: the rankings, friends and
+    /// opponents of the duel and the arena, and the fleet's plunder targets and plunderers. Each hint covers nothing
+    /// then either.
+    /// </summary>
+    void PlayEachModesHelpOverFullListsIn(LanguageType language)
     {
-        (GameState Screen, Action Open)[] screens =
+        var own = ModesVeteran(player.Backend);
+        var rivals = Enumerable
+            .Range(1, FullList)
+            .Select(number =>
+                player.Backend.Edit(
+                    player.Backend.SeedVeteran($"Rival{number}"),
+                    call =>
+                    {
+                        (call.Account.Vs1.Score, call.Account.Vs1.Win) = (100 * number, number);
+                        call.Current.PvpScore = 100 * number;
+                        foreach (var (place, drone) in call.Current.Drones.Take(3).Index())
+                            call.Account.PvpDefence[place] = drone.drone_id;
+                    }
+                )
+            )
+            .ToList();
+        own = player.Backend.Edit(
+            own,
+            call =>
+            {
+                (call.Account.Vs1.Score, call.Account.Vs1.Win) = (50, 1);
+                foreach (var rival in rivals)
+                {
+                    var account = call.FindAccount(rival.UserIdx)!;
+                    (call.Account.Friends[rival.UserIdx], account.Friends[own.UserIdx]) = (null, null);
+                    foreach (var character in call.Account.Characters)
+                        character.Plunderers.Add(
+                            new()
+                            {
+                                UserIdx = rival.UserIdx,
+                                CharacterType = account.Characters[0].Type,
+                                Goods = [(int)UserAssetType.Gold],
+                            }
+                        );
+                }
+            }
+        );
+        PlayHelps(
+            language,
+            own,
+            [.. ModesHelps().Where(help => help.Screen != GameState.RaidReal_Main)],
+            FirstHourJourneys.AssertEveryHintCoversNothing
+        );
+    }
+
+    /// <summary>More players than any of the modes' lists shows at once.</summary>
+    const int FullList = 8;
+
+    /// <summary>The modes' screens that a help button opens, each with the way there.</summary>
+    (GameState Screen, Action Open)[] ModesHelps() =>
         [
             (
                 GameState.PVPDrone_Main,
@@ -105,10 +176,7 @@ public sealed class HelpJourneys(Player player)
             ),
             (GameState.Navy_Main, () => player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main)),
             (GameState.RaidReal_Main, () => player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main)),
-            (GameState.ClanPVPDrone_Main, OpenTheClanBattle),
         ];
-        PlayHelps(language, ModesVeteran(player.Backend), screens);
-    }
 
     void OpenTheClanBattle()
     {
@@ -118,7 +186,12 @@ public sealed class HelpJourneys(Player player)
         player.WaitForScreen(GameState.ClanPVPDrone_Main);
     }
 
-    void PlayHelps(LanguageType language, SeededAccount account, (GameState Screen, Action Open)[] screens)
+    void PlayHelps(
+        LanguageType language,
+        SeededAccount account,
+        (GameState Screen, Action Open)[] screens,
+        Action? check = null
+    )
     {
         App.Settings.SetInt("_Language", (int)language);
         player.LogInAs(account);
@@ -135,8 +208,9 @@ public sealed class HelpJourneys(Player player)
             player.WaitFor("FrmTutorialPopup");
             player.FollowGuidesUntil(
                 () => !player.IsShown("FrmTutorialPopup"),
-                shots: $"help-{language}-{screen}",
-                byReturn: true
+                shots: $"help-{language}-{screen}{(check is null ? "" : "-full")}",
+                byReturn: true,
+                check: check
             );
             Assert.Equal(screen, zorMainSystem.CurrentState);
             player.ReturnToLobby(() => ["FrmPackagePopup/Close_Btn"]);

@@ -12,7 +12,8 @@ public sealed partial class Player
     /// </summary>
     /// <param name="shots">Where given, a picture of each talk is taken, named by this and the talk's number.</param>
     /// <param name="byReturn">Every other line and page is moved on by Return, as at a desk; a pointer takes the click.</param>
-    public void FollowGuidesUntil(Func<bool> isDone, string? shots = null, bool byReturn = false)
+    /// <param name="check">Where given, a further check of each talk, after the first hour's.</param>
+    public void FollowGuidesUntil(Func<bool> isDone, string? shots = null, bool byReturn = false, Action? check = null)
     {
         string[] targets = ["BG_Black", "ClickObj", "PageBlackBG"];
         journey.Until(() => IsShown("FrmTutorialPopup"), 60);
@@ -29,6 +30,7 @@ public sealed partial class Player
                 if (shots is not null)
                     Shot($"{shots}-{talk}");
                 FirstHourJourneys.AssertTheGuidesTalkStandsClear(this, $"FrmTutorialPopup/{target}");
+                check?.Invoke();
                 if (byReturn && talk % 2 == 1 && target != "ClickObj")
                     MoveOnByReturn(isDone);
                 else
