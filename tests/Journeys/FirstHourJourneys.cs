@@ -936,7 +936,8 @@ public sealed class FirstHourJourneys
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
     /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, that of the
-    /// fleet's plunder targets clear of all, and that of the duel's ranking clear of the first's medal.
+    /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal, those of the clan
+    /// battle clear of its ranking, and that of the stage's escorts clear of its rewards.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -981,6 +982,10 @@ public sealed class FirstHourJourneys
                 AssertTheStatsStandWhole(hint);
             if (spotlight.Target == "FrmShipMain/Page_01_Panel")
                 AssertTheHintCoversNothing(spotlight);
+            if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
+                AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");
+            if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
+                AssertTheHintStandsInItsBand(spotlight, hint, "FrmEpisodeInfo/Panel");
             if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
                 Assert.True(
                     LiesClear(hint, "FrmArenaVSMain/1_Deco"),
@@ -999,6 +1004,16 @@ public sealed class FirstHourJourneys
             var spotlight in UiRoot.Current!.Node.GetAllBelow<GuideSpotlight>().Where(light => !light.Hint.IsGone())
         )
             AssertTheHintCoversNothing(spotlight);
+    }
+
+    /// <summary>
+    /// A hint on a screen that keeps room free for the guide covers nothing to press or read, and lies over none of
+    /// the list named, not even where its rows show no words: the clan battle's ranking, the stage's reward tiles.
+    /// </summary>
+    static void AssertTheHintStandsInItsBand(GuideSpotlight spotlight, Rect hint, string list)
+    {
+        AssertTheHintCoversNothing(spotlight);
+        Assert.True(LiesClear(hint, list), $"the hint on {spotlight.Target} at {hint} lies over {list}");
     }
 
     /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>
