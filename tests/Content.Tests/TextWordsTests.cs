@@ -44,11 +44,17 @@ public sealed partial class TextWordsTests
     )]
     private static partial Regex PairedParticleAfterAWord();
 
-    /// <summary>The mark that follows an item's amount ("Sweep Order 6 pcs") reads as an English count: a bare "×"
-    /// after the number reads "6×".</summary>
-    [Fact]
-    public void AnItemAmountEndsInAWordInEnglish() =>
-        Assert.Matches(@"^ \p{L}+$", Rows.Single(row => row.m_Index == Texts.AmountSuffix).m_English);
+    /// <summary>The mark that follows an item's amount ("Sweep Order 6 pcs", "소탕 명령서 6개", "掃討指令書 6個") is the
+    /// word that the language counts things by: a bare "×" after the number reads as the English "6x".</summary>
+    [Theory]
+    [InlineData("english", @"^ \p{L}+$")]
+    [InlineData("korean", @"^\p{L}+$")]
+    [InlineData("japanese", @"^\p{L}+$")]
+    public void AnItemAmountEndsInTheLanguagesCountingWord(string language, string pattern)
+    {
+        foreach (var amount in new[] { Texts.AmountSuffix, Texts.AmountSuffixOne })
+            Assert.Matches(pattern, In(Rows.Single(row => row.m_Index == amount), language));
+    }
 
     /// <summary>A lobby button's caption beside the title of the window it opens and the guide that teaches it.</summary>
     public static TheoryData<string, int[]> Windows =>
