@@ -46,6 +46,7 @@ public sealed class EventJourneys(Journey journey, Player player)
         Assert.Equal(3, Cards("Page01_Grid").Count);
 
         player.ClickText("Operation Daybreak");
+        player.Sees("Feed 2 spare pieces to your gear.");
         player.Click("Page03_Grid/Itme_Icon");
         player.Shot("event-daily");
         player.Click("RewardCol");

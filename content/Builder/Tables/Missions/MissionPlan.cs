@@ -71,7 +71,7 @@ public static partial class MissionPlan
             // An enhance counts the pieces fed to it: two pieces in one enhance make two.
             count == 1
                 ? "Enhance gear once."
-                : $"Feed {count} pieces of gear to enhances.",
+                : $"Feed {count} spare pieces to your gear.",
             Equipment_Enhance,
             count,
             reward,
