@@ -40,6 +40,47 @@ public sealed class SynthesisedSoundTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A sound that the game ships and no recipe makes would never be heard by the ear above, so every sound in the built
+    /// resources and the content server's bundles, alone or held by a template that plays it, must be, sample for
+    /// sample, one that a recipe made; and every sound a recipe made is shipped.
+    /// </summary>
+    [Fact]
+    public void EverySoundTheContentShipsIsOneThatIsChecked()
+    {
+        var shipped = ShippedSounds().ToList();
+        foreach (var (name, sound) in shipped)
+            Assert.True(
+                Made.Value.Values.Any(made => made.Sound.Samples.AsSpan().SequenceEqual(sound.Samples)),
+                $"{name} is shipped, but no recipe's sound is the same"
+            );
+        foreach (var made in Made.Value.Values)
+            Assert.True(
+                shipped.Exists(sound => sound.Sound.Samples.AsSpan().SequenceEqual(made.Sound.Samples)),
+                $"{made.Name} is made, but nothing ships it"
+            );
+    }
+
+    static IEnumerable<(string Name, Sound Sound)> ShippedSounds()
+    {
+        var folder = ContentFolder.Default;
+        var files = Directory.GetFiles(Path.Combine(folder.Server, "bundles"), "*.zip").Append(folder.BuiltInFile);
+        foreach (var file in files)
+        {
+            var pack = AssetPack.Open(file);
+            foreach (var name in pack.Names)
+            {
+                var where = $"{Path.GetFileName(file)}/{name}";
+                if (pack.Load<Sound>(name) is { } sound)
+                    yield return (where, sound);
+                else if (pack.Load<Node>(name) is { } template)
+                    foreach (var source in template.GetAllBelow<SoundSource>(includeInactive: true))
+                        if (source.Sound is { } played)
+                            yield return (where, played);
+            }
+        }
+    }
+
     const int Rate = 32000;
 
     /// <summary>Sounds made wrong on purpose, each with the fault that the ear must name.</summary>

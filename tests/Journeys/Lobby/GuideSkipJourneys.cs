@@ -26,9 +26,7 @@ public sealed class GuideSkipJourneys(Journey journey, Player player)
         player.Drag("FrmRewardAlarmPopup/Panel", new(-900, 0));
         journey.Seconds(2);
         player.SeesNoIconCutAtTheEdge("FrmRewardAlarmPopup/Panel");
-        player.SeesWhatTheGuidesPaid();
-        player.Click("FrmRewardAlarmPopup/Background_Black");
-        player.WaitUntilGone("FrmRewardAlarmPopup");
+        player.SeesGuideReward(Texts.BeginnerGuides);
     }
 
     [Journey]

@@ -132,7 +132,11 @@ public sealed partial class Player(Journey journey)
     /// <summary>Waits for a label whose text, with its colour tags, holds this: a name in a colour of its own.</summary>
     public void SeesWritten(string markup) =>
         Await(
-            () => Sight.Labels.Any(label => label.Text.Contains(markup, StringComparison.OrdinalIgnoreCase)),
+            // A label that reads no markup would show the tags as letters.
+            () =>
+                Sight.Labels.Any(label =>
+                    label.UsesMarkup && label.Text.Contains(markup, StringComparison.OrdinalIgnoreCase)
+                ),
             () =>
                 $"\"{markup}\" is not written on the screen, which writes: {string.Join(" | ", Sight.Labels.Select(label => label.Text))}"
         );

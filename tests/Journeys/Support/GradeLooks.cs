@@ -199,7 +199,8 @@ public static class GradeLooks
     public static void SeesTheNameInItsGradesColour(this Player player, string name, int grade)
     {
         Assert.True(grade > 0, $"{name} has no grade");
-        player.SeesWritten($"[{zorGlobalData.GetColorByGrade(grade).ToHex()}]{name}");
+        // The colour ends with the name, so that the rest of the sentence keeps its own.
+        player.SeesWritten($"[{zorGlobalData.GetColorByGrade(grade).ToHex()}]{name}[-]");
     }
 
     /// <summary>The grade letters shown as badges, by the grade that each names.</summary>

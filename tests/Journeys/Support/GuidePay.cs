@@ -97,6 +97,7 @@ public sealed partial class Player
         );
         var shown = WaitFor("FrmRewardAlarmPopup/Grid").Children.Where(cell => cell.ActiveInTree).Select(Cell);
         var (paid, got, seen) = (Listed(promised), Listed(gained), Listed(shown));
+        Assert.True(paid.Count > 0, "the popup says \"Here is your reward\", and the guides paid nothing");
         Assert.True(paid.SequenceEqual(got), $"the guides promised {Said(paid)} and the account gained {Said(got)}");
         Assert.True(paid.SequenceEqual(seen), $"the guides paid {Said(paid)} and the popup shows {Said(seen)}");
     }

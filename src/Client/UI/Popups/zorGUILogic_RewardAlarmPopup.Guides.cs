@@ -59,7 +59,13 @@ public sealed partial class zorGUILogic_RewardAlarmPopup
     void CallBack_TutorialDone()
     {
         m_TitleLabel.Text = Str(Texts.GuideDoneTitle);
-        m_MainLabel.Text = $"[00FF0C]{Str(NameOf(zorGlobalData.ms_TutorialComplete))}[-] {Str(Texts.GuideDoneSuffix)}";
+        // No single guide is named where the first-time guides were passed by all at once, for a further character or
+        // by a skip: the popup names them together, where it read " guide finished." with no name.
+        var guide =
+            zorGlobalData.ms_TutorialComplete is None
+                ? Texts.BeginnerGuides
+                : NameOf(zorGlobalData.ms_TutorialComplete);
+        m_MainLabel.Text = $"[00FF0C]{Str(guide)}[-] {Str(Texts.GuideDoneSuffix)}";
         SetGrid(zorGlobalData.ms_RewardDataList);
         zorGlobalData.ms_TutorialComplete = None;
     }
