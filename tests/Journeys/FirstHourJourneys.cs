@@ -400,34 +400,27 @@ public sealed class FirstHourJourneys
         return false;
     }
 
+    /// <summary>
+    /// A new player fights the guided first battle by the keys, and the gate's pillars never hide the hero: at Low, where
+    /// nothing gives way to the camera, as at Medium, where the tall pieces go out of sight while the camera is in them.
+    /// </summary>
     [Journey]
-    public void TheFirstBattleKeepsTheHeroInSight()
+    public void TheFirstBattleKeepsTheHeroInSightAtLow() => FightTheFirstBattleAt(QualityLevel.Low);
+
+    [Journey]
+    public void TheFirstBattleKeepsTheHeroInSightAtMedium() => FightTheFirstBattleAt(QualityLevel.Medium);
+
+    void FightTheFirstBattleAt(QualityLevel level)
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());
-        // Below Medium effects the director leaves the camera's volume off, and pieces stay where they stand.
-        zorGlobalData.SetQualityLevel(QualityLevel.Medium, useDefaults: true);
-        Assert.True(ms_Quality_Special_Effects >= Quality_Special_Effects.Medium);
-        var hidden = new List<string>();
-        bool gaveWay = false;
-        _eachBeat = () =>
-        {
-            if (
-                !gaveWay
-                && World.FindAll<MeshRenderer>().Exists(piece => piece is { Enabled: false, Node.Name: "Gate" })
-            )
-            {
-                gaveWay = true;
-                journey.Shot("first-battle-gate-gives-way");
-            }
-            if (Player.WhatHidesTheHero() is not { } piece)
-                return;
-            if (hidden.Count == 0)
-                journey.Shot("first-battle-hero-hidden");
-            hidden.Add($"{piece} at {CenterPlayer.Actor!.Node.Position}");
-        };
+        zorGlobalData.SetQualityLevel(level, useDefaults: true);
+        var sight = new SightWatch(journey, $"first-battle-{level}".ToLowerInvariant()) { Stage = "first battle" };
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
-        Assert.True(hidden.Count == 0, "The map hides the hero: " + string.Join(", ", hidden));
+        sight.AssertTheHeroWasSeen();
+        // Below Medium effects the director leaves the camera's volume off, and pieces stay where they stand.
+        if (ms_Quality_Special_Effects < Quality_Special_Effects.Medium)
+            Assert.False(sight.SawAPieceGiveWay, "a piece gave way to the camera at " + level);
     }
 
     /// <summary>

@@ -52,8 +52,11 @@ public sealed class MapEffects : IRecipe
         );
         stripes.Repeat = true;
         var veil = new Material(Shaders.Additive) { MainTexture = stripes };
+        // From post to post, and a little lower than they stand.
+        const float reach = Theme.GatePostOffset - 0.45f;
+        const float height = Theme.GatePostHeight - 0.1f;
         var sheet = new MeshBuilder { Color = color }
-            .Rectangle(new(0, 1.6f, 0), new(4.3f, 0, 0), new(0, 1.6f, 0))
+            .Rectangle(new(0, height / 2, 0), new(reach, 0, 0), new(0, height / 2, 0))
             .Build("Veil");
         effect.Animate(
             effect
@@ -67,11 +70,11 @@ public sealed class MapEffects : IRecipe
         for (int i = 0; i < beams; i++)
         {
             float phase = (float)i / beams;
-            var beam = effect.At(0, 0.55f + 0.52f * i, 0).Piece("Beam", 2);
+            var beam = effect.At(0, 0.45f + (height - 0.75f) / (beams - 1) * i, 0).Piece("Beam", 2);
             beam.Add(
                 new MeshRenderer
                 {
-                    Mesh = new Sculpt().Box(color, default, new(8.6f, 0.06f, 0.06f)).Build("Beam"),
+                    Mesh = new Sculpt().Box(color, default, new(2 * reach, 0.06f, 0.06f)).Build("Beam"),
                     Material = Surfaces.Light(),
                 }
             );

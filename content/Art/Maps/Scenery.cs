@@ -105,7 +105,11 @@ public sealed class Scenery(MapSite site)
             if (room == Plan.Rooms)
                 Place(Pieces.Emblem, extent.Center, scale: new(radius, 1, radius));
             if (Plan.GateOutOf(room) is [_, ..] gate && FloorPlan.ExtentOf(gate) is var opening)
-                Place(Pieces.GateFrame, opening.Center, opening.Size.X > opening.Size.Z ? 0 : 90);
+            {
+                float yaw = opening.Size.X > opening.Size.Z ? 0 : 90;
+                Place(Pieces.GateStripes, opening.Center, yaw);
+                Place(Pieces.GateFrame, opening.Center, yaw);
+            }
         }
     }
 

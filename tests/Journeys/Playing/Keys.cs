@@ -105,13 +105,68 @@ public sealed partial class Player
         )
             return Vector3.Distance(from, foe.Node.Position) < StrikingDistance
                 ? [Key.J]
-                : KeysTowards(from, foe.Node.Position);
+                : KeysAlongTheGround(from, foe.Node.Position);
         if (goal is { } place)
-            return KeysTowards(from, place);
+            return KeysAlongTheGround(from, place);
         return World.FindAll<zorMapMovePoint>().FirstOrDefault(point => point.Node.ActiveInTree) is { } beacon
-            ? KeysTowards(from, beacon.Node.Position)
+            ? KeysAlongTheGround(from, beacon.Node.Position)
             : [];
     }
+
+    readonly List<Vector3> _way = [];
+
+    /// <summary>The eight walks that the keys make, clockwise from straight ahead.</summary>
+    static readonly Key[][] EightWalks =
+    [
+        [Key.W],
+        [Key.W, Key.D],
+        [Key.D],
+        [Key.S, Key.D],
+        [Key.S],
+        [Key.S, Key.A],
+        [Key.A],
+        [Key.W, Key.A],
+    ];
+
+    /// <summary>
+    /// The keys towards the next turn of the way over the ground, as a player walks around a crate or through a gate
+    /// rather than into them: of the walks within a right angle of that way, the nearest to it that leads a step over
+    /// the ground; straight towards the place where the ground shows no way.
+    /// </summary>
+    Key[] KeysAlongTheGround(Vector3 from, Vector3 to)
+    {
+        const float Reached = 0.6f;
+        int turn = Navigation.FindPath(from, to, _way)
+            ? _way.FindIndex(corner => (corner - from).Flat.Length() > Reached)
+            : -1;
+        var next = turn >= 0 ? _way[turn] : to;
+        if (turn < 0 || ViewOf(from) is not { } view)
+            return KeysTowards(from, next);
+        var way = (next - from).Flat.Normalized;
+        Vector3 WalkOf(Key[] keys) =>
+            Walks
+                .Where(walk => keys.Contains(walk.Key))
+                .Aggregate(Vector3.Zero, (sum, walk) => sum + walk.Way.X * view.Right + walk.Way.Z * view.Forward)
+                .Normalized;
+        return EightWalks
+                .Where(keys => Vector3.Dot(WalkOf(keys), way) > 0)
+                .OrderByDescending(keys => Vector3.Dot(WalkOf(keys), way))
+                .FirstOrDefault(keys => IsOpenGround(from, WalkOf(keys)))
+            ?? KeysTowards(from, next);
+    }
+
+    /// <summary>Whether a walk from a point leads a step over the ground, with room for the hero's shoulders.</summary>
+    static bool IsOpenGround(Vector3 from, Vector3 walk)
+    {
+        const float Shoulder = 0.4f;
+        var side = Vector3.Cross(Vector3.Up, walk) * Shoulder;
+        return ((float[])[0.5f, 1, 1.5f]).All(along =>
+            ((float[])[-1, 0, 1]).All(across => IsGround(from + walk * along + side * across))
+        );
+    }
+
+    static bool IsGround(Vector3 point) =>
+        Navigation.FindNearest(point, out var ground, 1) && (ground - point).Flat.Length() < 0.05f;
 
     /// <summary>Returns whether the keys held were these already.</summary>
     bool HoldKeys(Key[] keys)
@@ -161,17 +216,29 @@ public sealed partial class Player
             .Where(walk => _heldKeys.Contains(walk.Key))
             .Aggregate(Vector3.Zero, (sum, walk) => sum + walk.Way.X * start.Right + walk.Way.Z * start.Forward);
         var went = (end.Hero - start.Hero).Flat;
-        // A walk that meets a wall or a foe slides or stands; only a free one must follow its keys.
-        if (named == Vector3.Zero || went.Length() < 0.3f || IsNearAFoe(end.Hero))
+        // A walk that meets a wall, a foe or the hero's own drone slides or stands; only a free one must follow its keys.
+        if (named == Vector3.Zero || went.Length() < 0.3f || IsNearAFoe(end.Hero) || IsBesideAnAlly(end.Hero))
             return;
         var stray = Degrees(named, went);
-        Assert.True(stray < StrayDegrees, $"A walk by {string.Join("", _heldKeys)} strayed {stray:F0} degrees");
+        Assert.True(
+            stray < StrayDegrees,
+            $"A walk by {string.Join("", _heldKeys)} strayed {stray:F0} degrees from {start.Hero} to {end.Hero}"
+        );
     }
 
     static bool IsNearAFoe(Vector3 point) =>
         CenterPlayer.Actor is { } hero
         && zorGameSystem.Instance.GetFindEnemy(hero, hero.m_GameTeamType) is { } foe
         && Vector3.Distance(point, foe.Node.Position) < 2 * StrikingDistance;
+
+    static bool IsBesideAnAlly(Vector3 point)
+    {
+        const float Beside = 1.5f;
+        foreach (var actor in zorGameSystem.Instance.LiveActors)
+            if (actor != CenterPlayer.Actor && Vector3.Distance(point, actor.Node.Position) < Beside)
+                return true;
+        return false;
+    }
 
     static float Degrees(Vector3 one, Vector3 other) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(one.Normalized, other.Normalized), -1, 1)) / Maths.ToRadians;

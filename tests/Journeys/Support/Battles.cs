@@ -138,6 +138,18 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Taps the auto button on through its modes until the hero does only what the keys say.</summary>
+    public void SwitchOffAuto()
+    {
+        string[] steps = ["FrmIngame/Auto_Btn", "FrmIngame/AutoSkill_Btn"];
+        while (!IsShown("FrmIngame/AutoOFF_Btn"))
+        {
+            TalkUntil(() => IsShown("FrmIngame/AutoOFF_Btn") || steps.Any(CanClick));
+            if (steps.FirstOrDefault(CanClick) is { } step)
+                Click(step);
+        }
+    }
+
     /// <summary>Lets the battle run, and clicks through its talks.</summary>
     public void TalkUntil(Func<bool> isDone)
     {

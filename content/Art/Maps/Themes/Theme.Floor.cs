@@ -192,18 +192,33 @@ public abstract partial class Theme
         Band(s, Trim.Shaded(0.85f), 0.1f, 0.17f, pieces: 4, share: 0.7f);
     }
 
-    void GateFrame(Sculpt s)
+    /// <summary>Across a gate's way, flat on the floor, so that it shows whatever stands over it or gives way.</summary>
+    void GateStripes(Sculpt s)
     {
         Patch(s, Dark, 0, 0, 8, 1.3f);
         Stripes(s, 14, 0.9f);
+    }
+
+    /// <summary>
+    /// The posts on either side of a gate's way, no taller than <see cref="GatePostHeight"/> and standing off it, so
+    /// that from any floor past them the battle camera sees a hero's head over them.
+    /// </summary>
+    void GateFrame(Sculpt s)
+    {
+        const float x = GatePostOffset;
         s.Mirrored(() =>
         {
-            Block(s, Dark, 4.8f, -0.5f, 0, 1.4f, 1.3f, 1.9f, 0.15f);
-            Block(s, Metal, 4.8f, 0.8f, 0, 1.1f, 2.6f, 1.4f, 0.15f, 0.75f);
-            Block(s, Trim, 4.8f, 3.3f, 0, 0.95f, 0.3f, 1.2f, 0.1f);
-            Block(s, Lamp, 4.32f, 0.9f, 0, 0.2f, 2.1f, 0.25f);
+            Block(s, Dark, x, -0.5f, 0, 1.3f, 1.3f, 1.3f, 0.15f);
+            Block(s, Metal, x, 0.8f, 0, 1, GatePostHeight - 1.05f, 0.9f, 0.15f, 0.75f);
+            Block(s, Trim, x, GatePostHeight - 0.25f, 0, 0.86f, 0.25f, 0.8f, 0.1f);
+            Block(s, Lamp, x - 0.43f, 0.9f, 0, 0.2f, GatePostHeight - 1.4f, 0.25f);
         });
     }
+
+    /// <summary>From a gate's middle to the middle of each of its posts.</summary>
+    public const float GatePostOffset = 5.6f;
+
+    public const float GatePostHeight = 2.45f;
 
     void Post(Sculpt s)
     {

@@ -1,0 +1,72 @@
+namespace Dronefall.Tests;
+
+/// <summary>Whether a map's pieces stand wholly between a camera's eye and a hero.</summary>
+public static class SightLine
+{
+    /// <summary>Heights on the hero, from the knees to the head, of which one at least must be seen.</summary>
+    static readonly float[] HeroHeights = [0.5f, 1.0f, 1.6f];
+
+    /// <summary>What stands just before a point on the hero is the hero's own outline, not a piece in front of it.</summary>
+    const float Outline = 0.3f;
+
+    /// <summary>The piece that hides every height of the hero from the eye, or null while some of the hero shows.</summary>
+    public static MeshRenderer? WhatHides(Vector3 eye, Vector3 feet, IEnumerable<MeshRenderer> pieces)
+    {
+        // Nothing lower than the knees reaches a line from them up to the eye.
+        var near = pieces.Where(piece => piece.Mesh is not null && BoundsOf(piece).Max.Y > HeroHeights[0]).ToList();
+        MeshRenderer? hider = null;
+        foreach (var height in HeroHeights)
+        {
+            if (FirstPieceOn(near, eye, feet + Vector3.Up * height) is not { } piece)
+                return null;
+            hider = piece;
+        }
+        return hider;
+    }
+
+    static MeshRenderer? FirstPieceOn(List<MeshRenderer> pieces, Vector3 from, Vector3 to)
+    {
+        var line = Bounds.FromCorners(Vector3.Min(from, to), Vector3.Max(from, to));
+        return pieces.Find(piece =>
+            BoundsOf(piece).Overlaps(line) && Crosses(piece.Mesh!, piece.Node.WorldMatrix, from, to)
+        );
+    }
+
+    static Bounds BoundsOf(MeshRenderer piece) => piece.Mesh!.Bounds.Transformed(piece.Node.WorldMatrix);
+
+    /// <summary>Whether a triangle of the mesh lies across the line, short of the hero's outline at its far end.</summary>
+    static bool Crosses(Mesh mesh, Matrix4x4 world, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        float length = along.Length();
+        var direction = along / length;
+        for (int i = 0; i + 2 < mesh.Indices.Length; i += 3)
+        {
+            var a = Vector3.Transform(mesh.Vertices[mesh.Indices[i]].Position, world);
+            var b = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]].Position, world);
+            var c = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]].Position, world);
+            if (HitDistance(from, direction, a, b, c) is { } hit && hit < length - Outline)
+                return true;
+        }
+        return false;
+    }
+
+    static float? HitDistance(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (edge1, edge2) = (b - a, c - a);
+        var p = Vector3.Cross(direction, edge2);
+        float determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-7f)
+            return null;
+        var t = origin - a;
+        float u = Vector3.Dot(t, p) / determinant;
+        if (u is < 0 or > 1)
+            return null;
+        var q = Vector3.Cross(t, edge1);
+        float v = Vector3.Dot(direction, q) / determinant;
+        if (v < 0 || u + v > 1)
+            return null;
+        float distance = Vector3.Dot(edge2, q) / determinant;
+        return distance > 0 ? distance : null;
+    }
+}
