@@ -46,6 +46,34 @@ public sealed class MapSightTests : WorldTest
         Assert.True(hidden.Count == 0, $"{hidden.Count} places hidden: {string.Join(", ", hidden.Take(12))}");
     }
 
+    /// <summary>What gives way to the camera at the higher levels takes no marking of the walkable floor with it.</summary>
+    [Theory, MemberData(nameof(Sites))]
+    public void WhatGivesWayToTheCameraLeavesTheFloorWhole(string site)
+    {
+        const float FloorLevel = 0.1f;
+        var scene = Maps.Load<Node>($"{Scenes.Folder}Map_{site}")!;
+        var floor = scene.GetBelow<NavigationSurface>()!.Mesh!;
+        bool IsFloorMark(Vertex[] corners, Matrix4x4 world)
+        {
+            var middle = Vector3.Transform(corners.Aggregate(Vector3.Zero, (sum, at) => sum + at.Position) / 3, world);
+            return corners.All(at => at is { Position.Y: >= 0 and < FloorLevel, Normal.Y: > 0.9f })
+                && floor.FindNearest(middle, 1, out var ground)
+                && (ground - middle).Flat.Length() < 0.01f;
+        }
+        var takers =
+            from piece in scene.GetAllBelow<zorMapCameraHideObject>()
+            from renderer in piece.Node.GetAllBelow<MeshRenderer>()
+            let mesh = renderer.Mesh!
+            where
+                mesh
+                    .Indices.Chunk(3)
+                    .Any(corners =>
+                        IsFloorMark(Array.ConvertAll(corners, index => mesh.Vertices[index]), renderer.Node.WorldMatrix)
+                    )
+            select $"{renderer.Node.Name} at {renderer.Node.Position}";
+        Assert.Empty(takers);
+    }
+
     static IEnumerable<Vector3> PlacesOn(NavigationMesh floor)
     {
         var extent = floor.Outlines.SelectMany(outline => outline).ToList();
