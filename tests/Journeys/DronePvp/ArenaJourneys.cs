@@ -559,6 +559,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         var before = player.TextOf($"{Hud}/Timer_Label");
         Assert.Matches(@"^\d{2}:\d{2}$", before);
         Assert.Equal(Str(Texts.ArenaSpeed, 1), player.TextOf($"{Hud}/PVP_Drone_Speed_Label"));
+        journey.SeesEachGradeInItsColour();
         player.Shot("arena-fight");
         player.WaitUntilGone($"{Hud}/GameStart");
         player.Click($"{Hud}/PVP_Drone_Speed_Btn");
