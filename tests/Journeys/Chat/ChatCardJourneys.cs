@@ -44,6 +44,7 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         player.WaitFor($"{Banner}/Alarm_Label");
         player.Sees($"Pip raised {item.GetName()} to {item.m_Grade}!");
         player.Shot("chat-banner");
+        AssertTheBannerHidesNothing();
         journey.Seconds(zorTableCommon.Instance.m_NoticeAlarmTime + 1);
         player.WaitUntilGone(Banner);
 
@@ -92,5 +93,25 @@ public sealed class ChatCardJourneys(Journey journey, Player player)
         journey.SeesEachGradeInItsColour();
         player.Click($"{Card}/Close_Btn");
         player.WaitUntilGone(Card);
+    }
+
+    /// <summary>
+    /// The banner at rest lies over nothing on the lobby to press or to read: the daily missions' count and the shop's
+    /// buttons beside the band stay whole.
+    /// </summary>
+    void AssertTheBannerHidesNothing()
+    {
+        journey.Seconds(0.5f);
+        var band = player.WaitFor($"{Banner}/Alarm_Label").Parent!;
+        var ui = UiRoot.Current!.Node;
+        var box = band.WidgetBounds(ui);
+        var (presses, words) = GuideSpotlight.Beneath(ui, target: null, apart: band.GetAbove<zorGUIWindow>()!.Node);
+        var covered = presses
+            .Concat(words)
+            .Where(shown => !shown.Box.Intersect(box).IsEmpty)
+            .Select(shown => shown.Node.Path)
+            .Distinct()
+            .ToList();
+        Assert.True(covered.Count == 0, $"the banner at {box} covers {string.Join(", ", covered)}");
     }
 }

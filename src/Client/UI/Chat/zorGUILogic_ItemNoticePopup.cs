@@ -7,6 +7,11 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
 
     Label m_Msg = null!;
 
+    /// <summary>What holds the band, and where the view puts it.</summary>
+    Node m_Place = null!,
+        m_Band = null!;
+    Vector3 m_PlaceHome;
+
     public zorGlobalData.ChattingData? m_ChattingData;
 
     protected override string ViewName => "FrmItemNoticePopup";
@@ -20,7 +25,34 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
         ShowView();
     }
 
-    protected override void Bind() => m_Msg = Find<Label>("Alarm_Label");
+    protected override void Bind()
+    {
+        m_Msg = Find<Label>("Alarm_Label");
+        m_Place = Find("Place");
+        m_Band = Find("Band");
+        m_PlaceHome = m_Place.LocalPosition;
+    }
+
+    /// <summary>
+    /// From its place near the top, the band moves the least way to one that hides nothing shown beneath to press or
+    /// to read, nor a picture where it can; else to one that hides nothing to press; where none is found it keeps its
+    /// place.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown)
+            return;
+        m_Place.LocalPosition = m_PlaceHome;
+        var space = m_Place.Parent!;
+        // The band holds still within what slides, which stands at rest where the place is.
+        var band = new[] { m_Place.Convert(m_Band.WidgetBounds(m_Band), space) };
+        var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node);
+        var shift =
+            NoticeRoom.ClearShift(band, beneath, NoticeRoom.Seen(space, apart: m_Window.Node), space)
+            ?? NoticeRoom.ClearShift(band, NoticeRoom.Presses(space, apart: m_Window.Node), space);
+        if (shift is { } by)
+            m_Place.LocalPosition += by.WithZ();
+    }
 
     void SetData(zorGlobalData.ChattingData line)
     {
