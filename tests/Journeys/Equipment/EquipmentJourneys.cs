@@ -256,6 +256,10 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             player.TextOf("GearScorel_Label")
         );
         player.Shot("equipment-raid-set");
+        journey.SeesNothingOfThePictureThrough(
+            player.WaitFor("FrmItemGetAlarmPopup/Background_02_Scale"),
+            player.WaitFor("FrmEquipMain/UserInfo_Position")
+        );
 
         player.Click("AutoEquip_Btn");
         player.Click("FrmEquipAutoPopup/Okay_Btn");

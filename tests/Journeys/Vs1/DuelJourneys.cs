@@ -335,6 +335,10 @@ public sealed class DuelJourneys(Journey journey, Player player)
         player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label");
         journey.Seconds(0.5f);
         player.Shot("duel-betting-outcome");
+        journey.SeesThePlateHideWhatLiesUnder(
+            player.WaitFor("FrmArenaVSBettingtSuccessPopup/Title_Label").Parent!,
+            player.WaitFor("FrmArenaVSBettingtSuccessPopup")
+        );
         journey.Seconds(3);
         Assert.False(ms_IsArenaVsBetting);
         Assert.Equal(Str(Texts.Confirm), player.TextOf("FrmArenaVSResult/OK_Btn_Label"));
