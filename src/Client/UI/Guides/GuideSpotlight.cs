@@ -783,9 +783,21 @@ public sealed class GuideSpotlight : Component
             box.Width * box.Height is > 0 and var area && area < largest && !IsHidden(node, box);
         // A widget's own box where it has one: what it holds may reach out, as a reward card's glow does.
         Rect Box(Node node) =>
-            node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
-                ? node.Convert(widget.Box, space)
-                : node.WidgetBounds(space);
+            InClip(
+                node,
+                node.Get<Widget>() is { Width: > 0, Height: > 0 } widget
+                    ? node.Convert(widget.Box, space)
+                    : node.WidgetBounds(space)
+            );
+        // A recycling list shows its rows only within its clip: those that it keeps ready past its edge show nothing,
+        // and a row cut at the edge shows only its part within.
+        Rect InClip(Node node, Rect box)
+        {
+            for (var above = node.Parent; above is not null && !box.IsEmpty; above = above.Parent)
+                if (above.Get<Panel>() is { Enabled: true, Clips: true, ClipMoved.Target: CUIListView } list)
+                    box = box.Intersect(above.Convert(list.Clip, space));
+            return box;
+        }
         void Add(List<(Node Node, Rect Box)> shown, Node node)
         {
             if (IsBeneath(node) && Box(node) is var box && IsShown(node, box))
@@ -814,7 +826,7 @@ public sealed class GuideSpotlight : Component
             if (
                 label.PlainText.Length > 0
                 && IsBeneath(label.Node)
-                && label.Node.Convert(label.TextBounds, space) is var box
+                && InClip(label.Node, label.Node.Convert(label.TextBounds, space)) is var box
                 && IsShown(label.Node, box)
             )
                 words.Add((label.Node, box));
