@@ -702,6 +702,8 @@ public sealed class FirstHourJourneys
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
+        if (guide.m_MainGroup == TutorialGroupState.TU_Equipment)
+            AssertTheEquipmentLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -816,6 +818,25 @@ public sealed class FirstHourJourneys
                 $"the line at {string.Join(", ", parts)} covers {hexagon.Node.GetAbove<Button>()?.Node.Name}'s hexagon at {drawn}"
             );
         }
+    }
+
+    /// <summary>
+    /// The equipment guide's line covers nothing to press or read: the screen keeps a band free below its stats and
+    /// its list for the guide's words, so that the first row of pieces, the stats and the worn pieces stay whole.
+    /// </summary>
+    static void AssertTheEquipmentLineCoversNothing(Rect[] parts, Node space)
+    {
+        var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
+        var covered = presses
+            .Concat(words)
+            .Where(shown => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty))
+            .Select(shown => shown.Node.Path)
+            .Distinct()
+            .ToList();
+        Assert.True(
+            covered.Count == 0,
+            $"the line at {string.Join(", ", parts)} over the equipment covers {string.Join(", ", covered)}"
+        );
     }
 
     /// <summary>
@@ -973,7 +994,7 @@ public sealed class FirstHourJourneys
                     Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
             if (spotlight.Target == "FrmEquipMain/AutoEquip_Btn")
                 AssertTheStatsStandWhole(hint);
-            if (spotlight.Target == "FrmShipMain/Page_01_Panel")
+            if (spotlight.Target is "FrmShipMain/Page_01_Panel" or "FrmEquipMain/ItemSlots")
                 AssertTheHintCoversNothing(spotlight);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");

@@ -96,7 +96,8 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmEquipAutoPopup/Okay_Btn");
         Assert.All(proposal, equipIdx => Assert.True(GetEquipState(equipIdx, EquipmentPlayType.Episode)));
         Assert.True(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) > score);
-        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
+        player.SeesTheGearScoreNoticeStandClearWhereItCan();
         Assert.Equal(
             $"{GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All):n0}",
             player.TextOf("GearScorel_Label")

@@ -47,7 +47,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         Assert.Equal(worn, WornIn(EquipmentPlayType.Battle, EquipKindType.Weapon));
         Assert.True(GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) > before);
         Assert.Equal(before, ms_GearScoreAlarmData.m_GearScore_Before);
-        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        journey.Until(() => player.SeesTheGearScoreNotice, 5, "the gear score's notice");
         player.AssertMirrorIsFresh();
     }
 
@@ -158,7 +158,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
 
         // The Battle set now wears the new helmet; the old one stays in the other two sets.
         var old = WornIn(EquipmentPlayType.Episode, EquipKindType.Helmet);
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         player.OpenWornPiece(EquipKindType.Helmet);
         Assert.Equal(old, ms_EquipInfoLeftIdx);
@@ -206,7 +206,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.OpenListedPiece(ring.equipment_idx);
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
         player.ShowEquipmentSet(EquipmentPlayType.Episode);
         player.OpenListedPiece(ring.equipment_idx);
         journey.Expect("EquipmentSell recv Error: 43");
@@ -291,7 +291,7 @@ public sealed class PiecePopupJourneys(Journey journey, Player player)
         player.Click($"{Right}/Equip_Btn");
         player.WaitUntilGone($"{Right}/Item_Title_Label");
         Assert.Equal(ring.equipment_idx, WornIn(EquipmentPlayType.Episode, weaker));
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone("FrmGearScoreAlramPopup");
 
         var good = UnwornPieces(EquipKindType.Pants).First(piece => piece.ItemRow()!.m_Grade >= EquipGrade.S);
         player.OpenListedPiece(good.equipment_idx);

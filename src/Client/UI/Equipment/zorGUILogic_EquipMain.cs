@@ -83,6 +83,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_SelectEquipIdx = labState == LabState.Common ? "" : equipIdx;
         if (labState == LabState.Common && ms_EquipMainUIType == EquipGroupType.None)
             ms_EquipMainUIType = EquipGroupType.All;
+        ReachForState();
         SetEquipList();
         switch (labState)
         {
@@ -137,6 +138,7 @@ public sealed partial class zorGUILogic_EquipMain : WindowLogic
         m_TranscendSlotLock = Find("TranscendLock_Label");
         BindSlots();
         BindCharInfo();
+        BindReach();
     }
 
     protected override void OnHidden()

@@ -1,0 +1,60 @@
+namespace Dronefall.Client;
+
+// How low the list reaches: above the band at the screen's foot at rest, as low as a growth window while it picks.
+public sealed partial class zorGUILogic_EquipMain
+{
+    /// <summary>
+    /// How much lower the list reaches while it picks material for a growth window, whose panel beside it stands as
+    /// low as the screen allows. At rest the list and the stats end above a band at the screen's foot, which the
+    /// guide's words and hints and the gear score's notice take, so that they cover none of the pieces or the stats.
+    /// </summary>
+    const float PickerReach = 160;
+
+    /// <summary>The list's frame and the area within it that holds the list, its empty note and the transcend lock.</summary>
+    Node m_ListFrame = null!,
+        m_ListArea = null!;
+
+    /// <summary>How much lower than the view made it the list reaches now.</summary>
+    float m_Reach;
+
+    void BindReach()
+    {
+        m_ListFrame = Find("List_Frame");
+        m_ListArea = Find("List_Area");
+        m_Reach = 0;
+    }
+
+    /// <summary>
+    /// Lets the list's frame reach lower or back by the difference, its tabs staying where they are: the bottom bar
+    /// moves down with the frame's foot, and whatever fills the list's area, its clip too, grows with it.
+    /// </summary>
+    void ReachForState()
+    {
+        var reach = IsPicking ? PickerReach : 0;
+        var by = reach - m_Reach;
+        if (by == 0)
+            return;
+        m_Reach = reach;
+        var area = m_Panel.Get<Panel>()!.BaseClip.Height;
+        Lower(m_ListFrame, by / 2);
+        Grow(m_ListFrame, by);
+        Lower(m_TabEquip.Parent!, -by / 2);
+        Lower(m_BottomBtns, by / 2);
+        foreach (var node in m_ListArea.Walk())
+        {
+            foreach (var widget in node.Components.OfType<Widget>())
+                if (MathF.Abs(widget.Height - area) < 1)
+                    widget.Size += new Vector2(0, by);
+            if (node.Get<Panel>() is { Clips: true } panel && MathF.Abs(panel.BaseClip.Height - area) < 1)
+                panel.BaseClip = Rect.Around(panel.BaseClip.Center, panel.BaseClip.Size + new Vector2(0, by));
+        }
+    }
+
+    static void Lower(Node node, float by) => node.LocalPosition -= Vector3.UnitY * by;
+
+    static void Grow(Node node, float by)
+    {
+        foreach (var widget in node.Components.OfType<Widget>())
+            widget.Size += new Vector2(0, by);
+    }
+}
