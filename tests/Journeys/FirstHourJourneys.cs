@@ -950,8 +950,8 @@ public sealed class FirstHourJourneys
     /// button lies within the hint; the hint of the missions' tabs stands clear of the missions, that of the
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
     /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, that of the
-    /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal, those of the clan
-    /// battle clear of its ranking, and that of the stage's escorts clear of its rewards.
+    /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal and within one
+    /// panel, those of the clan battle clear of its ranking, and that of the stage's escorts clear of its rewards.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -1001,14 +1001,32 @@ public sealed class FirstHourJourneys
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmEpisodeInfo/Panel");
             if (spotlight.Target == "FrmArenaVSMain/Tab01_Btn")
+            {
                 Assert.True(
                     LiesClear(hint, "FrmArenaVSMain/1_Deco"),
                     "the hint of the duel's ranking covers the first's medal"
                 );
+                AssertTheHintCrossesNoFrame(spotlight);
+            }
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
         }
+    }
+
+    /// <summary>A hint that the screen leaves room for within its panels lies across none of their edges.</summary>
+    static void AssertTheHintCrossesNoFrame(GuideSpotlight spotlight)
+    {
+        var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
+        var crossed = GuideSpotlight
+            .FramesBeneath(spotlight.Node)
+            .Where(frame => frame.Box.Intersect(hint) is { IsEmpty: false } shared && shared != hint)
+            .Select(frame => frame.Node.Path)
+            .ToList();
+        Assert.True(
+            crossed.Count == 0,
+            $"the hint on {spotlight.Target} at {hint} lies across the edges of {string.Join(", ", crossed)}"
+        );
     }
 
     /// <summary>Every hint shown covers nothing to press or read.</summary>

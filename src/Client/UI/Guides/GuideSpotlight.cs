@@ -426,7 +426,8 @@ public sealed class GuideSpotlight : Component
     /// Where none of the usual places is clear at any shape: the place nearest the first of them, within reach of the
     /// target and on the screen, that covers neither the target nor anything to press or read, at the first of its
     /// shapes that has one; else such a place anywhere on the screen, nearest one of the usual places, to which a
-    /// leader finds its way from the target; none where there is no such place.
+    /// leader finds its way from the target; none where there is no such place. Each is first sought within the
+    /// panels, across none of their edges, and only then across them: a bubble across a panel's frame looks broken.
     /// </summary>
     (HintShape shape, Vector2 place)? ClearBeside(
         Rect lit,
@@ -438,6 +439,7 @@ public sealed class GuideSpotlight : Component
     {
         var margin = screen.Grown(new(-ScreenMargin));
         List<Rect> kept = [lit, .. Grown(presses, HintKeep), .. Grown(words, HintKeep)];
+        List<Rect> withinPanels = [.. kept, .. Grown([.. frames.SelectMany(Edges)], HintKeep)];
         var shapes = HintShapes();
         // A screen that stands still keeps the place found for it.
         if (
@@ -448,22 +450,23 @@ public sealed class GuideSpotlight : Component
             && known.Frames.SequenceEqual(frames)
         )
             return known.Found;
-        (HintShape, Vector2)? Within(Func<Vector2, Rect> room)
+        (HintShape, Vector2)? Within(List<Rect> kept)
         {
             foreach (var shape in shapes)
             {
                 var first = Places(lit, screen, shape.Size)[0];
-                if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, room(shape.Size)) is { } shift)
+                var room = lit.Grown(shape.Size + new Vector2(HintReach)).Intersect(margin);
+                if (ClearRoom.Nearest([Rect.Around(first, shape.Size)], kept, room) is { } shift)
                     return (shape, first + shift);
             }
             return null;
         }
-        var found = Within(size => lit.Grown(size + new Vector2(HintReach)).Intersect(margin)) ?? FarWithAWay();
+        var found = Within(withinPanels) ?? FarWithAWay(withinPanels) ?? Within(kept) ?? FarWithAWay(kept);
         _besideFound = (shapes, margin, kept, frames, found);
         return found;
 
         // Nearest to each side in turn, else at the clear places nearest the target, where the leader's way is clear.
-        (HintShape, Vector2)? FarWithAWay()
+        (HintShape, Vector2)? FarWithAWay(List<Rect> kept)
         {
             bool Reached(Rect hint) => !Led(lit, hint) || Route(lit, hint, presses, words, frames) is not null;
             foreach (var shape in shapes)
@@ -479,7 +482,7 @@ public sealed class GuideSpotlight : Component
             foreach (var shape in shapes)
             {
                 var tried = 0;
-                foreach (var place in ClearPlaces(shape.Size))
+                foreach (var place in ClearPlaces(shape.Size, kept))
                 {
                     if (Reached(Rect.Around(place, shape.Size)))
                         return (shape, place);
@@ -491,7 +494,7 @@ public sealed class GuideSpotlight : Component
         }
 
         // The centres of the places on a coarse grid over the screen that cover nothing, nearest the target first.
-        List<Vector2> ClearPlaces(Vector2 size)
+        List<Vector2> ClearPlaces(Vector2 size, List<Rect> kept)
         {
             var clear = new List<Vector2>();
             for (var y = margin.Y + size.Y / 2; y <= margin.Max.Y - size.Y / 2; y += FarPlaceStep)
@@ -501,6 +504,31 @@ public sealed class GuideSpotlight : Component
             return [.. clear.OrderBy(place => Vector2.Distance(place, lit.Center))];
         }
     }
+
+    /// <summary>The four edges of a panel's frame, as thin boxes that a hint within the panels keeps a gap off.</summary>
+    static Rect[] Edges(Rect frame) =>
+        [
+            frame with
+            {
+                Height = EdgeWidth,
+            },
+            frame with
+            {
+                Y = frame.Max.Y - EdgeWidth,
+                Height = EdgeWidth,
+            },
+            frame with
+            {
+                Width = EdgeWidth,
+            },
+            frame with
+            {
+                X = frame.Max.X - EdgeWidth,
+                Width = EdgeWidth,
+            },
+        ];
+
+    const float EdgeWidth = 2;
 
     /// <summary>
     /// How far apart the places are that a hint tries where none nearest its usual places has a way for its leader,
