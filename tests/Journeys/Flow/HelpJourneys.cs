@@ -61,6 +61,60 @@ public sealed class HelpJourneys(Player player)
         Assert.All(firstTime, guide => Assert.True(zorGlobalData.IsDoneTutorial(guide), $"{guide} is not done"));
     }
 
+    /// <summary>
+    /// A pilot who comes to each of these screens for the first time is guided through it, and the guide's end names the
+    /// screen and pays what the guide gives.
+    /// </summary>
+    [Journey]
+    public void EachScreensFirstVisitIsGuidedAndPaidFor()
+    {
+        (TutorialGroupState Guide, int Name, Action Open)[] screens =
+        [
+            (
+                TutorialGroupState.TU_Outpost,
+                Texts.Outpost,
+                () => player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready)
+            ),
+            (
+                TutorialGroupState.TU_Remains,
+                Texts.SupplyBase,
+                () => player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready)
+            ),
+            (
+                TutorialGroupState.TU_Training,
+                Texts.ContentTraining,
+                () => player.EnterFromTheBattleZone("BattleZone_02", GameState.Training_Ready)
+            ),
+            (
+                TutorialGroupState.TU_Lab,
+                Texts.ContentLaboratory,
+                () => player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory)
+            ),
+            (TutorialGroupState.TU_Lab_Equip, Texts.GearResearch, OpenGearResearch),
+        ];
+        player.LogInAs(
+            player.Backend.Edit(
+                BattleZoneJourneys.Opener(player.Backend),
+                call => call.Current.FinishedGuides.RemoveAll(guide => screens.Any(screen => screen.Guide == guide))
+            )
+        );
+        foreach (var (guide, name, open) in screens)
+        {
+            open();
+            player.FollowGuidesUntil(() => player.IsShown("FrmRewardAlarmPopup"));
+            player.SeesGuideReward(name);
+            Assert.True(zorGlobalData.IsDoneTutorial(guide), $"{guide} is not done");
+            player.ReturnToLobby(() => ["FrmPackagePopup/Close_Btn"]);
+        }
+    }
+
+    void OpenGearResearch()
+    {
+        player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory);
+        player.Click("Skill_Btn");
+        player.WaitForScreen(GameState.LaboratoryEquipment);
+    }
+
     void PlayEachHelpIn(LanguageType language)
     {
         (GameState Screen, Action Open)[] screens =
