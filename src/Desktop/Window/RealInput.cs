@@ -89,20 +89,39 @@ sealed class RealInput
 
     void PollKeys()
     {
-        // The queue also holds the keys that went down and up again since the last poll.
-        while (Raylib.GetKeyPressed() is not 0 and var code)
-            for (var i = 0; i < Keys.Length; i++)
-                if (Keys[i].Real == (KeyboardKey)code)
-                    SetKey(ref _keysDown[i], Keys[i].Key, true);
+        FeedKeys(_keysDown, QueuedPresses(), key => Raylib.IsKeyDown(key));
         for (var i = 0; i < Keys.Length; i++)
-        {
-            SetKey(ref _keysDown[i], Keys[i].Key, Raylib.IsKeyDown(Keys[i].Real));
             if (_keysDown[i] && Raylib.IsKeyPressedRepeat(Keys[i].Real))
                 InputFeed.RepeatKey(Keys[i].Key);
-        }
         while (Raylib.GetCharPressed() is not 0 and var character)
             InputFeed.Type(char.ConvertFromUtf32(character));
     }
+
+    static IEnumerable<KeyboardKey> QueuedPresses()
+    {
+        while (Raylib.GetKeyPressed() is not 0 and var code)
+            yield return (KeyboardKey)code;
+    }
+
+    /// <summary>
+    /// Passes on the presses queued since the last poll, then each key's state now. The queue also holds the keys
+    /// that went down and up again since the last poll; a key that it holds while the key is known to be down went up
+    /// in between, as a quick double tap does, so that press is passed on after a release of its own.
+    /// </summary>
+    internal static void FeedKeys(bool[] keysDown, IEnumerable<KeyboardKey> pressed, Func<KeyboardKey, bool> isDown)
+    {
+        foreach (var code in pressed)
+            for (var i = 0; i < Keys.Length; i++)
+                if (Keys[i].Real == code)
+                {
+                    SetKey(ref keysDown[i], Keys[i].Key, false);
+                    SetKey(ref keysDown[i], Keys[i].Key, true);
+                }
+        for (var i = 0; i < Keys.Length; i++)
+            SetKey(ref keysDown[i], Keys[i].Key, isDown(Keys[i].Real));
+    }
+
+    internal static int KeyCount => Keys.Length;
 
     void PollPad()
     {

@@ -237,6 +237,26 @@ public sealed class LoginJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void AQuickDoubleTapOfAKeyCountsTwice()
+    {
+        player.Backend.SeedBeginner("Taken");
+        player.StartToTitle();
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+        player.Type("Input_Label", "Kestrel");
+
+        // Both presses of a quick double tap wait in the window's keyboard queue, the key up again when it is read.
+        var keysDown = new bool[Desktop.RealInput.KeyCount];
+        Desktop.RealInput.FeedKeys(
+            keysDown,
+            [Raylib_cs.KeyboardKey.Backspace, Raylib_cs.KeyboardKey.Backspace],
+            _ => false
+        );
+        journey.Frames(6);
+        Assert.Equal("Kestr", TextInput.Focused?.Value);
+    }
+
+    [Journey]
     public void ShipsAreFetchedAndASecondCharacterIsSparedTheFirstBattle()
     {
         var account = player.Backend.Edit(
