@@ -140,8 +140,14 @@ public sealed class HelpJourneys(Player player)
                 }
             ),
         ];
-        // A veteran with every mode of the battle zone open.
-        PlayHelps(language, BattleZoneJourneys.Opener(player.Backend), screens);
+        // A veteran with every mode of the battle zone open; no hint of these screens' guides covers anything, as in
+        // the shop, where the crates' hint stands over the cards' pictures between their names and their words.
+        PlayHelps(
+            language,
+            BattleZoneJourneys.Opener(player.Backend),
+            screens,
+            FirstHourJourneys.AssertEveryHintCoversNothing
+        );
     }
 
     /// <summary>The helps of the modes that a veteran of the battle zone, the arena and a clan reaches.</summary>
