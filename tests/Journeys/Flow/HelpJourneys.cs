@@ -159,9 +159,9 @@ public sealed class HelpJourneys(Player player)
         );
 
     /// <summary>
-    /// The helps of the arena, the duel and the fleet where the lists they speak of are full: the rankings, friends and
-    /// opponents of the duel and the arena, and the fleet's plunder targets and plunderers. Each hint covers nothing
-    /// then either.
+    /// The helps of the arena, the duel, the fleet and the raid where the lists they speak of are full: the rankings,
+    /// friends and opponents of the duel and the arena, the fleet's plunder targets and plunderers, and the raid's
+    /// rankings. Each hint covers nothing then either.
     /// </summary>
     void PlayEachModesHelpOverFullListsIn(LanguageType language)
     {
@@ -175,6 +175,8 @@ public sealed class HelpJourneys(Player player)
                     {
                         (call.Account.Vs1.Score, call.Account.Vs1.Win) = (100 * number, number);
                         call.Current.PvpScore = 100 * number;
+                        foreach (var character in call.Account.Characters)
+                            character.RaidPoints = 100 * number;
                         foreach (var (place, drone) in call.Current.Drones.Take(3).Index())
                             call.Account.PvpDefence[place] = drone.drone_id;
                     }
@@ -202,12 +204,7 @@ public sealed class HelpJourneys(Player player)
                 }
             }
         );
-        PlayHelps(
-            language,
-            own,
-            [.. ModesHelps().Where(help => help.Screen != GameState.RaidReal_Main)],
-            FirstHourJourneys.AssertEveryHintCoversNothing
-        );
+        PlayHelps(language, own, ModesHelps(), FirstHourJourneys.AssertEveryHintCoversNothing);
     }
 
     /// <summary>More players than any of the modes' lists shows at once.</summary>
