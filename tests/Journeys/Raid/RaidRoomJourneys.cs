@@ -20,8 +20,10 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
-        player.Sees("Ace");
         player.Shot("raid-main");
+        // The three sample pilots lead the ranking; the best of the server's own players is a row further down.
+        player.Drag("FrmRaidMain/Page_01_Panel", new(0, 200));
+        player.Sees("Ace");
         var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
         Assert.Equal(10, main.m_RaidRankAllList.Count);
         player.Drag("FrmRaidMain/Page_01_Panel", new(0, 1600));
