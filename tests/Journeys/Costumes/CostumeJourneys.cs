@@ -13,6 +13,14 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         var account = player.LogInAsVeteran();
         EnterDecliningTheTrunk();
         player.Sees(Texts.CostumeNoneOwned);
+        // A costume's name is written in its grade's one colour, as a piece of that grade is.
+        var named = zorTableCostume
+            .Instance.m_CostumeList.SelectMany(costume =>
+                Sight.Labels.Where(label => label.Text == costume.GetName()).Select(label => (costume, label))
+            )
+            .ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, pair => Assert.Equal(GetColorByGrade(pair.costume.m_Grade), pair.label.Color));
         player.Drag("DragArea", new(40, 0));
         player.Click("Motion01_Btn");
         player.Shot("costume");

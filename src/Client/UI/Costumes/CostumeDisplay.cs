@@ -12,17 +12,6 @@ readonly record struct CostumeMotion(string Name, string Icon, int Voices)
 /// <summary>How the costume windows present a costume.</summary>
 static class CostumeDisplay
 {
-    static readonly Color[] GradeColors =
-    [
-        Color.FromBytes(191, 191, 191),
-        Color.FromBytes(229, 214, 189),
-        Color.FromBytes(110, 172, 126),
-        Color.FromBytes(74, 114, 208),
-        Color.FromBytes(160, 85, 161),
-        Color.FromBytes(217, 173, 65),
-        Color.FromBytes(183, 10, 10),
-    ];
-
     public static string Describe(Bonus bonus) =>
         $"{GetStringIdxByOptionType(bonus.Type)} {GetSignString(bonus.Value, bonus.Type, bonus.SignType)}";
 
@@ -43,8 +32,8 @@ static class CostumeDisplay
         public void Present(Label name, Picture picture)
         {
             (name.Text, picture.Texture) = (costume.GetName(), costume.GetResourceIconImage());
-            if (costume.m_Grade >= 1 && costume.m_Grade <= GradeColors.Length)
-                name.Color = GradeColors[costume.m_Grade - 1];
+            if (costume.m_Grade is >= (int)EquipGrade.E and <= (int)EquipGrade.SR)
+                name.Color = GetColorByGrade(costume.m_Grade);
         }
     }
 }
