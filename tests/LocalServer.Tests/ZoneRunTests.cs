@@ -88,10 +88,16 @@ public class ZoneRunTests() : ServerTest()
             Code.DISABLE_TRAINING,
             client.Send(new HttpRequest.PlayTrainingStart(Ghost, stage.m_Next_Index)).Code
         );
-        foreach (var kills in Enumerable.Range(0, allowed).Select(play => play == 0 ? top.m_Max_count : 0))
+        // A rating below SS opens nothing; the best rating stands whatever comes after it.
+        for (var play = 0; play < allowed; play++)
         {
             client.Do(new HttpRequest.PlayTrainingStart(Ghost, stage.m_Index));
-            client.Do(new HttpRequest.PlayTrainingEnd(1, kills));
+            client.Do(new HttpRequest.PlayTrainingEnd(1, play == 1 ? top.m_Max_count : 0));
+            if (play == 0)
+                Assert.Equal(
+                    Code.LACK_RANK_TRAINING,
+                    client.Send(new HttpRequest.PlayTrainingStart(Ghost, stage.m_Next_Index)).Code
+                );
         }
         Assert.Equal(
             Code.LIMIT_COUNT_TRAINING,

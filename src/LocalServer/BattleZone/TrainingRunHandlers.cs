@@ -15,7 +15,11 @@ static class TrainingRunHandlers
         var stage = call.ZoneStage(StageType.Dungeon_Training, request.stage_idx, Code.NONE_EXIST_TRAINING);
         Refuse.If(character.Level < stage.m_Limit_level, Code.LACK_CHARACTER_LEVEL_TRAINING);
         var before = call.Table<zorTableStage>().m_Stage.Find(row => row.m_Next_Index == stage.m_Index);
-        Refuse.If(before is not null && !character.TrainingRatings.ContainsKey(before.m_Index), Code.DISABLE_TRAINING);
+        if (before is not null)
+        {
+            Refuse.Unless(character.TrainingRatings.TryGetValue(before.m_Index, out int rating), Code.DISABLE_TRAINING);
+            Refuse.Unless(TrainingRules.OpensTheNext(rating), Code.LACK_RANK_TRAINING);
+        }
         int plays = character.TrainingPlays.On(call.Now).GetValueOrDefault(stage.m_Division);
         Refuse.If(plays >= call.PlaysAllowed(stage.m_Division), Code.LIMIT_COUNT_TRAINING);
         var run = call.Account.TrainingRun = call.OpenZoneRun(character, stage);

@@ -23,7 +23,7 @@ public static class TrainingLocks
         if (stage.m_Index > reached.m_Next_Index)
             return Locked;
         if (GetTrainingStageInfoByDivisionID(stage.m_Division, stage.m_Index - 1) is { } before)
-            return before.rating >= (int)IngameRankGradeType.SS ? Open : Locked;
+            return TrainingRules.OpensTheNext(before.rating) ? Open : Locked;
         return !atStart || stage.m_Index == first ? Open : Neither;
     }
 }
