@@ -72,6 +72,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         player.Click("FrmArenaClanMain/Tab03_Btn");
         journey.Seconds(0.5f);
         player.Shot("clan-battle-rewards");
+        // A share of the ranking, as "1%", "~" and "30%" on three lines, reads at the row's type size.
+        player.ReadsWhole("FrmArenaClanMain/Panel1");
         // Scrolled, the tooltip still stands just left of the icon that was tapped.
         player.SeesTheTipBesideATappedIcon(journey, "FrmArenaClanMain", "Panel1");
         Assert.Equal(Str(Texts.ClanPoints), player.TextOf("FrmArenaClanMain/ItemName_Label"));

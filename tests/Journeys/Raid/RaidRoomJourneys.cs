@@ -34,6 +34,8 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.Click("FrmRaidMain/Tab03_Btn");
         journey.Until(() => player.IsShown("FrmRaidMain/Page_01_Panel/1_Deco"));
         player.Shot("raid-main-rewards");
+        // A share of the ranking, as "1%", "~" and "30%" on three lines, reads at the row's type size.
+        player.ReadsWhole("FrmRaidMain/Page_01_Panel");
         player.Click("FrmRaidMain/ShortCut_Btn");
         player.Sees(Texts.RaidNoSeasonReward);
         player.Click("FrmRaidMain/Tab01_Btn");
