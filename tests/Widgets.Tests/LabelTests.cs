@@ -31,9 +31,10 @@ public sealed class LabelTests : WidgetTest
         );
 
     /// <summary>Japanese lines end where a reader expects: at a word's edge where one fits and the text grows no
-    /// taller for it, or a line more where a box of limited lines holds it and fewer words are split for it, never before
-    /// a stop, a small kana or the long-vowel mark, nor after an opening bracket, inside no word where as many lines
-    /// allow, and inside a katakana word rather than a kanji one where they do not; Latin and Korean lines end at spaces.</summary>
+    /// taller for it, or in more lines where the box holds them and fewer words are split for them, never before a stop,
+    /// a small kana or the long-vowel mark, nor after an opening bracket, inside no word where the lines the box holds
+    /// allow, and inside a katakana word rather than a kanji one where they do not; Latin and Korean lines end at spaces,
+    /// and Korean keeps a number with the word it counts.</summary>
     [Theory]
     [InlineData("キャラクターを選ぼう。", 8, "キャラクターを\n選ぼう。")]
     [InlineData("キャラクターを選ぼう。", 10, "キャラクターを\n選ぼう。")]
@@ -52,7 +53,7 @@ public sealed class LabelTests : WidgetTest
     [InlineData(
         "ミッションはデイリー、ウィークリー、マンスリーで届くよ。",
         7,
-        "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。"
+        "ミッションは\nデイリー、\nウィークリー、\nマンスリーで\n届くよ。"
     )]
     [InlineData(
         "ミッションはデイリー、ウィークリー、マンスリーで届くよ。",
@@ -69,9 +70,9 @@ public sealed class LabelTests : WidgetTest
     [InlineData(
         "ミッションはデイリー、ウィークリー、マンスリーで届くよ。キャリアミッションは期限がないんだ。",
         7,
-        "ミッションはデ\nイリー、ウィー\nクリー、マンス\nリーで届くよ。\nキャリアミッ\nションは期限が\nないんだ。"
+        "ミッションは\nデイリー、\nウィークリー、\nマンスリーで\n届くよ。キャリ\nアミッションは\n期限が\nないんだ。"
     )]
-    [InlineData("ミッションは期限がないんだ。", 7, "ミッションは期\n限がないんだ。", 3)]
+    [InlineData("ミッションは期限がないんだ。", 7, "ミッションは\n期限が\nないんだ。", 3)]
     [InlineData(
         "ドローンフォールの夜に行方不明とされた斥候。常に距離を保ち、二発目を撃つ必要はない。",
         18,
@@ -81,8 +82,36 @@ public sealed class LabelTests : WidgetTest
     [InlineData("ドローンを落とした。", 8, "ドローンを\n落とした。")]
     [InlineData("あとをつける", 4, "あとを\nつける")]
     [InlineData("おとなしい", 3, "おとな\nしい")]
+    [InlineData(
+        "1つの段階を終えると、ドロップの良い難しい段階が開くよ。",
+        7,
+        "1つの段階を\n終えると、\nドロップの良い\n難しい段階が\n開くよ。"
+    )]
+    [InlineData(
+        "1つの段階を終えると、ドロップの良い難しい段階が開くよ。",
+        9,
+        "1つの段階を\n終えると、ドロップ\nの良い難しい段階が\n開くよ。"
+    )]
+    [InlineData(
+        "1つの段階を終えると、ドロップの良い難しい段階が開くよ。",
+        7,
+        "1つの段階を終\nえると、ドロッ\nプの良い難しい\n段階が開くよ。",
+        4
+    )]
+    [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 7, "5つの鍵でその\n幕の\nスーパーノヴァ\nが始まるよ。")]
+    [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 12, "5つの鍵でその幕の\nスーパーノヴァが\n始まるよ。")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
+    [InlineData(
+        "모든 스킬에는 더 강하게 해 주는 강화가 있어요. 첫 번째를 골라 봐요.",
+        8,
+        "모든 스킬에는 더\n강하게 해 주는\n강화가 있어요.\n첫 번째를 골라 봐요."
+    )]
+    [InlineData(
+        "빛나는 다트는 강력한 한 발을 남겨요. 그건 K예요.",
+        11,
+        "빛나는 다트는 강력한\n한 발을 남겨요. 그건 K예요."
+    )]
     public void JapaneseLinesBreakAtAWordsEdge(string text, int letters, string wrapped, int lines = 0)
     {
         var label = new Label { Text = "あ", Overflow = Overflow.Grow };

@@ -4,8 +4,10 @@ namespace Dronefall.Widgets;
 /// Where a line of Japanese or Chinese may end. These write no spaces, so a line may end between most of their
 /// letters, but never before closing punctuation, small kana, the long-vowel mark or an iteration mark, and never after
 /// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop or a comma,
-/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
-/// that only ends a phrase, before more kana. Hangul, Latin and the rest break only at spaces.
+/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, where a katakana
+/// word gives way to kana, and after a particle that only ends a phrase, before more kana. Hangul, Latin and the rest
+/// break only at spaces, and Korean ends a line after a number or "첫" only where nothing better fits, since the
+/// counted word after it reads with it as one.
 /// </summary>
 static class LineBreak
 {
@@ -56,6 +58,7 @@ static class LineBreak
                 ? Kind.Letter
                 : Kind.Word,
             (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han) => Kind.Word,
+            (Script.Katakana, Script.Hiragana) => Kind.Word,
             (Script.Other, Script.Han or Script.Katakana) when !IsDigit(before) => Kind.Word,
             (Script.Hiragana, Script.Other) => Kind.Word,
             (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before) => Kind.Word,
@@ -63,25 +66,55 @@ static class LineBreak
         };
     }
 
+    /// <summary>Korean words that count the word after them, as "첫 번째" or "한 발", which a line keeps together.</summary>
+    static readonly string[] CountingWords =
+    [
+        "첫",
+        "한",
+        "두",
+        "세",
+        "네",
+        "다섯",
+        "여섯",
+        "일곱",
+        "여덟",
+        "아홉",
+        "열",
+        "스무",
+        "몇",
+    ];
+
+    /// <summary>How well a line ends at a space after this word.</summary>
+    public static Kind AtASpaceAfter(string word) => CountingWords.Contains(word) ? Kind.Letter : Kind.Word;
+
     /// <summary>Whether a line that ends between these letters splits a word of kanji, or a kanji from its kana.</summary>
     public static bool SplitsKanji(int before, int after) =>
         ScriptOf(before) == Script.Han && ScriptOf(after) is Script.Han or Script.Hiragana;
 
     /// <summary>
-    /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された" or "必要は|ない": を
-    /// always, since it is nothing but a particle; は, と, へ and も after a kanji or katakana word, where hardly a verb or
-    /// adjective goes on in them: not the と of a verb whose kana begin with it, as in "落とした".
+    /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された", "必要は|ない" or
+    /// "期限が|ない": を always, since it is nothing but a particle; は, と, へ, も, が, の and に after a kanji or
+    /// katakana word, where hardly a verb or adjective goes on in them: not where a verb's kana begin with the particle's
+    /// letter, as in "落とした" or "上がる".
     /// </summary>
     static bool EndsAPhrase(int earlier, int particle) =>
         particle == 'を'
         || In(PhraseEnds, particle)
             && ScriptOf(earlier) is Script.Han or Script.Katakana
-            && !(particle == 'と' && In(GoOnInTo, earlier));
+            && !GoesOnIn(earlier, particle);
 
-    const string PhraseEnds = "はとへも";
+    const string PhraseEnds = "はとへもがのに";
 
-    /// <summary>Kanji of verbs whose kana begin with と.</summary>
-    const string GoOnInTo = "落";
+    /// <summary>Kanji of verbs whose kana begin with a letter that is also a particle, each with that letter.</summary>
+    const string VerbsGoingOn = "落と上が下が継が塞が広が曲が転が死に";
+
+    static bool GoesOnIn(int kanji, int kana)
+    {
+        for (var at = 0; at < VerbsGoingOn.Length; at += 2)
+            if (VerbsGoingOn[at] == kanji && VerbsGoingOn[at + 1] == kana)
+                return true;
+        return false;
+    }
 
     static bool IsDigit(int code) => code is >= '0' and <= '9' or >= '０' and <= '９';
 

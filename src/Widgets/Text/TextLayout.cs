@@ -95,47 +95,44 @@ sealed class TextLayout
     /// <summary>
     /// Breaks the text at the current size and tells whether it fits. A line ends at a word's edge where that leaves
     /// the text no taller than if every line ended as late as it may, and else as late as it may. Where lines still end
-    /// inside words and a box of limited lines holds a line more, the text takes that line if fewer words are split for
-    /// it; a box that grows with its text and counts no lines grows no taller for that.
+    /// inside words, the text takes as many lines more as its box holds if fewer words are split for them: a box that
+    /// grows with its text and counts no lines holds any number.
     /// </summary>
     bool BreakLines()
     {
         var limit = _request.Box.X / FontSize + Tolerance;
-        var fewest = -1;
         var splitWord = false;
-        var splits = BreakLines(limit, 0, ref fewest, ref splitWord);
-        if (splits > 0 && fewest >= 0 && fewest < LinesAllowed && LinesAllowed < Unlimited)
-        {
-            var tight = Lines.ToArray();
-            var splitTaller = false;
-            if (BreakLines(limit, 1, ref fewest, ref splitTaller) < splits)
-                splitWord = splitTaller;
-            else
-            {
-                Lines.Clear();
-                Lines.AddRange(tight);
-            }
-        }
+        BreakLines(limit, ref splitWord);
         KeepWordsWhole(limit);
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
     }
 
+    /// <summary>What an arrangement of the text from a letter on splits, in how many lines, and where its first line
+    /// ends.</summary>
+    readonly record struct Arrangement(int Kanji, int Words, int Lines, int End)
+    {
+        public bool IsBetterThan(Arrangement other) =>
+            (Kanji, Words, Lines).CompareTo((other.Kanji, other.Words, other.Lines)) < 0;
+    }
+
     /// <summary>
-    /// Where a line ends inside a word, finds the breaks in as many lines that split fewer words of kanji, or a kanji
-    /// from the kana that it goes on in, as "届/く" or "期/限", and fewer words after that: a reader minds those kanji
-    /// splits far more than one inside a katakana word, and a katakana word that keeps its last letter for the next
-    /// line, as "アリー/ナ。", least of all where the same lines hold it whole.
+    /// Where a line ends inside a word, finds the breaks in as many lines as the box holds that split fewer words of
+    /// kanji, or a kanji from the kana that it goes on in, as "届/く" or "期/限", and fewer words after that, in the
+    /// fewest lines that do: a reader minds those kanji splits far more than one inside a katakana word, and a katakana
+    /// word that keeps its last letter for the next line, as "アリー/ナ。", least of all where the same lines hold it
+    /// whole.
     /// </summary>
     void KeepWordsWhole(float limit)
     {
-        var (budget, split) = (Lines.Count, Splits());
-        if (split.Words == 0 || budget >= Unlimited)
+        var split = Splits();
+        if (split.Words == 0)
             return;
-        var best = new Dictionary<(int Start, int Left), (int Kanji, int Words, int End)?>();
+        var budget = Math.Max(Lines.Count, LinesAllowed);
+        var best = new Dictionary<(int Start, int Left), Arrangement?>();
         if (Arrange(0, budget, limit, best) is not { } found || (found.Kanji, found.Words).CompareTo(split) >= 0)
             return;
         Lines.Clear();
-        for (var (start, left) = (0, budget); start <= Letters.Count; left--)
+        for (var (start, left) = (0, budget); start <= Letters.Count; left = LeftAfterALine(left))
         {
             var end = best[(start, left)]!.Value.End;
             AddLine(start, end);
@@ -143,35 +140,34 @@ sealed class TextLayout
         }
     }
 
-    /// <summary>The fewest kanji and then words split by the text from start in at most <paramref name="left"/>
-    /// lines, and where its first line then ends; none where it takes more lines.</summary>
-    (int Kanji, int Words, int End)? Arrange(
-        int start,
-        int left,
-        float limit,
-        Dictionary<(int, int), (int Kanji, int Words, int End)?> best
-    )
+    /// <summary>The lines left to a text once it takes one; as many as ever where nothing counts them.</summary>
+    static int LeftAfterALine(int left) => left >= Unlimited ? Unlimited : left - 1;
+
+    /// <summary>The arrangement of the text from start in at most <paramref name="left"/> lines that splits the fewest
+    /// kanji, then words, then takes the fewest lines; none where it takes more lines.</summary>
+    Arrangement? Arrange(int start, int left, float limit, Dictionary<(int, int), Arrangement?> best)
     {
         if (start > Letters.Count)
-            return (0, 0, start);
+            return new(0, 0, 0, start);
         if (left == 0)
             return null;
         if (best.TryGetValue((start, left), out var known))
             return known;
         var splitWord = false;
         var latest = LineEnd(start, limit, ref splitWord).Latest;
-        (int Kanji, int Words, int End)? found = null;
+        Arrangement? found = null;
         for (var end = latest; end > start || end == latest; end--)
         {
             if (end != latest && !MayEndBefore(end))
                 continue;
-            if (Arrange(NextLine(end), left - 1, limit, best) is not { } rest)
+            if (Arrange(NextLine(end), LeftAfterALine(left), limit, best) is not { } rest)
                 continue;
             var (kanji, words) = (rest.Kanji, rest.Words);
-            if (end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word)
+            if (EndsInsideAWord(end))
                 (kanji, words) = (kanji + (SplitsKanji(end) ? 1 : 0), words + 1);
-            if (found is not { } so || (kanji, words).CompareTo((so.Kanji, so.Words)) < 0)
-                found = (kanji, words, end);
+            var here = new Arrangement(kanji, words, rest.Lines + 1, end);
+            if (found is not { } so || here.IsBetterThan(so))
+                found = here;
             if (end == start)
                 break;
         }
@@ -191,19 +187,20 @@ sealed class TextLayout
     {
         var (kanji, words) = (0, 0);
         foreach (var line in Lines)
-            if (line.End < Letters.Count && !Letters[line.End].IsBreak && EdgeBefore(line.End) != LineBreak.Kind.Word)
+            if (EndsInsideAWord(line.End))
                 (kanji, words) = (kanji + (SplitsKanji(line.End) ? 1 : 0), words + 1);
         return (kanji, words);
     }
 
-    /// <summary>
-    /// Breaks the text into at most <paramref name="more"/> lines more than the fewest it can take, ending each at its
-    /// last word's edge where that keeps within them, and tells how many lines end inside a word.
-    /// </summary>
-    int BreakLines(float limit, int more, ref int fewest, ref bool splitWord)
+    bool EndsInsideAWord(int end) =>
+        end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word;
+
+    /// <summary>Breaks the text into the fewest lines it can take, ending each at its last word's edge where that keeps
+    /// within them.</summary>
+    void BreakLines(float limit, ref bool splitWord)
     {
         Lines.Clear();
-        var splits = 0;
+        var fewest = -1;
         var start = 0;
         while (start <= Letters.Count)
         {
@@ -212,15 +209,12 @@ sealed class TextLayout
             {
                 if (fewest < 0)
                     fewest = LinesFrom(0, limit);
-                if (Lines.Count + 1 + LinesFrom(NextLine(better), limit) <= fewest + more)
+                if (Lines.Count + 1 + LinesFrom(NextLine(better), limit) <= fewest)
                     end = better;
             }
-            if (end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word)
-                splits++;
             AddLine(start, end);
             start = NextLine(end);
         }
-        return splits;
     }
 
     /// <summary>How many lines the text from start takes when each ends as late as it may.</summary>
@@ -267,12 +261,28 @@ sealed class TextLayout
     LineBreak.Kind EdgeBefore(int index)
     {
         if (Letters[index].IsSpace)
-            return LineBreak.Kind.Word;
+            return LineBreak.AtASpaceAfter(ShortWordBefore(index));
         var before = Letters[index - 1];
         if (before.IsSpace)
             return LineBreak.Kind.None;
         var earlier = index > 1 ? Letters[index - 2].Code : ' ';
         return LineBreak.Between(earlier, before.Code, Letters[index].Code);
+    }
+
+    /// <summary>The word before a space if it is as short as a counting word, else nothing.</summary>
+    string ShortWordBefore(int space)
+    {
+        const int Longest = 2;
+        var start = space;
+        while (start > 0 && space - start <= Longest && !Letters[start - 1].IsSpace && !Letters[start - 1].IsBreak)
+            start--;
+        if (space - start > Longest)
+            return "";
+        var word = new StringBuilder();
+        for (var index = start; index < space; index++)
+            if (Rune.TryCreate(Letters[index].Code, out var rune))
+                word.Append(rune.ToString());
+        return word.ToString();
     }
 
     void AddLine(int start, int end)
