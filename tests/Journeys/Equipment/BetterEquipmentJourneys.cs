@@ -12,21 +12,8 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
     [Journey]
     public void OneOfferIsWornAndTheNextSkipped()
     {
-        player.LogInAsVeteran();
-        var offers = GearSlots
-            .Zip(GetHightEquipByCurrentEquip(EquipmentPlayType.Episode))
-            .Where(pair => pair.Second is not null)
-            .Take(2)
-            .Select(pair => new ObtainBestEquip
-            {
-                m_EquipIdx = pair.Second!,
-                m_EquipID = GetEquipInfoByIdx(pair.Second!)!.equip_id,
-                m_EquipSlot = (int)pair.First,
-            })
-            .ToList();
-        m_ObtainBestEquipList.AddRange(offers);
+        var offers = OfferTwoPieces();
         var score = Score;
-        Assert.True(ShowObtainBestEquip());
         player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
         Assert.Equal(
             GetColorByGrade((int)zorTableItem.Instance.GetEquipItemByID(offers[0].m_EquipID)!.m_Grade),
@@ -61,5 +48,57 @@ public sealed class BetterEquipmentJourneys(Journey journey, Player player)
         Assert.Empty(m_ObtainBestEquipList);
         Assert.False(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// At a desk Return wears the offered piece, as the main button does, and the next offer comes up; a Return held
+    /// while the piece is being worn wears nothing more.
+    /// </summary>
+    [Journey]
+    public void ReturnWearsTheOfferedPiece()
+    {
+        var offers = OfferTwoPieces();
+        player.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
+        journey.Frames(2);
+        var answer = new TaskCompletionSource();
+        journey.Servers.Faults.Plan("/equipment/equip", new Fault.Delay(answer.Task));
+        player.Hit(Key.Enter);
+        journey.Frames(2);
+        player.Hit(Key.Enter);
+        journey.Frames(2);
+        answer.SetResult();
+        journey.Until(() => m_ObtainBestEquipList.Count == 1, 10, "the first offer to be worn");
+        journey.Frames(10);
+        Assert.Single(m_ObtainBestEquipList);
+        Assert.True(GetEquipState(offers[0].m_EquipIdx, EquipmentPlayType.Episode));
+        Assert.False(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
+        Assert.True(player.IsShown("FrmSimpleEquipPopup/Okay_Btn"));
+
+        journey.Frames(2);
+        player.Hit(Key.Enter);
+        journey.Until(() => m_ObtainBestEquipList.Count == 0, 10, "the second offer to be worn");
+        player.WaitUntilGone("FrmSimpleEquipPopup/Okay_Btn");
+        Assert.True(GetEquipState(offers[1].m_EquipIdx, EquipmentPlayType.Episode));
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>A veteran is offered two pieces that beat those worn, in two slots.</summary>
+    List<ObtainBestEquip> OfferTwoPieces()
+    {
+        player.LogInAsVeteran();
+        var offers = GearSlots
+            .Zip(GetHightEquipByCurrentEquip(EquipmentPlayType.Episode))
+            .Where(pair => pair.Second is not null)
+            .Take(2)
+            .Select(pair => new ObtainBestEquip
+            {
+                m_EquipIdx = pair.Second!,
+                m_EquipID = GetEquipInfoByIdx(pair.Second!)!.equip_id,
+                m_EquipSlot = (int)pair.First,
+            })
+            .ToList();
+        m_ObtainBestEquipList.AddRange(offers);
+        Assert.True(ShowObtainBestEquip());
+        return offers;
     }
 }

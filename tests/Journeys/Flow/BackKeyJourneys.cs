@@ -71,6 +71,17 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         journey.Until(() => App.IsQuitting, 5, "the game to quit");
     }
 
+    /// <summary>At a desk the quit question is answered by keys alone: Escape asks it, Return answers yes.</summary>
+    [Journey]
+    public void ReturnAnswersTheQuitQuestionAsItsMainButtonDoes()
+    {
+        player.StartToTitle();
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Hit(Key.Enter);
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
     [Journey]
     public void APopupThatLeadsBackLeavesItsScreenWithIt()
     {

@@ -30,6 +30,13 @@ public sealed class zorGUILogic_SimpleEquipPopup : WindowLogic
         OnClick("Close_Btn", DoNextEquip);
     }
 
+    /// <summary>Return wears the piece, as the main button does, and not while the last one is being worn.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsBound)
+            ContinueOnReturn(m_EquipBtn.Node);
+    }
+
     protected override void OnHidden()
     {
         if (zorMainSystem.CurrentState == GameState.EpisodeMain)

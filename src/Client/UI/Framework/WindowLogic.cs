@@ -62,18 +62,27 @@ public abstract class WindowLogic : ViewBinder
     /// </summary>
     public virtual void Rename() { }
 
-    protected void ShowView() => m_Window.OrNull()?.DoShow();
+    protected void ShowView()
+    {
+        _shownFrame = Clock.Frame;
+        m_Window.OrNull()?.DoShow();
+    }
+
+    [NotCopied]
+    int _shownFrame = -1;
 
     /// <summary>
     /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this window has the keys (the top
     /// popup, or a sheet above every popup) and the sheet is shown and takes clicks: "Click to continue" takes a key as
-    /// well as the pointer.
+    /// well as the pointer, and a question's main button as well. The Return that opened the window is not one of them.
     /// </summary>
     protected void ContinueOnReturn(Node sheet)
     {
         if (
             IsShown
+            && Clock.Frame > _shownFrame
             && sheet.ActiveInTree
+            && !PointerEvents.IsDeaf(sheet)
             && !App.IsMobile
             && Input.WasPressed(Key.Enter)
             && sheet.Handlers.Click is { } click

@@ -5,23 +5,17 @@ public sealed class zorGUILogic_Popup : AnsweringPopup
 {
     Label m_Msg = null!;
     Node m_Okay = null!;
-    int m_ShownFrame;
 
     protected override string ViewName => "FrmPopup";
 
     public void DoShow(OnPopupClickEvent? answer, string title, string message)
     {
         m_Msg.Text = message;
-        m_ShownFrame = Clock.Frame;
         Show(answer, title);
     }
 
     /// <summary>Return acknowledges, as the OK does; not the Return that sent what the message answers.</summary>
-    protected override void OnUpdate()
-    {
-        if (Clock.Frame > m_ShownFrame)
-            ContinueOnReturn(m_Okay);
-    }
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     protected override void Bind()
     {

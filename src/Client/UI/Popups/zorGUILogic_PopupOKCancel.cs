@@ -7,6 +7,7 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
     Label m_Btn_1_Label = null!;
     Label m_Btn_2_Label = null!;
     Button m_Close = null!;
+    Node m_Okay = null!;
 
     protected override string ViewName => "FrmPopupOKCancel";
 
@@ -37,8 +38,11 @@ public sealed class zorGUILogic_PopupOKCancel : AnsweringPopup
         m_Btn_2_Label = Find<Label>("Okay_Label");
         m_Close = OnClick("Close_Btn", DoHide);
         OnClick("Cancel_Btn", OnClick_m_Btn_1);
-        OnClick("Okay_Btn", OnClick_m_Btn_2);
+        m_Okay = OnClick("Okay_Btn", OnClick_m_Btn_2).Node;
     }
+
+    /// <summary>Return presses the second button, the main one.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     void OnClick_m_Btn_1() => Report(ok: false);
 

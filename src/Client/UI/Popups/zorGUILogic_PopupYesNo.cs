@@ -8,6 +8,7 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
     Node m_Asset = null!;
     Sprite m_AssetIcon = null!;
     Label m_AssetValue = null!;
+    Node m_Okay = null!;
 
     protected override string ViewName => "FrmPopupYesNo";
 
@@ -37,8 +38,11 @@ public sealed class zorGUILogic_PopupYesNo : AnsweringPopup
         m_AssetIcon = Find<Sprite>("AssetIcon");
         m_AssetValue = Find<Label>("AssetValue");
         OnClick("Close_Btn", OnClick_Close_Btn);
-        OnClick("Okay_Btn", OnClick_Okay_Btn);
+        m_Okay = OnClick("Okay_Btn", OnClick_Okay_Btn).Node;
     }
+
+    /// <summary>Return answers yes, as the main button does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     static string? IconOf(UserAssetType currency) =>
         currency switch

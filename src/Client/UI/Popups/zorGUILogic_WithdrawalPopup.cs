@@ -4,6 +4,7 @@ namespace Dronefall.Client;
 public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
 {
     Label m_Mainlb = null!;
+    Node m_Okay = null!;
 
     protected override string ViewName => "FrmWithdrawalPopup";
 
@@ -18,9 +19,12 @@ public sealed class zorGUILogic_WithdrawalPopup : AnsweringPopup
         base.Bind();
         m_Mainlb = Find<Label>("Main_Label");
         OnClick("Detail_Btn", OnClick_Detail);
-        OnClick("Okay_Btn", () => Report(ok: true));
+        m_Okay = OnClick("Okay_Btn", () => Report(ok: true)).Node;
         OnClick("Close_Btn", () => Report(ok: false));
     }
+
+    /// <summary>Return goes on to the purchase, as the main button does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_Okay);
 
     static void OnClick_Detail()
     {
