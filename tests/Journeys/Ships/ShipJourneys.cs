@@ -208,6 +208,8 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.WaitFor("FrmShipManagement/Ship_Info");
         journey.Seconds(1);
         player.Shot("ships-management");
+        // The name reads on its plate, over the brightest of the sky behind the model.
+        player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
 
         // The placed ship sorts last; it can leave its place, but not be dismantled.
         player.Click(Card(ms_ShipListPosition[0].ship_idx));
@@ -269,6 +271,67 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipRankupSuccessPopup/BGSprite");
         Assert.Equal(1, GetShipListDetailByIndex(fixedIndex)!.level);
         player.AssertMirrorIsFresh();
+    }
+
+    [Journey]
+    public void TheManagementReadsInKorean() => SeesTheManagementIn(LanguageType.Korea);
+
+    [Journey]
+    public void TheManagementReadsInJapanese() => SeesTheManagementIn(LanguageType.Japanese);
+
+    /// <summary>
+    /// A top-level ship with a skill in each slot, the third with its own panel, and a refitting one: each name reads on
+    /// its plate, and the details start at the panel's top.
+    /// </summary>
+    void SeesTheManagementIn(LanguageType language)
+    {
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        var refitting = "";
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                var rows = call.Table<zorTableShip>().m_Ship;
+                var passives = call.Table<zorTableShipPassive>().m_ShipPassive;
+                var top = call.GiveShip(call.Current, rows[0].m_Id);
+                top.Detail.level = 10;
+                top.Detail.skill =
+                [
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(slot => new HttpResponse.ShipListDetail.Skill
+                        {
+                            slot = slot,
+                            id = passives[slot].m_Id,
+                        }),
+                ];
+                var resting = call.GiveShip(call.Current, rows[^1].m_Id);
+                resting.Detail.ship_state = (int)ShipState.Rearrange;
+                resting.Detail.action_time = ServerDate.Write(call.Now);
+                refitting = resting.Index;
+            }
+        );
+        App.Settings.SetInt("_Language", (int)language);
+        player.LogInAs(account);
+        EnterFleet();
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
+        player.WaitFor("FrmShipManagement/Skill_Sub");
+        journey.Seconds(1);
+        player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
+        player.ReadsWhole("FrmShipManagement/Ship_Info");
+        // The top-level ship's gauge stands empty, as it gains no more, and says so.
+        Assert.Equal(0, player.WaitFor("FrmShipManagement/ShipEXP_Bar").Get<Slider>()!.Value);
+        Assert.Equal("Max", player.TextOf("FrmShipManagement/ShipEXP_Label"));
+        player.Shot($"ships-management-{language}");
+
+        player.Click(Card(refitting));
+        player.WaitFor("FrmShipManagement/Tip_Info");
+        journey.Seconds(1);
+        Assert.Equal(refitting, SelectedShip());
+        Assert.Matches(@"^0 / \d[\d,.]*$", player.TextOf("FrmShipManagement/ShipEXP_Label"));
+        player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
+        player.Shot($"ships-management-refitting-{language}");
     }
 
     [Journey]
@@ -430,6 +493,38 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void ThePlunderListsShowWholeRowsAtRest()
+    {
+        var account = BattleZoneJourneys.Opener(player.Backend);
+        var rivals = Enumerable.Range(1, 4).Select(number => SeedAGatheringRival($"Rival{number}")).ToList();
+        player.Backend.Edit(
+            account,
+            call =>
+            {
+                foreach (var rival in rivals)
+                    call.Current.Plunderers.Add(
+                        new()
+                        {
+                            UserIdx = rival.UserIdx,
+                            CharacterType = call.FindAccount(rival.UserIdx)!.Characters[0].Type,
+                            Goods = [(int)UserAssetType.Gold],
+                        }
+                    );
+            }
+        );
+        player.LogInAs(account);
+        EnterFleet();
+        player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
+        player.WaitFor("FrmShipMain/Page_02_Panel/RevengeBtn");
+        journey.Seconds(0.5f);
+        player.Shot("ships-plunder-lists-full");
+        // Four players each, more than either list shows at once: the last row in view stands whole, with no sliver
+        // of the next beneath it.
+        foreach (var list in (string[])["FrmShipMain/Page_01_Panel", "FrmShipMain/Page_02_Panel"])
+            Assert.InRange(player.SeesNoRowCutAtTheEdge(list), 1, rivals.Count - 1);
+    }
+
+    [Journey]
     public void AShipWhoseCrewRefitsStaysHome()
     {
         var account = BattleZoneJourneys.Opener(player.Backend);
@@ -550,9 +645,9 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     /// <summary>A rival whose first ship has gathered for an hour, there to be plundered.</summary>
-    void SeedAGatheringRival() =>
+    SeededAccount SeedAGatheringRival(string name = "Rival1") =>
         player.Backend.Edit(
-            player.Backend.SeedVeteran("Rival1"),
+            player.Backend.SeedVeteran(name),
             call =>
             {
                 var sailing = call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);

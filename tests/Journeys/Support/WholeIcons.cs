@@ -16,7 +16,26 @@ public sealed partial class Player
     public void SeesNoIconCutAtTheEdge(string panel)
     {
         var clip = WaitFor(panel).Get<Panel>()!;
-        var cut = TilesIn(clip)
+        SeesNoneCut(panel, clip, TilesIn(clip));
+    }
+
+    /// <summary>
+    /// Fails when a row of the named list that pools its rows is cut at the list's edge as it rests, a sliver of the
+    /// next row under the last whole one, or when the list shows no row whole. Tells how many show whole.
+    /// </summary>
+    public int SeesNoRowCutAtTheEdge(string list)
+    {
+        var clip = WaitFor(list).Get<Panel>()!;
+        List<Node> rows = [.. clip.Node.Children.Where(row => row.ActiveInTree)];
+        SeesNoneCut(list, clip, rows);
+        var whole = rows.Count(row => IsWhole(clip, row));
+        Assert.True(whole > 0, $"{list} shows none of its {rows.Count} rows whole in {clip.ClearClip}");
+        return whole;
+    }
+
+    static void SeesNoneCut(string panel, Panel clip, List<Node> tiles)
+    {
+        var cut = tiles
             .Where(tile => IsCut(clip, tile))
             .Select(tile => $"{tile.Path} at {Face(tile, clip.Node)} in {clip.ClearClip}")
             .ToList();

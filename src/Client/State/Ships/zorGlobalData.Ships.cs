@@ -20,7 +20,7 @@ public partial class zorGlobalData
         ) => m_ShipPropertyDroneList.FindAll(drone => drone.position_slot == positionSlot);
     }
 
-    const int HighestShipLevel = 10;
+    public const int HighestShipLevel = 10;
 
     public static HttpResponse.ShipListDetail.Result? GetShipListDetailByIndex(string shipIdx) =>
         ms_ShipListDetail.Find(ship => ship.m_Index == shipIdx);
