@@ -114,7 +114,7 @@ public sealed class EventJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void ThreeMissionToastsOverTheBoardStandWholeOnTheScreen()
+    public void ThreeMissionToastsOverTheBoardStandWholeAndHideNothing()
     {
         var account = player.LogInAsVeteran();
         journey.Seconds(1);
@@ -124,9 +124,11 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.CountMission(account, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 5);
         zorMainSystem.ShowMissionComplete();
         journey.Until(() => player.WaitFor("FrmMissionCompletePopup/Grid").Children.Length >= 3, 5, "three toasts");
-        // The title bar holds two: the third hangs below the page's heading for its few seconds, not above the
-        // screen's top, so the heading, the dates and the way out stay clear.
-        player.SeesToastsClearOf("FrmEventPopup/Event_Title", "FrmEventPopup/Date_Label", "FrmEventPopup/Close_Btn");
+        // The title bar holds two: the third stands on its own for its few seconds, not above the screen's top, and
+        // over no mission, tab or heading.
+        player.SeesToastsClearOf("FrmEventPopup/Date_Label", "FrmEventPopup/Close_Btn");
+        journey.Frames(10);
+        player.SeesTheToastsCoverNothing();
         player.Shot("event-mission-toasts-three");
     }
 

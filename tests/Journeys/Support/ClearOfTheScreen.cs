@@ -38,6 +38,27 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Fails when any of the parts, named boxes in the interface's space, lies over anything shown to press, to read or
+    /// to look at, the guide's talk, or another of the parts; but for what lies at or below <paramref name="apart"/>.
+    /// </summary>
+    public static void CoversNothing(IReadOnlyList<(string Name, Rect Box)> parts, Node apart)
+    {
+        var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box));
+        foreach (var (at, (name, box)) in parts.Index())
+        {
+            var under = Hidden([box], apart)
+                .Concat(seen.Where(shown => !shown.Box.Intersect(box).IsEmpty))
+                .Select(shown => shown.Path)
+                .Concat(
+                    parts.Skip(at + 1).Where(other => !other.Box.Intersect(box).IsEmpty).Select(other => other.Name)
+                )
+                .Distinct()
+                .ToList();
+            Assert.True(under.Count == 0, $"{name} at {box} lies over {string.Join(", ", under)}");
+        }
+    }
+
+    /// <summary>
     /// Fails when the parts, boxes in the interface's space, hide anything shown to press or to read or the guide's
     /// talk, while some place on the screen, tried every few units, would leave all of that uncovered by a small gap;
     /// and the same for the pictures of a popup without a frame, from all of them down to the smallest, while a place

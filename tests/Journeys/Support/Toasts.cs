@@ -30,6 +30,21 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>
+    /// Fails unless a mission toast shows, and when any toast lies over anything shown to press, to read or to look at,
+    /// the guide's talk, or another toast.
+    /// </summary>
+    public void SeesTheToastsCoverNothing()
+    {
+        var grid = WaitFor("FrmMissionCompletePopup/Grid");
+        var screen = UiRoot.Current!.Node;
+        Assert.NotEmpty(grid.Children);
+        CoversNothing(
+            [.. grid.Children.Select((toast, at) => ($"the toast {at}", toast.WidgetBounds(screen)))],
+            grid.GetAbove<zorGUIWindow>()!.Node
+        );
+    }
+
     /// <summary>The layouts of the gear score's notice, wide and narrow, for two lines and for one.</summary>
     static readonly string[] NoticeLayouts = ["Part2", "Part1", "Narrow_Part2", "Narrow_Part1"];
 

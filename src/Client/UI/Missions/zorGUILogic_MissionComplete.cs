@@ -80,12 +80,14 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
 
     /// <summary>
     /// Moves the toasts the least way off the place to one where they hide nothing to press or read, the guide's talk
-    /// included, nor the pictures of a popup without a frame, where the screen has such a place; where it has none they
-    /// keep the place.
+    /// included, nor the pictures of a popup without a frame, where the screen has such a place; where it has none for
+    /// them together, each toast seeks its own, clear of those before it too, and keeps the place where it finds none.
     /// </summary>
     void StandClearOfTheScreen()
     {
         var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
+        if (m_StandApart)
+            m_Grid.Arrange();
         var toasts = new Rect[grid.Children.Length];
         for (var at = 0; at < toasts.Length; at++)
             toasts[at] = grid.Children[at].WidgetBounds(space);
@@ -93,8 +95,44 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             NoticeRoom.Beneath(space, apart: m_Window.Node),
             NoticeRoom.Seen(space, apart: m_Window.Node)
         );
+        m_StandApart = false;
         if (NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift)
             grid.LocalPosition += shift.WithZ();
+        else
+            StandEachClear(toasts, read, seen, space);
+    }
+
+    /// <summary>Whether a toast stands off its cell of the grid, which lays them out afresh before they are weighed again.</summary>
+    bool m_StandApart;
+
+    /// <summary>The toasts that hide nothing in their cells keep them; the others move, the first in the grid first.</summary>
+    void StandEachClear(Rect[] toasts, List<Rect> read, List<(Node Node, Rect Box)> seen, Node space)
+    {
+        var taken = new List<Rect>(read);
+        var kept = new bool[toasts.Length];
+        foreach (var at in InGridOrder())
+            if (!NoticeRoom.Covers([toasts[at]], taken))
+                (kept[at], taken) = (true, [.. taken, toasts[at].Grown(new(NoticeRoom.Gap))]);
+        foreach (var at in InGridOrder())
+        {
+            if (kept[at])
+                continue;
+            var shift = NoticeRoom.ClearShift([toasts[at]], taken, seen, space) ?? Vector2.Zero;
+            m_Grid.Node.Children[at].LocalPosition += shift.WithZ();
+            m_StandApart |= shift != Vector2.Zero;
+            taken.Add(
+                (toasts[at] with { X = toasts[at].X + shift.X, Y = toasts[at].Y + shift.Y }).Grown(new(NoticeRoom.Gap))
+            );
+        }
+    }
+
+    /// <summary>The places of the toasts among the grid's children, in the order the grid lays them out.</summary>
+    List<int> InGridOrder()
+    {
+        var children = m_Grid.Node.Children;
+        var order = Enumerable.Range(0, children.Length).ToList();
+        order.Sort((one, other) => SortRewardGrid(children[one], children[other]));
+        return order;
     }
 
     /// <summary>
