@@ -87,6 +87,13 @@ public sealed class RaidInviteJourneys(Journey journey, Player player)
         socket.Send(new zo.RRoomInviteReq { nickname = "Guest" });
         player.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
         Assert.Equal("[Host]", player.TextOf("FrmRaidInviteTopPopup/UserNickname_Label"));
+        // Between the lobby's columns it leaves the shops and the missions to be pressed.
+        journey.Frames(30);
+        var band = player.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn").Parent!;
+        Player.CoversNothing(
+            [("the invitation", band.WidgetBounds(UiRoot.Current!.Node))],
+            band.GetAbove<zorGUIWindow>()!.Node
+        );
         player.Shot("raid-invite-banner");
         player.Click("FrmRaidInviteTopPopup/RaidJoin_Btn");
         player.WaitForScreen(GameState.RaidReal_UserRoom);

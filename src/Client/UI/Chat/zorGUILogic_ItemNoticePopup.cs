@@ -40,18 +40,8 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
     /// </summary>
     protected override void OnLateUpdate()
     {
-        if (!IsShown)
-            return;
-        m_Place.LocalPosition = m_PlaceHome;
-        var space = m_Place.Parent!;
-        // The band holds still within what slides, which stands at rest where the place is.
-        var band = new[] { m_Place.Convert(m_Band.WidgetBounds(m_Band), space) };
-        var beneath = NoticeRoom.Beneath(space, apart: m_Window.Node);
-        var shift =
-            NoticeRoom.ClearShift(band, beneath, NoticeRoom.Seen(space, apart: m_Window.Node), space)
-            ?? NoticeRoom.ClearShift(band, NoticeRoom.Presses(space, apart: m_Window.Node), space);
-        if (shift is { } by)
-            m_Place.LocalPosition += by.WithZ();
+        if (IsShown)
+            NoticeRoom.StandClear(m_Place, m_PlaceHome, m_Band, apart: m_Window.Node);
     }
 
     void SetData(zorGlobalData.ChattingData line)
