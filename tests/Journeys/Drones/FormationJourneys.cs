@@ -131,9 +131,10 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void TheRaidTeamIsSentAfterAReconnect()
     {
-        player.LogInAsVeteran();
-        (TCPObject.Instance.m_LastRaidIP, TCPObject.Instance.m_LastRaidPort) = ("127.0.0.1", player.Backend.RaidPort);
-        Open(GameState.RaidReal_Popup);
+        OpenTheRaidTeam();
+        // The line to the raid server drops while the team is chosen.
+        TCPObject.GetTCPRaid().DisConnect();
+        journey.Until(() => !TCPObject.IsAliveRaid());
         var drone = ListedDrone(0);
         player.Click(Listed(0));
         SaveAnyway();
@@ -142,14 +143,46 @@ public sealed class FormationJourneys(Journey journey, Player player)
             [(1, drone), (2, 0), (3, 0)],
             ms_RaidDroneList.Select(position => (position.slot, position.drone_id))
         );
+        SeesTheRaidTeam(drone);
+    }
+
+    [Journey]
+    public void TheRaidInfoShowsTheTeamWhenItIsOpenedAgain()
+    {
+        OpenTheRaidTeam();
+        var (first, second) = (ListedDrone(0), ListedDrone(1));
+        player.Click(Listed(0));
+        player.Click(Listed(1));
+        SaveAnyway();
+        SeesTheRaidTeam(first, second);
+        player.Shot("raid-info-team");
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.RaidReal_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.WaitUntilGone(ViewNames.Lock);
+        SeesTheRaidTeam(first, second);
+    }
+
+    /// <summary>The raid info window's team slots, from the first: the drones placed there and no more.</summary>
+    void SeesTheRaidTeam(params int[] drones)
+    {
+        for (var place = 1; place <= 3; place++)
+        {
+            var slot = $"FrmRaidInfo/TeamSlot{place}";
+            if (place > drones.Length)
+                Assert.False(player.IsShown(slot), $"{slot} shows a drone");
+            else
+                Assert.Equal(drones[place - 1], player.WaitFor($"{slot}/Icon").Get<zorGUI_DroneSlot>()?.m_DroneID);
+        }
     }
 
     [Journey]
     public void ARaidTeamThatTheRaidServerRefusesIsToldAndThePopupStaysOpen()
     {
-        var account = player.LogInAsVeteran();
-        (TCPObject.Instance.m_LastRaidIP, TCPObject.Instance.m_LastRaidPort) = ("127.0.0.1", player.Backend.RaidPort);
-        Open(GameState.RaidReal_Popup);
+        var account = OpenTheRaidTeam();
         var drone = ListedDrone(0);
         player.Click(Listed(0));
         // Meanwhile the drone has left the account, on another device.
@@ -201,6 +234,19 @@ public sealed class FormationJourneys(Journey journey, Player player)
 
     void AwaitTheArena() =>
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
+
+    /// <summary>Through the battle zone and the raid hub to the raid's info window and its team button.</summary>
+    SeededAccount OpenTheRaidTeam()
+    {
+        var account = RaidRoomJourneys.RaidVeteran(player.Backend);
+        player.LogInAs(account);
+        player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
+        player.Click("FrmRaidMain/Enter_Btn");
+        player.WaitForScreen(GameState.RaidReal_Popup);
+        player.Click("FrmRaidInfo/TeamOption_Btn");
+        player.WaitFor(Popup);
+        return account;
+    }
 
     void Open(GameState mode)
     {

@@ -101,7 +101,10 @@ public sealed class PatchJourneys(Journey journey, Player player)
         line.SetResult();
         player.WaitForScreen(GameState.Title);
 
-        zorMainSystem.Open<zorGUILogic_Patch>(story => story.DoShow(zorGUILogic_Patch.UIState.WorldView));
+        // The settings' story button plays it again, with nothing to download.
+        player.Click("Option");
+        player.Click("Tab_Btn06");
+        player.Click("Weltanschauung_USA_Btn");
         journey.Seconds(23);
         player.Sees(Texts.StoryStandTwo);
         Assert.False(player.IsShown("RightArrowBtn") || player.IsShown("ProGressBG"));

@@ -101,7 +101,7 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         m_GetRewardGrid = Find<Grid>("GetReward_Grid");
         foreach (var slot in FindNumbered("TeamSlot{0}"))
         {
-            slot.Require("Icon").AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small).Node.Name = "Icon";
+            slot.Require("IconPlace").AddPart<zorGUI_DroneSlot>(zorGUI_DroneSlot.Small).Node.Name = "Icon";
             m_DroneSlotList.Add(slot);
         }
         OnClick("TeamOption_Btn", OnClick_DroneSet);
