@@ -53,6 +53,21 @@ public sealed class SettingsJourneys(Journey journey, Player player)
         Assert.Equal("装備", player.TextOf("BackTitle_Label"));
     }
 
+    [Journey]
+    public void TheTabsReadAtTheirTypeSizeInEveryLanguage()
+    {
+        player.LogInAsVeteran();
+        foreach (var language in (string[])["한국어", "日本語", "English"])
+        {
+            player.ChoosesInTheSettings(language);
+            player.Click("Option");
+            player.ReadsCaptionsWhole("FrmGameSetupPopup");
+            player.Shot($"settings-tabs-{language}");
+            player.Click("FrmGameSetupPopup/Close_Btn");
+            player.WaitUntilGone("FrmGameSetupPopup");
+        }
+    }
+
     void ChangeEverything()
     {
         player.Click("Effect01_Btn");
