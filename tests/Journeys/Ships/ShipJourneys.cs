@@ -241,6 +241,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         player.Click("FrmShipManagement/Tab02_Btn");
         player.WaitFor("FrmShipManagement/Page01");
         player.Shot("ships-rank-up");
+        player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
         player.Click("FrmShipManagement/Material_Btn");
         player.WaitFor("FrmShipRandomRankUpPopup/Ship_List_Panel");
         player.Click(FirstRow<zorGUI_Ship_List_Slot>("FrmShipRandomRankUpPopup/Ship_List_Panel"));
@@ -320,6 +321,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         journey.Seconds(1);
         player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
         player.ReadsWhole("FrmShipManagement/Ship_Info");
+        player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
         // The top-level ship's gauge stands empty, as it gains no more, and says so.
         Assert.Equal(0, player.WaitFor("FrmShipManagement/ShipEXP_Bar").Get<Slider>()!.Value);
         Assert.Equal("Max", player.TextOf("FrmShipManagement/ShipEXP_Label"));
@@ -332,6 +334,14 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Matches(@"^0 / \d[\d,.]*$", player.TextOf("FrmShipManagement/ShipEXP_Label"));
         player.ReadsOnItsGround("FrmShipManagement/ShipName_Label");
         player.Shot($"ships-management-refitting-{language}");
+
+        player.Click("FrmShipManagement/Tab02_Btn");
+        player.WaitFor("FrmShipManagement/Page01");
+        player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
+        player.Click("FrmShipManagement/PageTab02_Background");
+        player.WaitFor("FrmShipManagement/Page02");
+        player.KeepsItsWordsWithin("FrmShipManagement/Detail_Panel", margin: 8);
+        player.Shot($"ships-management-rank-up-{language}");
     }
 
     [Journey]
@@ -493,7 +503,15 @@ public sealed class ShipJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void ThePlunderListsShowWholeRowsAtRest()
+    public void ThePlunderListsShowWholeRowsAtRest() => SeesWholePlunderRowsIn(LanguageType.English);
+
+    [Journey]
+    public void ThePlunderListsShowWholeRowsAtRestInKorean() => SeesWholePlunderRowsIn(LanguageType.Korea);
+
+    [Journey]
+    public void ThePlunderListsShowWholeRowsAtRestInJapanese() => SeesWholePlunderRowsIn(LanguageType.Japanese);
+
+    void SeesWholePlunderRowsIn(LanguageType language)
     {
         var account = BattleZoneJourneys.Opener(player.Backend);
         var rivals = Enumerable.Range(1, 4).Select(number => SeedAGatheringRival($"Rival{number}")).ToList();
@@ -512,16 +530,18 @@ public sealed class ShipJourneys(Journey journey, Player player)
                     );
             }
         );
+        App.Settings.SetInt("_Language", (int)language);
         player.LogInAs(account);
         EnterFleet();
         player.WaitFor("FrmShipMain/Page_01_Panel/PlunderBtn");
         player.WaitFor("FrmShipMain/Page_02_Panel/RevengeBtn");
         journey.Seconds(0.5f);
-        player.Shot("ships-plunder-lists-full");
+        player.Shot($"ships-plunder-lists-full-{language}");
         // Four players each, more than either list shows at once: the last row in view stands whole, with no sliver
         // of the next beneath it.
         foreach (var list in (string[])["FrmShipMain/Page_01_Panel", "FrmShipMain/Page_02_Panel"])
             Assert.InRange(player.SeesNoRowCutAtTheEdge(list), 1, rivals.Count - 1);
+        player.SeesEachButtonHoldItsWords("FrmShipMain");
     }
 
     [Journey]

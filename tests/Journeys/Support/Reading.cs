@@ -101,6 +101,42 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>Fails when the words of a shown button at or below the named widget reach past the button's face.</summary>
+    public void SeesEachButtonHoldItsWords(string name)
+    {
+        var space = UiRoot.Current!.Node;
+        var spilled = (
+            from button in WaitFor(name).GetAllBelow<Button>()
+            where button.Node.ActiveInTree && button.Node.Get<Widget>() is not null
+            let face = button.Node.Convert(button.Node.Get<Widget>()!.Box, space)
+            from label in button.Node.GetAllBelow<Label>()
+            where label.Node.ActiveInTree && label.PlainText.Length > 0
+            let words = label.Node.Convert(label.TextBounds, space)
+            where words.Intersect(face) != words
+            select $"{button.Node.Path}: {label.PlainText} at {words} past {face}"
+        ).ToList();
+        Assert.True(spilled.Count == 0, $"Words past their button: {string.Join(" | ", spilled)}");
+    }
+
+    /// <summary>
+    /// Fails when the lines of a shown label at or below the named widget come nearer the widget's edges than the margin,
+    /// as words running to a panel's rim do.
+    /// </summary>
+    public void KeepsItsWordsWithin(string name, float margin = 0)
+    {
+        var space = UiRoot.Current!.Node;
+        var whole = WaitFor(name);
+        var box = whole.Convert(whole.Get<Widget>()!.Box, space).Grown(new(0.5f - margin));
+        var past = whole
+            .GetAllBelow<Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Length > 0)
+            .Select(label => (label, Words: label.Node.Convert(label.TextBounds, space)))
+            .Where(shown => shown.Words.Intersect(box) != shown.Words)
+            .Select(shown => $"{shown.label.Node.Path}: {shown.label.PlainText} at {shown.Words}")
+            .ToList();
+        Assert.True(past.Count == 0, $"Words past {name} at {box}: {string.Join(" | ", past)}");
+    }
+
     /// <summary>Fails when a shown part of the named widget reaches out of the widget's own box.</summary>
     public void HoldsItsParts(string name)
     {
