@@ -25,6 +25,24 @@ public sealed class EquipmentGrowthGuides : GuideScripts
                 ]
             ),
             new(
+                TU_Equipment_OptionChange,
+                [
+                    Say(
+                        "An option change rolls a piece's added options anew, #NICKNAME: their kinds and their values."
+                    ),
+                    Pages(
+                        (
+                            "FrmEquipOptionChangePopup/Tab01_Btn",
+                            "All Options rolls every added option; Chosen Options only those you tick."
+                        ),
+                        (
+                            "FrmEquipOptionChangePopup/OptionChange_Btn",
+                            "Change pays what stands beside it and rolls at once; the new options show on the right."
+                        )
+                    ),
+                ]
+            ),
+            new(
                 TU_Equipment_SocketChange,
                 [
                     Say("Sockets hold cores, #NICKNAME: each core adds its power to the piece."),

@@ -91,21 +91,69 @@ public sealed class HelpJourneys(Player player)
                 () => player.OpenFromTheLobby("Laboratory_Btn", GameState.Laboratory)
             ),
             (TutorialGroupState.TU_Lab_Equip, Texts.GearResearch, OpenGearResearch),
+            (TutorialGroupState.TU_EquipmentShip, Texts.ShipManagement, OpenShipManagement),
+            (
+                TutorialGroupState.TU_Equipment_OptionChange,
+                Texts.OptionChange,
+                () => OpenFromTheWeaponsPopup("ChangeOption_Btn", "FrmEquipOptionChangePopup/OptionChange_Btn")
+            ),
+            (
+                TutorialGroupState.TU_Equipment_SocketChange,
+                Texts.RuneSockets,
+                () => OpenFromTheWeaponsPopup("Socket_Btn", "FrmEquipSocket/Slot_01_SocketBtn")
+            ),
         ];
         player.LogInAs(
             player.Backend.Edit(
                 BattleZoneJourneys.Opener(player.Backend),
-                call => call.Current.FinishedGuides.RemoveAll(guide => screens.Any(screen => screen.Guide == guide))
+                call =>
+                {
+                    call.Current.FinishedGuides.RemoveAll(guide => screens.Any(screen => screen.Guide == guide));
+                    var weapon = call.Current.Equipment.First(piece =>
+                        call.Item(piece.ItemId) is { m_Kind: EquipKindType.Weapon, m_Grade: EquipGrade.SS }
+                        && !call.Current.IsWorn(piece)
+                    );
+                    _weapon = weapon.Index;
+                    // A fleet's management opens once it holds a ship.
+                    call.GiveShip(call.Current, call.Table<zorTableShip>().m_Ship[0].m_Id);
+                    weapon.Sockets =
+                    [
+                        .. new[] { 1, 2 }.Select(
+                            (kind, at) => new HttpResponse.Response.Socket { socket_idx = at + 1, socket_type = kind }
+                        ),
+                    ];
+                }
             )
         );
         foreach (var (guide, name, open) in screens)
         {
             open();
-            player.FollowGuidesUntil(() => player.IsShown("FrmRewardAlarmPopup"));
+            player.FollowGuidesUntil(() => player.IsShown("FrmRewardAlarmPopup"), shots: $"first-visit-{guide}");
+            player.Shot($"first-visit-{guide}-reward");
             player.SeesGuideReward(name);
             Assert.True(zorGlobalData.IsDoneTutorial(guide), $"{guide} is not done");
-            player.ReturnToLobby(() => ["FrmPackagePopup/Close_Btn"]);
+            player.ReturnToLobby(() =>
+                ["FrmPackagePopup/Close_Btn", "FrmEquipOptionChangePopup/Close_Btn", "FrmEquipPopup/Close_Btn"]
+            );
         }
+    }
+
+    /// <summary>The spare weapon, with sockets to fit, whose popup leads to its option change and its sockets.</summary>
+    string _weapon = "";
+
+    void OpenFromTheWeaponsPopup(string button, string shown)
+    {
+        player.ShowEquipmentSet(EquipmentPlayType.Episode);
+        player.OpenListedPiece(_weapon);
+        player.Click($"FrmEquipPopup/{button}");
+        player.WaitFor(shown);
+    }
+
+    void OpenShipManagement()
+    {
+        player.EnterFromTheBattleZone("BattleZone_09", GameState.Navy_Main);
+        player.Click("FrmShipMain/Tab02");
+        player.WaitForScreen(GameState.Navy_Management);
     }
 
     void OpenGearResearch()
