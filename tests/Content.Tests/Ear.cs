@@ -4,8 +4,8 @@ namespace Dronefall.Content.Tests;
 
 /// <summary>
 /// What a listener would object to in a made sound: that it is not heard, that its peaks are cut flat, that it goes on
-/// silent long after it is last heard, that it starts or stops with a click, or that a loop jumps or bends where its end
-/// meets its start.
+/// silent long after it is last heard, that it starts or stops with a click, that a loop jumps or bends where its end
+/// meets its start, or that a piece of music loops off its bars or off its beat.
 /// </summary>
 public static class Ear
 {
@@ -57,6 +57,8 @@ public static class Ear
             faults.Add($"{name} clips: it reaches full scale");
         if (made.Loops)
             faults.AddRange(SeamFaults(name, levels));
+        if (made.Loops && made.Meter is { } meter)
+            faults.AddRange(BarFaults(name, levels, sound.SampleRate, meter));
         else
             faults.AddRange(EdgeFaults(made, levels));
         return faults;
@@ -92,6 +94,75 @@ public static class Ear
         var (bend, largestBend) = (MathF.Max(Bend(0), Bend(-1)), beside.Max(Bend));
         if (bend > SeamAllowance * largestBend + 2 * OneStep)
             yield return $"{name} bends where it joins its start: by {bend}, where its bends beside reach {largestBend}";
+    }
+
+    /// <summary>
+    /// A piece of music that loops lasts whole bars at its tempo, to within a sample, so that its next round comes in on
+    /// the beat; and what it strikes falls on that tempo's sixteenths, so the tempo it tells is the one that is heard.
+    /// </summary>
+    public static IEnumerable<string> BarFaults(string name, float[] levels, int rate, Meter meter)
+    {
+        var bars = levels.Length / (meter.BarSeconds * rate);
+        var overBy = (bars - MathF.Round(bars)) * meter.BarSeconds * rate;
+        if (MathF.Round(bars) < 1 || MathF.Abs(overBy) > 1)
+            yield return $"{name} lasts {bars:0.###} bars at {meter.Tempo} a minute, not a whole number of them";
+        var step = meter.BeatSeconds / StepsPerBeat;
+        var strikes = Strikes(levels, rate);
+        var off = strikes.Where(time => MathF.Abs(time - step * MathF.Round(time / step)) > OffTheBeat).ToList();
+        if (strikes.Count == 0 || off.Count > strikes.Count / 10)
+            yield return $"{name} strikes off the beat of {meter.Tempo} a minute: {off.Count} of its {strikes.Count} "
+                + $"strikes, first at {off.FirstOrDefault():0.###} s";
+    }
+
+    /// <summary>A bar's notes and drums fall on its sixteenths.</summary>
+    const int StepsPerBeat = 4;
+
+    /// <summary>How far a strike may be found from its sixteenth, in seconds: its attack and a step of the search.</summary>
+    const float OffTheBeat = 0.01f;
+
+    /// <summary>The steps, in seconds, in which the level's rises are weighed.</summary>
+    const float RiseStep = 0.002f;
+
+    /// <summary>How fast the level that the ear follows falls back after a peak, in seconds.</summary>
+    const float Release = 0.15f;
+
+    /// <summary>A strike rises most within this many seconds either side: one drum's rise is one strike.</summary>
+    const float StrikesApart = 0.03f;
+
+    /// <summary>Of the steepest rise, the share that a rise must reach to count as a strike: drums, not a swelling pad.</summary>
+    const float StrikeShare = 0.25f;
+
+    /// <summary>
+    /// When the loud strikes come, in seconds: where the level that the ear follows, which leaps to each peak and falls
+    /// back slowly, rises the most, the loop's start heard after its end.
+    /// </summary>
+    static List<float> Strikes(float[] levels, int rate)
+    {
+        var (step, fall) = ((int)(RiseStep * rate), MathF.Exp(-1 / (Release * rate)));
+        var followed = new float[levels.Length / step];
+        var level = 0f;
+        for (var round = 0; round < 2; round++)
+        for (var i = 0; i < followed.Length * step; i++)
+        {
+            level = MathF.Max(MathF.Abs(levels[i]), level * fall);
+            if (i % step == step - 1)
+                followed[i / step] = level;
+        }
+        float At(float[] steps, int i) => steps[((i % steps.Length) + steps.Length) % steps.Length];
+        var rises = followed.Select((now, i) => MathF.Max(0, now - At(followed, i - 1))).ToArray();
+        var (loud, apart) = (StrikeShare * rises.Max(), (int)(StrikesApart / RiseStep));
+        return
+        [
+            .. rises
+                .Index()
+                .Where(rise =>
+                    rise.Item >= loud
+                    && Enumerable
+                        .Range(rise.Index - apart, 2 * apart + 1)
+                        .All(near => near == rise.Index || At(rises, near) < rise.Item)
+                )
+                .Select(rise => (float)rise.Index * step / rate),
+        ];
     }
 
     /// <summary>The root-mean-square level of the loudest stretch of the given length.</summary>

@@ -35,6 +35,8 @@ public sealed class SynthesisedSoundTests
     {
         var made = Made.Value[name];
         Assert.Equal(1, made.Sound.Channels);
+        // Only music loops, and music keeps a beat that its bars are held to.
+        Assert.True(!made.Loops || made.Meter is not null, $"{name} loops, but keeps no beat");
         WriteWav(Path.Combine(Folder, FileName(name)), made.Sound);
         var faults = Ear.Faults(made);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -121,6 +123,10 @@ public sealed class SynthesisedSoundTests
             "bends where it joins",
             Loop(0.0125f, t => 0.5f * MathF.Sin(MathF.Tau * 120 * t))
         ),
+        // Four bars and a beat: its next round comes in a beat late.
+        ["a loop a beat longer than its bars"] = ("not a whole number of them", Drummed(0.5f, 17, tempo: 120)),
+        // Three whole bars of 120 a minute, struck every 0.3 s: mostly between its sixteenths.
+        ["a loop that keeps another beat than it tells"] = ("strikes off the beat", Drummed(0.3f, 20, tempo: 120)),
     };
 
     [Theory]
@@ -136,6 +142,7 @@ public sealed class SynthesisedSoundTests
     {
         Assert.Empty(Ear.Faults(OneShot(Clean)));
         Assert.Empty(Ear.Faults(Loop(0.4f, Drums)));
+        Assert.Empty(Ear.Faults(Drummed(0.5f, 16, tempo: 120)));
     }
 
     const float Length = 0.5f;
@@ -158,6 +165,16 @@ public sealed class SynthesisedSoundTests
     static float FadingOut(float t) => Math.Clamp((Length - 1f / Rate - t) / 0.02f, 0, 1);
 
     static float Faded(float t) => FadingIn(t) * FadingOut(t);
+
+    /// <summary>A loop of a drum struck every <paramref name="every"/> seconds, that tells the tempo it keeps.</summary>
+    static MadeSound Drummed(float every, int strikes, float tempo) =>
+        Loop(every * strikes, t => Drum(t % every)) with
+        {
+            Meter = new(tempo, 4),
+        };
+
+    /// <summary>A low drum, struck at 0 and dying away to nothing long before the next.</summary>
+    static float Drum(float t) => 0.6f * MathF.Min(1, t / 0.003f) * MathF.Exp(-20 * t) * MathF.Sin(MathF.Tau * 100 * t);
 
     static MadeSound OneShot(Func<float, float> level) => Sampled(Length, level, loops: false);
 

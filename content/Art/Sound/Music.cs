@@ -6,6 +6,7 @@ namespace Dronefall.Art;
 public sealed class Music : IRecipe, ISoundRecipe
 {
     const int Bars = 16;
+    const int BeatsPerBar = 4;
 
     /// <summary>How loud every loop is as the game plays it, at the volume it gives each.</summary>
     const float HeardLoudness = 0.036f;
@@ -141,10 +142,10 @@ public sealed class Music : IRecipe, ISoundRecipe
     static MadeSound Perform(Song song)
     {
         var beat = 60 / song.Tempo;
-        var synth = new Synth(Bars * 4 * beat, loops: true);
+        var synth = new Synth(Bars * BeatsPerBar * beat, loops: true);
         for (var bar = 0; bar < Bars; bar++)
             PlayHarmony(synth, song, bar, beat);
-        var time = Bars / 2 * 4 * beat;
+        var time = Bars / 2 * BeatsPerBar * beat;
         foreach (var (note, beats) in song.Tune)
         {
             synth.Play(song.Lead with { Pitch = Synth.Note(note), Seconds = beats * beat }, time);
@@ -154,7 +155,10 @@ public sealed class Music : IRecipe, ISoundRecipe
         synth.Echo(0.75f * beat, 0.35f);
         for (var bar = 0; bar < Bars; bar++)
             PlayRhythm(synth, song, bar, beat);
-        return synth.Made($"Sounds/BGM_{song.Name}", synth.ToSoundOfLoudness(HeardLoudness / song.Volume));
+        return synth.Made($"Sounds/BGM_{song.Name}", synth.ToSoundOfLoudness(HeardLoudness / song.Volume)) with
+        {
+            Meter = new(song.Tempo, BeatsPerBar),
+        };
     }
 
     static void PlayHarmony(Synth synth, Song song, int bar, float beat)
@@ -167,7 +171,7 @@ public sealed class Music : IRecipe, ISoundRecipe
             Bright = 900,
         };
         foreach (var detune in new[] { -0.07f, 0.07f })
-            synth.Run(pad, 0, [.. chord.Select(note => note + detune)], bar * 4 * beat);
+            synth.Run(pad, 0, [.. chord.Select(note => note + detune)], bar * BeatsPerBar * beat);
         foreach (var (time, sign) in Steps(song.Arpeggio, bar, beat))
         {
             var degree = sign - '0';
@@ -191,7 +195,10 @@ public sealed class Music : IRecipe, ISoundRecipe
     }
 
     static IEnumerable<(float Time, char Sign)> Steps(string pattern, int bar, float beat) =>
-        pattern.Index().Where(step => step.Item != '.').Select(step => ((bar * 4 + step.Index / 4f) * beat, step.Item));
+        pattern
+            .Index()
+            .Where(step => step.Item != '.')
+            .Select(step => ((bar * BeatsPerBar + step.Index / 4f) * beat, step.Item));
 
     /// <summary>A pattern is one bar of sixteenths: "x" strikes, "o" is an octave up, a digit a note of the chord.</summary>
     /// <param name="Volume">What the game turns this loop down to: the lobby plays quieter than the rest.</param>

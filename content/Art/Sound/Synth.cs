@@ -30,7 +30,19 @@ public readonly record struct Tone(Timbre Timbre, float Pitch, float Seconds, fl
 }
 
 /// <summary>A finished sound and what its recipe asked of it: its length, whether it loops, and where its last tone ends.</summary>
-public sealed record MadeSound(string Name, Sound Sound, float Seconds, bool Loops, float LastToneEnds);
+public sealed record MadeSound(string Name, Sound Sound, float Seconds, bool Loops, float LastToneEnds)
+{
+    /// <summary>The beat that a piece of music keeps, which its length is whole bars of; none for an effect.</summary>
+    public Meter? Meter { get; init; }
+}
+
+/// <summary>A tempo in beats a minute, and how many beats make a bar.</summary>
+public readonly record struct Meter(float Tempo, int BeatsPerBar)
+{
+    public float BeatSeconds => 60 / Tempo;
+
+    public float BarSeconds => BeatsPerBar * BeatSeconds;
+}
 
 /// <summary>A recipe that synthesises sounds. Every sound that it makes is checked for silence, clipping, length and seams.</summary>
 public interface ISoundRecipe
