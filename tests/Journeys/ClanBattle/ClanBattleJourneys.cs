@@ -48,6 +48,8 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         );
         journey.Seconds(1);
         player.Shot("clan-battle-ranking");
+        // With no guide over it, the list reaches down beside Battle, where the guide's hints stand while it plays.
+        Assert.Equal(5, player.RowsShownWhole("FrmArenaClanMain/Panel1"));
 
         // The ranking comes ten at a time: a drag past the last row asks for the next ten, and a page of fewer ends it.
         var main = zorGUISystem.Bound<zorGUILogic_ArenaClanMain>()!;

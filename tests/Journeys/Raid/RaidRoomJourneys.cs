@@ -20,10 +20,11 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         journey.Until(() => player.IsShown("FrmRaidMain/Main"));
         Assert.Equal(" - %", player.TextOf("FrmRaidMain/Rank_Label"));
-        player.Shot("raid-main");
-        // The three sample pilots lead the ranking; the best of the server's own players is a row further down.
-        player.Drag("FrmRaidMain/Page_01_Panel", new(0, 200));
+        // The three sample pilots lead the ranking, and the best of the server's own players follows them. With no
+        // guide over it, the ranking reaches down to the panel's foot, where the guide's hints stand while it plays.
         player.Sees("Ace");
+        Assert.Equal(6, player.RowsShownWhole("FrmRaidMain/Page_01_Panel"));
+        player.Shot("raid-main");
         var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
         Assert.Equal(10, main.m_RaidRankAllList.Count);
         player.Drag("FrmRaidMain/Page_01_Panel", new(0, 1600));

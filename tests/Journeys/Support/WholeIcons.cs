@@ -80,6 +80,14 @@ public sealed partial class Player
         Assert.True(IsWhole(clip, end), $"{row}: its {(far ? "last" : "first")} tile does not come whole into view");
     }
 
+    /// <summary>How many rows the named list shows whole as it rests; fails where one is cut at its edge.</summary>
+    public int RowsShownWhole(string list)
+    {
+        SeesNoIconCutAtTheEdge(list);
+        var clip = WaitFor(list).Get<Panel>()!;
+        return TilesIn(clip).Count(tile => IsWhole(clip, tile));
+    }
+
     /// <summary>
     /// As <see cref="SeesEveryTileWhole"/>, for a row that holds more tiles than it shows at once, so that it is
     /// dragged to its end, where the named picture is taken, and back.

@@ -36,25 +36,10 @@ public sealed partial class zorGUILogic_EquipMain
             return;
         m_Reach = reach;
         var area = m_Panel.Get<Panel>()!.BaseClip.Height;
-        Lower(m_ListFrame, by / 2);
-        Grow(m_ListFrame, by);
-        Lower(m_TabEquip.Parent!, -by / 2);
-        Lower(m_BottomBtns, by / 2);
-        foreach (var node in m_ListArea.Walk())
-        {
-            foreach (var widget in node.Components.OfType<Widget>())
-                if (MathF.Abs(widget.Height - area) < 1)
-                    widget.Size += new Vector2(0, by);
-            if (node.Get<Panel>() is { Clips: true } panel && MathF.Abs(panel.BaseClip.Height - area) < 1)
-                panel.BaseClip = Rect.Around(panel.BaseClip.Center, panel.BaseClip.Size + new Vector2(0, by));
-        }
-    }
-
-    static void Lower(Node node, float by) => node.LocalPosition -= Vector3.UnitY * by;
-
-    static void Grow(Node node, float by)
-    {
-        foreach (var widget in node.Components.OfType<Widget>())
-            widget.Size += new Vector2(0, by);
+        Reach.Lower(m_ListFrame, by / 2);
+        Reach.Grow(m_ListFrame, by);
+        Reach.Lower(m_TabEquip.Parent!, -by / 2);
+        Reach.Lower(m_BottomBtns, by / 2);
+        Reach.Fill(m_ListArea, area, by);
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class zorGUILogic_Tutorial : WindowLogic
 
     protected override string ViewName => "FrmTutorialPopup";
 
+    /// <summary>Whether a guide stands over the screen now.</summary>
+    public static bool Stands => zorGUISystem.Shown<zorGUILogic_Tutorial>() is not null;
+
     zorTableTutorial.TutorialItem? Step =>
         zorTableTutorial.Instance.GetOut_TutorialGroupByGroupIndexAndMainIndex(m_MainGroup, ms_TutorialMainIdx);
 

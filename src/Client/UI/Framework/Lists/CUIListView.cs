@@ -141,6 +141,10 @@ public sealed partial class CUIListView
         SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), MathF.Max(GetContentsSize() - half, half)));
     }
 
+    /// <summary>How far apart the rows of a template stand in an upright list: a row and the spacing under it.</summary>
+    public static float RowPitch(string template, Vector2 padding) =>
+        (zorGUIResManager.Instance.GetUIRes(template)?.WidgetBounds(includeInactive: true).Height ?? 0) + padding.Y;
+
     public Node? GetItem(int index) => m_listItem.FirstOrDefault(item => item.m_Index == index)?.m_GameObject;
 
     public LinkedList<CListViewItem> GetList() => m_listItem;

@@ -1,0 +1,38 @@
+namespace Dronefall.Client;
+
+/// <summary>
+/// Lets a list's frame reach lower or back by a difference, its top staying where it is: the frame grows at its foot,
+/// and whatever fills the list's area, its clip too, grows with it.
+/// </summary>
+public static class Reach
+{
+    public static void Lower(Node node, float by) => node.LocalPosition -= Vector3.UnitY * by;
+
+    public static void Grow(Node node, float by)
+    {
+        foreach (var widget in node.Components.OfType<Widget>())
+            widget.Size += new Vector2(0, by);
+    }
+
+    /// <summary>The frame reaches lower by the difference, with all below it that is as tall as its list's area.</summary>
+    public static void Lengthen(Node frame, float area, float by)
+    {
+        Lower(frame, by / 2);
+        Grow(frame, by);
+        foreach (var inside in frame.Children)
+            Fill(inside, area, by);
+    }
+
+    /// <summary>Grows each widget and clip at or below the node that is as tall as the list's area.</summary>
+    public static void Fill(Node within, float area, float by)
+    {
+        foreach (var node in within.Walk())
+        {
+            foreach (var widget in node.Components.OfType<Widget>())
+                if (MathF.Abs(widget.Height - area) < 1)
+                    widget.Size += new Vector2(0, by);
+            if (node.Get<Panel>() is { Clips: true } panel && MathF.Abs(panel.BaseClip.Height - area) < 1)
+                panel.BaseClip = Rect.Around(panel.BaseClip.Center, panel.BaseClip.Size + new Vector2(0, by));
+        }
+    }
+}
