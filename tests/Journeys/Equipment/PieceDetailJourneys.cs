@@ -48,14 +48,28 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.False(player.IsShown($"{Right}/AwakenSkill_Open"));
         player.Click($"{Right}/Compare_Btn");
         player.WaitFor($"{Left}/Item_Title_Label");
+        var screen = UiRoot.Current!.Node;
+        // Where the popup stands once it has popped up, and stands again once the summary closes.
+        journey.Seconds(1);
+        var compare = player.WaitFor($"{Right}/Compare_Btn").WidgetBounds(screen);
         player.Click($"{Right}/Rune_Info");
         Assert.Contains("\n", player.TextOf($"{Right}/SocketInfo_Label2"));
+        // The popup opens room for the summary between its head and the base stats: it hides nothing of the popup,
+        // whose window hides the screen beneath. A touch anywhere on the piece, which closes it, is all that lies under.
+        var summary = player.WaitFor($"{Right}/SocketInfo");
+        Player.CoversNothing(
+            [("the runes' summary", summary.WidgetBounds(screen))],
+            summary,
+            target: player.WaitFor($"{Right}/AwakenSkillInfo_ColBG"),
+            within: player.WaitFor(Right)
+        );
         foreach (var side in (string[])[Left, Right])
             player.ReadsWhole($"{side}/RandomOptions");
         journey.SeesEachGradeInItsColour();
         player.Shot("equip-awakened-weapon");
         player.Click($"{Right}/AwakenSkillInfo_ColBG");
         Assert.False(player.IsShown($"{Right}/SocketInfo"));
+        Assert.Equal(compare, player.WaitFor($"{Right}/Compare_Btn").WidgetBounds(screen));
         player.Click($"{Right}/AwkenIcon");
         Assert.Contains(", ", player.TextOf($"{Right}/AwakenSkillInfo_Label"));
         player.AssertMirrorIsFresh();

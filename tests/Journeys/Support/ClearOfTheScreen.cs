@@ -39,14 +39,25 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when any of the parts, named boxes in the interface's space, lies over anything shown to press, to read or
-    /// to look at, the guide's talk, or another of the parts; but for what lies at or below <paramref name="apart"/>.
+    /// to look at, the guide's talk, or another of the parts; but for what lies at or below <paramref name="apart"/>,
+    /// and for the target, what holds it and what it holds; and where <paramref name="within"/> is given, weighing only
+    /// what lies at or below it, a window whose frame hides all else beneath the parts.
     /// </summary>
-    public static void CoversNothing(IReadOnlyList<(string Name, Rect Box)> parts, Node apart)
+    public static void CoversNothing(
+        IReadOnlyList<(string Name, Rect Box)> parts,
+        Node apart,
+        Node? target = null,
+        Node? within = null
+    )
     {
-        var seen = NoticeRoom.Seen(UiRoot.Current!.Node, apart).Select(shown => (shown.Node.Path, shown.Box));
+        var seen = NoticeRoom
+            .Seen(UiRoot.Current!.Node, apart)
+            .Where(shown => within is null || shown.Node.IsAtOrBelow(within))
+            .Select(shown => (shown.Node.Path, shown.Box));
         foreach (var (at, (name, box)) in parts.Index())
         {
-            var under = Hidden([box], apart)
+            var under = Hidden([box], apart, target)
+                .Where(shown => within is null || shown.Path.StartsWith(within.Path, StringComparison.Ordinal))
                 .Concat(seen.Where(shown => !shown.Box.Intersect(box).IsEmpty))
                 .Select(shown => shown.Path)
                 .Concat(

@@ -18,6 +18,7 @@ public sealed partial class EquipDetailPanel
             m_RuneDef.Text = text;
         else
             Log.Error($"EquipIdx is None.{detail.EquipIdx}");
+        OpenRuneRoom();
     }
 
     /// <summary>
@@ -81,5 +82,6 @@ public sealed partial class EquipDetailPanel
         m_AwakenSkillInfo_Col.SetActive(false);
         m_AwakenSkillInfoBG.SetActive(false);
         m_RuneInfoBox.SetActive(false);
+        CloseRuneRoom();
     }
 }

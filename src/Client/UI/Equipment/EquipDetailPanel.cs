@@ -112,6 +112,7 @@ public sealed partial class EquipDetailPanel : ViewPart
                 }
             );
         BindAwakening();
+        BindRuneRoom();
     }
 
     /// <summary>The big icon, made once and reused by every fill, so that the anchor never holds two.</summary>
@@ -175,6 +176,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_Transcend.SetActive(false);
         ResetAwakening();
         m_RuneInfoBox.SetActive(false);
+        CloseRuneRoom();
     }
 
     void ShowTranscend(EquipDetail detail)

@@ -1,0 +1,117 @@
+namespace Dronefall.Client;
+
+// The room that the runes' summary opens for itself between the head and the base stats: the popup grows by the
+// summary's height there, what stands above rising and what stands below sinking by half of it each, so that the
+// summary hides nothing.
+public sealed partial class EquipDetailPanel
+{
+    /// <summary>The room kept between the summary and what stands above and below it.</summary>
+    const float RuneRoomGap = 16;
+
+    /// <summary>How far each moved node went and how much each grown widget grew, to be undone when the summary closes.</summary>
+    readonly List<(Node Node, float By)> m_RuneRoomMoves = [];
+    readonly List<(Widget Widget, float By)> m_RuneRoomGrowths = [];
+
+    Node m_Head = null!,
+        m_BaseStats = null!;
+
+    void BindRuneRoom()
+    {
+        m_Head = Find("Detail_Head");
+        m_BaseStats = Find("BaseStats_Box");
+    }
+
+    /// <summary>Opens the room within the popup's window and sets the summary in its middle.</summary>
+    void OpenRuneRoom()
+    {
+        CloseRuneRoom();
+        if (WindowAbove(m_RuneInfoBox) is not { } window)
+            return;
+        var frame = window.Node;
+        FitTheSummary();
+        var (head, below) = (m_Head.WidgetBounds(frame), m_BaseStats.WidgetBounds(frame));
+        var split = (head.Min.Y + below.Max.Y) / 2;
+        var room = m_RuneInfoBox.Get<Widget>()!.Height + RuneRoomGap;
+        foreach (var child in frame.Children)
+            Part(child, frame, split, room / 2);
+        Grow(window, room);
+        Move(m_RuneInfoBox, split - m_RuneInfoBox.WidgetBounds(frame).Center.Y);
+        KeepOnTheScreen(frame);
+    }
+
+    /// <summary>The summary's box fits the lines it holds, where it has room for more.</summary>
+    void FitTheSummary()
+    {
+        var spare = m_RuneDef.Height - m_RuneDef.TextBounds.Height;
+        if (spare <= 0 || m_RuneInfoBox.Get<Widget>() is not { } box)
+            return;
+        Grow(box, -spare);
+        // The lines keep to the box's top.
+        Move(m_RuneDef.Node, -spare / 2);
+    }
+
+    void CloseRuneRoom()
+    {
+        foreach (var (node, by) in m_RuneRoomMoves)
+            node.LocalPosition -= new Vector3(0, by, 0);
+        foreach (var (widget, by) in m_RuneRoomGrowths)
+            widget.Height -= by;
+        m_RuneRoomMoves.Clear();
+        m_RuneRoomGrowths.Clear();
+    }
+
+    /// <summary>The picture of a popup's window, the frame that the room grows.</summary>
+    const string PopupWindowSprite = "window";
+
+    static Sprite? WindowAbove(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Get<Sprite>() is { SpriteName: PopupWindowSprite } window)
+                return window;
+        return null;
+    }
+
+    /// <summary>What stands wholly above the line rises, what stands wholly below sinks, and what spans it parts in turn, or grows where it holds nothing.</summary>
+    void Part(Node node, Node frame, float split, float half)
+    {
+        if (node == m_RuneInfoBox)
+            return;
+        var box = node.WidgetBounds(frame, includeInactive: true);
+        if (box.IsEmpty)
+            return;
+        if (box.Min.Y >= split)
+            Move(node, half);
+        else if (box.Max.Y <= split)
+            Move(node, -half);
+        else if (node.Children.IsEmpty)
+        {
+            if (node.Get<Widget>() is { } widget)
+                Grow(widget, 2 * half);
+        }
+        else
+            foreach (var child in node.Children)
+                Part(child, frame, split, half);
+    }
+
+    void Move(Node node, float by)
+    {
+        node.LocalPosition += new Vector3(0, by, 0);
+        m_RuneRoomMoves.Add((node, by));
+    }
+
+    void Grow(Widget widget, float by)
+    {
+        widget.Height += by;
+        m_RuneRoomGrowths.Add((widget, by));
+    }
+
+    /// <summary>Where the grown window would reach past the screen's top or foot, the popup moves back onto it.</summary>
+    void KeepOnTheScreen(Node frame)
+    {
+        var screen = NoticeRoom.ScreenIn(frame.Parent!);
+        var box = frame.WidgetBounds(frame.Parent!);
+        var by = box.Max.Y > screen.Max.Y ? screen.Max.Y - box.Max.Y : MathF.Max(0, screen.Min.Y - box.Min.Y);
+        if (by != 0)
+            Move(frame, by);
+    }
+}
