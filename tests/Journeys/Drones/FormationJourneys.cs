@@ -149,7 +149,11 @@ public sealed class FormationJourneys(Journey journey, Player player)
     [Journey]
     public void TheRaidInfoShowsTheTeamWhenItIsOpenedAgain()
     {
-        OpenTheRaidTeam();
+        OpenTheRaidTeam(call =>
+        {
+            foreach (var drone in call.Current.Drones)
+                (drone.level, drone.rank_level) = (7, 2);
+        });
         var (first, second) = (ListedDrone(0), ListedDrone(1));
         player.Click(Listed(0));
         player.Click(Listed(1));
@@ -166,16 +170,27 @@ public sealed class FormationJourneys(Journey journey, Player player)
         SeesTheRaidTeam(first, second);
     }
 
-    /// <summary>The raid info window's team slots, from the first: the drones placed there and no more.</summary>
+    /// <summary>
+    /// The raid info window's team slots, from the first: the drones placed there, each with its level and rank, and no
+    /// more.
+    /// </summary>
     void SeesTheRaidTeam(params int[] drones)
     {
         for (var place = 1; place <= 3; place++)
         {
             var slot = $"FrmRaidInfo/TeamSlot{place}";
             if (place > drones.Length)
+            {
                 Assert.False(player.IsShown(slot), $"{slot} shows a drone");
-            else
-                Assert.Equal(drones[place - 1], player.WaitFor($"{slot}/Icon").Get<zorGUI_DroneSlot>()?.m_DroneID);
+                continue;
+            }
+            Assert.Equal(drones[place - 1], player.WaitFor($"{slot}/Icon").Get<zorGUI_DroneSlot>()?.m_DroneID);
+            var owned = GetDroneInfo(drones[place - 1])!;
+            Assert.Equal($"Lv. {owned.level}", player.TextOf($"{slot}/Icon/Level_Label"));
+            Assert.Equal(
+                owned.rank_level >= 1 ? $"+{owned.rank_level}" : "",
+                player.TextOf($"{slot}/Icon/Grade_Point")
+            );
         }
     }
 
@@ -236,9 +251,9 @@ public sealed class FormationJourneys(Journey journey, Player player)
         journey.Until(() => zorGUISystem.Bound<zorGUILogic_ArenaMain>() is { m_ChecklastCol: true }, 20, "the arena");
 
     /// <summary>Through the battle zone and the raid hub to the raid's info window and its team button.</summary>
-    SeededAccount OpenTheRaidTeam()
+    SeededAccount OpenTheRaidTeam(Action<Call>? edit = null)
     {
-        var account = RaidRoomJourneys.RaidVeteran(player.Backend);
+        var account = player.Backend.Edit(RaidRoomJourneys.RaidVeteran(player.Backend), call => edit?.Invoke(call));
         player.LogInAs(account);
         player.EnterFromTheBattleZone("BattleZone_04", GameState.RaidReal_Main);
         player.Click("FrmRaidMain/Enter_Btn");

@@ -72,14 +72,16 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         {
             if (position.drone_id == 0 || m_DroneSlotList.ElementAtOrDefault(position.slot - 1) is not { } slot)
                 continue;
-            if (GetDroneInfo(position.drone_id) is null)
+            if (GetDroneInfo(position.drone_id) is not { } owned)
                 Log.Error($"DroenID is None! : {position.drone_id}");
             else if (zorTableDrone.Instance.GetDroneDataByID(position.drone_id) is null)
                 Log.Error($"DroenTable is Null! : {position.drone_id}");
             else
             {
-                slot.Require<zorGUI_DroneSlot>("Icon")
-                    .SetData(zorGUI_DroneSlot.DroneIconState.Default, position.drone_id);
+                var icon = slot.Require<zorGUI_DroneSlot>("Icon");
+                icon.SetData(zorGUI_DroneSlot.DroneIconState.Default, position.drone_id);
+                // The default icon is a reward's, with no growth: the team's drone shows its own level and rank.
+                icon.SetDroneRankUp(position.drone_id, owned.rank_level, owned.level);
                 slot.SetActive(true);
             }
         }
