@@ -702,8 +702,13 @@ public sealed class FirstHourJourneys
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
-        if (guide.m_MainGroup == TutorialGroupState.TU_Equipment)
-            AssertTheEquipmentLineCoversNothing(parts, space);
+        if (
+            guide.m_MainGroup
+            is TutorialGroupState.TU_Equipment
+                or TutorialGroupState.TU_Drone
+                or TutorialGroupState.TU_Mission
+        )
+            AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -821,21 +826,25 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// The equipment guide's line covers nothing to press or read: the screen keeps a band free below its stats and
-    /// its list for the guide's words, so that the first row of pieces, the stats and the worn pieces stay whole.
+    /// The guide's line covers nothing to press or read, nor an icon beside words, on the screens that leave it room:
+    /// the equipment screen keeps a band free below its stats and its list for the guide's words, so that the first
+    /// row of pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the
+    /// panel, clear of the skills' pictures; on the missions, at the foot of the tabs' column.
     /// </summary>
-    static void AssertTheEquipmentLineCoversNothing(Rect[] parts, Node space)
+    static void AssertTheLineCoversNothing(Rect[] parts, Node space)
     {
         var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
+        var pictures = GuideSpotlight.Beneath(space, target: null, marks: true, pictures: true).Words;
         var covered = presses
             .Concat(words)
+            .Concat(pictures)
             .Where(shown => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty))
             .Select(shown => shown.Node.Path)
             .Distinct()
             .ToList();
         Assert.True(
             covered.Count == 0,
-            $"the line at {string.Join(", ", parts)} over the equipment covers {string.Join(", ", covered)}"
+            $"the line at {string.Join(", ", parts)} over {zorMainSystem.CurrentState} covers {string.Join(", ", covered)}"
         );
     }
 
@@ -1008,6 +1017,10 @@ public sealed class FirstHourJourneys
                 );
                 AssertTheHintCrossesNoFrame(spotlight);
             }
+            // The bonus's hint stands at the foot of the tabs' column, its leader along the gap beside them, and lies
+            // over none of the missions' rows, though their words, dimmed, leave room between them.
+            if (spotlight.Target == "FrmMission/Special_Mission")
+                AssertTheHintStandsInItsBand(spotlight, hint, "FrmMission/Tab_Page01");
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
                     Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
@@ -1052,7 +1065,11 @@ public sealed class FirstHourJourneys
     static void AssertTheHintCoversNothing(GuideSpotlight spotlight)
     {
         var ui = UiRoot.Current!.Node;
-        var (presses, words) = GuideSpotlight.Beneath(spotlight.Node, GuideSpotlight.Resolve(ui, spotlight.Target));
+        var (presses, words) = GuideSpotlight.Beneath(
+            spotlight.Node,
+            GuideSpotlight.Resolve(ui, spotlight.Target),
+            marks: true
+        );
         var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
         var covered = presses
             .Concat(words)

@@ -173,6 +173,7 @@ public sealed class HelpJourneys(Player player)
             (GameState.Inventory, () => player.OpenFromTheLobby("Material_Btn", GameState.Inventory)),
             (GameState.Costume, () => player.OpenFromTheLobby("Costume_Btn", GameState.Costume)),
             (GameState.Shop, () => player.OpenFromTheLobby("Shop_Btn", GameState.Shop)),
+            (GameState.Mission, player.OpenTheMissions),
             (GameState.EpisodeMain, () => player.OpenFromTheLobby("Episode_Btn", GameState.EpisodeMain)),
             (GameState.Outpost_Ready, () => player.EnterFromTheBattleZone("BattleZone_01", GameState.Outpost_Ready)),
             (GameState.Supply_Ready, () => player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready)),
@@ -188,8 +189,8 @@ public sealed class HelpJourneys(Player player)
                 }
             ),
         ];
-        // A veteran with every mode of the battle zone open; no hint of these screens' guides covers anything, as in
-        // the shop, where the crates' hint stands over the cards' pictures between their names and their words.
+        // A veteran with every mode of the battle zone open; no hint of these screens' guides covers anything, not even
+        // the coin beside the top bar's gold.
         PlayHelps(
             language,
             BattleZoneJourneys.Opener(player.Backend),

@@ -39,6 +39,22 @@ public sealed partial class Player
         return own;
     }
 
+    /// <summary>
+    /// Opens the daily missions from the lobby, once the lobby has heard what is new of them, as the mark beside them
+    /// shows: until then it takes no press of them.
+    /// </summary>
+    public void OpenTheMissions()
+    {
+        if (zorMainSystem.CurrentState != GameState.Lobby)
+        {
+            Click("FrmTopMenu/Back_Btn");
+            WaitForScreen(GameState.Lobby);
+        }
+        journey.Until(() => m_NewCheckState_Mission == NewCheckState.None, 10, "the lobby's mission check");
+        Click("FrmLobby/Mission_Progress");
+        WaitForScreen(GameState.Mission);
+    }
+
     /// <summary>Opens the profile of the first friend that the friends list of the lobby's menu shows.</summary>
     public void OpensTheFirstFriendsProfile()
     {

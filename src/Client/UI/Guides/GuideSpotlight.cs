@@ -362,7 +362,7 @@ public sealed class GuideSpotlight : Component
     void PlaceHint(Rect lit, Rect screen)
     {
         var shownFrames = new List<(Node Node, Rect Box)>();
-        var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames);
+        var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames, marks: true);
         var (presses, words) = (Boxes(shownPresses), Boxes(shownWords));
         var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
         var titles = Boxes(shownWords.FindAll(word => MustStayRead(word.Node)));
@@ -716,7 +716,7 @@ public sealed class GuideSpotlight : Component
             var held = false;
             foreach (var press in presses)
                 held |= word.Node != press.Node && word.Node.IsAtOrBelow(press.Node);
-            if ((!held || IsTitle(word.Node)) && !(word.Node.Get<Sprite>() is { } icon && MarksWords(icon)))
+            if ((!held || IsTitle(word.Node)) && !(word.Node.Get<Image>() is { } icon && MarksWords(icon)))
                 alone.Add(word);
         }
         return alone;
@@ -724,13 +724,16 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// What <see cref="ShownBeneath"/> weighs, each widget with its box; where <paramref name="marks"/> is set, the
-    /// icons that stand beside words among the words, as the coin beside the top bar's gold, which is read with it.
+    /// icons that stand beside words among the words, as the coin beside the top bar's gold, which is read with it;
+    /// where <paramref name="pictures"/> is set, the pictures beside words too, as a skill's beside its name, which
+    /// the guide's line keeps off, where a hint may stand over a card's picture between its name and its words.
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
         Node space,
         Node? target,
         List<(Node Node, Rect Box)>? frames = null,
-        bool marks = false
+        bool marks = false,
+        bool pictures = false
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -738,7 +741,15 @@ public sealed class GuideSpotlight : Component
         // The guide's own window; what it draws over is every window beneath it, popups as much as screens, but for
         // what the frame of a popup higher up hides.
         var guide = space.GetAbove<zorGUIWindow>()?.Node ?? space;
-        return Beneath(space, target, guide, guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue, frames, marks);
+        return Beneath(
+            space,
+            target,
+            guide,
+            guide.Get<zorGUIWindow>()?.m_Depth ?? int.MaxValue,
+            frames,
+            marks,
+            pictures
+        );
     }
 
     /// <summary>
@@ -776,7 +787,8 @@ public sealed class GuideSpotlight : Component
         Node guide,
         int depth,
         List<(Node Node, Rect Box)>? frames = null,
-        bool marks = false
+        bool marks = false,
+        bool pictures = false
     )
     {
         if (UiRoot.Current?.Node is not { } screen)
@@ -871,6 +883,10 @@ public sealed class GuideSpotlight : Component
                 || (marks && MarksWords(sprite))
             )
                 Add(words, sprite.Node);
+        if (pictures)
+            foreach (var picture in screen.GetAllBelow<Picture>())
+                if (MarksWords(picture))
+                    Add(words, picture.Node);
         // A gauge is read as a figure.
         foreach (var gauge in screen.GetAllBelow<Slider>())
             if (gauge is not ScrollBar)
@@ -893,14 +909,40 @@ public sealed class GuideSpotlight : Component
     /// <summary>How the drawn icons of currencies, items and menus are named among the sprites.</summary>
     public const string IconSprite = "icon_";
 
-    /// <summary>Whether a sprite is an icon that stands beside words of its own row, as a coin beside an amount.</summary>
-    static bool MarksWords(Sprite sprite)
+    /// <summary>
+    /// Whether a drawn icon stands beside words of its own row: a coin beside an amount, or the picture of a skill
+    /// beside its name and note.
+    /// </summary>
+    static bool MarksWords(Image icon)
     {
-        if (!sprite.SpriteName.StartsWith(IconSprite, StringComparison.OrdinalIgnoreCase) || sprite.Alpha <= 0)
+        if (icon.Alpha <= 0 || icon.Node.Parent is not { } row)
             return false;
-        foreach (var beside in sprite.Node.Parent?.Children ?? [])
-            if (beside.Active && beside.Get<Label>() is { PlainText.Length: > 0 })
+        if (icon is Sprite sprite)
+        {
+            if (!sprite.SpriteName.StartsWith(IconSprite, StringComparison.OrdinalIgnoreCase))
+                return false;
+            foreach (var beside in row.Children)
+                if (beside.Active && beside.Get<Label>() is { PlainText.Length: > 0 })
+                    return true;
+            return false;
+        }
+        // A picture that a button holds is weighed with the button, and covered with it where a talk must.
+        if (icon is not Picture { Texture: not null } || icon.Node.GetAbove<Button>() is not null)
+            return false;
+        // The words beside it, or those that a column beside it holds, as a skill's name and its note; not what a
+        // button beside it holds, which is read apart from it.
+        static bool Words(Node node) =>
+            node.Active && node.Get<Button>() is null && node.Get<Label>() is { PlainText.Length: > 0 };
+        foreach (var beside in row.Children)
+        {
+            if (beside == icon.Node || !beside.Active || beside.Get<Button>() is not null)
+                continue;
+            if (Words(beside))
                 return true;
+            foreach (var held in beside.Children)
+                if (Words(held))
+                    return true;
+        }
         return false;
     }
 

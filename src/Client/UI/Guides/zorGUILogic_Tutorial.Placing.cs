@@ -76,11 +76,14 @@ public sealed partial class zorGUILogic_Tutorial
         // Clear of the popups' edges too where it can be, else clear of all the rest, across an edge.
         LineShape[]? small = null;
         LineShape[] Small() => small ??= SmallSpeakerShapes();
+        LineShape[] Narrow() => NarrowShapes();
         var (shape, shift) =
             ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
             ?? ClearShape(Small(), Joined(asked, presses, words, edges))
             ?? ClearShape(Small(), Joined(asked, presses, words))
+            ?? ClearShape(Narrow(), Joined(asked, presses, words, edges))
+            ?? ClearShape(Narrow(), Joined(asked, presses, words))
             ?? LeastCovered([.. shapes, .. Small()], asked, titles, alone, presses, words, edges);
         Shape(home, shape);
         var window = Moved(shape.Window, shift);
@@ -128,6 +131,24 @@ public sealed partial class zorGUILogic_Tutorial
             shapes[width] = ShapeAt(LineWidths[width], speaker: SmallestSpeaker);
         return shapes;
     }
+
+    /// <summary>
+    /// The shapes of a line narrower than any other, the speaker at its smallest, tried only where no other finds a
+    /// clear place: a tall, narrow line fits the foot of a column of tabs beside a full list, as on the missions.
+    /// </summary>
+    LineShape[] NarrowShapes()
+    {
+        var shapes = new LineShape[NarrowLineWidths.Length];
+        for (var width = 0; width < NarrowLineWidths.Length; width++)
+            shapes[width] = ShapeAt(NarrowLineWidths[width], speaker: NarrowSpeaker);
+        return shapes;
+    }
+
+    /// <summary>The widths of the narrow line, widest first: the narrowest fits the foot of the missions' tabs.</summary>
+    static readonly float[] NarrowLineWidths = [480, 376];
+
+    /// <summary>The speaker's scale beside the narrow line, smaller than anywhere else, to leave its words the room.</summary>
+    const float NarrowSpeaker = 0.35f;
 
     /// <summary>The widest shape that finds a place clear of the boxes, and the shift to that place.</summary>
     (LineShape, Vector2)? ClearShape(LineShape[] shapes, List<Rect> boxes)
@@ -244,12 +265,13 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>
-    /// What the line weighs of the screen beneath: all that is shown to press and to read, but the mission toasts,
+    /// What the line weighs of the screen beneath: all that is shown to press and to read, and the icons and pictures
+    /// beside words, but the mission toasts,
     /// which stand below a line in the upper half and so keep out of its way themselves.
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) BeneathTheLine(Node space)
     {
-        var (presses, words) = GuideSpotlight.Beneath(space, target: null, marks: true);
+        var (presses, words) = GuideSpotlight.Beneath(space, target: null, marks: true, pictures: true);
         var toasts = UiRoot.Current?.Node is { } screen ? GuideSpotlight.Resolve(screen, MissionToasts) : null;
         if (toasts.IsGone())
             return (presses, words);
@@ -338,6 +360,17 @@ public sealed partial class zorGUILogic_Tutorial
         return new(width, scale, window, speakerBox);
     }
 
+    /// <summary>How wide the speaker's name is on one line.</summary>
+    float NameWidth()
+    {
+        var name = m_GuideName;
+        var made = name.Size;
+        name.Size = new(float.MaxValue / 4, made.Y);
+        var width = name.TextSize.X;
+        name.Size = made;
+        return width;
+    }
+
     /// <summary>The speaker's scale beside a window of a width, as the window shrinks it.</summary>
     static float SpeakerAt(float width) => Math.Clamp(width / SpeakerWidthAtFullSize, SmallestSpeaker, 1);
 
@@ -384,14 +417,11 @@ public sealed partial class zorGUILogic_Tutorial
         var box = window.Box;
         m_GuideBGTween.Require("LineFrame").Get<Widget>()!.Size = box.Size;
         var inset = home.WordsInsets.X * shape.Speaker;
-        Put(
-            m_GuideName,
-            box,
-            inset,
-            home.NameInsets.Y,
-            Math.Max(box.Width - inset - home.NameInsets.Z, 0),
-            m_GuideName.Height
-        );
+        var nameWidth = Math.Max(box.Width - inset - home.NameInsets.Z, 0);
+        Put(m_GuideName, box, inset, home.NameInsets.Y, nameWidth, m_GuideName.Height);
+        // Beside the skip button in the narrowest window the name has no room for a line of its own, and would stand
+        // a letter a line: the speaker's picture tells who speaks.
+        m_GuideName.Node.SetActive(nameWidth >= NameWidth());
         var (top, bottom) = (home.WordsInsets.Y, home.WordsInsets.W);
         Put(m_GuideDesc, box, inset, top, box.Width - inset - home.WordsInsets.Z, box.Height - top - bottom);
         var more = m_GuideBGTween.Require("More_Icon").Get<Widget>()!;
@@ -495,15 +525,19 @@ public sealed partial class zorGUILogic_Tutorial
                     Consider(width, shift + new Vector2(along, 0));
             }
         // And where a place must cover something to press, each shape's nearest place that covers nothing else, else
-        // nothing that is read alone.
+        // nothing that is read alone; and each shape's nearest place that covers only what a slot or a button holds,
+        // or an icon beside its words.
         var unread = Grown(Joined(asked, words));
         var readAlone = Grown(Joined(asked, alone, titles));
+        var held = Grown(Joined(pressed, alone, titles));
         for (var width = 0; width < shapes.Length; width++)
         {
             if (ClearRoom.Nearest(shapes[width].Parts, unread, room) is { } shift)
                 Consider(width, shift);
             if (ClearRoom.Nearest(shapes[width].Parts, readAlone, room) is { } beside)
                 Consider(width, beside);
+            if (ClearRoom.Nearest(shapes[width].Parts, held, room) is { } over)
+                Consider(width, over);
         }
         return best;
     }
