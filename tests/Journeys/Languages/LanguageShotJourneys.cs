@@ -109,6 +109,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Look($"{name}-drone-shop");
         journey.SeesEachGradeInItsColour();
         player.ReadsCaptionsWhole("FrmDroneShop");
+        player.ReadsWhole("FrmDroneShop/Info_Panel");
 
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.Drone);

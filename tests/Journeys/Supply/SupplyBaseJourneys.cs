@@ -33,6 +33,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
                 sector.m_StageIndex == first.m_Index || Stages.GetStageByIndex(sector.m_StageIndex)?.m_Next_Index != 0,
                 sector.Node.Require("Dumy").Active
             );
+        player.ReadsWhole($"{View}/Stage_Position_Label");
         player.Shot("supply-base");
 
         // A sector ahead is shown, not fought; the return button slides back.
