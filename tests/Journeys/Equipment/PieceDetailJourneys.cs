@@ -72,6 +72,15 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         Assert.Equal(compare, player.WaitFor($"{Right}/Compare_Btn").WidgetBounds(screen));
         player.Click($"{Right}/AwkenIcon");
         Assert.Contains(", ", player.TextOf($"{Right}/AwakenSkillInfo_Label"));
+        // What the awakening gives opens the same room.
+        var bubble = player.WaitFor($"{Right}/AwakenSkillInfo");
+        Player.CoversNothing(
+            [("the awakening's bubble", bubble.WidgetBounds(screen))],
+            bubble,
+            target: player.WaitFor($"{Right}/AwakenSkillInfo_ColBG"),
+            within: player.WaitFor(Right)
+        );
+        player.Shot("equip-awakening-bubble");
         player.AssertMirrorIsFresh();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class EquipDetailPanel
             m_RuneDef.Text = text;
         else
             Log.Error($"EquipIdx is None.{detail.EquipIdx}");
-        OpenRuneRoom();
+        OpenRoomFor(m_RuneInfoBox, m_RuneDef);
     }
 
     /// <summary>
@@ -75,6 +75,7 @@ public sealed partial class EquipDetailPanel
             (_, "AwkenSkillIcon") when row.m_Popup_icon != "" => row.GetOption_type_add_text(),
             _ => "",
         };
+        OpenRoomFor(m_AwakenSkillInfoBG, m_AwakenSkillInfo_Label);
     }
 
     public void OnClick_AwakenSkillInfo_Col()
@@ -82,6 +83,6 @@ public sealed partial class EquipDetailPanel
         m_AwakenSkillInfo_Col.SetActive(false);
         m_AwakenSkillInfoBG.SetActive(false);
         m_RuneInfoBox.SetActive(false);
-        CloseRuneRoom();
+        CloseBubbleRoom();
     }
 }

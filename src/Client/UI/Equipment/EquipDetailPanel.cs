@@ -112,7 +112,7 @@ public sealed partial class EquipDetailPanel : ViewPart
                 }
             );
         BindAwakening();
-        BindRuneRoom();
+        BindBubbleRoom();
     }
 
     /// <summary>The big icon, made once and reused by every fill, so that the anchor never holds two.</summary>
@@ -176,7 +176,7 @@ public sealed partial class EquipDetailPanel : ViewPart
         m_Transcend.SetActive(false);
         ResetAwakening();
         m_RuneInfoBox.SetActive(false);
-        CloseRuneRoom();
+        CloseBubbleRoom();
     }
 
     void ShowTranscend(EquipDetail detail)

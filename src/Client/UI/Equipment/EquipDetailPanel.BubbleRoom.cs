@@ -1,63 +1,63 @@
 namespace Dronefall.Client;
 
-// The room that the runes' summary opens for itself between the head and the base stats: the popup grows by the
-// summary's height there, what stands above rising and what stands below sinking by half of it each, so that the
-// summary hides nothing.
+// The room that an info bubble (the runes' summary, what the awakening gives) opens for itself between the head and
+// the base stats: the popup grows by the bubble's height there, what stands above rising and what stands below sinking
+// by half of it each, so that the bubble hides nothing.
 public sealed partial class EquipDetailPanel
 {
-    /// <summary>The room kept between the summary and what stands above and below it.</summary>
-    const float RuneRoomGap = 16;
+    /// <summary>The room kept between the bubble and what stands above and below it.</summary>
+    const float BubbleRoomGap = 16;
 
-    /// <summary>How far each moved node went and how much each grown widget grew, to be undone when the summary closes.</summary>
-    readonly List<(Node Node, float By)> m_RuneRoomMoves = [];
-    readonly List<(Widget Widget, float By)> m_RuneRoomGrowths = [];
+    /// <summary>How far each moved node went and how much each grown widget grew, to be undone when the bubble closes.</summary>
+    readonly List<(Node Node, float By)> m_BubbleRoomMoves = [];
+    readonly List<(Widget Widget, float By)> m_BubbleRoomGrowths = [];
 
     Node m_Head = null!,
         m_BaseStats = null!;
 
-    void BindRuneRoom()
+    void BindBubbleRoom()
     {
         m_Head = Find("Detail_Head");
         m_BaseStats = Find("BaseStats_Box");
     }
 
-    /// <summary>Opens the room within the popup's window and sets the summary in its middle.</summary>
-    void OpenRuneRoom()
+    /// <summary>Opens the room within the popup's window and sets the bubble, fitted to its lines, in its middle.</summary>
+    void OpenRoomFor(Node bubble, Label lines)
     {
-        CloseRuneRoom();
-        if (WindowAbove(m_RuneInfoBox) is not { } window)
+        CloseBubbleRoom();
+        if (WindowAbove(bubble) is not { } window)
             return;
         var frame = window.Node;
-        FitTheSummary();
+        FitToItsLines(bubble, lines);
         var (head, below) = (m_Head.WidgetBounds(frame), m_BaseStats.WidgetBounds(frame));
         var split = (head.Min.Y + below.Max.Y) / 2;
-        var room = m_RuneInfoBox.Get<Widget>()!.Height + RuneRoomGap;
+        var room = bubble.Get<Widget>()!.Height + BubbleRoomGap;
         foreach (var child in frame.Children)
-            Part(child, frame, split, room / 2);
+            Part(child, bubble, frame, split, room / 2);
         Grow(window, room);
-        Move(m_RuneInfoBox, split - m_RuneInfoBox.WidgetBounds(frame).Center.Y);
+        Move(bubble, split - bubble.WidgetBounds(frame).Center.Y);
         KeepOnTheScreen(frame);
     }
 
-    /// <summary>The summary's box fits the lines it holds, where it has room for more.</summary>
-    void FitTheSummary()
+    /// <summary>A bubble's box fits the lines it holds, where it has room for more.</summary>
+    void FitToItsLines(Node bubble, Label lines)
     {
-        var spare = m_RuneDef.Height - m_RuneDef.TextBounds.Height;
-        if (spare <= 0 || m_RuneInfoBox.Get<Widget>() is not { } box)
+        var spare = lines.Height - lines.TextBounds.Height;
+        if (spare <= 0 || bubble.Get<Widget>() is not { } box)
             return;
         Grow(box, -spare);
         // The lines keep to the box's top.
-        Move(m_RuneDef.Node, -spare / 2);
+        Move(lines.Node, -spare / 2);
     }
 
-    void CloseRuneRoom()
+    void CloseBubbleRoom()
     {
-        foreach (var (node, by) in m_RuneRoomMoves)
+        foreach (var (node, by) in m_BubbleRoomMoves)
             node.LocalPosition -= new Vector3(0, by, 0);
-        foreach (var (widget, by) in m_RuneRoomGrowths)
+        foreach (var (widget, by) in m_BubbleRoomGrowths)
             widget.Height -= by;
-        m_RuneRoomMoves.Clear();
-        m_RuneRoomGrowths.Clear();
+        m_BubbleRoomMoves.Clear();
+        m_BubbleRoomGrowths.Clear();
     }
 
     /// <summary>The picture of a popup's window, the frame that the room grows.</summary>
@@ -72,9 +72,9 @@ public sealed partial class EquipDetailPanel
     }
 
     /// <summary>What stands wholly above the line rises, what stands wholly below sinks, and what spans it parts in turn, or grows where it holds nothing.</summary>
-    void Part(Node node, Node frame, float split, float half)
+    void Part(Node node, Node bubble, Node frame, float split, float half)
     {
-        if (node == m_RuneInfoBox)
+        if (node == bubble)
             return;
         var box = node.WidgetBounds(frame, includeInactive: true);
         if (box.IsEmpty)
@@ -90,19 +90,19 @@ public sealed partial class EquipDetailPanel
         }
         else
             foreach (var child in node.Children)
-                Part(child, frame, split, half);
+                Part(child, bubble, frame, split, half);
     }
 
     void Move(Node node, float by)
     {
         node.LocalPosition += new Vector3(0, by, 0);
-        m_RuneRoomMoves.Add((node, by));
+        m_BubbleRoomMoves.Add((node, by));
     }
 
     void Grow(Widget widget, float by)
     {
         widget.Height += by;
-        m_RuneRoomGrowths.Add((widget, by));
+        m_BubbleRoomGrowths.Add((widget, by));
     }
 
     /// <summary>Where the grown window would reach past the screen's top or foot, the popup moves back onto it.</summary>
