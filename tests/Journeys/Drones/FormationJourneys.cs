@@ -184,13 +184,7 @@ public sealed class FormationJourneys(Journey journey, Player player)
                 Assert.False(player.IsShown(slot), $"{slot} shows a drone");
                 continue;
             }
-            Assert.Equal(drones[place - 1], player.WaitFor($"{slot}/Icon").Get<zorGUI_DroneSlot>()?.m_DroneID);
-            var owned = GetDroneInfo(drones[place - 1])!;
-            Assert.Equal($"Lv. {owned.level}", player.TextOf($"{slot}/Icon/Level_Label"));
-            Assert.Equal(
-                owned.rank_level >= 1 ? $"+{owned.rank_level}" : "",
-                player.TextOf($"{slot}/Icon/Grade_Point")
-            );
+            player.SeesTheOwnDronesGrowth($"{slot}/Icon", drones[place - 1]);
         }
     }
 

@@ -75,6 +75,7 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         player.Click($"{View}/Change_Btn");
         player.WaitFor(Formation);
         var rows = player.WaitFor($"{Formation}/Grid").Children;
+        List<int> chosen = [.. rows.Take(2).Select(row => row.Get<zorGUI_DroneSlot>()!.m_DroneID)];
         player.Click(rows[0]);
         player.Click(rows[1]);
         player.Shot("supply-formation");
@@ -83,6 +84,8 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         var placed = player.Backend.Read(account, call => call.Current.Supply.drone.Count(slot => slot.drone_id != 0));
         Assert.Equal(2, placed);
         Assert.True(player.IsShown($"{View}/Drone2"));
+        foreach (var (place, drone) in chosen.Index())
+            player.SeesTheOwnDronesGrowth($"{View}/Drone{place + 1}", drone);
 
         player.Click($"{View}/Detail_Btn");
         player.WaitFor("FrmSupplyBaseMapPopup");

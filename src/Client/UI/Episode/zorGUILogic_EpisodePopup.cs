@@ -74,7 +74,7 @@ public sealed partial class zorGUILogic_EpisodePopup : WindowLogic, IScreenWindo
             if (droneId == 0)
                 Show($"Drone{index + 1}_EquipFX", false);
             else
-                icon.SetData(zorGUI_DroneSlot.DroneIconState.Default, droneId);
+                icon.SetOwnDrone(droneId);
         }
     }
 

@@ -70,6 +70,13 @@ public sealed partial class zorGUI_DroneSlot : ViewPart
         }
     }
 
+    /// <summary>A drone of the account in a window's own slot, with its level and rank, which a reward's icon lacks.</summary>
+    public void SetOwnDrone(int droneId)
+    {
+        SetData(DroneIconState.Default, droneId);
+        DroneLabels.Fill(m_Levellb, m_Rank, GrowthOf(GetDroneInfo(droneId)));
+    }
+
     /// <summary>A row of the drone screen, covered if the drone is not owned and marked if it can grow.</summary>
     public void SetDroneMainList(int droneId, DroneIconState state)
     {

@@ -72,16 +72,13 @@ public sealed partial class zorGUILogic_RaidPopup : WindowLogic, IScreenWindow
         {
             if (position.drone_id == 0 || m_DroneSlotList.ElementAtOrDefault(position.slot - 1) is not { } slot)
                 continue;
-            if (GetDroneInfo(position.drone_id) is not { } owned)
+            if (GetDroneInfo(position.drone_id) is null)
                 Log.Error($"DroenID is None! : {position.drone_id}");
             else if (zorTableDrone.Instance.GetDroneDataByID(position.drone_id) is null)
                 Log.Error($"DroenTable is Null! : {position.drone_id}");
             else
             {
-                var icon = slot.Require<zorGUI_DroneSlot>("Icon");
-                icon.SetData(zorGUI_DroneSlot.DroneIconState.Default, position.drone_id);
-                // The default icon is a reward's, with no growth: the team's drone shows its own level and rank.
-                icon.SetDroneRankUp(position.drone_id, owned.rank_level, owned.level);
+                slot.Require<zorGUI_DroneSlot>("Icon").SetOwnDrone(position.drone_id);
                 slot.SetActive(true);
             }
         }

@@ -199,7 +199,7 @@ public sealed class zorGUILogic_ScenarioExplore_Popup : WindowLogic
             m_Okay.Enabled = false;
             return;
         }
-        m_SlotIcon.SetData(DroneIconState.Default, droneId);
+        m_SlotIcon.SetOwnDrone(droneId);
         m_Slot.SetActive(true);
         m_GradeRate = (m_SearchData?.m_Grade_rate ?? 0) * (int)row.m_Grade / 100;
         m_MatchRate = row.m_Group == m_DronePieceID ? (m_SearchData?.m_Match_rate ?? 0) / 100 : 0;

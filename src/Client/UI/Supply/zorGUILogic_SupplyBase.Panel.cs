@@ -41,7 +41,7 @@ public sealed partial class zorGUILogic_SupplyBase
             if (zorTableDrone.Instance.GetDroneDataByID(aDroneId).OrLog("DroneTable is Null! : ", aDroneId) is null)
                 return;
             GetDroneInfo(aDroneId).OrLog("DroneList is Null! : ", aDroneId);
-            icon.SetData(zorGUI_DroneSlot.DroneIconState.Default, aDroneId);
+            icon.SetOwnDrone(aDroneId);
         }
     }
 
