@@ -707,6 +707,7 @@ public sealed class FirstHourJourneys
             is TutorialGroupState.TU_Equipment
                 or TutorialGroupState.TU_Drone
                 or TutorialGroupState.TU_Mission
+                or TutorialGroupState.TU_Equipment_OptionChange
         )
             AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
@@ -829,7 +830,8 @@ public sealed class FirstHourJourneys
     /// The guide's line covers nothing to press or read, nor an icon beside words, on the screens that leave it room:
     /// the equipment screen keeps a band free below its stats and its list for the guide's words, so that the first
     /// row of pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the
-    /// panel, clear of the skills' pictures; on the missions, at the foot of the tabs' column.
+    /// panel, clear of the skills' pictures; on the missions, at the foot of the tabs' column; on the option change, in
+    /// the new options' place, empty until a change, so that the piece and its options stay whole.
     /// </summary>
     static void AssertTheLineCoversNothing(Rect[] parts, Node space)
     {
@@ -960,7 +962,8 @@ public sealed class FirstHourJourneys
     /// skills clear of the lotto beside them, that of the missions clear of the profile above them, that of a
     /// skill's sub skills clear of the main skills and the modes, that of Auto Equip clear of the stats, that of the
     /// fleet's plunder targets clear of all, that of the duel's ranking clear of the first's medal and within one
-    /// panel, those of the clan battle clear of its ranking, and that of the stage's escorts clear of its rewards.
+    /// panel, those of the clan battle clear of its ranking, that of the stage's escorts clear of its rewards, and those
+    /// of the option change clear of all.
     /// </summary>
     static void AssertTheHintsStandClear()
     {
@@ -1003,7 +1006,10 @@ public sealed class FirstHourJourneys
                     Assert.True(LiesClear(hint, profile), $"the hint of the missions covers {profile}");
             if (spotlight.Target == "FrmEquipMain/AutoEquip_Btn")
                 AssertTheStatsStandWhole(hint);
-            if (spotlight.Target is "FrmShipMain/Page_01_Panel" or "FrmEquipMain/ItemSlots")
+            if (
+                spotlight.Target is "FrmShipMain/Page_01_Panel" or "FrmEquipMain/ItemSlots"
+                || spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal)
+            )
                 AssertTheHintCoversNothing(spotlight);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");

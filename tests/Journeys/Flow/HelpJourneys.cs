@@ -66,7 +66,15 @@ public sealed class HelpJourneys(Player player)
     /// screen and pays what the guide gives.
     /// </summary>
     [Journey]
-    public void EachScreensFirstVisitIsGuidedAndPaidFor()
+    public void EachScreensFirstVisitIsGuidedAndPaidFor() => PlayEachFirstVisitIn(LanguageType.English);
+
+    [Journey]
+    public void EachScreensFirstVisitIsGuidedAndPaidForInKorean() => PlayEachFirstVisitIn(LanguageType.Korea);
+
+    [Journey]
+    public void EachScreensFirstVisitIsGuidedAndPaidForInJapanese() => PlayEachFirstVisitIn(LanguageType.Japanese);
+
+    void PlayEachFirstVisitIn(LanguageType language)
     {
         (TutorialGroupState Guide, int Name, Action Open)[] screens =
         [
@@ -103,6 +111,7 @@ public sealed class HelpJourneys(Player player)
                 () => OpenFromTheWeaponsPopup("Socket_Btn", "FrmEquipSocket/Slot_01_SocketBtn")
             ),
         ];
+        App.Settings.SetInt("_Language", (int)language);
         player.LogInAs(
             player.Backend.Edit(
                 BattleZoneJourneys.Opener(player.Backend),
@@ -128,8 +137,11 @@ public sealed class HelpJourneys(Player player)
         foreach (var (guide, name, open) in screens)
         {
             open();
-            player.FollowGuidesUntil(() => player.IsShown("FrmRewardAlarmPopup"), shots: $"first-visit-{guide}");
-            player.Shot($"first-visit-{guide}-reward");
+            player.FollowGuidesUntil(
+                () => player.IsShown("FrmRewardAlarmPopup"),
+                shots: $"first-visit-{language}-{guide}"
+            );
+            player.Shot($"first-visit-{language}-{guide}-reward");
             player.SeesGuideReward(name);
             Assert.True(zorGlobalData.IsDoneTutorial(guide), $"{guide} is not done");
             player.ReturnToLobby(() =>
