@@ -90,6 +90,15 @@ public sealed class ScenarioJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TellsWhyAChapterNotClearedIsNotExploredInKoreanAtItsTypeSize()
+    {
+        App.Settings.SetInt("_Language", (int)LanguageType.Korea);
+        EnterByTheWinThatOpensThem(_ => { });
+        player.ReadsWhole($"{View}/Search_Lock");
+        player.Shot("scenario-locked-korean");
+    }
+
+    [Journey]
     public void FightsAStageForAPassAndComesBackToTheChapter()
     {
         // The battle's HUD has no set-up of its own for a scenario, and says so.
