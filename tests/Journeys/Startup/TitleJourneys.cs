@@ -71,8 +71,14 @@ public sealed class TitleJourneys(Journey journey, Player player)
         if (journey.Start == 1)
         {
             player.Click("FrmLoginWindowPopup/Okay_Btn");
-            player.Type("Input_Label", "tester");
+            // At a desk the id goes straight into the field, and Return sends it as OK does.
+            InputFeed.Type("tester");
+            journey.Frames();
+            player.Sees("tester");
             player.Shot("title-development-login");
+            player.Hit(Key.Enter);
+            player.Sees(Texts.NicknameCreateTitle);
+            return;
         }
         player.Sees("tester");
         player.Click("FrmLoginWindowPopup/Okay_Btn");

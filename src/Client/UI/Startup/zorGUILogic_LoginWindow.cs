@@ -10,6 +10,7 @@ public sealed class zorGUILogic_LoginWindow : WindowLogic
     const int KeyLimit = 9_999_999;
 
     TextInput m_Email = null!;
+    bool m_GiveFocus;
 
     protected override string ViewName => "FrmLoginWindowPopup";
 
@@ -17,6 +18,7 @@ public sealed class zorGUILogic_LoginWindow : WindowLogic
 
     public void DoShow()
     {
+        m_GiveFocus = true;
         ShowView();
         if (App.Secrets.Has(UserIdEntry))
             m_Email.Value = App.Secrets.GetText(UserIdEntry);
@@ -25,13 +27,29 @@ public sealed class zorGUILogic_LoginWindow : WindowLogic
     protected override void Bind()
     {
         m_Email = Find<TextInput>("Input_Label");
+        // Return after the id does what OK does.
+        m_Email.Submitted = OnClick_OK;
         OnClick("Okay_Btn", OnClick_OK);
+    }
+
+    /// <summary>
+    /// At a desk the field takes the keys as soon as the popup has them, so the id is typed at once; not in the frame
+    /// of a Return, which would send a remembered id before the player has seen it.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (m_GiveFocus && IsShown && !App.IsMobile && m_Window.IsTopForKeys && !Input.WasPressed(Key.Enter))
+            (m_GiveFocus, m_Email.HasFocus) = (false, true);
     }
 
     void OnClick_OK()
     {
+        // Without an id the popup stays, and the field has the keys again for one.
         if (m_Email.Value is "" or "E-Mail")
+        {
+            m_GiveFocus = true;
             return;
+        }
         if (!App.Secrets.Has(PrivateKeyEntry))
             App.Secrets.SetText(PrivateKeyEntry, $"{RandomNumberGenerator.GetInt32(LowestKey, KeyLimit)}");
         App.Secrets.SetText(UserIdEntry, m_Email.Value);
