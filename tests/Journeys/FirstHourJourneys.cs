@@ -1011,6 +1011,8 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNothing(spotlight);
+            if (spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal))
+                AssertTheHintCoversNoModel(spotlight);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
@@ -1065,6 +1067,26 @@ public sealed class FirstHourJourneys
     {
         AssertTheHintCoversNothing(spotlight);
         Assert.True(LiesClear(hint, list), $"the hint on {spotlight.Target} at {hint} lies over {list}");
+    }
+
+    /// <summary>
+    /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen, leaves it whole
+    /// though the guide dims it.
+    /// </summary>
+    static void AssertTheHintCoversNoModel(GuideSpotlight spotlight)
+    {
+        var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
+        var apart = spotlight.Node.GetAbove<zorGUIWindow>()!.Node;
+        var models = ModelsLookedAt.On(spotlight.Node, apart, _ => true);
+        Assert.NotEmpty(models);
+        var covered = models
+            .Where(model => !model.Box.Intersect(hint).IsEmpty)
+            .Select(model => model.Node.Path)
+            .ToList();
+        Assert.True(
+            covered.Count == 0,
+            $"the hint on {spotlight.Target} at {hint} covers the hero: {string.Join(", ", covered)}"
+        );
     }
 
     /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>

@@ -132,7 +132,8 @@ public sealed class GuideSpotlight : Component
 
     /// <summary>
     /// The page dots stand in the middle of the screen's foot, or the nearest place along it where they lie over
-    /// neither the lit frame nor the hint nor the hint's leader, as beside a panel nearly as tall as the screen.
+    /// neither the lit frame nor the hint nor the hint's leader nor anything to press beneath, as beside a panel nearly
+    /// as tall as the screen, or beside a row of tabs at the foot.
     /// </summary>
     void PlacePager(Rect lit)
     {
@@ -157,6 +158,7 @@ public sealed class GuideSpotlight : Component
                     && moved.Intersect(lit).IsEmpty
                     && moved.Intersect(hint).IsEmpty
                     && led.TrueForAll(leader => moved.Intersect(leader).IsEmpty)
+                    && _pressesBeneath.TrueForAll(press => moved.Intersect(press).IsEmpty)
             );
             if (clear >= 0)
             {
@@ -173,6 +175,10 @@ public sealed class GuideSpotlight : Component
     }
 
     static Rect Moved(Rect box, float x) => box with { X = box.X + x };
+
+    /// <summary>What the screen beneath shows to press, as the hint last weighed it.</summary>
+    [NotCopied]
+    List<Rect> _pressesBeneath = [];
 
     /// <summary>
     /// The part of a target's box that the scrolling areas it lies in show: a row of cards lights the cards in view,
@@ -364,6 +370,7 @@ public sealed class GuideSpotlight : Component
         var shownFrames = new List<(Node Node, Rect Box)>();
         var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames, marks: true);
         var (presses, words) = (Boxes(shownPresses), Boxes(shownWords));
+        _pressesBeneath = presses;
         var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
         var titles = Boxes(shownWords.FindAll(word => MustStayRead(word.Node)));
         var frames = shownFrames.ConvertAll(frame => frame.Box);
