@@ -1031,7 +1031,10 @@ public sealed class FirstHourJourneys
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmMission/Tab_Page01");
             if (spotlight.Target == "FrmMission/Tabs")
                 foreach (var missions in (string[])["FrmMission/Special_Mission", "FrmMission/Tab_Page01"])
-                    Assert.True(LiesClear(hint, missions), $"the hint of the missions' tabs covers {missions}");
+                    Assert.True(
+                        LiesClear(hint, missions),
+                        $"the hint of the missions' tabs at {hint} covers {missions} at {BoundsOf(missions)}"
+                    );
         }
     }
 
@@ -1173,6 +1176,10 @@ public sealed class FirstHourJourneys
     /// <summary>A widget's own box where it has one, else the box of what it holds, in its own space.</summary>
     static Rect OwnOrHeld(Node node) =>
         node.Get<Widget>() is { Width: > 0, Height: > 0 } widget ? widget.Box : node.WidgetBounds(node);
+
+    /// <summary>Where a widget stands on the screen, if the screen holds it.</summary>
+    static Rect? BoundsOf(string name) =>
+        GuideSpotlight.Resolve(UiRoot.Current!.Node, name)?.WidgetBounds(UiRoot.Current!.Node);
 
     /// <summary>Whether a box leaves a widget uncovered, or the screen does not show it.</summary>
     static bool LiesClear(Rect box, string name) =>
