@@ -685,6 +685,7 @@ public sealed class FirstHourJourneys
             .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
             .. ResultStars(space),
+            .. ModelsLookedAt.On(space, space, _ => true),
         ];
         Rect[] parts =
         [

@@ -77,8 +77,12 @@ public sealed partial class zorGUILogic_Tutorial
         LineShape[]? small = null;
         LineShape[] Small() => small ??= SmallSpeakerShapes();
         LineShape[] Narrow() => NarrowShapes();
+        // Clear of a model shown to be looked at, as a stage's boss, wherever such a place is clear of all else too.
+        var models = Boxes(ModelsLookedAt.On(space, space, _ => true));
         var (shape, shift) =
-            ClearShape(shapes, Joined(asked, presses, words, edges))
+            (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
+            ?? (models.Count > 0 ? ClearShape(Small(), Joined(asked, presses, words, edges, models)) : null)
+            ?? ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
             ?? ClearShape(Small(), Joined(asked, presses, words, edges))
             ?? ClearShape(Small(), Joined(asked, presses, words))
@@ -95,7 +99,8 @@ public sealed partial class zorGUILogic_Tutorial
             shape,
             shift,
             Covering(shape, shift, asked, presses, words, edges),
-            edges
+            edges,
+            models.Count
         );
         // A line that stands in the upper half would meet the toasts at the top centre: they stand below it.
         m_ToastPlace.SetActive(window.Center.Y > 0);
@@ -214,13 +219,14 @@ public sealed partial class zorGUILogic_Tutorial
             || now.Presses > placed.Covering.Presses
             || now.Words > placed.Covering.Words
             || !SameBoxes(edges, placed.Edges)
+            || ModelsLookedAt.On(m_Window.Node, m_Window.Node, _ => true).Count != placed.Models
         )
             PlaceLine(step);
     }
 
     /// <summary>
-    /// Where the line last took its place, for which step and words, what it covered there and where the popups' edges
-    /// stood.
+    /// Where the line last took its place, for which step and words, what it covered there, where the popups' edges
+    /// stood and how many models were shown to be looked at, as a boss that loads after the screen has opened.
     /// </summary>
     LinePlace? m_LinePlaced;
 
@@ -230,7 +236,8 @@ public sealed partial class zorGUILogic_Tutorial
         LineShape Shape,
         Vector2 Shift,
         (int Asked, int Presses, int Words, int Edges) Covering,
-        List<Rect> Edges
+        List<Rect> Edges,
+        int Models
     );
 
     /// <summary>
