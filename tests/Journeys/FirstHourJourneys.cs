@@ -709,6 +709,7 @@ public sealed class FirstHourJourneys
                 or TutorialGroupState.TU_Drone
                 or TutorialGroupState.TU_Mission
                 or TutorialGroupState.TU_Equipment_OptionChange
+                or TutorialGroupState.TU_Equipment_SocketChange
         )
             AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may

@@ -123,6 +123,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
         m_TabActive.AddRange(FindNumbered("Btn_Select{0}"));
         m_Panel = Find("Rune_Panel");
         m_NoRunes = Find("NoRunes");
+        BindBand();
     }
 
     void DoBuild()
@@ -207,7 +208,7 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             zorGUIResManager.Instance.GetUIRes(zorGUI_MaterialItem.Small),
             () => m_RuneList.Count,
             OnUpdateItem_RuneList,
-            new(20, 10)
+            RunePadding
         );
     }
 

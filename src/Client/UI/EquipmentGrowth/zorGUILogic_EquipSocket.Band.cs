@@ -1,0 +1,31 @@
+namespace Dronefall.Client;
+
+// How low the rune list reaches: down to the change button while no guide stands, above a band there while one does.
+public sealed partial class zorGUILogic_EquipSocket
+{
+    /// <summary>The rows that the rune list shows more while the band at its foot is not kept for the guide.</summary>
+    const int RowsIntoTheBand = 2;
+
+    /// <summary>The rune list's spacing across and down.</summary>
+    static readonly Vector2 RunePadding = new(20, 10);
+
+    GuideBand m_Band = null!;
+
+    void BindBand() =>
+        m_Band = new(() => RowsIntoTheBand * CUIListView.RowPitch(zorGUI_MaterialItem.Small, RunePadding), ReachBy);
+
+    /// <summary>The list reaches lower or back, and is drawn anew to fill it.</summary>
+    void ReachBy(float by)
+    {
+        Reach.Lower(m_Panel, by / 2);
+        Reach.Fill(m_Panel, m_Panel.Get<Panel>()!.BaseClip.Height, by);
+        if (m_RuneView is not null)
+            LoadRuneList();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsShown)
+            m_Band.Follow();
+    }
+}
