@@ -74,6 +74,11 @@ public static class DrawingBenchmarks
                     bench.Measure(name, Moving, Frames);
                 // Once the crowd's arrivals have played out, as in the frames timed.
                 ListPasses(bench, window, $"{level} with {crowd} monsters", Moving);
+                if (Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PASSES") is { Length: > 0 })
+                    bench.Report(
+                        $"{level} with {crowd} monsters: the interface's quads drawn",
+                        InterfaceFill.OfLastFrame().Summary()
+                    );
                 BattleBenchmarks.EndTheToughness(director);
                 battle.Leave();
             }

@@ -11,6 +11,13 @@ sealed class InterfaceFill
     readonly int _width = Screen.Width,
         _height = Screen.Height;
     readonly int[] _layers;
+    readonly HashSet<Texture?> _textures = [];
+    Texture? _lastTexture;
+    int _batches,
+        _changes,
+        _quads,
+        _unseen,
+        _clear;
 
     InterfaceFill()
     {
@@ -34,7 +41,9 @@ sealed class InterfaceFill
             drawn += layers;
         }
         var covered = _layers.Length - counts[0];
-        return $"{drawn / (double)_layers.Length:0.00} screens over {covered / (double)_layers.Length:P0} of the window, "
+        return $"{_batches} batches of {_quads} quads, {_textures.Count} pictures, the picture changing {_changes} times "
+            + $"from a batch to the next; {_unseen} quads covering no pixel, {_clear} wholly clear; "
+            + $"{drawn / (double)_layers.Length:0.00} screens over {covered / (double)_layers.Length:P0} of the window, "
             + $"{drawn / (double)Math.Max(covered, 1):0.0} layers where drawn; pixels by layers: "
             + string.Join(
                 ", ",
@@ -62,11 +71,24 @@ sealed class InterfaceFill
         var clip = batch.Clip is { } area
             ? Rect.FromCorners(UiRoot.ToScreen(area.Area.Min.WithZ()), UiRoot.ToScreen(area.Area.Max.WithZ()))
             : new Rect(0, 0, _width, _height);
+        if (_batches++ > 0 && batch.Texture != _lastTexture)
+            _changes++;
+        _lastTexture = batch.Texture;
+        _textures.Add(batch.Texture);
         for (var first = 0; first + 4 <= corners.Length; first += 4)
         {
+            _quads++;
+            var clear = true;
             for (var corner = 0; corner < 4; corner++)
+            {
                 quad[corner] = UiRoot.ToScreen(Vector3.Transform(corners[first + corner].Position, batch.Transform));
+                clear &= corners[first + corner].Color.A == 0;
+            }
+            if (clear)
+                _clear++;
             var (min, max) = (Vector2.Max(Min(quad), clip.Min), Vector2.Min(Max(quad), clip.Max));
+            if (min.X >= Math.Min(max.X, _width) || min.Y >= Math.Min(max.Y, _height) || max.X <= 0 || max.Y <= 0)
+                _unseen++;
             for (var y = Math.Max(0, (int)MathF.Floor(min.Y)); y < Math.Min(_height, (int)MathF.Ceiling(max.Y)); y++)
             for (var x = Math.Max(0, (int)MathF.Floor(min.X)); x < Math.Min(_width, (int)MathF.Ceiling(max.X)); x++)
             {
