@@ -183,6 +183,7 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.Equal(GachaName(gearCrate), player.TextOf("Item_Title_Label"));
         player.Click("Equip_Btn");
         player.Sees(Str(Texts.FreeSlotsNeeded, 1));
+        player.SeesNoWordTheGameSaysOtherwise();
         player.Shot("inventory-full");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitForScreen(GameState.EquipMain);

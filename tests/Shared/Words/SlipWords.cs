@@ -28,5 +28,7 @@ public static class SlipWords
         ("english", @"\bplay coins?\b"),
         ("korean", "플레이 코인"),
         ("japanese", "プレイコイン"),
+        // One slot is not slots: a count that may be one stands where no noun has to agree with it.
+        ("english", @"\b1 (\w+ )?slots\b"),
     ];
 }
