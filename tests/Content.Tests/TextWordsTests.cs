@@ -129,6 +129,34 @@ public sealed partial class TextWordsTests
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
+    /// <summary>
+    /// The story's people are called in each language by a name that reads as no other word of the game, as "Boss",
+    /// and by that same name wherever a text names them, as in a speaker's title.
+    /// </summary>
+    [Theory]
+    [InlineData("Voss")]
+    [InlineData("Ghost")]
+    [InlineData("Rory")]
+    public void APersonIsNamedAsNoOtherThingAndAlikeEverywhere(string person)
+    {
+        var naming = new Regex($@"\b{person}\b");
+        foreach (var language in new[] { "korean", "japanese" })
+        {
+            var name = In(Rows.First(row => row.m_English == person), language);
+            var other = Rows.Where(row => !naming.IsMatch(row.m_English) && In(row, language) == name)
+                .Select(row => row.m_English)
+                .ToList();
+            Assert.True(other.Count == 0, $"{person} is {name} in {language}, as {string.Join(", ", other)} is");
+            var elsewhere = Rows.Where(row => naming.IsMatch(row.m_English) && !In(row, language).Contains(name))
+                .Select(row => In(row, language))
+                .ToList();
+            Assert.True(
+                elsewhere.Count == 0,
+                $"{person} is {name} in {language}, but not in {string.Join(", ", elsewhere)}"
+            );
+        }
+    }
+
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
         .GetFields()
         .Where(field => field.IsLiteral)
