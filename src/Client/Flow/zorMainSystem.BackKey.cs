@@ -43,9 +43,23 @@ public sealed partial class zorMainSystem
     {
         Log.Info(Str(Texts.Closing));
         if (m_GameState == GameState.Title)
-            AskToQuit();
+            ClosePopupOrAskToQuit();
         else if (FirstGuidesAreDone)
             UpdateEscape();
+    }
+
+    /// <summary>
+    /// The title asks to quit only with no popup over it: a refused name or the name popup closes first, as over every
+    /// other screen. The title has no screen to go back to, so a popup that would lead back is only closed.
+    /// </summary>
+    static void ClosePopupOrAskToQuit()
+    {
+        if (zorGUIWindow.TopPopupForBackKey() is not { } popup)
+            AskToQuit();
+        else if (popup.m_OnBackKey is { } close)
+            close();
+        else if (popup.m_PopupBackStateType is not zorGUIWindow.PopupBackStateType.DisablePopupHide)
+            popup.DoHide();
     }
 
     void ClosePopupOrGoBack()

@@ -71,6 +71,44 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         journey.Until(() => App.IsQuitting, 5, "the game to quit");
     }
 
+    /// <summary>
+    /// Over the title Escape closes the topmost popup first, a refused name's notice and then the name popup, as over
+    /// every other screen; it asks to quit over the bare title only, and closes that question again.
+    /// </summary>
+    [Journey]
+    public void OnTheTitleClosesThePopupsBeforeAskingToQuit()
+    {
+        player.StartToTitle();
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+        player.Type("Input_Label", "a");
+        player.Click("FrmNicknameCreatePopup/Okay_Btn");
+        player.Sees(Texts.NicknameLength);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopup");
+        journey.Frames(2);
+        Assert.False(player.IsShown("FrmPopupYesNo"));
+        Assert.True(player.IsShown("FrmNicknameCreatePopup"));
+
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmNicknameCreatePopup");
+        // The title takes the next click, as after the popup's close button.
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+        // The lock of the login that brought it back is lifted first.
+        player.WaitUntilGone("FrmLoadingPopup");
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmNicknameCreatePopup");
+
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        player.Hit(Key.Escape);
+        player.WaitUntilGone("FrmPopupYesNo");
+        journey.Frames(2);
+        Assert.False(App.IsQuitting);
+        Assert.Equal(GameState.Title, zorMainSystem.CurrentState);
+    }
+
     /// <summary>At a desk the quit question is answered by keys alone: Escape asks it, Return answers yes.</summary>
     [Journey]
     public void ReturnAnswersTheQuitQuestionAsItsMainButtonDoes()
