@@ -70,6 +70,46 @@ public sealed class PatchJourneys(Journey journey, Player player)
         player.Sees(journey.Start == 3 ? "CLICK TO BEGIN" : "CLICK TO START");
     }
 
+    /// <summary>
+    /// A first start of the Korean edition asks for its download in Korean, where it asked in English until a language
+    /// was chosen; a language chosen on the title is kept over the edition's at the next start.
+    /// </summary>
+    [Journey(Starts = 2)]
+    public void TheKoreanEditionAsksForItsDownloadInKorean()
+    {
+        journey.StartGame(Edition.Korean);
+        journey.Seconds(3);
+        player.Hit(Key.Space);
+        if (journey.Start == 2)
+        {
+            player.PatchToTitle();
+            player.Sees("CLICK TO START");
+            return;
+        }
+        AsksForTheDownloadIn(LanguageType.Korea, "새 데이터가 필요합니다");
+        player.Sees("클릭하여 시작");
+        player.Click("Usa_Btn");
+        player.Sees("CLICK TO START");
+    }
+
+    [Journey]
+    public void TheJapaneseEditionAsksForItsDownloadInJapanese()
+    {
+        journey.StartGame(Edition.Japanese);
+        AsksForTheDownloadIn(LanguageType.Japanese, "新しいデータが必要です");
+        player.Sees("クリックしてスタート");
+    }
+
+    void AsksForTheDownloadIn(LanguageType language, string words)
+    {
+        player.Sees(words);
+        Assert.Equal(language, zorGlobalData.ms_Languagetype);
+        player.SeesNoEnglish();
+        player.Shot($"patch-prompt-{language}");
+        player.Click(Yes);
+        player.WaitForScreen(GameState.Title);
+    }
+
     [Journey]
     public void TheStoryPlaysOverTheDownload()
     {
