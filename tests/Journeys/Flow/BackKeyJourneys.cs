@@ -120,6 +120,33 @@ public sealed class BackKeyJourneys(Journey journey, Player player)
         journey.Until(() => App.IsQuitting, 5, "the game to quit");
     }
 
+    /// <summary>
+    /// One Return answers one popup: the notice it closes leaves the question beneath with the keys, and that question
+    /// waits for a Return of its own. On the title a refusal over the quit question closed, and the game quit.
+    /// </summary>
+    [Journey]
+    public void OneReturnClosesTheNoticeAndLeavesTheQuestionBeneath()
+    {
+        player.StartToTitle();
+        // The notice's window is older than the question's, so it hears the Return first.
+        zorMainSystem.ShowNotice("Loaded.");
+        player.WaitFor("FrmPopup");
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmPopup");
+        player.Hit(Key.Escape);
+        player.Sees(Texts.QuitQuestion);
+        zorMainSystem.ShowNotice("Use only letters and digits.");
+        player.WaitFor("FrmPopup");
+
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmPopup");
+        journey.Seconds(1);
+        Assert.False(App.IsQuitting);
+        player.Sees(Texts.QuitQuestion);
+        player.Hit(Key.Enter);
+        journey.Until(() => App.IsQuitting, 5, "the game to quit");
+    }
+
     [Journey]
     public void APopupThatLeadsBackLeavesItsScreenWithIt()
     {

@@ -74,13 +74,16 @@ public abstract class WindowLogic : ViewBinder
     /// <summary>
     /// At a desk, Return does what a click on <paramref name="sheet"/> does, while this window has the keys (the top
     /// popup, or a sheet above every popup) and the sheet is shown and takes clicks: "Click to continue" takes a key as
-    /// well as the pointer, and a question's main button as well. The Return that opened the window is not one of them.
+    /// well as the pointer, and a question's main button as well. The Return that opened the window is not one of them,
+    /// nor one that another window answered in this frame: a notice closed by it leaves the keys to the question
+    /// beneath, which would otherwise take the same Return.
     /// </summary>
     protected void ContinueOnReturn(Node sheet)
     {
         if (
             IsShown
             && Clock.Frame > _shownFrame
+            && Clock.Frame != _returnAnsweredFrame
             && sheet.ActiveInTree
             && !PointerEvents.IsDeaf(sheet)
             && !App.IsMobile
@@ -88,8 +91,16 @@ public abstract class WindowLogic : ViewBinder
             && sheet.Handlers.Click is { } click
             && m_Window.IsTopForKeys
         )
+        {
+            _returnAnsweredFrame = Clock.Frame;
             click(sheet);
+        }
     }
+
+    /// <summary>The frame whose Return a window answered; one Return answers one window.</summary>
+    static int _returnAnsweredFrame = -1;
+
+    static WindowLogic() => World.Resetting += () => _returnAnsweredFrame = -1;
 
     /// <summary>The view is being hidden, by whomever: also by the back key and the router, which skip <see cref="DoHide"/>.</summary>
     protected virtual void OnHidden() { }
