@@ -68,9 +68,9 @@ public sealed class LabelTests : WidgetTest
         4
     )]
     [InlineData(
-        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。キャリアミッションは期限がないんだ。",
+        "ミッションはデイリー、ウィークリー、マンスリーで届くよ。キャリアは期限がないんだ。",
         7,
-        "ミッションは\nデイリー、\nウィークリー、\nマンスリーで\n届くよ。キャリ\nアミッションは\n期限が\nないんだ。"
+        "ミッションは\nデイリー、\nウィークリー、\nマンスリーで\n届くよ。\nキャリアは\n期限が\nないんだ。"
     )]
     [InlineData("ミッションは期限がないんだ。", 7, "ミッションは\n期限が\nないんだ。", 3)]
     [InlineData(
@@ -90,7 +90,7 @@ public sealed class LabelTests : WidgetTest
     [InlineData(
         "1つの段階を終えると、ドロップの良い難しい段階が開くよ。",
         9,
-        "1つの段階を\n終えると、ドロップ\nの良い難しい段階が\n開くよ。"
+        "1つの段階を\n終えると、\nドロップの良い\n難しい段階が\n開くよ。"
     )]
     [InlineData(
         "1つの段階を終えると、ドロップの良い難しい段階が開くよ。",
@@ -98,7 +98,15 @@ public sealed class LabelTests : WidgetTest
         "1つの段階を終\nえると、ドロッ\nプの良い難しい\n段階が開くよ。",
         4
     )]
-    [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 7, "5つの鍵でその\n幕の\nスーパーノヴァ\nが始まるよ。")]
+    [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 7, "5つの鍵で\nその幕の\nスーパーノヴァ\nが始まるよ。")]
+    [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 8, "5つの鍵で\nその幕の\nスーパーノヴァが\n始まるよ。")]
+    [InlineData("ドローンの能力、スキル、所属チームだよ。", 14, "ドローンの能力、スキル、\n所属チームだよ。")]
+    [InlineData(
+        "全オプションはすべての追加オプションを、選択したオプションはチェックしたものだけを引き直すよ。",
+        13,
+        "全オプションはすべての\n追加オプションを、\n選択したオプションは\nチェックしたものだけを\n引き直すよ。"
+    )]
+    [InlineData("戦闘に参加できるよ。", 7, "戦闘に\n参加できるよ。")]
     [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 12, "5つの鍵でその幕の\nスーパーノヴァが\n始まるよ。")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
@@ -121,6 +129,9 @@ public sealed class LabelTests : WidgetTest
         label.MaxLines = lines;
         label.Width = (int)(letter * (letters + 0.5f));
         Assert.Equal(wrapped, label.WrappedText);
+        // A box of the height that the text grew to breaks it alike, as a hint measured first and then drawn does.
+        (label.Overflow, label.Size) = (Overflow.Shrink, label.Size);
+        Assert.Equal((wrapped, label.FontSize), (label.WrappedText, label.FittedFontSize));
     }
 
     [Fact]

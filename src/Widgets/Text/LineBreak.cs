@@ -4,8 +4,10 @@ namespace Dronefall.Widgets;
 /// Where a line of Japanese or Chinese may end. These write no spaces, so a line may end between most of their
 /// letters, but never before closing punctuation, small kana, the long-vowel mark or an iteration mark, and never after
 /// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop or a comma,
-/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, where a katakana
-/// word gives way to kana, and after a particle that only ends a phrase, before more kana. Hangul, Latin and the rest
+/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
+/// that only ends a phrase, before more kana. Kanji and katakana side by side make one word, as "所属チーム", and the
+/// kana after a katakana word belong to it, a particle as "ドロップの" or a verb as "チェックした": a line ends there
+/// only where it would else end inside a word, and so seldom opens with a particle. Hangul, Latin and the rest
 /// break only at spaces, and Korean ends a line after a number or "첫" only where nothing better fits, since the
 /// counted word after it reads with it as one.
 /// </summary>
@@ -18,6 +20,10 @@ static class LineBreak
 
         /// <summary>A line may end here when nothing better fits: inside a word.</summary>
         Letter,
+
+        /// <summary>A line may end here sooner than inside a word: where a word goes on in a word of another script
+        /// or in the kana that lean on it, as "所属|チーム" or "ドロップ|の".</summary>
+        Join,
 
         /// <summary>A line ends well here: at a word's edge.</summary>
         Word,
@@ -54,17 +60,20 @@ static class LineBreak
             return second == Script.Hiragana ? Kind.Letter : Kind.Word;
         return (first, second) switch
         {
-            (Script.Hiragana, Script.Han or Script.Katakana) => before == 'か' && IsDigit(earlier)
-                ? Kind.Letter
-                : Kind.Word,
-            (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han) => Kind.Word,
-            (Script.Katakana, Script.Hiragana) => Kind.Word,
+            (Script.Hiragana, Script.Han or Script.Katakana) => before == 'か' && IsDigit(earlier) ? Kind.Letter
+            : ScriptOf(earlier) == Script.Han && In(VerbsGoingOnInAVerb, before) && ScriptOf(after) == Script.Han
+                ? Kind.Join
+            : Kind.Word,
+            (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han or Script.Hiragana) => Kind.Join,
             (Script.Other, Script.Han or Script.Katakana) when !IsDigit(before) => Kind.Word,
             (Script.Hiragana, Script.Other) => Kind.Word,
-            (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before) => Kind.Word,
+            (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before, after) => Kind.Word,
             _ => Kind.Letter,
         };
     }
+
+    /// <summary>The kana that end a verb's kanji where the verb goes on in another, as "引き直す" or "受け取る".</summary>
+    const string VerbsGoingOnInAVerb = "きしちひびみりぎじけせてねべめれげえ";
 
     /// <summary>Korean words that count the word after them, as "첫 번째" or "한 발", which a line keeps together.</summary>
     static readonly string[] CountingWords =
@@ -92,21 +101,27 @@ static class LineBreak
         ScriptOf(before) == Script.Han && ScriptOf(after) is Script.Han or Script.Hiragana;
 
     /// <summary>
-    /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された", "必要は|ない" or
-    /// "期限が|ない": を always, since it is nothing but a particle; は, と, へ, も, が, の and に after a kanji or
-    /// katakana word, where hardly a verb or adjective goes on in them: not where a verb's kana begin with the particle's
-    /// letter, as in "落とした" or "上がる".
+    /// Whether a particle ends the phrase before the kana that follow it, as in "不明と|された", "必要は|ない",
+    /// "期限が|ない" or "鍵で|その": を always, since it is nothing but a particle; は, と, へ, も, が, の, に and で
+    /// after a kanji or katakana word, where hardly a verb or adjective goes on in them: not where a verb's kana begin
+    /// with the particle's letter, as in "落とした", "上がる" or "奏でる", nor where で begins what goes on, as in
+    /// "参加できる" or "簡単です".
     /// </summary>
-    static bool EndsAPhrase(int earlier, int particle) =>
+    static bool EndsAPhrase(int earlier, int particle, int after) =>
         particle == 'を'
         || In(PhraseEnds, particle)
             && ScriptOf(earlier) is Script.Han or Script.Katakana
-            && !GoesOnIn(earlier, particle);
+            && !GoesOnIn(earlier, particle)
+            && !(particle == 'で' && In(GoingOnAfterDe, after));
 
-    const string PhraseEnds = "はとへもがのに";
+    const string PhraseEnds = "はとへもがのにで";
 
     /// <summary>Kanji of verbs whose kana begin with a letter that is also a particle, each with that letter.</summary>
-    const string VerbsGoingOn = "落と上が下が継が塞が広が曲が転が死に";
+    const string VerbsGoingOn = "落と上が下が継が塞が広が曲が転が死に奏で撫で茹で秀で詣で愛で";
+
+    /// <summary>What goes on after で where it is no particle of its own but begins "できる", "です", "でしょう",
+    /// "では", "でも", "での" or "である".</summary>
+    const string GoingOnAfterDe = "きすしはものあ";
 
     static bool GoesOnIn(int kanji, int kana)
     {

@@ -107,12 +107,24 @@ sealed class TextLayout
         return Lines.Count <= LinesAllowed && !(splitWord && FontSize > _request.FontSize * WholeWordShare);
     }
 
-    /// <summary>What an arrangement of the text from a letter on splits, in how many lines, and where its first line
-    /// ends.</summary>
-    readonly record struct Arrangement(int Kanji, int Words, int Lines, int End)
+    /// <summary>What an arrangement of the text from a letter on splits, in how many lines, how unevenly its lines
+    /// other than the last fill their width, and where its first line ends.</summary>
+    readonly record struct Arrangement(Splits Splits, int Lines, float Ragged, int End)
     {
         public bool IsBetterThan(Arrangement other) =>
-            (Kanji, Words, Lines).CompareTo((other.Kanji, other.Words, other.Lines)) < 0;
+            (Splits, Lines).CompareTo((other.Splits, other.Lines)) is var order
+            && (order < 0 || order == 0 && Ragged < other.Ragged - Tolerance);
+    }
+
+    /// <summary>How many lines end inside a word of kanji, inside any word, and where a word goes on in another or in
+    /// the kana that lean on it: fewer of the first matter most.</summary>
+    readonly record struct Splits(int Kanji, int Words, int Joins) : IComparable<Splits>
+    {
+        public int CompareTo(Splits other) => (Kanji, Words, Joins).CompareTo((other.Kanji, other.Words, other.Joins));
+
+        public Splits Add(Splits other) => new(Kanji + other.Kanji, Words + other.Words, Joins + other.Joins);
+
+        public bool Any => Kanji + Words + Joins > 0;
     }
 
     /// <summary>
@@ -120,16 +132,18 @@ sealed class TextLayout
     /// kanji, or a kanji from the kana that it goes on in, as "届/く" or "期/限", and fewer words after that, in the
     /// fewest lines that do: a reader minds those kanji splits far more than one inside a katakana word, and a katakana
     /// word that keeps its last letter for the next line, as "アリー/ナ。", least of all where the same lines hold it
-    /// whole.
+    /// whole. After them, it keeps a word with the word of another script or the kana that go on in it, so that no
+    /// line opens with a particle where the box holds another line. Of those, it takes the lines that fill their width most evenly, so that no short phrase stands alone on a
+    /// line, as "幕の" between two long ones: the same text breaks alike in every box that holds its lines.
     /// </summary>
     void KeepWordsWhole(float limit)
     {
-        var split = Splits();
-        if (split.Words == 0)
+        var split = CountSplits();
+        if (!split.Any)
             return;
         var budget = Math.Max(Lines.Count, LinesAllowed);
         var best = new Dictionary<(int Start, int Left), Arrangement?>();
-        if (Arrange(0, budget, limit, best) is not { } found || (found.Kanji, found.Words).CompareTo(split) >= 0)
+        if (Arrange(0, budget, limit, best) is not { } found || found.Splits.CompareTo(split) >= 0)
             return;
         Lines.Clear();
         for (var (start, left) = (0, budget); start <= Letters.Count; left = LeftAfterALine(left))
@@ -148,7 +162,7 @@ sealed class TextLayout
     Arrangement? Arrange(int start, int left, float limit, Dictionary<(int, int), Arrangement?> best)
     {
         if (start > Letters.Count)
-            return new(0, 0, 0, start);
+            return new(default, 0, 0, start);
         if (left == 0)
             return null;
         if (best.TryGetValue((start, left), out var known))
@@ -156,16 +170,19 @@ sealed class TextLayout
         var splitWord = false;
         var latest = LineEnd(start, limit, ref splitWord).Latest;
         Arrangement? found = null;
+        var width = 0f;
+        for (var index = start; index < latest; index++)
+            width += Advance(index);
         for (var end = latest; end > start || end == latest; end--)
         {
+            if (end != latest)
+                width -= Advance(end);
             if (end != latest && !MayEndBefore(end))
                 continue;
             if (Arrange(NextLine(end), LeftAfterALine(left), limit, best) is not { } rest)
                 continue;
-            var (kanji, words) = (rest.Kanji, rest.Words);
-            if (EndsInsideAWord(end))
-                (kanji, words) = (kanji + (SplitsKanji(end) ? 1 : 0), words + 1);
-            var here = new Arrangement(kanji, words, rest.Lines + 1, end);
+            var room = end == Letters.Count || Letters[end].IsBreak ? 0 : MathF.Max(limit - width, 0);
+            var here = new Arrangement(rest.Splits.Add(SplitAt(end)), rest.Lines + 1, rest.Ragged + room * room, end);
             if (found is not { } so || here.IsBetterThan(so))
                 found = here;
             if (end == start)
@@ -182,18 +199,27 @@ sealed class TextLayout
         EdgeBefore(index) == LineBreak.Kind.Letter
         && LineBreak.SplitsKanji(Letters[index - 1].Code, Letters[index].Code);
 
-    /// <summary>How many lines end inside a word of kanji, and how many inside any word.</summary>
-    (int Kanji, int Words) Splits()
+    /// <summary>What the lines as they are broken split.</summary>
+    Splits CountSplits()
     {
-        var (kanji, words) = (0, 0);
+        var splits = default(Splits);
         foreach (var line in Lines)
-            if (EndsInsideAWord(line.End))
-                (kanji, words) = (kanji + (SplitsKanji(line.End) ? 1 : 0), words + 1);
-        return (kanji, words);
+            splits = splits.Add(SplitAt(line.End));
+        return splits;
     }
 
-    bool EndsInsideAWord(int end) =>
-        end < Letters.Count && !Letters[end].IsBreak && EdgeBefore(end) != LineBreak.Kind.Word;
+    /// <summary>What a line that ends before this letter splits.</summary>
+    Splits SplitAt(int end)
+    {
+        if (end >= Letters.Count || Letters[end].IsBreak)
+            return default;
+        return EdgeBefore(end) switch
+        {
+            LineBreak.Kind.Word => default,
+            LineBreak.Kind.Join => new(0, 0, 1),
+            _ => new(SplitsKanji(end) ? 1 : 0, 1, 0),
+        };
+    }
 
     /// <summary>Breaks the text into the fewest lines it can take, ending each at its last word's edge where that keeps
     /// within them.</summary>
