@@ -107,6 +107,7 @@ public sealed class LabelTests : WidgetTest
         "全オプションはすべての\n追加オプションを、\n選択したオプションは\nチェックしたものだけを\n引き直すよ。"
     )]
     [InlineData("戦闘に参加できるよ。", 7, "戦闘に\n参加できるよ。")]
+    [InlineData("ヴァンガード・ガントレット", 8, "ヴァンガード・\nガントレット")]
     [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 12, "5つの鍵でその幕の\nスーパーノヴァが\n始まるよ。")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]

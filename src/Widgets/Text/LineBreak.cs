@@ -3,8 +3,8 @@ namespace Dronefall.Widgets;
 /// <summary>
 /// Where a line of Japanese or Chinese may end. These write no spaces, so a line may end between most of their
 /// letters, but never before closing punctuation, small kana, the long-vowel mark or an iteration mark, and never after
-/// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop or a comma,
-/// before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
+/// an opening bracket. A reader finds a line easiest to follow when it ends at a word's edge: after a stop, a comma or
+/// the dot between the words of a name, before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
 /// that only ends a phrase, before more kana. Kanji and katakana side by side make one word, as "所属チーム", and the
 /// kana after a katakana word belong to it, a particle as "ドロップの" or a verb as "チェックした": a line ends there
 /// only where it would else end inside a word, and so seldom opens with a particle. Hangul, Latin and the rest
@@ -54,7 +54,7 @@ static class LineBreak
             return Kind.None;
         if (NeverStartsALine(after) || NeverEndsALine(before))
             return Kind.None;
-        if (IsStop(before) || IsOpening(after))
+        if (IsStop(before) || IsOpening(after) || before == WordSeparator)
             return Kind.Word;
         if (IsClosing(before))
             return second == Script.Hiragana ? Kind.Letter : Kind.Word;
@@ -147,6 +147,9 @@ static class LineBreak
             _ when IsClosing(code) || IsOpening(code) => Script.Punctuation,
             _ => Script.Other,
         };
+
+    /// <summary>The middle dot between the words of a name, as "ルーキー・ライフル", after which a line ends well.</summary>
+    const char WordSeparator = '・';
 
     /// <summary>A sentence's or a clause's end, after which a line ends well.</summary>
     const string Stops = "、。，．！？｡､!?";

@@ -24,6 +24,7 @@ public sealed class CostumeJourneys(Journey journey, Player player)
         player.Drag("DragArea", new(40, 0));
         player.Click("Motion01_Btn");
         player.Shot("costume");
+        player.ReadsWhole("FrmCostume/Mission_Details");
         int minerals = ms_Userinfo.cash;
         player.Click("FrmCostume/Buy_Btn");
         player.Click("FrmPopupYesNo/Okay_Btn");

@@ -48,6 +48,30 @@ public sealed class EquipBookJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh();
     }
 
+    /// <summary>Japanese names the series and the pieces at length: each reads at its type size, on every tab.</summary>
+    [Journey]
+    public void TheBookReadsWholeInJapanese()
+    {
+        App.Settings.SetInt("_Language", (int)LanguageType.Japanese);
+        player.LogInAsVeteran();
+        player.Click("FrmLobby/Menu_Btn");
+        player.Click("FrmLobbyMenuPopup/Equipbook_Btn");
+        player.WaitForScreen(GameState.BookEquip);
+        journey.Until(() => Stage.m_BookEquipActor.IsAlive());
+        foreach (var tab in new[] { "Tab01_Btn", "Tab02_Btn", "Tab03_Btn", "Tab04_Btn" })
+        {
+            player.Click(tab);
+            foreach (var series in World.FindAll<zorGUI_BookTab_ListItem>().Where(row => row.Node.ActiveInTree))
+            {
+                player.Click(series.m_Tab);
+                player.ReadsWhole("FrmBookEquip");
+            }
+        }
+        player.Click("Tab01_Btn");
+        player.Click(World.FindAll<zorGUI_BookTab_ListItem>().First(row => row.Node.ActiveInTree).m_Tab);
+        player.Shot("equip-book-japanese");
+    }
+
     /// <summary>Clicks the last shown icon of that kind, which is the best grade on screen.</summary>
     int Click(EquipKindType kind)
     {

@@ -54,6 +54,7 @@ public sealed class OutpostJourneys(Journey journey, Player player)
             player.TextOf($"{View}/AllClear_Btnn_Info_Label")
         );
         player.Shot("outpost-climbed");
+        player.ReadsWhole(View);
 
         // The first sweep of the day is free and asks nothing; the next costs minerals and asks first.
         SweepAndClose();
