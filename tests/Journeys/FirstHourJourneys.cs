@@ -1013,7 +1013,10 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmEquipOptionChangePopup/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNothing(spotlight);
-            if (spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal))
+            if (
+                spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal)
+                || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)
+            )
                 AssertTheHintCoversNoModel(spotlight);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");
@@ -1075,8 +1078,8 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen, leaves it whole
-    /// though the guide dims it.
+    /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen or the act's boss on
+    /// the story map, leaves it whole though the guide dims it.
     /// </summary>
     static void AssertTheHintCoversNoModel(GuideSpotlight spotlight)
     {
@@ -1090,7 +1093,7 @@ public sealed class FirstHourJourneys
             .ToList();
         Assert.True(
             covered.Count == 0,
-            $"the hint on {spotlight.Target} at {hint} covers the hero: {string.Join(", ", covered)}"
+            $"the hint on {spotlight.Target} at {hint} covers the model: {string.Join(", ", covered)}"
         );
     }
 

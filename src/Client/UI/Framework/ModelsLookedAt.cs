@@ -5,7 +5,8 @@ namespace Dronefall.Client;
 /// <summary>
 /// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
 /// dragged, one the size of a panel or of a screen's half, as the drone on the drone screen, a stage's boss or the hero
-/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu.
+/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu; and each
+/// picture marked as a model's (<see cref="ShownModel"/>), as the act's boss on the story map.
 /// </summary>
 public static class ModelsLookedAt
 {
@@ -22,6 +23,14 @@ public static class ModelsLookedAt
         if (UiRoot.Current?.Node is not { } screen)
             return models;
         // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
+        foreach (var marked in screen.GetAllBelow<ShownModel>())
+            if (
+                marked.Node.ActiveInTree
+                && !marked.Node.IsAtOrBelow(apart)
+                && reach(marked.Node)
+                && marked.Node.Get<Picture>() is { Texture: not null, Alpha: > 0 } picture
+            )
+                models.Add((marked.Node, Swept(picture, space)));
         var largest = UiRoot.Size.X * UiRoot.Size.Y * LargestShare;
         var surfaces = new List<Rect>();
         foreach (var hit in screen.GetAllBelow<PointerHandlers>())
@@ -49,6 +58,26 @@ public static class ModelsLookedAt
                         break;
                     }
         return models;
+    }
+
+    /// <summary>
+    /// A picture's box over the whole of its swing where it bobs, so that what stands clear of it stands still.
+    /// </summary>
+    static Rect Swept(Picture picture, Node space)
+    {
+        var node = picture.Node;
+        if (node.Get<PositionTween>() is not { } swing)
+            return node.Convert(picture.Box, space);
+        Rect At(Vector3 place) =>
+            node.Convert(
+                picture.Box with
+                {
+                    X = picture.Box.X + place.X - node.LocalPosition.X,
+                    Y = picture.Box.Y + place.Y - node.LocalPosition.Y,
+                },
+                space
+            );
+        return At(swing.From).Union(At(swing.To));
     }
 
     /// <summary>Where a model was last measured, for the place of the model and of the camera then.</summary>

@@ -383,22 +383,35 @@ public sealed class GuideSpotlight : Component
                 (entry.shape, entry.index, entry.place, entry.order, hint: Rect.Around(entry.place, entry.shape.Size))
             )
             .ToList();
+        // A model shown to be looked at, as the act's boss on the story map, is left whole too wherever a place
+        // clear of all else is clear of it.
+        var models = Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, _ => true));
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
         // none does the hint slide, and only where no slid place is clear either does it narrow.
-        var best = entries
-            .Where(entry =>
-                entry.hint.Intersect(lit).IsEmpty
-                && Covered(presses, entry.hint) == 0
-                && Covered(words, entry.hint) == 0
-            )
-            .OrderBy(entry => entry.index)
-            .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
-            .ThenBy(entry => entry.order)
-            // A place that the screen's edge pushes far off is clear only where its leader finds a way.
-            .Where(entry => !Led(lit, entry.hint) || Route(lit, entry.hint, presses, words, frames) is not null)
-            .Select(entry => ((HintShape shape, Vector2 place)?)(entry.shape, entry.place))
-            .FirstOrDefault();
-        best ??= ClearBeside(lit, screen, presses, words, frames) ?? LeastCovered();
+        (HintShape shape, Vector2 place)? Usual(bool clearOfModels) =>
+            entries
+                .Where(entry =>
+                    entry.hint.Intersect(lit).IsEmpty
+                    && Covered(presses, entry.hint) == 0
+                    && Covered(words, entry.hint) == 0
+                    && (!clearOfModels || Covered(models, entry.hint) == 0)
+                )
+                .OrderBy(entry => entry.index)
+                .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
+                .ThenBy(entry => entry.order)
+                // A place that the screen's edge pushes far off is clear only where its leader finds a way.
+                .Where(entry => !Led(lit, entry.hint) || Route(lit, entry.hint, presses, words, frames) is not null)
+                .Select(entry => ((HintShape shape, Vector2 place)?)(entry.shape, entry.place))
+                .FirstOrDefault();
+        var best =
+            models.Count > 0
+                ? Usual(clearOfModels: true)
+                    ?? ClearBeside(lit, screen, presses, words, frames, models, ref _besideModels)
+                : null;
+        best ??=
+            Usual(clearOfModels: false)
+            ?? ClearBeside(lit, screen, presses, words, frames, [], ref _besideFound)
+            ?? LeastCovered();
         Shape(best.Value.shape);
         Hint.Node.LocalPosition = best.Value.place.WithZ();
         Lead(lit, Rect.Around(best.Value.place, best.Value.shape.Size), presses, words, frames);
@@ -441,16 +454,18 @@ public sealed class GuideSpotlight : Component
         Rect screen,
         List<Rect> presses,
         List<Rect> words,
-        List<Rect> frames
+        List<Rect> frames,
+        List<Rect> models,
+        ref BesideFound? besideFound
     )
     {
         var margin = screen.Grown(new(-ScreenMargin));
-        List<Rect> kept = [lit, .. Grown(presses, HintKeep), .. Grown(words, HintKeep)];
+        List<Rect> kept = [lit, .. Grown(presses, HintKeep), .. Grown(words, HintKeep), .. Grown(models, HintKeep)];
         List<Rect> withinPanels = [.. kept, .. Grown([.. frames.SelectMany(Edges)], HintKeep)];
         var shapes = HintShapes();
         // A screen that stands still keeps the place found for it.
         if (
-            _besideFound is { } known
+            besideFound is { } known
             && known.Shapes == shapes
             && known.Margin == margin
             && known.Kept.SequenceEqual(kept)
@@ -469,7 +484,7 @@ public sealed class GuideSpotlight : Component
             return null;
         }
         var found = Within(withinPanels) ?? FarWithAWay(withinPanels) ?? Within(kept) ?? FarWithAWay(kept);
-        _besideFound = (shapes, margin, kept, frames, found);
+        besideFound = new(shapes, margin, kept, frames, found);
         return found;
 
         // Nearest to each side in turn, else at the clear places nearest the target, where the leader's way is clear.
@@ -609,14 +624,21 @@ public sealed class GuideSpotlight : Component
     /// <summary>The gap that the leader keeps from what it passes: that which a notice keeps from what it leaves uncovered.</summary>
     const float LeaderKeep = NoticeRoom.Gap;
 
-    [NotCopied]
-    (
+    /// <summary>The place found beside the target, for the shapes, the screen and what it keeps clear of.</summary>
+    readonly record struct BesideFound(
         List<HintShape> Shapes,
         Rect Margin,
         List<Rect> Kept,
         List<Rect> Frames,
         (HintShape, Vector2)? Found
-    )? _besideFound;
+    );
+
+    [NotCopied]
+    BesideFound? _besideFound;
+
+    /// <summary>The place found beside the target clear of the models shown to be looked at too.</summary>
+    [NotCopied]
+    BesideFound? _besideModels;
 
     /// <summary>The gap that a hint moved off its usual places keeps from what it leaves uncovered.</summary>
     const float HintKeep = 8;
