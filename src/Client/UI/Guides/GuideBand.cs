@@ -2,7 +2,8 @@ namespace Dronefall.Client;
 
 /// <summary>
 /// A band at the foot of a list that is kept free while a guide stands over the screen, so that the guide's hints
-/// cover none of the rows; while none stands, the list reaches down into it by whole rows.
+/// cover none of the rows; while none stands, the list reaches down into it by whole rows. The guide's line, placed
+/// before the band opened, takes its place anew in the room that the band gives.
 /// </summary>
 /// <param name="rows">How much lower the list reaches while no guide stands, asked once.</param>
 /// <param name="reach">Lets the list reach lower, or back up, by the difference.</param>
@@ -20,5 +21,6 @@ public sealed class GuideBand(Func<float> rows, Action<float> reach)
         var by = wanted - m_Reached;
         m_Reached = wanted;
         reach(by);
+        zorGUILogic_Tutorial.PlaceLineAnew();
     }
 }

@@ -5,7 +5,7 @@ namespace Dronefall.Client;
 
 /// <summary>The daily, weekly, monthly and continuous missions, and the claims of their rewards.</summary>
 [Screen(GameState.Mission, ScreenStep.Bind, ScreenStep.LayOutTopMenu, ScreenStep.HideOthers, ScreenStep.Show)]
-public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
+public sealed partial class zorGUILogic_Mission : WindowLogic, IScreenWindow
 {
     static readonly Vector2 RowPadding = new(0, -10);
     static readonly Vector2 SpecialTooltipOffset = new(166, 247);
@@ -102,6 +102,7 @@ public sealed class zorGUILogic_Mission : WindowLogic, IScreenWindow
         m_SpecialPrize = new(m_RewardIcon, Find("Material_Icon"), Find<Label>("Bonus_Label"), SpecialAmount);
         m_SpecialGauge = new(m_SpecialMission);
         m_Tooltip = new(View);
+        BindBand();
     }
 
     protected override void OnHidden() => OnCheckNew_MissionFinish();
