@@ -242,6 +242,7 @@ public sealed partial class zorGUILogic_ArenaMain : WindowLogic, IScreenWindow
         m_NotInfo = Find("NotInfo");
         m_MainPanel = Find("Panel1");
         m_SubPanel = Find("Panel2");
+        BindBand();
         m_PositionInfoBtn = OnClick("Formation_Btn", OnClick_PositionInfoBtn);
         m_RewardBtn = OnClick("Reward_Btn", OnClick_RewardBtn);
         m_GoShop = OnClick("Shop_Btn", OnClick_GoShop);
