@@ -703,14 +703,8 @@ public sealed class FirstHourJourneys
             );
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
-        if (
-            guide.m_MainGroup
-            is TutorialGroupState.TU_Equipment
-                or TutorialGroupState.TU_Drone
-                or TutorialGroupState.TU_Mission
-                or TutorialGroupState.TU_Equipment_OptionChange
-                or TutorialGroupState.TU_Equipment_SocketChange
-        )
+        AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
+        if (!CoveringLines.Contains(guide.m_MainGroup))
             AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
@@ -802,6 +796,25 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
+    /// A line over the missions stands in the band that the screen keeps below the open list while a guide stands,
+    /// clear of every row, each with its icon, and of the day's bonus above them.
+    /// </summary>
+    static void AssertTheMissionsLineLeavesTheRowsWhole(Rect[] parts, Node space)
+    {
+        foreach (
+            var shown in (string[])["FrmMission/Tab_Page01", "FrmMission/Tab_Page02", "FrmMission/Special_Mission"]
+        )
+            if (GuideSpotlight.Resolve(UiRoot.Current!.Node, shown) is { ActiveInTree: true } list)
+            {
+                var box = OwnBox(list, space);
+                Assert.False(
+                    Array.Exists(parts, part => !part.Intersect(box).IsEmpty),
+                    $"the line at {string.Join(", ", parts)} covers {shown} at {box}"
+                );
+            }
+    }
+
+    /// <summary>
     /// A line over the story map leaves each stage's hexagon whole, as it is drawn, which the map is read by: the stage's
     /// box, which holds the marker of the stage the player stands at above it, may be covered where it shows nothing.
     /// Its speaker, which stands above the line, leaves the top bar's balances whole, each coin with its amount.
@@ -828,12 +841,24 @@ public sealed class FirstHourJourneys
         }
     }
 
+    /// <summary>The guides whose line may still cover something, each by its screen.</summary>
+    static readonly HashSet<TutorialGroupState> CoveringLines =
+    [
+        // The story map, whose own check leaves each stage's hexagon whole, as it is drawn, and lets its box be covered.
+        TutorialGroupState.TU_F_SuperNova,
+        // The skills.
+        TutorialGroupState.TU_Skill,
+        // The shop.
+        TutorialGroupState.TU_Shop,
+    ];
+
     /// <summary>
-    /// The guide's line covers nothing to press or read, nor an icon beside words, on the screens that leave it room:
-    /// the equipment screen keeps a band free below its stats and its list for the guide's words, so that the first
-    /// row of pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the
-    /// panel, clear of the skills' pictures; on the missions, at the foot of the tabs' column; on the option change, in
-    /// the new options' place, empty until a change, so that the piece and its options stay whole.
+    /// The guide's line covers nothing to press or read, nor an icon beside words, on every screen but those above: the
+    /// equipment screen keeps a band free below its stats and its list for the guide's words, so that the first row of
+    /// pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the panel,
+    /// clear of the skills' pictures; the missions and the drone arena keep a band below their lists while a guide stands,
+    /// and gear research one below its sockets; on the option change it
+    /// stands in the new options' place, empty until a change, so that the piece and its options stay whole.
     /// </summary>
     static void AssertTheLineCoversNothing(Rect[] parts, Node space)
     {
