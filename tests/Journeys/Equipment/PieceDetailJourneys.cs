@@ -53,7 +53,14 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         journey.Seconds(1);
         var compare = player.WaitFor($"{Right}/Compare_Btn").WidgetBounds(screen);
         player.Click($"{Right}/Rune_Info");
-        Assert.Contains("\n", player.TextOf($"{Right}/SocketInfo_Label2"));
+        Assert.Equal(Pieces.SocketKinds, player.TextOf($"{Right}/SocketInfo_Label2").Split('\n').Length);
+        // Grown by the summary's four lines, the popup stays on the screen below the top bar.
+        var below = player.WaitFor("FrmTopMenu/MenuTopBG").WidgetBounds(screen).Min.Y;
+        var window = player.WaitFor($"{Right}/Tween").WidgetBounds(screen);
+        Assert.True(
+            window.Max.Y <= below && window.Min.Y >= NoticeRoom.ScreenIn(screen).Min.Y,
+            $"The popup reaches from {window.Min.Y} to {window.Max.Y}, the top bar's foot standing at {below}"
+        );
         // The popup opens room for the summary between its head and the base stats: it hides nothing of the popup,
         // whose window hides the screen beneath. A touch anywhere on the piece, which closes it, is all that lies under.
         var summary = player.WaitFor($"{Right}/SocketInfo");
@@ -266,11 +273,17 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
             && !character.IsWorn(piece)
         );
 
-    /// <summary>A rune of the socket's own type in every socket but the last, which stays empty.</summary>
+    /// <summary>
+    /// A rune of the socket's own type in every socket but the last, which stays empty; the sockets are of each kind in
+    /// turn, so that the runes' summary has a line for each.
+    /// </summary>
     static void FitRunes(Piece piece, EquipGroupType group)
     {
-        foreach (var socket in piece.Sockets.SkipLast(1))
+        foreach (var (at, socket) in piece.Sockets.SkipLast(1).Index())
+        {
+            socket.socket_type = at % Pieces.SocketKinds + 1;
             socket.chip_id = 20_000 + 1000 * (int)group + 100 * socket.socket_type + 2;
+        }
     }
 
     static void Research(Call call, Character character, LabGroupType group, LabSkillType type, OptionType option)

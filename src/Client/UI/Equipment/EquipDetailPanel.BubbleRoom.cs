@@ -8,9 +8,13 @@ public sealed partial class EquipDetailPanel
     /// <summary>The room kept between the bubble and what stands above and below it.</summary>
     const float BubbleRoomGap = 16;
 
-    /// <summary>How far each moved node went and how much each grown widget grew, to be undone when the bubble closes.</summary>
+    /// <summary>
+    /// How far each moved node went, how much each grown widget grew and the scale of a window drawn smaller, to be
+    /// undone when the bubble closes.
+    /// </summary>
     readonly List<(Node Node, float By)> m_BubbleRoomMoves = [];
     readonly List<(Widget Widget, float By)> m_BubbleRoomGrowths = [];
+    readonly List<(Node Node, Vector3 Was)> m_BubbleRoomScales = [];
 
     Node m_Head = null!,
         m_BaseStats = null!;
@@ -56,8 +60,11 @@ public sealed partial class EquipDetailPanel
             node.LocalPosition -= new Vector3(0, by, 0);
         foreach (var (widget, by) in m_BubbleRoomGrowths)
             widget.Height -= by;
+        foreach (var (node, was) in m_BubbleRoomScales)
+            node.LocalScale = was;
         m_BubbleRoomMoves.Clear();
         m_BubbleRoomGrowths.Clear();
+        m_BubbleRoomScales.Clear();
     }
 
     /// <summary>The picture of a popup's window, the frame that the room grows.</summary>
@@ -105,11 +112,20 @@ public sealed partial class EquipDetailPanel
         m_BubbleRoomGrowths.Add((widget, by));
     }
 
-    /// <summary>Where the grown window would reach past the screen's top or foot, the popup moves back onto it.</summary>
+    /// <summary>
+    /// Where the grown window would reach past the screen's foot or up over the top bar, the popup moves back; where it
+    /// is taller than that room, as a compared piece with a rune of every kind, it is drawn a little smaller to fit.
+    /// </summary>
     void KeepOnTheScreen(Node frame)
     {
-        var screen = NoticeRoom.ScreenIn(frame.Parent!);
+        var screen = zorGUILogic_TopMenu.ScreenBelowTheBarIn(frame.Parent!);
         var box = frame.WidgetBounds(frame.Parent!);
+        if (box.Height > screen.Height)
+        {
+            m_BubbleRoomScales.Add((frame, frame.LocalScale));
+            frame.LocalScale *= screen.Height / box.Height;
+            box = frame.WidgetBounds(frame.Parent!);
+        }
         var by = box.Max.Y > screen.Max.Y ? screen.Max.Y - box.Max.Y : MathF.Max(0, screen.Min.Y - box.Min.Y);
         if (by != 0)
             Move(frame, by);

@@ -33,6 +33,22 @@ public sealed partial class zorGUILogic_TopMenu
         m_Chat_New.SetActive(false);
     }
 
+    /// <summary>
+    /// The screen below the top bar while the bar is shown, else the whole screen, in the space of a node: where a
+    /// popup that grows keeps itself, leaving the way back and the balances in sight.
+    /// </summary>
+    public static Rect ScreenBelowTheBarIn(Node space)
+    {
+        var screen = NoticeRoom.ScreenIn(space);
+        if (
+            zorGUISystem.GetWithView<zorGUILogic_TopMenu>() is not { IsShown: true } menu
+            || !menu.m_TopMenu.ActiveInTree
+        )
+            return screen;
+        var foot = menu.m_TopBG.WidgetBounds(space, includeInactive: true).Min.Y;
+        return Rect.FromCorners(screen.Min, new(screen.Max.X, MathF.Min(screen.Max.Y, foot)));
+    }
+
     public override void Rename() => ShowTitle(zorMainSystem.CurrentState);
 
     /// <summary>Writes the screen's title in the player's language, again when the language changes.</summary>
