@@ -1041,6 +1041,7 @@ public sealed class FirstHourJourneys
             if (
                 spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)
+                || spotlight.Target.StartsWith("FrmShipManagement/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
@@ -1103,8 +1104,8 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen or the act's boss on
-    /// the story map, leaves it whole though the guide dims it.
+    /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen, the act's boss on
+    /// the story map or the ship in the fleet's management, leaves it whole though the guide dims it.
     /// </summary>
     static void AssertTheHintCoversNoModel(GuideSpotlight spotlight)
     {

@@ -37,7 +37,10 @@ public sealed class MenuSets : IRecipe, ICommonResources
         (nameof(Boss), Boss),
         ("Huge", new(Distance: 23, Aim: 3.6f, Eye: 3.9f)),
     ];
-    static readonly Framing Ship = new(Distance: 17, Aim: 1.9f, Eye: 4.6f, RoomScale: 2.6f);
+
+    // From further and higher, so that the ship stands whole in the middle column, below the room that a guide's
+    // hint on the tabs takes under its name plate.
+    static readonly Framing Ship = new(Distance: 23, Aim: 3.7f, Eye: 7.4f, RoomScale: 2.6f);
 
     /// <summary>The bosses' sets need the monster table.</summary>
     public RecipeStage Stage => RecipeStage.Derived;
@@ -73,7 +76,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
             Lair(Set(EpisodeReady, DeckTone.Red, Boss), output, screenX: -440),
             Lair(Set(RaidReady, DeckTone.Violet, Boss), output, screenX: -440),
-            Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: 0),
+            // The middle of the column between the list and the details.
+            Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: -40),
             DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group), screenXs: [-520, 0, 520]),
             RaidRoom(Set(Raid, DeckTone.Violet, Group), screenXs: [-690, -230, 230, 690]),
             Podium(Set(TatalRank, DeckTone.Amber, Group with { Distance = 8.6f, Aim = 1.2f }), screenX: -390),
