@@ -18,6 +18,7 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         Assert.EndsWith(Str(Texts.ToUnlock), player.TextOf("FrmPvpZone/PvpZone_01_LevelLimit"));
         Assert.True(player.IsShown("FrmPvpZone/PvpZone_03_Disable"));
         Assert.Equal(Str(Texts.PvpClanNeeded), player.TextOf("FrmPvpZone/PvpZone_03_comimgsoon"));
+        player.ReadsWhole("FrmPvpZone/PvpZone_03_comimgsoon");
         player.Shot("pvp-hub");
 
         // The lock covers the zone, so a tap there asks nothing.

@@ -55,6 +55,7 @@ public sealed class LanguageShotJourneys(Journey journey, Player player)
         Look($"{name}-stage-ready");
         journey.SeesEachGradeInItsColour();
         player.ReadsCaptionsWhole("FrmEpisodeInfo");
+        player.ReadsWhole("FrmEpisodeInfo/Booster_Label_01");
         player.Click("FrmEpisodeInfo/Ready_Btn");
         player.WaitForScreen(GameState.Single_Ingame);
         player.FightByKeys(4);

@@ -31,6 +31,7 @@ public sealed class ShipJourneys(Journey journey, Player player)
         Assert.Equal("2/", player.TextOf("FrmShipMain/Ship01_Progress/Sub_Label")[..2]);
         Assert.True(player.IsShown("FrmShipMain/Ship03_Empty"));
         journey.Seconds(1);
+        player.ReadsWhole("FrmShipMain/Time_Data");
         journey.SeesEachNameInItsGradesColour();
         player.Shot("ships-gathering-line");
 
