@@ -7,10 +7,8 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
 
     Label m_Msg = null!;
 
-    /// <summary>What holds the band, and where the view puts it.</summary>
-    Node m_Place = null!,
-        m_Band = null!;
-    Vector3 m_PlaceHome;
+    /// <summary>The band, which stands clear of what the screen shows.</summary>
+    NoticeBand m_Band = null!;
 
     public zorGlobalData.ChattingData? m_ChattingData;
 
@@ -28,20 +26,13 @@ public sealed class zorGUILogic_ItemNoticePopup : WindowLogic
     protected override void Bind()
     {
         m_Msg = Find<Label>("Alarm_Label");
-        m_Place = Find("Place");
-        m_Band = Find("Band");
-        m_PlaceHome = m_Place.LocalPosition;
+        m_Band = new(m_Window.Node);
     }
 
-    /// <summary>
-    /// From its place near the top, the band moves the least way to one that hides nothing shown beneath to press or
-    /// to read, nor a picture where it can; else to one that hides nothing to press; where none is found it keeps its
-    /// place.
-    /// </summary>
     protected override void OnLateUpdate()
     {
         if (IsShown)
-            NoticeRoom.StandClear(m_Place, m_PlaceHome, m_Band, apart: m_Window.Node);
+            m_Band.StandClear();
     }
 
     void SetData(zorGlobalData.ChattingData line)

@@ -13,10 +13,8 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
     Label m_InviteTypeName = null!;
     Label m_InviteUserName = null!;
 
-    /// <summary>What holds the banner, and where the view puts it.</summary>
-    Node m_Place = null!,
-        m_Band = null!;
-    Vector3 m_PlaceHome;
+    /// <summary>The banner, which stands clear of what the screen shows.</summary>
+    NoticeBand m_Band = null!;
 
     protected override string ViewName => "FrmRaidInviteTopPopup";
 
@@ -123,20 +121,13 @@ public sealed class zorGUILogic_RaidInviteTopPopup : WindowLogic
         m_InviteUserName = Find<Label>("UserNickname_Label");
         OnClick("RaidJoin_Btn", OnClick_Accept);
         OnClick("Close_Btn", OnClick_Close);
-        m_Place = Find("Place");
-        m_Band = Find("Band");
-        m_PlaceHome = m_Place.LocalPosition;
+        m_Band = new(m_Window.Node);
     }
 
-    /// <summary>
-    /// From its place near the top, the banner moves the least way to one that hides nothing shown beneath to press or
-    /// to read, nor a picture where it can; else to one that hides nothing to press; where none is found it keeps its
-    /// place.
-    /// </summary>
     protected override void OnLateUpdate()
     {
         if (IsShown)
-            NoticeRoom.StandClear(m_Place, m_PlaceHome, m_Band, apart: m_Window.Node);
+            m_Band.StandClear();
     }
 
     void SendAcceptance() =>
