@@ -85,6 +85,9 @@ public sealed class DroneJourneys(Journey journey, Player player)
         // mission off the drone where a place allows.
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         player.SeesTheToastsStandClearWhereTheyCan();
+        // Both stand on the drone's stand or within the tabs' panel, not across its edge.
+        player.SeesTheGearScoreNoticeWithinOrBeside("FrmDrone/Tab_Panel");
+        player.SeesTheToastsClearOfWhatIsLookedAt([], [], ["FrmDrone/Tab_Panel"]);
         player.Shot("drone-skills");
         player.Click("SkillUp02_Btn");
         journey.Until(() => drone.skill1 == 2);
@@ -92,6 +95,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click("Tab04_Btn");
         // The toast of the parts' mission stands on the drone's stand, clear of the tabs and of the drone's name.
         player.SeesToastsClearOf(TheDroneAndItsTabs);
+        if (player.SeesTheGearScoreNotice)
+            player.SeesTheGearScoreNoticeWithinOrBeside("FrmDrone/Tab_Panel");
         player.Shot("drone-grade");
         for (int step = 0; step < DroneRules.LastRankLevel; step++)
         {

@@ -129,6 +129,11 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.SeesToastsClearOf("FrmEventPopup/Date_Label", "FrmEventPopup/Close_Btn");
         journey.Frames(10);
         player.SeesTheToastsCoverNothing();
+        player.SeesTheToastsClearOfWhatIsLookedAt(
+            [],
+            [],
+            ["FrmEventPopup/Page01_Grid/PF_EventMission_ListItem (copy)"]
+        );
         player.Shot("event-mission-toasts-three");
     }
 

@@ -96,6 +96,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.Sees("Act 1-1 Landfall");
         // The toasts stand where the result has nothing to read.
         player.SeesToastsClearOf(ReadOnTheResult);
+        player.SeesTheToastsClearOfWhatIsLookedAt([zorGameSystem.Instance.m_CenterPC!.Node], []);
         player.Shot("result-mission-toast");
         player.WaitUntilGone("FrmMissionCompletePopup");
         journey.Until(() => player.CanClick("GotoLobby_Btn"));

@@ -456,6 +456,10 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.WaitFor("FrmPackagePopup/Check_Box");
         player.Sees(NameOf(Commission));
         Assert.Equal(GameState.Single_IngameResult, zorMainSystem.CurrentState);
+        // The toast of the won stage's mission keeps off the package's picture.
+        journey.Until(() => player.IsShown("FrmPackagePopup/PackageImg"), 10, "the package's picture");
+        player.SeesTheToastsClearOfWhatIsLookedAt([], ["FrmPackagePopup/PackageImg"]);
+        player.SeesTheToastsCoverNothing();
         player.Shot("package-level-up");
         player.Click("FrmPackagePopup/Close_Btn");
         player.WaitUntilGone("FrmPackagePopup");

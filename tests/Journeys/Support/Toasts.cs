@@ -45,6 +45,60 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>
+    /// Fails unless a mission toast and the named pictures show, and when any toast lies over a model as it is drawn
+    /// now, over one of the pictures, or across the edge of a named panel, where it may stand wholly within it or wholly
+    /// beside it.
+    /// </summary>
+    public void SeesTheToastsClearOfWhatIsLookedAt(Node[] models, string[] pictures, string[]? panels = null)
+    {
+        var grid = WaitFor("FrmMissionCompletePopup/Grid");
+        Assert.NotEmpty(grid.Children);
+        // Where they come to rest once they have slid in and found their places.
+        Rect[] Boxes() => [.. grid.Children.Select(toast => toast.WidgetBounds(UiRoot.Current!.Node))];
+        for (var (before, frame) = (Boxes(), 0); frame < StillWithin; frame++)
+        {
+            journey.Frames();
+            if (Boxes().SequenceEqual(before))
+                break;
+            before = Boxes();
+        }
+        foreach (var (at, toast) in grid.Children.Index())
+            SeesItClearOfWhatIsLookedAt($"the toast {at}", toast, models, pictures, panels ?? []);
+    }
+
+    /// <summary>
+    /// Fails when a passing widget lies over a model, over one of the named widgets, or across the edge of any panel
+    /// of the named ones.
+    /// </summary>
+    public void SeesItClearOfWhatIsLookedAt(
+        string what,
+        Node passing,
+        Node[] models,
+        string[] pictures,
+        string[] panels
+    )
+    {
+        var box = OnTheInterface(passing, passing.WidgetBounds(passing));
+        foreach (var model in models)
+            if (ModelOnScreen(model) is { } drawn)
+                Assert.True(drawn.Intersect(box).IsEmpty, $"{what} at {box} lies over {model.Path} at {drawn}");
+        foreach (var picture in pictures)
+            Assert.True(
+                WidgetOnScreen(picture).Intersect(box).IsEmpty,
+                $"{what} at {box} lies over {picture} at {WidgetOnScreen(picture)}"
+            );
+        foreach (var panel in panels)
+        foreach (var shown in Sight.NodesAt(panel).Where(node => node.ActiveInTree))
+        {
+            var edge = OnTheInterface(shown, shown.Get<Widget>()!.Box);
+            Assert.True(
+                edge.Intersect(box) is var shared && (shared.IsEmpty || shared == box),
+                $"{what} at {box} lies across the edge of {shown.Path} at {edge}"
+            );
+        }
+    }
+
     /// <summary>The layouts of the gear score's notice, wide and narrow, for two lines and for one.</summary>
     static readonly string[] NoticeLayouts = ["Part2", "Part1", "Narrow_Part2", "Narrow_Part1"];
 
@@ -85,6 +139,18 @@ public sealed partial class Player
         // Where it has to lie over something, nothing of that shows through it.
         journey.SeesThePlateHideWhatLiesUnder(notice, window);
     }
+
+    /// <summary>Fails when the gear score's notice, in the form it shows, lies across the edge of a named panel.</summary>
+    public void SeesTheGearScoreNoticeWithinOrBeside(params string[] panels) =>
+        SeesItClearOfWhatIsLookedAt(
+            "the gear score's notice",
+            WaitFor(
+                $"FrmGearScoreAlramPopup/{Array.Find(NoticeLayouts, layout => IsShown($"FrmGearScoreAlramPopup/{layout}"))}"
+            ),
+            [],
+            [],
+            panels
+        );
 
     /// <summary>Fails when the gear score's notice, in the form it shows, lies over one of the named widgets.</summary>
     public void SeesTheGearScoreNoticeClearOf(params string[] beneath) =>

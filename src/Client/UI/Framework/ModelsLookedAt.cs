@@ -6,7 +6,8 @@ namespace Dronefall.Client;
 /// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
 /// dragged, one the size of a panel or of a screen's half, as the drone on the drone screen, a stage's boss or the hero
 /// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu; and each
-/// picture marked as a model's (<see cref="ShownModel"/>), as the act's boss on the story map.
+/// picture marked as a model's (<see cref="ShownModel"/>), as the act's boss on the story map; and each model that a
+/// screen poses to be looked at where nothing turns it, as the hero on a stage's result.
 /// </summary>
 public static class ModelsLookedAt
 {
@@ -47,16 +48,24 @@ public static class ModelsLookedAt
             if (box.Width * box.Height is > 0 and var area && area < largest)
                 surfaces.Add(box);
         }
-        if (surfaces.Count == 0)
-            return models;
-        foreach (var model in World.FindAll<zorActorLobby>())
-            if (model.Node.ActiveInTree && OnTheScreen(model, space) is { } box)
-                foreach (var surface in surfaces)
-                    if (surface.Contains(box.Center))
-                    {
-                        models.Add((model.Node, box));
-                        break;
-                    }
+        if (surfaces.Count > 0)
+            foreach (var model in World.FindAll<zorActorLobby>())
+                if (model.Node.ActiveInTree && OnTheScreen(model.Node, model.m_RenderList, space) is { } box)
+                    foreach (var surface in surfaces)
+                        if (surface.Contains(box.Center))
+                        {
+                            models.Add((model.Node, box));
+                            break;
+                        }
+        s_Posed.RemoveAll(posed => !posed.Model.IsAlive());
+        foreach (var (model, parts) in s_Posed)
+            if (
+                model.ActiveInTree
+                && !model.IsAtOrBelow(apart)
+                && reach(model)
+                && OnTheScreen(model, parts, space) is { } box
+            )
+                models.Add((model, box));
         return models;
     }
 
@@ -80,6 +89,16 @@ public static class ModelsLookedAt
         return At(swing.From).Union(At(swing.To));
     }
 
+    /// <summary>The models posed to be looked at, with the parts that draw them, while they live.</summary>
+    static readonly List<(Node Model, List<Renderer> Parts)> s_Posed = [];
+
+    /// <summary>Counts a model that a screen poses to be looked at, where no surface turns it, for as long as it is shown.</summary>
+    public static void Posed(Node model, List<Renderer> parts)
+    {
+        s_Posed.RemoveAll(posed => posed.Model == model || !posed.Model.IsAlive());
+        s_Posed.Add((model, parts));
+    }
+
     /// <summary>Where a model was last measured, for the place of the model and of the camera then.</summary>
     sealed class Measured
     {
@@ -88,22 +107,22 @@ public static class ModelsLookedAt
         public Rect Pixels;
     }
 
-    static readonly ConditionalWeakTable<zorActorLobby, Measured> s_Measured = [];
+    static readonly ConditionalWeakTable<Node, Measured> s_Measured = [];
 
     /// <summary>
     /// The box of a model's parts on the screen as it stood when its place or the camera's last changed, so that a
     /// model that bobs or plays its motions does not move what stands clear of it every frame; none where no camera
     /// shows it.
     /// </summary>
-    static Rect? OnTheScreen(zorActorLobby model, Node space)
+    static Rect? OnTheScreen(Node model, List<Renderer> drawn, Node space)
     {
-        var parts = model.m_RenderList.Where(part => part.IsAlive() && part.Enabled && part.Node.ActiveInTree).ToList();
-        if (parts.Count == 0 || Camera.Showing(parts[0].Node.Layer) is not { } camera)
+        var parts = drawn.Where(part => part.IsAlive() && part.Enabled && part.Node.ActiveInTree).ToList();
+        if (parts.Count == 0 || OnTheScreenBy(parts[0].Node.Layer) is not { } camera)
             return null;
         var measured = s_Measured.GetOrCreateValue(model);
-        if (measured.Model != model.Node.WorldMatrix || measured.Camera != camera.Node.WorldMatrix)
+        if (measured.Model != model.WorldMatrix || measured.Camera != camera.Node.WorldMatrix)
         {
-            (measured.Model, measured.Camera) = (model.Node.WorldMatrix, camera.Node.WorldMatrix);
+            (measured.Model, measured.Camera) = (model.WorldMatrix, camera.Node.WorldMatrix);
             measured.Pixels = Pixels(parts, camera);
         }
         var (low, high) = (UiRoot.ToWorld(measured.Pixels.Min), UiRoot.ToWorld(measured.Pixels.Max));
@@ -111,6 +130,25 @@ public static class ModelsLookedAt
             Vector2.Min(space.ToLocalPoint(low).XY, space.ToLocalPoint(high).XY),
             Vector2.Max(space.ToLocalPoint(low).XY, space.ToLocalPoint(high).XY)
         );
+    }
+
+    /// <summary>
+    /// The camera that draws a layer to the screen first, rather than into a texture or as the outlines that cast the
+    /// shadows.
+    /// </summary>
+    static Camera? OnTheScreenBy(int layer)
+    {
+        Camera? first = null;
+        foreach (var camera in Camera.All)
+            if (
+                camera.IsRunning
+                && camera.Target is null
+                && !camera.Silhouettes
+                && Layers.Holds(camera.Mask, layer)
+                && (first is null || camera.Depth < first.Depth)
+            )
+                first = camera;
+        return first;
     }
 
     /// <summary>The box on the screen of the corners of the parts' boxes.</summary>

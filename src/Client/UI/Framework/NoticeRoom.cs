@@ -82,9 +82,9 @@ public static class NoticeRoom
     /// What the screen shows within reach to be looked at rather than read, in the space of <paramref name="space"/>,
     /// but for what lies at or below <paramref name="apart"/>: the pictures of the popup drawn over all others where it
     /// has no frame and lays them straight over its backdrop (a key won, the rays and the band round it) and the icons
-    /// within reach (<see cref="Icons"/>), the smallest first, and after them the models that the screen turns when
-    /// dragged (<see cref="ModelsLookedAt"/>). A picture that holds others is a panel, which they stand on, and one that
-    /// turns weighs the square it turns in.
+    /// within reach (<see cref="Icons"/>), the smallest first, after them the models that the screen shows to be
+    /// looked at (<see cref="ModelsLookedAt"/>), and last the panels' edges (<see cref="PanelEdges"/>). A picture that
+    /// holds others is a panel, which they stand on, and one that turns weighs the square it turns in.
     /// </summary>
     public static List<(Node Node, Rect Box)> Seen(Node space, Node apart)
     {
@@ -100,12 +100,49 @@ public static class NoticeRoom
                     && !HoldsAnyShown(picture.Node)
                 )
                     pictures.Add((picture.Node, Unturned(picture, space)));
-        Icons(space, apart, pictures);
+        Icons(space, apart, top, pictures);
         // A model is looked at as a whole, and where room is short it gives way before any picture does.
         var seen = new List<(Node Node, Rect Box)>();
         Smallest(pictures, seen);
         Smallest(ModelsLookedAt.On(space, apart, WithinReach()), seen);
+        PanelEdges(space, seen);
         return seen;
+    }
+
+    /// <summary>
+    /// The edges of the panels within reach, each a line: what passes over may stand within a panel or beside it, but
+    /// not across its edge, which gives way before all else that is seen. A popup's own frame is not weighed: the toasts
+    /// of a popup that fills the screen stand on its title bar's edge, where they leave its pages their room.
+    /// </summary>
+    static void PanelEdges(Node space, List<(Node Node, Rect Box)> into)
+    {
+        var reach = WithinReach();
+        foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
+            if (reach(node) && node.Get<PopupFrame>() is null)
+                foreach (
+                    var edge in (Rect[])
+                        [
+                            box with
+                            {
+                                Width = 0,
+                            },
+                            box with
+                            {
+                                X = box.Max.X,
+                                Width = 0,
+                            },
+                            box with
+                            {
+                                Height = 0,
+                            },
+                            box with
+                            {
+                                Y = box.Max.Y,
+                                Height = 0,
+                            },
+                        ]
+                )
+                    into.Add((node, edge));
     }
 
     static bool HoldsAnyShown(Node node)
@@ -130,9 +167,9 @@ public static class NoticeRoom
     /// <summary>
     /// The icons shown within reach, as the skill or the piece of gear that a screen's slot holds, or the coin beside
     /// the top bar's gold: looked at, though nothing there may take a click. An icon the size of a panel is a banner,
-    /// which gives way as a backdrop does.
+    /// which gives way as a backdrop does, but on the popup drawn over all others, which shows it to be looked at.
     /// </summary>
-    static void Icons(Node space, Node apart, List<(Node Node, Rect Box)> into)
+    static void Icons(Node space, Node apart, zorGUIWindow? top, List<(Node Node, Rect Box)> into)
     {
         var reach = WithinReach();
         var largest = UiRoot.Size.X * UiRoot.Size.Y * GuideSpotlight.BackdropShare;
@@ -149,7 +186,7 @@ public static class NoticeRoom
             )
                 return;
             var box = icon.Node.Convert(icon.Box, space);
-            if (box.Width * box.Height < largest)
+            if (box.Width * box.Height < largest || (top is not null && icon.Node.IsAtOrBelow(top.Node)))
                 into.Add((icon.Node, box));
         }
         foreach (var icon in screen.GetAllBelow<Picture>())

@@ -75,6 +75,7 @@ public sealed partial class zorGameSystem
         actor.ClearOrder();
         if (motion is not null)
             actor.Motion(motion, true);
+        ModelsLookedAt.Posed(actor.Node, actor.m_RenderList);
     }
 
     void StageDroneResult()
@@ -104,6 +105,7 @@ public sealed partial class zorGameSystem
         )
             drone.Node.LocalScale = fit.m_OffsetSize;
         drone.SetVisibleAreaRing(false);
+        ModelsLookedAt.Posed(drone.Node, drone.m_RenderList);
     }
 
     static void LiftOffGround(zorActor actor)
