@@ -415,6 +415,131 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.True(buy?.Contains("SoldOut_Icon") ?? false, $"the price is to be covered, but {buy ?? "it is clear"}");
     }
 
+    /// <summary>
+    /// A package of each price the shop's shelf asks, store coins and minerals, is bought by pointer from its tile: the
+    /// tile shows its price by its currency's mark, the store's own page names the price in coins, and each purchase
+    /// ends with the word that its contents went to the mail, uncovered by the mission it reached. The mail opens on
+    /// the tab last shown, and its items tab holds the contents under the package's name.
+    /// </summary>
+    [Journey]
+    public void EachKindOfPackageIsBoughtFromItsTileAndWaitsInTheMail() => BuyEachKindOfPackage("English", "en");
+
+    [Journey]
+    public void EachKindOfPackageIsBoughtFromItsTileAndWaitsInTheMailInKorean() => BuyEachKindOfPackage("한국어", "ko");
+
+    [Journey]
+    public void EachKindOfPackageIsBoughtFromItsTileAndWaitsInTheMailInJapanese() =>
+        BuyEachKindOfPackage("日本語", "ja");
+
+    void BuyEachKindOfPackage(string language, string shot)
+    {
+        var account = player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedVeteran()));
+        if (language != "English")
+            player.ChoosesInTheSettings(language);
+        player.EnterTheShop();
+
+        // Store coins: the tile's mark, the game's question, then the store's page with the price.
+        var footlocker = TileOf(Footlocker);
+        Assert.Equal(Offer(Footlocker).m_Price_kor.ToString(), footlocker.Require<Label>("BuyNum_Label").Text);
+        AssertPriceMark(footlocker, "MorvaneCoin");
+        var coins = StoreCoins(account);
+        player.Click(footlocker.Require("Buy_Btn"));
+        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(Footlocker)));
+        player.Shot($"package-coins-question-{shot}");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        player.Sees(Str(Texts.StorePageQuestion, NameOf(Footlocker), (int)Offer(Footlocker).m_Price_us));
+        player.Shot($"package-coins-store-{shot}");
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        SeesTheContentsSentByMail(Footlocker, $"package-coins-bought-{shot}");
+        PutOffTheEventNotices();
+        AssertSoldOut(TileOf(Footlocker));
+        Assert.Equal(coins - (int)Offer(Footlocker).m_Price_us, StoreCoins(account));
+
+        // Minerals: the tile opens the package's popup, whose button buys at once.
+        var careKit = TileOf(CareKit);
+        Assert.Equal(Offer(CareKit).m_Price_kor.ToString(), careKit.Require<Label>("BuyNum_Label").Text);
+        AssertPriceMark(careKit, "Icon_Money_Cash");
+        OpenFromTheShelf(CareKit);
+        player.Shot($"package-minerals-popup-{shot}");
+        var minerals = ms_Userinfo.cash;
+        player.Click("FrmPackagePopup/Buy_Btn");
+        SeesTheContentsSentByMail(CareKit, $"package-minerals-bought-{shot}");
+        player.WaitUntilGone("FrmPackagePopup");
+        PutOffTheEventNotices();
+        Assert.Equal(minerals - Offer(CareKit).m_Price_kor, ms_Userinfo.cash);
+
+        // Minerals on the shelf itself: the game's question, then the shelf's own word that the contents are mailed.
+        var secondWind = TileOf(SecondWind);
+        Assert.Equal(Offer(SecondWind).m_Price_kor.ToString(), secondWind.Require<Label>("BuyNum_Label").Text);
+        AssertPriceMark(secondWind, "Icon_Money_Cash");
+        minerals = ms_Userinfo.cash;
+        player.Click(secondWind.Require("Buy_Btn"));
+        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(SecondWind)));
+        player.Click("FrmPopupYesNo/Okay_Btn");
+        var notice = player.WaitFor("FrmItemGetAlarmPopup");
+        player.Sees(Texts.RewardSentByMail);
+        player.Shot($"package-shelf-bought-{shot}");
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmEventMissionClearAlarmPopup"), "the mission's alarm covers the purchase");
+        Assert.True(notice.ActiveInTree, "the purchase's word is gone within a second");
+        player.WaitUntilGone("FrmItemGetAlarmPopup");
+        PutOffTheEventNotices();
+        AssertSoldOut(TileOf(SecondWind));
+        Assert.Equal(minerals - Offer(SecondWind).m_Price_kor, ms_Userinfo.cash);
+
+        // The mail opens on the friend points, the tab last shown; the items tab holds each package's contents.
+        player.Click("FrmTopMenu/Mail");
+        player.WaitFor("FrmMailPopup");
+        player.WaitUntilGone(ViewNames.Lock);
+        Assert.True(player.IsShown("Tab01_Active") && player.IsShown("Tab03_NewIcon"));
+        player.Click("Tab03_Btn");
+        player.WaitUntilGone(ViewNames.Lock);
+        // The list draws only the rows in sight; the mailbox holds them all.
+        Assert.All(
+            player.WaitFor("FrmMailPopup/Panel").GetAllBelow<zorGUI_MailBoard>(),
+            row =>
+                Assert.Contains(
+                    row.Node.Require<Label>("Message_Title").Text,
+                    new[] { NameOf(Footlocker), NameOf(CareKit), NameOf(SecondWind) }
+                )
+        );
+        foreach (var package in new[] { Footlocker, CareKit, SecondWind })
+            Assert.Equal(
+                zorTableShopPackage.Instance.GetShopPackageListByPackageID(package).Count,
+                ms_MailList.Count(mail => mail.str_idx != 0 && Str(mail.str_idx) == NameOf(package))
+            );
+        player.Shot($"package-mail-{shot}");
+        player.Click("FrmMailPopup/Close_Btn");
+        player.WaitUntilGone("FrmMailPopup");
+        player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>The purchase's word stands alone for its time, naming the mail and listing what went there.</summary>
+    void SeesTheContentsSentByMail(int package, string shot)
+    {
+        player.WaitFor("FrmRewardAlarmPopup");
+        player.Sees(Texts.RewardSentByMail);
+        player.Sees(Texts.Package);
+        journey.Until(
+            () =>
+                player.WaitFor("FrmRewardAlarmPopup/Grid").Children.Count(icon => icon.ActiveInTree)
+                == zorTableShopPackage.Instance.GetShopPackageListByPackageID(package).Count,
+            5,
+            "the contents listed"
+        );
+        player.Shot(shot);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmEventMissionClearAlarmPopup"), "the mission's alarm covers the purchase");
+        Assert.True(player.CanClick("FrmRewardAlarmPopup/Background_Black"), "the purchase's word is covered");
+        player.DismissRewards();
+    }
+
+    static void AssertPriceMark(Node tile, string sprite)
+    {
+        var mark = tile.Require<Sprite>("Buy_Icon");
+        Assert.True(mark.Node.ActiveInTree && mark.SpriteName == sprite, $"the price's mark is {mark.SpriteName}");
+    }
+
     /// <summary>Asks for a package on the store's page from its tile, and goes to pay.</summary>
     void PayFromTheTile(int package)
     {
