@@ -11,7 +11,7 @@ public sealed class ShopGuides : GuideScripts
                 TU_Shop,
                 [
                     Say("The quartermaster keeps a tab for each currency, #NICKNAME."),
-                    Pages(("FrmShop/Tab04_Btn", "Crates of gear are here. Each tab says what it takes to pay.")),
+                    Pages(("FrmShop/Tab04_Btn", "Crates of gear are here.")),
                 ]
             ),
         ];
