@@ -848,8 +848,6 @@ public sealed class FirstHourJourneys
         TutorialGroupState.TU_F_SuperNova,
         // The skills.
         TutorialGroupState.TU_Skill,
-        // The shop.
-        TutorialGroupState.TU_Shop,
     ];
 
     /// <summary>
@@ -857,8 +855,8 @@ public sealed class FirstHourJourneys
     /// equipment screen keeps a band free below its stats and its list for the guide's words, so that the first row of
     /// pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the panel,
     /// clear of the skills' pictures; the missions and the drone arena keep a band below their lists while a guide stands,
-    /// and gear research one below its sockets; on the option change it
-    /// stands in the new options' place, empty until a change, so that the piece and its options stay whole.
+    /// the shop one at its foot below the offers and the banners, and gear research one below its sockets; on the option
+    /// change it stands in the new options' place, empty until a change, so that the piece and its options stay whole.
     /// </summary>
     static void AssertTheLineCoversNothing(Rect[] parts, Node space)
     {
