@@ -89,12 +89,10 @@ sealed class RealInput
 
     void PollKeys()
     {
-        FeedKeys(_keysDown, QueuedPresses(), key => Raylib.IsKeyDown(key));
+        FeedKeys(_keysDown, QueuedPresses(), [.. QueuedCharacters()], key => Raylib.IsKeyDown(key));
         for (var i = 0; i < Keys.Length; i++)
             if (_keysDown[i] && Raylib.IsKeyPressedRepeat(Keys[i].Real))
                 InputFeed.RepeatKey(Keys[i].Key);
-        while (Raylib.GetCharPressed() is not 0 and var character)
-            InputFeed.Type(char.ConvertFromUtf32(character));
     }
 
     static IEnumerable<KeyboardKey> QueuedPresses()
@@ -103,23 +101,54 @@ sealed class RealInput
             yield return (KeyboardKey)code;
     }
 
-    /// <summary>
-    /// Passes on the presses queued since the last poll, then each key's state now. The queue also holds the keys
-    /// that went down and up again since the last poll; a key that it holds while the key is known to be down went up
-    /// in between, as a quick double tap does, so that press is passed on after a release of its own.
-    /// </summary>
-    internal static void FeedKeys(bool[] keysDown, IEnumerable<KeyboardKey> pressed, Func<KeyboardKey, bool> isDown)
+    static IEnumerable<string> QueuedCharacters()
     {
-        foreach (var code in pressed)
+        while (Raylib.GetCharPressed() is not 0 and var character)
+            yield return char.ConvertFromUtf32(character);
+    }
+
+    /// <summary>
+    /// Passes on the presses and characters queued since the last poll, then each key's state now. The queue also
+    /// holds the keys that went down and up again since the last poll; a key that it holds while the key is known to
+    /// be down went up in between, as a quick double tap does, so that press is passed on after a release of its own.
+    /// The library queues characters apart from keys, so each goes with the press of a key that types one, the last
+    /// with the last; those left over (a held key's repeats, a word an input method made) came first. A character
+    /// thus comes before the keys pressed after it, and before any key goes up: a release waits for the next frame,
+    /// and a letter behind it would miss the Return pressed with it.
+    /// </summary>
+    internal static void FeedKeys(
+        bool[] keysDown,
+        IEnumerable<KeyboardKey> pressed,
+        IReadOnlyList<string> typed,
+        Func<KeyboardKey, bool> isDown
+    )
+    {
+        var presses = pressed.ToList();
+        var typing = presses.Count(TypesACharacter);
+        var next = Math.Max(typed.Count - typing, 0);
+        var typedNothing = Math.Max(typing - typed.Count, 0);
+        foreach (var character in typed.Take(next))
+            InputFeed.Type(character);
+        foreach (var code in presses)
+        {
             for (var i = 0; i < Keys.Length; i++)
                 if (Keys[i].Real == code)
                 {
                     SetKey(ref keysDown[i], Keys[i].Key, false);
                     SetKey(ref keysDown[i], Keys[i].Key, true);
                 }
+            if (TypesACharacter(code) && typedNothing-- <= 0)
+                InputFeed.Type(typed[next++]);
+        }
         for (var i = 0; i < Keys.Length; i++)
             SetKey(ref keysDown[i], Keys[i].Key, isDown(Keys[i].Real));
     }
+
+    /// <summary>The keys that type a character, unless a modifier is held: the letters, digits, signs and keypad.</summary>
+    static bool TypesACharacter(KeyboardKey code) =>
+        code is >= KeyboardKey.Space and <= KeyboardKey.Grave
+        || code is >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd
+        || code == KeyboardKey.KpEqual;
 
     internal static int KeyCount => Keys.Length;
 

@@ -6,6 +6,7 @@ public static class Input
     internal static readonly Switch[] Keys = new Switch[Enum.GetValues<Key>().Length];
     internal static readonly Switch[] PadButtons = new Switch[Enum.GetValues<PadButton>().Length];
     internal static readonly List<Key> Strokes = [];
+    internal static readonly List<Keystroke> Typing = [];
     internal static readonly List<Touch> Fingers = [];
     internal static Switch Pointer;
 
@@ -30,6 +31,12 @@ public static class Input
 
     /// <summary>The printable characters typed in this frame.</summary>
     public static string TypedText { get; internal set; } = "";
+
+    /// <summary>
+    /// The keys struck and the characters typed in this frame, in the order in which they came: a slow frame can
+    /// hold a letter, a Backspace and a Return, and a field must read them as they were meant.
+    /// </summary>
+    public static IReadOnlyList<Keystroke> Keystrokes => Typing;
 
     /// <summary>Set while a text field has the focus: keys then do not stand for pad buttons.</summary>
     public static bool IsTyping { get; set; }
@@ -58,3 +65,6 @@ public static class Input
 
     static Switch StandIn(PadButton button) => IsTyping ? default : Keys[(int)PadKeys.KeyFor(button)];
 }
+
+/// <summary>A key struck, or else (with <see cref="Key.None"/>) characters typed.</summary>
+public readonly record struct Keystroke(Key Key, string Text = "");

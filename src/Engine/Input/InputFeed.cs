@@ -83,6 +83,7 @@ public static class InputFeed
         Input.Wheel = 0;
         Input.TypedText = "";
         Input.Strokes.Clear();
+        Input.Typing.Clear();
         Input.Fingers.Clear();
     }
 
@@ -107,12 +108,13 @@ public static class InputFeed
             case Kind.Key:
                 return TrySetKey((Key)entry.Code, entry.Down);
             case Kind.Repeat:
-                Input.Strokes.Add((Key)entry.Code);
+                Strike((Key)entry.Code);
                 return true;
             case Kind.Pad:
                 return Input.PadButtons[entry.Code].TrySet(entry.Down);
             default:
                 Input.TypedText += entry.Text;
+                Input.Typing.Add(new(Key.None, entry.Text));
                 return true;
         }
     }
@@ -124,8 +126,14 @@ public static class InputFeed
         if (!Input.Keys[(int)key].TrySet(down))
             return false;
         if (Input.WasPressed(key))
-            Input.Strokes.Add(key);
+            Strike(key);
         return true;
+    }
+
+    static void Strike(Key key)
+    {
+        Input.Strokes.Add(key);
+        Input.Typing.Add(new(key));
     }
 
     static void ListTouches()

@@ -87,29 +87,49 @@ public sealed class TextInput : Component, IPressListener
         AdoptLabel();
         if (!HasFocus)
             return;
-        Insert(Input.IsHeld(Key.Control) && Input.WasStruck(Key.V) ? Clipboard.Text : Input.TypedText);
-        ReadEditingKeys();
-        Label.Caret = (Clock.UnscaledTime - _lastEdit) % BlinkSeconds < BlinkSeconds / 2 ? _caret : null;
-        if (Input.WasStruck(Key.Enter))
-            PressReturn();
+        // In the order typed: a letter typed just before Return is part of what Return sends.
+        var pasting = Input.IsHeld(Key.Control) && Input.WasStruck(Key.V);
+        foreach (var stroke in Input.Keystrokes)
+        {
+            if (!HasFocus)
+                break;
+            if (stroke.Key == Key.None && !pasting)
+                Insert(stroke.Text);
+            else if (stroke.Key == Key.V && pasting)
+                Insert(Clipboard.Text);
+            else if (stroke.Key == Key.Enter)
+                PressReturn();
+            else
+                Strike(stroke.Key);
+        }
+        Label.Caret = HasFocus && (Clock.UnscaledTime - _lastEdit) % BlinkSeconds < BlinkSeconds / 2 ? _caret : null;
     }
 
-    void ReadEditingKeys()
+    void Strike(Key key)
     {
         var before = _caret - (_caret > 1 && char.IsLowSurrogate(_value[_caret - 1]) ? 2 : Math.Min(_caret, 1));
         var after = _caret == _value.Length ? _caret : _caret + (char.IsHighSurrogate(_value[_caret]) ? 2 : 1);
-        if (Input.WasStruck(Key.Backspace))
-            Edit(_value[..before] + _value[_caret..], before);
-        else if (Input.WasStruck(Key.Delete))
-            Edit(_value[.._caret] + _value[after..], _caret);
-        else if (Input.WasStruck(Key.Left))
-            Edit(_value, before);
-        else if (Input.WasStruck(Key.Right))
-            Edit(_value, after);
-        else if (Input.WasStruck(Key.Home))
-            Edit(_value, 0);
-        else if (Input.WasStruck(Key.End))
-            Edit(_value, _value.Length);
+        switch (key)
+        {
+            case Key.Backspace:
+                Edit(_value[..before] + _value[_caret..], before);
+                break;
+            case Key.Delete:
+                Edit(_value[.._caret] + _value[after..], _caret);
+                break;
+            case Key.Left:
+                Edit(_value, before);
+                break;
+            case Key.Right:
+                Edit(_value, after);
+                break;
+            case Key.Home:
+                Edit(_value, 0);
+                break;
+            case Key.End:
+                Edit(_value, _value.Length);
+                break;
+        }
     }
 
     void PressReturn()

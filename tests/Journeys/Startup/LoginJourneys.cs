@@ -1,6 +1,7 @@
 using Dronefall.LocalServer;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
+using static Raylib_cs.KeyboardKey;
 using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
 
 namespace Dronefall.Journeys;
@@ -250,10 +251,41 @@ public sealed class LoginJourneys(Journey journey, Player player)
         Desktop.RealInput.FeedKeys(
             keysDown,
             [Raylib_cs.KeyboardKey.Backspace, Raylib_cs.KeyboardKey.Backspace],
+            [],
             _ => false
         );
         journey.Frames(6);
         Assert.Equal("Kestr", TextInput.Focused?.Value);
+    }
+
+    [Journey]
+    public void ALetterTypedWithReturnInOneSlowFrameIsSent()
+    {
+        player.Backend.SeedBeginner("Taken");
+        player.StartToTitle();
+        player.Click("BoxCollider");
+        player.Sees(Texts.NicknameCreateTitle);
+        var keysDown = new bool[Desktop.RealInput.KeyCount];
+        void Poll(string typed, params Raylib_cs.KeyboardKey[] pressed)
+        {
+            Desktop.RealInput.FeedKeys(keysDown, pressed, [.. typed.Select(c => c.ToString())], _ => false);
+            journey.Frames(3);
+        }
+
+        // A slow frame reads the last letter and Return, each pressed and let go, at once; the letter is sent.
+        player.Type("Input_Label", "Take");
+        Poll("n", N, Enter);
+        player.Sees(Texts.NicknameTaken);
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmPopup");
+
+        // Keys struck in one frame count in the order typed: the Backspace takes the letter before the new one.
+        player.Type("Input_Label", "Kestrek");
+        Poll("l", Raylib_cs.KeyboardKey.Backspace, L);
+        Assert.Equal("Kestrel", TextInput.Focused?.Value);
+        Poll("7", Seven, Enter);
+        player.WaitForScreen(GameState.CharacterSelect);
+        Assert.Equal("Kestrel7", ms_Nickname);
     }
 
     [Journey]
