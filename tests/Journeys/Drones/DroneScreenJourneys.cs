@@ -40,6 +40,22 @@ public sealed class DroneScreenJourneys(Journey journey, Player player)
     }
 
     [Journey]
+    public void TheDroneListShowsNoRowCutAtItsFoot()
+    {
+        player.LogInAsVeteran();
+        Open();
+        journey.Seconds(0.5f);
+        // Five rows show whole and nothing of the sixth; dragged to its end the list shows its last row whole.
+        const string list = "FrmDrone/List_Panel";
+        Assert.Equal(5, player.SeesNoRowCutAtTheEdge(list));
+        player.Shot("drone-list-at-rest");
+        player.Drag(list, new(0, 1500));
+        journey.Seconds(1.5f);
+        player.SeesNoRowCutAtTheEdge(list);
+        player.Shot("drone-list-at-the-end");
+    }
+
+    [Journey]
     public void ATeamMemberShowsWhereToFindIt()
     {
         player.LogInAsVeteran();
