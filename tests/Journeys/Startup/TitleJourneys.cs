@@ -13,9 +13,13 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.StartToTitle();
         journey.Seconds(5);
         player.Sees("Ver 3.9.0");
+        Assert.Equal("EN", ChosenLanguageButton());
         player.Shot("title");
         player.Click("Kor_Btn");
         player.Sees("클릭하여 시작");
+        Assert.Equal("한", ChosenLanguageButton());
+        player.Click("Kor_Btn");
+        Assert.Equal("한", ChosenLanguageButton());
         player.Shot("title-korean");
 
         zorMainSystem.ShowLanguagePopup();
@@ -24,9 +28,20 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Shot("title-language");
         Assert.Equal((int)LanguageType.Japanese, App.Settings.GetInt("_Language"));
         player.Click("FrmLanguagePopup/Close_Btn");
+        Assert.Equal("", ChosenLanguageButton());
+        player.Shot("title-japanese");
         player.Click("Usa_Btn");
         player.Sees("CLICK TO START");
+        Assert.Equal("EN", ChosenLanguageButton());
     }
+
+    /// <summary>The caption of the title's language button that is drawn marked as chosen, or "" when none is.</summary>
+    string ChosenLanguageButton() =>
+        string.Concat(
+            new[] { "Usa_Btn", "Kor_Btn" }
+                .Where(button => player.IsShown($"FrmTitle/{button}/_Mark"))
+                .Select(button => player.TextOf($"FrmTitle/{button}"))
+        );
 
     [Journey]
     public void TheMusicSwitchIsObeyed()

@@ -32,6 +32,8 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
 
     Label m_Version = null!;
     Node m_CleanCache_Popup = null!;
+    Toggle m_KorBtn = null!;
+    Toggle m_UsaBtn = null!;
 
     protected override string ViewName => "FrmTitle";
 
@@ -49,6 +51,8 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
         m_CleanCache_Popup = Find("CleanCache_Popup");
         OnTap("BoxCollider", OnClick_BoxCollder);
         OnClick("Option", zorMainSystem.ShowGameSetupPopup);
+        m_KorBtn = Find<Toggle>("Kor_Btn");
+        m_UsaBtn = Find<Toggle>("Usa_Btn");
         OnClick("Kor_Btn", () => SwitchTo(LanguageType.Korea));
         OnClick("Usa_Btn", () => SwitchTo(LanguageType.English));
         OnClick("CleanCache_Btn", () => m_CleanCache_Popup.SetActive(true));
@@ -62,6 +66,15 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
             zorGUILogic_Language.Apply(language);
     }
 
+    /// <summary>The button of the language in use stands chosen; in any other language neither does.</summary>
+    void MarkLanguage()
+    {
+        m_KorBtn.IsOn = ms_Languagetype == LanguageType.Korea;
+        m_UsaBtn.IsOn = ms_Languagetype == LanguageType.English;
+    }
+
+    public override void Rename() => MarkLanguage();
+
     static async Routine ShowDevelopLoginWindow()
     {
         await Wait.Frame;
@@ -72,6 +85,7 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     {
         foreach (var name in Shown.Concat(Hidden))
             Find(name).SetActive(Shown.Contains(name));
+        MarkLanguage();
         m_IsTouch = false;
         var server = ms_server_Name == "" ? "" : $"  servername: {ms_server_Name}";
         m_Version.Text = $"Ver {GetVersion()}  QL : {ms_QualityLevel}{server}";
