@@ -322,6 +322,7 @@ public sealed class HelpJourneys(Player player)
             if (player.CanClick("FrmPackagePopup/Close_Btn"))
                 player.Click("FrmPackagePopup/Close_Btn");
             player.SeesNoWordTheGameSaysOtherwise();
+            player.ReadsTheScreenWhole();
             player.Click("Help_Btn");
             player.WaitFor("FrmTutorialPopup");
             player.FollowGuidesUntil(

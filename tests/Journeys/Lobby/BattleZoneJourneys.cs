@@ -24,11 +24,13 @@ public sealed class BattleZoneJourneys(Journey journey, Player player)
             .SetChatBG(new() { m_ChattingType = ChattingType.Clan, m_Message = "Nova: raid at nine, bring drones" });
         player.Sees("Nova: raid at nine");
         player.Shot("battle-zone");
+        player.ReadsTheScreenWhole();
         journey.Seconds(6);
         Assert.False(player.IsShown($"{Hub}/Chat"), "the line goes after five seconds");
         player.Drag($"{Hub}/BattleZone_05", new(-900, 0));
         journey.Seconds(1);
         player.Shot("battle-zone-far");
+        player.ReadsTheScreenWhole();
 
         player.Click($"{Hub}/BattleZone_04");
         player.WaitForScreen(GameState.RaidReal_Main);

@@ -17,11 +17,13 @@ public sealed class LottoJourneys(Journey journey, Player player)
         // The lobby's own check of the lotto shows its panel.
         player.WaitFor("FrmLobby/Lotto_Btn");
         player.Shot("lobby-lotto");
+        player.ReadsTheScreenWhole();
         player.Click("FrmLobby/Lotto_Btn");
         player.WaitFor(Hub);
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal("2", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Shot("lotto");
+        player.ReadsTheScreenWhole();
 
         player.Click($"{Hub}/NumberSelect_Btn");
         player.WaitFor(Card);
@@ -95,6 +97,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         Assert.Equal(Str(Texts.LottoSeasonResults, season), player.TextOf($"{Hub}/BeforePrize_Label"));
         Assert.Equal("1", player.TextOf($"{Hub}/Ticket_Number_Label"));
         player.Shot("lotto-between-seasons");
+        player.ReadsTheScreenWhole();
         player.AssertMirrorIsFresh();
     }
 
@@ -129,6 +132,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal("3", player.TextOf("FrmLottoPrizePopup/Prize_Label"));
         player.Shot("lotto-prize");
+        player.ReadsTheScreenWhole();
         player.Click("FrmLottoPrizePopup/Close_Btn");
         journey.Until(() => player.TextOf("FrmLottoPrizePopup/Prize_Label") == "5");
         player.Click("FrmLottoPrizePopup/Close_Btn");
@@ -150,6 +154,7 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         Assert.Equal(3, World.FindAll<zorGUI_LottoResultList_ListItem>().Count(row => row.Node.ActiveInTree));
         player.Shot("lotto-results");
+        player.ReadsTheScreenWhole();
         player.Click("FrmLottoResultPopup/NumberList_Btn");
         player.WaitFor("FrmLottoResultPopup/Number_TurnInfo");
         player.Click("FrmLottoResultPopup/Okay_Btn");
@@ -160,10 +165,12 @@ public sealed class LottoJourneys(Journey journey, Player player)
         player.WaitUntilGone(ViewNames.Lock);
         player.Sees(ms_Nickname);
         player.Shot("lotto-honour");
+        player.ReadsTheScreenWhole();
         player.Click("FrmLottoHonorPopup/Okay_Btn");
         player.Click($"{Hub}/Reward_Btn");
         player.WaitFor("FrmLottoRewardPopup");
         player.Shot("lotto-prize-table");
+        player.ReadsTheScreenWhole();
         player.Click("FrmLottoRewardPopup/Okay_Btn");
         player.WaitUntilGone("FrmLottoRewardPopup");
         player.AssertMirrorIsFresh();

@@ -9,10 +9,20 @@ public sealed partial class Player
         var squeezed = WaitFor(name)
             .GetAllBelow<Label>()
             .Where(label => label.FittedFontSize < label.FontSize)
-            .Select(label => $"{label.Node.Path}: {label.PlainText}")
+            .Select(Squeezed)
             .ToList();
         Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
     }
+
+    /// <summary>Fails when any label drawn on the screen is drawn smaller than its type size to fit.</summary>
+    public void ReadsTheScreenWhole()
+    {
+        var squeezed = Sight.Labels.Where(label => label.FittedFontSize < label.FontSize).Select(Squeezed).ToList();
+        Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
+    }
+
+    static string Squeezed(Label label) =>
+        $"{label.Node.Path}: {label.PlainText} ({label.FittedFontSize:0.#} of {label.FontSize}, {label.Size.X:0} wide)";
 
     /// <summary>
     /// Fails when a shown caption that the view words itself, at or below the named widget, is drawn smaller than its
