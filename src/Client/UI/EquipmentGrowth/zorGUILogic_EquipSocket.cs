@@ -167,6 +167,8 @@ public sealed partial class zorGUILogic_EquipSocket : WindowLogic, IScreenWindow
             && zorTableItem.Instance.GetEquipItemByID(record.equip_id) is { } item
                 ? item
                 : new();
+        // The list takes its height before its rows are made, so that they are not made again a frame later.
+        m_Band.Follow();
         LoadRuneList();
         LoadEquipSocketInfo();
     }
