@@ -676,6 +676,14 @@ public sealed class FirstHourJourneys
             AssertNoNoticeDrawsOver(player.WaitFor(talk));
         }
         var space = guide.m_Window.Node;
+        var models = ModelsLookedAt.On(space, space, _ => true);
+        // The stage's boss on its ready screen is looked at while the guide speaks, though its drag waits for the
+        // guide's end.
+        if (GuideSpotlight.Resolve(ui, "FrmEpisodeInfo/MonsterDragArea") is not null)
+            Assert.True(
+                models.Exists(model => model.Node.Get<zorActorLobby>() is not null),
+                "the line weighs no boss on the stage's ready screen"
+            );
         var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
         List<(Node Node, Rect Box)> beneath =
         [
@@ -685,7 +693,7 @@ public sealed class FirstHourJourneys
             .. zorGUILogic_Tutorial.PopupEdges(space),
             .. asked.Select(name => player.WaitFor(name)).Select(node => (node, node.WidgetBounds(space))),
             .. ResultStars(space),
-            .. ModelsLookedAt.On(space, space, _ => true),
+            .. models,
         ];
         Rect[] parts =
         [

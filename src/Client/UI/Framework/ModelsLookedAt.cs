@@ -5,9 +5,10 @@ namespace Dronefall.Client;
 /// <summary>
 /// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
 /// dragged, one the size of a panel or of a screen's half, as the drone on the drone screen, a stage's boss or the hero
-/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu; and each
-/// picture marked as a model's (<see cref="ShownModel"/>), as the act's boss on the story map; and each model that a
-/// screen poses to be looked at where nothing turns it, as the hero on a stage's result.
+/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu, or one marked
+/// as such (<see cref="ShownModel"/>) while its drag is not yet connected, as under a guide; and each picture marked as
+/// a model's, as the act's boss on the story map; and each model that a screen poses to be looked at where nothing
+/// turns it, as the hero on a stage's result.
 /// </summary>
 public static class ModelsLookedAt
 {
@@ -24,29 +25,31 @@ public static class ModelsLookedAt
         if (UiRoot.Current?.Node is not { } screen)
             return models;
         // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
-        foreach (var marked in screen.GetAllBelow<ShownModel>())
-            if (
-                marked.Node.ActiveInTree
-                && !marked.Node.IsAtOrBelow(apart)
-                && reach(marked.Node)
-                && marked.Node.Get<Picture>() is { Texture: not null, Alpha: > 0 } picture
-            )
-                models.Add((marked.Node, Swept(picture, space)));
         var largest = UiRoot.Size.X * UiRoot.Size.Y * LargestShare;
         var surfaces = new List<Rect>();
-        foreach (var hit in screen.GetAllBelow<PointerHandlers>())
+        void Surface(Node node)
         {
-            if (
-                hit.Drag is null
-                || hit.Node.GetAbove<ScrollView>() is not null
-                || !hit.Node.ActiveInTree
-                || hit.Node.IsAtOrBelow(apart)
-                || !reach(hit.Node)
-            )
-                continue;
-            var box = hit.Node.WidgetBounds(space);
+            var box = node.WidgetBounds(space);
             if (box.Width * box.Height is > 0 and var area && area < largest)
                 surfaces.Add(box);
+        }
+        foreach (var hit in screen.GetAllBelow<PointerHandlers>())
+            if (
+                hit.Drag is not null
+                && hit.Node.GetAbove<ScrollView>() is null
+                && hit.Node.ActiveInTree
+                && !hit.Node.IsAtOrBelow(apart)
+                && reach(hit.Node)
+            )
+                Surface(hit.Node);
+        foreach (var marked in screen.GetAllBelow<ShownModel>())
+        {
+            if (!marked.Node.ActiveInTree || marked.Node.IsAtOrBelow(apart) || !reach(marked.Node))
+                continue;
+            if (marked.Node.Get<Picture>() is not { } picture)
+                Surface(marked.Node);
+            else if (picture is { Texture: not null, Alpha: > 0 })
+                models.Add((marked.Node, Swept(picture, space)));
         }
         if (surfaces.Count > 0)
             foreach (var model in World.FindAll<zorActorLobby>())
