@@ -712,6 +712,7 @@ public sealed class FirstHourJourneys
         AssertTheBoardsLineLeavesTheMissionsWhole(parts, space);
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
         AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
+        AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
         if (!CoveringLines.Contains(guide.m_MainGroup))
             AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
@@ -837,14 +838,29 @@ public sealed class FirstHourJourneys
                     Array.Exists(parts, part => !part.Intersect(shown.WidgetBounds(space)).IsEmpty),
                     $"the line at {string.Join(", ", parts)} covers {balance} at {shown.WidgetBounds(space)}"
                 );
-        var hexagons = map.GetAllBelow<Sprite>()
+        AssertTheLineLeavesTheHexagonsWhole(map, parts, space);
+    }
+
+    /// <summary>
+    /// A line over the supply base's strip leaves each sector's hexagon whole, which tells whether the sector is open.
+    /// </summary>
+    static void AssertTheSupplyLineLeavesTheSectorsWhole(Rect[] parts, Node space)
+    {
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmSupplyBase/Panel") is { } strip)
+            AssertTheLineLeavesTheHexagonsWhole(strip, parts, space);
+    }
+
+    static void AssertTheLineLeavesTheHexagonsWhole(Node shown, Rect[] parts, Node space)
+    {
+        var hexagons = shown
+            .GetAllBelow<Sprite>()
             .Where(sprite => sprite.SpriteName == "hexagon" && sprite.Node.ActiveInTree && sprite.Alpha > 0);
         foreach (var hexagon in hexagons)
         {
             var drawn = OwnBox(hexagon.Node, space);
             Assert.False(
                 Array.Exists(parts, part => !part.Intersect(drawn).IsEmpty),
-                $"the line at {string.Join(", ", parts)} covers {hexagon.Node.GetAbove<Button>()?.Node.Name}'s hexagon at {drawn}"
+                $"the line at {string.Join(", ", parts)} covers the hexagon {hexagon.Node.Path} at {drawn}"
             );
         }
     }

@@ -684,7 +684,10 @@ public sealed class GuideSpotlight : Component
     /// <summary>The frame of a slot that holds an item, a drone or a skill.</summary>
     const string SlotFrame = "slot";
 
-    /// <summary>The picture of what a popup announces, a key won say, which is read as its words are.</summary>
+    /// <summary>
+    /// The picture of what a popup announces, a key won say, or of a sector on the supply base's strip, which tells
+    /// whether it is open, read as its words are.
+    /// </summary>
     const string Emblem = "Emblem";
 
     /// <summary>The medal that a ranking row shows in place of its rank's number for the first three places.</summary>
