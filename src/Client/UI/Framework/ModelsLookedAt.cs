@@ -60,10 +60,10 @@ public static class ModelsLookedAt
                             models.Add((model.Node, box));
                             break;
                         }
-        s_Posed.RemoveAll(posed => !posed.Model.IsAlive());
-        foreach (var (model, parts) in s_Posed)
+        foreach (var (model, parts) in (IEnumerable<KeyValuePair<Node, List<Renderer>>>)s_Posed)
             if (
-                model.ActiveInTree
+                model.IsAlive()
+                && model.ActiveInTree
                 && !model.IsAtOrBelow(apart)
                 && reach(model)
                 && OnTheScreen(model, parts, space) is { } box
@@ -92,15 +92,14 @@ public static class ModelsLookedAt
         return At(swing.From).Union(At(swing.To));
     }
 
-    /// <summary>The models posed to be looked at, with the parts that draw them, while they live.</summary>
-    static readonly List<(Node Model, List<Renderer> Parts)> s_Posed = [];
+    /// <summary>
+    /// The models posed to be looked at, with the parts that draw them, held no longer than the scene that made them:
+    /// a battle's hero posed on its result must not keep the battle alive in the lobby.
+    /// </summary>
+    static readonly ConditionalWeakTable<Node, List<Renderer>> s_Posed = [];
 
     /// <summary>Counts a model that a screen poses to be looked at, where no surface turns it, for as long as it is shown.</summary>
-    public static void Posed(Node model, List<Renderer> parts)
-    {
-        s_Posed.RemoveAll(posed => posed.Model == model || !posed.Model.IsAlive());
-        s_Posed.Add((model, parts));
-    }
+    public static void Posed(Node model, List<Renderer> parts) => s_Posed.AddOrUpdate(model, parts);
 
     /// <summary>Where a model was last measured, for the place of the model and of the camera then.</summary>
     sealed class Measured
