@@ -14,14 +14,24 @@ public sealed class Session
 
     /// <summary>
     /// A chat or raid login may have been drawn from a token that a later answer has replaced, while the game's
-    /// request and that connection were both under way.
+    /// request and that connection were both under way. These few prove the session however long ago they came.
     /// </summary>
     const int RecentTokens = 4;
+
+    /// <summary>
+    /// The game asks on while its connection waits to be read, so on a slow server many answers may come meanwhile. An
+    /// older login stays good while the answer that replaced its token is more recent than a connection may take to
+    /// log in; at most this many are kept, however fast the game asks.
+    /// </summary>
+    const int MostLoginSeals = 64;
 
     const string StoredToken = "\"token\":0";
 
     public string TokenSeal = "";
     public List<string> LoginSeals = [];
+
+    /// <summary>When each of <see cref="LoginSeals"/> was issued, newest first; a session stored before has none.</summary>
+    public List<DateTime> LoginSealTimes = [];
     public DateTime LastSeen;
     public string LastRequest = "";
 
@@ -33,10 +43,14 @@ public sealed class Session
         call.Documents.Find<Session>(userIdx) is { } session && call.Now - session.LastSeen < LongestSilence;
 
     /// <summary>Whether a chat or raid login's token was drawn from this account's live session.</summary>
-    public static bool IsProvedBy(Call call, ulong userIdx, int loginToken) =>
-        IsLoggedIn(call, userIdx)
-        && call.Documents.Find<Session>(userIdx)!
-            .LoginSeals.Contains(call.Backend.Seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, loginToken));
+    public static bool IsProvedBy(Call call, ulong userIdx, int loginToken)
+    {
+        if (!IsLoggedIn(call, userIdx))
+            return false;
+        var session = call.Documents.Find<Session>(userIdx)!;
+        int at = session.LoginSeals.IndexOf(call.Backend.Seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, loginToken));
+        return at >= 0 && session.StillProves(at, call.Now);
+    }
 
     /// <summary>Tells a resend from a new request: a body holds its token, and each token is used once.</summary>
     public static string Fingerprint(string path, string body) =>
@@ -55,12 +69,24 @@ public sealed class Session
         while (seals.Seal(SealPurpose.GameToken, userIdx, token) == previous);
         TokenSeal = seals.Seal(SealPurpose.GameToken, userIdx, token);
         LoginSeals.Insert(0, seals.Seal(SealPurpose.ChatOrRaidLogin, userIdx, SessionProof.Of(userIdx, token)));
-        if (LoginSeals.Count > RecentTokens)
-            LoginSeals.RemoveRange(RecentTokens, LoginSeals.Count - RecentTokens);
+        LoginSealTimes.Insert(0, call.Now);
+        int kept = 0;
+        while (kept < LoginSeals.Count && StillProves(kept, call.Now))
+            kept++;
+        LoginSeals.RemoveRange(kept, LoginSeals.Count - kept);
+        if (LoginSealTimes.Count > kept)
+            LoginSealTimes.RemoveRange(kept, LoginSealTimes.Count - kept);
         LastSeen = call.Now;
         seals.Issued[userIdx] = token;
         return token;
     }
+
+    /// <summary>Whether the login seal at this place, newest first, proves the session now.</summary>
+    bool StillProves(int at, DateTime now) =>
+        at < RecentTokens
+        || at < MostLoginSeals
+            && at <= LoginSealTimes.Count
+            && now - LoginSealTimes[at - 1] < MessageServer.LoginPatience;
 
     /// <summary>Keeps the answer for a resend, and gives it with its token.</summary>
     public string Keep(HttpResponse.Response answer)

@@ -28,6 +28,9 @@ public abstract class MessageServer(IPlayerDirectory players, TimeProvider time)
     /// <summary>An unauthenticated connection is dropped at the probe after this many, unless it has logged in.</summary>
     const int MostProbesBeforeLogin = 1;
 
+    /// <summary>How long a connection may take to log in, at most.</summary>
+    public static readonly TimeSpan LoginPatience = HeartbeatInterval * (MostProbesBeforeLogin + 1);
+
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
     readonly HashSet<Peer> peers = [];

@@ -156,6 +156,28 @@ public sealed class ConnectedGameTests : ServerTest, IDisposable
         again.Ask<AuthRes>(friendsGame.ConnectionLogin());
     }
 
+    [Fact]
+    public void A_login_drawn_before_more_answers_came_gets_in_while_they_are_recent()
+    {
+        var friendsGame = LogIn(friend);
+        var drawnFirst = friendsGame.ConnectionLogin();
+        // The game asks on while its connection waits for a server that is slow to read the login.
+        for (var answer = 0; answer < 8; answer++)
+            friendsGame.Do(new HttpRequest.ServerTime());
+        foreach (var port in new[] { Backend.ChatPort, Backend.RaidPort })
+        {
+            using var slow = WireSocket.Connect(port);
+            slow.Ask<AuthRes>(drawnFirst);
+        }
+
+        Time.Skip(MessageServer.LoginPatience);
+        using var stale = WireSocket.Connect(Backend.ChatPort);
+        stale.Ask<AuthResFailed>(drawnFirst);
+        stale.ExpectClose();
+        using var current = WireSocket.Connect(Backend.ChatPort);
+        current.Ask<AuthRes>(friendsGame.ConnectionLogin());
+    }
+
     /// <summary>A fixed few frames are enough, because each waits for whatever is under way on the game's sockets.</summary>
     static void Exchange()
     {
