@@ -222,7 +222,8 @@ public sealed class HelpJourneys(Player player)
     /// <summary>
     /// The helps of the arena, the duel, the fleet and the raid where the lists they speak of are full: the rankings,
     /// friends and opponents of the duel and the arena, the fleet's plunder targets and plunderers, and the raid's
-    /// rankings. Each hint covers nothing then either.
+    /// rankings. Each hint covers nothing then either, and no list shows a row cut at its foot in the room that the
+    /// guide leaves it.
     /// </summary>
     void PlayEachModesHelpOverFullListsIn(LanguageType language)
     {
@@ -265,7 +266,16 @@ public sealed class HelpJourneys(Player player)
                 }
             }
         );
-        PlayHelps(language, own, ModesHelps(), FirstHourJourneys.AssertEveryHintCoversNothing);
+        PlayHelps(
+            language,
+            own,
+            ModesHelps(),
+            () =>
+            {
+                FirstHourJourneys.AssertEveryHintCoversNothing();
+                player.SeesNoRowCutInAnyList();
+            }
+        );
     }
 
     /// <summary>More players than any of the modes' lists shows at once.</summary>

@@ -33,6 +33,26 @@ public sealed partial class Player
         return whole;
     }
 
+    /// <summary>
+    /// Fails when a row or tile of any scrolling list on the screen is cut at the list's edge as it rests, each list
+    /// checked as <see cref="SeesNoIconCutAtTheEdge"/> checks one.
+    /// </summary>
+    public void SeesNoRowCutInAnyList()
+    {
+        var cut = World
+            .FindAll<ScrollView>()
+            .Where(view => view.Node.ActiveInTree && view.Node.Get<Panel>() is { Clips: true })
+            .SelectMany(view =>
+            {
+                var clip = view.Node.Get<Panel>()!;
+                return TilesIn(clip)
+                    .Where(tile => IsCut(clip, tile))
+                    .Select(tile => $"{tile.Path} at {Face(tile, clip.Node)} in {clip.ClearClip}");
+            })
+            .ToList();
+        Assert.True(cut.Count == 0, $"Cut at a list's edge: {string.Join(" | ", cut)}");
+    }
+
     static void SeesNoneCut(string panel, Panel clip, List<Node> tiles)
     {
         var cut = tiles
@@ -122,7 +142,21 @@ public sealed partial class Player
     /// do past their neighbours, and fade at the edge.
     /// </summary>
     static Rect Face(Node tile, Node space) =>
-        tile.Get<Widget>() is { } face ? tile.Convert(face.Box, to: space) : tile.WidgetBounds(space);
+        tile.Get<Widget>() is { } face
+            ? Draws(tile) || Cards(tile) is not { Count: > 0 } cards
+                ? tile.Convert(face.Box, to: space)
+                : cards
+                    .Select(card => card.Convert(card.Get<Widget>()!.Box, to: space))
+                    .Aggregate((all, box) => all.Union(box))
+            : tile.WidgetBounds(space);
+
+    /// <summary>
+    /// What a row draws where its own box only takes presses, as a row that reaches under its neighbours where rows
+    /// overlap: the pictures and words straight below it.
+    /// </summary>
+    static List<Node> Cards(Node tile) => [.. tile.Children.Where(child => child.ActiveInTree && Draws(child))];
+
+    static bool Draws(Node node) => node.Components.Any(part => part is Image or Label);
 
     /// <summary>The row's clip and those of the panels that clip it in turn, as a row in a list.</summary>
     static IEnumerable<Panel> Clips(Panel clip)
