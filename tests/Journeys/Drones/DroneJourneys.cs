@@ -29,6 +29,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.LogInAsBeginner();
         player.OpenFromTheLobby("DroneShop_Btn", GameState.DroneShop);
         player.Shot("drone-shop");
+        // Four rows show whole at rest and nothing of the fifth.
+        Assert.Equal(4, player.SeesNoRowCutAtTheEdge("FrmDroneShop/Panel"));
         journey.SeesEachGradeInItsColour();
         // A drone that a later stage opens keeps its buy button in sight, but the button takes no click.
         var locked = World
