@@ -60,6 +60,8 @@ public sealed class MissionJourneys(Journey journey, Player player)
         Claim();
         player.Click("Page_01/Bonus_Icon");
         player.Shot("missions-daily");
+        // Under the day's bonus four rows show whole and nothing of the fifth; the career tab shows six.
+        Assert.Equal(4, player.SeesNoRowCutAtTheEdge("FrmMission/Page_01"));
         player.Click("RewardCol");
         int gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         Claim();
@@ -68,6 +70,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
 
         player.Click("Tab04_Btn");
         player.Sees("Gunsmith I");
+        Assert.Equal(6, player.SeesNoRowCutAtTheEdge("FrmMission/Page_02"));
         player.DoesNotSee("Gunsmith II");
         player.Shot("missions-career");
         player.AssertMirrorIsFresh();

@@ -4,25 +4,28 @@ namespace Dronefall.Client;
 public sealed partial class zorGUILogic_Mission
 {
     /// <summary>
-    /// The band below the lists as the view makes them: the daily list shows two whole rows above it, under the
-    /// day's bonus, and the others three.
+    /// How much lower each list reaches while no guide stands, by whole rows, so that it shows whole rows only either
+    /// way: the daily list, under the day's bonus, shows two rows with a guide and four without, the others three and
+    /// six.
     /// </summary>
-    const float BandHeight = 386;
+    const float DailyBand = 280,
+        TotalBand = 420;
 
-    /// <summary>The lists' heights as the view makes them.</summary>
-    const float DailyHeight = 290,
-        TotalHeight = 478;
+    /// <summary>The lists' heights as the view makes them: whole rows and the list's soft edges.</summary>
+    const float DailyHeight = 298,
+        TotalHeight = 438;
 
     GuideBand m_Band = null!;
 
-    void BindBand() => m_Band = new(() => BandHeight, ReachBy);
+    /// <summary>The band follows the daily list; the others reach by their own share of it.</summary>
+    void BindBand() => m_Band = new(() => DailyBand, ReachBy);
 
     /// <summary>Both lists reach lower or back, and the open one is drawn anew to fill it.</summary>
     void ReachBy(float by)
     {
-        var reached = by > 0 ? 0 : BandHeight;
-        Reach.Lengthen(m_DailyPage, DailyHeight + reached, by);
-        Reach.Lengthen(m_TotalPage, TotalHeight + reached, by);
+        var (reached, share) = (by > 0 ? 0 : 1, by / DailyBand);
+        Reach.Lengthen(m_DailyPage, DailyHeight + reached * DailyBand, by);
+        Reach.Lengthen(m_TotalPage, TotalHeight + reached * TotalBand, share * TotalBand);
         if (m_MissionDataList.Count > 0)
             ShowMissionDataList();
     }
