@@ -368,7 +368,8 @@ public sealed class GuideSpotlight : Component
     void PlaceHint(Rect lit, Rect screen)
     {
         var shownFrames = new List<(Node Node, Rect Box)>();
-        var (shownPresses, shownWords) = Beneath(Node, _target, shownFrames, marks: true);
+        var (shownPresses, shown) = Beneath(Node, _target, shownFrames, marks: true, pictures: true);
+        var shownWords = shown.FindAll(word => word.Node.Get<Picture>() is null);
         var (presses, words) = (Boxes(shownPresses), Boxes(shownWords));
         _pressesBeneath = presses;
         var readAlone = Boxes(ReadAlone(shownWords, shownPresses));
@@ -383,9 +384,13 @@ public sealed class GuideSpotlight : Component
                 (entry.shape, entry.index, entry.place, entry.order, hint: Rect.Around(entry.place, entry.shape.Size))
             )
             .ToList();
-        // A model shown to be looked at, as the act's boss on the story map, is left whole too wherever a place
-        // clear of all else is clear of it.
-        var models = Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, _ => true));
+        // A model shown to be looked at, as the act's boss on the story map, and a picture beside words, as an offer's
+        // in the shop, are left whole too wherever a place clear of all else is clear of them.
+        List<Rect> models =
+        [
+            .. Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, _ => true)),
+            .. Boxes(shown.FindAll(word => word.Node.Get<Picture>() is not null)),
+        ];
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
         // none does the hint slide, and only where no slid place is clear either does it narrow.
         (HintShape shape, Vector2 place)? Usual(bool clearOfModels) =>
@@ -589,6 +594,17 @@ public sealed class GuideSpotlight : Component
         }
     }
 
+    /// <summary>Whether a guide's page or pointer shown now lights something at or below the node, as one of a row of tabs.</summary>
+    public static bool Lights(Node area)
+    {
+        if (UiRoot.Current?.Node is not { } screen)
+            return false;
+        foreach (var light in screen.GetAllBelow<GuideSpotlight>())
+            if (!light.Hint.IsGone() && Resolve(screen, light.Target) is { } lit && lit.IsAtOrBelow(area))
+                return true;
+        return false;
+    }
+
     /// <summary>Whether a hint stands so far from the frame that a leader points from one to the other.</summary>
     static bool Led(Rect lit, Rect hint)
     {
@@ -758,7 +774,7 @@ public sealed class GuideSpotlight : Component
     /// What <see cref="ShownBeneath"/> weighs, each widget with its box; where <paramref name="marks"/> is set, the
     /// icons that stand beside words among the words, as the coin beside the top bar's gold, which is read with it;
     /// where <paramref name="pictures"/> is set, the pictures beside words too, as a skill's beside its name, which
-    /// the guide's line keeps off, where a hint may stand over a card's picture between its name and its words.
+    /// the guide's line keeps off, and a hint too wherever a place clear of all else is clear of them.
     /// </summary>
     public static (List<(Node Node, Rect Box)> Presses, List<(Node Node, Rect Box)> Words) Beneath(
         Node space,
