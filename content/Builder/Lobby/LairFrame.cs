@@ -9,19 +9,25 @@ static class LairFrame
     /// Where the stage's ready window leaves the boss room, in interface units from the top left: below the stage's title
     /// and stars, above the boss's name, within the area that turns the boss, with a margin for its idle motion.
     /// </summary>
-    static readonly Rect Room = Rect.FromCorners(new(24, 290), new(880, 866));
+    public static readonly Rect Room = Rect.FromCorners(new(24, 290), new(880, 866));
+
+    /// <summary>
+    /// Where the supernova's window leaves the A-unit: below the room that the guide's words take under the top bar,
+    /// left of the rewards and above the supernova's title.
+    /// </summary>
+    public static readonly Rect SupernovaRoom = Rect.FromCorners(new(24, 372), new(860, 842));
 
     static readonly Vector2 ScreenSize = new(1920, 1080);
 
-    /// <summary>The first of the cameras, nearest first, that frames the model turned so; else the last.</summary>
-    public static string LensFor(Node model, Vector3 angles, IReadOnlyList<Node> lenses)
+    /// <summary>The first of the cameras, nearest first, that frames the model turned so within a room; else the last.</summary>
+    public static string LensFor(Node model, Vector3 angles, IReadOnlyList<Node> lenses, Rect room)
     {
         var turn = Rotations.FromAngles(angles);
         var corners = RestCorners(model).Select(corner => Vector3.Transform(corner, turn)).ToArray();
-        return (lenses.FirstOrDefault(lens => Frames(lens, corners)) ?? lenses[^1]).Name;
+        return (lenses.FirstOrDefault(lens => Frames(lens, corners, room)) ?? lenses[^1]).Name;
     }
 
-    static bool Frames(Node lens, Vector3[] corners)
+    static bool Frames(Node lens, Vector3[] corners, Rect room)
     {
         var probe = Node.NewTemplate("Probe");
         (probe.LocalPosition, probe.LocalRotation) = (lens.Position, lens.Rotation);
@@ -38,7 +44,7 @@ static class LairFrame
         return corners.All(corner =>
             seeing.WorldToViewport(corner) is var seen
             && seen.Z > 0
-            && Room.Contains(new Vector2(seen.X, 1 - seen.Y) * ScreenSize)
+            && room.Contains(new Vector2(seen.X, 1 - seen.Y) * ScreenSize)
         );
     }
 

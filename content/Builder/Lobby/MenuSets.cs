@@ -200,10 +200,12 @@ public sealed class MenuSets : IRecipe, ICommonResources
                 m_ActorPlayerType = ActorPlayerType.Monster,
                 m_ModelResName = monster.m_PrefabName,
                 m_OffsetRotate = turn,
+                // The A-unit stands before every supernova, whose window leaves it a room of its own.
                 m_LightName = LairFrame.LensFor(
                     output.Built.Load<Node>(monster.m_PrefabName + Suffixes.Figure[0]),
                     turn,
-                    lenses
+                    lenses,
+                    monster.m_ID == AUnits.Unit ? LairFrame.SupernovaRoom : LairFrame.Room
                 ),
             });
         set.Point("MonsterPosData").Add(new zorActorOffsetDB { m_OffsetDataList = [.. records] });
