@@ -704,6 +704,7 @@ public sealed class FirstHourJourneys
         bool Covers((Node Node, Rect Box) shown) => Array.Exists(parts, part => !part.Intersect(shown.Box).IsEmpty);
         string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
             string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
+        AssertTheLineLeavesTheAUnitWhole(parts, models);
         var covered = beneath.Where(Covers).ToList();
         if (covered.Count > 0 && ClearPlaceOf(guide, [.. beneath.Select(shown => shown.Box)]) is { } room)
             Assert.Fail(
@@ -713,8 +714,7 @@ public sealed class FirstHourJourneys
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
         AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
         AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
-        if (!CoveringLines.Contains(guide.m_MainGroup))
-            AssertTheLineCoversNothing(parts, space);
+        AssertTheLineCoversNothing(parts, space);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -741,6 +741,28 @@ public sealed class FirstHourJourneys
                 player.WaitFor("FrmTutorialPopup/GuideBGTween").WidgetBounds(ui),
                 "the line's window"
             );
+    }
+
+    /// <summary>
+    /// On the supernova's screen the A-unit, which the player is about to board, stands whole beside the guide's line:
+    /// the screen leaves the line its room above the unit.
+    /// </summary>
+    static void AssertTheLineLeavesTheAUnitWhole(Rect[] parts, List<(Node Node, Rect Box)> models)
+    {
+        if (GuideSpotlight.Resolve(UiRoot.Current!.Node, "FrmEpisodeSupernova/MonsterDragArea") is null)
+            return;
+        Assert.True(
+            models.Exists(model => model.Node.Get<zorActorLobby>() is not null),
+            "the line weighs no A-unit on the supernova's screen"
+        );
+        var covered = models
+            .Where(model => Array.Exists(parts, part => !part.Intersect(model.Box).IsEmpty))
+            .Select(model => $"{model.Node.Name} at {model.Box}")
+            .ToList();
+        Assert.True(
+            covered.Count == 0,
+            $"the line at {string.Join(", ", parts)} covers the model {string.Join(", ", covered)}"
+        );
     }
 
     /// <summary>
@@ -865,22 +887,14 @@ public sealed class FirstHourJourneys
         }
     }
 
-    /// <summary>The guides whose line may still cover something, each by its screen.</summary>
-    static readonly HashSet<TutorialGroupState> CoveringLines =
-    [
-        // The story map, whose own check leaves each stage's hexagon whole, as it is drawn, and lets its box be covered.
-        TutorialGroupState.TU_F_SuperNova,
-        // The skills.
-        TutorialGroupState.TU_Skill,
-    ];
-
     /// <summary>
-    /// The guide's line covers nothing to press or read, nor an icon beside words, on every screen but those above: the
-    /// equipment screen keeps a band free below its stats and its list for the guide's words, so that the first row of
+    /// The guide's line covers nothing to press or read, nor an icon beside words, on every screen: the equipment screen keeps a band free below its stats and its list for the guide's words, so that the first row of
     /// pieces, the stats and the worn pieces stay whole; on the drones the line stands between the list and the panel,
     /// clear of the skills' pictures; the missions and the drone arena keep a band below their lists while a guide stands,
     /// the shop one at its foot below the offers and the banners, and gear research one below its sockets; on the option
-    /// change it stands in the new options' place, empty until a change, so that the piece and its options stay whole.
+    /// change it stands in the new options' place, empty until a change, so that the piece and its options stay whole;
+    /// the skills' page keeps its foot free, Change Slots beside the main skills' heading; the story map's stages stand
+    /// low and gently stepped, below a band under the act's title and the difficulties.
     /// </summary>
     static void AssertTheLineCoversNothing(Rect[] parts, Node space)
     {
@@ -1066,6 +1080,8 @@ public sealed class FirstHourJourneys
                 || spotlight.Target.StartsWith("FrmShipManagement/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
+            if (spotlight.Target.StartsWith("FrmShop/", StringComparison.Ordinal))
+                AssertTheHintCoversNothing(spotlight, pictures: true);
             if (spotlight.Target.StartsWith("FrmArenaClanMain/", StringComparison.Ordinal))
                 AssertTheHintStandsInItsBand(spotlight, hint, "FrmArenaClanMain/Page01");
             if (spotlight.Target == "FrmEpisodeInfo/Change_Btn")
@@ -1145,14 +1161,18 @@ public sealed class FirstHourJourneys
         );
     }
 
-    /// <summary>A hint that the screen leaves room for covers nothing to press or read.</summary>
-    static void AssertTheHintCoversNothing(GuideSpotlight spotlight)
+    /// <summary>
+    /// A hint that the screen leaves room for covers nothing to press or read, and where asked, no picture beside
+    /// words either, as an offer's in the shop.
+    /// </summary>
+    static void AssertTheHintCoversNothing(GuideSpotlight spotlight, bool pictures = false)
     {
         var ui = UiRoot.Current!.Node;
         var (presses, words) = GuideSpotlight.Beneath(
             spotlight.Node,
             GuideSpotlight.Resolve(ui, spotlight.Target),
-            marks: true
+            marks: true,
+            pictures: pictures
         );
         var hint = spotlight.Hint.Node.WidgetBounds(spotlight.Node);
         var covered = presses
@@ -1258,7 +1278,8 @@ public sealed class FirstHourJourneys
         LeaderWidth = 4;
 
     /// <summary>
-    /// A hint covers nothing to press or read where, at any width that it can take, some place on the screen, off the
+    /// A hint covers nothing to press or read, nor a picture beside words, where, at any width that it can take, some
+    /// place on the screen, off the
     /// lit frame, would leave all of that uncovered by a small gap: a hint that finds no room beside what it lights
     /// stands farther off, with a leader, where the leader finds a clear way.
     /// </summary>
@@ -1268,7 +1289,16 @@ public sealed class FirstHourJourneys
         var space = spotlight.Node;
         var target = GuideSpotlight.Resolve(ui, spotlight.Target);
         var (presses, words) = GuideSpotlight.Beneath(space, target);
-        List<(Node Node, Rect Box)> beneath = [.. presses, .. words, .. ButtonsOfThePopupBeneath(space, target)];
+        var pictures = GuideSpotlight
+            .Beneath(space, target, pictures: true)
+            .Words.Where(word => word.Node.Get<Picture>() is not null);
+        List<(Node Node, Rect Box)> beneath =
+        [
+            .. presses,
+            .. words,
+            .. pictures,
+            .. ButtonsOfThePopupBeneath(space, target),
+        ];
         var hint = spotlight.Hint.Node.WidgetBounds(space);
         var covered = beneath.Where(shown => !shown.Box.Intersect(hint).IsEmpty).ToList();
         if (covered.Count == 0)
