@@ -401,8 +401,9 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// A new player fights the guided first battle by the keys, and the gate's pillars never hide the hero: at Low, where
-    /// nothing gives way to the camera, as at Medium, where the tall pieces go out of sight while the camera is in them.
+    /// A new player fights the guided first battle by the keys, from the landing on, and the gate's pillars never hide the
+    /// hero nor does a tall piece stand right before the camera: at Low, where nothing gives way to the camera, as at Medium,
+    /// where the tall pieces go out of sight while the camera is in them.
     /// </summary>
     [Journey]
     public void TheFirstBattleKeepsTheHeroInSightAtLow() => FightTheFirstBattleAt(QualityLevel.Low);
@@ -414,7 +415,11 @@ public sealed class FirstHourJourneys
     {
         player.LogInToCharacterSelect(player.Backend.SeedNew());
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
-        var sight = new SightWatch(journey, $"first-battle-{level}".ToLowerInvariant()) { Stage = "first battle" };
+        var sight = new SightWatch(journey, $"first-battle-{level}".ToLowerInvariant())
+        {
+            Stage = "first battle",
+            LooksForPosts = true,
+        };
         player.Click("Select_Btn");
         Follow(TutorialGroupState.TU_Ingame);
         sight.AssertTheHeroWasSeen();

@@ -75,6 +75,20 @@ public sealed class FloorPlan
 
     public bool IsWalkway(Cell cell) => this[cell] is '#' or (>= 'a' and <= 'c');
 
+    /// <summary>
+    /// The start and the walkways, narrow ways that the hero walks from edge to edge, with the camera behind it turning
+    /// close by the fence.
+    /// </summary>
+    public bool IsNarrowWay(Cell cell) => IsWalkway(cell) || this[cell] == Start;
+
+    /// <summary>The floor's cells that meet at a corner of the grid, as the ends of the borders lie.</summary>
+    public IEnumerable<Cell> CellsAround(Vector3 corner)
+    {
+        var (x, z) = ((corner.X - Origin.X) / Cell.Size, (corner.Z - Origin.Z) / Cell.Size);
+        var near = new Cell(Maths.Round(x - 0.5f), Maths.Round(z - 0.5f));
+        return new[] { near, near.Moved(1, 0), near.Moved(0, 1), near.Moved(1, 1) }.Where(Has);
+    }
+
     public List<Cell> Marked(char mark) => [.. Cells.Where(cell => _cells[cell] == mark)];
 
     public List<Cell> Room(int number) => Marked((char)('0' + number));

@@ -121,7 +121,8 @@ public sealed class Scenery(MapSite site)
             float stretch = Vector3.Distance(border.From, border.To) / Cell.Size;
             Place(Pieces.Edge, border.Middle, YawOf(border.Outwards), new(stretch, 1, 1));
             var outwards = (border.Outwards + borders.Find(next => next.From == border.To).Outwards).Normalized;
-            bool isLamp = index % 3 == 0 && outwards.Z > -0.3f;
+            // A lamp is tall: none stands on the near side, before the camera, nor by a narrow way.
+            bool isLamp = index % 3 == 0 && outwards.Z > -0.3f && !Plan.CellsAround(border.To).Any(Plan.IsNarrowWay);
             Place(isLamp ? Pieces.LampPost : Pieces.Post, border.To + outwards * 0.8f, YawOf(outwards));
             if (isLamp)
                 _light.AddPool(
@@ -151,12 +152,18 @@ public sealed class Scenery(MapSite site)
             TryPlace(Pieces.Fringe, cell, reach: 0, Theme.Crowding / 3);
     }
 
+    /// <summary>Below the camera's eye as it turns behind the hero on a narrow way.</summary>
+    const float NarrowWayHeadroom = 1.5f;
+
+    bool IsByANarrowWay(Cell cell) =>
+        Enumerable.Range(-1, 3).Any(x => Enumerable.Range(-1, 3).Any(z => Plan.IsNarrowWay(cell.Moved(x, z))));
+
     /// <param name="reach">How many cells the piece takes on each side of its own.</param>
     void TryPlace(Mesh[] choice, Cell cell, int reach, float chance)
     {
         var span = Enumerable.Range(-reach, 2 * reach + 1).ToList();
         var covered = span.SelectMany(x => span.Select(z => cell.Moved(x, z))).ToList();
-        float headroom = Plan.Headroom(cell, reach);
+        float headroom = covered.Exists(IsByANarrowWay) ? NarrowWayHeadroom : Plan.Headroom(cell, reach);
         var fitting = Array.FindAll(choice, mesh => mesh.Bounds.Max.Y <= headroom);
         if (_dice.Fraction() > chance || fitting.Length == 0 || covered.Exists(_taken.Contains))
             return;

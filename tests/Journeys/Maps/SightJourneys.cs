@@ -30,6 +30,44 @@ public sealed class SightJourneys(Journey journey, Player player)
     [Journey]
     public void TheThirdActKeepsTheHeroInSightAtMedium() => FightTheAct(3, QualityLevel.Medium);
 
+    /// <summary>
+    /// A new player at Low, whose camera nothing gives way to, walks the landing of the first battle from edge to edge
+    /// in its first lesson, with the camera turning behind the hero, and no lamp or other tall piece stands right
+    /// before the camera.
+    /// </summary>
+    [Journey]
+    public void TheFirstLessonsWalkHasNoTallPieceBeforeTheCamera()
+    {
+        player.LogInToCharacterSelect(player.Backend.SeedNew());
+        zorGlobalData.SetQualityLevel(QualityLevel.Low, useDefaults: true);
+        var sight = new SightWatch(journey, "first-lesson") { Stage = "first lesson", LooksForPosts = true };
+        player.Click("Select_Btn");
+        player.TalkUntil(() => player.IsShown("MoveTutoEffect"));
+        (Key Key, float Seconds)[] walk =
+        [
+            (Key.A, 1.5f),
+            (Key.S, 1),
+            (Key.D, 3),
+            (Key.W, 1),
+            (Key.A, 3),
+            (Key.S, 1.5f),
+            (Key.D, 1.5f),
+            (Key.S, 1.5f),
+            (Key.D, 1.5f),
+            (Key.W, 1.5f),
+            (Key.A, 1),
+            (Key.W, 1),
+            (Key.D, 2),
+        ];
+        foreach (var (key, seconds) in walk)
+        {
+            InputFeed.SetKey(key, true);
+            journey.Seconds(seconds);
+            InputFeed.SetKey(key, false);
+        }
+        sight.AssertTheHeroWasSeen();
+    }
+
     void FightTheAct(int act, QualityLevel level)
     {
         var stages = Enumerable.Range((act - 1) * StagesPerAct + 1, StagesPerAct).ToList();
@@ -44,7 +82,7 @@ public sealed class SightJourneys(Journey journey, Player player)
             )
         );
         zorGlobalData.SetQualityLevel(level, useDefaults: true);
-        var sight = new SightWatch(journey, $"act-{act}-{level}".ToLowerInvariant());
+        var sight = new SightWatch(journey, $"act-{act}-{level}".ToLowerInvariant()) { LooksForPosts = true };
         foreach (var stage in stages)
         {
             sight.Stage = $"stage {stage}";
@@ -68,6 +106,7 @@ public sealed class SightWatch
     readonly Journey _journey;
     readonly string _shots;
     readonly List<string> _hidden = [];
+    readonly List<string> _before = [];
     readonly HashSet<string> _shot = [];
 
     public SightWatch(Journey journey, string shots)
@@ -79,11 +118,23 @@ public sealed class SightWatch
     /// <summary>The stage being fought, named in what is found.</summary>
     public string Stage { get; set; } = "";
 
+    /// <summary>
+    /// Whether a tall piece standing right before the camera across the screen counts as well, from the hero's
+    /// landing on.
+    /// </summary>
+    public bool LooksForPosts { get; init; }
+
     /// <summary>Whether a piece of the map has gone out of sight for the camera.</summary>
     public bool SawAPieceGiveWay { get; private set; }
 
     void Look()
     {
+        if (
+            LooksForPosts
+            && zorGameSystem.Existing
+                is { m_GameState: zorGameSystem.GameState.CenterSpwan or zorGameSystem.GameState.PlayIng }
+        )
+            LookForAPost();
         if (zorGameSystem.Existing is not { m_GameState: zorGameSystem.GameState.PlayIng })
             return;
         if (!SawAPieceGiveWay && Player.PieceThatGaveWay() is { } gone)
@@ -97,6 +148,15 @@ public sealed class SightWatch
         if (_shot.Add(piece))
             _journey.Shot(ShotName($"hidden-by-{piece}"));
         _hidden.Add($"{piece} at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}");
+    }
+
+    void LookForAPost()
+    {
+        if (Player.WhatStandsBeforeTheHero() is not { } post)
+            return;
+        if (_shot.Add($"before {post}"))
+            _journey.Shot(ShotName($"{post}-before-the-hero"));
+        _before.Add($"{post} before the hero at {CenterPlayer.Actor!.Node.Position:F1} in {Stage}");
     }
 
     /// <summary>A picture of each gate as the hero walks through it, from the battle camera.</summary>
@@ -121,6 +181,11 @@ public sealed class SightWatch
         Assert.True(
             _hidden.Count == 0,
             $"The map hides the hero in {_hidden.Count} frames: " + string.Join(", ", _hidden.Distinct().Take(20))
+        );
+        Assert.True(
+            _before.Count == 0,
+            $"A tall piece stands before the camera in {_before.Count} frames: "
+                + string.Join(", ", _before.Distinct().Take(20))
         );
     }
 }

@@ -21,6 +21,45 @@ public sealed partial class Player
     public static string? PieceThatGaveWay() =>
         MapPieces()?.Find(piece => piece is { IsRunning: true, Enabled: false })?.Node.Name;
 
+    /// <summary>
+    /// An upright piece of the map nearer to the main camera than the hero that stands across more than half the
+    /// screen's height in the middle of its width, as a post right before the lens does, or null while none does.
+    /// </summary>
+    public static string? WhatStandsBeforeTheHero()
+    {
+        const float Upright = 1.5f;
+        const int Rows = 8;
+        float[] columns = [0.25f, 0.35f, 0.45f, 0.55f, 0.65f, 0.75f];
+        if (Camera.Main is not { } camera || CenterPlayer.Actor is not { } hero || MapPieces() is not { } pieces)
+            return null;
+        var upright = pieces
+            .Where(piece =>
+                piece is { IsRunning: true, Enabled: true, Mesh: not null }
+                && piece.Mesh.Bounds.Transformed(piece.Node.WorldMatrix).Size.Y >= Upright
+            )
+            .ToList();
+        var eye = camera.Node.Position;
+        float heroDistance = camera.WorldToViewport(hero.Node.Position + Vector3.Up).Z;
+        foreach (var x in columns)
+        {
+            var crossed = Enumerable
+                .Range(0, Rows)
+                .Select(row =>
+                    SightLine.FirstPieceOn(
+                        upright,
+                        eye,
+                        camera.ViewportToWorld(new(x, (row + 0.5f) / Rows, heroDistance))
+                    )
+                )
+                .OfType<MeshRenderer>()
+                .GroupBy(piece => piece)
+                .FirstOrDefault(hits => hits.Count() > Rows / 2);
+            if (crossed is not null)
+                return crossed.Key.Node.Name;
+        }
+        return null;
+    }
+
     static List<MeshRenderer>? MapPieces() =>
         zorGameSystem.Existing?.m_MapRender.OrNull()?.Node.GetAllBelow<MeshRenderer>();
 }

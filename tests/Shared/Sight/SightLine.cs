@@ -24,7 +24,8 @@ public static class SightLine
         return hider;
     }
 
-    static MeshRenderer? FirstPieceOn(List<MeshRenderer> pieces, Vector3 from, Vector3 to)
+    /// <summary>The first of the pieces found across the line from one point to another, short of its far end.</summary>
+    public static MeshRenderer? FirstPieceOn(List<MeshRenderer> pieces, Vector3 from, Vector3 to)
     {
         var line = Bounds.FromCorners(Vector3.Min(from, to), Vector3.Max(from, to));
         return pieces.Find(piece =>
