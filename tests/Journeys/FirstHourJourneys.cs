@@ -689,6 +689,12 @@ public sealed class FirstHourJourneys
                 models.Exists(model => model.Node.Get<zorActorLobby>() is not null),
                 "the line weighs no boss on the stage's ready screen"
             );
+        // The lobby's hero stands among its buttons to be looked at, though the whole screen turns it.
+        if (
+            zorMainSystem.CurrentState == GameState.Lobby
+            && zorLobbyMain.Existing?.m_Lobby_CenterPlayer is { Node.ActiveInTree: true } hero
+        )
+            Assert.True(models.Exists(model => model.Node == hero.Node), "the line weighs no hero in the lobby");
         var (presses, words) = zorGUILogic_Tutorial.BeneathTheLine(space);
         List<(Node Node, Rect Box)> beneath =
         [

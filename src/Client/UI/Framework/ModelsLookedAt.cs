@@ -5,8 +5,9 @@ namespace Dronefall.Client;
 /// <summary>
 /// Where the models stand that a screen shows to be looked at: each that stands on a surface that turns it when
 /// dragged, one the size of a panel or of a screen's half, as the drone on the drone screen, a stage's boss or the hero
-/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu, or one marked
-/// as such (<see cref="ShownModel"/>) while its drag is not yet connected, as under a guide; and each picture marked as
+/// in the costume screen, rather than the surface over the whole screen that turns the hero behind a menu; or one marked
+/// as such (<see cref="ShownModel"/>) of any size, as the lobby's, whose hero stands among its buttons, or the stage's
+/// boss's while its drag is not yet connected, as under a guide; and each picture marked as
 /// a model's, as the act's boss on the story map; and each model that a screen poses to be looked at where nothing
 /// turns it, as the hero on a stage's result.
 /// </summary>
@@ -27,10 +28,10 @@ public static class ModelsLookedAt
         // Plain loops: the framework's sequences over boxes would be compiled when the first toast weighs a screen.
         var largest = UiRoot.Size.X * UiRoot.Size.Y * LargestShare;
         var surfaces = new List<Rect>();
-        void Surface(Node node)
+        void Surface(Node node, bool marked = false)
         {
             var box = node.WidgetBounds(space);
-            if (box.Width * box.Height is > 0 and var area && area < largest)
+            if (box.Width * box.Height is > 0 and var area && (marked || area < largest))
                 surfaces.Add(box);
         }
         foreach (var hit in screen.GetAllBelow<PointerHandlers>())
@@ -47,7 +48,7 @@ public static class ModelsLookedAt
             if (!marked.Node.ActiveInTree || marked.Node.IsAtOrBelow(apart) || !reach(marked.Node))
                 continue;
             if (marked.Node.Get<Picture>() is not { } picture)
-                Surface(marked.Node);
+                Surface(marked.Node, marked: true);
             else if (picture is { Texture: not null, Alpha: > 0 })
                 models.Add((marked.Node, Swept(picture, space)));
         }
