@@ -133,21 +133,27 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>
-    /// Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result, nor anything else to
-    /// press or read where the screen leaves them a clear place.
+    /// Mission toasts cover neither a guide's talk nor its speaker, nor the stars of a result, nor the act's boss on
+    /// the story map, nor anything else to press or read where the screen leaves them a clear place.
     /// </summary>
     void AssertTheToastsStandClear()
     {
         if (!player.IsShown("FrmMissionCompletePopup/Grid"))
             return;
         player.SeesTheToastsStandClearWhereTheyCan();
-        foreach (var toast in player.WaitFor("FrmMissionCompletePopup/Grid").Children)
+        string[] boss = player.IsShown("FrmEpisodeMain/Stage5_Boss_Texture")
+            ? ["FrmEpisodeMain/Stage5_Boss_Texture"]
+            : [];
+        foreach (var (at, toast) in player.WaitFor("FrmMissionCompletePopup/Grid").Children.Index())
+        {
             player.LiesClearOf(
                 toast,
                 "FrmTutorialPopup/GuideBGTween",
                 "FrmTutorialPopup/TutorialModelRoot",
                 "FrmIngameResult/Star"
             );
+            player.SeesItClearOfWhatIsLookedAt($"the toast {at}", toast, [], boss, []);
+        }
     }
 
     /// <summary>
@@ -1088,6 +1094,7 @@ public sealed class FirstHourJourneys
             if (
                 spotlight.Target.StartsWith("FrmEquipMain/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmEpisodeMain/", StringComparison.Ordinal)
+                || spotlight.Target.StartsWith("FrmEpisodeInfo/", StringComparison.Ordinal)
                 || spotlight.Target.StartsWith("FrmShipManagement/", StringComparison.Ordinal)
             )
                 AssertTheHintCoversNoModel(spotlight);
@@ -1154,7 +1161,8 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// A hint on a screen that shows a model to be looked at, as the hero on the equipment screen, the act's boss on
-    /// the story map or the ship in the fleet's management, leaves it whole though the guide dims it.
+    /// the story map, the stage's boss on its ready screen or the ship in the fleet's management, leaves it whole
+    /// though the guide dims it.
     /// </summary>
     static void AssertTheHintCoversNoModel(GuideSpotlight spotlight)
     {

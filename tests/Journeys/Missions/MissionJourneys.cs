@@ -243,6 +243,44 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WaitFor("FrmDailyCheckItemPopup");
     }
 
+    /// <summary>
+    /// Two missions done by one won stage, in Japanese: each toast stands clear of the posed hero, the stars and all
+    /// else that the result shows to read; the room above the stars holds one, so the second comes when the first goes.
+    /// </summary>
+    [Journey]
+    public void TwoMissionsDoneByAWonStageStandClearOfTheHeroInJapanese()
+    {
+        var account = player.LogInAsVeteran();
+        player.ChoosesInTheSettings("日本語");
+        // The first machine downed completes the first of the career's kill missions.
+        var kills = zorTableMission
+            .Instance.GetMissionListByViewType(MissionViewType.Continuous)
+            .First(mission => mission.m_Mission_type == MissionType.Kill_Monsters);
+        var done = GetMissionInfo(kills.m_Id)?.value ?? 0;
+        Count(account, kills.m_Mission_type, kills.m_Mission_sub_type, kills.m_Mission_value - 1 - done);
+        player.StartStageFromMap(1);
+        player.WinOnAutoPlay();
+        HashSet<string> Toasts() =>
+            player.IsShown("FrmMissionCompletePopup/Grid")
+                ?
+                [
+                    .. player
+                        .WaitFor("FrmMissionCompletePopup/Grid")
+                        .Children.Select(toast => toast.Require<Label>("Main_Label").Text),
+                ]
+                : [];
+        HashSet<string> seen = [];
+        while (seen.Count < 2)
+        {
+            journey.Until(() => !Toasts().IsSubsetOf(seen), 12, $"a toast after {string.Join(", ", seen)}");
+            player.SeesToastsClearOf(ReadOnTheResult);
+            player.SeesTheToastsClearOfWhatIsLookedAt([zorGameSystem.Instance.m_CenterPC!.Node], []);
+            player.Shot($"result-mission-toast-japanese-{seen.Count}");
+            seen.UnionWith(Toasts());
+        }
+        Assert.True(seen.SetEquals(["着任報告", kills.Get_View_name()]), string.Join(", ", seen));
+    }
+
     void Count(SeededAccount account, MissionType type, int subType, int amount) =>
         player.CountMission(account, type, subType, amount);
 

@@ -36,6 +36,10 @@ public static class NoticeRoom
         return beneath;
     }
 
+    /// <summary>Whether the guide's talk stands, which goes as the player reads on.</summary>
+    public static bool GuideTalks() =>
+        UiRoot.Current?.Node is { } screen && GuideSpotlight.Resolve(screen, GuideTalk[0]) is not null;
+
     /// <summary>
     /// Whether a node stands within the player's reach: on the popup drawn over all others, framed or laid over a
     /// backdrop, or on what is drawn over that, since the popup's dim leaves the screen beneath it out of reach; anywhere

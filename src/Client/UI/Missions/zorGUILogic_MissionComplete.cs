@@ -30,9 +30,10 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         m_Grid.Arrange();
     }
 
+    /// <summary>Hides the window once no toast is left, neither standing nor waiting for its place.</summary>
     public void CheckHide()
     {
-        if (m_Grid.Node.Children.IsEmpty)
+        if (m_Grid.Node.Children.IsEmpty && zorGlobalData.ms_QuestCompleteAlarmList.Count == 0)
             DoHide();
     }
 
@@ -96,10 +97,29 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
             NoticeRoom.Seen(space, apart: m_Window.Node)
         );
         m_StandApart = false;
-        if (NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift)
+        if (NoticeRoom.GuideTalks() && NoticeRoom.ClearShift(toasts, NoticeRoom.AllThere(read, seen), space) is null)
+            WaitForTheTalk();
+        else if (NoticeRoom.ClearShift(toasts, read, seen, space) is { } shift)
             grid.LocalPosition += shift.WithZ();
         else
             StandEachClear(toasts, read, seen, space);
+    }
+
+    /// <summary>
+    /// Takes the toasts off the screen and queues their missions again ahead of those still waiting, where the guide's
+    /// talk, come after them, leaves them no place clear of all else: they come again, one by one, once it has room.
+    /// </summary>
+    void WaitForTheTalk()
+    {
+        var standing = new List<zorTableMission.Mission>();
+        foreach (var at in InGridOrder())
+            standing.Insert(0, m_Grid.Node.Children[at].Get<zorGUI_MissisonComplete_ListItem>()!.m_MissionData);
+        var queue = zorGlobalData.ms_QuestCompleteAlarmList;
+        queue.RemoveAll(standing.Contains);
+        queue.InsertRange(0, standing);
+        m_Grid.Node.DestroyChildren();
+        StopRoutines(nameof(ShowMissionItemList));
+        Start(ShowMissionItemList());
     }
 
     /// <summary>Whether a toast stands off its cell of the grid, which lays them out afresh before they are weighed again.</summary>
@@ -160,10 +180,32 @@ public sealed class zorGUILogic_MissionComplete : WindowLogic
         m_Grid.Node.DestroyChildren();
         foreach (var (sortId, mission) in zorGlobalData.ms_QuestCompleteAlarmList.ToList().Index())
         {
+            await Wait.Until(HasRoomForAnother);
             zorGlobalData.RemoveQusetComplete(mission.m_Id);
             ShowMissionData(mission, sortId);
             await Wait.Seconds(SecondsBetweenToasts);
         }
         CheckHide();
+    }
+
+    /// <summary>
+    /// Whether the next toast may come: where what stands in its way passes by itself, the toasts before it or the
+    /// guide's talk, it waits for a place clear of all that the screen shows, the toasts that stand included, as the
+    /// result's room above the stars holds one toast and the story map has none beside the guide's talk and the act's
+    /// boss; where nothing passes, it comes and takes the place that hides least.
+    /// </summary>
+    bool HasRoomForAnother()
+    {
+        var (grid, space) = (m_Grid.Node, m_Grid.Node.Parent!);
+        if (grid.Children.Length == 0 && !NoticeRoom.GuideTalks())
+            return true;
+        var taken = NoticeRoom.AllThere(
+            NoticeRoom.Beneath(space, apart: m_Window.Node),
+            NoticeRoom.Seen(space, apart: m_Window.Node)
+        );
+        foreach (var toast in grid.Children)
+            taken.Add(toast.WidgetBounds(space).Grown(new(NoticeRoom.Gap)));
+        var cell = Rect.Around(grid.LocalPosition.XY, m_Grid.CellSize);
+        return NoticeRoom.ClearShift([cell], taken, space) is not null;
     }
 }

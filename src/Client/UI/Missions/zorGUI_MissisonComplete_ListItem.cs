@@ -7,12 +7,15 @@ public sealed class zorGUI_MissisonComplete_ListItem : ViewPart
 
     public int m_SortID;
 
+    /// <summary>The mission shown.</summary>
+    public zorTableMission.Mission m_MissionData = null!;
+
     Label m_Title = null!;
     Label m_Desc = null!;
 
     public void DoShow(zorTableMission.Mission mission, int sortId)
     {
-        m_SortID = sortId;
+        (m_SortID, m_MissionData) = (sortId, mission);
         m_Title.Text = mission.Get_View_name();
         m_Desc.Text = mission.Get_View_des();
         Start(DestoryItem());
