@@ -12,32 +12,28 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
     {
         player.LogInAsVeteran();
         Notify(ms_GearScoreAlarmData, 10_000, 10_500, EquipmentPlayType.Raid);
-        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        WaitForTheNotice();
         Assert.Equal(
             ($"{Str(Texts.GearScoreRaidSet)} {Str(Texts.GearScoreNotice)}", "▲", "500"),
             (
-                player.TextOf("FrmGearScoreAlramPopup/GearScore"),
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Icon"),
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Score")
+                player.TextOf(Part("GearScore")),
+                player.TextOf(Part("Atk_UP_Down_Icon")),
+                player.TextOf(Part("Atk_UP_Down_Score"))
             )
         );
         Assert.Equal(GetLabelColorByColorType(ColorType.Green), Label("Atk_UP_Down_Score").Color);
-        Assert.False(player.IsShown("FrmGearScoreAlramPopup/DroneGearScore"));
+        Assert.False(player.IsShown(Part("DroneGearScore")));
         journey.Seconds(0.25f);
-        Assert.InRange(
-            int.Parse(player.TextOf("FrmGearScoreAlramPopup/Atk_Gear_Score"), NumberStyles.AllowThousands),
-            10_001,
-            10_499
-        );
+        Assert.InRange(int.Parse(player.TextOf(Part("Atk_Gear_Score")), NumberStyles.AllowThousands), 10_001, 10_499);
         journey.Seconds(0.3f);
-        Assert.Equal("10,500", player.TextOf("FrmGearScoreAlramPopup/Atk_Gear_Score"));
+        Assert.Equal("10,500", player.TextOf(Part("Atk_Gear_Score")));
         player.Shot("gear-score-notice");
-        player.WaitUntilGone("FrmGearScoreAlramPopup/Atk_Gear_Score");
+        player.WaitUntilGone(Part("Atk_Gear_Score"));
         Assert.False(ms_GearScoreAlarmData.m_ShowPopup);
 
         zorMainSystem.ShowGearScoreAlarmPopup();
         journey.Seconds(0.2f);
-        Assert.False(player.IsShown("FrmGearScoreAlramPopup/Atk_Gear_Score"));
+        Assert.False(player.SeesTheGearScoreNotice);
     }
 
     [Journey]
@@ -48,29 +44,26 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         (ms_DroneGearScoreAlarmData.m_GearScore_Before, ms_DroneGearScoreAlarmData.m_GearScore_After) = (8_000, 7_400);
         ms_DroneGearScoreAlarmData.m_ShowPopup = true;
         Notify(ms_GearScoreAlarmData, 9_000, 9_000, EquipmentPlayType.Episode);
-        player.WaitFor("FrmGearScoreAlramPopup/DroneGearScore");
+        WaitForTheNotice();
         // It rises off the lobby's menu to stand clear of it, and takes no click meant for the menu in any case.
         player.SeesTheGearScoreNoticeStandClearWhereItCan();
         Assert.True(player.CanClick("FrmLobby/Clan_Btn"), "the notice takes the click meant for what it covers");
         Assert.Equal(
             (Str(Texts.GearScoreNotice), "-", "", Str(Texts.DroneGearScoreNotice), "▼", "600"),
             (
-                player.TextOf("FrmGearScoreAlramPopup/GearScore"),
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Icon"),
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Score"),
-                player.TextOf("FrmGearScoreAlramPopup/DroneGearScore"),
-                player.TextOf("FrmGearScoreAlramPopup/Drone_Atk_UP_Down_Icon"),
-                player.TextOf("FrmGearScoreAlramPopup/Drone_Atk_UP_Down_Score")
+                player.TextOf(Part("GearScore")),
+                player.TextOf(Part("Atk_UP_Down_Icon")),
+                player.TextOf(Part("Atk_UP_Down_Score")),
+                player.TextOf(Part("DroneGearScore")),
+                player.TextOf(Part("Drone_Atk_UP_Down_Icon")),
+                player.TextOf(Part("Drone_Atk_UP_Down_Score"))
             )
         );
         Assert.Equal(GetLabelColorByColorType(ColorType.Red), Label("Drone_Atk_UP_Down_Score").Color);
         journey.Seconds(0.6f);
         Assert.Equal(
             ("9,000", "7,400"),
-            (
-                player.TextOf("FrmGearScoreAlramPopup/Atk_Gear_Score"),
-                player.TextOf("FrmGearScoreAlramPopup/Drone_Atk_Gear_Score")
-            )
+            (player.TextOf(Part("Atk_Gear_Score")), player.TextOf(Part("Drone_Atk_Gear_Score")))
         );
         player.Shot("gear-score-notice-both");
     }
@@ -82,18 +75,9 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         ms_GearScoreAlarmData.Reset();
         ms_GearScoreAlarmData.m_SupplyBase = true;
         Notify(ms_GearScoreAlarmData, 100, 90, EquipmentPlayType.Battle, reset: false);
-        player.WaitFor("FrmGearScoreAlramPopup/Atk_Gear_Score");
-        Assert.Equal(
-            $"{Str(Texts.SupplyBase)} {Str(Texts.GearScoreNotice)}",
-            player.TextOf("FrmGearScoreAlramPopup/GearScore")
-        );
-        Assert.Equal(
-            ("▼", "10"),
-            (
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Icon"),
-                player.TextOf("FrmGearScoreAlramPopup/Atk_UP_Down_Score")
-            )
-        );
+        WaitForTheNotice();
+        Assert.Equal($"{Str(Texts.SupplyBase)} {Str(Texts.GearScoreNotice)}", player.TextOf(Part("GearScore")));
+        Assert.Equal(("▼", "10"), (player.TextOf(Part("Atk_UP_Down_Icon")), player.TextOf(Part("Atk_UP_Down_Score"))));
     }
 
     static void Notify(GearScoreAlarmData notice, int before, int after, EquipmentPlayType set, bool reset = true)
@@ -105,5 +89,16 @@ public sealed class GearScoreNoticeJourneys(Journey journey, Player player)
         zorMainSystem.ShowGearScoreAlarmPopup();
     }
 
-    static Label Label(string name) => World.FindNamed("FrmGearScoreAlramPopup")!.Require<Label>(name);
+    /// <summary>
+    /// A part of the notice in the form it shows, wide or narrow: over the lobby, where the hero and the drones are
+    /// looked at, the narrow one finds a clear place where the wide one finds none.
+    /// </summary>
+    string Part(string name) => $"FrmGearScoreAlramPopup/{(Narrow ? "Narrow_" : "")}{name}";
+
+    bool Narrow => player.IsShown("FrmGearScoreAlramPopup/Narrow");
+
+    void WaitForTheNotice() => journey.Until(() => player.SeesTheGearScoreNotice, 10, "the gear score's notice");
+
+    Label Label(string name) =>
+        World.FindNamed("FrmGearScoreAlramPopup")!.Require<Label>($"{(Narrow ? "Narrow_" : "")}{name}");
 }
