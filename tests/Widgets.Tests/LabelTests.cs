@@ -109,6 +109,24 @@ public sealed class LabelTests : WidgetTest
     [InlineData("戦闘に参加できるよ。", 7, "戦闘に\n参加できるよ。")]
     [InlineData("ヴァンガード・ガントレット", 8, "ヴァンガード・\nガントレット")]
     [InlineData("5つの鍵でその幕のスーパーノヴァが始まるよ。", 12, "5つの鍵でその幕の\nスーパーノヴァが\n始まるよ。")]
+    [InlineData(
+        "訓練場ではあなたの戦いぶりが評価されるよ、Veteran。部門ごとに段階があるんだ。",
+        9,
+        "訓練場ではあなたの\n戦いぶりが\n評価されるよ、\nVeteran。\n部門ごとに段階が\nあるんだ。"
+    )]
+    [InlineData(
+        "補給基地はセクターごとに分かれているよ、Veteran。2機のドローンが護衛して、そのペアがブーストをくれるんだ。",
+        13,
+        "補給基地はセクターごとに\n分かれているよ、Veteran。\n2機のドローンが護衛して、\nそのペアがブーストを\nくれるんだ。"
+    )]
+    [InlineData(
+        "補給基地はセクターごとに分かれているよ、Veteran。2機のドローンが護衛して、そのペアがブーストをくれるんだ。",
+        9,
+        "補給基地は\nセクターごとに\n分かれているよ、\nVeteran。2機の\nドローンが\n護衛して、その\nペアがブーストを\nくれるんだ。"
+    )]
+    [InlineData("艦隊の艦船はすべてここにあるよ、Veteran。", 14, "艦隊の艦船は\nすべてここにあるよ、\nVeteran。")]
+    [InlineData("準備はいいね、Veteran。", 8, "準備はいいね、\nVeteran。")]
+    [InlineData("戦いぶりが評価されるよ。", 6, "戦いぶりが\n評価され\nるよ。")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
     [InlineData(

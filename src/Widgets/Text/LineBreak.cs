@@ -7,7 +7,9 @@ namespace Dronefall.Widgets;
 /// the dot between the words of a name, before an opening bracket, where kana give way to a kanji or katakana word, as after a particle, and after a particle
 /// that only ends a phrase, before more kana. Kanji and katakana side by side make one word, as "所属チーム", and the
 /// kana after a katakana word belong to it, a particle as "ドロップの" or a verb as "チェックした": a line ends there
-/// only where it would else end inside a word, and so seldom opens with a particle. Hangul, Latin and the rest
+/// only where it would else end inside a word, and so seldom opens with a particle. A number and its counter, as
+/// "2機", are one word, and a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
+/// ends a line well after its own stops whatever follows, a name in Latin letters too. Hangul, Latin and the rest
 /// break only at spaces, and Korean ends a line after a number or "첫" only where nothing better fits, since the
 /// counted word after it reads with it as one.
 /// </summary>
@@ -40,11 +42,14 @@ static class LineBreak
 
     /// <summary>
     /// Whether a line may end between these two letters, neither of them a space, and how well. The letter before
-    /// them tells a counter from a particle: the か of "1か月" belongs to the kanji after it.
+    /// them tells a counter from a particle: the か of "1か月" belongs to the kanji after it; the letter after them
+    /// tells a particle that ends a sentence, as "よ。", from a word, as "よく".
     /// </summary>
-    public static Kind Between(int earlier, int before, int after)
+    public static Kind Between(int earlier, int before, int after, int later)
     {
         var (first, second) = (ScriptOf(before), ScriptOf(after));
+        if (IsJapaneseStop(before) && !NeverStartsALine(after))
+            return Kind.Word;
         if (!IsWritten(first) && !IsWritten(second) && !(first == Script.Punctuation && second == Script.Punctuation))
             return Kind.None;
         if (
@@ -52,7 +57,9 @@ static class LineBreak
             || first == Script.Punctuation && second == Script.Other
         )
             return Kind.None;
-        if (NeverStartsALine(after) || NeverEndsALine(before))
+        if (NeverStartsALine(after) || NeverEndsALine(before) || EndsASentence(after, later))
+            return Kind.None;
+        if (IsDigit(before) && IsWritten(second))
             return Kind.None;
         if (IsStop(before) || IsOpening(after) || before == WordSeparator)
             return Kind.Word;
@@ -65,12 +72,28 @@ static class LineBreak
                 ? Kind.Join
             : Kind.Word,
             (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han or Script.Hiragana) => Kind.Join,
-            (Script.Other, Script.Han or Script.Katakana) when !IsDigit(before) => Kind.Word,
+            (Script.Other, Script.Han or Script.Katakana) => Kind.Word,
+            (Script.Other, Script.Hiragana) => Kind.Join,
             (Script.Hiragana, Script.Other) => Kind.Word,
             (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before, after) => Kind.Word,
             _ => Kind.Letter,
         };
     }
+
+    /// <summary>What stands for the letter after the text's last.</summary>
+    public const int NoLetter = -1;
+
+    /// <summary>The particles that end a sentence, as "あるよ。", "いいね。" or "するわ。", or stand before one that does, as
+    /// "よね。".</summary>
+    const string SentenceEnds = "よねわ";
+
+    /// <summary>Whether a particle ends the sentence here: before a stop, a closing, a space, the text's end or another
+    /// such particle.</summary>
+    public static bool EndsASentence(int particle, int later) =>
+        In(SentenceEnds, particle)
+        && (
+            later is NoLetter or ' ' or '\n' or '\u3000' || IsStop(later) || IsClosing(later) || In(SentenceEnds, later)
+        );
 
     /// <summary>The kana that end a verb's kanji where the verb goes on in another, as "引き直す" or "受け取る".</summary>
     const string VerbsGoingOnInAVerb = "きしちひびみりぎじけせてねべめれげえ";
@@ -131,6 +154,9 @@ static class LineBreak
         return false;
     }
 
+    /// <summary>Whether a letter is hiragana, in which a word's endings and particles are written.</summary>
+    public static bool IsKana(int code) => ScriptOf(code) == Script.Hiragana;
+
     static bool IsDigit(int code) => code is >= '0' and <= '9' or >= '０' and <= '９';
 
     static bool IsWritten(Script script) => script is Script.Han or Script.Hiragana or Script.Katakana;
@@ -163,6 +189,9 @@ static class LineBreak
         "・：；…‥〜～％,.:;%ーｰ々〻ゝゞヽヾ゛゜ﾞﾟぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶｧｨｩｪｫｯｬｭｮ";
 
     static bool IsStop(int code) => In(Stops, code);
+
+    /// <summary>The stops that only Japanese and Chinese write, after which a line ends well before any letter.</summary>
+    static bool IsJapaneseStop(int code) => code is >= 0x3000 and <= 0x303F or >= 0xFF00 and <= 0xFF65 && IsStop(code);
 
     static bool IsClosing(int code) => In(Closings, code);
 

@@ -116,15 +116,17 @@ sealed class TextLayout
             && (order < 0 || order == 0 && Ragged < other.Ragged - Tolerance);
     }
 
-    /// <summary>How many lines end inside a word of kanji, inside any word, and where a word goes on in another or in
-    /// the kana that lean on it: fewer of the first matter most.</summary>
-    readonly record struct Splits(int Kanji, int Words, int Joins) : IComparable<Splits>
+    /// <summary>How many lines end inside a word of kanji, inside the kana that a kanji goes on in, inside any word,
+    /// and where a word goes on in another or in the kana that lean on it: fewer of the first matter most.</summary>
+    readonly record struct Splits(int Kanji, int Endings, int Words, int Joins) : IComparable<Splits>
     {
-        public int CompareTo(Splits other) => (Kanji, Words, Joins).CompareTo((other.Kanji, other.Words, other.Joins));
+        public int CompareTo(Splits other) =>
+            (Kanji, Endings, Words, Joins).CompareTo((other.Kanji, other.Endings, other.Words, other.Joins));
 
-        public Splits Add(Splits other) => new(Kanji + other.Kanji, Words + other.Words, Joins + other.Joins);
+        public Splits Add(Splits other) =>
+            new(Kanji + other.Kanji, Endings + other.Endings, Words + other.Words, Joins + other.Joins);
 
-        public bool Any => Kanji + Words + Joins > 0;
+        public bool Any => Kanji + Endings + Words + Joins > 0;
     }
 
     /// <summary>
@@ -158,7 +160,7 @@ sealed class TextLayout
     static int LeftAfterALine(int left) => left >= Unlimited ? Unlimited : left - 1;
 
     /// <summary>The arrangement of the text from start in at most <paramref name="left"/> lines that splits the fewest
-    /// kanji, then words, then takes the fewest lines; none where it takes more lines.</summary>
+    /// kanji, then endings, then words, then takes the fewest lines; none where it takes more lines.</summary>
     Arrangement? Arrange(int start, int left, float limit, Dictionary<(int, int), Arrangement?> best)
     {
         if (start > Letters.Count)
@@ -199,6 +201,25 @@ sealed class TextLayout
         EdgeBefore(index) == LineBreak.Kind.Letter
         && LineBreak.SplitsKanji(Letters[index - 1].Code, Letters[index].Code);
 
+    /// <summary>Whether a line that ends before this letter splits the kana that a kanji goes on in, a verb's or an
+    /// adjective's ending, as "評価され|る" or "分かれ|ている", which read with the kanji as one word up to its edge; or
+    /// leaves the next line to open with only the last letter of the word that a particle ends, as "あ|るよ。".</summary>
+    bool SplitsAnEnding(int index)
+    {
+        if (EdgeBefore(index) != LineBreak.Kind.Letter || !LineBreak.IsKana(Letters[index].Code))
+            return false;
+        if (index + 1 < Letters.Count && LineBreak.EndsASentence(Letters[index + 1].Code, CodeAt(index + 2)))
+            return true;
+        for (var before = index - 1; before > 0 && LineBreak.IsKana(Letters[before].Code); before--)
+        {
+            if (before < index - 1 && EdgeBefore(before + 1) == LineBreak.Kind.Word)
+                return false;
+            if (LineBreak.SplitsKanji(Letters[before - 1].Code, Letters[before].Code))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>What the lines as they are broken split.</summary>
     Splits CountSplits()
     {
@@ -216,8 +237,8 @@ sealed class TextLayout
         return EdgeBefore(end) switch
         {
             LineBreak.Kind.Word => default,
-            LineBreak.Kind.Join => new(0, 0, 1),
-            _ => new(SplitsKanji(end) ? 1 : 0, 1, 0),
+            LineBreak.Kind.Join => new(0, 0, 0, 1),
+            _ => new(SplitsKanji(end) ? 1 : 0, SplitsAnEnding(end) ? 1 : 0, 1, 0),
         };
     }
 
@@ -292,8 +313,11 @@ sealed class TextLayout
         if (before.IsSpace)
             return LineBreak.Kind.None;
         var earlier = index > 1 ? Letters[index - 2].Code : ' ';
-        return LineBreak.Between(earlier, before.Code, Letters[index].Code);
+        return LineBreak.Between(earlier, before.Code, Letters[index].Code, CodeAt(index + 1));
     }
+
+    /// <summary>The letter at an index, or none past the text's end.</summary>
+    int CodeAt(int index) => index < Letters.Count ? Letters[index].Code : LineBreak.NoLetter;
 
     /// <summary>The word before a space if it is as short as a counting word, else nothing.</summary>
     string ShortWordBefore(int space)
