@@ -88,6 +88,16 @@ public sealed partial class Label : Widget
     /// <summary>The room that the text takes as it is laid out.</summary>
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>How wide the text is on one line at its size, whatever its box.</summary>
+    public float OneLineWidth()
+    {
+        var made = Size;
+        Size = made with { X = float.MaxValue / 4 };
+        var width = TextSize.X;
+        Size = made;
+        return width;
+    }
+
     /// <summary>Where the laid-out text lies in the label's own space, as its alignment places it.</summary>
     public Rect TextBox
     {

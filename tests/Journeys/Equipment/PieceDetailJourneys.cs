@@ -12,8 +12,16 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
     const int ResearchLevel = 3;
 
     [Journey]
-    public void AnAwakenedWeaponShowsItsSkillRunesAndTranscendSlots()
+    public void AnAwakenedWeaponShowsItsSkillRunesAndTranscendSlots() => ShowAnAwakenedWeaponIn(LanguageType.English);
+
+    /// <summary>The Japanese names of the random options are the longest of the three languages.</summary>
+    [Journey]
+    public void AnAwakenedWeaponShowsItsSkillRunesAndTranscendSlotsInJapanese() =>
+        ShowAnAwakenedWeaponIn(LanguageType.Japanese);
+
+    void ShowAnAwakenedWeaponIn(LanguageType language)
     {
+        App.Settings.SetInt("_Language", (int)language);
         var weapon = "";
         player.LogInAs(
             player.Backend.Edit(
@@ -73,7 +81,7 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
         foreach (var side in (string[])[Left, Right])
             player.ReadsWhole($"{side}/RandomOptions");
         journey.SeesEachGradeInItsColour();
-        player.Shot("equip-awakened-weapon");
+        player.Shot($"equip-awakened-weapon{ShotLanguage(language)}");
         player.Click($"{Right}/AwakenSkillInfo_ColBG");
         Assert.False(player.IsShown($"{Right}/SocketInfo"));
         Assert.Equal(compare, player.WaitFor($"{Right}/Compare_Btn").WidgetBounds(screen));
@@ -87,9 +95,11 @@ public sealed class PieceDetailJourneys(Journey journey, Player player)
             target: player.WaitFor($"{Right}/AwakenSkillInfo_ColBG"),
             within: player.WaitFor(Right)
         );
-        player.Shot("equip-awakening-bubble");
+        player.Shot($"equip-awakening-bubble{ShotLanguage(language)}");
         player.AssertMirrorIsFresh();
     }
+
+    static string ShotLanguage(LanguageType language) => language == LanguageType.English ? "" : $"-{language}";
 
     [Journey]
     public void ATopLevelSsWeaponIsMadeReadyToTranscend()

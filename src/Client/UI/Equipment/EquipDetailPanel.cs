@@ -86,6 +86,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             m_OptionValue.Add(Find<Label>($"Add_Option_0{row + 1}_Label"));
             m_OptionFx.Add(Find($"Add_Option_0{row + 1}_Eff"));
         }
+        MeasureOptionRoom();
         foreach (var (row, node) in FindNumbered("Rune{0}").Index())
             m_Rune.Add(
                 new()
@@ -282,6 +283,7 @@ public sealed partial class EquipDetailPanel : ViewPart
             label.Text = GetSignString(value + (int)raise, row.m_Option_type, row.m_Sign_type);
             type.Enabled = label.Enabled = true;
         }
+        ShareOptionRows();
         if (!m_OptionType.Exists(type => type.Enabled))
             SayNoRandomOptions(Texts.PieceNoRandomOptions);
     }

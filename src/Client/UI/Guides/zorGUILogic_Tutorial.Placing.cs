@@ -378,15 +378,7 @@ public sealed partial class zorGUILogic_Tutorial
     }
 
     /// <summary>How wide the speaker's name is on one line.</summary>
-    float NameWidth()
-    {
-        var name = m_GuideName;
-        var made = name.Size;
-        name.Size = new(float.MaxValue / 4, made.Y);
-        var width = name.TextSize.X;
-        name.Size = made;
-        return width;
-    }
+    float NameWidth() => m_GuideName.OneLineWidth();
 
     /// <summary>The speaker's scale beside a window of a width, as the window shrinks it.</summary>
     static float SpeakerAt(float width) => Math.Clamp(width / SpeakerWidthAtFullSize, SmallestSpeaker, 1);
