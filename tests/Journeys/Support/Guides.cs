@@ -30,6 +30,7 @@ public sealed partial class Player
                 if (shots is not null)
                     Shot($"{shots}-{talk}");
                 FirstHourJourneys.AssertTheGuidesTalkStandsClear(this, $"FrmTutorialPopup/{target}");
+                ReadsWordsWhole("FrmTutorialPopup");
                 check?.Invoke();
                 if (byReturn && talk % 2 == 1 && target != "ClickObj")
                     MoveOnByReturn(isDone);

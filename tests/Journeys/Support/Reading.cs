@@ -21,6 +21,41 @@ public sealed partial class Player
         Assert.True(squeezed.Count == 0, $"Squeezed to fit: {string.Join(" | ", squeezed)}");
     }
 
+    /// <summary>
+    /// Fails when a shown label at or below the named widget ends a line inside a word of Hangul or Latin letters,
+    /// which break at their spaces, or opens a line of Japanese with what leans on the word before it: a particle
+    /// that ends the sentence, as the よ of "あるよ。", or the counter after a number.
+    /// </summary>
+    public void ReadsWordsWhole(string name)
+    {
+        var split = WaitFor(name)
+            .GetAllBelow<Label>()
+            .Where(label => label.Node.ActiveInTree && label.LineCount > 1)
+            .SelectMany(label => SplitWords(label).Select(at => $"{label.Node.Path}: \"{at}\""))
+            .ToList();
+        Assert.True(split.Count == 0, $"A word split at a line's end: {string.Join(" | ", split)}");
+    }
+
+    /// <summary>The letters on either side of each line break that splits a word.</summary>
+    static IEnumerable<string> SplitWords(Label label)
+    {
+        var text = label.WrappedText;
+        for (var at = text.IndexOf('\n'); at > 0 && at < text.Length - 1; at = text.IndexOf('\n', at + 1))
+        {
+            var (before, after) = (text[at - 1], text[at + 1]);
+            var later = at + 2 < text.Length ? text[at + 2] : ' ';
+            var splits =
+                IsHangul(before) && IsHangul(after)
+                || char.IsAsciiLetter(before) && char.IsAsciiLetter(after)
+                || char.IsAsciiDigit(before) && after is >= '\u3040' and <= '\u9FFF'
+                || after is 'よ' or 'ね' or 'わ' && later is '。' or '、' or '！' or '？' or ' ' or '\n';
+            if (splits)
+                yield return text[Math.Max(at - 4, 0)..Math.Min(at + 5, text.Length)].Replace('\n', '/');
+        }
+    }
+
+    static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
+
     static string Squeezed(Label label) =>
         $"{label.Node.Path}: {label.PlainText} ({label.FittedFontSize:0.#} of {label.FontSize}, {label.Size.X:0} wide)";
 
