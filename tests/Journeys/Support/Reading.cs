@@ -36,21 +36,28 @@ public sealed partial class Player
         Assert.True(split.Count == 0, $"A word split at a line's end: {string.Join(" | ", split)}");
     }
 
-    /// <summary>The letters on either side of each line break that splits a word.</summary>
+    /// <summary>The letters on either side of each line break, put between two letters rather than for a space, that
+    /// splits a word.</summary>
     static IEnumerable<string> SplitWords(Label label)
     {
-        var text = label.WrappedText;
-        for (var at = text.IndexOf('\n'); at > 0 && at < text.Length - 1; at = text.IndexOf('\n', at + 1))
+        var (text, wrapped) = (label.Text, label.WrappedText);
+        for (var (at, into) = (0, 0); at < text.Length && into < wrapped.Length; at++, into++)
         {
-            var (before, after) = (text[at - 1], text[at + 1]);
-            var later = at + 2 < text.Length ? text[at + 2] : ' ';
+            if (wrapped[into] == text[at] || wrapped[into] != '\n' || text[at] is ' ' or '\t' or '\u3000')
+                continue;
+            // A break put in before this letter.
+            into++;
+            if (at == 0)
+                continue;
+            var (before, after) = (text[at - 1], text[at]);
+            var later = at + 1 < text.Length ? text[at + 1] : ' ';
             var splits =
                 IsHangul(before) && IsHangul(after)
                 || char.IsAsciiLetter(before) && char.IsAsciiLetter(after)
                 || char.IsAsciiDigit(before) && after is >= '\u3040' and <= '\u9FFF'
                 || after is 'よ' or 'ね' or 'わ' && later is '。' or '、' or '！' or '？' or ' ' or '\n';
             if (splits)
-                yield return text[Math.Max(at - 4, 0)..Math.Min(at + 5, text.Length)].Replace('\n', '/');
+                yield return $"{text[Math.Max(at - 4, 0)..at]}/{text[at..Math.Min(at + 4, text.Length)]}";
         }
     }
 
