@@ -29,6 +29,8 @@ public sealed class InventoryJourneys(Journey journey, Player player)
         Assert.False(player.IsShown("Sell_Btn"));
         player.Shot("inventory");
         journey.SeesEachGradeInItsColour();
+        // Five rows of seven cells show whole and nothing of a sixth.
+        Assert.Equal(5 * 7, player.RowsShownWhole("FrmInventory/Main_Panel"));
 
         player.Click("Tab02_Btn");
         var core = RowOf(1);
