@@ -732,6 +732,8 @@ public sealed class FirstHourJourneys
         AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
         AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
         AssertTheLineCoversNothing(parts, space);
+        if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
+            AssertTheLineCoversNoModelAsDrawn(parts, space, models);
         // Where it must cover something, it covers what a slot or a button holds rather than what the player may
         // press, that rather than words read on their own, as a stat's name, and those rather than a title or a
         // button's label.
@@ -928,6 +930,71 @@ public sealed class FirstHourJourneys
             covered.Count == 0,
             $"the line at {string.Join(", ", parts)} over {zorMainSystem.CurrentState} covers {string.Join(", ", covered)}"
         );
+    }
+
+    /// <summary>The screens whose model the line leaves whole as drawn: the drone, the costume's hero, the ship.</summary>
+    static readonly HashSet<GameState> ModelsKeptWhole =
+    [
+        GameState.Drone,
+        GameState.Costume,
+        GameState.Navy_Management,
+    ];
+
+    /// <summary>
+    /// The line covers no model shown to be looked at, by where its meshes are drawn as posed now, as a coat's hem or a
+    /// cape's flare reaches past the model as it stands at rest, or by its picture's box.
+    /// </summary>
+    static void AssertTheLineCoversNoModelAsDrawn(Rect[] parts, Node space, List<(Node Node, Rect Box)> models)
+    {
+        foreach (var (model, box) in models)
+        {
+            var drawn =
+                model.Get<Picture>() is null && DrawnOnScreen(model) is { } pixels ? InSpace(pixels, space) : box;
+            var covering = parts.Where(part => !part.Intersect(drawn).IsEmpty).ToList();
+            Assert.True(
+                covering.Count == 0,
+                $"the line at {string.Join(", ", covering)} over {zorMainSystem.CurrentState} covers the model {model.Path}, drawn at {drawn}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where the vertices of a model's meshes, posed as they are now, are drawn by the first camera that draws their
+    /// layer to the screen, as a set's own lens does, rather than into a texture or as the outlines of the shadows.
+    /// </summary>
+    static Rect? DrawnOnScreen(Node model)
+    {
+        Rect? seen = null;
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning))
+        {
+            var camera = Camera
+                .All.ToArray()
+                .Where(camera =>
+                    camera.IsRunning
+                    && camera.Target is null
+                    && !camera.Silhouettes
+                    && Layers.Holds(camera.Mask, renderer.Node.Layer)
+                )
+                .MinBy(camera => camera.Depth);
+            if (camera is null || renderer.Mesh is not { } mesh)
+                continue;
+            var places = renderer is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin
+                ? skin.PosedPlaces()
+                : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))];
+            foreach (var point in places.Select(camera.WorldToScreen).Where(point => point.Z > 0))
+                seen = Player.Union(seen, new Rect(point.X, point.Y, 0, 0));
+        }
+        return seen;
+    }
+
+    /// <summary>A box in the window's pixels, in the space of a node of the interface.</summary>
+    static Rect InSpace(Rect pixels, Node space)
+    {
+        var (low, high) = (
+            space.ToLocalPoint(UiRoot.ToWorld(pixels.Min)).XY,
+            space.ToLocalPoint(UiRoot.ToWorld(pixels.Max)).XY
+        );
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     /// <summary>

@@ -70,7 +70,9 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Character(Set(Costume, DeckTone.Violet, Hero), "Pos_Costume", screenX: 0),
             Character(Set(OthreUser, DeckTone.Green, Hero), "Pos_OtherUser", screenX: -480),
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
-            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine), null, screenX: 0),
+            // Aimed lower, so that the drone and its name stand higher, leaving a band under the stand
+            // tall enough for the guide's words in every language, clear of the drone.
+            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Aim = 0.66f }), null, screenX: 0),
             // Left of the middle, so that the detail, which stands over the shop's panel, leaves the drone in sight.
             DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: -100),
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),

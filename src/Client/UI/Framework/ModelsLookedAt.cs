@@ -154,27 +154,34 @@ public static class ModelsLookedAt
         return first;
     }
 
-    /// <summary>The box on the screen of the corners of the parts' boxes.</summary>
+    /// <summary>
+    /// The box on the screen of the parts: of the corners of each one's box and, for a skin, of its vertices as the
+    /// bones hold them now, as a cape that flares past the mesh's box at rest.
+    /// </summary>
     static Rect Pixels(List<Renderer> parts, Camera camera)
     {
         Vector2 min = new(float.MaxValue),
             max = new(float.MinValue);
+        void Include(Vector3 point)
+        {
+            var pixel = camera.WorldToScreen(point).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
         foreach (var part in parts)
         {
             var box = AsItStands(part);
             for (var corner = 0; corner < 8; corner++)
-            {
-                var point = box.Center + box.HalfSize * new Vector3(Sign(corner, 1), Sign(corner, 2), Sign(corner, 4));
-                var pixel = camera.WorldToScreen(point).XY;
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
+                Include(box.Center + box.HalfSize * new Vector3(Sign(corner, 1), Sign(corner, 2), Sign(corner, 4)));
+            if (part is SkinRenderer { Mesh.BindPoses.Length: > 0 } skin)
+                foreach (var place in skin.PosedPlaces())
+                    Include(place);
         }
         return Rect.FromCorners(min, max);
     }
 
     /// <summary>
     /// A part's box; a skin's is its mesh's own box carried by its first bone, as it stands in its bind pose, since the
-    /// box that holds any pose is far roomier than a model's idle motions need.
+    /// box that holds any pose is far roomier than a model's idle motions need; its pose as measured is added to it.
     /// </summary>
     static Bounds AsItStands(Renderer part) =>
         part is SkinRenderer { Mesh: { BindPoses.Length: > 0 } mesh, Bones.Count: > 0 } skin

@@ -109,7 +109,7 @@ public static class NoticeRoom
         var seen = new List<(Node Node, Rect Box)>();
         Smallest(pictures, seen);
         Smallest(ModelsLookedAt.On(space, apart, WithinReach()), seen);
-        PanelEdges(space, seen);
+        seen.AddRange(PanelEdges(space, WithinReach()));
         return seen;
     }
 
@@ -118,9 +118,9 @@ public static class NoticeRoom
     /// not across its edge, which gives way before all else that is seen. A popup's own frame is not weighed: the toasts
     /// of a popup that fills the screen stand on its title bar's edge, where they leave its pages their room.
     /// </summary>
-    static void PanelEdges(Node space, List<(Node Node, Rect Box)> into)
+    public static List<(Node Node, Rect Box)> PanelEdges(Node space, Func<Node, bool> reach)
     {
-        var reach = WithinReach();
+        var into = new List<(Node Node, Rect Box)>();
         foreach (var (node, box) in GuideSpotlight.FramesBeneath(space))
             if (reach(node) && node.Get<PopupFrame>() is null)
                 foreach (
@@ -147,6 +147,7 @@ public static class NoticeRoom
                         ]
                 )
                     into.Add((node, edge));
+        return into;
     }
 
     static bool HoldsAnyShown(Node node)

@@ -77,10 +77,14 @@ public sealed partial class zorGUILogic_Tutorial
         LineShape[]? small = null;
         LineShape[] Small() => small ??= SmallSpeakerShapes();
         LineShape[] Narrow() => NarrowShapes();
-        // Clear of a model shown to be looked at, as a stage's boss, wherever such a place is clear of all else too.
+        // Clear of a model shown to be looked at, as a stage's boss, wherever such a place is clear of all else too;
+        // and first, within a panel or beside it rather than across its edge, as between the drone screen's list and
+        // tabs, where a wider line would reach over the tabs' panel beside the drone.
         var models = Boxes(ModelsLookedAt.On(space, space, _ => true));
+        var panels = models.Count > 0 ? Boxes(NoticeRoom.PanelEdges(space, _ => true)) : [];
         var (shape, shift) =
-            (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
+            (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models, panels)) : null)
+            ?? (models.Count > 0 ? ClearShape(shapes, Joined(asked, presses, words, edges, models)) : null)
             ?? (models.Count > 0 ? ClearShape(Small(), Joined(asked, presses, words, edges, models)) : null)
             ?? ClearShape(shapes, Joined(asked, presses, words, edges))
             ?? ClearShape(shapes, Joined(asked, presses, words))
