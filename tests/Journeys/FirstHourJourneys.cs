@@ -731,6 +731,7 @@ public sealed class FirstHourJourneys
         AssertTheMapsLineLeavesTheStagesWhole(parts, space);
         AssertTheMissionsLineLeavesTheRowsWhole(parts, space);
         AssertTheSupplyLineLeavesTheSectorsWhole(parts, space);
+        AssertTheFleetsLineStandsAtTheDetailsFoot(parts, space);
         AssertTheLineCoversNothing(parts, space);
         if (ModelsKeptWhole.Contains(zorMainSystem.CurrentState))
             AssertTheLineCoversNoModelAsDrawn(parts, space, models);
@@ -880,6 +881,25 @@ public sealed class FirstHourJourneys
                     $"the line at {string.Join(", ", parts)} covers {balance} at {shown.WidgetBounds(space)}"
                 );
         AssertTheLineLeavesTheHexagonsWhole(map, parts, space);
+    }
+
+    /// <summary>
+    /// A line over the fleet's management stands at the foot of the ship's details, below its skills, rather than across
+    /// the list's and the details' edges between the ship's name plate and the ship.
+    /// </summary>
+    static void AssertTheFleetsLineStandsAtTheDetailsFoot(Rect[] parts, Node space)
+    {
+        var ui = UiRoot.Current!.Node;
+        if (
+            GuideSpotlight.Resolve(ui, "FrmShipManagement/Detail_Panel") is not { ActiveInTree: true } details
+            || GuideSpotlight.Resolve(ui, "FrmShipManagement/AtkSkill_01") is not { ActiveInTree: true } skill
+        )
+            return;
+        var (panel, skills) = (OwnBox(details, space), OwnBox(skill, space));
+        Assert.True(
+            panel.Contains(parts[0].Center) && parts.All(part => part.Max.Y <= skills.Y),
+            $"the line at {string.Join(", ", parts)} stands outside the foot of the ship's details at {panel}, below {skills}"
+        );
     }
 
     /// <summary>
