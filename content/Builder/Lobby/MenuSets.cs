@@ -72,7 +72,7 @@ public sealed class MenuSets : IRecipe, ICommonResources
             Book(Set(BookEquip, DeckTone.Amber, Hero), screenX: -480),
             // Aimed lower, so that the drone and its name stand higher, leaving a band under the stand
             // tall enough for the guide's words in every language, clear of the drone.
-            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Aim = 0.66f }), null, screenX: 0),
+            DroneBay(Set(LobbyCommonRes.Drone, DeckTone.Cyan, Machine with { Aim = 0.6f }), null, screenX: 0),
             // Left of the middle, so that the detail, which stands over the shop's panel, leaves the drone in sight.
             DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: -100),
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
