@@ -48,6 +48,7 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         );
         journey.Seconds(1);
         player.Shot("clan-battle-ranking");
+        KeepsTheMatchedClansWordsInTheirFrames(player);
         // With no guide over it, the list reaches down beside Battle, where the guide's hints stand while it plays.
         Assert.Equal(5, player.RowsShownWhole("FrmArenaClanMain/Panel1"));
 
@@ -139,6 +140,14 @@ public sealed class ClanBattleJourneys(Journey journey, Player player)
         var mine = kites.Member(own.UserIdx)!;
         (mine.BattleFlag, mine.BattleScore, mine.DailyRewardSeason) = (3, 650, call.ClanBattleDayIndex() - 1);
         mine.DailyRewardAward = call.ClanBattleDayAward(650)!.m_Award_id;
+    }
+
+    /// <summary>Fails when a word of a matched clan's slot reaches into the padding of its frame, onto the rounded rim.</summary>
+    internal static void KeepsTheMatchedClansWordsInTheirFrames(Player player)
+    {
+        foreach (var slot in new[] { 1, 2 })
+            if (player.IsShown($"FrmArenaClanMain/Matching0{slot}"))
+                player.KeepsItsWordsWithin($"FrmArenaClanMain/Matching0{slot}_Frame", margin: 8);
     }
 
     static HttpResponse.ClanBattleHistory.HistoryList Fought(Clan other, int day, int result, int mine, int theirs) =>

@@ -312,6 +312,8 @@ public sealed class HelpJourneys(Player player)
         player.WaitUntilGone(ViewNames.Lock);
         player.Click("ClanBattleBtn");
         player.WaitForScreen(GameState.ClanPVPDrone_Main);
+        player.WaitUntilGone(ViewNames.Lock);
+        ClanBattleJourneys.KeepsTheMatchedClansWordsInTheirFrames(player);
     }
 
     void PlayHelps(
