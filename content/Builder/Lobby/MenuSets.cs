@@ -29,6 +29,10 @@ public sealed class MenuSets : IRecipe, ICommonResources
     static readonly Framing Elite = new(Distance: 9.6f, Aim: 1.3f, Eye: 1.8f, RoomScale: 2);
     static readonly Framing Boss = new(Distance: 18, Aim: 3.1f, Eye: 3.2f, RoomScale: 2);
 
+    // A lair's deck is taller than a boss's framing needs: its farthest camera, which stands far enough back to show the
+    // A-unit whole below the guide's words, sees the deck's window and the space beyond it up to the top bar.
+    static readonly Framing LairFraming = Boss with { RoomScale = 2.8f };
+
     /// <summary>The cameras of a lair, nearest first, between an elite's and a boss's and beyond.</summary>
     static readonly (string Name, Framing Framing)[] LairLenses =
     [
@@ -76,8 +80,8 @@ public sealed class MenuSets : IRecipe, ICommonResources
             // Left of the middle, so that the detail, which stands over the shop's panel, leaves the drone in sight.
             DroneBay(Set(DroneShop, DeckTone.Amber, Machine), "Pos_DroneShop", screenX: -100),
             DroneBay(Set(SingleDroneDetail, DeckTone.Green, Machine), "Pos_SingleDroneDetail", screenX: -400),
-            Lair(Set(EpisodeReady, DeckTone.Red, Boss), output, screenX: -440),
-            Lair(Set(RaidReady, DeckTone.Violet, Boss), output, screenX: -440),
+            Lair(Set(EpisodeReady, DeckTone.Red, LairFraming), output, screenX: -440),
+            Lair(Set(RaidReady, DeckTone.Violet, LairFraming), output, screenX: -440),
             // The middle of the column between the list and the details.
             Dock(Set(ShipManagement, DeckTone.Cyan, Ship), screenX: -40),
             DroneRow(Set(PVPDroneInfo, DeckTone.Green, Group), screenXs: [-520, 0, 520]),
