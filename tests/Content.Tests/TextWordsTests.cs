@@ -137,6 +137,11 @@ public sealed partial class TextWordsTests
     [InlineData("Voss")]
     [InlineData("Ghost")]
     [InlineData("Rory")]
+    [InlineData("Marlow")]
+    [InlineData("Corvin")]
+    [InlineData("Brisk")]
+    [InlineData("Tamsin")]
+    [InlineData("Dunmore")]
     public void APersonIsNamedAsNoOtherThingAndAlikeEverywhere(string person)
     {
         var naming = new Regex($@"\b{person}\b");

@@ -48,7 +48,7 @@ public static class SamplePlayers
         new("NovaWren", PCType.Ghost, 46, EquipGrade.S, 8_582, 1_920, 8_420, 1, 3_217),
         new("IronMaw", PCType.Marine, 45, EquipGrade.S, 8_247, 1_550, 7_760, 2, 2_970),
         new("Vexa", PCType.Rory, 43, EquipGrade.S, 7_396, 1_220, 6_940, 2, 2_805),
-        new("Halcyon", PCType.Ghost, 41, EquipGrade.A, 6_716, 930, 6_115, 1, 2_580),
+        new("Larkin", PCType.Ghost, 41, EquipGrade.A, 6_716, 930, 6_115, 1, 2_580),
         new("Sable", PCType.Samurai, 39, EquipGrade.A, 6_159, 680, 5_380, 3, 2_482),
         new("Quillon", PCType.Marine, 37, EquipGrade.A, 5_613, 480, 4_705, 0, 2_310),
         new("Mirage", PCType.Rory, 34, EquipGrade.B, 5_084, 330, 3_990, 3, 2_115),

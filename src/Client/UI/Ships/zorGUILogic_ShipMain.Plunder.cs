@@ -179,9 +179,9 @@ public sealed partial class zorGUILogic_ShipMain
         m_HelpTutorial = true;
         m_Tutorial_AttackList.result =
         [
-            Sample(PCType.Ghost, Texts.GhostName, UserAssetType.Material),
-            Sample(PCType.Rory, Texts.RoryName, UserAssetType.DronePiece),
-            Sample(PCType.Samurai, Texts.SamuraiName, UserAssetType.Mineral),
+            Sample(PCType.Ghost, Texts.SampleCaptainA, UserAssetType.Material),
+            Sample(PCType.Rory, Texts.SampleCaptainB, UserAssetType.DronePiece),
+            Sample(PCType.Samurai, Texts.SampleCaptainC, UserAssetType.Mineral),
         ];
         SetShipAttackList();
     }
