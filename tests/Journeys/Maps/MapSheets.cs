@@ -1,6 +1,6 @@
 namespace Dronefall.Journeys;
 
-/// <summary>Pictures of the maps, as the battle camera sees them.</summary>
+/// <summary>Pictures of the maps, as the battle camera sees them, and of their starts, where the hero lands.</summary>
 public sealed class MapSheets(Journey journey, ContactSheet sheet)
 {
     static readonly string[] Themes = ["Harbor", "Desert", "Foundry", "Spire"];
@@ -22,6 +22,19 @@ public sealed class MapSheets(Journey journey, ContactSheet sheet)
         foreach (string theme in Themes)
             Snap(Open($"{theme}_5").GetPoint(13, 10), pitch: 10);
         sheet.Save("maps-other", columns: 3);
+    }
+
+    [Journey(NeedsWindow = true, Width = 640, Height = 360)]
+    public void EveryMapsStart()
+    {
+        sheet.GoOutdoors(fieldOfView: 44);
+        foreach (string theme in Themes)
+        {
+            for (int layout = 1; layout <= 10; layout++)
+                // The escorts stand on either side of the start.
+                Snap(Open($"{theme}_{layout}").GetPoint(1, 701) + Vector3.Left * 2.5f);
+            sheet.Save($"starts-{theme.ToLowerInvariant()}", columns: 3);
+        }
     }
 
     zorMap Open(string site)
