@@ -258,8 +258,9 @@ public static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// What a level may cost beside the bare library drawing the same triangles at the size the level draws its scene
-    /// at, and one full-screen pass onto the window's 1280x720; Low and High have none and are shown for reference.
+    /// What a level may cost beside the bare library drawing the same triangles: the scene's at the size the level draws
+    /// its scene at, one full-screen pass onto the window's 1280x720, and the interface's over it. Low and High have none
+    /// and are shown for reference.
     /// </summary>
     static string? AimAgainstBare(QualityLevel level) =>
         level switch
@@ -271,8 +272,9 @@ public static class DrawingBenchmarks
         };
 
     /// <summary>
-    /// By turns, so that both see the same load of a shared machine; the quickest round of each is the one least
-    /// disturbed by it.
+    /// By turns, so that all see the same load of a shared machine; the quickest round of each is the one least
+    /// disturbed by it. Bare drawing of the scene alone, as the yardstick stood before it drew the interface too, is
+    /// timed in the same rounds, so that the two can be told apart.
     /// </summary>
     static void CompareWithBare(Bench bench, QualityLevel level, string name, Action play, Action draw)
     {
@@ -282,29 +284,59 @@ public static class DrawingBenchmarks
             draw();
         }
         const int rounds = 5;
-        var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, out var bareName);
-        var (oursTimes, bareTimes) = (new double[rounds], new double[rounds]);
+        // Bare drawing takes what this frame drew: the interface's batches are made as a frame is drawn, and a skin's
+        // bounds follow its pose as it is drawn.
+        var pictures = Environment.GetEnvironmentVariable("DRONEFALL_BENCH_PICTURES") is { Length: > 0 } folder
+            ? folder
+            : null;
+        play();
+        if (pictures is null)
+            draw();
+        else
+            File.WriteAllBytes(Path.Combine(pictures, $"quality-{level}-crowd.png"), Window.ShowAndRead().ToPng());
+        var bare = BareDrawing.Prepare(HeldBattle.Camera, fullScreenPass: true, withInterface: true, out var bareName);
+        var scene = BareDrawing.Prepare(
+            HeldBattle.Camera,
+            fullScreenPass: true,
+            withInterface: false,
+            out var sceneName
+        );
+        if (pictures is not null)
+        {
+            BareDrawing.SaveNextFrameAt = Path.Combine(pictures, $"quality-{level}-crowd-bare.png");
+            bare();
+        }
+        var (oursTimes, bareTimes, sceneTimes) = (new double[rounds], new double[rounds], new double[rounds]);
         for (var round = 0; round < rounds; round++)
         {
             oursTimes[round] = bench.Measure(name, ours, Frames).Milliseconds;
             bareTimes[round] = bench.Measure(bareName, bare, Frames).Milliseconds;
+            sceneTimes[round] = bench.Measure(sceneName, scene, Frames).Milliseconds;
         }
-        var each = oursTimes.Zip(bareTimes, (one, other) => (one / other).ToString("0.00"));
+        string Each(double[] yardstick) =>
+            string.Join(", ", oursTimes.Zip(yardstick, (one, other) => (one / other).ToString("0.00")));
         var words = AimAgainstBare(level);
         bench.Report(
             $"ratio at {level} at {Screen.Width}x{Screen.Height}, the scene at {Maths.Round(Screen.Width * Screen.RenderScale)}x"
-                + $"{Maths.Round(Screen.Height * Screen.RenderScale)}, quickest against quickest ({words})",
-            $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {string.Join(", ", each)})"
+                + $"{Maths.Round(Screen.Height * Screen.RenderScale)} and the interface, quickest against quickest ({words})",
+            $"{oursTimes.Min() / bareTimes.Min():0.00} (round by round {Each(bareTimes)}); against the scene alone "
+                + $"{oursTimes.Min() / sceneTimes.Min():0.00} (round by round {Each(sceneTimes)})"
         );
+        var processor = ProcessorMilliseconds(ours);
         bench.Report(
-            $"ratio of processor time at {level}, on all threads ({words})",
-            $"{ProcessorMilliseconds(ours) / ProcessorMilliseconds(bare):0.00}"
+            $"ratio of processor time at {level}, on all threads ({words}), and against the scene alone",
+            $"{processor / ProcessorMilliseconds(bare):0.00} and {processor / ProcessorMilliseconds(scene):0.00}"
         );
         var (played, drawn) = ThreadMilliseconds(play, draw);
-        var (oursThread, bareThread) = (played + drawn, ThreadMilliseconds(bare));
+        var (oursThread, bareThread, sceneThread) = (
+            played + drawn,
+            ThreadMilliseconds(bare),
+            ThreadMilliseconds(scene)
+        );
         bench.Report(
-            $"the drawing thread's processor time a frame at {level}, ours and bare, and our draw calls",
-            $"{oursThread:0.00} and {bareThread:0.00} ms, ratio {oursThread / bareThread:0.00}; {Window.DrawCalls} draw calls, "
+            $"the drawing thread's processor time a frame at {level}, ours, bare and bare's scene alone, and our draw calls",
+            $"{oursThread:0.00}, {bareThread:0.00} and {sceneThread:0.00} ms, ratio {oursThread / bareThread:0.00} and "
+                + $"{oursThread / sceneThread:0.00}; {Window.DrawCalls} draw calls, "
                 + $"{Window.ProgramChanges} of them with another program than the draw before"
         );
         bench.Report(

@@ -30,6 +30,9 @@ sealed unsafe class DeviceTexture : DeviceResource
 
     public int Framebuffer => _framebuffer;
 
+    /// <summary>The device's name of the picture, for drawing it by other means.</summary>
+    public int Name => _color;
+
     /// <summary>Frees the storage that no new target has taken in time, or all of it, as is due when the scene goes.</summary>
     public static void FreeSpares(bool all = false)
     {
