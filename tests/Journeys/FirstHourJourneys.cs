@@ -722,6 +722,7 @@ public sealed class FirstHourJourneys
         string Named(IEnumerable<(Node Node, Rect Box)> shown) =>
             string.Join(", ", shown.Select(one => one.Node.Name).Distinct());
         AssertTheLineLeavesTheAUnitWhole(parts, models);
+        AssertTheLineLeavesTheResultsHeroWhole(parts, models);
         var covered = beneath.Where(Covers).ToList();
         if (covered.Count > 0 && ClearPlaceOf(guide, [.. beneath.Select(shown => shown.Box)]) is { } room)
             Assert.Fail(
@@ -782,6 +783,25 @@ public sealed class FirstHourJourneys
         Assert.True(
             covered.Count == 0,
             $"the line at {string.Join(", ", parts)} covers the model {string.Join(", ", covered)}"
+        );
+    }
+
+    /// <summary>
+    /// On a result the hero who won the stage stands whole beside the guide's line, escorts or none: the result keeps
+    /// the line its room while a guide speaks.
+    /// </summary>
+    static void AssertTheLineLeavesTheResultsHeroWhole(Rect[] parts, List<(Node Node, Rect Box)> models)
+    {
+        if (zorMainSystem.CurrentState != GameState.Single_IngameResult)
+            return;
+        Assert.True(models.Count > 0, "the line weighs no hero on the result");
+        var covered = models
+            .Where(model => Array.Exists(parts, part => !part.Intersect(model.Box).IsEmpty))
+            .Select(model => $"{model.Node.Name} at {model.Box}")
+            .ToList();
+        Assert.True(
+            covered.Count == 0,
+            $"the line at {string.Join(", ", parts)} covers the hero {string.Join(", ", covered)} on the result"
         );
     }
 
