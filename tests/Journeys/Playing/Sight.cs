@@ -52,7 +52,7 @@ public static class Sight
             : "it is not below the interface's root";
     }
 
-    static bool IsFadedOut(Node node) =>
+    internal static bool IsFadedOut(Node node) =>
         Upwards(node)
             .Any(above => above.Get<Panel>()?.Alpha <= 0 || above.Get<Widget>() is { Enabled: true, Alpha: <= 0 });
 

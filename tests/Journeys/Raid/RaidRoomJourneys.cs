@@ -24,6 +24,8 @@ public sealed class RaidRoomJourneys(Journey journey, Player player)
         // guide over it, the ranking reaches down to the panel's foot, where the guide's hints stand while it plays.
         player.Sees("Ace");
         Assert.Equal(6, player.RowsShownWhole("FrmRaidMain/Page_01_Panel"));
+        // The standing fills its panel, the portrait under the heading and the season's reward at the foot.
+        player.SeesNoBareBandIn("FrmRaidMain/Main");
         player.Shot("raid-main");
         var main = zorGUISystem.Bound<zorGUILogic_RaidMain>()!;
         Assert.Equal(10, main.m_RaidRankAllList.Count);
