@@ -131,6 +131,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         player.WaitFor("FrmPackagePopup/Check_Box");
         player.Sees(NameOf(Footlocker));
         player.Shot("package-pushed");
+        // The box stands in the room that the popup keeps at its foot for it.
+        player.SeesNoBareBandIn("FrmPackagePopup/_Frame");
         player.Click("FrmPackagePopup/Check_Box");
         player.WaitUntilGone("FrmPackagePopup");
         Assert.Equal(1, App.Settings.GetInt($"_IsPackageWebView{(int)PackageViewType.In_Shop}"));
@@ -461,6 +463,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         AssertPriceMark(careKit, "Icon_Money_Cash");
         OpenFromTheShelf(CareKit);
         player.Shot($"package-minerals-popup-{shot}");
+        // Without the box that stops a pushed offer coming back, the popup keeps no room for it at its foot.
+        player.SeesNoBareBandIn("FrmPackagePopup/_Frame");
         var minerals = ms_Userinfo.cash;
         player.Click("FrmPackagePopup/Buy_Btn");
         SeesTheContentsSentByMail(CareKit, $"package-minerals-bought-{shot}");

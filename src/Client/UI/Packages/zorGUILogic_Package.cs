@@ -19,6 +19,12 @@ public sealed partial class zorGUILogic_Package : PackageWindow
 
     static readonly Vector3 NotShowAt = new(-740, -385, 0);
 
+    /// <summary>The band at the popup's foot where the do-not-show box stands; without the box the popup is shorter.</summary>
+    const float NotShowRoom = 80;
+
+    Widget m_Frame = null!;
+    Vector2 m_FullSize;
+    (Node Node, Vector3 Place)[] m_FramePlaces = [];
     Node m_NotShow = null!;
     Node m_NotShowCheck = null!;
     Node m_Discount = null!;
@@ -54,7 +60,20 @@ public sealed partial class zorGUILogic_Package : PackageWindow
                 DoBuild_Package(packageId);
                 break;
         }
+        FitTheFoot();
         ShowView();
+    }
+
+    /// <summary>
+    /// Keeps the box's band at the foot only while the box is shown: the frame stays centred and its parts keep their
+    /// places under its top edge.
+    /// </summary>
+    void FitTheFoot()
+    {
+        var shorter = m_NotShow.Active ? 0 : NotShowRoom;
+        m_Frame.Size = m_FullSize with { Y = m_FullSize.Y - shorter };
+        foreach (var (node, place) in m_FramePlaces)
+            node.LocalPosition = place with { Y = place.Y - shorter / 2 };
     }
 
     protected override void Bind()
@@ -62,6 +81,12 @@ public sealed partial class zorGUILogic_Package : PackageWindow
         BindPage(OnClick_PackageBuy, OnClick_Terms, OnClick_Close, "Box_BG_kor", "Box_BG_usa");
         m_NotShow = OnTap("Check_Box", OnClick_NotShowBtn);
         m_NotShowCheck = Find("Check_Icon");
+        m_Frame = Find<Widget>("_Frame");
+        m_FullSize = m_Frame.Size;
+        m_FramePlaces =
+        [
+            .. m_Frame.Node.Children.Where(node => node != m_NotShow).Select(node => (node, node.LocalPosition)),
+        ];
         m_Discount = Find("BuySale_Label");
         m_DiscountLabel = Find<Label>("BuySale_Label");
         Find<Sprite>("Sale_BuyIcon");
