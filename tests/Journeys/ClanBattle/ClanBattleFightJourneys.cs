@@ -314,6 +314,21 @@ public sealed class ClanBattleFightJourneys(Journey journey, Player player)
     void SetTheDefenceNextMorning()
     {
         var server = journey.Time.GetUtcNow() + ServerAhead;
+        if (server.Hour < 12)
+        {
+            journey.Time.Skip(server.Date.AddHours(13) - server);
+            server = server.Date.AddHours(13);
+        }
+        // In the afternoon the formation is closed, and its notice says when it opens.
+        player.Click("ClanBattleBtn");
+        WaitForTheMainWindow();
+        player.Click($"{Main}/Formation_Btn");
+        player.Sees("The formation can be changed from 00:00 to 11:59 server time.");
+        journey.Seconds(3.5f);
+        player.Click("FrmTopMenu/Back_Btn");
+        player.WaitForScreen(GameState.ClanMain);
+        player.WaitUntilGone(ViewNames.Lock);
+
         journey.Time.Skip(server.Date.AddDays(1).AddHours(10) - server);
         player.Click("ClanBattleBtn");
         WaitForTheMainWindow();
