@@ -1,4 +1,5 @@
 using Dronefall.LocalServer;
+using Dronefall.Protocol;
 using static Dronefall.Client.zorGameDefines;
 using static Dronefall.Client.zorGlobalData;
 using Code = Dronefall.Protocol.HttpResponse.ResultCodeType;
@@ -70,6 +71,45 @@ public sealed class ProfileJourneys(Journey journey, Player player)
         player.ClickText(Str(Texts.Ok));
         player.Click("FrmTopMenu/Back_Btn");
         player.WaitForScreen(GameState.TotalRank);
+    }
+
+    /// <summary>
+    /// The way back from the shop opens the profile again and its records are asked for anew; a player who leaves for the
+    /// shop once more before they come finds the shop as it was, and the profile is filled only when it is open again.
+    /// </summary>
+    [Journey]
+    public void RecordsThatComeAfterTheProfileWasLeftFillNothing()
+    {
+        player.LogInAsVeteran();
+        player.Click("Menu_Btn");
+        player.Click("TotalRank_Btn");
+        player.WaitFor("FrmTotalRank/Ranking_UserInfo");
+        player.Click("FrmTotalRank/Detail_Btn");
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor("FrmOtherUserMain/Part 1");
+        player.Click("FrmTopMenu/Energy_Btn");
+        player.WaitForScreen(GameState.Shop);
+        player.WaitUntilGone(ViewNames.Lock);
+
+        var held = new TaskCompletionSource();
+        journey.Servers.Faults.Plan(
+            CommandInfo.Of(typeof(HttpRequest.TargetDroneMission)).Path,
+            new Fault.Delay(held.Task)
+        );
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitUntilGone(ViewNames.Lock);
+        player.Click("FrmTopMenu/Energy_Btn");
+        player.WaitForScreen(GameState.Shop);
+        held.SetResult();
+        journey.Seconds(1);
+        Assert.False(zorLobbyMain.Instance.m_OtherUserMainActor.IsAlive(), "the profile's model stands in the shop");
+
+        player.Hit(Key.Escape);
+        player.WaitForScreen(GameState.OtherUserMain);
+        player.WaitFor("FrmOtherUserMain/Part 1");
+        Assert.True(player.IsShown("FrmOtherUserMain/Item_RingR"));
+        journey.Until(() => zorLobbyMain.Instance.m_OtherUserMainActor.IsAlive(), 20, "the model");
     }
 
     [Journey]

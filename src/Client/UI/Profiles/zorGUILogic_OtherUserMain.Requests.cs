@@ -50,13 +50,14 @@ public sealed partial class zorGUILogic_OtherUserMain
     /// The answer, or null after a refusal, which has been told and has lifted the lock. Also null once a later chain
     /// has begun, as when the way back from the shop reopened a profile, took its lock away and let the player open
     /// another: both fill the same records, so the earlier one would mix the two players' pieces. The later chain
-    /// lifts the lock.
+    /// lifts the lock. And null once the view is gone, as when that player left for the shop again before the records
+    /// came: the rest would fill a destroyed view, stand the viewed player's model in the shop and lift the shop's lock.
     /// </summary>
     async Routine<T?> Ask<T>(Action<HttpNetwork.OnResponseEvent<T>> send)
         where T : Response
     {
         var answer = await zorMainSystem.Ask(send);
-        if (m_Chain != s_LatestChain)
+        if (m_Chain != s_LatestChain || !IsBound)
             return null;
         return zorMainSystem.Refused(answer, Refusal.WrongCharacter) ? null : answer;
     }
