@@ -47,10 +47,6 @@ public sealed class GradeArt : ISpriteSet, IRecipe
             .Add("IconShine", Side, Side)
             .Inside(Tile(), shine => shine.Glow(Tile().Stroked(16), 10, Palette.White))
             .Rim(Tile(), 4, Palette.White, Palette.White.Darker(0.2f));
-        sheet
-            .Add("IconNew", 78, 36)
-            .Fill(Shape.Box(0, 0, 78, 36, 18), Palette.Red)
-            .Fill(Shape.Letters("NEW", 39, 18, 25), Palette.White);
         var piece = Shape.Box(3, 8, 13, 13, 1.5f) + Shape.Circle(9.5f, 5.5f, 3) + Shape.Circle(18.5f, 14.5f, 3);
         sheet.AddIcon("IconPiece").Line(piece, 2.5f, Palette.Night).Solid(piece, Palette.Cyan);
     }

@@ -338,8 +338,19 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
     }
 
     [Journey]
-    public void NewMarksLeaveWithTheirTabsAndTheCostumeSwitches()
+    public void NewMarksLeaveWithTheirTabsAndTheCostumeSwitches() => NewMarksLeaveWithTheirTabs(LanguageType.English);
+
+    [Journey]
+    public void NewMarksLeaveWithTheirTabsAndTheCostumeSwitchesInKorean() =>
+        NewMarksLeaveWithTheirTabs(LanguageType.Korea);
+
+    [Journey]
+    public void NewMarksLeaveWithTheirTabsAndTheCostumeSwitchesInJapanese() =>
+        NewMarksLeaveWithTheirTabs(LanguageType.Japanese);
+
+    void NewMarksLeaveWithTheirTabs(LanguageType language)
     {
+        App.Settings.SetInt("_Language", (int)language);
         player.LogInAsVeteran();
         string Spare(EquipGroupType group) =>
             ms_EquipmentList
@@ -365,7 +376,10 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
             .Count(slot => !slot.IsEmpty() && !EquipmentRules.IsDroneSlot(slot.slot_id));
         var list = zorGUISystem.Bound<zorGUILogic_EquipMain>()!;
         Assert.Contains(ListedFirst(list, worn + 3), row => row == weapon);
-        player.Shot("equipment-new");
+        var marks = Sight.NodesAt("FrmEquipMain/New_Icon").Where(mark => mark.ActiveInTree).ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.Equal(Str(Texts.NoticeNew), mark.GetBelow<Label>()?.PlainText));
+        player.Shot(language == LanguageType.English ? "equipment-new" : $"equipment-new-{language}");
 
         player.Click("Tab02_Btn");
         Assert.False(player.IsShown("Tab02_NewIcon"));

@@ -147,6 +147,17 @@ public sealed class SupplyBaseJourneys(Journey journey, Player player)
         );
     }
 
+    [Journey]
+    public void TheFreeDigIsMarkedInJapanese()
+    {
+        App.Settings.SetInt("_Language", (int)LanguageType.Japanese);
+        player.LogInAs(BattleZoneJourneys.Opener(player.Backend));
+        EnterFromTheHub();
+        Assert.Equal(Str(Texts.NoticeNew), player.TextOf($"{View}/New_Icon"));
+        player.SeesNoEnglish();
+        player.Shot("supply-base-japanese");
+    }
+
     void EnterFromTheHub()
     {
         player.EnterFromTheBattleZone("BattleZone_06", GameState.Supply_Ready);
