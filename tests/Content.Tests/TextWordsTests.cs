@@ -162,6 +162,30 @@ public sealed partial class TextWordsTests
         }
     }
 
+    /// <summary>The sign-in's words ask for what its field's placeholder names, in each language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSignInAsksForWhatItsFieldNames(string language)
+    {
+        var (hint, field) = (Text(Texts.DeveloperLoginHint, language), Text(Texts.EmailPlaceholder, language));
+        Assert.True(
+            hint.Contains(field, StringComparison.OrdinalIgnoreCase),
+            $"the sign-in says \"{hint}\" over a field for \"{field}\" in {language}"
+        );
+    }
+
+    /// <summary>The marks of what is new read in the player's letters, as the Korean ones do.</summary>
+    [Theory]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void ANewMarkIsWordedInTheLanguage(string language)
+    {
+        foreach (var mark in new[] { Texts.NoticeNew, Texts.ShopEventNew, Texts.ClanRaidRankNew })
+            Assert.DoesNotMatch("[A-Za-z]", Text(mark, language));
+    }
+
+    static string Text(int number, string language) => In(Rows.Single(row => row.m_Index == number), language);
+
     static readonly Dictionary<int, string> NamesOfRows = typeof(Texts)
         .GetFields()
         .Where(field => field.IsLiteral)

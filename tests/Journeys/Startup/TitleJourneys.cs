@@ -86,6 +86,8 @@ public sealed class TitleJourneys(Journey journey, Player player)
         if (journey.Start == 1)
         {
             player.Click("FrmLoginWindowPopup/Okay_Btn");
+            player.Sees(Texts.DeveloperLoginHint);
+            player.Shot("title-development-login-empty");
             // At a desk the id goes straight into the field, and Return sends it as OK does.
             InputFeed.Type("tester");
             journey.Frames();
