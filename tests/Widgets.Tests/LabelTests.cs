@@ -127,6 +127,12 @@ public sealed class LabelTests : WidgetTest
     [InlineData("艦隊の艦船はすべてここにあるよ、Veteran。", 14, "艦隊の艦船は\nすべてここにあるよ、\nVeteran。")]
     [InlineData("準備はいいね、Veteran。", 8, "準備はいいね、\nVeteran。")]
     [InlineData("戦いぶりが評価されるよ。", 6, "戦いぶりが\n評価され\nるよ。")]
+    [InlineData(
+        "スーパーノヴァへ飛び込む戦闘機、Aユニットは燃料満タンで待機中だよ。",
+        17,
+        "スーパーノヴァへ飛び込む\n戦闘機、Aユニットは燃料満タンで\n待機中だよ。"
+    )]
+    [InlineData("それはKキー。", 4, "それは\nKキー。")]
     [InlineData("alpha gamma delta", 4, "alpha\ngamma\ndelta")]
     [InlineData("방어 편성을 설정하면 아레나에 입장합니다.", 10, "방어 편성을 설정하면\n아레나에 입장합니다.")]
     [InlineData(

@@ -8,7 +8,8 @@ namespace Dronefall.Widgets;
 /// that only ends a phrase, before more kana. Kanji and katakana side by side make one word, as "所属チーム", and the
 /// kana after a katakana word belong to it, a particle as "ドロップの" or a verb as "チェックした": a line ends there
 /// only where it would else end inside a word, and so seldom opens with a particle. A number and its counter, as
-/// "2機", are one word, and a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
+/// "2機", are one word, and so are Latin letters and the kanji or katakana written on to them, as "Aユニット" or
+/// "Kキー"; a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
 /// ends a line well after its own stops whatever follows, a name in Latin letters too. Hangul, Latin and the rest
 /// break only at spaces, and Korean ends a line after a number or "첫" only where nothing better fits, since the
 /// counted word after it reads with it as one.
@@ -72,7 +73,7 @@ static class LineBreak
                 ? Kind.Join
             : Kind.Word,
             (Script.Han, Script.Katakana) or (Script.Katakana, Script.Han or Script.Hiragana) => Kind.Join,
-            (Script.Other, Script.Han or Script.Katakana) => Kind.Word,
+            (Script.Other, Script.Han or Script.Katakana) => Kind.Join,
             (Script.Other, Script.Hiragana) => Kind.Join,
             (Script.Hiragana, Script.Other) => Kind.Word,
             (Script.Hiragana, Script.Hiragana) when EndsAPhrase(earlier, before, after) => Kind.Word,
