@@ -335,6 +335,7 @@ public sealed class HelpJourneys(Player player)
                 player.Click("FrmPackagePopup/Close_Btn");
             player.SeesNoWordTheGameSaysOtherwise();
             player.ReadsTheScreenWhole();
+            player.SeesNoRowCutInAnyList();
             player.Click("Help_Btn");
             player.WaitFor("FrmTutorialPopup");
             player.FollowGuidesUntil(

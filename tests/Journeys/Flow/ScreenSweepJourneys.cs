@@ -68,6 +68,35 @@ public sealed class ScreenSweepJourneys(Journey journey, Player player)
         }
     }
 
+    /// <summary>How long a screen's lists and strips take to slide into place and come to rest.</summary>
+    const float RestSeconds = 1.5f;
+
+    /// <summary>Every menu screen, come to rest, shows each row and tile of its lists whole or not at all.</summary>
+    [Journey]
+    public void EveryMenuScreenAtRestShowsNoRowCutAtAListsEdge()
+    {
+        player.LogInAsVeteran();
+        List<string> cut = [];
+        foreach (var screen in Menus)
+        {
+            PrepareFor(screen);
+            zorMainSystem.GoTo(screen);
+            journey.Until(Settled, 60, $"the screen {screen}");
+            journey.Until(() => !player.IsShown(ViewNames.Lock), 20, $"the lock to go from {screen}");
+            journey.Seconds(RestSeconds);
+            try
+            {
+                player.SeesNoRowCutInAnyList();
+            }
+            catch (Xunit.Sdk.XunitException fault)
+            {
+                cut.Add($"{screen}: {fault.Message}");
+            }
+            Home();
+        }
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
     [Journey]
     public void AScreenThatOpensNothingLeavesTheLockAsItFoundIt()
     {

@@ -118,11 +118,18 @@ public sealed partial class Player
         Assert.True(whole < tiles, $"{row}: all its {tiles} tiles show at once, so no drag was made");
     }
 
-    /// <summary>The tiles of a row's grids or, in a list that pools its rows, the rows it shows.</summary>
+    /// <summary>
+    /// The tiles of a row's grids or, in a list that pools its rows, the rows it shows; in a page that holds one long
+    /// row of tiles, that row's tiles.
+    /// </summary>
     static List<Node> TilesIn(Panel clip) =>
         clip.Node.GetAllBelow<Grid>() is { Count: > 0 } grids
             ? [.. grids.SelectMany(grid => grid.Node.Children.Where(tile => tile.ActiveInTree))]
-            : [.. clip.Node.Children.Where(tile => tile.ActiveInTree)];
+        : Shown(clip.Node) is [var strip] && !Draws(strip) && !IsWhole(clip, strip) && Shown(strip).Count > 1
+            ? Shown(strip)
+        : Shown(clip.Node);
+
+    static List<Node> Shown(Node node) => [.. node.Children.Where(child => child.ActiveInTree)];
 
     /// <summary>Whether a tile stands wholly where its row's clip lets nothing fade, and inside every clip above.</summary>
     static bool IsWhole(Panel clip, Node tile) =>
@@ -152,9 +159,25 @@ public sealed partial class Player
 
     /// <summary>
     /// What a row draws where its own box only takes presses, as a row that reaches under its neighbours where rows
-    /// overlap: the pictures and words straight below it.
+    /// overlap: the pictures and words nearest below it, through the groups that only hold or take presses, as the
+    /// square of an equipment icon inside the larger cell that the list spaces.
     /// </summary>
-    static List<Node> Cards(Node tile) => [.. tile.Children.Where(child => child.ActiveInTree && Draws(child))];
+    static List<Node> Cards(Node tile) =>
+        [
+            .. tile
+                .Children.Where(child => child.ActiveInTree && !LeadsOn(child))
+                .SelectMany(child => Draws(child) ? [child] : Cards(child)),
+        ];
+
+    /// <summary>The thickest line that leads from a row on to the next, as from one floor or sector to the next.</summary>
+    const float LineThickness = 8;
+
+    /// <summary>
+    /// Whether a part is a thin line that leads on to the next row: it reaches into its neighbour by design, and off the
+    /// list where that neighbour lies beyond the edge.
+    /// </summary>
+    static bool LeadsOn(Node part) =>
+        part.Get<Image>() is { } line && MathF.Min(line.Width, line.Height) <= LineThickness;
 
     static bool Draws(Node node) => node.Components.Any(part => part is Image or Label);
 

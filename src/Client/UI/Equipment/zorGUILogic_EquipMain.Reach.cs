@@ -7,8 +7,9 @@ public sealed partial class zorGUILogic_EquipMain
     /// How much lower the list reaches while it picks material for a growth window, whose panel beside it stands as
     /// low as the screen allows. At rest the list and the stats end above a band at the screen's foot, which the
     /// guide's words and hints and the gear score's notice take, so that they cover none of the pieces or the stats.
+    /// It is one row of small pieces, so that the list shows whole rows either way.
     /// </summary>
-    const float PickerReach = 160;
+    const float PickerReach = 147;
 
     /// <summary>The list's frame and the area within it that holds the list, its empty note and the transcend lock.</summary>
     Node m_ListFrame = null!,

@@ -130,15 +130,20 @@ public sealed partial class CUIListView
         UpdateScrollBars();
     }
 
-    /// <summary>Springs to where an item's line starts in the middle of the view, as far as the content allows.</summary>
+    /// <summary>
+    /// Springs to where an item's line starts in the middle of the view, as far as the content allows: between the
+    /// ends that the view keeps it to, where its first and last rows stand whole inside the soft edges.
+    /// </summary>
     public void SetFocus(int index)
     {
-        if (index >= ItemCount || m_Panel.IsGone() || m_listItem.Count == 0)
+        if (index >= ItemCount || m_Panel.IsGone() || m_ScrollView.IsGone() || m_listItem.Count == 0)
             return;
         var half = Length(m_Panel.Clip.Size) / 2;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
+        var room = MathF.Max(Length(m_ScrollView.ContentBounds.Size) - Length(m_Panel.ClearClip.Size), 0);
+        m_ScrollView.ResetPosition();
         // A list shorter than its view stays at its start.
-        SpringTo(m_Panel, MathF.Min(MathF.Max(lineStart, half), MathF.Max(GetContentsSize() - half, half)));
+        SpringTo(m_Panel, ViewCentre(m_Panel) + Math.Clamp(lineStart - half, 0, room));
     }
 
     /// <summary>How far apart the rows of a template stand in an upright list: a row and the spacing under it.</summary>
