@@ -131,19 +131,19 @@ public sealed partial class CUIListView
     }
 
     /// <summary>
-    /// Springs to where an item's line starts in the middle of the view, as far as the content allows: between the
-    /// ends that the view keeps it to, where its first and last rows stand whole inside the soft edges.
+    /// Springs to where an item's line starts in the middle of the view, as far as the content allows: at either end the
+    /// first or last row stands whole inside the soft edge, a row wider than its spacing too.
     /// </summary>
     public void SetFocus(int index)
     {
-        if (index >= ItemCount || m_Panel.IsGone() || m_ScrollView.IsGone() || m_listItem.Count == 0)
+        if (index >= ItemCount || m_Panel.IsGone() || m_listItem.Count == 0)
             return;
         var half = Length(m_Panel.Clip.Size) / 2;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
-        var room = MathF.Max(Length(m_ScrollView.ContentBounds.Size) - Length(m_Panel.ClearClip.Size), 0);
-        m_ScrollView.ResetPosition();
+        var inset = Length(m_Panel.Softness) + (m_bHorizontal ? MathF.Max(-m_ItemPadding.X, 0) : 0);
         // A list shorter than its view stays at its start.
-        SpringTo(m_Panel, ViewCentre(m_Panel) + Math.Clamp(lineStart - half, 0, room));
+        var (first, last) = (half - inset, MathF.Max(GetContentsSize() - half + inset, half - inset));
+        SpringTo(m_Panel, Math.Clamp(lineStart, first, last));
     }
 
     /// <summary>How far apart the rows of a template stand in an upright list: a row and the spacing under it.</summary>
