@@ -7,7 +7,16 @@ public sealed class MachineSheets(ContactSheet sheet)
 
     static readonly string[] Troopers = ["Crawler", "Wasp", "Brute", "Sentry", "Stalker", "Prism"];
     static readonly string[] Raiders = ["Goliath", "Scorpion", "Overseer"];
-    static readonly string[] Bosses = [.. Raiders, "Juggernaut", "Gravedigger", "Leviathan", "Cinderback", "Archon"];
+    static readonly string[] Bosses =
+    [
+        .. Raiders,
+        "Sandwyrm",
+        "Juggernaut",
+        "Gravedigger",
+        "Leviathan",
+        "Cinderback",
+        "Archon",
+    ];
 
     [Journey(NeedsWindow = true, Width = 320, Height = 320)]
     public void Monsters()

@@ -22,6 +22,9 @@ public abstract class Boss : Monster
 
     protected BossBreed Breed { get; }
 
+    /// <summary>The raid form wears armour of its own besides its colours, so that it is no story boss repainted.</summary>
+    protected bool IsRaid => _isRaid;
+
     /// <summary>Arms the breed's heavy weapons, as "Skill_2" and on.</summary>
     protected void AddSpecials()
     {
@@ -220,5 +223,6 @@ public sealed class Bosses : IRecipe
     static Boss Make(BossBreed breed, bool isRaid) =>
         BossBreed.Loaders.Contains(breed) ? new Goliath(breed, isRaid)
         : BossBreed.Rigs.Contains(breed) ? new Scorpion(breed, isRaid)
-        : new Overseer(breed, isRaid);
+        : BossBreed.Minds.Contains(breed) ? new Overseer(breed, isRaid)
+        : new Sandwyrm(breed, isRaid);
 }

@@ -91,10 +91,22 @@ public sealed record BossBreed(string Name, Paintwork Plain, Paintwork? Raid, fl
         ),
     ];
 
-    public static IEnumerable<BossBreed> All => [.. Loaders, .. Rigs, .. Minds];
+    public static BossBreed[] Wyrms { get; } =
+    [
+        new(
+            "Sandwyrm",
+            new(0xC8A46A, 0x9A3A24, 0x2A2420, Color.Hex(0xFFE04A)) { Metal = 0x8C8478 },
+            null,
+            0.9f,
+            BossSpecial.Bombing,
+            BossSpecial.Mines
+        ),
+    ];
+
+    public static IEnumerable<BossBreed> All => [.. Loaders, .. Rigs, .. Minds, .. Wyrms];
 
     public static BossBreed Named(string name) => All.Single(breed => breed.Name == name);
 
     /// <summary>Whether this is the first breed of its design, which keeps the design's own trimmings.</summary>
-    public bool IsFirst => Loaders[0] == this || Rigs[0] == this || Minds[0] == this;
+    public bool IsFirst => Loaders[0] == this || Rigs[0] == this || Minds[0] == this || Wyrms[0] == this;
 }

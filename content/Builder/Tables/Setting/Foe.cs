@@ -29,6 +29,7 @@ public enum Foe
     Gravedigger,
     Cinderback,
     Archon,
+    Sandwyrm,
     RaidGoliath = 401,
     RaidScorpion,
     RaidOverseer,

@@ -38,7 +38,7 @@ public sealed record StagePlan(
     static readonly Foe[] ActBosses =
     [
         Foe.Goliath,
-        Foe.Scorpion,
+        Foe.Sandwyrm,
         Foe.Juggernaut,
         Foe.Overseer,
         Foe.Leviathan,

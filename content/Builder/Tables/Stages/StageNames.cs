@@ -26,7 +26,7 @@ public static class StageNames
         ("Survey Camp", "The surveyors left in a hurry. Find out what they dug up."),
         ("Sentry Ridge", "Old security guns watch the ridge, and they have new orders."),
         ("The Deep Cut", "Ore is still leaving this pit. Someone is building an army."),
-        ("Sting in the Sand", "The mining rig has left its rails. Bring it down."),
+        ("Under the Dunes", "The survey's borer has woken under the sand. Bring it up, and bring it down."),
         ("Slag Gate", "All that ore ends here. Break the gate."),
         ("Casting Floor", "A new Wardroid leaves the moulds every minute. Slow the line."),
         ("Coolant Run", "Hold the pumps, or the whole floor melts with you on it."),
