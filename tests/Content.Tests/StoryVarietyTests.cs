@@ -70,6 +70,55 @@ public sealed class StoryVarietyTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A boss met in two places is one model: the act that ends on it and the raid that is fought against it would show
+    /// the same machine, whatever its colours or size.
+    /// </summary>
+    [Fact]
+    public void NoActsBossIsAnotherActsOrARaidsRepainted()
+    {
+        var tables = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle));
+        var monsters = tables.Get<zorTableMonster>();
+        string PrefabOf(zorTableStage.Stage stage) => monsters.GetMonsterByID(stage.m_Boss_ID)!.m_PrefabName;
+        var raids = tables
+            .Get<zorTableStage>()
+            .m_Stage.Where(stage =>
+                stage.m_Type
+                    is zorGameDefines.StageType.Raid_Real
+                        or >= zorGameDefines.StageType.ClanRaid_Desert
+                        and <= zorGameDefines.StageType.ClanRaid_City
+            )
+            .Select(PrefabOf)
+            .Distinct();
+        var bosses = Acts.Select((act, index) => (Where: $"act {index + 1}", Prefab: PrefabOf(act[^1])))
+            .Concat(raids.Select(prefab => (Where: "the raid", Prefab: prefab)))
+            .ToList();
+        Assert.Equal(Acts.Length + 3, bosses.Count);
+
+        var alike = bosses
+            .GroupBy(boss => ShapeOf(boss.Prefab))
+            .Where(group => group.Count() > 1)
+            .Select(group => string.Join(" and ", group.Select(boss => $"{boss.Prefab} in {boss.Where}")));
+        Assert.Empty(alike);
+    }
+
+    /// <summary>Where every point of a model's meshes lies, measured by its extent, so that colour and size drop out.</summary>
+    static string ShapeOf(string prefab)
+    {
+        var model = ContentFolder.Default.OpenBundle("resmonster_1.1.1").Load<Node>($"{prefab}_HD")!;
+        var points = model
+            .GetAllBelow<MeshRenderer>(includeInactive: true)
+            .SelectMany(renderer => renderer.Mesh!.Vertices.Select(vertex => vertex.Position))
+            .ToList();
+        float extent = points.Max(point =>
+            MathF.Max(MathF.Abs(point.X), MathF.Max(MathF.Abs(point.Y), MathF.Abs(point.Z)))
+        );
+        return string.Join(
+            ";",
+            points.Select(point => point / extent).Select(point => $"{point.X:F3} {point.Y:F3} {point.Z:F3}")
+        );
+    }
+
     [Fact]
     public void NoTwoActsShareAMap()
     {

@@ -142,9 +142,17 @@ sealed class Goliath : Boss
         }
     }
 
-    /// <summary>What sets a later breed apart from the harbour's loader.</summary>
+    /// <summary>What sets a later breed apart from the harbour's loader, and the raid's from the harbour's.</summary>
     void Trim(Sculpt s)
     {
+        if (IsRaid)
+            s.On(Hull)
+                .Rod(Colors.Frame, new(0, 1.9f, -1), new(0, 3.3f, -1.2f), 0.09f)
+                .Ball(Colors.Hot, new(0, 3.36f, -1.21f), 0.15f)
+                .Mirrored(() =>
+                    s.Crystal(Colors.Trim, new(0.42f, 1.55f, 1.05f), new(0.95f, 2.35f, 1.6f), 0.15f, 6)
+                        .Crystal(Colors.Neon, new(0.85f, 2.2f, 1.5f), new(1.05f, 2.55f, 1.75f), 0.06f)
+                );
         switch (Breed.Name)
         {
             case "Juggernaut":

@@ -83,6 +83,8 @@ sealed class Overseer : Boss
         }
         if (Breed.Name == "Archon")
             Crown(s);
+        if (IsRaid)
+            Cage(s);
         Figure.Point(Muzzle, new(0, 0, 1.35f), Hull);
         BothSides("Hand_R", (bone, _) => Figure.Point(Muzzle + bone[^2..], new(0, 0, 0.9f), bone));
     }
@@ -146,6 +148,18 @@ sealed class Overseer : Boss
                 () =>
                     s.Crystal(Colors.Trim, new(0.24f, -0.1f, 0.24f), new(0.44f, 0.75f, 0.44f), 0.15f)
                         .Crystal(Colors.Neon, new(0.43f, 0.62f, 0.43f), new(0.2f, 1.3f, 0.2f), 0.08f)
+            );
+    }
+
+    /// <summary>The raid's mind keeps its eye in a cage of four ribs.</summary>
+    void Cage(Sculpt s)
+    {
+        using (s.On(Hull).At(default, new(0, 45, 0)))
+            s.Around(
+                4,
+                () =>
+                    s.Crystal(Colors.Trim, new(0, -1.25f, 1.3f), new(0, 1.35f, 1.3f), 0.13f, 6)
+                        .Ball(Colors.Neon, new(0, 0.05f, 1.45f), 0.1f)
             );
     }
 

@@ -85,9 +85,19 @@ sealed class Scorpion : Boss
         Trim(s);
     }
 
-    /// <summary>What sets a later breed apart from the desert's rig.</summary>
+    /// <summary>What sets a later breed apart from the desert's rig, and the raid's from the plain one.</summary>
     void Trim(Sculpt s)
     {
+        if (IsRaid)
+        {
+            s.On(Hull);
+            foreach (float x in (float[])[-0.25f, 0, 0.25f])
+                s.Crystal(Colors.Trim, new(x, 0.25f, 1.5f), new(x * 1.6f, 0.95f, 1.1f), 0.11f, 6);
+            s.Mirrored(() =>
+                s.Barrel(Colors, new(0.82f, 0.6f, 0.55f), 1.1f, 0.13f)
+                    .Rod(Colors.Frame, new(0.82f, 0.55f, 0.5f), new(0.7f, 0.2f, 0.5f), 0.11f)
+            );
+        }
         switch (Breed.Name)
         {
             case "Leviathan":
