@@ -49,6 +49,40 @@ public sealed class StagePreviewJourneys(Journey journey, Player player)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Journey]
+    public void TheSecondActsBossIsItsOwnInEnglish() =>
+        MeetTheSecondActsBoss(LanguageType.English, "Under the Dunes", "Sandwyrm");
+
+    [Journey]
+    public void TheSecondActsBossIsItsOwnInKorean() =>
+        MeetTheSecondActsBoss(LanguageType.Korea, "모래 언덕 아래", "샌드웜");
+
+    [Journey]
+    public void TheSecondActsBossIsItsOwnInJapanese() =>
+        MeetTheSecondActsBoss(LanguageType.Japanese, "砂丘の下", "サンドワーム");
+
+    /// <summary>
+    /// The second act's last stage is led by a machine of its own: its ready screen shows and names it in the player's
+    /// language, and the act's map shows its picture over that stage.
+    /// </summary>
+    void MeetTheSecondActsBoss(LanguageType language, string title, string boss)
+    {
+        const int lastStage = 10;
+        App.Settings.SetInt("_Language", (int)language);
+        player.LogInAsVeteran();
+        player.OpenStageReady(lastStage);
+        journey.Until(() => zorLobbyMain.Instance.m_EpisodeReadyMonster.IsAlive());
+        journey.Seconds(1);
+        Assert.Equal(title, player.TextOf("FrmEpisodeInfo/Title_Label"));
+        Assert.Equal(boss, player.TextOf("FrmEpisodeInfo/Monster_Label"));
+        Assert.Contains("Mon_Sandwyrm", zorLobbyMain.Instance.m_EpisodeReadyMonster!.Node.Name);
+        player.Shot($"act-2-boss-ready-{language}");
+        player.Hit(Key.Escape);
+        var picture = player.WaitFor("FrmEpisodeMain/Stage5_Boss_Texture").Get<Picture>()!;
+        Assert.Same(zorGUIResManager.Instance.GetEpisodeBossTex("Boss_Sandwyrm"), picture.Texture);
+        player.Shot($"act-2-boss-map-{language}");
+    }
+
     /// <summary>What a boss drawn there covers or leaves, or null when it stands in its frame.</summary>
     static string? FaultOf(Rect boss)
     {
