@@ -38,23 +38,43 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         _draws.Add((pass, destination));
     }
 
-    /// <summary>The first reduction finds the bright parts itself, so no prefiltered picture is drawn before it.</summary>
+    /// <summary>
+    /// The first reduction finds the bright parts itself, so no prefiltered picture is drawn before it; at Medium it
+    /// reduces them straight to the second level, by a quarter, and the levels below are those of the other levels.
+    /// </summary>
     [Theory]
-    [InlineData(1080, 2.5f, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 4, 4, 5, 5, 7 }, 1.08f)]
-    [InlineData(512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f)]
+    [InlineData(
+        3,
+        1080,
+        2.5f,
+        new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 4, 4, 5, 5, 7 },
+        1.08f,
+        "480x270 120x67"
+    )]
+    [InlineData(1, 1080, 2.5f, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 4, 5, 7 }, 1.08f, "240x135 120x67")]
+    [InlineData(3, 512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f, "480x128 480x128")]
+    [InlineData(1, 512, 0, new[] { (int)BloomPyramid.Pass.ReducingPrefilter, 7 }, 0.5f, "480x128 480x128")]
     public void Bloom_takes_its_levels_from_the_height_and_the_radius(
+        int level,
         int height,
         float radius,
         int[] passes,
-        float sampleScale
+        float sampleScale,
+        string firstAndSmallest
     )
     {
+        var usual = Quality.Level;
+        Quality.Level = level;
         zorGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Medium;
         var manager = new Node("Bloom").Add<zorBloomManager>();
         var bloom = _camera.Node.Add(new zorBloomController { m_Radius = radius });
         Assert.True(bloom.FilterImage(new(1920, height), new(1920, height)));
+        Quality.Level = usual;
         Assert.Equal(passes, _draws.Select(draw => draw.Pass));
         Assert.Equal(sampleScale, manager.m_Material!.GetFloat("_SampleScale"), 0.01f);
+        var levels = _draws.SkipLast(1).Select(draw => draw.Destination).ToList();
+        static string Size(RenderTarget level) => $"{level.Width}x{level.Height}";
+        Assert.Equal(firstAndSmallest, $"{Size(levels[0])} {Size(levels.MinBy(level => level.Width)!)}");
 
         manager.OnOffBloom(Quality_Special_Effects.Low);
         Assert.False(bloom.Enabled);

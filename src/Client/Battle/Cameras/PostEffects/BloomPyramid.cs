@@ -37,14 +37,19 @@ public sealed class BloomPyramid
     readonly RenderTarget?[] m_blurBuffer1 = new RenderTarget?[MaxLevels];
     readonly RenderTarget?[] m_blurBuffer2 = new RenderTarget?[MaxLevels];
 
-    /// <summary>The threshold is in linear space; the knee is a share of it.</summary>
+    /// <summary>
+    /// The threshold is in linear space; the knee is a share of it. <paramref name="FromSecondLevel"/> reduces the
+    /// bright parts straight to the second level, by a quarter, where the first would have halved them: the smallest
+    /// level, and so the glow's reach, stays as the radius makes it, and the first level's two passes are not drawn.
+    /// </summary>
     public record struct Look(
         float Threshold,
         float SoftKnee,
         float Radius,
         float Intensity,
         bool HighQuality,
-        bool AntiFlicker
+        bool AntiFlicker,
+        bool FromSecondLevel = false
     );
 
     public static float ToLinear(float gamma) =>
@@ -83,23 +88,28 @@ public sealed class BloomPyramid
         var levels = Configure(material, look, height);
         RenderTarget? bright = null;
         RenderTarget last;
-        var first = 0;
+        // The first reduction's four filtered reads lie a texel of the working size from the middle of what it draws:
+        // by a quarter, each of them is the mean of a square of four, and the four cover the sixteen texels beneath.
+        var finest = look.FromSecondLevel && levels > 2 ? 1 : 0;
+        var first = finest;
         if (ReducesAsItPrefilters && !look.AntiFlicker)
         {
             material.Set("_WorkingSize", new Vector4(width, height, 0, 0));
-            last = m_blurBuffer1[first++] = Step(source, width / 2, height / 2, Pass.ReducingPrefilter);
+            var (reducedWidth, reducedHeight) = (width >> (finest + 1), height >> (finest + 1));
+            last = m_blurBuffer1[first++] = Step(source, reducedWidth, reducedHeight, Pass.ReducingPrefilter);
         }
         else
             last = bright = Step(source, width, height, look.AntiFlicker ? Pass.PrefilterSteady : Pass.Prefilter);
         for (var level = first; level < levels; level++)
         {
             var pass =
-                level > 0 ? Pass.Downsample
+                level > finest ? Pass.Downsample
                 : look.AntiFlicker ? Pass.FirstDownsampleSteady
                 : Pass.FirstDownsample;
-            last = m_blurBuffer1[level] = Step(last, last.Width / 2, last.Height / 2, pass);
+            var by = level > finest ? 1 : finest + 1;
+            last = m_blurBuffer1[level] = Step(last, last.Width >> by, last.Height >> by, pass);
         }
-        for (var level = levels - 2; level >= 0; level--)
+        for (var level = levels - 2; level >= finest; level--)
         {
             var finer = m_blurBuffer1[level]!;
             material.Set("_BaseTex", finer);
