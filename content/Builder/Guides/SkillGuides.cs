@@ -8,8 +8,8 @@ public sealed class SkillGuides : GuideScripts
     static Talk SkillPages =>
         Pages(
             ("FrmSkill/MainSkills", "These are your main skills. Each has four upgrades to spend points on."),
-            ("FrmSkill/Sub_Slot", "A sub skill gives its main skill a twist. You can choose one for each."),
-            ("FrmSkill/Passive_Page", "Passives are always at work, whichever skills you take into battle.")
+            ("FrmSkill/SubSkills", "A sub skill gives its main skill a twist. You can choose one for each."),
+            ("FrmSkill/Passives", "Passives are always at work, whichever skills you take into battle.")
         );
 
     public override IEnumerable<Guide> Guides =>

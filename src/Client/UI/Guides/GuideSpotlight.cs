@@ -391,6 +391,10 @@ public sealed class GuideSpotlight : Component
             .. Boxes(ModelsLookedAt.On(Node, Node.GetAbove<zorGUIWindow>()?.Node ?? Node, _ => true)),
             .. Boxes(shown.FindAll(word => word.Node.Get<Picture>() is not null)),
         ];
+        // A hint beside its target stands within the panels that hold the target wherever a clear place is found
+        // there at any shape: a bubble across a panel's frame looks broken.
+        List<Rect> holding = [.. frames.Where(frame => frame.Intersect(lit) == lit).SelectMany(Edges)];
+        bool Across(Rect hint) => holding.Exists(edge => !edge.Intersect(hint).IsEmpty);
         // A place centred on the target that covers nothing to press or read is kept as it is; only where there is
         // none does the hint slide, and only where no slid place is clear either does it narrow.
         (HintShape shape, Vector2 place)? Usual(bool clearOfModels) =>
@@ -401,7 +405,8 @@ public sealed class GuideSpotlight : Component
                     && Covered(words, entry.hint) == 0
                     && (!clearOfModels || Covered(models, entry.hint) == 0)
                 )
-                .OrderBy(entry => entry.index)
+                .OrderBy(entry => Across(entry.hint) ? 1 : 0)
+                .ThenBy(entry => entry.index)
                 .ThenBy(entry => entry.order % 3 == 0 ? 0 : 1)
                 .ThenBy(entry => entry.order)
                 // A place that the screen's edge pushes far off is clear only where its leader finds a way.

@@ -9,29 +9,13 @@ public sealed partial class zorGUILogic_Shop
     /// </summary>
     const float HintBand = 120;
 
-    Node m_Tabs = null!;
-    Node[] m_Lowered = [];
-    float m_LoweredBy;
+    HintRoom m_HintRoom = null!;
 
-    void BindBand()
-    {
-        m_Tabs = Find("Tabs");
-        m_Lowered = [Find("Offers"), Find("Banners")];
-    }
+    void BindBand() => m_HintRoom = new(Find("Tabs"), [Find("Offers"), Find("Banners")], HintBand);
 
     protected override void OnUpdate()
     {
         if (IsShown)
-            FollowTheGuide();
-    }
-
-    void FollowTheGuide()
-    {
-        var wanted = GuideSpotlight.Lights(m_Tabs) ? HintBand : 0;
-        if (wanted == m_LoweredBy)
-            return;
-        foreach (var part in m_Lowered)
-            part.LocalPosition += Vector3.UnitY * (m_LoweredBy - wanted);
-        m_LoweredBy = wanted;
+            m_HintRoom.Follow();
     }
 }
