@@ -98,6 +98,21 @@ public sealed class StoryRewardJourneys(Journey journey, Player player)
         player.WaitUntilGone("FrmEpisodeActBonusPopup");
     }
 
+    /// <summary>At a desk Return claims a star chest as its button does.</summary>
+    [Journey]
+    public void ReturnClaimsAStarChest()
+    {
+        var account = player.LogInAsVeteran();
+        int mail = MailOf(account);
+        player.Click("Episode_Btn");
+        player.Click("Easy_Btn");
+        player.Click("FrmEpisodeMain/Bonus_01");
+        player.Sees(Texts.ChestClaim);
+        player.Hit(Key.Enter);
+        player.DismissRewards();
+        Assert.True(MailOf(account) > mail, "the chest's rewards are in the mail");
+    }
+
     [Journey]
     public void AStarChestOpensOnceAndOnlyTheFirstSeasonIsOut()
     {

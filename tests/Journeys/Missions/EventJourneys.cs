@@ -54,6 +54,21 @@ public sealed class EventJourneys(Journey journey, Player player)
         player.AssertMirrorIsFresh(MainList);
     }
 
+    /// <summary>At a desk Return answers the cleared mission's question as its main button does: to the board.</summary>
+    [Journey]
+    public void ReturnOnAClearedMissionGoesToTheBoard()
+    {
+        player.LogInAsVeteran();
+        zorMainSystem.ShowEventMissionClearAlarmPopup(
+            zorGUILogic_EventMissionClearAlarmPopup.PopupType.MissionAlarm,
+            Induction
+        );
+        player.Sees(Texts.EventRewardWaits);
+        player.Hit(Key.Enter);
+        player.WaitUntilGone("FrmEventMissionClearAlarmPopup");
+        player.WaitFor("FrmEventPopup");
+    }
+
     [Journey]
     public void AnExchangeMovesTheBarAndTimePlayedPays()
     {

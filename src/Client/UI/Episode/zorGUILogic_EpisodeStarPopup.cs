@@ -26,6 +26,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     ];
 
     Grid m_Grid = null!;
+    Button? m_Accept;
     RewardTip _tip = null!;
     OpenState m_OpenState;
     StarRewardState m_StarRewardState = StarRewardState.NORMAL;
@@ -92,7 +93,14 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
     {
         (m_Grid, _tip) = (Find<Grid>("Grid"), new(View));
         OnClick("Close_Btn", DoHide);
-        OnClick("Accept_Btn", OnClick_Accept);
+        m_Accept = OnClick("Accept_Btn", OnClick_Accept);
+    }
+
+    /// <summary>Return claims, or closes, as the chest's button does while it can be clicked.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_Accept.OrNull() is { Enabled: true } accept)
+            ContinueOnReturn(accept.Node);
     }
 
     void SetEpisodeStarReward(int act, int stars, int totalStars, int threshold)
@@ -124,7 +132,7 @@ public sealed class zorGUILogic_EpisodeStarPopup : WindowLogic
             : m_StarRewardState == StarRewardState.ACTIVE ? Texts.ChestClaim
             : Texts.ChestConfirm
         );
-        Find<Button>("Accept_Btn").Enabled = !isClaimed;
+        m_Accept!.Enabled = !isClaimed;
         Find("Item_BlackBG").SetActive(isClaimed);
     }
 

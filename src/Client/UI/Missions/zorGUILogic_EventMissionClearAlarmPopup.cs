@@ -11,6 +11,7 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
     Node m_BG = null!;
     List<Node> m_Parts = [];
     List<int> m_IDList = [];
+    Node? m_Okay;
 
     public enum PopupType
     {
@@ -46,10 +47,18 @@ public sealed class zorGUILogic_EventMissionClearAlarmPopup : WindowLogic
 
     void ConnectUI()
     {
+        m_Okay = null;
         if (m_PopupType is not (PopupType.MissionAlarm or PopupType.OpenStage))
             return;
-        OnClick("Okay_Btn", OnClick_OK, ShownPart);
+        m_Okay = OnClick("Okay_Btn", OnClick_OK, ShownPart).Node;
         OnClick("Close_Btn", OnClick_Close, ShownPart);
+    }
+
+    /// <summary>Return answers as the main button does, where the popup asks a question.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_Okay.OrNull() is { } okay)
+            ContinueOnReturn(okay);
     }
 
     void DoBuild()
