@@ -1,0 +1,35 @@
+namespace Dronefall.Client;
+
+// How large the boss stands on the ready screen: as its lair frames it, or smaller while a guide speaks over the screen.
+public sealed partial class zorGUILogic_EpisodePopup
+{
+    /// <summary>
+    /// The boss's size while a guide speaks, from its feet: the guide's line stands whole between the stage's title and
+    /// the boss's head, as below a title too long to leave it room beside.
+    /// </summary>
+    const float GuideScale = 0.7f;
+
+    /// <summary>The boss as it stands smaller for the guide, and its own scale.</summary>
+    Node? m_Shrunk;
+    Vector3 m_BossScale;
+
+    protected override void OnUpdate()
+    {
+        if (IsShown)
+            FollowTheGuide();
+    }
+
+    void FollowTheGuide()
+    {
+        var boss = zorLobbyMain.Existing?.m_EpisodeReadyMonster.OrNull()?.Node;
+        var wanted = zorGUILogic_Tutorial.Stands ? boss : null;
+        if (wanted == m_Shrunk)
+            return;
+        if (m_Shrunk.IsAlive())
+            m_Shrunk.LocalScale = m_BossScale;
+        m_Shrunk = wanted;
+        if (wanted is not null)
+            (m_BossScale, wanted.LocalScale) = (wanted.LocalScale, wanted.LocalScale * GuideScale);
+        zorGUILogic_Tutorial.PlaceLineAnew();
+    }
+}
