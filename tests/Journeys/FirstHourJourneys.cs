@@ -972,12 +972,17 @@ public sealed class FirstHourJourneys
         );
     }
 
-    /// <summary>The screens whose model the line leaves whole as drawn: the drone, the costume's hero, the ship.</summary>
+    /// <summary>
+    /// The screens whose model the line leaves whole as drawn: the drone, the costume's hero, the ship, a stage's boss
+    /// on its ready screen and the hero on a stage's result.
+    /// </summary>
     static readonly HashSet<GameState> ModelsKeptWhole =
     [
         GameState.Drone,
         GameState.Costume,
         GameState.Navy_Management,
+        GameState.Single_Ready,
+        GameState.Single_IngameResult,
     ];
 
     /// <summary>
