@@ -989,7 +989,7 @@ public sealed class FirstHourJourneys
     /// The line covers no model shown to be looked at, by where its meshes are drawn as posed now, as a coat's hem or a
     /// cape's flare reaches past the model as it stands at rest, or by its picture's box.
     /// </summary>
-    static void AssertTheLineCoversNoModelAsDrawn(Rect[] parts, Node space, List<(Node Node, Rect Box)> models)
+    internal static void AssertTheLineCoversNoModelAsDrawn(Rect[] parts, Node space, List<(Node Node, Rect Box)> models)
     {
         foreach (var (model, box) in models)
         {

@@ -35,6 +35,13 @@ public sealed class IdleLobbyJourneys(Journey journey, Player player)
             player.ClickAt(place);
             journey.Until(() => player.IsShown(Notice), 3, $"an answer to the click at {place} after {delay} s");
             player.Sees(answer);
+            journey.Seconds(0.5f);
+            // The notice stands beside the lobby's hero, who stands in the middle to be looked at.
+            var band = player.WaitFor(Notice + "/Background_02_Scale");
+            var space = band.Parent!;
+            var models = ModelsLookedAt.On(space, apart: band.GetAbove<zorGUIWindow>()!.Node, _ => true);
+            Assert.True(models.Count > 0, "the notice weighs no hero in the lobby");
+            FirstHourJourneys.AssertTheLineCoversNoModelAsDrawn([band.WidgetBounds(space)], space, models);
             player.Shot("lobby-idle-reached-for");
             player.WaitUntilGone(Notice);
         }

@@ -1,6 +1,10 @@
 namespace Dronefall.Client;
 
-/// <summary>A short notice, with an asset's icon if one is named. After its first second a tap closes it.</summary>
+/// <summary>
+/// A short notice, with an asset's icon if one is named. After its first second a tap closes it. It stands across the
+/// middle of the screen, but where a model that the screen shows to be looked at stands there, as the lobby's hero, it
+/// narrows and moves the least way to stand beside the model.
+/// </summary>
 public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
 {
     const float SecondsBeforeTaps = 1;
@@ -13,7 +17,17 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
     Node m_RewardBG = null!;
     Sprite m_ItemBackground = null!;
     Node m_DecoIcon = null!;
+    Sprite m_Plate = null!;
+    Label[] m_Labels = [];
+    Widget[] m_Holders = [];
+    Vector3 m_TweenHome;
+    float m_Wide,
+        m_WideWords;
     bool m_Collider;
+
+    /// <summary>How wide the band stands beside a model, and its words within it.</summary>
+    const float NarrowBand = 780,
+        NarrowWords = 660;
 
     protected override string ViewName => "FrmItemGetAlarmPopup";
 
@@ -43,6 +57,12 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         m_RewardBG = Find("RewardBG");
         m_ItemBackground = Find<Sprite>("Background_02_Scale");
         m_DecoIcon = Find("Scale_Bg_Deco");
+        m_Plate = Find<Sprite>("Plate");
+        m_Labels = [m_Msg, m_RewardMsg];
+        m_Holders = [m_LabelBG.Get<Widget>()!, m_RewardBG.Get<Widget>()!];
+        m_TweenHome = m_Tween.Node.LocalPosition;
+        m_Wide = m_ItemBackground.Width;
+        m_WideWords = m_Holders[0].Width;
         OnTap("Background", OnClick_BG);
     }
 
@@ -55,6 +75,37 @@ public sealed class zorGUILogic_ItemGetAlarm : WindowLogic
         m_Collider = true;
         await Wait.Seconds(keepTime - SecondsBeforeTaps);
         DoHide();
+    }
+
+    /// <summary>Lays the band out at a width, as its view has it or beside a model, its words and their holders with it.</summary>
+    void Widen(float band)
+    {
+        m_ItemBackground.Width = m_Plate.Width = band;
+        var words = band == m_Wide ? m_WideWords : NarrowWords;
+        foreach (var label in m_Labels)
+            label.Width = words;
+        foreach (var holder in m_Holders)
+            holder.Width = words;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown)
+            return;
+        var tween = m_Tween.Node;
+        tween.LocalPosition = m_TweenHome;
+        Widen(m_Wide);
+        var space = tween.Parent!;
+        var models = new List<Rect>();
+        foreach (var (_, box) in ModelsLookedAt.On(space, apart: m_Window.Node, _ => true))
+            models.Add(box.Grown(new(NoticeRoom.Gap)));
+        if (models.Count == 0 || !NoticeRoom.Covers([m_ItemBackground.Node.WidgetBounds(space)], models))
+            return;
+        Widen(NarrowBand);
+        if (NoticeRoom.ClearShift([m_ItemBackground.Node.WidgetBounds(space)], models, space) is { } by)
+            tween.LocalPosition += by.WithZ();
+        else
+            Widen(m_Wide);
     }
 
     void OnClick_BG()
