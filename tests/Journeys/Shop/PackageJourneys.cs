@@ -16,7 +16,8 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Commission = 1004,
         SecondWind = 1006,
         ForgeStock = 1007,
-        WardrobeTrunk = 1008;
+        WardrobeTrunk = 1008,
+        LuckyLocker = 1005;
 
     [Journey]
     public void APackageOfTheLobbyIsPaidInStoreCoinsAndItsContentsAreMailed()
@@ -188,6 +189,44 @@ public sealed class PackageJourneys(Journey journey, Player player)
     /// Each of the shop's tabs with an offer of its own opens it whenever the player picks the tab. Asked away from one
     /// tab, a package stays away from that tab, and only from it.
     /// </summary>
+    /// <summary>
+    /// A click on a package's price on the shelf answers at once and on top: a package of the shop opens its popup,
+    /// every other package asks whether to buy it by its name.
+    /// </summary>
+    [Journey]
+    public void EveryPackageOnTheShelfAnswersItsClick()
+    {
+        player.LogInAs(player.Backend.SkipCheckIn(player.Backend.SeedBeginner()));
+        player.EnterTheShop();
+        zorGUI_ShopListItem? Row(int id) =>
+            player
+                .WaitFor("FrmShop/Grid")
+                .GetAllBelow<zorGUI_ShopListItem>()
+                .Find(row => row.Node.ActiveInTree && row.m_ShopPaid?.m_Shop_id == id);
+        journey.Until(() => !player.IsShown(ViewNames.Lock) && Row(CareKit) is not null, 10, "the shelf's packages");
+        foreach (
+            var id in (int[])
+                [CareKit, Footlocker, SupplyContract, Commission, LuckyLocker, SecondWind, ForgeStock, WardrobeTrunk]
+        )
+        {
+            var offer = zorTableShopPaid.Instance.GetShopPaidDataByShopID(id)!;
+            player.Click(Row(id)!.Node.Require("Buy_Btn"));
+            if (offer.m_Item_type == UserAssetType.Package_InShop)
+            {
+                player.WaitFor("FrmPackagePopup");
+                player.Sees(NameOf(id));
+                player.Click("FrmPackagePopup/Close_Btn");
+                player.WaitUntilGone("FrmPackagePopup");
+                continue;
+            }
+            player.WaitFor("FrmPopupYesNo");
+            player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
+            player.Shot($"shelf-question-{id}");
+            player.Click("FrmPopupYesNo/Close_Btn");
+            player.WaitUntilGone("FrmPopupYesNo");
+        }
+    }
+
     [Journey]
     public void EachTabOfTheShopOffersItsPackageUntilAskedNotTo()
     {
