@@ -38,7 +38,24 @@ public sealed class EquipmentJourneys(Journey journey, Player player)
         player.HoldsItsParts("FrmEquipMain/SlotSize_Btn");
         player.Shot("equipment-big");
         journey.SeesEachGradeInItsColour();
+        SeesWholeRowsOfEitherSize();
         player.AssertMirrorIsFresh();
+    }
+
+    /// <summary>
+    /// The list holds whole rows at rest in either size, on the All tab that fills it: two of big pieces, three of
+    /// small ones, and the same again after the size button has gone back and forth.
+    /// </summary>
+    void SeesWholeRowsOfEitherSize()
+    {
+        player.Click("Tab01_Btn");
+        foreach (var big in (bool[])[true, false, true, false])
+        {
+            journey.Seconds(0.5f);
+            Assert.Equal(big, player.IsShown("FrmEquipMain/SmaillIcon"));
+            Assert.Equal(big ? 2 * 4 : 3 * 5, player.SeesNoRowCutAtTheEdge("FrmEquipMain/Panel"));
+            player.Click("SlotSize_Btn");
+        }
     }
 
     /// <summary>Each kind's tab names it at the tab's type size, whole, and with room between its icon and its words.</summary>

@@ -221,6 +221,7 @@ public sealed partial class zorGUILogic_EquipMain
         m_BigSlotSizeIcon.SetActive(isSmall);
         m_SmallSlotSizeIcon.SetActive(!isSmall);
         m_ScrollView?.Clear();
+        ReachForState();
         m_ScrollView = CUIListView.Create(
             m_Panel,
             zorGUIResManager.Instance.GetUIRes(zorGUI_EquipItem.BothSizes),

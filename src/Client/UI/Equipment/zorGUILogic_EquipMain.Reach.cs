@@ -1,6 +1,7 @@
 namespace Dronefall.Client;
 
-// How low the list reaches: above the band at the screen's foot at rest, as low as a growth window while it picks.
+// How low the list reaches: above the band at the screen's foot at rest, as low as a growth window while it picks, to
+// whole rows of either size.
 public sealed partial class zorGUILogic_EquipMain
 {
     /// <summary>
@@ -10,6 +11,14 @@ public sealed partial class zorGUILogic_EquipMain
     /// It is one row of small pieces, so that the list shows whole rows either way.
     /// </summary>
     const float PickerReach = 147;
+
+    /// <summary>
+    /// How much the list's reach differs with big pieces, whose rows stand 223 apart where small ones stand 147: at rest
+    /// the list is shorter and holds two whole rows of them, while it picks it reaches lower and holds three, and
+    /// neither shows a sliver of the next row at its foot.
+    /// </summary>
+    const float BigAtRest = -31,
+        BigPicking = 43;
 
     /// <summary>The list's frame and the area within it that holds the list, its empty note and the transcend lock.</summary>
     Node m_ListFrame = null!,
@@ -31,7 +40,11 @@ public sealed partial class zorGUILogic_EquipMain
     /// </summary>
     void ReachForState()
     {
-        var reach = IsPicking ? PickerReach : 0;
+        var big = m_SlotSizeState == SlotSizeState.Big;
+        var reach =
+            IsPicking ? PickerReach + (big ? BigPicking : 0)
+            : big ? BigAtRest
+            : 0;
         var by = reach - m_Reach;
         if (by == 0)
             return;
