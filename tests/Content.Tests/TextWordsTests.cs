@@ -66,6 +66,10 @@ public sealed partial class TextWordsTests
             { "costume", [Texts.LobbyCostumes, Texts.Costume] },
             { "laboratory", [Texts.LobbyLab, Texts.ContentLaboratory] },
             { "clan", [Texts.LobbyClan, Texts.ContentClan] },
+            {
+                "sockets",
+                [Texts.TitleSockets, Texts.Sockets, Texts.SocketsTitle, Texts.RuneSockets, Texts.RankUpSockets]
+            },
         };
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class EquipmentGrowthGuides : GuideScripts
                         ("FrmEquipAwaken/SkillLevel1", "Each grade adds its options; click one to see what it gives."),
                         (
                             "FrmEquipAwaken/Material_Slot1",
-                            "A book, a stone and runes pay for it. Click one to find more."
+                            "A book, a stone and cores pay for it. Click one to find more."
                         ),
                         (
                             "FrmEquipAwaken/EquipAwaken_Btn",

@@ -30,5 +30,9 @@ public static class SlipWords
         ("japanese", "プレイコイン"),
         // One slot is not slots: a count that may be one stands where no noun has to agree with it.
         ("english", @"\b1 (\w+ )?slots\b"),
+        // What a socket holds is a core, and the window that fits them is the sockets.
+        ("english", @"\b(?i:runes?)\b"),
+        ("korean", "룬"),
+        ("japanese", "ルーン"),
     ];
 }
