@@ -148,6 +148,8 @@ public sealed class DroneJourneys(Journey journey, Player player)
         player.Click(RowOffering(drone));
         player.SeesTheNameInItsGradesColour(drone.GetName(), (int)drone.m_Grade);
         player.Shot("drone-assemble-question");
+        // The question is the one a purchase asks too, and pieces put together buy nothing.
+        Assert.DoesNotContain("Buy", player.TextOf("FrmPopupYesNo/Normal_Main_Label"));
         player.Click("FrmPopupYesNo/Okay_Btn");
         journey.Until(() => GetDroneInfo(drone.m_Index) is not null);
         player.DismissRewards();

@@ -46,7 +46,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
         var coins = player.Backend.Read(account, call => call.Documents.Find<StoreUser>(account.AuthId)!.Coins);
         player.Click("FrmPackagePopup/Buy_Btn");
-        player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
+        player.Sees(Str(Texts.GetNamedQuestion, offer.GetShop_name()));
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.Sees(Texts.StorePageQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
@@ -295,7 +295,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
         var (minerals, coins) = (ms_Userinfo.cash, StoreCoins(account));
         player.Click("FrmPackagePopup/Buy_Btn");
-        player.Sees(Str(Texts.BuyNamedQuestion, trunk.GetShop_name()));
+        player.Sees(Str(Texts.GetNamedQuestion, trunk.GetShop_name()));
         player.Click("FrmPopupOKCancel/Okay_Btn");
         player.Sees(Texts.StorePageQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
@@ -485,7 +485,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         AssertPriceMark(footlocker, "MorvaneCoin");
         var coins = StoreCoins(account);
         player.Click(footlocker.Require("Buy_Btn"));
-        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(Footlocker)));
+        player.Sees(Str(Texts.GetNamedQuestion, NameOf(Footlocker)));
         player.Shot($"package-coins-question-{shot}");
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Str(Texts.StorePageQuestion, NameOf(Footlocker), (int)Offer(Footlocker).m_Price_us));
@@ -517,7 +517,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
         AssertPriceMark(secondWind, "Icon_Money_Cash");
         minerals = ms_Userinfo.cash;
         player.Click(secondWind.Require("Buy_Btn"));
-        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(SecondWind)));
+        player.Sees(Str(Texts.GetNamedQuestion, NameOf(SecondWind)));
         player.Click("FrmPopupYesNo/Okay_Btn");
         var notice = player.WaitFor("FrmItemGetAlarmPopup");
         player.Sees(Texts.RewardSentByMail);
@@ -587,7 +587,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
     void PayFromTheTile(int package)
     {
         player.Click(TileOf(package).Require("Buy_Btn"));
-        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(package)));
+        player.Sees(Str(Texts.GetNamedQuestion, NameOf(package)));
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.StorePageQuestion);
         player.Click("FrmPopupYesNo/Okay_Btn");
@@ -710,7 +710,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
 
         var (minerals, price) = (ms_Userinfo.cash, Offer(SecondWind).m_Price_kor);
         player.Click(tile.Require("Buy_Btn"));
-        player.Sees(Str(Texts.BuyNamedQuestion, NameOf(SecondWind)));
+        player.Sees(Str(Texts.GetNamedQuestion, NameOf(SecondWind)));
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.Sees(Texts.RewardSentByMail);
         journey.Until(() => tile.Require("SoldOut_Icon").ActiveInTree, 5, "the tile's mark of sold out");

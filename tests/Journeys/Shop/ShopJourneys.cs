@@ -37,7 +37,7 @@ public sealed class ShopJourneys(Journey journey, Player player)
         player.Sees(Str(Texts.ShopTabGold));
         var gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         player.Click(ButtonOf(PocketMoney, "Buy_Btn"));
-        player.Sees(Str(Texts.BuyNamedQuestion, Offer(PocketMoney).GetShop_name()));
+        player.Sees(Str(Texts.GetNamedQuestion, Offer(PocketMoney).GetShop_name()));
         player.Shot("shop-gold-question");
         player.Click("Okay_Btn");
         player.Sees(Texts.PurchaseDone);

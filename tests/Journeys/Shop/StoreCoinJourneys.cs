@@ -54,7 +54,7 @@ public sealed class StoreCoinJourneys(Player player)
         void Buy()
         {
             player.Click(RowOf().Node.Require("Buy_Btn"));
-            player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
+            player.Sees(Str(Texts.GetNamedQuestion, offer.GetShop_name()));
             player.Click("FrmPopupYesNo/Okay_Btn");
             player.Sees(Texts.StorePageQuestion);
             player.Click("FrmPopupYesNo/Okay_Btn");

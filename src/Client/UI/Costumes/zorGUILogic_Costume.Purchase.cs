@@ -92,7 +92,7 @@ public sealed partial class zorGUILogic_Costume
                 ShowYesNoPopup(
                     CallBack_OnPopupClickEvent_PurchaseCheck,
                     Str(Texts.Notice),
-                    Str(Texts.BuyNamedQuestion, Selected!.GetName())
+                    Str(Texts.GetNamedQuestion, Selected!.GetName())
                 );
                 break;
         }

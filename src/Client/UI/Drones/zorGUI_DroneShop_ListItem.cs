@@ -81,7 +81,7 @@ public sealed class zorGUI_DroneShop_ListItem : ViewPart
             zorMainSystem.ShowYesNoPopup(
                 CallBack_OnPopupClickEvent_PurchaseCheck,
                 Str(Texts.Notice),
-                Str(Texts.BuyNamedQuestion, InGradeColour(m_DroneData.GetName(), (int)m_DroneData.m_Grade))
+                Str(Texts.GetNamedQuestion, InGradeColour(m_DroneData.GetName(), (int)m_DroneData.m_Grade))
             );
     }
 

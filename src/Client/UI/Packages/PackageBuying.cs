@@ -32,7 +32,7 @@ public static class PackageBuying
         zorMainSystem.ShowOKCancelPopup(
             answer,
             Str(Texts.Notice),
-            Str(Texts.BuyNamedQuestion, offer.GetShop_name()),
+            Str(Texts.GetNamedQuestion, offer.GetShop_name()),
             Str(Texts.FirstGuidesSkip),
             Str(Texts.Confirm)
         );

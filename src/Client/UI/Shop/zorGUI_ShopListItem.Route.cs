@@ -16,7 +16,7 @@ public sealed partial class zorGUI_ShopListItem
             return;
         if (IsShort() || IsCapped())
             return;
-        var question = Str(Texts.BuyNamedQuestion, m_ShopPaid.GetShop_name());
+        var question = Str(Texts.GetNamedQuestion, m_ShopPaid.GetShop_name());
         switch (m_ShopPaid.m_Price_type)
         {
             case UserAssetType.Morvane_Coin:
