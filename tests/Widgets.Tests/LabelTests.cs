@@ -159,6 +159,21 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal((wrapped, label.FontSize), (label.WrappedText, label.FittedFontSize));
     }
 
+    /// <summary>A line of Latin letters ends before a number rather than between it and the word it counts.</summary>
+    [Theory]
+    [InlineData("Combat Archive 1 pc", "Combat Archive\n1 pc")]
+    [InlineData("Armoury Crate 2 pcs", "Armoury Crate\n2 pcs")]
+    [InlineData("Sweep Order 1000 pcs", "Sweep Order\n1000 pcs")]
+    public void ANumberKeepsTheWordItCounts(string text, string wrapped)
+    {
+        var label = new Label { Text = text[..text.LastIndexOf(' ')], Overflow = Overflow.Grow };
+        var width = label.TextSize.X;
+        label.Text = text;
+        label.Overflow = Overflow.GrowDown;
+        label.Width = (int)width + 2;
+        Assert.Equal(wrapped, label.WrappedText);
+    }
+
     [Fact]
     public void ATextThatIsTooLongShrinksOrIsCutOrGrows()
     {

@@ -11,8 +11,8 @@ namespace Dronefall.Widgets;
 /// "2機", are one word, and so are Latin letters and the kanji or katakana written on to them, as "Aユニット" or
 /// "Kキー"; a particle that ends a sentence, as the よ of "あるよ、", never opens a line. Japanese
 /// ends a line well after its own stops whatever follows, a name in Latin letters too. Hangul, Latin and the rest
-/// break only at spaces, and Korean ends a line after a number or "첫" only where nothing better fits, since the
-/// counted word after it reads with it as one.
+/// break only at spaces, and they end a line after a number, or Korean after "첫", only where nothing better fits,
+/// since the counted word after it reads with it as one, as "2 pcs" or "첫 번째".
 /// </summary>
 static class LineBreak
 {
@@ -117,8 +117,9 @@ static class LineBreak
         "몇",
     ];
 
-    /// <summary>How well a line ends at a space after this word.</summary>
-    public static Kind AtASpaceAfter(string word) => CountingWords.Contains(word) ? Kind.Letter : Kind.Word;
+    /// <summary>How well a line ends at a space after this word: a number or a counting word keeps the word after it.</summary>
+    public static Kind AtASpaceAfter(string word) =>
+        CountingWords.Contains(word) || word.Length > 0 && word.All(char.IsAsciiDigit) ? Kind.Letter : Kind.Word;
 
     /// <summary>Whether a line that ends between these letters splits a word of kanji, or a kanji from its kana.</summary>
     public static bool SplitsKanji(int before, int after) =>

@@ -319,10 +319,10 @@ sealed class TextLayout
     /// <summary>The letter at an index, or none past the text's end.</summary>
     int CodeAt(int index) => index < Letters.Count ? Letters[index].Code : LineBreak.NoLetter;
 
-    /// <summary>The word before a space if it is as short as a counting word, else nothing.</summary>
+    /// <summary>The word before a space if it is as short as a counting word or a count, else nothing.</summary>
     string ShortWordBefore(int space)
     {
-        const int Longest = 2;
+        const int Longest = 6;
         var start = space;
         while (start > 0 && space - start <= Longest && !Letters[start - 1].IsSpace && !Letters[start - 1].IsBreak)
             start--;

@@ -29,6 +29,7 @@ public sealed class MissionJourneys(Journey journey, Player player)
         player.WaitFor("Complete2");
         player.WaitUntilGone("FrmDailyCheckItemPopup");
         player.Shot("check-in");
+        player.ReadsWordsWhole("FrmDailyCheckPopup");
         player.Click("FrmDailyCheckPopup/Close_Btn");
         Assert.Equal([FirstDay, FirstDay + 1], ms_MissionListCompleteRewarded);
 

@@ -23,8 +23,9 @@ public sealed partial class Player
 
     /// <summary>
     /// Fails when a shown label at or below the named widget ends a line inside a word of Hangul or Latin letters,
-    /// which break at their spaces, or opens a line of Japanese with what leans on the word before it: a particle
-    /// that ends the sentence, as the よ of "あるよ。", or the counter after a number.
+    /// which break at their spaces, or between a number and the word it counts, as "2 / pcs", or opens a line of
+    /// Japanese with what leans on the word before it: a particle that ends the sentence, as the よ of "あるよ。", or the
+    /// counter after a number.
     /// </summary>
     public void ReadsWordsWhole(string name)
     {
@@ -43,6 +44,13 @@ public sealed partial class Player
         var (text, wrapped) = (label.Text, label.WrappedText);
         for (var (at, into) = (0, 0); at < text.Length && into < wrapped.Length; at++, into++)
         {
+            if (wrapped[into] == '\n' && text[at] == ' ' && EndsANumber(text, at) && at + 1 < text.Length)
+            {
+                // A line ended at the space after a number, whose counted word opens the next.
+                if (char.IsLetter(text[at + 1]))
+                    yield return $"{text[Math.Max(at - 4, 0)..at]}/{text[(at + 1)..Math.Min(at + 5, text.Length)]}";
+                continue;
+            }
             if (wrapped[into] == text[at] || wrapped[into] != '\n' || text[at] is ' ' or '\t' or '\u3000')
                 continue;
             // A break put in before this letter.
@@ -59,6 +67,15 @@ public sealed partial class Player
             if (splits)
                 yield return $"{text[Math.Max(at - 4, 0)..at]}/{text[at..Math.Min(at + 4, text.Length)]}";
         }
+    }
+
+    /// <summary>Whether the word before this space is a number alone, as the "2" of "2 pcs".</summary>
+    static bool EndsANumber(string text, int space)
+    {
+        var start = space;
+        while (start > 0 && char.IsAsciiDigit(text[start - 1]))
+            start--;
+        return start < space && (start == 0 || text[start - 1] is ' ' or '\n');
     }
 
     static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
