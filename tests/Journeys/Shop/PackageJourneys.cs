@@ -383,6 +383,9 @@ public sealed class PackageJourneys(Journey journey, Player player)
         Assert.Equal("0/1", tile.Require<Label>("Item_Num").Text);
         Assert.False(tile.Require("SoldOut_Icon").ActiveInTree);
         player.Shot("package-tile");
+        // A tile's two lines of words stand above its price, their letters' tails clear of the button.
+        foreach (var shown in player.WaitFor("FrmShop/Grid").GetAllBelow<zorGUI_ShopListItem>())
+            player.ReadsApartFrom(shown.Node.Require("Gacha_info_Label").Path, shown.Node.Require("Buy_Btn").Path);
 
         var coins = StoreCoins(account);
         PayFromTheTile(Footlocker);
