@@ -63,6 +63,9 @@ public sealed class PackageBoardJourneys(Journey journey, Player player)
         player.LogInAsVeteran();
         BuyTheContract();
         player.Shot("package-board-month");
+        // The period reads on one line under the picture, and no bare band lies across the page.
+        Assert.Equal(1, player.WaitFor("FrmPackageSeminalPopup/Date_Label").Get<Label>()!.LineCount);
+        player.SeesNoBareBandIn("FrmPackageSeminalPopup/Page01");
         player.Click("FrmPackageSeminalPopup/Close_Btn");
         player.WaitUntilGone("FrmPackageSeminalPopup");
         player.AssertMirrorIsFresh();
