@@ -220,7 +220,7 @@ public sealed class PackageJourneys(Journey journey, Player player)
                 continue;
             }
             player.WaitFor("FrmPopupYesNo");
-            player.Sees(Str(Texts.BuyNamedQuestion, offer.GetShop_name()));
+            player.Sees(Str(Texts.GetNamedQuestion, offer.GetShop_name()));
             player.Shot($"shelf-question-{id}");
             player.Click("FrmPopupYesNo/Close_Btn");
             player.WaitUntilGone("FrmPopupYesNo");
