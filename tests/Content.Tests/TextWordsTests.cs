@@ -166,6 +166,24 @@ public sealed partial class TextWordsTests
         }
     }
 
+    /// <summary>A band of the story's people is called by one name in each language wherever a text names it.</summary>
+    [Theory]
+    [InlineData(@"\bsurvey(or)?s?\b", "측량대", "測量隊")]
+    public void AGroupIsCalledByOneNameWhereverATextNamesIt(string english, string korean, string japanese)
+    {
+        var naming = new Regex(english);
+        foreach (var (language, name) in new[] { ("korean", korean), ("japanese", japanese) })
+        {
+            var elsewhere = Rows.Where(row => naming.IsMatch(row.m_English) && !In(row, language).Contains(name))
+                .Select(row => In(row, language))
+                .ToList();
+            Assert.True(
+                elsewhere.Count == 0,
+                $"the {english} are {name} in {language}, but not in {string.Join(", ", elsewhere)}"
+            );
+        }
+    }
+
     /// <summary>The sign-in's words ask for what its field's placeholder names, in each language.</summary>
     [Theory]
     [MemberData(nameof(Languages))]

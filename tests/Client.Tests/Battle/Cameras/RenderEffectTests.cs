@@ -68,8 +68,14 @@ public sealed class RenderEffectTests : WorldTest, IGpu
         zorGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Medium;
         var manager = new Node("Bloom").Add<zorBloomManager>();
         var bloom = _camera.Node.Add(new zorBloomController { m_Radius = radius });
-        Assert.True(bloom.FilterImage(new(1920, height), new(1920, height)));
-        Quality.Level = usual;
+        try
+        {
+            Assert.True(bloom.FilterImage(new(1920, height), new(1920, height)));
+        }
+        finally
+        {
+            Quality.Level = usual;
+        }
         Assert.Equal(passes, _draws.Select(draw => draw.Pass));
         Assert.Equal(sampleScale, manager.m_Material!.GetFloat("_SampleScale"), 0.01f);
         var levels = _draws.SkipLast(1).Select(draw => draw.Destination).ToList();

@@ -141,7 +141,8 @@ public sealed partial class CUIListView
         var half = Length(m_Panel.Clip.Size) / 2;
         var lineStart = index / ItemsPerLine * Length(m_TotalItemSize);
         var inset = Length(m_Panel.Softness) + (m_bHorizontal ? MathF.Max(-m_ItemPadding.X, 0) : 0);
-        // A list shorter than its view stays at its start.
+        // The view goes no nearer an end than where that end's row stands inside the soft edge; a list shorter than
+        // its view springs to where its first row does.
         var (first, last) = (half - inset, MathF.Max(GetContentsSize() - half + inset, half - inset));
         SpringTo(m_Panel, Math.Clamp(lineStart, first, last));
     }
