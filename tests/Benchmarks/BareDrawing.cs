@@ -28,8 +28,10 @@ static class BareDrawing
     /// <summary>What one frame draws, and what to call it.</summary>
     public static Action Prepare(Camera camera, bool fullScreenPass, bool withInterface, out string what)
     {
-        var things = Collect(camera);
+        var scene = Collect(camera);
+        var things = scene.Meshes;
         var flat = withInterface ? InterfaceOfLastFrame() : [];
+        var leftOut = withInterface ? InterfaceOwnTriangles() : 0;
         var material = Raylib.LoadMaterialDefault();
         // With its pass, the scene is drawn at the size the game draws its own at, then enlarged onto the window as the
         // game's last pass does, so that both shade as many pixels.
@@ -56,6 +58,8 @@ static class BareDrawing
             Raylib.BeginMode3D(view);
             foreach (var (mesh, pose) in things)
                 Raylib.DrawMesh(mesh, material, pose);
+            if (scene.Quads.Count > 0)
+                DrawWorldQuads(scene.Quads);
             Raylib.EndMode3D();
             if (fullScreenPass)
             {
@@ -82,9 +86,13 @@ static class BareDrawing
             Raylib.EndDrawing();
         }
 
-        var triangles = things.Sum(thing => thing.Mesh.TriangleCount);
+        var flatTriangles = flat.Sum(batch => batch.Corners.Length / 2);
+        var (ours, bare) = (scene.OursTriangles + flatTriangles, scene.BareTriangles + flatTriangles);
         what =
-            $"bare Raylib, {triangles:N0} triangles"
+            $"bare Raylib, {bare:N0} triangles against the frame's {ours:N0}"
+            + (ours == bare ? " (the same)" : " (NOT the same)")
+            + (leftOut > 0 ? $", leaving out {leftOut:N0} that the interface's cameras draw of their own" : "")
+            + $", {scene.Quads.Sum(q => q.Corners.Length / 2):N0} of them the world's quads, particles and strips"
             + (fullScreenPass ? $" at {width}x{height} and one full-screen pass" : "")
             + (
                 withInterface
@@ -171,30 +179,112 @@ static class BareDrawing
         }
     }
 
-    static List<(Raylib_cs.Mesh Mesh, Matrix4x4 Pose)> Collect(Camera camera)
+    /// <summary>
+    /// What the camera's own draw list holds, as the frame draws it: each part of a mesh it draws, with the checks the
+    /// frame makes of what runs and of the camera's layers, and the quads that stand in the world, particles and strips
+    /// among them, made for this camera as the frame makes them, in world space.
+    /// </summary>
+    static Scene Collect(Camera camera)
     {
-        var frustum = new Frustum(camera.View * camera.Projection);
-        var uploaded = new Dictionary<Mesh, Raylib_cs.Mesh>();
-        return
-        [
-            .. from renderer in World.FindAll<MeshRenderer>()
-            where renderer is { Enabled: true, Mesh: not null } && frustum.Touches(renderer.Bounds)
-            let mesh = uploaded.TryGetValue(renderer.Mesh!, out var known)
-                ? known
-                : uploaded[renderer.Mesh!] = Upload(renderer.Mesh!)
-            select (mesh, Matrix4x4.Transpose(renderer.Node.WorldMatrix * ToRightHanded)),
-        ];
+        var list = new DrawList();
+        list.Fill(camera);
+        var viewpoint = Viewpoint.Of(camera);
+        var uploaded = new Dictionary<(Mesh, MeshPart), Raylib_cs.Mesh>();
+        var scene = new Scene([], []);
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Batch is { } batch)
+            {
+                var corners = batch.Quads.Vertices.ToArray();
+                foreach (ref var corner in corners.AsSpan())
+                    corner.Position = Vector3.Transform(corner.Position, batch.Transform);
+                scene.Quads.Add(new(TextureOf(batch.Texture ?? item.Material.MainTexture), null, corners));
+            }
+            else if (item.Renderer is QuadRenderer quadRenderer)
+            {
+                var quads = new Quads();
+                quadRenderer.AddQuads(viewpoint, quads);
+                scene.Quads.Add(new(TextureOf(item.Material.MainTexture), null, quads.Vertices.ToArray()));
+            }
+            else if (item is { Renderer: MeshRenderer renderer, Mesh: { } mesh })
+            {
+                if (!uploaded.TryGetValue((mesh, item.Part), out var known))
+                    uploaded[(mesh, item.Part)] = known = Upload(mesh, item.Part);
+                var model = renderer.Merged is null ? renderer.Node.WorldMatrix : Matrix4x4.Identity;
+                scene.Meshes.Add((known, Matrix4x4.Transpose(model * ToRightHanded)));
+                scene.OursTriangles += item.Part.Count / 3;
+            }
+        }
+        list.Clear();
+        scene.OursTriangles += scene.Quads.Sum(quads => quads.Corners.Length / 4 * 2);
+        return scene;
     }
 
-    static Raylib_cs.Mesh Upload(Mesh source)
+    /// <summary>The triangles of the meshes, particles and strips that the interface's cameras draw, not their batches.</summary>
+    static int InterfaceOwnTriangles()
     {
-        var mesh = new Raylib_cs.Mesh(source.Vertices.Length, source.Indices.Length / 3);
+        var triangles = 0;
+        var list = new DrawList();
+        foreach (var camera in World.FindAll<Camera>())
+        {
+            if (camera is not { IsOverlay: true, Enabled: true, Target: null } || !camera.IsAlive())
+                continue;
+            list.Fill(camera);
+            foreach (ref readonly var item in list.Items)
+                if (item.Batch is null)
+                    triangles += item.Mesh is null ? 0 : item.Part.Count / 3;
+            list.Clear();
+        }
+        return triangles;
+    }
+
+    static uint TextureOf(Texture? picture) =>
+        picture is null ? Rlgl.GetTextureIdDefault() : (uint)DeviceTexture.Of(picture).Name;
+
+    /// <summary>The meshes and the world's quads that bare drawing draws, and the triangles the frame's list holds.</summary>
+    sealed record Scene(List<(Raylib_cs.Mesh Mesh, Matrix4x4 Pose)> Meshes, List<Flat> Quads)
+    {
+        public int OursTriangles;
+
+        public int BareTriangles =>
+            Meshes.Sum(thing => thing.Mesh.TriangleCount) + Quads.Sum(q => q.Corners.Length / 2);
+    }
+
+    /// <summary>The world's quads, alpha blended over the meshes, tested against their depth but not writing it.</summary>
+    static void DrawWorldQuads(List<Flat> quads)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        foreach (var (texture, _, corners) in quads)
+        {
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var corner in corners)
+            {
+                var place = Vector3.Transform(corner.Position, ToRightHanded);
+                Rlgl.Color4ub(corner.Color.R, corner.Color.G, corner.Color.B, corner.Color.A);
+                Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
+                Rlgl.Vertex3f(place.X, place.Y, place.Z);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static Raylib_cs.Mesh Upload(Mesh source, MeshPart part)
+    {
+        var mesh = new Raylib_cs.Mesh(source.Vertices.Length, part.Count / 3);
         mesh.AllocVertices();
         mesh.AllocIndices();
         for (var i = 0; i < source.Vertices.Length; i++)
             mesh.VerticesAs<Vector3>()[i] = source.Vertices[i].Position;
-        for (var i = 0; i < source.Indices.Length; i++)
-            mesh.IndicesAs<ushort>()[i] = (ushort)source.Indices[i];
+        for (var i = 0; i < part.Count; i++)
+            mesh.IndicesAs<ushort>()[i] = (ushort)source.Indices[part.Start + i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
