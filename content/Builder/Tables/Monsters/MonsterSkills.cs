@@ -62,7 +62,7 @@ public sealed class MonsterSkills : TableRecipe<zorTableSkillMonster>
                 BossQuake,
                 .. SpecialsOf(foe),
             ],
-            Foe.Sandwyrm => [new(140, 5.2f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
+            Foe.Sandwyrm => [new(140, 4f, Knock: Kncok_Immune_Type.Kncok_back), BossQuake, .. SpecialsOf(foe)],
             Foe.Overseer or Foe.Archon => [new(45, 8), BossQuake, .. SpecialsOf(foe)],
             _ when foe.IsBoss => MovesOf(foe.Plain),
             _ when Monsters.IsRanged(foe) =>
