@@ -165,9 +165,12 @@ public sealed partial class Player
     static List<Node> Cards(Node tile) =>
         [
             .. tile
-                .Children.Where(child => child.ActiveInTree && !LeadsOn(child))
+                .Children.Where(child => child.ActiveInTree && !LeadsOn(child) && !FadedOut(child))
                 .SelectMany(child => Draws(child) ? [child] : Cards(child)),
         ];
+
+    /// <summary>Whether a part has faded out and draws nothing, as a flash grown past its cell once it is over.</summary>
+    static bool FadedOut(Node part) => (part.Get<Panel>()?.Alpha ?? part.Get<Widget>()?.Alpha ?? 1) <= 0;
 
     /// <summary>The thickest line that leads from a row on to the next, as from one floor or sector to the next.</summary>
     const float LineThickness = 8;
