@@ -168,6 +168,31 @@ public abstract class Boss : Monster
     }
 
     /// <summary>Lays a ring of mines, which blow up after a while.</summary>
+    /// <summary>A special fired from the one muzzle in the pose given: a laser, seekers, bombs or mines.</summary>
+    protected void AddSpecialFromMuzzle(BossSpecial special, string key, Pose aim)
+    {
+        switch (special)
+        {
+            case BossSpecial.Laser:
+                AddLaser(key, aim);
+                break;
+            case BossSpecial.Seekers:
+                AddSeekers(
+                    key,
+                    aim,
+                    effect => effect.Glow(Light, 1.4f).Dome(Light, 0.35f).Wake(Light, 0.4f, 0.4f),
+                    Muzzle
+                );
+                break;
+            case BossSpecial.Bombing:
+                AddBombing(key, Smite);
+                break;
+            default:
+                AddMines(key);
+                break;
+        }
+    }
+
     protected void AddMines(string key)
     {
         const float radius = 2.2f;

@@ -238,28 +238,6 @@ sealed class Sandwyrm : Boss
         Recover(slam, 0.6f);
     }
 
-    protected override void AddSpecial(BossSpecial special, string key)
-    {
-        var maw = Leaning(-6).Turn(Head, -12).TurnBoth("Mandible_R", 0, 30);
-        switch (special)
-        {
-            case BossSpecial.Laser:
-                AddLaser(key, maw);
-                break;
-            case BossSpecial.Seekers:
-                AddSeekers(
-                    key,
-                    maw,
-                    effect => effect.Glow(Light, 1.4f).Dome(Light, 0.35f).Wake(Light, 0.4f, 0.4f),
-                    Muzzle
-                );
-                break;
-            case BossSpecial.Bombing:
-                AddBombing(key, Smite);
-                break;
-            default:
-                AddMines(key);
-                break;
-        }
-    }
+    protected override void AddSpecial(BossSpecial special, string key) =>
+        AddSpecialFromMuzzle(special, key, Leaning(-6).Turn(Head, -12).TurnBoth("Mandible_R", 0, 30));
 }

@@ -147,30 +147,12 @@ sealed class Scorpion : Boss
         AddSpecials();
     }
 
-    protected override void AddSpecial(BossSpecial special, string key)
-    {
-        var stingUp = Leaning(8, drop: 0.2f).Turn("Tail0", 16).Turn("Tail4", 4).TurnBoth("Arm_R", 0, 25);
-        switch (special)
-        {
-            case BossSpecial.Laser:
-                AddLaser(key, stingUp);
-                break;
-            case BossSpecial.Seekers:
-                AddSeekers(
-                    key,
-                    stingUp,
-                    effect => effect.Glow(Light, 1.4f).Dome(Light, 0.35f).Wake(Light, 0.4f, 0.4f),
-                    Muzzle
-                );
-                break;
-            case BossSpecial.Bombing:
-                AddBombing(key, Smite);
-                break;
-            default:
-                AddMines(key);
-                break;
-        }
-    }
+    protected override void AddSpecial(BossSpecial special, string key) =>
+        AddSpecialFromMuzzle(
+            special,
+            key,
+            Leaning(8, drop: 0.2f).Turn("Tail0", 16).Turn("Tail4", 4).TurnBoth("Arm_R", 0, 25)
+        );
 
     void AddWhirl(string key, float radius)
     {
