@@ -71,6 +71,69 @@ public sealed class StoryVarietyTests : WorldTest
     }
 
     /// <summary>
+    /// The elites still built on an earlier act's: each of them must still be one, so that whoever gives one its own
+    /// machine takes it off this list.
+    /// </summary>
+    static readonly string[] StillRepainted =
+    [
+        "Mon_DuneSentry",
+        "Mon_DuneWasp",
+        "Mon_DuneBrute",
+        "Mon_DuneCrawler",
+        "Mon_ForgeCrawler",
+        "Mon_ForgeBrute",
+        "Mon_ForgeSentry",
+        "Mon_SpireCrawler",
+        "Mon_SpireStalker",
+        "Mon_SpireBrute",
+        "Mon_TideCrawler",
+        "Mon_TideWasp",
+        "Mon_TideSentry",
+        "Mon_TideBrute",
+        "Mon_GlassSentry",
+        "Mon_GlassWasp",
+        "Mon_GlassBrute",
+        "Mon_GlassCrawler",
+        "Mon_SlagStalker",
+        "Mon_SlagCrawler",
+        "Mon_SlagBrute",
+        "Mon_SlagSentry",
+        "Mon_ZenithCrawler",
+        "Mon_ZenithStalker",
+        "Mon_ZenithPrism",
+        "Mon_ZenithBrute",
+    ];
+
+    /// <summary>An act's elite is its own machine, not an earlier act's in other colours, larger or with a part more.</summary>
+    [Fact]
+    public void NoActsEliteIsAnotherActsRepainted()
+    {
+        var monsters = TableSet.From(ContentFolder.Default.OpenBundle(TableSet.DefaultBundle)).Get<zorTableMonster>();
+        var elites = Acts.SelectMany(
+                (act, index) =>
+                    act[..^1].Select(stage => (Act: index + 1, monsters.GetMonsterByID(stage.m_Boss_ID)!.m_PrefabName))
+            )
+            .ToList();
+        var alike = (
+            from earlier in elites
+            from later in elites
+            where earlier.Act < later.Act
+            let share = MachineLikeness.Of(earlier.m_PrefabName, later.m_PrefabName)
+            where share >= MachineLikeness.OneMachine
+            select (Earlier: earlier, Later: later, Share: share)
+        ).ToList();
+
+        Assert.Empty(
+            alike
+                .Where(pair => !StillRepainted.Contains(pair.Later.m_PrefabName))
+                .Select(pair =>
+                    $"{pair.Later.m_PrefabName} in act {pair.Later.Act} is {pair.Earlier.m_PrefabName} of act {pair.Earlier.Act} ({pair.Share:P0} of its parts)"
+                )
+        );
+        Assert.Empty(StillRepainted.Except(alike.Select(pair => pair.Later.m_PrefabName)));
+    }
+
+    /// <summary>
     /// A boss met in two places is one model: the act that ends on it and the raid that is fought against it would show
     /// the same machine, whatever its colours or size.
     /// </summary>
