@@ -487,7 +487,8 @@ public sealed class ArenaJourneys(Journey journey, Player player)
         player.Click("FrmArenaMain/Formation_Btn");
         player.WaitFor("FrmFormationDronePopup");
         player.Click(zorGUISystem.Bound<zorGUILogic_FormationDronePopup>()!.m_Window.Node.Require("Grid").Children[0]);
-        player.Click("FrmFormationDronePopup/Okay_Btn");
+        // At a desk Return saves as OK does, and asks first of the positions left empty.
+        player.Hit(Key.Enter);
         player.Click("FrmPopupYesNo/Okay_Btn");
         player.WaitUntilGone("FrmFormationDronePopup");
         journey.Until(() => player.IsShown("FrmArenaMain/Refresh_Btn"), 20, "the list");

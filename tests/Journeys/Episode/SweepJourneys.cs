@@ -74,7 +74,8 @@ public sealed class SweepJourneys(Journey journey, Player player)
         Assert.Equal(0, ms_NovaBetting);
         player.Click("FrmEpisodeInfo/AutoPlay_Btn");
         player.Click("FrmEpisodeRepeatPopup/Tab02");
-        player.Click("FrmEpisodeRepeatPopup/Okay_Btn");
+        // At a desk Return starts as the popup's button does.
+        player.Hit(Key.Enter);
         player.WaitForScreen(GameState.Single_Ingame);
         Assert.Equal(EpisodePlayRepeatType.Sequential, ms_AutoReplay);
     }

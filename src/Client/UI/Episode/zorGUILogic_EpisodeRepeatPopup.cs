@@ -17,6 +17,7 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
     Node m_RepeatLock = null!;
     Node m_SequentialBtnActive = null!;
     Label m_LabelDesc = null!;
+    Node m_OK = null!;
     EpisodePlayRepeatType m_EpisodePlayRepeatType = Repeat;
 
     protected override string ViewName => "FrmEpisodeRepeatPopup";
@@ -49,9 +50,12 @@ public sealed class zorGUILogic_EpisodeRepeatPopup : WindowLogic
             m_CheckOptionList.Add(new(Find("Check_Icon", row), option));
             row.OnClick(() => OnClick_CheckBtn(option));
         }
-        OnClick("Okay_Btn", OnClick_OK);
+        m_OK = OnClick("Okay_Btn", OnClick_OK).Node;
         OnClick("Close_Btn", DoHide);
     }
+
+    /// <summary>Return starts as the popup's button does.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_OK);
 
     bool IsOn(EpisodePlayRepeatOptionType option) =>
         Options.GetEpisodePlayRepeatOptionByType(option) is { m_Value: true };
