@@ -13,13 +13,13 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.StartToTitle();
         journey.Seconds(5);
         player.Sees("Ver 3.9.0");
-        Assert.Equal("EN", ChosenLanguageButton());
+        Assert.Equal("English", ChosenLanguageButton());
         player.Shot("title");
         player.Click("Kor_Btn");
         player.Sees("클릭하여 시작");
-        Assert.Equal("한", ChosenLanguageButton());
+        Assert.Equal("한국어", ChosenLanguageButton());
         player.Click("Kor_Btn");
-        Assert.Equal("한", ChosenLanguageButton());
+        Assert.Equal("한국어", ChosenLanguageButton());
         player.Shot("title-korean");
 
         zorMainSystem.ShowLanguagePopup();
@@ -32,7 +32,7 @@ public sealed class TitleJourneys(Journey journey, Player player)
         player.Shot("title-japanese");
         player.Click("Usa_Btn");
         player.Sees("CLICK TO START");
-        Assert.Equal("EN", ChosenLanguageButton());
+        Assert.Equal("English", ChosenLanguageButton());
     }
 
     /// <summary>The caption of the title's language button that is drawn marked as chosen, or "" when none is.</summary>
@@ -42,6 +42,26 @@ public sealed class TitleJourneys(Journey journey, Player player)
                 .Where(button => player.IsShown($"FrmTitle/{button}/_Mark"))
                 .Select(button => player.TextOf($"FrmTitle/{button}"))
         );
+
+    /// <summary>
+    /// At a desk Return or Space starts as a click on the title does, but not while a window over the title has the keys.
+    /// </summary>
+    [Journey(Starts = 2)]
+    public void ReturnOrSpaceStartsFromTheTitle()
+    {
+        player.StartToTitle(Edition.Japanese);
+        var key = journey.Start == 1 ? Key.Enter : Key.Space;
+        player.Click("Option");
+        player.WaitFor("FrmGameSetupPopup");
+        player.Hit(key);
+        journey.Seconds(1);
+        Assert.False(player.IsShown("FrmLoginWindowPopup"), $"{key} over the settings starts the login");
+        player.Click("FrmGameSetupPopup/Close_Btn");
+        player.WaitUntilGone("FrmGameSetupPopup");
+        player.Hit(key);
+        player.WaitFor("FrmLoginWindowPopup");
+        player.Shot($"title-started-by-{key}".ToLowerInvariant());
+    }
 
     [Journey]
     public void TheMusicSwitchIsObeyed()

@@ -76,9 +76,10 @@ public abstract class WindowLogic : ViewBinder
     /// popup, or a sheet above every popup) and the sheet is shown and takes clicks: "Click to continue" takes a key as
     /// well as the pointer, and a question's main button as well. The Return that opened the window is not one of them,
     /// nor one that another window answered in this frame: a notice closed by it leaves the keys to the question
-    /// beneath, which would otherwise take the same Return.
+    /// beneath, which would otherwise take the same Return. With <paramref name="orSpace"/> Space does the same, as on
+    /// the title, where either key is the player's touch.
     /// </summary>
-    protected void ContinueOnReturn(Node sheet)
+    protected void ContinueOnReturn(Node sheet, bool orSpace = false)
     {
         if (
             IsShown
@@ -87,7 +88,7 @@ public abstract class WindowLogic : ViewBinder
             && sheet.ActiveInTree
             && !PointerEvents.IsDeaf(sheet)
             && !App.IsMobile
-            && Input.WasPressed(Key.Enter)
+            && (Input.WasPressed(Key.Enter) || orSpace && Input.WasPressed(Key.Space))
             && sheet.Handlers.Click is { } click
             && m_Window.IsTopForKeys
         )

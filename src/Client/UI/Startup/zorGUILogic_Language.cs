@@ -37,7 +37,8 @@ public sealed class zorGUILogic_Language : WindowLogic
         OnClick("Close_Btn", DoHide);
     }
 
-    static string? OwnNameOf(LanguageType language) =>
+    /// <summary>A language's name as its speakers write it.</summary>
+    public static string? OwnNameOf(LanguageType language) =>
         language switch
         {
             LanguageType.Korea => "한국어",

@@ -30,6 +30,7 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     /// <summary>A login has been started, so that further touches do nothing.</summary>
     public bool m_IsTouch;
 
+    Node m_BoxCollider = null!;
     Label m_Version = null!;
     Node m_CleanCache_Popup = null!;
     Toggle m_KorBtn = null!;
@@ -49,15 +50,25 @@ public sealed class zorGUILogic_Title : WindowLogic, IScreenWindow
     {
         m_Version = Find<Label>("Version");
         m_CleanCache_Popup = Find("CleanCache_Popup");
-        OnTap("BoxCollider", OnClick_BoxCollder);
+        m_BoxCollider = OnTap("BoxCollider", OnClick_BoxCollder);
         OnClick("Option", zorMainSystem.ShowGameSetupPopup);
-        m_KorBtn = Find<Toggle>("Kor_Btn");
-        m_UsaBtn = Find<Toggle>("Usa_Btn");
+        m_KorBtn = Named(Find<Toggle>("Kor_Btn"), LanguageType.Korea);
+        m_UsaBtn = Named(Find<Toggle>("Usa_Btn"), LanguageType.English);
         OnClick("Kor_Btn", () => SwitchTo(LanguageType.Korea));
         OnClick("Usa_Btn", () => SwitchTo(LanguageType.English));
         OnClick("CleanCache_Btn", () => m_CleanCache_Popup.SetActive(true));
         OnClick("Okay_Btn", OnClick_CleanCache);
         OnClick("Close_Btn", OnClick_CloseCleanCache);
+    }
+
+    /// <summary>At a desk Return or Space is the touch that starts, while no window over the title has the keys.</summary>
+    protected override void OnUpdate() => ContinueOnReturn(m_BoxCollider, orSpace: true);
+
+    /// <summary>A language's button reads the language's name in itself, as the language window lists it.</summary>
+    static Toggle Named(Toggle button, LanguageType language)
+    {
+        button.Node.GetBelow<Label>(includeInactive: true)!.Text = zorGUILogic_Language.OwnNameOf(language)!;
+        return button;
     }
 
     static void SwitchTo(LanguageType language)
