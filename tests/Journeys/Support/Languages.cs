@@ -13,7 +13,7 @@ public sealed partial class Player
     /// <summary>
     /// Starts the edition as a new installation does, picks the edition's language on the title, and makes a new
     /// account in the edition's own way, up to the choice of a character. The Korean edition signs in through its
-    /// store and picks 한 on the title; the Japanese one signs in through its sign-in window, and its language comes
+    /// store and picks 한국어 on the title; the Japanese one signs in through its sign-in window, and its language comes
     /// from the language window, which the title's settings open.
     /// </summary>
     public void StartAsNewPlayerOf(Edition edition, string nickname)
